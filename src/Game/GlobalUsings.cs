@@ -1,0 +1,1 @@
+// The parts of the game call one another in circles, so each sees all the others.

@@ -1,0 +1,1 @@
+// Every template is built from the kit.
