@@ -1,0 +1,36 @@
+namespace Quillhaven.Kelpmoor.Game.Foundation.Collections;
+
+/// <summary>Run-length encoding of map layers, and element-wise equality.</summary>
+public static class GenericUtils
+{
+    /// <summary>Encodes values as pairs of (value, run length).</summary>
+    public static int[] EncodeRLE(int[] values)
+    {
+        List<int> encoded = [];
+        foreach (var value in values)
+        {
+            if (encoded.Count > 0 && encoded[^2] == value)
+                encoded[^1]++;
+            else
+                encoded.AddRange(value, 1);
+        }
+
+        return [.. encoded];
+    }
+
+    /// <summary>Expands pairs of (value, run length). A run of no length, or a last value without one, adds nothing.</summary>
+    public static int[] DecodeRLE(int[] encoded)
+    {
+        List<int> values = [];
+        for (var i = 0; i + 1 < encoded.Length; i += 2)
+            values.AddRange(Enumerable.Repeat(encoded[i], Math.Max(0, encoded[i + 1])));
+        return [.. values];
+    }
+
+    /// <summary>An absent array equals an empty one.</summary>
+    public static bool ArraysEqual<T>(T[]? first, T[]? second) => Enumerable.SequenceEqual(first ?? [], second ?? []);
+
+    /// <summary>An absent list equals only another absent list.</summary>
+    public static bool ListsEqual<T>(List<T>? first, List<T>? second) =>
+        first is null || second is null ? first == second : first.SequenceEqual(second);
+}

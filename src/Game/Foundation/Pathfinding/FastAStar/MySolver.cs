@@ -1,0 +1,10 @@
+namespace Quillhaven.Kelpmoor.Game.Foundation.Pathfinding.FastAStar;
+
+/// <summary>The search that characters use: a diagonal step costs as much as the two straight steps around its corner.</summary>
+public sealed class MySolver<TPathNode, TUserContext>(TPathNode[,] inGrid) : SpatialAStar<TPathNode, TUserContext>(inGrid)
+    where TPathNode : IPathNode<TUserContext>
+{
+    protected override double Heuristic(PathNode inStart, PathNode inEnd) => StraightSteps(inStart, inEnd);
+
+    protected override double NeighborDistance(PathNode inStart, PathNode inEnd) => Heuristic(inStart, inEnd);
+}

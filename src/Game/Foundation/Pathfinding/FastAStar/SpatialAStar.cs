@@ -1,0 +1,119 @@
+namespace Quillhaven.Kelpmoor.Game.Foundation.Pathfinding.FastAStar;
+
+/// <summary>A* over a grid with eight neighbours a cell. It can be searched again and again, but is not re-entrant.</summary>
+public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPathNode<TUserContext>
+{
+    const double SQRT_2 = 1.4142135623730951;
+
+    readonly OpenCloseMap m_ClosedSet;
+    readonly OpenCloseMap m_OpenSet;
+    readonly PriorityQueue<PathNode> m_OrderedOpenSet = new(PathNode.Comparer);
+    readonly PathNode[,] m_SearchSpace;
+
+    public SpatialAStar(TPathNode[,] inGrid)
+    {
+        SearchSpace = inGrid;
+        Width = inGrid.GetLength(0);
+        Height = inGrid.GetLength(1);
+        m_ClosedSet = new OpenCloseMap(Width, Height);
+        m_OpenSet = new OpenCloseMap(Width, Height);
+        m_SearchSpace = new PathNode[Width, Height];
+        for (var x = 0; x < Width; x++)
+        {
+            for (var y = 0; y < Height; y++)
+                m_SearchSpace[x, y] = new PathNode(x, y, inGrid[x, y] ?? throw new ArgumentNullException(nameof(inGrid)));
+        }
+    }
+
+    public TPathNode[,] SearchSpace { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The route from one cell to another, both included, or null when there is none.</summary>
+    public LinkedList<TPathNode>? Search(Vector2 inStartNode, Vector2 inEndNode, TUserContext inUserContext)
+    {
+        var start = m_SearchSpace[(int)inStartNode.X, (int)inStartNode.Y];
+        var end = m_SearchSpace[(int)inEndNode.X, (int)inEndNode.Y];
+
+        m_ClosedSet.Clear();
+        m_OpenSet.Clear();
+        m_OrderedOpenSet.Clear();
+        Reach(start, from: null, cost: 0, end);
+
+        while (!m_OpenSet.IsEmpty)
+        {
+            var current = m_OrderedOpenSet.Pop();
+            if (current == end)
+                return ReconstructPath(end);
+
+            m_OpenSet.Remove(current);
+            m_ClosedSet.Add(current);
+            Expand(current, end, inUserContext);
+        }
+
+        return null;
+    }
+
+    protected virtual double Heuristic(PathNode inStart, PathNode inEnd)
+    {
+        var (dx, dy) = (inStart.X - inEnd.X, inStart.Y - inEnd.Y);
+        return Math.Sqrt(dx * dx + dy * dy);
+    }
+
+    protected virtual double NeighborDistance(PathNode inStart, PathNode inEnd) => StraightSteps(inStart, inEnd) switch
+    {
+        0 => 0,
+        1 => 1,
+        2 => SQRT_2,
+        _ => throw new ApplicationException("The cells are not neighbours."),
+    };
+
+    protected static int StraightSteps(PathNode from, PathNode to) => Math.Abs(from.X - to.X) + Math.Abs(from.Y - to.Y);
+
+    /// <summary>Offers a step to each neighbour, row by row from the lower left. The order decides between equal routes.</summary>
+    void Expand(PathNode current, PathNode end, TUserContext context)
+    {
+        var (minX, maxX) = (Math.Max(0, current.X - 1), Math.Min(Width - 1, current.X + 1));
+        var (minY, maxY) = (Math.Max(0, current.Y - 1), Math.Min(Height - 1, current.Y + 1));
+        for (var y = minY; y <= maxY; y++)
+        {
+            for (var x = minX; x <= maxX; x++)
+            {
+                var neighbour = m_SearchSpace[x, y];
+                if (m_ClosedSet.Contains(neighbour))
+                    continue;
+
+                // Walkability is the dear test, so it comes last.
+                var cost = current.G + NeighborDistance(current, neighbour);
+                var isBetter = !m_OpenSet.Contains(neighbour) || cost < neighbour.G;
+                if (isBetter && neighbour.IsWalkable(context, current.X, current.Y))
+                    Reach(neighbour, current, cost, end);
+            }
+        }
+    }
+
+    void Reach(PathNode node, PathNode? from, double cost, PathNode end)
+    {
+        node.CameFrom = from;
+        node.G = cost;
+        node.H = Heuristic(node, end);
+        if (m_OpenSet.Contains(node))
+        {
+            m_OrderedOpenSet.Update(node);
+            return;
+        }
+
+        m_OpenSet.Add(node);
+        m_OrderedOpenSet.Push(node);
+    }
+
+    static LinkedList<TPathNode> ReconstructPath(PathNode end)
+    {
+        var route = new LinkedList<TPathNode>();
+        for (var node = end; node is not null; node = node.CameFrom)
+            route.AddFirst(node.UserContext);
+        return route;
+    }
+}

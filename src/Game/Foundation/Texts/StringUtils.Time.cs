@@ -1,0 +1,57 @@
+namespace Quillhaven.Kelpmoor.Game.Foundation.Texts;
+
+public static partial class StringUtils
+{
+    const int SECONDS_PER_MINUTE = 60;
+    const int MINUTES_PER_HOUR = 60;
+    const int HOURS_PER_DAY = 24;
+    const int SECONDS_PER_HOUR = SECONDS_PER_MINUTE * MINUTES_PER_HOUR;
+    const int SECONDS_PER_DAY = SECONDS_PER_HOUR * HOURS_PER_DAY;
+
+    /// <summary>"45s", "1m05" or "25h00m".</summary>
+    public static string GetTimeRemainingString(float secondsRemaining, bool hideZeroSeconds = false)
+    {
+        if (secondsRemaining <= SECONDS_PER_MINUTE)
+            return $"{Round(Math.Max(0, secondsRemaining))}s";
+
+        if (secondsRemaining <= SECONDS_PER_HOUR)
+        {
+            var (wholeMinutes, seconds) = MinutesAndSeconds(secondsRemaining);
+            return seconds == 0 && hideZeroSeconds ? $"{wholeMinutes}m" : $"{wholeMinutes}m{seconds:00}";
+        }
+
+        var (hours, minutes) = HoursAndMinutes(secondsRemaining);
+        return $"{hours}h{minutes:00}m";
+    }
+
+    /// <summary>"45s", "2m", "1h01m" or "1d1h": zero seconds and minutes are left out, and days are counted.</summary>
+    public static string GetTimeRemainingStringSimple(float secondsRemaining)
+    {
+        if (secondsRemaining <= SECONDS_PER_HOUR)
+            return GetTimeRemainingString(secondsRemaining, hideZeroSeconds: true);
+
+        var (hours, minutes) = HoursAndMinutes(secondsRemaining);
+        if (secondsRemaining > SECONDS_PER_DAY)
+            return $"{hours / HOURS_PER_DAY}d{hours % HOURS_PER_DAY}h";
+        return minutes == 0 ? $"{hours}h" : $"{hours}h{minutes:00}m";
+    }
+
+    /// <summary>"1:15".</summary>
+    public static string GetTimeRemainingMinsSeconds(float secondsRemaining)
+    {
+        var (minutes, seconds) = MinutesAndSeconds(secondsRemaining);
+        return $"{minutes}:{seconds:00}";
+    }
+
+    static (int Minutes, int Seconds) MinutesAndSeconds(float seconds) => FloorDivide(Round(seconds), SECONDS_PER_MINUTE);
+
+    static (int Hours, int Minutes) HoursAndMinutes(float seconds) => FloorDivide(Round(seconds / SECONDS_PER_MINUTE), MINUTES_PER_HOUR);
+
+    static (int Quotient, int Remainder) FloorDivide(int value, int divisor)
+    {
+        var quotient = (int)Math.Floor((double)value / divisor);
+        return (quotient, value - quotient * divisor);
+    }
+
+    static int Round(double value) => (int)Math.Round(value);
+}

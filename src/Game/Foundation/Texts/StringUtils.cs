@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Quillhaven.Kelpmoor.Game.Foundation.Texts;
+
+/// <summary>Comma-separated lists, grouped numbers and remaining-time texts.</summary>
+public static partial class StringUtils
+{
+    public static string ListToCSString(List<int>? values) => string.Join(',', values ?? []);
+
+    public static string ArrayToCSString<T>(T[] values) => string.Join(',', values.AsEnumerable());
+
+    public static string ByteArrayToString(byte[] bytes) => ArrayToCSString(bytes);
+
+    public static int[] GetSplitBundleData(string version) => ZRStringUtils.GetSplitBundleData(version);
+
+    public static List<int> CSStringToIntList(string text) => text.Length == 0 ? [] : ParseList<int>(text);
+
+    public static List<long> CSStringToLongList(string text) => ParseList<long>(text);
+
+    public static List<float> CSStringToFloatList(string text) => ParseList<float>(text);
+
+    /// <summary>1234567 gives "1,234,567".</summary>
+    public static string FormatNumericValueWithSeperators(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    static List<T> ParseList<T>(string text) where T : IParsable<T> =>
+        [.. text.Split(',').Select(part => T.Parse(part, CultureInfo.InvariantCulture))];
+}
