@@ -1,0 +1,77 @@
+using CsCheck;
+using Quillhaven.Kelpmoor.Game.Foundation.Pathfinding.Dijkstra;
+
+namespace Quillhaven.Kelpmoor.Game.Tests.Foundation;
+
+public class PathfindingTests
+{
+    const int Side = 7;
+
+    [Theory]
+    [InlineData("...|...|...", "0,0 1,1 2,2")]
+    [InlineData(".#.|.#.|...", "0,0 0,1 1,2 2,2")]
+    [InlineData(".#.|##.|...", null)]
+    public void EqualRoutesAreChosenTheSameWayEveryTime(string rows, string? expected)
+    {
+        var solver = Solver(3, (x, y) => rows.Split('|')[y][x] == '.');
+
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            var route = solver.Search(Vector2.Zero, new Vector2(2, 2), null);
+            Assert.Equal(expected, route is null ? null : string.Join(' ', route.Select(cell => $"{cell.X},{cell.Y}")));
+        }
+    }
+
+    [Fact]
+    public void ARouteIsFoundWheneverOneExistsAndStepsOnOpenCellsOnly() =>
+        Gen.Int[0, 2].Array[Side * Side].Sample(cells =>
+        {
+            bool IsOpen(int x, int y) => x is >= 0 and < Side && y is >= 0 and < Side && cells[x + y * Side] > 0;
+
+            var route = Solver(Side, IsOpen).Search(Vector2.Zero, new Vector2(Side - 1), null);
+
+            Assert.Equal(Flood(new GridPoint(0, 0), IsOpen, []).Contains(new GridPoint(Side - 1, Side - 1)), route is not null);
+            foreach (var (from, to) in route?.Zip(route.Skip(1)) ?? [])
+                Assert.True(to.IsOpen && Math.Max(Math.Abs(from.X - to.X), Math.Abs(from.Y - to.Y)) == 1);
+        });
+
+    [Theory]
+    [InlineData(4, 1, 2)]
+    [InlineData(5, 1, 2, 4)]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void JourneysTakeTheShortestWayThroughTheEarlierIsland(int end, params int[] expected)
+    {
+        var graph = new Graph();
+        Enumerable.Range(1, 6).ForEach(graph.AddNode);
+        foreach (var (from, to, distance) in new[] { (1, 3, 1), (1, 2, 1), (3, 4, 1), (4, 2, 1), (1, 5, 9), (4, 5, 1) })
+            graph.AddConnection(from, to, distance, twoWay: true);
+
+        Assert.Equal(expected, new DistanceCalculator().GetShortestPath(graph, 1, end).Select(node => node.id));
+    }
+
+    static HashSet<GridPoint> Flood(GridPoint from, Func<int, int, bool> isOpen, HashSet<GridPoint> reached)
+    {
+        foreach (var offset in Enumerable.Range(0, 9))
+        {
+            var next = new GridPoint(from.x + offset % 3 - 1, from.y + offset / 3 - 1);
+            if (isOpen(next.x, next.y) && reached.Add(next))
+                Flood(next, isOpen, reached);
+        }
+
+        return reached;
+    }
+
+    static MySolver<Cell, object?> Solver(int side, Func<int, int, bool> isOpen)
+    {
+        var grid = new Cell[side, side];
+        foreach (var (y, x) in Enumerable.Range(0, side * side).Select(index => Math.DivRem(index, side)))
+            grid[x, y] = new Cell(x, y, isOpen(x, y));
+        return new MySolver<Cell, object?>(grid);
+    }
+
+    sealed record Cell(int X, int Y, bool IsOpen) : IPathNode<object?>
+    {
+        public bool IsWalkable(object? inContext, int fromx, int fromy) => IsOpen;
+    }
+}
