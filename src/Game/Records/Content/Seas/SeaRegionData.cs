@@ -1,0 +1,14 @@
+namespace Quillhaven.Kelpmoor.Game.Records.Content.Seas;
+
+/// <summary>One hexagonal region.</summary>
+public sealed class SeaRegionData
+{
+    [Field(1), Defines(IdSpace.Region)] public int id;
+    [Field(2)] public string? title;
+    [Field(3), RefersTo(IdSpace.World)] public int world_id;
+
+    /// <summary>Two values, x and y, of the hexagon on the sea grid.</summary>
+    [Field(4)] public int[]? grid_position;
+
+    [Field(5)] public List<SeaObjectData>? sea_objects;
+}

@@ -1,0 +1,35 @@
+namespace Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+
+/// <summary>The kinds of lasting change to an island object.</summary>
+public enum ModificationType
+{
+    Destroyed = 0,
+    Activated = 1,
+    Crafting = 2,
+    RandomValue = 3,
+    ObjectAdded = 4,
+    Spawning = 5,
+    ResourceLevel = 6,
+    DialogueProgress = 7,
+    ConstructionMaterialsProgress = 8,
+    ConstructionBuildingProgress = 9,
+    CraftingQueue = 10,
+    CraftingObjectsReady = 11,
+    AdditionalSlotsUnlocked = 12,
+    SkillUpgradeProgress = 13,
+    ForSaleItems = 14,
+    GeneralData = 15,
+    TraderSupplyStatus0 = 16,
+    TraderSupplyStatus1 = 17,
+    TraderSupplyStatus2 = 18,
+    TraderSupplyStatus3 = 19,
+    TraderSupplyStatus4 = 20,
+    TraderSupplyStatus5 = 21,
+    TraderSupplyStatus6 = 22,
+    TraderSupplyStatus7 = 23,
+    TraderSupplyStatus8 = 24,
+    TraderSupplyStatus9 = 25,
+    ActivatedForSpecialQuest = 26,
+    LastCompletedJob = 27,
+    ConstructionCachedMaterials = 28,
+}
