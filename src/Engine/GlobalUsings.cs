@@ -1,1 +1,9 @@
 global using System.Numerics;
+global using Quillhaven.Kelpmoor.Engine.Assets;
+global using Quillhaven.Kelpmoor.Engine.Hosting;
+global using Quillhaven.Kelpmoor.Engine.Inputs;
+global using Quillhaven.Kelpmoor.Engine.Maths;
+global using Quillhaven.Kelpmoor.Engine.Routines;
+global using Quillhaven.Kelpmoor.Engine.Scenes;
+global using Quillhaven.Kelpmoor.Engine.Storage;
+global using Quillhaven.Kelpmoor.Engine.Web;

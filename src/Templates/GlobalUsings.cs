@@ -1,1 +1,2 @@
 // Every template is built from the kit.
+global using Quillhaven.Kelpmoor.Templates.Kit;

@@ -1,0 +1,74 @@
+namespace Quillhaven.Kelpmoor.Engine.Scenes;
+
+/// <summary>Calls the running components each frame, in the order in which they were started or enabled again.</summary>
+internal static class ComponentScheduler
+{
+    private static readonly Queue<Component> Unstarted = [];
+    private static readonly Dictionary<Type, Callback> FrameCallbacks = [];
+
+    public static FrameList FixedUpdates { get; } = new(Callback.FixedUpdate);
+    public static FrameList Updates { get; } = new(Callback.Update);
+    public static FrameList LateUpdates { get; } = new(Callback.LateUpdate);
+
+    public static void Enlist(Component component)
+    {
+        if (component is Transform)
+            return;
+
+        if (component.AwaitsStart)
+        {
+            Unstarted.Enqueue(component);
+            return;
+        }
+
+        var type = component.GetType();
+        if (!FrameCallbacks.TryGetValue(type, out var wanted))
+            FrameCallbacks[type] = wanted = Component.FrameCallbacksOf(type);
+        FixedUpdates.Add(component, wanted);
+        Updates.Add(component, wanted);
+        LateUpdates.Add(component, wanted);
+    }
+
+    public static void RunStarts()
+    {
+        while (Unstarted.TryDequeue(out var component))
+        {
+            if (component.AwaitsStart)
+                component.Start();
+        }
+    }
+
+    internal sealed class FrameList(Callback callback)
+    {
+        private readonly List<Component> _components = [];
+
+        public void Add(Component component, Callback wanted)
+        {
+            if ((wanted & ~component.Listed & callback) == 0)
+                return;
+
+            component.Listed |= callback;
+            _components.Add(component);
+        }
+
+        /// <summary>Drops stopped components as it goes; those that join during the pass wait for the next.</summary>
+        public void Run()
+        {
+            int count = _components.Count, kept = 0;
+            for (var index = 0; index < count; index++)
+            {
+                var component = _components[index];
+                if (!component.IsActiveAndEnabled)
+                {
+                    component.Listed &= ~callback;
+                    continue;
+                }
+
+                _components[kept++] = component;
+                component.Run(callback);
+            }
+
+            _components.RemoveRange(kept, count - kept);
+        }
+    }
+}

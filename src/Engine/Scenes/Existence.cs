@@ -1,0 +1,13 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quillhaven.Kelpmoor.Engine.Scenes;
+
+/// <summary>Destroyed means absent.</summary>
+public static class Existence
+{
+    extension([NotNullWhen(true)] object? thing)
+    {
+        /// <summary>False for null and for a destroyed object or component, also when it is held through an interface.</summary>
+        public bool Exists => thing is not (null or SceneElement { IsDestroyed: true });
+    }
+}

@@ -1,0 +1,165 @@
+namespace Quillhaven.Kelpmoor.Engine.Scenes;
+
+/// <summary>An object's placement, relative to its parent and in the world. World values are worked out when first asked for.</summary>
+public partial class Transform : Component
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _localToWorld;
+    private Quaternion _rotation;
+    private bool _isStale = true;
+    private int _version;
+
+    public virtual Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Invalidate();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value.LengthSquared() > 0 ? Quaternion.Normalize(value) : Quaternion.Identity;
+            Invalidate();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            Invalidate();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent?.InverseTransformPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get
+        {
+            Refresh();
+            return _rotation;
+        }
+        set => LocalRotation = Parent is null ? value : Parent.Rotation.Inverted * value;
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => LocalRotation.EulerAngles;
+        set => LocalRotation = Quaternion.Euler(value);
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.EulerAngles;
+        set => Rotation = Quaternion.Euler(value);
+    }
+
+    /// <summary>The product of all scales down to here; only approximate under a turned, unevenly scaled parent.</summary>
+    public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
+
+    public Vector3 Right => Rotation * Vector3.Right;
+    public Vector3 Up => Rotation * Vector3.Up;
+
+    public Vector3 Forward
+    {
+        get => Rotation * Vector3.Forward;
+        set => Rotation = Quaternion.LookRotation(value);
+    }
+
+    public ref readonly Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            Refresh();
+            return ref _localToWorld;
+        }
+    }
+
+    public Matrix4x4 WorldToLocal => LocalToWorld.Inverted;
+
+    /// <summary>Changes whenever the world placement may have, so that renderers and colliders can keep what they worked out.</summary>
+    public int Version
+    {
+        get
+        {
+            Refresh();
+            return _version;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var offset = LocalRotation.Inverted * ((Parent?.InverseTransformPoint(world) ?? world) - LocalPosition);
+        return DivideByScale(offset, LocalScale);
+    }
+
+    /// <summary>Turns a direction without scaling it.</summary>
+    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverted * world;
+
+    /// <summary>Turns about the object's own axes.</summary>
+    public void Rotate(Vector3 eulerAngles) => LocalRotation *= Quaternion.Euler(eulerAngles);
+
+    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
+    {
+        var turn = Quaternion.AngleAxis(degrees, axis);
+        Position = point + turn * (Position - point);
+        Rotation = turn * Rotation;
+    }
+
+    public void LookAt(Vector3 target) => LookAt(target, Vector3.Up);
+
+    public void LookAt(Vector3 target, Vector3 up)
+    {
+        if ((target - Position).Normalized != Vector3.Zero)
+            Rotation = Quaternion.LookRotation(target - Position, up);
+    }
+
+    /// <summary>A transform of the same kind and local placement, on no object yet.</summary>
+    protected internal virtual Transform Duplicate() =>
+        new() { _localPosition = _localPosition, _localRotation = _localRotation, _localScale = _localScale };
+
+    /// <summary>Marks the world placement of this subtree as out of date.</summary>
+    protected void Invalidate()
+    {
+        if (_isStale)
+            return;
+
+        _isStale = true;
+        foreach (var child in _children)
+            child.Invalidate();
+    }
+
+    private static Vector3 DivideByScale(Vector3 value, Vector3 scale) =>
+        Vector3.ConditionalSelect(Vector3.Equals(scale, Vector3.Zero), Vector3.Zero, value / scale);
+
+    private void Refresh()
+    {
+        if (!_isStale)
+            return;
+
+        var local = Matrix4x4.Compose(LocalPosition, _localRotation, _localScale);
+        _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        _rotation = Parent is null ? _localRotation : Parent._rotation * _localRotation;
+        _isStale = false;
+        _version++;
+    }
+}

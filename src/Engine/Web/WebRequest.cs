@@ -1,0 +1,84 @@
+using System.Text;
+
+namespace Quillhaven.Kelpmoor.Engine.Web;
+
+/// <summary>An HTTP request. It finishes in a later frame, on the main thread, and a failure is a result, never an exception.</summary>
+public sealed class WebRequest : IWaitable, ISharedAsset
+{
+    public const float DefaultTimeoutSeconds = 30;
+
+    private const int MaxReplyBytes = 64 << 20;
+
+    private static readonly Lazy<HttpClient> Client =
+        new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes });
+
+    private readonly CancellationTokenSource _cancellation = new();
+
+    private WebRequest(string url, HttpContent? body, float timeoutSeconds)
+    {
+        Url = url;
+        InFlight++;
+        StartedCount++;
+        _cancellation.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : DefaultTimeoutSeconds));
+        _ = Task.Run(async () =>
+        {
+            var reply = await Send(body);
+            MainThread.Post(() => Finish(reply));
+        });
+    }
+
+    public event Action<WebRequest>? Completed;
+
+    public static int InFlight { get; private set; }
+
+    /// <summary>How many requests this process has made.</summary>
+    public static int StartedCount { get; private set; }
+
+    public string Url { get; }
+    public bool IsDone { get; private set; }
+
+    /// <summary>The HTTP status, or 0 when no reply came.</summary>
+    public int StatusCode { get; private set; }
+
+    /// <summary>Null on success; otherwise the status ("404 Not Found") or why no reply came.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The body of the reply, whatever its status.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Bytes);
+
+    public static WebRequest Get(string url, float timeoutSeconds = DefaultTimeoutSeconds) => new(url, null, timeoutSeconds);
+
+    public static WebRequest Post(string url, WebForm form, float timeoutSeconds = DefaultTimeoutSeconds) =>
+        new(url, form.ToContent(), timeoutSeconds);
+
+    /// <summary>Makes the request finish soon, with an error.</summary>
+    public void Abort() => _cancellation.Cancel();
+
+    private async Task<Reply> Send(HttpContent? body)
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, Url) { Content = body };
+            using var response = await Client.Value.SendAsync(request, _cancellation.Token);
+            var status = (int)response.StatusCode;
+            var bytes = await response.Content.ReadAsByteArrayAsync(_cancellation.Token);
+            return new(status, bytes, response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}");
+        }
+        catch (Exception exception)
+        {
+            return new(0, [], exception is OperationCanceledException ? "Request timeout" : exception.Message);
+        }
+    }
+
+    private void Finish(Reply reply)
+    {
+        (StatusCode, Bytes, Error) = reply;
+        IsDone = true;
+        InFlight--;
+        Completed?.Invoke(this);
+    }
+
+    private sealed record Reply(int StatusCode, byte[] Bytes, string? Error);
+}
