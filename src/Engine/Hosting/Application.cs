@@ -11,6 +11,11 @@ public static class Application
     /// <summary>True with <c>--verbose</c> and under test.</summary>
     public static bool IsVerbose => GameLoop.IsRunning && GameLoop.Host.IsVerbose;
 
+    /// <summary>The player's language as a tag, such as "en" or "pt_BR".</summary>
+    public static string SystemLanguage => GameLoop.Host.SystemLanguage;
+
+    public static bool IsNetworkAvailable => GameLoop.Host.IsNetworkAvailable;
+
     public static bool IsQuitRequested { get; internal set; }
 
     /// <summary>Asks the host to close the game once this frame is over.</summary>

@@ -1,3 +1,5 @@
+using System.Net.NetworkInformation;
+
 namespace Quillhaven.Kelpmoor.Engine.Hosting;
 
 /// <summary>Everything the engine takes from the world outside it. A desktop has the real things; a test has stand-ins.</summary>
@@ -12,6 +14,12 @@ public interface IHost
 
     /// <summary>Whether the game's own diagnostic lines are logged.</summary>
     bool IsVerbose { get; }
+
+    string SystemLanguage => new[] { "LC_ALL", "LC_MESSAGES", "LANG" }
+        .Select(Environment.GetEnvironmentVariable)
+        .FirstOrDefault(language => !string.IsNullOrEmpty(language)) ?? "en";
+
+    bool IsNetworkAvailable => NetworkInterface.GetIsNetworkAvailable();
 
     string Clipboard { get; set; }
 

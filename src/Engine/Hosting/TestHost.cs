@@ -25,6 +25,8 @@ public class TestHost : IHost, IDisposable
     public int RandomSeed { get; }
     public string DataFolder { get; }
     public bool IsVerbose { get; init; } = true;
+    public string SystemLanguage { get; set; } = "en";
+    public bool IsNetworkAvailable { get; set; } = true;
     public string Clipboard { get; set; } = "";
     public bool IsTextEntryActive { get; private set; }
     public List<Uri> OpenedLinks { get; } = [];

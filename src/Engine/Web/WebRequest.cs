@@ -9,12 +9,13 @@ public sealed class WebRequest : IWaitable, ISharedAsset
 
     private const int MaxReplyBytes = 64 << 20;
 
-    private static readonly Lazy<HttpClient> Client =
-        new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes });
+    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
     private readonly CancellationTokenSource _cancellation = new();
+    private readonly Transfer _upload = new();
+    private readonly Transfer _download = new();
 
-    private WebRequest(string url, HttpContent? body, float timeoutSeconds)
+    private WebRequest(string url, HttpContent? body, float timeoutSeconds, Dictionary<string, string>? headers)
     {
         Url = url;
         InFlight++;
@@ -22,7 +23,7 @@ public sealed class WebRequest : IWaitable, ISharedAsset
         _cancellation.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : DefaultTimeoutSeconds));
         _ = Task.Run(async () =>
         {
-            var reply = await Send(body);
+            var reply = await Send(body, headers ?? []);
             MainThread.Post(() => Finish(reply));
         });
     }
@@ -48,28 +49,47 @@ public sealed class WebRequest : IWaitable, ISharedAsset
 
     public string Text => Encoding.UTF8.GetString(Bytes);
 
-    public static WebRequest Get(string url, float timeoutSeconds = DefaultTimeoutSeconds) => new(url, null, timeoutSeconds);
+    /// <summary>From 0 to 1.</summary>
+    public float UploadProgress => _upload.Progress;
 
-    public static WebRequest Post(string url, WebForm form, float timeoutSeconds = DefaultTimeoutSeconds) =>
-        new(url, form.ToContent(), timeoutSeconds);
+    /// <summary>From 0 to 1.</summary>
+    public float DownloadProgress => _download.Progress;
+
+    public static WebRequest Get(string url, float timeoutSeconds = DefaultTimeoutSeconds, Dictionary<string, string>? headers = null) =>
+        new(url, null, timeoutSeconds, headers);
+
+    public static WebRequest Post(
+        string url, WebForm form, float timeoutSeconds = DefaultTimeoutSeconds, Dictionary<string, string>? headers = null) =>
+        new(url, form.ToContent(), timeoutSeconds, headers);
 
     /// <summary>Makes the request finish soon, with an error.</summary>
     public void Abort() => _cancellation.Cancel();
 
-    private async Task<Reply> Send(HttpContent? body)
+    private async Task<Reply> Send(HttpContent? body, Dictionary<string, string> headers)
     {
         try
         {
-            using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, Url) { Content = body };
-            using var response = await Client.Value.SendAsync(request, _cancellation.Token);
+            using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, Url);
+            request.Content = body is null ? null : new MeteredContent(body, _upload);
+            foreach (var (name, value) in headers)
+                request.Headers.Add(name, value);
+
+            using var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancellation.Token);
             var status = (int)response.StatusCode;
-            var bytes = await response.Content.ReadAsByteArrayAsync(_cancellation.Token);
-            return new(status, bytes, response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}");
+            return new(status, await Receive(response.Content), response.IsSuccessStatusCode ? null : $"{status} {response.ReasonPhrase}");
         }
         catch (Exception exception)
         {
             return new(0, [], exception is OperationCanceledException ? "Request timeout" : exception.Message);
         }
+    }
+
+    private async Task<byte[]> Receive(HttpContent content)
+    {
+        using var received = new MemoryStream();
+        var source = await content.ReadAsStreamAsync(_cancellation.Token);
+        await _download.Copy(source, received, content.Headers.ContentLength, MaxReplyBytes, _cancellation.Token);
+        return received.ToArray();
     }
 
     private void Finish(Reply reply)
