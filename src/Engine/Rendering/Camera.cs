@@ -1,0 +1,77 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering;
+
+/// <summary>A view along its object's +z. Enabled cameras draw every frame, in order of <see cref="Depth"/>.</summary>
+public sealed partial class Camera : Component
+{
+    private static readonly List<Camera> Enlisted = [];
+
+    /// <summary>The enabled cameras.</summary>
+    public static IReadOnlyList<Camera> All => Enlisted;
+
+    /// <summary>The enabled camera marked <see cref="IsMain"/>, if there is one.</summary>
+    public static Camera? Main => Enlisted.Find(camera => camera.IsMain);
+
+    public bool IsMain { get; set; }
+
+    /// <summary>The place among cameras and screen overlays; higher draws later, on top.</summary>
+    public float Depth { get; set; }
+
+    /// <summary>Bit n set: objects on layer n are drawn.</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    public CameraClear Clear { get; set; }
+
+    public Color BackgroundColor { get; set; } = Color.Black;
+
+    /// <summary>Degrees from the bottom of the view to its top.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    /// <summary>Parallel projection, which draws no shadows.</summary>
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height of an orthographic view, in world units.</summary>
+    public float OrthographicSize { get; set; } = 5;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 1000;
+
+    /// <summary>The part of the target drawn to, as fractions of it.</summary>
+    public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+
+    /// <summary>Drawn to in place of the screen.</summary>
+    public RenderTexture? Target { get; set; }
+
+    /// <summary>Materials that the finished picture goes through in turn, as their main texture.</summary>
+    public List<Material> Effects { get; set; } = [];
+
+    /// <summary>Raised just before the camera looks for what is in view.</summary>
+    public event Action? Culling;
+
+    /// <summary>Draws the view into <see cref="Target"/> now, even while the camera is disabled.</summary>
+    public void Render() => Graphics.Render(this);
+
+    /// <summary>Draws the view into a new picture.</summary>
+    public Texture Capture(int width, int height, int samples = 4)
+    {
+        var usual = Target;
+        var target = new RenderTexture(width, height) { Samples = samples };
+        try
+        {
+            Target = target;
+            Render();
+            return target.ReadPixels();
+        }
+        finally
+        {
+            Target = usual;
+            target.Destroy();
+        }
+    }
+
+    internal void RaiseCulling() => Culling?.Invoke();
+
+    protected override void OnEnabled() => Enlisted.Add(this);
+
+    protected override void OnDisabled() => Enlisted.Remove(this);
+}

@@ -1,0 +1,8 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering;
+
+/// <summary>What a frame asked of the graphics device, counted whether or not there is one.</summary>
+/// <param name="DrawCalls">Of every camera and overlay, shadows aside.</param>
+/// <param name="Triangles">Of every camera and overlay, shadows aside.</param>
+/// <param name="ShadowDrawCalls">Into shadow maps.</param>
+/// <param name="ShadowTriangles">Into shadow maps.</param>
+public record struct FrameStatistics(int DrawCalls, int Triangles, int ShadowDrawCalls, int ShadowTriangles);

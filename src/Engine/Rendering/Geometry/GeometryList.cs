@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Geometry;
+
+/// <summary>Triangles made afresh each frame and drawn in the order they were added. Runs that share a state share a draw.</summary>
+public sealed class GeometryList
+{
+    private readonly List<Vertex> vertices = [];
+    private readonly List<int> indices = [];
+    private readonly List<DrawCommand> commands;
+    private DrawCommand? state;
+
+    /// <param name="commands">Receives the draws, between whatever other draws are added to it.</param>
+    public GeometryList(List<DrawCommand> commands) => this.commands = commands;
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    /// <summary>Says how the triangles that follow are drawn.</summary>
+    /// <param name="material">Its shader, values, blending, depth and stencil state.</param>
+    /// <param name="texture">Takes the place of the material's main texture.</param>
+    /// <param name="scissor">The part of the target, in pixels, outside which nothing is drawn.</param>
+    public void Begin(Material material, Texture? texture = null, Rect? scissor = null) =>
+        state = new DrawCommand { Material = material, Texture = texture, Scissor = scissor, InstanceCount = 1 };
+
+    /// <summary>Adds four corners given clockwise, as bottom-left, top-left, top-right, bottom-right.</summary>
+    public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => Add([a, b, c, d], [0, 1, 2, 0, 2, 3]);
+
+    public void AddTriangle(in Vertex a, in Vertex b, in Vertex c) => Add([a, b, c], [0, 1, 2]);
+
+    /// <summary>Adds triangles whose indices count from the first of the given vertices.</summary>
+    public void Add(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> triangles)
+    {
+        if (triangles.IsEmpty)
+            return;
+        CurrentCommand().IndexCount += triangles.Length;
+        foreach (var index in triangles)
+            indices.Add(vertices.Count + index);
+        vertices.AddRange(newVertices);
+    }
+
+    internal void Clear()
+    {
+        vertices.Clear();
+        indices.Clear();
+        state = null;
+    }
+
+    private ref DrawCommand CurrentCommand()
+    {
+        var wanted = state ?? throw new InvalidOperationException("Call Begin before adding triangles.");
+        if (commands.Count == 0 || !Continues(commands[^1], wanted))
+            commands.Add(wanted with { FirstIndex = indices.Count });
+        return ref CollectionsMarshal.AsSpan(commands)[^1];
+    }
+
+    private static bool Continues(in DrawCommand last, in DrawCommand next) =>
+        last.Mesh is null && last.Material == next.Material && last.Texture == next.Texture && last.Scissor == next.Scissor;
+}

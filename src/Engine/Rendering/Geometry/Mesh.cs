@@ -1,0 +1,132 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Geometry;
+
+/// <summary>
+/// Triangles, clockwise from the front. Only <see cref="Vertices"/> and <see cref="Triangles"/> are needed; the other arrays may stay
+/// empty. The arrays are not copied: after changing one in place, assign it again.
+/// </summary>
+public sealed partial class Mesh : GraphicsAsset
+{
+    private readonly List<int[]> subMeshes = [[]];
+    private Bounds? bounds;
+
+    public Vector3[] Vertices
+    {
+        get;
+        set
+        {
+            field = Changed(value);
+            bounds = null;
+        }
+    } = [];
+
+    public Vector3[] Normals { get; set => field = Changed(value); } = [];
+
+    public Color[] Colors { get; set => field = Changed(value); } = [];
+
+    public Vector2[] Uv { get; set => field = Changed(value); } = [];
+
+    public Vector2[] Uv2 { get; set => field = Changed(value); } = [];
+
+    /// <summary>For each vertex, the joint of a <see cref="JointedMeshRenderer"/> that it follows.</summary>
+    public int[] JointIndices { get; set => field = Changed(value); } = [];
+
+    /// <summary>For each joint, mesh space to that joint's space at rest. Empty when vertices are already in their joint's space.</summary>
+    public Matrix4x4[] BindPoses { get; set => field = Changed(value); } = [];
+
+    /// <summary>The indices of every sub-mesh together. Setting them leaves a single sub-mesh.</summary>
+    public int[] Triangles
+    {
+        get => subMeshes.Count == 1 ? subMeshes[0] : [.. subMeshes.SelectMany(indices => indices)];
+        set
+        {
+            subMeshes.Clear();
+            subMeshes.Add(Changed(value));
+        }
+    }
+
+    public int VertexCount => Vertices.Length;
+
+    public int SubMeshCount => subMeshes.Count;
+
+    /// <summary>The box round the vertices, unless one was set since they last changed.</summary>
+    public Bounds Bounds
+    {
+        get => bounds ??= BoundsMath.Around(Vertices);
+        set => bounds = Changed(value);
+    }
+
+    public int[] GetTriangles(int subMesh) => subMeshes[subMesh];
+
+    /// <summary>Sets the indices of one sub-mesh, adding sub-meshes as needed. Each is drawn with its own material.</summary>
+    public void SetTriangles(int[] indices, int subMesh)
+    {
+        while (subMeshes.Count <= subMesh)
+            subMeshes.Add([]);
+        subMeshes[subMesh] = Changed(indices);
+    }
+
+    public void Clear()
+    {
+        Vertices = Normals = [];
+        Colors = [];
+        Uv = Uv2 = [];
+        JointIndices = Triangles = [];
+        BindPoses = [];
+    }
+
+    public Mesh Copy()
+    {
+        var copy = new Mesh
+        {
+            Name = Name,
+            Vertices = [.. Vertices],
+            Normals = [.. Normals],
+            Colors = [.. Colors],
+            Uv = [.. Uv],
+            Uv2 = [.. Uv2],
+            JointIndices = [.. JointIndices],
+            BindPoses = [.. BindPoses],
+        };
+        for (var i = 0; i < SubMeshCount; i++)
+            copy.SetTriangles([.. subMeshes[i]], i);
+        return copy;
+    }
+
+    /// <summary>Gives each vertex the area-weighted normal of the triangles that share it.</summary>
+    public void RecalculateNormals()
+    {
+        var normals = Normals.Length == VertexCount ? Normals : new Vector3[VertexCount];
+        Array.Clear(normals);
+        foreach (var indices in subMeshes)
+        {
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+            {
+                var (a, b, c) = (indices[i], indices[i + 1], indices[i + 2]);
+                var normal = Vector3.Cross(Vertices[b] - Vertices[a], Vertices[c] - Vertices[a]);
+                normals[a] += normal;
+                normals[b] += normal;
+                normals[c] += normal;
+            }
+        }
+
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i] == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normals[i]);
+        Normals = normals;
+    }
+
+    /// <summary>One vertex with its gaps filled: white, facing up, at the texture's origin.</summary>
+    public Vertex GetVertex(int index) => new(Vertices[index], At(Colors, index, Color.White), At(Uv, index), At(Uv2, index))
+    {
+        Normal = At(Normals, index, Vector3.UnitY),
+        Joint = At(JointIndices, index),
+    };
+
+    private static T At<T>(T[] values, int index, T fallback = default) where T : struct =>
+        index < values.Length ? values[index] : fallback;
+
+    private T Changed<T>(T value)
+    {
+        MarkChanged();
+        return value;
+    }
+}

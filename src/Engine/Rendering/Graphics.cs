@@ -1,0 +1,81 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering;
+
+/// <summary>Draws the frame: every camera and overlay in order of depth, into a picture the size of the screen.</summary>
+public static class Graphics
+{
+    private static readonly List<IScreenOverlay> Overlays = [];
+    private static readonly List<(float Depth, int Order, object View)> Views = [];
+    private static readonly Painter Painter = new();
+    private static RenderTexture? screen;
+
+    /// <summary>Where passes are executed. Without one, everything is still culled, sorted and counted.</summary>
+    public static IGraphicsDevice? Device { get; set; }
+
+    /// <summary>The figures of the last frame.</summary>
+    public static FrameStatistics Statistics { get; private set; }
+
+    internal static int FramesDrawn { get; private set; }
+
+    public static void AddOverlay(IScreenOverlay overlay) => Overlays.Add(overlay);
+
+    public static void RemoveOverlay(IScreenOverlay overlay) => Overlays.Remove(overlay);
+
+    /// <summary>Draws the scene as it stands and returns the picture. With no device it is transparent black.</summary>
+    public static Texture CaptureScreen()
+    {
+        DrawViews(Device);
+        var picture = ScreenTarget().ReadPixels();
+        if (Device is not null)
+        {
+            foreach (ref var pixel in picture.Pixels)
+                pixel = new Color32(pixel.R, pixel.G, pixel.B, byte.MaxValue);
+        }
+
+        return picture;
+    }
+
+    /// <summary>Fills a target with a texture, through a material if one is given.</summary>
+    public static void Blit(Texture source, RenderTexture target, Material? material = null) =>
+        Painter.Blit(Device, source, target, material);
+
+    internal static void Render(Camera camera) => Painter.Draw(Device, camera, camera.Target ?? ScreenTarget());
+
+    internal static void DrawFrame()
+    {
+        var display = Device is { HasDisplay: true } ? Device : null;
+        Painter.Statistics = default;
+        DrawViews(display);
+        Statistics = Painter.Statistics;
+        FramesDrawn++;
+        display?.Present(ScreenTarget());
+    }
+
+    private static void DrawViews(IGraphicsDevice? device)
+    {
+        var target = ScreenTarget();
+        SortViews();
+        if (Views is not [(_, _, Camera { Target: null, Clear: CameraClear.Everything } first), ..] || first.Viewport != new Rect(0, 0, 1, 1))
+            Painter.Wipe(device, target);
+
+        foreach (var (_, _, view) in Views)
+        {
+            if (view is Camera camera)
+                Painter.Draw(device, camera, camera.Target ?? target);
+            else
+                Painter.Draw(device, (IScreenOverlay)view, target);
+        }
+    }
+
+    private static void SortViews()
+    {
+        Views.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+            Views.Add((Camera.All[i].Depth, Views.Count, Camera.All[i]));
+        foreach (var overlay in Overlays)
+            Views.Add((overlay.Depth, Views.Count, overlay));
+        Views.Sort(static (a, b) => (a.Depth, a.Order).CompareTo((b.Depth, b.Order)));
+    }
+
+    private static RenderTexture ScreenTarget() =>
+        RenderTargets.Fit(ref screen, Screen.Width, Screen.Height, Math.Max(1, QualitySettings.AntiAliasing));
+}

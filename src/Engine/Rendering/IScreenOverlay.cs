@@ -1,0 +1,11 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering;
+
+/// <summary>Flat geometry drawn straight onto the screen, over a cleared depth and stencil buffer.</summary>
+public interface IScreenOverlay
+{
+    /// <summary>The place among cameras and other overlays; higher draws later. At equal depth, cameras draw first.</summary>
+    float Depth { get; }
+
+    /// <summary>Adds triangles in pixels from the bottom left of the screen; z is ignored.</summary>
+    void Draw(GeometryList geometry);
+}

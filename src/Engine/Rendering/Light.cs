@@ -1,0 +1,42 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering;
+
+/// <summary>A sun, shining along its object's +z. A camera is lit by the last one enabled that shares a layer with it.</summary>
+public sealed class Light : Component
+{
+    private static readonly List<Light> Enlisted = [];
+
+    /// <summary>The enabled lights.</summary>
+    public static IReadOnlyList<Light> All => Enlisted;
+
+    /// <summary>The light that comes from all round.</summary>
+    public static Color Ambient { get; set; } = new(0.5f, 0.5f, 0.5f, 1);
+
+    /// <summary>The way the sun shines on a camera that no light serves.</summary>
+    public static Quaternion DefaultRotation { get; } = Quaternion.Euler(50, -30, 0);
+
+    public Color Color { get; set; } = Color.White;
+
+    public float Intensity { get; set; } = 1;
+
+    public int CullingMask { get; set; } = ~0;
+
+    public bool CastsShadows { get; set; } = true;
+
+    /// <summary>How far from the camera shadows reach. The shorter, the sharper they are.</summary>
+    public float ShadowDistance { get; set; } = 36;
+
+    internal static Light? For(Camera camera)
+    {
+        for (var i = Enlisted.Count - 1; i >= 0; i--)
+        {
+            if ((Enlisted[i].CullingMask & camera.CullingMask) != 0)
+                return Enlisted[i];
+        }
+
+        return null;
+    }
+
+    protected override void OnEnabled() => Enlisted.Add(this);
+
+    protected override void OnDisabled() => Enlisted.Remove(this);
+}

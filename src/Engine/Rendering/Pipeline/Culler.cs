@@ -1,0 +1,64 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
+
+/// <summary>Finds what a camera sees and what throws a shadow into its view.</summary>
+internal sealed class Culler
+{
+    /// <summary>How much bigger than at rest a puppet is taken to be, for limbs and leaps.</summary>
+    private const float PoseAllowance = 2;
+
+    private readonly Material shadowMaterial = new(Shader.Find("ShadowCaster")) { Cull = CullMode.Off, ColorWrite = false };
+
+    public DrawQueue Visible { get; } = new();
+
+    public DrawQueue Casters { get; } = new();
+
+    public void Cull(Camera camera, in ShadowView shadows, bool withShadows)
+    {
+        Visible.Clear();
+        Casters.Clear();
+        var frustum = new Frustum(camera.ViewProjection);
+        var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
+        var forward = camera.Orthographic ? camera.Transform.Forward : (Vector3?)null;
+        foreach (var renderer in Renderer.Active)
+        {
+            if ((mask >> renderer.SceneObject.Layer & 1) == 0)
+                continue;
+            var bounds = renderer.Bounds;
+            if (renderer is JointedMeshRenderer)
+                bounds = new Bounds(bounds.Center, new Vector3(bounds.Extents.Length() * PoseAllowance * 2));
+
+            if (frustum.Touches(bounds))
+                AddVisible(renderer, forward is { } axis ? Vector3.Dot(bounds.Center - eye, axis) : Vector3.Distance(bounds.Center, eye));
+            if (withShadows && renderer is MeshRenderer { CastsShadows: true, Mesh: { } mesh } caster && shadows.MayShadowTheView(bounds))
+                AddCaster(caster, mesh);
+        }
+    }
+
+    private void AddVisible(Renderer renderer, float distance)
+    {
+        renderer.MarkSeen();
+        if (renderer is MeshRenderer { Mesh: { } mesh } solid)
+        {
+            var materials = renderer.Materials;
+            for (var i = 0; i < materials.Length; i++)
+            {
+                if (materials[i] is { } material)
+                    Visible.Add(solid, mesh, Math.Min(i, mesh.SubMeshCount - 1), material, distance);
+            }
+        }
+        else if (renderer is DynamicRenderer { Material: { } material } dynamic)
+        {
+            Visible.Add(dynamic, material, distance);
+        }
+    }
+
+    private void AddCaster(MeshRenderer renderer, Mesh mesh)
+    {
+        var materials = renderer.Materials;
+        for (var i = 0; i < materials.Length; i++)
+        {
+            if (materials[i] is { CastsShadows: true })
+                Casters.Add(renderer, mesh, Math.Min(i, mesh.SubMeshCount - 1), shadowMaterial, distance: 0);
+        }
+    }
+}

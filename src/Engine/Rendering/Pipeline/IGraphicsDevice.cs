@@ -1,0 +1,21 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
+
+/// <summary>Executes passes that the engine has already culled, sorted and batched.</summary>
+public interface IGraphicsDevice
+{
+    string Name { get; }
+
+    /// <summary>Whether the processor stands in for a graphics card.</summary>
+    bool IsSoftware { get; }
+
+    /// <summary>Whether anyone sees the frames. If not, the device draws only the pictures that are asked for.</summary>
+    bool HasDisplay { get; }
+
+    void Execute(RenderPass pass);
+
+    /// <summary>Shows a finished frame.</summary>
+    void Present(RenderTexture frame);
+
+    /// <summary>Copies a target's picture into a texture of the same size.</summary>
+    void ReadPixels(RenderTexture source, Texture destination);
+}

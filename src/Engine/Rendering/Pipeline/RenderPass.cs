@@ -1,0 +1,53 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
+
+/// <summary>Everything that a device needs to draw one view into one target. The lists are reused from frame to frame.</summary>
+public sealed class RenderPass
+{
+    public RenderPass() => Geometry = new GeometryList(Commands);
+
+    /// <summary>In pixels of the target.</summary>
+    public Rect Viewport { get; private set; }
+
+    public RenderTexture Target { get; private set; } = new(1, 1);
+
+    public CameraClear Clear { get; private set; }
+
+    public Color ClearColor { get; private set; }
+
+    /// <summary>The view's own uniforms: its matrix, the sun, the time.</summary>
+    public ShaderValues Values { get; } = new();
+
+    public KeywordSet Keywords { get; set; }
+
+    public List<DrawCommand> Commands { get; } = [];
+
+    /// <summary>The first is the identity, for geometry that is already in place.</summary>
+    public List<DrawInstance> Instances { get; } = [];
+
+    public List<PackedMatrix> Joints { get; } = [];
+
+    public GeometryList Geometry { get; }
+
+    internal void Begin(RenderTexture target, Matrix4x4 viewProjection, CameraClear clear, Color color = default, Rect? viewport = null)
+    {
+        (Target, Clear, ClearColor) = (target, clear, color);
+        Viewport = viewport ?? new Rect(0, 0, target.Width, target.Height);
+        Keywords = Shader.GlobalKeywords;
+        Values.Matrices["_ViewProjection"] = viewProjection;
+        Values.Vectors["_ScreenSize"] = new Vector4(Viewport.Width, Viewport.Height, 0, 0);
+        Values.Set("_Time", Time.Now);
+        Commands.Clear();
+        Joints.Clear();
+        Geometry.Clear();
+        Instances.Clear();
+        Instances.Add(DrawInstance.Identity);
+    }
+
+    internal int CountTriangles()
+    {
+        var triangles = 0;
+        foreach (var command in Commands)
+            triangles += command.IndexCount / 3 * command.InstanceCount;
+        return triangles;
+    }
+}

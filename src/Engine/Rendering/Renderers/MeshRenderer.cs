@@ -1,0 +1,14 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Renderers;
+
+/// <summary>Draws a mesh. Objects that share a mesh and a solid material cost one draw between them.</summary>
+public class MeshRenderer : Renderer
+{
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Multiplies the vertex colours of this object alone, at no cost in draws.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    public bool CastsShadows { get; set; } = true;
+
+    public override Bounds Bounds => BoundsMath.Transform(Mesh?.Bounds ?? default, Transform.LocalToWorld);
+}

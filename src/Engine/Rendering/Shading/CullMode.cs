@@ -1,0 +1,9 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Shading;
+
+/// <summary>Which side of a triangle is left undrawn.</summary>
+public enum CullMode
+{
+    Back,
+    Front,
+    Off,
+}

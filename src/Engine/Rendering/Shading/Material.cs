@@ -1,0 +1,125 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Shading;
+
+/// <summary>A shader with its values and drawing state. Starts opaque and one-sided.</summary>
+public sealed class Material(Shader shader) : GraphicsAsset
+{
+    public const string MainTextureName = "_MainTex";
+    private const string ColorName = "_Color";
+    private const string TextureScaleName = "_MainTexScale";
+    private const string TextureOffsetName = "_MainTexOffset";
+
+    public Shader Shader { get; set; } = shader;
+
+    public ShaderValues Values { get; private init; } = new();
+
+    public KeywordSet Keywords { get; private set; }
+
+    public int RenderQueue { get; set; } = RenderQueues.Geometry;
+
+    public BlendMode Blend { get; set; } = BlendMode.Opaque;
+
+    public CullMode Cull { get; set; }
+
+    public CompareFunction DepthTest { get; set; } = CompareFunction.LessOrEqual;
+
+    public bool DepthWrite { get; set; } = true;
+
+    public bool ColorWrite { get; set; } = true;
+
+    public StencilState Stencil { get; set; }
+
+    public bool CastsShadows { get; set; } = true;
+
+    public Color Color
+    {
+        get => Values.GetColor(ColorName, Color.White);
+        set => Values.Set(ColorName, value);
+    }
+
+    public Texture? MainTexture
+    {
+        get => GetTexture(MainTextureName);
+        set => SetTexture(MainTextureName, value);
+    }
+
+    public Vector2 MainTextureScale
+    {
+        get => Values.Vectors.GetValueOrDefault(TextureScaleName, Vector4.One).AsVector2();
+        set => SetVector(TextureScaleName, value.AsVector4());
+    }
+
+    public Vector2 MainTextureOffset
+    {
+        get => GetVector(TextureOffsetName).AsVector2();
+        set => SetVector(TextureOffsetName, value.AsVector4());
+    }
+
+    /// <summary>A two-sided material that is blended over the solid scene, hiding nothing and casting no shadow.</summary>
+    public static Material Blended(Shader shader, BlendMode? blend = null) => new(shader)
+    {
+        Blend = blend ?? BlendMode.Alpha,
+        RenderQueue = RenderQueues.Transparent,
+        Cull = CullMode.Off,
+        DepthWrite = false,
+        CastsShadows = false,
+    };
+
+    public Material Copy() => new(Shader)
+    {
+        Name = Name,
+        Values = Values.Copy(),
+        Keywords = Keywords,
+        RenderQueue = RenderQueue,
+        Blend = Blend,
+        Cull = Cull,
+        DepthTest = DepthTest,
+        DepthWrite = DepthWrite,
+        ColorWrite = ColorWrite,
+        Stencil = Stencil,
+        CastsShadows = CastsShadows,
+    };
+
+    /// <summary>Sets a value. "_SrcBlend", "_DstBlend", "_ZWrite", "_Stencil" and "_StencilComp" set the drawing state too.</summary>
+    public void SetFloat(string name, float value)
+    {
+        Values.Set(name, value);
+        switch (name)
+        {
+            case "_SrcBlend":
+                Blend = Blend with { Source = (BlendFactor)value };
+                break;
+            case "_DstBlend":
+                Blend = Blend with { Destination = (BlendFactor)value };
+                break;
+            case "_ZWrite":
+                DepthWrite = value != 0;
+                break;
+            case "_Stencil":
+                Stencil = Stencil with { Reference = (int)value };
+                break;
+            case "_StencilComp":
+                Stencil = Stencil with { Compare = (CompareFunction)value };
+                break;
+        }
+    }
+
+    public void SetColor(string name, Color value) => Values.Set(name, value);
+
+    public void SetVector(string name, Vector4 value) => Values.Vectors[name] = value;
+
+    public void SetTexture(string name, Texture? value) => Values.Set(name, value);
+
+    public float GetFloat(string name) => GetVector(name).X;
+
+    public Color GetColor(string name) => Values.GetColor(name);
+
+    public Vector4 GetVector(string name) => Values.Vectors.GetValueOrDefault(name);
+
+    public Texture? GetTexture(string name) => Values.Textures.GetValueOrDefault(name);
+
+    public void EnableKeyword(string keyword) => Keywords = Keywords.With(keyword);
+
+    public void DisableKeyword(string keyword) => Keywords = Keywords.Without(keyword);
+
+    public bool IsKeywordEnabled(string keyword) => Keywords.Contains(keyword);
+}

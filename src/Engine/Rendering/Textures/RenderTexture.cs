@@ -1,0 +1,19 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
+
+/// <summary>A texture that cameras draw into, with depth and stencil. Its picture lives on the device until it is destroyed.</summary>
+public sealed class RenderTexture(int width, int height) : Texture(width, height)
+{
+    /// <summary>Samples for each pixel; 1 is no anti-aliasing.</summary>
+    public int Samples { get; init; } = 1;
+
+    /// <summary>Holds depth alone, to be compared against as a shadow map.</summary>
+    public bool IsShadowMap { get; init; }
+
+    /// <summary>Copies the picture back from the device. With no device it is transparent black.</summary>
+    public Texture ReadPixels()
+    {
+        var picture = new Texture(Width, Height);
+        Graphics.Device?.ReadPixels(this, picture);
+        return picture;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
+
+/// <summary>A part of a texture, with an optional nine-slice border.</summary>
+public sealed class Sprite(Texture texture, Rect rect) : Asset
+{
+    public Sprite(Texture texture)
+        : this(texture, new Rect(0, 0, texture.Width, texture.Height))
+    {
+        Name = texture.Name;
+    }
+
+    public Texture Texture { get; } = texture;
+
+    /// <summary>In pixels from the texture's bottom-left corner.</summary>
+    public Rect Rect { get; } = rect;
+
+    public SpriteBorder Border { get; init; }
+
+    /// <summary>Texture pixels to one canvas unit: art drawn at twice its size has 2.</summary>
+    public float PixelsPerUnit { get; init; } = 1;
+
+    /// <summary>The natural size, in canvas units.</summary>
+    public Vector2 Size => new Vector2(Rect.Width, Rect.Height) / PixelsPerUnit;
+
+    /// <summary><see cref="Rect"/> in texture coordinates.</summary>
+    public Rect Uv => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
+}

@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
+
+public partial class Texture
+{
+    private const int MaxDecodedSide = 8192;
+
+    /// <summary>Reads a PNG or JPEG file; null when the bytes are not a whole picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: > 0 and <= MaxDecodedSide, Height: > 0 and <= MaxDecodedSide } info })
+            return null;
+        using var bitmap = new SKBitmap(Layout(info.Width, info.Height));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? FromBitmap(bitmap) : null;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>A new texture with the same picture at another size.</summary>
+    public Texture Resized(int width, int height)
+    {
+        using var bitmap = ToBitmap();
+        using var resized = bitmap.Resize(Layout(width, height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return FromBitmap(resized);
+    }
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static Span<Color32> RowFromBottom(SKBitmap bitmap, int y) =>
+        MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan()).Slice((bitmap.Height - 1 - y) * bitmap.Width, bitmap.Width);
+
+    private static Texture FromBitmap(SKBitmap bitmap)
+    {
+        var texture = new Texture(bitmap.Width, bitmap.Height);
+        for (var y = 0; y < texture.Height; y++)
+            RowFromBottom(bitmap, y).CopyTo(texture.Row(y));
+        return texture;
+    }
+
+    private SKBitmap ToBitmap()
+    {
+        var bitmap = new SKBitmap(Layout(Width, Height));
+        for (var y = 0; y < Height; y++)
+            Row(y).CopyTo(RowFromBottom(bitmap, y));
+        return bitmap;
+    }
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var bitmap = ToBitmap();
+        using var data = bitmap.Encode(format, quality);
+        return data.ToArray();
+    }
+}

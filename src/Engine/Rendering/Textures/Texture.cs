@@ -1,0 +1,70 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
+
+/// <summary>A picture in rows from the bottom, with straight alpha. Changed pixels show after <see cref="Apply"/>.</summary>
+public partial class Texture : GraphicsAsset
+{
+    private Color32[]? pixels;
+
+    /// <summary>A transparent black picture.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height) = (width, height);
+    }
+
+    public static Texture White { get; } = Paint(1, 1, _ => Color.White);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    public TextureWrap Wrap { get; set; }
+
+    public TextureFilter Filter { get; set; }
+
+    /// <summary>Keeps smaller copies, so that the picture stays smooth when drawn small.</summary>
+    public bool Mipmaps { get; set; }
+
+    /// <summary>The pixels themselves, to read or write in place.</summary>
+    public Span<Color32> Pixels => pixels ??= new Color32[Width * Height];
+
+    /// <summary>Makes a texture from the colour at each pixel's centre, given as coordinates from 0 to 1.</summary>
+    public static Texture Paint(int width, int height, Func<Vector2, Color> colorAt, TextureWrap wrap = TextureWrap.Clamp)
+    {
+        var texture = new Texture(width, height) { Wrap = wrap };
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                texture.SetPixel(x, y, colorAt(new Vector2(x + 0.5f, y + 0.5f) / texture.Size));
+        }
+
+        return texture;
+    }
+
+    public Span<Color32> Row(int y) => Pixels.Slice(y * Width, Width);
+
+    public Color GetPixel(int x, int y) => Row(y)[x];
+
+    public void SetPixel(int x, int y, Color color) => Row(y)[x] = color;
+
+    /// <summary>Writes a block of pixels, given in rows from the bottom, with its bottom-left corner at (x, y).</summary>
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Color32> block)
+    {
+        for (var row = 0; row < height; row++)
+            block.Slice(row * width, width).CopyTo(Row(y + row)[x..]);
+    }
+
+    /// <summary>A new texture holding a block of this one.</summary>
+    public Texture Crop(int x, int y, int width, int height)
+    {
+        var block = new Texture(width, height);
+        for (var row = 0; row < height; row++)
+            Row(y + row).Slice(x, width).CopyTo(block.Row(row));
+        return block;
+    }
+
+    public void Apply() => MarkChanged();
+}

@@ -1,0 +1,59 @@
+using GL = Silk.NET.OpenGL.GL;
+
+namespace Quillhaven.Kelpmoor.Platform.Drawing;
+
+/// <summary>
+/// The meshes and textures that the device holds. Whatever goes undrawn for a while is let go and sent again if it is ever
+/// needed, so nobody has to destroy them. Only a render texture, whose picture exists nowhere else, stays until it is destroyed.
+/// </summary>
+internal sealed class GlCopies(GL gl, uint instanceBuffer)
+{
+    private const int IdleFrames = 600;
+
+    private readonly Dictionary<GraphicsAsset, GlCopy> copies = [];
+    private int frame;
+
+    public GlGeometry Get(Mesh mesh)
+    {
+        var geometry = Find<GlGeometry>(mesh) ?? Keep(mesh, new GlGeometry(gl, instanceBuffer));
+        geometry.Refresh(mesh);
+        return geometry;
+    }
+
+    public GlTarget Get(RenderTexture target) => Find<GlTarget>(target) ?? Keep(target, new GlTarget(gl, target));
+
+    /// <summary>Makes a texture ready to be read, and binds it to the active unit.</summary>
+    public void Bind(Texture texture)
+    {
+        if (texture is RenderTexture target)
+            Get(target).BindAsTexture();
+        else
+            (Find<GlTexture>(texture) ?? Keep(texture, new GlTexture(gl))).Bind(texture);
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        foreach (var (asset, copy) in copies)
+        {
+            if (asset.Exists && (asset is RenderTexture || frame - copy.LastUsedFrame < IdleFrames))
+                continue;
+            copy.Dispose();
+            copies.Remove(asset);
+        }
+    }
+
+    private T? Find<T>(GraphicsAsset asset) where T : GlCopy
+    {
+        var copy = (T?)copies.GetValueOrDefault(asset);
+        copy?.LastUsedFrame = frame;
+        return copy;
+    }
+
+    private T Keep<T>(GraphicsAsset asset, T copy) where T : GlCopy
+    {
+        copy.LastUsedFrame = frame;
+        copies[asset] = copy;
+        return copy;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Quillhaven.Kelpmoor.Platform.Drawing;
+
+/// <summary>The device's copy of an asset.</summary>
+internal abstract class GlCopy : IDisposable
+{
+    private int version = -1;
+
+    public int LastUsedFrame { get; set; }
+
+    public abstract void Dispose();
+
+    /// <summary>True once for each version of the asset.</summary>
+    protected bool TakeChange(GraphicsAsset asset)
+    {
+        var changed = version != asset.Version;
+        version = asset.Version;
+        return changed;
+    }
+}

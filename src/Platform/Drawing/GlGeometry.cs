@@ -1,0 +1,92 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Quillhaven.Kelpmoor.Platform.Drawing;
+
+/// <summary>Vertices and indices on the device. The attribute numbers are those of Common.glsl.</summary>
+internal sealed unsafe class GlGeometry : GlCopy
+{
+    private const uint FirstInstanceAttribute = 6;
+    private const uint InstanceAttributes = 4;
+
+    private readonly GL gl;
+    private readonly uint instanceBuffer;
+    private readonly uint vertexArray;
+    private readonly uint vertexBuffer;
+    private readonly uint indexBuffer;
+    private readonly List<int> subMeshStarts = [];
+
+    public GlGeometry(GL gl, uint instanceBuffer)
+    {
+        (this.gl, this.instanceBuffer) = (gl, instanceBuffer);
+        (vertexArray, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        Describe(0, 3, nameof(Vertex.Position));
+        Describe(1, 3, nameof(Vertex.Normal));
+        Describe(2, 4, nameof(Vertex.Color), VertexAttribPointerType.UnsignedByte);
+        Describe(3, 2, nameof(Vertex.Uv));
+        Describe(4, 2, nameof(Vertex.Uv2));
+        Describe(5, 1, nameof(Vertex.Joint));
+        for (var i = 0u; i < InstanceAttributes; i++)
+        {
+            gl.EnableVertexAttribArray(FirstInstanceAttribute + i);
+            gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
+        }
+    }
+
+    public void Refresh(Mesh mesh)
+    {
+        if (!TakeChange(mesh))
+            return;
+
+        subMeshStarts.Clear();
+        for (int i = 0, start = 0; i < mesh.SubMeshCount; start += mesh.GetTriangles(i++).Length)
+            subMeshStarts.Add(start);
+
+        var vertices = ArrayPool<Vertex>.Shared.Rent(mesh.VertexCount);
+        for (var i = 0; i < mesh.VertexCount; i++)
+            vertices[i] = mesh.GetVertex(i);
+        Upload(vertices.AsSpan(0, mesh.VertexCount), mesh.Triangles, BufferUsageARB.StaticDraw);
+        ArrayPool<Vertex>.Shared.Return(vertices);
+    }
+
+    public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage = BufferUsageARB.StreamDraw)
+    {
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+    }
+
+    public void Draw(in DrawCommand command)
+    {
+        // OpenGL 3.3 can't start at a given instance, so the attributes are pointed at it.
+        gl.BindVertexArray(vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        for (var i = 0u; i < InstanceAttributes; i++)
+        {
+            var offset = command.FirstInstance * sizeof(DrawInstance) + i * sizeof(Vector4);
+            gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(DrawInstance), (void*)offset);
+        }
+
+        var first = command.Mesh is null ? command.FirstIndex : subMeshStarts[command.SubMesh];
+        gl.DrawElementsInstanced(
+            GLEnum.Triangles, (uint)command.IndexCount, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)command.InstanceCount);
+    }
+
+    public override void Dispose()
+    {
+        gl.DeleteVertexArray(vertexArray);
+        gl.DeleteBuffer(vertexBuffer);
+        gl.DeleteBuffer(indexBuffer);
+    }
+
+    private void Describe(uint attribute, int size, string field, VertexAttribPointerType type = VertexAttribPointerType.Float)
+    {
+        gl.EnableVertexAttribArray(attribute);
+        gl.VertexAttribPointer(attribute, size, type, normalized: true, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+    }
+}

@@ -1,0 +1,53 @@
+using Silk.NET.OpenGL;
+
+namespace Quillhaven.Kelpmoor.Platform.Drawing;
+
+/// <summary>A shader compiled for one set of keywords.</summary>
+internal sealed class GlProgram
+{
+    private const string JointsName = "_Joints[0]";
+
+    private readonly GL gl;
+
+    /// <exception cref="InvalidDataException">The source doesn't compile.</exception>
+    public GlProgram(GL gl, string source, IReadOnlyList<string> keywords)
+    {
+        this.gl = gl;
+        Handle = gl.CreateProgram();
+        Attach(ShaderType.VertexShader, ShaderSource.ForStage(source, "VERTEX", keywords));
+        Attach(ShaderType.FragmentShader, ShaderSource.ForStage(source, "FRAGMENT", keywords));
+        gl.LinkProgram(Handle);
+        if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
+            throw new InvalidDataException(gl.GetProgramInfoLog(Handle));
+
+        var uniforms = Enumerable.Range(0, gl.GetProgram(Handle, ProgramPropertyARB.ActiveUniforms)).Select(Describe).ToList();
+        Joints = uniforms.Find(uniform => uniform.Name == JointsName);
+        Samplers = [.. uniforms.Where(uniform => uniform.IsSampler)];
+        Values = [.. uniforms.Where(uniform => !uniform.IsSampler && uniform != Joints)];
+        gl.UseProgram(Handle);
+        for (var unit = 0; unit < Samplers.Length; unit++)
+            Samplers[unit].BindToUnit(unit);
+    }
+
+    public uint Handle { get; }
+
+    public GlUniform[] Values { get; }
+
+    /// <summary>Each reads the texture unit of its index.</summary>
+    public GlUniform[] Samplers { get; }
+
+    public GlUniform? Joints { get; }
+
+    private GlUniform Describe(int index) => new(gl, Handle, gl.GetActiveUniform(Handle, (uint)index, out _, out var type), type);
+
+    private void Attach(ShaderType stage, string source)
+    {
+        var shader = gl.CreateShader(stage);
+        gl.ShaderSource(shader, source);
+        gl.CompileShader(shader);
+        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidDataException(gl.GetShaderInfoLog(shader));
+        gl.AttachShader(Handle, shader);
+        gl.DeleteShader(shader);
+    }
+}

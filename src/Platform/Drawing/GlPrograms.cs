@@ -1,0 +1,32 @@
+using GL = Silk.NET.OpenGL.GL;
+
+namespace Quillhaven.Kelpmoor.Platform.Drawing;
+
+/// <summary>Compiles shaders when first drawn. Keyword sets that differ only in words a shader never mentions share a program.</summary>
+internal sealed class GlPrograms(GL gl)
+{
+    private readonly Dictionary<(Shader, KeywordSet), GlProgram?> programs = [];
+
+    /// <summary>Null for a shader that is missing or doesn't compile, which is logged once.</summary>
+    public GlProgram? Get(Shader shader, KeywordSet keywords)
+    {
+        if (!programs.TryGetValue((shader, keywords), out var program))
+            programs[(shader, keywords)] = program = Compile(shader, keywords);
+        return program;
+    }
+
+    private GlProgram? Compile(Shader shader, KeywordSet keywords)
+    {
+        try
+        {
+            var source = ShaderSource.Load(shader.Name);
+            var mentioned = keywords.Names.Where(source.Contains).Aggregate(default(KeywordSet), (set, word) => set.With(word));
+            return mentioned == keywords ? new GlProgram(gl, source, [.. keywords.Names]) : Get(shader, mentioned);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"The shader {shader.Name} can't be used: {error.Message}");
+            return null;
+        }
+    }
+}

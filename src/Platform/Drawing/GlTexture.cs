@@ -1,0 +1,38 @@
+using Silk.NET.OpenGL;
+using Texture = Quillhaven.Kelpmoor.Engine.Rendering.Textures.Texture;
+
+namespace Quillhaven.Kelpmoor.Platform.Drawing;
+
+/// <summary>A texture's pixels on the device.</summary>
+internal sealed class GlTexture(GL gl) : GlCopy
+{
+    private readonly uint handle = gl.GenTexture();
+    private (TextureWrap, TextureFilter, bool Mipmaps)? sampling;
+
+    /// <summary>Sets how the bound texture is read.</summary>
+    public static void SetSampling(GL gl, TextureWrap wrap, TextureFilter filter, bool mipmaps)
+    {
+        var edge = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        var near = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)edge);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)edge);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)near);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(mipmaps ? GLEnum.LinearMipmapLinear : near));
+    }
+
+    public void Bind(Texture texture)
+    {
+        gl.BindTexture(GLEnum.Texture2D, handle);
+        if (!TakeChange(texture) && sampling == (texture.Wrap, texture.Filter, texture.Mipmaps))
+            return;
+
+        sampling = (texture.Wrap, texture.Filter, texture.Mipmaps);
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        gl.TexImage2D<Color32>(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.Pixels);
+        SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps);
+        if (texture.Mipmaps)
+            gl.GenerateMipmap(GLEnum.Texture2D);
+    }
+
+    public override void Dispose() => gl.DeleteTexture(handle);
+}
