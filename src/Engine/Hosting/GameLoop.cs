@@ -56,6 +56,7 @@ public static class GameLoop
         Run(FramePhase.Effects);
         Run(FramePhase.Layout);
         Run(FramePhase.Draw);
+        Log.Guard(Graphics.DrawFrame);
 
         RoutineScheduler.Resume(Wait.EndOfFrame);
         Destruction.Run();

@@ -7,7 +7,7 @@ public sealed partial class Camera
     {
         get
         {
-            var size = Target?.Size ?? new Vector2(Screen.Width, Screen.Height);
+            var size = Target?.Size ?? Screen.Size;
             return new Rect(Viewport.X * size.X, Viewport.Y * size.Y, Viewport.Width * size.X, Viewport.Height * size.Y);
         }
     }

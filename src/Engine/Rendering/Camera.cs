@@ -16,8 +16,7 @@ public sealed partial class Camera : Component
     /// <summary>The place among cameras and screen overlays; higher draws later, on top.</summary>
     public float Depth { get; set; }
 
-    /// <summary>Bit n set: objects on layer n are drawn.</summary>
-    public int CullingMask { get; set; } = ~0;
+    public LayerMask CullingMask { get; set; } = LayerMask.All;
 
     public CameraClear Clear { get; set; }
 
@@ -37,7 +36,7 @@ public sealed partial class Camera : Component
     public float FarClip { get; set; } = 1000;
 
     /// <summary>The part of the target drawn to, as fractions of it.</summary>
-    public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+    public Rect Viewport { get; set; } = Rect.Unit;
 
     /// <summary>Drawn to in place of the screen.</summary>
     public RenderTexture? Target { get; set; }

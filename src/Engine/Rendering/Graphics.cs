@@ -6,7 +6,7 @@ public static class Graphics
     private static readonly List<IScreenOverlay> Overlays = [];
     private static readonly List<(float Depth, int Order, object View)> Views = [];
     private static readonly Painter Painter = new();
-    private static RenderTexture? screen;
+    private static RenderTexture? _screen;
 
     /// <summary>Where passes are executed. Without one, everything is still culled, sorted and counted.</summary>
     public static IGraphicsDevice? Device { get; set; }
@@ -28,7 +28,7 @@ public static class Graphics
         if (Device is not null)
         {
             foreach (ref var pixel in picture.Pixels)
-                pixel = new Color32(pixel.R, pixel.G, pixel.B, byte.MaxValue);
+                pixel = pixel with { A = byte.MaxValue };
         }
 
         return picture;
@@ -54,7 +54,7 @@ public static class Graphics
     {
         var target = ScreenTarget();
         SortViews();
-        if (Views is not [(_, _, Camera { Target: null, Clear: CameraClear.Everything } first), ..] || first.Viewport != new Rect(0, 0, 1, 1))
+        if (Views is not [(_, _, Camera { Target: null, Clear: CameraClear.Everything } first), ..] || first.Viewport != Rect.Unit)
             Painter.Wipe(device, target);
 
         foreach (var (_, _, view) in Views)
@@ -77,5 +77,5 @@ public static class Graphics
     }
 
     private static RenderTexture ScreenTarget() =>
-        RenderTargets.Fit(ref screen, Screen.Width, Screen.Height, Math.Max(1, QualitySettings.AntiAliasing));
+        RenderTargets.Fit(ref _screen, Screen.Width, Screen.Height, Math.Max(1, QualitySettings.AntiAliasing));
 }

@@ -18,7 +18,7 @@ public sealed class Light : Component
 
     public float Intensity { get; set; } = 1;
 
-    public int CullingMask { get; set; } = ~0;
+    public LayerMask CullingMask { get; set; } = LayerMask.All;
 
     public bool CastsShadows { get; set; } = true;
 
@@ -29,7 +29,7 @@ public sealed class Light : Component
     {
         for (var i = Enlisted.Count - 1; i >= 0; i--)
         {
-            if ((Enlisted[i].CullingMask & camera.CullingMask) != 0)
+            if ((Enlisted[i].CullingMask & camera.CullingMask) != LayerMask.None)
                 return Enlisted[i];
         }
 

@@ -10,8 +10,8 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer)
 {
     private const int IdleFrames = 600;
 
-    private readonly Dictionary<GraphicsAsset, GlCopy> copies = [];
-    private int frame;
+    private readonly Dictionary<GraphicsAsset, GlCopy> _copies = [];
+    private int _frame;
 
     public GlGeometry Get(Mesh mesh)
     {
@@ -33,27 +33,27 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer)
 
     public void EndFrame()
     {
-        frame++;
-        foreach (var (asset, copy) in copies)
+        _frame++;
+        foreach (var (asset, copy) in _copies)
         {
-            if (asset.Exists && (asset is RenderTexture || frame - copy.LastUsedFrame < IdleFrames))
+            if (!asset.IsDestroyed && (asset is RenderTexture || _frame - copy.LastUsedFrame < IdleFrames))
                 continue;
             copy.Dispose();
-            copies.Remove(asset);
+            _copies.Remove(asset);
         }
     }
 
     private T? Find<T>(GraphicsAsset asset) where T : GlCopy
     {
-        var copy = (T?)copies.GetValueOrDefault(asset);
-        copy?.LastUsedFrame = frame;
+        var copy = (T?)_copies.GetValueOrDefault(asset);
+        copy?.LastUsedFrame = _frame;
         return copy;
     }
 
     private T Keep<T>(GraphicsAsset asset, T copy) where T : GlCopy
     {
-        copy.LastUsedFrame = frame;
-        copies[asset] = copy;
+        copy.LastUsedFrame = _frame;
+        _copies[asset] = copy;
         return copy;
     }
 }

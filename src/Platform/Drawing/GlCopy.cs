@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// <summary>The device's copy of an asset.</summary>
 internal abstract class GlCopy : IDisposable
 {
-    private int version = -1;
+    private int _version = -1;
 
     public int LastUsedFrame { get; set; }
 
@@ -12,8 +12,8 @@ internal abstract class GlCopy : IDisposable
     /// <summary>True once for each version of the asset.</summary>
     protected bool TakeChange(GraphicsAsset asset)
     {
-        var changed = version != asset.Version;
-        version = asset.Version;
+        var changed = _version != asset.Version;
+        _version = asset.Version;
         return changed;
     }
 }

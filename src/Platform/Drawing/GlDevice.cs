@@ -11,26 +11,26 @@ internal sealed class GlDevice : IGraphicsDevice
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
     private static readonly KeywordSet Jointed = default(KeywordSet).With("JOINTED");
 
-    private readonly GL gl;
-    private readonly Action? swapBuffers;
-    private readonly GlState state;
-    private readonly GlPrograms programs;
-    private readonly GlCopies copies;
-    private readonly GlGeometry passGeometry;
-    private readonly uint instanceBuffer;
+    private readonly GL _gl;
+    private readonly Action? _swapBuffers;
+    private readonly GlState _state;
+    private readonly GlPrograms _programs;
+    private readonly GlCopies _copies;
+    private readonly GlGeometry _passGeometry;
+    private readonly uint _instanceBuffer;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
     /// <param name="swapBuffers">Shows the window's picture; null where there is no window to look at.</param>
     public GlDevice(Func<string, nint> findFunction, Action? swapBuffers)
     {
-        gl = GL.GetApi(findFunction);
-        this.swapBuffers = swapBuffers;
-        instanceBuffer = gl.GenBuffer();
-        state = new GlState(gl);
-        programs = new GlPrograms(gl);
-        copies = new GlCopies(gl, instanceBuffer);
-        passGeometry = new GlGeometry(gl, instanceBuffer);
-        Name = gl.GetStringS(StringName.Renderer);
+        _gl = GL.GetApi(findFunction);
+        _swapBuffers = swapBuffers;
+        _instanceBuffer = _gl.GenBuffer();
+        _state = new GlState(_gl);
+        _programs = new GlPrograms(_gl);
+        _copies = new GlCopies(_gl, _instanceBuffer);
+        _passGeometry = new GlGeometry(_gl, _instanceBuffer);
+        Name = _gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareRenderers.Any(word => Name.Contains(word, StringComparison.OrdinalIgnoreCase));
     }
 
@@ -38,47 +38,47 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public bool IsSoftware { get; }
 
-    public bool HasDisplay => swapBuffers is not null;
+    public bool HasDisplay => _swapBuffers is not null;
 
     public void Execute(RenderPass pass)
     {
-        copies.Get(pass.Target).BindForDrawing();
-        state.BeginPass(pass);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
-        gl.BufferData<DrawInstance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(pass.Instances), BufferUsageARB.StreamDraw);
+        _copies.Get(pass.Target).BindForDrawing();
+        _state.BeginPass(pass);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+        _gl.BufferData<DrawInstance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(pass.Instances), BufferUsageARB.StreamDraw);
         if (!pass.Geometry.Indices.IsEmpty)
-            passGeometry.Upload(pass.Geometry.Vertices, pass.Geometry.Indices);
+            _passGeometry.Upload(pass.Geometry.Vertices, pass.Geometry.Indices);
 
         (GlProgram?, Material?, Texture?) bound = default;
         foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
         {
             var keywords = pass.Keywords | command.Material.Keywords | (command.JointCount > 0 ? Jointed : default);
-            if (programs.Get(command.Material.Shader, keywords) is not { } program)
+            if (_programs.Get(command.Material.Shader, keywords) is not { } program)
                 continue;
             if (bound != (program, command.Material, command.Texture))
                 Bind(program, command, pass);
             bound = (program, command.Material, command.Texture);
 
             program.Joints?.SetArray(CollectionsMarshal.AsSpan(pass.Joints).Slice(command.FirstJoint, command.JointCount));
-            state.SetMirrored(command.Mirrored);
-            state.SetScissor(command.Scissor);
-            (command.Mesh is { } mesh ? copies.Get(mesh) : passGeometry).Draw(command);
+            _state.SetMirrored(command.Mirrored);
+            _state.SetScissor(command.Scissor);
+            (command.Mesh is { } mesh ? _copies.Get(mesh) : _passGeometry).Draw(command);
         }
     }
 
     public void Present(RenderTexture frame)
     {
-        copies.Get(frame).CopyToWindow();
-        swapBuffers?.Invoke();
-        copies.EndFrame();
+        _copies.Get(frame).CopyToWindow();
+        _swapBuffers?.Invoke();
+        _copies.EndFrame();
     }
 
     public void ReadPixels(RenderTexture source, Texture destination)
     {
-        copies.Get(source).Read(destination.Pixels);
+        _copies.Get(source).Read(destination.Pixels);
         // With nothing ever presented, each picture read counts as a frame.
         if (!HasDisplay)
-            copies.EndFrame();
+            _copies.EndFrame();
     }
 
     private static Texture FindTexture(string name, ReadOnlySpan<ShaderValues> sources)
@@ -95,16 +95,16 @@ internal sealed class GlDevice : IGraphicsDevice
     private void Bind(GlProgram program, in DrawCommand command, RenderPass pass)
     {
         ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
-        state.Apply(command.Material);
-        gl.UseProgram(program.Handle);
+        _state.Apply(command.Material);
+        _gl.UseProgram(program.Handle);
         foreach (var uniform in program.Values)
             uniform.Update(sources);
 
         for (var unit = 0; unit < program.Samplers.Length; unit++)
         {
             var name = program.Samplers[unit].Name;
-            gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            copies.Bind(name == Material.MainTextureName && command.Texture is { } own ? own : FindTexture(name, sources));
+            _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            _copies.Bind(name == Material.MainTextureName && command.Texture is { } own ? own : FindTexture(name, sources));
         }
     }
 }

@@ -10,20 +10,20 @@ internal sealed unsafe class GlGeometry : GlCopy
     private const uint FirstInstanceAttribute = 6;
     private const uint InstanceAttributes = 4;
 
-    private readonly GL gl;
-    private readonly uint instanceBuffer;
-    private readonly uint vertexArray;
-    private readonly uint vertexBuffer;
-    private readonly uint indexBuffer;
-    private readonly List<int> subMeshStarts = [];
+    private readonly GL _gl;
+    private readonly uint _instanceBuffer;
+    private readonly uint _vertexArray;
+    private readonly uint _vertexBuffer;
+    private readonly uint _indexBuffer;
+    private readonly List<int> _subMeshStarts = [];
 
     public GlGeometry(GL gl, uint instanceBuffer)
     {
-        (this.gl, this.instanceBuffer) = (gl, instanceBuffer);
-        (vertexArray, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
-        gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+        (_gl, _instanceBuffer) = (gl, instanceBuffer);
+        (_vertexArray, _vertexBuffer, _indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        gl.BindVertexArray(_vertexArray);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indexBuffer);
         Describe(0, 3, nameof(Vertex.Position));
         Describe(1, 3, nameof(Vertex.Normal));
         Describe(2, 4, nameof(Vertex.Color), VertexAttribPointerType.UnsignedByte);
@@ -42,9 +42,9 @@ internal sealed unsafe class GlGeometry : GlCopy
         if (!TakeChange(mesh))
             return;
 
-        subMeshStarts.Clear();
+        _subMeshStarts.Clear();
         for (int i = 0, start = 0; i < mesh.SubMeshCount; start += mesh.GetTriangles(i++).Length)
-            subMeshStarts.Add(start);
+            _subMeshStarts.Add(start);
 
         var vertices = ArrayPool<Vertex>.Shared.Rent(mesh.VertexCount);
         for (var i = 0; i < mesh.VertexCount; i++)
@@ -55,38 +55,38 @@ internal sealed unsafe class GlGeometry : GlCopy
 
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage = BufferUsageARB.StreamDraw)
     {
-        gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
-        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
     }
 
     public void Draw(in DrawCommand command)
     {
         // OpenGL 3.3 can't start at a given instance, so the attributes are pointed at it.
-        gl.BindVertexArray(vertexArray);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
         for (var i = 0u; i < InstanceAttributes; i++)
         {
             var offset = command.FirstInstance * sizeof(DrawInstance) + i * sizeof(Vector4);
-            gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(DrawInstance), (void*)offset);
+            _gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(DrawInstance), (void*)offset);
         }
 
-        var first = command.Mesh is null ? command.FirstIndex : subMeshStarts[command.SubMesh];
-        gl.DrawElementsInstanced(
+        var first = command.Mesh is null ? command.FirstIndex : _subMeshStarts[command.SubMesh];
+        _gl.DrawElementsInstanced(
             GLEnum.Triangles, (uint)command.IndexCount, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)command.InstanceCount);
     }
 
     public override void Dispose()
     {
-        gl.DeleteVertexArray(vertexArray);
-        gl.DeleteBuffer(vertexBuffer);
-        gl.DeleteBuffer(indexBuffer);
+        _gl.DeleteVertexArray(_vertexArray);
+        _gl.DeleteBuffer(_vertexBuffer);
+        _gl.DeleteBuffer(_indexBuffer);
     }
 
     private void Describe(uint attribute, int size, string field, VertexAttribPointerType type = VertexAttribPointerType.Float)
     {
-        gl.EnableVertexAttribArray(attribute);
-        gl.VertexAttribPointer(attribute, size, type, normalized: true, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+        _gl.EnableVertexAttribArray(attribute);
+        _gl.VertexAttribPointer(attribute, size, type, normalized: true, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
     }
 }

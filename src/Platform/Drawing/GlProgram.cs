@@ -7,12 +7,12 @@ internal sealed class GlProgram
 {
     private const string JointsName = "_Joints[0]";
 
-    private readonly GL gl;
+    private readonly GL _gl;
 
     /// <exception cref="InvalidDataException">The source doesn't compile.</exception>
     public GlProgram(GL gl, string source, IReadOnlyList<string> keywords)
     {
-        this.gl = gl;
+        _gl = gl;
         Handle = gl.CreateProgram();
         Attach(ShaderType.VertexShader, ShaderSource.ForStage(source, "VERTEX", keywords));
         Attach(ShaderType.FragmentShader, ShaderSource.ForStage(source, "FRAGMENT", keywords));
@@ -38,16 +38,16 @@ internal sealed class GlProgram
 
     public GlUniform? Joints { get; }
 
-    private GlUniform Describe(int index) => new(gl, Handle, gl.GetActiveUniform(Handle, (uint)index, out _, out var type), type);
+    private GlUniform Describe(int index) => new(_gl, Handle, _gl.GetActiveUniform(Handle, (uint)index, out _, out var type), type);
 
     private void Attach(ShaderType stage, string source)
     {
-        var shader = gl.CreateShader(stage);
-        gl.ShaderSource(shader, source);
-        gl.CompileShader(shader);
-        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new InvalidDataException(gl.GetShaderInfoLog(shader));
-        gl.AttachShader(Handle, shader);
-        gl.DeleteShader(shader);
+        var shader = _gl.CreateShader(stage);
+        _gl.ShaderSource(shader, source);
+        _gl.CompileShader(shader);
+        if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidDataException(_gl.GetShaderInfoLog(shader));
+        _gl.AttachShader(Handle, shader);
+        _gl.DeleteShader(shader);
     }
 }

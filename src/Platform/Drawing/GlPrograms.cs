@@ -5,13 +5,13 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// <summary>Compiles shaders when first drawn. Keyword sets that differ only in words a shader never mentions share a program.</summary>
 internal sealed class GlPrograms(GL gl)
 {
-    private readonly Dictionary<(Shader, KeywordSet), GlProgram?> programs = [];
+    private readonly Dictionary<(Shader, KeywordSet), GlProgram?> _programs = [];
 
     /// <summary>Null for a shader that is missing or doesn't compile, which is logged once.</summary>
     public GlProgram? Get(Shader shader, KeywordSet keywords)
     {
-        if (!programs.TryGetValue((shader, keywords), out var program))
-            programs[(shader, keywords)] = program = Compile(shader, keywords);
+        if (!_programs.TryGetValue((shader, keywords), out var program))
+            _programs[(shader, keywords)] = program = Compile(shader, keywords);
         return program;
     }
 

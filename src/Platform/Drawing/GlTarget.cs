@@ -5,23 +5,23 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// <summary>A render texture on the device. A multisampled one is drawn in buffers of its own and resolved when it is read.</summary>
 internal sealed unsafe class GlTarget : GlCopy
 {
-    private readonly GL gl;
-    private readonly uint width;
-    private readonly uint height;
-    private readonly uint texture;
-    private readonly uint textureFramebuffer;
-    private readonly uint drawFramebuffer;
-    private readonly List<uint> renderbuffers = [];
-    private bool unresolved;
+    private readonly GL _gl;
+    private readonly uint _width;
+    private readonly uint _height;
+    private readonly uint _texture;
+    private readonly uint _textureFramebuffer;
+    private readonly uint _drawFramebuffer;
+    private readonly List<uint> _renderbuffers = [];
+    private bool _unresolved;
 
     public GlTarget(GL gl, RenderTexture target)
     {
-        (this.gl, width, height) = (gl, (uint)target.Width, (uint)target.Height);
+        (_gl, _width, _height) = (gl, (uint)target.Width, (uint)target.Height);
         var interrupted = BoundFramebuffer();
-        texture = gl.GenTexture();
-        gl.BindTexture(GLEnum.Texture2D, texture);
+        _texture = gl.GenTexture();
+        gl.BindTexture(GLEnum.Texture2D, _texture);
         GlTexture.SetSampling(gl, target.Wrap, target.Filter, mipmaps: false);
-        drawFramebuffer = textureFramebuffer = NewFramebuffer();
+        _drawFramebuffer = _textureFramebuffer = NewFramebuffer();
         if (target.IsShadowMap)
         {
             AttachShadowMap();
@@ -32,7 +32,7 @@ internal sealed unsafe class GlTarget : GlCopy
             var samples = target.Samples > 1 ? (uint)Math.Min(target.Samples, gl.GetInteger(GLEnum.MaxSamples)) : 0;
             if (samples > 0)
             {
-                drawFramebuffer = NewFramebuffer();
+                _drawFramebuffer = NewFramebuffer();
                 AttachBuffer(GLEnum.ColorAttachment0, InternalFormat.Rgba8, samples);
             }
 
@@ -44,84 +44,84 @@ internal sealed unsafe class GlTarget : GlCopy
 
     public void BindForDrawing()
     {
-        gl.BindFramebuffer(GLEnum.Framebuffer, drawFramebuffer);
-        unresolved = drawFramebuffer != textureFramebuffer;
+        _gl.BindFramebuffer(GLEnum.Framebuffer, _drawFramebuffer);
+        _unresolved = _drawFramebuffer != _textureFramebuffer;
     }
 
     public void BindAsTexture()
     {
         Resolve();
-        gl.BindTexture(GLEnum.Texture2D, texture);
+        _gl.BindTexture(GLEnum.Texture2D, _texture);
     }
 
     public void CopyToWindow()
     {
         Resolve();
-        Copy(textureFramebuffer, 0);
+        Copy(_textureFramebuffer, 0);
     }
 
     public void Read(Span<Color32> pixels)
     {
         Resolve();
-        gl.BindFramebuffer(GLEnum.ReadFramebuffer, textureFramebuffer);
-        gl.ReadPixels(0, 0, width, height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        _gl.BindFramebuffer(GLEnum.ReadFramebuffer, _textureFramebuffer);
+        _gl.ReadPixels(0, 0, _width, _height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
     }
 
     public override void Dispose()
     {
-        gl.DeleteFramebuffers([textureFramebuffer, drawFramebuffer]);
-        gl.DeleteRenderbuffers(renderbuffers.ToArray());
-        gl.DeleteTexture(texture);
+        _gl.DeleteFramebuffers([_textureFramebuffer, _drawFramebuffer]);
+        _gl.DeleteRenderbuffers(_renderbuffers.ToArray());
+        _gl.DeleteTexture(_texture);
     }
 
     private void Resolve()
     {
-        if (!unresolved)
+        if (!_unresolved)
             return;
-        unresolved = false;
+        _unresolved = false;
         var interrupted = BoundFramebuffer();
-        Copy(drawFramebuffer, textureFramebuffer);
-        gl.BindFramebuffer(GLEnum.Framebuffer, interrupted);
+        Copy(_drawFramebuffer, _textureFramebuffer);
+        _gl.BindFramebuffer(GLEnum.Framebuffer, interrupted);
     }
 
     private void Copy(uint from, uint to)
     {
-        gl.Disable(GLEnum.ScissorTest);
-        gl.BindFramebuffer(GLEnum.ReadFramebuffer, from);
-        gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
-        var (right, top) = ((int)width, (int)height);
-        gl.BlitFramebuffer(0, 0, right, top, 0, 0, right, top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        _gl.Disable(GLEnum.ScissorTest);
+        _gl.BindFramebuffer(GLEnum.ReadFramebuffer, from);
+        _gl.BindFramebuffer(GLEnum.DrawFramebuffer, to);
+        var (right, top) = ((int)_width, (int)_height);
+        _gl.BlitFramebuffer(0, 0, right, top, 0, 0, right, top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
-    private uint BoundFramebuffer() => (uint)gl.GetInteger(GLEnum.DrawFramebufferBinding);
+    private uint BoundFramebuffer() => (uint)_gl.GetInteger(GLEnum.DrawFramebufferBinding);
 
     private uint NewFramebuffer()
     {
-        var framebuffer = gl.GenFramebuffer();
-        gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
+        var framebuffer = _gl.GenFramebuffer();
+        _gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
         return framebuffer;
     }
 
     private void AttachShadowMap()
     {
         AttachTexture(GLEnum.DepthAttachment, InternalFormat.DepthComponent16, GLEnum.DepthComponent);
-        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
-        gl.DrawBuffer(GLEnum.None);
-        gl.ReadBuffer(GLEnum.None);
+        _gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+        _gl.DrawBuffer(GLEnum.None);
+        _gl.ReadBuffer(GLEnum.None);
     }
 
     private void AttachTexture(GLEnum attachment, InternalFormat format, GLEnum channels)
     {
-        gl.TexImage2D(GLEnum.Texture2D, 0, format, width, height, 0, channels, GLEnum.UnsignedByte, null);
-        gl.FramebufferTexture2D(GLEnum.Framebuffer, attachment, GLEnum.Texture2D, texture, 0);
+        _gl.TexImage2D(GLEnum.Texture2D, 0, format, _width, _height, 0, channels, GLEnum.UnsignedByte, null);
+        _gl.FramebufferTexture2D(GLEnum.Framebuffer, attachment, GLEnum.Texture2D, _texture, 0);
     }
 
     private void AttachBuffer(GLEnum attachment, InternalFormat format, uint samples)
     {
-        var buffer = gl.GenRenderbuffer();
-        renderbuffers.Add(buffer);
-        gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, samples, format, width, height);
-        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
+        var buffer = _gl.GenRenderbuffer();
+        _renderbuffers.Add(buffer);
+        _gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
+        _gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, samples, format, _width, _height);
+        _gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
     }
 }

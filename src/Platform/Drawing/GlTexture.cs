@@ -6,8 +6,8 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// <summary>A texture's pixels on the device.</summary>
 internal sealed class GlTexture(GL gl) : GlCopy
 {
-    private readonly uint handle = gl.GenTexture();
-    private (TextureWrap, TextureFilter, bool Mipmaps)? sampling;
+    private readonly uint _handle = gl.GenTexture();
+    private (TextureWrap, TextureFilter, bool Mipmaps)? _sampling;
 
     /// <summary>Sets how the bound texture is read.</summary>
     public static void SetSampling(GL gl, TextureWrap wrap, TextureFilter filter, bool mipmaps)
@@ -22,11 +22,11 @@ internal sealed class GlTexture(GL gl) : GlCopy
 
     public void Bind(Texture texture)
     {
-        gl.BindTexture(GLEnum.Texture2D, handle);
-        if (!TakeChange(texture) && sampling == (texture.Wrap, texture.Filter, texture.Mipmaps))
+        gl.BindTexture(GLEnum.Texture2D, _handle);
+        if (!TakeChange(texture) && _sampling == (texture.Wrap, texture.Filter, texture.Mipmaps))
             return;
 
-        sampling = (texture.Wrap, texture.Filter, texture.Mipmaps);
+        _sampling = (texture.Wrap, texture.Filter, texture.Mipmaps);
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         gl.TexImage2D<Color32>(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.Pixels);
         SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps);
@@ -34,5 +34,5 @@ internal sealed class GlTexture(GL gl) : GlCopy
             gl.GenerateMipmap(GLEnum.Texture2D);
     }
 
-    public override void Dispose() => gl.DeleteTexture(handle);
+    public override void Dispose() => gl.DeleteTexture(_handle);
 }

@@ -5,24 +5,24 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Geometry;
 /// <summary>Triangles made afresh each frame and drawn in the order they were added. Runs that share a state share a draw.</summary>
 public sealed class GeometryList
 {
-    private readonly List<Vertex> vertices = [];
-    private readonly List<int> indices = [];
-    private readonly List<DrawCommand> commands;
-    private DrawCommand? state;
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<DrawCommand> _commands;
+    private DrawCommand? _state;
 
     /// <param name="commands">Receives the draws, between whatever other draws are added to it.</param>
-    public GeometryList(List<DrawCommand> commands) => this.commands = commands;
+    public GeometryList(List<DrawCommand> commands) => _commands = commands;
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
 
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
 
     /// <summary>Says how the triangles that follow are drawn.</summary>
     /// <param name="material">Its shader, values, blending, depth and stencil state.</param>
     /// <param name="texture">Takes the place of the material's main texture.</param>
     /// <param name="scissor">The part of the target, in pixels, outside which nothing is drawn.</param>
     public void Begin(Material material, Texture? texture = null, Rect? scissor = null) =>
-        state = new DrawCommand { Material = material, Texture = texture, Scissor = scissor, InstanceCount = 1 };
+        _state = new DrawCommand { Material = material, Texture = texture, Scissor = scissor, InstanceCount = 1 };
 
     /// <summary>Adds four corners given clockwise, as bottom-left, top-left, top-right, bottom-right.</summary>
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => Add([a, b, c, d], [0, 1, 2, 0, 2, 3]);
@@ -36,23 +36,23 @@ public sealed class GeometryList
             return;
         CurrentCommand().IndexCount += triangles.Length;
         foreach (var index in triangles)
-            indices.Add(vertices.Count + index);
-        vertices.AddRange(newVertices);
+            _indices.Add(_vertices.Count + index);
+        _vertices.AddRange(newVertices);
     }
 
     internal void Clear()
     {
-        vertices.Clear();
-        indices.Clear();
-        state = null;
+        _vertices.Clear();
+        _indices.Clear();
+        _state = null;
     }
 
     private ref DrawCommand CurrentCommand()
     {
-        var wanted = state ?? throw new InvalidOperationException("Call Begin before adding triangles.");
-        if (commands.Count == 0 || !Continues(commands[^1], wanted))
-            commands.Add(wanted with { FirstIndex = indices.Count });
-        return ref CollectionsMarshal.AsSpan(commands)[^1];
+        var wanted = _state ?? throw new InvalidOperationException("Call Begin before adding triangles.");
+        if (_commands.Count == 0 || !Continues(_commands[^1], wanted))
+            _commands.Add(wanted with { FirstIndex = _indices.Count });
+        return ref CollectionsMarshal.AsSpan(_commands)[^1];
     }
 
     private static bool Continues(in DrawCommand last, in DrawCommand next) =>

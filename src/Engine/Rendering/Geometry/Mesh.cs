@@ -6,8 +6,8 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Geometry;
 /// </summary>
 public sealed partial class Mesh : GraphicsAsset
 {
-    private readonly List<int[]> subMeshes = [[]];
-    private Bounds? bounds;
+    private readonly List<int[]> _subMeshes = [[]];
+    private Bounds? _bounds;
 
     public Vector3[] Vertices
     {
@@ -15,7 +15,7 @@ public sealed partial class Mesh : GraphicsAsset
         set
         {
             field = Changed(value);
-            bounds = null;
+            _bounds = null;
         }
     } = [];
 
@@ -36,33 +36,33 @@ public sealed partial class Mesh : GraphicsAsset
     /// <summary>The indices of every sub-mesh together. Setting them leaves a single sub-mesh.</summary>
     public int[] Triangles
     {
-        get => subMeshes.Count == 1 ? subMeshes[0] : [.. subMeshes.SelectMany(indices => indices)];
+        get => _subMeshes.Count == 1 ? _subMeshes[0] : [.. _subMeshes.SelectMany(indices => indices)];
         set
         {
-            subMeshes.Clear();
-            subMeshes.Add(Changed(value));
+            _subMeshes.Clear();
+            _subMeshes.Add(Changed(value));
         }
     }
 
     public int VertexCount => Vertices.Length;
 
-    public int SubMeshCount => subMeshes.Count;
+    public int SubMeshCount => _subMeshes.Count;
 
     /// <summary>The box round the vertices, unless one was set since they last changed.</summary>
     public Bounds Bounds
     {
-        get => bounds ??= BoundsMath.Around(Vertices);
-        set => bounds = Changed(value);
+        get => _bounds ??= Bounds.Around(Vertices);
+        set => _bounds = Changed(value);
     }
 
-    public int[] GetTriangles(int subMesh) => subMeshes[subMesh];
+    public int[] GetTriangles(int subMesh) => _subMeshes[subMesh];
 
     /// <summary>Sets the indices of one sub-mesh, adding sub-meshes as needed. Each is drawn with its own material.</summary>
     public void SetTriangles(int[] indices, int subMesh)
     {
-        while (subMeshes.Count <= subMesh)
-            subMeshes.Add([]);
-        subMeshes[subMesh] = Changed(indices);
+        while (_subMeshes.Count <= subMesh)
+            _subMeshes.Add([]);
+        _subMeshes[subMesh] = Changed(indices);
     }
 
     public void Clear()
@@ -88,7 +88,7 @@ public sealed partial class Mesh : GraphicsAsset
             BindPoses = [.. BindPoses],
         };
         for (var i = 0; i < SubMeshCount; i++)
-            copy.SetTriangles([.. subMeshes[i]], i);
+            copy.SetTriangles([.. _subMeshes[i]], i);
         return copy;
     }
 
@@ -97,7 +97,7 @@ public sealed partial class Mesh : GraphicsAsset
     {
         var normals = Normals.Length == VertexCount ? Normals : new Vector3[VertexCount];
         Array.Clear(normals);
-        foreach (var indices in subMeshes)
+        foreach (var indices in _subMeshes)
         {
             for (var i = 0; i + 2 < indices.Length; i += 3)
             {

@@ -6,7 +6,7 @@ internal sealed class Culler
     /// <summary>How much bigger than at rest a puppet is taken to be, for limbs and leaps.</summary>
     private const float PoseAllowance = 2;
 
-    private readonly Material shadowMaterial = new(Shader.Find("ShadowCaster")) { Cull = CullMode.Off, ColorWrite = false };
+    private readonly Material _shadowMaterial = new(Shader.Find("ShadowCaster")) { Cull = CullMode.Off, ColorWrite = false };
 
     public DrawQueue Visible { get; } = new();
 
@@ -21,7 +21,7 @@ internal sealed class Culler
         var forward = camera.Orthographic ? camera.Transform.Forward : (Vector3?)null;
         foreach (var renderer in Renderer.Active)
         {
-            if ((mask >> renderer.SceneObject.Layer & 1) == 0)
+            if (!mask.Contains(renderer.SceneObject.Layer))
                 continue;
             var bounds = renderer.Bounds;
             if (renderer is JointedMeshRenderer)
@@ -58,7 +58,7 @@ internal sealed class Culler
         for (var i = 0; i < materials.Length; i++)
         {
             if (materials[i] is { CastsShadows: true })
-                Casters.Add(renderer, mesh, Math.Min(i, mesh.SubMeshCount - 1), shadowMaterial, distance: 0);
+                Casters.Add(renderer, mesh, Math.Min(i, mesh.SubMeshCount - 1), _shadowMaterial, distance: 0);
         }
     }
 }

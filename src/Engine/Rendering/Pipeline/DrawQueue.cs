@@ -6,11 +6,11 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 internal sealed class DrawQueue
 {
     // A run is the instances of one draw, chained through Entry.Next. Only runs are sorted, so a thousand like props sort as one.
-    private readonly List<Entry> entries = [];
-    private readonly List<Run> runs = [];
-    private readonly Dictionary<BatchKey, int> openRuns = [];
+    private readonly List<Entry> _entries = [];
+    private readonly List<Run> _runs = [];
+    private readonly Dictionary<BatchKey, int> _openRuns = [];
 
-    public bool IsEmpty => runs.Count == 0;
+    public bool IsEmpty => _runs.Count == 0;
 
     public void Add(MeshRenderer renderer, Mesh mesh, int subMesh, Material material, float distance)
     {
@@ -33,19 +33,19 @@ internal sealed class DrawQueue
                 InstanceCount = 1,
                 Mirrored = key.Mirrored,
             };
-            runs.Add(new Run(renderer, command, distance, runs.Count) { Head = entries.Count });
-            entries.Add(entry);
+            _runs.Add(new Run(renderer, command, distance, _runs.Count) { Head = _entries.Count });
+            _entries.Add(entry);
         }
     }
 
     public void Add(DynamicRenderer renderer, Material material, float distance) =>
-        runs.Add(new Run(renderer, new DrawCommand { Material = material }, distance, runs.Count));
+        _runs.Add(new Run(renderer, new DrawCommand { Material = material }, distance, _runs.Count));
 
     /// <summary>Writes the draws into a pass and empties the queue.</summary>
     public void Flush(RenderPass pass, Camera camera)
     {
-        runs.Sort();
-        foreach (ref var run in CollectionsMarshal.AsSpan(runs))
+        _runs.Sort();
+        foreach (ref var run in CollectionsMarshal.AsSpan(_runs))
         {
             if (run.Renderer is DynamicRenderer dynamic)
                 dynamic.Draw(pass.Geometry, camera);
@@ -58,9 +58,9 @@ internal sealed class DrawQueue
 
     public void Clear()
     {
-        entries.Clear();
-        runs.Clear();
-        openRuns.Clear();
+        _entries.Clear();
+        _runs.Clear();
+        _openRuns.Clear();
     }
 
     private static bool Continues(in DrawCommand last, in DrawCommand next) =>
@@ -70,16 +70,16 @@ internal sealed class DrawQueue
     /// <summary>Adds to the run that has the key; if there is none, the next run to be added becomes it.</summary>
     private bool TryJoin(BatchKey key, Entry entry)
     {
-        ref var index = ref CollectionsMarshal.GetValueRefOrAddDefault(openRuns, key, out var exists);
+        ref var index = ref CollectionsMarshal.GetValueRefOrAddDefault(_openRuns, key, out var exists);
         if (!exists)
         {
-            index = runs.Count;
+            index = _runs.Count;
             return false;
         }
 
-        ref var run = ref CollectionsMarshal.AsSpan(runs)[index];
-        entries.Add(entry with { Next = run.Head });
-        run.Head = entries.Count - 1;
+        ref var run = ref CollectionsMarshal.AsSpan(_runs)[index];
+        _entries.Add(entry with { Next = run.Head });
+        run.Head = _entries.Count - 1;
         run.Command.InstanceCount++;
         return true;
     }
@@ -87,8 +87,8 @@ internal sealed class DrawQueue
     private void Emit(RenderPass pass, in Run run)
     {
         var command = run.Command with { FirstInstance = pass.Instances.Count, FirstJoint = pass.Joints.Count };
-        for (var i = run.Head; i != Entry.None; i = entries[i].Next)
-            pass.Instances.Add(entries[i].Instance);
+        for (var i = run.Head; i != Entry.None; i = _entries[i].Next)
+            pass.Instances.Add(_entries[i].Instance);
 
         if (run.Renderer is JointedMeshRenderer puppet)
         {
@@ -116,11 +116,11 @@ internal sealed class DrawQueue
         public DrawCommand Command = command;
         public int Head;
 
-        private readonly (int Queue, int SortingOrder, float Nearness, int Material, int Arrival) order =
+        private readonly (int Queue, int SortingOrder, float Nearness, int Material, int Arrival) _order =
             command.Material.RenderQueue >= RenderQueues.FirstBlended
                 ? (command.Material.RenderQueue, renderer.SortingOrder, -distance, 0, arrival)
                 : (command.Material.RenderQueue, renderer.SortingOrder, 0, command.Material.Id, arrival);
 
-        public readonly int CompareTo(Run other) => order.CompareTo(other.order);
+        public readonly int CompareTo(Run other) => _order.CompareTo(other._order);
     }
 }

@@ -6,11 +6,11 @@ internal sealed class Painter
     private static readonly KeywordSet HardShadows = default(KeywordSet).With("SHADOWS");
     private static readonly KeywordSet SoftShadows = HardShadows.With("SOFT_SHADOWS");
 
-    private readonly Culler culler = new();
-    private readonly RenderPass pass = new();
-    private readonly Material copy = new(Shader.Find("Unlit")) { DepthWrite = false };
-    private RenderTexture? shadowMap;
-    private RenderTexture? effectScratch;
+    private readonly Culler _culler = new();
+    private readonly RenderPass _pass = new();
+    private readonly Material _copy = new(Shader.Find("Unlit")) { DepthWrite = false };
+    private RenderTexture? _shadowMap;
+    private RenderTexture? _effectScratch;
 
     public FrameStatistics Statistics;
 
@@ -20,17 +20,17 @@ internal sealed class Painter
         var sun = Light.For(camera);
         var shadowSource = sun is { CastsShadows: true } && !camera.Orthographic ? sun : null;
         var shadows = shadowSource is null ? default : new ShadowView(camera, shadowSource, QualitySettings.ShadowMapSize);
-        culler.Cull(camera, shadows, shadowSource is not null);
+        _culler.Cull(camera, shadows, shadowSource is not null);
 
-        var shadowed = !culler.Casters.IsEmpty;
+        var shadowed = !_culler.Casters.IsEmpty;
         if (shadowed)
             DrawShadowMap(device, camera, shadows);
 
-        pass.Begin(target, camera.ViewProjection, camera.Clear, camera.BackgroundColor, camera.PixelRect);
+        _pass.Begin(target, camera.ViewProjection, camera.Clear, camera.BackgroundColor, camera.PixelRect);
         SetLighting(camera, sun);
         if (shadowed)
             UseShadowMap(shadows);
-        culler.Visible.Flush(pass, camera);
+        _culler.Visible.Flush(_pass, camera);
         Execute(device);
 
         foreach (var effect in camera.Effects)
@@ -39,23 +39,23 @@ internal sealed class Painter
 
     public void Draw(IGraphicsDevice? device, IScreenOverlay overlay, RenderTexture target)
     {
-        pass.Begin(target, Projection.Pixels(target.Size), CameraClear.Depth);
-        overlay.Draw(pass.Geometry);
-        if (pass.Commands.Count > 0)
+        _pass.Begin(target, Projection.Pixels(target.Size), CameraClear.Depth);
+        overlay.Draw(_pass.Geometry);
+        if (_pass.Commands.Count > 0)
             Execute(device);
     }
 
     public void Wipe(IGraphicsDevice? device, RenderTexture target)
     {
-        pass.Begin(target, Matrix4x4.Identity, CameraClear.Everything, Color.Black);
+        _pass.Begin(target, Matrix4x4.Identity, CameraClear.Everything, Color.Black);
         Execute(device);
     }
 
     public void Blit(IGraphicsDevice? device, Texture source, RenderTexture target, Material? material)
     {
-        pass.Begin(target, Projection.Pixels(Vector2.One), CameraClear.Depth);
-        pass.Geometry.Begin(material ?? copy, source);
-        pass.Geometry.AddQuad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
+        _pass.Begin(target, Projection.Pixels(Vector2.One), CameraClear.Depth);
+        _pass.Geometry.Begin(material ?? _copy, source);
+        _pass.Geometry.AddQuad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
         Execute(device);
 
         static Vertex Corner(float x, float y) => new(new Vector3(x, y, 0), Color.White, new Vector2(x, y));
@@ -63,42 +63,42 @@ internal sealed class Painter
 
     private void ApplyEffect(IGraphicsDevice? device, Material effect, RenderTexture target)
     {
-        var scratch = RenderTargets.Fit(ref effectScratch, target.Width, target.Height);
-        Blit(device, target, scratch, copy);
+        var scratch = RenderTargets.Fit(ref _effectScratch, target.Width, target.Height);
+        Blit(device, target, scratch, _copy);
         Blit(device, scratch, target, effect);
     }
 
     private void DrawShadowMap(IGraphicsDevice? device, Camera camera, in ShadowView shadows)
     {
         var size = QualitySettings.ShadowMapSize;
-        pass.Begin(RenderTargets.Fit(ref shadowMap, size, size, isShadowMap: true), shadows.ViewProjection, CameraClear.Depth);
-        culler.Casters.Flush(pass, camera);
-        Statistics.ShadowDrawCalls += pass.Commands.Count;
-        Statistics.ShadowTriangles += pass.CountTriangles();
-        device?.Execute(pass);
+        _pass.Begin(RenderTargets.Fit(ref _shadowMap, size, size, isShadowMap: true), shadows.ViewProjection, CameraClear.Depth);
+        _culler.Casters.Flush(_pass, camera);
+        Statistics.ShadowDrawCalls += _pass.Commands.Count;
+        Statistics.ShadowTriangles += _pass.CountTriangles();
+        device?.Execute(_pass);
     }
 
     private void UseShadowMap(in ShadowView shadows)
     {
-        pass.Keywords |= QualitySettings.SoftShadows ? SoftShadows : HardShadows;
-        pass.Values.Set("_ShadowMap", shadowMap);
-        pass.Values.Matrices["_WorldToShadow"] = shadows.WorldToMap;
-        pass.Values.Set("_ShadowTexel", new Vector3(1f / QualitySettings.ShadowMapSize, shadows.TexelSize, 0));
-        pass.Values.Set("_ShadowDistance", shadows.Distance);
+        _pass.Keywords |= QualitySettings.SoftShadows ? SoftShadows : HardShadows;
+        _pass.Values.Set("_ShadowMap", _shadowMap);
+        _pass.Values.Matrices["_WorldToShadow"] = shadows.WorldToMap;
+        _pass.Values.Set("_ShadowTexel", new Vector3(1f / QualitySettings.ShadowMapSize, shadows.TexelSize, 0));
+        _pass.Values.Set("_ShadowDistance", shadows.Distance);
     }
 
     private void SetLighting(Camera camera, Light? sun)
     {
-        pass.Values.Set("_CameraPosition", camera.Transform.Position);
-        pass.Values.Set("_ToSun", -Vector3.Transform(Vector3.UnitZ, sun?.Transform.Rotation ?? Light.DefaultRotation));
-        pass.Values.Set("_SunColor", sun is null ? Color.White : sun.Color * sun.Intensity);
-        pass.Values.Set("_AmbientColor", Light.Ambient);
+        _pass.Values.Set("_CameraPosition", camera.Transform.Position);
+        _pass.Values.Set("_ToSun", -Vector3.Transform(Vector3.UnitZ, sun?.Transform.Rotation ?? Light.DefaultRotation));
+        _pass.Values.Set("_SunColor", sun is null ? Color.White : sun.Color * sun.Intensity);
+        _pass.Values.Set("_AmbientColor", Light.Ambient);
     }
 
     private void Execute(IGraphicsDevice? device)
     {
-        Statistics.DrawCalls += pass.Commands.Count;
-        Statistics.Triangles += pass.CountTriangles();
-        device?.Execute(pass);
+        Statistics.DrawCalls += _pass.Commands.Count;
+        Statistics.Triangles += _pass.CountTriangles();
+        device?.Execute(_pass);
     }
 }

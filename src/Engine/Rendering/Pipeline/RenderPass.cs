@@ -35,7 +35,7 @@ public sealed class RenderPass
         Keywords = Shader.GlobalKeywords;
         Values.Matrices["_ViewProjection"] = viewProjection;
         Values.Vectors["_ScreenSize"] = new Vector4(Viewport.Width, Viewport.Height, 0, 0);
-        Values.Set("_Time", Time.Now);
+        Values.Set("_Time", Time.Elapsed);
         Commands.Clear();
         Joints.Clear();
         Geometry.Clear();

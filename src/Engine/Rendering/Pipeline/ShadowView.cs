@@ -6,8 +6,8 @@ internal readonly struct ShadowView
     /// <summary>How far, as a fraction of the shadow distance, something out of view may stand and still throw a shadow into it.</summary>
     private const float CasterReach = 0.4f;
 
-    private readonly Frustum box;
-    private readonly Frustum reach;
+    private readonly Frustum _box;
+    private readonly Frustum _reach;
 
     public ShadowView(Camera camera, Light sun, int mapSize)
     {
@@ -23,8 +23,8 @@ internal readonly struct ShadowView
         centre = Vector3.Round(centre / TexelSize) * TexelSize;
         ViewProjection = toLight * Matrix4x4.CreateTranslation(-centre) * Projection.Parallel(new Vector2(radius), -2 * radius, radius);
 
-        box = new Frustum(ViewProjection);
-        reach = new Frustum(camera.ViewProjection).Reaching(sun.Transform.Forward * distance * CasterReach);
+        _box = new Frustum(ViewProjection);
+        _reach = new Frustum(camera.ViewProjection).Reaching(sun.Transform.Forward * distance * CasterReach);
         Distance = distance;
     }
 
@@ -38,5 +38,5 @@ internal readonly struct ShadowView
 
     public float Distance { get; }
 
-    public bool MayShadowTheView(in Bounds caster) => reach.Touches(caster) && box.Touches(caster);
+    public bool MayShadowTheView(in Bounds caster) => _reach.Touches(caster) && _box.Touches(caster);
 }

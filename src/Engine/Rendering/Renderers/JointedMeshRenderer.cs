@@ -29,9 +29,9 @@ public sealed class JointedMeshRenderer : MeshRenderer
 
     private Bounds AroundJoints(Mesh mesh)
     {
-        var bounds = BoundsMath.Transform(mesh.Bounds, Pose(0));
+        var bounds = mesh.Bounds.Transformed(Pose(0));
         for (var i = 1; i < Joints.Length; i++)
-            bounds = BoundsMath.Union(bounds, BoundsMath.Transform(mesh.Bounds, Pose(i)));
+            bounds = bounds.Including(mesh.Bounds.Transformed(Pose(i)));
         return bounds;
     }
 }

@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Renderers;
 /// <summary>A rope or a path through given points.</summary>
 public sealed class LineRenderer : RibbonRenderer
 {
-    private Vector3[] placed = [];
+    private Vector3[] _placed = [];
 
     public Vector3[] Positions { get; set; } = [];
 
@@ -26,10 +26,10 @@ public sealed class LineRenderer : RibbonRenderer
     {
         if (UseWorldSpace)
             return Positions;
-        Array.Resize(ref placed, Positions.Length);
+        Array.Resize(ref _placed, Positions.Length);
         var toWorld = Transform.LocalToWorld;
-        for (var i = 0; i < placed.Length; i++)
-            placed[i] = Vector3.Transform(Positions[i], toWorld);
-        return placed;
+        for (var i = 0; i < _placed.Length; i++)
+            _placed[i] = Vector3.Transform(Positions[i], toWorld);
+        return _placed;
     }
 }

@@ -7,13 +7,14 @@ public abstract class Renderer : Component
 {
     private static readonly List<Renderer> Enlisted = [];
 
-    private int slot = -1;
-    private int lastSeenFrame = -2;
+    private int _slot = -1;
+    private int _lastSeenFrame = -2;
 
     /// <summary>One for each sub-mesh. Any more draw the last sub-mesh again; an empty place draws nothing.</summary>
     public Material?[] Materials { get; set; } = [];
 
     /// <summary>The first of <see cref="Materials"/>.</summary>
+    [Cloned(false)]
     public Material? Material
     {
         get => Materials.Length > 0 ? Materials[0] : null;
@@ -33,26 +34,26 @@ public abstract class Renderer : Component
     public abstract Bounds Bounds { get; }
 
     /// <summary>Whether any camera had it in view in the last frame.</summary>
-    public bool IsVisible => slot >= 0 && lastSeenFrame >= Graphics.FramesDrawn - 1;
+    public bool IsVisible => _slot >= 0 && _lastSeenFrame >= Graphics.FramesDrawn - 1;
 
     internal static ReadOnlySpan<Renderer> Active => CollectionsMarshal.AsSpan(Enlisted);
 
-    internal void MarkSeen() => lastSeenFrame = Graphics.FramesDrawn;
+    internal void MarkSeen() => _lastSeenFrame = Graphics.FramesDrawn;
 
     protected override void OnEnabled()
     {
-        slot = Enlisted.Count;
+        _slot = Enlisted.Count;
         Enlisted.Add(this);
     }
 
     protected override void OnDisabled()
     {
-        if (slot < 0)
+        if (_slot < 0)
             return;
         var last = Enlisted[^1];
-        Enlisted[slot] = last;
-        last.slot = slot;
+        Enlisted[_slot] = last;
+        last._slot = _slot;
         Enlisted.RemoveAt(Enlisted.Count - 1);
-        slot = -1;
+        _slot = -1;
     }
 }

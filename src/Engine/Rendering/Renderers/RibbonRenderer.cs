@@ -17,9 +17,14 @@ public abstract class RibbonRenderer : DynamicRenderer
     /// <summary>Faces up, like a wake on water, wherever the camera is.</summary>
     public bool LiesFlat { get; set; }
 
-    public override Bounds Bounds => WorldPoints() is { IsEmpty: false } points
-        ? BoundsMath.Around(points, MathF.Max(StartWidth, EndWidth) / 2)
-        : new Bounds(Transform.Position, Vector3.Zero);
+    public override Bounds Bounds
+    {
+        get
+        {
+            var line = WorldPoints() is { IsEmpty: false } points ? Bounds.Around(points) : Bounds.Around([Transform.Position]);
+            return line with { Size = line.Size + new Vector3(MathF.Max(StartWidth, EndWidth)) };
+        }
+    }
 
     public override void Draw(GeometryList geometry, Camera camera)
     {

@@ -6,8 +6,8 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Renderers;
 public sealed class TrailRenderer : RibbonRenderer
 {
     // Newest first. The first point rides with the object until it is far enough from the second to be left behind.
-    private readonly List<Vector3> points = [];
-    private readonly List<float> ages = [];
+    private readonly List<Vector3> _points = [];
+    private readonly List<float> _ages = [];
 
     /// <summary>Seconds for which a point lasts.</summary>
     public float Lifetime { get; set; } = 0.5f;
@@ -18,15 +18,15 @@ public sealed class TrailRenderer : RibbonRenderer
 
     public void Clear()
     {
-        points.Clear();
-        ages.Clear();
+        _points.Clear();
+        _ages.Clear();
     }
 
-    protected override ReadOnlySpan<Vector3> WorldPoints() => CollectionsMarshal.AsSpan(points);
+    protected override ReadOnlySpan<Vector3> WorldPoints() => CollectionsMarshal.AsSpan(_points);
 
     protected override void OnLateUpdate()
     {
-        Age(Time.DeltaTime);
+        Age(Time.Delta);
         if (Emitting)
             Extend(Transform.Position);
     }
@@ -39,24 +39,24 @@ public sealed class TrailRenderer : RibbonRenderer
 
     private void Age(float seconds)
     {
-        foreach (ref var age in CollectionsMarshal.AsSpan(ages))
+        foreach (ref var age in CollectionsMarshal.AsSpan(_ages))
             age += seconds;
-        while (ages.Count > 0 && ages[^1] > Lifetime)
+        while (_ages.Count > 0 && _ages[^1] > Lifetime)
         {
-            points.RemoveAt(points.Count - 1);
-            ages.RemoveAt(ages.Count - 1);
+            _points.RemoveAt(_points.Count - 1);
+            _ages.RemoveAt(_ages.Count - 1);
         }
     }
 
     private void Extend(Vector3 position)
     {
-        if (points.Count >= 2 && Vector3.Distance(points[0], points[1]) < MinPointDistance)
+        if (_points.Count >= 2 && Vector3.Distance(_points[0], _points[1]) < MinPointDistance)
         {
-            (points[0], ages[0]) = (position, 0);
+            (_points[0], _ages[0]) = (position, 0);
             return;
         }
 
-        points.Insert(0, position);
-        ages.Insert(0, 0);
+        _points.Insert(0, position);
+        _ages.Insert(0, 0);
     }
 }

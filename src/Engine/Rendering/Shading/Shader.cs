@@ -4,11 +4,13 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Shading;
 /// A drawing program, known by the name of its source file. A uniform takes the material's value, else the global one, else the
 /// initial value in the source; a texture that nobody set is white.
 /// </summary>
-public sealed class Shader : Asset
+public sealed class Shader : ISharedAsset
 {
     private static readonly Dictionary<string, Shader> Known = [];
 
     private Shader(string name) => Name = name;
+
+    public string Name { get; }
 
     public static ShaderValues Globals { get; } = new();
 

@@ -13,7 +13,7 @@ public sealed class ShaderValues
 
     public void Set(string name, Vector3 value) => Vectors[name] = new Vector4(value, 0);
 
-    public void Set(string name, Color value) => Vectors[name] = new Vector4(value.R, value.G, value.B, value.A);
+    public void Set(string name, Color value) => Vectors[name] = value.ToVector4();
 
     public void Set(string name, Texture? value)
     {

@@ -1,13 +1,14 @@
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
 
 /// <summary>A part of a texture, with an optional nine-slice border.</summary>
-public sealed class Sprite(Texture texture, Rect rect) : Asset
+public sealed class Sprite(Texture texture, Rect rect) : ISharedAsset
 {
     public Sprite(Texture texture)
         : this(texture, new Rect(0, 0, texture.Width, texture.Height))
     {
-        Name = texture.Name;
     }
+
+    public string Name { get; init; } = texture.Name;
 
     public Texture Texture { get; } = texture;
 

@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
 /// <summary>A picture in rows from the bottom, with straight alpha. Changed pixels show after <see cref="Apply"/>.</summary>
 public partial class Texture : GraphicsAsset
 {
-    private Color32[]? pixels;
+    private Color32[]? _pixels;
 
     /// <summary>A transparent black picture.</summary>
     public Texture(int width, int height)
@@ -29,7 +29,7 @@ public partial class Texture : GraphicsAsset
     public bool Mipmaps { get; set; }
 
     /// <summary>The pixels themselves, to read or write in place.</summary>
-    public Span<Color32> Pixels => pixels ??= new Color32[Width * Height];
+    public Span<Color32> Pixels => _pixels ??= new Color32[Width * Height];
 
     /// <summary>Makes a texture from the colour at each pixel's centre, given as coordinates from 0 to 1.</summary>
     public static Texture Paint(int width, int height, Func<Vector2, Color> colorAt, TextureWrap wrap = TextureWrap.Clamp)
