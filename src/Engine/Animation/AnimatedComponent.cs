@@ -1,0 +1,79 @@
+namespace Quillhaven.Kelpmoor.Engine.Animation;
+
+/// <summary>A component that poses the nodes under it in each frame's animation phase, and raises its clips' events.</summary>
+public abstract class AnimatedComponent : Component
+{
+    private static readonly List<AnimatedComponent> Active = [];
+    private static readonly List<AnimatedComponent> Stepping = [];
+
+    public List<AnimationEventHandler> EventHandlers { get; set; } = [];
+
+    /// <summary>Ignores the time scale.</summary>
+    public bool UseRealTime { get; set; }
+
+    private protected Dictionary<AnimatorId, float> Parameters { get; } = [];
+
+    private protected List<string> DueEvents { get; } = [];
+
+    private protected Pose Pose => field ??= new Pose(Transform);
+
+    /// <summary>Wires a component's method to a clip event.</summary>
+    public void On(string eventName, Action handler)
+    {
+        var wire = new AnimationEventHandler { EventName = eventName };
+        wire.Raised.Wire(handler);
+        EventHandlers.Add(wire);
+    }
+
+    /// <summary>A float parameter, set by code or driven by a clip; 0 until then.</summary>
+    public float GetFloat(AnimatorId parameter) => Parameters.GetValueOrDefault(parameter);
+
+    /// <summary>Moves time on and shows the pose at once.</summary>
+    public void Advance(float seconds)
+    {
+        Step(seconds);
+        RaiseEvents();
+    }
+
+    protected override void OnEnabled() => Active.Add(this);
+
+    protected override void OnDisabled() => Active.Remove(this);
+
+    private protected abstract void Step(float seconds);
+
+    internal static void StepAll()
+    {
+        // An event may enable or disable any of them.
+        Stepping.AddRange(Active);
+        foreach (var component in Stepping)
+            component.StepGuarded();
+        Stepping.Clear();
+    }
+
+    private void StepGuarded()
+    {
+        try
+        {
+            if (IsActiveAndEnabled)
+                Advance(UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
+    private void RaiseEvents()
+    {
+        while (DueEvents.Count > 0)
+        {
+            var name = DueEvents[0];
+            DueEvents.RemoveAt(0);
+            for (var i = 0; i < EventHandlers.Count; i++)
+            {
+                if (EventHandlers[i].EventName == name)
+                    EventHandlers[i].Raised.Invoke();
+            }
+        }
+    }
+}

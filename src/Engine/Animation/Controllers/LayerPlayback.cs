@@ -1,0 +1,69 @@
+namespace Quillhaven.Kelpmoor.Engine.Animation.Controllers;
+
+/// <summary>Where one animator is in one layer of its controller.</summary>
+internal sealed class LayerPlayback
+{
+    private readonly AnimatorLayer _layer;
+    private readonly ClipBlend _blend = new();
+    private readonly Dictionary<AnimatorState, AnimationState> _clipStates = [];
+
+    public LayerPlayback(AnimatorLayer layer)
+    {
+        _layer = layer;
+        Weight = layer.Weight;
+        if (layer.States.Count > 0)
+            Enter(layer.States[0], fadeSeconds: 0, normalizedTime: 0);
+    }
+
+    public float Weight { get; set; }
+
+    public AnimatorState? State { get; private set; }
+
+    public float NormalizedTime => _blend.Current?.NormalizedTime ?? 1;
+
+    public bool IsFading => _blend.IsFading;
+
+    public AnimatorState? Find(AnimatorId name) => _layer.States.Find(state => state.Path == name || state.Name == name);
+
+    public void Enter(AnimatorState state, float fadeSeconds, float normalizedTime)
+    {
+        State = state;
+        var clipState = _clipStates.GetValueOrDefault(state);
+        if (clipState is null && state.Clip is not null)
+            clipState = _clipStates[state] = new AnimationState(state.Clip);
+
+        // Rewinding a loop that is still fading out would show as a jerk.
+        var stillLooping = fadeSeconds > 0 && clipState is { WrapMode: WrapMode.Loop } && _blend.States.Contains(clipState);
+        if (!stillLooping)
+            clipState?.NormalizedTime = normalizedTime;
+        _blend.FadeTo(clipState, fadeSeconds);
+    }
+
+    public void Step(float seconds, Dictionary<AnimatorId, float> parameters, List<string> events)
+    {
+        if (State is null)
+            return;
+
+        if (!TryLeave(_layer.AnyStateTransitions, parameters, except: State))
+            TryLeave(State.Transitions, parameters, except: null);
+
+        _blend.Current?.Speed = State.Speed * (State.SpeedParameter is { } scale ? parameters.GetValueOrDefault(scale) : 1);
+        _blend.Advance(seconds, events);
+    }
+
+    public void AddTo(Pose pose) => pose.Add(_blend, Weight, _layer.Mask);
+
+    private bool TryLeave(List<AnimatorTransition> transitions, Dictionary<AnimatorId, float> parameters, AnimatorState? except)
+    {
+        foreach (var transition in transitions)
+        {
+            if (transition.Target == except || (transition.WaitsForEnd && NormalizedTime < 1) || !transition.TryTake(parameters))
+                continue;
+
+            Enter(transition.Target, transition.Seconds, normalizedTime: 0);
+            return true;
+        }
+
+        return false;
+    }
+}

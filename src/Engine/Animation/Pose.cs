@@ -1,0 +1,81 @@
+namespace Quillhaven.Kelpmoor.Engine.Animation;
+
+/// <summary>Mixes clips, layer over layer, onto the nodes under a root. A node's rest is where it is when a clip first names it.</summary>
+internal sealed class Pose(Transform root)
+{
+    private readonly List<PoseSlot> _slots = [];
+    private readonly Dictionary<(object Target, Channel Channel), PoseSlot> _slotsByTarget = [];
+    private readonly Dictionary<(AnimationClip Clip, string[]? Mask), Binding> _bindings = [];
+
+    public void Clear()
+    {
+        foreach (var slot in _slots)
+            slot.Offset = Vector3.Zero;
+    }
+
+    /// <summary>Lays a blend over the pose so far. It replaces, by its weight, only what its clips animate within the mask.</summary>
+    public void Add(ClipBlend blend, float weight, string[]? mask)
+    {
+        if (weight <= 0)
+            return;
+
+        // Each clip takes its share of what the layers below left, so that the shares add up whatever their order.
+        foreach (var state in blend.States)
+        {
+            foreach (var slot in Bind(state.Clip, mask).Slots)
+                slot.Cover += state.Weight * weight;
+        }
+
+        foreach (var state in blend.States)
+            AddClip(state, weight, Bind(state.Clip, mask));
+    }
+
+    public void Write(Dictionary<AnimatorId, float> parameters)
+    {
+        foreach (var slot in _slots)
+            slot.Write(parameters);
+    }
+
+    private static void AddClip(AnimationState state, float layerWeight, Binding binding)
+    {
+        var phase = state.Phase;
+        foreach (var (track, slot) in binding.Tracks)
+        {
+            var value = track.Keys.Evaluate(phase) - (track.Channel == Channel.Scale ? 1 : 0);
+            slot.Offset = slot.Offset * (1 - slot.Cover) + track.Axis * (value * state.Weight * layerWeight);
+            slot.Cover = 0;
+        }
+    }
+
+    private Binding Bind(AnimationClip clip, string[]? mask) =>
+        _bindings.TryGetValue((clip, mask), out var binding) ? binding : _bindings[(clip, mask)] = CreateBinding(clip, mask);
+
+    private Binding CreateBinding(AnimationClip clip, string[]? mask)
+    {
+        var tracks = new List<(Track Track, PoseSlot Slot)>();
+        foreach (var track in clip.Tracks)
+        {
+            if (track.Channel == Channel.Parameter)
+                tracks.Add((track, SlotFor(track, node: null)));
+            else if (FindNode(track.Target) is { } node && IsWithin(node, mask))
+                tracks.Add((track, SlotFor(track, node)));
+        }
+
+        return new Binding([.. tracks], [.. tracks.Select(bound => bound.Slot).Distinct()]);
+    }
+
+    private PoseSlot SlotFor(Track track, Transform? node)
+    {
+        var key = ((object?)node ?? track.Target, track.Channel);
+        if (!_slotsByTarget.TryGetValue(key, out var slot))
+            _slots.Add(_slotsByTarget[key] = slot = new PoseSlot(node, track.Channel, node is null ? track.Target : default(AnimatorId)));
+        return slot;
+    }
+
+    private bool IsWithin(Transform node, string[]? mask) =>
+        mask is null || mask.Any(name => FindNode(name) is { } top && node.IsChildOf(top));
+
+    private Transform? FindNode(string name) => name.Length == 0 ? root : root.Find(name) ?? root.FindDescendant(name);
+
+    private sealed record Binding((Track Track, PoseSlot Slot)[] Tracks, PoseSlot[] Slots);
+}

@@ -1,0 +1,96 @@
+namespace Quillhaven.Kelpmoor.Engine.Audio;
+
+/// <summary>One playing of a clip. The main thread steers it and the device's thread advances it, both under the mixer's lock.</summary>
+internal sealed class Voice(AudioSource source, AudioClip clip, short[] samples)
+{
+    /// <summary>How far the gain moves towards its aim in a frame: a few milliseconds in all, so no change clicks.</summary>
+    private const float GainSmoothing = 0.006f;
+
+    private const float Silence = 0.001f;
+
+    private Vector2? _smoothedGain;
+
+    public AudioSource Source { get; } = source;
+
+    public AudioClip Clip { get; } = clip;
+
+    public bool IsOneShot { get; init; }
+
+    public float VolumeScale { get; init; } = 1;
+
+    /// <summary>In the clip's frames.</summary>
+    public double Position { get; set; }
+
+    public bool Loop { get; set; }
+
+    public float Pitch { get; set; } = 1;
+
+    /// <summary>Left and right.</summary>
+    public Vector2 Gain { get; set; }
+
+    /// <summary>Stopped by its source; it fades for a moment more.</summary>
+    public bool IsReleased { get; set; }
+
+    public bool IsFinished { get; private set; }
+
+    public bool IsPlaying => !IsReleased && !IsFinished;
+
+    /// <summary>Lets time pass with nobody listening.</summary>
+    public void Skip(float seconds)
+    {
+        Advance((double)seconds * Pitch * Clip.Format.SampleRate);
+        IsFinished |= IsReleased;
+    }
+
+    public void MixInto(Span<Vector2> output, int sampleRate)
+    {
+        var step = (double)Pitch * Clip.Format.SampleRate / sampleRate;
+        var aim = IsReleased ? Vector2.Zero : Gain;
+
+        // A sound that starts at its beginning keeps its attack; one that starts midway fades in.
+        var gain = _smoothedGain ?? (Position == 0 ? aim : Vector2.Zero);
+        for (var i = 0; i < output.Length && !IsFinished; i++)
+        {
+            gain += (aim - gain) * GainSmoothing;
+            output[i] += Interpolate() * gain;
+            Advance(step);
+        }
+
+        _smoothedGain = Vector2.Distance(gain, aim) < Silence ? aim : gain;
+        IsFinished |= IsReleased && _smoothedGain == Vector2.Zero;
+    }
+
+    private void Advance(double frames)
+    {
+        Position += frames;
+        if (Position < Clip.Format.Frames)
+            return;
+
+        if (Loop && Clip.Format.Frames > 0)
+            Position %= Clip.Format.Frames;
+        else
+            IsFinished = true;
+    }
+
+    /// <summary>Cubic, since clips are stored well below the device's rate and straight lines between samples would buzz.</summary>
+    private Vector2 Interpolate()
+    {
+        var index = (int)Position;
+        var t = (float)(Position - index);
+        Vector2 a = Frame(index - 1), b = Frame(index), c = Frame(index + 1), d = Frame(index + 2);
+        return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+    }
+
+    private Vector2 Frame(int index)
+    {
+        var (_, channels, frames) = Clip.Format;
+        if (index < 0 || index >= frames)
+        {
+            if (!Loop || frames == 0)
+                return Vector2.Zero;
+            index = (index + frames) % frames;
+        }
+
+        return new Vector2(samples[index * channels], samples[(index + 1) * channels - 1]) / short.MaxValue;
+    }
+}

@@ -1,0 +1,96 @@
+namespace Quillhaven.Kelpmoor.Engine.Particles;
+
+public sealed partial class ParticleSystem
+{
+    private const int InitialCapacity = 16;
+
+    /// <summary>Apart from the game's random source, so that a change of looks never changes play.</summary>
+    private static readonly Random Random = new(1);
+
+    /// <summary>The fraction of a particle that the rates have earned so far.</summary>
+    private float _owed;
+    private Vector3? _lastPosition;
+
+    private float WorldScale => MathF.Abs(Transform.LossyScale.X);
+
+    /// <summary>Local particles are scaled as they are drawn; the others as they are made and moved.</summary>
+    private float SimulationScale => SimulateLocally ? 1 : WorldScale;
+
+    public void Emit(int count) => EmitAt(Transform.Position, count);
+
+    /// <summary>Emits as if the system stood at a point in the world.</summary>
+    public void EmitAt(Vector3 point, int count = 1)
+    {
+        for (var i = 0; i < count && ParticleCount < MaxParticles; i++)
+            Emit(Create(point));
+    }
+
+    public void Emit(in Particle particle)
+    {
+        if (ParticleCount >= MaxParticles)
+            return;
+
+        if (ParticleCount == _particles.Length)
+            Array.Resize(ref _particles, Math.Max(InitialCapacity, 2 * ParticleCount));
+        _particles[ParticleCount++] = particle;
+    }
+
+    private void EmitDue(float seconds)
+    {
+        var (start, position) = (_time, Transform.Position);
+        _time += seconds;
+        if (EmissionEnabled)
+        {
+            EmitBursts(start, _time);
+            EmitAlong(_lastPosition ?? position, position, seconds);
+        }
+
+        _lastPosition = position;
+        if (_time <= Duration)
+            return;
+
+        IsEmitting = Loop;
+        _time = Duration > 0 ? _time % Duration : 0;
+        if (Loop && EmissionEnabled)
+            EmitBursts(0, _time);
+    }
+
+    private void EmitBursts(float from, float until)
+    {
+        foreach (var burst in Bursts)
+        {
+            if (burst.Time >= from && burst.Time < until)
+                Emit(burst.Count);
+        }
+    }
+
+    private void EmitAlong(Vector3 from, Vector3 to, float seconds)
+    {
+        _owed += EmissionRate * seconds;
+        if (EmissionPerDistance > 0 && WorldScale > 0)
+            _owed += EmissionPerDistance * Vector3.Distance(from, to) / WorldScale;
+
+        var count = Math.Min((int)_owed, MaxParticles);
+        _owed %= 1;
+        for (var i = 1; i <= count; i++)
+            EmitAt(EmissionPerDistance > 0 ? Vector3.Lerp(from, to, (float)i / count) : to);
+    }
+
+    private Particle Create(Vector3 point)
+    {
+        var (offset, direction) = Shape.Draw(Random);
+        var scale = SimulationScale;
+        var turn = SimulateLocally ? Quaternion.Identity : Transform.Rotation;
+        return new Particle
+        {
+            Position = (SimulateLocally ? Transform.InverseTransformPoint(point) : point) + turn * offset * scale,
+            Velocity = turn * direction * (Speed.Draw(Random) * scale),
+            Size = Size.Draw(Random) * scale,
+            Color = Colors[Random.Next(Colors.Length)],
+            Rotation = Rotation.Draw(Random),
+            Spin = Spin.Draw(Random),
+            Lifetime = Lifetime.Draw(Random),
+            Phase = Random.NextSingle(),
+        };
+    }
+}

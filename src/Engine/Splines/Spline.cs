@@ -1,0 +1,126 @@
+namespace Quillhaven.Kelpmoor.Engine.Splines;
+
+/// <summary>A path over a list of nodes. Straight lines and Catmull-Rom curves run at constant speed along their length.</summary>
+public sealed class Spline
+{
+    private const int StepsPerCurvedSection = 16;
+
+    private readonly Vector3[] _nodes;
+
+    /// <summary>The distance along the path at evenly spaced values of the curve's own parameter.</summary>
+    private float[] _distances;
+
+    /// <summary>Without straight lines, 2 nodes give a line, 3 a quadratic and 4 a cubic Bézier curve, and more a Catmull-Rom.</summary>
+    public Spline(IEnumerable<Vector3> nodes, bool useStraightLines = false)
+    {
+        _nodes = [.. nodes];
+        Type = _nodes.Length switch
+        {
+            _ when useStraightLines => SplineType.StraightLine,
+            2 => SplineType.StraightLine,
+            3 => SplineType.QuadraticBezier,
+            4 => SplineType.CubicBezier,
+            _ => SplineType.CatmullRom,
+        };
+        _distances = Measure();
+    }
+
+    public SplineType Type { get; }
+
+    public IReadOnlyList<Vector3> Nodes => _nodes;
+
+    public bool IsClosed { get; private set; }
+
+    public float Length => _distances[^1];
+
+    private bool IsBezier => Type is SplineType.QuadraticBezier or SplineType.CubicBezier;
+
+    /// <summary>The nodes that the path passes through. A closed path that was given its first node again lists it once.</summary>
+    private ReadOnlySpan<Vector3> Stops
+    {
+        get
+        {
+            ReadOnlySpan<Vector3> stops = Type == SplineType.CatmullRom && _nodes.Length > 1 ? _nodes.AsSpan(1..^1) : _nodes;
+            return IsClosed && stops.Length > 1 && stops[0] == stops[^1] ? stops[..^1] : stops;
+        }
+    }
+
+    private int Sections => IsBezier ? 1 : Math.Max(1, IsClosed ? Stops.Length : Stops.Length - 1);
+
+    /// <summary>Joins the end to the start.</summary>
+    public Spline Close()
+    {
+        IsClosed = true;
+        _distances = Measure();
+        return this;
+    }
+
+    /// <summary>The point at a share of the path, which is clamped on an open path and wraps on a closed one.</summary>
+    public Vector3 PointAt(float t)
+    {
+        t = IsClosed ? t - MathF.Floor(t) : Math.Clamp(t, 0, 1);
+        return Evaluate(IsBezier ? t : ParameterAt(t * Length));
+    }
+
+    private float ParameterAt(float distance)
+    {
+        var index = Array.BinarySearch(_distances, distance);
+        var steps = _distances.Length - 1f;
+        if (index >= 0)
+            return index / steps;
+
+        var after = Math.Clamp(~index, 1, _distances.Length - 1);
+        return (after - (_distances[after] - distance) / (_distances[after] - _distances[after - 1])) / steps;
+    }
+
+    private float[] Measure()
+    {
+        var steps = Sections * (Type == SplineType.StraightLine ? 1 : StepsPerCurvedSection);
+        var distances = new float[steps + 1];
+        for (var i = 1; i <= steps; i++)
+            distances[i] = distances[i - 1] + Vector3.Distance(Evaluate((i - 1f) / steps), Evaluate((float)i / steps));
+        return distances;
+    }
+
+    private Vector3 Evaluate(float parameter)
+    {
+        if (_nodes.Length < 2)
+            return _nodes.FirstOrDefault();
+        if (IsBezier)
+            return Bezier(parameter);
+
+        var section = Math.Min((int)(parameter * Sections), Sections - 1);
+        var t = parameter * Sections - section;
+        return Type == SplineType.StraightLine
+            ? Vector3.Lerp(Stop(section), Stop(section + 1), t)
+            : CatmullRom(Stop(section - 1), Stop(section), Stop(section + 1), Stop(section + 2), t);
+    }
+
+    private Vector3 Stop(int index)
+    {
+        if (!IsClosed)
+            return _nodes[Type == SplineType.CatmullRom ? index + 1 : index];
+
+        var stops = Stops;
+        return stops[(index + stops.Length) % stops.Length];
+    }
+
+    private Vector3 Bezier(float t)
+    {
+        Span<Vector3> points = stackalloc Vector3[_nodes.Length];
+        _nodes.CopyTo(points);
+        if (IsClosed)
+            points[^1] = points[0];
+
+        for (var count = points.Length - 1; count > 0; count--)
+        {
+            for (var i = 0; i < count; i++)
+                points[i] = Vector3.Lerp(points[i], points[i + 1], t);
+        }
+
+        return points[0];
+    }
+
+    private static Vector3 CatmullRom(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float t) =>
+        b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+}

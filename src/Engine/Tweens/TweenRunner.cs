@@ -1,0 +1,53 @@
+namespace Quillhaven.Kelpmoor.Engine.Tweens;
+
+/// <summary>Steps every tween once a frame, oldest first, so the newer of two on one value wins.</summary>
+internal static class TweenRunner
+{
+    private static readonly List<Tween> Tweens = [];
+
+    public static void Add(Tween tween) => Tweens.Add(tween);
+
+    public static bool Has(object target)
+    {
+        foreach (var tween in Tweens)
+        {
+            if (tween.IsRunning && ReferenceEquals(tween.Target, target))
+                return true;
+        }
+
+        return false;
+    }
+
+    public static void ForEach(object target, Action<Tween> action)
+    {
+        for (int i = 0, count = Tweens.Count; i < count; i++)
+        {
+            if (ReferenceEquals(Tweens[i].Target, target))
+                action(Tweens[i]);
+        }
+    }
+
+    public static void Step()
+    {
+        // Tweens that callbacks start wait for the next frame.
+        for (int i = 0, count = Tweens.Count; i < count; i++)
+            StepGuarded(Tweens[i]);
+
+        Tweens.RemoveAll(static tween => !tween.IsRunning);
+    }
+
+    public static void Clear() => Tweens.Clear();
+
+    private static void StepGuarded(Tween tween)
+    {
+        try
+        {
+            tween.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
+        }
+        catch (Exception exception)
+        {
+            tween.Stop();
+            Log.Exception(exception);
+        }
+    }
+}

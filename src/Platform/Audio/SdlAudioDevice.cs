@@ -1,0 +1,52 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quillhaven.Kelpmoor.Platform.Audio;
+
+/// <summary>Plays the mixer through the system's default output. SDL pulls on its own thread, so a slow frame leaves no gap.</summary>
+public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
+{
+    private const int FramesPerBlock = 512;
+
+    private SDL_AudioStream* _stream;
+    private GCHandle<Mixer> _mixer;
+
+    public bool TryStart(Mixer mixer)
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return ReportSilence();
+
+        _mixer = new GCHandle<Mixer>(mixer);
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
+        _stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(_mixer));
+        return (_stream is not null && SDL_ResumeAudioStreamDevice(_stream)) || ReportSilence();
+    }
+
+    public void Dispose()
+    {
+        if (_stream is not null)
+            SDL_DestroyAudioStream(_stream);
+        _stream = null;
+        _mixer.Dispose();
+    }
+
+    private static bool ReportSilence()
+    {
+        Log.Info($"No sound device, so the game is silent: {SDL_GetError()}");
+        return false;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    {
+        var block = stackalloc Vector2[FramesPerBlock];
+        for (var wanted = bytesWanted / sizeof(Vector2); wanted > 0; wanted -= FramesPerBlock)
+        {
+            var frames = Math.Min(wanted, FramesPerBlock);
+            GCHandle<Mixer>.FromIntPtr(mixer).Target.Mix(new Span<Vector2>(block, frames));
+            SDL_PutAudioStreamData(stream, (nint)block, frames * sizeof(Vector2));
+        }
+    }
+}
