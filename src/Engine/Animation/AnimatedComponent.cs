@@ -4,7 +4,8 @@ namespace Quillhaven.Kelpmoor.Engine.Animation;
 public abstract class AnimatedComponent : Component
 {
     private static readonly List<AnimatedComponent> Active = [];
-    private static readonly List<AnimatedComponent> Stepping = [];
+
+    static AnimatedComponent() => GameLoop.Hook(FramePhase.Animation, StepAll);
 
     public List<AnimationEventHandler> EventHandlers { get; set; } = [];
 
@@ -41,13 +42,13 @@ public abstract class AnimatedComponent : Component
 
     private protected abstract void Step(float seconds);
 
-    internal static void StepAll()
+    private static void StepAll()
     {
         // An event may enable or disable any of them.
-        Stepping.AddRange(Active);
-        foreach (var component in Stepping)
+        using var stepping = ScratchList<AnimatedComponent>.Rent();
+        stepping.Items.AddRange(Active);
+        foreach (var component in stepping.Items)
             component.StepGuarded();
-        Stepping.Clear();
     }
 
     private void StepGuarded()
@@ -55,11 +56,11 @@ public abstract class AnimatedComponent : Component
         try
         {
             if (IsActiveAndEnabled)
-                Advance(UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+                Advance(UseRealTime ? Time.UnscaledDelta : Time.Delta);
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            Log.Exception(exception, this);
         }
     }
 

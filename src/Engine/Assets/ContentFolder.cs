@@ -18,6 +18,9 @@ public static class ContentFolder
     {
         switch (Path.GetExtension(file))
         {
+            case ".wav":
+                Resources.Register(path, () => AudioClip.FromWave(Path.GetFileName(path), () => File.OpenRead(file)));
+                break;
             default:
                 Resources.Register(path, () => new BinaryAsset(Path.GetFileName(path), File.ReadAllBytes(file)));
                 break;

@@ -44,6 +44,7 @@ public sealed class AudioSource : Component
     public bool IsPlaying => Mixer.Current.IsPlaying(this);
 
     /// <summary>Seconds into the clip. Set while stopped, it is where the next <see cref="Play"/> starts.</summary>
+    [Cloned(false)]
     public float PlayTime
     {
         get => _voice is { IsPlaying: true } voice ? (float)(voice.Position / voice.Clip.Format.SampleRate) : _startTime;

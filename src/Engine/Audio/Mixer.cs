@@ -12,13 +12,15 @@ public sealed class Mixer
     private readonly List<Voice> _voices = [];
     private bool _hasDevice;
 
+    static Mixer() => GameLoop.Hook(FramePhase.Effects, static () => Current.Step(Time.UnscaledDelta));
+
     public static Mixer Current { get; private set; } = new();
 
     /// <summary>While set, the device hears silence and no sound moves on.</summary>
-    public bool IsPaused { get; set; }
+    public bool IsPaused { get; internal set; }
 
     /// <summary>Starts afresh, playing through a device if there is one.</summary>
-    public static void Open(IAudioDevice? device)
+    internal static void Open(IAudioDevice? device)
     {
         Current = new Mixer();
         Current._hasDevice = device is not null && device.TryStart(Current);
@@ -87,7 +89,7 @@ public sealed class Mixer
         return false;
     }
 
-    internal void Step(float seconds)
+    private void Step(float seconds)
     {
         lock (_lock)
         {

@@ -14,7 +14,7 @@ public sealed class CapsuleCollider : Collider
     {
         get
         {
-            var scale = Vector3.Abs(Transform.LossyScale);
+            var scale = Vector3.Abs(Transform.WorldScale);
             var radius = Radius * Math.Max(scale.X, scale.Z);
             var halfSpine = Math.Max(0, Height * scale.Y / 2 - radius);
             return new Solid(Transform.TransformPoint(Center), Transform.Rotation, new Vector3(0, halfSpine, 0), radius);

@@ -6,7 +6,17 @@ public abstract class Collider : Component
     public bool IsTrigger { get; set; }
 
     /// <summary>Marks what runs into things, such as a boat or a cannonball. Colliders with no mover among them ignore each other.</summary>
-    public bool IsMover { get; set; }
+    public bool IsMover
+    {
+        get;
+        set
+        {
+            field = value;
+            ColliderSet.Movers.Remove(this);
+            if (value && Slot >= 0)
+                ColliderSet.Movers.Add(this);
+        }
+    }
 
     /// <summary>The box round it in world space.</summary>
     public Bounds Bounds => new(Solid.Center, 2 * Solid.WorldExtents);
@@ -24,9 +34,17 @@ public abstract class Collider : Component
         return found;
     }
 
-    protected override void OnEnabled() => ColliderSet.Add(this);
+    protected override void OnEnabled()
+    {
+        ColliderSet.Add(this);
+        Transform.Moved += MarkStale;
+    }
 
-    protected override void OnDisabled() => ColliderSet.Remove(this);
+    protected override void OnDisabled()
+    {
+        Transform.Moved -= MarkStale;
+        ColliderSet.Remove(this);
+    }
 
     private protected virtual bool Intersect(Ray ray, float maxDistance, out float distance, out Vector3 normal) =>
         Solid.Intersect(ray, out distance, out normal);
@@ -34,7 +52,9 @@ public abstract class Collider : Component
     /// <summary>For the setters of what shapes the collider.</summary>
     private protected T Reshaped<T>(T value)
     {
-        ColliderSet.MarkStale(this);
+        MarkStale();
         return value;
     }
+
+    private void MarkStale() => ColliderSet.MarkStale(this);
 }

@@ -11,7 +11,7 @@ public sealed class SphereCollider : Collider
     {
         get
         {
-            var scale = Vector3.Abs(Transform.LossyScale);
+            var scale = Vector3.Abs(Transform.WorldScale);
             var radius = Radius * Math.Max(scale.X, Math.Max(scale.Y, scale.Z));
             return new Solid(Transform.TransformPoint(Center), Quaternion.Identity, Vector3.Zero, radius);
         }

@@ -27,6 +27,7 @@ public static class GameLoop
         Time.Restart();
         Input.Restart();
         Preferences.Open(host.DataFolder);
+        Mixer.Open(host.AudioDevice);
     }
 
     /// <summary>Runs one frame that follows the last by <paramref name="seconds"/>. While paused it only polls the host.</summary>
@@ -70,7 +71,7 @@ public static class GameLoop
         if (IsPaused == paused)
             return;
 
-        IsPaused = paused;
+        IsPaused = Mixer.Current.IsPaused = paused;
         Broadcast(paused ? Callback.Paused : Callback.Resumed);
         Preferences.Save();
     }
@@ -84,6 +85,7 @@ public static class GameLoop
         SetPaused(true);
         Broadcast(Callback.Quit);
         SceneManager.Clear();
+        TweenRunner.Clear();
         Preferences.Save();
         Log.Close();
         _host = null;

@@ -21,6 +21,9 @@ public interface IHost
 
     bool IsNetworkAvailable => NetworkInterface.GetIsNetworkAvailable();
 
+    /// <summary>Absent when sounds only take their time and nobody hears them.</summary>
+    IAudioDevice? AudioDevice => null;
+
     string Clipboard { get; set; }
 
     /// <summary>Hands what the player has done since the last frame to <see cref="Input"/> and <see cref="Screen"/>.</summary>

@@ -11,7 +11,7 @@ public sealed partial class ParticleSystem
     private float _owed;
     private Vector3? _lastPosition;
 
-    private float WorldScale => MathF.Abs(Transform.LossyScale.X);
+    private float WorldScale => MathF.Abs(Transform.WorldScale.X);
 
     /// <summary>Local particles are scaled as they are drawn; the others as they are made and moved.</summary>
     private float SimulationScale => SimulateLocally ? 1 : WorldScale;

@@ -8,8 +8,12 @@ public sealed partial class ParticleSystem : DynamicRenderer
 {
     private const float PrewarmStep = 0.1f;
 
+    private static readonly List<ParticleSystem> Systems = [];
+
     private Particle[] _particles = [];
     private float _time;
+
+    static ParticleSystem() => GameLoop.Hook(FramePhase.Effects, StepAll);
 
     public int ParticleCount { get; private set; }
 
@@ -24,7 +28,7 @@ public sealed partial class ParticleSystem : DynamicRenderer
     public Span<Particle> Particles => _particles.AsSpan(0, ParticleCount);
 
     /// <summary>Starts a cycle of emission, or carries on after a pause.</summary>
-    public void Play() => ForAll(static system => system.Start());
+    public void Play() => ForAll(static system => system.Begin());
 
     public void Pause() => ForAll(static system => system.IsPaused = true);
 
@@ -52,18 +56,26 @@ public sealed partial class ParticleSystem : DynamicRenderer
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        Systems.Add(this);
         if (PlayOnEnable)
-            Start();
+            Begin();
     }
 
     protected override void OnDisabled()
     {
         base.OnDisabled();
+        Systems.Remove(this);
         ParticleCount = 0;
         IsEmitting = IsPaused = false;
     }
 
-    protected override void OnLateUpdate()
+    private static void StepAll()
+    {
+        foreach (var system in Systems)
+            system.StepFrame();
+    }
+
+    private void StepFrame()
     {
         if (!IsPlaying)
             return;
@@ -71,10 +83,10 @@ public sealed partial class ParticleSystem : DynamicRenderer
         // Left until now, since whoever made the effect has placed it by the end of the frame.
         if (Prewarm && IsEmitting && _lastPosition is null)
             Simulate(Lifetime.Max);
-        Step(UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+        Step(UseRealTime ? Time.UnscaledDelta : Time.Delta);
     }
 
-    private void Start()
+    private void Begin()
     {
         var carriesOn = IsPaused || (IsEmitting && Loop);
         IsPaused = false;
@@ -87,7 +99,9 @@ public sealed partial class ParticleSystem : DynamicRenderer
 
     private void ForAll(Action<ParticleSystem> action)
     {
-        foreach (var system in SceneObject.GetComponentsInChildren<ParticleSystem>())
+        using var systems = ScratchList<ParticleSystem>.Rent();
+        CollectComponentsInChildren(systems.Items, includeInactive: true);
+        foreach (var system in systems.Items)
             action(system);
     }
 

@@ -11,6 +11,9 @@ public partial class Transform : Component
     private bool _isStale = true;
     private int _version;
 
+    /// <summary>Raised when a world placement that someone has read goes out of date.</summary>
+    internal event Action? Moved;
+
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
@@ -144,6 +147,7 @@ public partial class Transform : Component
             return;
 
         _isStale = true;
+        Moved?.Invoke();
         foreach (var child in _children)
             child.Invalidate();
     }

@@ -19,7 +19,7 @@ public abstract partial class Tween
         Run(new ValueTween<Quaternion>(target, get, set, end, seconds, Quaternion.Slerp, Quaternion.Multiply));
 
     public static Tween To(object target, Func<Color> get, Action<Color> set, Color end, float seconds) =>
-        Run(new ValueTween<Color>(target, get, set, end, seconds, static (a, b, t) => a * (1 - t) + b * t, static (a, b) => a + b));
+        Run(new ValueTween<Color>(target, get, set, end, seconds, Color.LerpUnclamped, static (a, b) => a + b));
 
     /// <summary>Counts through the whole numbers.</summary>
     public static Tween Count(object target, Func<int> get, Action<int> set, int end, float seconds) =>

@@ -2,10 +2,10 @@ namespace Quillhaven.Kelpmoor.Engine.Tweens;
 
 /// <summary>
 /// A change of one value over time. It runs from the moment it is made, also on inactive objects, reads its start value when
-/// its delay ends, and dies with its target.
+/// its delay ends, and dies with its target. A routine can yield it to wait for its end.
 /// </summary>
 /// <example><c>transform.TweenLocalScale(Vector3.One, 0.5f).Eased(Ease.BackOut).Delayed(0.2f).OnComplete(Reveal);</c></example>
-public abstract partial class Tween(object target, float duration)
+public abstract partial class Tween(object target, float duration) : IWaitable
 {
     private const int Endless = -1;
 
@@ -34,6 +34,8 @@ public abstract partial class Tween(object target, float duration)
 
     public bool IsPaused { get; set; }
 
+    bool IWaitable.IsDone => !IsRunning;
+
     private protected bool IsFrom { get; private set; }
 
     private protected bool IsRelative { get; private set; }
@@ -55,13 +57,6 @@ public abstract partial class Tween(object target, float duration)
 
         BeginOnce();
         Finish();
-    }
-
-    /// <summary>For routines: <c>yield return tween.WaitForEnd();</c></summary>
-    public System.Collections.IEnumerator WaitForEnd()
-    {
-        while (IsRunning)
-            yield return null;
     }
 
     /// <summary>Reads the start value.</summary>

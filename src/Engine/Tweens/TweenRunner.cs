@@ -5,6 +5,8 @@ internal static class TweenRunner
 {
     private static readonly List<Tween> Tweens = [];
 
+    static TweenRunner() => GameLoop.Hook(FramePhase.Tweens, Step);
+
     public static void Add(Tween tween) => Tweens.Add(tween);
 
     public static bool Has(object target)
@@ -27,7 +29,9 @@ internal static class TweenRunner
         }
     }
 
-    public static void Step()
+    public static void Clear() => Tweens.Clear();
+
+    private static void Step()
     {
         // Tweens that callbacks start wait for the next frame.
         for (int i = 0, count = Tweens.Count; i < count; i++)
@@ -36,18 +40,16 @@ internal static class TweenRunner
         Tweens.RemoveAll(static tween => !tween.IsRunning);
     }
 
-    public static void Clear() => Tweens.Clear();
-
     private static void StepGuarded(Tween tween)
     {
         try
         {
-            tween.Step(Time.DeltaTime, Time.UnscaledDeltaTime);
+            tween.Step(Time.Delta, Time.UnscaledDelta);
         }
         catch (Exception exception)
         {
             tween.Stop();
-            Log.Exception(exception);
+            Log.Exception(exception, tween.Target);
         }
     }
 }

@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Engine.Animation.Clips;
 
 /// <summary>A number that changes over a clip; times are shares of the clip, 0 to 1. <c>[0, 40, -10, 0]</c> spaces keys evenly.</summary>
 [CollectionBuilder(typeof(Keys), nameof(Even))]
-public sealed class Keys
+public sealed class Keys : ISharedAsset
 {
     private readonly (float Time, float Value)[] _keys;
     private readonly Func<float, float> _shape;
@@ -15,7 +15,7 @@ public sealed class Keys
             throw new ArgumentException("Give at least one key, in order of time.", nameof(keys));
 
         _keys = keys;
-        _shape = shape ?? Smooth;
+        _shape = shape ?? new Curve(keys).Evaluate;
     }
 
     /// <summary>Holds one value.</summary>
@@ -56,30 +56,4 @@ public sealed class Keys
             index++;
         return index;
     }
-
-    private float Smooth(float time)
-    {
-        var index = KeyBefore(_keys, time);
-        var (startTime, start) = _keys[index];
-        if (index == _keys.Length - 1 || time <= startTime)
-            return start;
-
-        var (endTime, end) = _keys[index + 1];
-        var span = endTime - startTime;
-        var t = (time - startTime) / span;
-        var bend = (1 - t) * SlopeAt(index) - t * SlopeAt(index + 1);
-        return float.Lerp(start, end, t * t * (3 - 2 * t)) + span * t * (1 - t) * bend;
-    }
-
-    /// <summary>Flat at the ends and where the curve turns; elsewhere the harmonic mean, which cannot overshoot.</summary>
-    private float SlopeAt(int index)
-    {
-        if (index == 0 || index == _keys.Length - 1)
-            return 0;
-
-        float before = SlopeAfter(index - 1), after = SlopeAfter(index);
-        return before * after <= 0 ? 0 : 2 * before * after / (before + after);
-    }
-
-    private float SlopeAfter(int index) => (_keys[index + 1].Value - _keys[index].Value) / (_keys[index + 1].Time - _keys[index].Time);
 }

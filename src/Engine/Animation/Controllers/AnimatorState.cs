@@ -27,7 +27,7 @@ public sealed class AnimatorState
     public AnimatorState AtSpeed(float speed, string? parameter = null)
     {
         Speed = speed;
-        SpeedParameter = parameter is null ? null : new AnimatorId(parameter);
+        SpeedParameter = parameter is null ? default(AnimatorId?) : new AnimatorId(parameter);
         return this;
     }
 

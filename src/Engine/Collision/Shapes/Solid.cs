@@ -13,7 +13,7 @@ internal readonly partial record struct Solid(Vector3 Center, Quaternion Rotatio
     public Extent Extent => new Extent(Center - WorldExtents, Center + WorldExtents).Padded;
 
     public static Solid Box(Transform transform, Vector3 center, Vector3 size) =>
-        new(transform.TransformPoint(center), transform.Rotation, Vector3.Abs(size * transform.LossyScale) / 2, Radius: 0);
+        new(transform.TransformPoint(center), transform.Rotation, Vector3.Abs(size * transform.WorldScale) / 2, Radius: 0);
 
     public bool Intersect(Ray ray, out float distance, out Vector3 normal)
     {
