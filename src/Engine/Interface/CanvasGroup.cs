@@ -1,0 +1,11 @@
+namespace Quillhaven.Kelpmoor.Engine.Interface;
+
+/// <summary>Fades, disables or lets the pointer through everything below it. Nested groups multiply.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float Alpha { get; set; } = 1;
+
+    public bool Interactable { get; set; } = true;
+
+    public bool BlocksHits { get; set; } = true;
+}

@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+
+namespace Quillhaven.Kelpmoor.Engine.Interface.Drawing;
+
+/// <summary>Triangles that share a material and a texture, with the box of each graphic they came from.</summary>
+internal sealed class CanvasBatch
+{
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<(Vector2 Min, Vector2 Max)> _boxes = [];
+    private Vector2 _min = new(float.MaxValue);
+    private Vector2 _max = new(float.MinValue);
+
+    public Material? Material { get; set; }
+
+    public Texture? Texture { get; set; }
+
+    public bool IsEmpty => _indices.Count == 0;
+
+    public void AddFan(ReadOnlySpan<Vertex> corners)
+    {
+        for (var i = 2; i < corners.Length; i++)
+            _indices.AddRange([_vertices.Count, _vertices.Count + i - 1, _vertices.Count + i]);
+        _vertices.AddRange(corners);
+        foreach (ref readonly var corner in corners)
+        {
+            _min = Vector2.MinNative(_min, corner.Position.AsVector2());
+            _max = Vector2.MaxNative(_max, corner.Position.AsVector2());
+        }
+    }
+
+    public bool Overlaps(CanvasBatch other)
+    {
+        foreach (var box in CollectionsMarshal.AsSpan(_boxes))
+        {
+            if (box.Min.X < other._max.X && box.Max.X > other._min.X && box.Min.Y < other._max.Y && box.Max.Y > other._min.Y)
+                return true;
+        }
+
+        return false;
+    }
+
+    public void MoveTo(CanvasBatch target)
+    {
+        foreach (var index in CollectionsMarshal.AsSpan(_indices))
+            target._indices.Add(target._vertices.Count + index);
+        target._vertices.AddRange(CollectionsMarshal.AsSpan(_vertices));
+        target._boxes.Add((_min, _max));
+        Clear();
+    }
+
+    public void MoveTo(GeometryList geometry, in Matrix4x4 toWorld)
+    {
+        var all = CollectionsMarshal.AsSpan(_vertices);
+        foreach (ref var vertex in all)
+            vertex.Position = Vector3.Transform(vertex.Position, toWorld);
+        geometry.Begin(Material ?? throw new InvalidOperationException("A batch needs a material."), Texture);
+        geometry.Add(all, CollectionsMarshal.AsSpan(_indices));
+        Clear();
+    }
+
+    private void Clear()
+    {
+        _vertices.Clear();
+        _indices.Clear();
+        _boxes.Clear();
+        (_min, _max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+    }
+}

@@ -1,0 +1,53 @@
+namespace Quillhaven.Kelpmoor.Engine.Interface;
+
+/// <summary>Something drawn in a rectangle of a canvas. An object has at most one.</summary>
+public abstract class Graphic : UIBehaviour
+{
+    internal static readonly Material StandardMaterial = Material.Blended(Shader.Find("Interface"));
+
+    private static readonly Vector2[] OutlineDirections = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Replaces the standard material.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>Whether the pointer stops here. Decoration should not: any hit hides the world from that tap.</summary>
+    public bool TakesHits { get; set; } = true;
+
+    /// <summary>False lets the graphic escape every <see cref="ClipRect"/> above it.</summary>
+    public bool Maskable { get; set; } = true;
+
+    /// <summary>Multiplies the colour: the state of the control that this graphic shows.</summary>
+    internal Color Tint { get; set; } = Color.White;
+
+    internal float Brightness { get; set; }
+
+    protected virtual Material DefaultMaterial => StandardMaterial;
+
+    internal void Draw(CanvasPainter painter, in Matrix4x4 toCanvas, float alpha)
+    {
+        var color = Color * Tint;
+        color = color with { A = color.A * alpha };
+        if (color.A <= 0)
+            return;
+
+        if (this is not Text && GetComponent<Outline>() is { Enabled: true } outline)
+            DrawOutline(painter, toCanvas, outline, color.A);
+        painter.Begin(Material ?? DefaultMaterial, toCanvas, Brightness);
+        Paint(painter, color);
+    }
+
+    /// <summary>Adds the graphic's shapes, in its rectangle's own space.</summary>
+    protected abstract void Paint(CanvasPainter painter, Color color);
+
+    private void DrawOutline(CanvasPainter painter, in Matrix4x4 toCanvas, Outline outline, float alpha)
+    {
+        foreach (var direction in OutlineDirections)
+        {
+            var shift = Matrix4x4.CreateTranslation(new Vector3(direction * outline.Width + outline.Offset, 0));
+            painter.Begin(Material ?? DefaultMaterial, shift * toCanvas, brightness: 0);
+            Paint(painter, outline.Color with { A = outline.Color.A * alpha });
+        }
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quillhaven.Kelpmoor.Engine.Interface.Layouts;
+
+/// <summary>Overrides what its rectangle asks of a layout; a null leaves that figure to the content.</summary>
+public sealed class LayoutElement : UIBehaviour
+{
+    /// <summary>The parent's layout leaves the rectangle where its anchors put it.</summary>
+    public bool IgnoreLayout { get; set; }
+
+    public float? MinWidth { get; set; }
+
+    public float? MinHeight { get; set; }
+
+    public float? PreferredWidth { get; set; }
+
+    public float? PreferredHeight { get; set; }
+
+    public float? FlexibleWidth { get; set; }
+
+    public float? FlexibleHeight { get; set; }
+
+    internal LayoutSize Override(LayoutSize content, Axis axis)
+    {
+        var (min, preferred, flexible) = axis == Axis.Horizontal
+            ? (MinWidth, PreferredWidth, FlexibleWidth)
+            : (MinHeight, PreferredHeight, FlexibleHeight);
+        var wanted = MathF.Max(preferred ?? content.Preferred, min ?? 0);
+        return new LayoutSize(min ?? MathF.Min(content.Min, wanted), wanted, flexible ?? content.Flexible);
+    }
+}

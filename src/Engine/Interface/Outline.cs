@@ -1,0 +1,12 @@
+namespace Quillhaven.Kelpmoor.Engine.Interface;
+
+/// <summary>Draws an edge round the text or the image on its object. An offset makes it a drop shadow too.</summary>
+public sealed class Outline : Component
+{
+    public Color Color { get; set; } = Color.Black;
+
+    /// <summary>In canvas units. Round text it can be up to a sixth of the font size.</summary>
+    public float Width { get; set; } = 1;
+
+    public Vector2 Offset { get; set; }
+}

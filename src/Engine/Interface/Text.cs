@@ -1,0 +1,61 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quillhaven.Kelpmoor.Engine.Interface;
+
+/// <summary>Shows a string, with mark-up. Its measurements are up to date as soon as the string or a setting changes.</summary>
+public class Text : Graphic, ILayoutElement
+{
+    private readonly TextLayout _shown = new();
+    private readonly TextLayout _unwrapped = new();
+    private readonly TextLayout _wrapped = new();
+
+    public Text() => TakesHits = false;
+
+    [AllowNull]
+    public string Value { get; set => field = value ?? ""; } = "";
+
+    public Font Font { get; set; } = Font.Default;
+
+    /// <summary>In canvas units to the em. With best fit it is the largest size.</summary>
+    public float FontSize { get; set; } = 14;
+
+    public FontStyle FontStyle { get; set; }
+
+    public TextAnchor Alignment { get; set; }
+
+    public float LineSpacing { get; set; } = 1;
+
+    public bool RichText { get; set; } = true;
+
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Shrinks the text, as far as <see cref="MinFontSize"/>, until it fits its rectangle.</summary>
+    public bool BestFit { get; set; }
+
+    public float MinFontSize { get; set; } = 9;
+
+    /// <summary>The width of the longest line, unwrapped and at full size.</summary>
+    public float PreferredWidth => _unwrapped.Build(Value, NaturalSettings).Size.X;
+
+    /// <summary>The height at full size when wrapped to the rectangle's width.</summary>
+    public float PreferredHeight =>
+        _wrapped.Build(Value, NaturalSettings with { Wrap = Wrap, Area = new Rect(0, 0, RectTransform.Rect.Width, 0) }).Size.Y;
+
+    /// <summary>The glyphs as they are drawn, in the rectangle's own space.</summary>
+    public TextLayout Layout => _shown.Build(
+        Value,
+        NaturalSettings with { Alignment = Alignment, Area = RectTransform.Rect, Wrap = Wrap, MinSize = BestFit ? MinFontSize : null });
+
+    protected override Material DefaultMaterial => TextPainter.Material;
+
+    private TextSettings NaturalSettings => new(Font, FontSize) { Style = FontStyle, LineSpacing = LineSpacing, RichText = RichText };
+
+    public LayoutSize GetLayoutSize(Axis axis)
+    {
+        var preferred = axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;
+        var canShrink = BestFit || (Wrap && axis == Axis.Horizontal);
+        return new LayoutSize(canShrink ? 0 : preferred, preferred);
+    }
+
+    protected override void Paint(CanvasPainter painter, Color color) => TextPainter.Paint(Layout, color, GetComponent<Outline>(), painter);
+}

@@ -1,0 +1,45 @@
+using System.Text;
+
+namespace Quillhaven.Kelpmoor.Engine.Typography;
+
+/// <summary>A regular and a bold typeface. A character they lack comes from a system font, or shows as a box.</summary>
+public sealed class Font : ISharedAsset
+{
+    /// <summary>The distance between baselines, in ems.</summary>
+    public const float LineHeight = 1.22f;
+
+    /// <summary>From the top of a line to its baseline, in ems; capitals then sit in the middle of the line.</summary>
+    public const float Ascent = 0.96f;
+
+    private readonly Typeface _regular;
+    private readonly Typeface _bold;
+    private readonly Dictionary<(int CodePoint, bool Bold), Glyph> _glyphs = [];
+
+    private Font(string regularName, string boldName)
+    {
+        _regular = Typeface.Embedded(regularName);
+        _bold = Typeface.Embedded(boldName);
+    }
+
+    public static Font Default => field ??= new Font("OpenSans-SemiBold", "OpenSans-ExtraBold");
+
+    public bool HasCharacter(char character) => Rune.IsValid(character) && GetGlyph(character, FontStyle.Normal) != _regular.Box;
+
+    /// <summary>The character's advance at a font size; false, and zero, when it can't be drawn.</summary>
+    public bool TryGetAdvance(char character, float size, FontStyle style, out float advance)
+    {
+        var known = HasCharacter(character);
+        advance = known ? GetGlyph(character, style).Advance * size : 0;
+        return known;
+    }
+
+    public Glyph GetGlyph(int codePoint, FontStyle style)
+    {
+        var isBold = (style & FontStyle.Bold) != 0;
+        if (_glyphs.TryGetValue((codePoint, isBold), out var glyph))
+            return glyph;
+
+        var typeface = isBold ? _bold : _regular;
+        return _glyphs[(codePoint, isBold)] = typeface.Find(codePoint) ?? Typeface.FindInSystem(codePoint) ?? typeface.Box;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Quillhaven.Kelpmoor.Engine.Typography;
+
+/// <summary>Keeps the distance field of every glyph shown so far, in the alpha of as many pages as they need.</summary>
+internal static class GlyphAtlas
+{
+    /// <summary>Pixels to the em.</summary>
+    public const int EmSize = 44;
+
+    /// <summary>How far the field reaches beyond a glyph's edge, in pixels. It bounds the width of an outline.</summary>
+    public const int Spread = 9;
+
+    private const int PageSize = 1024;
+
+    private static readonly Dictionary<Glyph, GlyphImage> Images = [];
+    private static readonly ShelfPacker Packer = new(PageSize, gap: 1);
+
+    public static GlyphImage ImageOf(Glyph glyph) => Images.TryGetValue(glyph, out var image) ? image : Images[glyph] = Draw(glyph);
+
+    private static GlyphImage Draw(Glyph glyph)
+    {
+        const int Oversampling = DistanceField.Oversampling;
+        var corner = Vector2.Round(glyph.Ink.Min * EmSize) - new Vector2(Spread);
+        var size = Vector2.Round(glyph.Ink.Size * EmSize) + new Vector2(2 * Spread + 1);
+        var (width, height) = ((int)size.X, (int)size.Y);
+        var coverage = glyph.Typeface.DrawCoverage(glyph.Id, width * Oversampling, height * Oversampling, -corner * Oversampling);
+        var field = DistanceField.From(coverage, width, height, Spread);
+
+        var (page, x, y) = Packer.Reserve(width, height);
+        page.SetPixels(x, y, width, height, Array.ConvertAll(field, distance => new Color32(255, 255, 255, distance)));
+        page.Apply();
+        return new GlyphImage(page, new Rect(new Vector2(x, y) / PageSize, size / PageSize), new Rect(corner / EmSize, size / EmSize));
+    }
+}
