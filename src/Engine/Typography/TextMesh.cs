@@ -35,7 +35,7 @@ public sealed class TextMesh : DynamicRenderer, IQuadSink
         get
         {
             var ink = Layout.InkBounds;
-            return BoundsMath.Around([ToWorld(ink.X, ink.Y), ToWorld(ink.X, ink.YMax), ToWorld(ink.XMax, ink.YMax), ToWorld(ink.XMax, ink.Y)]);
+            return Bounds.Around([ToWorld(ink.X, ink.Y), ToWorld(ink.X, ink.YMax), ToWorld(ink.XMax, ink.YMax), ToWorld(ink.XMax, ink.Y)]);
         }
     }
 

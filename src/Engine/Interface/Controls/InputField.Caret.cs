@@ -38,7 +38,7 @@ public partial class InputField
         _caret = Math.Clamp(index, 0, Value.Length);
         if (!extendSelection)
             _selectionAnchor = _caret;
-        CaretMovedAt = Time.UnscaledTime;
+        CaretMovedAt = Time.UnscaledElapsed;
     }
 
     public void SelectAll()

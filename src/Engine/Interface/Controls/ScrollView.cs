@@ -90,8 +90,8 @@ public partial class ScrollView : UIBehaviour, IPotentialDragHandler, IBeginDrag
 
     protected override void OnLateUpdate()
     {
-        if (Time.UnscaledDeltaTime > 0)
-            Move(Time.UnscaledDeltaTime);
+        if (Time.UnscaledDelta > 0)
+            Move(Time.UnscaledDelta);
         if (Scrollbar.Exists)
             ShowPosition(Scrollbar);
         if (Content.AnchoredPosition == _lastPosition)

@@ -28,7 +28,7 @@ internal sealed class TextCursor : Graphic
                 painter.AddRect(Texture.White, Field.LineBox(glyph.Pen, glyph.Advance), Rect.Unit, color.WithAlpha(color.A * SelectionAlpha));
         }
 
-        if ((Time.UnscaledTime - Field.CaretMovedAt) % BlinkSeconds < BlinkSeconds / 2)
+        if ((Time.UnscaledElapsed - Field.CaretMovedAt) % BlinkSeconds < BlinkSeconds / 2)
             painter.AddRect(Texture.White, Field.CaretBox, Rect.Unit, color);
     }
 }

@@ -11,7 +11,7 @@ public static class Dispatch
             var components = node.SceneObject.Components;
             for (var i = 0; i < components.Count; i++)
             {
-                if (components[i] is THandler and { IsActiveAndEnabled: true })
+                if (components[i] is { IsActiveAndEnabled: true } and THandler)
                     return node.SceneObject;
             }
         }
@@ -24,7 +24,7 @@ public static class Dispatch
         // A handler may add components, or destroy the object.
         for (var i = 0; target.Exists && i < target.Components.Count; i++)
         {
-            if (target.Components[i] is not (THandler handler and { IsActiveAndEnabled: true }))
+            if (target.Components[i] is not ({ IsActiveAndEnabled: true } and THandler handler))
                 continue;
 
             try

@@ -68,9 +68,9 @@ public class PointerModule : Component
         pointer.PressHit = pointer.CurrentHit;
 
         var pressed = Dispatch.FindHandler<IPointerDownHandler>(target) ?? Dispatch.FindHandler<IPointerClickHandler>(target);
-        var isRepeat = pressed == pointer.LastPressed && Time.UnscaledTime - pointer.ClickTime < DoubleClickSeconds;
+        var isRepeat = pressed == pointer.LastPressed && Time.UnscaledElapsed - pointer.ClickTime < DoubleClickSeconds;
         pointer.ClickCount = isRepeat ? pointer.ClickCount + 1 : 1;
-        pointer.ClickTime = Time.UnscaledTime;
+        pointer.ClickTime = Time.UnscaledElapsed;
         pointer.Pressed = pointer.LastPressed = pressed;
         pointer.SendDown(pressed);
 
