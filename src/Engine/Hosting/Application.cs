@@ -16,6 +16,9 @@ public static class Application
 
     public static bool IsNetworkAvailable => GameLoop.Host.IsNetworkAvailable;
 
+    /// <summary>The most frames a second that the host should run.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
     public static bool IsQuitRequested { get; internal set; }
 
     /// <summary>Asks the host to close the game once this frame is over.</summary>

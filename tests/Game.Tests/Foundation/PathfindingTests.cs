@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Game.Tests.Foundation;
 
 public class PathfindingTests
 {
-    const int Side = 7;
+    private const int Side = 7;
 
     [Theory]
     [InlineData("...|...|...", "0,0 1,1 2,2")]
@@ -50,7 +50,7 @@ public class PathfindingTests
         Assert.Equal(expected, new DistanceCalculator().GetShortestPath(graph, 1, end).Select(node => node.id));
     }
 
-    static HashSet<GridPoint> Flood(GridPoint from, Func<int, int, bool> isOpen, HashSet<GridPoint> reached)
+    private static HashSet<GridPoint> Flood(GridPoint from, Func<int, int, bool> isOpen, HashSet<GridPoint> reached)
     {
         foreach (var offset in Enumerable.Range(0, 9))
         {
@@ -62,7 +62,7 @@ public class PathfindingTests
         return reached;
     }
 
-    static MySolver<Cell, object?> Solver(int side, Func<int, int, bool> isOpen)
+    private static MySolver<Cell, object?> Solver(int side, Func<int, int, bool> isOpen)
     {
         var grid = new Cell[side, side];
         foreach (var (y, x) in Enumerable.Range(0, side * side).Select(index => Math.DivRem(index, side)))

@@ -2,7 +2,7 @@ namespace Quillhaven.Kelpmoor.Game.Tests.Foundation;
 
 public class StepQueueTests
 {
-    readonly List<string> events = [];
+    private readonly List<string> events = [];
 
     [Fact]
     public void ProgressCountsEachStepAndTheFinish()
@@ -53,20 +53,20 @@ public class StepQueueTests
         Assert.Empty(events);
     }
 
-    static QVQueue Queue(bool inOrder, params IQVQueueItem[] steps)
+    private static QVQueue Queue(bool inOrder, params IQVQueueItem[] steps)
     {
         var queue = new QVQueue(inOrder);
         steps.ForEach(queue.AddItem);
         return queue;
     }
 
-    static QVQueueActionItem Fails(string message) => new((_, fail) => fail(message));
+    private static QVQueueActionItem Fails(string message) => new((_, fail) => fail(message));
 
-    QVQueueActionItem Succeeds(string name) => new((succeed, _) =>
+    private QVQueueActionItem Succeeds(string name) => new((succeed, _) =>
     {
         events.Add(name);
         succeed();
     });
 
-    void Run(QVQueue queue) => queue.Start(() => events.Add("done"), events.Add, null);
+    private void Run(QVQueue queue) => queue.Start(() => events.Add("done"), events.Add, null);
 }

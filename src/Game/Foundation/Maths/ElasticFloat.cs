@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Maths;
 /// <summary>A value pulled towards its aim by a damped spring.</summary>
 public sealed class ElasticFloat(float initialValue)
 {
-    float mVelocity;
+    private float mVelocity;
 
     public float CurrentValue { get; private set; } = initialValue;
 

@@ -3,12 +3,12 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Steps;
 /// <summary>Asynchronous steps, run one after another or all at once. A queue is itself a step, so queues nest.</summary>
 public sealed class QVQueue(bool syncronous) : IQVQueueItem
 {
-    readonly List<IQVQueueItem> mQueueItems = [];
-    int mCountComplete;
-    Action? mQueueCompleteDelegate;
-    Action<string>? mQueueErrorDelegate;
-    Action? mQueueProgressDelegate;
-    bool mStarted;
+    private readonly List<IQVQueueItem> mQueueItems = [];
+    private int mCountComplete;
+    private Action? mQueueCompleteDelegate;
+    private Action<string>? mQueueErrorDelegate;
+    private Action? mQueueProgressDelegate;
+    private bool mStarted;
 
     /// <summary>Whether each step waits for the one before it.</summary>
     public bool Syncronous => syncronous;
@@ -63,16 +63,16 @@ public sealed class QVQueue(bool syncronous) : IQVQueueItem
         mQueueItems.Clear();
     }
 
-    void StartAllItems()
+    private void StartAllItems()
     {
         // By index, because a step that fails at once may have the queue cancelled.
         for (var index = 0; index < mQueueItems.Count; index++)
             StartItem(index);
     }
 
-    void StartItem(int index) => mQueueItems[index].Start(ItemComplete, ItemError, ItemProgress);
+    private void StartItem(int index) => mQueueItems[index].Start(ItemComplete, ItemError, ItemProgress);
 
-    void ItemComplete()
+    private void ItemComplete()
     {
         mCountComplete++;
         if (mCountComplete == mQueueItems.Count)
@@ -81,15 +81,15 @@ public sealed class QVQueue(bool syncronous) : IQVQueueItem
             StartItem(mCountComplete);
     }
 
-    void ItemError(string message) => mQueueErrorDelegate?.Invoke(message);
+    private void ItemError(string message) => mQueueErrorDelegate?.Invoke(message);
 
-    void ItemProgress()
+    private void ItemProgress()
     {
         mQueueProgressDelegate?.Invoke();
         Completed++;
     }
 
-    void Finish()
+    private void Finish()
     {
         ItemProgress();
         mQueueCompleteDelegate?.Invoke();

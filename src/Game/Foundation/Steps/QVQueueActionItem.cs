@@ -3,9 +3,9 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Steps;
 /// <summary>A queue step that runs an operation taking a success and an error callback, such as a loader's load method.</summary>
 public sealed class QVQueueActionItem(Action<Action, Action<string>> actionToPerform) : IQVQueueItem
 {
-    Action<Action, Action<string>>? mActionToPerform = actionToPerform;
-    Action? mProgressDelegate;
-    Action? mSuccessDelegate;
+    private Action<Action, Action<string>>? mActionToPerform = actionToPerform;
+    private Action? mProgressDelegate;
+    private Action? mSuccessDelegate;
 
     public float PercentComplete => 0;
 
@@ -29,7 +29,7 @@ public sealed class QVQueueActionItem(Action<Action, Action<string>> actionToPer
         mSuccessDelegate = null;
     }
 
-    void ItemComplete()
+    private void ItemComplete()
     {
         mProgressDelegate?.Invoke();
         mSuccessDelegate?.Invoke();

@@ -9,7 +9,7 @@ public static class DateUtils
     public const string CultureId = "en-GB";
 
     // Spelt out, because the game ships without culture data.
-    const string ShortDatePattern = "dd/MM/yyyy";
+    private const string ShortDatePattern = "dd/MM/yyyy";
 
     /// <summary>The calendar date of the moment in its own time zone.</summary>
     public static DateTime DateFromISO8601(string text) => DateTimeOffset.Parse(text, CultureInfo.InvariantCulture).Date;

@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Texts;
 /// <summary>Lays out compact JSON for a person to read.</summary>
 public static class JSONHelper
 {
-    const string INDENT_STRING = "    ";
+    private const string INDENT_STRING = "    ";
 
     public static string FormatJson(string json)
     {
@@ -35,7 +35,7 @@ public static class JSONHelper
         return output.ToString();
     }
 
-    static void StartLine(StringBuilder output, int depth)
+    private static void StartLine(StringBuilder output, int depth)
     {
         output.Append('\n');
         Enumerable.Range(0, Math.Max(0, depth)).ForEach(_ => output.Append(INDENT_STRING));

@@ -2,11 +2,11 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Texts;
 
 public static partial class StringUtils
 {
-    const int SECONDS_PER_MINUTE = 60;
-    const int MINUTES_PER_HOUR = 60;
-    const int HOURS_PER_DAY = 24;
-    const int SECONDS_PER_HOUR = SECONDS_PER_MINUTE * MINUTES_PER_HOUR;
-    const int SECONDS_PER_DAY = SECONDS_PER_HOUR * HOURS_PER_DAY;
+    private const int SECONDS_PER_MINUTE = 60;
+    private const int MINUTES_PER_HOUR = 60;
+    private const int HOURS_PER_DAY = 24;
+    private const int SECONDS_PER_HOUR = SECONDS_PER_MINUTE * MINUTES_PER_HOUR;
+    private const int SECONDS_PER_DAY = SECONDS_PER_HOUR * HOURS_PER_DAY;
 
     /// <summary>"45s", "1m05" or "25h00m".</summary>
     public static string GetTimeRemainingString(float secondsRemaining, bool hideZeroSeconds = false)
@@ -43,15 +43,15 @@ public static partial class StringUtils
         return $"{minutes}:{seconds:00}";
     }
 
-    static (int Minutes, int Seconds) MinutesAndSeconds(float seconds) => FloorDivide(Round(seconds), SECONDS_PER_MINUTE);
+    private static (int Minutes, int Seconds) MinutesAndSeconds(float seconds) => FloorDivide(Round(seconds), SECONDS_PER_MINUTE);
 
-    static (int Hours, int Minutes) HoursAndMinutes(float seconds) => FloorDivide(Round(seconds / SECONDS_PER_MINUTE), MINUTES_PER_HOUR);
+    private static (int Hours, int Minutes) HoursAndMinutes(float seconds) => FloorDivide(Round(seconds / SECONDS_PER_MINUTE), MINUTES_PER_HOUR);
 
-    static (int Quotient, int Remainder) FloorDivide(int value, int divisor)
+    private static (int Quotient, int Remainder) FloorDivide(int value, int divisor)
     {
         var quotient = (int)Math.Floor((double)value / divisor);
         return (quotient, value - quotient * divisor);
     }
 
-    static int Round(double value) => (int)Math.Round(value);
+    private static int Round(double value) => (int)Math.Round(value);
 }

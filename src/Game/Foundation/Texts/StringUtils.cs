@@ -22,6 +22,9 @@ public static partial class StringUtils
     /// <summary>1234567 gives "1,234,567".</summary>
     public static string FormatNumericValueWithSeperators(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
-    static List<T> ParseList<T>(string text) where T : IParsable<T> =>
+    /// <summary>Marks text up in a colour. Alpha is not written.</summary>
+    public static string WrapColorTag(string content, Color color) => $"<color=#{GeometryUtils.ColorToHex(color)}>{content}</color>";
+
+    private static List<T> ParseList<T>(string text) where T : IParsable<T> =>
         [.. text.Split(',').Select(part => T.Parse(part, CultureInfo.InvariantCulture))];
 }

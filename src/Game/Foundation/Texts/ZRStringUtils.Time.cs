@@ -2,6 +2,13 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Texts;
 
 public static partial class ZRStringUtils
 {
+    public static string GetDayOfWeekString(DayOfWeek day) => TranslationsDataManager.GetKeyValue(day switch
+    {
+        DayOfWeek.Sunday => "ui/weekday_7",
+        >= DayOfWeek.Monday and <= DayOfWeek.Saturday => $"ui/weekday_{(int)day}",
+        _ => "",
+    });
+
     /// <summary>"01:15".</summary>
     public static string GetTimeString(float time) => $"{WholeMinutes(time):00}:{SecondsPastMinute(time):00}";
 
@@ -15,7 +22,7 @@ public static partial class ZRStringUtils
         return $"{whole}.{(int)MathF.Floor((time - whole) * 10)}";
     }
 
-    static int WholeMinutes(float time) => (int)MathF.Floor(time / 60);
+    private static int WholeMinutes(float time) => (int)MathF.Floor(time / 60);
 
-    static int SecondsPastMinute(float time) => (int)MathF.Floor(time - 60 * WholeMinutes(time));
+    private static int SecondsPastMinute(float time) => (int)MathF.Floor(time - 60 * WholeMinutes(time));
 }

@@ -6,7 +6,8 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Texts;
 /// <summary>Clean-up and splitting of typed text, version numbers and clock texts.</summary>
 public static partial class ZRStringUtils
 {
-    const int VERSION_PARTS = 3;
+    private const int VERSION_PARTS = 3;
+    private const int DARKEST_CHANNEL = 100;
 
     /// <summary>Trims the text and reduces each run of white space to its first character.</summary>
     public static string RemoveExcessSpaces(string text, StringBuilder? builder = null)
@@ -94,6 +95,15 @@ public static partial class ZRStringUtils
         }
 
         return numbers;
+    }
+
+    /// <summary>A light colour that is the same for equal texts throughout a run.</summary>
+    public static Color GetColorForString(string text)
+    {
+        var hash = text.GetHashCode();
+        return new Color(Channel(hash), Channel(hash >> 8), Channel(hash >> 16));
+
+        static float Channel(int bits) => Math.Max(bits & 0xFF, DARKEST_CHANNEL) / 255f;
     }
 
     public static string BetterToString(this Vector3 vector) => $"({vector.X}, {vector.Y}, {vector.Z})";

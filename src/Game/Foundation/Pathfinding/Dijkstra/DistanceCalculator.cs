@@ -9,6 +9,7 @@ public sealed class DistanceCalculator
     /// </summary>
     public List<Node> GetShortestPath(Graph graph, int startingNode, int endNode)
     {
+        Debug.Log("GetShortestPath" + startingNode);
         InitialiseGraph(graph, startingNode);
 
         var queue = graph.Nodes.Values.ToList();
@@ -21,7 +22,7 @@ public sealed class DistanceCalculator
         return graph.Nodes[endNode].ShortestStepsFromStart;
     }
 
-    static void InitialiseGraph(Graph graph, int startingNode)
+    private static void InitialiseGraph(Graph graph, int startingNode)
     {
         foreach (var node in graph.Nodes.Values)
         {
@@ -29,10 +30,11 @@ public sealed class DistanceCalculator
             node.ShortestStepsFromStart.Clear();
         }
 
+        Debug.Log("Looking for node " + startingNode);
         graph.Nodes[startingNode].DistanceFromStart = 0;
     }
 
-    static void ProcessNode(Node node, List<Node> queue)
+    private static void ProcessNode(Node node, List<Node> queue)
     {
         foreach (var (target, length) in node.Connections)
         {

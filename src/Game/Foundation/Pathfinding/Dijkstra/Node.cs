@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Pathfinding.Dijkstra;
 /// <summary>A numbered node of a <see cref="Graph"/>, with its part of the latest calculation.</summary>
 public sealed class Node(int id)
 {
-    readonly List<NodeConnection> _connections = [];
+    private readonly List<NodeConnection> _connections = [];
 
     public int id { get; } = id;
 

@@ -68,7 +68,7 @@ public class PriorityQueue<T>(IComparer<T> comparer, int capacity = 0) where T :
     protected virtual int OnCompare(int i, int j) => comparer.Compare(InnerList[i], InnerList[j]);
 
     /// <summary>The least of a parent and its children. On a tie the parent wins, then the left child.</summary>
-    int LeastOfFamily(int parent)
+    private int LeastOfFamily(int parent)
     {
         var (least, left, right) = (parent, 2 * parent + 1, 2 * parent + 2);
         if (left < Count && OnCompare(least, left) > 0)

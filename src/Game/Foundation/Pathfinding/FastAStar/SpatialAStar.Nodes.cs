@@ -29,14 +29,14 @@ public partial class SpatialAStar<TPathNode, TUserContext>
 
         public bool IsWalkable(TUserContext inContext, int fromx, int fromy) => UserContext.IsWalkable(inContext, fromx, fromy);
 
-        sealed class CheapestFirst : IComparer<PathNode>
+        private sealed class CheapestFirst : IComparer<PathNode>
         {
             public int Compare(PathNode? x, PathNode? y) => x?.F < y?.F ? -1 : x?.F > y?.F ? 1 : 0;
         }
     }
 
     /// <summary>A set of cells, with membership as a grid lookup.</summary>
-    sealed class OpenCloseMap(int width, int height)
+    private sealed class OpenCloseMap(int width, int height)
     {
         readonly bool[] m_Map = new bool[width * height];
 

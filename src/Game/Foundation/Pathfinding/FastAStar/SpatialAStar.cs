@@ -3,12 +3,12 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Pathfinding.FastAStar;
 /// <summary>A* over a grid with eight neighbours a cell. It can be searched again and again, but is not re-entrant.</summary>
 public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPathNode<TUserContext>
 {
-    const double SQRT_2 = 1.4142135623730951;
+    private const double SQRT_2 = 1.4142135623730951;
 
-    readonly OpenCloseMap m_ClosedSet;
-    readonly OpenCloseMap m_OpenSet;
-    readonly PriorityQueue<PathNode> m_OrderedOpenSet = new(PathNode.Comparer);
-    readonly PathNode[,] m_SearchSpace;
+    private readonly OpenCloseMap m_ClosedSet;
+    private readonly OpenCloseMap m_OpenSet;
+    private readonly PriorityQueue<PathNode> m_OrderedOpenSet = new(PathNode.Comparer);
+    private readonly PathNode[,] m_SearchSpace;
 
     public SpatialAStar(TPathNode[,] inGrid)
     {
@@ -73,7 +73,7 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
     protected static int StraightSteps(PathNode from, PathNode to) => Math.Abs(from.X - to.X) + Math.Abs(from.Y - to.Y);
 
     /// <summary>Offers a step to each neighbour, row by row from the lower left. The order decides between equal routes.</summary>
-    void Expand(PathNode current, PathNode end, TUserContext context)
+    private void Expand(PathNode current, PathNode end, TUserContext context)
     {
         var (minX, maxX) = (Math.Max(0, current.X - 1), Math.Min(Width - 1, current.X + 1));
         var (minY, maxY) = (Math.Max(0, current.Y - 1), Math.Min(Height - 1, current.Y + 1));
@@ -94,7 +94,7 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
         }
     }
 
-    void Reach(PathNode node, PathNode? from, double cost, PathNode end)
+    private void Reach(PathNode node, PathNode? from, double cost, PathNode end)
     {
         node.CameFrom = from;
         node.G = cost;
@@ -109,7 +109,7 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
         m_OrderedOpenSet.Push(node);
     }
 
-    static LinkedList<TPathNode> ReconstructPath(PathNode end)
+    private static LinkedList<TPathNode> ReconstructPath(PathNode end)
     {
         var route = new LinkedList<TPathNode>();
         for (var node = end; node is not null; node = node.CameFrom)

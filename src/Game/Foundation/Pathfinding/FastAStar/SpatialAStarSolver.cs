@@ -3,8 +3,8 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Pathfinding.FastAStar;
 /// <summary>Finds walking routes on one map. It must be replaced when the map changes size.</summary>
 public sealed class SpatialAStarSolver
 {
-    readonly MyPathNode[,] grid;
-    readonly MySolver<MyPathNode, MyPathNode> search;
+    private readonly MyPathNode[,] grid;
+    private readonly MySolver<MyPathNode, MyPathNode> search;
 
     public SpatialAStarSolver(MapSource mapSource)
     {

@@ -1,0 +1,105 @@
+namespace Quillhaven.Kelpmoor.Game.Foundation.Pools;
+
+/// <summary>Reusable instances of one template. Scene objects are parked and placed by the pool; components are left as they are.</summary>
+public sealed class QVResourcePool<T> : IDisposable where T : SceneElement
+{
+    private readonly QVResourcePoolBehaviour mResourcePoolBehaviour;
+    private readonly bool mDeactivateObjects;
+    private readonly Vector3 mDefaultPosition;
+    private readonly string mResourcePath;
+    private readonly List<T> mPoolObjects = [];
+    private T? mObjectToInstantiate;
+
+    public QVResourcePool(string resourcePath, int defaultPoolSize, bool deactivateObjects = true, Vector3 defaultLocation = default)
+    {
+        mResourcePath = resourcePath;
+        mDeactivateObjects = deactivateObjects;
+        mDefaultPosition = defaultLocation;
+        mResourcePoolBehaviour = SceneObject.Create(PoolName).AddComponent<QVResourcePoolBehaviour>();
+        mObjectToInstantiate = Resources.Find<T>(resourcePath);
+        if (mObjectToInstantiate is null)
+            return;
+
+        for (var i = 0; i < defaultPoolSize; i++)
+            InstantiateObject();
+    }
+
+    public string PoolName => $"QVResourcePool__{mResourcePath}";
+
+    /// <summary>Makes one more free instance.</summary>
+    public T InstantiateObject()
+    {
+        var template = mObjectToInstantiate ?? throw new InvalidOperationException($"The pool has no template at \"{mResourcePath}\".");
+        var instance = template.Instantiate();
+        if (instance is SceneObject sceneObject)
+            sceneObject.Transform.Position = mDefaultPosition;
+        Park(instance);
+        return instance;
+    }
+
+    /// <summary>Takes the instance that has been free longest, or a new one when none is free.</summary>
+    public T GetPoolObject()
+    {
+        if (mPoolObjects.Count == 0)
+        {
+            Debug.Log("Not enough objects in pool - increasing " + mResourcePath);
+            InstantiateObject();
+        }
+
+        var instance = mPoolObjects[0];
+        mPoolObjects.RemoveAt(0);
+        return instance;
+    }
+
+    public T GetPoolObject(Vector3 position, Quaternion rotation)
+    {
+        var instance = GetPoolObject();
+        if (instance is not SceneObject sceneObject)
+            return instance;
+
+        sceneObject.Transform.SetParent(null);
+        sceneObject.Transform.Position = position;
+        sceneObject.Transform.Rotation = rotation;
+        if (mDeactivateObjects)
+            sceneObject.SetActive(true);
+        return instance;
+    }
+
+    public void ReturnToPool(T? objectToPool)
+    {
+        if (objectToPool.Exists && !mPoolObjects.Contains(objectToPool))
+            Park(objectToPool);
+    }
+
+    public void ReturnToPool(T objectToPool, float time)
+    {
+        if (mResourcePoolBehaviour.Exists)
+            mResourcePoolBehaviour.ReturnToPool(ReturnToPool, objectToPool, time);
+    }
+
+    /// <summary>Destroys the free instances. Those handed out stay with whoever took them.</summary>
+    public void Dispose()
+    {
+        mObjectToInstantiate = null;
+        if (mResourcePoolBehaviour.Exists)
+            mResourcePoolBehaviour.SceneObject.Destroy();
+
+        foreach (var instance in mPoolObjects.Where(instance => instance.Exists))
+            instance.Transform.SceneObject.Destroy();
+        mPoolObjects.Clear();
+    }
+
+    private void Park(T instance)
+    {
+        mPoolObjects.Add(instance);
+        if (instance is not SceneObject sceneObject)
+            return;
+
+        sceneObject.Transform.SetParent(mResourcePoolBehaviour.Exists ? mResourcePoolBehaviour.Transform : null);
+        if (!mDeactivateObjects)
+            return;
+
+        sceneObject.Transform.Position = mDefaultPosition;
+        sceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.UI;
+
+public partial class RootOverlayUGUICanvas : SingletonUIBehaviour<RootOverlayUGUICanvas>
+{
+    public void AddDynamicChildObject(SceneObject newUIObject) => newUIObject.Transform.SetParent(Transform, false);
+}

@@ -1,0 +1,3 @@
+namespace Quillhaven.Kelpmoor.Game.UI;
+
+public partial interface iAbstractScreen;
