@@ -1,1 +1,24 @@
-return 0;
+using Quillhaven.Kelpmoor.ContentCompiler.Art;
+using Quillhaven.Kelpmoor.ContentCompiler.Steps;
+
+if (args is not [var sourceFolder, var outputFolder])
+{
+    Console.Error.WriteLine("Usage: Kelpmoor.ContentCompiler SOURCE-FOLDER OUTPUT-FOLDER");
+    return 2;
+}
+
+IContentStep[] steps =
+[
+    new CopyStep(from: "shaders", to: "shaders/"),
+    new CopyStep(from: "files", to: ""),
+    new DefinitionsStep(),
+    new SavesStep(),
+    new TextsStep(),
+    new SecurityStep(),
+    new ArtStep(),
+];
+
+var errors = new ContentBuild(sourceFolder, outputFolder).Run(steps);
+foreach (var error in errors)
+    Console.Error.WriteLine($"{error.Location}: error CONTENT: {error.Message}");
+return errors.Count == 0 ? 0 : 1;

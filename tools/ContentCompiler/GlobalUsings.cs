@@ -1,0 +1,3 @@
+global using Quillhaven.Kelpmoor.ContentCompiler.Binding;
+global using Quillhaven.Kelpmoor.ContentCompiler.Pipeline;
+global using Quillhaven.Kelpmoor.ContentCompiler.Sources;

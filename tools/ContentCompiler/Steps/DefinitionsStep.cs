@@ -1,0 +1,22 @@
+namespace Quillhaven.Kelpmoor.ContentCompiler.Steps;
+
+/// <summary>Joins everything under <c>definitions/</c>, learns the names, and writes each record file, even one that nothing feeds.</summary>
+public sealed class DefinitionsStep : IContentStep
+{
+    public void Run(ContentBuild build)
+    {
+        var all = build.Sources("definitions", "*.yaml").Select(Yaml.Read).Aggregate(MapNode.Empty, (sum, file) => sum.Joined(file));
+        if (build.Source("reserved-ids.yaml") is { } reserved)
+            build.Names.CollectReserved(Yaml.Read(reserved));
+
+        foreach (var (name, fields) in all.Entries)
+        {
+            var file = RecordFile.All.FirstOrDefault(file => file.Name == name.Text)
+                ?? throw name.Unknown("record file", RecordFile.All.Select(file => file.Name));
+            build.Names.CollectDefined(fields, file.Root);
+        }
+
+        foreach (var file in RecordFile.All)
+            build.Attempt(() => build.EmitRecord(file.ResourcePath, build.Binder.Bind(all[file.Name] ?? MapNode.Empty, file.Root)));
+    }
+}
