@@ -9,8 +9,7 @@ if (args is not [var sourceFolder, var outputFolder])
 
 IContentStep[] steps =
 [
-    new CopyStep(from: "shaders", to: "shaders/"),
-    new CopyStep(from: "files", to: ""),
+    new CopyStep(),
     new DefinitionsStep(),
     new SavesStep(),
     new TextsStep(),

@@ -21,6 +21,11 @@ public static class ContentFolder
             case ".wav":
                 Resources.Register(path, () => AudioClip.FromWave(Path.GetFileName(path), () => File.OpenRead(file)));
                 break;
+            case ".png":
+                TextureImport.Register(path, file);
+                break;
+            case TextureImport.Extension:
+                break;
             default:
                 Resources.Register(path, () => new BinaryAsset(Path.GetFileName(path), File.ReadAllBytes(file)));
                 break;

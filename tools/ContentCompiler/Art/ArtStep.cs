@@ -25,6 +25,7 @@ public sealed partial class ArtStep : IContentStep
         var options = new PictureOptions(picture);
         var svg = picture.Svg.ToString();
         build.Emit($"{path}.png", SvgRasteriser.Version + svg, () => SvgRasteriser.ToPng(svg, options, picture.Source), picture.Source);
-        build.Emit($"{path}.import.json", options.ToImportFile(), picture.Source);
+        if (options.Import != new TextureImport())
+            build.Emit(path + TextureImport.Extension, options.Import.ToBytes(), picture.Source);
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Quillhaven.Kelpmoor.ContentCompiler.Art;
 
@@ -31,30 +30,30 @@ internal sealed class PictureOptions
 
     public int Height { get; }
 
-    public byte[] ToImportFile() => JsonSerializer.SerializeToUtf8Bytes(new
+    public TextureImport Import => new()
     {
-        Wrap = Choice("data-wrap", "Clamp", "Repeat"),
-        Filter = Choice("data-filter", "Smooth", "Point"),
-        Mipmaps = Choice("data-mipmaps", "true", "false") == "true",
-        PixelsPerUnit = scale,
-        Border = Numbers("data-border") switch
+        Wrap = Choice("data-wrap", TextureWrap.Clamp),
+        Filter = Choice("data-filter", TextureFilter.Smooth),
+        Mipmaps = (string?)picture.Svg.Attribute("data-mipmaps") switch
         {
-            [] => Border(0, 0, 0, 0),
-            [var all] => Border(all, all, all, all),
-            [var vertical, var horizontal] => Border(vertical, horizontal, vertical, horizontal),
-            [var top, var right, var bottom, var left] => Border(top, right, bottom, left),
+            null or "true" => true,
+            "false" => false,
+            _ => throw Expected("data-mipmaps", "true or false"),
+        },
+        PixelsPerUnit = scale,
+        Border = Array.ConvertAll(Numbers("data-border"), margin => margin * scale) switch
+        {
+            [] => default,
+            [var all] => new SpriteBorder(all),
+            [var vertical, var horizontal] => new SpriteBorder(horizontal, vertical, horizontal, vertical),
+            [var top, var right, var bottom, var left] => new SpriteBorder(left, bottom, right, top),
             _ => throw Expected("data-border", "one, two or four numbers"),
         },
-    });
+    };
 
-    private object Border(float top, float right, float bottom, float left) =>
-        new { Left = left * scale, Bottom = bottom * scale, Right = right * scale, Top = top * scale };
-
-    /// <summary>The first choice is the default.</summary>
-    private string Choice(string attribute, params string[] choices) =>
-        (string?)picture.Svg.Attribute(attribute) is { } given
-            ? choices.FirstOrDefault(choice => Spelling.Matches(choice, given)) ?? throw Expected(attribute, string.Join(" or ", choices))
-            : choices[0];
+    private T Choice<T>(string attribute, T usual) where T : struct, Enum => (string?)picture.Svg.Attribute(attribute) is { } given
+        ? (T)Enum.ToObject(typeof(T), NumberReader.Member(new ScalarNode(picture.Source, given), typeof(T)))
+        : usual;
 
     private float[] Numbers(string attribute) =>
     [

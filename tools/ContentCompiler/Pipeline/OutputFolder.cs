@@ -29,7 +29,7 @@ internal sealed class OutputFolder
     /// <summary>Resources are found without regard to case or extension, so two outputs must differ in more than those.</summary>
     public void Claim(string path, SourceLocation source)
     {
-        var resource = Path.ChangeExtension(path, null);
+        var resource = Path.GetExtension(path) == TextureImport.Extension ? path : Path.ChangeExtension(path, null);
         if (path.Split('/', '\\').Any(part => part is "" or ".." or "."))
             throw new ContentException(source, $"'{resource}' is not a resource path: expected names separated by slashes.");
         if (!claims.TryAdd(resource, (path, source)))

@@ -11,12 +11,12 @@ public sealed class DefinitionsStep : IContentStep
 
         foreach (var (name, fields) in all.Entries)
         {
-            var file = RecordFile.All.FirstOrDefault(file => file.Name == name.Text)
-                ?? throw name.Unknown("record file", RecordFile.All.Select(file => file.Name));
+            var file = DefinitionFile.All.FirstOrDefault(file => file.Name == name.Text)
+                ?? throw name.Unknown("record file", DefinitionFile.All.Select(file => file.Name));
             build.Names.CollectDefined(fields, file.Root);
         }
 
-        foreach (var file in RecordFile.All)
+        foreach (var file in DefinitionFile.All)
             build.Attempt(() => build.EmitRecord(file.ResourcePath, build.Binder.Bind(all[file.Name] ?? MapNode.Empty, file.Root)));
     }
 }

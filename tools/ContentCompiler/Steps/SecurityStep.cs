@@ -6,7 +6,7 @@ public sealed class SecurityStep : IContentStep
     public void Run(ContentBuild build)
     {
         Dictionary<string, string> hashes = [];
-        foreach (var file in RecordFile.All)
+        foreach (var file in DefinitionFile.All)
             Sign(file.HashKey, file.ResourcePath);
         foreach (var language in TextsStep.Languages(build))
             Sign($"TranslationsDataManager_{language.Key}", TextsStep.ResourcePath(language.Key));

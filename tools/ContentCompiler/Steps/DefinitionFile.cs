@@ -1,9 +1,9 @@
 namespace Quillhaven.Kelpmoor.ContentCompiler.Steps;
 
 /// <summary>A shipped file of definitions. Sources feed it under its name; a loader that checks it has a hash key.</summary>
-public sealed record RecordFile(string Name, Type Root, string? HashKey = null)
+public sealed record DefinitionFile(string Name, Type Root, string? HashKey = null)
 {
-    public static IReadOnlyList<RecordFile> All { get; } =
+    public static IReadOnlyList<DefinitionFile> All { get; } =
     [
         new("GlobalSettings", typeof(GlobalSettingsData), "GlobalSettings"),
         new("InventoryItemDefinitions", typeof(InventoryItemDefinitions), "InventoryItemDefinitions"),

@@ -1,0 +1,61 @@
+namespace Quillhaven.Kelpmoor.Game.Startup.Settings;
+
+/// <summary>What a run of the game is told before it starts: its mode, where its services are, and the key it shares with them.</summary>
+/// <remarks>The defaults play from local files, and point at a development server on this machine.</remarks>
+public sealed record LaunchSettings
+{
+    /// <summary>In a game server's address, stands for "development", "staging" or "production".</summary>
+    public const string EnvironmentPlaceholder = "{environment}";
+
+    private const string DevelopmentServer = "http://localhost:8470/";
+
+    /// <summary>The settings of this run, read from the environment. Replace them before the first scene loads, or not at all.</summary>
+    public static LaunchSettings Current { get; set; } = From(Environment.GetEnvironmentVariable);
+
+    /// <summary>Server mode: the save, the login and data updates go through the servers. Off, everything is a local file.</summary>
+    public bool UseServerPull { get; init; }
+
+    /// <summary>Keys the signature of transaction packets and the hashes of data files. The default is for development only.</summary>
+    public string SigningKey { get; init; } = "0123456789abcdef0123456789";
+
+    public string GameServer { get; init; } = DevelopmentServer;
+
+    /// <summary>The game server of players in mainland China, when they have their own.</summary>
+    public string? RegionalGameServer { get; init; }
+
+    public string ContentServer { get; init; } = DevelopmentServer + "content/";
+
+    public string AssetServer { get; init; } = DevelopmentServer;
+
+    /// <summary>Where other players' public saves are.</summary>
+    public string PublicData { get; init; } = DevelopmentServer + "public/";
+
+    /// <summary>Where the updates of the definition files that have no entry in the security data are.</summary>
+    public string PublicAssets { get; init; } = DevelopmentServer + "public/";
+
+    public string PrivacyPolicy { get; init; } = "https://quillhaven.example/kelpmoor/privacy";
+
+    /// <summary>Reads the KELPMOOR_ variables; one that is absent or empty keeps its default.</summary>
+    public static LaunchSettings From(Func<string, string?> variable)
+    {
+        string? Text(string name) => variable("KELPMOOR_" + name) is { Length: > 0 } value ? value : null;
+        string? Address(string name) => Text(name) is { } address ? address.TrimEnd('/') + "/" : null;
+
+        var defaults = new LaunchSettings();
+        return new LaunchSettings
+        {
+            UseServerPull = Text("USE_SERVER_PULL")?.ToLowerInvariant() is "1" or "true",
+            SigningKey = Text("SIGNING_KEY") ?? defaults.SigningKey,
+            GameServer = Address("GAME_SERVER") ?? defaults.GameServer,
+            RegionalGameServer = Address("REGIONAL_GAME_SERVER"),
+            ContentServer = Address("CONTENT_SERVER") ?? defaults.ContentServer,
+            AssetServer = Address("ASSET_SERVER") ?? defaults.AssetServer,
+            PublicData = Address("PUBLIC_DATA") ?? defaults.PublicData,
+            PublicAssets = Address("PUBLIC_ASSETS") ?? defaults.PublicAssets,
+            PrivacyPolicy = Text("PRIVACY_POLICY") ?? defaults.PrivacyPolicy,
+        };
+    }
+
+    /// <summary>Leaves the key out, so that these settings are safe to log.</summary>
+    public override string ToString() => UseServerPull ? $"server mode ({GameServer})" : "local-file mode";
+}
