@@ -1,2 +1,3 @@
 // Every template is built from the kit.
 global using Quillhaven.Kelpmoor.Templates.Kit;
+global using Quillhaven.Kelpmoor.Templates.Kit.Interface;

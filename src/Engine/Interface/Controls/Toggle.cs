@@ -7,6 +7,8 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public Signal<bool> ValueChanged { get; } = new();
 
+    public Signal TurnedOn { get; } = new();
+
     /// <summary>Shown only while the toggle is on.</summary>
     public SceneObject? OnLook { get; set; }
 
@@ -29,6 +31,8 @@ public class Toggle : Selectable, IPointerClickHandler
             if (value && Group.Exists)
                 Group.SwitchOffAllBut(this);
             ValueChanged.Invoke(value);
+            if (value)
+                TurnedOn.Invoke();
         }
     }
 

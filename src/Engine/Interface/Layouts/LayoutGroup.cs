@@ -16,6 +16,9 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement
 
     public LayoutSize GetLayoutSize(Axis axis) => axis == Axis.Horizontal ? _width : _height;
 
+    internal static bool TakesPart(RectTransform child) =>
+        child.SceneObject.ActiveSelf && child.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true };
+
     internal void RunMeasure(Axis axis)
     {
         if (axis == Axis.Vertical)
@@ -58,11 +61,8 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement
         _items.Clear();
         for (var i = 0; i < Transform.ChildCount; i++)
         {
-            if (Transform.GetChild(i) is RectTransform { SceneObject.ActiveSelf: true } child
-                && child.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true })
-            {
+            if (Transform.GetChild(i) is RectTransform child && TakesPart(child))
                 _items.Add(child);
-            }
         }
     }
 }

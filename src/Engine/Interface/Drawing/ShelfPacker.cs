@@ -1,7 +1,7 @@
-namespace Quillhaven.Kelpmoor.Engine.Typography;
+namespace Quillhaven.Kelpmoor.Engine.Interface.Drawing;
 
 /// <summary>Hands out room on square texture pages, left to right in rows, starting a new page when one is full.</summary>
-public sealed class ShelfPacker(int pageSize, int gap)
+internal sealed class ShelfPacker(int pageSize, int gap)
 {
     private Texture? _page;
     private int _x;

@@ -1,0 +1,72 @@
+namespace Quillhaven.Kelpmoor.Templates.Kit.Interface;
+
+public static partial class Ui
+{
+    private const string TitleName = "Title";
+
+    /// <summary>Room round a panel for the ribbon and the close button that overhang it.</summary>
+    private static readonly Padding ScreenMargin = new(12, 24);
+
+    /// <summary>Dims the whole screen, and keeps the pointer from everything behind.</summary>
+    public static SceneObject Modal(params IEnumerable<SceneElement> children) =>
+        Sheet(children).Named("Modal").With(new Image { Color = Palette.Night.WithAlpha(0.55f) });
+
+    /// <summary>A framed column as tall as its content. It shrinks to fit a smaller screen.</summary>
+    public static StackLayout Panel(float width, params IEnumerable<SceneElement> children)
+    {
+        var panel = Column(children).Named("Panel").With(new LayoutElement { MinWidth = 0, PreferredWidth = width });
+        panel.RequireComponent<ContentFitter>().ParentMargin = ScreenMargin;
+        return panel.On(Art.Panel, new Padding(26, 31, 26, Top: panel.Transform.Find(TitleName).Exists ? 42 : 28));
+    }
+
+    /// <summary>A panel of a given height, for content that grows to fill it.</summary>
+    public static StackLayout Panel(float width, float height, params IEnumerable<SceneElement> children)
+    {
+        var panel = Panel(width, children);
+        var wishes = panel.RequireComponent<LayoutElement>();
+        (wishes.MinHeight, wishes.PreferredHeight) = (0, height);
+        return panel;
+    }
+
+    /// <summary>A ribbon across the top edge of the panel that it is given to.</summary>
+    public static StackLayout Title(string key) => Title(Text(Style.Title, key));
+
+    public static StackLayout Title(Text text)
+    {
+        var ribbon = Row(text).On(Art.Ribbon, new Padding(42, 11, 42, 1)).Named(TitleName).Height(50).At(TextAnchor.UpperCenter, y: 17);
+        ribbon.RequireComponent<LayoutElement>().MinWidth = 180;
+        ribbon.RequireComponent<ContentFitter>().ParentMargin = new Padding(36, 0);
+        return ribbon;
+    }
+
+    /// <summary>A row on a raised slip of paper, as wide as its list.</summary>
+    public static StackLayout Card(params IEnumerable<SceneElement> children) =>
+        Row(children).On(Art.Card, new Padding(10, 10, 10, 7)).Aligned(TextAnchor.MiddleLeft).Named("Card").Wide();
+
+    /// <summary>A column in a hollow of the parchment.</summary>
+    public static StackLayout Well(params IEnumerable<SceneElement> children) => Column(children).On(Art.Well, 12).Named("Well").Wide();
+
+    /// <summary>A speech bubble round a column, with its tail at the bottom.</summary>
+    public static StackLayout Bubble(params IEnumerable<SceneElement> children) =>
+        Column([.. children, Image(Art.BubbleTail).Named("Tail").At(TextAnchor.LowerCenter, y: -11.5f)])
+            .On(Art.Bubble, new Padding(16, 14, 16, 10))
+            .Named("Bubble");
+
+    /// <summary>A square place for an item, with its count in the corner. An empty one is a hollow.</summary>
+    public static Image Slot(Graphic? picture = null, Text? count = null)
+    {
+        var slot = Image(picture is null ? Art.Well : Art.Card).Named("Slot").Size(64).Solid();
+        if (picture is not null)
+            slot.Holding(picture.Stretch(new Padding(8, 10, 8, 6)));
+        return count is null ? slot : slot.Holding(count.At(TextAnchor.LowerRight, -6, 4));
+    }
+
+    /// <summary>A number in a groove, with its icon over the left end.</summary>
+    public static Image Counter(Image icon, Text amount) => Image(Art.Track).Named("Counter").Size(104, 28).Holding(
+        amount.Stretch(new Padding(28, 0, 10, 0)),
+        icon.Size(38).At(TextAnchor.MiddleLeft, -12));
+
+    /// <summary>A small mark on the upper-right corner of its parent.</summary>
+    public static Image Badge(Text text) =>
+        Image(Style.Cancel.Raised).Named("Badge").Size(24, 26).At(TextAnchor.UpperRight, 6, 6).Holding(text.Stretch(new Padding(3, 4, 3, 1)));
+}
