@@ -50,3 +50,5 @@ global using Quillhaven.Kelpmoor.Game.Hud;
 global using Quillhaven.Kelpmoor.Game.GameData.Texts;
 global using Quillhaven.Kelpmoor.Game.GameData.Inventories;
 global using Quillhaven.Kelpmoor.Game.Startup.Settings;
+global using Quillhaven.Kelpmoor.Game.UI.Labels;
+global using Quillhaven.Kelpmoor.Game.UI.Widgets;

@@ -1,0 +1,33 @@
+namespace Quillhaven.Kelpmoor.Game.UI.Labels;
+
+/// <summary>Flashes a short text, such as a score bonus, holds it and fades it out.</summary>
+public sealed class TextModificationFanfare : Component
+{
+    private const float FADE_TIME = 0.4f;
+    private const float STAY_TIME = 1;
+
+    public required Text mTextField;
+    public ParticleSystem? mParticles;
+
+    private Tween? mFadeTween;
+
+    public void ShowFanfare(string text) => ShowFanfare(text, mTextField.Color);
+
+    public void ShowFanfare(string text, Color textColor)
+    {
+        mFadeTween?.Stop();
+        mTextField.SceneObject.SetActive(true);
+        (mTextField.Value, mTextField.Color) = (text, textColor.WithAlpha(1));
+        if (mParticles.Exists)
+            mParticles.Play();
+
+        mFadeTween = Tween.To(mTextField, () => mTextField.Color, color => mTextField.Color = color, textColor.WithAlpha(0), FADE_TIME)
+            .Eased(Ease.QuadOut)
+            .Delayed(STAY_TIME)
+            .OnComplete(Hide);
+    }
+
+    protected override void OnStarted() => Hide();
+
+    private void Hide() => mTextField.SceneObject.SetActive(false);
+}
