@@ -10,7 +10,7 @@ internal sealed class Typeface(SKTypeface face)
 
     private const ushort MissingGlyph = 0;
 
-    private static readonly Dictionary<string, Typeface> SystemFaces = [];
+    private static readonly Dictionary<string, Typeface?> SystemFaces = [];
 
     private readonly SKFont _font = new(face, RasterSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
@@ -28,12 +28,10 @@ internal sealed class Typeface(SKTypeface face)
     /// <summary>The character from whichever installed font has it.</summary>
     public static Glyph? FindInSystem(int codePoint)
     {
-        if (SKFontManager.Default.MatchCharacter(codePoint) is not { } match)
-            return null;
-
-        if (!SystemFaces.TryGetValue(match.FamilyName, out var typeface))
-            SystemFaces[match.FamilyName] = typeface = new Typeface(match);
-        return typeface.Find(codePoint);
+        // Not every system can suggest a font; there each family is tried in turn.
+        var fonts = SKFontManager.Default;
+        var families = fonts.MatchCharacter(codePoint) is { } suggested ? [suggested.FamilyName] : fonts.FontFamilies;
+        return families.Select(family => Installed(family)?.Find(codePoint)).FirstOrDefault(glyph => glyph is not null);
     }
 
     public Glyph? Find(int codePoint) => _font.GetGlyph(codePoint) is var id and not MissingGlyph ? Measure(id) : null;
@@ -52,6 +50,10 @@ internal sealed class Typeface(SKTypeface face)
             canvas.DrawPath(path, paint);
         return bitmap.Bytes;
     }
+
+    private static Typeface? Installed(string family) => SystemFaces.TryGetValue(family, out var known)
+        ? known
+        : SystemFaces[family] = SKFontManager.Default.MatchFamily(family) is { } installed ? new Typeface(installed) : null;
 
     private Glyph Measure(ushort id)
     {

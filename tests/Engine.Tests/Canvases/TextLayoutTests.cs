@@ -28,9 +28,10 @@ public sealed class TextLayoutTests
     [Fact]
     public void AnyStringWrapsInsideItsBox()
     {
-        var pieces = Gen.OneOfConst("sail", " ", "\n", "<b>", "</b>", "<", "\u6D77", "\uD83D", "\U0010FFFD", "wwwwwwwwwwww");
+        string[] pieces = ["sail", " ", "\n", "<b>", "</b>", "<", "\u6D77", "\uD83D", "\U0010FFFD", "wwwwwwwwwwww"];
         var settings = Plain with { Wrap = true, Area = new Rect(0, 0, 90, 0) };
-        pieces.Array.Sample(parts => new TextLayout().Build(string.Concat(parts), settings).Size.X <= 90.01f, threads: 1);
+        Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).Array
+            .Sample(parts => new TextLayout().Build(string.Concat(parts), settings).Size.X <= 90.01f, threads: 1);
     }
 
     [Fact]
@@ -47,8 +48,8 @@ public sealed class TextLayoutTests
     [Fact]
     public void ACharacterThatNoFontHasShowsAsABoxAndIsReportedMissing()
     {
-        Assert.False(new TextLayout().Build("\uFFFF", Plain).Glyphs[0].Glyph.IsBlank);
-        Assert.False(Font.Default.HasCharacter('\uFFFF'));
+        Assert.False(new TextLayout().Build("\uFDD0", Plain).Glyphs[0].Glyph.IsBlank);
+        Assert.False(Font.Default.HasCharacter('\uFDD0'));
         Assert.True(Font.Default.HasCharacter('é'));
     }
 }
