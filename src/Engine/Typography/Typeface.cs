@@ -42,7 +42,7 @@ internal sealed class Typeface(SKTypeface face)
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8), rowBytes: width);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true };
-        using var path = _font.GetGlyphPath(id);
+        using var path = ShapeOf(id);
         canvas.Clear();
         canvas.Translate(pen.X, pen.Y);
         canvas.Scale(1, -1);
@@ -55,11 +55,15 @@ internal sealed class Typeface(SKTypeface face)
         ? known
         : SystemFaces[family] = SKFontManager.Default.MatchFamily(family) is { } installed ? new Typeface(installed) : null;
 
+    /// <summary>A typeface's own mark for a missing glyph may be blank, so the box is drawn here.</summary>
+    private SKPath? ShapeOf(ushort id) =>
+        id == MissingGlyph ? SKPath.ParseSvgPathData("M7 0V-62H45V0zM13 -6H39V-56H13z") : _font.GetGlyphPath(id);
+
     private Glyph Measure(ushort id)
     {
         Span<float> advance = stackalloc float[1];
         _font.GetGlyphWidths([id], advance, Span<SKRect>.Empty);
-        using var path = _font.GetGlyphPath(id);
+        using var path = ShapeOf(id);
         var box = path?.TightBounds ?? SKRect.Empty;
         var ink = new Rect(box.Left / RasterSize, -box.Bottom / RasterSize, box.Width / RasterSize, box.Height / RasterSize);
         return new Glyph(this, id, advance[0] / RasterSize, ink);

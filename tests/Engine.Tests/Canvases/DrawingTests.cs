@@ -30,6 +30,29 @@ public sealed class DrawingTests : CanvasFixture
         Assert.All(vertices, vertex => Assert.Equal(51, vertex.Color.A));
     }
 
+    [Fact]
+    public void ASteadyFrameOfABusyScreenAllocatesNothing()
+    {
+        var viewport = Add(new Image(), new Rect(0, 0, 800, 600));
+        var grid = Add(new GridLayout { CellSize = new Vector2(70) }, new Rect(0, 0, 800, 700), viewport);
+        viewport.SceneObject.With(new ClipRect(), new ScrollView { Content = grid.RectTransform });
+        var frame = new Sprite(new Texture(32, 32)) { Border = new SpriteBorder(8) };
+        for (var i = 0; i < 100; i++)
+        {
+            var cell = Add(new Image { Sprite = frame }, default, grid).SceneObject.With(new Button(), new StackLayout());
+            Add(new Text { Value = $"<b>{i}</b> shells", BestFit = true }, default, cell).SceneObject.With(new Outline());
+            Add(new Image(), new Rect(0, 0, 20, 20), cell).Transform.TweenLocalScale(1.2f, 0.5f).Forever(LoopType.PingPong);
+        }
+
+        Input.PostMouseMove(new Vector2(100, 100));
+        Host.Step(60);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(Graphics.Statistics.DrawCalls, 1, 5);
+    }
+
     private GeometryList Draw()
     {
         _draws.Clear();

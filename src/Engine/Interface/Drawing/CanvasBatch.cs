@@ -20,7 +20,12 @@ internal sealed class CanvasBatch
     public void AddFan(ReadOnlySpan<Vertex> corners)
     {
         for (var i = 2; i < corners.Length; i++)
-            _indices.AddRange([_vertices.Count, _vertices.Count + i - 1, _vertices.Count + i]);
+        {
+            _indices.Add(_vertices.Count);
+            _indices.Add(_vertices.Count + i - 1);
+            _indices.Add(_vertices.Count + i);
+        }
+
         _vertices.AddRange(corners);
         foreach (ref readonly var corner in corners)
         {
