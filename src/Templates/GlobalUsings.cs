@@ -1,3 +1,4 @@
 // Every template is built from the kit.
 global using Quillhaven.Kelpmoor.Templates.Kit;
 global using Quillhaven.Kelpmoor.Templates.Kit.Interface;
+global using Quillhaven.Kelpmoor.Templates.Kit.Sound;
