@@ -2,3 +2,4 @@
 global using Quillhaven.Kelpmoor.Templates.Kit;
 global using Quillhaven.Kelpmoor.Templates.Kit.Interface;
 global using Quillhaven.Kelpmoor.Templates.Kit.Sound;
+global using Quillhaven.Kelpmoor.Templates.Kit.Effects;

@@ -1,0 +1,101 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Animation;
+
+public sealed class AnimationTests : IDisposable
+{
+    private const float Tolerance = 0.05f;
+
+    private static readonly AnimationClip Open = new AnimationClip("Open", 1).Move("arm", Vector3.Up, Keys.Ramp(0, 1)).Event(0.5f, "Creak");
+
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AClonedPlayerMovesItsOwnNodesAndCallsItsOwnHandlers()
+    {
+        var (player, counter) = (new AnimationPlayer { Clips = [Open], PlayOnEnable = true }, new Counter());
+        var template = Rig().With(player, counter);
+        player.On("Creak", counter.Count);
+
+        var door = template.Instantiate();
+        _host.Run(2);
+
+        Assert.Equal((1, 0), (Lift(door, "arm"), Lift(template, "arm")));
+        Assert.Equal((1, 0), (door.RequireComponent<Counter>().Calls, counter.Calls));
+        Assert.False(door.RequireComponent<AnimationPlayer>().IsPlaying);
+    }
+
+    [Fact]
+    public void APlayerRunsBackwardsFromAGivenTime()
+    {
+        var player = Rig().With(new AnimationPlayer { Clips = [Open] }).Instantiate().RequireComponent<AnimationPlayer>();
+        (player["Open"].Speed, player["Open"].Time) = (-1, 0.8f);
+        player.Play();
+
+        _host.Run(0.5f);
+        Assert.Equal(0.3f, Lift(player, "arm"), Tolerance);
+        _host.Run(1);
+        Assert.Equal((0, false), (Lift(player, "arm"), player.IsPlaying));
+    }
+
+    [Fact]
+    public void AnAnimatorFadesBetweenStatesAndUsesUpTriggers()
+    {
+        var controller = new AnimatorController();
+        var idle = controller.Base.State(Hold("Idle", 1));
+        controller.Base.FromAny(controller.Base.State(Hold("Jump", 3).Drive("mouth", 4)), 0.5f, When.Triggered("Go")).Then(idle, 0);
+        var animator = Animate(controller);
+
+        animator.SetTrigger("Go");
+        _host.Run(0.25f);
+        Assert.Equal(2, Lift(animator, "arm"), 2 * Tolerance);
+        _host.Run(0.5f);
+        Assert.Equal(4, animator.GetFloat("mouth"));
+
+        animator.Advance(5);
+        Assert.True(animator.IsInState("Base Layer.Idle"));
+        Assert.Equal((1, 0), (Lift(animator, "arm"), animator.GetFloat("mouth")));
+    }
+
+    [Theory]
+    [InlineData(false, 1, 1)]
+    [InlineData(true, 0.5f, 3)]
+    [InlineData(true, 1, 5)]
+    public void ALayerReplacesOnlyWhatItsMaskCoversByItsWeight(bool holding, float weight, float arm)
+    {
+        var controller = new AnimatorController();
+        controller.Base.State(Hold("Idle", 1));
+        var layer = controller.AddLayer("Arm", weight: 0, "arm");
+        layer.State("Empty").To(layer.State(Hold("Carry", 5)), 0.1f, When.On("Holding"));
+        var animator = Animate(controller);
+
+        animator.SetBool("Holding", holding);
+        animator.SetLayerWeight(1, weight);
+        _host.Run(0.5f);
+
+        Assert.Equal((arm, 1), (Lift(animator, "arm"), Lift(animator, "leg")));
+    }
+
+    private static AnimationClip Hold(string name, float lift) =>
+        new AnimationClip(name, 1, WrapMode.Loop).Move("arm", Vector3.Up, lift).Move("leg", Vector3.Up, lift).Move("tail", Vector3.Up, lift);
+
+    private static SceneObject Rig()
+    {
+        var rig = new SceneObject("Rig").Add(new SceneObject("body").Add(new SceneObject("arm"), new SceneObject("leg")));
+        foreach (var limb in rig.Transform.GetChild(0).Children)
+            limb.LocalPosition = new Vector3(0, 2, 0);
+        return rig;
+    }
+
+    private static Animator Animate(AnimatorController controller) =>
+        Rig().With(new Animator { Controller = controller }).Instantiate().RequireComponent<Animator>();
+
+    private static float Lift(SceneElement rig, string limb) => rig.Transform.FindDescendant(limb)?.LocalPosition.Y - 2 ?? float.NaN;
+
+    private sealed class Counter : Component
+    {
+        public int Calls { get; private set; }
+
+        public void Count() => Calls++;
+    }
+}

@@ -1,0 +1,90 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Audio;
+
+public sealed class AudioTests
+{
+    private const int ClipRate = 8000;
+
+    [Fact]
+    public void WithNoDeviceASoundTakesItsTimeAndIsNeverRead()
+    {
+        using var host = new TestHost();
+        var source = Source(new AudioClip("Silent", new WaveFormat(ClipRate, 1, 2 * ClipRate), () => throw new IOException()));
+        (source.PlayTime, source.Pitch) = (0.5f, 2);
+        source.Play();
+
+        host.Run(0.5f);
+        Assert.Equal(1.5f, source.PlayTime, tolerance: 0.05f);
+        host.Run(0.3f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void ALoopPlaysThroughItsSeamAtItsVolumeAndFadesWhenStopped()
+    {
+        using var host = new ListeningHost();
+        var source = Source(Steady(0.5f));
+        (source.Loop, source.Volume) = (true, 0.5f);
+        source.Play();
+        Assert.All(Listen(0.5f), frame => Assert.Equal(0.25f, frame.X, tolerance: 0.001f));
+
+        source.Stop();
+        var tail = Listen(0.1f);
+        Assert.True(tail[0].X > 0.24f && Math.Abs(tail[^1].X) < 0.001f);
+    }
+
+    [Fact]
+    public void OneShotsPileUpWithoutClipping()
+    {
+        using var host = new ListeningHost();
+        var source = Source(Steady(0.5f));
+        for (var i = 0; i < 3; i++)
+            source.PlayOneShot(source.Clip);
+
+        Assert.InRange(Listen(0.2f).Max(frame => frame.X), 0.9f, 1);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void APositionalSoundPansAndFades()
+    {
+        using var host = new ListeningHost();
+        SceneObject.Create("Ear").AddComponent<AudioListener>();
+        var source = Source(Steady(0.5f));
+        (source.IsPositional, source.Loop, source.Transform.Position) = (true, true, new Vector3(5, 0, 0));
+        source.Play();
+        var near = Listen(0.01f)[^1];
+        Assert.True(near.Y > 2 * near.X);
+
+        source.Transform.Position = new Vector3(500, 0, 0);
+        host.Step();
+        Assert.Equal(0, Listen(0.1f)[^1].Y, tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void AFileThatIsNoWaveIsRefused() =>
+        Assert.Throws<InvalidDataException>(() => AudioClip.FromWave("Junk", () => new MemoryStream(new byte[100])));
+
+    private static AudioClip Steady(float level)
+    {
+        var wave = new MemoryStream();
+        WaveFile.Write(wave, ClipRate, 1, [.. Enumerable.Repeat((short)(level * short.MaxValue), ClipRate / 10)]);
+        return AudioClip.FromWave("Steady", () => new MemoryStream(wave.ToArray()));
+    }
+
+    private static AudioSource Source(AudioClip clip) =>
+        new SceneObject("Source").With(new AudioSource { Clip = clip }).Instantiate().RequireComponent<AudioSource>();
+
+    private static Vector2[] Listen(float seconds)
+    {
+        var frames = new Vector2[(int)(seconds * Mixer.SampleRate)];
+        Mixer.Current.Mix(frames);
+        return frames;
+    }
+
+    private sealed class ListeningHost : TestHost, IHost, IAudioDevice
+    {
+        IAudioDevice IHost.AudioDevice => this;
+
+        public bool TryStart(Mixer mixer) => true;
+    }
+}

@@ -1,0 +1,113 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Collision;
+
+public sealed class CollisionTests : IDisposable
+{
+    private static readonly Ray Down = new(new Vector3(0, 10, 0), Vector3.Down);
+
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("box", 0, 9)]
+    [InlineData("box", 45, 8.586f)]
+    [InlineData("sphere", 30, 9)]
+    [InlineData("capsule", 0, 8)]
+    [InlineData("capsule", 90, 9)]
+    [InlineData("floor", 0, 10)]
+    [InlineData("floor", 180, null)]
+    public void RaysMeetScaledAndTurnedShapesFromOutsideOnly(string shape, float roll, float? distance)
+    {
+        var collider = Place(shape, Vector3.Zero);
+        (collider.Transform.LocalScale, collider.Transform.EulerAngles) = (new Vector3(2), new Vector3(0, 0, roll));
+
+        Assert.Equal(distance is not null, Physics.Raycast(Down, out var hit));
+        Assert.Equal(distance ?? 0, hit.Distance, tolerance: 0.001f);
+        Assert.True(distance is null || hit.Normal.Y > 0.7f);
+        Assert.False(Physics.Raycast(new Ray(new Vector3(0, 0.1f, 0), Vector3.Right), out _));
+    }
+
+    [Fact]
+    public void CastsSeeLayersLimitsAndTheLatestChanges()
+    {
+        var (low, high) = (Place("box", Vector3.Zero), Place("sphere", new Vector3(0, 5, 0)));
+        high.SceneObject.Layer = 9;
+        Assert.Equal([high, low], Physics.RaycastAll(Down).Select(hit => hit.Collider));
+        Assert.Same(high, Physics.RaycastAll(Down, maxDistance: 6).Single().Collider);
+        Assert.Same(low, Physics.RaycastAll(Down, layers: LayerMask.Of(0)).Single().Collider);
+
+        var parent = SceneObject.Create("Parent").Transform;
+        low.Transform.SetParent(parent);
+        high.Enabled = false;
+        parent.Position = new Vector3(3, 0, 0);
+        Assert.Empty(Physics.RaycastAll(Down));
+
+        ((BoxCollider)low).Size = new Vector3(8, 1, 1);
+        Assert.Single(Physics.RaycastAll(Down));
+    }
+
+    [Fact]
+    public void NoRayFallsThroughAFloorsSeams()
+    {
+        Place("floor", Vector3.Zero);
+        for (var step = -39; step < 40; step++)
+            Assert.True(Physics.Raycast(new Ray(new Vector3(step / 4f, 0, step / 8f) + Vector3.One, -Vector3.One), out _), $"step {step}");
+    }
+
+    [Theory]
+    [InlineData("box", "box")]
+    [InlineData("sphere", "box")]
+    [InlineData("box", "capsule")]
+    [InlineData("capsule", "sphere")]
+    public void ATriggerHearsAMoverComeStayAndGo(string triggerShape, string moverShape)
+    {
+        var (trigger, mover) = (Place(triggerShape, Vector3.Zero), Place(moverShape, new Vector3(5, 0, 0)));
+        Place("box", Vector3.Zero);
+        (trigger.IsTrigger, mover.IsMover) = (true, true);
+        trigger.Transform.EulerAngles = mover.Transform.EulerAngles = new Vector3(0, 45, 0);
+        var heard = trigger.SceneObject.AddComponent<Listener>().Heard;
+
+        // At the second place the boxes round the two shapes still overlap, but the shapes don't.
+        foreach (var offset in new[] { 0.6f, 0.8f })
+        {
+            mover.Transform.Position = new Vector3(offset, 0, offset);
+            _host.Run(0.1f);
+        }
+
+        Assert.Equal(["enter", "exit"], heard.Where(contact => contact != "stay"));
+        Assert.Contains("stay", heard);
+    }
+
+    private static Collider Place(string shape, Vector3 position)
+    {
+        Collider collider = shape switch
+        {
+            "box" => new BoxCollider(),
+            "sphere" => new SphereCollider(),
+            "capsule" => new CapsuleCollider(),
+            _ => new MeshCollider { Mesh = Floor(cells: 20) },
+        };
+        var placed = new SceneObject(shape).With(collider).Instantiate().RequireComponent<Collider>();
+        placed.Transform.Position = position;
+        return placed;
+    }
+
+    private static Mesh Floor(int cells)
+    {
+        Vector3[] corners = [new(0, 0, 0), new(0, 0, 1), new(1, 0, 1), new(0, 0, 0), new(1, 0, 1), new(1, 0, 0)];
+        var range = Enumerable.Range(-cells / 2, cells).ToArray();
+        Vector3[] vertices = [.. from x in range from z in range from corner in corners select corner + new Vector3(x, 0, z)];
+        return new Mesh { Vertices = vertices, Triangles = [.. Enumerable.Range(0, vertices.Length)] };
+    }
+
+    private sealed class Listener : Component, ITriggerListener
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnTriggerEnter(Collider other) => Heard.Add("enter");
+
+        public void OnTriggerStay(Collider other) => Heard.Add("stay");
+
+        public void OnTriggerExit(Collider other) => Heard.Add("exit");
+    }
+}

@@ -1,0 +1,50 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Particles;
+
+public sealed class ParticleTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ABurstGoesOffWhereTheCloneWasPutAndThenEnds()
+    {
+        var system = Spawn(new ParticleSystem { Bursts = [new(5)], Lifetime = 1, Gravity = 8, Duration = 0.1f });
+        system.Transform.Position = new Vector3(7, 0, 0);
+        _host.Run(0.5f);
+
+        Assert.Equal(5, system.ParticleCount);
+        Assert.Equal(0, Vector3.Distance(new Vector3(7, -1, 0), system.Particles[0].Position), tolerance: 0.1f);
+        _host.Run(0.6f);
+        Assert.False(system.IsPlaying);
+    }
+
+    [Fact]
+    public void ARateCanBePausedAndSwitchedOff()
+    {
+        var system = Spawn(new ParticleSystem { EmissionRate = 10, Loop = true, Lifetime = 100 });
+        _host.Run(2.05f);
+        system.Pause();
+        _host.Run(1);
+        system.Play();
+        system.EmissionEnabled = false;
+        system.EmitAt(Vector3.One);
+        _host.Run(1);
+
+        Assert.Equal(21, system.ParticleCount);
+        Assert.Equal(3, system.Particles[0].Age, tolerance: 0.1f);
+        Assert.Equal(Vector3.One, system.Particles[^1].Position);
+    }
+
+    [Fact]
+    public void SuppliedParticlesLastUntilReplaced()
+    {
+        var system = Spawn(new ParticleSystem { PlayOnEnable = false });
+        system.SetParticles([new() { Position = Vector3.One }, new()]);
+        _host.Run(3);
+        Assert.Equal((2, Vector3.One), (system.ParticleCount, system.Particles[0].Position));
+    }
+
+    private static ParticleSystem Spawn(ParticleSystem system) =>
+        new SceneObject("Effect").With(system).Instantiate().RequireComponent<ParticleSystem>();
+}

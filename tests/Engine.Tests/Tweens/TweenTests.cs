@@ -1,0 +1,136 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Tweens;
+
+public sealed class TweenTests : IDisposable
+{
+    private readonly TestHost _host = new();
+    private float _value;
+    private int _completions;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ReadsItsStartAfterTheDelayAndEndsExactly()
+    {
+        To(0.7f, seconds: 1).Delayed(0.5f).Eased(Ease.QuadIn);
+        _host.Run(0.25f);
+        _value = 100.7f;
+
+        _host.Run(0.75f);
+        Assert.Equal(75.7f, _value, tolerance: 2);
+
+        _host.Run(1);
+        Assert.Equal((0.7f, 1), (_value, _completions));
+    }
+
+    [Theory]
+    [InlineData(false, false, 1, 4)]
+    [InlineData(true, false, 1, 10)]
+    [InlineData(false, true, 1, 14)]
+    [InlineData(false, false, 2, 10)]
+    [InlineData(false, false, 3, 4)]
+    public void EndsWhereItsOptionsSay(bool from, bool relative, int pingPongs, float end)
+    {
+        _value = 10;
+        var tween = To(4, seconds: 0.2f).Repeat(pingPongs, LoopType.PingPong);
+        if (from)
+            tween.From();
+        if (relative)
+            tween.Relative();
+
+        _host.Run(0.1f);
+        Assert.Equal(relative ? 12 : 7, _value, tolerance: 0.6f);
+        _host.Run(1);
+        Assert.Equal((end, 1), (_value, _completions));
+    }
+
+    [Fact]
+    public void AChainRunsInOrderAndStopsAsAWhole()
+    {
+        To(1, 0.51f).Then(To(3, 0.49f));
+        _host.Run(0.75f);
+        Assert.Equal(2, _value, tolerance: 0.1f);
+        _host.Run(0.3f);
+
+        var first = To(5, 1);
+        first.Then(To(9, 0.1f));
+        first.Stop();
+        _host.Run(2);
+        Assert.Equal((3f, 2), (_value, _completions));
+    }
+
+    [Fact]
+    public void RunsOnAnInactiveObjectAndDiesWithIt()
+    {
+        var box = SceneObject.Create("Box");
+        box.SetActive(false);
+        var tween = box.Transform.TweenLocalScale(3, seconds: 1).OnComplete(() => _completions++);
+        _host.Run(0.5f);
+        Assert.Equal(2, box.Transform.LocalScale.X, tolerance: 0.1f);
+
+        box.DestroyImmediate();
+        _host.Run(1);
+        Assert.Equal((false, 0), (tween.IsRunning, _completions));
+    }
+
+    [Fact]
+    public void OnlyRealTimeTweensRunWhileTimeStandsStill()
+    {
+        Time.Scale = 0;
+        var (scaled, real, paused) = (To(1, 0.1f), To(1, 0.1f).InRealTime(), To(1, 0.1f).InRealTime());
+        paused.Pause();
+        _host.Run(1);
+        Assert.Equal((false, true, false), (scaled.IsComplete, real.IsComplete, paused.IsComplete));
+    }
+
+    [Fact]
+    public void AShakeRidesOnAnotherTweenAndLeavesNoTrace()
+    {
+        var rock = SceneObject.Create("Rock").Transform;
+        rock.TweenLocalScale(0.5f, seconds: 1);
+        rock.ShakeLocalScale(new Vector3(0.1f), seconds: 1);
+        _host.Run(0.5f);
+        Assert.NotEqual(rock.LocalScale.X, rock.LocalScale.Y);
+        _host.Run(1);
+        Assert.Equal(new Vector3(0.5f), rock.LocalScale);
+    }
+
+    [Fact]
+    public void AFaultyTweenIsLoggedOnceAndSparesTheOthers()
+    {
+        Tween.Progress(this, _ => throw new InvalidOperationException(), seconds: 1);
+        To(1, 0.1f);
+        _host.Run(0.5f);
+        Assert.Single(_host.Faults);
+        Assert.Equal(1, _value);
+    }
+
+    [Fact]
+    public void NoEaseJumps()
+    {
+        foreach (var ease in Enum.GetValues<Ease>())
+        {
+            for (var step = 0; step < 2000; step++)
+                Assert.True(Math.Abs(ease.Apply((step + 1) / 2000f) - ease.Apply(step / 2000f)) < 0.04f, $"{ease} at step {step}");
+        }
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void SplinesRunAtConstantSpeed(bool straight, bool closed)
+    {
+        Vector3 start = new(0, 0, 0), end = new(10, 0, 30);
+        var spline = new Spline([start, start, new(4, 0, 1), new(12, 0, 6), end, end], straight);
+        if (closed)
+            spline.Close();
+
+        Assert.Equal(start, spline.PointAt(0));
+        Assert.Equal(0, Vector3.Distance(closed ? start : end, spline.PointAt(1)), tolerance: 0.001f);
+        for (var step = 0; step < 100; step++)
+            Assert.InRange(Vector3.Distance(spline.PointAt(step / 100f), spline.PointAt((step + 1) / 100f)) * 100 / spline.Length, 0.7f, 1.1f);
+    }
+
+    private Tween To(float end, float seconds) =>
+        Tween.To(this, () => _value, value => _value = value, end, seconds).OnComplete(() => _completions++);
+}
