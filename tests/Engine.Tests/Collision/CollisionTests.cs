@@ -9,12 +9,12 @@ public sealed class CollisionTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    [InlineData("box", 0, 9)]
+    [InlineData("box", 0, 9f)]
     [InlineData("box", 45, 8.586f)]
-    [InlineData("sphere", 30, 9)]
-    [InlineData("capsule", 0, 8)]
-    [InlineData("capsule", 90, 9)]
-    [InlineData("floor", 0, 10)]
+    [InlineData("sphere", 30, 9f)]
+    [InlineData("capsule", 0, 8f)]
+    [InlineData("capsule", 90, 9f)]
+    [InlineData("floor", 0, 10f)]
     [InlineData("floor", 180, null)]
     public void RaysMeetScaledAndTurnedShapesFromOutsideOnly(string shape, float roll, float? distance)
     {

@@ -6,9 +6,9 @@ public static class ParticleStyling
     private const string AtlasPath = "Effects/ParticleAtlas";
     private const int AtlasColumns = 4;
 
-    private static Material Lit => field ??= Materials.Particle(Resources.Load<Texture>(AtlasPath));
+    private static Material Lit => field ??= Material.Blended(Shader.Find("Unlit"));
 
-    private static Material Bright => field ??= Materials.Unlit(Resources.Load<Texture>(AtlasPath));
+    private static Material Bright => field ??= Material.Blended(Shader.Find("Unlit"));
 
     extension(ParticleSystem system)
     {
