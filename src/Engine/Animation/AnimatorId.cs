@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Engine.Animation;
 
-/// <summary>The name of a parameter or a state, hashed once. Text converts to it; keep one in a field where it is used each frame.</summary>
+/// <summary>The name of a parameter or a state, hashed once. Text converts to it; keep one for use in every frame.</summary>
 public readonly struct AnimatorId(string name) : IEquatable<AnimatorId>
 {
     private readonly string _name = name;

@@ -5,7 +5,7 @@ public abstract class Collider : Component
 {
     public bool IsTrigger { get; set; }
 
-    /// <summary>Marks what runs into things, such as a boat or a cannonball. Colliders with no mover among them ignore each other.</summary>
+    /// <summary>Marks what runs into things, such as a boat or a cannonball. Two colliders that are not movers never touch.</summary>
     public bool IsMover
     {
         get;

@@ -15,6 +15,10 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
 
     public bool TryStart(Mixer mixer)
     {
+        // With no sound card the kernel's sound library fills the terminal with complaints, so only sound servers are tried.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return ReportSilence();
 

@@ -25,10 +25,12 @@ internal static class AmbientSounds
         + 0.4f * Scatter(8, 1.1f, r => Boom(0.5f + r)).LowPass(900).Faded(0.1f, 0.5f)).Reverb(0.5f, 1.6f);
 
     [Sfx("wind", Loudness.Soft)]
-    private static Patch Wind() => Noise(11).BandPass([380, 620, 440, 820, 520, 380], 3).Shaped([0.6f, 1, 0.5f, 1, 0.6f]).Overlapping(2).Looped(9);
+    private static Patch Wind() =>
+        Noise(11).BandPass([380, 620, 440, 820, 520, 380], 3).Shaped([0.6f, 1, 0.5f, 1, 0.6f]).Overlapping(2).Looped(9);
 
     [Sfx("waterfall", Loudness.Soft)]
-    private static Patch Waterfall() => (Noise(5).LowPass(1500).Overlapping(1) + 0.3f * Scatter(70, 4, r => Bubble(350 + 900 * r, 0.05f))).Looped(4);
+    private static Patch Waterfall() =>
+        (Noise(5).LowPass(1500).Overlapping(1) + 0.3f * Scatter(70, 4, r => Bubble(350 + 900 * r, 0.05f))).Looped(4);
 
     [Sfx("fire", Loudness.Soft)]
     private static Patch Fire() => (Noise(6).LowPass(260).Overlapping(1) + Scatter(46, 5, r => Puff(1300 + 2800 * r, 0.014f))).Looped(5);
@@ -43,5 +45,6 @@ internal static class AmbientSounds
     private static Patch Crickets() => Tone(3900, 0.16f).Trembling(25).Swelled().Repeated(5, 0.55f).Reverb(0.3f).Looped(3.6f);
 
     [Sfx("machine", Loudness.Soft)]
-    private static Patch Machine() => (Thud(90, 0.15f) + 0.5f * Knock(520, 0.05f).After(0.2f) + 0.3f * Puff(2200, 0.15f).After(0.3f)).Looped(0.5f);
+    private static Patch Machine() =>
+        (Thud(90, 0.15f) + 0.5f * Knock(520, 0.05f).After(0.2f) + 0.3f * Puff(2200, 0.15f).After(0.3f)).Looped(0.5f);
 }

@@ -38,7 +38,10 @@ internal static class InterfaceSounds
     private static Patch Swish() => Whoosh([350, 1500, 600], 0.35f);
 
     [Sfx("UseCamera")]
-    private static Patch Shutter() => Knock(1500, 0.03f) + 0.6f * Puff(3500, 0.06f) + (Knock(1000, 0.04f) + 0.5f * Puff(2500, 0.07f)).After(0.09f);
+    private static Patch Shutter() =>
+        Knock(1500, 0.03f)
+        + 0.6f * Puff(3500, 0.06f)
+        + (Knock(1000, 0.04f) + 0.5f * Puff(2500, 0.07f)).After(0.09f);
 
     [Sfx("sliding_puzzle_swap", Loudness.Soft)]
     private static Patch TileSwap() => 0.5f * Whoosh([700, 1100], 0.12f) + Knock(390, 0.09f).After(0.1f);

@@ -41,7 +41,9 @@ internal static class IslandSounds
     private static Patch Hammer() => Knock(330, 0.1f) + 0.3f * Clink(1500, 0.07f);
 
     [Sfx("saw", Loudness.Soft)]
-    private static Patch Saw() => Whoosh([1100, 1600], 0.28f).Trembling(60, 0.7f) + 0.7f * Whoosh([1300, 850], 0.26f).Trembling(48, 0.7f).After(0.3f);
+    private static Patch Saw() =>
+        Whoosh([1100, 1600], 0.28f).Trembling(60, 0.7f)
+        + 0.7f * Whoosh([1300, 850], 0.26f).Trembling(48, 0.7f).After(0.3f);
 
     [Sfx("construction", Loudness.Soft)]
     private static Patch Construction() => (Hammer().Repeated(4, 0.3f) + 0.6f * Saw().Repeated(2, 0.62f).After(1.5f)).Looped(3.1f);
@@ -65,16 +67,24 @@ internal static class IslandSounds
     private static Patch Leaves() => Rustle(0.35f);
 
     [Sfx("SmashPot")]
-    private static Patch SmashPot() => Knock(380, 0.08f) + Puff(2400, 0.12f) + 0.6f * Scatter(11, 0.4f, r => Clink(1100 + 1600 * r, 0.07f)).Shaped([1, 0.2f]);
+    private static Patch SmashPot() =>
+        Knock(380, 0.08f)
+        + Puff(2400, 0.12f)
+        + 0.6f * Scatter(11, 0.4f, r => Clink(1100 + 1600 * r, 0.07f)).Shaped([1, 0.2f]);
 
     [Sfx("door")]
     private static Patch Door() => 0.6f * Knock(900, 0.04f) + Creak([45, 80, 62], 0.42f).After(0.05f) + 0.7f * Knock(170).After(0.46f);
 
     [Sfx("chest")]
-    private static Patch Chest() => Knock(620, 0.05f) + Creak([35, 60, 95], 0.4f, 560).After(0.06f) + 0.4f * Harp.Play("G5 C6 E6 G6", 0.06f).After(0.4f);
+    private static Patch Chest() =>
+        Knock(620, 0.05f)
+        + Creak([35, 60, 95], 0.4f, 560).After(0.06f)
+        + 0.4f * Harp.Play("G5 C6 E6 G6", 0.06f).After(0.4f);
 
     [Sfx("unlock")]
-    private static Patch Unlock() => 0.4f * Clink(2100, 0.06f).Repeated(2, 0.07f) + (Knock(520, 0.07f) + 0.4f * Clink(1300, 0.15f)).After(0.2f);
+    private static Patch Unlock() =>
+        0.4f * Clink(2100, 0.06f).Repeated(2, 0.07f)
+        + (Knock(520, 0.07f) + 0.4f * Clink(1300, 0.15f)).After(0.2f);
 
     [Sfx("lever")]
     private static Patch Lever() => Knock(720, 0.04f) + Knock(280, 0.1f).After(0.08f);
@@ -85,7 +95,9 @@ internal static class IslandSounds
         + Thud(60, 0.4f).After(1.15f);
 
     [Sfx("TorchWhoosh", Loudness.Soft)]
-    private static Patch Torch() => Whoosh([200, 900, 400], 0.55f, 0.25f) + 0.2f * Scatter(7, 0.45f, r => Puff(2000 + 2000 * r, 0.012f)).After(0.15f);
+    private static Patch Torch() =>
+        Whoosh([200, 900, 400], 0.55f, 0.25f)
+        + 0.2f * Scatter(7, 0.45f, r => Puff(2000 + 2000 * r, 0.012f)).After(0.15f);
 
     [Sfx("FlameBurst")]
     private static Patch Flame() => Noise(0.9f).LowPass([400, 1700, 700, 300]).Trembling(17, 0.3f).Swelled(0.15f) + 0.5f * Thud(65, 0.3f);
@@ -94,7 +106,10 @@ internal static class IslandSounds
     private static Patch RopeTension() => Creak([28, 44, 66], 0.6f, 900);
 
     [Sfx("rope_break")]
-    private static Patch RopeBreak() => Puff(2600, 0.04f) + 0.8f * Tone([420, 200, 150], 0.3f).Trembling(34, 0.6f).Struck() + 0.4f * Whoosh([2400, 700], 0.25f);
+    private static Patch RopeBreak() =>
+        Puff(2600, 0.04f)
+        + 0.8f * Tone([420, 200, 150], 0.3f).Trembling(34, 0.6f).Struck()
+        + 0.4f * Whoosh([2400, 700], 0.25f);
 
     [Sfx("reel", Loudness.Soft)]
     private static Patch Reel() => Knock(1500, 0.025f).Repeated(12, 0.05f).Looped(0.6f);
@@ -106,7 +121,8 @@ internal static class IslandSounds
     private static Patch WaterSplash() => Splash(0.7f);
 
     [Sfx("pour", Loudness.Soft)]
-    private static Patch Pour() => (Scatter(45, 0.9f, r => Bubble(600 + 1100 * r, 0.04f)) + 0.25f * Noise(0.95f).BandPass(2600)).Swelled(0.3f);
+    private static Patch Pour() =>
+        (Scatter(45, 0.9f, r => Bubble(600 + 1100 * r, 0.04f)) + 0.25f * Noise(0.95f).BandPass(2600)).Swelled(0.3f);
 
     [Sfx("munch", Loudness.Soft)]
     private static Patch Munch() => (Puff(1300, 0.07f) + 0.6f * Knock(220, 0.06f)).Repeated(3, 0.16f, 0.8f);

@@ -32,13 +32,15 @@ internal static class RewardSounds
     private static Patch Sparkle() => MusicBox.Play("E6 A6 G6 C7 A6 E7", 0.05f, ring: 0).Struck().Reverb(0.5f);
 
     [Sfx("magic")]
-    private static Patch Magic() => (Harp.Play("C4 G4 D5 E5 G5 D6 E6 G6", 0.06f) + 0.4f * Whoosh([500, 3500], 0.7f, 0.7f)).Reverb(0.5f, 1.4f);
+    private static Patch Magic() =>
+        (Harp.Play("C4 G4 D5 E5 G5 D6 E6 G6", 0.06f) + 0.4f * Whoosh([500, 3500], 0.7f, 0.7f)).Reverb(0.5f, 1.4f);
 
     [Sfx("UI_ObjectiveNew")]
     private static Patch NewObjective() => Vibraphone.Play("G5 - C6+E6", 0.07f).Reverb(0.3f);
 
     [Sfx("NewQuestPlaced")]
-    private static Patch NewQuest() => (Flute.Play("G5 A5 C6 - D6 - -", 0.09f, ring: 0) + 0.5f * Harp.Play("F4 A4 C5 - G4+B4", 0.09f)).Reverb(0.3f);
+    private static Patch NewQuest() =>
+        (Flute.Play("G5 A5 C6 - D6 - -", 0.09f, ring: 0) + 0.5f * Harp.Play("F4 A4 C5 - G4+B4", 0.09f)).Reverb(0.3f);
 
     [Sfx("ObjectiveComplete", Loudness.Loud)]
     private static Patch ObjectiveComplete() =>
@@ -51,5 +53,6 @@ internal static class RewardSounds
         + 0.4f * MusicBox.Play("C6 E6 G6 C7", 0.06f).After(1.21f)).Reverb(0.35f, 1.3f);
 
     [Sfx("failure")]
-    private static Patch Failure() => (Clarinet.Play("G4 - F#4 - F4 - E4 - - -", 0.11f, ring: 0) + 0.5f * Bass.Play("C3").After(0.66f)).Reverb(0.25f);
+    private static Patch Failure() =>
+        (Clarinet.Play("G4 - F#4 - F4 - E4 - - -", 0.11f, ring: 0) + 0.5f * Bass.Play("C3").After(0.66f)).Reverb(0.25f);
 }

@@ -11,7 +11,8 @@ internal static class SailingSounds
     private static Patch Countdown() => Marimba.Play("G4+G5", ring: 0.1f).Reverb(0.2f);
 
     [Sfx("Whistle")]
-    private static Patch Whistle() => (Tone([1300, 1580, 1570, 1590, 1500], 0.5f) + 0.15f * Noise(0.5f).BandPass(1600, 5)).Trembling(30, 0.5f).Faded(0.03f, 0.12f);
+    private static Patch Whistle() =>
+        (Tone([1300, 1580, 1570, 1590, 1500], 0.5f) + 0.15f * Noise(0.5f).BandPass(1600, 5)).Trembling(30, 0.5f).Faded(0.03f, 0.12f);
 
     [Sfx("ship_bell")]
     private static Patch ShipBell() => Bell.Play("E5 E5", 0.28f).Reverb(0.25f);
@@ -26,7 +27,10 @@ internal static class SailingSounds
     private static Patch Boost() => Whoosh([300, 900, 2600], 0.7f, 0.6f) + 0.25f * Tone([220, 330, 660], 0.7f).Swelled(0.6f);
 
     [Sfx("ReloadBullet", Loudness.Soft)]
-    private static Patch Reload() => Knock(540, 0.05f) + 0.4f * Whoosh([700, 1200], 0.1f) + (Knock(340, 0.08f) + 0.2f * Clink(1400, 0.08f)).After(0.11f);
+    private static Patch Reload() =>
+        Knock(540, 0.05f)
+        + 0.4f * Whoosh([700, 1200], 0.1f)
+        + (Knock(340, 0.08f) + 0.2f * Clink(1400, 0.08f)).After(0.11f);
 
     [Sfx("cannon", Loudness.Loud)]
     private static Patch Cannon() => (Boom(0.6f) + 0.6f * Knock(180, 0.1f)).Reverb(0.25f);

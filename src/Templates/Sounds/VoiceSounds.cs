@@ -52,7 +52,8 @@ internal static class VoiceSounds
     private static Patch Wings() => Puff(950, 0.08f).Repeated(6, 0.085f, 0.8f) + 0.12f * Chirp([2500, 3300, 2900], 0.08f).After(0.05f);
 
     [Sfx("birdsong", Loudness.Soft)]
-    private static Patch Birdsong() => (Chirp([2300, 3100], 0.07f).Repeated(2, 0.11f) + Chirp([3200, 2500, 2900, 2300], 0.22f).After(0.28f)).Reverb(0.2f);
+    private static Patch Birdsong() =>
+        (Chirp([2300, 3100], 0.07f).Repeated(2, 0.11f) + Chirp([3200, 2500, 2900, 2300], 0.22f).After(0.28f)).Reverb(0.2f);
 
     [Sfx("gull", Loudness.Soft)]
     private static Patch Gull() => Cry([820, 1180, 1020, 800], 0.26f, 1250, [2500, 2100]).Repeated(3, 0.3f, 0.7f).Reverb(0.3f);
@@ -76,7 +77,9 @@ internal static class VoiceSounds
     private static Patch Bleat() => Cry([290, 320, 280], 0.6f, [500, 720], 1750).Trembling(11, 0.6f);
 
     [Sfx("cluck", Loudness.Soft)]
-    private static Patch Cluck() => Cry([420, 330], 0.06f, 620, 1150).Repeated(3, 0.13f) + Cry([440, 640, 540], 0.22f, 850, 1400).After(0.42f);
+    private static Patch Cluck() =>
+        Cry([420, 330], 0.06f, 620, 1150).Repeated(3, 0.13f)
+        + Cry([440, 640, 540], 0.22f, 850, 1400).After(0.42f);
 
     [Sfx("croak", Loudness.Soft)]
     private static Patch Croak() => Cry([130, 170], 0.14f, 520, 1400).Trembling(38).Repeated(2, 0.19f);

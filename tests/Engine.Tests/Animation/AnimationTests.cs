@@ -77,7 +77,10 @@ public sealed class AnimationTests : IDisposable
     }
 
     private static AnimationClip Hold(string name, float lift) =>
-        new AnimationClip(name, 1, WrapMode.Loop).Move("arm", Vector3.Up, lift).Move("leg", Vector3.Up, lift).Move("tail", Vector3.Up, lift);
+        new AnimationClip(name, 1, WrapMode.Loop)
+            .Move("arm", Vector3.Up, lift)
+            .Move("leg", Vector3.Up, lift)
+            .Move("tail", Vector3.Up, lift);
 
     private static SceneObject Rig()
     {

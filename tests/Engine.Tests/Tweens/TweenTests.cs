@@ -128,7 +128,10 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(start, spline.PointAt(0));
         Assert.Equal(0, Vector3.Distance(closed ? start : end, spline.PointAt(1)), tolerance: 0.001f);
         for (var step = 0; step < 100; step++)
-            Assert.InRange(Vector3.Distance(spline.PointAt(step / 100f), spline.PointAt((step + 1) / 100f)) * 100 / spline.Length, 0.7f, 1.1f);
+        {
+            var stride = Vector3.Distance(spline.PointAt(step / 100f), spline.PointAt((step + 1) / 100f));
+            Assert.InRange(stride / spline.Length, 0.007f, 0.011f);
+        }
     }
 
     private Tween To(float end, float seconds) =>

@@ -32,7 +32,7 @@ public sealed class Keys : ISharedAsset
     public static Keys At(params (float Time, float Value)[] keys) => new(keys);
 
     /// <summary>Jumps from value to value, as the frames of a face do.</summary>
-    public static Keys Steps(params (float Time, float Value)[] keys) => new(keys, time => keys[KeyBefore(keys, time)].Value);
+    public static Keys Steps(params (float Time, float Value)[] keys) => new(keys, time => StepAt(keys, time));
 
     public static Keys Ramp(float from, float to, Ease ease = Ease.Linear) =>
         new([(0, from), (1, to)], time => float.Lerp(from, to, ease.Apply(time)));
@@ -49,11 +49,11 @@ public sealed class Keys : ISharedAsset
 
     public IEnumerator<float> GetEnumerator() => _keys.Select(key => key.Value).GetEnumerator();
 
-    private static int KeyBefore((float Time, float Value)[] keys, float time)
+    private static float StepAt((float Time, float Value)[] keys, float time)
     {
         var index = 0;
         while (index + 1 < keys.Length && keys[index + 1].Time <= time)
             index++;
-        return index;
+        return keys[index].Value;
     }
 }

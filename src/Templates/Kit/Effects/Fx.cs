@@ -58,17 +58,24 @@ public static partial class Fx
     }.Showing(ParticleLook.Sparkle).Glowing().Tinted(Palette.White, Palette.Lamplight, Palette.Gold);
 
     public static ParticleSystem Stars(int count = 7) =>
-        Thrown(ParticleLook.Star, count, size: (0.25f, 0.45f), speed: (3, 4.5f), gravity: 7).Glowing().Tinted(Palette.Gold, Palette.Lamplight);
+        Thrown(ParticleLook.Star, count, size: (0.25f, 0.45f), speed: (3, 4.5f), gravity: 7)
+            .Glowing()
+            .Tinted(Palette.Gold, Palette.Lamplight);
 
     /// <summary>Bits of stone, wood, soil or pottery.</summary>
     public static ParticleSystem Chips(params Color[] colors) =>
         Thrown(ParticleLook.Chip, count: 12, size: (0.12f, 0.3f), speed: (3, 5.5f), gravity: 14).Tinted(colors);
 
     public static ParticleSystem Coins(int count = 9) =>
-        Thrown(ParticleLook.Coin, count, size: 0.32f, speed: (4, 6), gravity: 12).From(EmitterShape.Cone(25)).Glowing().Tinted(Palette.Gold);
+        Thrown(ParticleLook.Coin, count, size: 0.32f, speed: (4, 6), gravity: 12)
+            .From(EmitterShape.Cone(25))
+            .Glowing()
+            .Tinted(Palette.Gold);
 
     public static ParticleSystem Sparks(int count = 12) =>
-        Darts(ParticleLook.Streak, count, size: (0.2f, 0.3f), EmitterShape.Hemisphere(0.1f)).Glowing().Tinted(Palette.Lamplight, Palette.Mango);
+        Darts(ParticleLook.Streak, count, size: (0.2f, 0.3f), EmitterShape.Hemisphere(0.1f))
+            .Glowing()
+            .Tinted(Palette.Lamplight, Palette.Mango);
 
     public static ParticleSystem Droplets(int count = 22) =>
         Darts(ParticleLook.Drop, count, size: (0.14f, 0.3f), EmitterShape.Cone(28, 0.25f)).Tinted(Palette.Foam, Palette.Foam, Palette.Haze);

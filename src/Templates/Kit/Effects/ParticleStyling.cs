@@ -55,7 +55,7 @@ public static class ParticleStyling
             return system;
         }
 
-        /// <summary>Fits it to a canvas: it moves with its object, ignores the light, and plays while the game's time stands still.</summary>
+        /// <summary>Fits it to a canvas: it moves with its object, and ignores the light and the time scale.</summary>
         public ParticleSystem OnInterface()
         {
             system.SimulateLocally = system.UseRealTime = true;

@@ -11,7 +11,8 @@ public static class Foley
 
     /// <summary>Something heavy landing.</summary>
     public static Patch Thud(float hertz, float seconds = 0.25f) =>
-        Synth.Tone(Keys.Ramp(hertz * 2, hertz, Ease.ExpoOut), seconds).Struck() + 0.6f * Synth.Noise(seconds / 2).LowPass(hertz * 5).Struck();
+        Synth.Tone(Keys.Ramp(hertz * 2, hertz, Ease.ExpoOut), seconds).Struck()
+        + 0.6f * Synth.Noise(seconds / 2).LowPass(hertz * 5).Struck();
 
     /// <summary>A short breath of noise round a frequency.</summary>
     public static Patch Puff(float hertz, float seconds) => Synth.Noise(seconds, (int)hertz).BandPass(hertz).Struck(seconds / 12);

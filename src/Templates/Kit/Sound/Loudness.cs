@@ -4,13 +4,13 @@ namespace Quillhaven.Kelpmoor.Templates.Kit.Sound;
 public enum Loudness
 {
     /// <summary>Footsteps and other sounds that never let up.</summary>
-    Faint = 33,
+    Faint = 31,
 
     /// <summary>Taps, voices and ambience.</summary>
-    Soft = 26,
-    Music = 21,
-    Normal = 20,
+    Soft = 24,
+    Music = 19,
+    Normal = 18,
 
     /// <summary>Cannon and fanfares.</summary>
-    Loud = 16,
+    Loud = 14,
 }

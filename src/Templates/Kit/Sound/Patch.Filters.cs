@@ -21,7 +21,7 @@ public sealed partial class Patch
     /// <summary>Keeps what lies round one frequency; a sharpness of 10 or more rings with a pitch.</summary>
     public Patch BandPass(Keys hertz, float sharpness = 1.5f) => Filter(Band.Middle, hertz, sharpness);
 
-    /// <summary>Shapes a buzz into a vowel by the mouth's two resonances: "ah" is 800 and 1200, "oo" 350 and 800, "ee" 300 and 2300.</summary>
+    /// <summary>Shapes a buzz into a vowel by two resonances: "ah" is 800 and 1200, "oo" 350 and 800, "ee" 300 and 2300.</summary>
     public Patch Vowel(Keys first, Keys second) => (BandPass(first, 4) + 0.6f * BandPass(second, 6) + 0.3f * LowPass(400)).LowPass(3500);
 
     /// <summary>Puts it in a soft room, whose echo takes the given time to die.</summary>

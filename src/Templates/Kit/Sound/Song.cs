@@ -15,7 +15,7 @@ public sealed record Song
 
     public required string Bridge { get; init; }
 
-    /// <summary>The lead plays the verse, the second player repeats it, and the lead takes the bridge with the second an octave below.</summary>
+    /// <summary>The lead plays the verse, the second player repeats it, and they share the bridge an octave apart.</summary>
     public Score Played(float tempo, Instrument lead, Instrument second)
     {
         var verseBars = Notation.Bars(VerseChords).Length;

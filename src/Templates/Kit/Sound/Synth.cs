@@ -23,8 +23,11 @@ public static class Synth
     public static Patch Scatter(int count, float seconds, Func<float, Patch> grain)
     {
         var random = new Random(count);
-        return Patch.Mix([.. Enumerable.Range(0, count).Select(index =>
-            (grain(random.NextSingle()), seconds * (index + (index == 0 ? 0 : random.NextSingle())) / count, 0.3f + 0.7f * random.NextSingle()))]);
+        float StartOf(int index) => index == 0 ? 0 : seconds * (index + random.NextSingle()) / count;
+        return Patch.Mix([
+            .. from index in Enumerable.Range(0, count)
+               select (grain(random.NextSingle()), StartOf(index), 0.3f + 0.7f * random.NextSingle()),
+        ]);
     }
 
     /// <summary>Takes the corner off a sawtooth's jump, which would otherwise fold back as stray tones.</summary>
