@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.ContentCompiler.Art;
+using Quillhaven.Kelpmoor.ContentCompiler.Sounds;
 using Quillhaven.Kelpmoor.ContentCompiler.Steps;
 
 if (args is not [var sourceFolder, var outputFolder])
@@ -15,6 +16,7 @@ IContentStep[] steps =
     new TextsStep(),
     new SecurityStep(),
     new ArtStep(),
+    new SoundStep(),
 ];
 
 var errors = new ContentBuild(sourceFolder, outputFolder).Run(steps);

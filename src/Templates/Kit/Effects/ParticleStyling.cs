@@ -6,9 +6,9 @@ public static class ParticleStyling
     private const string AtlasPath = "Effects/ParticleAtlas";
     private const int AtlasColumns = 4;
 
-    private static Material Lit => field ??= Material.Blended(Shader.Find("Unlit"));
+    private static Material Lit => field ??= AtlasMaterial("Unlit");
 
-    private static Material Bright => field ??= Material.Blended(Shader.Find("Unlit"));
+    private static Material Bright => field ??= AtlasMaterial("Unlit");
 
     extension(ParticleSystem system)
     {
@@ -61,5 +61,12 @@ public static class ParticleStyling
             system.SimulateLocally = system.UseRealTime = true;
             return system.Glowing();
         }
+    }
+
+    private static Material AtlasMaterial(string shader)
+    {
+        var material = Material.Blended(Shader.Find(shader));
+        material.MainTexture = Resources.Load<Texture>(AtlasPath);
+        return material;
     }
 }
