@@ -19,7 +19,7 @@ public sealed class ProtoSerializer
         return RecordWriter.Encode(RecordLayout.Of(root.GetType()), root);
     }
 
-    /// <summary>Writes the record's fields with nothing around them. A record that cannot be written leaves the stream untouched.</summary>
+    /// <summary>Writes the record's fields with nothing around them. A failure leaves the stream untouched.</summary>
     public void Serialize(Stream destination, object? record) => destination.Write(ToBytes(record));
 
     public T Deserialize<T>(byte[] bytes) => (T)Deserialize(bytes, null, typeof(T));

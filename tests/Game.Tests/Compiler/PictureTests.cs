@@ -65,5 +65,6 @@ public sealed class PictureTests : IDisposable
         Assert.Contains(complaint, error.Message);
     }
 
-    private static string Svg(string body) => $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\" data-scale=\"2\">\n{body}</svg>";
+    private static string Svg(string body) =>
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 8 8\" data-scale=\"2\">\n{body}</svg>";
 }

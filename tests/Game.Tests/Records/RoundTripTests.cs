@@ -28,7 +28,8 @@ public class RoundTripTests
     [Fact]
     public void EveryRecordClassHasExactlyTheFieldsAndDefaultsOfItsTable()
     {
-        var classes = typeof(GameSaveData).Assembly.GetExportedTypes().Where(type => !type.IsGenericType && RecordField.Of(type).Length > 0);
+        var classes = typeof(GameSaveData).Assembly.GetExportedTypes()
+            .Where(type => !type.IsGenericType && RecordField.Of(type).Length > 0);
 
         Assert.Equal(
             StoredFormat.Records.SelectMany(record => record.Value.Select(field => $"{record.Key}.{field.Name} {field.Default}")).Order(),
@@ -71,7 +72,11 @@ public class RoundTripTests
                 // An absent or empty collection comes back as the constructor left it.
                 var fresh = Activator.CreateInstance(written.GetType());
                 foreach (var field in written.GetType().GetFields())
-                    AssertReadsBack(field.GetValue(field.GetValue(written) is null or ICollection { Count: 0 } ? fresh : written), field.GetValue(read));
+                {
+                    var expected = field.GetValue(written) is null or ICollection { Count: 0 } ? fresh : written;
+                    AssertReadsBack(field.GetValue(expected), field.GetValue(read));
+                }
+
                 break;
         }
     }

@@ -12,7 +12,10 @@ public class SerializerTests
             new SaveTransaction { TransactionType = SaveTransactionType.ModifyCurrency, timestamp = 1000, IntArgs = [0, -5] },
             "0802 10E807 1800 18FBFFFFFFFFFFFFFFFF01"
         },
-        { new CachedPhotoDataSet { PhotoCacheData = [new() { id = 5, ActiveStatus = CachedPhotoData.Status.NeedsUpload }] }, "0A04 0805 1001" },
+        {
+            new CachedPhotoDataSet { PhotoCacheData = [new() { id = 5, ActiveStatus = CachedPhotoData.Status.NeedsUpload }] },
+            "0A04 0805 1001"
+        },
         { new ObjectModification(), "0800 1000 1800 2000 2800 3800" },
         { new Vec3Data { x = -0f }, "" },
         { new SaveTransaction { StringArgs = ["a", null!, ""] }, "2A0161 2A00" },
@@ -85,8 +88,9 @@ public class SerializerTests
     public void EndlessNestingFailsInsteadOfOverflowingTheStack()
     {
         const byte StartOfUnknownGroup = 7 << 3 | 3;
+        byte[] bytes = [.. Enumerable.Repeat(StartOfUnknownGroup, 1_000_000)];
 
-        Assert.Throws<RecordFormatException>(() => serializer.Deserialize<Vec3Data>([.. Enumerable.Repeat(StartOfUnknownGroup, 1_000_000)]));
+        Assert.Throws<RecordFormatException>(() => serializer.Deserialize<Vec3Data>(bytes));
     }
 
     [Fact]
@@ -95,7 +99,8 @@ public class SerializerTests
         const int Pieces = 50_000;
         byte[] bytes = [.. Enumerable.Repeat(Bytes("3202 1001"), Pieces).SelectMany(piece => piece)];
 
-        AssertReadsInProportion(bytes, () => Assert.Equal(Pieces, serializer.Deserialize<GameSaveData>(bytes).BoatData?.boat_accessories?.Length));
+        AssertReadsInProportion(bytes, () =>
+            Assert.Equal(Pieces, serializer.Deserialize<GameSaveData>(bytes).BoatData?.boat_accessories?.Length));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ internal static class WireDump
         record.GetType().GetField(field.Name)!.GetValue(record) switch
         {
             null => "",
-            IDictionary map => string.Concat(map.Keys.Cast<string>().Select(key => $"{field.Name}({Show("key", key)}{Show("value", map[key])})")),
+            IDictionary map =>
+                string.Concat(map.Keys.Cast<string>().Select(key => $"{field.Name}({Show("key", key)}{Show("value", map[key])})")),
             IList list => string.Concat(list.Cast<object>().Select(element => Show(field.Name, element))),
             ValueType value when Convert.ToDouble(value) == 0 && field.Default is null && record is not ObjectModification => "",
             var value => Show(field.Name, value),

@@ -21,7 +21,8 @@ public sealed partial class ArtStep : IContentStep
 
     private static void Emit(ContentBuild build, Picture picture)
     {
-        var path = NamedId.Replace(picture.Path, id => $"{build.Binder.Numbers.Integer(new ScalarNode(picture.Source, id.Groups[1].Value))}");
+        var numbers = build.Binder.Numbers;
+        var path = NamedId.Replace(picture.Path, name => $"{numbers.Integer(new ScalarNode(picture.Source, name.Groups[1].Value))}");
         var options = new PictureOptions(picture);
         var svg = picture.Svg.ToString();
         build.Emit($"{path}.png", SvgRasteriser.Version + svg, () => SvgRasteriser.ToPng(svg, options, picture.Source), picture.Source);

@@ -13,7 +13,12 @@ internal sealed class PictureOptions
     public PictureOptions(Picture picture)
     {
         this.picture = picture;
-        scale = Numbers("data-scale") switch { [] => 1, [> 0 and var given] => given, _ => throw Expected("data-scale", "a number above 0") };
+        scale = Numbers("data-scale") switch
+        {
+            [] => 1,
+            [> 0 and var given] => given,
+            _ => throw Expected("data-scale", "a number above 0"),
+        };
         var size = (Numbers("width"), Numbers("height"), Numbers("viewBox")) switch
         {
             ([var width], [var height], _) => new Vector2(width, height),
@@ -58,7 +63,7 @@ internal sealed class PictureOptions
     private float[] Numbers(string attribute) =>
     [
         .. ((string?)picture.Svg.Attribute(attribute) ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(text =>
-            float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw Expected(attribute, "numbers without units")),
+            float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw Expected(attribute, "plain numbers")),
     ];
 
     private ContentException Expected(string attribute, string what) => new(picture.Source, $"Expected {what} in {attribute}.");

@@ -60,6 +60,10 @@ internal sealed partial class SvgSheet
 
     private static IEnumerable<string> UrlsIn(string text) => UrlReference.Matches(text).Select(match => match.Groups[1].Value);
 
+    private static XElement Find(ScalarNode id, SvgSheet[] sheets) =>
+        sheets.FirstOrDefault(sheet => sheet.byId.ContainsKey(id.Text))?.byId[id.Text]
+        ?? throw id.Unknown("id", sheets.SelectMany(sheet => sheet.byId.Keys));
+
     private SourceLocation Where(IXmlLineInfo node) => file.At(node.LineNumber);
 
     private void Prepare(XElement element)
@@ -94,8 +98,7 @@ internal sealed partial class SvgSheet
         {
             foreach (var id in References(element).Where(id => !present.Contains(id)))
             {
-                var target = libraries.Prepend(this).Select(sheet => sheet.byId.GetValueOrDefault(id)).FirstOrDefault(found => found is not null)
-                    ?? throw new ScalarNode(Where(original), id).Unknown("id", libraries.Prepend(this).SelectMany(sheet => sheet.byId.Keys));
+                var target = Find(new ScalarNode(Where(original), id), [this, .. libraries]);
                 borrowed.Add(new XElement(target));
                 present.UnionWith(target.DescendantsAndSelf().Attributes("id").Select(own => own.Value));
                 foreach (var part in target.DescendantsAndSelf())

@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.ContentCompiler.Binding;
 
-/// <summary>Finds every named id before any record is built, so that a name may be used above or outside the file that defines it.</summary>
+/// <summary>Finds every named id before any record is built, so that a name may be used in any file.</summary>
 internal static class NameCollector
 {
     public static void CollectReserved(this NameTable names, MapNode reserved)

@@ -43,7 +43,7 @@ public sealed class NameTable
 
     private Entry Add(IdSpace space, ScalarNode name, Node id)
     {
-        if (name.Text is not [>= 'a' and <= 'z', ..] || !name.Text.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c) || c == '_'))
+        if (name.Text is not [>= 'a' and <= 'z', ..] || !name.Text.All(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '_'))
             throw name.Unexpected("a name in lower_case_with_underscores");
         if (!int.TryParse(id.AsScalar("an id").Text, CultureInfo.InvariantCulture, out var number))
             throw id.Unexpected("a whole number as the id");

@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.ContentCompiler.Steps;
 
-/// <summary>Joins everything under <c>definitions/</c>, learns the names, and writes each record file, even one that nothing feeds.</summary>
+/// <summary>Joins everything under <c>definitions/</c>, learns the names, and writes every record file, fed or not.</summary>
 public sealed class DefinitionsStep : IContentStep
 {
     public void Run(ContentBuild build)

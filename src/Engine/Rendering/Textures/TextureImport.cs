@@ -24,7 +24,7 @@ public sealed partial record TextureImport(
     public byte[] ToBytes() => JsonSerializer.SerializeToUtf8Bytes(this, Json.Default.TextureImport);
 
     private static TextureImport Read(string file) =>
-        (File.Exists(file) ? JsonSerializer.Deserialize(File.ReadAllBytes(file), Json.Default.TextureImport) : null) ?? new TextureImport();
+        (File.Exists(file) ? JsonSerializer.Deserialize(File.ReadAllBytes(file), Json.Default.TextureImport) : null) ?? new();
 
     private Texture LoadTexture(string file)
     {
