@@ -1,4 +1,4 @@
-namespace Quillhaven.Kelpmoor.ContentCompiler.Steps;
+namespace Quillhaven.Kelpmoor.Game.Records.Content;
 
 /// <summary>A shipped file of definitions. Sources feed it under its name; a loader that checks it has a hash key.</summary>
 public sealed record DefinitionFile(string Name, Type Root, string? HashKey = null)
