@@ -50,10 +50,15 @@ public static class Resources
         .Select(pair => pair.Key)
         .Order(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The resources of a type that have been made so far.</summary>
+    public static IEnumerable<T> Loaded<T>() => Entries.Values.SelectMany(entries => entries).Select(entry => entry.Made).OfType<T>();
+
     private sealed class Entry(Type type, Func<object> make)
     {
         public Type Type { get; } = type;
-        public object Value => field ??= make();
+        public object? Made { get; private set; }
+
+        public object Value => Made ??= make();
 
         public bool Holds<T>() => Type.IsAssignableTo(typeof(T));
     }

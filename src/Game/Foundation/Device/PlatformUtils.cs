@@ -37,6 +37,14 @@ public static partial class PlatformUtils
     /// <summary>How far a finger must travel to swipe, as a share of the screen.</summary>
     public static float GetRelativeScreenSwipeDistance() => SizeClass.SwipeDistance;
 
+    /// <summary>Where the main camera shows a world position, in the screen space of <see cref="UIUtils"/>; z is its depth.</summary>
+    public static Vector3 GetScreenPos(Vector3 worldPosition)
+    {
+        var camera = BasicCameraController.Instance.mMainCamera;
+        var pixel = camera.WorldToScreenPoint(worldPosition);
+        return UIUtils.ToScreenSpace(pixel.XY, camera.PixelRect.Size).WithZ(pixel.Z);
+    }
+
     public static string GetTimeZoneName() => Clock.TimeZone.Id;
 
     public static string GetTimeZoneAbbreviation() => Clock.TimeZone.StandardName;

@@ -1,0 +1,48 @@
+namespace Quillhaven.Kelpmoor.Game.Foundation.SceneObjects;
+
+/// <summary>Finds what stands between two points of an island scene.</summary>
+public static class SceneQueryUtils
+{
+    /// <summary>The item of a cell that is only covered by an object standing on another.</summary>
+    private const int COVERED_CELL_ITEM = 999;
+
+    private static readonly List<MeshRenderer> Renderers = [];
+    private static readonly HashSet<SceneObject> Seen = [];
+
+    /// <summary>The grid's objects whose bounds the segment passes through, each once, row by row.</summary>
+    public static List<SceneObject> GetVisibleObjectsIntersectedByRay(
+        GridSceneManager sceneManager, Vector3 startPoint, Vector3 endPoint, List<SceneObject>? ignoreList)
+    {
+        List<SceneObject> result = [];
+        var ray = new Ray(startPoint, endPoint - startPoint);
+        var length = Vector3.Distance(startPoint, endPoint);
+        var map = sceneManager.currentMapSource;
+        Seen.UnionWith(ignoreList ?? []);
+        for (var y = 0; y < map.activeHeight; y++)
+        {
+            for (var x = 0; x < map.activeWidth; x++)
+            {
+                var standing = map.GetTile(x, y).item == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
+                if (!standing.Exists || !Seen.Add(standing) || !ray.HitsBox(GetBounds(standing), out var distance) || distance >= length)
+                    continue;
+
+                Debug.LogFormat("Ray intersect! {0}", standing.Name);
+                result.Add(standing);
+            }
+        }
+
+        Seen.Clear();
+        return result;
+    }
+
+    /// <summary>The box round every mesh in and under the object; without any, the empty box at the origin.</summary>
+    public static Bounds GetBounds(SceneObject tTestObject)
+    {
+        tTestObject.CollectComponentsInChildren(Renderers);
+        var bounds = Renderers.Count > 0 ? Renderers[0].Bounds : default;
+        foreach (var renderer in Renderers)
+            bounds = bounds.Including(renderer.Bounds);
+        Renderers.Clear();
+        return bounds;
+    }
+}

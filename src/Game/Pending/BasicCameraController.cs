@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Play;
+
+public partial class BasicCameraController : SingletonComponent<BasicCameraController>
+{
+    public required Camera mMainCamera;
+}

@@ -1,0 +1,13 @@
+namespace Quillhaven.Kelpmoor.Game.Sea;
+
+public partial class BoatSceneInteractionController : SingletonComponent<BoatSceneInteractionController>
+{
+    public BoatCameraMode ActiveBoatCameraMode;
+
+    public enum BoatCameraMode
+    {
+        BoatZoomLevel,
+        SeaZoomLevelNear,
+        Intro,
+    }
+}

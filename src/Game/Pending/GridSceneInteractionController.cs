@@ -1,0 +1,8 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Play;
+
+public partial class GridSceneInteractionController : SingletonComponent<GridSceneInteractionController>
+{
+    public GridSceneManager? ActiveGridSceneManager;
+
+    public static T[] ConvertToArray<T>(List<T> list) => [.. list];
+}
