@@ -61,7 +61,7 @@ public sealed partial class Mesh
         {
             Vertices[first + i] = Vector3.Transform(mesh.Vertices[i], placement);
             Normals[first + i] = Vector3.TransformNormal(At(mesh.Normals, i, Vector3.UnitY), normalMatrix).Normalized;
-            Colors[first + i] = At(mesh.Colors, i, Color.White);
+            Colors[first + i] = At(mesh.Colors, i, Color.White) * (part.Tint ?? Color.White);
             Uv[first + i] = At(mesh.Uv, i);
             Uv2[first + i] = At(mesh.Uv2, i);
         }
@@ -69,7 +69,8 @@ public sealed partial class Mesh
 
     private static int[] PlacedTriangles(MeshPart part, int first)
     {
-        var indices = Array.ConvertAll(part.Mesh.Triangles, index => index + first);
+        var triangles = part.SubMesh is { } subMesh ? part.Mesh.GetTriangles(subMesh) : part.Mesh.Triangles;
+        var indices = Array.ConvertAll(triangles, index => index + first);
         // A mirror turns clockwise faces anticlockwise.
         if (part.Placement.GetDeterminant() < 0)
             Array.Reverse(indices);

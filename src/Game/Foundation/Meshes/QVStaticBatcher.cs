@@ -58,7 +58,12 @@ public sealed class QVStaticBatcher : Component
         foreach (var item in items)
             batcher.AddObjectToBatch(item.Renderer.SceneObject);
 
-        combined.AddComponent(new MeshRenderer { Mesh = Mesh.Combine(items.ConvertAll(item => item.ToPart())), Material = material });
+        combined.AddComponent(new MeshRenderer
+        {
+            Mesh = Mesh.Combine(items.ConvertAll(item => item.ToPart())),
+            Material = material,
+            CastsShadows = items.Exists(item => item.Renderer.CastsShadows),
+        });
         combined.Transform.SetParent(parent);
         return combined;
     }
