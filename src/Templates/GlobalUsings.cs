@@ -3,3 +3,7 @@ global using Quillhaven.Kelpmoor.Templates.Kit;
 global using Quillhaven.Kelpmoor.Templates.Kit.Interface;
 global using Quillhaven.Kelpmoor.Templates.Kit.Sound;
 global using Quillhaven.Kelpmoor.Templates.Kit.Effects;
+global using Quillhaven.Kelpmoor.Templates.Kit.Modelling;
+global using Quillhaven.Kelpmoor.Templates.Models.Buildings;
+global using Quillhaven.Kelpmoor.Templates.Models.Nature;
+global using Quillhaven.Kelpmoor.Templates.Models.Props;
