@@ -1,0 +1,70 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Hosting;
+
+public sealed class HostingTests
+{
+    [Fact]
+    public void AClickShorterThanAFrameIsSeenGoingDownAndComingUpWhereItHappened()
+    {
+        using var host = new TestHost();
+        Input.PostMouseMove(new(5, 5));
+        Input.PostKey(Key.LeftMouse, isDown: true);
+        Input.PostKey(Key.LeftMouse, isDown: false);
+        Input.PostMouseMove(new(500, 500));
+
+        host.Step();
+        Assert.Equal((true, new Vector2(5, 5)), (Input.WasPressed(Key.LeftMouse), Input.MousePosition));
+        host.Step();
+        Assert.Equal((true, new Vector2(5, 5)), (Input.WasReleased(Key.LeftMouse), Input.MousePosition));
+    }
+
+    [Fact]
+    public void LosingFocusReleasesWhatIsHeld()
+    {
+        using var host = new TestHost();
+        Input.PostKey(Key.LeftMouse, isDown: true);
+        Input.PostFocusLost();
+        host.Step(2);
+
+        Assert.True(Input.WasReleased(Key.LeftMouse));
+        Assert.False(Input.IsHeld(Key.LeftMouse));
+    }
+
+    [Fact]
+    public void PreferencesSurviveARestartAndADamagedFileIsSetAside()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        using (new TestHost(folder))
+            Preferences.SetFloat("volume", 0.25f);
+        using (new TestHost(folder))
+            Assert.Equal(0.25f, Preferences.GetFloat("volume"));
+
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"vol");
+        using (new TestHost(folder))
+            Assert.Equal(1, Preferences.GetFloat("volume", 1));
+        Assert.Equal("{\"vol", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "*.damaged*"))));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void ARequestThatCannotBeMadeFailsInALaterFrame()
+    {
+        using var host = new TestHost();
+        var request = WebRequest.Get("not an address");
+        Assert.False(request.IsDone);
+
+        host.RunUntil(() => request.IsDone);
+        Assert.NotNull(request.Error);
+    }
+
+    [Theory]
+    [InlineData("https://example.com/news", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("calc.exe", false)]
+    public void OnlyWebAndMailAddressesAreOpened(string address, bool isOpened)
+    {
+        using var host = new TestHost();
+        Application.OpenLink(address);
+
+        Assert.Equal(isOpened, host.OpenedLinks.Count == 1);
+    }
+}

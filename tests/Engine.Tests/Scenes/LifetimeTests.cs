@@ -1,0 +1,126 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Engine.Tests.Scenes;
+
+public sealed class LifetimeTests : IDisposable
+{
+    private readonly TestHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void CallbacksComeInOrderAndDestructionWaitsForTheEndOfTheFrame()
+    {
+        var template = new SceneObject().AddComponent(new Diary());
+        var diary = template.Instantiate();
+        Assert.Equal("created enabled", diary.Take());
+
+        _host.Step();
+        Assert.Equal("started update late", diary.Take());
+
+        diary.SceneObject.Destroy();
+        Assert.True(diary.Exists);
+        _host.Step();
+        Assert.Equal("update late disabled destroyed", diary.Take());
+        Assert.False(((object)diary).Exists);
+        Assert.Empty(template.Take());
+    }
+
+    [Fact]
+    public void AnInactiveChildIsCreatedWhenFirstShownAndStartedOnlyOnce()
+    {
+        var child = new SceneObject().AddComponent(new Diary());
+        child.SceneObject.SetActive(false);
+        var parent = new SceneObject().Add(child).Spawn();
+        _host.Step();
+        Assert.Empty(child.Take());
+
+        child.SceneObject.SetActive(true);
+        _host.Step();
+        parent.SetActive(false);
+        parent.SetActive(true);
+        _host.Step();
+        Assert.Equal("created enabled started update late disabled enabled update late", child.Take());
+    }
+
+    [Fact]
+    public void RoutinesStartAtOnceWaitAndStopWithTheirObject()
+    {
+        var diary = SceneObject.Create("Runner").AddComponent<Diary>();
+        List<int> steps = [];
+        diary.StartRoutine(Count());
+        Assert.Equal([1], steps);
+
+        _host.Run(0.9f);
+        Assert.Equal([1], steps);
+        _host.Run(0.2f);
+        Assert.Equal([1, 2], steps);
+
+        diary.SceneObject.SetActive(false);
+        diary.SceneObject.SetActive(true);
+        _host.Run(2);
+        Assert.Equal([1, 2], steps);
+
+        IEnumerator Count()
+        {
+            for (var step = 1; ; step++)
+                yield return NoteAndWait(step);
+        }
+
+        IEnumerator NoteAndWait(int step)
+        {
+            steps.Add(step);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    [Fact]
+    public void AFaultyCallbackIsLoggedAndTheFrameGoesOn()
+    {
+        SceneObject.Create("Faulty").AddComponent<Diary>().Invoke(() => throw new InvalidOperationException("boom"), 0);
+        var bystander = SceneObject.Create("Bystander").AddComponent<Diary>();
+        _host.Step();
+
+        Assert.EndsWith("late", bystander.Take());
+        Assert.Equal("boom", Assert.Single(_host.Faults).Message);
+        using var log = new StreamReader(Path.Combine(_host.DataFolder, Log.FileName), new FileStreamOptions { Share = FileShare.ReadWrite });
+        Assert.Contains(nameof(AFaultyCallbackIsLoggedAndTheFrameGoesOn), log.ReadToEnd());
+    }
+
+    [Fact]
+    public void AWholeSceneLoadSparesSurvivorsAndAnAddedSceneOfTheSameFrame()
+    {
+        SceneManager.Register("Whole", () => [new SceneObject("whole")]);
+        SceneManager.Register("Added", () => [new SceneObject("added")]);
+        SceneObject.Create("doomed");
+        SceneObject.Create("survivor").SurviveSceneLoads();
+
+        SceneManager.LoadAdded("Added");
+        SceneManager.Load("Whole");
+        var missing = SceneManager.Load("Nowhere");
+        _host.Step();
+
+        Assert.Equal(["survivor", "whole", "added"], SceneManager.Roots.Select(root => root.Name));
+        Assert.NotNull(missing.Error);
+    }
+
+    private sealed class Diary : Component
+    {
+        private readonly List<string> _entries = [];
+
+        public string Take()
+        {
+            var entries = string.Join(' ', _entries);
+            _entries.Clear();
+            return entries;
+        }
+
+        protected override void OnCreated() => _entries.Add("created");
+        protected override void OnEnabled() => _entries.Add("enabled");
+        protected override void OnStarted() => _entries.Add("started");
+        protected override void OnUpdate() => _entries.Add("update");
+        protected override void OnLateUpdate() => _entries.Add("late");
+        protected override void OnDisabled() => _entries.Add("disabled");
+        protected override void OnDestroyed() => _entries.Add("destroyed");
+    }
+}
