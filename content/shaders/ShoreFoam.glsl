@@ -1,0 +1,30 @@
+// Shallows and lapping foam, on a strip whose v runs from 0 at the land to 1 in open water.
+#include "Lighting.glsl"
+
+VARYING vec4 vColor;
+VARYING vec3 vShore; // world x and z, and v
+VARYING vec3 vFill;
+
+#ifdef VERTEX
+void main()
+{
+    vec3 world = worldPosition(), up = vec3(0.0, 1.0, 0.0);
+    vColor = vertexColor();
+    vShore = vec3(world.xz, aUv.y);
+    vFill = fillLight(up) + 0.8 * sunLight(up);
+    prepareLighting(world, up);
+    gl_Position = toClip(world);
+}
+#else
+void main()
+{
+    float scallop = sin(vShore.x * 3.1 + sin(vShore.y * 1.7) + _Time * 0.6) * sin(vShore.y * 2.7 - _Time * 0.5);
+    float offshore = vShore.z + 0.045 * scallop;
+    float edge = 1.0 - smoothstep(0.0, 0.025, offshore - 0.17 - 0.05 * sin(_Time * 1.3));
+    float travel = fract(_Time * 0.2);
+    float wave = (1.0 - smoothstep(0.02, 0.04, abs(offshore - mix(0.85, 0.15, travel)))) * travel;
+    float foam = max(edge, wave);
+    vec4 water = vec4(vColor.rgb, vColor.a * (1.0 - smoothstep(0.2, 1.0, vShore.z)));
+    fragColor = mix(water, vec4(1.0, 1.0, 1.0, 0.95), foam) * vec4(totalLight(vFill, vec3(0.08) * _SunColor.rgb), 1.0);
+}
+#endif

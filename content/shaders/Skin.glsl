@@ -1,0 +1,12 @@
+// Characters: the clothing texture lies over skin, which shows where the texture is transparent.
+#include "Solid.glsl"
+
+uniform vec4 _SkinColor = vec4(1.0);
+
+#ifndef VERTEX
+vec4 albedo()
+{
+    vec4 clothing = texture(_MainTex, vUv);
+    return vColor * vec4(mix(_SkinColor.rgb, clothing.rgb, clothing.a), 1.0);
+}
+#endif

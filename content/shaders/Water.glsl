@@ -1,0 +1,33 @@
+// Open water: the vertex colour, crossed by two drifting layers of the ripple texture (red: light lines, green: broad swell).
+#include "Lighting.glsl"
+
+uniform float _WaveWorldScale = 0.25;
+uniform vec4 _WorldMapOffset;
+
+VARYING vec4 vColor;
+VARYING vec4 vRippleUv;
+VARYING vec3 vFill;
+VARYING vec3 vSun;
+
+#ifdef VERTEX
+void main()
+{
+    vec3 world = worldPosition(), normal = worldNormal();
+    vec2 place = (world.xz - _WorldMapOffset.xz) * _WaveWorldScale;
+    vRippleUv = vec4(place * 0.42 + _Time * vec2(0.011, 0.007), place.yx * 0.27 - _Time * vec2(0.008, 0.013));
+    vColor = vertexColor();
+    vFill = fillLight(normal) + 0.4 * sunLight(normal);
+    vSun = 0.5 * sunLight(normal);
+    prepareLighting(world, normal);
+    gl_Position = toClip(world);
+}
+#else
+void main()
+{
+    vec2 swell = texture(_MainTex, vRippleUv.zw).rg;
+    float lines = texture(_MainTex, vRippleUv.xy + swell.g * 0.06).r;
+    float glint = smoothstep(0.62, 0.8, lines * swell.r);
+    vec3 color = vColor.rgb * (0.94 + 0.12 * swell.g) + vec3(0.1, 0.11, 0.09) * lines * swell.g + 0.22 * glint;
+    fragColor = vec4(color * totalLight(vFill, vSun), vColor.a);
+}
+#endif

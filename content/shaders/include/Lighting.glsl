@@ -1,0 +1,68 @@
+// A warm sun, a cool fill, shadows, and what the time of day projects from above: cloud shadows or a lantern's glow.
+#include "Common.glsl"
+
+uniform vec3 _ToSun = vec3(0.32, 0.77, -0.56);
+uniform vec4 _SunColor = vec4(1.0);
+uniform vec4 _AmbientDayColor = vec4(1.0);
+uniform vec4 _NightLightColor = vec4(1.0, 1.0, 0.5, 0.0);
+uniform mat4 _CloudMatrix = mat4(1.0);
+uniform sampler2D _ScrollTex;
+
+const vec3 SUNLIGHT = vec3(0.46, 0.39, 0.24);
+const vec3 SKY_FILL = vec3(0.68, 0.73, 0.86);
+const vec3 GROUND_FILL = vec3(0.66, 0.60, 0.60);
+
+VARYING vec2 vProjectedUv;
+
+#ifdef SHADOWS
+uniform sampler2DShadow _ShadowMap;
+uniform mat4 _WorldToShadow;
+uniform vec3 _ShadowTexel; // x in the map, y in the world
+uniform float _ShadowDistance;
+VARYING vec4 vShadow; // w is the strength, which fades with distance
+#endif
+
+#ifdef VERTEX
+vec3 fillLight(vec3 normal) { return mix(GROUND_FILL, SKY_FILL, normal.y * 0.5 + 0.5) * _AmbientDayColor.rgb; }
+
+vec3 sunLight(vec3 normal) { return SUNLIGHT * _SunColor.rgb * saturate(dot(normal, _ToSun) * 1.15); }
+
+void prepareLighting(vec3 world, vec3 normal)
+{
+    vProjectedUv = (_CloudMatrix * vec4(world, 1.0)).xz;
+#ifdef SHADOWS
+    // Looking the shadow up a little off the surface keeps the surface from shadowing itself.
+    vShadow.xyz = (_WorldToShadow * vec4(world + (normal * 1.8 + _ToSun) * _ShadowTexel.y, 1.0)).xyz;
+    vShadow.w = (1.0 - distance(world, _CameraPosition) / _ShadowDistance) * 6.0;
+#endif
+}
+#else
+float sunVisibility()
+{
+#ifdef SHADOWS
+#ifdef SOFT_SHADOWS
+    vec3 a = vec3(0.5, 1.2, 0.0) * _ShadowTexel.x, b = vec3(1.2, -0.5, 0.0) * _ShadowTexel.x;
+    float lit = 0.25 * (texture(_ShadowMap, vShadow.xyz + a) + texture(_ShadowMap, vShadow.xyz - a)
+        + texture(_ShadowMap, vShadow.xyz + b) + texture(_ShadowMap, vShadow.xyz - b));
+#else
+    float lit = texture(_ShadowMap, vShadow.xyz);
+#endif
+    return mix(1.0, lit, saturate(vShadow.w));
+#else
+    return 1.0;
+#endif
+}
+
+vec3 totalLight(vec3 fill, vec3 sun)
+{
+    vec3 projected = texture(_ScrollTex, vProjectedUv).rgb;
+    sun *= sunVisibility();
+#if defined(LIGHTING_TEXTURE_ADDITIVE)
+    return fill + sun + projected;
+#elif defined(LIGHTING_TEXTURE)
+    return (fill + sun) * projected;
+#else
+    return fill + sun * projected;
+#endif
+}
+#endif

@@ -1,0 +1,42 @@
+// A lit surface that can sway, glow at night, be highlighted and fade. The including shader defines albedo().
+#include "Lighting.glsl"
+#include "Wind.glsl"
+
+uniform float _HilightAmount;
+uniform float _FadeAlpha = 1.0;
+
+VARYING vec4 vColor;
+VARYING vec2 vUv;
+VARYING vec3 vFill;
+VARYING vec4 vSunAndGlow;
+
+#ifdef VERTEX
+void main()
+{
+    vec3 world = swayedPosition(), normal = worldNormal();
+    vColor = vertexColor();
+    vUv = mainUv();
+    vFill = fillLight(normal);
+    vSunAndGlow = vec4(sunLight(normal), aUv2.x * mix(0.35, 1.0, _NightLightColor.a));
+    prepareLighting(world, normal);
+    gl_Position = toClip(world);
+}
+#else
+vec4 albedo();
+
+void main()
+{
+    vec4 surface = albedo();
+#ifdef CUTOUT
+    if (surface.a < 0.5) discard;
+#endif
+    vec3 color = surface.rgb * mix(totalLight(vFill, vSunAndGlow.rgb), vec3(1.15), vSunAndGlow.a);
+#ifdef _HILIGHT
+    color += vec3(0.42, 0.36, 0.2) * _HilightAmount;
+#endif
+#ifdef _FADE_EFFECT
+    surface.a *= _FadeAlpha;
+#endif
+    fragColor = vec4(color, surface.a);
+}
+#endif
