@@ -19,8 +19,9 @@ public static class SafeFile
         }
 
         if (previousPath is not null && File.Exists(path))
-            File.Move(path, previousPath, overwrite: true);
-        File.Move(temporaryPath, path, overwrite: true);
+            File.Replace(temporaryPath, path, previousPath);
+        else
+            File.Move(temporaryPath, path, overwrite: true);
     }
 
     /// <summary>Renames a damaged file to a name not yet taken, so that nothing overwrites it, and returns that name.</summary>

@@ -1,0 +1,121 @@
+using System.Globalization;
+
+namespace Quillhaven.Kelpmoor.Game.GameData.Inventories;
+
+// Adding, removing and moving items. None of these checks capacity: callers ask IsSpaceInInventory first.
+public sealed partial class InventoryManager
+{
+    /// <param name="source">Where the item came from, for analytics.</param>
+    public InventoryItem AddInventoryItem(
+        int collectionId, int itemType, int[]? itemData, int flags, string source, List<SaveTransaction>? transactions = null)
+    {
+        var collection = RequireCollection(collectionId);
+        var item = new InventoryItem
+        {
+            id = SaveDataManager.Instance.GenerateNewInventoryItemId(),
+            item_type = itemType,
+            item_data = itemData,
+            flags = flags,
+        };
+
+        if (!IsOwned(item))
+            ReportItemEvent("AddItem", item, source, analyticsTitle: true);
+        ProcessAddItem(collection, item, transactions);
+
+        var missions = DialogueManager.Instance;
+        missions.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveItems], [itemType], null);
+        if (itemData is [var firstValue, ..])
+            missions.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveItemWithData], [itemType, firstValue], null);
+        return item;
+    }
+
+    public void ProcessAddItem(InventoryCollection collection, InventoryItem item, List<SaveTransaction>? transactions = null)
+    {
+        (collection.items ??= []).Add(item);
+        SaveDataManager.Instance.AddSaveTransaction(GetAddSaveTransaction(collection, item), transactions);
+        MarkChanged();
+    }
+
+    public void RemoveItem(int collectionId, InventoryItem item, string source, List<SaveTransaction>? transactions = null)
+    {
+        var collection = RequireCollection(collectionId);
+        ReportItemEvent("RemoveItem", item, source, analyticsTitle: false);
+        ProcessRemoveItem(collection, item, transactions);
+    }
+
+    public void ProcessRemoveItem(InventoryCollection collection, InventoryItem item, List<SaveTransaction>? transactions = null)
+    {
+        collection.items?.Remove(item);
+        MarkChanged();
+        SaveDataManager.Instance.AddSaveTransaction(GetRemoveSaveTransaction(collection, item), transactions);
+    }
+
+    public void RemoveFirstItemMatching(int collectionId, int itemType, int[]? itemData, List<SaveTransaction>? transactions = null)
+    {
+        if (FindFirstItemMatching(collectionId, itemType, itemData) is { } item)
+            RemoveItem(collectionId, item, "Unknown", transactions);
+        else
+            Debug.LogError($"No item of type {itemType} to remove from inventory collection {collectionId}");
+    }
+
+    public void MoveItem(int sourceId, int destinationId, InventoryItem item)
+    {
+        if (sourceId == destinationId)
+            return;
+        if (GetInventoryCollection(sourceId) is not { } source || GetInventoryCollection(destinationId) is not { } destination)
+            return;
+
+        List<SaveTransaction> transactions = [];
+        ProcessRemoveItem(source, item, transactions);
+        ProcessAddItem(destination, item, transactions);
+        SaveDataManager.Instance.AddSaveTransactions(transactions);
+    }
+
+    /// <summary>Puts a new item in the crew's inventory, and can show it flying there from the party's leader.</summary>
+    public static void GiveItem(int itemType, int[]? additionalData, int flags, bool showGoingToInventory)
+    {
+        if (!Instance.Exists || !GridScenePartyController.Instance.Exists)
+            return;
+
+        int[] itemData = DoesItemRequireData(itemType) ? [.. additionalData ?? []] : [];
+        if (DoesItemRequireData(itemType) && itemData is [])
+        {
+            Debug.Log("This is a complex item and can't be created like this");
+            return;
+        }
+
+        var item = Instance.AddInventoryItem(CREW_INVENTORY_INDEX, itemType, itemData, flags, "Debug");
+        if (showGoingToInventory)
+            MainMenuController.Instance.DisplayAddToInventory(GridScenePartyController.Instance.GetLeadCreature(), item, 1);
+    }
+
+    public static void AddSailingBoostToInventory(MiniGameBoostManager.SailingBoostType boost, bool showGoingToInventory)
+    {
+        if (boost is not (MiniGameBoostManager.SailingBoostType.Invalid or MiniGameBoostManager.SailingBoostType.NUM_BOOSTS))
+            GiveItem(SailingBoostType, [(int)boost], 0, showGoingToInventory);
+    }
+
+    public static void AddMiniGameBoostToInventory(MiniGameType miniGame, int boostIndex, bool showGoingToInventory)
+    {
+        if (miniGame == MiniGameType.Sailing)
+            AddSailingBoostToInventory(MiniGameBoostManager.GetSailingBoostForIndex(boostIndex), showGoingToInventory);
+    }
+
+    public static SaveTransaction GetAddSaveTransaction(InventoryCollection collection, InventoryItem item) =>
+        SaveDataManager.CreateSaveTransaction(
+            SaveTransactionType.AddInventoryItem, [collection.id, item.id, item.item_type, item.flags, .. item.item_data ?? []]);
+
+    public static SaveTransaction GetRemoveSaveTransaction(InventoryCollection collection, InventoryItem item) =>
+        SaveDataManager.CreateSaveTransaction(SaveTransactionType.RemoveInventoryItem, [collection.id, item.id]);
+
+    private InventoryCollection RequireCollection(int collectionId) =>
+        GetInventoryCollection(collectionId) ?? throw new ArgumentException($"No inventory collection {collectionId}", nameof(collectionId));
+
+    private void ReportItemEvent(string eventName, InventoryItem item, string source, bool analyticsTitle) =>
+        AnalyticsManager.Instance.LogEventWithParameters(eventName, new()
+        {
+            ["Source"] = source,
+            ["Name"] = GetTitleForItem(item, analyticsTitle),
+            ["AssetId"] = item.item_type.ToString(CultureInfo.InvariantCulture),
+        });
+}

@@ -1,0 +1,14 @@
+namespace Quillhaven.Kelpmoor.Game.GameData.Inventories;
+
+/// <summary>The item tags that say which kind of trader deals in an item.</summary>
+public static class TradeTags
+{
+    public const int Metal = 117;
+    public const int MonsterParts = 125;
+    public const int Potions = 126;
+    public const int CookedFood = 128;
+    public const int FoodIngredients = 129;
+    public const int Antiques = InventoryManager.ANTIQUE_TAG;
+    public const int Fish = 131;
+    public const int Woodwork = 133;
+}

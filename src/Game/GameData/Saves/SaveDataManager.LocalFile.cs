@@ -1,0 +1,193 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
+
+// Local-file mode: the save is written once at the end of each frame that changed it.
+public sealed partial class SaveDataManager
+{
+    /// <summary>The parts of the save that other managers own and mark as changed.</summary>
+    public enum SaveDirtyElement
+    {
+        Inventory,
+        BoatData,
+        IslandModifications,
+        MissionData,
+        PhotoData,
+        CrewData,
+        BoatMapData,
+        SeaData,
+        PurchasedClothing,
+        PurchasedBoatAccessories,
+        HomeIsland,
+        DialogueData,
+        AchievementData,
+    }
+
+    public const string LOCAL_GAME_STATE_FILENAME = "harbour_lore_save1.bytes";
+    public const string JSON_FILE = "kelpmoor.json";
+
+    private readonly HashSet<SaveDirtyElement> mDirtyElements = [];
+    private bool mWritePending;
+    private bool mFramesStopped;
+    private bool mWriteFailureShown;
+    private string? mRecoveryNoticeKey;
+
+    public string LocalGameStateFileName => LocalSave.FilePath;
+
+    private LocalSaveFile LocalSave => field ??= new LocalSaveFile(DataPath(LOCAL_GAME_STATE_FILENAME));
+
+    public void SetDataDirtyFlag(SaveDirtyElement element)
+    {
+        mDirtyElements.Add(element);
+        SaveLocalGameState();
+    }
+
+    /// <summary>Asks for the local save to be written when this frame ends. Does nothing in server mode.</summary>
+    public void SaveLocalGameState()
+    {
+        if (GlobalSettingsManager.USE_SERVER_PULL || !_stateLoaded || mExpiredInstance)
+            return;
+
+        var alreadyAsked = mWritePending;
+        mWritePending = true;
+        if (mFramesStopped)
+            FlushLocalGameState();
+        else if (!alreadyAsked)
+            StartRoutine(WriteAtEndOfFrame());
+    }
+
+    /// <summary>Returns once every change so far is on disk, or has failed to get there.</summary>
+    public void FlushLocalGameState()
+    {
+        if (mExpiredInstance)
+            return;
+
+        BeginPendingWrite();
+        LocalSave.Flush();
+        ReportWriteFailure();
+    }
+
+    /// <summary>Reads the local save, or else the one before it, or else starts a new game.</summary>
+    public void LoadLocalGameState()
+    {
+        var (save, outcome) = LocalSave.Load();
+        mRecoveryNoticeKey = outcome switch
+        {
+            LocalSaveOutcome.Restored => "ui/save_restored",
+            LocalSaveOutcome.Lost => "ui/save_lost",
+            _ => null,
+        };
+
+        GameData = save ?? LoadShippedSave(DefaultSaveResource);
+        if (save is null)
+            GameStateLoaded(mGameData);
+        _stateLoaded = true;
+    }
+
+    public static GameSaveData LoadShippedSave(string resource) => RecordFile.Decode<GameSaveData>(Resources.Load<BinaryAsset>(resource).Bytes);
+
+    // No frame ends while the game is paused or closing, so whatever changes from here on is written at once.
+    protected override void OnApplicationPause(bool paused)
+    {
+        mFramesStopped = paused;
+        if (paused)
+            FlushLocalGameState();
+    }
+
+    protected override void OnApplicationQuit() => OnApplicationPause(true);
+
+    protected override void OnUpdate() => ReportWriteFailure();
+
+    private IEnumerator LoadLocalGameStateDelay()
+    {
+        yield return Wait.Seconds(LocalLoadDelaySeconds);
+        try
+        {
+            LoadLocalGameState();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The save may be sound and merely out of reach: starting anew would write over it.
+            mLoadServerErrorCallback(failure.Message);
+            yield break;
+        }
+
+        mLoadSuccessCallback();
+    }
+
+    private IEnumerator WriteAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        BeginPendingWrite();
+    }
+
+    private void BeginPendingWrite()
+    {
+        if (!mWritePending)
+            return;
+
+        mWritePending = false;
+        mGameData.SaveTimestamp = GameStateManager.UTCTimeStamp;
+        foreach (var element in mDirtyElements)
+            TakeBack(element);
+        mDirtyElements.Clear();
+        LocalSave.BeginWrite(tProtoSerializer.ToBytes(mGameData));
+    }
+
+    /// <summary>Fetches a part that its owner may have replaced. The other parts are only ever changed in place.</summary>
+    private void TakeBack(SaveDirtyElement element)
+    {
+        switch (element)
+        {
+            case SaveDirtyElement.BoatData:
+                mGameData.BoatData = PlayerBoatDataManager.Instance.GetDataToSave();
+                break;
+            case SaveDirtyElement.AchievementData:
+                mGameData.AchievementsCollected = AchievementDataManager.Instance.GetCollectedAchievements();
+                break;
+            case SaveDirtyElement.SeaData:
+                mGameData.SeaData = MapDataManager.Instance.GetDataToSave();
+                break;
+            case SaveDirtyElement.DialogueData:
+                mGameData.ActiveDialogueData = DialogueManager.Instance.GetDataToSave();
+                break;
+            case SaveDirtyElement.HomeIsland when IslandId == MapDataManager.HomeIslandId:
+                TakeBackHomeIsland();
+                break;
+        }
+    }
+
+    private void TakeBackHomeIsland()
+    {
+        if (GlobalSettingsManager.USE_HOME_ISLAND_DIFF)
+        {
+            mGameData.HomeIsland = null;
+            return;
+        }
+
+        mGameData.HomeIsland = MasterMapDataManager.Instance.masterMapData;
+        mGameData.HomeIslandMapDiff = null;
+    }
+
+    private void ReportRecoveredSave()
+    {
+        if (mRecoveryNoticeKey is null)
+            return;
+
+        TellPlayer(mRecoveryNoticeKey);
+        mRecoveryNoticeKey = null;
+    }
+
+    private void ReportWriteFailure()
+    {
+        if (LocalSave.TakeFailure() is not { } failure)
+            return;
+
+        Log.Error($"Could not write {LocalGameStateFileName}: {failure.Message}");
+        if (!mWriteFailureShown)
+            TellPlayer("ui/save_write_failed");
+        mWriteFailureShown = true;
+    }
+
+    private static void TellPlayer(string key) => ErrorMessagePopup.Instance.Show(TranslationsDataManager.GetKeyValue(key));
+}
