@@ -1,0 +1,20 @@
+namespace Quillhaven.Kelpmoor.Game.GameData.Texts;
+
+/// <summary>A language that the game can be translated into.</summary>
+/// <param name="Code">Names its table of texts.</param>
+public sealed record GameLanguage(string Code, bool NeedsSystemFont = false)
+{
+    public static readonly GameLanguage English = new("en");
+    public static readonly GameLanguage SimplifiedChinese = new("zh_sim", NeedsSystemFont: true);
+    public static readonly GameLanguage TraditionalChinese = new("zh_trad", NeedsSystemFont: true);
+
+    /// <summary>The language for a tag such as "de", "pt-BR" or "zh_TW"; English for any that the game does not know.</summary>
+    public static GameLanguage Of(string languageTag) => languageTag.ToLowerInvariant().Split('-', '_', '.') switch
+    {
+        ["zh", "hant" or "tw" or "hk" or "mo", ..] => TraditionalChinese,
+        ["zh", ..] => SimplifiedChinese,
+        [("ja" or "ko") and var code, ..] => new(code, NeedsSystemFont: true),
+        [("fr" or "de" or "it" or "pt" or "es") and var code, ..] => new(code),
+        _ => English,
+    };
+}

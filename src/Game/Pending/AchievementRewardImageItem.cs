@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Screens;
+
+public partial class AchievementRewardImageItem
+{
+    public static bool Is3DReward(AchievementReward reward) => false;
+}

@@ -1,0 +1,64 @@
+namespace Quillhaven.Kelpmoor.Game.Tests.GameData;
+
+public sealed class TranslationTests : IDisposable
+{
+    private readonly LoaderHost _host = new();
+
+    public TranslationTests()
+    {
+        Ship("en", new() { ["hail"] = "Aye, sir", ["hail_f"] = "Aye, ma'am", ["boat"] = "Boat", ["boat_f"] = "" });
+        Ship("de", new() { ["boat"] = "Boot" });
+    }
+
+    [Theory]
+    [InlineData("de_AT.UTF-8", "de", "Boot")]
+    [InlineData("ja-JP", "en", "Boat")]
+    [InlineData("C", "en", "Boat")]
+    public void ALanguageWithoutATableFallsBackToEnglish(string systemLanguage, string code, string boat)
+    {
+        _host.SystemLanguage = systemLanguage;
+        var translations = _host.Loaded(new TranslationsDataManager());
+
+        Assert.Equal((code, false), (translations.LanguageCode, translations.UseSystemFont));
+        Assert.Equal(boat, TranslationsDataManager.GetKeyValue("boat"));
+        Assert.Equal("Boat", TranslationsDataManager.GetAnalyticsKeyValue("boat"));
+    }
+
+    [Theory]
+    [InlineData("hail", true, "Aye, sir")]
+    [InlineData("hail", false, "Aye, ma'am")]
+    [InlineData("boat", false, "Boat")]
+    [InlineData("mast", false, "Can't find key 'mast'")]
+    [InlineData(null, false, "KEY IS NULL")]
+    public void AFemaleCaptainGetsHerOwnFormWhereThereIsOne(string? key, bool male, string text)
+    {
+        Assert.Equal("Uninitialised", TranslationsDataManager.GetGenderAwareKeyValue(key, male));
+        _host.Loaded(new TranslationsDataManager());
+        Assert.Equal(text, TranslationsDataManager.GetGenderAwareKeyValue(key, male));
+    }
+
+    [Fact]
+    public void ADownloadedTableIsPreferredUnlessItIsDamaged()
+    {
+        var translations = _host.Add(new TranslationsDataManager());
+        var copy = Path.Combine(translations.FolderForData, "language_en.bytes");
+
+        RecordFile.Write(copy, new TranslationData { translation_items = new() { ["boat"] = "Ship" } });
+        translations.LoadData();
+        Assert.Equal("Ship", TranslationsDataManager.GetKeyValue("boat"));
+
+        File.WriteAllBytes(copy, [0x0a, 0xff]);
+        translations.LoadData();
+        Assert.Equal("Boat", TranslationsDataManager.GetKeyValue("boat"));
+    }
+
+    public void Dispose()
+    {
+        Resources.Unregister("Translation/Binary/en");
+        Resources.Unregister("Translation/Binary/de");
+        _host.Dispose();
+    }
+
+    private static void Ship(string code, Dictionary<string, string> texts) =>
+        Resources.Register("Translation/Binary/" + code, () => LoaderHost.FileOf(new TranslationData { translation_items = texts }));
+}
