@@ -1,0 +1,61 @@
+namespace Quillhaven.Kelpmoor.Game.MapData.Grid;
+
+public sealed partial class MapSource
+{
+    /// <summary>How many height units a flight of stairs climbs.</summary>
+    public const int StairsRise = 2;
+
+    private const int HighestStep = 1;
+
+    /// <summary>Whether a character coming from (fromx, fromy) may stand on (tx, ty). Any drop is allowed.</summary>
+    public bool TestSpaceCanStandOn(int tx, int ty, int fromx, int fromy, bool allowConnected, bool alwaysPassConnected)
+    {
+        var target = GetTile(tx, ty);
+        var isConnected = target.connection != 0;
+        if (target.walkheight == 0 && target.type != SteppingStoneTile)
+            return false;
+        if (!target.walkable && !(isConnected && alwaysPassConnected))
+            return false;
+        if (isConnected && !allowConnected)
+            return false;
+
+        var source = GetTile(fromx, fromy);
+        var leavesStairs = source.type == StepsTile;
+        if (leavesStairs != (target.type == StepsTile))
+        {
+            var rotation = leavesStairs ? GetStepRotationForPosition(fromx, fromy) : GetStepRotationForPosition(tx, ty);
+            var followsStairs = rotation % 2 == 0 ? ty == fromy : tx == fromx;
+            if (!followsStairs)
+                return false;
+        }
+
+        return target.walkheight - source.walkheight <= (leavesStairs ? StairsRise : HighestStep);
+    }
+
+    /// <summary>Whether a character may step to the neighbouring cell (X, Y). Corners are never cut.</summary>
+    public bool IsWalkable(int X, int Y, int fromx, int fromy, bool allowConnected, bool alwaysPassConnected)
+    {
+        if (!CanStandOn(X, Y))
+            return false;
+        if (X == fromx || Y == fromy)
+            return true;
+
+        return CanStandOn(X + Math.Sign(fromx - X), Y) && CanStandOn(X, Y + Math.Sign(fromy - Y));
+
+        bool CanStandOn(int x, int y) => TestSpaceCanStandOn(x, y, fromx, fromy, allowConnected, alwaysPassConnected);
+    }
+
+    /// <summary>Which way stairs on this cell climb: 0 right, 1 down, 2 left, 3 up.</summary>
+    public int GetStepRotationForPosition(int x, int y)
+    {
+        var top = GetTile(x, y).height + StairsRise;
+        if (GetTile(x, y + 1).height == top)
+            return 3;
+        if (GetTile(x - 1, y).height == top)
+            return 2;
+        if (GetTile(x + 1, y).height == top)
+            return 0;
+
+        return GetTile(x, y - 1).height == top ? 1 : 3;
+    }
+}

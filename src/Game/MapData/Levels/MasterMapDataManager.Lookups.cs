@@ -1,0 +1,120 @@
+namespace Quillhaven.Kelpmoor.Game.MapData.Levels;
+
+// An island is a tree: each interior hangs from the subsection in which the object with its refuid stands.
+public sealed partial class MasterMapDataManager
+{
+    private const int NotFound = -1;
+    private const int AnyVariation = -1;
+
+    public static int FindRefUIDContainingUID(Dictionary<int, int[]> uidLayers, int uid) =>
+        uidLayers.Where(layer => layer.Value.Contains(uid)).Select(layer => layer.Key).FirstOrDefault(NotFound);
+
+    /// <summary>The subsections around an interior, innermost first.</summary>
+    public static List<int> BuildUpwardsTraverseList(Dictionary<int, int[]> uidLayers, int start_ref_uid)
+    {
+        var around = new List<int>();
+        for (var refuid = start_ref_uid; refuid != MapUids.Outdoors;)
+        {
+            refuid = FindRefUIDContainingUID(uidLayers, refuid);
+            if (refuid == NotFound || around.Contains(refuid))
+                break;
+            around.Add(refuid);
+        }
+
+        return around;
+    }
+
+    /// <summary>The first cell of a subsection's record that holds the item, or (-1, -1). Variation -1 matches any.</summary>
+    public GridPoint FindItemInSubsection(int refuid, int objectId, int variationId)
+    {
+        if (GetSerializedMapDataForSubsection(refuid) is not { } subsection)
+        {
+            Debug.Log("Cant find subsection data");
+            return new GridPoint(NotFound, NotFound);
+        }
+
+        var items = MapLayers.Read(subsection, subsection.item_data);
+        var variations = MapLayers.Read(subsection, subsection.variation_data);
+        return Enumerable.Range(0, items.Length)
+            .Where(index => items[index] == objectId && (variationId == AnyVariation || variations[index] == variationId))
+            .Select(index => new GridPoint(index % subsection.width, index / subsection.width))
+            .FirstOrDefault(new GridPoint(NotFound, NotFound));
+    }
+
+    public SceneObject? GetSceneObjectByUID(int uid) =>
+        InAllScenes<GridSceneInteractionObject>().Find(islandObject => islandObject.mOriginalUID == uid)?.SceneObject;
+
+    public GridSceneManager? GetGridSceneManagerContainingUID(int uid)
+    {
+        var scene = BuiltScenes.FirstOrDefault(scene => scene.currentMapSource.FindUID(uid, out _));
+        if (!scene.Exists)
+            Debug.LogError($"Cant find grid scene manager containing uid {uid}");
+        return scene;
+    }
+
+    /// <summary>
+    /// The cell of the active subsection to head for on the way to an object, or <paramref name="upMovement"/> when the way leads out
+    /// of it. False when the object should be outdoors but is not there any more.
+    /// </summary>
+    public bool FindTransitionPointForUID(GridSceneManager activeScene, int uid, out GridPoint sourcePoint, out bool upMovement)
+    {
+        var grid = activeScene.currentMapSource;
+        upMovement = false;
+        if (uid != MapUids.Outdoors && grid.FindUID(uid, out sourcePoint))
+            return true;
+
+        var uidLayers = Subsections.DistinctBy(map => map.refuid).ToDictionary(map => map.refuid, map => MapLayers.Read(map, map.uid_data));
+        var holder = uid == MapUids.Outdoors ? MapUids.Outdoors : FindRefUIDContainingUID(uidLayers, uid);
+        foreach (var entrance in BuildUpwardsTraverseList(uidLayers, holder).Prepend(holder))
+        {
+            if (entrance > MapUids.Outdoors && grid.FindUID(entrance, out sourcePoint))
+                return true;
+        }
+
+        sourcePoint = default;
+        upMovement = grid.refuid != MapUids.Outdoors || holder != MapUids.Outdoors;
+        return upMovement;
+    }
+
+    /// <summary>What stands for a character as seen from the active subsection: the character, or the entrance or exit towards it.</summary>
+    public SceneObject? FindMovableObjectTargetFrom(GridSceneManager activeScene, int uid)
+    {
+        if (PendingCharacterMoveDataList.Find(move => move.uid == uid) is { } pending)
+        {
+            Debug.Log($"Found Pending UID for object {uid}");
+            return FindWayInto(pending.subsection_refuid, activeScene);
+        }
+
+        foreach (var scene in BuiltScenes)
+        {
+            if (FindCharacter(scene, uid) is { } character)
+                return scene == activeScene ? character.SceneObject : FindWayInto(scene.currentMapSource.refuid, activeScene);
+        }
+
+        return null;
+    }
+
+    private static GridSceneInteractionObject? FindCharacter(GridSceneManager scene, int uid) => scene
+        .GetComponentsInChildren<BaseCharacterMovementController>()
+        .Select(mover => mover.Transform.Parent?.GetComponent<GridSceneInteractionObject>())
+        .FirstOrDefault(character => character.Exists && character.mOriginalUID == uid);
+
+    private SceneObject? FindWayInto(int refuid, GridSceneManager activeScene)
+    {
+        if (!FindTransitionPointForUID(activeScene, refuid, out var cell, out var leadsOut))
+            return null;
+
+        if (!leadsOut)
+        {
+            var entrance = activeScene.GetObjectAtGrid(cell.x, cell.y);
+            Debug.Log($"target is at {cell.x},{cell.y} object is {entrance}");
+            return entrance;
+        }
+
+        if (activeScene.GetComponentInChildren<BuildingStartMarker>() is { } exit)
+            return exit.SceneObject;
+
+        Debug.LogError("Want to find up marker but can't!");
+        return null;
+    }
+}
