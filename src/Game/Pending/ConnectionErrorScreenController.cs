@@ -54,4 +54,8 @@ public partial class ConnectionErrorScreenController
     public void Show(ConnectionErrorScreenMode screenMode, string errorCode) => (ActiveScreenMode, ErrorCode) = (screenMode, errorCode);
 
     public void Hide() => Show(ConnectionErrorScreenMode.Hidden, "");
+
+    public void ShowTransactionSendFailure(int accepted, int packets, int queued, string error) => Show(
+        accepted == 0 ? ConnectionErrorScreenMode.SendingInitialTransactionsError : ConnectionErrorScreenMode.ServerError,
+        $"SaveDataManager|{accepted}|{packets}|{queued}|{error}");
 }

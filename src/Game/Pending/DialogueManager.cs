@@ -2,5 +2,15 @@ namespace Quillhaven.Kelpmoor.Game.Dialogue;
 
 public partial class DialogueManager
 {
+    private PlayerDialogueData mPlayerDialogueData = new();
+
+    public static DialogueManager Instance { get; } = new();
+
+    public void SetData(PlayerDialogueData data) => mPlayerDialogueData = data;
+
+    public PlayerDialogueData GetDataToSave() => mPlayerDialogueData;
+
+    public bool RefreshCriteriaCheckForMissions(List<DialogueRequirementType> types, List<int>? intData, List<string>? stringData) => false;
+
     public static bool TestDialogueCondition(DialogueCondition condition) => true;
 }

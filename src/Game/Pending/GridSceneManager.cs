@@ -2,7 +2,15 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play;
 
 public partial class GridSceneManager : Component
 {
-    public required MapSource currentMapSource;
+    public MapSource currentMapSource = new();
+
+    public void BuildSceneWithMapData(SerializedMapData subsection, bool inBackground) { }
+
+    public void SetupIsland() { }
 
     public SceneObject? GetObjectAtGrid(int x, int y) => null;
+
+    public void SetActiveMapItem(int x, int y, int item) { }
+
+    public void SetActiveMapVariation(int x, int y, int variation) { }
 }

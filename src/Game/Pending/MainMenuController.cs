@@ -14,9 +14,23 @@ public partial class MainMenuController : UIBehaviour
         ButtonMouseDown,
     }
 
-    public static MainMenuController Instance => null!;
+    public static MainMenuController Instance { get; } = new();
 
     public void PlayGUISound(GUISound sound)
     {
     }
+
+    public enum StatusArea
+    {
+        Coins,
+        Jewels,
+    }
+
+    public void SetStatusAreaValue(StatusArea area, int value) { }
+
+    public void AnimateCurrencyAreaValue(int currencyId, int from, int to, SceneObject? source) { }
+
+    public void DisplayAddToInventory(SceneObject? source, InventoryItem item, int count) { }
+
+    public void DisplayGeneralMessage(string message) { }
 }

@@ -65,7 +65,7 @@ public sealed class ItemDropDefinitionManager : ContentFileLoader<ItemDropDefini
             return NoItem;
 
         var offset = isFrontSlot ? slot / 3 + 2 : slot;
-        return items[(offset + GameStateManager.Instance.UTCTimeStamp_DateTime.DayOfYear) % items.Count].id;
+        return items[(offset + GameStateManager.UTCTimeStamp_DateTime.DayOfYear) % items.Count].id;
     }
 
     public IslandAssetTargetSet? GetIslandAssetTargetSet(int id) =>

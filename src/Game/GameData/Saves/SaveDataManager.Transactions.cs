@@ -30,7 +30,7 @@ public sealed partial class SaveDataManager
         CharacterData? character = null,
         DialogueData? dialogue = null,
         PhotoDataSaveState? photo = null,
-        SerializedMapData? map = null)
+        SerializedMapData? mapData = null)
     {
         var transaction = new SaveTransaction
         {
@@ -43,7 +43,7 @@ public sealed partial class SaveDataManager
         transaction.SetCharacterData(character);
         transaction.SetDialogueData(dialogue);
         transaction.SetPhotoDataSaveState(photo);
-        transaction.SetSerializedMapData(map);
+        transaction.SetSerializedMapData(mapData);
         return transaction;
     }
 
@@ -55,10 +55,10 @@ public sealed partial class SaveDataManager
         CharacterData? character = null,
         DialogueData? dialogue = null,
         PhotoDataSaveState? photo = null,
-        SerializedMapData? map = null)
+        SerializedMapData? mapData = null)
     {
         if (GlobalSettingsManager.USE_SERVER_PULL)
-            AddSaveTransaction(CreateSaveTransaction(type, intArgs, floatArgs, stringArgs, character, dialogue, photo, map));
+            AddSaveTransaction(CreateSaveTransaction(type, intArgs, floatArgs, stringArgs, character, dialogue, photo, mapData));
         else
             SaveLocalGameState();
     }

@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Sea;
+
+public partial class BoatMotionController : SingletonComponent<BoatMotionController>
+{
+    public SceneObject RebuildBoat() => SceneObject;
+}

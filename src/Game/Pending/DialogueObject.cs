@@ -1,0 +1,8 @@
+namespace Quillhaven.Kelpmoor.Game.Dialogue;
+
+public partial class DialogueObject : GridSceneInteractionObject
+{
+    public DialogueData? mActiveDialogueData;
+
+    public void CheckDialogueExpired(DialogueData dialogue) { }
+}

@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Home;
+
+public partial class ForSaleIslandDecoration : GridSceneInteractionObject
+{
+    public void RefreshObject() { }
+}

@@ -1,0 +1,25 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Play;
+
+public partial class GridScenePartyController
+{
+    public List<CharacterData> ActiveCharacterData = [];
+
+    public static GridScenePartyController Instance { get; } = new();
+
+    public void SetData(List<CharacterData> crew) => ActiveCharacterData = crew;
+
+    public SceneObject? GetLeadCreature() => null;
+
+    public bool TestHasCharacterInCrew(int islandId, int uid) => ActiveCharacterData.Exists(crew => crew.island == islandId && crew.uid == uid);
+
+    public void SetCrewCharacterHitPoints(CharacterData character, float hitPoints, List<SaveTransaction>? transactions) =>
+        character.hitpoints = hitPoints;
+
+    public int GetMaxSkillLevel(SkillType skill, bool includeRetired) => 0;
+
+    public bool CheckIntersectsCrewActivity(int x, int y, GridSceneManager scene) => false;
+
+    public void AddResidentCharactersToHomeIsland() { }
+
+    public void AddSocialCrewToSocialIsland() { }
+}

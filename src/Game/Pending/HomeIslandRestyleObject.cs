@@ -1,0 +1,11 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Home;
+
+public partial class HomeIslandRestyleObject : GridSceneInteractionObject
+{
+    public enum RestyleProgress
+    {
+        NotRestyling,
+        Restyling,
+        RestyleComplete,
+    }
+}

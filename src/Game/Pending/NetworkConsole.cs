@@ -1,0 +1,10 @@
+namespace Quillhaven.Kelpmoor.Game.Hud;
+
+public partial class NetworkConsole
+{
+    public static void LogMessage(string message) => Debug.Log(message);
+
+    public static void LogError(string message) => Debug.Log(message);
+
+    public static void LogTransaction(SaveTransaction transaction) { }
+}

@@ -1,0 +1,8 @@
+namespace Quillhaven.Kelpmoor.Game.Social;
+
+public partial class PhotoDataManager
+{
+    public static PhotoDataManager Instance { get; } = new();
+
+    public void SetData(PhotoSetDataSaveState photos) { }
+}

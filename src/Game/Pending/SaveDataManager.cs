@@ -1,0 +1,10 @@
+namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
+
+public sealed partial class SaveDataManager
+{
+    public GameSaveData? GetCachedSocialUserGameStateData() => null;
+
+    public bool FriendIslandLoaded => false;
+
+    public bool FriendIslandLoading => false;
+}

@@ -1,0 +1,7 @@
+namespace Quillhaven.Kelpmoor.Game.Startup;
+
+public partial class SocialUserData
+{
+    public long user_id;
+    public string? session_id;
+}
