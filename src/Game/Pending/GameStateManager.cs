@@ -28,11 +28,11 @@ public partial class GameStateManager
 
     public static bool HasServerTime => true;
 
-    public static int UTCTimeStamp => (int)Clock.UtcNow.ToUnixTimeSeconds();
+    public static int UTCTimeStamp => (int)Clock.UnixSeconds;
 
-    public static DateTime LocalTimeStamp_DateTime => Clock.UtcNow.LocalDateTime;
+    public static DateTime LocalTimeStamp_DateTime => Clock.LocalNow;
 
-    public static DateTime UTCTimeStamp_DateTime => Clock.UtcNow.UtcDateTime;
+    public static DateTime UTCTimeStamp_DateTime => Clock.UtcNow;
 
     public bool IsHomeIsland => SaveDataManager.Instance.Exists && SaveDataManager.Instance.IslandId == MapDataManager.HomeIslandId;
 

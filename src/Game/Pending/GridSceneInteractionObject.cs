@@ -7,4 +7,6 @@ public partial class GridSceneInteractionObject : Component
     public int mOriginalUID;
 
     public void ClearGridSceneManager() { }
+
+    public virtual int GetIslandAssetID() => -1;
 }

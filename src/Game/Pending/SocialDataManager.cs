@@ -9,4 +9,6 @@ public partial class SocialDataManager
     public static bool LoggedIn => Instance.currentUser.user_id > 0;
 
     public SocialUserData GetCurrentUserData() => currentUser;
+
+    public string GetSocialIslandName(long userId) => "";
 }

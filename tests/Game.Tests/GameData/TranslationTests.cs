@@ -59,6 +59,6 @@ public sealed class TranslationTests : IDisposable
         _host.Dispose();
     }
 
-    private static void Ship(string code, Dictionary<string, string> texts) =>
+    private static void Ship(string code, Dictionary<string, string?> texts) =>
         Resources.Register("Translation/Binary/" + code, () => LoaderHost.FileOf(new TranslationData { translation_items = texts }));
 }

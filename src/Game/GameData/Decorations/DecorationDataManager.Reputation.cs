@@ -22,7 +22,7 @@ public sealed partial class DecorationDataManager
         var theme = FirstValue(MapDataUtils.GetGridItemPropertyFromDiffOrTemplate(template, diff, uid, ThemeProperty));
         if (ThemesDataManager.IsDefaultTheme(theme))
             return asset.reputation;
-        return asset.reputation + (ThemesDataManager.Instance.GetThemeDataForBuilding(asset.id, theme)?.ThemeBuilding.reputation ?? 0);
+        return asset.reputation + (ThemesDataManager.Instance.GetThemeDataForBuilding(asset.id, theme)?.Building.reputation ?? 0);
     }
 
     /// <summary>For an island saved whole. Themes add nothing here.</summary>

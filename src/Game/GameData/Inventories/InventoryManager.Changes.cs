@@ -91,7 +91,7 @@ public sealed partial class InventoryManager
 
     public static void AddSailingBoostToInventory(MiniGameBoostManager.SailingBoostType boost, bool showGoingToInventory)
     {
-        if (boost is not (MiniGameBoostManager.SailingBoostType.Invalid or MiniGameBoostManager.SailingBoostType.NUM_BOOSTS))
+        if (boost != MiniGameBoostManager.SailingBoostType.Invalid && Enum.IsDefined(boost))
             GiveItem(SailingBoostType, [(int)boost], 0, showGoingToInventory);
     }
 

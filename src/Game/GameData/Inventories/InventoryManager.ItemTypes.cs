@@ -62,5 +62,5 @@ public sealed partial class InventoryManager
         itemData is [var assetId, ..] ? IslandObjectDataManager.GetIslandAssetData(assetId) : null;
 
     private static AccessoryAssetDefinition? AccessoryOf(int[]? itemData) =>
-        itemData is [var id, var category, ..] ? CharacterAccessoriesManager.Instance.GetDefinitionForIdAndCategory(id, category) : null;
+        itemData is [var id, var category, ..] ? CharacterAccessoriesManager.GetDefinitionForIdAndCategory(id, category) : null;
 }

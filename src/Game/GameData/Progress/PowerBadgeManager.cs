@@ -64,9 +64,8 @@ public sealed partial class PowerBadgeManager : SingletonTemplate<PowerBadgeMana
         if (character is not { temporary: false, status: (int)CharacterStatus.Regular, avatar_definition: { accessories: { } worn } avatar })
             return;
 
-        var accessories = CharacterAccessoriesManager.Instance;
         foreach (var slot in worn)
-            Count(counts, accessories.GetAccessoryAssetDefinition(avatar.race, slot.variation, slot.accessory)?.power_tags);
+            Count(counts, CharacterAccessoriesManager.GetAccessoryAssetDefinition(avatar.race, slot.variation, slot.accessory)?.power_tags);
     }
 
     public void RefreshHomeIslandPowerBadges()

@@ -22,7 +22,7 @@ public sealed partial class CraftingDataManager
         (entry.outputs ??= []).Add(output);
 
         var saves = SaveDataManager.Instance;
-        saves.Record(SaveTransactionType.UnlockCraftingRecipe, [category, output], saveTransactions);
+        saves.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(SaveTransactionType.UnlockCraftingRecipe, [category, output]), saveTransactions);
         saves.SaveLocalGameState();
     }
 

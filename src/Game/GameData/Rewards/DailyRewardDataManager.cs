@@ -63,7 +63,7 @@ public sealed class DailyRewardDataManager : ContentFileLoader<DailyRewardDataMa
 
     private IEnumerable<AchievementReward> AllRewards()
     {
-        var jobDays = (mDailyRewardData.reward_data_sets ?? []).Values.SelectMany(job => job.days ?? []);
+        var jobDays = (mDailyRewardData.reward_data_sets ?? []).Values.SelectMany(job => job?.days ?? []);
         return (mDailyRewardData.days ?? []).Concat(jobDays).SelectMany(day => day.reward_choices ?? []);
     }
 }

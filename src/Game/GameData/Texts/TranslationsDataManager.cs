@@ -45,7 +45,7 @@ public sealed class TranslationsDataManager : QVDataLoaderSingleton<Translations
 
     public static bool HasKeyValue(string? key) => key is not null && GetAllValues().ContainsKey(key);
 
-    public static IReadOnlyDictionary<string, string> GetAllValues() => ActiveTable?.translation_items ?? [];
+    public static IReadOnlyDictionary<string, string?> GetAllValues() => ActiveTable?.translation_items ?? [];
 
     /// <summary>The texts whose key holds the prefix and a slash, anywhere in it, with their keys in the same order.</summary>
     public static List<string> FindAllValuesByPrefix(string prefix, out List<string> keys)
@@ -53,7 +53,7 @@ public sealed class TranslationsDataManager : QVDataLoaderSingleton<Translations
         var texts = GetAllValues();
         var folder = prefix + "/";
         keys = [.. texts.Keys.Where(key => key.Contains(folder))];
-        return keys.ConvertAll(key => texts[key]);
+        return keys.ConvertAll(key => texts[key] ?? "");
     }
 
     public static string GetAnalyticsDataPath(string languageCode) => "Translation/Binary/" + languageCode;

@@ -60,7 +60,7 @@ public sealed partial class SeaPathManager
     }
 
     public float CalculateSeaPathDistance(SeaObjectData startSeaObject, SeaObjectData endSeaObject) =>
-        GeometryUtils.CalculateSplineLength(CreateSpline(GetShortestPathForJourney(startSeaObject.id, endSeaObject.id)));
+        CreateSpline(GetShortestPathForJourney(startSeaObject.id, endSeaObject.id)).Length;
 
     public int CalculateFuelCost(SeaObjectData startSeaObject, SeaObjectData endSeaObject) => 1;
 

@@ -16,7 +16,9 @@ public sealed class ConfigFile(string key, string cacheFileName)
     /// <summary>Put before the text of a failed request.</summary>
     public string ErrorPrefix { get; init; } = "";
 
-    private string CachePath => Path.Combine(Application.DataFolder, cacheFileName);
+    private string CacheFileName { get; } = cacheFileName;
+
+    private string CachePath => Path.Combine(Application.DataFolder, CacheFileName);
 
     /// <summary>The start-up step: a download when one is due, else the cached copy, else the shipped data.</summary>
     public void Load(Component owner, Action loadShipped, Action<byte[]> process, Action success, Action<string> error)

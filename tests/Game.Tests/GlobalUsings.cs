@@ -1,0 +1,1 @@
+global using Quillhaven.Kelpmoor.Game.Tests.Support;

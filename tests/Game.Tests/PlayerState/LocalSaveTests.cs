@@ -1,0 +1,149 @@
+using static Quillhaven.Kelpmoor.Game.Tests.Support.PlayerFixture;
+
+namespace Quillhaven.Kelpmoor.Game.Tests.PlayerState;
+
+public sealed class LocalSaveTests : IDisposable
+{
+    private const string Marker = "marker";
+
+    private readonly PlayerFixture _game = new PlayerFixture().Start();
+
+    private string SavePath => _game.DataFile(SaveDataManager.LOCAL_GAME_STATE_FILENAME);
+
+    private string PreviousPath => SavePath + ".previous";
+
+    [Fact]
+    public void EveryKindOfChangeIsTheSameAfterARestart()
+    {
+        var requestsBefore = WebRequest.StartedCount;
+        var apple = InventoryManager.Instance.AddInventoryItem(Bag, Apple, [4, 0], 0, "Test");
+        InventoryManager.Instance.CreateInventoryCollection(5, InventoryManager.StorageType.Warehouse, 1);
+        InventoryManager.Instance.MoveItem(Bag, 5, apple);
+        Save.ModifyCurrency(0, -100);
+        Save.IncrementCurrencyAmount(2, 7, playAnimation: false, null);
+        Save.IncrementEventKey("fish", 3);
+        Save.ModifyRegularXP(120);
+        Save.SetFuel(8.5f);
+        Save.SetHomeIslandTitle("Gullhaven");
+        Save.IncrementCreatureCount(9, 2);
+        IslandObjectModificationManager.Instance.AddModification(Home, 3, ModificationType.Crafting, Now, Now + 60, [Cod, 60]);
+        SailingObjectModificationManager.Instance.SaveJourneyMinigame(Home, 9, new SailingMiniGameDef(CourseType.Slalom, 2));
+        PlayerBoatDataManager.Instance.ConfirmSwapBoat(new BoatData { boat_id = 4, boat_accessories = [1] });
+        AchievementDataManager.Instance.RecordCollectedAchievement(2, 0);
+        var before = Save.GameData;
+
+        _game.Restart();
+
+        Assert.NotSame(before, Save.GameData);
+        Assert.Equal(LoaderHost.BytesOf(before), LoaderHost.BytesOf(Save.GameData));
+        Assert.Equal([0, 5, 7], Enumerable.Range(0, 3).Select(Save.GetCurrency));
+        Assert.Equal((3, 1, 8.5f, "Gullhaven"), (Save.GetEventKey("fish"), Save.ActiveXPLevel, Save.Fuel, Save.HomeIslandTitle));
+        Assert.Equal(apple.id, InventoryManager.Instance.FindFirstItemMatching(5, Apple, [4, 0])?.id);
+        Assert.NotNull(IslandObjectModificationManager.Instance.GetModification(Home, 3, ModificationType.Crafting));
+        Assert.Equal(CourseType.Slalom, SailingObjectModificationManager.Instance.GetSailingMiniGameForJourney(Home, 9)?.courseType);
+        Assert.True(PlayerBoatDataManager.Instance.IsPurchasedAccessory(PlayerBoatDataManager.BOAT_ACCESSORY_INDEX, 0));
+        Assert.True(AchievementDataManager.Instance.IsRewardCollected(2, 0));
+        Assert.Equal(requestsBefore, WebRequest.StartedCount);
+        Assert.Empty(_game.Host.Faults);
+    }
+
+    [Fact]
+    public void AFramesChangesAreWrittenOnceWhenItEnds()
+    {
+        SaveMarker(1);
+        Save.SetEventKey(Marker, 2);
+        Save.SetEventKey(Marker, 3);
+        Assert.Equal(1, MarkerIn(SavePath));
+
+        _game.Host.Step();
+
+        Assert.True(SpinWait.SpinUntil(() => MarkerIn(SavePath) == 3, TimeSpan.FromSeconds(30)));
+        Assert.Equal(1, MarkerIn(PreviousPath));
+    }
+
+    [Fact]
+    public void PausingWritesAtOnceAndSoDoesAChangeMadeWhilePaused()
+    {
+        Save.SetEventKey(Marker, 1);
+        GameLoop.SetPaused(true);
+        Assert.Equal(1, MarkerIn(SavePath));
+
+        Save.SetEventKey(Marker, 2);
+        Assert.Equal(2, MarkerIn(SavePath));
+    }
+
+    [Fact]
+    public void AnExpiredManagerFinishesItsWriteAndThenWritesNothing()
+    {
+        Save.SetEventKey(Marker, 1);
+        Save.ResetStatus();
+        Assert.Equal(1, MarkerIn(SavePath));
+
+        Save.SetEventKey(Marker, 2);
+        _game.Host.Step();
+        GameLoop.SetPaused(true);
+        Assert.Equal(1, MarkerIn(SavePath));
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0, 0, 0, 0 })]
+    [InlineData(new byte[] { 0x0A, 0x7F, 0x08 })]
+    [InlineData(new byte[] { 0x0A, 0x00 })]
+    public void ADamagedSaveIsSetAsideAndPlayGoesOnFromThePreviousOne(byte[] damage)
+    {
+        SaveMarker(1);
+        SaveMarker(2);
+        _game.Reset();
+        File.WriteAllBytes(SavePath, damage);
+
+        _game.Start();
+        Assert.Equal(1, Save.GetEventKey(Marker));
+
+        SaveMarker(3);
+        Assert.Equal(damage, File.ReadAllBytes(SavePath + ".damaged1"));
+        Assert.Equal((3, 1), (MarkerIn(SavePath), MarkerIn(PreviousPath)));
+    }
+
+    [Theory]
+    [InlineData(null, null, LocalSaveOutcome.None)]
+    [InlineData(true, false, LocalSaveOutcome.Loaded)]
+    [InlineData(null, true, LocalSaveOutcome.Restored)]
+    [InlineData(false, null, LocalSaveOutcome.Lost)]
+    [InlineData(false, false, LocalSaveOutcome.Lost)]
+    public void TheOutcomeSaysWhatThePlayerMustBeTold(bool? saveIsSound, bool? previousIsSound, LocalSaveOutcome outcome)
+    {
+        var file = new LocalSaveFile(_game.DataFile("other.bytes"));
+        foreach (var (path, isSound) in new[] { (file.FilePath, saveIsSound), (file.PreviousPath, previousIsSound) })
+        {
+            if (isSound is { } sound)
+                File.WriteAllBytes(path, sound ? LoaderHost.BytesOf(NewGame()) : [0xFF]);
+        }
+
+        Assert.Equal(outcome, file.Load().Outcome);
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheLastSaveAndIsTriedAgain()
+    {
+        SaveMarker(1);
+        var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
+        SaveMarker(2);
+        Assert.Equal(1, MarkerIn(SavePath));
+        Assert.NotEmpty(_game.Host.Faults);
+
+        obstacle.Delete();
+        Save.FlushLocalGameState();
+        Assert.Equal(2, MarkerIn(SavePath));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static void SaveMarker(int value)
+    {
+        Save.SetEventKey(Marker, value);
+        Save.FlushLocalGameState();
+    }
+
+    private static int? MarkerIn(string path) => RecordFile.Decode<GameSaveData>(File.ReadAllBytes(path)).EventKeyDictionary?[Marker];
+}

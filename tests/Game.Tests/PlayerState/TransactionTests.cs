@@ -1,0 +1,144 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.RegularExpressions;
+using static Quillhaven.Kelpmoor.Game.Hud.ConnectionErrorScreenController;
+using static Quillhaven.Kelpmoor.Game.Tests.Support.PlayerFixture;
+
+namespace Quillhaven.Kelpmoor.Game.Tests.PlayerState;
+
+public sealed class TransactionTests : IDisposable
+{
+    private const string SigningKey = "00112233445566778899aabbcc";
+    private const string Accepted = """{"message": "Success"}""";
+    private const string Refused = """{"errors": "No room"}""";
+
+    private readonly PlayerFixture _game = new();
+    private readonly LoopbackServer _server = new();
+    private readonly Queue<string> _replies = [];
+
+    public TransactionTests()
+    {
+        var save = LoaderHost.BytesOf(NewGame());
+        LaunchSettings.Current = new() { UseServerPull = true, GameServer = _server.Address, SigningKey = SigningKey };
+        _server.Respond = request => IsUpload(request) ? Encoding.UTF8.GetBytes(_replies.TryDequeue(out var reply) ? reply : Accepted) : save;
+    }
+
+    private IEnumerable<LoopbackServer.Request> Uploads => _server.Requests.Where(IsUpload);
+
+    /// <summary>Each packet received, as its id and the amounts of its transactions.</summary>
+    private IEnumerable<string> Received => Uploads
+        .Select(upload => RecordFile.Decode<SaveTransactionData>(FormPart(upload, "transactions")))
+        .Select(packet => $"{packet.TransactionPacketId}:{string.Join(',', packet.SaveTransactions?.Select(change => change.IntArgs?[0]) ?? [])}");
+
+    [Fact]
+    public void ChangesGoOutNumberedBatchedAndSigned()
+    {
+        Save.SetLastPacketId(7);
+        _game.Start();
+
+        Gain(1, 2, 3, 4);
+        Save.AddSaveTransactions(Changes(5, 6, 7));
+        Gain(8);
+        Assert.Equal(2, Save.GetNumberOfPendingTransactions());
+        SendAll();
+
+        Assert.Equal(["8:1,2,3", "9:4,5,6,7", "10:8"], Received);
+        var key = SHA1.HashData(Encoding.UTF8.GetBytes(SigningKey));
+        Assert.All(Uploads, upload => Assert.Equal(HMACSHA1.HashData(key, FormPart(upload, "transactions")), FormPart(upload, "k")));
+        Assert.Contains("transactions_8", Encoding.Latin1.GetString(Uploads.First().Body));
+        Assert.Matches(@"^/send-transaction-list/\d+/\?session_id=.*&device_token=DT", Uploads.First().PathAndQuery);
+        Assert.False(File.Exists(Save.LocalGameStateFileName));
+    }
+
+    [Theory]
+    [InlineData(Refused, 3, 4, ConnectionErrorScreenMode.Hidden, 0)]
+    [InlineData(Refused, 4, 4, ConnectionErrorScreenMode.DeviceOffline, 1)]
+    [InlineData("not JSON", 1, 2, ConnectionErrorScreenMode.Hidden, 0)]
+    [InlineData("""{"errors": "Expired transaction packet 1"}""", 1, 1, ConnectionErrorScreenMode.Hidden, 0)]
+    [InlineData("""{"httperror": [110]}""", 1, 1, ConnectionErrorScreenMode.LoggedInOnAnotherDevice, 0)]
+    public void TheReplyDecidesWhatBecomesOfAPacket(string reply, int times, int attempts, ConnectionErrorScreenMode screen, int packetsLeft)
+    {
+        _game.Start();
+        for (var i = 0; i < times; i++)
+            _replies.Enqueue(reply);
+
+        Gain(1, 2, 3);
+        _game.Host.RunUntil(() => Save.GetNumberOfPendingTransactions() == 0 || _game.Host.ShownError != "");
+
+        Assert.Equal(Enumerable.Repeat("1:1,2,3", attempts), Received);
+        Assert.Equal((screen, packetsLeft), (ConnectionErrorScreenController.Instance.ActiveScreenMode, Save.GetNumberOfPendingTransactions()));
+    }
+
+    [Theory]
+    [InlineData(6, new[] { 9 }, new[] { "7:7", "8:8", "9:9" })]
+    [InlineData(7, new[] { 8 }, new[] { "8:8" })]
+    [InlineData(8, new[] { 8 }, new string[0])]
+    public void WhatTheLastRunLeftIsSentOnceBeforeTheSaveIsFetched(int lastAccepted, int[] queued, string[] expected)
+    {
+        var packets = Enumerable.Range(6, 3).Select(id => new SaveTransactionData { TransactionPacketId = id, SaveTransactions = Changes(id) });
+        RecordFile.Write(
+            _game.DataFile("pk.bytes"),
+            new TransactionPacketStatusList { TransactionStatuses = [.. packets.Select(packet => new TransactionPacketStatus { TransactionData = packet })] });
+        RecordFile.Write(_game.DataFile("tq.bytes"), new SaveTransactionQueue { SaveTransactions = Changes(queued) });
+        Save.SetLastPacketId(lastAccepted);
+
+        _game.Start();
+
+        Assert.Equal(expected, Received);
+        Assert.Equal(_server.Requests.Last(), Assert.Single(_server.Requests, request => !IsUpload(request)));
+    }
+
+    [Fact]
+    public void UnsentChangesSurviveAResetAndAFailedStart()
+    {
+        _game.Start();
+        Gain(1, 2);
+        _game.Reset();
+        _replies.Enqueue(Refused);
+
+        Assert.False(_game.Host.RunStep(Save));
+        Assert.Equal(ConnectionErrorScreenMode.SendingInitialTransactionsError, ConnectionErrorScreenController.Instance.ActiveScreenMode);
+
+        _game.Restart();
+        Assert.Equal(["1:1,2", "1:1,2"], Received);
+    }
+
+    [Fact]
+    public void ADamagedCacheIsSetAsideAndDoesNotBlockTheStart()
+    {
+        File.WriteAllBytes(_game.DataFile("pk.bytes"), [0x0A, 0x7F]);
+        RecordFile.Write(_game.DataFile("tq.bytes"), new SaveTransactionQueue { SaveTransactions = Changes(5) });
+
+        _game.Start();
+
+        Assert.Equal(["1:5"], Received);
+        Assert.True(File.Exists(_game.DataFile("pk.bytes.damaged1")));
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _server.Dispose();
+    }
+
+    private static bool IsUpload(LoopbackServer.Request request) => request.PathAndQuery.Contains("send-transaction-list");
+
+    private static List<SaveTransaction> Changes(params int[] amounts) =>
+        [.. amounts.Select(amount => SaveDataManager.CreateSaveTransaction(SaveTransactionType.ModifyXp, [amount]))];
+
+    private static void Gain(params int[] amounts) => Array.ForEach(amounts, amount => Save.ModifyRegularXP(amount));
+
+    private static byte[] FormPart(LoopbackServer.Request upload, string name)
+    {
+        var boundary = upload.ContentType?.Split("boundary=")[1].Trim('"');
+        var pattern = $"; name=\"?{name}\"?;.*?\r\n\r\n(.*?)\r\n--{boundary}";
+        return Encoding.Latin1.GetBytes(Regex.Match(Encoding.Latin1.GetString(upload.Body), pattern, RegexOptions.Singleline).Groups[1].Value);
+    }
+
+    private void SendAll()
+    {
+        var through = false;
+        Save.ForceSendTransactions(() => through = true);
+        _game.Host.RunUntil(() => through);
+    }
+}
