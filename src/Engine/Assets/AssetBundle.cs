@@ -20,14 +20,17 @@ public static class AssetBundle
         }
     }
 
-    private static object Load(ZipArchiveEntry entry)
+    private static object? Load(ZipArchiveEntry entry)
     {
         using var source = entry.Open();
         using var contents = new MemoryStream();
         source.CopyTo(contents);
         var bytes = contents.ToArray();
-        return Path.GetExtension(entry.Name) == ".wav"
-            ? AudioClip.FromWave(entry.Name, () => new MemoryStream(bytes))
-            : new BinaryAsset(entry.Name, bytes);
+        return Path.GetExtension(entry.Name) switch
+        {
+            ".wav" => AudioClip.FromWave(entry.Name, () => new MemoryStream(bytes)),
+            ".png" => Texture.Decode(bytes),
+            _ => new BinaryAsset(entry.Name, bytes),
+        };
     }
 }
