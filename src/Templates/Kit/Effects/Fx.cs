@@ -31,7 +31,7 @@ public static partial class Fx
     public static ParticleSystem Fireball(int count = 14)
     {
         var fire = Puffs(count, size: (0.7f, 1.2f), speed: (2, 4.5f)).Glowing();
-        fire.ColorOverLife = new Gradient((0, Palette.Cream), (0.15f, Palette.Gold), (0.4f, Palette.Coral), (0.7f, Palette.Slate));
+        fire.ColorOverLife = new Gradient((0, Palette.Cream), (0.15f, Palette.Gold), (0.35f, Palette.Mango), (0.6f, Palette.Stone));
         return fire;
     }
 
