@@ -4,11 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 public sealed class FloorTileSetData
 {
     [Field(1), Defines(IdSpace.Terrain)] public int id;
-
-    /// <summary>
-    /// How a tile's picture is chosen from <c>tilePositions</c>, a <c>DecorationDataManager.FloorTileSetDataType</c> value.
-    /// </summary>
-    [Field(2)] public int floorTileSetDataType;
+    [Field(2), Holds<DecorationDataManager.FloorTileSetDataType>] public int floorTileSetDataType;
 
     /// <summary>Indices of the set's tile pictures in the floor atlas.</summary>
     [Field(3)] public List<int>? tilePositions;

@@ -4,9 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Records.Content.Rewards;
 public sealed class AchievementData
 {
     [Field(1), Defines(IdSpace.Achievement)] public int id;
-
-    /// <summary>What is counted, an <c>AchievementDataManager.RequirementType</c> value.</summary>
-    [Field(2)] public int requirement_type;
+    [Field(2), Holds<AchievementDataManager.RequirementType>] public int requirement_type;
 
     /// <summary>Argument of the count; element 0 is read (asset type, crafting set or creature set).</summary>
     [Field(3)] public int[]? requirement_data;
@@ -17,11 +15,7 @@ public sealed class AchievementData
     /// <summary>Id of the achievement's icon within its icon kind (an item type for kind Item).</summary>
     [Field(5)] public int icon_index;
 
-    /// <summary>
-    /// Kind of the icon, a <c>DynamicAtlasManager.eItemType</c> value: 0 <c>Item</c>, 1 <c>Skill</c>, 2 <c>CourseType</c>, 3
-    /// <c>Special</c>.
-    /// </summary>
-    [Field(6)] public int icon_type;
+    [Field(6), Holds<DynamicAtlasManager.eItemType>] public int icon_type;
 
     /// <summary>
     /// Event key counted for requirement type EventKey; "eventkey/" followed by it is the translation key of the tier title, whose

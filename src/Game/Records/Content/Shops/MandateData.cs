@@ -3,8 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 /// <summary>One mandate.</summary>
 public sealed class MandateData
 {
-    /// <summary>The mandate, a <c>MandateDataManager.MandateType</c> value.</summary>
-    [Field(1)] public int id;
+    [Field(1), Holds<MandateDataManager.MandateType>] public int id;
 
     /// <summary>Translation key of the mandate's name ("[MANDATE]" of the purchase texts).</summary>
     [Field(2)] public string? title;
@@ -21,11 +20,7 @@ public sealed class MandateData
     /// <summary>Id of the mandate's icon within its icon kind.</summary>
     [Field(6)] public int icon_index;
 
-    /// <summary>
-    /// Kind of the icon, a <c>DynamicAtlasManager.eItemType</c> value (0 <c>Item</c>, 1 <c>Skill</c>, 2 <c>CourseType</c>, 3
-    /// <c>Special</c>).
-    /// </summary>
-    [Field(7)] public int icon_type;
+    [Field(7), Holds<DynamicAtlasManager.eItemType>] public int icon_type;
 
     /// <summary>Prices of the three lengths, as pairs: currency (0 coins, above 0 pearls), then amount; pair i is length i.</summary>
     [Field(8)] public List<int>? costs;

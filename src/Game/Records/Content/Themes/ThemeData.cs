@@ -3,10 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.Records.Content.Themes;
 /// <summary>One theme.</summary>
 public sealed class ThemeData
 {
-    /// <summary>
-    /// Theme id, a <c>ThemesDataManager.eTheme</c> value: 0 <c>DEFAULT</c> (the unthemed look), 1 <c>HAUNTED</c>, 2 <c>YULETIDE</c>.
-    /// </summary>
-    [Field(1)] public int id;
+    [Field(1), Holds<ThemesDataManager.eTheme>] public int id;
 
     /// <summary>The buildings this theme can restyle.</summary>
     [Field(2)] public List<ThemeBuilding>? buildings;
@@ -17,10 +14,7 @@ public sealed class ThemeData
     /// <summary>The map zones this theme can restyle.</summary>
     [Field(4)] public List<ThemeZoneData>? zones;
 
-    /// <summary>
-    /// Bit set of the scene effects the theme switches on in its zones, of <c>ThemesDataManager.ThemeEffect</c> values (1 <c>FOG</c>).
-    /// </summary>
-    [Field(5)] public int effects;
+    [Field(5), Holds<ThemesDataManager.ThemeEffect>] public int effects;
 
     /// <summary>All must hold for the theme to be offered.</summary>
     [Field(6)] public List<DialogueCondition>? conditions;
