@@ -6,7 +6,7 @@ public static class ParticleStyling
     private const string AtlasPath = "Effects/ParticleAtlas";
     private const int AtlasColumns = 4;
 
-    private static Material Lit => field ??= AtlasMaterial("Unlit");
+    private static Material Lit => field ??= AtlasMaterial("Particle");
 
     private static Material Bright => field ??= AtlasMaterial("Unlit");
 

@@ -1,0 +1,36 @@
+using Quillhaven.Kelpmoor.Platform.Drawing;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quillhaven.Kelpmoor.Platform.Windowing;
+
+/// <summary>An SDL window with an OpenGL 3.3 context, current on the thread that made it.</summary>
+internal sealed unsafe class GlWindow : IDisposable
+{
+    private readonly SDL_GLContextState* _context;
+
+    /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
+    public GlWindow(string title, int width, int height, SDL_WindowFlags flags)
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new PlatformException($"There is no display to open a window on ({SDL_GetError()}).");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        Handle = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (_context is null)
+            throw new PlatformException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public GlDevice CreateDevice(bool isSeen) => new(name => SDL_GL_GetProcAddress(name), isSeen ? () => SDL_GL_SwapWindow(Handle) : null);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(_context);
+        SDL_DestroyWindow(Handle);
+    }
+}
