@@ -1,1 +1,4 @@
-return 0;
+using System.CommandLine;
+using Quillhaven.Kelpmoor.DevTool.Shots;
+
+return new RootCommand("Shows, checks, plays and measures Kelpmoor.") { ShotCommand.Create() }.Parse(args).Invoke();
