@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.ContentCompiler.Art;
+using Quillhaven.Kelpmoor.ContentCompiler.Levels;
 using Quillhaven.Kelpmoor.ContentCompiler.Sounds;
 using Quillhaven.Kelpmoor.ContentCompiler.Steps;
 
@@ -11,9 +12,11 @@ if (args is not [var sourceFolder, var outputFolder])
 IContentStep[] steps =
 [
     new CopyStep(),
+    new LevelNamesStep(),
     new DefinitionsStep(),
     new SavesStep(),
     new TextsStep(),
+    new LevelsStep(),
     new SecurityStep(),
     new ArtStep(),
     new SoundStep(),

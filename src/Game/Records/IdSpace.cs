@@ -31,6 +31,9 @@ public enum IdSpace
     /// <summary>Islands and everything else that has a place on the sea map.</summary>
     Island,
     SeaProp,
+
+    /// <summary>The uid of a level's named object. Numbered within each level.</summary>
+    Object,
     Boat,
 
     /// <summary>Numbered within each boat category.</summary>

@@ -13,6 +13,14 @@ public static class MapUids
     /// <summary>The most cells that a room with derived uids may have each way.</summary>
     public const int MaxRoomSize = 64;
 
+    public const int MaxIslandSize = 200;
+    public const int MaxThemes = 4;
+    public const int LastNamed = 99_999;
+
+    /// <summary>Every level's <c>max_uid</c>. It is fixed so that nothing added to a level later can meet what a player has placed.</summary>
+    public const int LastAuthored = LastNamed + (1 + MaxThemes) * UidsPerIsland;
+
+    private const int UidsPerIsland = MaxIslandSize * MaxIslandSize;
     private const int FirstUncounted = 1_000_000;
     private const int FirstDerived = 2_000_000;
     private const int UidsPerRoom = MaxRoomSize * MaxRoomSize;
@@ -20,6 +28,10 @@ public static class MapUids
 
     /// <summary>Whether a map's <c>max_uid</c> must keep up with this uid.</summary>
     public static bool IsCounted(int uid) => uid < FirstUncounted;
+
+    public static bool IsNamed(int uid) => uid is > 0 and <= LastNamed;
+
+    public static int ForScenery(int themeId, int x, int y) => LastNamed + 1 + themeId * UidsPerIsland + x + y * MaxIslandSize;
 
     public static int ForRoomCell(int refuid, int x, int y) => FirstDerived + refuid * UidsPerRoom + x + y * MaxRoomSize;
 
