@@ -6,7 +6,7 @@ internal sealed class LevelContext
     private readonly Dictionary<int, IslandAssetData> assets;
     private readonly Dictionary<int, IslandObjectData> objectTypes;
     private readonly DecorationsData decorations;
-    private readonly Dictionary<string, string> texts;
+    private readonly Dictionary<string, string?> texts;
 
     public LevelContext(ContentBuild build)
     {
