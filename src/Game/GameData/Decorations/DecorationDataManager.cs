@@ -46,6 +46,8 @@ public sealed partial class DecorationDataManager : ShippedDataLoader<Decoration
         SetupData(DecorationsDataBinary.Bytes);
     }
 
+    public void LoadDataFromServer(Action success, Action<string> error) => StartRoutine(Config.Download(SetupData, success, error));
+
     public IReadOnlyList<WallpaperData> GetAllWallpaper() => decorationsData.walls ?? [];
 
     public WallpaperData? GetWallpaperData(int id) => GetAllWallpaper().FirstOrDefault(wallpaper => wallpaper.id == id);

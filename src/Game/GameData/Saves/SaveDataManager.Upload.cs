@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Security.Cryptography;
 using System.Text.Json;
 using static Quillhaven.Kelpmoor.Game.Hud.ConnectionErrorScreenController;
 
@@ -19,10 +20,13 @@ public sealed partial class SaveDataManager
     private const string EmptyPacketMessage = "empty packet attempt being made...";
     private const float SecondsAfterUpload = 0.5f;
 
+    private HMACSHA1? hmac;
     private int m_SuccessfulTransactionsSentThisSession;
     private int mTransactionFailInARowCount;
 
     public static string GetSaveDataManagerError(eSaveDataManagerError error) => $"Error_{(int)error}";
+
+    public HMACSHA1 GetHMAC() => hmac ??= new(DataSigner.Key);
 
     private void SendNextPacket()
     {
@@ -85,7 +89,7 @@ public sealed partial class SaveDataManager
         var bytes = tProtoSerializer.ToBytes(packet);
         var form = new WebForm();
         form.AddFile("transactions", bytes, $"transactions_{packet.TransactionPacketId}");
-        form.AddFile("k", DataSigner.Sign(bytes));
+        form.AddFile("k", GetHMAC().ComputeHash(bytes));
 
         var device = Uri.EscapeDataString(DeviceSettings.Instance.DeviceToken);
         return WebRequest.Post($"{ServerUrl("send-transaction-list")}&device_token={device}", form);
