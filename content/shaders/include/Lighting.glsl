@@ -8,9 +8,9 @@ uniform vec4 _NightLightColor = vec4(1.0, 1.0, 0.5, 0.0);
 uniform mat4 _CloudMatrix = mat4(1.0);
 uniform sampler2D _ScrollTex;
 
-const vec3 SUNLIGHT = vec3(0.46, 0.39, 0.24);
-const vec3 SKY_FILL = vec3(0.68, 0.73, 0.86);
-const vec3 GROUND_FILL = vec3(0.66, 0.60, 0.60);
+const vec3 SUNLIGHT = vec3(0.42, 0.35, 0.22);
+const vec3 SKY_FILL = vec3(0.70, 0.75, 0.85);
+const vec3 GROUND_FILL = vec3(0.78, 0.73, 0.69);
 
 VARYING vec2 vProjectedUv;
 

@@ -1,0 +1,51 @@
+using Quillhaven.Kelpmoor.Platform.Windowing;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quillhaven.Kelpmoor.Platform;
+
+/// <summary>The window that the player sees. It is the engine's graphics device for as long as it is open.</summary>
+public sealed unsafe partial class GameWindow : IDisposable
+{
+    private const int SmallestSide = 320;
+
+    private readonly GlWindow _window;
+
+    /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(string title, WindowSize size, bool isFullScreen = false)
+    {
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
+        // Left to itself, SDL falls back to a driver whose windows nobody can see.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
+
+        _window = new GlWindow(title, size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
+        SDL_SetWindowFullscreen(Handle, isFullScreen);
+        SDL_GL_SetSwapInterval(1);
+        Graphics.Device = _window.CreateDevice(isSeen: true);
+        ReportSize();
+    }
+
+    private SDL_Window* Handle => _window.Handle;
+
+    public void SetTextEntry(bool active) => _ = active ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
+
+    public void Dispose()
+    {
+        Graphics.Device = null;
+        _window.Dispose();
+    }
+
+    private void ReportSize()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        Screen.Resize(width, height, SDL_GetWindowDisplayScale(Handle));
+    }
+
+    private void ToggleFullScreen() => SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+}
