@@ -31,7 +31,9 @@ public sealed class InventoryTests : IDisposable
         var item = Inventory.AddInventoryItem(Bag, Cod, [5, 6], Owned, "Test", changes);
         Inventory.RemoveFirstItemMatching(Bag, Cod, [5, 6], changes);
 
-        Assert.Equal([SaveTransactionType.AddInventoryItem, SaveTransactionType.RemoveInventoryItem], changes.Select(change => change.TransactionType));
+        Assert.Equal(
+            [SaveTransactionType.AddInventoryItem, SaveTransactionType.RemoveInventoryItem],
+            changes.Select(change => change.TransactionType));
         Assert.Equal([[Bag, item.id, Cod, Owned, 5, 6], [Bag, item.id]], changes.Select(change => change.IntArgs));
         Assert.Equal(0, Inventory.GetNumItemsInCollection(Bag, includeOwned: true));
     }
@@ -61,9 +63,11 @@ public sealed class InventoryTests : IDisposable
     [InlineData(new[] { 3, 7, 12, 0, 9, 8, 13, 1 }, 4)]
     [InlineData(new[] { -1, 7, 12, 0 }, 0)]
     public void FlatItemsAreReadUpToTheFirstMalformedRun(int[] encoded, int soundLength) =>
-        Assert.Equal(encoded[..soundLength], InventoryDataUtils.SerializeInventoryitems(InventoryDataUtils.DeserializeInventoryItems(encoded)));
+        Assert.Equal(
+            encoded[..soundLength], InventoryDataUtils.SerializeInventoryitems(InventoryDataUtils.DeserializeInventoryItems(encoded)));
 
     public void Dispose() => _game.Dispose();
 
-    private static int Add(int itemType, int[]? data = null, int flags = 0) => Inventory.AddInventoryItem(Bag, itemType, data, flags, "Test").id;
+    private static int Add(int itemType, int[]? data = null, int flags = 0) =>
+        Inventory.AddInventoryItem(Bag, itemType, data, flags, "Test").id;
 }

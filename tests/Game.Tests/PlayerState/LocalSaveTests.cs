@@ -30,6 +30,7 @@ public sealed class LocalSaveTests : IDisposable
         SailingObjectModificationManager.Instance.SaveJourneyMinigame(Home, 9, new SailingMiniGameDef(CourseType.Slalom, 2));
         PlayerBoatDataManager.Instance.ConfirmSwapBoat(new BoatData { boat_id = 4, boat_accessories = [1] });
         AchievementDataManager.Instance.RecordCollectedAchievement(2, 0);
+        CraftingDataManager.Instance.RecordNewCraftingRecipe(0, Cod);
         var before = Save.GameData;
 
         _game.Restart();
@@ -43,6 +44,7 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(CourseType.Slalom, SailingObjectModificationManager.Instance.GetSailingMiniGameForJourney(Home, 9)?.courseType);
         Assert.True(PlayerBoatDataManager.Instance.IsPurchasedAccessory(PlayerBoatDataManager.BOAT_ACCESSORY_INDEX, 0));
         Assert.True(AchievementDataManager.Instance.IsRewardCollected(2, 0));
+        Assert.True(CraftingDataManager.Instance.CheckCraftingCombinationAvailable(0, Cod));
         Assert.Equal(requestsBefore, WebRequest.StartedCount);
         Assert.Empty(_game.Host.Faults);
     }

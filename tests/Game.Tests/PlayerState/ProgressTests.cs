@@ -8,6 +8,8 @@ public sealed class ProgressTests : IDisposable
 
     private static DecorationDataManager Decorations => DecorationDataManager.Instance;
 
+    private static int HutsBuilt => Decorations.GetNumBuiltObjectsOfTypeOnHomeIsland(Hut);
+
     private static int Reputation => Decorations.CalculateReputationForMapDiff(Save.HomeIslandTemplate, Save.HomeIslandMapDiffWrapper);
 
     [Fact]
@@ -39,10 +41,10 @@ public sealed class ProgressTests : IDisposable
     public void ABuildingCountsOnceWhenMovedAndNotAtAllWhenRemoved()
     {
         Save.AddItemDiff(0, 0, 0, 0, 0, 0, 0);
-        Assert.Equal((0, 0, 0), (Decorations.GetNumBuiltObjectsOfTypeOnHomeIsland(Hut), Decorations.FindBuildingsInHomeIsland().Count, Reputation));
+        Assert.Equal((0, 0, 0), (HutsBuilt, Decorations.FindBuildingsInHomeIsland().Count, Reputation));
 
         Save.AddItemDiff(0, 1, 0, Hut, 0, TemplateHutUid, 0);
-        Assert.Equal((1, 1, 10), (Decorations.GetNumBuiltObjectsOfTypeOnHomeIsland(Hut), Decorations.FindBuildingsInHomeIsland().Count, Reputation));
+        Assert.Equal((1, 1, 10), (HutsBuilt, Decorations.FindBuildingsInHomeIsland().Count, Reputation));
     }
 
     [Fact]
@@ -50,7 +52,7 @@ public sealed class ProgressTests : IDisposable
     {
         Save.SetPropertyDiff(new GridItemProperty { id = "construction_status", int_values = [4] }, TemplateHutUid);
 
-        Assert.Equal((0, 0), (Decorations.GetNumBuiltObjectsOfTypeOnHomeIsland(Hut), Reputation));
+        Assert.Equal((0, 0), (HutsBuilt, Reputation));
         Assert.Equal(1, Decorations.GetNumBuiltObjectsOfTypeOnHomeIsland(Hut, includeInProgress: true));
         Assert.Equal(0, Decorations.GetNumBuiltObjectsOfTypeOnHomeIsland(Hut, minUpgradeLevel: 1, includeInProgress: true));
     }
@@ -84,7 +86,8 @@ public sealed class ProgressTests : IDisposable
     public void AVisitBringsQuestGiversTheNextHireAndAFewStrollers()
     {
         int[] types = [0, 1, 3, 0, 2, 0, 1, 0, 0];
-        var table = new IslandVisitorDataContainer { IslandVisitors = [.. types.Select((type, id) => new IslandVisitorData { id = id, VisitorType = type })] };
+        var everyone = types.Select((type, id) => new IslandVisitorData { id = id, VisitorType = type });
+        var table = new IslandVisitorDataContainer { IslandVisitors = [.. everyone] };
         var visitors = _game.Host.Loaded(new IslandVisitorManager { BinaryData = LoaderHost.FileOf(table) });
         Save.GameData.CrewData?.Add(IslandVisitorManager.GetCharacterDataFromIslandVisitorData(table.IslandVisitors[1]));
 

@@ -67,7 +67,9 @@ public sealed class TimedStateTests : IDisposable
         List<SaveTransaction> changes = [];
         Modifications.SkipWaitModification(slow, changes);
         Assert.Equal([1], ModifiedUids);
-        Assert.Equal([SaveTransactionType.ModifyModification, SaveTransactionType.RemoveModification], changes.Select(change => change.TransactionType));
+        Assert.Equal(
+            [SaveTransactionType.ModifyModification, SaveTransactionType.RemoveModification],
+            changes.Select(change => change.TransactionType));
     }
 
     [Fact]

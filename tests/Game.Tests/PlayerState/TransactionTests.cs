@@ -20,7 +20,8 @@ public sealed class TransactionTests : IDisposable
     {
         var save = LoaderHost.BytesOf(NewGame());
         LaunchSettings.Current = new() { UseServerPull = true, GameServer = _server.Address, SigningKey = SigningKey };
-        _server.Respond = request => IsUpload(request) ? Encoding.UTF8.GetBytes(_replies.TryDequeue(out var reply) ? reply : Accepted) : save;
+        _server.Respond = request =>
+            IsUpload(request) ? Encoding.UTF8.GetBytes(_replies.TryDequeue(out var reply) ? reply : Accepted) : save;
     }
 
     private IEnumerable<LoopbackServer.Request> Uploads => _server.Requests.Where(IsUpload);
@@ -28,7 +29,8 @@ public sealed class TransactionTests : IDisposable
     /// <summary>Each packet received, as its id and the amounts of its transactions.</summary>
     private IEnumerable<string> Received => Uploads
         .Select(upload => RecordFile.Decode<SaveTransactionData>(FormPart(upload, "transactions")))
-        .Select(packet => $"{packet.TransactionPacketId}:{string.Join(',', packet.SaveTransactions?.Select(change => change.IntArgs?[0]) ?? [])}");
+        .Select(packet =>
+            $"{packet.TransactionPacketId}:{string.Join(',', packet.SaveTransactions?.Select(change => change.IntArgs?[0]) ?? [])}");
 
     [Fact]
     public void ChangesGoOutNumberedBatchedAndSigned()
@@ -56,7 +58,8 @@ public sealed class TransactionTests : IDisposable
     [InlineData("not JSON", 1, 2, ConnectionErrorScreenMode.Hidden, 0)]
     [InlineData("""{"errors": "Expired transaction packet 1"}""", 1, 1, ConnectionErrorScreenMode.Hidden, 0)]
     [InlineData("""{"httperror": [110]}""", 1, 1, ConnectionErrorScreenMode.LoggedInOnAnotherDevice, 0)]
-    public void TheReplyDecidesWhatBecomesOfAPacket(string reply, int times, int attempts, ConnectionErrorScreenMode screen, int packetsLeft)
+    public void TheReplyDecidesWhatBecomesOfAPacket(
+        string reply, int times, int attempts, ConnectionErrorScreenMode screen, int packetsLeft)
     {
         _game.Start();
         for (var i = 0; i < times; i++)
@@ -66,7 +69,8 @@ public sealed class TransactionTests : IDisposable
         _game.Host.RunUntil(() => Save.GetNumberOfPendingTransactions() == 0 || _game.Host.ShownError != "");
 
         Assert.Equal(Enumerable.Repeat("1:1,2,3", attempts), Received);
-        Assert.Equal((screen, packetsLeft), (ConnectionErrorScreenController.Instance.ActiveScreenMode, Save.GetNumberOfPendingTransactions()));
+        Assert.Equal(screen, ConnectionErrorScreenController.Instance.ActiveScreenMode);
+        Assert.Equal(packetsLeft, Save.GetNumberOfPendingTransactions());
     }
 
     [Theory]
@@ -75,10 +79,10 @@ public sealed class TransactionTests : IDisposable
     [InlineData(8, new[] { 8 }, new string[0])]
     public void WhatTheLastRunLeftIsSentOnceBeforeTheSaveIsFetched(int lastAccepted, int[] queued, string[] expected)
     {
-        var packets = Enumerable.Range(6, 3).Select(id => new SaveTransactionData { TransactionPacketId = id, SaveTransactions = Changes(id) });
-        RecordFile.Write(
-            _game.DataFile("pk.bytes"),
-            new TransactionPacketStatusList { TransactionStatuses = [.. packets.Select(packet => new TransactionPacketStatus { TransactionData = packet })] });
+        var packets = Enumerable.Range(6, 3)
+            .Select(id => new SaveTransactionData { TransactionPacketId = id, SaveTransactions = Changes(id) });
+        var unsent = packets.Select(packet => new TransactionPacketStatus { TransactionData = packet });
+        RecordFile.Write(_game.DataFile("pk.bytes"), new TransactionPacketStatusList { TransactionStatuses = [.. unsent] });
         RecordFile.Write(_game.DataFile("tq.bytes"), new SaveTransactionQueue { SaveTransactions = Changes(queued) });
         Save.SetLastPacketId(lastAccepted);
 
@@ -132,7 +136,8 @@ public sealed class TransactionTests : IDisposable
     {
         var boundary = upload.ContentType?.Split("boundary=")[1].Trim('"');
         var pattern = $"; name=\"?{name}\"?;.*?\r\n\r\n(.*?)\r\n--{boundary}";
-        return Encoding.Latin1.GetBytes(Regex.Match(Encoding.Latin1.GetString(upload.Body), pattern, RegexOptions.Singleline).Groups[1].Value);
+        var part = Regex.Match(Encoding.Latin1.GetString(upload.Body), pattern, RegexOptions.Singleline);
+        return Encoding.Latin1.GetBytes(part.Groups[1].Value);
     }
 
     private void SendAll()

@@ -142,7 +142,11 @@ public sealed class PlayerFixture : IDisposable
         };
         var assets = new IslandAssetList
         {
-            island_asset_list = [new() { id = Hut, group = 1, reputation = 10 }, new() { id = Statue, reputation = 3, power_tags = [1, 1, 1, 1, 1] }],
+            island_asset_list =
+            [
+                new() { id = Hut, group = 1, reputation = 10 },
+                new() { id = Statue, reputation = 3, power_tags = [1, 1, 1, 1, 1] },
+            ],
         };
         AchievementReward[] rewards = [.. Enumerable.Range(1, 3).Select(coins => new AchievementReward { reward_data = [coins] })];
         var achievements = new AchievementsDataSet
@@ -154,11 +158,14 @@ public sealed class PlayerFixture : IDisposable
         Host.Loaded(new IslandObjectDataManager { IslandAssetsBinaryFile = FileOf(assets), WorldObjectVariationBinaryFile = Empty });
         Host.Loaded(new AchievementDataManager { AchievementsBinary = FileOf(achievements) });
         Host.Loaded(new MandateDataManager { MandateDataBinary = Empty });
+        Host.Loaded(new CraftingDataManager { CraftingDefinitionBinary = Empty });
         Host.Loaded(new ThemesDataManager { BinaryData = Empty });
         Host.Loaded(new MapDataManager { IslandDataMapBinary = Empty });
-        Host.Loaded(new BoatCustomisationDataManager { BoatAccessoriesDefinitionBinary = Empty, BaseBoatMaterial = new(Shader.Find("Unlit")) });
+        Host.Loaded(
+            new BoatCustomisationDataManager { BoatAccessoriesDefinitionBinary = Empty, BaseBoatMaterial = new(Shader.Find("Unlit")) });
         Host.Loaded(new DecorationDataManager { DecorationsDataBinary = FileOf(new DecorationsData { floor_world_data = [new()] }) });
-        Host.Add(new ExperienceLevelManager { ExperienceLevelDataBinary = FileOf(new ExperienceLevelData { xp_levels = [0, 100, 250, 500] }) });
+        Host.Add(
+            new ExperienceLevelManager { ExperienceLevelDataBinary = FileOf(new ExperienceLevelData { xp_levels = [0, 100, 250, 500] }) });
     }
 
     private static BinaryAsset Empty => new("Empty", []);

@@ -71,7 +71,8 @@ public sealed class PlayerBoatDataManager : Component
         SetData(ActiveBoatData);
 
         var save = SaveDataManager.Instance;
-        save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(SaveTransactionType.SetBoatType, [newBoatData.boat_id]), transactions);
+        save.AddSaveTransaction(
+            SaveDataManager.CreateSaveTransaction(SaveTransactionType.SetBoatType, [newBoatData.boat_id]), transactions);
         save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.BoatData);
         RebuildPlayerBoat();
     }

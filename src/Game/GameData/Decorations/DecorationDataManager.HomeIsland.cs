@@ -42,7 +42,8 @@ public sealed partial class DecorationDataManager
 
     /// <summary>How many stand outdoors on the island as it was last merged.</summary>
     public int GetNumOwnedIslandDecoration(IslandAssetData asset) =>
-        Save.HomeIslandData?.map_data is [var outdoors, ..] ? MapLayers.Read(outdoors, outdoors.item_data).Count(item => item == asset.id) : 0;
+        Save.HomeIslandData?.map_data is [var outdoors, ..]
+            ? MapLayers.Read(outdoors, outdoors.item_data).Count(item => item == asset.id) : 0;
 
     /// <summary>The item at a cell, with its uid: what the player put there, or else the template's.</summary>
     public static int GetItemID(SerializedMapDataWrapper subsection, MapSubsectionDiffDataWrapper? subsectionDiff, int cell, out int uid)

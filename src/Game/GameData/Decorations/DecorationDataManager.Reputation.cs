@@ -13,7 +13,8 @@ public sealed partial class DecorationDataManager
             from theme in MapDataUtils.GetThemesAppliedToMapZones(template, diff.MasterMapDiffData)
             from zone in theme.Value
             select ThemesDataManager.Instance.GetThemeZoneData(zone, theme.Key)?.reputation ?? 0;
-        var objects = FinishedObjects(template, diff).Select(placed => CalculateReputationForAsset(placed.AssetData, placed.uid, template, diff));
+        var objects = FinishedObjects(template, diff)
+            .Select(placed => CalculateReputationForAsset(placed.AssetData, placed.uid, template, diff));
         return zoneThemes.Sum() + objects.Sum();
     }
 

@@ -21,7 +21,7 @@ public static class InventoryDataUtils
         while (remaining is [var length, .. var rest] && length <= rest.Length && length >= k_FixedInventoryItemSerializationCount)
         {
             var data = rest[k_FixedInventoryItemSerializationCount..length];
-            items.Add(new InventoryItem { id = rest[0], item_type = rest[1], flags = rest[2], item_data = data.IsEmpty ? null : [.. data] });
+            items.Add(new() { id = rest[0], item_type = rest[1], flags = rest[2], item_data = data.IsEmpty ? null : [.. data] });
             remaining = rest[length..];
         }
 

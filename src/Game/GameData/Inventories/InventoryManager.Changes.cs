@@ -71,6 +71,9 @@ public sealed partial class InventoryManager
         SaveDataManager.Instance.AddSaveTransactions(transactions);
     }
 
+    /// <summary>Always refused: items change container one at a time, by <see cref="MoveItem"/>.</summary>
+    public bool SwapItemsBetweenInventoryCollections(int fromId, int toId, InventoryItem item) => false;
+
     /// <summary>Puts a new item in the crew's inventory, and can show it flying there from the party's leader.</summary>
     public static void GiveItem(int itemType, int[]? additionalData, int flags, bool showGoingToInventory)
     {
@@ -109,7 +112,8 @@ public sealed partial class InventoryManager
         SaveDataManager.CreateSaveTransaction(SaveTransactionType.RemoveInventoryItem, [collection.id, item.id]);
 
     private InventoryCollection RequireCollection(int collectionId) =>
-        GetInventoryCollection(collectionId) ?? throw new ArgumentException($"No inventory collection {collectionId}", nameof(collectionId));
+        GetInventoryCollection(collectionId)
+            ?? throw new ArgumentException($"No inventory collection {collectionId}", nameof(collectionId));
 
     private void ReportItemEvent(string eventName, InventoryItem item, string source, bool analyticsTitle) =>
         AnalyticsManager.Instance.LogEventWithParameters(eventName, new()

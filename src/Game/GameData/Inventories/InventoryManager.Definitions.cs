@@ -38,7 +38,8 @@ public sealed partial class InventoryManager
 
     public ItemTagDefinition[] GetTagDefinitions() => itemDefinitions.item_tags ?? [];
 
-    public InventoryItemDefinition? GetItemDefinitionForItem(int itemType) => InventoryItemDefinitionsDictionary.GetValueOrDefault(itemType);
+    public InventoryItemDefinition? GetItemDefinitionForItem(int itemType) =>
+        InventoryItemDefinitionsDictionary.GetValueOrDefault(itemType);
 
     public ItemTagDefinition? GetDefinitionForTag(int tagId) => ItemTagDefinitionDictionary.GetValueOrDefault(tagId);
 

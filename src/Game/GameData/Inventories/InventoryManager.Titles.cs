@@ -25,7 +25,8 @@ public sealed partial class InventoryManager
             _ => GetItemDefinitionForItem(itemType) is { } definition ? Text(definition.title_key) : UnknownItemTitle(itemType),
         };
 
-        string AssetTitle(int id) => IslandObjectDataManager.GetIslandAssetData(id) is { } asset ? Text(asset.title) : $"NULL ISLAND ASSET {id}";
+        string AssetTitle(int id) =>
+            IslandObjectDataManager.GetIslandAssetData(id) is { } asset ? Text(asset.title) : $"NULL ISLAND ASSET {id}";
 
         string RegionTitle(int id) => MapDataManager.Instance.GetSeaRegion(id) is { } region ? Text(region.title) : "Missing region";
 
@@ -35,7 +36,8 @@ public sealed partial class InventoryManager
     /// <summary>Tags in words, such as "a red and big hat" or "something red".</summary>
     public string GetTagDescriptionString(IEnumerable<int> tags)
     {
-        var words = tags.Select(GetDefinitionForTag).OfType<ItemTagDefinition>().ToLookup(tag => tag.adjective, tag => GetKeyValue(tag.title_key));
+        var words = tags.Select(GetDefinitionForTag).OfType<ItemTagDefinition>()
+            .ToLookup(tag => tag.adjective, tag => GetKeyValue(tag.title_key));
         var (adjectives, nouns) = (words[true], words[false]);
         string[] phrase = [nouns.Any() ? "a" : "something", string.Join(" and ", adjectives), .. nouns];
         return string.Join(' ', phrase.Where(part => part != ""));

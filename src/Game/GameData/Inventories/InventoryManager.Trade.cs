@@ -28,7 +28,8 @@ public sealed partial class InventoryManager
             return "";
 
         var stand = IslandObjectDataManager.GetIslandAssetData(IslandObjectDataManager.GetTraderStandObjectForSkill(Trades[trade].Skill));
-        return TranslationsDataManager.GetKeyValue("ui/sell_at_stand").Replace("[DESTINATION]", TranslationsDataManager.GetKeyValue(stand?.title));
+        return TranslationsDataManager.GetKeyValue("ui/sell_at_stand")
+            .Replace("[DESTINATION]", TranslationsDataManager.GetKeyValue(stand?.title));
     }
 
     /// <summary>The item's price in coins.</summary>
@@ -39,7 +40,7 @@ public sealed partial class InventoryManager
         _ => GetItemDefinitionForItem(item.item_type) is { } definition ? InCoins(definition.cost, definition.currency) : 0,
     };
 
-    /// <summary>A random price from <paramref name="low"/> to just under <paramref name="high"/> tenths of the item's; at least 1.</summary>
+    /// <summary>A random share of the item's price, in tenths, from low to just under high; at least 1.</summary>
     public int GetProportionalValue(InventoryItem item, int low, int high) =>
         Math.Max(1, Scalar.RoundToInt(Rng.Range(low, high) / 10f * GetBaseTradePriceForItem(item)));
 

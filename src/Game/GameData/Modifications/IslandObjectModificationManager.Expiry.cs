@@ -50,7 +50,8 @@ public sealed partial class IslandObjectModificationManager
         for (var i = mIslandModifications.Count - 1; i >= 0; i--)
         {
             var modification = mIslandModifications[i];
-            if (modification.time_expire > 0 && modification.time_expire < now && RemoveModificationTypeWhenExpired(modification.Type, out _))
+            if (modification.time_expire > 0 && modification.time_expire < now
+                && RemoveModificationTypeWhenExpired(modification.Type, out _))
                 ProcessModificationRemoval(modification, processLiveObjects: false, out _);
         }
     }
@@ -128,7 +129,8 @@ public sealed partial class IslandObjectModificationManager
     /// <summary>Announces the earliest finished work, so that there is at most one message a second.</summary>
     public void CheckGlobalModificationsSet()
     {
-        if (!GameStateManager.HasServerTime || ActiveGlobalTrackingSet is not [var first, ..] || !HasExpired(first, GameStateManager.UTCTimeStamp))
+        if (!GameStateManager.HasServerTime || ActiveGlobalTrackingSet is not [var first, ..]
+            || !HasExpired(first, GameStateManager.UTCTimeStamp))
             return;
 
         ActiveGlobalTrackingSet.RemoveAt(0);
@@ -164,7 +166,8 @@ public sealed partial class IslandObjectModificationManager
         }
 
         if (IsTraderSlot(modification.Type) && modification.data_array is [_, var itemType, .. var itemData])
-            return TranslationsDataManager.GetKeyValue("ui/trader_object_sold").Replace("[TARGET]", inventory.GetTitleForItem(itemType, itemData));
+            return TranslationsDataManager.GetKeyValue("ui/trader_object_sold")
+                .Replace("[TARGET]", inventory.GetTitleForItem(itemType, itemData));
         return null;
     }
 
@@ -173,7 +176,8 @@ public sealed partial class IslandObjectModificationManager
 
     private static bool HasExpired(ObjectModification modification, int now) => ExpiryOrder(modification) <= now;
 
-    private static long ExpiryOrder(ObjectModification modification) => modification.time_expire == 0 ? long.MaxValue : modification.time_expire;
+    private static long ExpiryOrder(ObjectModification modification) =>
+        modification.time_expire == 0 ? long.MaxValue : modification.time_expire;
 
     private static int SortModificationsByTime(ObjectModification a, ObjectModification b) => ExpiryOrder(a).CompareTo(ExpiryOrder(b));
 

@@ -18,7 +18,13 @@ public sealed partial class IslandObjectModificationManager : SingletonComponent
     /// <param name="timeExpire">UTC seconds; 0 never expires.</param>
     /// <returns>Null when the world cannot be changed now: on a friend's island, or while the game is loading.</returns>
     public ObjectModification? AddModification(
-        int islandId, int uid, ModificationType type, int timeCreated, int timeExpire, int[]? data, List<SaveTransaction>? transactions = null)
+        int islandId,
+        int uid,
+        ModificationType type,
+        int timeCreated,
+        int timeExpire,
+        int[]? data,
+        List<SaveTransaction>? transactions = null)
     {
         if (!CanModifyWorld())
             return null;

@@ -66,6 +66,8 @@ public sealed class SailingObjectModificationManager : SingletonComponent<Sailin
         SaveDataManager.Instance.AddSaveTransaction(SaveTransactionType.RemoveSailingObjectModification, [modification.id]);
     }
 
+    public static bool RemoveModificationTypeWhenExpired(SailingModificationType type) => false;
+
     public void SaveJourneyMinigame(int sourceIsland, int destIsland, SailingMiniGameDef miniGame)
     {
         CancelJourneyMinigame(sourceIsland, destIsland);

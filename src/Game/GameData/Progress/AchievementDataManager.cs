@@ -117,7 +117,7 @@ public sealed class AchievementDataManager : ShippedDataLoader<AchievementDataMa
         return WithAmount($"eventkey/{achievement.event_key}", goal);
     }
 
-    public string GetRewardTitle(AchievementReward reward) => ((AchievementRewardType)reward.reward_type, reward.reward_data?.ToArray()) switch
+    public string GetRewardTitle(AchievementReward reward) => ((AchievementRewardType)reward.reward_type, reward.reward_data) switch
     {
         (AchievementRewardType.RegularCurrency, [var coins, ..]) => WithAmount("ui/reward_coins", coins),
         (AchievementRewardType.PremiumCurrency, [var pearls, ..]) => WithAmount("ui/reward_pearls", pearls),

@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Game.GameData.Progress;
 
-/// <summary>Mandates are timed, island-wide bonuses. Whatever profits from one asks here each time it works out a duration or a price.</summary>
+/// <summary>Mandates are timed, island-wide bonuses. Whatever profits from one asks here when it works out a time or a price.</summary>
 public sealed class MandateDataManager : ContentFileLoader<MandateDataManager>
 {
     public enum MandateType

@@ -61,10 +61,10 @@ public sealed partial class PowerBadgeManager : SingletonTemplate<PowerBadgeMana
 
     public static void AddClothingAccessoryPowerBadgesForCharacter(Dictionary<int, int> counts, CharacterData character)
     {
-        if (character is not { temporary: false, status: (int)CharacterStatus.Regular, avatar_definition: { accessories: { } worn } avatar })
+        if (character is not { temporary: false, status: (int)CharacterStatus.Regular, avatar_definition: { } avatar })
             return;
 
-        foreach (var slot in worn)
+        foreach (var slot in avatar.accessories ?? [])
             Count(counts, CharacterAccessoriesManager.GetAccessoryAssetDefinition(avatar.race, slot.variation, slot.accessory)?.power_tags);
     }
 

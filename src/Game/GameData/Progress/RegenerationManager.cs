@@ -34,6 +34,9 @@ public sealed class RegenerationManager : Component
         ReturnedFromPause();
     }
 
+    /// <summary>Regeneration runs alike on an island and at sea.</summary>
+    public void RefreshForChangeState() { }
+
     public void ApplicationPaused() => StopAllRoutines();
 
     public void ReturnedFromPause()

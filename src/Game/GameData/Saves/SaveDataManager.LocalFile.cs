@@ -84,7 +84,8 @@ public sealed partial class SaveDataManager
         _stateLoaded = true;
     }
 
-    public static GameSaveData LoadShippedSave(string resource) => RecordFile.Decode<GameSaveData>(Resources.Load<BinaryAsset>(resource).Bytes);
+    public static GameSaveData LoadShippedSave(string resource) =>
+        RecordFile.Decode<GameSaveData>(Resources.Load<BinaryAsset>(resource).Bytes);
 
     // No frame ends while the game is paused or closing, so whatever changes from here on is written at once.
     protected override void OnApplicationPause(bool paused)

@@ -106,6 +106,9 @@ public sealed partial class SaveDataManager
         AddSaveTransaction(SaveTransactionType.SetRegenerationTime, [LastRegeneration]);
     }
 
+    /// <summary>Photos cost no energy, so there is nothing to store.</summary>
+    public void SetPhotoEnergy(float amount) { }
+
     public int ExistingCreatureCount(int creatureId) => CollectedCreatures.Find(entry => entry.id == creatureId)?.count ?? 0;
 
     public void IncrementCreatureCount(int creatureId, int amount)
