@@ -11,7 +11,14 @@ internal sealed class TemplateShots : IShotSource
 
     private static void Show(string path, TestHost host)
     {
-        var subject = Resources.Load<SceneObject>(path).CloneDormant();
+        var template = Resources.Load<SceneObject>(path);
+        if (template.Transform is RectTransform)
+        {
+            InterfaceShots.Show(template, host);
+            return;
+        }
+
+        var subject = template.CloneDormant();
         foreach (var component in subject.GetComponentsInChildren<Component>(includeInactive: true))
         {
             if (component.GetType().Assembly != typeof(Component).Assembly)

@@ -5,6 +5,7 @@ public class Selectable : UIBehaviour,
     IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
 {
     private const float HoverBrightness = 0.1f;
+    private const float DisabledFaceAlpha = 0.75f;
 
     private bool _isHeld;
     private bool _isHovered;
@@ -20,7 +21,7 @@ public class Selectable : UIBehaviour,
     /// <summary>Shown by the target image while pressed.</summary>
     public Sprite? PressedSprite { get; set; }
 
-    /// <summary>The label and icon, which sink by <see cref="PressDepth"/> while pressed.</summary>
+    /// <summary>The label and icon, which sink by <see cref="PressDepth"/> while pressed. A canvas group on it fades when disabled.</summary>
     public RectTransform? Face { get; set; }
 
     public float PressDepth { get; set; }
@@ -63,6 +64,8 @@ public class Selectable : UIBehaviour,
         var isUsable = IsInteractable;
         var isPressed = isUsable && _isHeld && _isHovered;
         var tint = !isUsable ? Colors.Disabled : isPressed ? Colors.Pressed : Colors.Normal;
+        if (Face.Exists && Face.GetComponent<CanvasGroup>() is { } fade)
+            fade.Alpha = isUsable ? 1 : DisabledFaceAlpha;
         Show(tint, isPressed, isUsable && _isHovered && !_isHeld ? HoverBrightness : 0);
     }
 

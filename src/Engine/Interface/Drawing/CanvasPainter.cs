@@ -8,7 +8,7 @@ public sealed class CanvasPainter : IQuadSink
 {
     private readonly List<CanvasBatch> _batches = [];
     private readonly CanvasBatch _pending = new();
-    private int _batchCount;
+    private readonly List<CanvasBatch> _pool = [];
     private Matrix4x4 _toCanvas;
     private float _brightness;
 
@@ -63,9 +63,9 @@ public sealed class CanvasPainter : IQuadSink
     internal void Flush(GeometryList geometry, in Matrix4x4 canvasToWorld)
     {
         PlacePending();
-        for (var i = 0; i < _batchCount; i++)
-            _batches[i].MoveTo(geometry, canvasToWorld);
-        _batchCount = 0;
+        foreach (var batch in _batches)
+            batch.MoveTo(geometry, canvasToWorld);
+        _batches.Clear();
     }
 
     private void AddClipped(ReadOnlySpan<Vertex> corners, Rect clip)
@@ -77,27 +77,31 @@ public sealed class CanvasPainter : IQuadSink
     private void PlacePending()
     {
         if (!_pending.IsEmpty)
-            _pending.MoveTo(FindBatch() ?? StartBatch());
+            _pending.MoveTo(BatchForPending());
     }
 
-    private CanvasBatch? FindBatch()
+    private CanvasBatch BatchForPending()
     {
-        for (var i = _batchCount - 1; i >= 0; i--)
+        var place = _batches.Count;
+        for (; place > 0; place--)
         {
-            if (_batches[i].Material == _pending.Material && _batches[i].Texture == _pending.Texture)
-                return _batches[i];
-            if (_batches[i].Overlaps(_pending))
+            var batch = _batches[place - 1];
+            if (batch.Material == _pending.Material && batch.Texture == _pending.Texture)
+                return batch;
+            if (batch.Overlaps(_pending))
                 break;
         }
 
-        return null;
+        return InsertBatch(place);
     }
 
-    private CanvasBatch StartBatch()
+    /// <summary>A new batch goes as early as it can, so that it does not keep later shapes from the batches after it.</summary>
+    private CanvasBatch InsertBatch(int place)
     {
-        if (_batchCount == _batches.Count)
-            _batches.Add(new CanvasBatch());
-        var batch = _batches[_batchCount++];
+        if (_pool.Count == _batches.Count)
+            _pool.Add(new CanvasBatch());
+        var batch = _pool[_batches.Count];
+        _batches.Insert(place, batch);
         (batch.Material, batch.Texture) = (_pending.Material, _pending.Texture);
         return batch;
     }

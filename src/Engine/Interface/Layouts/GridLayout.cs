@@ -12,6 +12,11 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>Zero takes as many columns as fit the width.</summary>
     public int Columns { get; set; }
 
+    /// <summary>Enlarges the cells, keeping their shape, until the columns fill the width.</summary>
+    public bool FillWidth { get; set; }
+
+    private Vector2 Cell => FillWidth ? CellSize * ((InnerSize(Axis.Horizontal) + Spacing.X) / ColumnCount - Spacing.X) / CellSize.X : CellSize;
+
     private int ColumnCount =>
         Columns > 0 ? Columns : Math.Max(1, (int)((InnerSize(Axis.Horizontal) + Spacing.X + Tolerance) / (CellSize.X + Spacing.X)));
 
@@ -19,18 +24,18 @@ public sealed class GridLayout : LayoutGroup
 
     protected override LayoutSize Measure(Axis axis)
     {
-        var size = Extent(axis, axis == Axis.Horizontal ? Math.Max(1, Columns) : RowCount) + Padding.Total(axis);
+        var size = Padding.Total(axis) + (axis == Axis.Horizontal ? Extent(axis, CellSize, Math.Max(1, Columns)) : Extent(axis, Cell, RowCount));
         return new LayoutSize(size, size, Flexible: axis == Axis.Horizontal && Columns == 0 ? 1 : 0);
     }
 
     protected override void Arrange(Axis axis)
     {
-        var columns = ColumnCount;
-        var start = StartOffset(axis, Extent(axis, axis == Axis.Horizontal ? columns : RowCount));
-        var pitch = (CellSize + Spacing)[(int)axis];
+        var (columns, cell) = (ColumnCount, Cell);
+        var start = StartOffset(axis, Extent(axis, cell, axis == Axis.Horizontal ? columns : RowCount));
+        var pitch = (cell + Spacing)[(int)axis];
         for (var i = 0; i < Items.Count; i++)
-            Place(Items[i], axis, start + pitch * (axis == Axis.Horizontal ? i % columns : i / columns), CellSize[(int)axis]);
+            Place(Items[i], axis, start + pitch * (axis == Axis.Horizontal ? i % columns : i / columns), cell[(int)axis]);
     }
 
-    private float Extent(Axis axis, int cells) => MathF.Max(0, cells * (CellSize + Spacing)[(int)axis] - Spacing[(int)axis]);
+    private float Extent(Axis axis, Vector2 cell, int count) => MathF.Max(0, count * (cell + Spacing)[(int)axis] - Spacing[(int)axis]);
 }

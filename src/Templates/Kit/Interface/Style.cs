@@ -22,7 +22,7 @@ public static class Style
     public static TextStyle Number { get; } = Title with { Size = 14 };
 
     // Buttons
-    public static ButtonStyle Confirm { get; } = new("green", Label with { Edge = Palette.Kelp });
+    public static ButtonStyle Confirm { get; } = new("green", Label with { Edge = Palette.Forest.Shaded(0.7f) });
 
     public static ButtonStyle Cancel { get; } = new("coral", Label with { Edge = Palette.Terracotta.Shaded(0.6f) });
 

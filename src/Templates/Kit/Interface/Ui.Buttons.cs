@@ -23,7 +23,7 @@ public static partial class Ui
     public static QVGeneralButton RoundButton(ButtonStyle style, Graphic picture, float size = 48)
     {
         var scale = size / ButtonEnds;
-        var button = Pressable(style, picture.Size(size * 0.62f).At(TextAnchor.MiddleCenter, y: Lip * scale / 2));
+        var button = Pressable(style, picture.Size(size * 0.66f).At(TextAnchor.MiddleCenter, y: Lip * scale / 2));
         button.RequireComponent<Image>().BorderScale = scale;
         button.PressDepth *= scale;
         return button.Size(size, size + (Lip - 1) * scale);
@@ -61,6 +61,7 @@ public static partial class Ui
     private static QVGeneralButton Pressable(ButtonStyle style, SceneElement face)
     {
         var button = Clickable(Image(style.Raised).Named("Button").Holding(face.Named("Face")));
+        face.Transform.SceneObject.AddComponent<CanvasGroup>();
         (button.PressedSprite, button.Face, button.PressDepth) = (style.Pressed, face.RectTransform, 3);
         button.Colors = ControlColors.Default with { Pressed = Color.White.Shaded(0.94f) };
         return button;

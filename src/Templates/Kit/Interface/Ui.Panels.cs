@@ -11,12 +11,15 @@ public static partial class Ui
     public static SceneObject Modal(params IEnumerable<SceneElement> children) =>
         Sheet(children).Named("Modal").With(new Image { Color = Palette.Night.WithAlpha(0.55f) });
 
-    /// <summary>A framed column as tall as its content. It shrinks to fit a smaller screen.</summary>
+    /// <summary>A framed column as tall as its content. It shrinks to fit a smaller screen. Its title and close button are drawn on top.</summary>
     public static StackLayout Panel(float width, params IEnumerable<SceneElement> children)
     {
         var panel = Column(children).Named("Panel").With(new LayoutElement { MinWidth = 0, PreferredWidth = width });
         panel.RequireComponent<ContentFitter>().ParentMargin = ScreenMargin;
-        return panel.On(Art.Panel, new Padding(26, 31, 26, Top: panel.Transform.Find(TitleName).Exists ? 42 : 28));
+        var title = panel.Transform.Find(TitleName);
+        title?.SetAsLastSibling();
+        panel.Transform.Find(nameof(Icon.Close))?.SetAsLastSibling();
+        return panel.On(Art.Panel, new Padding(26, 33, 26, Top: title is null ? 28 : 42));
     }
 
     /// <summary>A panel of a given height, for content that grows to fill it.</summary>
@@ -55,9 +58,10 @@ public static partial class Ui
     /// <summary>A square place for an item, with its count in the corner. An empty one is a hollow.</summary>
     public static Image Slot(Graphic? picture = null, Text? count = null)
     {
-        var slot = Image(picture is null ? Art.Well : Art.Card).Named("Slot").Size(64).Solid();
-        if (picture is not null)
-            slot.Holding(picture.Stretch(new Padding(8, 10, 8, 6)));
+        if (picture is null)
+            return Block(Palette.Oak.WithAlpha(0.22f), radius: 12).Named("Slot").Size(64).Solid();
+
+        var slot = Image(Art.Card).Named("Slot").Size(64).Solid().Holding(picture.Stretch(new Padding(8, 10, 8, 6)));
         return count is null ? slot : slot.Holding(count.At(TextAnchor.LowerRight, -6, 4));
     }
 

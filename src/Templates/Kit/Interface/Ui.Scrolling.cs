@@ -8,11 +8,11 @@ public static partial class Ui
     public static ScrollView ScrollList(params IEnumerable<SceneElement> rows) =>
         Scroll(Column(rows).Spaced(6).Padded(new Padding(0, 6)).Aligned(TextAnchor.UpperCenter));
 
-    /// <summary>A hollow that scrolls as many columns of cells as fit.</summary>
+    /// <summary>A hollow that scrolls as many columns of cells as fit, enlarged to fill it.</summary>
     public static ScrollView ScrollGrid(Vector2 cell, params IEnumerable<SceneElement> cells)
     {
         var grid = Grid(cell, columns: 0, cells);
-        grid.Padding = new Padding(0, 7);
+        (grid.Padding, grid.FillWidth) = (new Padding(2, 7), true);
         return Scroll(grid);
     }
 
@@ -24,7 +24,7 @@ public static partial class Ui
     {
         var isVertical = direction == Axis.Vertical;
         content.At(TextAnchor.UpperLeft).Span(isVertical ? Axis.Horizontal : Axis.Vertical);
-        var viewport = Box(content).Named("Viewport").Clipped().Stretch(isVertical ? new Padding(8, 3, 16, 3) : new Padding(4, 16, 4, 8));
+        var viewport = Box(content).Named("Viewport").Clipped().Stretch(isVertical ? new Padding(10, 3, 16, 3) : new Padding(4, 16, 4, 8));
         var bar = Scrollbar(direction);
         var view = new ScrollView { Content = content.RectTransform, Vertical = isVertical, Horizontal = !isVertical, Scrollbar = bar };
         return Image(Art.Well).Named("ScrollView").Solid().Grow().Holding(viewport, bar).SceneObject.AddComponent(view);
