@@ -32,6 +32,7 @@ public sealed partial class ParticleSystem
         geometry.Begin(Material);
         var (toWorld, scale) = DrawSpace;
         var (right, up) = Facing == ParticleFacing.Up ? (Vector3.UnitX, Vector3.UnitZ) : (camera.Transform.Right, camera.Transform.Up);
+        var nearer = -camera.Transform.Forward * CameraOffset;
         foreach (ref readonly var particle in Particles)
         {
             var life = particle.Lifetime > 0 ? particle.Age / particle.Lifetime : 1;
@@ -39,7 +40,7 @@ public sealed partial class ParticleSystem
             var (turn, length) = Orient(particle, Vector3.TransformNormal(particle.Velocity, toWorld), right, up);
             var across = (right * turn.Y - up * turn.X) * (size / 2);
             var along = (right * turn.X + up * turn.Y) * ((size + length) / 2);
-            AddQuad(geometry, Vector3.Transform(particle.Position, toWorld), across, along, ColorOf(particle, life));
+            AddQuad(geometry, Vector3.Transform(particle.Position, toWorld) + nearer * size, across, along, ColorOf(particle, life));
         }
     }
 

@@ -77,6 +77,9 @@ public sealed partial class ParticleSystem
     /// <summary>When facing along the velocity, the length that each unit of speed adds.</summary>
     public float Stretch { get; set; } = 0.05f;
 
+    /// <summary>Draws each particle this share of its size nearer the camera, so that the ground doesn't slice through it.</summary>
+    public float CameraOffset { get; set; }
+
     /// <summary>The part of the material's texture that a particle shows.</summary>
     public Rect UvRect { get; set; } = new(0, 0, 1, 1);
 }

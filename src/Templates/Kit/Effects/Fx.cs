@@ -111,7 +111,8 @@ public static partial class Fx
     private static ParticleSystem Puffs(int count, Spread size, Spread speed) => new ParticleSystem
     {
         Bursts = [new(count)],
-        Shape = EmitterShape.Sphere(0.3f),
+        Shape = EmitterShape.Hemisphere(0.3f),
+        CameraOffset = 0.8f,
         Lifetime = (0.5f, 0.85f),
         Speed = speed,
         Size = size,

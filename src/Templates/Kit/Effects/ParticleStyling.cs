@@ -59,6 +59,7 @@ public static class ParticleStyling
         public ParticleSystem OnInterface()
         {
             system.SimulateLocally = system.UseRealTime = true;
+            system.CameraOffset = 0;
             return system.Glowing();
         }
     }
