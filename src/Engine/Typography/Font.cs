@@ -40,6 +40,6 @@ public sealed class Font : ISharedAsset
             return glyph;
 
         var typeface = isBold ? _bold : _regular;
-        return _glyphs[(codePoint, isBold)] = typeface.Find(codePoint) ?? Typeface.FindInSystem(codePoint) ?? typeface.Box;
+        return _glyphs[(codePoint, isBold)] = typeface.Find(codePoint) ?? SystemFonts.Find(codePoint) ?? typeface.Box;
     }
 }

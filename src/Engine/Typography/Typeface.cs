@@ -10,8 +10,6 @@ internal sealed class Typeface(SKTypeface face)
 
     private const ushort MissingGlyph = 0;
 
-    private static readonly Dictionary<string, Typeface?> SystemFaces = [];
-
     private readonly SKFont _font = new(face, RasterSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
     /// <summary>The box that stands for a character which no typeface has.</summary>
@@ -23,15 +21,6 @@ internal sealed class Typeface(SKTypeface face)
             ?? throw new FileNotFoundException($"The typeface {name} was not built into the engine.");
         using var data = SKData.Create(stream);
         return new Typeface(SKTypeface.FromData(data));
-    }
-
-    /// <summary>The character from whichever installed font has it.</summary>
-    public static Glyph? FindInSystem(int codePoint)
-    {
-        // Not every system can suggest a font; there each family is tried in turn.
-        var fonts = SKFontManager.Default;
-        var families = fonts.MatchCharacter(codePoint) is { } suggested ? [suggested.FamilyName] : fonts.FontFamilies;
-        return families.Select(family => Installed(family)?.Find(codePoint)).FirstOrDefault(glyph => glyph is not null);
     }
 
     public Glyph? Find(int codePoint) => _font.GetGlyph(codePoint) is var id and not MissingGlyph ? Measure(id) : null;
@@ -50,10 +39,6 @@ internal sealed class Typeface(SKTypeface face)
             canvas.DrawPath(path, paint);
         return bitmap.Bytes;
     }
-
-    private static Typeface? Installed(string family) => SystemFaces.TryGetValue(family, out var known)
-        ? known
-        : SystemFaces[family] = SKFontManager.Default.MatchFamily(family) is { } installed ? new Typeface(installed) : null;
 
     /// <summary>A typeface's own mark for a missing glyph may be blank, so the box is drawn here.</summary>
     private SKPath? ShapeOf(ushort id) =>

@@ -48,5 +48,6 @@ public sealed class WidgetTests : IDisposable
         Assert.False(label.SceneObject.ActiveSelf);
     }
 
-    private static T Spawn<T>(T component) where T : Component => new SceneObject("Widget", new RectTransform()).Spawn().AddComponent(component);
+    private static T Spawn<T>(T component) where T : Component =>
+        new SceneObject("Widget", new RectTransform()).Spawn().AddComponent(component);
 }

@@ -18,7 +18,8 @@ internal static class KitSamples
                 Ui.Image("Items/coconut").Size(48),
                 Ui.Column(
                     Ui.Text(Style.Strong, "Coconut"),
-                    Ui.Text(Style.Caption, "Shaken from a <color=#CA3000>palm</color>. Mind your head!").Wrapped().Aligned(TextAnchor.UpperLeft))
+                    Ui.Text(Style.Caption, "Shaken from a <color=#CA3000>palm</color>. Mind your head!")
+                        .Wrapped().Aligned(TextAnchor.UpperLeft))
                     .Spaced(0).Aligned(TextAnchor.MiddleLeft).Wide(),
                 Ui.Button(Style.Buy, Icon.Coin, "Sell").Width(104),
                 Ui.RoundButton(Style.Cancel, Icon.Trash, 42))));
@@ -35,7 +36,8 @@ internal static class KitSamples
         Ui.Panel(380,
             Ui.Title("Catch of the Day"),
             Ui.Box(Ui.Image(Art.Rays).Tinted(Palette.Gold).Size(170), Ui.Image("Items/fish").Size(84)).Size(100),
-            Ui.Text(Style.Body, "You landed a <color=#CA3000><b>Lagoon Snapper</b></color>! Keep it, or let it swim <i>home</i>?").Wrapped(),
+            Ui.Text(Style.Body, "You landed a <color=#CA3000><b>Lagoon Snapper</b></color>! Keep it, or let it swim <i>home</i>?")
+                .Wrapped(),
             Ui.Row(Ui.Button(Style.Cancel, "Let it go"), Ui.Button(Style.Confirm, "Keep it"))));
 
     public static SceneObject Controls()

@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Engine.Interface.Controls;
 
-/// <summary>Moves its content by drag, wheel and scroll bar, with inertia and a spring at the ends. The content's parent is the view.</summary>
+/// <summary>Moves its content by drag, wheel and scroll bar, with inertia and springy ends. The content's parent is the view.</summary>
 public partial class ScrollView : UIBehaviour, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     /// <summary>Content that overhangs the view by less than this does not count as scrollable.</summary>

@@ -21,7 +21,7 @@ public class Selectable : UIBehaviour,
     /// <summary>Shown by the target image while pressed.</summary>
     public Sprite? PressedSprite { get; set; }
 
-    /// <summary>The label and icon, which sink by <see cref="PressDepth"/> while pressed. A canvas group on it fades when disabled.</summary>
+    /// <summary>The label: it sinks by <see cref="PressDepth"/> while pressed, and its canvas group fades while disabled.</summary>
     public RectTransform? Face { get; set; }
 
     public float PressDepth { get; set; }

@@ -22,10 +22,11 @@ internal sealed class TextCursor : Graphic
             return;
 
         var (start, end) = Field.Selection;
+        var highlight = color.WithAlpha(color.A * SelectionAlpha);
         foreach (ref readonly var glyph in Field.Label.Layout.Glyphs)
         {
             if (glyph.Character.Index >= start && glyph.Character.Index < end)
-                painter.AddRect(Texture.White, Field.LineBox(glyph.Pen, glyph.Advance), Rect.Unit, color.WithAlpha(color.A * SelectionAlpha));
+                painter.AddRect(Texture.White, Field.LineBox(glyph.Pen, glyph.Advance), Rect.Unit, highlight);
         }
 
         if ((Time.UnscaledElapsed - Field.CaretMovedAt) % BlinkSeconds < BlinkSeconds / 2)

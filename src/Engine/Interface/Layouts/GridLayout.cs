@@ -15,7 +15,8 @@ public sealed class GridLayout : LayoutGroup
     /// <summary>Enlarges the cells, keeping their shape, until the columns fill the width.</summary>
     public bool FillWidth { get; set; }
 
-    private Vector2 Cell => FillWidth ? CellSize * ((InnerSize(Axis.Horizontal) + Spacing.X) / ColumnCount - Spacing.X) / CellSize.X : CellSize;
+    private Vector2 Cell =>
+        FillWidth ? CellSize * ((InnerSize(Axis.Horizontal) + Spacing.X) / ColumnCount - Spacing.X) / CellSize.X : CellSize;
 
     private int ColumnCount =>
         Columns > 0 ? Columns : Math.Max(1, (int)((InnerSize(Axis.Horizontal) + Spacing.X + Tolerance) / (CellSize.X + Spacing.X)));
@@ -24,7 +25,8 @@ public sealed class GridLayout : LayoutGroup
 
     protected override LayoutSize Measure(Axis axis)
     {
-        var size = Padding.Total(axis) + (axis == Axis.Horizontal ? Extent(axis, CellSize, Math.Max(1, Columns)) : Extent(axis, Cell, RowCount));
+        var cells = axis == Axis.Horizontal ? Extent(axis, CellSize, Math.Max(1, Columns)) : Extent(axis, Cell, RowCount);
+        var size = cells + Padding.Total(axis);
         return new LayoutSize(size, size, Flexible: axis == Axis.Horizontal && Columns == 0 ? 1 : 0);
     }
 

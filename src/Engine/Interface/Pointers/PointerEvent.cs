@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Engine.Interface.Pointers;
 
-/// <summary>The state of the mouse or of one finger. The same instance is passed to every handler for as long as the pointer lasts.</summary>
+/// <summary>The state of the mouse or of one finger. Every handler gets the same instance while the pointer lasts.</summary>
 public sealed class PointerEvent(int pointerId = PointerEvent.MouseId)
 {
     public const int MouseId = -1;

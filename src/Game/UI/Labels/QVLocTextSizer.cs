@@ -24,7 +24,8 @@ public sealed class QVLocTextSizer : Component
 
     protected override void OnStarted()
     {
-        if (TranslationsDataManager.Instance.Exists && SizeFor(TranslationsDataManager.Instance.LanguageCode) is var size and not NoOverride)
+        var translations = TranslationsDataManager.Instance;
+        if (translations.Exists && SizeFor(translations.LanguageCode) is var size and not NoOverride)
             SetNonBestFitButtonTextSize(GetComponent<Text>(), size);
     }
 

@@ -71,8 +71,9 @@ public sealed class QVScrollBar : Component
             return;
 
         (mVisiblePercent, mDirty) = (mDesiredPercent, false);
+        var (current, maximum) = (Scalar.RoundToInt(mCurrentValue), Scalar.RoundToInt(mMaxValue));
         if (Text.Exists)
-            Text.Value = string.Create(CultureInfo.InvariantCulture, $"{Scalar.RoundToInt(mCurrentValue)}/{Scalar.RoundToInt(mMaxValue)}{LabelSuffix}");
+            Text.Value = string.Create(CultureInfo.InvariantCulture, $"{current}/{maximum}{LabelSuffix}");
         if (!BarImage.Exists || !BarTransform.Exists)
             return;
 

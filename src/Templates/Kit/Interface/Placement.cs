@@ -81,8 +81,9 @@ public static class Placement
             var rect = element.OutsideLayout().RectTransform;
             rect.SetAnchors(axis, 0, 1);
             rect.SetOffsets(rect.OffsetMin.WithElement((int)axis, start), rect.OffsetMax.WithElement((int)axis, -end));
-            if (element.GetComponent<ContentFitter>() is { } fitter)
-                (fitter.FitWidth, fitter.FitHeight) = (fitter.FitWidth && axis != Axis.Horizontal, fitter.FitHeight && axis != Axis.Vertical);
+            var fitter = element.GetComponent<ContentFitter>();
+            fitter?.FitWidth &= axis != Axis.Horizontal;
+            fitter?.FitHeight &= axis != Axis.Vertical;
             return element;
         }
 

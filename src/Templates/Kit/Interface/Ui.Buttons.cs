@@ -11,7 +11,8 @@ public static partial class Ui
     /// <summary>A fat button with a label. Without a translation key the game fills the label in.</summary>
     public static QVGeneralButton Button(ButtonStyle style, string? key = null) => Button(style, Text(style.Label, key));
 
-    public static QVGeneralButton Button(ButtonStyle style, Icon icon, string key) => Button(style, Image(icon, 26), Text(style.Label, key));
+    public static QVGeneralButton Button(ButtonStyle style, Icon icon, string key) =>
+        Button(style, Image(icon, 26), Text(style.Label, key));
 
     /// <summary>A fat button with a row of anything on its face.</summary>
     public static QVGeneralButton Button(ButtonStyle style, params IEnumerable<SceneElement> content) =>

@@ -33,8 +33,10 @@ public static partial class Ui
     public static Toggle Tab(string key)
     {
         var on = Image(Art.SelectedTab).Stretch().Holding(Text(Style.Primary.Label with { Size = 16 }, key).Stretch(new Padding(8, 1)));
-        var off = Image(Art.Tab).Stretch(new Padding(0, 0, 0, 5)).Holding(Text(Style.Strong with { Size = 14 }, key).Stretch(new Padding(8, 1)));
-        var tab = Of(new HitArea()).Named("Tab").Height(36).Holding(on, off).With(new LayoutElement { MinWidth = 40, PreferredWidth = 104 });
+        var off = Image(Art.Tab).Stretch(new Padding(0, 0, 0, 5))
+            .Holding(Text(Style.Strong with { Size = 14 }, key).Stretch(new Padding(8, 1)));
+        var tab = Of(new HitArea()).Named("Tab").Height(36).Holding(on, off)
+            .With(new LayoutElement { MinWidth = 40, PreferredWidth = 104 });
         return tab.SceneObject.AddComponent(new Toggle { OnLook = on.SceneObject, OffLook = off.SceneObject });
     }
 
@@ -75,7 +77,8 @@ public static partial class Ui
         return Groove().Named("Meter").Size(160, TrackHeight).Holding(fill);
     }
 
-    public static InputField TextField(string? placeholderKey = null) => TextField(label => new InputField { Label = label }, placeholderKey);
+    public static InputField TextField(string? placeholderKey = null) =>
+        TextField(label => new InputField { Label = label }, placeholderKey);
 
     /// <summary>The look of a text field, round one of the game's own kinds of field.</summary>
     public static T TextField<T>(Func<Text, T> make, string? placeholderKey = null) where T : InputField

@@ -11,7 +11,7 @@ public static partial class Ui
     public static SceneObject Modal(params IEnumerable<SceneElement> children) =>
         Sheet(children).Named("Modal").With(new Image { Color = Palette.Night.WithAlpha(0.55f) });
 
-    /// <summary>A framed column as tall as its content. It shrinks to fit a smaller screen. Its title and close button are drawn on top.</summary>
+    /// <summary>A framed column as tall as its content. It shrinks to fit the screen; its title and close button go on top.</summary>
     public static StackLayout Panel(float width, params IEnumerable<SceneElement> children)
     {
         var panel = Column(children).Named("Panel").With(new LayoutElement { MinWidth = 0, PreferredWidth = width });
@@ -72,5 +72,6 @@ public static partial class Ui
 
     /// <summary>A small mark on the upper-right corner of its parent.</summary>
     public static Image Badge(Text text) =>
-        Image(Style.Cancel.Raised).Named("Badge").Size(24, 26).At(TextAnchor.UpperRight, 6, 6).Holding(text.Stretch(new Padding(3, 4, 3, 1)));
+        Image(Style.Cancel.Raised).Named("Badge").Size(24, 26).At(TextAnchor.UpperRight, 6, 6)
+            .Holding(text.Stretch(new Padding(3, 4, 3, 1)));
 }

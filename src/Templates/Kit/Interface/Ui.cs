@@ -62,7 +62,8 @@ public static partial class Ui
     public static Image Block(Color color, float radius = 0)
     {
         const float DrawnRadius = 16;
-        return Of(new Image { Color = color, TakesHits = false, Sprite = radius > 0 ? Art.Rounded : null, BorderScale = radius / DrawnRadius });
+        var sprite = radius > 0 ? Art.Rounded : null;
+        return Of(new Image { Color = color, TakesHits = false, Sprite = sprite, BorderScale = radius / DrawnRadius });
     }
 
     public static Image Divider() => Block(Palette.WetSand.WithAlpha(0.7f), radius: 1).Height(2).Wide();
