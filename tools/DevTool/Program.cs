@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quillhaven.Kelpmoor.DevTool.Samples;
 using Quillhaven.Kelpmoor.DevTool.Shots;
 
-return new RootCommand("Shows, checks, plays and measures Kelpmoor.") { ShotCommand.Create() }.Parse(args).Invoke();
+return new RootCommand("Shows, checks, plays and measures Kelpmoor.") { ShotCommand.Create(), TestPageCommand.Create() }.Parse(args).Invoke();
