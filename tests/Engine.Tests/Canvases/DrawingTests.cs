@@ -41,7 +41,7 @@ public sealed class DrawingTests : CanvasFixture
         {
             var cell = Add(new Image { Sprite = frame }, default, grid).SceneObject.With(new Button(), new StackLayout());
             Add(new Text { Value = $"<b>{i}</b> shells", BestFit = true }, default, cell).SceneObject.With(new Outline());
-            Add(new Image(), new Rect(0, 0, 20, 20), cell).Transform.TweenLocalScale(1.2f, 0.5f).Forever(LoopType.PingPong);
+            Add(new Image(), new Rect(0, 0, 20, 20), cell).Transform.TweenLocalScale(0.8f, 0.5f).Forever(LoopType.PingPong);
         }
 
         Input.PostMouseMove(new Vector2(100, 100));
