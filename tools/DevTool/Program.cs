@@ -1,5 +1,11 @@
 using System.CommandLine;
-using Quillhaven.Kelpmoor.DevTool.Samples;
 using Quillhaven.Kelpmoor.DevTool.Shots;
 
-return new RootCommand("Shows, checks, plays and measures Kelpmoor.") { ShotCommand.Create(), TestPageCommand.Create() }.Parse(args).Invoke();
+var root = new RootCommand("Shows, checks, plays and measures Kelpmoor.")
+{
+    CheckCommand.Create(),
+    ShotCommand.Create(),
+    PlayCommand.Create(),
+    BenchCommand.Create(),
+};
+return root.Parse(args).Invoke();

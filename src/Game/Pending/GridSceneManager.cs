@@ -10,6 +10,8 @@ public partial class GridSceneManager : Component
 
     public SceneObject? GetObjectAtGrid(int x, int y) => null;
 
+    public Vector3 GridToWorld(int x, int y) => Transform.Position;
+
     public void SetActiveMapItem(int x, int y, int item) { }
 
     public void SetActiveMapVariation(int x, int y, int variation) { }

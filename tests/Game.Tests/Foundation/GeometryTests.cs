@@ -10,7 +10,8 @@ public class GeometryTests
     [InlineData(4, 0, 0, 0)]
     public void AThrowLandsOnItsTarget(float x, float y, float z, float angle)
     {
-        var velocity = PhysicsUtils.GetFireVelocityToHitTarget(Vector3.Zero, new(x, y, z), angle, Physics.Gravity, out _, out _, out var pull);
+        var velocity = PhysicsUtils.GetFireVelocityToHitTarget(
+            Vector3.Zero, new(x, y, z), angle, Physics.Gravity, out _, out _, out var pull);
 
         var time = float.Hypot(x, z) / float.Hypot(velocity.X, velocity.Z);
         Assert.Equal(0, Vector3.Distance(new(x, y, z), velocity * time + pull * time * time / 2), 0.01f);
@@ -32,7 +33,8 @@ public class GeometryTests
     [Fact]
     public void LinesMeetCylindersCirclesAndEachOther()
     {
-        Assert.True(GeometryUtils.TestRayCylinderCollision(new(-5, 3, 0), Vector3.Right, Vector3.Zero, Vector3.Up, 2, out var near, out var far));
+        Assert.True(GeometryUtils.TestRayCylinderCollision(
+            new(-5, 3, 0), Vector3.Right, Vector3.Zero, Vector3.Up, 2, out var near, out var far));
         Assert.Equal((3, 7), (near, far));
         Assert.Equal(1, GeometryUtils.FindLineCircleIntersections(Vector3.Zero, 1, new(-3, 9, 1), new(3, 0, 1)));
         Assert.True(GeometryUtils.LineSegmentIntersection(new(0, 0), new(1, 1), new(1, 1), new(2, 0)));

@@ -17,6 +17,7 @@ public static class RecordReferences
         IdSpace.BoatCategory, IdSpace.Achievement, IdSpace.Zone,
     ];
 
+    [Check("every id that the records use is defined")]
     public static IEnumerable<string> FindDangling()
     {
         var uses = ShippedRecords().SelectMany(file => IdsIn(file.Record, file.Path)).ToList();

@@ -9,7 +9,7 @@ public sealed class DebugGridVisualiser : Component
 
     protected override void OnUpdate()
     {
-        if (!GridSceneInteractionController.Instance.Exists || GridSceneInteractionController.Instance.ActiveGridSceneManager is not { } scene)
+        if (GridSceneInteractionController.Instance is not { Exists: true, ActiveGridSceneManager: { } scene })
             return;
 
         var map = scene.currentMapSource;

@@ -21,7 +21,9 @@ public sealed class DeviceSettingsDesktop : IDeviceSettingsImplementation
     public ePhotoTakeMode PhotoModeQuality => ePhotoTakeMode.ORIG_QUALITY;
 
     public void Setup() =>
-        DefaultQualityLevel = Graphics.Device is { IsSoftware: true } ? KelpmoorQualityLevel.Low : KelpmoorQualityLevel.High;
+        DefaultQualityLevel = Graphics.Device is { IsSoftware: true, HasDisplay: true }
+            ? KelpmoorQualityLevel.Low
+            : KelpmoorQualityLevel.High;
 
     public int AntiAliasingLevel(KelpmoorQualityLevel quality) => quality switch
     {

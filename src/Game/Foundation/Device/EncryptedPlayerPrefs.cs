@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Quillhaven.Kelpmoor.Game.Foundation.Device;
 
-/// <summary>Preferences with a checksum beside each value, so that one edited by hand reads as its default. Values are not hidden.</summary>
+/// <summary>
+/// Preferences with a checksum beside each value, so that one edited by hand reads as its default. Values are not hidden.
+/// </summary>
 public static class EncryptedPlayerPrefs
 {
     private const string CHECKSUM_SUFFIX = "_encryption_check";
@@ -75,7 +77,8 @@ public static class EncryptedPlayerPrefs
     private static bool CheckEncryption(string key, string type, string value)
     {
         var saltIndex = Preferences.GetInt(key + SALT_INDEX_SUFFIX);
-        return saltIndex >= 0 && saltIndex < keys.Length && Preferences.GetString(key + CHECKSUM_SUFFIX) == Checksum(type, saltIndex, value);
+        return saltIndex >= 0 && saltIndex < keys.Length
+            && Preferences.GetString(key + CHECKSUM_SUFFIX) == Checksum(type, saltIndex, value);
     }
 
     private static string Checksum(string type, int saltIndex, string value) => Md5($"{type}_{privateKey}_{keys[saltIndex]}_{value}");

@@ -9,7 +9,9 @@ public static partial class PlatformUtils
 
     private static bool mRequestedReviewThisSession;
 
-    /// <summary>Called at a happy moment. Asks for a rating from the third such moment on, once a run, until the player has answered.</summary>
+    /// <summary>
+    /// Called at a happy moment. Asks for a rating from the third such moment on, once a run, until the player has answered.
+    /// </summary>
     public static void LaunchRatingsPopupIfRequired()
     {
         if (!PhoneServices.Store.IsAvailable || mRequestedReviewThisSession || EncryptedPlayerPrefs.GetInt(NEVER_ASK_REVIEW_AGAIN) > 0)

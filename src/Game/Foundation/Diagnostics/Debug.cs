@@ -3,7 +3,9 @@ using EngineLog = Quillhaven.Kelpmoor.Engine.Hosting.Log;
 
 namespace Quillhaven.Kelpmoor.Game.Foundation.Diagnostics;
 
-/// <summary>The game's diagnostics. They reach the log in a verbose run and under test; otherwise only a warning about an object does.</summary>
+/// <summary>
+/// The game's diagnostics. They reach the log in a verbose run and under test; otherwise only a warning about an object does.
+/// </summary>
 public static partial class Debug
 {
     /// <summary>A tag that makes a line easy to find.</summary>

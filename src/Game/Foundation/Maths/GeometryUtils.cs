@@ -3,7 +3,9 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Maths;
 /// <summary>Intersections and tangents of lines, circles and cylinders.</summary>
 public static partial class GeometryUtils
 {
-    /// <summary>Whether a ray meets an endless cylinder, and how far along it enters and leaves. Both directions are unit vectors.</summary>
+    /// <summary>
+    /// Whether a ray meets an endless cylinder, and how far along it enters and leaves. Both directions are unit vectors.
+    /// </summary>
     public static bool TestRayCylinderCollision(
         Vector3 raybase, Vector3 raycos, Vector3 cylinderBase, Vector3 axis, float radius, out float inDistance, out float outDistance)
     {

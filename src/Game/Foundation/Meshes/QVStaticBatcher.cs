@@ -6,7 +6,8 @@ public sealed class QVStaticBatcher : Component
     private readonly List<SceneObject> mObjectsBeingBatched = [];
 
     /// <summary>Merges the active meshes in and under the objects into one new object for each material.</summary>
-    public static List<SceneObject> CombineStaticObjects(List<SceneObject> staticObjects, Transform? transformParent, bool deactivateSources)
+    public static List<SceneObject> CombineStaticObjects(
+        List<SceneObject> staticObjects, Transform? transformParent, bool deactivateSources)
     {
         if (!GameLoop.IsRunning)
             return [];

@@ -4,6 +4,6 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Network;
 public static class FBUtil
 {
     /// <summary>Always empty: the game is linked to no network that serves profile pictures.</summary>
-    public static string GetPictureURL(string? facebookID, int? width = null, int? height = null, string? type = null, bool secure = true) =>
-        "";
+    public static string GetPictureURL(
+        string? facebookID, int? width = null, int? height = null, string? type = null, bool secure = true) => "";
 }

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Quillhaven.Kelpmoor.Game.Foundation.Network;
 
-/// <summary>Decides whether a finished request failed, and how. The game server reports its errors in the body of a successful reply.</summary>
+/// <summary>
+/// Decides whether a finished request failed, and how. The game server reports its errors in the body of a successful reply.
+/// </summary>
 public static class WWWExtensions
 {
     private const string ERORR_KEY = "httperror";

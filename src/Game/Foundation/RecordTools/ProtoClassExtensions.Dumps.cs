@@ -11,7 +11,8 @@ public static partial class ProtoClassExtensions
             + DescribeArguments("StringArgs", transaction.StringArgs);
 
     /// <summary>Logs which properties each object of a map has.</summary>
-    public static void DebugProperties(this MasterMapData map) => DescribeProperties(map).ForEach(line => Debug.Log(line, Debug.Color.lime));
+    public static void DebugProperties(this MasterMapData map) =>
+        DescribeProperties(map).ForEach(line => Debug.Log(line, Debug.Color.lime));
 
     private static string DescribeArguments<T>(string name, T[]? values) =>
         values is { Length: > 0 } ? $" {name}:{StringUtils.ArrayToCSString(values)}" : $" {name} empty";

@@ -25,7 +25,9 @@ public static class SceneObjectExtensions
     public static void ApplyTemplateInfo(this SceneObject template, SceneObject instance) =>
         template.GetUITemplateInfo().GetValueOrDefault(0)?.Apply(instance);
 
-    /// <summary>Adds an instance of an interface template, laid out as the template is. Null when the parent is no interface element.</summary>
+    /// <summary>
+    /// Adds an instance of an interface template, laid out as the template is. Null when the parent is no interface element.
+    /// </summary>
     public static SceneObject? AddUITemplateChildObject(this SceneObject uiObject, string templatePath)
     {
         if (uiObject.GetRectTransform() is not { } parent)

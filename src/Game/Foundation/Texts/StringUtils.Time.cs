@@ -45,7 +45,8 @@ public static partial class StringUtils
 
     private static (int Minutes, int Seconds) MinutesAndSeconds(float seconds) => FloorDivide(Round(seconds), SECONDS_PER_MINUTE);
 
-    private static (int Hours, int Minutes) HoursAndMinutes(float seconds) => FloorDivide(Round(seconds / SECONDS_PER_MINUTE), MINUTES_PER_HOUR);
+    private static (int Hours, int Minutes) HoursAndMinutes(float seconds) =>
+        FloorDivide(Round(seconds / SECONDS_PER_MINUTE), MINUTES_PER_HOUR);
 
     private static (int Quotient, int Remainder) FloorDivide(int value, int divisor)
     {

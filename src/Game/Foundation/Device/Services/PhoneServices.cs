@@ -1,6 +1,8 @@
 namespace Quillhaven.Kelpmoor.Game.Foundation.Device.Services;
 
-/// <summary>The services that a phone offers the game. Each starts as its desktop version; another platform sets its own at launch.</summary>
+/// <summary>
+/// The services that a phone offers the game. Each starts as its desktop version; another platform sets its own at launch.
+/// </summary>
 public static class PhoneServices
 {
     public static IVibrator Vibrator { get; set; } = new NoVibrator();

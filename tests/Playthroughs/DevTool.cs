@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Quillhaven.Kelpmoor.Playthroughs;
+
+/// <summary>Runs the development tool in child processes, as many at a time as there are processors.</summary>
+internal static class DevTool
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(10);
+    private static readonly SemaphoreSlim Processors = new(Environment.ProcessorCount);
+    private static readonly ConcurrentDictionary<string, Lazy<Task<(int ExitCode, string Output)>>> Runs = [];
+
+    private static readonly string Location =
+        typeof(DevTool).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(metadata => metadata.Key == "DevTool").Value!;
+
+    /// <summary>A command line is run once, however often it is asked for.</summary>
+    public static Task<(int ExitCode, string Output)> Run(string commandLine) =>
+        Runs.GetOrAdd(commandLine, line => new(() => Task.Run(() => RunInTurn(line)))).Value;
+
+    private static async Task<(int, string)> RunInTurn(string commandLine)
+    {
+        await Processors.WaitAsync();
+        try
+        {
+            return await RunNow(commandLine.Split(' '));
+        }
+        finally
+        {
+            Processors.Release();
+        }
+    }
+
+    private static async Task<(int, string)> RunNow(string[] arguments)
+    {
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [Location, .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The tool did not start.");
+        using var deadline = new CancellationTokenSource(Limit);
+        using var stopper = deadline.Token.Register(() => process.Kill(entireProcessTree: true));
+
+        var streams = await Task.WhenAll(process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+        return (process.ExitCode, string.Concat(streams) + (deadline.IsCancellationRequested ? $"Stopped after {Limit}." : ""));
+    }
+}

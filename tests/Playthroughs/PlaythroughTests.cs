@@ -1,0 +1,29 @@
+namespace Quillhaven.Kelpmoor.Playthroughs;
+
+public class PlaythroughTests
+{
+    private static readonly string[] CommandLines = ["check", .. ListPlaythroughs().Select(name => $"play {name}")];
+
+    public static TheoryData<string> Cases => [.. CommandLines];
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public async Task Passes(string commandLine)
+    {
+        // The cases of a theory take turns, so the first of them starts all the processes.
+        foreach (var other in CommandLines)
+            _ = DevTool.Run(other);
+
+        var (exitCode, output) = await DevTool.Run(commandLine);
+
+        Assert.True(exitCode == 0, output);
+    }
+
+    private static string[] ListPlaythroughs()
+    {
+        var (exitCode, output) = DevTool.Run("play --list").GetAwaiter().GetResult();
+        return exitCode == 0
+            ? output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            : throw new InvalidOperationException(output);
+    }
+}

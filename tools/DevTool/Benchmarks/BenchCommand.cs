@@ -1,0 +1,63 @@
+using System.CommandLine;
+using System.Text.Json;
+
+namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
+
+/// <summary>
+/// The <c>bench</c> verb. Scenarios that report the same key, such as the island's and the sea's frames, count as the worse.
+/// </summary>
+internal static class BenchCommand
+{
+    private static readonly Argument<string[]> Names = new("names") { Description = "The scenarios to run; all of them by default." };
+    private static readonly Option<bool> Json = new("--json") { Description = "Print one JSON object of the figures." };
+    private static readonly Option<string?> Measure = new("--measure") { Hidden = true };
+
+    public static Command Create()
+    {
+        var command = new Command("bench", "Measure the game against its budgets. Use a Release build.") { Names, Json, Measure };
+        command.SetAction(Run);
+        return command;
+    }
+
+    private static int Run(ParseResult arguments)
+    {
+        var scenarios = Registry.Of<BenchmarkAttribute, Action<Bench>>()
+            .ToDictionary(scenario => scenario.Entry.Name, scenario => scenario.Run);
+        if (arguments.GetValue(Measure) is { } measured)
+        {
+            var bench = new Bench();
+            scenarios[measured](bench);
+            Console.WriteLine(JsonSerializer.Serialize(bench.Figures));
+            return 0;
+        }
+
+        var names = arguments.GetValue(Names) is { Length: > 0 } chosen ? chosen : [.. scenarios.Keys];
+        if (names.Except(scenarios.Keys).FirstOrDefault() is { } unknown)
+        {
+            Console.Error.WriteLine($"There is no scenario \"{unknown}\". There are: {string.Join(", ", scenarios.Keys)}.");
+            return 1;
+        }
+
+        var results = Array.ConvertAll(names, RunInChild);
+        Print([.. results.SelectMany(figures => figures ?? [])], arguments.GetValue(Json));
+        return results.Contains(null) ? 1 : 0;
+    }
+
+    private static List<Figure>? RunInChild(string name)
+    {
+        var (exitCode, output) = ChildProcess.Run("bench", Measure.Name, name);
+        if (exitCode == 0)
+            return JsonSerializer.Deserialize<List<Figure>>(output);
+        Console.Error.WriteLine($"The scenario \"{name}\" failed.");
+        return null;
+    }
+
+    private static void Print(List<Figure> figures, bool asJson)
+    {
+        var worst = figures.GroupBy(figure => figure.Key, (_, same) => same.OrderBy(figure => figure.Value).Last()).ToList();
+        if (asJson)
+            Console.WriteLine(JsonSerializer.Serialize(worst.ToDictionary(figure => figure.Key, figure => figure.Value)));
+        else
+            worst.ForEach(Console.WriteLine);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Text.RegularExpressions;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playing;
+
+/// <summary>One run of the game in a story, from opening it to closing it. A process can hold only one.</summary>
+internal sealed partial class Launch
+{
+    private const int HangExitCode = 3;
+    private const int LongestPictureName = 60;
+
+    private static readonly TimeSpan LongestFrame = TimeSpan.FromMinutes(2);
+
+    private readonly Story _story;
+    private readonly int _index;
+    private readonly PlayOptions _options;
+    private string _step = "open the game";
+    private int _frames;
+
+    public Launch(Story story, int index, PlayOptions options)
+    {
+        (_story, _index, _options) = (story, index, options);
+        Notebook = Notebook.Open(options.Folder);
+        Host = new TestHost(options.Folder, (Notebook.ClosedAt ?? story.Begins) + story.Launches[index].TimeAway, story.Seed + index)
+        {
+            IsVerbose = options.Narration != TextWriter.Null,
+        };
+    }
+
+    public TestHost Host { get; }
+
+    public Notebook Notebook { get; }
+
+    public FaultWatch Faults { get; } = new();
+
+    /// <summary>Plays the launch through, and returns what went wrong, or null.</summary>
+    public string? Play()
+    {
+        using var watchdog = WatchForHang();
+        try
+        {
+            Step(_step, Open);
+            _story.Launches[_index].Play(new Player(this));
+            Close();
+            return null;
+        }
+        catch (Exception exception)
+        {
+            return Describe(exception);
+        }
+    }
+
+    public void Step(string description, Action action)
+    {
+        _step = description;
+        _options.Narration.WriteLine($"{++Notebook.StepCount,4}. {description}");
+        action();
+        Faults.ThrowIfFaulty();
+        if (_options.ShotsFolder is not { } folder)
+            return;
+
+        var name = Punctuation().Replace(description, "-").Trim('-');
+        Pictures.TrySave(Path.Combine(folder, $"{Notebook.StepCount:000}-{name[..Math.Min(name.Length, LongestPictureName)]}.png"));
+    }
+
+    public void NextFrame()
+    {
+        Host.Step();
+        _frames++;
+        Faults.ThrowIfFaulty();
+        if (_options.InWindow)
+            Pictures.AwaitNextFrame();
+    }
+
+    [GeneratedRegex(@"\W+")]
+    private static partial Regex Punctuation();
+
+    private void Open()
+    {
+        Pictures.Prepare(_options);
+        GameSetup.RegisterResources();
+        if (_index == 0)
+            _story.Preparation?.Invoke();
+        _story.Opening();
+        NextFrame();
+    }
+
+    private void Close()
+    {
+        _step = "close the game";
+        Notebook.ClosedAt = Host.Clock.Now;
+        Notebook.Save(_options.Folder);
+        Host.Dispose();
+        Faults.ThrowIfFaulty();
+        Faults.Dispose();
+    }
+
+    private string Describe(Exception exception)
+    {
+        List<string> lines =
+        [
+            $"Step {Notebook.StepCount} ({_step}) failed: {(exception is PlaythroughException ? exception.Message : exception)}",
+            $"In view: {string.Join(" | ", Sight.Texts().Select(text => text.Words))}",
+            $"Log: {Path.Combine(_options.Folder, Log.FileName)}",
+        ];
+
+        var picture = Path.Combine(_options.ShotsFolder ?? _options.Folder, "failure.png");
+        if (GameLoop.IsRunning && Pictures.TrySave(picture))
+            lines.Add($"Picture: {picture}");
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>Game time stands still in an endless loop, so only the real clock can notice one.</summary>
+    private Timer WatchForHang()
+    {
+        var framesSeen = -1;
+        return new Timer(_ => Check(), null, LongestFrame, LongestFrame);
+
+        void Check()
+        {
+            if (Interlocked.Exchange(ref framesSeen, _frames) != _frames)
+                return;
+            Console.Error.WriteLine($"Step {Notebook.StepCount} ({_step}) hung: no frame finished in {LongestFrame}.");
+            Environment.Exit(HangExitCode);
+        }
+    }
+}

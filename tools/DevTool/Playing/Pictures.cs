@@ -1,0 +1,50 @@
+using Quillhaven.Kelpmoor.Platform;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playing;
+
+/// <summary>Lets a person see a playthrough: as files, or live in a window.</summary>
+internal static class Pictures
+{
+    private static readonly Stopwatch SinceLastFrame = new();
+
+    /// <summary>Without OpenGL a story still plays, and only its pictures are missing.</summary>
+    public static void Prepare(PlayOptions options)
+    {
+        if (options.InWindow)
+        {
+            SpectatorWindow.Open("Kelpmoor playthrough");
+            return;
+        }
+
+        try
+        {
+            Offscreen.Attach();
+        }
+        catch (PlatformException exception) when (options.ShotsFolder is null)
+        {
+            options.Narration.WriteLine($"There will be no pictures. {exception.Message}");
+        }
+    }
+
+    public static bool TrySave(string file)
+    {
+        if (Graphics.Device is null)
+            return false;
+
+        SafeFile.Write(file, Graphics.CaptureScreen().EncodePng());
+        return true;
+    }
+
+    /// <summary>Holds the story to real time while somebody watches.</summary>
+    public static void AwaitNextFrame()
+    {
+        if (!SpectatorWindow.Poll())
+            throw new PlaythroughException("The window was closed.");
+
+        var spare = TimeSpan.FromSeconds(TestHost.FrameSeconds) - SinceLastFrame.Elapsed;
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
+        SinceLastFrame.Restart();
+    }
+}

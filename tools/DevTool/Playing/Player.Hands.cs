@@ -1,0 +1,132 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playing;
+
+internal sealed partial class Player
+{
+    private const float SettleSeconds = 0.1f;
+    private const float TapSeconds = 0.05f;
+
+    /// <summary>Taps a text or a named interface object, once it is in view, uncovered and at rest.</summary>
+    public void Tap(string what) => Step($"tap \"{what}\"", () => Click(Reach(() => Sight.Find(what))));
+
+    /// <summary>Taps an interface element, or an object in the world.</summary>
+    public void Tap(SceneElement target) => Step($"tap {target.Transform.SceneObject.Name}", () => Click(Reach(target)));
+
+    /// <summary>Taps the nearest object in the world that has such a component.</summary>
+    public void Tap<T>(Func<T, bool>? which = null) where T : Component => Step($"tap a {typeof(T).Name}", () => Click(ReachInWorld(() =>
+        SceneManager.FindComponents<T>().Where(which ?? (_ => true)).Select(MiddleOf))));
+
+    public void TapWorld(Vector3 point) => Step($"tap the world at {point}", () => Click(ReachInWorld(() => [point])));
+
+    /// <summary>Taps a cell of the grid that the party is on.</summary>
+    public void TapCell(int x, int y) => Step($"tap the cell {x},{y}", () => Click(ReachInWorld(() =>
+        GridSceneInteractionController.Instance is { Exists: true, ActiveGridSceneManager: { } scene } ? [scene.GridToWorld(x, y)] : [])));
+
+    /// <summary>Taps whatever is at a share of the screen, measured from its bottom left.</summary>
+    public void TapScreen(float x = 0.5f, float y = 0.5f) =>
+        Step($"tap the screen at {x},{y}", () => Click(new Vector2(x, y) * Screen.Size));
+
+    public void Hold(string what, float seconds) => Step($"hold \"{what}\"", () => Click(Reach(() => Sight.Find(what)), seconds));
+
+    public void Drag(string what, string onto, float seconds = 0.4f) => Step($"drag \"{what}\" onto \"{onto}\"", () =>
+    {
+        var from = Reach(() => Sight.Find(what));
+        Await(() => Sees(onto), Patience);
+        Stroke(Key.LeftMouse, from, Sight.Find(onto)[0].ScreenCenter, seconds);
+    });
+
+    /// <summary>Drags between two screen positions in pixels: see <see cref="Where(string)"/>. The right button twists.</summary>
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.4f, Key button = Key.LeftMouse) =>
+        Step($"drag from {from} to {to}", () => Stroke(button, from, to, seconds));
+
+    public Vector2 Where(string what) => Reach(() => Sight.Find(what));
+
+    public Vector2 Where(SceneElement target) => Reach(target);
+
+    /// <summary>Turns the wheel where the pointer is; away from the player is positive.</summary>
+    public void Scroll(float notches) => Step($"turn the wheel by {notches}", () =>
+    {
+        Input.PostWheel(new Vector2(0, notches));
+        Run(SettleSeconds);
+    });
+
+    public void Type(string text) => Step($"type \"{text}\"", () =>
+    {
+        Await(() => launch.Host.IsTextEntryActive, Patience, () => "No field is taking text.");
+        Input.PostText(text);
+        Run(SettleSeconds);
+    });
+
+    public void Press(Key key) => Step($"press {key}", () => Push(key, () => Run(TapSeconds)));
+
+    private static Vector3 MiddleOf(SceneElement target)
+    {
+        if (target.GetComponentInChildren<Collider>() is { } collider)
+            return collider.Bounds.Center;
+        return target.GetComponentInChildren<MeshRenderer>()?.Bounds.Center ?? target.Transform.Position;
+    }
+
+    private static (Vector2 Point, string? Obstacle) AimAt(Vector3 worldPoint)
+    {
+        if ((BasicCameraController.Instance.Exists ? BasicCameraController.Instance.mMainCamera : Camera.Main) is not { } camera)
+            return (default, "there is no main camera");
+
+        var pixel = camera.WorldToScreenPoint(worldPoint);
+        if (pixel.Z <= 0 || !Sight.IsOnScreen(pixel.XY))
+            return (pixel.XY, $"{worldPoint} is out of view");
+        return (pixel.XY, Sight.TopHit(pixel.XY) is { } cover ? $"{worldPoint} is covered by {cover.Transform.Path}" : null);
+    }
+
+    private Vector2 Reach(SceneElement target) =>
+        target.Transform is RectTransform element ? Reach(() => [element]) : ReachInWorld(() => [MiddleOf(target)]);
+
+    private Vector2 Reach(Func<List<RectTransform>> find) =>
+        AwaitRest(() => find().Select(element => (element.ScreenCenter, Sight.Obstacle(element))));
+
+    private Vector2 ReachInWorld(Func<IEnumerable<Vector3>> find) =>
+        AwaitRest(() => find().Select(AimAt).OrderBy(aim => Vector2.Distance(aim.Point, Screen.Size / 2)));
+
+    /// <summary>The first aim with nothing in its way, once it moves slowly enough to be hit.</summary>
+    private Vector2 AwaitRest(Func<IEnumerable<(Vector2 Point, string? Obstacle)>> aims)
+    {
+        const float restingPixelsPerFrame = 2;
+        Vector2? point = null;
+        Await(IsAtRest, Patience, Explain);
+        return point.GetValueOrDefault();
+
+        bool IsAtRest()
+        {
+            var before = point;
+            point = aims().Where(aim => aim.Obstacle is null).Select(aim => (Vector2?)aim.Point).FirstOrDefault();
+            return (point - before)?.Length() < restingPixelsPerFrame;
+        }
+
+        string Explain() => aims().Any()
+            ? string.Join("; ", aims().Select(aim => aim.Obstacle ?? "it keeps moving").Take(5)) + "."
+            : "Nothing like it is in view.";
+    }
+
+    private void Click(Vector2 point, float seconds = TapSeconds) => Stroke(Key.LeftMouse, point, point, seconds);
+
+    private void Stroke(Key button, Vector2 from, Vector2 to, float seconds)
+    {
+        Input.PostMouseMove(from);
+        Push(button, () =>
+        {
+            var frames = Math.Max(1, Scalar.CeilToInt(seconds / TestHost.FrameSeconds));
+            for (var frame = 1; frame <= frames; frame++)
+            {
+                Input.PostMouseMove(Vector2.Lerp(from, to, (float)frame / frames));
+                launch.NextFrame();
+            }
+        });
+    }
+
+    private void Push(Key key, Action whileHeld)
+    {
+        Input.PostKey(key, isDown: true);
+        launch.NextFrame();
+        whileHeld();
+        Input.PostKey(key, isDown: false);
+        Run(SettleSeconds);
+    }
+}

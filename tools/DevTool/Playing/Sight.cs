@@ -1,0 +1,82 @@
+using System.Text.RegularExpressions;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playing;
+
+/// <summary>What a player can read and reach on the screen.</summary>
+internal static partial class Sight
+{
+    private const float FaintestAlpha = 0.05f;
+
+    /// <summary>Every text in view, without its mark-up.</summary>
+    public static IEnumerable<(Text Label, string Words)> Texts() => OnCanvases<Text>()
+        .Where(label => label.IsActiveAndEnabled && label.Color.A > FaintestAlpha && IsShown(label.RectTransform))
+        .Select(label => (Label: label, Words: Spaces().Replace(Tags().Replace(label.Value, ""), " ").Trim()))
+        .Where(text => text.Words.Length > 0);
+
+    /// <summary>The elements in view that read so, else those with that name or end of a path, else those whose text contains it.</summary>
+    public static List<RectTransform> Find(string what)
+    {
+        var texts = Texts().ToList();
+        IEnumerable<RectTransform>[] readings =
+        [
+            texts.Where(text => text.Words.Equals(what, StringComparison.OrdinalIgnoreCase)).Select(text => text.Label.RectTransform),
+            OnCanvases<RectTransform>().Where(element => IsNamed(element, what) && IsShown(element)),
+            texts.Where(text => text.Words.Contains(what, StringComparison.OrdinalIgnoreCase)).Select(text => text.Label.RectTransform),
+        ];
+        return readings.Select(reading => reading.ToList()).FirstOrDefault(found => found.Count > 0) ?? [];
+    }
+
+    private static bool IsNamed(Transform transform, string name) =>
+        name.Contains('/') ? $"/{transform.Path}".EndsWith($"/{name}", StringComparison.Ordinal) : transform.SceneObject.Name == name;
+
+    public static bool IsOnScreen(Vector2 point) => Screen.SafeArea.Contains(point);
+
+    /// <summary>The interface object that would take a press at a point.</summary>
+    public static SceneObject? TopHit(Vector2 point) => EventSystem.Current?.TopHit(point)?.Target;
+
+    /// <summary>Why a press on the element would not reach it, or null when it would.</summary>
+    public static string? Obstacle(RectTransform element)
+    {
+        if (TopHit(element.ScreenCenter) is not { } hit)
+            return $"{element.Path} takes no presses";
+
+        var control = hit.GetComponentInParent<Selectable>();
+        var receiver = control.Exists ? control.Transform : hit.Transform;
+        if (!element.IsChildOf(receiver) && !hit.Transform.IsChildOf(element) && !IsLabelOver(element, receiver))
+            return $"{element.Path} is covered by {hit.Transform.Path}";
+        if (control is { IsInteractable: false })
+            return $"{control.Transform.Path} is switched off";
+        return control is Button button && !ButtonWiring.HasHandlers(button) ? $"{control.Transform.Path} is wired to nothing" : null;
+    }
+
+    private static IEnumerable<T> OnCanvases<T>() where T : Component =>
+        Canvas.All.SelectMany(canvas => canvas.GetComponentsInChildren<T>()).Distinct();
+
+    /// <summary>A caption may lie over its tile as a later sibling, rather than inside it.</summary>
+    private static bool IsLabelOver(Transform element, Transform receiver) =>
+        element.Parent == receiver.Parent && element.SiblingIndex > receiver.SiblingIndex;
+
+    private static bool IsShown(RectTransform element)
+    {
+        var centre = element.ScreenCenter;
+        var canvas = element.GetComponentInParent<Canvas>();
+        if (canvas is not { Enabled: true } || !IsOnScreen(centre) || element.WorldScale.X == 0)
+            return false;
+
+        for (Transform? node = element; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= FaintestAlpha })
+                return false;
+            if (node.GetComponent<ClipRect>() is { Enabled: true } && !node.RectTransform.ContainsScreenPoint(centre, canvas.EventCamera))
+                return false;
+        }
+
+        return true;
+    }
+
+    [GeneratedRegex("</?(b|i|color|size)(=[^>]*)?>")]
+    private static partial Regex Tags();
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Spaces();
+}

@@ -1,0 +1,43 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playing;
+
+/// <summary>
+/// The launches of one playthrough, on one data folder. Each runs in a process of its own, so they share no variables:
+/// see <see cref="Player.Remember"/>.
+/// </summary>
+internal sealed class Story
+{
+    private readonly List<(TimeSpan TimeAway, Action<Player> Play)> _launches = [];
+    private TimeSpan _timeAway;
+
+    /// <summary>The date and time of the first launch.</summary>
+    public DateTimeOffset Begins { get; set; } = new(2026, 6, 10, 12, 0, 0, TimeSpan.Zero);
+
+    public int Seed { get; set; } = 1;
+
+    /// <summary>What a launch starts.</summary>
+    public Action Opening { get; set; } = GameSetup.Start;
+
+    public IReadOnlyList<(TimeSpan TimeAway, Action<Player> Play)> Launches => _launches;
+
+    /// <summary>Runs before the first launch, with the resources registered and the data folder empty.</summary>
+    public Action? Preparation { get; set; }
+
+    /// <summary>Begins as a returning player, from a shipped save such as "PrologueSkipped", changed as the story needs.</summary>
+    public void StartFrom(string shippedSave, Action<GameSaveData>? change = null) => Preparation += () =>
+    {
+        var save = SaveDataManager.LoadShippedSave("GameSaves/" + shippedSave);
+        change?.Invoke(save);
+        var file = Path.Combine(Application.DataFolder, SaveDataManager.LOCAL_GAME_STATE_FILENAME);
+        File.WriteAllBytes(file, new ProtoSerializer().ToBytes(save));
+    };
+
+    /// <summary>Opens the game, plays, and closes it as the window's button would.</summary>
+    public void Launch(Action<Player> play)
+    {
+        _launches.Add((_timeAway, play));
+        _timeAway = TimeSpan.Zero;
+    }
+
+    /// <summary>Lets time pass while the game is closed.</summary>
+    public void StayAway(TimeSpan time) => _timeAway += time;
+}
