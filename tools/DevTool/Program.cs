@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quillhaven.Kelpmoor.DevTool.Samples;
 using Quillhaven.Kelpmoor.DevTool.Shots;
 
 var root = new RootCommand("Shows, checks, plays and measures Kelpmoor.")
@@ -7,5 +8,6 @@ var root = new RootCommand("Shows, checks, plays and measures Kelpmoor.")
     ShotCommand.Create(),
     PlayCommand.Create(),
     BenchCommand.Create(),
+    TestPageCommand.Create(),
 };
 return root.Parse(args).Invoke();
