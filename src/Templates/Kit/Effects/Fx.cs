@@ -40,6 +40,7 @@ public static partial class Fx
     {
         Bursts = [new(1)],
         Lifetime = 0.3f,
+        CameraOffset = 0.4f,
         Size = size,
         SizeOverLife = Keys.Ramp(0.4f, 1, Ease.CubicOut),
         AlphaOverLife = FadeOut,
