@@ -7,3 +7,5 @@ global using Quillhaven.Kelpmoor.Templates.Kit.Modelling;
 global using Quillhaven.Kelpmoor.Templates.Models.Buildings;
 global using Quillhaven.Kelpmoor.Templates.Models.Nature;
 global using Quillhaven.Kelpmoor.Templates.Models.Props;
+global using Quillhaven.Kelpmoor.Templates.Models.Indoors;
+global using Quillhaven.Kelpmoor.Templates.Models.Ruins;

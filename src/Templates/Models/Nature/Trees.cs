@@ -32,6 +32,11 @@ public static class Trees
         return (trunk.Paint(Palette.Bark).Mottle() + crown.Paint(shade, sunlit).Mottle(0.035f)).Turn(variant * 70).Grounded().Swaying(0.5f);
     }
 
+    public static Model Fir(int variant = 0) => (Shape.Lathe(6, (0.22f, 0), (0.13f, 0.8f)).Paint(Palette.Bark)
+        + Model.Repeat(4, tier => Shape.Lathe(7, (0.95f - tier * 0.19f, 0), (0.86f - tier * 0.19f, 0.14f), (0, 1.15f - tier * 0.08f))
+            .Jitter(0.05f, variant + tier).Paint(Palette.Kelp, Palette.Leaf).Turn(tier * 25).Raised(0.55f + tier * 0.58f)))
+        .Scale(1 + variant % 2 * 0.15f).Mottle(0.03f).Grounded().Swaying(0.4f);
+
     public static Model Bush(int variant = 0) =>
         (Clump(0.42f, variant).Raised(0.3f) + Shape.Blob(0.3f, 0.1f, variant, detail: 0).Raised(0.16f).Around(3, 0.28f).Turn(variant * 40))
         .CutBelow().Paint(Palette.Forest, Palette.Grass).Mottle(0.04f).Swaying(0.25f);

@@ -1,0 +1,32 @@
+namespace Quillhaven.Kelpmoor.Templates.Models.Ruins;
+
+/// <summary>What the old builders left behind.</summary>
+public static class Stonework
+{
+    public static Model Column() => Weathered(Plinth() + Drums(4) + Shape.Box(0.74f, 0.2f, 0.74f, bevel: 0.05f).Raised(2.2f)) + Ivy(1.7f);
+
+    public static Model BrokenColumn() => Weathered(Plinth() + Drums(2) + Shape.Cylinder(0.24f, 0.35f).Roll(80).At(0.5f, 0.2f, -0.35f)) + Ivy(0.8f);
+
+    /// <summary>Three cells wide, with a way through the middle one.</summary>
+    public static Model Archway() => Weathered(
+        Model.Repeat(3, course => Shape.Box(0.62f, 0.54f, 0.62f, bevel: 0.06f).Turn(course * 5).At(1, course * 0.54f, 0)).MirrorX()
+        + Model.Repeat(7, stone => Shape.Box(0.42f, 0.52f, 0.58f, bevel: 0.05f).Taper(1.35f).Raised(0.74f).Roll((stone - 3) * 25.7f)).Raised(1.6f)) + Ivy(1.9f).At(-1, 0, 0);
+
+    /// <summary>A great, sleepy stone head.</summary>
+    public static Model Idol() => Weathered(Shape.Box(0.9f, 1.55f, 0.8f, bevel: 0.16f).Taper(0.85f) + Shape.Box(0.8f, 0.14f, 0.2f, bevel: 0.04f).At(0, 1.1f, -0.36f)
+            + Shape.Box(0.26f, 0.48f, 0.24f).Taper(0.55f).At(0, 0.62f, -0.42f) + Shape.Box(0.12f, 0.5f, 0.22f, bevel: 0.04f).At(0.44f, 0.6f, 0).MirrorX())
+        + Shape.Box(0.17f, 0.06f, 0.06f).At(0.21f, 0.94f, -0.36f).MirrorX().Paint(Palette.Shallows).Glowing()
+        + Shape.Box(0.36f, 0.05f, 0.06f).At(0, 0.42f, -0.38f).Paint(Palette.Slate);
+
+    public static Model Rubble() => Weathered(Shape.Box(0.42f, 0.3f, 0.32f, bevel: 0.05f).Pitch(10).Scatter(3, 0.35f)) + Flowers.GrassTuft();
+
+    public static Model Weathered(Model stone) =>
+        stone.WithoutUnderside().Jitter(0.02f).Paint(Palette.Stone, Palette.PaleStone).Mottle().PaintTop(Color.Lerp(Palette.Grass, Palette.PaleStone, 0.3f), 0.92f).Grounded();
+
+    private static Model Plinth() => Shape.Box(0.8f, 0.22f, 0.8f, bevel: 0.05f);
+
+    private static Model Drums(int count) => Model.Repeat(count, drum => Shape.Cylinder(0.28f, 0.5f, 8, bevel: 0.03f).Turn(drum * 12).Raised(0.2f + drum * 0.5f));
+
+    private static Model Ivy(float height) => Model.Repeat((int)(height * 7), leaf => Shape.Leaf(0.24f, 0.2f, segments: 2).Pitch(50)
+        .At(0, 0.3f + leaf / 7f, 0.3f).Turn(130 + leaf * 37 % 140).Paint(leaf % 2 == 0 ? Palette.Leaf : Palette.Forest));
+}
