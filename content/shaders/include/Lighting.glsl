@@ -33,7 +33,7 @@ void prepareLighting(vec3 world, vec3 normal)
 #ifdef SHADOWS
     // Looking the shadow up a little off the surface keeps the surface from shadowing itself.
     vShadow.xyz = (_WorldToShadow * vec4(world + (normal * 1.8 + _ToSun) * _ShadowTexel.y, 1.0)).xyz;
-    vShadow.w = (1.0 - distance(world, _CameraPosition) / _ShadowDistance) * 6.0;
+    vShadow.w = (1.0 - toClip(world).w / _ShadowDistance) * 6.0;
 #endif
 }
 #else
