@@ -1,0 +1,83 @@
+using static Quillhaven.Kelpmoor.Game.Tests.Maps.MapWorld;
+
+namespace Quillhaven.Kelpmoor.Game.Tests.Maps;
+
+public sealed class GridTests : IDisposable
+{
+    private readonly MapWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void ALevelLoadsIntoItsGridAndWritesItsLayersBackUnchanged()
+    {
+        var authored = world.Level(
+            Grid("height", "a32 11~") + Grid("terrain", ".+w +..") + Grid("scenery", "T.. .X~") + Grid("wiring", "..2 1..") + Grid("corners", "/.. ...")
+            + "objects: { home: { uid: 9, asset: hut, at: [0, 0], rotation: 2, variation: 5 } }").map_data![0];
+        var grid = new MapSource();
+        grid.LoadSerializedData(authored);
+
+        Assert.True(grid.GetTile(0, 1) is { height: 10, item: Tree, diagonal: true, walkable: false });
+        Assert.True(grid.GetTile(0, 0) is { item: Hut, uid: 9, rotation: 2, variation: 5, connection: 1 });
+        Assert.True(grid.GetTile(2, 1) is { IsStream: true, renderheight: 1, walkable: false, connection: 2 });
+
+        grid.SetActiveMapItem(1, 1, Chair);
+        var saved = grid.GetSerializedData();
+        saved.terrain_tile_data = saved.stream_direction = null;
+        Assert.Equal(LoaderHost.BytesOf(authored), LoaderHost.BytesOf(saved));
+    }
+
+    /// <summary>Each case steps from the lower left cell to (x, y).</summary>
+    [Theory]
+    [InlineData("12", "..", 1, 0, true)]
+    [InlineData("13", "..", 1, 0, false)]
+    [InlineData("91", "..", 1, 0, true)]
+    [InlineData("13", "s.", 1, 0, true)]
+    [InlineData("113", ".s.", 1, 0, true)]
+    [InlineData("13 11", ".. .s", 1, 0, false)]
+    [InlineData("11 13", ".. s.", 0, 1, false)]
+    [InlineData("11 11", ".. ..", 1, 1, true)]
+    [InlineData("11 11", "T. ..", 1, 1, false)]
+    [InlineData("11 1~", ".. ..", 1, 1, false)]
+    [InlineData("1~", "..", 1, 0, false)]
+    [InlineData("1~", ".o", 1, 0, true)]
+    [InlineData("11", ".X", 1, 0, false)]
+    [InlineData("11", "..", -1, 0, false)]
+    public void AWalkerKeepsToTheRules(string heights, string scenery, int x, int y, bool canStep)
+    {
+        var grid = world.GridOf(Grid("height", heights) + Grid("scenery", scenery) + "terrain: grass");
+        Assert.Equal(canStep, grid.IsWalkable(x, y, 0, 0, allowConnected: false, alwaysPassConnected: false));
+    }
+
+    [Theory]
+    [InlineData("... .+. ...", 5, 0)]
+    [InlineData("... .++ ...", 0, 1)]
+    [InlineData("+.+ +++ +.+", 7, 1)]
+    [InlineData(".++ .++ ...", 4, 0)]
+    [InlineData("++. ++. ++.", 3, 1)]
+    [InlineData("++. +++ +++", 9, 0)]
+    [InlineData("+++ +++ +++", 14, 0)]
+    public void APathJoinsUpWithItsNeighbours(string terrain, int tile, int rotation)
+    {
+        var middle = world.GridOf(Grid("terrain", terrain)).GetTile(1, 1);
+        Assert.Equal((tile, rotation), (middle.terrain_tile, middle.rotation_tile));
+    }
+
+    [Fact]
+    public void AStreamFlowsTowardsTheSea()
+    {
+        var grid = world.GridOf(Grid("height", "222222 222222 222222 22222~ 222222 222222 222222")
+            + Grid("terrain", "...... ...... ...... ..www. ...... ...... ......"));
+        Assert.All([3, 4], x => Assert.True(grid.GetTile(x, 3).stream_dir.X > 0));
+        Assert.All(grid.Cells(), cell => Assert.True(float.IsFinite(grid.GetTile(cell.x, cell.y).stream_dir.Length())));
+    }
+
+    [Theory]
+    [InlineData("~~~~ ~~~~ ~~~~ 1~~~", 0, 0)]
+    [InlineData("~~~~ ~~9~ 11~~ 1~~~", 1, 1)]
+    public void ARandomPointIsReachableOrElseTheStart(string heights, int x, int y)
+    {
+        var grid = world.GridOf(Grid("height", heights) + "terrain: grass");
+        Assert.Equal(new GridPoint(x, y), grid.GetRandomAccessiblePoint(new GridPoint(0, 0), AllowWalkOnConnection: true));
+    }
+}
