@@ -13,12 +13,13 @@ public sealed class VisitTests
     {
         using var player = new PlayerFixture().Start();
         var map = MapDataManager.Instance;
+        var visited = player.Host.Clock.Now;
         map.UnlockRegion(MapDataManager.FirstUnlockSeaRegion);
         map.RecordSeaObjectVisited(Island);
         PlayerFixture.Save.SaveLocalGameState();
         player.Host.Step();
-        player.PassTime(secondsAgo);
         player.Restart();
+        player.Host.Clock.Now = visited + TimeSpan.FromSeconds(secondsAgo);
 
         Assert.Equal((true, 1, recency), (map.AirshipUnlocked, map.GetNrOfVisits(Island), map.GetIslandVisitedRecency(Island)));
     }
