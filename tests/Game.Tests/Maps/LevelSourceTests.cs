@@ -47,7 +47,8 @@ public sealed class LevelSourceTests : IDisposable
         Assert.Equal([0, 7], level.map_data!.Select(area => area.refuid));
         Assert.Equal(
             ["gives_item 301 ", "target 7 ", "lines  a/b,c/d", "character_data 3,-1 race:4,age:2,gender:0,colour:0,bodysize:0"],
-            MapDataUtils.GetPropertyList(level, 8).Select(found => $"{found.id} {string.Join(',', found.int_values ?? [])} {found.string_value}"));
+            MapDataUtils.GetPropertyList(level, 8)
+                .Select(found => $"{found.id} {string.Join(',', found.int_values ?? [])} {found.string_value}"));
         Assert.Equal([301, 7], MapDataUtils.GetDialoguePropertyList(level, 8, false)![0].ManualDialogue[0].DialogueRequirementData!);
         var patrol = MapDataUtils.GetBehaviourDefinitionList(level, 8, false)![0];
         Assert.Equal([new Waypoint(1, 0, 7), new Waypoint(2, 1, 0)], MapDataUtils.GetWaypointListProperty(patrol, "waypoints", []));
@@ -75,7 +76,8 @@ public sealed class LevelSourceTests : IDisposable
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0], colour: 1 }", 6, "Unknown object field")]
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0] }\n  b: { uid: 1, asset: hut, at: [1, 0] }", 7, "already 'a'")]
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0] }\n  b: { uid: 2, asset: bridge, at: [1, 0] }", 7, "overlaps 'a'")]
-    [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0], dialogue: { ManualDialogue: [{ IntroText: x }] } }", 6, "text key")]
+    [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0], dialogue: { ManualDialogue: [{ IntroText: x }] } }",
+        6, "text key")]
     [InlineData(Field + "interiors:\n  shed: { terrain: planks }", 6, "Unknown object 'shed'")]
     [InlineData("height: |\n  11\nterrain: planks", 3, "outdoor floor set")]
     public void AMistakeNamesItsLine(string source, int line, string expected)

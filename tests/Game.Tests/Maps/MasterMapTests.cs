@@ -40,7 +40,8 @@ public sealed class MasterMapTests : IDisposable
     [InlineData(0, 58, "gone")]
     public void TheWayToAnObjectLeadsThroughEntrancesAndExits(int standingIn, int uid, string expected)
     {
-        maps.masterMapData = new() { map_data = [WithUids(0, [0, 10, 57, 58]), WithUids(57, [0, 80]), WithUids(58, [0]), WithUids(80, [81])] };
+        maps.masterMapData =
+            new() { map_data = [WithUids(0, [0, 10, 57, 58]), WithUids(57, [0, 80]), WithUids(58, [0]), WithUids(80, [81])] };
         var scene = player.Host.Add(new GridSceneManager { currentMapSource = new MapSource() });
         scene.currentMapSource.LoadSerializedData(maps.GetSerializedMapDataForSubsection(standingIn)!);
         scene.currentMapSource.SetActiveMapUID(3, 0, 0);
@@ -50,7 +51,7 @@ public sealed class MasterMapTests : IDisposable
     }
 
     private static SerializedMapData Room(int refuid, int[] items) =>
-        new() { refuid = refuid, version = MapLayers.CurrentVersion, width = items.Length, height = 1, item_data = GenericUtils.EncodeRLE(items) };
+        new() { refuid = refuid, version = 2, width = items.Length, height = 1, item_data = GenericUtils.EncodeRLE(items) };
 
     private static SerializedMapData WithUids(int refuid, int[] uids)
     {

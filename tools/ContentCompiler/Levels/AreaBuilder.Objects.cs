@@ -44,7 +44,9 @@ internal sealed partial class AreaBuilder
         foreach (var cell in Cells.Where(cell => grid[cell].Text[0] is not (Sea or Nothing)))
         {
             var choices = Meaning("scenery", grid[cell]).AsList();
-            var choice = choices.Count > 0 ? choices[Scatter(cell, choices.Count, salt: 1)] : throw grid[cell].Unexpected("a character with a meaning");
+            var choice = choices.Count > 0
+                ? choices[Scatter(cell, choices.Count, salt: 1)]
+                : throw grid[cell].Unexpected("a character with a meaning");
             if (choice is ScalarNode { Text: Blocked })
             {
                 items[IndexOf(cell)] = MapSource.BlockedItem;
@@ -102,7 +104,8 @@ internal sealed partial class AreaBuilder
             if (!Contains(cell))
                 throw placed.Name.Error($"{placed.Description} reaches over the edge of the grid.");
             if (covered.TryGetValue(cell, out var other))
-                throw placed.Name.Error($"{placed.Description} overlaps {other.Description} ({other.Name.Location}) on [{cell.x}, {cell.y}].");
+                throw placed.Name.Error(
+                    $"{placed.Description} overlaps {other.Description} ({other.Name.Location}) on [{cell.x}, {cell.y}].");
             covered[cell] = placed;
         }
     }

@@ -19,7 +19,7 @@ internal sealed partial class AreaBuilder
     private readonly int[] heights;
     private readonly int[] connections;
 
-    /// <param name="outer">The outdoors of the same level, whose world, music and legend an interior shares unless it says otherwise.</param>
+    /// <param name="outer">The outdoors of the same level, whose world, music and legend an interior inherits.</param>
     public AreaBuilder(LevelContext context, MapNode area, int refuid, MapSource.GridType defaultKind, AreaBuilder? outer = null)
     {
         area.AllowOnly("level field", ["kind", "world", "music", "wallpaper", "wall_height", "legend", "objects", .. LayerKeys]);
@@ -84,7 +84,8 @@ internal sealed partial class AreaBuilder
 
         var (firstKey, first) = grids.First();
         foreach (var (key, grid) in grids.Where(other => (other.Value.Width, other.Value.Height) != (first.Width, first.Height)))
-            throw area.Required(key).Error($"This grid is {grid.Width} x {grid.Height}. Expected {first.Width} x {first.Height}, like '{firstKey}'.");
+            throw area.Required(key).Error(
+                $"This grid is {grid.Width} x {grid.Height}. Expected {first.Width} x {first.Height}, like '{firstKey}'.");
 
         return first.Width <= largest && first.Height <= largest
             ? (first.Width, first.Height)

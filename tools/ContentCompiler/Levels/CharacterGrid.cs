@@ -17,7 +17,9 @@ internal sealed class CharacterGrid
             .. block.Text.Split('\n')
                 .Select((line, index) => (Location: block.Location with { Line = block.Location.Line + 1 + index }, Line: line.Trim()))
                 .Where(row => row.Line.Length > 0 && !row.Line.StartsWith(RulerPrefix, StringComparison.Ordinal))
-                .Select(row => row.Line.Split(' ', 2) is [var label, var cells] ? (row.Location, label, cells) : (row.Location, null, row.Line))
+                .Select(row => row.Line.Split(' ', 2) is [var label, var cells]
+                    ? (row.Location, label, cells)
+                    : (row.Location, null, row.Line))
                 .Reverse(),
         ];
         if (rows.Count == 0)

@@ -40,7 +40,8 @@ internal sealed class LevelBuilder(LevelContext context, LevelSource source)
         {
             var uid = uids[name.Text] = ReadUid(fields);
             if (!owners.TryAdd(uid, name))
-                throw fields.Required("uid").Error($"The uid {uid} is already '{owners[uid].Text}', at {owners[uid].Location}. Expected an unused one.");
+                throw fields.Required("uid").Error(
+                    $"The uid {uid} is already '{owners[uid].Text}', at {owners[uid].Location}. Expected an unused one.");
         }
     }
 
@@ -57,7 +58,8 @@ internal sealed class LevelBuilder(LevelContext context, LevelSource source)
         if (properties.Count > 0)
             MapDataUtils.GetPropertyList(map, placed.Uid).AddRange(properties);
         if (fields["conditions"] is { } conditions)
-            MapDataUtils.GetConditionList(map, placed.Uid, create_if_empty: true)?.AddRange(context.Binder.Bind<List<DialogueCondition>>(conditions));
+            MapDataUtils.GetConditionList(map, placed.Uid, create_if_empty: true)
+                ?.AddRange(context.Binder.Bind<List<DialogueCondition>>(conditions));
         if (fields["dialogue"] is { } sets)
             MapDataUtils.GetDialoguePropertyList(map, placed.Uid, create_if_empty: true)?.AddRange(sets.AsList().Select(ReadDialogueSet));
         if (fields["behaviours"] is { } behaviours)

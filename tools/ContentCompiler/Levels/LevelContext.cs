@@ -28,8 +28,10 @@ internal sealed class LevelContext
 
     public (IslandAssetData Asset, IslandObjectData Type) Asset(Node name)
     {
-        var asset = assets.GetValueOrDefault(Numbers.Integer(name, IdSpace.Asset)) ?? throw name.Unexpected("an asset defined in IslandAssets");
-        return (asset, objectTypes.GetValueOrDefault(asset.type) ?? throw name.Unexpected("an asset whose type is defined in IslandObjects"));
+        var asset = assets.GetValueOrDefault(Numbers.Integer(name, IdSpace.Asset))
+            ?? throw name.Unexpected("an asset defined in IslandAssets");
+        return (asset, objectTypes.GetValueOrDefault(asset.type)
+            ?? throw name.Unexpected("an asset whose type is defined in IslandObjects"));
     }
 
     public int Terrain(Node name, SerializedMapData area)

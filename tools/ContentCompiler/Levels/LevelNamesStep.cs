@@ -8,7 +8,10 @@ public sealed class LevelNamesStep : IContentStep
         foreach (var level in LevelSource.ReadAll(build))
         {
             foreach (var (name, fields) in level.Objects)
-                build.Attempt(() => build.Names.Reserve(IdSpace.Object, name with { Text = level.QualifiedName(name.Text) }, fields.Required("uid"), null));
+            {
+                var qualified = name with { Text = level.QualifiedName(name.Text) };
+                build.Attempt(() => build.Names.Reserve(IdSpace.Object, qualified, fields.Required("uid"), category: null));
+            }
         }
     }
 }

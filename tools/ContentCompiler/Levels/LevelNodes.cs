@@ -18,8 +18,9 @@ internal static class LevelNodes
 
     extension(NumberReader numbers)
     {
-        public int Between(Node node, int lowest, int highest) => numbers.Integer(node) is var number && number >= lowest && number <= highest
-            ? number
-            : throw node.Unexpected($"a number from {lowest} to {highest}");
+        public int Between(Node node, int lowest, int highest) =>
+            numbers.Integer(node) is var number && number >= lowest && number <= highest
+                ? number
+                : throw node.Unexpected($"a number from {lowest} to {highest}");
     }
 }

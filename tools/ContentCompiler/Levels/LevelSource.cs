@@ -13,10 +13,12 @@ internal sealed record LevelSource(string Name, MapNode Root)
     ];
 
     public IEnumerable<(ScalarNode Name, MapNode Fields)> Objects =>
-        Areas.SelectMany(area => area.Area.Section("objects").Entries).Select(entry => (entry.Key, entry.Value.AsMap("an object's fields")));
+        Areas.SelectMany(area => area.Area.Section("objects").Entries)
+            .Select(entry => (entry.Key, entry.Value.AsMap("an object's fields")));
 
     /// <summary>The theme that this level shows the home island in, if it is such a level.</summary>
-    public int? Theme => Enumerable.Range(1, MapUids.MaxThemes).Cast<int?>().FirstOrDefault(id => Name == MapDataUtils.ThemedLevelName(id ?? 0));
+    public int? Theme =>
+        Enumerable.Range(1, MapUids.MaxThemes).Cast<int?>().FirstOrDefault(id => Name == MapDataUtils.ThemedLevelName(id ?? 0));
 
     public static IReadOnlyList<LevelSource> ReadAll(ContentBuild build)
     {

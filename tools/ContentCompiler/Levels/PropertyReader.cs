@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Quillhaven.Kelpmoor.ContentCompiler.Levels;
 
-/// <summary>Reads the named properties of an object or a behaviour. A value's type follows from its name, or else from how it looks.</summary>
+/// <summary>
+/// Reads the named properties of an object or a behaviour. A value's type follows from its name, or else from how it looks.
+/// </summary>
 internal sealed partial class PropertyReader(NumberReader numbers, int refuid)
 {
     /// <summary>Properties whose numbers are ids, so that a bare name is looked up instead of being taken for a text.</summary>
@@ -36,9 +38,12 @@ internal sealed partial class PropertyReader(NumberReader numbers, int refuid)
         {
             ("character_data", _) => ReadCharacter(name, value.AsMap("a character's traits")),
             ("skills", _) =>
-                Property(name, GridItemPropertyType.IntegerListProperty, items.Select(skill => numbers.Integer(skill, enumeration: typeof(SkillType)))),
-            ("waypoints" or "warp_waypoints", _) => Property(name, GridItemPropertyType.WaypointListProperty, items.SelectMany(ReadWaypoint)),
-            (_, ScalarNode { Text: "true" or "false" } flag) => Property(name, GridItemPropertyType.BoolValueProperty, [flag.Text == "true" ? 1 : 0]),
+                Property(
+                    name, GridItemPropertyType.IntegerListProperty, items.Select(skill => numbers.Integer(skill, enumeration: typeof(SkillType)))),
+            ("waypoints" or "warp_waypoints", _) =>
+                Property(name, GridItemPropertyType.WaypointListProperty, items.SelectMany(ReadWaypoint)),
+            (_, ScalarNode { Text: "true" or "false" } flag) =>
+                Property(name, GridItemPropertyType.BoolValueProperty, [flag.Text == "true" ? 1 : 0]),
             (_, ScalarNode) when IsNumber(value) => Property(name, GridItemPropertyType.IntegerValueProperty, [numbers.Integer(value)]),
             (_, ListNode) when items.All(IsNumber) =>
                 Property(name, GridItemPropertyType.IntegerListProperty, items.Select(item => numbers.Integer(item))),
@@ -52,8 +57,15 @@ internal sealed partial class PropertyReader(NumberReader numbers, int refuid)
     [GeneratedRegex(@"^(-?\d+[smhd]?|\w+\.\w+)$")]
     private static partial Regex NumberPattern();
 
-    private static GridItemProperty Property(string name, GridItemPropertyType type, IEnumerable<int>? values, IEnumerable<string>? texts = null) =>
-        new() { id = name, prop_type = (int)type, int_values = values?.ToList(), string_value = texts is null ? null : string.Join(',', texts) };
+    private static GridItemProperty Property(
+        string name, GridItemPropertyType type, IEnumerable<int>? values, IEnumerable<string>? texts = null) =>
+        new()
+        {
+            id = name,
+            prop_type = (int)type,
+            int_values = values?.ToList(),
+            string_value = texts is null ? null : string.Join(',', texts),
+        };
 
     private GridItemProperty ReadCharacter(string name, MapNode character)
     {

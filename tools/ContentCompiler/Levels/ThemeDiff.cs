@@ -19,9 +19,11 @@ internal static class ThemeDiff
                 throw source.Error($"The object at [{x}, {y}] has moved. Expected a theme to leave named objects on their cells.");
 
             if (old.Ground != cell.Ground)
-                MapDataUtils.RecordMapTerrainDiff(diff, MapUids.Outdoors, x, y, cell.Ground.Terrain, cell.Ground.Height, cell.Ground.Diagonal);
+                MapDataUtils.RecordMapTerrainDiff(
+                    diff, MapUids.Outdoors, x, y, cell.Ground.Terrain, cell.Ground.Height, cell.Ground.Diagonal);
             if (old.Item != cell.Item || old.NamedUid != cell.NamedUid)
-                MapDataUtils.RecordGridItemDiff(diff, MapUids.Outdoors, cell.Item.Asset, cell.Uid, cell.Item.Variation, (byte)cell.Item.Rotation, x, y);
+                MapDataUtils.RecordGridItemDiff(
+                    diff, MapUids.Outdoors, cell.Item.Asset, cell.Uid, cell.Item.Variation, (byte)cell.Item.Rotation, x, y);
         }
 
         return diff;
@@ -35,13 +37,15 @@ internal static class ThemeDiff
         return
         [
             .. ground.Zip(items, Layer(map.uid_data))
-                .Select((cell, index) => new Cell(new GridPoint(index % map.width, index / map.width), cell.First, cell.Second, cell.Third)),
+                .Select((cell, index) =>
+                    new Cell(new GridPoint(index % map.width, index / map.width), cell.First, cell.Second, cell.Third)),
         ];
 
         int[] Layer(int[]? layer) => MapLayers.Read(map, layer);
     }
 
-    private sealed record Cell(GridPoint At, (int Terrain, int Height, int Diagonal) Ground, (int Asset, int Variation, int Rotation) Item, int Uid)
+    private sealed record Cell(
+        GridPoint At, (int Terrain, int Height, int Diagonal) Ground, (int Asset, int Variation, int Rotation) Item, int Uid)
     {
         public int NamedUid => MapUids.IsNamed(Uid) ? Uid : 0;
     }

@@ -28,7 +28,8 @@ public sealed class MapSubsectionDiffDataWrapper
 
     public MapTileDiff? GetMapTileDiff(int x, int y) => mTileIndexToMapTileDiff.GetValueOrDefault(GetPositionKey(x, y));
 
-    public MapTileTerrainDiff? GetMapTileTerrainDiff(int x, int y) => mTileIndexToMapTileTerrainDiff.GetValueOrDefault(GetPositionKey(x, y));
+    public MapTileTerrainDiff? GetMapTileTerrainDiff(int x, int y) =>
+        mTileIndexToMapTileTerrainDiff.GetValueOrDefault(GetPositionKey(x, y));
 
     public TerrainEditValue? GetTerrainDiff(int x, int y) => GetMapTileTerrainDiff(x, y)?.terrainData is [var terrain, ..]
         ? new TerrainEditValue { point = new GridPoint(x, y), newTerrain = terrain }
@@ -107,7 +108,8 @@ public sealed class MapSubsectionDiffDataWrapper
     private void UnTrackEntry(MapTileDiff entry)
     {
         // A move may record the object's new cell before it clears the old one.
-        var standsElsewhere = EnsureMapTilesExists().Any(other => other != entry && other.uid == entry.uid && other.assetid == entry.assetid);
+        var standsElsewhere = EnsureMapTilesExists()
+            .Any(other => other != entry && other.uid == entry.uid && other.assetid == entry.assetid);
         if (!standsElsewhere)
             UnTrackItem(entry.assetid, entry.uid);
     }

@@ -18,7 +18,8 @@ public sealed class MasterMapDiffDataWrapper
 
     public int GetSubsectionDiffCount() => mMapSubsections.Count;
 
-    public MapSubsectionDiffDataWrapper? GetSubsectionDiff(int refuid) => mMapSubsections.Find(diff => diff.GetSubsectionRefuid() == refuid);
+    public MapSubsectionDiffDataWrapper? GetSubsectionDiff(int refuid) =>
+        mMapSubsections.Find(diff => diff.GetSubsectionRefuid() == refuid);
 
     public MapSubsectionDiffDataWrapper? GetSubsectionDiffFromIndex(int index) => mMapSubsections.ElementAtOrDefault(index);
 

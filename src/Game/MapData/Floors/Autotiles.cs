@@ -35,7 +35,8 @@ internal static class Autotiles
         (13, Sides | NW | SE),
     ];
 
-    private static readonly (int Tile, int Rotation)[] ByMask = [.. Enumerable.Range(0, 256).Select(mask => Match(WithoutLoneCorners(mask)))];
+    private static readonly (int Tile, int Rotation)[] ByMask =
+        [.. Enumerable.Range(0, 256).Select(mask => Match(WithoutLoneCorners(mask)))];
 
     public static (int Tile, int Rotation) For(byte mask) => ByMask[mask];
 

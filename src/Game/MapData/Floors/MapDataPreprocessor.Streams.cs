@@ -66,7 +66,9 @@ public static partial class MapDataPreprocessor
         bool IsLowerWater(MapSource.MapTile tile) => IsOpen(tile) && tile.height < level;
     }
 
-    /// <summary>Mid-stream water heads for the exit and water along a bank follows the bank, smoothed with the cells already walked.</summary>
+    /// <summary>
+    /// Mid-stream water heads for the exit and water along a bank follows the bank, smoothed with the cells already walked.
+    /// </summary>
     private static Vector3 FlowTowardsExit(
         MapSource grid, GridPoint cell, GridPoint previous, GridPoint exit, Dictionary<GridPoint, Vector3> walked)
     {

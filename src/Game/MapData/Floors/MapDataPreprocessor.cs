@@ -31,7 +31,8 @@ public static partial class MapDataPreprocessor
         {
             FloorTileSetDataType.Single => pictures[0],
             FloorTileSetDataType.TiledArea_4x4 => pictures[x % 4 + (grid.height - y) % 4 * 4],
-            FloorTileSetDataType.PathTiles => pictures[TerrainSurrounded(x, y, grid) ? InteriorTile : CalculateTerrainTile(x, y, grid, out rotation)],
+            FloorTileSetDataType.PathTiles =>
+                pictures[TerrainSurrounded(x, y, grid) ? InteriorTile : CalculateTerrainTile(x, y, grid, out rotation)],
             FloorTileSetDataType.Rug => pictures[CalculateRugTile(x, y, grid, out rotation)],
             FloorTileSetDataType.Checkerboard => pictures[(x + y) % 2],
             FloorTileSetDataType.Carpet => pictures[(x + y * (pictures.Count / 2 + 1)) % pictures.Count],
@@ -76,5 +77,6 @@ public static partial class MapDataPreprocessor
 
     /// <summary>A development aid: writes out the rotation of every mask.</summary>
     public static void GenerateLookUpArray() => File.WriteAllText(
-        "generatedRoatation.txt", $"{{{string.Concat(Enumerable.Range(0, 512).Select(mask => $"{Autotiles.For((byte)mask).Rotation} ,"))}}}");
+        "generatedRoatation.txt",
+        $"{{{string.Concat(Enumerable.Range(0, 512).Select(mask => $"{Autotiles.For((byte)mask).Rotation} ,"))}}}");
 }

@@ -45,7 +45,9 @@ public sealed partial class MapSource
         return gridStartPoint;
     }
 
-    /// <summary>A cell a short wander from the start with room in front of it, or (0, 0). A negative direction is drawn at random.</summary>
+    /// <summary>
+    /// A cell a short wander from the start with room in front of it, or (0, 0). A negative direction is drawn at random.
+    /// </summary>
     public GridPoint GetRandomAccessiblePointForInteraction(
         GridPoint gridStartPoint, int startDirection, int minSteps, int maxSteps, bool allowConnected)
     {

@@ -76,7 +76,9 @@ public sealed partial class MasterMapDataManager
         return upMovement;
     }
 
-    /// <summary>What stands for a character as seen from the active subsection: the character, or the entrance or exit towards it.</summary>
+    /// <summary>
+    /// What stands for a character as seen from the active subsection: the character, or the entrance or exit towards it.
+    /// </summary>
     public SceneObject? FindMovableObjectTargetFrom(GridSceneManager activeScene, int uid)
     {
         if (PendingCharacterMoveDataList.Find(move => move.uid == uid) is { } pending)

@@ -63,7 +63,8 @@ public sealed partial class MasterMapDataManager
     }
 
     /// <summary>Parks a character until the scene of the subsection that it walked into is built.</summary>
-    public void AddPendingMoveCharacter(SceneObject character, BaseCharacterMovementController controller, int refuid, int targetx, int targety)
+    public void AddPendingMoveCharacter(
+        SceneObject character, BaseCharacterMovementController controller, int refuid, int targetx, int targety)
     {
         var islandObject = character.GetComponent<GridSceneInteractionObject>();
         var uid = 0;
@@ -83,7 +84,8 @@ public sealed partial class MasterMapDataManager
     {
         move.MovementController.TeleportToNewGridSceneManager(scene, move.targetx, move.targety);
         var avatar = move.CharacterObject.GetComponentInChildren<CustomCharacter>();
-        if (move.subsection_refuid == MapUids.Outdoors || !avatar.Exists || move.MovementController.charData?.avatar_definition is not { } look)
+        if (move.subsection_refuid == MapUids.Outdoors || !avatar.Exists
+            || move.MovementController.charData?.avatar_definition is not { } look)
             return;
 
         const int leftHand = CharacterAccessoriesManager.LeftToolIndex;

@@ -34,7 +34,9 @@ public sealed partial class MasterMapDataManager
     public void CreateMapSubsection(int refuid, byte[] template, bool generateUIDs, int itemID, bool saveSubsection) =>
         CreateMapSubsection(refuid, RecordFile.Decode<SerializedMapData>(template), generateUIDs, itemID, saveSubsection);
 
-    /// <summary>Adds the interior of the building whose uid is <paramref name="refuid"/> and whose asset is <paramref name="itemID"/>.</summary>
+    /// <summary>
+    /// Adds the interior of the building whose uid is <paramref name="refuid"/> and whose asset is <paramref name="itemID"/>.
+    /// </summary>
     public void CreateMapSubsection(int refuid, SerializedMapData room, bool generateUIDs, int itemID, bool saveSubsection)
     {
         Adopt(room, refuid, generateUIDs);
@@ -45,7 +47,9 @@ public sealed partial class MasterMapDataManager
         Subsections.Add(room);
     }
 
-    /// <summary>Restyles an interior. Objects that the new template has in the same place keep their uids, and the player's edits stay.</summary>
+    /// <summary>
+    /// Restyles an interior. Objects that the new template has in the same place keep their uids, and the player's edits stay.
+    /// </summary>
     public void ApplyTemplateChangeToSubsection(
         int refuid, byte[] template, bool generateUIDs, int itemID, MasterMapDataWrapper? templateView, MasterMapDiffDataWrapper? diffView)
     {

@@ -8,7 +8,9 @@ public sealed partial class MasterMapDataManager
 
     /// <summary>Whether a cell of the player's or a friend's home island lies in a zone whose theme has the effect.</summary>
     public bool TileHasThemeEffect(int refuid, ThemesDataManager.ThemeEffect themeEffect, int x, int y) =>
-        (IsHomeIsland || GameStateManager.Instance.IsSocialIsland) && ZoneAt(refuid, x, y) is { } zone && HasEffect(ThemeOf(zone), themeEffect);
+        (IsHomeIsland || GameStateManager.Instance.IsSocialIsland)
+        && ZoneAt(refuid, x, y) is { } zone
+        && HasEffect(ThemeOf(zone), themeEffect);
 
     /// <summary>The same on the home island, as if one zone wore another theme.</summary>
     public bool TileHasThemeEffect(int refuid, ThemesDataManager.ThemeEffect themeEffect, int x, int y, int forceThemeID, int mapZoneID) =>

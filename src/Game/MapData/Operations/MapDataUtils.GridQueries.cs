@@ -9,7 +9,9 @@ public static partial class MapDataUtils
 
     private static readonly (int X, int Y)[] FloodSteps = [(-1, 0), (1, 0), (0, -1), (0, 1), (-1, 1), (1, 1), (1, -1), (-1, -1)];
 
-    /// <summary>The cells, indexed [x, y], that can be walked to with all gates open. The start counts only if it can be returned to.</summary>
+    /// <summary>
+    /// The cells, indexed [x, y], that can be walked to with all gates open. The start counts only if it can be returned to.
+    /// </summary>
     public static bool[,] FindReachableAreas(GridPoint start, MapSource grid)
     {
         var reachable = new bool[grid.width, grid.height];

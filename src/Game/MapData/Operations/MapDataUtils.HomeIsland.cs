@@ -5,7 +5,9 @@ public static partial class MapDataUtils
 {
     public const string ConstructionStatusProperty = "construction_status";
 
-    /// <summary>Merges into a new map. The callback gets each interior that the player added, as it was before the player's edits.</summary>
+    /// <summary>
+    /// Merges into a new map. The callback gets each interior that the player added, as it was before the player's edits.
+    /// </summary>
     public static MasterMapData ApplyMapDiff(
         MasterMapDataWrapper template, MasterMapDiffData? diff, Action<SerializedMapData>? onSubsectionAdded)
     {
@@ -48,7 +50,8 @@ public static partial class MapDataUtils
         return template.Subsections.Any(subsection => WasPlacedIn(subsection) || RemainsIn(subsection));
 
         bool WasPlacedIn(SerializedMapDataWrapper subsection) =>
-            (diff.GetSubsectionUIDsForItemOfType(subsection.Refuid, itemID) ?? []).Any(uid => includeInProgressConstruction || IsBuilt(uid));
+            (diff.GetSubsectionUIDsForItemOfType(subsection.Refuid, itemID) ?? [])
+                .Any(uid => includeInProgressConstruction || IsBuilt(uid));
 
         bool RemainsIn(SerializedMapDataWrapper subsection) => (subsection.GetIndexesForItemOfType(itemID) ?? []).Any(index =>
         {

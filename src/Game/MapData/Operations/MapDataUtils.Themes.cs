@@ -6,7 +6,9 @@ public static partial class MapDataUtils
     public const string ZoneThemesProperty = "MapZoneThemesApplied";
 
     public static Dictionary<int, List<int>> GetThemesAppliedToMapZones(MasterMapDataWrapper template, MasterMapDiffData? diff) =>
-        ThemedZones(template, diff).Distinct().GroupBy(pair => pair.Theme, pair => pair.Zone).ToDictionary(zones => zones.Key, zones => zones.ToList());
+        ThemedZones(template, diff).Distinct()
+            .GroupBy(pair => pair.Theme, pair => pair.Zone)
+            .ToDictionary(zones => zones.Key, zones => zones.ToList());
 
     public static Dictionary<int, int> GetMapzoneIdToThemeId(MasterMapDataWrapper template, MasterMapDiffData? diff) =>
         ThemedZones(template, diff).DistinctBy(pair => pair.Zone).ToDictionary();
@@ -63,7 +65,8 @@ public static partial class MapDataUtils
         {
             save.SetPropertyDiff(new GridItemProperty { id = ZoneThemesProperty, prop_type = type, int_values = pairs }, uid);
             save.AddSaveTransaction(
-                SaveDataManager.CreateSaveTransaction(SaveTransactionType.SetPropertyDiff, [uid, type, .. pairs], null, [ZoneThemesProperty]),
+                SaveDataManager.CreateSaveTransaction(
+                    SaveTransactionType.SetPropertyDiff, [uid, type, .. pairs], null, [ZoneThemesProperty]),
                 transactions);
         }
 
@@ -80,5 +83,8 @@ public static partial class MapDataUtils
             .Where(pair => !ThemesDataManager.IsDefaultTheme(pair.Theme));
 
     private static IEnumerable<(int Zone, int Theme)> ZoneThemePairs(List<GridItemProperty>? properties) =>
-        (FindProperty(properties, ZoneThemesProperty)?.int_values ?? []).Chunk(2).Where(pair => pair.Length == 2).Select(pair => (pair[0], pair[1]));
+        (FindProperty(properties, ZoneThemesProperty)?.int_values ?? [])
+            .Chunk(2)
+            .Where(pair => pair.Length == 2)
+            .Select(pair => (pair[0], pair[1]));
 }

@@ -17,7 +17,9 @@ public static class MapUids
     public const int MaxThemes = 4;
     public const int LastNamed = 99_999;
 
-    /// <summary>Every level's <c>max_uid</c>. It is fixed so that nothing added to a level later can meet what a player has placed.</summary>
+    /// <summary>
+    /// Every level's <c>max_uid</c>. It is fixed so that nothing added to a level later can meet what a player has placed.
+    /// </summary>
     public const int LastAuthored = LastNamed + (1 + MaxThemes) * UidsPerIsland;
 
     private const int UidsPerIsland = MaxIslandSize * MaxIslandSize;

@@ -39,7 +39,9 @@ public sealed partial class MapDataManager
     public string GetSeaObjectName(SeaObjectData seaObject, bool displayUnknown = false)
     {
         if (seaObject.id == HomeIslandId)
-            return SaveDataManager.Instance.HomeIslandTitle is { Length: > 0 } title ? title : TranslationsDataManager.GetKeyValue("island/home_island");
+            return SaveDataManager.Instance.HomeIslandTitle is { Length: > 0 } title
+                ? title
+                : TranslationsDataManager.GetKeyValue("island/home_island");
 
         return seaObject.object_type == SeaObjectType.SeaObjectSocialIsland
             ? SocialDataManager.Instance.GetSocialIslandName(GetSocialIslandOccupyUser(seaObject.id))
@@ -62,5 +64,6 @@ public sealed partial class MapDataManager
 
     private static string UnknownName(int id) => $"Unknown({id})";
 
-    private static IEnumerable<SeaObjectData> ObjectsIn(IEnumerable<SeaRegionData> regions) => regions.SelectMany(region => region.sea_objects ?? []);
+    private static IEnumerable<SeaObjectData> ObjectsIn(IEnumerable<SeaRegionData> regions) =>
+        regions.SelectMany(region => region.sea_objects ?? []);
 }

@@ -26,7 +26,9 @@ public sealed partial class SeaPathManager
 
     public bool DirectPathExists(int startIslandId, int endIslandId) => PathsBetween(startIslandId, endIslandId).Any();
 
-    /// <summary>The route with the fewest legs, as one path. Where there is none, the error is logged and the boat sails straight.</summary>
+    /// <summary>
+    /// The route with the fewest legs, as one path. Where there is none, the error is logged and the boat sails straight.
+    /// </summary>
     public SailingPath GetShortestPathForJourney(int startIslandId, int endIslandId)
     {
         var stops = StopsOnTheWay(startIslandId, endIslandId);

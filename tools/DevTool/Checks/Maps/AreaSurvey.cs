@@ -1,6 +1,8 @@
 namespace Quillhaven.Kelpmoor.DevTool.Checks.Maps;
 
-/// <summary>Where the party can walk in one subsection once its gates are open and its bridges repaired, and where it can return from.</summary>
+/// <summary>
+/// Where the party can walk in one subsection once its gates are open and its bridges repaired, and where it can return from.
+/// </summary>
 internal sealed class AreaSurvey
 {
     private const string BridgeHeightProperty = "height_offset";

@@ -1,6 +1,8 @@
 namespace Quillhaven.Kelpmoor.DevTool.Checks.Maps;
 
-/// <summary>Proves that a level can be played: there is a way in, everything meant to be used is within reach, and there is a way back.</summary>
+/// <summary>
+/// Proves that a level can be played: there is a way in, everything meant to be used is within reach, and there is a way back.
+/// </summary>
 public static class LevelProofs
 {
     public static IEnumerable<string> FaultsOf(MasterMapData level)
