@@ -12,7 +12,8 @@ public sealed class GridTests : IDisposable
     public void ALevelLoadsIntoItsGridAndWritesItsLayersBackUnchanged()
     {
         var authored = world.Level(
-            Grid("height", "a32 11~") + Grid("terrain", ".+w +..") + Grid("scenery", "T.. .X~") + Grid("wiring", "..2 1..") + Grid("corners", "/.. ...")
+            Grid("height", "a32 11~") + Grid("terrain", ".+w +..") + Grid("scenery", "T.. .X~")
+            + Grid("wiring", "..2 1..") + Grid("corners", "/.. ...")
             + "objects: { home: { uid: 9, asset: hut, at: [0, 0], rotation: 2, variation: 5 } }").map_data![0];
         var grid = new MapSource();
         grid.LoadSerializedData(authored);

@@ -84,8 +84,11 @@ internal sealed class MapWorld : IDisposable
         foreach (var file in Directory.EnumerateFiles(content.Output(""), "*.bytes", SearchOption.AllDirectories))
             Replace(Path.ChangeExtension(Path.GetRelativePath(content.Output(""), file), null).Replace('\\', '/'), File.ReadAllBytes(file));
 
-        Host.Loaded(
-            new IslandObjectDataManager { IslandAssetsBinaryFile = Data("IslandAssets"), WorldObjectVariationBinaryFile = Data("IslandObjects") });
+        Host.Loaded(new IslandObjectDataManager
+        {
+            IslandAssetsBinaryFile = Data("IslandAssets"),
+            WorldObjectVariationBinaryFile = Data("IslandObjects"),
+        });
         Host.Loaded(new DecorationDataManager { DecorationsDataBinary = Data("Decorations") });
         Host.Loaded(new ThemesDataManager { BinaryData = Data("Themes") });
         Host.Loaded(new MapDataManager { IslandDataMapBinary = Data("SeaMap") });

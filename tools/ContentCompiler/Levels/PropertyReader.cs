@@ -37,9 +37,7 @@ internal sealed partial class PropertyReader(NumberReader numbers, int refuid)
         return (name, value) switch
         {
             ("character_data", _) => ReadCharacter(name, value.AsMap("a character's traits")),
-            ("skills", _) =>
-                Property(
-                    name, GridItemPropertyType.IntegerListProperty, items.Select(skill => numbers.Integer(skill, enumeration: typeof(SkillType)))),
+            ("skills", _) => Property(name, GridItemPropertyType.IntegerListProperty, items.Select(ReadSkill)),
             ("waypoints" or "warp_waypoints", _) =>
                 Property(name, GridItemPropertyType.WaypointListProperty, items.SelectMany(ReadWaypoint)),
             (_, ScalarNode { Text: "true" or "false" } flag) =>
@@ -76,6 +74,8 @@ internal sealed partial class PropertyReader(NumberReader numbers, int refuid)
             .Select(slot => slot is ScalarNode { Text: "none" } ? -1 : numbers.Integer(slot, IdSpace.Accessory));
         return Property(name, GridItemPropertyType.CharacterDataProperty, accessories, traits);
     }
+
+    private int ReadSkill(Node skill) => numbers.Integer(skill, enumeration: typeof(SkillType));
 
     private int[] ReadWaypoint(Node waypoint) => waypoint.AsList() switch
     {
