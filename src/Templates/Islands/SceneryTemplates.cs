@@ -1,0 +1,111 @@
+namespace Quillhaven.Kelpmoor.Templates.Islands;
+
+/// <summary>The island objects that only stand there, by the name of their asset.</summary>
+internal static class SceneryTemplates
+{
+    private const string Folder = "HEX_1/IslandObjects/";
+    private const int FloorLayer = 9;
+
+    private static readonly Dictionary<string, Func<Model>> Props = new()
+    {
+        ["palm"] = () => Trees.Palm(hasNuts: false),
+        ["tree"] = () => Trees.Broadleaf(),
+        ["bush"] = () => Trees.Bush(),
+        ["rock"] = () => Rocks.Boulder(),
+        ["barrel"] = Cargo.Barrel,
+        ["blossom_tree"] = () => Trees.Broadleaf(2, Palette.Coral, Color.Lerp(Palette.Blossom, Palette.White, 0.3f)),
+        ["autumn_tree"] = () => Trees.Broadleaf(1, Palette.Terracotta, Palette.Gold),
+        ["fir"] = () => Trees.Fir(),
+        ["tall_palm"] = () => Trees.Palm(1, hasNuts: false),
+        ["old_tree"] = () => Trees.Broadleaf(3, Palette.Kelp, Palette.Grass).Scale(1.2f),
+        ["mossy_rock"] = () => Rocks.MossyBoulder(3, 0.58f),
+        ["stump"] = Undergrowth.Stump,
+        ["fallen_log"] = Undergrowth.FallenLog,
+        ["driftwood"] = Undergrowth.Driftwood,
+        ["fern"] = Undergrowth.Fern,
+        ["reeds"] = Undergrowth.Reeds,
+        ["toadstools"] = Undergrowth.Toadstools,
+        ["starfish"] = Undergrowth.Starfish,
+        ["daisies"] = () => Flowers.Patch(Palette.White),
+        ["poppies"] = () => Flowers.Patch(Palette.Coral, 1),
+        ["violets"] = () => Flowers.Patch(Palette.Lavender, 2),
+        ["sunflowers"] = Undergrowth.Sunflowers,
+        ["crate"] = () => Cargo.Crate(),
+        ["sack"] = Cargo.Sack,
+        ["well"] = Village.Well,
+        ["lamp_post"] = Village.LampPost,
+        ["bench"] = Village.Bench,
+        ["signpost"] = Village.Signpost,
+        ["red_stall"] = () => Village.MarketStall(),
+        ["teal_stall"] = () => Village.MarketStall(1),
+        ["fountain"] = Village.Fountain,
+        ["planter"] = Village.Planter,
+        ["washing_line"] = Village.WashingLine,
+        ["rowing_boat"] = Quayside.RowingBoat,
+        ["anchor"] = Quayside.Anchor,
+        ["rope_coil"] = Quayside.RopeCoil,
+        ["fish_rack"] = Quayside.FishRack,
+        ["parasol"] = Quayside.Parasol,
+        ["lifebuoy"] = Quayside.LifebuoyPost,
+        ["hay_bale"] = Farmyard.HayBale,
+        ["scarecrow"] = Farmyard.Scarecrow,
+        ["beehive"] = Farmyard.Beehive,
+        ["cart"] = Farmyard.Cart,
+        ["pumpkin_bed"] = Farmyard.PumpkinBed,
+        ["cabbage_bed"] = Farmyard.CabbageBed,
+        ["wheat_bed"] = Farmyard.WheatBed,
+        ["column"] = Stonework.Column,
+        ["broken_column"] = Stonework.BrokenColumn,
+        ["archway"] = Stonework.Archway,
+        ["idol"] = Stonework.Idol,
+        ["rubble"] = Stonework.Rubble,
+        ["sea_crystals"] = () => Caves.Crystals(),
+        ["dusk_crystals"] = () => Caves.Crystals(1),
+        ["stalagmites"] = Caves.Stalagmites,
+        ["glow_caps"] = Caves.GlowCaps,
+        ["bed"] = Furniture.Bed,
+        ["table"] = Furniture.Table,
+        ["chair"] = Furniture.Chair,
+        ["armchair"] = Furniture.Armchair,
+        ["bookcase"] = Furniture.Bookcase,
+        ["dresser"] = Furniture.Dresser,
+        ["stove"] = Furniture.Stove,
+        ["counter"] = Furniture.Counter,
+        ["globe"] = Furniture.Globe,
+    };
+
+    [TemplateFamily]
+    private static void Register()
+    {
+        foreach (var (name, model) in Props)
+            TemplateCatalog.Add(Folder + name, () => model().ToObject());
+
+        foreach (var piece in Enumerable.Range(0, Masonry.PieceCount))
+        {
+            TemplateCatalog.Add($"{Folder}stone_wall_{piece}", () => Masonry.StoneWall(piece).ToObject());
+            TemplateCatalog.Add($"{Folder}hedge_{piece}", () => Masonry.Hedge(piece).ToObject());
+        }
+
+        foreach (var piece in Enumerable.Range(0, 4))
+            TemplateCatalog.Add($"{Folder}stairs_{piece}", () => Underfoot(Masonry.Stairs(joinsWest: piece is 1 or 3, joinsEast: piece >= 2)));
+    }
+
+    [Template(Folder + "stepping_stone")]
+    private static SceneObject SteppingStone() => Underfoot(Masonry.SteppingStone());
+
+    [Template(Folder + "campfire")]
+    private static SceneObject Campfire()
+    {
+        var flames = new SceneObject("Flames").With(Fx.Fire(), Sfx.Ambient("fire"));
+        (flames.Transform.LocalPosition, flames.Transform.LocalScale) = (Vector3.Up * 0.2f, new(0.7f));
+        return Village.Campfire().ToObject().Add(flames);
+    }
+
+    /// <summary>A tap on it counts as a tap on the ground.</summary>
+    private static SceneObject Underfoot(Model model)
+    {
+        var step = model.ToObject();
+        step.Layer = FloorLayer;
+        return step.With(new MeshCollider { Mesh = step.RequireComponent<MeshRenderer>().Mesh });
+    }
+}
