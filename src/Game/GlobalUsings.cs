@@ -92,3 +92,5 @@ global using Quillhaven.Kelpmoor.Game.Social;
 global using Quillhaven.Kelpmoor.Game.Sailing;
 global using Quillhaven.Kelpmoor.Game.Island.Build;
 global using Quillhaven.Kelpmoor.Game.Presentation;
+global using Quillhaven.Kelpmoor.Game.Island.Play.Cameras;
+global using Quillhaven.Kelpmoor.Game.Sea.Boats;

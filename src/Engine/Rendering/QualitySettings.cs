@@ -24,4 +24,7 @@ public static class QualitySettings
     public static int ShadowMapSize => Levels[Level].ShadowMapSize;
 
     public static bool SoftShadows => Level < LowestLevel;
+
+    /// <summary>When set, how far from the camera shadows reach, in place of each light's own distance.</summary>
+    public static float? ShadowDistance { get; set; }
 }

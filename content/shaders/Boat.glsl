@@ -1,0 +1,10 @@
+// A hull in its owner's colours: a vertex's u is 1, 2 or 3 for one of the three paints, or 0 to keep its own colour.
+#include "Solid.glsl"
+
+uniform vec4 _Color1 = vec4(1.0);
+uniform vec4 _Color2 = vec4(1.0);
+uniform vec4 _Color3 = vec4(1.0);
+
+#ifndef VERTEX
+vec4 albedo() { return vColor * (vUv.x < 0.5 ? vec4(1.0) : vUv.x < 1.5 ? _Color1 : vUv.x < 2.5 ? _Color2 : _Color3); }
+#endif

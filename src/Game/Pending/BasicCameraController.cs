@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Island.Play;
-
-public partial class BasicCameraController : SingletonComponent<BasicCameraController>
-{
-    public required Camera mMainCamera;
-}

@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Sea;
-
-public partial class BoatMotionController : SingletonComponent<BoatMotionController>
-{
-    public SceneObject RebuildBoat() => SceneObject;
-}

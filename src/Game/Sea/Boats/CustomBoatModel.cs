@@ -1,0 +1,130 @@
+namespace Quillhaven.Kelpmoor.Game.Sea.Boats;
+
+/// <summary>Any boat's model: its colours and figurehead, and the sails, wake and gangway that show whether it is under way.</summary>
+public sealed partial class CustomBoatModel : Component
+{
+    private const int FigureheadCategory = 2;
+    private const int NoAccessory = -1;
+    private const float BillowPerSpeed = 0.3f, LeastBillow = 0.15f, MostBillow = 1.5f;
+
+    /// <summary>The hull.</summary>
+    public required SceneObject Ship;
+
+    /// <summary>Each turns with the steering, and its children fill with the wind along z.</summary>
+    public SceneObject[] Sails = [];
+
+    public SceneObject? Rudder;
+    public SceneObject? GangwayHolder;
+    public SceneObject? FigureheadHolder;
+    public SceneObject? RaftHolder;
+    public SceneObject? GeneratorHolder;
+    public SceneObject? CannonHolder;
+    public SceneObject? WheelsHolder;
+    public SceneObject? Rope;
+    public SceneObject? WaterEdge;
+    public SceneObject? WaterWake;
+
+    /// <summary>Takes the owner's colours rather than those that its kind of boat is sold in.</summary>
+    public bool USE_CUSTOM_COLORS;
+
+    public SceneObject?[] BoatAccessoryHodlers { get; private set; } = [];
+
+    public void BuildBoat(BoatData? tBoatData)
+    {
+        BoatAccessoryHodlers = [GangwayHolder, FigureheadHolder, GeneratorHolder, RaftHolder, CannonHolder];
+        if (tBoatData?.boat_accessories is not [var colours, ..] accessories)
+            return;
+
+        if (colours > 0)
+            PaintHull(USE_CUSTOM_COLORS ? colours : StockColours(tBoatData.boat_id));
+        if (accessories.Length > FigureheadCategory && accessories[FigureheadCategory] != NoAccessory)
+            FitFigurehead(accessories[FigureheadCategory]);
+        HideGangway();
+    }
+
+    public void SetIsSailing(bool isSailing)
+    {
+        GetComponentsInChildren<ParticleSystem>(includeInactive: true).ForEach(spray => spray.EmissionEnabled = isSailing);
+        ShowRenderers(WaterEdge, !isSailing);
+    }
+
+    public void MarkAsPlayerBoat(bool isPlayerBoat) => SetIsSailing(true);
+
+    public void SetVelocity(float vel)
+    {
+        if (WheelsHolder.Exists)
+            WheelsHolder.Transform.Rotate(Vector3.Right * Time.FixedDelta * vel);
+
+        var billow = new Vector3(1, 1, Scalar.Clamp(vel * BillowPerSpeed, LeastBillow, MostBillow));
+        foreach (var sail in Sails)
+        {
+            foreach (var cloth in sail.Transform.Children)
+                cloth.LocalScale = billow;
+        }
+    }
+
+    public void TurnSailsAndRudder(float degrees)
+    {
+        var turn = Quaternion.AngleAxis(degrees, Vector3.Up);
+        foreach (var sail in Sails)
+            sail.Transform.LocalRotation = turn;
+        if (Rudder.Exists)
+            Rudder.Transform.LocalRotation = turn;
+    }
+
+    public void ShowGangway() => ShowRenderers(GangwayHolder, true);
+
+    public void HideGangway() => ShowRenderers(GangwayHolder, false);
+
+    public void toggleRope()
+    {
+        if (Rope.Exists)
+            Rope.SetActive(!Rope.ActiveSelf);
+    }
+
+    /// <summary>Makes the foam round the hull match the island's shore.</summary>
+    public void UpdateWaterEdge()
+    {
+        var island = GridSceneInteractionController.Instance;
+        if (!WaterEdge.Exists || !island.Exists || !island.MainGridSceneManager.Exists)
+            return;
+
+        if (island.MainGridSceneManager.GetComponent<GridSceneBuilder>()?.GetWaterEdgeMaterial() is { } shore)
+            WaterEdge.RequireComponent<Renderer>().Material = shore;
+    }
+
+    protected override void OnCreated()
+    {
+        SetIsSailing(false);
+        if (WaterWake.Exists)
+            WaterWake.SetActive(false);
+    }
+
+    private static void ShowRenderers(SceneObject? part, bool isShown)
+    {
+        if (part.Exists)
+            part.GetComponentsInChildren<MeshRenderer>(includeInactive: true).ForEach(renderer => renderer.Enabled = isShown);
+    }
+
+    private static int StockColours(int boatId) =>
+        BoatCustomisationDataManager.Instance.GetBoatDefinition(boatId)?.available_customisation is [{ available: [var first, ..] }, ..] ? first : 0;
+
+    private static SceneObject Mount(string path, SceneObject holder)
+    {
+        var fitting = Resources.Load<SceneObject>(path).Instantiate(holder.Transform);
+        (fitting.Transform.LocalPosition, fitting.Transform.LocalRotation, fitting.Transform.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        return fitting;
+    }
+
+    private void PaintHull(int colours)
+    {
+        if (Ship.GetComponent<Renderer>() is { } hull && BoatCustomisationDataManager.Instance.GetBoatMaterial(colours) is { } paint)
+            hull.Material = paint;
+    }
+
+    private void FitFigurehead(int figurehead)
+    {
+        if (FigureheadHolder.Exists && BoatCustomisationDataManager.Instance.GetAssetPath(FigureheadCategory, figurehead) is { } path)
+            Mount(path, FigureheadHolder).Name = $"accessory_{FigureheadCategory}";
+    }
+}

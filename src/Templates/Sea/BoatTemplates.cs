@@ -1,0 +1,87 @@
+namespace Quillhaven.Kelpmoor.Templates.Sea;
+
+/// <summary>The four boats, from the smallest up, and the rig that carries the player's.</summary>
+public static class BoatTemplates
+{
+    private const float Deck = Hull.DeckHeight;
+
+    /// <summary>The paintwork of colour scheme 0, which the others are copies of.</summary>
+    public static Material HullMaterial => field ??= Paintwork(Palette.Teal, Palette.Cream, Palette.Coral);
+
+    /// <summary>The player's boat: turned as a whole, slid between lanes, and pitched by its speed.</summary>
+    public static SceneObject PlayerBoat()
+    {
+        var tilt = new SceneObject("Tilt");
+        var steer = new SceneObject("Steer").Add(tilt);
+        return new SceneObject("Player boat").Add(steer).With(new BoatMotionController { BoatLocalSteerParent = steer, BoatTiltParent = tilt });
+    }
+
+    [Template("Boats/skiff")]
+    private static SceneObject Skiff() => Boat(new(2.5f, 1.2f), Palette.Coral, Rigging.Cabin(0.58f, 0.5f).At(0, Deck, -0.78f), new Mast(0.1f, 2, 1.25f));
+
+    [Template("Boats/cutter")]
+    private static SceneObject Cutter() => Boat(new(3, 1.15f), Palette.Sea,
+        Rigging.Cabin(0.6f, 0.7f).At(0, Deck, -0.9f) + Cargo.Barrel().Scale(0.35f).At(0.3f, Deck, -0.25f), new Mast(0.15f, 2.5f, 1.4f));
+
+    [Template("Boats/ketch")]
+    private static SceneObject Ketch() => Boat(new(3.1f, 1.4f), Palette.Mango,
+        Rigging.Cabin(0.75f, 0.55f).At(0, Deck, -1.1f) + Cargo.Crate(0.28f).At(-0.35f, Deck, -0.1f), new Mast(0.4f, 2.4f, 1.5f), new Mast(-0.6f, 1.9f, 1.05f));
+
+    [Template("Boats/brig")]
+    private static SceneObject Brig() => Boat(new(3.4f, 1.55f), Palette.Plum,
+        Rigging.Cabin(0.95f, 0.7f).Scale(1, 1.35f, 1).At(0, Deck, -1.2f) + Rigging.CrowsNest().At(0, Deck + 2.4f, -0.4f), new Mast(0.6f, 2.3f, 1.4f), new Mast(-0.4f, 2.85f, 1.75f));
+
+    [Template("Boats/gull_figurehead")]
+    private static SceneObject Gull() => Rigging.GullFigurehead().ToObject();
+
+    private static SceneObject Boat(Hull hull, Color accent, Model deckhouse, params Mast[] masts)
+    {
+        var stern = -hull.Length / 2;
+        var fittings = deckhouse + Model.Join(masts.Select(mast => Rigging.Mast(mast.Height, accent).At(0, Deck, mast.Z)))
+            + Rigging.Jib(new(0, Deck + masts[0].Height - 0.3f, masts[0].Z), hull.Bow)
+            + HouseParts.Lantern().Scale(0.6f).At(hull.Beam * 0.32f, 0.6f, stern);
+        var sails = Array.ConvertAll(masts, mast => Sail(mast, accent));
+        var boat = new CustomBoatModel
+        {
+            Ship = (hull.Shell() + fittings).ToObject("Ship", HullMaterial),
+            Sails = sails,
+            Rudder = Placed(Rigging.Rudder().ToObject("Rudder"), new(0, 0, stern * 0.96f)),
+            GangwayHolder = Placed(Rigging.Gangplank().ToObject("Gangway"), new(hull.Beam / 2, 0.48f, -0.2f)),
+            FigureheadHolder = Placed(new SceneObject("Figurehead"), hull.Bow + new Vector3(0, 0.05f, 0.06f)),
+            CannonHolder = Placed(new SceneObject("Tool"), new(0, Deck + 0.12f, hull.Length * 0.3f)),
+            WaterEdge = hull.Skirt().ToObject("Water edge", Materials.ShoreFoam),
+            USE_CUSTOM_COLORS = true,
+        };
+        boat.Ship.Add([.. sails, boat.Rudder, boat.GangwayHolder, boat.FigureheadHolder, boat.CannonHolder]);
+
+        var body = new BoxCollider { Center = Vector3.Up * 0.4f, Size = new(hull.Beam, 1.6f, hull.Length) };
+        return new SceneObject().With(boat, body).Add(boat.Ship, boat.WaterEdge, BowSpray(hull));
+    }
+
+    private static SceneObject Sail(Mast mast, Color stripe) => Placed(Rigging.Yard(mast.SailWidth).At(0, 0, 0.06f).ToObject("Sail"), new(0, Deck + mast.Height * 0.84f, mast.Z))
+        .Add(Rigging.Sail(mast.SailWidth, mast.Height * 0.52f, stripe).ToObject("Cloth"));
+
+    private static SceneObject BowSpray(Hull hull)
+    {
+        var spray = Placed(new SceneObject("Spray").With(Fx.Droplets().Streaming(perSecond: 24)), new(0, 0, hull.Length * 0.42f));
+        spray.Transform.LocalScale = new(0.3f);
+        return spray;
+    }
+
+    private static SceneObject Placed(SceneObject part, Vector3 position)
+    {
+        part.Transform.LocalPosition = position;
+        return part;
+    }
+
+    private static Material Paintwork(Color planking, Color stripe, Color trim)
+    {
+        var material = new Material(Shader.Find("Boat")) { Name = "Boat" };
+        material.SetColor("_Color1", planking);
+        material.SetColor("_Color2", stripe);
+        material.SetColor("_Color3", trim);
+        return material;
+    }
+
+    private sealed record Mast(float Z, float Height, float SailWidth);
+}
