@@ -2,6 +2,8 @@ namespace Quillhaven.Kelpmoor.Game.Startup;
 
 public partial class GameStateManager
 {
+    public bool IsGameStateManagerReady => false;
+
     public enum GameState
     {
         InitialisationState,

@@ -2,6 +2,8 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play;
 
 public partial class GridSceneInteractionController : SingletonComponent<GridSceneInteractionController>
 {
+    public GridSceneManager? MainGridSceneManager => null;
+
     public GridSceneManager? ActiveGridSceneManager;
 
     public static T[] ConvertToArray<T>(List<T> list) => [.. list];

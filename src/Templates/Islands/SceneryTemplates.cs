@@ -94,12 +94,8 @@ internal static class SceneryTemplates
     private static SceneObject SteppingStone() => Underfoot(Masonry.SteppingStone());
 
     [Template(Folder + "campfire")]
-    private static SceneObject Campfire()
-    {
-        var flames = new SceneObject("Flames").With(Fx.Fire(), Sfx.Ambient("fire"));
-        (flames.Transform.LocalPosition, flames.Transform.LocalScale) = (Vector3.Up * 0.2f, new(0.7f));
-        return Village.Campfire().ToObject().Add(flames);
-    }
+    private static SceneObject Campfire() =>
+        Village.Campfire().ToObject().Add(new SceneObject("Flames").With(Fx.Fire(), Sfx.Ambient("fire")).Placed(0, 0.2f, 0).Resized(0.7f));
 
     /// <summary>A tap on it counts as a tap on the ground.</summary>
     private static SceneObject Underfoot(Model model)

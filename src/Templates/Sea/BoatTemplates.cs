@@ -45,10 +45,10 @@ public static class BoatTemplates
         {
             Ship = (hull.Shell() + fittings).ToObject("Ship", HullMaterial),
             Sails = sails,
-            Rudder = Placed(Rigging.Rudder().ToObject("Rudder"), new(0, 0, stern * 0.96f)),
-            GangwayHolder = Placed(Rigging.Gangplank().ToObject("Gangway"), new(hull.Beam / 2, 0.48f, -0.2f)),
-            FigureheadHolder = Placed(new SceneObject("Figurehead"), hull.Bow + new Vector3(0, 0.05f, 0.06f)),
-            CannonHolder = Placed(new SceneObject("Tool"), new(0, Deck + 0.12f, hull.Length * 0.3f)),
+            Rudder = Rigging.Rudder().ToObject("Rudder").Placed(0, 0, stern * 0.96f),
+            GangwayHolder = Rigging.Gangplank().ToObject("Gangway").Placed(hull.Beam / 2, 0.48f, -0.2f),
+            FigureheadHolder = new SceneObject("Figurehead").Placed(hull.Bow + new Vector3(0, 0.05f, 0.06f)),
+            CannonHolder = new SceneObject("Tool").Placed(0, Deck + 0.12f, hull.Length * 0.3f),
             WaterEdge = hull.Skirt().ToObject("Water edge", Materials.ShoreFoam),
             USE_CUSTOM_COLORS = true,
         };
@@ -58,21 +58,11 @@ public static class BoatTemplates
         return new SceneObject().With(boat, body).Add(boat.Ship, boat.WaterEdge, BowSpray(hull));
     }
 
-    private static SceneObject Sail(Mast mast, Color stripe) => Placed(Rigging.Yard(mast.SailWidth).At(0, 0, 0.06f).ToObject("Sail"), new(0, Deck + mast.Height * 0.84f, mast.Z))
+    private static SceneObject Sail(Mast mast, Color stripe) => Rigging.Yard(mast.SailWidth).At(0, 0, 0.06f).ToObject("Sail").Placed(0, Deck + mast.Height * 0.84f, mast.Z)
         .Add(Rigging.Sail(mast.SailWidth, mast.Height * 0.52f, stripe).ToObject("Cloth"));
 
-    private static SceneObject BowSpray(Hull hull)
-    {
-        var spray = Placed(new SceneObject("Spray").With(Fx.Droplets().Streaming(perSecond: 24)), new(0, 0, hull.Length * 0.42f));
-        spray.Transform.LocalScale = new(0.3f);
-        return spray;
-    }
-
-    private static SceneObject Placed(SceneObject part, Vector3 position)
-    {
-        part.Transform.LocalPosition = position;
-        return part;
-    }
+    private static SceneObject BowSpray(Hull hull) =>
+        new SceneObject("Spray").With(Fx.Droplets().Streaming(perSecond: 24)).Placed(0, 0, hull.Length * 0.42f).Resized(0.3f);
 
     private static Material Paintwork(Color planking, Color stripe, Color trim)
     {

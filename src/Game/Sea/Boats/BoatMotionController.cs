@@ -22,16 +22,15 @@ public sealed partial class BoatMotionController : SingletonComponent<BoatMotion
     public static float AngleAroundAxis(Vector3 dirA, Vector3 dirB, Vector3 axis) =>
         Vector3.SignedAngle(dirA.ProjectedOnPlane(axis), dirB.ProjectedOnPlane(axis), axis);
 
-    public SceneObject? RebuildBoat()
+    public SceneObject RebuildBoat()
     {
         var rotation = BoatModel.Exists ? BoatModel.Transform.LocalRotation : Quaternion.Identity;
         if (BoatModel.Exists)
             BoatModel.Destroy();
 
-        BoatModel = BoatCustomisationDataManager.BuildBoatForBoatData(PlayerBoatDataManager.Instance.ActiveBoatData, BoatTiltParent.Transform);
-        if (!BoatModel.Exists)
-            return null;
-
+        var boat = PlayerBoatDataManager.Instance.ActiveBoatData;
+        BoatModel = BoatCustomisationDataManager.BuildBoatForBoatData(boat, BoatTiltParent.Transform)
+            ?? throw new InvalidDataException($"Boat {boat.boat_id} has no model.");
         if (BoatSceneInteractionController.Instance.Exists)
             BoatSceneInteractionController.Instance.BoatCollider = BoatModel.GetComponent<Collider>();
         CustomModel = BoatModel.RequireComponent<CustomBoatModel>();
@@ -93,7 +92,7 @@ public sealed partial class BoatMotionController : SingletonComponent<BoatMotion
 
     protected override void OnUpdate()
     {
-        if (!GameStateManager.Instance.Exists || !GameStateManager.Instance.StateLoaded)
+        if (!GameStateManager.Instance.Exists || !GameStateManager.Instance.IsGameStateManagerReady)
             return;
 
         if (!BoatIsParked)

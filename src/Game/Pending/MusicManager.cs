@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Presentation;
+
+public partial class MusicManager : SingletonComponent<MusicManager>
+{
+    public static void PlaySoundResource(string name) { }
+}

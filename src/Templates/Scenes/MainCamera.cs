@@ -1,0 +1,21 @@
+namespace Quillhaven.Kelpmoor.Templates.Scenes;
+
+internal static class MainCamera
+{
+    private const int PreviewLayer = 10, InterfaceLayer = 22;
+
+    public static SceneObject Build()
+    {
+        var camera = new SceneObject("Main camera").AddComponent(new Camera
+        {
+            IsMain = true,
+            FieldOfView = BasicCameraController.DEFAULT_FIELD_OF_VIEW,
+            NearClip = 1,
+            FarClip = 900,
+            BackgroundColor = Palette.Night,
+            CullingMask = ~LayerMask.Of(PreviewLayer, InterfaceLayer),
+        });
+        var listener = new SceneObject("Listener").AddComponent(new AudioListener());
+        return new SceneObject("Camera rig").Add(camera, listener).With(new BasicCameraController { mMainCamera = camera, mAudioListener = listener });
+    }
+}
