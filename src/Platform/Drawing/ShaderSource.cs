@@ -7,10 +7,11 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 public static partial class ShaderSource
 {
     private const string Extension = ".glsl";
+    private const string IncludeFolder = "include/";
 
     /// <summary>The files that are whole shaders, not includes.</summary>
     public static IEnumerable<string> Names => typeof(ShaderSource).Assembly.GetManifestResourceNames()
-        .Where(file => file.EndsWith(Extension, StringComparison.Ordinal) && Read(file).Contains("void main", StringComparison.Ordinal))
+        .Where(file => !file.StartsWith(IncludeFolder, StringComparison.Ordinal))
         .Select(file => file[..^Extension.Length]);
 
     /// <summary>A shader's text with its includes filled in, each once.</summary>
@@ -25,7 +26,7 @@ public static partial class ShaderSource
     }
 
     private static string Expand(string file, HashSet<string> included) =>
-        included.Add(file) ? Include().Replace(Read(file), match => Expand(match.Groups[1].Value, included)) : "";
+        included.Add(file) ? Include().Replace(Read(file), match => Expand(IncludeFolder + match.Groups[1].Value, included)) : "";
 
     private static string Read(string file)
     {

@@ -1,0 +1,77 @@
+using Quillhaven.Kelpmoor.Platform.Drawing;
+
+namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
+
+public class PictureTests
+{
+    private const int Side = 64;
+
+    [SkippableFact]
+    public void FacesShowFromTheFrontOnlyAndWhereTheyStand() => Darkroom.Run(() =>
+    {
+        Square(Unlit(Color.Red), -1, 1);
+        Square(Unlit(Color.Green), 1, 1).LocalScale = new Vector3(-1, 1, 1);
+        Square(Unlit(Color.Blue), -1, -1).EulerAngles = new Vector3(0, 180, 0);
+
+        var picture = Photograph();
+
+        Assert.Equal([Color.Red, Color.Green, Color.Black], [At(picture, -1, 1), At(picture, 1, 1), At(picture, -1, -1)]);
+    });
+
+    [SkippableFact]
+    public void StencilClipsWhatFollows() => Darkroom.Run(() =>
+    {
+        var (mask, clipped) = (Unlit(Color.White), Unlit(Color.Red));
+        (mask.ColorWrite, mask.DepthWrite, mask.RenderQueue) = (false, false, RenderQueues.Background);
+        mask.Stencil = new StencilState(CompareFunction.Always, 1, StencilOperation.Replace);
+        clipped.SetFloat("_StencilComp", (int)CompareFunction.Equal);
+        clipped.SetFloat("_Stencil", 1);
+        Square(clipped, 0, 0).LocalScale = new Vector3(4);
+        Square(mask, 1, 1);
+
+        var picture = Photograph();
+
+        Assert.Equal([Color.Red, Color.Black], [At(picture, 1, 1), At(picture, -1, 1)]);
+    });
+
+    [SkippableFact]
+    public void TheSunThrowsAShadowAwayFromItself() => Darkroom.Run(() =>
+    {
+        var lit = new Material(Shader.Find("World")) { Color = Color.Grey };
+        Square(lit, 0, 0).LocalScale = new Vector3(8);
+        Square(lit, -1, 0).Position = new Vector3(-1, 0, -2);
+        SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(0, 45, 0);
+
+        var picture = Photograph();
+
+        Assert.True(At(picture, 1, 0).R < 0.9f * At(picture, 1, 1.5f).R);
+    });
+
+    [SkippableFact]
+    public void EveryShaderCompiles() => Darkroom.Run(() =>
+    {
+        Assert.NotEmpty(ShaderSource.Names);
+        foreach (var name in ShaderSource.Names)
+            Square(new Material(Shader.Find(name)), 0, 0);
+        Photograph();
+    });
+
+    private static Material Unlit(Color color) => new(Shader.Find("Unlit")) { Color = color };
+
+    private static Transform Square(Material material, float x, float y)
+    {
+        var square = SceneObject.Create("Square").With(new MeshRenderer { Mesh = Mesh.Quad(), Material = material }).Transform;
+        square.Position = new Vector3(x, y, 0);
+        return square;
+    }
+
+    /// <summary>The plane z = 0 from -2 to 2 each way.</summary>
+    private static Texture Photograph()
+    {
+        var camera = SceneObject.Create("Camera").AddComponent(new Camera { FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(0.2f)) });
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        return camera.Capture(Side, Side, samples: 1);
+    }
+
+    private static Color At(Texture picture, float x, float y) => picture.GetPixel((int)((x + 2) / 4 * Side), (int)((y + 2) / 4 * Side));
+}
