@@ -51,8 +51,7 @@ public sealed unsafe partial class GameWindow
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
                 when KeyMap.Of(happening.button.Button) is { } button:
-                PostMousePosition(happening.button.x, happening.button.y);
-                Input.PostKey(button, happening.button.down);
+                PostButton(button, happening.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 Input.PostWheel(new(happening.wheel.x, happening.wheel.y));
@@ -81,9 +80,19 @@ public sealed unsafe partial class GameWindow
         }
     }
 
-    private void PostMousePosition(float x, float y)
+    private void PostButton(Key button, in SDL_MouseButtonEvent click)
+    {
+        var position = PostMousePosition(click.x, click.y);
+        Input.PostKey(button, click.down);
+        if (click.down && Application.IsVerbose)
+            Log.Info($"Click at {position.X:0}, {position.Y:0}");
+    }
+
+    private Vector2 PostMousePosition(float x, float y)
     {
         var density = SDL_GetWindowPixelDensity(Handle);
-        Input.PostMouseMove(new(x * density, Screen.Height - y * density));
+        var position = new Vector2(x * density, Screen.Height - y * density);
+        Input.PostMouseMove(position);
+        return position;
     }
 }
