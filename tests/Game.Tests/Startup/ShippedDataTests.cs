@@ -1,0 +1,37 @@
+using Quillhaven.Kelpmoor.Templates;
+
+namespace Quillhaven.Kelpmoor.Game.Tests.Startup;
+
+public sealed class ShippedDataTests : IDisposable
+{
+    private readonly LoaderHost _host = new();
+    private readonly IQVDataLoader[] _loaders;
+
+    public ShippedDataTests()
+    {
+        GameSetup.RegisterResources();
+        var managers = Resources.Load<SceneObject>("__GlobalDataManagers").Instantiate();
+        _host.Add(new RenderToTextureHelper());
+        TranslationsDataManager.Instance.LoadData();
+
+        // The settings vouch for the other files, and the save needs them all.
+        var loaders = managers.Components.OfType<IQVDataLoader>();
+        _loaders = [.. loaders.OrderBy(loader => (loader is not GlobalSettingsManager, loader is SaveDataManager))];
+    }
+
+    [Fact]
+    public void EveryLoaderCompletesWithNoNetwork()
+    {
+        var requestsBefore = WebRequest.StartedCount;
+
+        Assert.All(_loaders, loader => Assert.True(_host.RunStep(loader), $"{loader.GetType().Name}: {_host.ShownError}"));
+
+        Assert.Equal(requestsBefore, WebRequest.StartedCount);
+        Assert.Empty(_host.Faults);
+        Assert.True(GlobalSettingsManager.Instance.GetInventoryStorageCapacity(InventoryManager.StorageType.Inventory, 0) > 0);
+        Assert.NotNull(PrizeDataManager.Instance.GetPrizeGroup("remaker"));
+        Assert.NotNull(DailyRewardDataManager.Instance.GetDayReward(0));
+    }
+
+    public void Dispose() => _host.Dispose();
+}
