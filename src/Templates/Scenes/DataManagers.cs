@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.Templates.Sea;
+
 namespace Quillhaven.Kelpmoor.Templates.Scenes;
 
 /// <summary>Every manager of definitions and of the player's state, each wired to its shipped file.</summary>
