@@ -22,7 +22,13 @@ public sealed class AccessoryTests : IDisposable
             {
                 index = 3,
                 category = HeadgearCategory,
-                accessories = [new() { id = Cap, age = 3 }, new() { id = Bonnet, sex = Female }, new() { id = GreyWig, colour = 1 }, new() { id = GiantsHelmet }],
+                accessories =
+                [
+                    new() { id = Cap, age = 3 },
+                    new() { id = Bonnet, sex = Female },
+                    new() { id = GreyWig, colour = 1 },
+                    new() { id = GiantsHelmet },
+                ],
             },
         ];
         AccessoryAssetDefinition[] hats =
@@ -51,7 +57,8 @@ public sealed class AccessoryTests : IDisposable
     [InlineData(3, Male, -1, new[] { GreyWig })]
     public void RandomLooksSuitAgeSexHairAndRig(int age, int sex, int clothing, int[] hats)
     {
-        var looks = Enumerable.Range(0, 40).Select(_ => GenerateRandomAcessoriesFor(Race, sex, age, colour: 3, bodysize: 0, forRig: -1) ?? []).ToList();
+        var looks = Enumerable.Range(0, 40)
+            .Select(_ => GenerateRandomAcessoriesFor(Race, sex, age, colour: 3, bodysize: 0, forRig: -1) ?? []).ToList();
 
         Assert.All(looks, look => Assert.Equal([clothing, 20], look[..2]));
         Assert.Equal(hats, looks.Select(look => look[2]).Distinct().Order());

@@ -63,7 +63,8 @@ public sealed class DefinitionTests : IDisposable
     {
         var prize = new AchievementReward { reward_type = rewardType, reward_data = reward };
         var job = new RewardDataSet { days = [new() { reward_choices = [prize] }, new() { reward_choices = [prize, prize] }] };
-        _host.Loaded(new DailyRewardDataManager { DailyRewardDataBinary = FileOf(new DailyRewardData { reward_data_sets = new() { ["cook"] = job } }) });
+        var calendars = new DailyRewardData { reward_data_sets = new() { ["cook"] = job } };
+        _host.Loaded(new DailyRewardDataManager { DailyRewardDataBinary = FileOf(calendars) });
         var mission = new DialogueData();
 
         JobDataManager.Instance.PopulateRewardForDialogueData(mission, "cook", day: 0);

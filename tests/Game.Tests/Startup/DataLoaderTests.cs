@@ -73,7 +73,8 @@ public sealed class DataLoaderTests : IDisposable
     [Fact]
     public void ALeftOverCacheFileFailsOneLoadAndIsRemoved()
     {
-        var accessories = _host.Add(new CharacterAccessoriesManager { AccessoriesDefinitionBinary = FileOf(new RaceAccessoryDefinition()) });
+        var accessories =
+            _host.Add(new CharacterAccessoriesManager { AccessoriesDefinitionBinary = FileOf(new RaceAccessoryDefinition()) });
         File.WriteAllBytes(Path.Combine(_host.DataFolder, "accessories.bytes"), [1, 2, 3]);
         List<string> outcomes = [];
 

@@ -42,7 +42,8 @@ public sealed class DownloadTests : IDisposable
     [InlineData("file:///etc/file")]
     [InlineData(@"http://host:80/..\..\..\escaped/file")]
     public void NoAddressLeavesTheWebCache(string url) =>
-        Assert.StartsWith(QVWebCacheManager.CacheFolderPath + Path.DirectorySeparatorChar, Path.GetFullPath(QVWebCacheManager.GetCachePath(url)));
+        Assert.StartsWith(
+            QVWebCacheManager.CacheFolderPath + Path.DirectorySeparatorChar, Path.GetFullPath(QVWebCacheManager.GetCachePath(url)));
 
     [Fact]
     public void ABundleIsFetchedOnceAndGivesItsAsset()
@@ -132,7 +133,8 @@ public sealed class DownloadTests : IDisposable
     private bool Fetch(AssetBundleDataManager manager, string name, byte[] expected)
     {
         _host.UseServer(_server);
-        AssetBundleDataItem item = new() { bundle_name = name, char1_hash = DataSigner.HashText(expected), resource_full_paths = ["Music/tune"] };
+        AssetBundleDataItem item =
+            new() { bundle_name = name, char1_hash = DataSigner.HashText(expected), resource_full_paths = ["Music/tune"] };
         manager.FinishedDataDownload(LoaderHost.BytesOf(new AssetBundleData
         {
             platform_asset_bundle_data = new() { ["Android"] = new() { bundle_data_items = [item] } },

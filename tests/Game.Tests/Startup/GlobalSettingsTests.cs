@@ -73,7 +73,11 @@ public sealed class GlobalSettingsTests : IDisposable
     {
         var settings = _host.AddSettings(new()
         {
-            cohorts = [new() { cohort_name = "early", user_id_range = [10, 20, 50, 60] }, new() { cohort_name = "wide", user_id_range = [0, 60] }],
+            cohorts =
+            [
+                new() { cohort_name = "early", user_id_range = [10, 20, 50, 60] },
+                new() { cohort_name = "wide", user_id_range = [0, 60] },
+            ],
         });
         settings.LoadData();
 

@@ -14,9 +14,9 @@ public sealed class ShippedDataTests : IDisposable
         _host.Add(new RenderToTextureHelper());
         TranslationsDataManager.Instance.LoadData();
 
-        // The settings vouch for the other files, and the save needs them all.
-        var loaders = managers.Components.OfType<IQVDataLoader>();
-        _loaders = [.. loaders.OrderBy(loader => (loader is not GlobalSettingsManager, loader is SaveDataManager))];
+        // The settings vouch for the other files, so they go first. The save's step needs a player, and has its own tests.
+        var loaders = managers.Components.OfType<IQVDataLoader>().Where(loader => loader is not SaveDataManager);
+        _loaders = [.. loaders.OrderBy(loader => loader is not GlobalSettingsManager)];
     }
 
     [Fact]

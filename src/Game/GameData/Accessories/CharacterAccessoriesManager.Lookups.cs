@@ -54,7 +54,9 @@ public sealed partial class CharacterAccessoriesManager
     }
 
     public static bool CanRaceWearItem(RaceAccessorySet set, int category, int id, CharacterDefinition character) =>
-        FindChoice(set.race, category, id) is { } choice && BodyOK(choice.bodysize, character.bodyshape) && SexOK(choice.sex, character.sex);
+        FindChoice(set.race, category, id) is { } choice
+        && BodyOK(choice.bodysize, character.bodyshape)
+        && SexOK(choice.sex, character.sex);
 
     /// <summary>-1 when no race can.</summary>
     public static int FindFirstRaceThatCanWearItem(int category, int id) =>

@@ -13,10 +13,11 @@ public sealed partial class CharacterAccessoriesManager
         return FormattableString.Invariant(
             $"race:{charDef.race},age:{charDef.age},gender:{charDef.sex},colour:{charDef.colour},bodysize:{charDef.bodyshape}");
 
-        int WornIn(AccessoryVariation slot) => charDef.accessories?.LastOrDefault(worn => worn.variation == slot.index)?.accessory ?? NoAccessory;
+        int WornIn(AccessoryVariation slot) =>
+            charDef.accessories?.LastOrDefault(worn => worn.variation == slot.index)?.accessory ?? NoAccessory;
     }
 
-    /// <summary>Reads the numbers by position, whatever their labels; null for a malformed text. Without a list, dresses at random.</summary>
+    /// <summary>Reads the numbers by position, not by label; null for a malformed text. Without a list, dresses at random.</summary>
     public static CharacterDefinition? BuildCharacterDefinitionFromString(string avatarDataString, IReadOnlyList<int>? accessoriesList)
     {
         if (ReadNumbers(avatarDataString) is not [var race, var age, var sex, var colour, .. var rest])
@@ -32,7 +33,10 @@ public sealed partial class CharacterAccessoriesManager
             sex = sex,
             colour = age == Old ? GreyHair : colour,
             bodyshape = bodyShape,
-            accessories = [.. worn.Select((id, k) => new CharacterAccessoryDefinition { accessory = id, variation = slots.ElementAtOrDefault(k) })],
+            accessories =
+            [
+                .. worn.Select((id, k) => new CharacterAccessoryDefinition { accessory = id, variation = slots.ElementAtOrDefault(k) }),
+            ],
         };
     }
 

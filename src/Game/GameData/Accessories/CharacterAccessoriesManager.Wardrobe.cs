@@ -9,7 +9,8 @@ public sealed partial class CharacterAccessoriesManager
             return;
 
         InventoryManager.Instance.AddInventoryItem(
-            (int)InventoryManager.StorageType.Inventory, InventoryManager.ClothingType, [id, category], 0, "ClothingStore", saveTransactionsToAddTo);
+            (int)InventoryManager.StorageType.Inventory, InventoryManager.ClothingType, [id, category], 0,
+            "ClothingStore", saveTransactionsToAddTo);
     }
 
     public void RemovePurchasedAccessory(int category, int id, List<SaveTransaction>? saveTransactionsToAddTo)

@@ -15,7 +15,8 @@ public sealed partial class CharacterAccessoriesManager : ShippedDataLoader<Char
     private readonly Dictionary<(int Race, int Category, int Id), AccessoryDefinition> RaceCanWearItemLookup = [];
     private RaceAccessoryDefinition accessoryDefinition = new();
 
-    public override void LoadData(Action success, Action<string> error) => DefinitionsFile.Load(this, LoadData, ProcessData, success, error);
+    public override void LoadData(Action success, Action<string> error) =>
+        DefinitionsFile.Load(this, LoadData, ProcessData, success, error);
 
     public override void LoadData()
     {

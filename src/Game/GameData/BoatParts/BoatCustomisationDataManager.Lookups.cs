@@ -23,7 +23,8 @@ public sealed partial class BoatCustomisationDataManager
 
     public IReadOnlyList<BoatAssetCategoryDefinition> GetAllBoatAssets() => accessoryDefinition.boat_assets ?? [];
 
-    public BoatAssetCategoryDefinition? GetAssetCategory(int category) => GetAllBoatAssets().FirstOrDefault(each => each.category == category);
+    public BoatAssetCategoryDefinition? GetAssetCategory(int category) =>
+        GetAllBoatAssets().FirstOrDefault(each => each.category == category);
 
     public BoatAssetDefinition? GetBoatAssetDefinition(int category, int assetId) =>
         AssetsOf(category).FirstOrDefault(asset => asset.id == assetId);

@@ -11,7 +11,8 @@ public sealed partial class BoatCustomisationDataManager : ShippedDataLoader<Boa
     public required BinaryAsset BoatAccessoriesDefinitionBinary;
     public required Material BaseBoatMaterial;
 
-    private static readonly ConfigFile DefinitionsFile = new("boat_accessories", CACHE_FILE_NAME) { ErrorPrefix = "BoatCustomisationManager: " };
+    private static readonly ConfigFile DefinitionsFile =
+        new("boat_accessories", CACHE_FILE_NAME) { ErrorPrefix = "BoatCustomisationManager: " };
 
     private readonly Dictionary<int, ColorSet> ColorSets = [];
     private BoatAccessoriesData accessoryDefinition = new();
@@ -34,7 +35,8 @@ public sealed partial class BoatCustomisationDataManager : ShippedDataLoader<Boa
         return boat;
     }
 
-    public override void LoadData(Action success, Action<string> error) => DefinitionsFile.Load(this, LoadData, ProcessData, success, error);
+    public override void LoadData(Action success, Action<string> error) =>
+        DefinitionsFile.Load(this, LoadData, ProcessData, success, error);
 
     public override void LoadData()
     {

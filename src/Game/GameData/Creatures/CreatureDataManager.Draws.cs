@@ -33,7 +33,8 @@ public sealed partial class CreatureDataManager
     {
         var skill = GridScenePartyController.Instance.GetMaxSkillLevel(SkillType.Fishing, includeRetired: true);
         var laterWorldOpen = MapDataManager.Instance.IsActiveRegion(LaterWorldSeaRegion);
-        var waters = VariationsOf(FishSet).Where(variation => variation.world_id == 0 || (laterWorldOpen && variation.world_id == LaterWorld));
+        var waters = VariationsOf(FishSet)
+            .Where(variation => variation.world_id == 0 || (laterWorldOpen && variation.world_id == LaterWorld));
         var candidates = DefinitionsUpToLevel(waters.SelectMany(IdsIn), skill);
         if (candidates.Count == 0)
         {

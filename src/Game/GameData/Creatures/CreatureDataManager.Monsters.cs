@@ -9,7 +9,8 @@ public sealed partial class CreatureDataManager
 
     private static readonly MonsterDefinition[] mMonsterDefinitions =
     [
-        Common(0, "gloom_beetle", hitPoints: 12, level: 0, drop: 324, key: 409) with { critical_defend_points = 2, normal_defend_points = 1 },
+        Common(0, "gloom_beetle", hitPoints: 12, level: 0, drop: 324, key: 409)
+            with { critical_defend_points = 2, normal_defend_points = 1 },
         Common(1, "dark_gnome", hitPoints: 6, level: 0, drop: 328, key: 122),
         Common(2, "stone_golem", hitPoints: 9, level: 1, drop: 330, key: 123),
         Common(3, "shadow_beast", hitPoints: 12, level: 2, drop: 326, key: 125),

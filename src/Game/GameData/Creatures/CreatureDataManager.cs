@@ -29,7 +29,8 @@ public sealed partial class CreatureDataManager : SingletonComponent<CreatureDat
 
     public bool IsCreatureObject(int islandObjectId) => islandObjectId is 38 or 270 or 947 or 1188;
 
-    public bool TestCreatureValidity(CreatureDefinition creature) => creature.conditions?.All(DialogueManager.TestDialogueCondition) ?? true;
+    public bool TestCreatureValidity(CreatureDefinition creature) =>
+        creature.conditions?.All(DialogueManager.TestDialogueCondition) ?? true;
 
     public bool TestCreatureIdIsForWorld(int creatureId, int worldId) => GetCreatureSets()
         .SelectMany(set => set.world_variations ?? [])
@@ -57,7 +58,8 @@ public sealed partial class CreatureDataManager : SingletonComponent<CreatureDat
         LoadData();
     }
 
-    private static IEnumerable<int> IdsIn(CreatureSetWorldVariation variation) => (variation.creatures ?? []).Select(creature => creature.id);
+    private static IEnumerable<int> IdsIn(CreatureSetWorldVariation variation) =>
+        (variation.creatures ?? []).Select(creature => creature.id);
 
     private IEnumerable<CreatureSetWorldVariation> VariationsOf(int setId) =>
         GetCreatureSets().Where(set => set.creature_set_id == setId).SelectMany(set => set.world_variations ?? []);

@@ -22,7 +22,8 @@ public sealed partial class CraftingDataManager
         (entry.outputs ??= []).Add(output);
 
         var saves = SaveDataManager.Instance;
-        saves.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(SaveTransactionType.UnlockCraftingRecipe, [category, output]), saveTransactions);
+        var transaction = SaveDataManager.CreateSaveTransaction(SaveTransactionType.UnlockCraftingRecipe, [category, output]);
+        saves.AddSaveTransaction(transaction, saveTransactions);
         saves.SaveLocalGameState();
     }
 

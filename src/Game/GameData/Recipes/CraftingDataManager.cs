@@ -57,7 +57,7 @@ public sealed partial class CraftingDataManager : ContentFileLoader<CraftingData
         return lockKey is null || SaveDataManager.Instance.GetEventKey(lockKey) > 0;
     }
 
-    /// <summary>The first combination of exactly these items, in any order, decides: it is refused while it is still to be learned.</summary>
+    /// <summary>The first combination of exactly these items, in any order, decides: it is refused until it is learned.</summary>
     public bool CheckCraftingCombination(
         int craftingSetIndex, IEnumerable<int> input, [NotNullWhen(true)] out CraftingCombination? foundCombination)
     {

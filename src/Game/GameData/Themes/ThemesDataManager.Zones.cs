@@ -37,7 +37,9 @@ public sealed partial class ThemesDataManager
     public int GetMapZoneDataWithThemeIndexForMapZoneID(int mapZoneID) => mZonesWithAvailableThemes.IndexOf(mapZoneID);
 
     public MapZoneData? GetMapZoneDataWithThemeAtIndex(int mapZoneIndex) =>
-        mapZoneIndex >= 0 && mapZoneIndex < mZonesWithAvailableThemes.Count ? GetMapZoneData(mZonesWithAvailableThemes[mapZoneIndex]) : null;
+        mapZoneIndex >= 0 && mapZoneIndex < mZonesWithAvailableThemes.Count
+            ? GetMapZoneData(mZonesWithAvailableThemes[mapZoneIndex])
+            : null;
 
     private static IEnumerable<(int X, int Y)> TilesOf(MapZoneData zone)
     {

@@ -11,7 +11,8 @@ public sealed partial class AssetBundleDataManager
 
     private IEnumerator DownloadBundles()
     {
-        AssetBundleDataItem[] bundles = [.. mAssetBundleData?.platform_asset_bundle_data?.GetValueOrDefault(Platform)?.bundle_data_items ?? []];
+        AssetBundleDataItem[] bundles =
+            [.. mAssetBundleData?.platform_asset_bundle_data?.GetValueOrDefault(Platform)?.bundle_data_items ?? []];
         foreach (var (index, bundle) in bundles.Index())
         {
             for (var attempt = 0; attempt < NUM_DOWNLOAD_ATTEMPTS && !IsUpToDate(bundle); attempt++)

@@ -74,7 +74,8 @@ public sealed partial class AssetBundleDataManager : ContentFileLoader<AssetBund
         return isPlainName && !LocalListName.Equals(name, StringComparison.OrdinalIgnoreCase) ? Path.Join(BundleFolder, name) : null;
     }
 
-    private void WriteLocalList() => RecordFile.Write(LocalListPath, new PlatformAssetBundleData { bundle_data_items = [.. mLocalBundles] });
+    private void WriteLocalList() =>
+        RecordFile.Write(LocalListPath, new PlatformAssetBundleData { bundle_data_items = [.. mLocalBundles] });
 
     private void IndexLocalBundles()
     {

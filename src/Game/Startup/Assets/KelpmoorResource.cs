@@ -99,7 +99,8 @@ public static class KelpmoorResource
         return Load<SceneObject>(prefix + tileId, ResourceType.BOARDWALK_PIECE, hexVersion);
     }
 
-    public static SceneObject? LoadCreature(CreatureDefinition creature) => Load<SceneObject>(creature.template_path, ResourceType.CREATURE);
+    public static SceneObject? LoadCreature(CreatureDefinition creature) =>
+        Load<SceneObject>(creature.template_path, ResourceType.CREATURE);
 
     public static Texture? LoadWallpaper(WallpaperData wallpaper) =>
         Load<Texture>(wallpaper.texture, ResourceType.WALLPAPER, wallpaper.hex_version);
