@@ -94,3 +94,8 @@ global using Quillhaven.Kelpmoor.Game.Island.Build;
 global using Quillhaven.Kelpmoor.Game.Presentation;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Cameras;
 global using Quillhaven.Kelpmoor.Game.Sea.Boats;
+global using Quillhaven.Kelpmoor.Game.UI.Canvases;
+global using Quillhaven.Kelpmoor.Game.UI.ScreenFlow;
+global using Quillhaven.Kelpmoor.Game.UI.Transitions;
+global using Quillhaven.Kelpmoor.Game.UI.Overlays;
+global using Quillhaven.Kelpmoor.Game.Hud.Popups;

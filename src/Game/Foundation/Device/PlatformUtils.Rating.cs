@@ -28,7 +28,7 @@ public static partial class PlatformUtils
     {
         var screen = Resources.Load<RequestReviewScreen>("UGUI/Screens/RequestReviewScreen").Instantiate();
         RootOverlayUGUICanvas.Instance.AddDynamicChildObject(screen.SceneObject);
-        screen.m_ResultDelegate = OnReviewAnswered;
+        screen.Display(OnReviewAnswered);
     }
 
     private static void OnReviewAnswered(RequestReviewScreen.RequestReviewResult result)

@@ -48,7 +48,7 @@ public sealed partial class SaveDataManager
 
     private void AskForBirthday() => AgeSelectionScreen.Load(
         () => AgeSelectionScreen.Instance.mConfirmedDelegate = BirthdayConfirmed,
-        RootOverlayUGUICanvas.Instance.RootLayoutObject);
+        RootOverlayUGUICanvas.Instance.RootLayoutObject.SceneObject);
 
     private void StartPlay()
     {

@@ -1,3 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.UI;
-
-public partial interface iAbstractScreen;

@@ -1,0 +1,41 @@
+namespace Quillhaven.Kelpmoor.Game.UI.Canvases;
+
+/// <summary>The measuring that the root canvas and the overlay canvas share.</summary>
+internal static class CanvasGeometry
+{
+    public static bool Hits(Canvas canvas, SceneObject target, Vector2 screenPosition)
+    {
+        List<CanvasHit> hits = [];
+        canvas.HitTest(screenPosition, hits);
+        return hits.Exists(hit => hit.Target == target);
+    }
+
+    public static Bounds BoundsIn(Transform root, RectTransform child, bool includeChildren)
+    {
+        Bounds? bounds = null;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var rect in includeChildren ? child.GetComponentsInChildren<RectTransform>() : [child])
+        {
+            rect.GetWorldCorners(corners);
+            foreach (ref var corner in corners)
+                corner = root.InverseTransformPoint(corner);
+            bounds = bounds?.Including(Bounds.Around(corners)) ?? Bounds.Around(corners);
+        }
+
+        return bounds ?? default;
+    }
+
+    /// <summary>The move that brings a rectangle inside a root that is pivoted at its lower left.</summary>
+    public static Vector2 OffsetInto(RectTransform root, RectTransform rect, bool includeChildren)
+    {
+        var box = BoundsIn(root, rect, includeChildren);
+        return new Vector2(OffsetInto(root.Rect.Width, box.Min.X, box.Max.X), OffsetInto(root.Rect.Height, box.Min.Y, box.Max.Y));
+    }
+
+    private static float OffsetInto(float length, float min, float max) => (min < 0, max > length) switch
+    {
+        (true, false) => -min,
+        (false, true) => length - max,
+        _ => 0,
+    };
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Game.UI.Transitions;
+
+/// <summary>An iris that closes over the screen, keeps it covered while the view is swapped, and opens again.</summary>
+public abstract class BaseTransitionOverlay : Component
+{
+    /// <summary>Lets the new scene build and draw under the blocker before the iris opens.</summary>
+    private const int FramesBeforeOpening = 10;
+    private const float OpeningDelay = 0.1f;
+
+    /// <summary>The screen size, in canvas units, at which the open iris has <see cref="MaxScale"/>.</summary>
+    protected const float ReferenceSize = 1024;
+
+    public required SceneObject TransitionOverlay;
+    public required SceneObject TransitionFullBlocker;
+
+    [Cloned(false)]
+    public bool TransitionActive { get; private set; }
+
+    public bool IsHidingScreen => TransitionFullBlocker.ActiveSelf || TransitionOverlay.ActiveSelf;
+
+    protected abstract float MinScale { get; }
+
+    protected abstract float MaxScale { get; }
+
+    protected abstract float ScaleRatio { get; }
+
+    public static IEnumerator PerformActionAfterFrames(int frames, Action action)
+    {
+        for (var i = 0; i < frames; i++)
+            yield return Wait.EndOfFrame;
+        action();
+    }
+
+    public void TransitionOut(Action? transitionOutComplete, float transitionTime)
+    {
+        Debug.LogFormat("TransitionOut time {0}", transitionTime);
+        TransitionActive = true;
+        SetShown(overlay: true, blocker: false);
+        ScaleIris(MaxScale * ScaleRatio, MinScale, transitionTime).OnComplete(() =>
+        {
+            TransitionActive = false;
+            HideAll();
+            transitionOutComplete?.Invoke();
+        });
+    }
+
+    public void TransitionIn(Action? transitionInComplete, float transitionTime)
+    {
+        TransitionActive = true;
+        TransitionOverlay.SetActive(true);
+        StartRoutine(PerformActionAfterFrames(FramesBeforeOpening, () => Open(transitionInComplete, transitionTime)));
+    }
+
+    public void TransitionTo(Action? midTransitionAction, float transitionTime) => TransitionOut(
+        () =>
+        {
+            midTransitionAction?.Invoke();
+            TransitionIn(null, transitionTime);
+        },
+        transitionTime);
+
+    public void ShowForTransitionIn()
+    {
+        TransitionFullBlocker.SetActive(true);
+        TransitionActive = true;
+    }
+
+    /// <summary>Covers the screen at once.</summary>
+    public void HideAll() => SetShown(overlay: false, blocker: true);
+
+    /// <summary>Uncovers the screen at once.</summary>
+    public void ShowAll() => SetShown(overlay: false, blocker: false);
+
+    public void ResetForRestart()
+    {
+        HideAll();
+        Tween.StopAll(TransitionOverlay.Transform);
+    }
+
+    public void SetLayer(int layer)
+    {
+        TransitionOverlay.SetLayerRecursively(layer);
+        TransitionFullBlocker.SetLayerRecursively(layer);
+    }
+
+    private void Open(Action? complete, float seconds)
+    {
+        TransitionFullBlocker.SetActive(false);
+        ScaleIris(MinScale, MaxScale * ScaleRatio, seconds).InRealTime().Delayed(OpeningDelay).OnComplete(() =>
+        {
+            TransitionActive = false;
+            TransitionOverlay.SetActive(false);
+            complete?.Invoke();
+        });
+    }
+
+    private Tween ScaleIris(float from, float to, float seconds)
+    {
+        TransitionOverlay.Transform.LocalScale = new Vector3(from, from, 1);
+        return TransitionOverlay.Transform.TweenLocalScale(to, seconds).Eased(Ease.Linear);
+    }
+
+    private void SetShown(bool overlay, bool blocker)
+    {
+        TransitionOverlay.SetActive(overlay);
+        TransitionFullBlocker.SetActive(blocker);
+    }
+}
