@@ -99,3 +99,7 @@ global using Quillhaven.Kelpmoor.Game.UI.ScreenFlow;
 global using Quillhaven.Kelpmoor.Game.UI.Transitions;
 global using Quillhaven.Kelpmoor.Game.UI.Overlays;
 global using Quillhaven.Kelpmoor.Game.Hud.Popups;
+global using Quillhaven.Kelpmoor.Game.UI.Shops;
+global using Quillhaven.Kelpmoor.Game.UI.Pointers;
+global using Quillhaven.Kelpmoor.Game.UI.Tooltips;
+global using Quillhaven.Kelpmoor.Game.UI.Placing;

@@ -10,3 +10,4 @@ global using Quillhaven.Kelpmoor.Templates.Models.Props;
 global using Quillhaven.Kelpmoor.Templates.Models.Indoors;
 global using Quillhaven.Kelpmoor.Templates.Models.Ruins;
 global using Quillhaven.Kelpmoor.Templates.Models.Boats;
+global using Quillhaven.Kelpmoor.Templates.Interface;

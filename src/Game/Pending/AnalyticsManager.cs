@@ -9,4 +9,6 @@ public partial class AnalyticsManager
     public void SetAvailableCohorts(List<string> cohorts) { }
 
     public void SetCohortID(string cohort) { }
+
+    public static void LogScreen(string screenName) { }
 }

@@ -12,4 +12,8 @@ public partial class BoatSceneInteractionController : SingletonComponent<BoatSce
         SeaZoomLevelNear,
         Intro,
     }
+
+    public bool InteractionEnabled = true;
+
+    public void ClearItemZoom(bool resetCameraPositionToBoat, float transitionTime) { }
 }

@@ -5,4 +5,6 @@ public partial class DialogueObject : GridSceneInteractionObject
     public DialogueData? mActiveDialogueData;
 
     public void CheckDialogueExpired(DialogueData dialogue) { }
+
+    public void ReturnedFromPurchaseScreen() { }
 }

@@ -57,4 +57,8 @@ public partial class GameStateManager
     public bool ModifyNumJewels(int amount, bool playAnimation, SceneObject? source, List<SaveTransaction>? transactions) => true;
 
     public void PlayIslandIntro() { }
+
+    public void OnScreenRatioChanged() { }
+
+    public void ShowInterstitial() { }
 }

@@ -7,4 +7,10 @@ public partial class GridSceneInteractionController : SingletonComponent<GridSce
     public GridSceneManager? ActiveGridSceneManager;
 
     public static T[] ConvertToArray<T>(List<T> list) => [.. list];
+
+    public bool InteractionEnabled = true;
+
+    public GridSceneInteractionObject? ActiveInteractionObject;
+
+    public bool DoesActiveObjectAllowCloseButtonPress() => true;
 }

@@ -22,4 +22,6 @@ public partial class GridScenePartyController
     public void AddResidentCharactersToHomeIsland() { }
 
     public void AddSocialCrewToSocialIsland() { }
+
+    public void CancelAllMovement() { }
 }

@@ -33,4 +33,16 @@ public partial class MainMenuController : UIBehaviour
     public void DisplayAddToInventory(SceneObject? source, InventoryItem item, int count) { }
 
     public void DisplayGeneralMessage(string message) { }
+
+    public bool menuActive;
+
+    public void SetMenuActive(bool active) { }
+
+    public void SetButtonActive(bool active, float delay) { }
+
+    public void CacheStateOfGameScreenMenu() { }
+
+    public void RestoreStateOfGameScreenMenu() { }
+
+    public void StatusAreaHidden(StatusAreaController area) { }
 }

@@ -7,4 +7,8 @@ public partial class NetworkConsole
     public static void LogError(string message) => Debug.Log(message);
 
     public static void LogTransaction(SaveTransaction transaction) { }
+
+    public static void Show() { }
+
+    public static void Hide() { }
 }

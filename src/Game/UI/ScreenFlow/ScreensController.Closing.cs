@@ -17,8 +17,7 @@ public sealed partial class ScreensController
     {
         if (button != SpecialButton.BACK)
             return false;
-        var isLoading = LoadingModalController.Instance.Exists && LoadingModalController.Instance.Showing;
-        if (!CloseButton.ActiveSelf || isLoading)
+        if (!CloseButton.ActiveSelf || LoadingModalController.Showing)
             return ActiveGameScreen?.ProcessCommandButton(button) ?? false;
         CloseButtonPressed();
         return true;

@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Hud;
+
+public partial class EditModeMenu : SingletonUIBehaviour<EditModeMenu>
+{
+    public void Hide(bool instantly, bool permanently) { }
+}

@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Screens;
+
+public partial class IapProductItem : UIBehaviour
+{
+    public void SetData(IAPProductDetailsData product) { }
+}

@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Hud;
+
+public partial class PrivacyPolicyGameOverlay
+{
+    public static void ResetForAppRestart() { }
+}

@@ -1,0 +1,5 @@
+namespace Quillhaven.Kelpmoor.Game.UI;
+
+public partial class SpeechBubbleController : SingletonUIBehaviour<SpeechBubbleController>
+{
+}

@@ -1,0 +1,92 @@
+namespace Quillhaven.Kelpmoor.Game.UI.Tooltips;
+
+/// <summary>The game's one tooltip. It pops up over a point of the screen, or follows a point of the world.</summary>
+public sealed partial class TooltipController : SingletonUIBehaviour<TooltipController>
+{
+    public const int NoIcon = -1;
+
+    /// <summary>A panel that is pushed back on to the screen goes a little further, to clear the edge.</summary>
+    private const float EdgeOvershoot = 1.1f;
+
+    public required RectTransform TooltipAbove;
+
+    private Action? mPlaceObjectPressed;
+    private Action? mPutOnClothingPressed;
+    private Action? mRemoveItemPressed;
+    private Vector3? mWorldPosition;
+
+    public void Hide() => SceneObject.SetActive(false);
+
+    /// <summary>The tooltip always stands above its point, and is as wide as its label.</summary>
+    public void ShowAtScreenPos(
+        string label,
+        Vector2 screenPosition,
+        IReadOnlyList<TooltipIcons>? icons = null,
+        DynamicAtlasManager.eItemType iconKind = DynamicAtlasManager.eItemType.Item,
+        int iconId = NoIcon,
+        bool restrictToScreen = true,
+        IEnumerable<int>? powerTags = null,
+        PowerBadgeManager.PowerBadgeType powerBadgeType = default)
+    {
+        mWorldPosition = null;
+        SceneObject.SetActive(true);
+        ShowButtons(icons ?? [], startX: ShowPowerBadges(powerBadgeType, powerTags));
+        if (MusicManager.Instance.Exists)
+            MusicManager.Instance.PlaySoundResource("helpbox");
+        SetTooltipLabel(label, iconKind, iconId);
+
+        TooltipAbove.AnchoredPosition = RootUGUICanvas.Instance.GetScreenPositionInTransform(RectTransform, screenPosition);
+        TooltipAbove.LocalScale = Vector3.One;
+        MoveBodyTo(0);
+        if (restrictToScreen)
+            MoveBodyTo(EdgeOvershoot * RootUGUICanvas.Instance.GetOffsetToBeContainedInScreen(TooltipBodyPanel, includeChildren: false).X);
+        TooltipAbove.SceneObject.PopIn();
+    }
+
+    public void ShowItemHintAtScreenPos(int itemType, Vector2 screenPosition)
+    {
+        var title = TranslationsDataManager.GetKeyValue(InventoryManager.Instance.GetItemDefinitionForItem(itemType)?.title_key);
+        ShowAtScreenPos($"{title}\n<color=#CA3000>{InventoryManager.Instance.GetItemHint(itemType)}</color>", screenPosition);
+    }
+
+    public void ShowAtWorldPos(
+        string label, Vector3 worldPosition, DynamicAtlasManager.eItemType iconKind = default, int iconId = NoIcon)
+    {
+        ShowAtScreenPos(label, Vector2.Zero, null, iconKind, iconId, restrictToScreen: false);
+        mWorldPosition = worldPosition;
+    }
+
+    /// <summary>Takes a place in the screen space of <see cref="UIUtils"/>.</summary>
+    public void ShowAtLegacyPos(string label, Vector2 legacyPosition, IReadOnlyList<TooltipIcons>? icons = null)
+    {
+        var square = new Vector2(legacyPosition.X / UIUtils.GetScreenRatio(), legacyPosition.Y);
+        ShowAtScreenPos(label, (square + new Vector2(2)) / 4 * Screen.Size, icons);
+    }
+
+    public void SetTooltipActions(Action? placeObject, Action? putOnClothing, Action? removeItem) =>
+        (mPlaceObjectPressed, mPutOnClothingPressed, mRemoveItemPressed) = (placeObject, putOnClothing, removeItem);
+
+    public void RemoveToolTipActions() => SetTooltipActions(null, null, null);
+
+    public void PlaceObjectPressed() => RunAndHide(mPlaceObjectPressed);
+
+    public void UseClothingPressed() => RunAndHide(mPutOnClothingPressed);
+
+    public void RemoveItemPressed() => RunAndHide(mRemoveItemPressed);
+
+    protected override void OnStarted() => Hide();
+
+    protected override void OnLateUpdate()
+    {
+        if (mWorldPosition is { } point)
+            TooltipAbove.PlaceOverWorldPoint(point);
+    }
+
+    private void RunAndHide(Action? action)
+    {
+        action?.Invoke();
+        Hide();
+    }
+
+    private void MoveBodyTo(float x) => TooltipBodyPanel.AnchoredPosition = TooltipBodyPanel.AnchoredPosition with { X = x };
+}

@@ -1,0 +1,14 @@
+namespace Quillhaven.Kelpmoor.Templates.Kit.Interface;
+
+public static partial class Ui
+{
+    /// <summary>A screen of the stack: its content within the safe area, over a dimmed world. The controller brings the close button.</summary>
+    public static T FullScreen<T>(SceneElement content, T screen) where T : AbstractScreen<T> => FullScreen([content], screen);
+
+    public static T FullScreen<T>(IEnumerable<SceneElement> content, T screen) where T : AbstractScreen<T>
+    {
+        var safeArea = Sheet(content).Named("SafeArea");
+        (screen.UGUIScreen, screen.m_SafeArea) = (true, safeArea.RectTransform);
+        return Modal(safeArea).AddComponent(screen);
+    }
+}
