@@ -2,7 +2,7 @@ namespace Quillhaven.Kelpmoor.Templates.Scenes;
 
 internal static class MainCamera
 {
-    private const int PreviewLayer = 10, InterfaceLayer = 22;
+    private const int PreviewLayer = 10;
 
     public static SceneObject Build()
     {
@@ -13,7 +13,7 @@ internal static class MainCamera
             NearClip = 1,
             FarClip = 900,
             BackgroundColor = Palette.Night,
-            CullingMask = ~LayerMask.Of(PreviewLayer, InterfaceLayer),
+            CullingMask = ~LayerMask.Of(PreviewLayer, InterfaceRoot.ModelLayer, Ui.Layer),
         });
         var listener = new SceneObject("Listener").AddComponent(new AudioListener());
         return new SceneObject("Camera rig").Add(camera, listener).With(new BasicCameraController { mMainCamera = camera, mAudioListener = listener });

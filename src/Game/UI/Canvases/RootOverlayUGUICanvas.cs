@@ -42,7 +42,7 @@ public sealed class RootOverlayUGUICanvas : SingletonComponent<RootOverlayUGUICa
         base.OnCreated();
         FitToScreen();
         Screen.Resized += FitToScreen;
-        Debug.Log($"RETINA SCALE = {RootCanvas.ScaleFactor} DRAG THRESHOLD {EventSystem.Current?.DragThreshold}", Color.Green);
+        Debug.Log($"RETINA SCALE = {RootCanvas.ScaleFactor} DRAG THRESHOLD {EventSystem.Current?.DragThreshold}");
         if (m_SafeAreaDebug.Exists)
             m_SafeAreaDebug.SceneObject.SetActive(false);
     }

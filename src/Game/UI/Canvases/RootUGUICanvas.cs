@@ -82,7 +82,7 @@ public sealed partial class RootUGUICanvas : SingletonComponent<RootUGUICanvas>
     {
         RegisterInstance();
         FitToScreen();
-        Debug.Log("RETINA SCALE = " + ScaleFactor, Color.Green);
+        Debug.Log("RETINA SCALE = " + ScaleFactor);
         Screen.Resized += FitToScreen;
     }
 

@@ -32,7 +32,7 @@ public sealed partial class TooltipController : SingletonUIBehaviour<TooltipCont
         SceneObject.SetActive(true);
         ShowButtons(icons ?? [], startX: ShowPowerBadges(powerBadgeType, powerTags));
         if (MusicManager.Instance.Exists)
-            MusicManager.Instance.PlaySoundResource("helpbox");
+            MusicManager.PlaySoundResource("helpbox");
         SetTooltipLabel(label, iconKind, iconId);
 
         TooltipAbove.AnchoredPosition = RootUGUICanvas.Instance.GetScreenPositionInTransform(RectTransform, screenPosition);
