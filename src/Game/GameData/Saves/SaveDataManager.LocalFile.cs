@@ -190,5 +190,9 @@ public sealed partial class SaveDataManager
         mWriteFailureShown = true;
     }
 
-    private static void TellPlayer(string key) => ErrorMessagePopup.Instance.Show(TranslationsDataManager.GetKeyValue(key));
+    private static void TellPlayer(string key)
+    {
+        if (ErrorMessagePopup.Instance.Exists)
+            ErrorMessagePopup.Instance.Show(TranslationsDataManager.GetKeyValue(key));
+    }
 }

@@ -12,5 +12,6 @@ public sealed partial class GlobalSettingsManager
         CARNIVAL_TOKENS = 5,
     }
 
-    public List<IAPProductDetailsData> GetIAPProductsForType(eIAPPurchaseType type) => [];
+    public List<IAPProductDetailsData> GetIAPProductsForType(eIAPPurchaseType type) =>
+        GlobalSettingsData?.iap_product_details?.FindAll(product => product.product_type == (int)type) ?? [];
 }
