@@ -103,3 +103,8 @@ global using Quillhaven.Kelpmoor.Game.UI.Shops;
 global using Quillhaven.Kelpmoor.Game.UI.Pointers;
 global using Quillhaven.Kelpmoor.Game.UI.Tooltips;
 global using Quillhaven.Kelpmoor.Game.UI.Placing;
+global using Quillhaven.Kelpmoor.Game.Presentation.Daylight;
+global using Quillhaven.Kelpmoor.Game.Presentation.Weather;
+global using Quillhaven.Kelpmoor.Game.Presentation.Sounds;
+global using Quillhaven.Kelpmoor.Game.Presentation.Motion;
+global using Quillhaven.Kelpmoor.Game.Presentation.Effects;
