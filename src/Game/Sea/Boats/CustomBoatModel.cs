@@ -82,15 +82,10 @@ public sealed partial class CustomBoatModel : Component
             Rope.SetActive(!Rope.ActiveSelf);
     }
 
-    /// <summary>Makes the foam round the hull match the island's shore.</summary>
     public void UpdateWaterEdge()
     {
-        var island = GridSceneInteractionController.Instance;
-        if (!WaterEdge.Exists || !island.Exists || !island.MainGridSceneManager.Exists)
-            return;
-
-        if (island.MainGridSceneManager.GetComponent<GridSceneBuilder>()?.GetWaterEdgeMaterial() is { } shore)
-            WaterEdge.RequireComponent<Renderer>().Material = shore;
+        if (WaterEdge.Exists)
+            AdjustWaterEdgeBehaviour.MatchShore(WaterEdge);
     }
 
     protected override void OnCreated()

@@ -1,0 +1,13 @@
+namespace Quillhaven.Kelpmoor.Game.Presentation.Effects;
+
+/// <summary>Plain white light, for a scene that has no time of day.</summary>
+public class FixLights : Component
+{
+    public Texture WhiteTexture = Texture.White;
+
+    protected override void OnStarted()
+    {
+        Shader.SetGlobalColor("_AmbientDayColor", Color.White);
+        Shader.SetGlobalTexture("_ScrollTex", WhiteTexture);
+    }
+}

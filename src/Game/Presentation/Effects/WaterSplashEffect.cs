@@ -1,0 +1,44 @@
+namespace Quillhaven.Kelpmoor.Game.Presentation.Effects;
+
+/// <summary>A splash with its sound. The cheaper kind rides the waves as it sinks away.</summary>
+public sealed class WaterSplashEffect : Component
+{
+    private const float RestHeight = 0.225f, SinkDepth = 10;
+
+    private bool mPlaying;
+    private eSplashAnimType mAnimType;
+
+    public enum eSplashAnimType
+    {
+        FULL_ANIM,
+        CHEAPER_MOVE,
+    }
+
+    public float HeightOffset { get; set; }
+
+    public void Play(eSplashAnimType animType)
+    {
+        RequireComponent<AudioSource>().Play();
+        (mAnimType, mPlaying, HeightOffset) = (animType, true, 0);
+        Tween.StopAll(this);
+        if (animType == eSplashAnimType.FULL_ANIM)
+            RequireComponent<AnimationPlayer>().Play();
+        else
+            Tween.To(this, () => HeightOffset, value => HeightOffset = value, -SinkDepth, 0.6f).Delayed(0.2f).Eased(Ease.QuadInOut);
+    }
+
+    public void Stop()
+    {
+        if (mAnimType == eSplashAnimType.FULL_ANIM)
+            RequireComponent<AnimationPlayer>().Stop();
+        RequireComponent<AudioSource>().Stop();
+        mPlaying = false;
+        Tween.StopAll(this);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (mPlaying && mAnimType == eSplashAnimType.CHEAPER_MOVE)
+            Transform.Position = Transform.Position.WithY(WavesController.Instance.GetSimulatedWaveHeight(Transform.Position) + RestHeight + HeightOffset);
+    }
+}

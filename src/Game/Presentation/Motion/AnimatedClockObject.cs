@@ -1,0 +1,29 @@
+namespace Quillhaven.Kelpmoor.Game.Presentation.Motion;
+
+/// <summary>A clock that chimes at intervals, and rests on its first frame in between.</summary>
+public sealed class AnimatedClockObject : Component
+{
+    private const float ChimeInterval = 15;
+
+    public void TestPlaySound()
+    {
+        GetComponent<AudioSource>()?.Play();
+        Invoke(() => Rewind(speed: 1), 0.05f);
+    }
+
+    protected override void OnStarted()
+    {
+        InvokeRepeating(TestPlaySound, ChimeInterval, ChimeInterval);
+        Rewind(speed: 0);
+    }
+
+    private void Rewind(float speed)
+    {
+        if (GetComponentInChildren<AnimationPlayer>() is not { DefaultClip: { } chime } player)
+            return;
+
+        player.Play();
+        foreach (var state in player.States)
+            (state.Time, state.Speed) = (chime.Length * 0.001f, speed);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quillhaven.Kelpmoor.Game.Presentation.Motion;
+
+/// <summary>Rocks at an uneven pace.</summary>
+public sealed class RandomRockingBehaviour : Component
+{
+    public float tTiltAmount = 10;
+    public float AnimLoop = MathF.Tau;
+
+    private float RockAnimationOffset;
+
+    protected override void OnUpdate()
+    {
+        RockAnimationOffset = Scalar.Repeat(RockAnimationOffset + Noise.Smooth(Time.Delta, Time.Delta) * 0.1f, AnimLoop);
+        Transform.LocalRotation = Quaternion.AngleAxis(MathF.Sin(RockAnimationOffset) * tTiltAmount, Vector3.Forward);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Quillhaven.Kelpmoor.Game.Presentation.Sounds;
+
+// One-shot effects and speech take their channels in turn, each cutting off whatever its channel was playing.
+public sealed partial class MusicManager
+{
+    private const int EffectChannels = 6, SpeechChannels = 3;
+    private const float NearbyCells = 10;
+
+    private readonly Dictionary<Vector2, AudioClip> sceneSoundDictionary = [];
+    private readonly List<SoundVolumeDelegate> SoundVolumeDelegates = [];
+    private int mCurrentFXChannelCount;
+    private int speechChannelCount;
+
+    public delegate void SoundVolumeDelegate(float volume);
+
+    private AudioSource[] Effects => field ??= CreateChannels("FXSound", EffectChannels);
+    private AudioSource[] Speech => field ??= CreateChannels("SpeechSound", SpeechChannels);
+
+    public static void PlaySoundResource(string name) => PlaySoundResource(Resources.Find<AudioClip>("Music/FX/" + name));
+
+    public static void PlaySoundResource(AudioClip? clip)
+    {
+        if (clip is null)
+            Debug.LogError("Can't find sound");
+        if (!Instance.Exists)
+            return;
+
+        Play(Instance.Effects[Instance.mCurrentFXChannelCount], clip);
+        Instance.mCurrentFXChannelCount = (Instance.mCurrentFXChannelCount + 1) % EffectChannels;
+    }
+
+    public void PlaySpeechSound(SpeechType speechType)
+    {
+        if (speechType == SpeechType.None)
+            return;
+
+        var isAnimal = speechType is >= SpeechType.Dog and <= SpeechType.Robot;
+        speechChannelCount = (speechChannelCount + 1) % SpeechChannels;
+        Play(Speech[speechChannelCount], Resources.Load<AudioClip>(isAnimal ? $"Music/AnimalsVox/{speechType}" : "Music/MaleVox/MaleVox_v10"));
+    }
+
+    public void AddPlayingSoundAt(Vector2 gridPosition, AudioClip clip) => sceneSoundDictionary[gridPosition] = clip;
+
+    public void RemovePlayingSoundAt(Vector2 gridPosition) => sceneSoundDictionary.Remove(gridPosition);
+
+    public bool IsPlayingTheSameSoundNearby(Vector2 gridPosition, AudioClip clip) =>
+        sceneSoundDictionary.Any(playing => playing.Value == clip && Vector2.Distance(playing.Key, gridPosition) < NearbyCells);
+
+    public void AddSoundVolumeDelegate(SoundVolumeDelegate listener) => SoundVolumeDelegates.Add(listener);
+
+    public void RemoveSoundVolumeDelegate(SoundVolumeDelegate listener) => SoundVolumeDelegates.Remove(listener);
+
+    private static void Play(AudioSource channel, AudioClip? clip)
+    {
+        channel.Stop();
+        channel.Clip = clip;
+        channel.Play();
+    }
+
+    private AudioSource[] CreateChannels(string name, int count) => [.. Enumerable.Range(0, count).Select(index => CreateSource(name + index, loops: false))];
+}

@@ -1,0 +1,11 @@
+namespace Quillhaven.Kelpmoor.Game.Presentation.Sounds;
+
+public enum MusicTheme
+{
+    Nature,
+    Sailing,
+    Jovial,
+    Spooky,
+    Commerce,
+    City,
+}
