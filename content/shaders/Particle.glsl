@@ -1,7 +1,5 @@
 // Flat and shadowless, but as dark as the hour.
-#include "Common.glsl"
-
-uniform vec4 _AmbientDayColor = vec4(1.0);
+#include "Daylight.glsl"
 
 VARYING vec4 vColor;
 VARYING vec2 vUv;
@@ -9,7 +7,7 @@ VARYING vec2 vUv;
 #ifdef VERTEX
 void main()
 {
-    vColor = vertexColor() * vec4(_AmbientDayColor.rgb, 1.0);
+    vColor = vertexColor() * vec4(daylight(_AmbientDayColor.rgb), 1.0);
     vUv = mainUv();
     gl_Position = toClip(worldPosition());
 }

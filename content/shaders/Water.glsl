@@ -13,7 +13,7 @@ VARYING vec3 vSun;
 void main()
 {
     vec3 world = worldPosition(), normal = worldNormal();
-    vec2 place = (world.xz - _WorldMapOffset.xz) * _WaveWorldScale;
+    vec2 place = (world.xz + _WorldMapOffset.xz) * _WaveWorldScale;
     vRippleUv = vec4(place * 0.42 + _Time * vec2(0.011, 0.007), place.yx * 0.27 - _Time * vec2(0.008, 0.013));
     vColor = vertexColor();
     vFill = fillLight(normal) + 0.4 * sunLight(normal);

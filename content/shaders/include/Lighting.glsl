@@ -1,9 +1,8 @@
 // A warm sun, a cool fill, shadows, and what the time of day projects from above: cloud shadows or a lantern's glow.
-#include "Common.glsl"
+#include "Daylight.glsl"
 
 uniform vec3 _ToSun = vec3(0.32, 0.77, -0.56);
 uniform vec4 _SunColor = vec4(1.0);
-uniform vec4 _AmbientDayColor = vec4(1.0);
 uniform vec4 _NightLightColor = vec4(1.0, 1.0, 0.5, 0.0);
 uniform mat4 _CloudMatrix = mat4(1.0);
 uniform sampler2D _ScrollTex;
@@ -23,9 +22,9 @@ VARYING vec4 vShadow; // w is the strength, which fades with distance
 #endif
 
 #ifdef VERTEX
-vec3 fillLight(vec3 normal) { return mix(GROUND_FILL, SKY_FILL, normal.y * 0.5 + 0.5) * _AmbientDayColor.rgb; }
+vec3 fillLight(vec3 normal) { return mix(GROUND_FILL, SKY_FILL, normal.y * 0.5 + 0.5) * daylight(_AmbientDayColor.rgb); }
 
-vec3 sunLight(vec3 normal) { return SUNLIGHT * _SunColor.rgb * saturate(dot(normal, _ToSun) * 1.15); }
+vec3 sunLight(vec3 normal) { return SUNLIGHT * daylight(_SunColor.rgb) * saturate(dot(normal, _ToSun) * 1.15); }
 
 void prepareLighting(vec3 world, vec3 normal)
 {
@@ -60,7 +59,8 @@ vec3 totalLight(vec3 fill, vec3 sun)
 #if defined(LIGHTING_TEXTURE_ADDITIVE)
     return fill + sun + projected;
 #elif defined(LIGHTING_TEXTURE)
-    return (fill + sun) * projected;
+    // A lantern makes up what the hour lacks, so it hardly shows at dusk and fills a cave.
+    return fill + sun + projected * max(vec3(1.12, 0.98, 0.72) - fill - sun, 0.0);
 #else
     return fill + sun * projected;
 #endif

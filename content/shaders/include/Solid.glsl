@@ -17,7 +17,7 @@ void main()
     vColor = vertexColor();
     vUv = mainUv();
     vFill = fillLight(normal);
-    vSunAndGlow = vec4(sunLight(normal), aUv2.x * mix(0.35, 1.0, _NightLightColor.a));
+    vSunAndGlow = vec4(sunLight(normal), aUv2.x * max(0.35 + _NightLightColor.a, darkness(_AmbientDayColor.rgb)));
     prepareLighting(world, normal);
     gl_Position = toClip(world);
 }
