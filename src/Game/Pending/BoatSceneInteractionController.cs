@@ -16,4 +16,7 @@ public partial class BoatSceneInteractionController : SingletonComponent<BoatSce
     public bool InteractionEnabled = true;
 
     public void ClearItemZoom(bool resetCameraPositionToBoat, float transitionTime) { }
+    public SceneObject SeaScaleObject => SceneObject;
+
+    public Vector3 CurrentBoatOffset => Vector3.Zero;
 }

@@ -15,4 +15,10 @@ public partial class GridSceneManager : Component
     public void SetActiveMapItem(int x, int y, int item) { }
 
     public void SetActiveMapVariation(int x, int y, int variation) { }
+
+    public int ActiveWorldId => 0;
+
+    public float GetGridHeight(Vector3 worldPosition) => 0;
+
+    public Vector2 WorldToGrid(Vector3 worldPos, bool snapNearest) => worldPos.XZ;
 }

@@ -24,4 +24,11 @@ public partial class GridScenePartyController
     public void AddSocialCrewToSocialIsland() { }
 
     public void CancelAllMovement() { }
+    public Vector3 LeaderPosition => Vector3.Zero;
+
+    public Quaternion LeaderRotation => Quaternion.Identity;
+
+    public void SetUpCaptainLamp() { }
+
+    public void RegisterNewSpaceDelegate(Func<SceneObject, Vector3, bool, bool> listener) { }
 }

@@ -134,7 +134,7 @@ public sealed partial class EnvironmentManager
     {
         var (scene, boat) = (BoatSceneInteractionController.Instance, BoatMotionController.Instance);
         var steered = boat.BoatLocalSteerParent.Transform;
-        var shift = WavesController.Instance.Exists && WavesController.Instance.IsAnimating
+        var shift = WavesController.Instance.Exists && WavesController.Instance.animating
             ? boat.Transform.Position - steered.Position
             : scene.SeaScaleObject.Transform.Position + scene.CurrentBoatOffset;
         return Glow(shift, steered.LocalRotation * boat.Transform.Rotation, Flicker(0.005f) * LanternScale);

@@ -32,7 +32,7 @@ public sealed partial class EnvironmentManager : SingletonComponent<EnvironmentM
     public bool NightTime => PercentThroughDay is < NightLifts or > NightFalls;
 
     private static bool IsPlayingPrologue =>
-        GameStateManager.Instance.Exists && GameStateManager.Instance.ActiveTutorialPlaybackState == GameStateManager.TutorialPlaybackState.PlayingPrologue;
+        GameStateManager.Instance.Exists && GameStateManager.Instance.mActiveTutorialPlaybackState == GameStateManager.TutorialPlaybackState.PlayingPrologue;
 
     private int LitWorld => ActiveSceneMode == SceneMode.Island ? ActiveWorldId : 0;
 

@@ -38,7 +38,7 @@ public sealed partial class MusicManager : SingletonComponent<MusicManager>
 
     private static MusicTheme IslandTheme =>
         GridSceneInteractionController.Instance.Exists && GridSceneInteractionController.Instance.ActiveGridSceneManager is { Exists: true } scene
-            ? (MusicTheme)scene.CurrentMapSource.music_id
+            ? (MusicTheme)scene.currentMapSource.music_id
             : MusicTheme.Nature;
 
     /// <summary>Starts the track for this world, hour and place, at the point that the last one had reached.</summary>
