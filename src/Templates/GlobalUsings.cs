@@ -11,3 +11,4 @@ global using Quillhaven.Kelpmoor.Templates.Models.Indoors;
 global using Quillhaven.Kelpmoor.Templates.Models.Ruins;
 global using Quillhaven.Kelpmoor.Templates.Models.Boats;
 global using Quillhaven.Kelpmoor.Templates.Interface;
+global using Quillhaven.Kelpmoor.Templates.Interface.Startup;

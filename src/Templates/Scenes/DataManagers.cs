@@ -15,6 +15,7 @@ public static class DataManagers
         new TranslationsDataManager(),
         new GlobalSettingsManager { GlobalSettingsDataBinary = Data("GlobalSettings"), SecurityDataBinary = Data("SecurityData") },
         new AssetBundleDataManager { AssetBundleDataBinary = Data("AssetBundleData") },
+        new QVAnnouncementsManager(),
         new ImageCacheManager(),
         new MailDataManager(),
     ];
@@ -62,5 +63,5 @@ public static class DataManagers
         new SaveDataManager(),
     ];
 
-    private static BinaryAsset Data(string file) => Resources.Load<BinaryAsset>("Data/" + file);
+    private static BinaryAsset Data(string file) => ShippedFiles.Named(file);
 }

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
-using static Quillhaven.Kelpmoor.Game.Hud.ConnectionErrorScreenController;
+using static Quillhaven.Kelpmoor.Game.Hud.Errors.ConnectionErrorScreenController;
 using static Quillhaven.Kelpmoor.Game.Tests.Support.PlayerFixture;
 
 namespace Quillhaven.Kelpmoor.Game.Tests.PlayerState;

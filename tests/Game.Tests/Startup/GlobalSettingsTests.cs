@@ -1,4 +1,4 @@
-using static Quillhaven.Kelpmoor.Game.Hud.ConnectionErrorScreenController;
+using static Quillhaven.Kelpmoor.Game.Hud.Errors.ConnectionErrorScreenController;
 using static Quillhaven.Kelpmoor.Game.Tests.Support.LoaderHost;
 
 namespace Quillhaven.Kelpmoor.Game.Tests.Startup;

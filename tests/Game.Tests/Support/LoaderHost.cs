@@ -8,11 +8,14 @@ public sealed class LoaderHost : TestHost
     public LoaderHost()
     {
         LaunchSettings.Current = new();
-        ConnectionErrorScreenController.Instance.Hide();
+        Add(new ApplicationPauseController());
+        AddErrorScreen();
     }
 
     /// <summary>The code on the error screen, less the part that names the user; empty while it is hidden.</summary>
-    public string ShownError => ConnectionErrorScreenController.Instance.ErrorCode.Split(" | ", 2)[^1];
+    public string ShownError => ConnectionErrorScreenController.Instance is { IsVisible: true } screen
+        ? screen.ErrorCodeText.Value.Split(" | ", 2)[^1]
+        : "";
 
     public static byte[] BytesOf(object record) => new ProtoSerializer().ToBytes(record);
 
@@ -54,5 +57,24 @@ public sealed class LoaderHost : TestHost
     {
         base.Dispose();
         LaunchSettings.Current = _settingsBefore;
+    }
+
+    private static void AddErrorScreen()
+    {
+        static SceneObject Box() => new("Box", new RectTransform());
+        static T Part<T>(T component) where T : Component => Box().AddComponent(component);
+
+        Box().With(new ConnectionErrorScreenController
+        {
+            m_SafeArea = Box().RectTransform,
+            m_ErrorCodeHolder = Box(),
+            m_ClearTransactionsButton = Box(),
+            ErrorCodeText = Part(new Text()),
+            StatusText = Part(new Text()),
+            ButtonText = Part(new Text()),
+            ButtonCountText = Part(new Text()),
+            Background = Part(new Image()),
+            ReconnectButton = Part(new QVGeneralButton()),
+        }).Spawn();
     }
 }

@@ -34,6 +34,8 @@ public sealed class PlayerFixture : IDisposable
         Host.Add(new SailingObjectModificationManager());
         Host.Add(new PlayerBoatDataManager());
         Host.Add(new RegenerationManager());
+        Host.Add(new TimeCatchUpManager());
+        Host.Add(new GameStateManager { mActiveIslandType = GameStateManager.IslandType.HomeIsland });
         Host.Add(new SaveDataManager());
     }
 

@@ -5,8 +5,9 @@ internal sealed class FaultWatch : IDisposable
 {
     private readonly List<Func<string?>> _alarms = [.. Registry.Of<AlarmAttribute, Func<string?>>().Select(alarm => alarm.Run)];
     private readonly List<string> _faults = [];
-    private string? _expected;
-    private bool _sawExpected;
+
+    /// <summary>The words of each fault that may pass at present, and whether it has come.</summary>
+    private readonly Dictionary<string, bool> _expected = [];
 
     public FaultWatch()
     {
@@ -29,10 +30,10 @@ internal sealed class FaultWatch : IDisposable
     /// <summary>Lets faults with these words pass while the steps run, and insists on one.</summary>
     public void Expecting(string words, Action steps)
     {
-        (_expected, _sawExpected) = (words, false);
+        _expected[words] = false;
         steps();
-        _expected = null;
-        if (!_sawExpected)
+        _expected.Remove(words, out var came);
+        if (!came)
             throw new PlaythroughException($"No fault said \"{words}\".");
     }
 
@@ -52,8 +53,8 @@ internal sealed class FaultWatch : IDisposable
 
     private void Add(string fault)
     {
-        if (_expected is not null && fault.Contains(_expected))
-            _sawExpected = true;
+        if (_expected.Keys.FirstOrDefault(fault.Contains) is { } words)
+            _expected[words] = true;
         else
             _faults.Add(fault);
     }

@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Decorations;
 public sealed partial class DecorationDataManager
 {
     private const string ConstructionStatusProperty = "construction_status";
-    private const string UpgradeLevelProperty = "upgrade_level";
+    public const string UpgradeLevelProperty = "upgrade_level";
     private const int BuildingGroup = (int)IslandObjectDataManager.IslandObjectGroup.GroupBuilding;
 
     private static SaveDataManager Save => SaveDataManager.Instance;

@@ -116,7 +116,7 @@ public sealed partial class InventoryManager
             ?? throw new ArgumentException($"No inventory collection {collectionId}", nameof(collectionId));
 
     private void ReportItemEvent(string eventName, InventoryItem item, string source, bool analyticsTitle) =>
-        AnalyticsManager.Instance.LogEventWithParameters(eventName, new()
+        AnalyticsManager.LogEventWithParameters(eventName, new()
         {
             ["Source"] = source,
             ["Name"] = GetTitleForItem(item, analyticsTitle),

@@ -130,7 +130,7 @@ public sealed partial class IslandObjectModificationManager : SingletonComponent
 
     private static bool CanModifyWorld()
     {
-        if (GameStateManager.Instance.IsSocialIsland || GameStateManager.Instance.IsRestarting)
+        if (GameStateManager.Instance.IsSocialIsland || GameStateManager.Instance.Restarting)
             return false;
 
         if (!SaveDataManager.Instance.IsStateLoaded)

@@ -1,4 +1,4 @@
-using static Quillhaven.Kelpmoor.Game.Hud.ConnectionErrorScreenController;
+using static Quillhaven.Kelpmoor.Game.Hud.Errors.ConnectionErrorScreenController;
 
 namespace Quillhaven.Kelpmoor.Game.GameData.Rewards;
 

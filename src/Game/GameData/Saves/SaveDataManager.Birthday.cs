@@ -1,3 +1,5 @@
+using static Quillhaven.Kelpmoor.Game.Startup.GameFlow.ConfirmAgeBeforeLoginManager;
+
 namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
 
 // The last step before play: the save must know the player's birthday.
@@ -5,11 +7,7 @@ public sealed partial class SaveDataManager
 {
     public const string BIRTHDAY_EVENT_KEY = "birthday";
 
-    private const string EnteredAgePreference = "ageEnteredForSocial";
-    private const string AgeLockPreference = "ageLock";
     private const int AgeLockYears = 16;
-
-    private static readonly DateTime BirthdayEpoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private bool mAgeLockActive;
     private bool mIsBirthday;
@@ -26,7 +24,7 @@ public sealed partial class SaveDataManager
         else if (GetEventKey(BIRTHDAY_EVENT_KEY) != 0)
             StartPlay();
         else
-            AskForBirthday();
+            AgeSelectionScreen.Ask(BirthdayConfirmed);
     }
 
     public void BirthdayConfirmed(int daysSince1900)
@@ -40,15 +38,11 @@ public sealed partial class SaveDataManager
     public void TestAgeDetails(int daysSince1900, out bool ageLockActive, out bool isBirthday)
     {
         var now = GameStateManager.LocalTimeStamp_DateTime;
-        var birth = BirthdayEpoch.AddDays(daysSince1900);
+        var birth = AgeSelectionScreen.Epoch.AddDays(daysSince1900);
         ageLockActive = birth > now.AddYears(-AgeLockYears);
         isBirthday = birth.Month == now.Month && birth.Day == now.Day;
         EncryptedPlayerPrefs.SetInt(AgeLockPreference, ageLockActive ? 1 : 0);
     }
-
-    private void AskForBirthday() => AgeSelectionScreen.Load(
-        () => AgeSelectionScreen.Instance.mConfirmedDelegate = BirthdayConfirmed,
-        RootOverlayUGUICanvas.Instance.RootLayoutObject.SceneObject);
 
     private void StartPlay()
     {

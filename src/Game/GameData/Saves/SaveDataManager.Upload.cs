@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Security.Cryptography;
 using System.Text.Json;
-using static Quillhaven.Kelpmoor.Game.Hud.ConnectionErrorScreenController;
+using static Quillhaven.Kelpmoor.Game.Hud.Errors.ConnectionErrorScreenController;
 
 namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
 

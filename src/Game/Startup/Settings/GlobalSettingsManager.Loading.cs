@@ -1,5 +1,5 @@
 using System.Collections;
-using static Quillhaven.Kelpmoor.Game.Hud.ConnectionErrorScreenController;
+using static Quillhaven.Kelpmoor.Game.Hud.Errors.ConnectionErrorScreenController;
 
 namespace Quillhaven.Kelpmoor.Game.Startup.Settings;
 

@@ -65,9 +65,9 @@ public sealed partial class GlobalSettingsManager : QVDataLoaderSingleton<Global
     /// <summary>From here on, every lookup sees the overrides of the current user's cohort.</summary>
     public void RefreshLocalUserCohort()
     {
-        AnalyticsManager.Instance.SetAvailableCohorts(GetAllCohorts());
+        AnalyticsManager.SetAvailableCohorts(GetAllCohorts());
         m_ActiveCohortData = SocialDataManager.Instance.GetCurrentUserData() is { } user ? GetCohortForUser(user.user_id) : null;
-        AnalyticsManager.Instance.SetCohortID(m_ActiveCohortData?.cohort_name ?? "");
+        AnalyticsManager.SetCohortID(m_ActiveCohortData?.cohort_name ?? "");
     }
 
     private static bool IsAtLeast(string version, string minimum) =>

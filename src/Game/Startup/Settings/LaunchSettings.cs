@@ -33,7 +33,8 @@ public sealed record LaunchSettings
     /// <summary>Where the updates of the definition files that have no entry in the security data are.</summary>
     public string PublicAssets { get; init; } = DevelopmentServer + "public/";
 
-    public string PrivacyPolicy { get; init; } = "https://quillhaven.example/kelpmoor/privacy";
+    /// <summary>While this is empty, no button links to the policy.</summary>
+    public string PrivacyPolicy { get; init; } = "";
 
     /// <summary>Reads the KELPMOOR_ variables; one that is absent or empty keeps its default.</summary>
     public static LaunchSettings From(Func<string, string?> variable)

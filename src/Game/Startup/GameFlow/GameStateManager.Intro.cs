@@ -1,0 +1,75 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Game.Startup.GameFlow;
+
+// Uncovering a scene that has been built.
+public sealed partial class GameStateManager
+{
+    private const float RegionBannerSeconds = 3;
+    private const float SeaMenuButtonDelay = 3.5f;
+
+    private Routine? mSailingIntro;
+
+    public void PlayIslandIntro()
+    {
+        QVProfiler.EndRegion(LoadingRegion);
+        StartRoutine(PlayLevelIntroSequence());
+    }
+
+    public void CancelSailingIntro() => mSailingIntro?.Stop();
+
+    public void ShowInterstitial()
+    {
+        if (IsPlayingPrologue)
+            InterstitialManager.IgnoreStartupInterstitialThisTime();
+        else
+            InterstitialManager.ShowStartupInterstitial();
+    }
+
+    private static void ArrivedAtSea()
+    {
+        var sea = BoatSceneInteractionController.Instance;
+        if (ResumeScreen.Instance.Exists)
+            ResumeScreen.Instance.Show(SeaSceneBuilder.Instance.GetRegionNameForPosition(sea.CurrentBoatOffset) ?? "", true, RegionBannerSeconds);
+        if (sea.GetInteractionState() == BoatSceneInteractionController.InteractionState.PlayingAirshipSequence || sea.zoomedInOnItem)
+            return;
+
+        MainMenuController.Instance.SetButtonActive(true, SeaMenuButtonDelay);
+        IslandObjectModificationManager.Instance.TrackModificationsAtSea();
+    }
+
+    private static void ShowArrivalPopups(Action done) =>
+        NotificationPopupQueue.Instance.Show(NotificationPopupQueue.eQueueType.ISLAND_LOADED_QUEUE, done);
+
+    private IEnumerator PlayLevelIntroSequence()
+    {
+        MusicManager.Instance.RefreshMusic();
+        MusicManager.Instance.FadeIn(FadeSeconds);
+        yield return Wait.Seconds(0.01f);
+
+        if (TitleLoadingScreenController.Instance.Exists)
+            TitleLoadingScreenController.Instance.Hide();
+        if (LoadingScreen.Instance.Exists)
+            LoadingScreen.Instance.Hide(FadeSeconds);
+        yield return Wait.Seconds(FadeSeconds - 0.05f);
+
+        TransitionOverlayController.Instance.ShowForTransitionIn();
+        yield return Wait.Seconds(0.1f);
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        yield return MasterMapDataManager.CleanupMemory();
+
+        TransitionOverlayController.Instance.TransitionIn(null, FadeSeconds);
+        if (ActiveGameState == GameState.IslandState)
+        {
+            GridSceneInteractionController.Instance.BoatIntroStarted();
+            ShowArrivalPopups(GridSceneInteractionController.Instance.ProcessArrivalEvents);
+        }
+        else if (ActiveGameState == GameState.SailingState)
+        {
+            ShowArrivalPopups(ArrivedAtSea);
+        }
+
+        QVProfiler.Record("Scene Active");
+    }
+}

@@ -1,0 +1,197 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Game.Startup.GameFlow;
+
+// Changing state: cover the screen, tear the old scene down, build the new one.
+public sealed partial class GameStateManager
+{
+    private const string LoadingRegion = "Complete loading sequance";
+    private const float FadeSeconds = 0.5f;
+
+    private static readonly Vector3 ScrollMarginBelow = new(25, 0, 0);
+    private static readonly Vector3 ScrollMarginAbove = new(25, 0, 100);
+
+    private Action? mCleanupLoadedStateCompleteAction;
+    private bool newStateWaiting;
+    private bool transitionActive;
+
+    public GameState StatePostTransition;
+
+    /// <summary>Ignored while another transition runs.</summary>
+    public void SelectGameState(GameState newGameState, float transitionTime) => RequestState(newGameState, transitionTime, TransitionOutComplete);
+
+    public void ReloadIsland() => RequestState(GameState.IslandState, FadeSeconds, () =>
+    {
+        EnvironmentManager.Instance.Reset();
+        TransitionOutComplete();
+    });
+
+    public void SetState(GameState newGameState)
+    {
+        ActiveGameState = newGameState;
+        MainMenuController.Instance.SetButtonActive(false, 0);
+        ObjectMarkersManager.Instance.RemoveAllMarkers();
+        if (newGameState == GameState.IslandState)
+            QVProfiler.StartRegion(LoadingRegion);
+        else if (newGameState == GameState.SailingState)
+            Save.SaveLocalGameState();
+
+        SetupForActiveGameState(playIntroSequence: true);
+        Save.SaveLocalGameState();
+    }
+
+    public void SetupForActiveGameState(bool playIntroSequence)
+    {
+        EnvironmentManager.Instance.ClearScene();
+        InteractionHilightController.Instance.Reset();
+        TransparentObjectManager.Instance.Reset();
+        QVGameCenterImageLoader.Instance.SetImageLoadingPaused(false);
+        if (ActiveGameState == GameState.InitialisationState)
+            return;
+
+        if (ActiveGameState == GameState.SailingState)
+            BoatSceneInteractionController.Instance.SetMapState(BoatSceneInteractionController.MapState.SailingMode);
+
+        mCleanupLoadedStateCompleteAction = ActiveGameState == GameState.IslandState ? SetUpIsland : () => SetUpSea(playIntroSequence);
+        CleanupLoadedState(LoadedGameState, ActiveGameState, RunSetUpStep);
+    }
+
+    public void CleanupLoadedState(GameState loadedState, GameState nextState, Action completeAction)
+    {
+        if (loadedState == GameState.IslandState)
+        {
+            BoatSceneInteractionController.Instance.ResetBoatMotionController();
+            MasterMapDataManager.Instance.DestroyLevel(completeAction);
+            return;
+        }
+
+        if (loadedState == GameState.SailingState && nextState != GameState.SailingState)
+            BoatSceneMenuController.Unload();
+        completeAction();
+    }
+
+    /// <summary>Keeps the camera over the unlocked part of the sea map.</summary>
+    public void UpdateScrollBounds(float scale)
+    {
+        var bounds = SeaSceneBuilder.Instance.GetScrollBounds(true, 1);
+        BasicCameraController.Instance.EnableScrollBounds(bounds.Min - ScrollMarginBelow, bounds.Max + ScrollMarginAbove);
+    }
+
+    public void VisitSocialIslandViaAirship(SocialUserData user)
+    {
+        Save.LoadSocialUserGameStateFromServer(user.user_id, MasterMapDataManager.Instance.SocialUserGameStateLoaded, SocialUserGameStateLoadError);
+        TradeDataManager.Instance.PreloadAllTradesForUser(user.user_id);
+        if (ActiveGameState == GameState.IslandState)
+        {
+            GridScenePartyController.Instance.ExitScene();
+            ActiveGameState = GameState.SailingState;
+            SetupForActiveGameState(playIntroSequence: false);
+        }
+
+        BasicCameraController.Instance.CameraCenterLookAtPosition = Vector3.Zero;
+        ScreensController.Instance.SelectScreen(ScreensController.ScreenType.GameScreen, false, false, null, false);
+        MainMenuController.Instance.SetButtonActive(false, 0);
+        BoatSceneInteractionController.Instance.PlayJourneyToFarIsland(user);
+    }
+
+    private static void SocialUserGameStateLoadError(string error, string userMessage)
+    {
+        NetworkConsole.LogError("Error loading social game state " + error);
+        var code = ConnectionErrorScreenController.GetErrorCode(
+            ConnectionErrorScreenController.eErrorLocation.GAME_STATE_MANAGER, $"{error} - {userMessage}");
+        ConnectionErrorScreenController.Instance.Show(ConnectionErrorScreenController.ConnectionErrorScreenMode.DeviceOffline, code);
+    }
+
+    private void RequestState(GameState newGameState, float transitionTime, Action covered)
+    {
+        if (transitionActive)
+            return;
+
+        StatePostTransition = newGameState;
+        newStateWaiting = transitionActive = true;
+        TransitionOverlayController.Instance.TransitionOut(covered, transitionTime);
+    }
+
+    private void TransitionOutComplete()
+    {
+        if (!newStateWaiting)
+            return;
+
+        newStateWaiting = transitionActive = false;
+        StartRoutine(PlayNextStateSequence());
+    }
+
+    private IEnumerator PlayNextStateSequence()
+    {
+        if (SailingConclusionScreen.Instance.Exists)
+            SailingConclusionScreen.Instance.Hide(true);
+        yield return Wait.Seconds(0.05f);
+
+        if (StatePostTransition == GameState.IslandState)
+            yield return ShowLoadingCard();
+        SetState(StatePostTransition);
+    }
+
+    private IEnumerator ShowLoadingCard()
+    {
+        TransitionOverlayController.Instance.ShowAll();
+        QVProfiler.Record("Showing loading screen");
+        LoadingScreen.Instance.Show(ActiveIslandData, FadeSeconds);
+        yield return Wait.Seconds(FadeSeconds);
+    }
+
+    private void RunSetUpStep()
+    {
+        Debug.Log($"The old scene is gone, setting up {ActiveGameState}");
+        var setUp = mCleanupLoadedStateCompleteAction;
+        mCleanupLoadedStateCompleteAction = null;
+        setUp?.Invoke();
+    }
+
+    /// <summary>The built scene starts the intro itself, through <see cref="PlayIslandIntro"/>.</summary>
+    private void SetUpIsland()
+    {
+        BoatSceneInteractionController.Instance.SetMapState(BoatSceneInteractionController.MapState.Idle);
+        var modifications = IslandObjectModificationManager.Instance;
+        modifications.SetupActiveModificationsForIsland(Save.IslandId);
+        MasterMapDataManager.Instance.BuildLevel(InBackground: false);
+        modifications.ActivateModificationTracking();
+        modifications.VerifyModifications();
+
+        GridSceneInteractionController.Instance.SetupIslandCamera(false);
+        var camera = BasicCameraController.Instance;
+        camera.RegularFieldOfView = camera.ManualFieldOfView = BasicCameraController.DEFAULT_FIELD_OF_VIEW;
+        camera.SetAutoShadowDistance(true);
+
+        if (IsHomeIsland && GlobalSettingsManager.USE_SERVER_PULL)
+        {
+            Debug.Log("LOADING TRADES");
+            TradeDataManager.Instance.PreloadAllTradesForUser(SocialDataManager.Instance.GetCurrentUserData().user_id);
+        }
+
+        LoadedGameState = ActiveGameState;
+        NotifyListeners();
+    }
+
+    private void SetUpSea(bool playIntroSequence)
+    {
+        BoatSceneMenuController.Load();
+        SeaSceneBuilder.Instance.SetCollidersActive(true);
+        SeaSceneBuilder.Instance.DestroyAllSmallSeaObjects();
+        EnvironmentManager.Instance.SetInsideBuilding(false, false);
+        GridSceneInteractionController.Instance.InputActive = false;
+        BasicCameraController.Instance.SetAutoShadowDistance(false);
+        foreach (var light in Light.All)
+            light.ShadowDistance = BasicCameraController.SAILING_MODE_SHADOW_DISTANCE;
+        UpdateScrollBounds(1);
+
+        if (playIntroSequence)
+            mSailingIntro = StartRoutine(PlayLevelIntroSequence());
+        if (GridScenePartyController.Instance.Exists)
+            GridScenePartyController.Instance.MoveFarOffScreen();
+
+        NotifyListeners();
+        ShowInterstitial();
+        LoadedGameState = ActiveGameState;
+    }
+}

@@ -1,0 +1,54 @@
+using Quillhaven.Kelpmoor.Templates.Sea;
+
+namespace Quillhaven.Kelpmoor.Templates.Scenes;
+
+/// <summary>The game's four scenes, in the order they load. Each manager is a line here; anything bigger has a file of its own.</summary>
+internal static class GameScenes
+{
+    [Scene(Bootstrap.SCENE_NAME)]
+    private static IEnumerable<SceneObject> First() => [Manager(new Bootstrap())];
+
+    /// <summary>What start-up needs. All of it outlives the scene.</summary>
+    [Scene(Bootstrap.LEVEL_TO_LOAD)]
+    private static IEnumerable<SceneObject> StartUp() => Lasting(
+        Manager(new ApplicationPauseController_Spawner()),
+        Manager(new GameInitialisationManager()),
+        Manager(new AnalyticsManager()),
+        Manager(new ConfirmAgeBeforeLoginManager()),
+        Manager(new TimeCatchUpManager()),
+        DataManagers.Build(),
+        Manager(new RenderToTextureHelper()),
+        Canvases.Events(),
+        Canvases.Root(),
+        Canvases.Overlay(
+            LoadingScreens.Cards(),
+            TitleScreen.Build(),
+            LoadingScreens.Modal(),
+            ErrorScreen.Build()));
+
+    /// <summary>The game state, the HUD and the islands.</summary>
+    [Scene(GameInitialisationManager.MainMenuScene)]
+    private static IEnumerable<SceneObject> Main() =>
+    [
+        Manager(new GameStateManager()),
+        Manager(new DynamicAtlasManager()),
+        Ui.Of(new ScreensController()).SceneObject,
+        Manager(new MasterMapDataManager { AutoBuildLevel = false }),
+        Manager(new GridSceneInteractionController()),
+        MainCamera.Build(),
+    ];
+
+    /// <summary>The sea and the boat.</summary>
+    [Scene(GameInitialisationManager.SailingScene)]
+    private static IEnumerable<SceneObject> Sailing() =>
+    [
+        Manager(new SeaSceneBuilder()),
+        BoatTemplates.PlayerBoat(),
+        Manager(new BoatSceneInteractionController()),
+    ];
+
+    /// <summary>An object named after the one component that it carries.</summary>
+    public static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
+
+    private static IEnumerable<SceneObject> Lasting(params SceneObject[] roots) => roots.Select(root => root.With(new DontRemoveBehaviour()));
+}

@@ -1,0 +1,115 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Startup;
+
+/// <summary>Opening the game, leaving it and coming back.</summary>
+internal static class StartupPlaythroughs
+{
+    private static GameStateManager State => GameStateManager.Instance;
+
+    private static SaveDataManager Save => SaveDataManager.Instance;
+
+    private static string AnalyticsPath => Path.Combine(Application.DataFolder, AnalyticsFile.FileName);
+
+    [Playthrough("start-first-run")]
+    private static void FirstRun(Story story)
+    {
+        story.Launch(player =>
+        {
+            player.WaitFor("Welcome aboard!");
+            player.Expect(player.Sees(Player.TitleScreen));
+            player.Expect(!player.Sees("Privacy policy"));
+            player.ResizeWindow(720, 1280);
+            player.ResizeWindow(1280, 720);
+
+            var bar = TitleLoadingScreenController.Instance.LoadingBar;
+            var widthBefore = bar.Rect.Width;
+            player.Tap("Accept");
+            player.WaitFor("When were you born, Captain?");
+            player.Expect(bar.Rect.Width > widthBefore + 200);
+
+            ChooseLeapDay(player);
+            player.Tap("Sign on");
+            player.WaitFor(() => Player.IsPlaying);
+            player.Expect(AgeSelectionScreen.Epoch.AddDays(Save.GetEventKey(SaveDataManager.BIRTHDAY_EVENT_KEY)), new DateTime(1980, 2, 29));
+            player.Expect(State.IsPlayingPrologue);
+            player.WaitUntilGone(Player.TitleScreen);
+
+            AnalyticsManager.LogEvent("Ahoy");
+            player.Expect(File.ReadAllText(AnalyticsPath).Contains("Ahoy"));
+        });
+        story.Launch(player =>
+        {
+            player.WaitUntilGone(Player.TitleScreen);
+            player.WaitFor(() => Player.IsPlaying);
+            player.Expect(State.DeviceSessionCount, 2);
+        });
+    }
+
+    [Playthrough("start-analytics-refused")]
+    private static void AnalyticsRefused(Story story) => story.Launch(player =>
+    {
+        player.Tap("Manage data");
+        player.Tap("Analytics switch");
+        player.Tap("Accept");
+        player.GetPastFirstRunQuestions();
+
+        AnalyticsManager.LogEvent("Ahoy");
+        player.Expect(!File.Exists(AnalyticsPath));
+        player.Expect(QVAdvertisementManager.ConsentState, QVAdvertisementManager.AdvertisingConsentState.ConsentApproved);
+    });
+
+    [Playthrough("start-fuel-refills-while-away")]
+    private static void FuelRefills(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => (save.Fuel, save.LastRegeneration) = (3, (int)story.Begins.ToUnixTimeSeconds()));
+        story.Launch(player =>
+        {
+            player.GetPastFirstRunQuestions();
+
+            // A change in the very last frame is saved too.
+            State.ModifyNumCoins(7, playAnimation: false, null);
+            player.Remember("coins", State.AmountCoins);
+        });
+        story.StayAway(TimeSpan.FromHours(1));
+        story.Launch(player =>
+        {
+            player.WaitFor(() => Player.IsPlaying);
+            player.Expect(State.AmountCoins, player.Recall<int>("coins"));
+            player.Expect(Save.Fuel is >= 6 and < 6.02f);
+
+            var fuel = Save.Fuel;
+            player.LookAway(TimeSpan.FromSeconds(30));
+            player.Expect(Save.Fuel - fuel is > 0.024f and < 0.028f);
+            player.WaitFor(() => Save.Fuel > fuel + 0.1f, seconds: 125);
+
+            fuel = Save.Fuel;
+            player.LookAway(TimeSpan.FromHours(-2));
+            player.Expect(Save.Fuel, fuel);
+        });
+    }
+
+    [Playthrough("start-away-from-a-friends-island")]
+    private static void SavedOnAFriendsIsland(Story story)
+    {
+        const int FarAwayFriend = 9999;
+        story.StartFrom("PrologueSkipped", save => save.IslandId = FarAwayFriend);
+        story.Launch(player =>
+        {
+            player.GetPastFirstRunQuestions();
+            player.Expect(Save.IslandId, MapDataManager.HomeIslandId);
+            player.Expect(State.IsHomeIsland && State.LoadedGameState == GameStateManager.GameState.IslandState);
+        });
+    }
+
+    /// <summary>Picks the 31st, then February, which must shorten the day.</summary>
+    private static void ChooseLeapDay(Player player)
+    {
+        player.Tap("Day list");
+        player.Scroll(-20);
+        player.Tap("31");
+        player.Wait(0.4f);
+        player.Tap("Month list");
+        player.Tap("February");
+        player.Wait(0.4f);
+        player.Expect(player.Sees("29"));
+    }
+}
