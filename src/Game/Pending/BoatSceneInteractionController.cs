@@ -19,4 +19,20 @@ public partial class BoatSceneInteractionController : SingletonComponent<BoatSce
     public SceneObject SeaScaleObject => SceneObject;
 
     public Vector3 CurrentBoatOffset => Vector3.Zero;
+
+    public bool zoomedInOnItem;
+
+    public enum MapState { Idle, SailingMode }
+
+    public enum InteractionState { FreePanning, IslandMenu, PlayingAirshipSequence }
+
+    public InteractionState GetInteractionState() => InteractionState.FreePanning;
+
+    public void SetMapState(MapState state) { }
+
+    public void ResetBoatMotionController() { }
+
+    public void PlayJourneyToFarIsland(SocialUserData friend) { }
+
+    public void ResetForRestart() { }
 }

@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Game.Dialogue;
 
-public partial class DialogueManager
+public partial class DialogueManager : IQVDataLoader
 {
     private PlayerDialogueData mPlayerDialogueData = new();
 
@@ -13,4 +13,12 @@ public partial class DialogueManager
     public bool RefreshCriteriaCheckForMissions(List<DialogueRequirementType> types, List<int>? intData, List<string>? stringData) => false;
 
     public static bool TestDialogueCondition(DialogueCondition condition) => true;
+
+    public string Char1KeyName => "";
+
+    public bool DownloadsData => false;
+
+    public void LoadData() { }
+
+    public void LoadData(Action success, Action<string> error) => success();
 }

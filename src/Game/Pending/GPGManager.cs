@@ -9,4 +9,14 @@ public partial class GPGManager
     public bool IsLoggedIn => false;
 
     public void ReportAchievementProgress(string achievementId, float progress) { }
+
+    public bool ActiveWithinResetGracePeriod => false;
+
+    public void SendUpdatedUserDataToKelpmoorBackend() { }
+
+    public void CheckAwardedAchievements() { }
+
+    public void Login(Action success, Action<string> error) => success();
+
+    public void LoginIfNotPreviouslyRejected(Action success, Action<string> error) => success();
 }

@@ -13,4 +13,20 @@ public partial class GridSceneInteractionController : SingletonComponent<GridSce
     public GridSceneInteractionObject? ActiveInteractionObject;
 
     public bool DoesActiveObjectAllowCloseButtonPress() => true;
+
+    public bool InputActive;
+
+    public void OnScreenRatioChanged() { }
+
+    public void SetupIslandCamera(bool playAnimation) { }
+
+    public void HideSkyCylinder(float delay) { }
+
+    public void BoatIntroStarted() { }
+
+    public void ProcessArrivalEvents() { }
+
+    public void ObjectInteractionCompleted() { }
+
+    public void ResetForRestart() { }
 }

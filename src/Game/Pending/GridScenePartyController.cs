@@ -31,4 +31,8 @@ public partial class GridScenePartyController
     public void SetUpCaptainLamp() { }
 
     public void RegisterNewSpaceDelegate(Func<SceneObject, Vector3, bool, bool> listener) { }
+
+    public void ExitScene() { }
+
+    public void MoveFarOffScreen() { }
 }

@@ -24,6 +24,13 @@ public partial class MainMenuController : UIBehaviour
     {
         Coins,
         Jewels,
+        EggCurrency,
+        CarnivalToken,
+        TimeRemaining,
+        Inventory,
+        Level,
+        GeneralMessage,
+        Energy,
     }
 
     public void SetStatusAreaValue(StatusArea area, int value) { }
@@ -45,4 +52,14 @@ public partial class MainMenuController : UIBehaviour
     public void RestoreStateOfGameScreenMenu() { }
 
     public void StatusAreaHidden(StatusAreaController area) { }
+
+    public FuelStatusAreaController EnergyStatusController { get; } = new();
+
+    public void AnimateStatusAreaValue(StatusArea area, int from, int to, SceneObject? source) { }
+
+    public void AnimateProgressBarValue(StatusArea area, int from, int to, int needed, int texIndex, int iconType, SceneObject? source) { }
+
+    public void HideAllStatusAreas(bool storeState, bool instantly) { }
+
+    public void ResetForRestart() { }
 }

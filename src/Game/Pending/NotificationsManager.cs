@@ -9,4 +9,6 @@ public partial class NotificationsManager : SingletonComponent<NotificationsMana
         complete();
         return false;
     }
+
+    public void SetupAllNotifications() { }
 }

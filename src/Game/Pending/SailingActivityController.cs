@@ -3,4 +3,6 @@ namespace Quillhaven.Kelpmoor.Game.Sailing;
 public partial class SailingActivityController : SingletonComponent<SailingActivityController>
 {
     public void ResetCurrentBoatSteerAmount() { }
+
+    public void Reset() { }
 }

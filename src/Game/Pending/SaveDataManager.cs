@@ -7,4 +7,8 @@ public sealed partial class SaveDataManager
     public bool FriendIslandLoaded => false;
 
     public bool FriendIslandLoading => false;
+
+    public bool CachedSocialUserHideData => false;
+
+    public void LoadSocialUserGameStateFromServer(long user_id, Action<GameSaveData> success, Action<string, string> error) { }
 }

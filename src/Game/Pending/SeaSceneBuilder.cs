@@ -11,4 +11,14 @@ public partial class SeaSceneBuilder : SingletonComponent<SeaSceneBuilder>
     public void BuildSmallSeaObject(SmallSeaObject small) { }
 
     public void DestroyAllSmallSeaObjects() { }
+
+    public Bounds GetScrollBounds(bool onlyActive, float scale) => default;
+
+    public string? GetRegionNameForPosition(Vector3 pos) => null;
+
+    public void SetCollidersActive(bool active) { }
+
+    public void RefreshMapButtonVisibility() { }
+
+    public void Reset(bool editor) { }
 }

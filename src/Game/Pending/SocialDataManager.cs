@@ -11,4 +11,22 @@ public partial class SocialDataManager
     public SocialUserData GetCurrentUserData() => currentUser;
 
     public string GetSocialIslandName(long userId) => "";
+
+    public static void RegisterForServerTimeChanged(Action<ServerTimeData?> listener) => listener(new());
+
+    public static void DeRegisterForServerTimeChanged(Action<ServerTimeData?> listener) { }
+
+    public bool HasStoredLoginId() => EncryptedPlayerPrefs.HasKey("user_id");
+
+    public void RefreshCurrentUserData() { }
+
+    public void SyncFriends(Action<List<long>> success, Action<string> error) => success([]);
+
+    public void Reset() { }
+
+    public void LoadData(Action success, Action<string> error) => success();
+
+    public void LoadFriends(Action success, Action<string> error) => success();
+
+    public void LoadTopReputation(Action success, Action<string> error) => success();
 }

@@ -2,4 +2,6 @@ namespace Quillhaven.Kelpmoor.Game.UI;
 
 public partial class SpeechBubbleController : SingletonUIBehaviour<SpeechBubbleController>
 {
+
+    public void ForceHide() { }
 }

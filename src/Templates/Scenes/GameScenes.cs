@@ -8,7 +8,7 @@ internal static class GameScenes
     [Scene(Bootstrap.SCENE_NAME)]
     private static IEnumerable<SceneObject> First() => [Manager(new Bootstrap())];
 
-    /// <summary>What start-up needs. All of it outlives the scene.</summary>
+    /// <summary>What start-up needs, and the interface. All of it outlives the scene.</summary>
     [Scene(Bootstrap.LEVEL_TO_LOAD)]
     private static IEnumerable<SceneObject> StartUp() => Lasting(
         Manager(new ApplicationPauseController_Spawner()),
@@ -18,24 +18,19 @@ internal static class GameScenes
         Manager(new TimeCatchUpManager()),
         DataManagers.Build(),
         Manager(new RenderToTextureHelper()),
-        Canvases.Events(),
-        Canvases.Root(),
-        Canvases.Overlay(
-            LoadingScreens.Cards(),
-            TitleScreen.Build(),
-            LoadingScreens.Modal(),
-            ErrorScreen.Build()));
+        Manager(new NotificationsManager()),
+        InterfaceRoot.Build(UnderScreens(), OverScreens(), OverTransitions()));
 
-    /// <summary>The game state, the HUD and the islands.</summary>
+    /// <summary>The game state and the islands.</summary>
     [Scene(GameInitialisationManager.MainMenuScene)]
     private static IEnumerable<SceneObject> Main() =>
     [
         Manager(new GameStateManager()),
         Manager(new DynamicAtlasManager()),
-        Ui.Of(new ScreensController()).SceneObject,
         Manager(new MasterMapDataManager { AutoBuildLevel = false }),
         Manager(new GridSceneInteractionController()),
         MainCamera.Build(),
+        Surroundings.Build(),
     ];
 
     /// <summary>The sea and the boat.</summary>
@@ -43,12 +38,32 @@ internal static class GameScenes
     private static IEnumerable<SceneObject> Sailing() =>
     [
         Manager(new SeaSceneBuilder()),
+        Manager(new WavesController()),
+        Manager(new SailingActivityController()),
         BoatTemplates.PlayerBoat(),
         Manager(new BoatSceneInteractionController()),
     ];
 
     /// <summary>An object named after the one component that it carries.</summary>
     public static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
+
+    /// <summary>The HUD, back to front.</summary>
+    private static SceneElement[] UnderScreens() =>
+    [
+        Ui.Of(new SpeechBubbleController()),
+    ];
+
+    private static SceneElement[] OverScreens() =>
+    [
+    ];
+
+    private static SceneElement[] OverTransitions() =>
+    [
+        LoadingScreens.Cards(),
+        TitleScreen.Build(),
+        LoadingScreens.Modal(),
+        ErrorScreen.Build(),
+    ];
 
     private static IEnumerable<SceneObject> Lasting(params SceneObject[] roots) => roots.Select(root => root.With(new DontRemoveBehaviour()));
 }

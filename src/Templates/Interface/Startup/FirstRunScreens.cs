@@ -45,12 +45,12 @@ internal static class FirstRunScreens
     {
         var root = Ui.Modal(Ui.Panel(420,
             Ui.Title("ui/age_title"),
-            Ui.Text(Style.Body, "ui/age_question").Wrapped(),
+            Ui.Text(Style.Heading, "ui/age_question").Wrapped(),
+            Ui.Text(Style.Caption, "ui/age_reason").Wrapped(),
             Ui.Row(
                 DatePart("ui/age_day", 80, out var day),
                 DatePart("ui/age_month", 150, out var month),
-                DatePart("ui/age_year", 100, out var year)).Padded(new Padding(0, 10, 0, 0)),
-            Ui.Text(Style.Caption, "ui/age_reason").Wrapped().Height(58),
+                DatePart("ui/age_year", 100, out var year)).Padded(new Padding(0, 34, 0, 0)),
             Ui.Row(PolicyButton().As(out var policy), Ui.Button(Style.Confirm, "ui/age_confirm").As(out var confirm))));
 
         var screen = new AgeSelectionScreen

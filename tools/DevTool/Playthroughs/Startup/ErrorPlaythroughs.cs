@@ -86,7 +86,7 @@ internal static class ErrorPlaythroughs
         ExpectReset(player, () =>
         {
             Throw();
-            player.WaitFor(Player.TitleScreen);
+            player.WaitFor(() => GameInitialisationManager.Instance.GameInitialising);
             Throw();
             player.Wait(5);
         });

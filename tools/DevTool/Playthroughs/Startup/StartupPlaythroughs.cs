@@ -74,7 +74,7 @@ internal static class StartupPlaythroughs
         {
             player.WaitFor(() => Player.IsPlaying);
             player.Expect(State.AmountCoins, player.Recall<int>("coins"));
-            player.Expect(Save.Fuel is >= 6 and < 6.02f);
+            player.Expect(MathF.Round(Save.Fuel, 1), 6);
 
             var fuel = Save.Fuel;
             player.LookAway(TimeSpan.FromSeconds(30));

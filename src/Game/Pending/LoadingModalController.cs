@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.UI;
-
-public partial class LoadingModalController
-{
-    public static bool Showing => false;
-}

@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Sea;
+
+public partial class MapTargetButtonController : Component
+{
+    public int islandId;
+}

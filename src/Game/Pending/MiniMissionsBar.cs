@@ -1,0 +1,10 @@
+namespace Quillhaven.Kelpmoor.Game.Hud;
+
+public partial class MiniMissionsBar
+{
+    public static MiniMissionsBar Instance { get; } = new();
+
+    public void Initialise() { }
+
+    public void ResetForRestart() { }
+}

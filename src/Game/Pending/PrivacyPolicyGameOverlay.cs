@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Hud;
-
-public partial class PrivacyPolicyGameOverlay
-{
-    public static void ResetForAppRestart() { }
-}

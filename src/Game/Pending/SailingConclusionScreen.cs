@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Hud;
+
+public partial class SailingConclusionScreen : SingletonUIBehaviour<SailingConclusionScreen>
+{
+    public void Hide(bool instant) { }
+}

@@ -1,0 +1,8 @@
+namespace Quillhaven.Kelpmoor.Game.Startup;
+
+public partial class SharingManager
+{
+    public static SharingManager Instance { get; } = new();
+
+    public bool ActiveWithinResetGracePeriod => false;
+}
