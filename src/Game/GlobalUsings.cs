@@ -114,3 +114,4 @@ global using Quillhaven.Kelpmoor.Game.Startup.Announcements;
 global using Quillhaven.Kelpmoor.Game.UI.Waiting;
 global using Quillhaven.Kelpmoor.Game.Hud.FirstRun;
 global using Quillhaven.Kelpmoor.Game.Hud.Errors;
+global using Quillhaven.Kelpmoor.Game.Hud.Options;

@@ -19,4 +19,8 @@ public partial class GPGManager
     public void Login(Action success, Action<string> error) => success();
 
     public void LoginIfNotPreviouslyRejected(Action success, Action<string> error) => success();
+
+    public string GetID() => "";
+
+    public string GetUserName() => "";
 }

@@ -29,4 +29,6 @@ public partial class SocialDataManager
     public void LoadFriends(Action success, Action<string> error) => success();
 
     public void LoadTopReputation(Action success, Action<string> error) => success();
+
+    public string ServerVersion => "unknown";
 }

@@ -4,4 +4,6 @@ public partial class SocialUserData
 {
     public long user_id;
     public string? session_id;
+
+    public string? gamecenter_id;
 }
