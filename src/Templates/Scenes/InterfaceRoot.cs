@@ -21,6 +21,7 @@ internal static class InterfaceRoot
             new SceneObject(nameof(GameScreen)).With(new GameScreen()),
             new SceneObject("Popup queue").With(new NotificationPopupQueue()),
             camera,
+            ModelOverlay(),
             RootCanvas(camera, underScreens, overScreens),
             OverlayCanvas(overTransitions),
             WorldCanvas());
@@ -39,6 +40,26 @@ internal static class InterfaceRoot
             Clear = CameraClear.Depth,
             CullingMask = LayerMask.Of(layer),
         });
+    }
+
+    private static Camera ModelOverlay()
+    {
+        var camera = FlatCamera("Model camera", ModelLayer, depth: 11);
+        var manager = new CameraObjectOverlayManager { OverlayCamera = camera, StencilQuad1 = StencilQuad(1), StencilQuad2 = StencilQuad(2) };
+        return camera.Holding(manager.StencilQuad1, manager.StencilQuad2).With(manager, new UGUI3DLayerCamera());
+    }
+
+    private static SceneObject StencilQuad(int value)
+    {
+        var material = Materials.Unlit.Copy();
+        (material.ColorWrite, material.DepthWrite, material.RenderQueue) = (false, false, RenderQueues.Geometry - 1);
+        material.Stencil = new StencilState(CompareFunction.Always, value, StencilOperation.Replace);
+        var square = new Mesh
+        {
+            Vertices = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        return new SceneObject($"Stencil {value}").With(new MeshRenderer { Mesh = square, Material = material, CastsShadows = false }).Hidden();
     }
 
     private static Canvas RootCanvas(Camera camera, IEnumerable<SceneElement> underScreens, IEnumerable<SceneElement> overScreens)
