@@ -54,12 +54,8 @@ internal static class InterfaceRoot
         var material = Materials.Unlit.Copy();
         (material.ColorWrite, material.DepthWrite, material.RenderQueue) = (false, false, RenderQueues.Geometry - 1);
         material.Stencil = new StencilState(CompareFunction.Always, value, StencilOperation.Replace);
-        var square = new Mesh
-        {
-            Vertices = [new(-0.5f, -0.5f, 0), new(-0.5f, 0.5f, 0), new(0.5f, 0.5f, 0), new(0.5f, -0.5f, 0)],
-            Triangles = [0, 1, 2, 0, 2, 3],
-        };
-        return new SceneObject($"Stencil {value}").With(new MeshRenderer { Mesh = square, Material = material, CastsShadows = false }).Hidden();
+        var square = new MeshRenderer { Mesh = Mesh.Quad(), Material = material, CastsShadows = false };
+        return new SceneObject($"Stencil {value}").With(square).Hidden();
     }
 
     private static Canvas RootCanvas(Camera camera, IEnumerable<SceneElement> underScreens, IEnumerable<SceneElement> overScreens)

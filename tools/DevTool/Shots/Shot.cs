@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.Platform;
+
 namespace Quillhaven.Kelpmoor.DevTool.Shots;
 
 /// <summary>Something to take a picture of. <paramref name="Arrange"/> sets it up in an empty, running engine.</summary>
@@ -5,6 +7,9 @@ internal sealed record Shot(string Name, Action<TestHost> Arrange)
 {
     /// <summary>For a shot that starts the game: its static state cannot be used twice.</summary>
     public bool NeedsOwnProcess { get; init; }
+
+    /// <summary>Takes the picture itself, in an engine of its own making, in place of <see cref="Arrange"/>.</summary>
+    public Func<WindowSize, Texture>? Capture { get; init; }
 
     /// <summary>Gets a wide tile on a contact sheet.</summary>
     public bool FillsScreen { get; init; }

@@ -11,7 +11,7 @@ internal sealed class Studio(WindowSize size)
 
     public int FaultCount { get; private set; }
 
-    public Texture Take(Shot shot) => Take(shot, size);
+    public Texture Take(Shot shot) => shot.Capture?.Invoke(size) ?? Take(shot, size);
 
     public Texture ContactSheet(List<Shot> shots)
     {

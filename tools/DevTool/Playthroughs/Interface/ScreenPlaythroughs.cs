@@ -1,0 +1,88 @@
+using static Quillhaven.Kelpmoor.Game.UI.ScreenFlow.ScreensController;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
+
+/// <summary>The screen stack, the settings and the general popups.</summary>
+internal static class ScreenPlaythroughs
+{
+    private static ScreensController Screens => ScreensController.Instance;
+
+    [Playthrough("settings")]
+    private static void Settings(Story story)
+    {
+        story.StartFrom("PrologueSkipped");
+        story.Launch(player =>
+        {
+            player.GetPastFirstRunQuestions();
+            Screens.SelectScreen(ScreenType.SettingsScreen);
+            player.WaitFor(() => Screens.IsTransitionHappening);
+            var began = Time.Elapsed;
+            player.WaitForScreen(ScreenType.SettingsScreen);
+            player.Expect(Math.Abs(Time.Elapsed - began - 0.35f) < 0.05f);
+            player.Expect(!player.Sees("Vibration") && !player.Sees("Wiki") && !player.Sees("Get help"));
+
+            player.Tap("Star 2");
+            player.Tap("Music");
+            player.ResizeWindow(720, 1280);
+            player.Tap("Credits");
+            player.WaitFor("Quillhaven");
+            player.WaitFor("Open Sans");
+            player.CloseScreen();
+            player.WaitForScreen(ScreenType.GameScreen);
+            player.WaitFor(() => !CreditsScreen.Instance.Exists && !SettingsScreen.Instance.Exists);
+        });
+        story.Launch(player =>
+        {
+            player.WaitFor(() => Player.IsPlaying);
+            player.Expect(DeviceSettings.Instance.CurrentQualityLevel, DeviceSettings.KelpmoorQualityLevel.Medium);
+            player.Open(ScreenType.SettingsScreen);
+            player.Expect(SettingsScreen.Instance.m_StarController.SelectedIndex, 1);
+            player.CloseScreen();
+            player.WaitUntilGone("Graphics");
+        });
+    }
+
+    [Playthrough("short-of-coins")]
+    private static void ShortOfCoins(Story story)
+    {
+        story.StartFrom("PrologueSkipped");
+        story.Launch(player =>
+        {
+            player.GetPastFirstRunQuestions();
+            player.Open(ScreenType.SettingsScreen);
+            var coins = GameStateManager.Instance.AmountCoins;
+            List<bool> answers = [];
+            void Spend(int amount) => SettingsScreen.Instance.CheckPurchaseAmount((int)eCurrencyType.Coins, amount, answers.Add, null, null);
+
+            Spend(coins + 1);
+            player.Tap("No");
+            Spend(coins + 1);
+            player.Tap("Yes");
+            player.WaitForScreen(ScreenType.RegularCurrencyPurchaseScreen);
+            player.CloseScreen();
+            player.WaitForScreen(ScreenType.SettingsScreen);
+            player.Expect(GameStateManager.Instance.AmountCoins, coins);
+            Spend(coins);
+            player.Expect(answers is [false, false, true]);
+            player.Expect(GameStateManager.Instance.AmountCoins, 0);
+
+            foreach (var missing in Enum.GetValues<ScreenType>().Where(type => type != ScreenType.None && !IsAvailable(type)))
+                Screens.SelectScreen(missing);
+            player.Expect(Screens.ActiveScreenType, ScreenType.SettingsScreen);
+        });
+    }
+
+    [Playthrough("damaged-save")]
+    private static void DamagedSave(Story story)
+    {
+        story.Preparation = () =>
+            File.WriteAllBytes(Path.Combine(Application.DataFolder, SaveDataManager.LOCAL_GAME_STATE_FILENAME), [0xFF, 0xFF, 0xFF]);
+        story.Launch(player =>
+        {
+            player.Tap("Accept");
+            player.WaitFor(TranslationsDataManager.GetKeyValue("ui/save_lost"));
+            player.Tap("OK");
+            player.Expect(!ErrorMessagePopup.Instance.IsOpen);
+        });
+    }
+}

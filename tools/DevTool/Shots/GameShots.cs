@@ -1,0 +1,40 @@
+using Quillhaven.Kelpmoor.Platform;
+
+namespace Quillhaven.Kelpmoor.DevTool.Shots;
+
+/// <summary>Pictures taken inside the running game, one for each <see cref="GameShotAttribute"/>.</summary>
+internal sealed class GameShots : IShotSource
+{
+    private const float SecondsToArrive = 3;
+    private const float SecondsToSettle = 1;
+
+    public IEnumerable<Shot> Shots => Registry.Of<GameShotAttribute, Action<Player>>().Select(shot => new Shot($"Game/{shot.Entry.Name}", _ => { })
+    {
+        NeedsOwnProcess = true,
+        FillsScreen = true,
+        Capture = size => Play(shot.Entry.Save, shot.Run, size),
+    });
+
+    private static Texture Play(string save, Action<Player> arrange, WindowSize size)
+    {
+        Texture? picture = null;
+        var story = new Story();
+        story.StartFrom(save);
+        story.Launch(player =>
+        {
+            player.ResizeWindow(size.Width, size.Height);
+            player.GetPastFirstRunQuestions();
+            player.Wait(SecondsToArrive);
+            arrange(player);
+            player.Wait(SecondsToSettle);
+            picture = Graphics.CaptureScreen();
+        });
+
+        var folder = Directory.CreateTempSubdirectory("kelpmoor-shot-");
+        var failure = new Launch(story, 0, new PlayOptions(folder.FullName, null, InWindow: false, TextWriter.Null)).Play();
+        if (failure is not null || picture is null)
+            throw new PlaythroughException(failure ?? "No picture was taken.");
+        folder.Delete(recursive: true);
+        return picture;
+    }
+}
