@@ -5,7 +5,6 @@ namespace Quillhaven.Kelpmoor.DevTool.Shots;
 /// <summary>Pictures taken inside the running game, one for each <see cref="GameShotAttribute"/>.</summary>
 internal sealed class GameShots : IShotSource
 {
-    private const float SecondsToArrive = 3;
     private const float SecondsToSettle = 1;
 
     public IEnumerable<Shot> Shots => Registry.Of<GameShotAttribute, Action<Player>>().Select(shot => new Shot($"Game/{shot.Entry.Name}", _ => { })
@@ -23,8 +22,7 @@ internal sealed class GameShots : IShotSource
         story.Launch(player =>
         {
             player.ResizeWindow(size.Width, size.Height);
-            player.GetPastFirstRunQuestions();
-            player.Wait(SecondsToArrive);
+            player.GetToTheInterface();
             arrange(player);
             player.Wait(SecondsToSettle);
             picture = Graphics.CaptureScreen();

@@ -13,7 +13,7 @@ internal static class ScreenPlaythroughs
         story.StartFrom("PrologueSkipped");
         story.Launch(player =>
         {
-            player.GetPastFirstRunQuestions();
+            player.GetToTheInterface();
             Screens.SelectScreen(ScreenType.SettingsScreen);
             player.WaitFor(() => Screens.IsTransitionHappening);
             var began = Time.Elapsed;
@@ -33,7 +33,7 @@ internal static class ScreenPlaythroughs
         });
         story.Launch(player =>
         {
-            player.WaitFor(() => Player.IsPlaying);
+            player.GetToTheInterface();
             player.Expect(DeviceSettings.Instance.CurrentQualityLevel, DeviceSettings.KelpmoorQualityLevel.Medium);
             player.Open(ScreenType.SettingsScreen);
             player.Expect(SettingsScreen.Instance.m_StarController.SelectedIndex, 1);
@@ -48,7 +48,7 @@ internal static class ScreenPlaythroughs
         story.StartFrom("PrologueSkipped");
         story.Launch(player =>
         {
-            player.GetPastFirstRunQuestions();
+            player.GetToTheInterface();
             player.Open(ScreenType.SettingsScreen);
             var coins = GameStateManager.Instance.AmountCoins;
             List<bool> answers = [];
