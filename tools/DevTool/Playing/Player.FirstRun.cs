@@ -5,7 +5,9 @@ internal sealed partial class Player
 {
     public const string TitleScreen = "Title screen";
 
-    /// <summary>Accepts the consent panel and the default date of birth, where they are asked, and waits for the save to be in play.</summary>
+    /// <summary>
+    /// Accepts the consent panel and the default date of birth, where they are asked, and waits for the save to be in play.
+    /// </summary>
     public void GetPastFirstRunQuestions()
     {
         if (InitialConfirmationScreen.NeedToShow())

@@ -22,7 +22,8 @@ public sealed partial class ConnectionErrorScreenController : SingletonUIBehavio
         is ConnectionErrorScreenMode.ServerError or ConnectionErrorScreenMode.DeviceOffline or ConnectionErrorScreenMode.LoggedInOnAnotherDevice;
 
     private static string MaintenanceKey =>
-        GlobalSettingsManager.Instance.GetGlobalStringProperty("disabled_text_key") is { Length: > 0 } key && TranslationsDataManager.HasKeyValue(key)
+        GlobalSettingsManager.Instance.GetGlobalStringProperty("disabled_text_key") is { Length: > 0 } key
+            && TranslationsDataManager.HasKeyValue(key)
             ? key
             : "ui/server_maintainence";
 
@@ -46,7 +47,8 @@ public sealed partial class ConnectionErrorScreenController : SingletonUIBehavio
             GameStateManager.Instance.ResetGameState(completeAction: null);
     }
 
-    public void ShowTransactionSendFailure(int successfulPacketsSentThisSession, int packetsCount, int transactionQueueCount, string errorCode) => Show(
+    public void ShowTransactionSendFailure(int successfulPacketsSentThisSession, int packetsCount, int transactionQueueCount, string errorCode) =>
+        Show(
         successfulPacketsSentThisSession < 1 ? ConnectionErrorScreenMode.SendingInitialTransactionsError : ConnectionErrorScreenMode.ServerError,
         $"SaveDataManager|{successfulPacketsSentThisSession}|{packetsCount}|{transactionQueueCount}|{errorCode}");
 

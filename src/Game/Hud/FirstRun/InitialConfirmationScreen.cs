@@ -33,7 +33,8 @@ public sealed class InitialConfirmationScreen : SingletonUIBehaviour<InitialConf
             InitialConfirmationButton.Select();
     }
 
-    public void ConfirmPressed() => ConfirmRequest(true, confirmSystemPressed: !DataSettingsScreen.CrossTrackingSystemPermissionRequired());
+    public void ConfirmPressed() =>
+        ConfirmRequest(true, confirmSystemPressed: !DataSettingsScreen.CrossTrackingSystemPermissionRequired());
 
     public void ConfirmRequest(bool confirmPressed, bool confirmSystemPressed)
     {

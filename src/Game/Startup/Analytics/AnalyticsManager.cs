@@ -56,7 +56,8 @@ public sealed partial class AnalyticsManager : Component
 
     public static void SetDebugEnabled(bool enabled) => Tell(client => client.SetDebugEnabled(enabled));
 
-    public static void SetValueForIdentifier(IdentifierType type, string value) => Tell(client => client.SetValueForIdentifier(type, value));
+    public static void SetValueForIdentifier(IdentifierType type, string value) =>
+        Tell(client => client.SetValueForIdentifier(type, value));
 
     public static void LogScreen(string screenName) => Tell(client => client.LogScreen(screenName));
 

@@ -47,7 +47,8 @@ public sealed class QVAnnouncementsManager : ContentFileLoader<QVAnnouncementsMa
             m_AnnouncementsReadyListeners.Add(listener);
     }
 
-    public void UnregisterAnnouncementsLoadedListener(IAnnouncementsReadyListener listener) => m_AnnouncementsReadyListeners.Remove(listener);
+    public void UnregisterAnnouncementsLoadedListener(IAnnouncementsReadyListener listener) =>
+        m_AnnouncementsReadyListeners.Remove(listener);
 
     public void NotifyAnnouncementsLoaded()
     {

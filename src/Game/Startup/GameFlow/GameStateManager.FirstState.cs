@@ -5,7 +5,8 @@ namespace Quillhaven.Kelpmoor.Game.Startup.GameFlow;
 // Taking over a loaded save, and entering the state that it was left in.
 public sealed partial class GameStateManager
 {
-    private static bool AreScenesLoaded => GameInitialisationManager.Instance.Exists && GameInitialisationManager.Instance.AreAllSceneLoaded;
+    private static bool AreScenesLoaded =>
+        GameInitialisationManager.Instance.Exists && GameInitialisationManager.Instance.AreAllSceneLoaded;
 
     public void StateLoaded()
     {

@@ -20,7 +20,8 @@ public sealed partial class GameStateManager
             return;
         }
 
-        NotificationsManager.Instance.SetupAllNotifications();
+        if (NotificationsManager.Instance.Exists)
+            NotificationsManager.Instance.SetupAllNotifications();
         mApplicationWentIntoBG = false;
         Save.ForceSendTransactions();
         Save.SaveLocalGameState();

@@ -16,7 +16,8 @@ public sealed partial class GameStateManager
 
     public bool AllowReset { get; set; } = true;
 
-    private static bool IsErrorShowing => ConnectionErrorScreenController.Instance.Exists && ConnectionErrorScreenController.Instance.IsVisible;
+    private static bool IsErrorShowing =>
+        ConnectionErrorScreenController.Instance.Exists && ConnectionErrorScreenController.Instance.IsVisible;
 
     public static void ResetGameDueToTimeIssues()
     {

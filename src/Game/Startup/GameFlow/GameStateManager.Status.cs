@@ -65,7 +65,8 @@ public sealed partial class GameStateManager
     }
 
     /// <summary>True when the player went up a level, which the caller then celebrates. The callback is never called.</summary>
-    public bool ModifyRegularXP(int amount, bool playAnimation, SceneObject? source, Action? callback, List<SaveTransaction>? transactions = null)
+    public bool ModifyRegularXP(
+        int amount, bool playAnimation, SceneObject? source, Action? callback, List<SaveTransaction>? transactions = null)
     {
         var table = ExperienceLevelManager.Instance;
         var total = Save.TotalXP;
@@ -106,7 +107,8 @@ public sealed partial class GameStateManager
         var house = DecorationDataManager.Instance.FindBuildingsInHomeIsland().Find(building =>
             building.AssetData.beds?.ElementAtOrDefault(bedType) > 0
             && Property(building.uid, MapDataUtils.ConstructionStatusProperty) == 0
-            && crew.Count(member => member.home_uid == building.uid) <= Property(building.uid, DecorationDataManager.UpgradeLevelProperty));
+            && crew.Count(
+                member => member.home_uid == building.uid) <= Property(building.uid, DecorationDataManager.UpgradeLevelProperty));
         return house?.uid ?? -1;
     }
 

@@ -14,7 +14,8 @@ public sealed partial class GameStateManager
         }
 
         mCleanupLoadedStateCompleteAction = null;
-        RunToTheEnd(ResetGameData, CancelSailingIntro, ResetScreens, ResetIsland, ResetOverlays, ResetPopups, ResetSea, ClearInterface, ResetSky);
+        RunToTheEnd(
+            ResetGameData, CancelSailingIntro, ResetScreens, ResetIsland, ResetOverlays, ResetPopups, ResetSea, ClearInterface, ResetSky);
         MasterMapDataManager.Instance.DestroyLevel(() =>
         {
             newStateWaiting = transitionActive = false;

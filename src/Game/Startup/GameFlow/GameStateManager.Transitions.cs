@@ -18,7 +18,8 @@ public sealed partial class GameStateManager
     public GameState StatePostTransition;
 
     /// <summary>Ignored while another transition runs.</summary>
-    public void SelectGameState(GameState newGameState, float transitionTime) => RequestState(newGameState, transitionTime, TransitionOutComplete);
+    public void SelectGameState(GameState newGameState, float transitionTime) =>
+        RequestState(newGameState, transitionTime, TransitionOutComplete);
 
     public void ReloadIsland() => RequestState(GameState.IslandState, FadeSeconds, () =>
     {
@@ -79,7 +80,8 @@ public sealed partial class GameStateManager
 
     public void VisitSocialIslandViaAirship(SocialUserData user)
     {
-        Save.LoadSocialUserGameStateFromServer(user.user_id, MasterMapDataManager.Instance.SocialUserGameStateLoaded, SocialUserGameStateLoadError);
+        Save.LoadSocialUserGameStateFromServer(
+            user.user_id, MasterMapDataManager.Instance.SocialUserGameStateLoaded, SocialUserGameStateLoadError);
         TradeDataManager.Instance.PreloadAllTradesForUser(user.user_id);
         if (ActiveGameState == GameState.IslandState)
         {

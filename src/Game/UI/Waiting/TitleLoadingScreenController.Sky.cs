@@ -17,10 +17,12 @@ public sealed partial class TitleLoadingScreenController
         new(new Color(0, 0, 0.2f, 64 / 255f), new Color(0, 0, 0, 128 / 255f), 1, GetBackgroundImage("kelpmoor_splash_background_night"));
 
     private static TitleScreenTimeDaySettings Morning =>
-        new(new Color(0.8f, 0.6f, 1, 38 / 255f), new Color(1, 0.4f, 0.6f, 128 / 255f), 0, GetBackgroundImage("kelpmoor_splash_background_morning"));
+        new(new Color(0.8f, 0.6f, 1, 38 / 255f), new Color(1, 0.4f, 0.6f, 128 / 255f), 0,
+            GetBackgroundImage("kelpmoor_splash_background_morning"));
 
     private static TitleScreenTimeDaySettings Evening =>
-        new(new Color(1, 0.6f, 0, 25 / 255f), new Color(1, 0.2f, 0, 128 / 255f), 0, GetBackgroundImage("kelpmoor_splash_background_evening"));
+        new(new Color(1, 0.6f, 0, 25 / 255f), new Color(1, 0.2f, 0, 128 / 255f), 0,
+            GetBackgroundImage("kelpmoor_splash_background_evening"));
 
     public static Texture GetBackgroundImage(string name) => Resources.Load<Texture>("gui/title/" + name);
 

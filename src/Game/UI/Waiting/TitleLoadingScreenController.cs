@@ -69,7 +69,8 @@ public sealed partial class TitleLoadingScreenController : SingletonUIBehaviour<
         var portrait = PlatformUtils.PortraitMode;
         RootUGUICanvas.ResizeRectForSafeArea(m_SafeArea);
         m_TitleHolder.AnchorMin = new Vector2(0, portrait ? 0.82f : 0.72f);
-        m_ImageRoot.LocalScale = new Vector3((portrait ? PortraitArtScale : 1) * Screen.Height / ArtHeight / DeviceSettings.Instance.RetinaScale);
+        m_ImageRoot.LocalScale =
+            new Vector3((portrait ? PortraitArtScale : 1) * Screen.Height / ArtHeight / DeviceSettings.Instance.RetinaScale);
     }
 
     protected override void OnCreated()

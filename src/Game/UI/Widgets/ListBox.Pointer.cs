@@ -43,7 +43,8 @@ public sealed partial class ListBox : IPointerDownHandler, IPointerUpHandler, IB
     public void OnPointerUp(PointerEvent pointer)
     {
         var point = InList(pointer.Position);
-        if (Time.UnscaledElapsed - pointerDownTime >= minClickTime || Vector2.Distance(point, InList(pointerDownPosition)) >= minClickMovement)
+        if (Time.UnscaledElapsed - pointerDownTime >= minClickTime
+            || Vector2.Distance(point, InList(pointerDownPosition)) >= minClickMovement)
             return;
 
         PlaySound(MainMenuController.GUISound.Select);

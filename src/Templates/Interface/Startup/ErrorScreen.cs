@@ -6,7 +6,8 @@ internal static class ErrorScreen
     [Template("UGUI/ConnectionErrorScreenController")]
     public static SceneObject Build()
     {
-        var reconnect = Ui.Button(Style.Primary, Ui.Text(Style.Primary.Label).As(out var label), Ui.Text(Style.Primary.Label).Hidden().As(out var count));
+        var reconnect = Ui.Button(
+            Style.Primary, Ui.Text(Style.Primary.Label).As(out var label), Ui.Text(Style.Primary.Label).Hidden().As(out var count));
         var safeArea = Ui.Sheet(
             Ui.Image(Art.Panel).Size(456, 124).At(TextAnchor.LowerCenter, y: 48).Holding(
                 Ui.Text(Style.Body).Wrapped().Size(260, 70).At(TextAnchor.MiddleCenter, -74, 2).As(out var status),

@@ -15,7 +15,12 @@ internal static class FirstRunScreens
                     Ui.Button(Style.Confirm, "ui/accept").Width(130).As(out var accept))).Stretch(new Padding(26, 33, 26, 42)),
             Ui.Title("ui/welcome_title"));
 
-        var screen = new InitialConfirmationScreen { m_Panel = panel.RectTransform, ConfirmationMessageText = message, InitialConfirmationButton = accept };
+        var screen = new InitialConfirmationScreen
+        {
+            m_Panel = panel.RectTransform,
+            ConfirmationMessageText = message,
+            InitialConfirmationButton = accept,
+        };
         accept.OnClick(screen.ConfirmPressed);
         manage.OnClick(screen.LaunchManageData);
         policy.With(new PrivacyPolicyLink()).OnClick(screen.PrivacyPolicyPressed);
@@ -32,7 +37,12 @@ internal static class FirstRunScreens
             PolicyButton().As(out var policy),
             Ui.Button(Style.Confirm, "ui/accept").As(out var accept)));
 
-        var screen = new DataSettingsScreen { m_AnalyticsToggle = analytics, m_AdvertisingToggle = advertising, PrivacyPolicyButton = policy.SceneObject };
+        var screen = new DataSettingsScreen
+        {
+            m_AnalyticsToggle = analytics,
+            m_AdvertisingToggle = advertising,
+            PrivacyPolicyButton = policy.SceneObject,
+        };
         analytics.Named("Analytics switch").OnChange(screen.OnAnalyticsConsentChanged);
         advertising.Named("Advertising switch").OnChange(screen.OnAdvertisingConsentChanged);
         policy.OnClick(screen.LaunchPrivacyPolicy);
@@ -70,11 +80,18 @@ internal static class FirstRunScreens
     private static SceneObject PolicyNote()
     {
         var policy = PolicyButton();
-        var note = Ui.Row(Ui.Image(Icon.Info, 28), Ui.Text(Style.Caption, "ui/privacy_note"), policy).On(Art.Card, new Padding(12, 10, 12, 7));
+        var note = Ui.Row(
+            Ui.Image(Icon.Info, 28), Ui.Text(Style.Caption, "ui/privacy_note"), policy).On(Art.Card, new Padding(12, 10, 12, 7));
         var safeArea = Ui.Sheet(note.At(TextAnchor.LowerCenter, y: 12));
 
-        var overlay = new PrivacyPolicyGameOverlay { PrivacyPolicyButton = policy.SceneObject, m_SafeArea = safeArea.RectTransform, mCanvasGroup = new() };
-        policy.With(new PrivacyPolicyLink(), new PrivacyPolicySmallButtonHelper { ButtonText = policy.Label }).OnClick(overlay.PrivacyPolicyPressed);
+        var overlay = new PrivacyPolicyGameOverlay
+        {
+            PrivacyPolicyButton = policy.SceneObject,
+            m_SafeArea = safeArea.RectTransform,
+            mCanvasGroup = new(),
+        };
+        policy.With(new PrivacyPolicyLink(), new PrivacyPolicySmallButtonHelper { ButtonText = policy.Label })
+            .OnClick(overlay.PrivacyPolicyPressed);
         return Ui.Sheet(safeArea).With(overlay.mCanvasGroup, overlay);
     }
 

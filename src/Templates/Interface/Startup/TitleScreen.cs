@@ -29,7 +29,8 @@ internal static class TitleScreen
             ProgressBar(out var fill).At(TextAnchor.LowerCenter, y: 20),
             Ui.Text(Style.Number).Showing(" ").At(TextAnchor.LowerCenter, y: 46).As(out var downloading));
 
-        var shown = Ui.Sheet(Sky(out var lowerSky), Sky(out var upperSky), art.Size(0).At(TextAnchor.LowerCenter), safeArea).Named("Title screen");
+        var shown =
+            Ui.Sheet(Sky(out var lowerSky), Sky(out var upperSky), art.Size(0).At(TextAnchor.LowerCenter), safeArea).Named("Title screen");
         art.Transform.LocalScale = new Vector3(Ui.ShortSide / TitleLoadingScreenController.ArtHeight);
         return Ui.Sheet(shown).With(new TitleLoadingScreenController
         {
@@ -50,7 +51,8 @@ internal static class TitleScreen
     }
 
     private static RawImage Sky(out RawImage sky) =>
-        sky = Ui.Of(new RawImage { Texture = TitleLoadingScreenController.GetBackgroundImage("kelpmoor_splash_background_day") }).Stretch();
+        sky = Ui.Of(
+            new RawImage { Texture = TitleLoadingScreenController.GetBackgroundImage("kelpmoor_splash_background_day") }).Stretch();
 
     /// <summary>A picture under its own white silhouette, which takes the colour of the hour.</summary>
     private static Image Tintable(string picture, out Image tint) =>
@@ -62,7 +64,8 @@ internal static class TitleScreen
         var radius = CloudHubDepth + 1000 + index * 7 % 5 * 130;
         var width = 620 + index * 3 % 4 * 130;
         var place = Quaternion.Euler(0, 0, degrees) * new Vector3(0, radius, 0);
-        ring.Add(Tintable("cloud", out var tint).Size(width, width * 0.4f).At(TextAnchor.MiddleCenter, place.X, place.Y).Tilted(degrees));
+        var cloud = Tintable("cloud", out var tint).Tinted(Palette.Haze).Size(width, width * 0.4f);
+        ring.Add(cloud.At(TextAnchor.MiddleCenter, place.X, place.Y).Tilted(degrees));
         return tint;
     }
 

@@ -29,7 +29,8 @@ internal static class StartupPlaythroughs
             ChooseLeapDay(player);
             player.Tap("Sign on");
             player.WaitFor(() => Player.IsPlaying);
-            player.Expect(AgeSelectionScreen.Epoch.AddDays(Save.GetEventKey(SaveDataManager.BIRTHDAY_EVENT_KEY)), new DateTime(1980, 2, 29));
+            player.Expect(
+                AgeSelectionScreen.Epoch.AddDays(Save.GetEventKey(SaveDataManager.BIRTHDAY_EVENT_KEY)), new DateTime(1980, 2, 29));
             player.Expect(State.IsPlayingPrologue);
             player.WaitUntilGone(Player.TitleScreen);
 
