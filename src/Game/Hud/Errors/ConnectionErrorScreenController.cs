@@ -1,7 +1,8 @@
 namespace Quillhaven.Kelpmoor.Game.Hud.Errors;
 
 /// <summary>The game's one full-screen stop, for an error that the player cannot work around.</summary>
-public sealed partial class ConnectionErrorScreenController : SingletonUIBehaviour<ConnectionErrorScreenController>, iApplicationPauseListener
+public sealed partial class ConnectionErrorScreenController
+    : SingletonUIBehaviour<ConnectionErrorScreenController>, iApplicationPauseListener
 {
     public const string SplashPath = "loading_screens/cant_connect_splash";
 
@@ -18,8 +19,8 @@ public sealed partial class ConnectionErrorScreenController : SingletonUIBehavio
     public bool IsVisible => ActiveScreenMode != ConnectionErrorScreenMode.Hidden;
 
     /// <summary>These modes interrupt a running game, which is torn down at once and restarted by the shorter queue.</summary>
-    private bool InterruptsGame => ActiveScreenMode
-        is ConnectionErrorScreenMode.ServerError or ConnectionErrorScreenMode.DeviceOffline or ConnectionErrorScreenMode.LoggedInOnAnotherDevice;
+    private bool InterruptsGame => ActiveScreenMode is ConnectionErrorScreenMode.ServerError
+        or ConnectionErrorScreenMode.DeviceOffline or ConnectionErrorScreenMode.LoggedInOnAnotherDevice;
 
     private static string MaintenanceKey =>
         GlobalSettingsManager.Instance.GetGlobalStringProperty("disabled_text_key") is { Length: > 0 } key
@@ -47,10 +48,14 @@ public sealed partial class ConnectionErrorScreenController : SingletonUIBehavio
             GameStateManager.Instance.ResetGameState(completeAction: null);
     }
 
-    public void ShowTransactionSendFailure(int successfulPacketsSentThisSession, int packetsCount, int transactionQueueCount, string errorCode) =>
-        Show(
-        successfulPacketsSentThisSession < 1 ? ConnectionErrorScreenMode.SendingInitialTransactionsError : ConnectionErrorScreenMode.ServerError,
-        $"SaveDataManager|{successfulPacketsSentThisSession}|{packetsCount}|{transactionQueueCount}|{errorCode}");
+    public void ShowTransactionSendFailure(
+        int successfulPacketsSentThisSession, int packetsCount, int transactionQueueCount, string errorCode)
+    {
+        var mode = successfulPacketsSentThisSession < 1
+            ? ConnectionErrorScreenMode.SendingInitialTransactionsError
+            : ConnectionErrorScreenMode.ServerError;
+        Show(mode, $"SaveDataManager|{successfulPacketsSentThisSession}|{packetsCount}|{transactionQueueCount}|{errorCode}");
+    }
 
     public void Hide()
     {

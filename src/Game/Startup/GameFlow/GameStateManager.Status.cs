@@ -103,12 +103,12 @@ public sealed partial class GameStateManager
     public int GetNextAvailableHouseForBedType(int bedType, List<CharacterData> crew)
     {
         static int Property(int uid, string name) => Save.GetHomeIslandProperty(uid, name)?.int_values?.FirstOrDefault() ?? 0;
+        int Residents(int uid) => crew.Count(member => member.home_uid == uid);
 
         var house = DecorationDataManager.Instance.FindBuildingsInHomeIsland().Find(building =>
             building.AssetData.beds?.ElementAtOrDefault(bedType) > 0
             && Property(building.uid, MapDataUtils.ConstructionStatusProperty) == 0
-            && crew.Count(
-                member => member.home_uid == building.uid) <= Property(building.uid, DecorationDataManager.UpgradeLevelProperty));
+            && Residents(building.uid) <= Property(building.uid, DecorationDataManager.UpgradeLevelProperty));
         return house?.uid ?? -1;
     }
 

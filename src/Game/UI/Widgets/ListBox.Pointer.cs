@@ -1,7 +1,8 @@
 namespace Quillhaven.Kelpmoor.Game.UI.Widgets;
 
 // Pressing, dragging and the wheel. The rows take no hits of their own, so every event comes to the box.
-public sealed partial class ListBox : IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed partial class ListBox
+    : IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float CloseDelay = 0.3f;
     private const int RowsPerNotch = 2;

@@ -80,8 +80,8 @@ internal static class FirstRunScreens
     private static SceneObject PolicyNote()
     {
         var policy = PolicyButton();
-        var note = Ui.Row(
-            Ui.Image(Icon.Info, 28), Ui.Text(Style.Caption, "ui/privacy_note"), policy).On(Art.Card, new Padding(12, 10, 12, 7));
+        var note = Ui.Row(Ui.Image(Icon.Info, 28), Ui.Text(Style.Caption, "ui/privacy_note"), policy)
+            .On(Art.Card, new Padding(12, 10, 12, 7));
         var safeArea = Ui.Sheet(note.At(TextAnchor.LowerCenter, y: 12));
 
         var overlay = new PrivacyPolicyGameOverlay

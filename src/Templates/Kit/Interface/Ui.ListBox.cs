@@ -15,8 +15,8 @@ public static partial class Ui
         var chosen = Block(Palette.Gold, radius: 8).AlongTop(RowHeight).Holding(Text(Style.Strong).Named("Text").Stretch());
         chosen.RectTransform.AnchoredPosition = new Vector2(0, -RowHeight);
         var rows = Box(row, chosen).Clipped().Stretch(Rim);
-        var opened = Image(
-            Art.Card).Solid().Size(width, visibleRows * RowHeight + 2 * Rim).At(TextAnchor.MiddleCenter, y: RowHeight).Holding(rows).Hidden();
+        var opened = Image(Art.Card).Solid().Size(width, visibleRows * RowHeight + 2 * Rim)
+            .At(TextAnchor.MiddleCenter, y: RowHeight).Holding(rows).Hidden();
 
         var list = new ListBox
         {
