@@ -53,7 +53,8 @@ internal static class CurrencyShops
         Ui.Counter(Ui.Image(Icon.Coin), Ui.Text(Style.Number).As(out coins)),
         Ui.Counter(Ui.Image(Icon.Pearl), Ui.Text(Style.Number).As(out pearls))).Spaced(28);
 
-    private static StackLayout Shop(Text title, SceneElement purse, Image picture, string adviceKey, out ScrollView view, out SceneObject notice)
+    private static StackLayout Shop(
+        Text title, SceneElement purse, Image picture, string adviceKey, out ScrollView view, out SceneObject notice)
     {
         notice = Ui.Column(
             picture.Size(84),

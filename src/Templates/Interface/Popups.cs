@@ -27,7 +27,13 @@ internal static class Popups
     public static SceneObject ErrorMessage()
     {
         var panel = MessagePanel(Icon.Exclamation, out var label, Ui.Button(Style.Primary, "ui/ok").As(out var ok));
-        var popup = new ErrorMessagePopup { LabelText = label, PopupRootSceneObject = panel, OkButton = ok.SceneObject, ButtonText = ok.Label };
+        var popup = new ErrorMessagePopup
+        {
+            LabelText = label,
+            PopupRootSceneObject = panel,
+            OkButton = ok.SceneObject,
+            ButtonText = ok.Label,
+        };
         ok.OnClick(popup.ConfirmAction);
         return Ui.Modal(panel).Named(nameof(ErrorMessagePopup)).With(popup);
     }

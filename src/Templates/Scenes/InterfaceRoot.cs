@@ -45,7 +45,12 @@ internal static class InterfaceRoot
     private static Camera ModelOverlay()
     {
         var camera = FlatCamera("Model camera", ModelLayer, depth: 11);
-        var manager = new CameraObjectOverlayManager { OverlayCamera = camera, StencilQuad1 = StencilQuad(1), StencilQuad2 = StencilQuad(2) };
+        var manager = new CameraObjectOverlayManager
+        {
+            OverlayCamera = camera,
+            StencilQuad1 = StencilQuad(1),
+            StencilQuad2 = StencilQuad(2),
+        };
         return camera.Holding(manager.StencilQuad1, manager.StencilQuad2).With(manager, new UGUI3DLayerCamera());
     }
 

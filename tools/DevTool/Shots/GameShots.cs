@@ -7,12 +7,13 @@ internal sealed class GameShots : IShotSource
 {
     private const float SecondsToSettle = 1;
 
-    public IEnumerable<Shot> Shots => Registry.Of<GameShotAttribute, Action<Player>>().Select(shot => new Shot($"Game/{shot.Entry.Name}", _ => { })
-    {
-        NeedsOwnProcess = true,
-        FillsScreen = true,
-        Capture = size => Play(shot.Entry.Save, shot.Run, size),
-    });
+    public IEnumerable<Shot> Shots => Registry.Of<GameShotAttribute, Action<Player>>().Select(shot =>
+        new Shot($"Game/{shot.Entry.Name}", _ => { })
+        {
+            NeedsOwnProcess = true,
+            FillsScreen = true,
+            Capture = size => Play(shot.Entry.Save, shot.Run, size),
+        });
 
     private static Texture Play(string save, Action<Player> arrange, WindowSize size)
     {

@@ -27,6 +27,14 @@ internal static class ScreenShots
     private static void SignIn(Player player) =>
         ConfirmLoginPopup.Instance.Show("Sign in to visit your friends' islands.", [ConfirmLoginPopup.LoginType.Facebook], null);
 
+    [GameShot("Halted")]
+    private static void Halted(Player player) => HaltingNetworkErrorPopup.Instance.Show("The connection was *lost*. Please restart.");
+
+    [GameShot("Warning")]
+    private static void Warning(Player player) => Resources.Load<TextWarningOverlay>("UGUI/TextWarningOverlay")
+        .Instantiate(RootUGUICanvas.Instance.DynamicUIParent)
+        .SetupMessage("You need a shovel", BasicCameraController.Instance.mMainCamera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 10)));
+
     [GameShot("Review")]
     private static void Review(Player player) => PlatformUtils.LaunchNativeRatingsPopup();
 
@@ -38,7 +46,8 @@ internal static class ScreenShots
     {
         const int Coconut = 500;
         TooltipController.Instance.ShowAtScreenPos(
-            "Coconut\n<color=#CA3000>Falls from palms</color>", Screen.Size / 2, [TooltipIcons.PlaceObject, TooltipIcons.RemoveItem], iconId: Coconut);
+            "Coconut\n<color=#CA3000>Falls from palms</color>", Screen.Size / 2,
+            [TooltipIcons.PlaceObject, TooltipIcons.RemoveItem], iconId: Coconut);
         var panel = Resources.Load<GenericTutorialPanel>("UGUI/GenericTutorialPanel").Instantiate(RootUGUICanvas.Instance.DynamicUIParent);
         Resources.Register("Samples/Hammer", () => Ui.Image(Icon.Hammer, 52).SceneObject);
         Resources.Register("Samples/Clock", () => Ui.Image(Icon.Clock, 52).SceneObject);
@@ -51,7 +60,8 @@ internal static class ScreenShots
     private static void ModelsOnCards(Player player)
     {
         const CameraObjectOverlayManager.TrackingFlags Placed = CameraObjectOverlayManager.TrackingFlags.POSITION_XYZ;
-        Image[] cards = [Ui.Image(Art.Card).Size(120).At(TextAnchor.MiddleCenter), Ui.Image(Art.Card).Size(120).At(TextAnchor.LowerCenter, y: -60)];
+        Image[] cards =
+            [Ui.Image(Art.Card).Size(120).At(TextAnchor.MiddleCenter), Ui.Image(Art.Card).Size(120).At(TextAnchor.LowerCenter, y: -60)];
         var well = Ui.Image(Art.Well).Size(200, 300).Clipped().Holding(cards).SceneObject.Spawn(RootUGUICanvas.Instance.DynamicUIParent);
         var overlay = CameraObjectOverlayManager.Instance;
         overlay.AddClipRectangle(well.RectTransform, Placed | CameraObjectOverlayManager.TrackingFlags.SCALE_UNBOUND, stencilLayer: 1);

@@ -26,7 +26,8 @@ public sealed class RootOverlayUGUICanvas : SingletonComponent<RootOverlayUGUICa
     {
         mHits.Clear();
         RootCanvas.HitTest(screenPosition, mHits);
-        return mHits.Exists(hit => hit.Target.Components.Any(part => part is IPointerDownHandler and not iDontBlockUIPointer && part.Enabled));
+        return mHits.Exists(hit =>
+            hit.Target.Components.Any(part => part is IPointerDownHandler and not iDontBlockUIPointer && part.Enabled));
     }
 
     public bool TestObjectUnderPointer(SceneObject target, Vector2 screenPosition) =>

@@ -8,7 +8,8 @@ public sealed class UGUIEventForwarder : Component, IPointerDownHandler, IDragHa
 
     private List<Component> mHandlers = [];
 
-    public void OnPointerDown(PointerEvent pointer) => Relay(pointer, static (IPointerDownHandler to, PointerEvent e) => to.OnPointerDown(e));
+    public void OnPointerDown(PointerEvent pointer) =>
+        Relay(pointer, static (IPointerDownHandler to, PointerEvent e) => to.OnPointerDown(e));
 
     public void OnDrag(PointerEvent pointer) => Relay(pointer, static (IDragHandler to, PointerEvent e) => to.OnDrag(e));
 

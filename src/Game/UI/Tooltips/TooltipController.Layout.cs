@@ -29,7 +29,9 @@ public sealed partial class TooltipController
         TooltipLabelText.Value = label;
         var text = UGUIUtils.GetTextBounds(TooltipLabelText).Size;
         var rowWidth = ButtonPitch * mActiveButtons.Count + PowerBadgePitch * GetPowerBadgeCount();
-        var panel = new Vector2(text.X + LabelSlack + rowWidth + 2 * ButtonTextSpacing, Math.Max(text.Y + 2 * ButtonTextSpacing, MinHeight));
+        var panel = new Vector2(
+            text.X + LabelSlack + rowWidth + 2 * ButtonTextSpacing,
+            Math.Max(text.Y + 2 * ButtonTextSpacing, MinHeight));
         var labelPosition = new Vector2(-rowWidth / 2, 0);
         if (rowWidth > 0)
         {

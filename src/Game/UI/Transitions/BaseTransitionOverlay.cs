@@ -76,6 +76,8 @@ public abstract class BaseTransitionOverlay : Component
     public void ResetForRestart()
     {
         HideAll();
+        TransitionActive = false;
+        StopAllRoutines();
         Tween.StopAll(TransitionOverlay.Transform);
     }
 

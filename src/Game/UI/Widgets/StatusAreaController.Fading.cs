@@ -97,6 +97,8 @@ public partial class StatusAreaController
     private Tween FadeTo(float alpha, float delay)
     {
         ActiveAlphaTween?.Stop();
-        return ActiveAlphaTween = Tween.To(this, () => Alpha, value => Alpha = value, alpha, FadeSeconds).Eased(Ease.QuadInOut).Delayed(delay);
+        return ActiveAlphaTween = Tween.To(this, () => Alpha, value => Alpha = value, alpha, FadeSeconds)
+            .Eased(Ease.QuadInOut)
+            .Delayed(delay);
     }
 }

@@ -2,7 +2,7 @@ namespace Quillhaven.Kelpmoor.Templates.Kit.Interface;
 
 public static partial class Ui
 {
-    /// <summary>A screen of the stack: its content within the safe area, over a dimmed world. The controller brings the close button.</summary>
+    /// <summary>A screen of the stack: its content in the safe area, over a dimmed world. It needs no close button.</summary>
     public static T FullScreen<T>(SceneElement content, T screen) where T : AbstractScreen<T> => FullScreen([content], screen);
 
     public static T FullScreen<T>(IEnumerable<SceneElement> content, T screen) where T : AbstractScreen<T>

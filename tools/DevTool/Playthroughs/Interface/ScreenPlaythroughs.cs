@@ -52,7 +52,8 @@ internal static class ScreenPlaythroughs
             player.Open(ScreenType.SettingsScreen);
             var coins = GameStateManager.Instance.AmountCoins;
             List<bool> answers = [];
-            void Spend(int amount) => SettingsScreen.Instance.CheckPurchaseAmount((int)eCurrencyType.Coins, amount, answers.Add, null, null);
+            void Spend(int amount) =>
+                SettingsScreen.Instance.CheckPurchaseAmount((int)eCurrencyType.Coins, amount, answers.Add, null, null);
 
             Spend(coins + 1);
             player.Tap("No");
