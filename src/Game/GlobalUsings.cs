@@ -115,3 +115,5 @@ global using Quillhaven.Kelpmoor.Game.UI.Waiting;
 global using Quillhaven.Kelpmoor.Game.Hud.FirstRun;
 global using Quillhaven.Kelpmoor.Game.Hud.Errors;
 global using Quillhaven.Kelpmoor.Game.Hud.Options;
+global using Quillhaven.Kelpmoor.Game.Island.Build.Terrain;
+global using Quillhaven.Kelpmoor.Game.Island.Build.Overlays;

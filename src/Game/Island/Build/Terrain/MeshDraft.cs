@@ -1,0 +1,30 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Build.Terrain;
+
+/// <summary>Collects the triangles of a generated mesh. Every normal points up: the vertex colours carry the shading.</summary>
+public sealed class MeshDraft
+{
+    private readonly List<Vector3> _positions = [];
+    private readonly List<Vector2> _uvs = [];
+    private readonly List<Color> _colors = [];
+    private readonly List<int> _indices = [];
+
+    public int VertexCount => _positions.Count;
+
+    public void AddVertex(Vector3 position, Vector2 uv, Color color)
+    {
+        _positions.Add(position);
+        _uvs.Add(uv);
+        _colors.Add(color);
+    }
+
+    public void AddTriangle(int a, int b, int c, bool isFlipped = false) => _indices.AddRange(isFlipped ? [c, b, a] : [a, b, c]);
+
+    /// <summary>Joins four vertices that were added as top left, top right, bottom left and bottom right.</summary>
+    public void AddQuad(int first, bool isFlipped = false)
+    {
+        AddTriangle(first, first + 1, first + 2, isFlipped);
+        AddTriangle(first + 2, first + 1, first + 3, isFlipped);
+    }
+
+    public Mesh ToMesh() => new() { Vertices = [.. _positions], Uv = [.. _uvs], Colors = [.. _colors], Triangles = [.. _indices] };
+}
