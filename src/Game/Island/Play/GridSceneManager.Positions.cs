@@ -1,0 +1,71 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Play;
+
+// Between cells and the world, and the way from one cell to another.
+public sealed partial class GridSceneManager
+{
+    private SpatialAStarSolver? solver;
+
+    /// <param name="worldPos">Its height does not matter.</param>
+    /// <param name="snapNearest">Rounds to a whole cell, halves going to the even one.</param>
+    public Vector2 WorldToGrid(Vector3 worldPos, bool snapNearest) => LocalToGrid(worldPos - Transform.Position, snapNearest);
+
+    public Vector2 LocalToGrid(Vector3 worldPos, bool snapNearest)
+    {
+        var cell = (worldPos - mGridSceneBuilder.gridOffset).XZ / currentMapSource.gridUnitSize;
+        return snapNearest ? Vector2.Round(cell) : cell;
+    }
+
+    /// <summary>The cell under a point of the world.</summary>
+    public GridPoint CellAt(Vector3 worldPosition)
+    {
+        var cell = WorldToGrid(worldPosition, snapNearest: true);
+        return new((int)cell.X, (int)cell.Y);
+    }
+
+    public Vector3 GridToWorld(int x, int y) => Transform.Position + GridToWorldLocal(x, y);
+
+    public Vector3 GridToWorld(GridPoint point) => GridToWorld(point.x, point.y);
+
+    public Vector3 GridToWorldLocal(int x, int y) => mGridSceneBuilder.CellPosition(x, y, currentMapSource.GetTile(x, y).walkheight);
+
+    public float GetGridHeight(Vector3 worldPosition)
+    {
+        var (x, y) = CellAt(worldPosition);
+        return currentMapSource.gridUnitHeight * currentMapSource.GetTile(x, y).height;
+    }
+
+    /// <summary>How high a character's feet are, which on stairs rises across the cell.</summary>
+    public float GetWalkGridHeight(Vector3 worldPosition)
+    {
+        var (x, y) = CellAt(worldPosition);
+        var tile = currentMapSource.GetTile(x, y);
+        var fromMiddle = WorldToGrid(worldPosition, snapNearest: false) - new Vector2(x, y);
+        var climbed = tile.type != MapSource.StepsTile ? 0 : currentMapSource.GetStepRotationForPosition(x, y) switch
+        {
+            0 => 0.5f + fromMiddle.X,
+            1 => 0.5f - fromMiddle.Y,
+            2 => 0.5f - fromMiddle.X,
+            3 => 0.5f + fromMiddle.Y,
+            _ => 0,
+        };
+        return currentMapSource.gridUnitHeight * (tile.walkheight + MapSource.StairsRise * climbed);
+    }
+
+    public SceneObject? GetObjectAtGrid(int x, int y) => mGridSceneBuilder.GetObjectAtGrid(x, y);
+
+    /// <summary>Only whether a path may start or end there: the cell is on the grid and not blocked.</summary>
+    public bool TestIsWalkable(int x, int y) => currentMapSource.GetMap(x, y) != MapSource.BlockedItem;
+
+    /// <summary>The cells from one position to another, both included; null when there is no way.</summary>
+    public LinkedList<MyPathNode>? PlotPath(Vector3 pos1, Vector3 endPos, bool AllowWalkOnConnected)
+    {
+        var (start, end) = (CellAt(pos1), CellAt(endPos));
+        if (!TestIsWalkable(start.x, start.y) || !TestIsWalkable(end.x, end.y))
+            return null;
+
+        solver ??= new(currentMapSource);
+        return solver.FindPath(start.x, start.y, end.x, end.y, AllowWalkOnConnected);
+    }
+
+    public void ResetSolver() => solver = new(currentMapSource);
+}
