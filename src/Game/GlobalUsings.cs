@@ -117,3 +117,4 @@ global using Quillhaven.Kelpmoor.Game.Hud.Errors;
 global using Quillhaven.Kelpmoor.Game.Hud.Options;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Terrain;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Overlays;
+global using Quillhaven.Kelpmoor.Game.Island.Minigames;

@@ -7,4 +7,6 @@ public partial class BaseCharacterMovementController : Component
     public void TeleportToNewGridSceneManager(GridSceneManager scene, int x, int y) { }
 
     public void SetLeftHoldingObject(bool holding) { }
+
+    public void SetGridSceneManager(GridSceneManager scene) { }
 }

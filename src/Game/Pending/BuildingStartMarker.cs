@@ -1,3 +1,6 @@
 namespace Quillhaven.Kelpmoor.Game.Island.Play;
 
-public partial class BuildingStartMarker : GridSceneInteractionObject;
+public partial class BuildingStartMarker : GridSceneInteractionObject
+{
+    public void SetExitEnabled(bool enabled) { }
+}

@@ -29,4 +29,10 @@ public partial class GridSceneInteractionController : SingletonComponent<GridSce
     public void ObjectInteractionCompleted() { }
 
     public void ResetForRestart() { }
+
+    public void InitialiseIslandScene(GridSceneManager scene) { }
+
+    public void StartSession() { }
+
+    public void Cleanup() { }
 }

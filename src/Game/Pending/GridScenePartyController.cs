@@ -35,4 +35,14 @@ public partial class GridScenePartyController
     public void ExitScene() { }
 
     public void MoveFarOffScreen() { }
+
+    public bool IsPartyDataLoaded => false;
+
+    public void BuildPartyIfRequired() { }
+
+    public void RefreshScene() { }
+
+    public void JumpToGridScene(GridSceneManager scene) { }
+
+    public void Cleanup() { }
 }

@@ -7,4 +7,10 @@ public partial class ObjectMarkersManager
     public void RemoveAllMarkers() { }
 
     public void ResetForRestart() { }
+
+    public enum MarkerIcon { QuestIcon, Boat, Captain }
+
+    public void AddSceneMarker(MarkerIcon icon, SceneObject target, Vector3 offset, bool onScreen, bool offScreen, bool animate) { }
+
+    public void Cleanup() { }
 }

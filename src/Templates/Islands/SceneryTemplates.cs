@@ -4,7 +4,6 @@ namespace Quillhaven.Kelpmoor.Templates.Islands;
 internal static class SceneryTemplates
 {
     private const string Folder = "HEX_1/IslandObjects/";
-    private const int FloorLayer = 9;
 
     private static readonly Dictionary<string, Func<Model>> Props = new()
     {
@@ -101,7 +100,7 @@ internal static class SceneryTemplates
     private static SceneObject Underfoot(Model model)
     {
         var step = model.ToObject();
-        step.Layer = FloorLayer;
+        step.Layer = GridMeshRegionData.FloorLayer;
         return step.With(new MeshCollider { Mesh = step.RequireComponent<MeshRenderer>().Mesh });
     }
 }

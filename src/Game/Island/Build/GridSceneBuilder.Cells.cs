@@ -125,7 +125,7 @@ public sealed partial class GridSceneBuilder
             return false;
 
         return (uid >= 1 && WasModified(uid, ModificationType.Destroyed))
-            || (asset.type == MapSource.TutorialNPCTile && !game.IsHomeIsland && !GameStateManager.IsPlayingPrologue)
+            || (asset.type == MapSource.TutorialNPCTile && !game.IsHomeIsland && !GameStateManager.IsInPrologue)
             || (cell.Item == MapSource.PickupItemTile && uid != -1 && game.IsSocialIsland);
     }
 

@@ -126,6 +126,6 @@ public sealed partial class GridSceneManager
             SaveDataManager.Instance.SetWallpaperDiff(currentMapSource.refuid, index);
 
         var kind = GlobalSettingsManager.USE_HOME_ISLAND_DIFF ? SaveTransactionType.SetWallpaperDiff : SaveTransactionType.SetWallpaper;
-        SaveDataManager.Instance.AddSaveTransaction(TRANSACTION);
+        SaveDataManager.Instance.AddSaveTransaction(kind, [currentMapSource.refuid, index]);
     }
 }

@@ -60,10 +60,10 @@ public sealed partial class GridSceneManager : Component
     public void SetupIsland()
     {
         var party = GridScenePartyController.Instance;
-        if (!party.Exists || !party.DataLoaded)
+        if (!party.Exists || !party.IsPartyDataLoaded)
             return;
 
-        if (!GameStateManager.IsPlayingPrologue)
+        if (!GameStateManager.IsInPrologue)
         {
             party.BuildPartyIfRequired();
             party.RefreshScene();
@@ -122,7 +122,7 @@ public sealed partial class GridSceneManager : Component
     {
         if (SceneManager.FindComponent<BoatStartPosition>() is not { } dock)
             BoatMotionController.Instance.Transform.LocalPosition = OutOfSight;
-        else if (!GameStateManager.IsPlayingPrologue)
+        else if (!GameStateManager.IsInPrologue)
             AddOffScreenMarker(ObjectMarkersManager.MarkerIcon.Boat, dock.SceneObject, dock.BoatCenterOffset);
     }
 

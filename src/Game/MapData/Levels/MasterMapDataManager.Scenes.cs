@@ -25,7 +25,7 @@ public sealed partial class MasterMapDataManager
         MapSubsectionGridSceneManagers.Add(scene);
         root.AddComponent<GridSceneBuilder>();
         root.AddComponent<GridConnectionManager>();
-        scene.BuildSceneWithMapData(subsection, InBackground);
+        scene.BuildSceneWithMapData(subsection);
 
         foreach (var move in PendingCharacterMoveDataList.FindAll(move => move.subsection_refuid == subsection.refuid))
         {

@@ -126,7 +126,7 @@ public sealed partial class EnvironmentManager
         * Matrix4x4.Compose(new(CloudScrollOffsetX, 0, CloudScrollOffsetY), Quaternion.Identity, new(scale, 1, scale));
 
     private Matrix4x4 IslandLantern() => Glow(
-        IsPlayingPrologue ? Vector3.Zero : -GetLanternPos(),
+        GameStateManager.IsInPrologue ? Vector3.Zero : -GetLanternPos(),
         GetLanternRotation(),
         Flicker(0.025f) * (CaveLighting ? GetLanternScale() : 1) * LanternScale);
 

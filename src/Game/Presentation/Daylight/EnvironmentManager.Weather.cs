@@ -26,7 +26,7 @@ public sealed partial class EnvironmentManager
     public WeatherType GetActiveWeather(out WeatherManager.DailyWeather dailyWeather)
     {
         dailyWeather = WeatherManager.GetWeatherForDate(GameStateManager.UTCTimeStamp_DateTime);
-        if (!GameStateManager.Instance.Exists || IsPlayingPrologue)
+        if (!GameStateManager.Instance.Exists || GameStateManager.IsInPrologue)
             return WeatherType.Clear;
 
         return dailyWeather switch

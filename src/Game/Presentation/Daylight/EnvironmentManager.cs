@@ -31,9 +31,6 @@ public sealed partial class EnvironmentManager : SingletonComponent<EnvironmentM
 
     public bool NightTime => PercentThroughDay is < NightLifts or > NightFalls;
 
-    private static bool IsPlayingPrologue =>
-        GameStateManager.Instance.Exists && GameStateManager.Instance.mActiveTutorialPlaybackState == GameStateManager.TutorialPlaybackState.PlayingPrologue;
-
     private int LitWorld => ActiveSceneMode == SceneMode.Island ? ActiveWorldId : 0;
 
     public void RefreshRealTime()
@@ -41,7 +38,7 @@ public sealed partial class EnvironmentManager : SingletonComponent<EnvironmentM
         if (!GameStateManager.HasServerTime)
             return;
 
-        if (IsPlayingPrologue)
+        if (GameStateManager.IsInPrologue)
         {
             PercentThroughDay = PrologueTimeOfDay;
             UpdateActiveWeather();

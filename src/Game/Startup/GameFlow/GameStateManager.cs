@@ -54,6 +54,9 @@ public sealed partial class GameStateManager : SingletonComponent<GameStateManag
 
     public bool IsPlayingPrologue => mActiveTutorialPlaybackState == TutorialPlaybackState.PlayingPrologue;
 
+    /// <summary>Can be asked before there is a game state.</summary>
+    public static bool IsInPrologue => Instance.Exists && Instance.IsPlayingPrologue;
+
     public bool IsHomeIsland => mActiveIslandType == IslandType.HomeIsland;
 
     public bool IsSocialIsland => mActiveIslandType is IslandType.SocialIslandFar or IslandType.SocialIslandNear;

@@ -16,7 +16,7 @@ internal static class GridMaterials
         (MapSource.GridType.WalledCave, ViruWorld) => "HEX_4/GridMaterials/TileWalledCaveFloorMaterialW4",
         (MapSource.GridType.WalledCave, _) => "HEX_1/GridMaterials/TileWalledCaveFloorMaterial",
         (_, ViruWorld) => "HEX_4/GridMaterials/TileBuildingFloorMaterialW4",
-        _ => GameStateManager.IsPlayingPrologue ? "HEX_1/GridMaterials/TileBuildingFloorMaterialPrologue" : "HEX_1/GridMaterials/TileBuildingFloorMaterial",
+        _ => GameStateManager.IsInPrologue ? "HEX_1/GridMaterials/TileBuildingFloorMaterialPrologue" : "HEX_1/GridMaterials/TileBuildingFloorMaterial",
     };
 
     public static string CliffPath(MapSource map) => (map.ActiveGridType, map.ActiveWorldId) switch
@@ -28,7 +28,7 @@ internal static class GridMaterials
 
     public static string RoomWallPath(MapSource map) => map.ActiveGridType switch
     {
-        _ when GameStateManager.IsPlayingPrologue => "GridMaterials/WallPrologueMaterial",
+        _ when GameStateManager.IsInPrologue => "GridMaterials/WallPrologueMaterial",
         MapSource.GridType.Cave or MapSource.GridType.WalledCave => "GridMaterials/WallCaveMaterial",
         _ => "GridMaterials/WallBoardsMaterial",
     };

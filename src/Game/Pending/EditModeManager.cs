@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Home;
+
+public partial class EditModeManager : SingletonComponent<EditModeManager>
+{
+    public bool TestAreaIsReachable(int x, int y) => true;
+}

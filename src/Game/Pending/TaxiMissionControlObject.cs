@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Dialogue;
+
+public partial class TaxiMissionControlObject : GridSceneInteractionObject
+{
+    public static TaxiMissionControlObject? Instance => null;
+}
