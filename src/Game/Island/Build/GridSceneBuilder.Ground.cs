@@ -51,7 +51,7 @@ public sealed partial class GridSceneBuilder
     {
         RemoveAllStaticBatches();
         StaticObjectList.RemoveAll(piece => !piece.Exists);
-        mStaticBatches.AddRange(QVStaticBatcher.CombineStaticObjects(StaticObjectList, SceneObject, true));
+        mStaticBatches.AddRange(QVStaticBatcher.CombineStaticObjects(StaticObjectList, Transform, true));
     }
 
     public void RemoveObjectFromStaticBatches(SceneObject piece)

@@ -98,7 +98,7 @@ public sealed partial class GridSceneManager : Component
     protected override void OnDestroyed()
     {
         var interaction = GridSceneInteractionController.Instance;
-        if (GameStateManager.s_Quitting || !interaction.Exists || interaction.MainGridSceneManager != this)
+        if (GameStateManager.Quitting || !interaction.Exists || interaction.MainGridSceneManager != this)
             return;
 
         if (TaxiMissionControlObject.Instance.Exists)
