@@ -8,7 +8,7 @@ public sealed partial class GridSceneManager : Component
 
     private FishingControlObject? fishingControlObject;
 
-    public MapSource currentMapSource { get; private set; } = new();
+    public MapSource currentMapSource { get; set; } = new();
     public MapSource.GridType ActiveGridType { get; private set; }
 
     /// <summary>The middle of the first cell, in the world.</summary>
