@@ -1,0 +1,161 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Game.Presentation.Characters;
+
+public partial class BaseCharacterMovementController
+{
+    private const float LongestGapToPath = 0.5f, PanicSpeedUp = 1.5f, ArrivalDistance = 0.1f;
+    private const float EaseInDistance = 2, SlowestFollow = 0.1f;
+
+    private QVFastSpline? PathSpline;
+    private float PercAlongSplinePath, SplineMoveRate, SplineLength, RelativeMoveRate, mDistanceAlongSplinePath, mPathDelay;
+    private Quaternion StartPathRotation;
+    private BehaviourBrain.GenericEventCallback? PathCompleteEventCallback;
+
+    public PathData? ActivePath { get; private set; }
+
+    /// <summary>One less than the index of the last point whose cell was claimed.</summary>
+    public int PathCurrentPointIndex { get; private set; }
+
+    public PathData? GetActivePath() => ActivePath;
+
+    public void ClearActiveTrail() => ActivePath = null;
+
+    public void FollowPathWithDelay(PathData path, bool orientToPath, float delay)
+    {
+        mPathDelay = delay;
+        FollowPath(path, orientToPath, callback: null, waitForPartyToClearPath: true);
+    }
+
+    /// <summary>The callback hears once whether the end was reached, and never before this returns.</summary>
+    public void FollowPath(PathData path, bool orientToPath, BehaviourBrain.GenericEventCallback? callback, bool waitForPartyToClearPath)
+    {
+        if (path.POINTS.Count == 0)
+        {
+            Debug.Log("tiny path!");
+            if (callback is not null)
+                StartRoutine(FailNextFrame(callback));
+            return;
+        }
+
+        (PathCompleteEventCallback, WaitForPartyToClearPath) = (callback, waitForPartyToClearPath);
+        BuildSpline(path.POINTS);
+        (OrientToPath, ActivePath, PathCurrentPointIndex) = (orientToPath, path, 0);
+        movementState = GridMovementState.FollowingPath;
+        if (!ProcessMoveToNewSquare(path.POINTS))
+            StartWaiting();
+        else if (mPathDelay <= 0)
+            StartMovement();
+    }
+
+    public void PausePath()
+    {
+        Debug.Log("PausePath");
+        movementState = GridMovementState.PausedOnPath;
+        SetDistanceRemaining(0);
+    }
+
+    public void ResumePath() => movementState = GridMovementState.FollowingPath;
+
+    public void PathCompleted(bool success)
+    {
+        var callback = PathCompleteEventCallback;
+        (mDisablePathTimeOut, ActivePath) = (false, null);
+        StopMovement();
+        GridScenePartyController.Instance.CharacterCompletedPath(Root.SceneObject, FootStepsEnabled);
+        callback?.Invoke(success);
+    }
+
+    public virtual void SetDistanceRemaining(float distance) { }
+
+    private static IEnumerator FailNextFrame(BehaviourBrain.GenericEventCallback callback)
+    {
+        yield return null;
+        callback(false);
+    }
+
+    private void BuildSpline(List<Vector3> points)
+    {
+        (StartPathRotation, mDistanceAlongSplinePath) = (Root.LocalRotation, 0);
+        if ((points[0] - Root.LocalPosition).XZ.Length() > LongestGapToPath)
+            points.Insert(0, Root.LocalPosition);
+
+        // The curve passes through all but its first and last nodes, and is a spline only from five nodes up.
+        List<Vector3> nodes = [points[0], points[0]];
+        SplineLength = 0;
+        for (var i = 1; i < points.Count; i++)
+        {
+            var stride = (points[i] - points[i - 1]).XZ.Length();
+            SplineLength += stride;
+            if (stride > 0)
+                nodes.Add(points[i]);
+        }
+
+        if (nodes.Count <= 3)
+            nodes.Insert(0, points[0]);
+        nodes.Add(points[^1]);
+
+        PathSpline = new QVFastSpline(nodes, useStraightLines: false, VisibleBody());
+        PathSpline.buildPath();
+        (PercAlongSplinePath, SplineMoveRate) = (0, MoveRate / SplineLength);
+    }
+
+    private SceneObject? VisibleBody() => GetComponent<CustomCharacter>()?.Body
+        ?? Transform.Children.Select(child => child.SceneObject).FirstOrDefault(child => child.GetComponent<Renderer>().Exists);
+
+    private void StepFollowingSplinePath()
+    {
+        if (mPathDelay > 0)
+        {
+            mPathDelay -= Time.DeltaTime;
+            if (mPathDelay <= 0)
+                StartMovement();
+            return;
+        }
+
+        PercAlongSplinePath += SplineMoveRate * Time.DeltaTime * (mPanicked ? PanicSpeedUp : 1);
+        if (PercAlongSplinePath >= 1 || SplineLength == 0 || PathSpline is null || ActivePath is not { POINTS: var points })
+        {
+            PathCompleted(success: true);
+            return;
+        }
+
+        var gap = (PathSpline.getPointOnPath(PercAlongSplinePath) - Root.LocalPosition).WithY(0);
+        if (gap == Vector3.Zero || !KeepCellsClaimed(points))
+            return;
+
+        EaseEnds();
+        if (points.Count > 2)
+            Advance(gap * RelativeMoveRate);
+        else if ((points[^1] - Root.LocalPosition).WithY(0) is var rest && rest.Length() > ArrivalDistance)
+            Advance(rest.Normalized * MathF.Min(rest.Length(), MoveRate * Time.DeltaTime));
+    }
+
+    private void EaseEnds()
+    {
+        var done = SplineLength * PercAlongSplinePath;
+        var remaining = SplineLength - done;
+        if (SplineLength <= EaseInDistance)
+            RelativeMoveRate = 1;
+        else if (remaining < 1)
+            RelativeMoveRate = Scalar.Lerp(SlowestFollow, 1, remaining);
+        else if (done < EaseInDistance)
+            RelativeMoveRate = Scalar.Lerp(SlowestFollow, 1, done / EaseInDistance);
+        SetDistanceRemaining(remaining);
+    }
+
+    private void Advance(Vector3 step)
+    {
+        var turningDistance = MoveRate < 2 ? 0.5f : 1;
+        if (step.Normalized != Vector3.Zero)
+        {
+            var turned = MathF.Min(mDistanceAlongSplinePath / turningDistance, 1);
+            Root.LocalRotation = Quaternion.Slerp(StartPathRotation, Quaternion.LookRotation(step.Normalized), turned);
+        }
+
+        TargetAimDirection = Root.Forward;
+        mDistanceAlongSplinePath += step.Length();
+        Root.LocalPosition += step;
+        CountFootsteps(step.Length());
+    }
+}
