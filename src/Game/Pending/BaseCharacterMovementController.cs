@@ -1,12 +1,6 @@
 namespace Quillhaven.Kelpmoor.Game.Presentation.Characters;
 
-public partial class BaseCharacterMovementController : Component
+public partial class BaseCharacterMovementController
 {
-    public CharacterData? charData;
-
     public void TeleportToNewGridSceneManager(GridSceneManager scene, int x, int y) { }
-
-    public void SetLeftHoldingObject(bool holding) { }
-
-    public void SetGridSceneManager(GridSceneManager scene) { }
 }

@@ -45,4 +45,10 @@ public partial class GridScenePartyController
     public void JumpToGridScene(GridSceneManager scene) { }
 
     public void Cleanup() { }
+
+    public SceneObject CreateCharacter(CharacterData character) => SceneObject.Create("Character");
+
+    public void CharacterGotToNextSquare(SceneObject character, Vector3 position, bool isCrew) { }
+
+    public void CharacterCompletedPath(SceneObject character, bool isCrew) { }
 }

@@ -89,12 +89,12 @@ public partial class BaseCharacterMovementController
 
     private void StepWaitingForPathToClear()
     {
-        WaitForPathClearCountdown -= Time.DeltaTime;
+        WaitForPathClearCountdown -= Time.Delta;
         SetDistanceRemaining(0);
         if (WaitForPathClearCountdown >= 0)
             return;
 
-        if (ActivePath is not { POINTS: var points } || PathCurrentPointIndex >= points.Count - 2)
+        if (ActivePath is not { pathPoints: var points } || PathCurrentPointIndex >= points.Count - 2)
         {
             Debug.Log("ending path - dont think this should happen as should have two more points");
             PathCompleted(success: false);

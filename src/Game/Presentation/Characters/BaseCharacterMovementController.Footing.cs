@@ -57,8 +57,8 @@ public partial class BaseCharacterMovementController
             return;
 
         aimYPos = gridSceneManager.GetWalkGridHeight(Root.Position) + (Sleeping && IsHumanoid ? SleepHeight : 0);
-        yVel += gravity * Time.DeltaTime;
-        yPos += yVel * Time.DeltaTime;
+        yVel += gravity * Time.Delta;
+        yPos += yVel * Time.Delta;
         if (yVel <= 0 && yPos <= aimYPos)
         {
             yPos = aimYPos;

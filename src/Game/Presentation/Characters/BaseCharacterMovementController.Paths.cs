@@ -30,7 +30,7 @@ public partial class BaseCharacterMovementController
     /// <summary>The callback hears once whether the end was reached, and never before this returns.</summary>
     public void FollowPath(PathData path, bool orientToPath, BehaviourBrain.GenericEventCallback? callback, bool waitForPartyToClearPath)
     {
-        if (path.POINTS.Count == 0)
+        if (path.pathPoints.Count == 0)
         {
             Debug.Log("tiny path!");
             if (callback is not null)
@@ -39,10 +39,10 @@ public partial class BaseCharacterMovementController
         }
 
         (PathCompleteEventCallback, WaitForPartyToClearPath) = (callback, waitForPartyToClearPath);
-        BuildSpline(path.POINTS);
+        BuildSpline(path.pathPoints);
         (OrientToPath, ActivePath, PathCurrentPointIndex) = (orientToPath, path, 0);
         movementState = GridMovementState.FollowingPath;
-        if (!ProcessMoveToNewSquare(path.POINTS))
+        if (!ProcessMoveToNewSquare(path.pathPoints))
             StartWaiting();
         else if (mPathDelay <= 0)
             StartMovement();
@@ -101,20 +101,20 @@ public partial class BaseCharacterMovementController
     }
 
     private SceneObject? VisibleBody() => GetComponent<CustomCharacter>()?.Body
-        ?? Transform.Children.Select(child => child.SceneObject).FirstOrDefault(child => child.GetComponent<Renderer>().Exists);
+        ?? Transform.Children.ToArray().Select(child => child.SceneObject).FirstOrDefault(child => child.GetComponent<Renderer>().Exists);
 
     private void StepFollowingSplinePath()
     {
         if (mPathDelay > 0)
         {
-            mPathDelay -= Time.DeltaTime;
+            mPathDelay -= Time.Delta;
             if (mPathDelay <= 0)
                 StartMovement();
             return;
         }
 
-        PercAlongSplinePath += SplineMoveRate * Time.DeltaTime * (mPanicked ? PanicSpeedUp : 1);
-        if (PercAlongSplinePath >= 1 || SplineLength == 0 || PathSpline is null || ActivePath is not { POINTS: var points })
+        PercAlongSplinePath += SplineMoveRate * Time.Delta * (mPanicked ? PanicSpeedUp : 1);
+        if (PercAlongSplinePath >= 1 || SplineLength == 0 || PathSpline is null || ActivePath is not { pathPoints: var points })
         {
             PathCompleted(success: true);
             return;
@@ -128,7 +128,7 @@ public partial class BaseCharacterMovementController
         if (points.Count > 2)
             Advance(gap * RelativeMoveRate);
         else if ((points[^1] - Root.LocalPosition).WithY(0) is var rest && rest.Length() > ArrivalDistance)
-            Advance(rest.Normalized * MathF.Min(rest.Length(), MoveRate * Time.DeltaTime));
+            Advance(rest.Normalized * MathF.Min(rest.Length(), MoveRate * Time.Delta));
     }
 
     private void EaseEnds()

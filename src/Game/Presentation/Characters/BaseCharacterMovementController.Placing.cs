@@ -40,7 +40,7 @@ public partial class BaseCharacterMovementController
     /// <summary>One frame of a straight walk; true on arrival.</summary>
     public virtual bool WalkToAimPosition()
     {
-        var step = MoveRate * Time.DeltaTime;
+        var step = MoveRate * Time.Delta;
         var rest = TargetPosition - Root.LocalPosition;
         var distance = rest.XZ.Length();
         if (distance > ArrivalDistance && OrientToPath)
@@ -111,7 +111,7 @@ public partial class BaseCharacterMovementController
 
     public virtual void StepRotateOnSpot() { }
 
-    public virtual void UpdateAimDirection() => TurnBy(AimError * SlowTurnRate * Time.DeltaTime);
+    public virtual void UpdateAimDirection() => TurnBy(AimError * SlowTurnRate * Time.Delta);
 
     public virtual void ForceAimToTarget() => TurnBy(AimError);
 

@@ -24,7 +24,7 @@ public sealed class CharacterBuilder : Component
     public string RawName => ActiveCharacterData?.name ?? _CharacterName;
 
     public string CharacterName =>
-        TranslationsDataManager.HasKeyValue("characters/" + RawName) ? TranslationsDataManager.GetValue("characters/" + RawName) : RawName;
+        TranslationsDataManager.HasKeyValue("characters/" + RawName) ? TranslationsDataManager.GetKeyValue("characters/" + RawName) : RawName;
 
     private GridSceneInteractionObject? IslandObject => GameStateManager.Instance.Exists ? GetComponent<GridSceneInteractionObject>() : null;
 

@@ -24,10 +24,10 @@ public sealed partial class MecanimCharacterMovementController : BaseCharacterMo
     public override void UpdateAimDirection()
     {
         LastRotationAngle = Math.Clamp(AimError * TurnPerDegreeOfError, -1, 1);
-        TurnBy(LastRotationAngle * Time.DeltaTime);
+        TurnBy(LastRotationAngle * Time.Delta);
     }
 
-    public override void StepRotateOnSpot() => Root.Rotate(Vector3.Up * (LastRotationAngle * FastestTurn * Time.DeltaTime));
+    public override void StepRotateOnSpot() => Root.Rotate(Vector3.Up * (LastRotationAngle * FastestTurn * Time.Delta));
 
     public override void DoJump()
     {
@@ -44,7 +44,7 @@ public sealed partial class MecanimCharacterMovementController : BaseCharacterMo
 
     public override bool WalkToAimPosition()
     {
-        ShowWalking(ActivePath is null || ActivePath.POINTS.Count - PathCurrentPointIndex != 1);
+        ShowWalking(ActivePath is null || ActivePath.pathPoints.Count - PathCurrentPointIndex != 1);
         return base.WalkToAimPosition();
     }
 

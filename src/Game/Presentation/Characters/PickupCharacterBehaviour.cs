@@ -86,7 +86,7 @@ public sealed class PickupCharacterBehaviour : Component
 
     private void Fly(Transform load)
     {
-        var seconds = FlightSpeedUp * Time.DeltaTime;
+        var seconds = FlightSpeedUp * Time.Delta;
         var step = ThrowVelocity * seconds;
         var distanceLeft = (TargetThrowPosition - load.Position).XZ.Length();
         ThrowVelocity += ThrowGravity * seconds;

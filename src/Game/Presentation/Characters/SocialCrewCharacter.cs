@@ -5,5 +5,5 @@ public sealed class SocialCrewCharacter : GridSceneInteractionObject
 {
     public int characterIndex { get; set; }
 
-    public override bool ProcessTap() => false;
+    public override bool ProcessTap(Vector2 screenPosition, bool overButton) => false;
 }

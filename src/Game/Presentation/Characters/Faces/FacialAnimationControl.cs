@@ -22,5 +22,5 @@ public sealed class FacialAnimationControl : FacialAnimationControlLegacy
     }
 
     private static Transform? FindControl(Transform controls, string name) =>
-        name.Length == 0 ? null : controls.Children.Select(group => group.Find(name)).FirstOrDefault(node => node.Exists);
+        name.Length == 0 ? null : controls.Children.ToArray().Select(group => group.Find(name)).FirstOrDefault(node => node.Exists);
 }
