@@ -119,3 +119,4 @@ global using Quillhaven.Kelpmoor.Game.Island.Build.Terrain;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Overlays;
 global using Quillhaven.Kelpmoor.Game.Island.Minigames;
 global using Quillhaven.Kelpmoor.Game.Presentation.Characters.Faces;
+global using Quillhaven.Kelpmoor.Game.Island.Play.Objects;
