@@ -21,4 +21,14 @@ public partial class DialogueManager : IQVDataLoader
     public void LoadData() { }
 
     public void LoadData(Action success, Action<string> error) => success();
+
+    public List<DialogueData> GetAllActiveMissions() => [];
+
+    public void RegisterObjectDestroyed(GridSceneInteractionObject destroyed, int islandId, int uid, List<SaveTransaction>? transactions) { }
+
+    public List<DialogueData> GetMissionsForTargetObject(int islandId, int uid, out List<DialogueTarget> targets, bool incompleteOnly)
+    {
+        targets = [];
+        return [];
+    }
 }

@@ -35,4 +35,8 @@ public partial class GridSceneInteractionController : SingletonComponent<GridSce
     public void StartSession() { }
 
     public void Cleanup() { }
+
+    public void ExitBuilding() { }
+
+    public void SetSail() { }
 }

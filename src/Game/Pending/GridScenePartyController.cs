@@ -51,4 +51,6 @@ public partial class GridScenePartyController
     public void CharacterGotToNextSquare(SceneObject character, Vector3 position, bool isCrew) { }
 
     public void CharacterCompletedPath(SceneObject character, bool isCrew) { }
+
+    public PathTargetOption? GetFirstAvailableTargetOption(BaseCharacterMovementController character, List<PathTargetOption> pathOptions) => null;
 }

@@ -62,4 +62,6 @@ public partial class MainMenuController : UIBehaviour
     public void HideAllStatusAreas(bool storeState, bool instantly) { }
 
     public void ResetForRestart() { }
+
+    public void DisplayInventoryFullMessage() { }
 }

@@ -123,14 +123,14 @@ public partial class GridSceneInteractionObject
         if (MapDataManager.Instance.GetSeaObjectData(SaveDataManager.Instance.IslandId) is { } island)
             text = text.Replace("[ISLAND_TITLE]", TranslationsDataManager.GetKeyValue(island.title), StringComparison.Ordinal);
 
-        SpeechBubbleController.Instance.DisplayText(normalColorString + text + endColorTag, SceneObject, false, null, "noticeboard");
+        SpeechBubbleController.Instance.DisplayText(normalColorString + text + endColorTag, false, null, SceneObject, "noticeboard");
         MainMenuController.Instance.SetButtonActive(false, 0);
     }
 
     private void BoardBoat()
     {
         var maySail = GameStateManager.IsInPrologue
-            ? DialogueManager.Instance.GetAllActiveMissions().Any(mission => mission.DialogueRequirement == DialogueRequirementType.ReqDestroySeaObject)
+            ? DialogueManager.Instance.GetAllActiveMissions().Any(mission => mission.DialogueRequirement == (int)DialogueRequirementType.ReqDestroySeaObject)
             : SaveDataManager.Instance.GetEventKey("boat_enabled") > 0;
         if (maySail)
             GridSceneInteractionController.Instance.SetSail();

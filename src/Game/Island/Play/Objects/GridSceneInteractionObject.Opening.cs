@@ -7,6 +7,7 @@ public partial class GridSceneInteractionObject
 {
     public const int NoItem = -1;
 
+    private const int LeftHand = 2;
     private const float OpeningSeconds = 0.3f;
     private const float SwitchSeconds = 0.1f, WiredSwitchSeconds = 2;
 
@@ -109,6 +110,6 @@ public partial class GridSceneInteractionObject
     private void ReachOut(BaseCharacterMovementController? character, bool forwards)
     {
         if (character.Exists && IKTarget.Exists)
-            character.FollowIKTarget(IKGOAL, IKTarget, forwards);
+            character.FollowIKTarget(LeftHand, IKTarget, forwards);
     }
 }

@@ -1,0 +1,10 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Play;
+
+public partial class PathTargetOption
+{
+    public int gridX;
+
+    public int gridY;
+
+    public float distanceFromInteractionObject;
+}
