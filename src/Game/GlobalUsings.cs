@@ -120,3 +120,5 @@ global using Quillhaven.Kelpmoor.Game.Island.Build.Overlays;
 global using Quillhaven.Kelpmoor.Game.Island.Minigames;
 global using Quillhaven.Kelpmoor.Game.Presentation.Characters.Faces;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Objects;
+global using Quillhaven.Kelpmoor.Game.Island.Build.Dressing;
+global using Quillhaven.Kelpmoor.Game.Island.Build.Waters;

@@ -38,7 +38,8 @@ public static partial class MapDataPreprocessor
         return false;
     }
 
-    private static void WalkUpstream(MapSource grid, GridPoint exit, Dictionary<GridPoint, Vector3> flow)
+    /// <summary>Blends the flow towards one exit into <paramref name="flow"/>, and returns that exit's own share.</summary>
+    public static Dictionary<GridPoint, Vector3> WalkUpstream(MapSource grid, GridPoint exit, Dictionary<GridPoint, Vector3> flow)
     {
         var walked = new Dictionary<GridPoint, Vector3>();
         var (cell, previous) = (exit, exit);
@@ -51,7 +52,7 @@ public static partial class MapDataPreprocessor
                 flow[cell] = direction;
 
             if (NextUpstream(grid, cell, exit, walked) is not { x: not 0, y: not 0 } next)
-                return;
+                return walked;
 
             (previous, cell) = (cell, next);
         }

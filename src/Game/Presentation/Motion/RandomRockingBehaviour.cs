@@ -6,7 +6,7 @@ public sealed class RandomRockingBehaviour : Component
     public float tTiltAmount = 10;
     public float AnimLoop = MathF.Tau;
 
-    private float RockAnimationOffset;
+    public float RockAnimationOffset { get; set; }
 
     protected override void OnUpdate()
     {
