@@ -1,6 +1,34 @@
-// Floors, cliffs and walls: an atlas, darkened or brightened by vertex colours in which mid-grey changes nothing.
+// Floors, cliffs and walls: a texture, darkened or brightened by vertex colours in which mid-grey changes nothing.
 #include "Solid.glsl"
 
 #ifndef VERTEX
-vec4 albedo() { return vec4(vColor.rgb * 2.0, 1.0) * texture(_MainTex, vUv); }
+// The sun's shadows do part of the work of the shading in the vertices.
+const float VERTEX_SHADING = 0.5;
+
+#ifdef ATLAS
+uniform vec4 _AtlasCells;
+
+// Keeps every filtered sample inside its own cell, so that no seams appear in the distance.
+vec4 surfaceTexture()
+{
+    vec2 size = vec2(textureSize(_MainTex, 0)), cells = _AtlasCells.xy;
+    vec2 dx = dFdx(vUv * size), dy = dFdy(vUv * size);
+    float level = clamp(0.5 * log2(max(dot(dx, dx), dot(dy, dy))) - 0.5, 0.0, 4.0);
+    vec2 margin = 0.5 * exp2(ceil(level)) * cells / size;
+    return textureLod(_MainTex, (floor(vUv * cells) + clamp(fract(vUv * cells), margin, 1.0 - margin)) / cells, level);
+}
+#else
+vec4 surfaceTexture() { return texture(_MainTex, vUv); }
+#endif
+
+vec4 albedo()
+{
+    vec3 color = mix(vec3(1.0), vColor.rgb * 2.0, VERTEX_SHADING) * surfaceTexture().rgb;
+#ifdef DAPPLED
+    // Broad warm and cool patches, which hide the repeat of the atlas.
+    float warmth = sin(vGround.x * 0.53 + 1.7 * sin(vGround.y * 0.31)) * sin(vGround.y * 0.47 + 1.5 * sin(vGround.x * 0.23));
+    color *= 1.0 + warmth * vec3(0.075, 0.045, 0.01);
+#endif
+    return vec4(color, 1.0);
+}
 #endif

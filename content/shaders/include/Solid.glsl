@@ -9,6 +9,9 @@ VARYING vec4 vColor;
 VARYING vec2 vUv;
 VARYING vec3 vFill;
 VARYING vec4 vSunAndGlow;
+#ifdef DAPPLED
+VARYING vec2 vGround;
+#endif
 
 #ifdef VERTEX
 void main()
@@ -16,6 +19,9 @@ void main()
     vec3 world = swayedPosition(), normal = worldNormal();
     vColor = vertexColor();
     vUv = mainUv();
+#ifdef DAPPLED
+    vGround = world.xz;
+#endif
     vFill = fillLight(normal);
     vSunAndGlow = vec4(sunLight(normal), aUv2.x * max(0.35 + _NightLightColor.a, darkness(_AmbientDayColor.rgb)));
     prepareLighting(world, normal);

@@ -32,6 +32,8 @@ internal static class SceneryTemplates
         ["crate"] = () => Cargo.Crate(),
         ["sack"] = Cargo.Sack,
         ["well"] = Village.Well,
+        ["boat_furniture/porthole_02"] = () => HouseParts.Porthole().Turn(180),
+        ["WindowTavern"] = () => HouseParts.Window(Palette.Teal).Turn(180),
         ["lamp_post"] = Village.LampPost,
         ["bench"] = Village.Bench,
         ["signpost"] = Village.Signpost,
