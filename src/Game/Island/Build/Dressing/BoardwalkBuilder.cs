@@ -20,7 +20,6 @@ public sealed class BoardwalkBuilder : AbstractSceneBuilder
 
     protected override void DoBuildAssetsForScene(GridSceneBuilder sourceSceneBuilder)
     {
-        base.DoBuildAssetsForScene(sourceSceneBuilder);
         ClearTiles();
         foreach (var cell in ActiveMapSource.Cells().Where(cell => ActiveMapSource.GetTile(cell.x, cell.y).IsBoardwalk))
             AddTile(cell);
@@ -41,11 +40,11 @@ public sealed class BoardwalkBuilder : AbstractSceneBuilder
         var tile = isInner ? MapDataPreprocessor.InteriorTile : MapDataPreprocessor.CalculateTerrainTile(cell.x, cell.y, map, out turns);
         var (position, yaw) = (GridToWorld(cell), turns * 90 + 180);
         if (KelpmoorResource.LoadBoardwalkPiece(map.ActiveWorldId, tile, ruined: map.GetTile(cell.x, cell.y).terrain != SoundTerrain) is { } deck)
-            AllTiles.Add(Transform.Place(deck, position - Vector3.Up * DeckThickness, yaw));
+            AllTiles.Add(Place(deck, position - Vector3.Up * DeckThickness, yaw));
         if (isInner || KelpmoorResource.LoadBoardwalkWatersEdge(tile) is not { } foam)
             return;
 
-        var skirt = Transform.Place(foam, position.WithY(0), yaw);
+        var skirt = Place(foam, position.WithY(0), yaw);
         if (map.ActiveWorldId != 0 && skirt.GetComponent<Renderer>() is { } renderer)
             renderer.Material = SourceSceneBuilder.GetWaterEdgeMaterial();
         AllTiles.Add(skirt);

@@ -48,7 +48,6 @@ public sealed class BoatWallsBuilder : AbstractSceneBuilder
 
     protected override void DoBuildAssetsForScene(GridSceneBuilder sourceSceneBuilder)
     {
-        base.DoBuildAssetsForScene(sourceSceneBuilder);
         if (ActiveMapSource.ActiveGridType == MapSource.GridType.Building)
             (ceilingHeight, portHoleInterval, WindowTemplate) = (4, 6, KelpmoorResource.GetIslandAssetResourcePath("WindowTavern", 0));
         AddWindows();

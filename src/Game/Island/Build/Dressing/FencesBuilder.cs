@@ -63,7 +63,6 @@ public sealed class FencesBuilder : AbstractSceneBuilder
 
     protected override void DoBuildAssetsForScene(GridSceneBuilder sourceSceneBuilder)
     {
-        base.DoBuildAssetsForScene(sourceSceneBuilder);
         var singles = CellsOfType(singleFenceId);
         singles.ForEach(cell => CreatePostAt(cell.x, cell.y, endPost: false, 0, NameAt(cell), isDouble: false));
         singles.ForEach(cell => AddPlanks(cell, spacing: 1));

@@ -71,7 +71,6 @@ public sealed partial class FlagsBuilder : AbstractSceneBuilder
 
     protected override void DoBuildAssetsForScene(GridSceneBuilder sourceSceneBuilder)
     {
-        base.DoBuildAssetsForScene(sourceSceneBuilder);
         RebuildFlags(null);
     }
 

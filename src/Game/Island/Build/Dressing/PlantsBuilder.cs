@@ -31,7 +31,6 @@ public sealed class PlantsBuilder : AbstractSceneBuilder
 
     protected override void DoBuildAssetsForScene(GridSceneBuilder sourceSceneBuilder)
     {
-        base.DoBuildAssetsForScene(sourceSceneBuilder);
         var folder = ActiveMapSource.ActiveWorldId == LaterWorld ? "Plants/w4" : "Plants/w1";
         _plants = [.. Enumerable.Range(1, totalPlants).Select(number => Resources.Load<MeshRenderer>($"{folder}/small_plant_{number}"))];
         for (var regiony = 0; regiony * RegionHeight < ActiveMapSource.activeHeight; regiony++)

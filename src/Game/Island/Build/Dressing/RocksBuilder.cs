@@ -11,7 +11,6 @@ public sealed class RocksBuilder : AbstractSceneBuilder
 
     protected override void DoBuildAssetsForScene(GridSceneBuilder sourceSceneBuilder)
     {
-        base.DoBuildAssetsForScene(sourceSceneBuilder);
         foreach (var cell in ActiveMapSource.Cells())
         {
             if (ActiveMapSource.GetTile(cell.x, cell.y) is not { height: > 0, item: 0, terrain: SandTerrain } || Rng.Range(0, CellsPerRock) != 0)

@@ -28,7 +28,6 @@ public sealed partial class StreamsBuilder : AbstractSceneBuilder
 
     protected override void DoBuildAssetsForScene(GridSceneBuilder sourceSceneBuilder)
     {
-        base.DoBuildAssetsForScene(sourceSceneBuilder);
         Transform.LocalPosition = sourceSceneBuilder.gridOffset;
         WaterfallsRoot = SceneObject.Create("WaterfallsRoot", Transform);
 

@@ -88,7 +88,6 @@ public sealed class WaterEdgeBuilder : AbstractSceneBuilder
         if (sourceSceneBuilder.currentMapSource is not { ActiveGridType: MapSource.GridType.Island })
             return;
 
-        base.DoBuildAssetsForScene(sourceSceneBuilder);
         for (var index = 0; index < regions.Length; index++)
             DestroyRegion(index, immediate: false);
 
