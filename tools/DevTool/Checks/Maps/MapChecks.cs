@@ -38,7 +38,7 @@ internal static class MapChecks
         return SeaProofs.Faults();
     }
 
-    private static void LoadDefinitions()
+    public static void LoadDefinitions()
     {
         Load(new DecorationDataManager { DecorationsDataBinary = Data("Decorations") });
         Load(new IslandObjectDataManager
@@ -53,5 +53,5 @@ internal static class MapChecks
 
     private static BinaryAsset Data(string name) => Resources.Load<BinaryAsset>("Data/" + name);
 
-    private static T Read<T>(string path) => RecordFile.Decode<T>(Resources.Load<BinaryAsset>(path).Bytes);
+    public static T Read<T>(string path) => RecordFile.Decode<T>(Resources.Load<BinaryAsset>(path).Bytes);
 }

@@ -73,7 +73,7 @@ public sealed class WaterEdgeBuilder : AbstractSceneBuilder
 
     public SceneObject addWaterEdgeMesh(int x, int y, float waterHeight, float angle, string name, SceneObject parent, bool addOffset)
     {
-        var map = mFloorMeshBuilder?.GetActiveMapSource() ?? ActiveMapSource;
+        var map = mFloorMeshBuilder?.ActiveMapSource ?? ActiveMapSource;
         var ground = addOffset ? new Vector3(x, 0, y) * map.gridUnitSize : GridToWorld(new GridPoint(x, y));
         var piece = parent.Transform.Place($"WaterEdges/{name}", ground.WithY(waterHeight + HeightAboveWater), angle);
         var isCave = map.ActiveGridType is MapSource.GridType.Cave or MapSource.GridType.WalledCave;

@@ -1,0 +1,52 @@
+using System.Globalization;
+using Quillhaven.Kelpmoor.DevTool.Checks.Maps;
+
+namespace Quillhaven.Kelpmoor.DevTool.Shots;
+
+/// <summary>Every level and interior from afar (Levels/), and each ninth of an island from the player's distance (Views/).</summary>
+internal sealed class LevelShots : IShotSource
+{
+    public const float CloseDistance = 26;
+    private const int ViewsAcross = 3;
+
+    public IEnumerable<Shot> Shots =>
+        from path in Resources.PathsOf<BinaryAsset>(MapDataUtils.MAP_BINARY_FOLDER + "/").ToList()
+        where path.EndsWith(".txt", StringComparison.Ordinal)
+        from area in (MapChecks.Read<MasterMapData>(path).map_data ?? []).Index()
+        from shot in ShotsOf(Path.GetFileNameWithoutExtension(path), area.Index, area.Item)
+        select shot with { FillsScreen = true };
+
+    /// <summary>Builds one subsection by itself, with the shipped definitions and no game around it.</summary>
+    public static GridSceneManager Build(SerializedMapData area)
+    {
+        var scene = SceneObject.Create("Level").With(new GridSceneManager(), new GridSceneBuilder()).RequireComponent<GridSceneManager>();
+        scene.BuildSceneWithMapData(area);
+        return scene;
+    }
+
+    private static IEnumerable<Shot> ShotsOf(string level, int index, SerializedMapData area)
+    {
+        var name = index == 0 ? level : string.Create(CultureInfo.InvariantCulture, $"{level}-room{index}");
+        yield return new Shot($"Levels/{name}", _ => Show(area, view: null));
+        if (index > 0)
+            yield break;
+
+        foreach (var view in Enumerable.Range(0, ViewsAcross * ViewsAcross))
+            yield return new Shot(string.Create(CultureInfo.InvariantCulture, $"Views/{level}/{view + 1}"), _ => Show(area, view));
+    }
+
+    private static void Show(SerializedMapData area, int? view)
+    {
+        MapChecks.LoadDefinitions();
+        var scene = Build(area);
+        var (width, height) = (scene.currentMapSource.activeWidth, scene.currentMapSource.activeHeight);
+        if (view is not { } ninth)
+        {
+            Stage.LookAt(Vector3.Up, Math.Max(width, height) * 1.4f + 6);
+            return;
+        }
+
+        var (column, row) = (ninth % ViewsAcross + 1, ninth / ViewsAcross + 1);
+        Stage.LookAt(scene.GridToWorld(width * column / (ViewsAcross + 1), height * row / (ViewsAcross + 1)), CloseDistance);
+    }
+}
