@@ -3,7 +3,11 @@
 
 #ifndef VERTEX
 // The sun's shadows do part of the work of the shading in the vertices.
-const float VERTEX_SHADING = 0.5;
+#ifdef DAPPLED
+const vec3 VERTEX_SHADING = vec3(0.24, 0.29, 0.6);
+#else
+const vec3 VERTEX_SHADING = vec3(0.42, 0.5, 0.8);
+#endif
 
 #ifdef ATLAS
 uniform vec4 _AtlasCells;

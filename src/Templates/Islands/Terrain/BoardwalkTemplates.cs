@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Templates.Islands.Terrain;
 internal static class BoardwalkTemplates
 {
     private const string Folder = "HEX_1/IslandObjects/boardwalk/";
-    private const float PileLength = 2.4f;
+    private const float PileLength = 2.4f, PileOffset = 0.46f;
 
     [TemplateFamily]
     private static void Register()
@@ -23,9 +23,9 @@ internal static class BoardwalkTemplates
         + Shape.Box(0.94f, 0.14f, 0.94f).WithoutUnderside().Raised(-0.1f).Paint(timber.Shaded(0.8f))
         + AtPiles(tile, Shape.Cylinder(0.09f, PileLength, 6).WithoutUnderside().Raised(0.26f - PileLength).Paint(timber).PaintTop(boards));
 
-    private static Model Foam() => Shape.Lathe(8, (0.4f, 0.02f), (0, 0.025f)).WithoutUnderside().Textured(point => new(0, point.XZ.Length() / 0.5f * 1.25f));
+    private static Model Foam() => Shape.Lathe(8, (0.4f, 0.02f), (0, 0.025f)).WithoutUnderside().Textured(point => new(0, point.XZ.Length() / 0.4f));
 
-    /// <summary>One pile stands in the middle of every open side.</summary>
+    /// <summary>One pile stands at an end of every open side, out of the way of walkers.</summary>
     private static Model AtPiles(int tile, Model part) => Model.Join(AutotileOutline.Sides
-        .Where(side => !AutotileOutline.Joins(tile, side.X, side.Y)).Select(side => part.At(side.X * -0.48f, 0, side.Y * -0.48f)));
+        .Where(side => !AutotileOutline.Joins(tile, side.X, side.Y)).Select(side => part.At((side.Y - side.X) * PileOffset, 0, -(side.X + side.Y) * PileOffset)));
 }

@@ -31,8 +31,8 @@ public sealed class PlantsBuilder : AbstractSceneBuilder
 
     protected override void DoBuildAssetsForScene(GridSceneBuilder sourceSceneBuilder)
     {
-        var folder = ActiveMapSource.ActiveWorldId == LaterWorld ? "Plants/w4" : "Plants/w1";
-        _plants = [.. Enumerable.Range(1, totalPlants).Select(number => Resources.Load<MeshRenderer>($"{folder}/small_plant_{number}"))];
+        var stem = ActiveMapSource.ActiveWorldId == LaterWorld ? "Plants/w4/small_plant_" : "Plants/w1/small_plant_";
+        _plants = [.. Enumerable.Range(1, totalPlants).Select(number => Resources.Load<MeshRenderer>(stem + number))];
         for (var regiony = 0; regiony * RegionHeight < ActiveMapSource.activeHeight; regiony++)
         {
             for (var regionx = 0; regionx * RegionWidth < ActiveMapSource.activeWidth; regionx++)

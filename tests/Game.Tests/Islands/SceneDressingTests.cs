@@ -1,0 +1,145 @@
+namespace Quillhaven.Kelpmoor.Game.Tests.Islands;
+
+/// <summary>Builds small maps with the shipped templates, far from the origin as interiors are.</summary>
+public sealed class SceneDressingTests : IDisposable
+{
+    private const int Fence = 2002, StoneWall = 2080, StreamTerrain = 5, Plaster = 13;
+
+    private static readonly Vector3 FarAway = new(1000, 0, 0);
+
+    private readonly LoaderHost _host = new();
+
+    public SceneDressingTests()
+    {
+        GameSetup.RegisterResources();
+        _host.Loaded(new IslandObjectDataManager
+        {
+            IslandAssetsBinaryFile = Resources.Load<BinaryAsset>("Data/IslandAssets"),
+            WorldObjectVariationBinaryFile = Resources.Load<BinaryAsset>("Data/IslandObjects"),
+        });
+        _host.Loaded(new DecorationDataManager { DecorationsDataBinary = Resources.Load<BinaryAsset>("Data/Decorations") });
+    }
+
+    [Theory]
+    [InlineData(7, 1)]
+    [InlineData(8, 0)]
+    public void FlagPolesWithinReachGetASaggingRope(int distance, int ropes)
+    {
+        var scene = Build(10, 1, map => Put(map, FlagsBuilder.FlagPoleType, 0, distance));
+
+        var lines = scene.SceneObject.GetComponentsInChildren<LineRenderer>();
+        Assert.Equal(ropes, lines.Count);
+        Assert.All(lines, line => Assert.Equal(0.7f, line.Positions[0].Y - line.Positions.Min(point => point.Y), 0.01f));
+    }
+
+    [Fact]
+    public void EachRopeChoosesItsOwnFlags()
+    {
+        var scene = Build(10, 1, map => Put(map, FlagsBuilder.FlagPoleType, 5, 9));
+        var flags = scene.SceneObject.GetComponentsInChildren<FlagsBuilder>().Single();
+
+        flags.RebuildFlags((x, _) => new() { item = x switch { 0 or 3 => FlagsBuilder.VoodooFlagType, 5 or 9 => FlagsBuilder.FlagPoleType, _ => 0 } });
+        _host.Step();
+
+        string[] expected = ["GridMaterials/FlagMaterialVoodoo", "HEX_1/GridMaterials/FlagMaterialW1"];
+        Assert.Equal(expected.Select(Resources.Load<Material>), Named(scene, "FlagSection").Select(flag => flag.RequireComponent<MeshRenderer>().Material));
+    }
+
+    [Fact]
+    public void FencesJoinOnlyAtOneHeight()
+    {
+        var scene = Build(4, 1, map =>
+        {
+            Put(map, Fence, 0, 1, 2, 3);
+            map.SetMapHeight(3, 0, 2);
+        });
+
+        Assert.Equal((4, 2), (Named(scene, "fence_post").Count, Named(scene, "fence_plank").Count));
+        Assert.All(Named(scene, "fence_plank"), plank => Assert.InRange(plank.Transform.Position.X - FarAway.X, -2, 0));
+    }
+
+    [Fact]
+    public void ARowOfWallsHasTwoEndsAndAStraight()
+    {
+        var scene = Build(3, 1, map => Put(map, StoneWall, 0, 1, 2));
+
+        Assert.Equal(["stone_wall_1", "stone_wall_3", "stone_wall_1"], Named(scene, "stone_wall").Select(wall => wall.Name[..12]));
+    }
+
+    [Theory]
+    [InlineData(false, "water_edge_corner")]
+    [InlineData(true, "water_edge_inward")]
+    public void TheShoreFollowsACutCorner(bool isCut, string strip)
+    {
+        var scene = Build(3, 3, map =>
+        {
+            foreach (var cell in map.Cells().Where(cell => cell is { x: < 2, y: < 2 }))
+                map.SetMapHeight(cell.x, cell.y, 0);
+            map.SetMapDiagonal(1, 1, isCut);
+        });
+
+        var piece = Assert.Single(Named(scene, "water_edge"), piece => Vector2.Distance(piece.Transform.Position.XZ, scene.GridToWorld(1, 1).XZ) < 0.1f);
+        Assert.Same(Resources.Load<MeshRenderer>($"WaterEdges/{strip}").Mesh, piece.RequireComponent<MeshRenderer>().Mesh);
+    }
+
+    [Fact]
+    public void AWaterfallStandsInItsOwnSubsection()
+    {
+        var scene = Build(1, 2, map =>
+        {
+            map.SetMapTerrain(0, 0, StreamTerrain);
+            map.SetMapTerrain(0, 1, StreamTerrain);
+            map.SetMapHeight(0, 0, 2);
+            map.SetMapHeight(0, 1, 4);
+        });
+
+        var lip = (scene.GridToWorld(0, 0) + Vector3.Forward / 2).WithY(3.5f * 0.4f);
+        Assert.Contains(Named(scene, "waterfall_w1"), fall => Vector3.Distance(fall.Transform.Position, lip) < 0.01f);
+    }
+
+    [Fact]
+    public void ADeckRolls()
+    {
+        var scene = Build(2, 2, _ => { }, MapSource.GridType.Ship);
+
+        _host.RunUntil(() => MathF.Abs(scene.Transform.Up.X) > Scalar.SinDegrees(4.9f));
+
+        Assert.Equal(Scalar.SinDegrees(5), MathF.Abs(scene.Transform.Up.X), 0.005f);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static void Put(MapSource map, int item, params int[] columns)
+    {
+        foreach (var x in columns)
+            map.SetSourceMapItem(x, 0, item, 0, 0);
+    }
+
+    private static List<SceneObject> Named(GridSceneManager scene, string prefix) =>
+    [
+        .. scene.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Select(renderer => renderer.SceneObject)
+            .Where(piece => piece.Name.StartsWith(prefix, StringComparison.Ordinal)),
+    ];
+
+    private GridSceneManager Build(int width, int height, Action<MapSource> draw, MapSource.GridType kind = MapSource.GridType.Island)
+    {
+        var scene = _host.Add(new GridSceneManager());
+        scene.Transform.Position = FarAway;
+        var builder = scene.SceneObject.AddComponent(new GridSceneBuilder());
+        scene.BuildSceneWithMapData(new SerializedMapData
+        {
+            width = width,
+            height = height,
+            grid_type = (int)kind,
+            wallpaper_id = Plaster,
+            version = MapLayers.CurrentVersion,
+            height_data = [1, width * height],
+        });
+        draw(scene.currentMapSource);
+        scene.currentMapSource.RefreshTerrainProperties();
+        builder.DestroyScene(immediate: true);
+        builder.BuildScene(editorMode: false);
+        return scene;
+    }
+}
