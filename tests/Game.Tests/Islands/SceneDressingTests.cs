@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.Templates;
+
 namespace Quillhaven.Kelpmoor.Game.Tests.Islands;
 
 /// <summary>Builds small maps with the shipped templates, far from the origin as interiors are.</summary>
@@ -38,11 +40,13 @@ public sealed class SceneDressingTests : IDisposable
         var scene = Build(10, 1, map => Put(map, FlagsBuilder.FlagPoleType, 5, 9));
         var flags = scene.SceneObject.GetComponentsInChildren<FlagsBuilder>().Single();
 
-        flags.RebuildFlags((x, _) => new() { item = x switch { 0 or 3 => FlagsBuilder.VoodooFlagType, 5 or 9 => FlagsBuilder.FlagPoleType, _ => 0 } });
+        flags.RebuildFlags((x, _) =>
+            new() { item = x switch { 0 or 3 => FlagsBuilder.VoodooFlagType, 5 or 9 => FlagsBuilder.FlagPoleType, _ => 0 } });
         _host.Step();
 
         string[] expected = ["GridMaterials/FlagMaterialVoodoo", "HEX_1/GridMaterials/FlagMaterialW1"];
-        Assert.Equal(expected.Select(Resources.Load<Material>), Named(scene, "FlagSection").Select(flag => flag.RequireComponent<MeshRenderer>().Material));
+        Assert.Equal(expected.Select(Resources.Load<Material>),
+            Named(scene, "FlagSection").Select(flag => flag.RequireComponent<MeshRenderer>().Material));
     }
 
     [Fact]
@@ -78,7 +82,8 @@ public sealed class SceneDressingTests : IDisposable
             map.SetMapDiagonal(1, 1, isCut);
         });
 
-        var piece = Assert.Single(Named(scene, "water_edge"), piece => Vector2.Distance(piece.Transform.Position.XZ, scene.GridToWorld(1, 1).XZ) < 0.1f);
+        var piece = Assert.Single(Named(scene, "water_edge"), piece =>
+            Vector2.Distance(piece.Transform.Position.XZ, scene.GridToWorld(1, 1).XZ) < 0.1f);
         Assert.Same(Resources.Load<MeshRenderer>($"WaterEdges/{strip}").Mesh, piece.RequireComponent<MeshRenderer>().Mesh);
     }
 

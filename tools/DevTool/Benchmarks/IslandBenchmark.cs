@@ -10,6 +10,7 @@ internal static class IslandBenchmark
     private static void Measure(Bench bench)
     {
         using var host = new TestHost { IsVerbose = false };
+        GameSetup.RegisterResources();
         MapChecks.LoadDefinitions();
         var outdoors = (MapChecks.Read<MasterMapData>($"{MapDataUtils.MAP_BINARY_FOLDER}/HomeIsland.txt").map_data ?? [])[0];
 

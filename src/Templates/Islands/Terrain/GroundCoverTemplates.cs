@@ -26,5 +26,6 @@ internal static class GroundCoverTemplates
     private static SceneObject PalePebble() => Rocks.Lump(0.1f, seed: 4, detail: 0).Paint(Palette.WetSand, Palette.Cream).ToObject();
 
     [Template("Rocks/rock_5")]
-    private static SceneObject Cockle() => Shape.Cone(0.11f, 0.05f).WithoutUnderside().PaintWedges(8, Palette.White, Palette.Blossom).ToObject();
+    private static SceneObject Cockle() =>
+        Shape.Cone(0.11f, 0.05f).WithoutUnderside().PaintWedges(8, Palette.White, Palette.Blossom).ToObject();
 }

@@ -22,7 +22,8 @@ internal static class GroundMaterials
     private static Material Cliffs() => Atlas("Terrain/cliffs", columns: 8, rows: 1);
 
     /// <summary>Each room puts its own wallpaper on a copy. Walls cast no shadow, which would darken the whole room.</summary>
-    [Template("GridMaterials/WallBoardsMaterial"), Template("GridMaterials/WallCaveMaterial"), Template("GridMaterials/WallPrologueMaterial")]
+    [Template("GridMaterials/WallBoardsMaterial"), Template("GridMaterials/WallCaveMaterial")]
+    [Template("GridMaterials/WallPrologueMaterial")]
     private static Material Walls()
     {
         var walls = Materials.Ground(Resources.Load<Texture>("HEX_1/Textures/wallpaper/ship_boards"));
@@ -34,7 +35,8 @@ internal static class GroundMaterials
     private static Material Fog() => Overlay(Palette.Haze, inset => 0.55f * Scalar.SmoothStep(0, 1, inset / 0.45f));
 
     [Template("GridMaterials/GridConstructionSlotsMaterial")]
-    private static Material ConstructionSlots() => Overlay(Palette.Cream, inset => inset switch { < 0.04f => 0, < 0.11f => 0.85f, _ => 0.2f });
+    private static Material ConstructionSlots() =>
+        Overlay(Palette.Cream, inset => inset switch { < 0.04f => 0, < 0.11f => 0.85f, _ => 0.2f });
 
     private static Material Atlas(string path, int columns, int rows)
     {

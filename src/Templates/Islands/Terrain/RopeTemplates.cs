@@ -6,7 +6,8 @@ internal static class RopeTemplates
     private const string Folder = "HEX_1/IslandObjects/";
     private const float RopeHeight = 3;
 
-    private static Color[] Festive => [Palette.Coral, Palette.Gold, Palette.Teal, Palette.Blossom, Palette.Mango, Palette.Lavender, Palette.Lime];
+    private static Color[] Festive =>
+        [Palette.Coral, Palette.Gold, Palette.Teal, Palette.Blossom, Palette.Mango, Palette.Lavender, Palette.Lime];
 
     [TemplateFamily]
     private static void Register()
@@ -30,7 +31,8 @@ internal static class RopeTemplates
     private static Material Rope() => new(Shader.Find("World")) { Cull = CullMode.Off, CastsShadows = false };
 
     /// <summary>Eight pennants side by side, each with a pale band below the rope.</summary>
-    [Template("HEX_1/GridMaterials/FlagMaterialW1"), Template("HEX_4/GridMaterials/FlagMaterialW4"), Template("GridMaterials/FlagMaterialVoodoo")]
+    [Template("HEX_1/GridMaterials/FlagMaterialW1"), Template("HEX_4/GridMaterials/FlagMaterialW4")]
+    [Template("GridMaterials/FlagMaterialVoodoo")]
     private static Material Bunting()
     {
         var colors = Festive;

@@ -15,7 +15,8 @@ internal static class ShoreTemplates
         var strips = new Dictionary<string, Func<Model>>
         {
             ["tile"] = Straight,
-            ["corner"] = () => Flat((-0.5f, 0.5f, 0), (0.5f, 0.5f, 0), (-0.5f, -0.5f, 1)) + Flat((0.5f, 0.5f, 0), (0.5f, -0.5f, 0), (-0.5f, -0.5f, 1)),
+            ["corner"] = () => Flat((-0.5f, 0.5f, 0), (0.5f, 0.5f, 0), (-0.5f, -0.5f, 1))
+                + Flat((0.5f, 0.5f, 0), (0.5f, -0.5f, 0), (-0.5f, -0.5f, 1)),
             ["corner_out"] = Tip,
             ["inward"] = Diagonal,
             ["extend_both_rotated"] = () => Diagonal() + TipBeyond(-1, 0) + TipBeyond(0, -1),
@@ -35,7 +36,8 @@ internal static class ShoreTemplates
     private static Material Foam() => Materials.ShoreFoam.Copy();
 
     [Template("WaterPlanes/WaterPlaneW1")]
-    private static SceneObject BlueSea() => Sea(new Gradient((0.08f, Color.Lerp(Palette.Shallows, Palette.Lagoon, 0.4f)), (0.3f, Palette.Lagoon),
+    private static SceneObject BlueSea() =>
+        Sea(new Gradient((0.08f, Color.Lerp(Palette.Shallows, Palette.Lagoon, 0.4f)), (0.3f, Palette.Lagoon),
         (0.7f, Palette.Sea), (1, Color.Lerp(Palette.Sea, Palette.DeepSea, 0.35f))));
 
     [Template("WaterPlanes/WaterPlaneW4")]
@@ -57,6 +59,7 @@ internal static class ShoreTemplates
 
     private static Model Narrowed(Model strip) => strip.Map(corner => corner with { Uv = corner.Uv * 2.6f });
 
-    private static Model Flat(params (float X, float Z, float Offshore)[] outline) => Shape.Polygon([.. outline.Select(point => (point.X, 0f, point.Z))])
+    private static Model Flat(params (float X, float Z, float Offshore)[] outline) =>
+        Shape.Polygon([.. outline.Select(point => (point.X, 0f, point.Z))])
         .Textured(position => new(0, outline.MinBy(point => Vector2.Distance(new(point.X, point.Z), position.XZ)).Offshore));
 }

@@ -39,7 +39,8 @@ public sealed class BoardwalkBuilder : AbstractSceneBuilder
         var isInner = MapDataPreprocessor.TerrainSurrounded(cell.x, cell.y, map);
         var tile = isInner ? MapDataPreprocessor.InteriorTile : MapDataPreprocessor.CalculateTerrainTile(cell.x, cell.y, map, out turns);
         var (position, yaw) = (GridToWorld(cell), turns * 90 + 180);
-        if (KelpmoorResource.LoadBoardwalkPiece(map.ActiveWorldId, tile, ruined: map.GetTile(cell.x, cell.y).terrain != SoundTerrain) is { } deck)
+        if (KelpmoorResource.LoadBoardwalkPiece(map.ActiveWorldId, tile, ruined: map.GetTile(cell.x, cell.y).terrain != SoundTerrain)
+            is { } deck)
             AllTiles.Add(Place(deck, position - Vector3.Up * DeckThickness, yaw));
         if (isInner || KelpmoorResource.LoadBoardwalkWatersEdge(tile) is not { } foam)
             return;

@@ -14,7 +14,8 @@ public sealed class BoatWallsBuilder : AbstractSceneBuilder
 
     public void AddWindows()
     {
-        var (width, height, reach) = (ActiveMapSource.activeWidth, ActiveMapSource.activeHeight, DistanceToWall * ActiveMapSource.gridUnitSize);
+        var (width, height, reach) =
+            (ActiveMapSource.activeWidth, ActiveMapSource.activeHeight, DistanceToWall * ActiveMapSource.gridUnitSize);
         foreach (var column in WindowCells(width))
             Transform.Place(WindowTemplate, GridToWorld(new GridPoint(column, height - 1)) + new Vector3(0, PortholeHeight, reach), 180);
         foreach (var row in WindowCells(height))
@@ -27,12 +28,14 @@ public sealed class BoatWallsBuilder : AbstractSceneBuilder
         var (width, depth, unit) = (ActiveMapSource.activeWidth, ActiveMapSource.activeHeight, ActiveMapSource.gridUnitSize);
         var origin = SourceSceneBuilder.gridOffset - new Vector3(unit / 2, 0, unit / 2);
         Vector3[] feet = [new(0, 0, depth), new(width, 0, depth), new(width, 0, 0), Vector3.Zero];
-        var corners = Enumerable.Range(0, 16).Select(index => (Wall: index / 4, Post: index / 4 + index % 2, Up: 1 - index / 2 % 2)).ToList();
+        var corners = Enumerable.Range(0, 16).Select(index =>
+            (Wall: index / 4, Post: index / 4 + index % 2, Up: 1 - index / 2 % 2)).ToList();
         var mesh = new Mesh
         {
             Vertices = [.. corners.Select(corner => origin + feet[corner.Post % 4] * unit + Vector3.Up * (corner.Up * ceilingHeight))],
             Uv = [.. corners.Select(corner => new Vector2(corner.Post * unit * width, corner.Up * ceilingHeight))],
-            Colors = [.. corners.Select(corner => (corner.Wall % 2 == 0 ? PrimaryColor : DarkColor).Shaded(corner.Up == 1 ? 1 : FootShade))],
+            Colors = [.. corners.Select(corner =>
+                (corner.Wall % 2 == 0 ? PrimaryColor : DarkColor).Shaded(corner.Up == 1 ? 1 : FootShade))],
             Triangles = QuadStrip.Triangles(feet.Length),
         };
         WallsMaterial ??= Resources.Load<Material>("GridMaterials/WallBoardsMaterial").Copy();

@@ -127,7 +127,9 @@ public sealed class FencesBuilder : AbstractSceneBuilder
         return tile.item == other.item && tile.height == other.height;
     }
 
-    private List<GridPoint> CellsOfType(int type) => [.. ActiveMapSource.Cells().Where(cell => ActiveMapSource.GetTile(cell.x, cell.y).type == type)];
+    private List<GridPoint> CellsOfType(int type) =>
+        [.. ActiveMapSource.Cells().Where(cell => ActiveMapSource.GetTile(cell.x, cell.y).type == type)];
 
-    private string NameAt(GridPoint cell) => IslandObjectDataManager.GetIslandAssetData(ActiveMapSource.GetMap(cell.x, cell.y))?.asset ?? "";
+    private string NameAt(GridPoint cell) =>
+        IslandObjectDataManager.GetIslandAssetData(ActiveMapSource.GetMap(cell.x, cell.y))?.asset ?? "";
 }

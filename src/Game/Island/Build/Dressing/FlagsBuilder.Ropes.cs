@@ -37,7 +37,8 @@ public sealed partial class FlagsBuilder
             EndWidth = style.LineWidth,
             StartColor = style.Color,
             EndColor = style.Color,
-            Material = Resources.Load<Material>(style.IsTwin ? "GridMaterials/PylonRopeRendererMaterial" : "GridMaterials/RopeRendererMaterial"),
+            Material =
+                Resources.Load<Material>(style.IsTwin ? "GridMaterials/PylonRopeRendererMaterial" : "GridMaterials/RopeRendererMaterial"),
         }));
 
     private void AddFlags(Vector3[] slotEnds, Vector3 direction, int designs, string materialPath)

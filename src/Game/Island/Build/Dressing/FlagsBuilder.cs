@@ -87,10 +87,12 @@ public sealed partial class FlagsBuilder : AbstractSceneBuilder
         PylonType => new(PylonGroundOffset, RopeColor) { IsTwin = true, LineWidth = 0.05f },
         FlagBulbType => Lights(FlagGroundOffset, ropeBulbTemplates, width: 0.65f),
         FlagLanternType => Lights(FlagGroundOffset, ropeLanternTemplates),
-        VoodooFlagType => new(LowOffset, Tarred) { FlagMaterialPath = "GridMaterials/FlagMaterialVoodoo", FlagWidth = 0.6f, FlagGap = 0.2f },
+        VoodooFlagType =>
+            new(LowOffset, Tarred) { FlagMaterialPath = "GridMaterials/FlagMaterialVoodoo", FlagWidth = 0.6f, FlagGap = 0.2f },
         VoodooLanternType => Lights(LowOffset, voodooLanternTemplates),
         XmasLightsType => Lights(LowOffset, xmasLightTemplates),
-        _ when IsLaterWorld => new(FlagGroundOffset, RopeColor) { FlagMaterialPath = "HEX_4/GridMaterials/FlagMaterialW4", FlagDesigns = 7 },
+        _ when IsLaterWorld =>
+            new(FlagGroundOffset, RopeColor) { FlagMaterialPath = "HEX_4/GridMaterials/FlagMaterialW4", FlagDesigns = 7 },
         _ => new(FlagGroundOffset, RopeColor) { FlagMaterialPath = "HEX_1/GridMaterials/FlagMaterialW1" },
     };
 }

@@ -5,7 +5,8 @@ internal static class PiecePlacement
 {
     extension(Transform parent)
     {
-        public SceneObject Place(string path, Vector3 position, float yaw = 0) => parent.Place(Resources.Load<SceneObject>(path), position, yaw);
+        public SceneObject Place(string path, Vector3 position, float yaw = 0) =>
+            parent.Place(Resources.Load<SceneObject>(path), position, yaw);
 
         public SceneObject Place(SceneObject template, Vector3 position, float yaw = 0)
         {

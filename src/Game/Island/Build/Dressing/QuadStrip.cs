@@ -5,5 +5,6 @@ internal static class QuadStrip
 {
     private static readonly int[] Corners = [0, 1, 2, 2, 1, 3];
 
-    public static int[] Triangles(int quads) => [.. Enumerable.Range(0, quads).SelectMany(quad => Corners.Select(corner => quad * 4 + corner))];
+    public static int[] Triangles(int quads) =>
+        [.. Enumerable.Range(0, quads).SelectMany(quad => Corners.Select(corner => quad * 4 + corner))];
 }

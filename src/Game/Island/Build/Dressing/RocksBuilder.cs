@@ -13,7 +13,8 @@ public sealed class RocksBuilder : AbstractSceneBuilder
     {
         foreach (var cell in ActiveMapSource.Cells())
         {
-            if (ActiveMapSource.GetTile(cell.x, cell.y) is not { height: > 0, item: 0, terrain: SandTerrain } || Rng.Range(0, CellsPerRock) != 0)
+            if (ActiveMapSource.GetTile(cell.x, cell.y) is not { height: > 0, item: 0, terrain: SandTerrain }
+                || Rng.Range(0, CellsPerRock) != 0)
                 continue;
 
             rockIndex = (rockIndex + 1) % totalRocks;

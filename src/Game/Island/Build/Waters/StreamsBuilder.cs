@@ -67,7 +67,8 @@ public sealed partial class StreamsBuilder : AbstractSceneBuilder
 
         edges.SetFloorBuilder(SourceSceneBuilder.GetComponentInChildren<GridModularMeshBuilder>());
         foreach (var cell in cells)
-            mEdgeMeshes.AddRange(edges.BuildWaterEdgeMesh(cell.x, cell.y, WaterLevel(cell), SceneObject, "stream", stream: true, addOffset: true));
+            mEdgeMeshes.AddRange(
+                edges.BuildWaterEdgeMesh(cell.x, cell.y, WaterLevel(cell), SceneObject, "stream", stream: true, addOffset: true));
     }
 
     private Mesh WaterSheet(List<GridPoint> cells)

@@ -68,7 +68,8 @@ public sealed class WaterEdgeBuilder : AbstractSceneBuilder
 
         var survey = new ShoreSurvey(mFloorMeshBuilder, x, y, prefix);
         ShorePiece?[] pieces = [stream ? survey.FarBank() : null, survey.MainPiece()];
-        return [.. pieces.OfType<ShorePiece>().Select(piece => addWaterEdgeMesh(x, y, waterHeight, piece.Angle, piece.Name, parent, addOffset))];
+        return [.. pieces.OfType<ShorePiece>().Select(piece =>
+            addWaterEdgeMesh(x, y, waterHeight, piece.Angle, piece.Name, parent, addOffset))];
     }
 
     public SceneObject addWaterEdgeMesh(int x, int y, float waterHeight, float angle, string name, SceneObject parent, bool addOffset)
