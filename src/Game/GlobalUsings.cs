@@ -122,3 +122,4 @@ global using Quillhaven.Kelpmoor.Game.Presentation.Characters.Faces;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Objects;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Dressing;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Waters;
+global using Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;

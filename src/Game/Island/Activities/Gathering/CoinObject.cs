@@ -1,0 +1,31 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
+
+/// <summary>Coins on the ground.</summary>
+public sealed class CoinObject : GatherableObject
+{
+    public int CoinValue = 1;
+
+    public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
+    {
+        ActiveInteractionType = interactionType;
+        MainMenuController.Instance.SetButtonActive(false);
+        fromCharacter?.PlayCharacterAction(BaseCharacterMovementController.CharacterAction.Pickup);
+        StartRoutine(PickupCoinSequence());
+    }
+
+    private IEnumerator PickupCoinSequence()
+    {
+        Destroyed = true;
+        ReleasePlayer(0.1f);
+        yield return Wait.Seconds(0.1f);
+
+        AnalyticsManager.LogEventWithParameters(AnalyticsManager.COLLECT_SOFT_CURRENCY_EVENT, new() { ["Amount"] = $"{CoinValue}", ["Source"] = "Pickup" });
+        CreateSpecialPickupEffect(Transform.Position);
+        GameStateManager.Instance.ModifyNumCoins(CoinValue, playAnimation: true, SceneObject);
+        RecordInGrid(false);
+        SceneObject.Destroy(1);
+        SceneObject.SetActive(false);
+    }
+}
