@@ -31,4 +31,12 @@ public partial class DialogueManager : IQVDataLoader
         targets = [];
         return [];
     }
+
+    public bool IsMissionComplete(DialogueData mission) => false;
+
+    public void SetSourceObjectComplete(DialogueData mission) { }
+
+    public void SetDialogueTargetComplete(DialogueData mission, DialogueTarget target, List<SaveTransaction>? transactions) { }
+
+    public bool RefreshForUpdatedMission(DialogueData mission, SceneObject? source, float congratulationsDelay, List<SaveTransaction>? transactions) => false;
 }

@@ -53,4 +53,6 @@ public partial class GridScenePartyController
     public void CharacterCompletedPath(SceneObject character, bool isCrew) { }
 
     public PathTargetOption? GetFirstAvailableTargetOption(BaseCharacterMovementController character, List<PathTargetOption> pathOptions) => null;
+
+    public void SetDelayNextMovementCountdown(float seconds) { }
 }

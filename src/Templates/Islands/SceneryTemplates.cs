@@ -1,10 +1,10 @@
+using static Quillhaven.Kelpmoor.Templates.Kit.IslandObjects;
+
 namespace Quillhaven.Kelpmoor.Templates.Islands;
 
 /// <summary>The island objects that only stand there, by the name of their asset.</summary>
 internal static class SceneryTemplates
 {
-    private const string Folder = "HEX_1/IslandObjects/";
-
     private static readonly Dictionary<string, Func<Model>> Props = new()
     {
         ["palm"] = () => Trees.Palm(hasNuts: false),

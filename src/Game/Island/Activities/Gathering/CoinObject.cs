@@ -10,7 +10,7 @@ public sealed class CoinObject : GatherableObject
     public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
     {
         ActiveInteractionType = interactionType;
-        MainMenuController.Instance.SetButtonActive(false);
+        MainMenuController.Instance.SetButtonActive(false, 0);
         fromCharacter?.PlayCharacterAction(BaseCharacterMovementController.CharacterAction.Pickup);
         StartRoutine(PickupCoinSequence());
     }

@@ -47,7 +47,7 @@ public sealed class DiggingPatch : GatherableObject
             return;
         }
 
-        MainMenuController.Instance.SetButtonActive(false);
+        MainMenuController.Instance.SetButtonActive(false, 0);
         StartRoutine(PlayDigUpSequence(fromCharacter));
     }
 

@@ -135,7 +135,7 @@ public sealed class PickupItemObjectBehaviour : GatherableObject
         if (MissionOnly && GameStateManager.Instance.IsHomeIsland && EditModeManager.Instance.Exists)
             EditModeManager.Instance.DeleteSourceObjectAt(originalGridX, originalGridY, transactions);
         if (mObjectAddModification is not null)
-            IslandObjectModificationManager.Instance.ProcessModificationRemoval(mObjectAddModification, true, transactions);
+            IslandObjectModificationManager.Instance.ProcessModificationRemoval(mObjectAddModification, true, out _, transactions);
 
         ProcessObjectDestruction(allowDropItem: false, recordDestroyedModification: mObjectAddModification is null, createExplosion: true, transactions);
         CompleteMissionTarget(transactions);

@@ -72,7 +72,7 @@ public sealed class PickupObjectBehaviour : GatherableObject
             return;
 
         CreateAimPath(ActiveCarryingCharacter);
-        var velocity = PhysicsUtils.GetFireVelocityToHitTarget(Transform.Position, AimPosition, ThrowAngle, ThrowGravity, out var gravity);
+        var velocity = PhysicsUtils.GetFireVelocityToHitTarget(Transform.Position, AimPosition, ThrowAngle, ThrowGravity, out _, out _, out var gravity);
         ActiveCarryingCharacter.ThrowObjectAtPosition(AimPosition, velocity, gravity);
         GetComponent<AudioSource>()?.PlayOneShot(ThrowAudioClip);
         AimPath?.SceneObject.Destroy();
