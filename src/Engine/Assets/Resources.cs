@@ -19,6 +19,13 @@ public static class Resources
         entries.Add(new Entry(type, make));
     }
 
+    /// <summary>Passes a resource through a change when it is next loaded.</summary>
+    public static void Wrap<T>(string path, Func<T, T> change) where T : class
+    {
+        var original = Entries[path].First(entry => entry.Holds<T>());
+        Register(path, original.Type, () => change((T)original.Value));
+    }
+
     public static void Unregister(string path) => Entries.Remove(path);
 
     public static bool Contains(string path) => Entries.ContainsKey(path);

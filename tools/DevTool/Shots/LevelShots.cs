@@ -9,6 +9,8 @@ internal sealed class LevelShots : IShotSource
     public const float CloseDistance = 26;
     private const int ViewsAcross = 3;
 
+    private static bool _hasOnlyLooks;
+
     public IEnumerable<Shot> Shots =>
         from path in Resources.PathsOf<BinaryAsset>(MapDataUtils.MAP_BINARY_FOLDER + "/").ToList()
         where path.EndsWith(".txt", StringComparison.Ordinal)
@@ -19,9 +21,18 @@ internal sealed class LevelShots : IShotSource
     /// <summary>Builds one subsection by itself, with the shipped definitions and no game around it.</summary>
     public static GridSceneManager Build(SerializedMapData area)
     {
+        KeepOnlyLooks();
         var scene = SceneObject.Create("Level").With(new GridSceneManager(), new GridSceneBuilder()).RequireComponent<GridSceneManager>();
         scene.BuildSceneWithMapData(area);
         return scene;
+    }
+
+    /// <summary>With no game round them, island objects can only stand and be looked at.</summary>
+    private static void KeepOnlyLooks()
+    {
+        foreach (var path in _hasOnlyLooks ? [] : Resources.PathsOf<SceneObject>(IslandObjects.Folder).ToList())
+            Resources.Wrap<SceneObject>(path, TemplateShots.LooksOf);
+        _hasOnlyLooks = true;
     }
 
     private static IEnumerable<Shot> ShotsOf(string level, int index, SerializedMapData area)

@@ -9,23 +9,22 @@ internal sealed class TemplateShots : IShotSource
         .Where(path => !path.StartsWith("UGUI/", StringComparison.OrdinalIgnoreCase))
         .Select(path => new Shot(path, host => Show(path, host)));
 
-    private static void Show(string path, TestHost host)
+    /// <summary>A dormant copy with nothing on it but the engine's components.</summary>
+    public static SceneObject LooksOf(SceneObject template)
     {
-        var template = Resources.Load<SceneObject>(path);
-        if (template.Transform is RectTransform)
-        {
-            InterfaceShots.Show(template, host);
-            return;
-        }
-
-        var subject = template.CloneDormant();
-        foreach (var component in subject.GetComponentsInChildren<Component>(includeInactive: true))
+        var copy = template.CloneDormant();
+        foreach (var component in copy.GetComponentsInChildren<Component>(includeInactive: true))
         {
             if (component.GetType().Assembly != typeof(Component).Assembly)
                 component.DestroyImmediate();
         }
 
-        Stage.Show(subject.Spawn());
+        return copy;
+    }
+
+    private static void Show(string path, TestHost host)
+    {
+        Stage.Show(LooksOf(Resources.Load<SceneObject>(path)).Spawn());
         host.Run(0.4f);
     }
 }
