@@ -123,3 +123,4 @@ global using Quillhaven.Kelpmoor.Game.Island.Play.Objects;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Dressing;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Waters;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
+global using Quillhaven.Kelpmoor.Game.UI.Speech;

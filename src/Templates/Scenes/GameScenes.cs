@@ -50,7 +50,7 @@ internal static class GameScenes
     /// <summary>The HUD, back to front.</summary>
     private static SceneElement[] UnderScreens() =>
     [
-        Ui.Of(new SpeechBubbleController()),
+        SpeechTemplate.Build(),
     ];
 
     private static SceneElement[] OverScreens() =>
