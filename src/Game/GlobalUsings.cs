@@ -124,3 +124,4 @@ global using Quillhaven.Kelpmoor.Game.Island.Build.Dressing;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Waters;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
 global using Quillhaven.Kelpmoor.Game.UI.Speech;
+global using Quillhaven.Kelpmoor.Game.Island.Play.Behaviours.States;

@@ -1,0 +1,146 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Play.Behaviours;
+
+/// <summary>Runs what a character does when left alone: the last of its behaviours whose conditions hold, or a temporary one.</summary>
+public sealed partial class BehaviourBrain : Component
+{
+    /// <summary>The active index while a temporary behaviour runs.</summary>
+    public const int Temporary = -1;
+
+    private static readonly Dictionary<BehaviourType, Func<BehaviourState>> StateDictionary = new()
+    {
+        [BehaviourType.Stationary] = () => new StationaryState(),
+        [BehaviourType.TendingToObjects] = () => new TendToObjectsState(),
+        [BehaviourType.Wandering] = () => new WanderingState(),
+        [BehaviourType.Conversation] = () => new ConversationState(),
+        [BehaviourType.Sleeping] = () => new SleepingState(),
+        [BehaviourType.Patrol] = () => new PatrolState(),
+        [BehaviourType.CookingBreakfast] = () => new CookingState(),
+        [BehaviourType.LongWandering] = () => new LongWanderingState(),
+        [BehaviourType.Flee] = () => new FleeState(),
+        [BehaviourType.WavingAtPlayer] = () => new WavingAtPlayerState(),
+        [BehaviourType.InCombat] = () => new StationaryState(),
+        [BehaviourType.WalkingToGridReference] = () => new WalkingToGridReferenceState(),
+        [BehaviourType.Dancing] = () => new DancingState(),
+        [BehaviourType.SearchingHorizon] = () => new SearchingHorizonState(),
+    };
+
+    /// <summary>Whether it reads its behaviours from the map and starts by itself.</summary>
+    public bool ManualProperties = true;
+
+    private StateMachine<BehaviourBrain>? _machine;
+    private BaseCharacterMovementController? _movementController;
+    private List<BehaviourDefinition>? mBehaviourList;
+    private Action<BehaviourType>? mStateChangedDelegate;
+    private int StoredBehaviourIndex = Temporary;
+    private BehaviourType mStoredBehaviourType;
+
+    public BaseCharacterMovementController MovementController =>
+        _movementController ?? throw new InvalidOperationException($"{SceneObject.Name} has no body to move.");
+
+    public bool HasBody => _movementController.Exists;
+
+    public GridSceneInteractionObject? GridInteractionObject { get; private set; }
+
+    public int ActiveBehaviourIndex { get; private set; } = Temporary;
+
+    public BehaviourDefinition? ActiveBehaviourDefinition { get; private set; }
+
+    public BehaviourType ActiveBehaviourType { get; private set; }
+
+    /// <summary>The speed of one-cell wandering, and how often it steps.</summary>
+    public float WanderSpeed { get; set; } = 1;
+
+    public bool AllowWalkOnConnected { get; set; }
+
+    public void ProcessProperties(GridSceneInteractionObject sourceObject)
+    {
+        if (!ManualProperties)
+            return;
+
+        var map = GridSceneInteractionObject.GetMasterMapData();
+        mBehaviourList = MapDataUtils.GetBehaviourDefinitionList(map, sourceObject.mOriginalUID, create_if_empty: true) ?? [];
+        if (mBehaviourList.Count == 0)
+            mBehaviourList.Add(new BehaviourDefinition());
+        foreach (var definition in mBehaviourList)
+            StateDictionary.GetValueOrDefault((BehaviourType)definition.BehaviourType)?.Invoke().ProcessBehaviourProperties(definition, sourceObject);
+    }
+
+    public void SetBehaviourList(List<BehaviourDefinition> behaviours) => mBehaviourList = behaviours;
+
+    public void SetSimpleBehaviourList(BehaviourType type) => SetBehaviourList([new BehaviourDefinition { BehaviourType = (int)type }]);
+
+    public void SetStateChangedDelegate(Action<BehaviourType>? listener) => mStateChangedDelegate = listener;
+
+    public void Initialise()
+    {
+        _movementController = GetComponentInChildren<BaseCharacterMovementController>();
+        GridInteractionObject = GetComponentInChildren<GridSceneInteractionObject>();
+        if (mBehaviourList is null)
+            return;
+
+        var chosen = Choose(mBehaviourList);
+        (ActiveBehaviourIndex, ActiveBehaviourDefinition) = chosen < 0 ? (0, new BehaviourDefinition()) : (chosen, mBehaviourList[chosen]);
+        ActiveBehaviourType = (BehaviourType)ActiveBehaviourDefinition.BehaviourType;
+        if (!StateDictionary.ContainsKey(ActiveBehaviourType))
+        {
+            Debug.LogError($"Behaviour not implemented {ActiveBehaviourType}");
+            ActiveBehaviourType = BehaviourType.Stationary;
+        }
+
+        _machine = new StateMachine<BehaviourBrain>(this, StateDictionary[ActiveBehaviourType]());
+        mStateChangedDelegate?.Invoke(ActiveBehaviourType);
+    }
+
+    public void SetTemporaryBehaviour(BehaviourType type)
+    {
+        ActiveBehaviourIndex = Temporary;
+        if (StateDictionary.ContainsKey(type))
+            ChangeTo(type);
+        else
+            Debug.LogError($"No behaviour implementation for {type}");
+    }
+
+    public void StoreState() => (StoredBehaviourIndex, mStoredBehaviourType) = (ActiveBehaviourIndex, ActiveBehaviourType);
+
+    /// <summary>The stored behaviour carries on where it was left.</summary>
+    public void RestoreState()
+    {
+        ActiveBehaviourIndex = StoredBehaviourIndex;
+        ChangeTo(mStoredBehaviourType);
+    }
+
+    public SceneObject CreateFromTemplate(string resource)
+    {
+        var child = Resources.Load<SceneObject>(resource).Instantiate(Transform);
+        (child.Transform.LocalPosition, child.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        return child;
+    }
+
+    public static void DestroyObject(SceneObject sceneObject, float delay) => sceneObject.Destroy(delay);
+
+    protected override void OnStarted()
+    {
+        if (ManualProperties)
+            Initialise();
+    }
+
+    protected override void OnUpdate() => _machine?.Update(Time.Delta);
+
+    /// <summary>Someone who is waiting for a mission to be done stays up for it.</summary>
+    private int Choose(List<BehaviourDefinition> behaviours)
+    {
+        var isMissionSource = GridInteractionObject.Exists
+            && DialogueManager.Instance.TestIsActiveMissionSource(SaveDataManager.Instance.IslandId, GridInteractionObject.mOriginalUID);
+        Debug.Log($"IsCurrentMissionSource {isMissionSource}");
+        return behaviours.FindLastIndex(behaviour =>
+            !(isMissionSource && behaviour.BehaviourType == (int)BehaviourType.Sleeping)
+            && (behaviour.BehaviourConditions ?? []).TrueForAll(DialogueManager.TestDialogueCondition));
+    }
+
+    private void ChangeTo(BehaviourType type)
+    {
+        ActiveBehaviourType = type;
+        _machine?.ChangeState(StateDictionary[type]().GetType());
+        mStateChangedDelegate?.Invoke(type);
+    }
+}
