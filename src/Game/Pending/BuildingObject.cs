@@ -3,4 +3,6 @@ namespace Quillhaven.Kelpmoor.Game.Island.Home;
 public partial class BuildingObject : GridSceneInteractionObject
 {
     public bool mEnableCreateSubsection;
+
+    public void NPCEnterBuilding(BaseCharacterMovementController character, BehaviourBrain.GenericEventCallback callback) => callback(true);
 }

@@ -39,4 +39,14 @@ public partial class DialogueManager : IQVDataLoader
     public void SetDialogueTargetComplete(DialogueData mission, DialogueTarget target, List<SaveTransaction>? transactions) { }
 
     public bool RefreshForUpdatedMission(DialogueData mission, SceneObject? source, float congratulationsDelay, List<SaveTransaction>? transactions) => false;
+
+    public bool TestIsActiveMissionSource(int islandId, int uid) => false;
+
+    public static Texture? GetCharacterIconTextureForName(string name) => Resources.Find<Texture>("char_icons/" + name);
+
+    public static string GetResultDisplayDetails(DialogueData dialogue, out int textureIndex, out DynamicAtlasManager.eItemType iconKind)
+    {
+        (textureIndex, iconKind) = (0, default);
+        return "";
+    }
 }

@@ -7,4 +7,6 @@ public partial class PathTargetOption
     public int gridY;
 
     public float distanceFromInteractionObject;
+
+    public LinkedList<MyPathNode>? pathNodes;
 }

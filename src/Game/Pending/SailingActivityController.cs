@@ -5,4 +5,6 @@ public partial class SailingActivityController : SingletonComponent<SailingActiv
     public void ResetCurrentBoatSteerAmount() { }
 
     public void Reset() { }
+
+    public string FailedMissionCharacterName => "";
 }

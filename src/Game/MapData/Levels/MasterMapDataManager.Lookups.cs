@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.MapData.Levels;
 public sealed partial class MasterMapDataManager
 {
     private const int NotFound = -1;
-    private const int AnyVariation = -1;
+    public const int AnyVariation = -1;
 
     public static int FindRefUIDContainingUID(Dictionary<int, int[]> uidLayers, int uid) =>
         uidLayers.Where(layer => layer.Value.Contains(uid)).Select(layer => layer.Key).FirstOrDefault(NotFound);

@@ -91,7 +91,7 @@ public partial class BaseCharacterMovementController
         if (FindBuilding(gridSceneManager, waypoint.refuid) is not { } building)
             return [];
 
-        var inside = MasterMapDataManager.Instance.FindItemInSubsection(waypoint.refuid, MapSource.BuildingStartPositionItem, 0);
+        var inside = MasterMapDataManager.Instance.FindItemInSubsection(waypoint.refuid, MapSource.BuildingStartPositionItem, MasterMapDataManager.AnyVariation);
         if (inside.x >= 0)
             return [new(Subsection, CurrentGridPosition, DoorOf(building), building), new(waypoint.refuid, inside, new(waypoint.x, waypoint.y))];
 

@@ -60,7 +60,7 @@ public readonly record struct Speaker(string Name, string RawName, SpeechType Vo
         if (source.GetComponentInChildren<HireCrewObject>() is { UseGenericCharacterIcon: true }
             && GameStateManager.Instance is { IsHomeIsland: true } or { IsSocialIsland: true })
             return this with { RawName = Stranger };
-        if (source.GetComponentInChildren<AchievementRewardDevice>().Exists)
+        if (source.GetComponentInChildren<AchievementRewardDeviceController>().Exists)
             return Named("reward_machine");
         if (source.GetComponentInChildren<TaxiMissionControlObject>().Exists)
             return Named(TaxiMissionControlObject.GetTaxiPassenger()?.GetComponentInChildren<BaseCharacterMovementController>()?.CharData?.name ?? Stranger);

@@ -70,7 +70,7 @@ public sealed partial class SpeechBubbleController
         m_XPText.SceneObject.SetActive(hasExperience);
         m_XPIcon.SetActive(hasExperience);
 
-        DialogueManager.GetResultDisplayDetails(dialogue, out var reward, out var iconKind, out var iconIndex);
+        var reward = DialogueManager.GetResultDisplayDetails(dialogue, out var iconIndex, out var iconKind);
         var hasReward = !string.IsNullOrEmpty(reward);
         m_RewardText.Value = reward;
         m_RewardText.SceneObject.SetActive(hasReward);

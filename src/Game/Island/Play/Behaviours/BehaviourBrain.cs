@@ -75,6 +75,7 @@ public sealed partial class BehaviourBrain : Component
     {
         _movementController = GetComponentInChildren<BaseCharacterMovementController>();
         GridInteractionObject = GetComponentInChildren<GridSceneInteractionObject>();
+        _movementController?.UpdateCurrentPosition();
         if (mBehaviourList is null)
             return;
 

@@ -9,7 +9,8 @@ public partial class GridSceneInteractionObject
 
     private static readonly Vector3 DragCameraOffset = new(-2.5f, 2.5f, -5);
 
-    private DragItemController? mActiveDragItemController;
+    protected DragItemController? mActiveDragItemController { get; private set; }
+
     private Action? mDragItemSuccessValidDelegate;
 
     protected bool mShowedDragItemUI { get; set; }

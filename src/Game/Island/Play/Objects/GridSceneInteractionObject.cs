@@ -36,7 +36,7 @@ public partial class GridSceneInteractionObject : Component
     protected IslandAssetData? Asset => IslandObjectDataManager.GetIslandAssetData(GridItemId);
 
     /// <summary>How many cells it reaches towards -x, +x, -y and +y, before it is turned.</summary>
-    private int[]? Extents => Asset is { } asset ? IslandObjectDataManager.GetDataForObject(asset.type)?.additional_dimensions : null;
+    public int[]? Extents => Asset is { } asset ? IslandObjectDataManager.GetDataForObject(asset.type)?.additional_dimensions : null;
 
     public int GetItemId() => GridItemId;
 

@@ -1,0 +1,3 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Home;
+
+public partial class ConstructionObject : GridSceneInteractionObject;

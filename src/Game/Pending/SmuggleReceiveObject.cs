@@ -1,0 +1,3 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Activities;
+
+public partial class SmuggleReceiveObject : GridSceneInteractionObject;

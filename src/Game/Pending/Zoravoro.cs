@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Home;
+
+public partial class Zoravoro : GridSceneInteractionObject
+{
+    public string GetDisplayName() => "";
+}
