@@ -15,6 +15,7 @@ internal sealed class DioramaShot : IShotSource
         Outline(Shape.Lathe(40, (Radius + 1.5f, 0.01f), (Radius - 0.1f, 0.01f)).Where(face => face.Centre.XZ.Length() > 1)
             .Textured(point => new(0, (point.XZ.Length() - Radius) / 1.5f))).ToObject("Shore", Materials.ShoreFoam).Spawn();
         Resources.Load<SceneObject>("Boats/skiff").CloneDormant().Placed(3.2f, 0, -7.2f).Turned(yaw: 250).Resized(1.3f).Spawn();
+        CharacterShots.Captain().Placed(-0.9f, Beach, -4).Turned(yaw: 190);
         Stage.LookAt(new(0, 1.1f, -1), distance: 23);
     }
 

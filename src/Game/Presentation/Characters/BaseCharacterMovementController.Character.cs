@@ -75,7 +75,8 @@ public partial class BaseCharacterMovementController
     }
 
     public SceneObject CreateStunAnimation() => StunAnimation =
-        Resources.Load<SceneObject>("Effects/StunnedParticleSystem").Instantiate(Transform.Position + Vector3.Up, Quaternion.Identity, Transform);
+        Resources.Load<SceneObject>("Effects/StunnedParticleSystem")
+            .Instantiate(Transform.Position + Vector3.Up, Quaternion.Identity, Transform);
 
     public void ProcessHitEffect(int hitPoints)
     {
@@ -92,7 +93,8 @@ public partial class BaseCharacterMovementController
         var shown = isHiringScreen ? Transform : Root;
         if (isEnabled)
         {
-            (CachedParent, CachedPosition, CachedRotation, CachedScale) = (shown.Parent, shown.LocalPosition, shown.LocalRotation, shown.LocalScale);
+            (CachedParent, CachedPosition, CachedRotation, CachedScale) =
+                (shown.Parent, shown.LocalPosition, shown.LocalRotation, shown.LocalScale);
             return;
         }
 

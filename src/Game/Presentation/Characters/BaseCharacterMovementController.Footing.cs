@@ -78,7 +78,8 @@ public partial class BaseCharacterMovementController
 
         shadowObject.SetActive(!DeviceSettings.DynamicShadowsEnabled);
         if (shadowObject.ActiveSelf)
-            shadowObject.Transform.LocalPosition = shadowObject.Transform.LocalPosition.WithY(aimYPos + ShadowLift - yPos) / Root.LocalScale.Y;
+            shadowObject.Transform.LocalPosition =
+                shadowObject.Transform.LocalPosition.WithY(aimYPos + ShadowLift - yPos) / Root.LocalScale.Y;
     }
 
     private void CountFootsteps(float distance)
@@ -106,7 +107,8 @@ public partial class BaseCharacterMovementController
             return;
 
         var tile = TileAt(CellAt(Root.LocalPosition));
-        var floor = tile.height == 0 ? FootstepSound.Rock : (FootstepSound?)currentMapSource?.GetFloorTileSet(tile.terrain)?.footstepSoundType;
+        var floor = tile.height == 0 ? FootstepSound.Rock
+            : (FootstepSound?)currentMapSource?.GetFloorTileSet(tile.terrain)?.footstepSoundType;
         MusicManager.PlaySoundResource(floor switch
         {
             FootstepSound.Mud => "FootStepsMud",

@@ -27,7 +27,8 @@ public partial class BaseCharacterMovementController
         TargetPosition = point;
     }
 
-    public virtual void ChargeAt(int tx, int ty) => (TargetPosition, movementState) = (PositionOf(tx, ty), GridMovementState.ChargingAtPosition);
+    public virtual void ChargeAt(int tx, int ty) =>
+        (TargetPosition, movementState) = (PositionOf(tx, ty), GridMovementState.ChargingAtPosition);
 
     public virtual void StartCharging() { }
 

@@ -18,7 +18,8 @@ public partial class BaseCharacterMovementController
         Waypoint waypoint, bool doUpdateGridReferences, bool disableTimeOut, BehaviourBrain.GenericEventCallback? pathCompleteDelegate)
     {
         ForgetWaypointWalk();
-        (UpdateGridReferences, mDisablePathTimeOut, mActivePathCompleteDelegate) = (doUpdateGridReferences, disableTimeOut, pathCompleteDelegate);
+        (UpdateGridReferences, mDisablePathTimeOut, mActivePathCompleteDelegate) =
+            (doUpdateGridReferences, disableTimeOut, pathCompleteDelegate);
         var legs = waypoint.refuid == Subsection ? [new(Subsection, CurrentGridPosition, new(waypoint.x, waypoint.y))]
             : waypoint.refuid != 0 ? LegsInto(waypoint)
             : LegsOutTo(waypoint);
@@ -35,7 +36,8 @@ public partial class BaseCharacterMovementController
 
     public void PlotPathTo(int tx, int ty)
     {
-        if (gridSceneManager.Exists && gridSceneManager.PlotPath(Root.Position, gridSceneManager.GridToWorld(tx, ty), IsPartyCharacter) is { } nodes)
+        if (gridSceneManager.Exists
+            && gridSceneManager.PlotPath(Root.Position, gridSceneManager.GridToWorld(tx, ty), IsPartyCharacter) is { } nodes)
             FollowPathNodes(nodes);
         else
             FailWalk();
@@ -75,10 +77,12 @@ public partial class BaseCharacterMovementController
         SleepHeight = manager.currentMapSource.ActiveGridType == MapSource.GridType.Island ? 0 : BedHeight;
     }
 
-    private static GridPoint DoorOf(BuildingObject building) => building.GetInteractionPosition(GridSceneInteractionObject.InteractionType.EnterBuilding);
+    private static GridPoint DoorOf(BuildingObject building) =>
+        building.GetInteractionPosition(GridSceneInteractionObject.InteractionType.EnterBuilding);
 
     private static BuildingObject? FindBuilding(GridSceneManager? scene, int uid) =>
-        scene.Exists && scene.currentMapSource.FindUID(uid, out var cell) ? scene.GetObjectAtGrid(cell.x, cell.y)?.GetComponent<BuildingObject>() : null;
+        scene.Exists && scene.currentMapSource.FindUID(uid, out var cell)
+            ? scene.GetObjectAtGrid(cell.x, cell.y)?.GetComponent<BuildingObject>() : null;
 
     partial void ForgetWaypointWalk()
     {
@@ -91,9 +95,11 @@ public partial class BaseCharacterMovementController
         if (FindBuilding(gridSceneManager, waypoint.refuid) is not { } building)
             return [];
 
-        var inside = MasterMapDataManager.Instance.FindItemInSubsection(waypoint.refuid, MapSource.BuildingStartPositionItem, MasterMapDataManager.AnyVariation);
+        var inside = MasterMapDataManager.Instance.FindItemInSubsection(waypoint.refuid, MapSource.BuildingStartPositionItem,
+            MasterMapDataManager.AnyVariation);
         if (inside.x >= 0)
-            return [new(Subsection, CurrentGridPosition, DoorOf(building), building), new(waypoint.refuid, inside, new(waypoint.x, waypoint.y))];
+            return [new(Subsection, CurrentGridPosition, DoorOf(building), building),
+                new(waypoint.refuid, inside, new(waypoint.x, waypoint.y))];
 
         Debug.LogError("BUILDING HAS NO START POSITION");
         return [];
@@ -181,5 +187,6 @@ public partial class BaseCharacterMovementController
     }
 
     /// <summary>One leg of a walk, which may end by going into a building.</summary>
-    private sealed record PathSequenceSegment(int subsection_refuid, GridPoint Start, GridPoint End, BuildingObject? targetBuildingObject = null);
+    private sealed record PathSequenceSegment(int subsection_refuid, GridPoint Start, GridPoint End, BuildingObject? targetBuildingObject =
+        null);
 }

@@ -159,7 +159,8 @@ public partial class BaseCharacterMovementController : Component
 
     private GridPoint CellAt(Vector3 localPosition)
     {
-        var cell = gridSceneManager.Exists ? gridSceneManager.LocalToGrid(localPosition, snapNearest: true) : Vector2.Round(localPosition.XZ);
+        var cell = gridSceneManager.Exists ? gridSceneManager.LocalToGrid(localPosition, snapNearest: true)
+            : Vector2.Round(localPosition.XZ);
         return new((int)cell.X, (int)cell.Y);
     }
 

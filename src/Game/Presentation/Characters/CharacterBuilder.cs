@@ -24,9 +24,11 @@ public sealed class CharacterBuilder : Component
     public string RawName => ActiveCharacterData?.name ?? _CharacterName;
 
     public string CharacterName =>
-        TranslationsDataManager.HasKeyValue("characters/" + RawName) ? TranslationsDataManager.GetKeyValue("characters/" + RawName) : RawName;
+        TranslationsDataManager.HasKeyValue("characters/" + RawName) ? TranslationsDataManager.GetKeyValue("characters/" + RawName)
+            : RawName;
 
-    private GridSceneInteractionObject? IslandObject => GameStateManager.Instance.Exists ? GetComponent<GridSceneInteractionObject>() : null;
+    private GridSceneInteractionObject? IslandObject =>
+        GameStateManager.Instance.Exists ? GetComponent<GridSceneInteractionObject>() : null;
 
     public void ProcessProperties(GridSceneInteractionObject source)
     {
@@ -72,7 +74,8 @@ public sealed class CharacterBuilder : Component
         CharacterBody = GridScenePartyController.Instance.CreateCharacter(ActiveCharacterData);
         CharacterBody.Transform.SetParent(Transform, keepWorldPlacement: false);
         (CharacterBody.Transform.LocalPosition, CharacterBody.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-        if (IslandObject is not { gridSceneManager: { } scene } || CharacterBody.GetComponent<BaseCharacterMovementController>() is not { } mover)
+        if (IslandObject is not { gridSceneManager: { } scene }
+            || CharacterBody.GetComponent<BaseCharacterMovementController>() is not { } mover)
             return;
 
         mover.SetGridSceneManager(scene);

@@ -90,7 +90,8 @@ public sealed partial class CustomCharacter : Component
 
     private IEnumerable<int> WornIn(int slot) => EntriesIn(slot).Where(id => id >= 0);
 
-    private AccessoryAssetDefinition? FindAsset(int slot, int id) => Wardrobe.GetAccessoryAssetDefinition(characterDefinition.race, slot, id);
+    private AccessoryAssetDefinition? FindAsset(int slot, int id) =>
+        Wardrobe.GetAccessoryAssetDefinition(characterDefinition.race, slot, id);
 
     private string PathOf(AccessoryAssetDefinition asset) => KelpmoorResource.GetCharacterAccessoryResourcePath(characterDefinition, asset);
 

@@ -114,5 +114,6 @@ public sealed partial class MecanimCharacterMovementController
     }
 
     private void EaseLayer(int layer, float weight, float seconds) =>
-        Tween.To(this, () => avatar.GetLayerWeight(layer), value => avatar.SetLayerWeight(layer, value), weight, seconds).Eased(Ease.QuadInOut);
+        Tween.To(this, () => avatar.GetLayerWeight(layer), value => avatar.SetLayerWeight(layer, value), weight, seconds)
+            .Eased(Ease.QuadInOut);
 }

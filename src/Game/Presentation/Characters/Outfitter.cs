@@ -15,7 +15,8 @@ public static class Outfitter
             .. from slot in Wardrobe.GetAccessorySetForRace(look.race)?.accessories ?? []
                let choices = Wardrobe.getValidAccesoriesFor(slot.index, look.race, look.age, look.sex, look.colour, -1, look.bodyshape)
                let isWorn = choices.Count > 0 && dice.Next(OneIn[slot.probability]) == 0
-               select new CharacterAccessoryDefinition { variation = slot.index, accessory = isWorn ? choices[dice.Next(choices.Count)] : -1 },
+               select new CharacterAccessoryDefinition { variation = slot.index, accessory = isWorn ? choices[dice.Next(choices.Count)]
+                   : -1 },
         ];
     }
 }

@@ -41,7 +41,8 @@ public sealed class FacialAnimationMasterController : Component
         var start = SourceUVsList.Count;
         mSourceMaterial ??= part.Material;
         SourceUVsList.AddRange(mesh.Uv);
-        SourcePositionsList.AddRange(mesh.Vertices.Select(vertex => Transform.InverseTransformPoint(part.Transform.TransformPoint(vertex))));
+        SourcePositionsList.AddRange(mesh.Vertices.Select(vertex =>
+            Transform.InverseTransformPoint(part.Transform.TransformPoint(vertex))));
         SourceNormalsList.AddRange(mesh.Normals);
         SourceTrianglesList.AddRange(mesh.Triangles.Select(index => index + start));
         mFaceComponents.Add(new(mSourceAnimator, new(u, v, maxFrames), frameParameter, movementParameter)
