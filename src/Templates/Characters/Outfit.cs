@@ -31,8 +31,12 @@ public sealed record Outfit(Color Shirt, Color Coat, Color Trousers, Color Scarf
         ["coral_frock"] = new(Palette.Cream, Palette.Coral, Palette.White, Palette.Cream) { Trim = Palette.Cream },
         ["lavender_frock"] = new(Palette.White, Palette.Lavender, Palette.Plum, Palette.Plum) { Trim = Palette.Plum },
         ["sun_frock"] = new(Palette.White, Palette.Mango, Color.Clear, Palette.Teal) { Sleeves = Color.Clear, Trim = Palette.Teal },
-        ["guide_cardigan"] = new(Palette.Cream, Palette.DeepTeal, Palette.Clay, Palette.Mango) { Boots = Palette.Berry, Trim =
-            Palette.Brass },
+        ["guide_cardigan"] = new(Palette.Cream, Palette.DeepTeal, Palette.Clay, Palette.Mango)
+        {
+            Boots = Palette.Berry,
+            Trim =
+            Palette.Brass
+        },
         ["tan_fur"] = new(Palette.Cream, Palette.Ochre, Palette.Soil, Palette.Coral),
         ["ginger_fur"] = new(Palette.White, Palette.Mango, Palette.Terracotta, Palette.Teal),
         ["grey_fur"] = new(Palette.White, Palette.Stone, Palette.Slate, Palette.Gold),

@@ -71,8 +71,11 @@ internal sealed class CharacterShots : IShotSource
     {
         if (!CharacterAccessoriesManager.Instance.Exists)
         {
-            var wardrobe = new CharacterAccessoriesManager { AccessoriesDefinitionBinary =
-                Resources.Load<BinaryAsset>("Data/Accessories") };
+            var wardrobe = new CharacterAccessoriesManager
+            {
+                AccessoriesDefinitionBinary =
+                Resources.Load<BinaryAsset>("Data/Accessories")
+            };
             SceneObject.Create("Wardrobe").With(wardrobe);
             wardrobe.LoadData();
         }
