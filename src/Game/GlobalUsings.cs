@@ -125,3 +125,4 @@ global using Quillhaven.Kelpmoor.Game.Island.Build.Waters;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
 global using Quillhaven.Kelpmoor.Game.UI.Speech;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Behaviours.States;
+global using Quillhaven.Kelpmoor.Game.Dialogue.Missions;

@@ -37,6 +37,7 @@ public static class DataManagers
         new MandateDataManager { MandateDataBinary = Data("MandateData") },
         new AchievementDataManager { AchievementsBinary = Data("Achievements") },
         new ExperienceLevelManager { ExperienceLevelDataBinary = Data("ExperienceLevels") },
+        new DialogueManager { DialogueDataBinary = Data("Dialogues") },
     ];
 
     private static Component[] World() =>

@@ -1,0 +1,80 @@
+namespace Quillhaven.Kelpmoor.Game.Dialogue.Missions;
+
+// Questions about the player's list. None of them changes it.
+public sealed partial class DialogueManager
+{
+    public int NumActiveMissions => Dialogues.Count(IsActiveMission);
+
+    public int NumProceduralMissions => GetAllActiveMissions().Count(mission => mission.IsProcedural);
+
+    /// <summary>Names a step of a conversation for analytics.</summary>
+    public static string BuildQuestIdentifier(int islandId, string characterIdentifier, int setIndex, int setProgress) =>
+        $"Island_{islandId}_{characterIdentifier}_Quest_{setIndex}_{setProgress}";
+
+    public static int CountCompleteTargets(DialogueData dialogue) => dialogue.TargetObjects.Count(target => target.completed);
+
+    public static int CountIncompleteTargets(DialogueData dialogue) => dialogue.TargetObjects.Count(target => !target.completed);
+
+    public DialogueData? GetDialogueWithId(int id) => Dialogues.Find(dialogue => dialogue.id == id);
+
+    public bool TestIsActiveMissionSource(int islandId, int uid) =>
+        Dialogues.Exists(dialogue => IsMission(dialogue) && dialogue.Accepted && dialogue.SourceObject.IsAt(islandId, uid));
+
+    /// <summary>Finds missions that are only offered, too.</summary>
+    public DialogueData? FindMissionWithTargetIsland(int islandId, DialogueRequirementType requirement, out DialogueTarget? target)
+    {
+        bool IsOpenThere(DialogueTarget candidate) => candidate.IslandId == islandId && !candidate.completed;
+
+        var mission = Dialogues.Find(dialogue =>
+            dialogue.Requirement == requirement && !dialogue.RewardGiven && dialogue.TargetObjects.Exists(IsOpenThere));
+        target = mission?.TargetObjects.Find(IsOpenThere);
+        return mission;
+    }
+
+    public bool HasUncompletedMissionWithRequirement(DialogueRequirementType requirement) =>
+        GetAllActiveMissions().Exists(mission => mission.Requirement == requirement && CountIncompleteTargets(mission) > 0);
+
+    /// <summary>The accepted dialogues that point at an object and, in the same order, the target by which each does.</summary>
+    public List<DialogueData> GetMissionsForTargetObject(int islandId, int uid, out List<DialogueTarget> targets, bool incompleteOnly)
+    {
+        List<DialogueData> missions = [];
+        targets = [];
+        foreach (var dialogue in Dialogues.Where(dialogue => dialogue.Accepted && !(incompleteOnly && IsMissionComplete(dialogue))))
+        {
+            if (dialogue.TargetObjects.Find(candidate => candidate.IsAt(islandId, uid)) is not { } target)
+                continue;
+
+            missions.Add(dialogue);
+            targets.Add(target);
+        }
+
+        return missions;
+    }
+
+    public List<DialogueData> GetAllActiveMissions() => Dialogues.FindAll(IsActiveMission);
+
+    public List<DialogueData> GetAllActiveAndCompleteMissionsWithRequirements(List<DialogueRequirementType> requirements) =>
+        Dialogues.FindAll(dialogue => IsActiveMission(dialogue) && requirements.Contains(dialogue.Requirement));
+
+    public List<DialogueData> GetAllActiveMissionsWithRequirements(List<DialogueRequirementType> requirements) =>
+        GetAllActiveAndCompleteMissionsWithRequirements(requirements).FindAll(mission => !IsMissionComplete(mission));
+
+    public List<DialogueData> GetAllCompletedMissionsWithRequirements(List<DialogueRequirementType> requirements, bool includeRewardGiven) =>
+        Dialogues.FindAll(dialogue => IsMission(dialogue)
+            && dialogue.Accepted
+            && (includeRewardGiven || !dialogue.RewardGiven)
+            && requirements.Contains(dialogue.Requirement)
+            && IsMissionComplete(dialogue));
+
+    /// <summary>The order in which the player sees them: story, side quests, then procedural missions, each oldest first.</summary>
+    public List<DialogueData> GetAllPrioritySortedActiveMissions() =>
+    [
+        .. GetAllActiveMissions()
+            .Where(mission => mission.Class != MissionClassType.MissionNone)
+            .OrderBy(mission => mission.Class)
+            .ThenBy(mission => mission.time_added),
+    ];
+
+    public int GetNumProceduralMissionsForIsland(int islandId) =>
+        GetAllActiveMissions().Count(mission => mission.IsProcedural && mission.SourceObject?.IslandId == islandId);
+}
