@@ -55,4 +55,22 @@ public partial class GridScenePartyController
     public PathTargetOption? GetFirstAvailableTargetOption(BaseCharacterMovementController character, List<PathTargetOption> pathOptions) => null;
 
     public void SetDelayNextMovementCountdown(float seconds) { }
+
+    public bool CaptainIsMale => true;
+
+    public string CaptainName => "";
+
+    public bool CapacityForNewCrewOnBoat => false;
+
+    public int NumTemporaryCharacters => 0;
+
+    public bool CharacterInPartyHasAccessoryTag(int tagId) => false;
+
+    public bool PartyHasRace(int raceId) => false;
+
+    public bool TestPartyHasSkill(SkillType tSkillType, bool includeRetired, int level) => false;
+
+    public SceneObject? GetTemporaryCharacter() => null;
+
+    public void RemoveTemporaryCharacter(List<SaveTransaction>? transactions) { }
 }

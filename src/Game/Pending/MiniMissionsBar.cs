@@ -7,4 +7,8 @@ public partial class MiniMissionsBar
     public void Initialise() { }
 
     public void ResetForRestart() { }
+
+    public void AnimateForUpdatedMission(SceneObject? source, DialogueData mission) { }
+
+    public void AnimateForNewMission(SceneObject? source, DialogueData mission) { }
 }

@@ -13,4 +13,12 @@ public partial class ObjectMarkersManager
     public void AddSceneMarker(MarkerIcon icon, SceneObject target, Vector3 offset, bool onScreen, bool offScreen, bool animate) { }
 
     public void Cleanup() { }
+
+    public void RemoveMarkersForMission(DialogueData mission, bool deselectActiveMission) { }
+
+    public void RefreshForDialogueData(DialogueData mission, bool animate, float delay) { }
+
+    public void AddMarkersWithDelay(DialogueData mission, float delay) { }
+
+    public void JumpToPositionOfFirstMarkerForDialogue(DialogueData mission) { }
 }

@@ -87,7 +87,7 @@ public sealed partial class DialogueManager
             RemoveDialogue(mission, transactions);
         }
 
-        if (Party.NumTemporaryCharacters() == 0 || GetAllActiveMissions().Exists(HasPassenger))
+        if (Party.NumTemporaryCharacters == 0 || GetAllActiveMissions().Exists(HasPassenger))
             return;
 
         Debug.Log("Force removing temporary characters that have been orphaned");

@@ -88,7 +88,7 @@ public sealed partial class DialogueManager
 
     /// <summary>For a mission whose data is island, type, asset: where any asset will do, its first one names the type.</summary>
     private static string TargetObjectTitle(DialogueData mission) => mission.Arg(2) == AnyAsset
-        ? TranslateName(IslandObjectDataManager.GetAllIslandAssets().FirstOrDefault(asset => asset.type == mission.Arg(1))?.title)
+        ? TranslateName(IslandObjectDataManager.GetAllAssetData().FirstOrDefault(asset => asset.type == mission.Arg(1))?.title)
         : GetObjectTitle(mission.Arg(2));
 
     /// <summary>The type of the item that holds a decoration of an object group.</summary>

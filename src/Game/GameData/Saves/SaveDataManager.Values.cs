@@ -16,6 +16,8 @@ public sealed partial class SaveDataManager
 
     public int IslandId => mGameData.IslandId;
 
+    public int Reputation => mGameData.Reputation;
+
     public string ActualSavedHomeIslandTitle => mGameData.HomeIslandTitle ?? "";
 
     public string HomeIslandTitle =>

@@ -76,7 +76,7 @@ public sealed partial class DropItemBehaviour : Component
     }
 
     private static bool IsStillLost(DialogueData mission) =>
-        mission.DialogueRequirement == (int)DialogueRequirementType.ReqFindLostItem && !DialogueManager.Instance.IsMissionComplete(mission);
+        mission.DialogueRequirement == (int)DialogueRequirementType.ReqFindLostItem && !DialogueManager.IsMissionComplete(mission);
 
     private GridPoint? FindCell(int x, int y, List<GridPoint>? avoided, bool allowBehind)
     {
