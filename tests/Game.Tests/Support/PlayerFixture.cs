@@ -162,6 +162,7 @@ public sealed class PlayerFixture : IDisposable
         Host.Loaded(new MandateDataManager { MandateDataBinary = Empty });
         Host.Loaded(new CraftingDataManager { CraftingDefinitionBinary = Empty });
         Host.Loaded(new ThemesDataManager { BinaryData = Empty });
+        Host.Add(new DialogueManager { DialogueDataBinary = Empty });
         Host.Loaded(new MapDataManager { IslandDataMapBinary = Empty });
         Host.Loaded(
             new BoatCustomisationDataManager { BoatAccessoriesDefinitionBinary = Empty, BaseBoatMaterial = new(Shader.Find("Unlit")) });
