@@ -13,6 +13,9 @@ public static class Vector2Extensions
         /// <summary>The same direction at length 1, or zero for a vector too short to have one.</summary>
         public Vector2 Normalized => vector.WithZ(0).Normalized.XY;
 
+        /// <summary>Equal but for rounding.</summary>
+        public bool IsNear(Vector2 other) => Vector2.DistanceSquared(vector, other) < 1e-10f;
+
         public Vector2 WithX(float x) => vector with { X = x };
         public Vector2 WithY(float y) => vector with { Y = y };
         public Vector3 WithZ(float z) => new(vector, z);

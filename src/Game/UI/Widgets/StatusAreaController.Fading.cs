@@ -58,7 +58,7 @@ public partial class StatusAreaController
             button.Interactable = active;
     }
 
-    private void HideUnlessPermanent(float delay)
+    protected void HideUnlessPermanent(float delay)
     {
         if (!PermanentVisible)
             SetVisible(false, delay: delay);

@@ -6,7 +6,6 @@ namespace Quillhaven.Kelpmoor.Game.UI.Widgets;
 public partial class StatusAreaController : UIBehaviour
 {
     private const float CountSeconds = 3;
-    private const float FlightSeconds = 2;
     private const float LingerSeconds = 0.5f;
 
     public Text? LabelText;
@@ -67,6 +66,8 @@ public partial class StatusAreaController : UIBehaviour
         }
     }
 
+    protected SceneObject LandingPlace => Icon.Exists ? Icon : SceneObject;
+
     public static string FormatSeperators(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
 
     public void MoveToXPosition(float x) => XPosition = x;
@@ -86,17 +87,13 @@ public partial class StatusAreaController : UIBehaviour
         if (CoinAnimationController.Instance.Exists && source.Exists)
         {
             incrementsAwaiting += CoinAnimationController.Instance.DisplayCoinAnimation(
-                source, Icon ?? SceneObject, FlightSeconds, to - from, this, ScreenObjectType);
+                source, LandingPlace, to - from, this, ScreenObjectType);
             return;
         }
 
         ActiveValueTween = Tween.Count(this, () => DisplayedValue, value => DisplayedValue = value, to, CountSeconds)
             .Eased(Ease.QuadInOut)
-            .OnComplete(() =>
-            {
-                ActiveValueTween = null;
-                HideUnlessPermanent(delay: 0);
-            });
+            .OnComplete(CountFinished);
     }
 
     /// <summary>Called by each flying object as it lands.</summary>
@@ -131,8 +128,15 @@ public partial class StatusAreaController : UIBehaviour
             SetMeshesVisible(false);
     }
 
-    private void StopCounting()
+    protected void CountFinished()
     {
+        ActiveValueTween = null;
+        HideUnlessPermanent(delay: 0);
+    }
+
+    protected void StopCounting()
+    {
+        ActiveDisplayValueTween?.Stop();
         ActiveValueTween?.Stop();
         ActiveValueTween = null;
     }

@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Sailing;
-
-public partial class FuelStatusAreaController
-{
-    public void RefreshFuelLevel(bool setBarPosition) { }
-}
