@@ -1,0 +1,56 @@
+namespace Quillhaven.Kelpmoor.Game.Hud.Celebrations;
+
+public sealed partial class CongratulationsPopup
+{
+    private const float ExperienceDelay = 2;
+    private const float ExperienceSeconds = 1;
+
+    /// <summary>A row, which centres whichever of the reward and the experience it holds.</summary>
+    public required SceneObject RewardsBar;
+    public required SceneObject RewardSection;
+    public required Text RewardsText;
+    public required DynamicRawImage RewardIcon;
+    public required QVScrollBar XPBar;
+
+    /// <summary>After a level up, the continuation waits until the new level and its unlocks have been seen.</summary>
+    public void ShowMissionComplete(
+        DialogueData missionData, int initialLevel, int initialXP, int finalXP, bool levelUp, Action<DialogueData?>? displayCompleteDelegate)
+    {
+        mActiveDialogueData = missionData;
+        var message = $"{TranslationsDataManager.GetKeyValue("ui/quest_complete")}\n\"{DialogueManager.GenerateTitle(missionData, true)}\"";
+        var mode = levelUp ? DisplayMode.MissionCompleteLevelUp : DisplayMode.MissionCompleteSimple;
+        Celebrate(mode, MissionIcon, message, 0, displayCompleteDelegate);
+
+        var hasExperience = missionData.xp > 0;
+        RewardsBar.SetActive(ShowReward(missionData) || hasExperience);
+        XPBar.SceneObject.SetActive(hasExperience);
+        if (hasExperience)
+            FillExperienceBar(initialLevel, initialXP, finalXP);
+        if (levelUp)
+        {
+            Tween.Delay(this, (hasExperience ? ExperienceDelay : 0) + ExperienceSeconds)
+                .OnComplete(() => ShowLevelUp(initialLevel + 1, displayCompleteDelegate, 0));
+        }
+    }
+
+    private bool ShowReward(DialogueData mission)
+    {
+        var text = DialogueManager.GetResultDisplayDetails(mission, out var iconIndex, out var iconKind);
+        RewardSection.SetActive(text.Length > 0);
+        if (text.Length == 0)
+            return false;
+
+        RewardsText.Value = text;
+        RewardIcon.ShowIcon(iconKind, iconIndex);
+        return true;
+    }
+
+    private void FillExperienceBar(int level, int initialXP, int finalXP)
+    {
+        var levels = ExperienceLevelManager.Instance;
+        var floor = levels.GetXPForLevel(level);
+        XPBar.SetValues(initialXP - floor, levels.GetXPForLevel(level + 1) - floor);
+        XPBar.AnimateValueTo(finalXP - floor, ExperienceSeconds, ExperienceDelay);
+        Tween.Delay(this, ExperienceDelay).OnComplete(() => MusicManager.PlaySoundResource("xp_increase"));
+    }
+}
