@@ -13,3 +13,4 @@ global using Quillhaven.Kelpmoor.Templates.Models.Boats;
 global using Quillhaven.Kelpmoor.Templates.Interface;
 global using Quillhaven.Kelpmoor.Templates.Interface.Startup;
 global using Quillhaven.Kelpmoor.Templates.Characters;
+global using Quillhaven.Kelpmoor.Templates.Interface.HeadsUp;

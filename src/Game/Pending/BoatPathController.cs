@@ -7,4 +7,6 @@ public partial class BoatPathController
     public void SetJourneyIdle() { }
 
     public void Reset() { }
+
+    public JourneyState ActiveJourneyState = JourneyState.Idle;
 }

@@ -3,4 +3,6 @@ namespace Quillhaven.Kelpmoor.Game.Screens;
 public partial class CrewScreen : AbstractScreen<CrewScreen>
 {
     public static string GetTranslatedSkill(int skill) => TranslationsDataManager.GetKeyValue($"skills/skill_title{skill}");
+
+    public void SetupForCrewView() { }
 }

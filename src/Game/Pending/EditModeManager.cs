@@ -5,4 +5,5 @@ public partial class EditModeManager : SingletonComponent<EditModeManager>
     public bool TestAreaIsReachable(int x, int y) => true;
 
     public void DeleteSourceObjectAt(int x, int y, List<SaveTransaction>? transactions) { }
+    public void SetupForEditModeScreen() { }
 }

@@ -39,4 +39,7 @@ public partial class GridSceneInteractionController : SingletonComponent<GridSce
     public void ExitBuilding() { }
 
     public void SetSail() { }
+    public void RefreshHireRequirementsForAllHireableNPCs() { }
+
+    public void CancelAllTouches() { }
 }

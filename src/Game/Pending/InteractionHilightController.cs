@@ -1,10 +1,14 @@
 namespace Quillhaven.Kelpmoor.Game.Presentation;
 
-public partial class InteractionHilightController
+public partial class InteractionHilightController : Component
 {
     public static InteractionHilightController Instance { get; } = new();
 
     public void HideAllHilights(bool instant) { }
 
     public void Reset() { }
+
+    public void HilightButton(SceneObject buttonGO, bool masked, bool lighten) { }
+
+    public void ClearHilightButton(SceneObject? buttonGO) { }
 }

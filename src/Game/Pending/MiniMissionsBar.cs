@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Game.Hud;
 
-public partial class MiniMissionsBar
+public partial class MiniMissionsBar : BaseMiniBar
 {
     public static MiniMissionsBar Instance { get; } = new();
 
@@ -11,4 +11,5 @@ public partial class MiniMissionsBar
     public void AnimateForUpdatedMission(SceneObject? source, DialogueData mission) { }
 
     public void AnimateForNewMission(SceneObject? source, DialogueData mission) { }
+    public void ShowResumeDetails() { }
 }

@@ -17,7 +17,7 @@ internal static class GameScenes
         Manager(new ConfirmAgeBeforeLoginManager()),
         Manager(new TimeCatchUpManager()),
         DataManagers.Build(),
-        Manager(new RenderToTextureHelper()),
+        RewardStudio.Build(),
         Manager(new NotificationsManager()),
         InterfaceRoot.Build(UnderScreens(), OverScreens(), OverTransitions()));
 
@@ -50,11 +50,14 @@ internal static class GameScenes
     /// <summary>The HUD, back to front.</summary>
     private static SceneElement[] UnderScreens() =>
     [
+        PlaceBanner.Build(),
+        HudTemplate.Build(),
         SpeechTemplate.Build(),
     ];
 
     private static SceneElement[] OverScreens() =>
     [
+        FlyingIcons.Layer(),
     ];
 
     private static SceneElement[] OverTransitions() =>

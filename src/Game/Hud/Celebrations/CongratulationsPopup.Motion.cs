@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillhaven.Kelpmoor.Game.Hud.Celebrations;
 
 public sealed partial class CongratulationsPopup

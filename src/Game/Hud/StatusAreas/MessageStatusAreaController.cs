@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillhaven.Kelpmoor.Game.Hud.StatusAreas;
 
 /// <summary>A status area that is as wide as its message, and puts itself away when the message has been read.</summary>

@@ -17,7 +17,8 @@ public static class WorldTracking
     {
         const float OutOfView = -10000;
         var isMenuOpen = MainMenuController.Instance.Exists && MainMenuController.Instance.menuActive;
-        if (isMenuOpen || ScreensController.Instance.ActiveScreenType != ScreensController.ScreenType.GameScreen)
+        var isCameraOff = BasicCameraController.Instance.Exists && !BasicCameraController.Instance.MainCamera.Enabled;
+        if (isMenuOpen || isCameraOff || ScreensController.Instance.ActiveScreenType != ScreensController.ScreenType.GameScreen)
             rect.AnchoredPosition = new Vector2(OutOfView, 0);
         else
             rect.PlaceOverWorldPoint(worldPoint);

@@ -1,0 +1,8 @@
+namespace Quillhaven.Kelpmoor.Game.Screens;
+
+public partial class CraftingRecipeScreen : AbstractScreen<CraftingRecipeScreen>
+{
+    public CraftingScreenMode mActiveCraftingScreenMode;
+
+    public enum CraftingScreenMode { DisplayingRecipes, Crafting, BuyingRecipes }
+}

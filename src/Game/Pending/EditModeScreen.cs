@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Home;
+
+public partial class EditModeScreen : AbstractScreen<EditModeScreen>
+{
+    public void Setup() { }
+}

@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Hud;
+
+public partial class PassCriteriaData
+{
+    public bool Passed;
+}

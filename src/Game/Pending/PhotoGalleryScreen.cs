@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Social;
+
+public partial class PhotoGalleryScreen : AbstractScreen<PhotoGalleryScreen>
+{
+    public void MarkerButtonPressed(int markerIndex) { }
+}
