@@ -8,5 +8,5 @@ public partial class BoatPathController
 
     public void Reset() { }
 
-    public JourneyState ActiveJourneyState = JourneyState.Idle;
+    public bool IsJourneyIdle => true;
 }

@@ -82,7 +82,7 @@ public sealed partial class MainMenuController
         }
 
         var isAtSea = IsInState(GameStateManager.GameState.SailingState);
-        var isUnderWay = isAtSea && BoatPathController.Instance.ActiveJourneyState != JourneyState.Idle;
+        var isUnderWay = isAtSea && !BoatPathController.Instance.IsJourneyIdle;
         Set(StatusArea.Energy, shown && isAtSea && !isUnderWay);
         if (isUnderWay)
         {

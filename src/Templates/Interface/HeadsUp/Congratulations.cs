@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.Templates.Scenes;
+
 namespace Quillhaven.Kelpmoor.Templates.Interface.HeadsUp;
 
 /// <summary>The popup that celebrates a milestone, and its confetti.</summary>

@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.Templates.Scenes;
+
 namespace Quillhaven.Kelpmoor.Templates.Interface.HeadsUp;
 
 /// <summary>The icons that fly to the HUD's counters, and the sparkle that they leave behind.</summary>

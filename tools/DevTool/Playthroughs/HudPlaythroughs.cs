@@ -1,0 +1,80 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs;
+
+/// <summary>The counters, the menu and the celebrations.</summary>
+internal static class HudPlaythroughs
+{
+    private static MainMenuController Hud => MainMenuController.Instance;
+
+    private static GameStateManager State => GameStateManager.Instance;
+
+    [Playthrough("hud-counters")]
+    private static void Counters(Story story) => Play(story, player =>
+    {
+        var (coins, before) = (Hud.CoinsStatusController, State.AmountCoins);
+        State.ModifyNumCoins(7, true, Hud.MainMenuButton.SceneObject);
+        player.Expect(coins.DisplayedValue, before);
+        player.WaitFor(() => coins.DisplayedValue == before + 4);
+        player.WaitFor(() => coins.DisplayedValue == before + 7);
+
+        var coconut = new InventoryItem { item_type = 500 };
+        Hud.DisplayAddToInventory(Hud.MainMenuButton.SceneObject, coconut, 2);
+        player.WaitFor("+" + InventoryManager.Instance.GetTitleForItem(coconut));
+        player.WaitUntilGone("Gained");
+
+        // With nothing for an icon to fly from, the bar still runs to its end and goes away.
+        State.ModifyRegularXP(3, true, null, null);
+        player.WaitFor("Experience");
+        player.WaitUntilGone("Experience");
+        player.Expect(Hud.LevelStatusController.DisplayedPercentage > 0);
+        player.Expect(coins.Visible);
+    });
+
+    [Playthrough("hud-menu")]
+    private static void Menu(Story story) => Play(story, player =>
+    {
+        player.Tap("MenuButton");
+        player.WaitFor("Recipes");
+        player.Wait(1);
+        player.TapScreen(0.97f, 0.05f);
+        player.WaitUntilGone("Recipes");
+
+        player.ResizeWindow(720, 1280);
+        player.Tap("MenuButton");
+        player.Tap("Settings");
+        player.WaitForScreen(ScreensController.ScreenType.SettingsScreen);
+        player.Expect(!Hud.MenuActive && !Hud.ContextButtonActive);
+        player.CloseScreen();
+
+        player.Tap("Coins");
+        player.WaitForScreen(ScreensController.ScreenType.RegularCurrencyPurchaseScreen);
+        player.CloseScreen();
+        player.WaitFor(() => Hud.IsContextButtonVisible);
+    });
+
+    [Playthrough("hud-level-up")]
+    private static void LevelUp(Story story) => Play(story, player =>
+    {
+        var mission = new DialogueData { xp = 10 };
+        List<DialogueData?> answers = [];
+        CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowMissionComplete(mission, 0, 0, 10, levelUp: true, answers.Add));
+        player.Tap("Continue");
+        player.WaitFor(() => CongratulationsPopup.Instance.ActiveDisplayMode == CongratulationsPopup.DisplayMode.LevelUpMessage);
+        player.Tap("Continue");
+        player.WaitFor("New in the shops");
+        player.Expect(answers.Count, 0);
+        player.Tap("Continue");
+        player.WaitFor(() => !CongratulationsPopup.Instance.Exists);
+        player.Expect(answers.SequenceEqual([mission]));
+    });
+
+    private static void Play(Story story, Action<Player> steps)
+    {
+        story.StartFrom("PrologueSkipped");
+        story.Launch(player =>
+        {
+            player.GetToTheInterface();
+            Hud.SetButtonActive(true);
+            steps(player);
+        });
+    }
+}
