@@ -25,7 +25,7 @@ internal static class FlyingIcons
     [Template("Effects/UGUITrailParticles")]
     private static SceneObject Trail()
     {
-        var sparkles = Fx.Trail(ParticleLook.Sparkle).Streaming(perSecond: 30).Glowing().Tinted(Palette.White, Palette.Lamplight);
+        var sparkles = Fx.Trail(ParticleLook.Sparkle, perUnit: 0).Streaming(perSecond: 14).Glowing().Tinted(Palette.White, Palette.Lamplight);
         sparkles.CameraOffset = 0;
         var trail = new SceneObject("Trail") { Layer = InterfaceRoot.ModelLayer }.With(sparkles);
         trail.Transform.LocalScale = new Vector3(0.04f);

@@ -56,7 +56,7 @@ internal static class ObjectOverlays
     [Template("UI/NewResidentMarker")]
     private static SceneObject ResidentMarker()
     {
-        var (red, green) = (LittleHouse(Palette.Coral).Hidden(), LittleHouse(Palette.Lime));
+        var (red, green) = (LittleHouse(Palette.Coral).Hidden(), LittleHouse(Palette.Forest));
         return new SceneObject("Resident marker").Add(red, green)
             .With(new NewResidentMarkerController { RedMarker = red, GreenMarker = green }, new RotateToFaceCamera());
     }
