@@ -11,7 +11,7 @@ public sealed class ShippedDataTests : IDisposable
     {
         GameSetup.RegisterResources();
         var managers = Resources.Load<SceneObject>("__GlobalDataManagers").Instantiate();
-        _host.Add(new RenderToTextureHelper());
+        _host.Add(new RenderToTextureHelper { _RenderCamera = new Camera(), m_RenderLight = new Light() });
         TranslationsDataManager.Instance.LoadData();
 
         // The settings vouch for the other files, so they go first. The save's step needs a player, and has its own tests.
