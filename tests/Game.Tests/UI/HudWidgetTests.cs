@@ -44,7 +44,7 @@ public sealed class HudWidgetTests : IDisposable
 
         Assert.Equal(height, grid.RectTransform.Rect.Height, 0.01f);
         Assert.Equal(200 - cell / 2, grid.GridItems[6].RectTransform.AnchoredPosition.X, 0.01f);
-        Assert.Equal(new Vector2(cell / 2 - 200, cell / 2 - height / 2), grid.GridItems[7].RectTransform.AnchoredPosition);
+        Assert.Equal(new Vector2(cell / 2 - 200, 6 + cell / 2 - height / 2), grid.GridItems[7].RectTransform.AnchoredPosition);
     }
 
     [Theory]
