@@ -72,6 +72,4 @@ public partial class GridScenePartyController
 
     public SceneObject? GetTemporaryCharacter() => null;
 
-    public void RemoveTemporaryCharacter(List<SaveTransaction>? transactions) { }
-    public string CaptainName => ActiveCharacterData.FirstOrDefault()?.name ?? "";
 }
