@@ -72,4 +72,5 @@ public partial class GridScenePartyController
 
     public SceneObject? GetTemporaryCharacter() => null;
 
+    public void RemoveTemporaryCharacter(List<SaveTransaction>? transactions) { }
 }
