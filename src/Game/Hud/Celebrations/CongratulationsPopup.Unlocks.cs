@@ -49,15 +49,11 @@ public sealed partial class CongratulationsPopup
         HideAllButtons();
         HideToolTip();
 
-        foreach (var unlock in FindUnlocks(levelIndex))
-        {
-            var item = Resources.Load<SceneObject>("UGUI/LevelUpListItem").Instantiate().RequireComponent<LevelUpListItem>();
-            UnlockedGrid.AddGridItem(item.SceneObject);
-            item.Setup(unlock);
-            item.SetTouchDelegates(LevelUpItemSelected, null);
-        }
+        var unlocks = FindUnlocks(levelIndex);
+        if (Resources.Find<SceneObject>("UGUI/LevelUpListItem") is { } cell)
+            unlocks.ForEach(unlock => AddUnlock(cell, unlock));
 
-        NothingUnlockedNote.SetActive(UnlockedGrid.GridItems.Count == 0);
+        NothingUnlockedNote.SetActive(unlocks.Count == 0);
         CameraObjectOverlayManager.Instance.AddClipRectangle(
             UnlockedItemsScrollView, CameraObjectOverlayManager.TrackingFlags.POSITION_XYZ | CameraObjectOverlayManager.TrackingFlags.SCALE, ListStencil);
     }
@@ -87,6 +83,14 @@ public sealed partial class CongratulationsPopup
         where categories.Contains(category.id)
         from item in category.objects ?? []
         select new CongratulationsForSaleUnlockedObject(type, source.id, source.title ?? "", item.id, category.id);
+
+    private void AddUnlock(SceneObject cell, object unlock)
+    {
+        var item = cell.Instantiate().RequireComponent<LevelUpListItem>();
+        UnlockedGrid.AddGridItem(item.SceneObject);
+        item.Setup(unlock);
+        item.SetTouchDelegates(LevelUpItemSelected, null);
+    }
 
     private void ClearUnlockedItems()
     {
