@@ -135,3 +135,4 @@ global using Quillhaven.Kelpmoor.Game.UI.Grids;
 global using Quillhaven.Kelpmoor.Game.UI.Paging;
 global using Quillhaven.Kelpmoor.Game.UI.Icons;
 global using Quillhaven.Kelpmoor.Game.Presentation.Flights;
+global using Quillhaven.Kelpmoor.Game.Dialogue.Talking;

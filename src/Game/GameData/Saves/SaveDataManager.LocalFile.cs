@@ -27,6 +27,7 @@ public sealed partial class SaveDataManager
     public const string JSON_FILE = "kelpmoor.json";
 
     private readonly HashSet<SaveDirtyElement> mDirtyElements = [];
+    private Component? mWriteHolder;
     private bool mWritePending;
     private bool mFramesStopped;
     private bool mWriteFailureShown;
@@ -54,6 +55,21 @@ public sealed partial class SaveDataManager
             FlushLocalGameState();
         else if (!alreadyAsked)
             StartRoutine(WriteAtEndOfFrame());
+    }
+
+    /// <summary>
+    /// Keeps the file as it is while an action that spans several frames is half done, so that quitting undoes the action whole.
+    /// The hold also ends with its holder.
+    /// </summary>
+    public void HoldLocalSave(Component holder) => mWriteHolder = holder;
+
+    public void ReleaseLocalSave(Component holder)
+    {
+        if (mWriteHolder != holder)
+            return;
+
+        mWriteHolder = null;
+        SaveLocalGameState();
     }
 
     /// <summary>Returns once every change so far is on disk, or has failed to get there.</summary>
@@ -124,10 +140,11 @@ public sealed partial class SaveDataManager
 
     private void BeginPendingWrite()
     {
-        if (!mWritePending)
+        var isAsked = mWritePending;
+        mWritePending = false;
+        if (!isAsked || mWriteHolder.Exists)
             return;
 
-        mWritePending = false;
         mGameData.SaveTimestamp = GameStateManager.UTCTimeStamp;
         foreach (var element in mDirtyElements)
             TakeBack(element);

@@ -60,7 +60,7 @@ public sealed partial class MasterMapDataManager
     }
 
     public void RemoveDialogueObjectThatOwnsDialogueData(DialogueData dialogue) =>
-        InAllScenes<DialogueObject>().Find(speaker => speaker.mActiveDialogueData == dialogue)?.SceneObject.Destroy();
+        InAllScenes<DialogueObject>().Find(speaker => speaker.ActiveDialogueData == dialogue)?.SceneObject.Destroy();
 
     private static bool IsClear(GridSceneManager scene, int x, int y)
     {

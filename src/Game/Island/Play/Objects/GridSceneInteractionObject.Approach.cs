@@ -113,7 +113,7 @@ public partial class GridSceneInteractionObject
 
     protected void SetTappable(bool isTappable) => GetComponent<Collider>()?.Enabled = isTappable;
 
-    private bool IsLevelWith(int x, int y) => gridSceneManager.currentMapSource.GetTile(x, y).height == gridSceneManager.currentMapSource.GetTile(gridX, gridY).height;
+    protected bool IsLevelWith(int x, int y) => gridSceneManager.currentMapSource.GetTile(x, y).height == gridSceneManager.currentMapSource.GetTile(gridX, gridY).height;
 
     private PathTargetOption? NearestReachableSide()
     {

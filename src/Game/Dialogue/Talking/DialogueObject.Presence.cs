@@ -1,0 +1,214 @@
+using System.Collections;
+using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueResultType;
+using Behaviour = Quillhaven.Kelpmoor.Game.Island.Play.Behaviours.BehaviourBrain.BehaviourType;
+
+namespace Quillhaven.Kelpmoor.Game.Dialogue.Talking;
+
+// Being on the island: the marker, the wave, standing still for the party, and being found where the story left it.
+public partial class DialogueObject
+{
+    public const float DisplayMissionMarkerDistance = 6;
+
+    private const float MarkerHeight = 2, MarkerFadeSeconds = 0.5f;
+    private const float CameraSeconds = 1, CameraSwitchSeconds = 0.7f, SeeThroughAlpha = 0.1f, SettlingSeconds = 0.1f;
+
+    /// <summary>Where the party may stand to talk, best first.</summary>
+    private static readonly (int X, int Y)[] TalkingPlaces = [(0, -2), (2, 0), (-2, 0), (0, 2)];
+
+    private QuestAlertMarker? mMissionBubble;
+    private bool mListeningToPlayerMovement, mNearPlayer;
+
+    public enum DialogueBubbleType
+    {
+        Mission,
+        Trade,
+        None,
+    }
+
+    /// <summary>A caller that wants to keep the camera during a conversation turns this off.</summary>
+    public bool CameraMovementEnabled { get; set; } = true;
+
+    private bool IsAsleep => mBehaviourBrain?.ActiveBehaviourType == Behaviour.Sleeping;
+
+    private bool IsWaving => mBehaviourBrain?.ActiveBehaviourType == Behaviour.WavingAtPlayer;
+
+    private bool IsWalkingAway => mBehaviourBrain?.ActiveBehaviourType == Behaviour.WalkingToGridReference;
+
+    public static DialogueBubbleType GetBubbleTypeForDialogue(DialogueData? dialogue) =>
+        dialogue is null ? DialogueBubbleType.None
+        : DialogueManager.IsMission(dialogue) ? DialogueBubbleType.Mission
+        : DialogueManager.IsTradeDialogue(dialogue, ignoreRewardGiven: true) ? DialogueBubbleType.Trade
+        : DialogueBubbleType.None;
+
+    public void SetBehaviour(Behaviour type) => mBehaviourBrain?.SetTemporaryBehaviour(type);
+
+    public override void SetInteractionProgressState(InteractionProgressState state, BaseCharacterMovementController? character)
+    {
+        if (state == ActiveInteractionProgressState || !mBehaviourBrain.Exists)
+            return;
+
+        if (state == InteractionProgressState.PlottingPath && ActiveInteractionProgressState == InteractionProgressState.Idle && !IsWaving)
+            mBehaviourBrain.StoreState();
+        if (state != InteractionProgressState.Idle)
+            SetBehaviour(state == InteractionProgressState.Interacting ? Behaviour.Conversation : Behaviour.Stationary);
+        else if (!IsWalkingAway)
+            mBehaviourBrain.RestoreState();
+
+        base.SetInteractionProgressState(state, character);
+        if (IsWalkingAway)
+            SetTappable(false);
+    }
+
+    public override GridPoint GetInteractionPosition(InteractionType interactionType)
+    {
+        RefreshGridReference();
+        ActiveTargetOptions.Clear();
+        foreach (var (x, y) in TalkingPlaces.Where(place => IsLevelWith(gridX + place.X, gridY + place.Y)))
+            AddTargetOption(gridX + x, gridY + y, bias: 0);
+
+        return leadCharacter.Exists && Party.GetFirstAvailableTargetOption(leadCharacter, ActiveTargetOptions) is { } place
+            ? new(place.gridX, place.gridY)
+            : new(gridX, gridY + TalkingPlaces[0].Y);
+    }
+
+    protected void SetupCameraForDialogue(bool animate)
+    {
+        if (!ActiveDialogueCharacter.Exists)
+            return;
+
+        BasicCameraController.CalculateDialogueCameraPositions(Transform.Position, ActiveDialogueCharacter.Transform.Position, out var lookAt, out var eye);
+        MainMenuController.Instance.SetButtonActive(false, 0);
+        if (CameraMovementEnabled)
+        {
+            var camera = BasicCameraController.Instance;
+            if (!animate)
+            {
+                camera.CopyRegularCameraToManualCamera();
+                camera.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, instantly: true, CameraSwitchSeconds);
+            }
+
+            camera.AnimateManualCameraPositionTo(eye, lookAt, CameraSeconds, useRotateAboutPoint: !animate);
+        }
+
+        if (GetGridSceneManager() is { Exists: true } scene)
+            TransparentObjectManager.Instance.MakeObjectsTransparentBetweenPoints(scene, eye, lookAt, SeeThroughAlpha, CameraSeconds, [SceneObject]);
+    }
+
+    private static Waypoint DestinationOf(DialogueData move) => new(move.ResultArg(1), move.ResultArg(2), move.ResultArg(0));
+
+    private void DisplayMissionBubble()
+    {
+        if (mMissionBubble.Exists || IsAsleep || ActiveInteractionProgressState == InteractionProgressState.Interacting || GameStateManager.IsInPrologue)
+            return;
+
+        var isTrade = GetBubbleTypeForDialogue(ActiveDialogueData) == DialogueBubbleType.Trade;
+        mMissionBubble = Resources.Load<QuestAlertMarker>(isTrade ? "UI/NPCTradeAvailableMarker" : "UI/QuestAlertMarker").Instantiate(Transform);
+        (mMissionBubble.Transform.Position, mMissionBubble.Transform.Rotation) = (Transform.Position + Vector3.Up * MarkerHeight, Quaternion.Identity);
+    }
+
+    private void HideMissionBubble()
+    {
+        if (!mMissionBubble.Exists)
+            return;
+
+        mMissionBubble.Hide();
+        mMissionBubble.SceneObject.Destroy(MarkerFadeSeconds);
+        mMissionBubble = null;
+    }
+
+    private void StartListeningToPlayerMovement()
+    {
+        if (!mListeningToPlayerMovement)
+            Party.RegisterNewSpaceDelegate(CharacterMovedNewSquare);
+        mListeningToPlayerMovement = true;
+    }
+
+    private void StopListeningToPlayerMovement()
+    {
+        UnregisterFromParty();
+        if (IsWaving)
+            mBehaviourBrain?.RestoreState();
+    }
+
+    private void UnregisterFromParty()
+    {
+        if (mListeningToPlayerMovement)
+            Party.UnregisterNewSpaceDelegate(CharacterMovedNewSquare);
+        mListeningToPlayerMovement = mNearPlayer = false;
+    }
+
+    /// <returns>False, so as to go on listening.</returns>
+    private bool CharacterMovedNewSquare(SceneObject character, Vector3 position, bool isCrew)
+    {
+        var isNear = Vector3.Distance(position, Transform.Position) < DisplayMissionMarkerDistance;
+        if (!isCrew || isNear == mNearPlayer)
+            return false;
+
+        mNearPlayer = isNear;
+        if (isNear)
+            DisplayMissionBubble();
+        if (ActiveInteractionProgressState != InteractionProgressState.Idle || IsAsleep || IsWaving == isNear || !mBehaviourBrain.Exists)
+            return false;
+
+        if (isNear)
+        {
+            mBehaviourBrain.StoreState();
+            SetBehaviour(Behaviour.WavingAtPlayer);
+        }
+        else
+        {
+            mBehaviourBrain.RestoreState();
+        }
+
+        return false;
+    }
+
+    private void BehaviourChanged(Behaviour behaviour)
+    {
+        if (behaviour != Behaviour.Sleeping)
+            return;
+
+        SetTappable(false);
+        HideMissionBubble();
+    }
+
+    private void FreeCell() => gridSceneManager.currentMapSource.SetWalkable(gridX, gridY, true);
+
+    private void WaitAtTaxiStand()
+    {
+        var map = gridSceneManager.currentMapSource;
+        if (map.GetPointsForObjectType(MapSource.TaxiStopTile) is not [var stand, ..])
+            return;
+
+        FreeCell();
+        (gridX, gridY) = (stand.x + 1, stand.y - 1);
+        map.SetWalkable(gridX, gridY, false);
+        Transform.Position = gridSceneManager.GridToWorld(gridX, gridY);
+        mBehaviourBrain?.SetSimpleBehaviourList(Behaviour.Stationary);
+    }
+
+    /// <summary>Goes to where the steps played so far, in this story and those just before it, last sent the character.</summary>
+    private void CatchUpMoveToEvents(int setIndex, int setProgress)
+    {
+        var lastMove = mDialoguePropertyList.Take(setIndex + 1).Reverse().TakeWhile(IsSequence)
+            .SelectMany((set, back) => set.ManualDialogue.Take(back == 0 ? setProgress : int.MaxValue).Reverse())
+            .FirstOrDefault(step => step.Result == ResMoveToPosition);
+        if (lastMove is not null)
+            Invoke(() => mSourceCharacterController?.TeleportToWaypoint(DestinationOf(lastMove), doUpdateGridReferences: false), Moment);
+    }
+
+    private IEnumerator ProcessAlreadyCompletedRewardSequence()
+    {
+        yield return Wait.Seconds(SettlingSeconds);
+        if (!IsAsleep && ActiveDialogueData is { Result: ResMoveToPosition } move)
+            mSourceCharacterController?.TeleportToWaypoint(DestinationOf(move), doUpdateGridReferences: true);
+    }
+
+    private void MoveToPositionComplete(bool success)
+    {
+        SetTappable(ActiveInteractionProgressState == InteractionProgressState.Idle);
+        SetBehaviour(Behaviour.Stationary);
+        if (ActiveDialogueState < DialogueState.PlayingIntro)
+            RefreshDialogue();
+    }
+}
