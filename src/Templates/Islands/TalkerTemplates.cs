@@ -30,6 +30,9 @@ internal static class TalkerTemplates
         return Marker((coin + Shape.Star(0.16f, 0.13f).Centred().Paint(Palette.Cream)).Raised(0.3f));
     }
 
+    [Template("Effects/SleepParticles")]
+    private static SceneObject Snores() => new SceneObject().Add(new SceneObject("Snores").Placed(0, 0.7f, 0).With(Fx.Snooze()));
+
     private static SceneObject Marker(Model sign) => new SceneObject().With(new QuestAlertMarker()).Add(
         new SceneObject("Facing").Placed(0, SignLift, 0).With(new RotateToFaceCamera()).Add(sign.Glowing(0.6f).ToObject().With(new BobbingMovement())));
 }
