@@ -69,7 +69,7 @@ public sealed partial class DialogueManager
 
     public static Texture? GetCharacterIconTextureForDialogue(DialogueData dialogue) => GetCharacterIconTextureForName(dialogue.CharName);
 
-    public static Texture? GetCharacterIconTextureForName(string? characterKey) => Resources.Find<Texture>("char_icons/" + characterKey);
+    public static Texture? GetCharacterIconTextureForName(string? characterKey) => Portraits.Of(characterKey);
 
     public static bool DisplayMapMarkersForMission(DialogueData mission) =>
         !IsCriteriaMission(mission) && mission.Requirement != ReqGarbageCollectionJob;

@@ -33,10 +33,11 @@ public partial class GridSceneInteractionObject
         if (!mDisplayingDragIcons)
             yield break;
 
-        mActiveDragItemController = Resources.Load<DragItemController>("UGUI/DragItemController").Instantiate();
-        RootUGUICanvas.Instance.AddDynamicChildObject(mActiveDragItemController.SceneObject);
+        var tile = Resources.Load<SceneObject>("UGUI/DragItemController").Instantiate();
+        RootUGUICanvas.Instance.AddDynamicChildObject(tile);
+        mActiveDragItemController = tile.GetComponentInChildren<DragItemController>();
         var hasItem = InventoryManager.Instance.GetNumItemsOfType(0, requiredItem) > 0;
-        mActiveDragItemController.SetData(this, offset, requiredItem, hasItem, requiresOwnedItem, dropped => DragItemSuccess(dropped, requiresOwnedItem, transactions));
+        mActiveDragItemController?.SetData(this, offset, requiredItem, hasItem, requiresOwnedItem, dropped => DragItemSuccess(dropped, requiresOwnedItem, transactions));
     }
 
     public void DragItemSuccess(int itemType, bool requiresOwnedItem, List<SaveTransaction>? transactions)

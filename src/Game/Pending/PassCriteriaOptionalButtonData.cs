@@ -1,0 +1,3 @@
+namespace Quillhaven.Kelpmoor.Game.Hud;
+
+public partial class PassCriteriaOptionalButtonData;

@@ -1,0 +1,6 @@
+namespace Quillhaven.Kelpmoor.Game.Hud;
+
+public enum PassCriteriaType
+{
+    HaveItems,
+}
