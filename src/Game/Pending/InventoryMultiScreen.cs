@@ -2,11 +2,7 @@ namespace Quillhaven.Kelpmoor.Game.Screens;
 
 public partial class InventoryMultiScreen : AbstractScreen<InventoryMultiScreen>
 {
-<<<<<<< HEAD
     public void SetupForInventory() { }
 
     public void ExpandInventory() { }
-=======
-    public void SetupForGiveObject(int maxGiveItems, Func<InventoryItem, bool> isValid, Func<int, InventoryItem, bool> give, Action close) => close();
->>>>>>> afca07a (Declare what conversations need of later screens)
 }
