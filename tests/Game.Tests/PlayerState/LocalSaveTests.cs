@@ -12,6 +12,25 @@ public sealed class LocalSaveTests : IDisposable
 
     private string PreviousPath => SavePath + ".previous";
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void AHeldActionIsSavedWholeOrNotAtAll(bool isFinished, int savedSteps)
+    {
+        Save.FlushLocalGameState();
+        Save.IncrementEventKey(Marker);
+        Save.HoldLocalSave(InventoryManager.Instance);
+        _game.Host.Step();
+        Save.IncrementEventKey(Marker);
+        _game.Host.Step();
+        if (isFinished)
+            Save.ReleaseLocalSave(InventoryManager.Instance);
+
+        _game.Restart();
+
+        Assert.Equal(savedSteps, Save.GetEventKey(Marker));
+    }
+
     [Fact]
     public void EveryKindOfChangeIsTheSameAfterARestart()
     {

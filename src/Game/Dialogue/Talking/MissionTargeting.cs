@@ -65,7 +65,8 @@ public static class MissionTargeting
                 Visitor(IslandVisitorManager.Instance.GetFirstVisitorWithName(mission.Key), "Cant find visitor matching required char name"),
             ReqSpeakToNPC => OfType(island, MapSource.DialogueObject, All, new("char_name", mission.Key)),
             ReqPurchaseBoatUpgrade => OfType(island, MapSource.BoatAccessorySalesmanTile),
-            ReqPurchaseDecoration => DialogueTargetUtils.FindPurchaseDecorationTarget(island, mission.Arg(1), mission.Arg(2)),
+            ReqPurchaseDecoration => DialogueTargetUtils.FindPurchaseDecorationTarget(
+                island, (IslandObjectDataManager.IslandObjectGroup)mission.Arg(1), mission.Arg(2)),
             ReqDefeatEnemy => OfType(island, MapSource.CombatEnemyTile, mission.Arg(2), new("creature_id", mission.Arg(1))),
             ReqReturnFugitive => OfType(island, MapSource.FugitiveTile, 1),
             ReqRepairBuilding when mission.Arg(1) != 0 => [Target(Home, mission.Arg(1))],

@@ -1,0 +1,35 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
+
+/// <summary>The steps of a conversation, for any story that has one.</summary>
+internal static class TalkingSteps
+{
+    private const int LongestSpeech = 16;
+
+    public static bool IsTalking => GridSceneInteractionController.Instance.ActiveInteractionObject is DialogueObject;
+
+    public static DialogueObject Resident(string name) =>
+        SceneManager.FindComponents<DialogueObject>().First(talker => talker.GetComponent<CharacterBuilder>()?.RawName == name);
+
+    extension(Player player)
+    {
+        public void TalkTo(string name)
+        {
+            player.Tap(Resident(name));
+            player.WaitFor(() => SpeechBubbleController.Instance.TextAnimating);
+        }
+
+        /// <summary>Taps through the lines until something has come about.</summary>
+        public void ListenUntil(Func<bool> condition)
+        {
+            for (var taps = 0; taps < LongestSpeech && !condition(); taps++)
+            {
+                player.TapScreen(0.5f, 0.7f);
+                player.Wait(0.6f);
+            }
+
+            player.WaitFor(condition);
+        }
+
+        public void ListenToTheEnd() => player.ListenUntil(() => !IsTalking);
+    }
+}
