@@ -46,7 +46,7 @@ public partial class GridScenePartyController
 
     public void Cleanup() { }
 
-    public SceneObject CreateCharacter(CharacterData character) => SceneObject.Create("Character");
+    public static SceneObject CreateCharacter(CharacterData character) => SceneObject.Create("Character");
 
     public void CharacterGotToNextSquare(SceneObject character, Vector3 position, bool isCrew) { }
 
@@ -73,4 +73,24 @@ public partial class GridScenePartyController
     public SceneObject? GetTemporaryCharacter() => null;
 
     public void RemoveTemporaryCharacter(List<SaveTransaction>? transactions) { }
+
+    public List<CharacterData> AllPetCharacters => [];
+
+    public List<CharacterData> AllCrewCharacters => [];
+
+    public bool CapacityForHirePetOnBoat => false;
+
+    public bool CapacityForNewCrewOnBoat => false;
+
+    public CharacterData? GetCharacterFromUID(int islandId, int uid) => null;
+
+    public CharacterData? GetFirstCharacterWithSkill(SkillType skill) => null;
+
+    public void UnregisterNewSpaceDelegate(Func<SceneObject, Vector3, bool, bool> listener) { }
+
+    public void SetUpCharacterForSkillLevel(
+        BaseCharacterMovementController character, SkillType skill, int level, bool includeClothing, bool sendTransaction, List<SaveTransaction>? transactions)
+    { }
+
+    public SceneObject? AddNewlyHiredCharacter(SceneObject body, Vector3 position, bool isTrader, List<SaveTransaction>? transactions, bool save) => null;
 }

@@ -11,4 +11,8 @@ public partial class InteractionHilightController : Component
     public void HilightButton(SceneObject buttonGO, bool masked, bool lighten) { }
 
     public void ClearHilightButton(SceneObject? buttonGO) { }
+
+    public void HilightObject(SceneObject target, bool removeOtherHilights) { }
+
+    public void HideForObject(SceneObject target, float delay) { }
 }

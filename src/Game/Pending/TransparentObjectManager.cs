@@ -7,4 +7,8 @@ public partial class TransparentObjectManager
     public void RemoveAllTransparentEffects(bool instant) { }
 
     public void Reset() { }
+
+    public void MakeObjectsTransparentBetweenPoints(
+        GridSceneManager scene, Vector3 startPoint, Vector3 endPoint, float targetAlpha, float duration, List<SceneObject> ignoreList)
+    { }
 }

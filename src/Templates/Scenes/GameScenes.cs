@@ -29,6 +29,7 @@ internal static class GameScenes
         Manager(new DynamicAtlasManager()),
         Manager(new MasterMapDataManager { AutoBuildLevel = false }),
         Manager(new GridSceneInteractionController()),
+        Manager(new TaxiMissionControlObject()),
         MainCamera.Build(),
         Surroundings.Build(),
     ];

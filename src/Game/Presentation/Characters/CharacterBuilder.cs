@@ -71,7 +71,7 @@ public sealed class CharacterBuilder : Component
             return;
         }
 
-        CharacterBody = GridScenePartyController.Instance.CreateCharacter(ActiveCharacterData);
+        CharacterBody = GridScenePartyController.CreateCharacter(ActiveCharacterData);
         CharacterBody.Transform.SetParent(Transform, keepWorldPlacement: false);
         (CharacterBody.Transform.LocalPosition, CharacterBody.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         if (IslandObject is not { gridSceneManager: { } scene }

@@ -100,7 +100,7 @@ internal static class ConversationPlaythroughs
         player.Tap(Yes);
         player.Wait(1.5f);
         var camera = BasicCameraController.Instance.MainCamera;
-        player.Drag(player.Where("DragItem"), camera.WorldToScreenPoint(Resident("wren").Transform.Position).XY);
+        player.Drag(player.Where("Wanted item"), camera.WorldToScreenPoint(Resident("wren").Transform.Position).XY);
         player.WaitFor(() => Resident("wren").ActiveDialogueState == DialogueObject.DialogueState.PlayingSuccess);
     }
 }

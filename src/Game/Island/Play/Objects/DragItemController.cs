@@ -105,7 +105,7 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
         if (!mSourceInteractionObject.Exists)
             return;
 
-        var beside = Screen.Height > Screen.Width ? PortraitOffset : LandscapeOffset;
+        var beside = Screen.IsPortrait ? PortraitOffset : LandscapeOffset;
         ContainerRectTransform.PlaceOverWorldPoint(mSourceInteractionObject.Transform.Position + mSourceObjectOffset);
         ContainerRectTransform.AnchoredPosition += beside * PlatformUtils.GetPlatformCameraZoomLevel();
     }
@@ -131,7 +131,7 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
         if (isHighlighted)
             InteractionHilightController.Instance.HilightObject(mSourceInteractionObject.SceneObject, true);
         else
-            InteractionHilightController.Instance.FadeOutHilight(mSourceInteractionObject.SceneObject, 0);
+            InteractionHilightController.Instance.HideForObject(mSourceInteractionObject.SceneObject, 0);
     }
 
     private void DisplayTooltip()
