@@ -80,8 +80,6 @@ public partial class GridScenePartyController
 
     public bool CapacityForHirePetOnBoat => false;
 
-    public bool CapacityForNewCrewOnBoat => false;
-
     public CharacterData? GetCharacterFromUID(int islandId, int uid) => null;
 
     public CharacterData? GetFirstCharacterWithSkill(SkillType skill) => null;

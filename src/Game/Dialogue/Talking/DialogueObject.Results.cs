@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Game.Dialogue.Talking;
 // Granting what a dialogue promised, and going on afterwards.
 public partial class DialogueObject
 {
-    private const float EffectSeconds = 2, ShakeAmount = 0.2f, CelebrationDelay = 1;
+    private const float EffectSeconds = 2, ShakeAmount = 0.2f;
     private const string RewardSource = "QuestReward";
 
     private static readonly Vector3 NewBoatView = new(-10, 7, -20);
@@ -197,7 +197,7 @@ public partial class DialogueObject
             return null;
 
         return () => CongratulationsPopup.Load(() =>
-            CongratulationsPopup.Instance.ShowMissionComplete(dialogue, level, before, after, isLevelUp, CelebrationDelay, _ => PostResultPopupDismissed()));
+            CongratulationsPopup.Instance.ShowMissionComplete(dialogue, level, before, after, isLevelUp, _ => PostResultPopupDismissed()));
     }
 
     private void PostResultPopupDismissed()

@@ -1,0 +1,14 @@
+namespace Quillhaven.Kelpmoor.DevTool.Shots;
+
+/// <summary>The speech bar, with a portrait of someone who lives on another island.</summary>
+internal static class SpeechShots
+{
+    [GameShot("Speech")]
+    private static void Speech(Player player)
+    {
+        var (speech, line) = (SpeechBubbleController.Instance, TranslationsDataManager.GetKeyValue("gull_rock/wren_shell_2"));
+        speech.DisplaySpeechBubble(null, line, "Wren", "wren", animated: false, signPost: false, SpeechType.Female);
+        speech.DisplayQuestion([new("Not now"), new("Of course!")], _ => { }, SpeechBubbleController.ResponseButtonDisplayFormat.Regular);
+        player.Wait(1);
+    }
+}
