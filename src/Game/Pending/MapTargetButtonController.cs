@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Sea;
-
-public partial class MapTargetButtonController : Component
-{
-    public int islandId;
-}

@@ -1,0 +1,72 @@
+namespace Quillhaven.Kelpmoor.Game.Sea.Water;
+
+// The player's boat on the waves. While it is boosting, it leaps from their crests.
+public sealed partial class WavesController
+{
+    private const float Draught = 1.5f;
+    private const float LeapPerSlope = -1.8f * 1.5f;
+
+    public float Gravity = -3;
+
+    private Vector3 boatPos, cachedBoatPos;
+    private Quaternion boatRot = Quaternion.Identity, cachedBoatRot = Quaternion.Identity;
+    private float BoatYVel;
+    private float CurrentWaterHeight;
+    private float PreviousNormalYComponent;
+    private bool WaterSlopeGoingUp;
+
+    public bool InAir { get; private set; }
+
+    public void Jump(float speed = 1) => (BoatYVel, boatPos.Y, InAir) = (speed, CurrentWaterHeight + speed * Time.Delta, true);
+
+    private void UpdateBoatPosition()
+    {
+        var point = boat.BoatLocalSteerParent.Transform.Position + MapOffset;
+        BoatYVel += Gravity * Time.Delta;
+        boatPos.Y += BoatYVel;
+        CurrentWaterHeight = HeightAt(point.XZ) - Draught;
+
+        var normal = Transform.InverseTransformDirection(GetWaveNormalAtWorldPos(point));
+        var isGoingUp = normal.Y < PreviousNormalYComponent;
+        if (isGoingUp != WaterSlopeGoingUp && !InAir && normal.Z < 0 && BoatPathController.Instance.BoostingActive)
+            Jump(normal.Z * LeapPerSlope);
+        (WaterSlopeGoingUp, PreviousNormalYComponent) = (isGoingUp, normal.Y);
+
+        if (InAir && boatPos.Y >= CurrentWaterHeight)
+            boatPos.Y += BoatYVel * Time.Delta;
+        else
+            (InAir, BoatYVel, boatPos.Y) = (false, 0, CurrentWaterHeight);
+
+        boatRot = Quaternion.FromToRotation(Vector3.Up, normal);
+        if (animScale == 1)
+            PoseBoat(boatPos, InAir ? ModelTilt : boatRot);
+    }
+
+    private Quaternion ModelTilt => boat.BoatModel.Exists ? boat.BoatModel.Transform.LocalRotation : Quaternion.Identity;
+
+    private void BlendBoatPose()
+    {
+        var (position, tilt) = ZoomingInActive ? (boatPos, boatRot) : (cachedBoatPos, cachedBoatRot);
+        PoseBoat(position * Scalar.Clamp01(animScale), Quaternion.SlerpClamped(Quaternion.Identity, tilt, animScale));
+    }
+
+    private void PoseBoat(Vector3 position, Quaternion tilt)
+    {
+        boat.Transform.LocalPosition = position;
+        if (boat.BoatModel.Exists)
+            boat.BoatModel.Transform.LocalRotation = tilt;
+    }
+
+    private void toggleWaves(bool isOn)
+    {
+        animating = isOn;
+        if (isOn)
+        {
+            (cachedBoatPos, cachedBoatRot) = (boat.Transform.LocalPosition, ModelTilt);
+            return;
+        }
+
+        PoseBoat(Vector3.Zero, Quaternion.Identity);
+        boat.ResetSteer();
+    }
+}

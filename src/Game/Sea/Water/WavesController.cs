@@ -1,0 +1,136 @@
+namespace Quillhaven.Kelpmoor.Game.Sea.Water;
+
+/// <summary>
+/// The sea in the close view: three travelling waves that shape the water and carry whatever floats. They are fixed to the map, which
+/// moves under the boat.
+/// </summary>
+public sealed partial class WavesController : SingletonComponent<WavesController>
+{
+    private const float SlopeStep = 0.1f;
+    private const float FarPlaneZoom = 0.15f, FarPlaneShift = 150;
+
+    public required MeshRenderer plane;
+    public required SceneObject farPlane;
+    public required BoatMotionController boat;
+    public Color TintColor = Color.White;
+    public bool animating;
+
+    private readonly Wave[] _waves = [new(0.01f, 5.4f, 1.5f, new(0, 1)), new(0.03f, 2.7f, 0.5f, new(-1, 0.5f)), new(0.05f, 1.35f, 3, new(-0.75f, 0.25f))];
+    private Mesh mesh = new();
+    private Vector3[] baseHeight = [];
+    private bool IsVisible;
+    private bool IsMovingFarPlane;
+    private float mWaveTime;
+
+    /// <summary>1 in the close view, 0 on the map.</summary>
+    private float animScale;
+
+    public static bool AreRunning => Instance.Exists && Instance.animating;
+
+    public bool ZoomingInActive { get; set; }
+    public float WavesAmplitude { get; set; } = 1;
+
+    private static Vector3 MapOffset => BoatSceneInteractionController.Instance.CurrentBoatOffset * SeaSceneBuilder.Instance.MaxSeaScale;
+
+    public float GetSimulatedWaveHeight(Vector3 worldPos) => HeightAt((worldPos + MapOffset).XZ);
+
+    public Quaternion GetWaveOrientationAtWorldPos(Vector3 worldPos) =>
+        Quaternion.FromToRotation(Vector3.Up, GetWaveNormalAtWorldPos(worldPos + MapOffset));
+
+    /// <summary>For a point that already includes the map's offset.</summary>
+    public Vector3 GetWavePosAtWorldPos(Vector3 worldPos) => worldPos.WithY(HeightAt(worldPos.XZ));
+
+    /// <summary>For a point that already includes the map's offset.</summary>
+    public Vector3 GetWaveNormalAtWorldPos(Vector3 worldPos)
+    {
+        var corner = HeightAt(worldPos.XZ + new Vector2(SlopeStep));
+        var (east, north) = (HeightAt(worldPos.XZ + new Vector2(SlopeStep, 0)), HeightAt(worldPos.XZ + new Vector2(0, SlopeStep)));
+        return new Vector3(north - corner, SlopeStep, east - corner).Normalized;
+    }
+
+    public float evaluateWave(Wave wave, Vector2 pos) => wave.Height(pos, mWaveTime);
+
+    /// <summary>Lifts or lowers something onto the surface.</summary>
+    public void Float(Transform floating) => floating.Position = floating.Position.WithY(GetSimulatedWaveHeight(floating.Position));
+
+    public void Reset()
+    {
+        Tween.StopAll(this);
+        WavesAmplitude = 1;
+    }
+
+    public void AnimateWavesAmplitudeToValue(float targetValue, float duration)
+    {
+        Tween.StopAll(this);
+        Tween.To(this, () => WavesAmplitude, value => WavesAmplitude = value, targetValue, duration).Eased(Ease.QuadInOut);
+    }
+
+    public void SetColors() => mesh.Colors = [.. baseHeight.Select(_ => TintColor)];
+
+    /// <param name="animationPercentage">0 in the close view, 1 on the map.</param>
+    public void SetPercentageZoomedIn(float animationPercentage)
+    {
+        animScale = 1 - animationPercentage;
+        Shader.SetGlobalFloat("_AnimRatio", animScale);
+        BlendBoatPose();
+        if (animationPercentage < FarPlaneZoom != IsMovingFarPlane)
+        {
+            IsMovingFarPlane = !IsMovingFarPlane;
+            farPlane.Transform.Position += Transform.Forward * (IsMovingFarPlane ? -FarPlaneShift : FarPlaneShift);
+        }
+
+        if (animationPercentage < 1 != IsVisible)
+        {
+            IsVisible = !IsVisible;
+            SceneObject.SetActive(IsVisible);
+            toggleWaves(IsVisible);
+            SeaSceneBuilder.Instance.SetHexagonVisibility(!IsVisible);
+        }
+
+        foreach (var wave in _waves)
+            wave.amp = animScale * wave.start_amp;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        plane.Mesh = mesh = plane.Mesh?.Copy() ?? mesh;
+        mesh.RecalculateNormals();
+        baseHeight = [.. mesh.Vertices];
+        Transform.Position = Transform.Position.WithY(0);
+        SceneObject.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!animating || BoatPathController.Instance.SailingPaused)
+            return;
+
+        mWaveTime += Time.Delta;
+
+        // Turned before it is shaped, so that the water drawn is the water that things float on.
+        Transform.Position = boat.Transform.Position.WithY(0);
+        var heading = BasicCameraController.Instance.MainCamera.Transform.Forward.WithY(0).Normalized;
+        if (heading != Vector3.Zero)
+            Transform.Rotation = Quaternion.LookRotation(heading);
+        ShapeWater();
+        UpdateBoatPosition();
+    }
+
+    private float HeightAt(Vector2 point)
+    {
+        var height = 0f;
+        foreach (var wave in _waves)
+            height += evaluateWave(wave, point);
+        return height * WavesAmplitude;
+    }
+
+    private void ShapeWater()
+    {
+        var (vertices, toWorld, offset) = (mesh.Vertices, plane.Transform.LocalToWorld, MapOffset);
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i].Y = HeightAt((Vector3.Transform(baseHeight[i], toWorld) + offset).XZ);
+        mesh.Vertices = vertices;
+        mesh.RecalculateNormals();
+    }
+}
