@@ -1,4 +1,4 @@
-using static Quillhaven.Kelpmoor.Game.Sea.BoatSceneInteractionController;
+using static Quillhaven.Kelpmoor.Game.Sea.Journeys.BoatSceneInteractionController;
 
 namespace Quillhaven.Kelpmoor.Game.Foundation.Motions;
 

@@ -12,6 +12,6 @@ public sealed class HomeIslandController : Component
     protected override void OnDisabled() => TraderReadyCoin.SetActive(false);
 
     private static bool IsReadySupply(ObjectModification modification) =>
-        (ModificationType)modification.MODTYPE is >= ModificationType.TraderSupplyStatus0 and <= ModificationType.TraderSupplyStatus9
-        && modification.MODEXPIRY <= GameStateManager.UTCTimeStamp;
+        (ModificationType)modification.id is >= ModificationType.TraderSupplyStatus0 and <= ModificationType.TraderSupplyStatus9
+        && modification.time_expire <= GameStateManager.UTCTimeStamp;
 }

@@ -12,8 +12,8 @@ public sealed partial class MapTargetButtonController
         List<int> items = [];
         foreach (var modification in Modifications.GetAllModificationsForIsland(islandId))
         {
-            var (type, data) = ((ModificationType)modification.MODTYPE, modification.MODDATA ?? []);
-            var overdue = GameStateManager.UTCTimeStamp - modification.MODEXPIRY;
+            var (type, data) = ((ModificationType)modification.id, modification.MODDATA ?? []);
+            var overdue = GameStateManager.UTCTimeStamp - modification.time_expire;
             if (type == ModificationType.CraftingObjectsReady)
                 items.AddRange(data);
             if (overdue < 0 || type is not (ModificationType.Spawning or ModificationType.Crafting))
@@ -21,7 +21,7 @@ public sealed partial class MapTargetButtonController
 
             items.AddRange(data.Take(1));
             if (type == ModificationType.Crafting
-                && Modifications.GetModificationInternal(islandId, modification.MODUID, ModificationType.CraftingQueue)?.MODDATA is { } queue)
+                && Modifications.GetModificationInternal(islandId, modification.uid, ModificationType.CraftingQueue)?.MODDATA is { } queue)
                 items.AddRange(GetReadyItemsFromQueue(queue, overdue));
         }
 
@@ -63,6 +63,6 @@ public sealed partial class MapTargetButtonController
 
     private bool HasRubbishToCollect() =>
         DialogueManager.Instance.FindMissionWithTargetIsland(IslandId, DialogueRequirementType.ReqGarbageCollectionJob, out _)?.TARGETS is { } targets
-        && targets.Any(target => target.TISLAND == IslandId
-            && Modifications.GetModificationInternal(IslandId, target.TUID, ModificationType.ActivatedForSpecialQuest) is not null);
+        && targets.Any(target => target.IslandId == IslandId
+            && Modifications.GetModificationInternal(IslandId, target.uid, ModificationType.ActivatedForSpecialQuest) is not null);
 }

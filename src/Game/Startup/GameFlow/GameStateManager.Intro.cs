@@ -31,7 +31,7 @@ public sealed partial class GameStateManager
         var sea = BoatSceneInteractionController.Instance;
         if (ResumeScreen.Instance.Exists)
             ResumeScreen.Instance.Show(
-                SeaSceneBuilder.Instance.GetRegionNameForPosition(sea.CurrentBoatOffset) ?? "", true, RegionBannerSeconds);
+                SeaSceneBuilder.GetRegionNameForPosition(sea.CurrentBoatOffset) ?? "", true, RegionBannerSeconds);
         if (sea.GetInteractionState() == BoatSceneInteractionController.InteractionState.PlayingAirshipSequence || sea.zoomedInOnItem)
             return;
 

@@ -53,7 +53,6 @@ public sealed partial class GameStateManager
         PlayerBoatDataManager.Instance.RebuildPlayerBoat();
         SetupForActiveGameState(playIntroSequence: true);
         BoatPathController.Instance.SetJourneyIdle();
-        SeaSceneBuilder.Instance.RefreshMapButtonVisibility();
         GridSceneInteractionController.Instance.ObjectInteractionCompleted();
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class GameStateManager
     /// <summary>Keeps the camera over the unlocked part of the sea map.</summary>
     public void UpdateScrollBounds(float scale)
     {
-        var bounds = SeaSceneBuilder.Instance.GetScrollBounds(true, 1);
+        var bounds = SeaSceneBuilder.Instance.GetScrollBounds(onlyActive: true);
         BasicCameraController.Instance.EnableScrollBounds(bounds.Min - ScrollMarginBelow, bounds.Max + ScrollMarginAbove);
     }
 

@@ -101,7 +101,7 @@ public sealed partial class GameStateManager : SingletonComponent<GameStateManag
 
     public void RemoveGameStateChangedDelegate(GameStateChangedDelegate listener) => GameStateDelegates.Remove(listener);
 
-    public void SetIslandLevelData(MapTargetButtonController button) => SetIslandLevelData(button.islandId);
+    public void SetIslandLevelData(MapTargetButtonController button) => SetIslandLevelData(button.IslandId);
 
     public void SetIslandLevelData(int islandId)
     {

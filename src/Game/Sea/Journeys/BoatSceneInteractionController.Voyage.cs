@@ -1,0 +1,172 @@
+using System.Collections;
+using static Quillhaven.Kelpmoor.Game.Hud.MainMenuController;
+
+namespace Quillhaven.Kelpmoor.Game.Sea.Journeys;
+
+// Casting off, and arriving.
+public sealed partial class BoatSceneInteractionController
+{
+    private const float CastOffSeconds = 0.5f, StartBannerSeconds = 1.5f;
+    private const float LandingSeconds = 0.5f, LandingZoom = 0.2f;
+
+    private static MainMenuController Hud => MainMenuController.Instance;
+
+    /// <summary>The fuel has been paid by now.</summary>
+    public void GetReadyForSailing(SailingMiniGameDef miniGame)
+    {
+        if (JourneyTarget is not { } target)
+            return;
+
+        LoadSocialDataIfNeeded();
+        ClearHudForVoyage();
+        var start = Save.IslandId;
+        AnalyticsManager.LogEventWithParameters("Journey", new()
+        {
+            ["Transport"] = "Sail",
+            ["Start"] = MapDataManager.Instance.GetSeaObjectNameForAnalytics(start),
+            ["End"] = MapDataManager.Instance.GetSeaObjectNameForAnalytics(target.IslandId),
+        });
+        GameStateManager.Instance.SetIslandLevelData(target);
+        Save.SetJourneyState(JourneyState.SailingToIsland);
+        Save.SetEventKey(GameStateManager.SailingStartIslandEventKey, start);
+
+        Route.SetBoosting(false);
+        Route.ConfirmPath(start, target);
+        Route.SetPositionOnPath(BoatPathController.DEFAULT_START_POSITION_ALONG_SPLINE);
+        ClearItemZoom(resetCameraPositionToBoat: true, CloseUpSeconds);
+        BoatSceneMenuController.HideJourneyDetails();
+        Activity.PrepareSailingMiniGame(miniGame, start, target.IslandId);
+        if (Activity.ActiveMinigameController is { } game)
+            Route.InitialiseForMinigame(game);
+        Route.MovementLocked = true;
+        StartRoutine(DiveToBoat(miniGame));
+    }
+
+    public void StartSailingCountdown()
+    {
+        Activity.StartSailingCountdown();
+        Hud.SetStatusVisibility(StatusArea.Jewels, false, true);
+        MinigameScoreBox.Instance.Show();
+        if (Activity.ActiveMinigameController is { } game)
+            MinigameScoreBox.Instance.SetupForMiniGame(game);
+    }
+
+    public void StartSailing(MiniGameBoostManager.SailingBoostType boost)
+    {
+        Route.MovementLocked = false;
+        Activity.StartSailingMiniGame(boost);
+        Hud.SetButtonActive(true, 0);
+        PreSailingScreen.Instance.Hide(StartBannerSeconds);
+    }
+
+    public void SkipJourney() => ArrivedAtDestination(farAwayIsland: false);
+
+    public void MonsterCombatComplete()
+    {
+        Route.SetJourneyIdle();
+        ZoomOut();
+    }
+
+    public void ReturnToLastVisitedIsland()
+    {
+        (ActiveInteractionState, zoomedInOnItem) = (InteractionState.FreePanning, false);
+        JourneyTarget = Map.GetSeaObject(Save.IslandId)?.GetComponentInChildren<MapTargetButtonController>();
+        JourneyTarget?.SetIslandDetailMarkersVisible(false);
+        if (GetJourneyTargetType() == SeaObjectType.SeaObjectMonster)
+        {
+            Route.ActiveJourneyTarget = JourneyTarget;
+        }
+        else
+        {
+            GameStateManager.Instance.SetIslandLevelData(Save.IslandId);
+            if (!Save.FriendIslandLoaded)
+                LoadSocialDataIfNeeded();
+        }
+
+        ArrivedAtDestination(farAwayIsland: false);
+    }
+
+    public void ArrivedAtDestination(bool farAwayIsland)
+    {
+        EndVoyage();
+        if (farAwayIsland || !JourneyTarget.Exists)
+        {
+            GameStateManager.Instance.SelectGameState(GameStateManager.GameState.IslandState, LandingSeconds);
+            return;
+        }
+
+        if (!JourneyTarget.IsFriendsIsland)
+            Save.SetJourneyState(JourneyState.OnIsland);
+        switch (JourneyTarget.MapTargetType)
+        {
+            case SeaObjectType.SeaObjectIsland or SeaObjectType.SeaObjectSocialIsland:
+                MapDataManager.Instance.RecordSeaObjectVisited(JourneyTarget.IslandId);
+                Map.UpdateVisitedStatus(JourneyTarget.IslandId, animate: true);
+                GoAshore();
+                break;
+            case SeaObjectType.SeaObjectShip:
+                Save.StoredBoatOffset = CurrentBoatOffset;
+                GoAshore();
+                break;
+            case SeaObjectType.SeaObjectMonster:
+                MeetMonster(JourneyTarget);
+                break;
+        }
+    }
+
+    public void LoadSocialDataIfNeeded()
+    {
+        if (!GlobalSettingsManager.USE_SERVER_PULL || JourneyTarget is not { MapTargetType: SeaObjectType.SeaObjectSocialIsland } target)
+            return;
+
+        TradeDataManager.Instance.PreloadAllTradesForUser(target.IsFriendsIsland
+            ? MapDataManager.Instance.GetSocialIslandOccupyUser(target.IslandId)
+            : SocialDataManager.Instance.GetCurrentUserData().user_id);
+    }
+
+    private static void ClearHudForVoyage()
+    {
+        foreach (var area in (ReadOnlySpan<StatusArea>)[StatusArea.Energy, StatusArea.Jewels, StatusArea.Coins])
+            Hud.SetStatusVisibility(area, false, true);
+        MiniMissionsBar.Instance.MoveToState(MiniMissionsBar.State.Hidden, true);
+        MiniPhotoBar.Instance.MoveToState(MiniPhotoBar.State.Hidden, true);
+    }
+
+    private static void EndVoyage()
+    {
+        RemoveEmphasis();
+        MusicManager.Instance.FadeOut(LandingSeconds);
+        Waves.animating = false;
+        BoatSceneMenuController.HideJourneyDetails();
+        ConfirmationPopup.Instance.Hide();
+        ErrorMessagePopup.Instance.Hide();
+        Route.DestroySeaMarkers();
+        Activity.JourneyComplete();
+    }
+
+    private static void GoAshore()
+    {
+        Hud.HideAllStatusAreas(storeState: false, instantly: true);
+        GameStateManager.Instance.SelectGameState(GameStateManager.GameState.IslandState, LandingSeconds);
+        CameraRig.AnimateToPosition(Vector3.Zero, LandingSeconds);
+        CameraRig.TransitionToZoom(LandingZoom, LandingSeconds);
+    }
+
+    private void MeetMonster(MapTargetButtonController monster)
+    {
+        Waves.animating = true;
+        Route.BeginPathAroundObject(monster);
+        Save.SetJourneyState(JourneyState.DockedByIsland);
+        monster.IslandRoot.GetComponentInChildren<SeaMonsterBase>()?.Activate();
+        if (!IsInBoatView)
+            ZoomIn();
+    }
+
+    private IEnumerator DiveToBoat(SailingMiniGameDef miniGame)
+    {
+        yield return Wait.Seconds(CastOffSeconds);
+        ZoomIn();
+        yield return Wait.Seconds(DiveSeconds);
+        PreSailingScreen.Instance.ShowForSailing(miniGame);
+    }
+}
