@@ -142,3 +142,4 @@ global using Quillhaven.Kelpmoor.Game.Sea.Water;
 global using Quillhaven.Kelpmoor.Game.Sea.Journeys;
 global using Quillhaven.Kelpmoor.Game.Sea.Islands;
 global using Quillhaven.Kelpmoor.Game.Sea.Routes;
+global using Quillhaven.Kelpmoor.Game.Island.Play.Touches;

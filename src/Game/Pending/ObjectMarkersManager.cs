@@ -8,7 +8,7 @@ public partial class ObjectMarkersManager
 
     public void ResetForRestart() { }
 
-    public enum MarkerIcon { QuestIcon, Boat, Captain }
+    public enum MarkerIcon { QuestIcon, Boat, Captain, HomeIsland }
 
     public void AddSceneMarker(MarkerIcon icon, SceneObject target, Vector3 offset, bool onScreen, bool offScreen, bool animate) { }
 
@@ -21,4 +21,11 @@ public partial class ObjectMarkersManager
     public void AddMarkersWithDelay(DialogueData mission, float delay) { }
 
     public void JumpToPositionOfFirstMarkerForDialogue(DialogueData mission) { }
+    public bool MarkersEnabled { get; set; }
+
+    public bool InBuildingMode { get; set; }
+
+    public void InitialiseMapMode(SceneObject mapParent) { }
+
+    public void DisplayMarkersForMission(DialogueData mission, bool animate, bool showOffScreen) { }
 }

@@ -17,4 +17,10 @@ public partial class QVAdvertisementManager
     public bool AdDisplayActiveWithinGracePeriod => false;
 
     public void Initialize(Action success, Action<string> error) => success();
+
+    public enum AdvertisementResult { Finished, Skipped, Failed }
+
+    public bool IsReady(string section) => false;
+
+    public void ShowAdvert(string section, Action<AdvertisementResult> ended) => ended(AdvertisementResult.Failed);
 }

@@ -6,4 +6,6 @@ public partial class SocialUserData
     public string? session_id;
 
     public string? gamecenter_id;
+
+    public void LoadImage(Action<Texture?> loaded) => loaded(null);
 }

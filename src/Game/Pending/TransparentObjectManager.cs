@@ -11,4 +11,5 @@ public partial class TransparentObjectManager
     public void MakeObjectsTransparentBetweenPoints(
         GridSceneManager scene, Vector3 startPoint, Vector3 endPoint, float targetAlpha, float duration, List<SceneObject> ignoreList)
     { }
+    public void MakeObjectTransparent(SceneObject targetObject, float targetFadeAlpha, float duration, bool removeOthers) { }
 }

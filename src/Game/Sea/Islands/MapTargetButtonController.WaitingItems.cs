@@ -12,7 +12,7 @@ public sealed partial class MapTargetButtonController
         List<int> items = [];
         foreach (var modification in Modifications.GetAllModificationsForIsland(islandId))
         {
-            var (type, data) = ((ModificationType)modification.id, modification.MODDATA ?? []);
+            var (type, data) = ((ModificationType)modification.id, modification.data_array ?? []);
             var overdue = GameStateManager.UTCTimeStamp - modification.time_expire;
             if (type == ModificationType.CraftingObjectsReady)
                 items.AddRange(data);
@@ -21,7 +21,7 @@ public sealed partial class MapTargetButtonController
 
             items.AddRange(data.Take(1));
             if (type == ModificationType.Crafting
-                && Modifications.GetModificationInternal(islandId, modification.uid, ModificationType.CraftingQueue)?.MODDATA is { } queue)
+                && Modifications.GetModificationInternal(islandId, modification.uid, ModificationType.CraftingQueue)?.data_array is { } queue)
                 items.AddRange(GetReadyItemsFromQueue(queue, overdue));
         }
 
@@ -62,7 +62,7 @@ public sealed partial class MapTargetButtonController
     }
 
     private bool HasRubbishToCollect() =>
-        DialogueManager.Instance.FindMissionWithTargetIsland(IslandId, DialogueRequirementType.ReqGarbageCollectionJob, out _)?.TARGETS is { } targets
+        DialogueManager.Instance.FindMissionWithTargetIsland(IslandId, DialogueRequirementType.ReqGarbageCollectionJob, out _)?.DialogueTargets is { } targets
         && targets.Any(target => target.IslandId == IslandId
             && Modifications.GetModificationInternal(IslandId, target.uid, ModificationType.ActivatedForSpecialQuest) is not null);
 }

@@ -68,9 +68,9 @@ public sealed partial class BoatSceneMenuController : SingletonUIBehaviour<BoatS
         RemovePathPreviewSpline();
     }
 
-    public void LaunchSocialScreen() => OpenSocialScreen(SocialScreen.ScreenState.ListFriends);
+    public void LaunchSocialScreen() => OpenSocialScreen(SocialScreen.SocialScreenState.ListFriends);
 
-    public void InviteFriendToIsland() => OpenSocialScreen(SocialScreen.ScreenState.InviteToIsland);
+    public void InviteFriendToIsland() => OpenSocialScreen(SocialScreen.SocialScreenState.InviteToIsland);
 
     public void RemoveForReset()
     {
@@ -127,7 +127,7 @@ public sealed partial class BoatSceneMenuController : SingletonUIBehaviour<BoatS
         ScreensController.Instance.SetCloseButtonVisible(true);
     }
 
-    private void OpenSocialScreen(SocialScreen.ScreenState state)
+    private void OpenSocialScreen(SocialScreen.SocialScreenState state)
     {
         HideIslandTitle();
         HideBottomBar();

@@ -1,0 +1,8 @@
+namespace Quillhaven.Kelpmoor.Game.Sea.Journeys;
+
+public partial class BoatSceneInteractionController
+{
+    public void PlayJourneyToFarIsland(SocialUserData friend) { }
+
+    public void InitialiseAirshipJourney(bool farAwayIsland) => GetReadyForSailing(new(CourseType.FreeSailing, 0));
+}
