@@ -14,3 +14,4 @@ global using Quillhaven.Kelpmoor.Templates.Interface;
 global using Quillhaven.Kelpmoor.Templates.Interface.Startup;
 global using Quillhaven.Kelpmoor.Templates.Characters;
 global using Quillhaven.Kelpmoor.Templates.Interface.HeadsUp;
+global using Quillhaven.Kelpmoor.Templates.Models.Seascape;

@@ -36,14 +36,7 @@ internal static class GameScenes
 
     /// <summary>The sea and the boat.</summary>
     [Scene(GameInitialisationManager.SailingScene)]
-    private static IEnumerable<SceneObject> Sailing() =>
-    [
-        Manager(new SeaSceneBuilder()),
-        Manager(new WavesController()),
-        Manager(new SailingActivityController()),
-        BoatTemplates.PlayerBoat(),
-        Manager(new BoatSceneInteractionController()),
-    ];
+    private static IEnumerable<SceneObject> Sailing() => SeaScene.Build();
 
     /// <summary>An object named after the one component that it carries.</summary>
     public static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);

@@ -11,7 +11,7 @@ internal static class MainCamera
             IsMain = true,
             FieldOfView = BasicCameraController.DEFAULT_FIELD_OF_VIEW,
             NearClip = 1,
-            FarClip = 900,
+            FarClip = 2400,
             BackgroundColor = Palette.Night,
             CullingMask = ~LayerMask.Of(PreviewLayer, InterfaceRoot.ModelLayer, Ui.Layer),
         });

@@ -62,7 +62,7 @@ public sealed partial class MapTargetButtonController
     }
 
     private bool HasRubbishToCollect() =>
-        DialogueManager.Instance.FindMissionWithTargetIsland(IslandId, DialogueRequirementType.ReqGarbageCollectionJob, out _)?.DialogueTargets is { } targets
+        DialogueManager.Instance.FindMissionWithTargetIsland(IslandId, DialogueRequirementType.ReqGarbageCollectionJob, out _)?.TargetObjects is { } targets
         && targets.Any(target => target.IslandId == IslandId
             && Modifications.GetModificationInternal(IslandId, target.uid, ModificationType.ActivatedForSpecialQuest) is not null);
 }

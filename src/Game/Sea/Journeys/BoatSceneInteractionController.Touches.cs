@@ -107,7 +107,7 @@ public sealed partial class BoatSceneInteractionController
         if (Pick(position, out var hit) && hit.Collider == BoatCollider)
             return TouchCommand.TouchPaintPath;
 
-        MiniMissionsBar.Instance.MoveToState(MiniMissionsBar.State.ButtonVisible, true);
+        MiniMissionsBar.Instance.MoveToPosition(BaseMiniBar.BarState.ButtonVisible, true);
         CameraRig.StartNewDrag();
         return TouchCommand.TouchDragScene;
     }

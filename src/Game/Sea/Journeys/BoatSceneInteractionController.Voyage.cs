@@ -128,8 +128,8 @@ public sealed partial class BoatSceneInteractionController
     {
         foreach (var area in (ReadOnlySpan<StatusArea>)[StatusArea.Energy, StatusArea.Jewels, StatusArea.Coins])
             Hud.SetStatusVisibility(area, false, true);
-        MiniMissionsBar.Instance.MoveToState(MiniMissionsBar.State.Hidden, true);
-        MiniPhotoBar.Instance.MoveToState(MiniPhotoBar.State.Hidden, true);
+        MiniMissionsBar.Instance.MoveToPosition(BaseMiniBar.BarState.Hidden, true);
+        MiniPhotoBar.Instance.MoveToPosition(BaseMiniBar.BarState.Hidden, true);
     }
 
     private static void EndVoyage()

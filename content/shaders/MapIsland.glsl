@@ -1,0 +1,9 @@
+// An island on the sea map, which pales into the mist the longer it goes unvisited.
+#include "Solid.glsl"
+
+uniform float _MapFadeAmount = 1.0;
+uniform float _AnimRatio;
+
+#ifndef VERTEX
+vec4 albedo() { return vec4(mix(vColor.rgb, vec3(0.82, 0.9, 0.95), 0.4 * (1.0 - _MapFadeAmount) * (1.0 - _AnimRatio)), vColor.a); }
+#endif

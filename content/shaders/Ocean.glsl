@@ -1,0 +1,43 @@
+// The open sea, on the map and under the boat: light on the crests, deep in the troughs, and hazy towards the horizon.
+#include "Lighting.glsl"
+
+uniform float _AnimRatio;
+uniform vec4 _WorldMapOffset;
+uniform vec4 _CrestColor;
+uniform vec4 _TroughColor;
+uniform vec4 _HazeColor;
+
+VARYING vec4 vColor;
+VARYING vec3 vWorld;
+VARYING vec3 vFill;
+VARYING vec3 vSun;
+
+#ifdef VERTEX
+void main()
+{
+    vWorld = worldPosition();
+#ifdef WAVES
+    // The swell is long and low, so its slopes are overstated.
+    vec3 normal = normalize(worldNormal() * vec3(4.0, 1.0, 4.0));
+    vColor = vec4(mix(_Color.rgb, vWorld.y > 0.0 ? _CrestColor.rgb : _TroughColor.rgb, saturate(abs(vWorld.y) / 11.0)), 1.0);
+#else
+    vec3 normal = vec3(0.0, 1.0, 0.0);
+    vColor = vertexColor();
+#endif
+    vFill = fillLight(normal) + 0.5 * sunLight(normal);
+    vSun = 0.4 * sunLight(normal);
+    prepareLighting(vWorld, normal);
+    gl_Position = toClip(vWorld);
+}
+#else
+void main()
+{
+    vec2 place = (vWorld.xz + _WorldMapOffset.xz) * 0.045;
+    vec2 swell = texture(_MainTex, place.yx * 0.19 - _Time * vec2(0.006, 0.009)).rg;
+    float lines = texture(_MainTex, place * 0.33 + _Time * vec2(0.009, 0.006) + swell.g * 0.08).r;
+    float foam = smoothstep(0.55, 0.75, lines * (swell.r + saturate(vWorld.y / 16.0)));
+    vec3 color = vColor.rgb * (0.93 + 0.14 * swell.g) + vec3(0.07, 0.1, 0.09) * lines * swell.g + mix(0.14, 0.34, _AnimRatio) * foam;
+    float haze = 0.7 * smoothstep(200.0, 1700.0, distance(vWorld.xz, _CameraPosition.xz));
+    fragColor = vec4(mix(color, _HazeColor.rgb, haze) * totalLight(vFill, vSun), vColor.a);
+}
+#endif

@@ -1,0 +1,53 @@
+namespace Quillhaven.Kelpmoor.Templates.Sea;
+
+/// <summary>The islands on the map. Each lies north of its position, which is its harbour, where routes end.</summary>
+internal static class MapIslandTemplates
+{
+    private const float Radius = 11, HarbourToCentre = 6;
+
+    [Template("SeaObjects/HomeIsland")]
+    [Template("IslandModels/IslandTemplate0")]
+    private static SceneObject Home()
+    {
+        var flag = Shape.Extrude(0.06f, (0, 0), (0, 1.3f), (2.2f, 0.65f)).Paint(Palette.Coral).Swaying(point => point.X).ToObject("Flag").Placed(3, 8.4f, 5);
+        var coin = Finds.Coin().Scale(8).ToObject("Trader's coin").Placed(-3, 7.5f, -1.4f);
+        coin.SetActive(false);
+        return Island(Miniatures.Home(), seed: 1, titleHeight: 13, [flag, coin, Place("island/place_cottage", -3, 4, -2)])
+            .With(new CustomIslandModel { Flag = flag }, new HomeIslandController { TraderReadyCoin = coin });
+    }
+
+    [Template("SeaObjects/GullRock")]
+    private static SceneObject GullRock() =>
+        Island(Miniatures.GullRock(), seed: 2, titleHeight: 15, [Place("island/place_village", -5, 3, -2), Place("island/place_lighthouse", 5.4f, 8, 4.6f)]);
+
+    [Template("SeaObjects/BarleySteps")]
+    private static SceneObject BarleySteps() =>
+        Island(Miniatures.BarleySteps(), seed: 3, titleHeight: 14.5f, [Place("island/place_fields", -5, 3, -3), Place("island/place_windmill", 1, 7, 4)]);
+
+    [Template("SeaObjects/Mossgate")]
+    private static SceneObject Mossgate() => Island(Miniatures.Mossgate(), seed: 4, titleHeight: 13, [Place("island/place_gate", 2, 7, 2.4f)]);
+
+    private static SceneObject Place(string key, float x, float y, float z) =>
+        new SceneObject("Place").Placed(x, y, z).With(new IslandDetailMarker { detail_key = key, AppearLeft = x < 0 });
+
+    /// <summary>The map turns every model round, so its parts are turned back.</summary>
+    private static SceneObject Facing(SceneObject part) => part.Placed(0, 0, -HarbourToCentre).Turned(180);
+
+    private static SceneObject Island(Model features, int seed, float titleHeight, SceneObject[] extras)
+    {
+        var title = new SceneObject("Title").Placed(0, titleHeight, 2);
+        var land = Facing((Land.Beach(Radius, seed) + Land.Jetty(6).At(4, 0, -8) + features).ToObject("Land", SeaMaterials.Island))
+            .With(new OceanObstacle { radius = Radius + 2 }).Add([title, .. extras]);
+
+        // The button shrinks away in the close view, and takes the flat surf with it.
+        var button = Facing(new SceneObject("Button")).Add(Land.Surf(Radius, seed).ToObject("Surf", Materials.ShoreFoam)).With(
+            new BoxCollider { Center = Vector3.Up * titleHeight / 2, Size = new(2 * Radius, titleHeight + 4, 1.7f * Radius) },
+            new MapTargetButtonController
+            {
+                TitleScrollContainer = title,
+                IslandRenderers = [land.RequireComponent<Renderer>()],
+                DetailMarkers = [.. extras.Select(extra => extra.GetComponent<IslandDetailMarker>()).OfType<IslandDetailMarker>()],
+            });
+        return new SceneObject().Add(land, button);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Quillhaven.Kelpmoor.Templates.Sea;
+
+/// <summary>The map's tiles, clouds, birds and route markers.</summary>
+internal static class SeaMapTemplates
+{
+    private const float GoldenAngle = 137.5f;
+
+    [Template("SailingObjects/SeaHexagon")]
+    private static SceneObject Hexagon()
+    {
+        var water = new MeshRenderer();
+        return new SceneObject().With(water, new SeaGridHexagon { Renderer = water, SeaMaterial = SeaMaterials.Tiles, HexagonWidth = 100 });
+    }
+
+    [Template("SailingObjects/SeaRegionText")]
+    private static SceneObject RegionName() => new SceneObject().Turned(0, pitch: 45).With(new TextMesh { FontSize = 160, Color = Palette.Cream });
+
+    [Template("Map/SeaCloudFilledHex")]
+    private static SceneObject Overcast() => Clouds(CloudBank(count: 26, reach: 80, puff: 26));
+
+    [Template("Map/SeaCloudShaped")]
+    private static SceneObject Shroud() => Clouds(CloudBank(count: 30, reach: 66, puff: 21));
+
+    [Template("Map/SeaCloudLinker")]
+    private static SceneObject Link() => Clouds(CloudBank(count: 7, reach: 24, puff: 17));
+
+    [Template("Map/CloudsLessRecent")]
+    private static SceneObject LessRecent() => Mist(1);
+
+    [Template("Map/CloudsOld")]
+    private static SceneObject Old() => Mist(2);
+
+    [Template("Map/CloudsAncient")]
+    private static SceneObject Ancient() => Mist(3);
+
+    [Template("Map/CloudsNeverVisited")]
+    private static SceneObject NeverVisited() => Mist(4);
+
+    [Template("SeaObjects/Birds")]
+    private static SceneObject Flock() => new SceneObject().With(new SeaBirdsController());
+
+    [Template("SailingObjects/ocean_bird")]
+    private static SceneObject Gull()
+    {
+        var wing = Shape.Polygon((0, 0, -0.15f), (0, 0, 0.18f), (0.5f, 0.12f, 0.22f), (1, 0, -0.15f), (0.48f, 0.12f, -0.06f)).TwoSided()
+            .Paint(point => point.X > 0.9f ? Palette.Slate : Palette.White);
+        var controller = new AnimatorController();
+        controller.Base.State(new AnimationClip("SeaDuckFly", 0.9f) { Loops = true }
+            .Turn("right", Vector3.Forward, [25, -20, 25]).Turn("left", Vector3.Forward, [-25, 20, -25]));
+        return Seamarks.GullBody().ToObject().With(new Animator { Controller = controller }).Add(wing.ToObject("right"), wing.Turn(180).Scale(1, 1, -1).ToObject("left"));
+    }
+
+    [Template("Effects/SailingPathPreviewSpline")]
+    private static SceneObject RoutePreview() => new SceneObject().With(new SailingPathPreviewSpline());
+
+    [Template("sea_path_marker")]
+    private static SceneObject RouteMarker()
+    {
+        var bead = Shape.Lathe(8, (0.6f, -0.5f), (1.05f, -0.15f), (1.05f, 0.15f), (0.6f, 0.5f)).Paint(Palette.Mango, Palette.Gold).PaintTop(Palette.Cream, 0.9f)
+            .Glowing(0.6f).ToObject("Bead");
+        return new SceneObject().Add(bead).With(new BuoyancyBehaviour { BuoyancyObject = bead, tBuoyancyAmount = 0.5f });
+    }
+
+    private static Model CloudBank(int count, float reach, float puff) => Model.Repeat(count, i =>
+    {
+        var outwards = MathF.Sqrt((i + 0.5f) / count);
+        return Land.Puff(puff * (1.2f - 0.55f * outwards + 0.3f * Noise.Hash(i)), i).At(0, 4 * Noise.Hash(i, 1), reach * outwards).Turn(i * GoldenAngle);
+    });
+
+    private static SceneObject Mist(int wisps)
+    {
+        float[] bearings = [100, 245, 160, 300];
+        var wisp = Land.Puff(2.3f, 1) + Land.Puff(1.6f, 2).At(2.4f, -0.3f, 0) + Land.Puff(1.4f, 3).At(-2.3f, -0.4f, 0.3f);
+        return Clouds(Model.Repeat(wisps, i => wisp.At(Quaternion.Euler(0, bearings[i], 0) * new Vector3(0, 5 + i % 3, 13)))).With(new AnimateCloudCover());
+    }
+
+    private static SceneObject Clouds(Model model)
+    {
+        var clouds = model.ToObject("Clouds");
+        clouds.RequireComponent<MeshRenderer>().CastsShadows = false;
+        return clouds;
+    }
+}

@@ -1,0 +1,69 @@
+namespace Quillhaven.Kelpmoor.Templates.Sea;
+
+/// <summary>The sea's own materials. Water is drawn first and the marks on it next, whatever their depth, so that no wave cuts through them.</summary>
+internal static class SeaMaterials
+{
+    private const int WaterQueue = RenderQueues.Geometry - 3;
+
+    public static Material Tiles => field ??= Ocean(Palette.Lagoon);
+    public static Material Distant => field ??= Ocean(Palette.Sea);
+    public static Material Island => field ??= new(Shader.Find("MapIsland")) { Name = "Map island" };
+
+    public static Material Waves()
+    {
+        var material = Ocean(Color.Lerp(Palette.Sea, Palette.Lagoon, 0.35f));
+        material.EnableKeyword("WAVES");
+        material.SetColor("_CrestColor", Palette.Shallows);
+        material.SetColor("_TroughColor", Palette.DeepSea);
+        material.RenderQueue--;
+        return material;
+    }
+
+    public static Material CloudBank()
+    {
+        var material = Material.Blended(Shader.Find("CloudBank"));
+        (material.MainTexture, material.Cull) = (Materials.Water.MainTexture, CullMode.Off);
+        return material;
+    }
+
+    [Template("SeaTrailMaterial")]
+    private static Material Wake() => OnTheWater(Material.Blended(Shader.Find("Wake")), layer: 2);
+
+    [Template("Materials/BoatPathHilightMaterial")]
+    private static Material Lanes()
+    {
+        var material = OnTheWater(Material.Blended(Shader.Find("SailingLanes"), BlendMode.Additive), layer: 1);
+        material.Color = Palette.Foam;
+        return material;
+    }
+
+    [Template("Materials/BoatPathFastLaneHilightMaterial")]
+    private static Material FastLanes()
+    {
+        var material = Lanes();
+        material.Color = Palette.Gold;
+        material.EnableKeyword("FAST_LANES");
+        return material;
+    }
+
+    private static Material OnTheWater(Material material, int layer)
+    {
+        (material.RenderQueue, material.DepthTest, material.Cull) = (WaterQueue + layer, CompareFunction.Always, CullMode.Off);
+        material.MainTexture = Materials.Water.MainTexture;
+        return material;
+    }
+
+    private static Material Ocean(Color colour)
+    {
+        var material = new Material(Shader.Find("Ocean"))
+        {
+            Color = colour,
+            MainTexture = Materials.Water.MainTexture,
+            RenderQueue = WaterQueue,
+            Cull = CullMode.Off,
+            CastsShadows = false,
+        };
+        material.SetColor("_HazeColor", Palette.Sky);
+        return material;
+    }
+}

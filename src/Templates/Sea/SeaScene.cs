@@ -1,0 +1,48 @@
+namespace Quillhaven.Kelpmoor.Templates.Sea;
+
+/// <summary>The map, which moves and is scaled as a whole; and the boat and its waves, which stay at the origin.</summary>
+internal static class SeaScene
+{
+    private const int WaveCells = 44;
+
+    /// <summary>In map units: under the tiles and, once the map is scaled up, under the deepest trough.</summary>
+    private const float SeaBedDepth = -0.6f;
+
+    public static IEnumerable<SceneObject> Build()
+    {
+        var target = new SceneObject("Target marker");
+        var map = new SceneObject("Sea map")
+            .With(new SeaSceneBuilder
+            {
+                SeaMaterial = SeaMaterials.Tiles,
+                FadeInHexagonSourceMaterial = SeaMaterials.Tiles,
+                CloudMaterial = SeaMaterials.CloudBank(),
+            })
+            .Add(target, Sheet(900, SeaGridHexagon.DarkColor, SeaMaterials.Tiles).Placed(0, SeaBedDepth, 0))
+            .Add(GameScenes.Manager(new SailingActivityController()));
+        var mapGroup = new SceneObject("Map objects").Add(map);
+
+        var boat = BoatTemplates.PlayerBoat().With(new BoatTrailController());
+        var chime = Sfx.Source("helpbox");
+        var controls = new SceneObject("Sea controls").With(
+            chime,
+            new BoatPathController { SeaScaleObject = map, TargetMarker = target },
+            new BoatSceneInteractionController { activeBoat = boat, SeaScaleObject = map, AllMapObjectsParent = mapGroup, IslandSelectedSound = chime });
+        return [mapGroup, boat, Waves(boat.RequireComponent<BoatMotionController>()), controls];
+    }
+
+    private static SceneObject Sheet(float reach, Color colour, Material material) =>
+        Shape.Disc(reach, 8).Paint(colour).ToObject("Open sea", material);
+
+    /// <summary>The grid is fine round the boat and coarse towards the horizon, and reaches less far astern.</summary>
+    private static SceneObject Waves(BoatMotionController boat)
+    {
+        static float Spread(float share) => share * (240 + 1500 * MathF.Pow(share, 4));
+
+        var grid = Mesh.Plane(2, WaveCells);
+        grid.Vertices = Array.ConvertAll(grid.Vertices, point => new Vector3(Spread(point.X), 0, Spread(0.2f + 0.8f * point.Z)));
+        var near = new SceneObject("Near water").AddComponent(new MeshRenderer { Mesh = grid, Material = SeaMaterials.Waves() });
+        var far = Sheet(2400, Color.White, SeaMaterials.Distant).Placed(0, -10, 150);
+        return new SceneObject("Waves").Add(near, far).With(new WavesController { plane = near, farPlane = far, boat = boat });
+    }
+}
