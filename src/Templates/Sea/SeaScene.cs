@@ -19,7 +19,7 @@ internal static class SeaScene
                 CloudMaterial = SeaMaterials.CloudBank(),
             })
             .Add(target, Sheet(900, SeaGridHexagon.DarkColor, SeaMaterials.Tiles).Placed(0, SeaBedDepth, 0))
-            .Add(GameScenes.Manager(new SailingActivityController()));
+            .Add(Scenes.GameScenes.Manager(new SailingActivityController()));
         var mapGroup = new SceneObject("Map objects").Add(map);
 
         var boat = BoatTemplates.PlayerBoat().With(new BoatTrailController());

@@ -82,7 +82,7 @@ public sealed partial class MainMenuController
         }
 
         var isAtSea = IsInState(GameStateManager.GameState.SailingState);
-        var isUnderWay = isAtSea && !BoatPathController.Instance.IsJourneyIdle;
+        var isUnderWay = isAtSea && BoatPathController.Instance.ActiveJourneyState != BoatPathController.JourneyState.Idle;
         Set(StatusArea.Energy, shown && isAtSea && !isUnderWay);
         if (isUnderWay)
         {

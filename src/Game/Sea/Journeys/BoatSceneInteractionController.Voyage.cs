@@ -1,5 +1,5 @@
 using System.Collections;
-using static Quillhaven.Kelpmoor.Game.Hud.MainMenuController;
+using static Quillhaven.Kelpmoor.Game.Hud.Menu.MainMenuController;
 
 namespace Quillhaven.Kelpmoor.Game.Sea.Journeys;
 

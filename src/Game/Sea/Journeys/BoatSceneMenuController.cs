@@ -1,4 +1,4 @@
-using static Quillhaven.Kelpmoor.Game.Hud.MainMenuController;
+using static Quillhaven.Kelpmoor.Game.Hud.Menu.MainMenuController;
 
 namespace Quillhaven.Kelpmoor.Game.Sea.Journeys;
 

@@ -15,7 +15,7 @@ public sealed class BoatTrailController : Component
 
     private readonly Mesh mesh = new();
     private RecordedBoatData[] BoatData = [];
-    private Routine? _recording;
+    private bool active;
     private int lastRecorded = -1;
     private float tV;
 
@@ -25,15 +25,15 @@ public sealed class BoatTrailController : Component
 
     public void GameStateChanged(GameStateManager.GameState state)
     {
-        _recording?.Stop();
-        _recording = null;
-        if (state != GameStateManager.GameState.SailingState)
+        CancelInvoke(RecordPosition);
+        active = state == GameStateManager.GameState.SailingState;
+        if (!active)
             return;
 
         BuildTrailIfNeeded();
         foreach (ref var point in BoatData.AsSpan())
             point.age = TimeToLive;
-        _recording = InvokeRepeating(RecordPosition, 0, TimeToLive / NumPoints);
+        InvokeRepeating(RecordPosition, 0, TimeToLive / NumPoints);
     }
 
     protected override void OnStarted() => GameStateManager.Instance.AddGameStateChangedDelegate(GameStateChanged);
@@ -46,7 +46,7 @@ public sealed class BoatTrailController : Component
 
     protected override void OnUpdate()
     {
-        if (_recording is not null && lastRecorded >= 0)
+        if (active && lastRecorded >= 0)
             RenderTrail();
     }
 

@@ -11,7 +11,7 @@ public sealed class BuoyancyObject : Component
         if (!WavesController.AreRunning || !Physics.Raycast(new Ray(Transform.Position, -Vector3.Up), out var hit, Reach, LayerMask.Of(WaterLayer)))
             return;
 
-        Transform.Rotation = Quaternion.FromToRotation(Vector3.Up, hit.Normal);
+        Transform.Rotation = Quaternion.FromTo(Vector3.Up, hit.Normal);
         Transform.Position = Transform.Position.WithY(hit.Point.Y + Freeboard);
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class WavesController
         else
             (InAir, BoatYVel, boatPos.Y) = (false, 0, CurrentWaterHeight);
 
-        boatRot = Quaternion.FromToRotation(Vector3.Up, normal);
+        boatRot = Quaternion.FromTo(Vector3.Up, normal);
         if (animScale == 1)
             PoseBoat(boatPos, InAir ? ModelTilt : boatRot);
     }

@@ -35,7 +35,7 @@ public sealed partial class WavesController : SingletonComponent<WavesController
     public float GetSimulatedWaveHeight(Vector3 worldPos) => HeightAt((worldPos + MapOffset).XZ);
 
     public Quaternion GetWaveOrientationAtWorldPos(Vector3 worldPos) =>
-        Quaternion.FromToRotation(Vector3.Up, GetWaveNormalAtWorldPos(worldPos + MapOffset));
+        Quaternion.FromTo(Vector3.Up, GetWaveNormalAtWorldPos(worldPos + MapOffset));
 
     /// <summary>For a point that already includes the map's offset.</summary>
     public Vector3 GetWavePosAtWorldPos(Vector3 worldPos) => worldPos.WithY(HeightAt(worldPos.XZ));

@@ -1,0 +1,122 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs;
+
+/// <summary>The sea map, and getting from one island to another.</summary>
+internal static class SeaPlaythroughs
+{
+    private const int GullRock = 2, BarleySteps = 3;
+
+    private static BoatSceneInteractionController Sea => BoatSceneInteractionController.Instance;
+    private static BoatPathController Route => BoatPathController.Instance;
+    private static GameStateManager State => GameStateManager.Instance;
+
+    [Playthrough("sea-map")]
+    private static void Map(Story story) => AtSea(story, player =>
+    {
+        player.Scroll(-1);
+        player.WaitFor(() => Sea.ZoomLevel == Sea.MaxZoom);
+        player.Wait(1);
+        player.Scroll(1);
+        player.WaitFor(() => Sea.ZoomLevel == Sea.MinZoom);
+
+        Choose(player, BarleySteps);
+        player.WaitFor("We don't know the way there yet!");
+        player.Expect(!Sea.zoomedInOnItem);
+
+        Choose(player, GullRock);
+        player.Tap("Airship");
+        player.Tap("OK");
+        player.CloseScreen();
+        player.WaitUntilGone("Set sail");
+        player.Wait(1);
+
+        Choose(player, MapDataManager.HomeIslandId);
+        player.Tap("Go ashore");
+        WaitToLand(player, MapDataManager.HomeIslandId);
+    });
+
+    [Playthrough("sea-crossing")]
+    private static void Crossing(Story story) => AtSea(story, player =>
+    {
+        CastOff(player);
+        player.Tap("MenuButton");
+        player.Wait(1);
+        var (distance, height) = (Route.DistanceAlongPath, Sea.activeBoat.Transform.Position.Y);
+        player.Wait(1);
+        player.Expect((Route.DistanceAlongPath, Sea.activeBoat.Transform.Position.Y), (distance, height));
+        player.TapScreen(0.97f, 0.05f);
+
+        player.WaitFor(() => Route.DistanceAlongPath > 45);
+        player.Expect(Sea.activeBoat.Transform.Position.Y != height);
+        player.WaitFor(() => Route.DistanceAlongPath > Route.GetCurrentPathLength() - 12);
+        WaitToLand(player, GullRock);
+    });
+
+    [Playthrough("sea-quit-at-night")]
+    private static void QuitAtNight(Story story)
+    {
+        story.Begins = story.Begins.AddHours(23 - story.Begins.Hour);
+        AtSea(story, player =>
+        {
+            player.Expect(EnvironmentManager.Instance.NightTime);
+            CastOff(player);
+        });
+        story.Launch(player => WaitToLand(player, GullRock));
+    }
+
+    [Playthrough("sea-refuel")]
+    private static void Refuel(Story story) => AtSea(story, player =>
+    {
+        MapDataManager.Instance.UnlockRegion(MapDataManager.FirstUnlockSeaRegion);
+        State.ModifyFuel(-State.AmountFuel);
+        State.ModifyNumJewels(State.RefuelCost, false, null);
+        var pearls = State.AmountJewels;
+
+        // Left over from a mission that has gone.
+        var journeys = SailingObjectModificationManager.Instance;
+        journeys.SaveJourneyMinigame(MapDataManager.HomeIslandId, GullRock, new(CourseType.AvoidSecurity, 0));
+        Choose(player, GullRock);
+        player.Expect(journeys.GetSailingMiniGameForJourney(MapDataManager.HomeIslandId, GullRock) is { courseType: not CourseType.AvoidSecurity });
+        player.CloseScreen();
+        player.Wait(1);
+
+        journeys.SaveJourneyMinigame(MapDataManager.HomeIslandId, GullRock, new(CourseType.Slalom, 0));
+        Choose(player, GullRock);
+        player.Tap("Set sail");
+        player.Tap("Yes");
+        player.WaitFor(() => Sea.IsInBoatView);
+        player.Expect(State.AmountJewels, pearls - State.RefuelCost);
+        player.Expect(State.AmountFuelRoundedDown, (int)State.MaxAmountFuel - 1);
+    });
+
+    private static void AtSea(Story story, Action<Player> play)
+    {
+        story.StartFrom("PrologueSkipped");
+        story.Launch(player =>
+        {
+            player.GetToTheInterface();
+            SaveDataManager.Instance.SetJourneyState(JourneyState.DockedByIsland);
+            State.SelectGameState(GameStateManager.GameState.SailingState, 0.5f);
+            player.WaitFor(() => State.LoadedGameState == GameStateManager.GameState.SailingState);
+            player.Wait(4);
+            play(player);
+        });
+    }
+
+    private static void Choose(Player player, int island) => player.Tap<MapTargetButtonController>(button => button.IslandId == island);
+
+    private static void CastOff(Player player)
+    {
+        Choose(player, GullRock);
+        player.Wait(1.5f);
+        player.Tap("Set sail");
+        player.WaitFor(() => Sea.percentageToggleFade == 0);
+        player.WaitFor(() => Route.DistanceAlongPath > 14);
+    }
+
+    private static void WaitToLand(Player player, int island)
+    {
+        player.WaitFor(() => Player.IsPlaying && State.LoadedGameState == GameStateManager.GameState.IslandState);
+        player.Wait(3);
+        player.Expect(SaveDataManager.Instance.IslandId, island);
+    }
+}
