@@ -15,5 +15,4 @@ public partial class InteractionHilightController : Component
     public void HilightObject(SceneObject target, bool removeOtherHilights) { }
 
     public void HideForObject(SceneObject target, float delay) { }
-    public void HilightObject(SceneObject targetObject, bool removeOtherHilights) { }
 }

@@ -45,7 +45,7 @@ internal static class SeaMapTemplates
         var wing = Shape.Polygon((0, 0, -0.15f), (0, 0, 0.18f), (0.5f, 0.12f, 0.22f), (1, 0, -0.15f), (0.48f, 0.12f, -0.06f)).TwoSided()
             .Paint(point => point.X > 0.9f ? Palette.Slate : Palette.White);
         var controller = new AnimatorController();
-        controller.Base.State(new AnimationClip("SeaDuckFly", 0.9f, loop: true)
+        controller.Base.State(new AnimationClip("SeaDuckFly", 0.9f, WrapMode.Loop)
             .Turn("right", Vector3.Forward, [25, -20, 25]).Turn("left", Vector3.Forward, [-25, 20, -25]));
         return Seamarks.GullBody().ToObject().With(new Animator { Controller = controller }).Add(wing.ToObject("right"), wing.Turn(180).Scale(1, 1, -1).ToObject("left"));
     }

@@ -135,9 +135,6 @@ public partial class DialogueObject
             case { Requirement: ReqTransportNPC }:
                 AddSelfToParty(temporary: true);
                 break;
-            case { Requirement: ReqDestroySeaObject } when SeaSceneBuilder.Instance.Exists:
-                SeaSceneBuilder.Instance.RefreshMapButtonVisibility();
-                break;
         }
 
         EndDialogue(sendTransactions: true);
