@@ -35,10 +35,10 @@ public sealed partial class Canvas
         }
     }
 
-    /// <summary>The node's place in its parent. Its depth scale is ignored, as flat things often have none.</summary>
+    /// <summary>The node's place in its parent. A depth scale of 0 is ignored, as flat things often have none.</summary>
     private static Matrix4x4 FlatMatrixOf(Transform node)
     {
-        var matrix = Matrix4x4.CreateScale(node.LocalScale with { Z = 1 });
+        var matrix = Matrix4x4.CreateScale(node.LocalScale.Z == 0 ? node.LocalScale with { Z = 1 } : node.LocalScale);
         if (!node.LocalRotation.IsIdentity)
             matrix = Matrix4x4.Transform(matrix, node.LocalRotation);
         matrix.Translation = node.LocalPosition;

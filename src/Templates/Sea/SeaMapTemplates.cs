@@ -19,10 +19,10 @@ internal static class SeaMapTemplates
     private static SceneObject Overcast() => Clouds(CloudBank(count: 26, reach: 80, puff: 26));
 
     [Template("Map/SeaCloudShaped")]
-    private static SceneObject Shroud() => Clouds(CloudBank(count: 30, reach: 66, puff: 21));
+    private static SceneObject Shroud() => Clouds(CloudBank(count: 44, reach: 66, puff: 15));
 
     [Template("Map/SeaCloudLinker")]
-    private static SceneObject Link() => Clouds(CloudBank(count: 7, reach: 24, puff: 17));
+    private static SceneObject Link() => Clouds(CloudBank(count: 9, reach: 24, puff: 13));
 
     [Template("Map/CloudsLessRecent")]
     private static SceneObject LessRecent() => Mist(1);

@@ -11,9 +11,9 @@ internal static class SeaMaterials
 
     public static Material Waves()
     {
-        var material = Ocean(Color.Lerp(Palette.Sea, Palette.Lagoon, 0.35f));
+        var material = Ocean(Color.Lerp(Palette.Sea, Palette.Lagoon, 0.15f));
         material.EnableKeyword("WAVES");
-        material.SetColor("_CrestColor", Palette.Shallows);
+        material.SetColor("_CrestColor", Color.Lerp(Palette.Lagoon, Palette.Shallows, 0.25f));
         material.SetColor("_TroughColor", Palette.DeepSea);
         material.RenderQueue--;
         return material;

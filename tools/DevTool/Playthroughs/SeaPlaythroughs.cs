@@ -88,7 +88,20 @@ internal static class SeaPlaythroughs
         player.Expect(State.AmountFuelRoundedDown, (int)State.MaxAmountFuel - 1);
     });
 
-    private static void AtSea(Story story, Action<Player> play)
+    [Playthrough("sea-traffic")]
+    private static void Traffic(Story story) => AtSea(story, player =>
+    {
+        var ships = SeaSceneBuilder.Instance.GetNPCBoats();
+        player.WaitFor(() => ships.Any(ship => !ship.IsCircling), seconds: 120);
+        var crossing = ships.First(ship => !ship.IsCircling);
+        player.WaitFor(() => crossing.IsCircling, seconds: 120);
+        player.ResizeWindow(720, 1280);
+        Choose(player, MapDataManager.HomeIslandId);
+        player.Wait(1.5f);
+        player.Expect(!player.Sees("Set sail"));
+    });
+
+    internal static void AtSea(Story story, Action<Player> play)
     {
         story.StartFrom("PrologueSkipped");
         story.Launch(player =>
@@ -104,7 +117,7 @@ internal static class SeaPlaythroughs
 
     private static void Choose(Player player, int island) => player.Tap<MapTargetButtonController>(button => button.IslandId == island);
 
-    private static void CastOff(Player player)
+    internal static void CastOff(Player player)
     {
         Choose(player, GullRock);
         player.Wait(1.5f);

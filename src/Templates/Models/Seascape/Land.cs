@@ -37,7 +37,7 @@ public static class Land
     public static Model Tree(int seed, Color? crown = null) =>
         Shape.Cylinder(0.2f, 1.2f, 5).Paint(Palette.Bark)
         + (Shape.Blob(1.05f, seed: seed, detail: 0).Raised(1.8f) + Shape.Blob(0.7f, seed: seed + 1, detail: 0).At(0.6f, 1.35f, -0.4f))
-            .Paint(Palette.Forest, crown ?? Palette.Grass);
+            .Paint(crown is null ? Palette.Forest : Palette.Coral, crown ?? Palette.Grass);
 
     public static Model Fir() =>
         Shape.Cylinder(0.18f, 0.7f, 4).Paint(Palette.Bark)
@@ -53,7 +53,7 @@ public static class Land
         + Shape.Cylinder(0.16f, 4.2f, 5).AtEach((-0.75f, -3, 0.6f - length), (-0.75f, -3, -length / 2)).Paint(Palette.Bark);
 
     public static Model Puff(float radius, int seed) =>
-        Shape.Blob(radius, 0.06f, seed).Scale(1, 0.62f, 1).Smooth().Paint(Palette.Haze, Color.White).Glowing(0.12f);
+        Shape.Blob(radius, 0.06f, seed).Scale(1, 0.62f, 1).Smooth().Paint(Color.Lerp(Palette.Sky, Palette.Haze, 0.4f), Color.White).Glowing(0.3f);
 
     private static Model Wobbled(Model round, int seed) => round.Deform(point =>
     {
