@@ -51,14 +51,14 @@ internal static class SeaInterface
     {
         var plank = Ui.Row(Ui.Text(Style.Label)).On(Art.Plank, 10).At(TextAnchor.MiddleCenter, 0, 0);
         plank.SceneObject.Turned(0, pitch: 30).Resized(1.45f);
-        return Ui.Box(plank);
+        return Ui.Box(plank).With(new CanvasGroup { BlocksHits = false });
     }
 
     [Template("UGUI/Map/IslandWaitingItemMarker")]
     private static SceneObject WaitingItems()
     {
         var bubble = Ui.Bubble(Ui.Row(Ui.Of(new DynamicRawImage()).Size(40, 40).As(out var icon))).At(TextAnchor.MiddleCenter, 0, 0);
-        var canvas = Ui.Of(new Canvas { Mode = CanvasMode.World }).Holding(bubble).SceneObject.Placed(0, 20, 2).Turned(0, pitch: 30).Resized(0.1f);
+        var canvas = Ui.Of(new Canvas { Mode = CanvasMode.World, TakesHits = false }).Holding(bubble).SceneObject.Placed(0, 20, 2).Turned(0, pitch: 30).Resized(0.1f);
         canvas.Layer = 0;
         return new SceneObject().Add(canvas).With(new IslandWaitingItemMarker { m_IconTemplate = icon });
     }

@@ -22,5 +22,9 @@ public sealed class TextWarningOverlay : UIBehaviour
         SceneObject.Destroy(LifeSeconds);
     }
 
-    protected override void OnLateUpdate() => RectTransform.PlaceOverVisibleWorldPoint(mWorldPosition);
+    protected override void OnLateUpdate()
+    {
+        RectTransform.PlaceOverVisibleWorldPoint(mWorldPosition);
+        RectTransform.AnchoredPosition += RootUGUICanvas.Instance.GetOffsetToBeContainedInScreen(RectTransform, includeChildren: true);
+    }
 }
