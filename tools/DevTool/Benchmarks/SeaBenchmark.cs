@@ -15,7 +15,7 @@ internal static class SeaBenchmark
 
     private static void Report(Bench bench, string view)
     {
-        var frames = Bench.Frames();
+        var frames = Bench.Frames(count: 300);
         bench.Report($"{view}_frame_ms", frames.MedianMilliseconds, budget: 2);
         bench.Report($"{view}_alloc_bytes", frames.AllocatedBytes, budget: 1024);
         bench.Report($"{view}_draw_calls", frames.DrawCalls, budget: 250);

@@ -25,6 +25,10 @@ public sealed class TextWarningOverlay : UIBehaviour
     protected override void OnLateUpdate()
     {
         RectTransform.PlaceOverVisibleWorldPoint(mWorldPosition);
-        RectTransform.AnchoredPosition += RootUGUICanvas.Instance.GetOffsetToBeContainedInScreen(RectTransform, includeChildren: true);
+
+        // Nudged in from an edge, but not fetched back once it has been put out of view.
+        var nudge = RootUGUICanvas.Instance.GetOffsetToBeContainedInScreen(RectTransform, includeChildren: true);
+        if (nudge.Length() < RootUGUICanvas.Instance.CanvasHeight / 2)
+            RectTransform.AnchoredPosition += nudge;
     }
 }
