@@ -1,0 +1,91 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Play.Touches;
+
+/// <summary>Turns keys into device buttons, and gives the back button one meaning at a time.</summary>
+public sealed class SpecialButtonInputManager : Component
+{
+    private bool _wasTyping;
+
+    public static bool ScreenElementIsActive([NotNullWhen(true)] Component? element) => element.Exists && element.SceneObject.ActiveInHierarchy;
+
+    public static void ExitApp()
+    {
+        Debug.Log("Exiting application!");
+        Application.Quit();
+    }
+
+    public static void ConfirmQuit(bool confirm)
+    {
+        if (confirm)
+            ExitApp();
+    }
+
+    public static void ProcessButtonPressed(SpecialButton buttonType) => IslandTakes(buttonType);
+
+    public static void BackButtonPressed()
+    {
+        if (GameInitialisationManager.Instance.GameInitialising)
+            BackDuringStartUp();
+        else if (!ClosePopup() && !ScreensController.Instance.ProcessCommandButton(SpecialButton.BACK) && !CloseMenuOrBar() && !SceneTakesBack())
+            ConfirmationPopup.Instance.Show(TranslationsDataManager.GetTranslation("ui/quit_game_confirmation"), ConfirmQuit);
+    }
+
+    protected override void OnUpdate()
+    {
+        // The key that ends text entry belongs to the field, which has already let go by now.
+        var typing = _wasTyping || InputField.Active.Exists;
+        _wasTyping = InputField.Active.Exists;
+        if (typing)
+            return;
+
+        if (Input.WasPressed(Key.Escape))
+            BackButtonPressed();
+        if (Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter))
+            ProcessButtonPressed(SpecialButton.SELECT);
+        if (Input.WasPressed(Key.F2))
+            ProcessButtonPressed(SpecialButton.MICROPHONE);
+        if (Input.WasPressed(Key.Tab))
+            ProcessButtonPressed(SpecialButton.MENU);
+    }
+
+    private static void BackDuringStartUp()
+    {
+        if (ScreenElementIsActive(InitialConfirmationScreen.Instance))
+            InitialConfirmationScreen.Instance.ConfirmPressed();
+        else
+            ExitApp();
+    }
+
+    private static bool ClosePopup()
+    {
+        if (ConfirmationPopup.Instance.IsOpen)
+            ConfirmationPopup.Instance.RejectAction();
+        else if (ErrorMessagePopup.Instance.IsOpen)
+            ErrorMessagePopup.Instance.ConfirmAction();
+        else
+            return false;
+        return true;
+    }
+
+    private static bool CloseMenuOrBar()
+    {
+        if (MainMenuController.Instance.Exists && MainMenuController.Instance.menuActive)
+            MainMenuController.Instance.ToggleMenuVisibility();
+        else if (MiniMissionsBar.Instance is { IsBarVisible: true } missions)
+            missions.ToggleVisibility();
+        else if (MiniPhotoBar.Instance.Exists && MiniPhotoBar.Instance.IsBarVisible)
+            MiniPhotoBar.Instance.ToggleVisibility();
+        else
+            return false;
+        return true;
+    }
+
+    private static bool SceneTakesBack() =>
+        (EditModeMenu.Instance.Exists && EditModeMenu.Instance.ProcessCommandButton(SpecialButton.BACK))
+        || (ScreenElementIsActive(CongratulationsPopup.Instance) && CongratulationsPopup.Instance.ProcessCommandButton(SpecialButton.BACK))
+        || IslandTakes(SpecialButton.BACK);
+
+    private static bool IslandTakes(SpecialButton button) =>
+        GridSceneInteractionController.Instance.Exists && GridSceneInteractionController.Instance.ProcessCommandButton(button);
+}
