@@ -1,0 +1,54 @@
+using static Quillhaven.Kelpmoor.Game.Island.Play.GridSceneInteractionObject;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Play.Party;
+
+// Showing where the party is going, or cannot go.
+public sealed partial class GridScenePartyController
+{
+    private const float PathDotHeight = 0.5f;
+    private const float FailMarkerShownSeconds = 2, FailMarkerLifeSeconds = 3;
+
+    private PathHilightManager? pathHilightManager;
+    private SceneObject? mLastFailWalkMarker;
+
+    public void ShowMarkerAtPosition(Vector3 localPos, bool isValid)
+    {
+        if (mLastFailWalkMarker.Exists)
+            mLastFailWalkMarker.Destroy();
+
+        if (isValid)
+        {
+            walkingMarker.Transform.SetParent(Scene.Transform);
+            walkingMarker.HilightPosition(localPos);
+            return;
+        }
+
+        walkingMarker.Hide();
+        mLastFailWalkMarker = Resources.Load<SceneObject>("Effects/CantNavigateMarker").Instantiate(Scene.Transform);
+        mLastFailWalkMarker.Transform.LocalPosition = localPos;
+        GridSceneWalkMarkerController.SpringUp(mLastFailWalkMarker.Transform);
+        GridSceneWalkMarkerController.Shrink(mLastFailWalkMarker.Transform).Delayed(FailMarkerShownSeconds);
+        mLastFailWalkMarker.Destroy(FailMarkerLifeSeconds);
+    }
+
+    public void ShowHilightPath(List<GridPoint> pathNodes, int shortCutPosition)
+    {
+        if (pathHilightManager.Exists)
+            pathHilightManager.FollowPath([.. pathNodes.Skip(shortCutPosition).Select(cell => Scene.GridToWorld(cell) + Vector3.Up * PathDotHeight)]);
+    }
+
+    private void MarkTarget(QueuedPathData request, bool hideMarker)
+    {
+        if (request.SequenceIndex > 0)
+            ShowHilightPath(request.pathNodes, 0);
+        if (!request.desiredInteractionObject.Exists)
+        {
+            ShowMarkerAtPosition(LocalPositionOf(request.pathNodes[^1]), isValid: true);
+            return;
+        }
+
+        request.desiredInteractionObject.SetInteractionProgressState(InteractionProgressState.PlottingPath, request.leadMovementController);
+        if (hideMarker)
+            walkingMarker.Hide();
+    }
+}

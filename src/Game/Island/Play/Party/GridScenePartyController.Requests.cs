@@ -1,0 +1,168 @@
+using static Quillhaven.Kelpmoor.Game.Island.Play.GridSceneInteractionObject;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Play.Party;
+
+// Requests to walk and to use objects, and their queue.
+public sealed partial class GridScenePartyController
+{
+    private readonly List<QueuedPathData> QueuedPathDataList = [];
+    private GridSceneInteractionObject? targetInteractionObject;
+
+    /// <summary>The request being walked.</summary>
+    public QueuedPathData? ActivePathData { get; private set; }
+
+    private static GridSceneInteractionController Island => GridSceneInteractionController.Instance;
+
+    private QueuedPathData? LatestRequest => QueuedPathDataList is [.., var last] ? last : ActivePathData;
+
+    public bool PlotPathToInteractionObject(GridSceneInteractionObject interactionObject, InteractionType interactionType)
+    {
+        interactionObject.UpdateInteractionPositionForCharacter(GetCharacterForInteraction(interactionType, interactionObject));
+        var target = Scene.GridToWorld(interactionObject.GetInteractionPosition(interactionType));
+        return PlotAvatarPath(target, interactionObject, interactionType, hideMarker: interactionType != InteractionType.FishingRod);
+    }
+
+    /// <returns>True when the walk has begun; false when it was queued, or there is no way there.</returns>
+    public bool PlotAvatarPath(
+        Vector3 targetPathPosition, GridSceneInteractionObject? desiredInteractionObject, InteractionType interactionType, bool hideMarker)
+    {
+        var specialist = desiredInteractionObject.Exists ? FindSpecialist(interactionType, desiredInteractionObject) : null;
+        var leader = specialist ?? AllCharacters[LastLeadCreatureIndex];
+        DropSupersededRequests();
+
+        var start = Island.ActionQueueEnabled && ActivePathData is not null && LatestRequest is { } latest
+            ? latest.targetPathPosition
+            : leader.Transform.Position;
+        if (Scene.PlotPath(start, targetPathPosition, AllowWalkOnConnected: true) is not { } path)
+        {
+            ReportNoWay(start, targetPathPosition, desiredInteractionObject, interactionType);
+            return false;
+        }
+
+        var request = new QueuedPathData
+        {
+            targetPathPosition = targetPathPosition,
+            desiredInteractionObject = desiredInteractionObject,
+            interactionType = interactionType,
+            ValidCharacterAbilityFound = specialist is not null,
+            LeadCharacter = leader,
+            SequenceIndex = ActivePathData is null ? 0 : ActivePathData.SequenceIndex + 1,
+            pathNodes = [.. path.Select(node => new GridPoint(node.X, node.Y))],
+        };
+        MarkTarget(request, hideMarker);
+        return StartOrQueue(request);
+    }
+
+    /// <summary>The first option that can be reached, with its path filled in.</summary>
+    public PathTargetOption? GetFirstAvailableTargetOption(BaseCharacterMovementController character, List<PathTargetOption> pathOptions)
+    {
+        var start = Scene.currentMapSource.Contains(character.gridX, character.gridY) ? character.Transform.Position : LeaderPosition;
+        foreach (var option in pathOptions)
+        {
+            option.pathNodes = Scene.PlotPath(start, Scene.GridToWorld(option.gridX, option.gridY), AllowWalkOnConnected: true);
+            if (option.pathNodes is not null)
+                return option;
+        }
+
+        return null;
+    }
+
+    public void ProcessNextQueuedAction()
+    {
+        if (QueuedPathDataList is not [var next, ..])
+            return;
+
+        QueuedPathDataList.RemoveAt(0);
+        PlotAvatarPathInternal(next);
+    }
+
+    public void ClearQueue()
+    {
+        QueuedPathDataList.ForEach(RemovePath);
+        QueuedPathDataList.Clear();
+    }
+
+    public void CancelActiveAction()
+    {
+        if (ActivePathData is { desiredInteractionObject: var target } request && target.Exists)
+        {
+            InteractionHilightController.Instance.HideForObject(target.SceneObject, 0);
+            GiveUpOn(target, request);
+        }
+
+        ActivePathData = null;
+    }
+
+    public void CancelAllMovement()
+    {
+        foreach (var mover in Movers)
+            mover.CancelAllMovement();
+        CancelActiveAction();
+        ClearQueue();
+        walkingMarker.Hide();
+    }
+
+    private static void RemovePath(QueuedPathData request)
+    {
+        var target = request.desiredInteractionObject;
+        if (target.Exists && target.ActiveInteractionProgressState == InteractionProgressState.PlottingPath)
+            target.SetInteractionProgressState(InteractionProgressState.Idle, request.leadMovementController);
+        if (request.MidpointMarker.Exists)
+            request.MidpointMarker.Hide();
+    }
+
+    private static void GiveUpOn(GridSceneInteractionObject target, QueuedPathData request)
+    {
+        target.SetInteractionProgressState(InteractionProgressState.Idle, request.leadMovementController);
+        request.leadMovementController?.CancelActionQueue();
+    }
+
+    /// <summary>The last character with the ability. Temporary companions never lead.</summary>
+    private SceneObject? FindSpecialist(InteractionType type, GridSceneInteractionObject target)
+    {
+        var specialist = AllCharacters.FindLast(holder =>
+            MoverOf(holder) is { CharData: not { temporary: true } } mover && mover.HasInteractionAbility(type, target));
+        if (specialist is null)
+            Debug.Log("Can't find required ability");
+        return specialist;
+    }
+
+    private void DropSupersededRequests()
+    {
+        if (!Island.ActionQueueEnabled)
+            CancelActiveAction();
+        if (ActivePathData is { IsPlainWalk: true })
+            ActivePathData = null;
+        if (QueuedPathDataList is [.., { IsPlainWalk: true }])
+            QueuedPathDataList.RemoveAt(QueuedPathDataList.Count - 1);
+    }
+
+    private bool StartOrQueue(QueuedPathData request)
+    {
+        if (!Island.ActionQueueEnabled || (ActivePathData is null && !Island.InteractionActive))
+        {
+            PlotAvatarPathInternal(request);
+            return true;
+        }
+
+        if (LatestRequest is { interactionType: InteractionType.None } before)
+            before.MidpointMarker = PathMidpointMarker.Show(Scene.GridToWorld(before.pathNodes[^1]));
+        QueuedPathDataList.Add(request);
+        return false;
+    }
+
+    private void ReportNoWay(Vector3 start, Vector3 destination, GridSceneInteractionObject? target, InteractionType type)
+    {
+        if (type == InteractionType.FishingRod && target is FishingControlObject fishing)
+            destination = fishing.GetFacePosition();
+
+        var cell = Scene.CellAt(destination);
+        Debug.Log($"Cant plot path from {start} to {destination}");
+        Debug.Log("gridPosFail is " + cell);
+        ShowMarkerAtPosition(LocalPositionOf(cell), isValid: false);
+        if (target.Exists)
+            InteractionHilightController.Instance.HideForObject(target.SceneObject, 1);
+        if (!Island.ActionQueueEnabled)
+            CancelAllMovement();
+    }
+}

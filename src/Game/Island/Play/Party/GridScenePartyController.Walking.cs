@@ -1,0 +1,185 @@
+using static Quillhaven.Kelpmoor.Game.Island.Play.GridSceneInteractionObject;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Play.Party;
+
+// Walking in file, and what happens at the end.
+public sealed partial class GridScenePartyController
+{
+    private const float FollowerStaggerSeconds = 0.025f, NoStaggerSeconds = 1;
+    private const float OffScreenMargin = 0.1f;
+
+    private readonly List<CharacterGotToNewSquareDelegate> newSpaceDelegates = [];
+    private float mNoPartyDelayCountdown, mDelayNextMovementCountdown;
+
+    /// <returns>True to stop listening.</returns>
+    public delegate bool CharacterGotToNewSquareDelegate(SceneObject character, Vector3 worldPosition, bool isCrew);
+
+    public void RegisterNewSpaceDelegate(CharacterGotToNewSquareDelegate listener) => newSpaceDelegates.Add(listener);
+
+    public void UnregisterNewSpaceDelegate(CharacterGotToNewSquareDelegate listener) => newSpaceDelegates.Remove(listener);
+
+    public void SetDelayNextMovementCountdown(float amount) => mDelayNextMovementCountdown = amount;
+
+    /// <summary>Walks one character straight to a cell.</summary>
+    public void InstructCharacterToPosition(BaseCharacterMovementController character, GridPoint tPoint, bool orientToPoint)
+    {
+        var start = Scene.Transform.InverseTransformPoint(character.Transform.Position);
+        character.FollowPath(new PathData(start, LocalPositionOf(tPoint)), orientToPoint, null, false);
+        targetInteractionObject = null;
+    }
+
+    public void CharacterGotToNextSquare(SceneObject character, Vector3 worldPosition, bool isCrew)
+    {
+        for (var index = 0; index < newSpaceDelegates.Count; index++)
+        {
+            var listener = newSpaceDelegates[index];
+            if (listener(character, worldPosition, isCrew))
+                newSpaceDelegates.Remove(listener);
+            if (index >= newSpaceDelegates.Count || newSpaceDelegates[index] != listener)
+                index--;
+        }
+
+        if (character == GetLeadCreature() && gridSceneManager.Exists)
+            Scene.LeadCharacterGotToNewSquare(Scene.CellAt(worldPosition));
+    }
+
+    public void CharacterCompletedPath(SceneObject character, bool isCrew)
+    {
+        CharacterGotToNextSquare(character, character.Transform.Position, isCrew);
+        if (character != GetLeadCreature())
+            return;
+
+        if (Island.ActionQueueEnabled || !QueuedPathDataList.Exists(queued => queued.interactionType == InteractionType.None))
+            walkingMarker.Hide();
+        if (ActivePathData is not { } request)
+            return;
+
+        // Let go first: the object may make a request of its own, or finish, before it returns.
+        ActivePathData = null;
+        if (request.ValidCharacterAbilityFound && targetInteractionObject.Exists)
+        {
+            BeginInteraction(targetInteractionObject, request.interactionType, MoverOf(character));
+            RemovePath(request);
+            return;
+        }
+
+        if (targetInteractionObject.Exists)
+            ShowMissingSkill(targetInteractionObject, request);
+        else if (request.ValidCharacterAbilityFound)
+            Debug.Log("targetInteractionObject is null");
+        RemovePath(request);
+        ProcessNextQueuedAction();
+    }
+
+    protected override void OnUpdate()
+    {
+        mNoPartyDelayCountdown = MathF.Max(0, mNoPartyDelayCountdown - Time.Delta);
+        mDelayNextMovementCountdown = MathF.Max(0, mDelayNextMovementCountdown - Time.Delta);
+    }
+
+    private static bool IsFollowingPath(BaseCharacterMovementController mover) =>
+        mover.movementState == BaseCharacterMovementController.GridMovementState.FollowingPath;
+
+    private static void BeginInteraction(GridSceneInteractionObject target, InteractionType type, BaseCharacterMovementController leader)
+    {
+        leader.TurnToFace(target.GetFacePosition());
+        Island.SetInteractingWithObject(target, type);
+        target.SetInteractionProgressState(InteractionProgressState.Interacting, leader);
+        target.StartInteracting(type, leader);
+    }
+
+    private static void ShowMissingSkill(GridSceneInteractionObject target, QueuedPathData request)
+    {
+        InteractionHilightController.Instance.HideForObject(target.SceneObject, 0);
+        InteractionHilightController.Instance.ShowNoValidSkillForInteraction(target, request.interactionType, target.GetPieMenuOrigin());
+        GiveUpOn(target, request);
+    }
+
+    private static bool IsOnScreen(Vector3 position)
+    {
+        var point = BasicCameraController.Instance.MainCamera.WorldToScreenPoint(position);
+        var margin = OffScreenMargin * Math.Max(Screen.Width, Screen.Height);
+        return point.X >= -margin && point.Y >= -margin && point.X <= Screen.Width + margin && point.Y <= Screen.Height + margin;
+    }
+
+    private Vector3 LocalPositionOf(GridPoint cell) => Scene.GridToWorldLocal(cell.x, cell.y);
+
+    private void PlotAvatarPathInternal(QueuedPathData request)
+    {
+        ActivePathData = request;
+        targetInteractionObject = request.desiredInteractionObject;
+        LastLeadCreatureIndex = Math.Max(0, AllCharacters.IndexOf(request.LeadCharacter));
+        var holder = AllCharacters[LastLeadCreatureIndex];
+        var leader = MoverOf(holder);
+        BuildActiveCharacterSequence(holder);
+
+        if (targetInteractionObject.Exists && !IsFollowingPath(leader) && Scene.CellAt(holder.Transform.Position) == request.pathNodes[^1])
+        {
+            targetInteractionObject.SetInteractionProgressState(InteractionProgressState.PlottingPath, leader);
+            CharacterCompletedPath(holder, leader.FootStepsEnabled);
+            return;
+        }
+
+        var path = request.pathNodes;
+        var shortcut = FindShortcutPosition(path);
+        if (!Island.ActionQueueEnabled || request.SequenceIndex == 0)
+            PanCameraAhead(request, path[shortcut], CalulatePathDistance(path, shortcut) / leader.MoveRate);
+        InstructPartyToFollowPath(path, shortcut);
+        if (request.SequenceIndex == 0)
+            ShowHilightPath(path, shortcut);
+    }
+
+    /// <summary>The leader, then the other people, then the pets.</summary>
+    private void BuildActiveCharacterSequence(SceneObject leader)
+    {
+        ActiveCharacterSequence.Clear();
+        ActiveCharacterSequence.AddRange(AllCharacters.OrderBy(holder => holder != leader).ThenBy(holder => IsPet(MoverOf(holder).CharData)));
+        foreach (var holder in AllCharacters)
+            MoverOf(holder).FootStepsEnabled = holder == leader;
+    }
+
+    /// <summary>A party that is out of view skips to the last point of its path that is out of view too.</summary>
+    private int FindShortcutPosition(List<GridPoint> path) => AllCharacters.Exists(holder => IsOnScreen(holder.Transform.Position))
+        ? 0
+        : Math.Max(0, path.FindLastIndex(cell => !IsOnScreen(Scene.GridToWorld(cell))));
+
+    private float CalulatePathDistance(List<GridPoint> path, int shortcut) => Scene.currentMapSource.gridUnitSize
+        * path.Zip(path.Skip(1), (from, to) => float.Hypot(to.x - from.x, to.y - from.y)).Skip(shortcut - 1).Sum();
+
+    private void PanCameraAhead(QueuedPathData request, GridPoint from, float seconds)
+    {
+        var destination = Scene.GridToWorld(request.pathNodes[^1]);
+        var lookAt = BasicCameraController.Instance.CameraCenterLookAtPosition;
+        if (request is { interactionType: InteractionType.FishingRod, desiredInteractionObject: FishingControlObject fishing })
+            Island.AnimateToPosition(fishing.FishingPosition, seconds);
+        else if (request.desiredInteractionObject is BoatStartPosition dock)
+            Island.AnimateToPosition(dock.Transform.Position + dock.BoatCenterOffset, seconds);
+        else if (Vector3.Dot(destination - lookAt, destination - Scene.GridToWorld(from)) > 0)
+            Island.AnimateCameraToWalkPosition(destination, seconds);
+    }
+
+    /// <summary>Each follower closes up to the one in front, then walks the leader's path, stopping one point sooner.</summary>
+    private void InstructPartyToFollowPath(List<GridPoint> path, int shortcut)
+    {
+        for (var place = 0; place < ActiveCharacterSequence.Count; place++)
+        {
+            var holder = ActiveCharacterSequence[place];
+            var mover = MoverOf(holder);
+            if (shortcut > 0 && place <= shortcut)
+                mover.TeleportTo(path[shortcut - place].x, path[shortcut - place].y);
+
+            var route = place == 0
+                ? new PathData()
+                : new PathData(holder.Transform.LocalPosition, LocalPositionOf(Scene.CellAt(ActiveCharacterSequence[place - 1].Transform.Position)));
+            for (var node = shortcut; node < path.Count - place; node++)
+                route.AddPoint(LocalPositionOf(path[node]));
+
+            var stagger = mNoPartyDelayCountdown > 0 ? 0 : place * FollowerStaggerSeconds;
+            mover.SetMapSource(Scene.currentMapSource);
+            mover.ClearActiveTrail();
+            mover.FollowPathWithDelay(route, true, mDelayNextMovementCountdown + stagger);
+        }
+
+        mNoPartyDelayCountdown = NoStaggerSeconds;
+    }
+}
