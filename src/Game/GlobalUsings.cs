@@ -148,3 +148,4 @@ global using Quillhaven.Kelpmoor.Game.Island.Play.Interaction;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Arrival;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Party;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Paths;
+global using Quillhaven.Kelpmoor.Game.Presentation.Trails;

@@ -8,6 +8,7 @@ public enum Key
     MiddleMouse,
     Escape,
     Tab,
+    F2,
     Space,
     Enter,
     Backspace,

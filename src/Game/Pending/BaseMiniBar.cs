@@ -6,5 +6,7 @@ public partial class BaseMiniBar : UIBehaviour
 
     public void MoveToPosition(BarState state, bool animate) { }
 
+    public bool IsBarVisible => false;
+
     public virtual void ToggleVisibility() { }
 }

@@ -5,4 +5,6 @@ public partial class CrewScreen : AbstractScreen<CrewScreen>
     public static string GetTranslatedSkill(int skill) => TranslationsDataManager.GetKeyValue($"skills/skill_title{skill}");
 
     public void SetupForCrewView() { }
+
+    public static string GetCharName(CharacterData character) => character.name ?? "";
 }

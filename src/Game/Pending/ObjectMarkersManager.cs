@@ -28,4 +28,16 @@ public partial class ObjectMarkersManager
     public void InitialiseMapMode(SceneObject mapParent) { }
 
     public void DisplayMarkersForMission(DialogueData mission, bool animate, bool showOffScreen) { }
+
+    public bool MarkersEnabled { get; set; }
+
+    public void InitialiseIslandMode(GridSceneManager scene) { }
+
+    public void IslandGridSceneManagerChanged(GridSceneManager scene) { }
+
+    public bool DisplayMarkersForMission(DialogueData dialogueData, out Vector3 panPosition, bool animate, bool displayOffScreen)
+    {
+        panPosition = Vector3.Zero;
+        return false;
+    }
 }

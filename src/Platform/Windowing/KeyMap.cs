@@ -17,6 +17,7 @@ internal static class KeyMap
     {
         SDL_Keycode.SDLK_ESCAPE => Key.Escape,
         SDL_Keycode.SDLK_TAB => Key.Tab,
+        SDL_Keycode.SDLK_F2 => Key.F2,
         SDL_Keycode.SDLK_SPACE => Key.Space,
         SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
         SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,

@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Templates.Islands;
 using Quillhaven.Kelpmoor.Templates.Sea;
 
 namespace Quillhaven.Kelpmoor.Templates.Scenes;
@@ -18,6 +19,8 @@ internal static class GameScenes
         Manager(new TimeCatchUpManager()),
         DataManagers.Build(),
         RewardStudio.Build(),
+        PartyTemplates.Party(),
+        Manager(new SpecialButtonInputManager()),
         Manager(new NotificationsManager()),
         InterfaceRoot.Build(UnderScreens(), OverScreens(), OverTransitions()));
 
@@ -30,6 +33,7 @@ internal static class GameScenes
         Manager(new MasterMapDataManager { AutoBuildLevel = false }),
         Manager(new GridSceneInteractionController()),
         Manager(new TaxiMissionControlObject()),
+        PartyTemplates.PathDots(),
         MainCamera.Build(),
         Surroundings.Build(),
     ];

@@ -33,6 +33,7 @@ public sealed class PlayerFixture : IDisposable
         Host.Add(new IslandObjectModificationManager());
         Host.Add(new SailingObjectModificationManager());
         Host.Add(new PlayerBoatDataManager());
+        Host.Add(new GridScenePartyController { walkingMarker = Host.Add(new GridSceneWalkMarkerController()) });
         Host.Add(new RegenerationManager());
         Host.Add(new TimeCatchUpManager());
         Host.Add(new GameStateManager { mActiveIslandType = GameStateManager.IslandType.HomeIsland });

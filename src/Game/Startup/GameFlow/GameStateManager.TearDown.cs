@@ -127,7 +127,7 @@ public sealed partial class GameStateManager
     private static void ReturnToTitle()
     {
         TitleLoadingScreenController.Instance.Show();
-        GridSceneInteractionController.Instance.InputActive = false;
+        GridSceneInteractionController.Instance.Active = false;
         SeaSceneBuilder.Instance.Reset(false);
         TransitionOverlayController.Instance.ShowAll();
     }

@@ -181,7 +181,7 @@ public sealed partial class GameStateManager
         SeaSceneBuilder.Instance.SetCollidersActive(true);
         SeaSceneBuilder.Instance.DestroyAllSmallSeaObjects();
         EnvironmentManager.Instance.SetInsideBuilding(false, false);
-        GridSceneInteractionController.Instance.InputActive = false;
+        GridSceneInteractionController.Instance.Active = false;
         BasicCameraController.Instance.SetAutoShadowDistance(false);
         foreach (var light in Light.All)
             light.ShadowDistance = BasicCameraController.SAILING_MODE_SHADOW_DISTANCE;

@@ -71,7 +71,7 @@ public sealed partial class GameStateManager : SingletonComponent<GameStateManag
         get
         {
             var island = GridSceneInteractionController.Instance;
-            if (!island.Exists || (ActiveGameState == GameState.SailingState && !island.InputActive))
+            if (!island.Exists || (ActiveGameState == GameState.SailingState && !island.Active))
                 return false;
 
             var scene = island.ActiveGridSceneManager;

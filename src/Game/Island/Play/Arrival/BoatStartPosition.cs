@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillhaven.Kelpmoor.Game.Island.Play.Arrival;
 
 /// <summary>The dock: the boat glides in, the gangway drops and the crew step ashore.</summary>

@@ -24,8 +24,8 @@ public sealed class NPCBoatObject : GridSceneInteractionObject
 
     public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
     {
-        ShowUIMessage(TranslationsDataManager.GetTranslation("ui/cant_visit_npc_boat"), Transform.Position + Vector3.Up);
-        Invoke(GridSceneInteractionController.Instance.ObjectInteractionCompleted, MessageSeconds);
+        ShowUIMessage(TranslationsDataManager.GetKeyValue("ui/cant_visit_npc_boat"), Transform.Position + Vector3.Up);
+        StartRoutine(ReturnAfterDelay(MessageSeconds));
     }
 
     public override void DisplayForEditor()

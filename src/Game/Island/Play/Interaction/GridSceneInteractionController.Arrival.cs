@@ -1,4 +1,5 @@
-using static Quillhaven.Kelpmoor.Game.Island.Play.GridSceneInteractionObject;
+using System.Collections;
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
 
 namespace Quillhaven.Kelpmoor.Game.Island.Play.Interaction;
 
@@ -96,13 +97,13 @@ public sealed partial class GridSceneInteractionController
         yield return Wait.Seconds(BoatStartPosition.INTRO_TRANSITION_TIME);
 
         mHandlingArrivalEvents = false;
-        guide.DialogueCompleteCallback = () =>
+        guide.SetDialogueCompleteCallback(_ =>
         {
             guide.StopInteracting();
             ObjectInteractionCompleted();
             complete();
             RestoreInterface();
-        };
+        });
         guide.StartInteracting(InteractionType.Talk, Party.Leader);
     }
 
@@ -112,7 +113,7 @@ public sealed partial class GridSceneInteractionController
         yield return Wait.Seconds(BoatStartPosition.GetAnimationTimeForPartySize(Party.NumActiveCharacters));
 
         mHandlingArrivalEvents = false;
-        taxi.ArrivalCompleteCallback = complete;
+        taxi.SetArrivalEventCompleteCallback(complete);
         SetInteractingWithObject(taxi, InteractionType.Talk);
         taxi.StartInteracting(InteractionType.Talk, Party.Leader);
     }

@@ -1,4 +1,5 @@
-using static Quillhaven.Kelpmoor.Game.Island.Play.GridSceneInteractionObject;
+using System.Collections;
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
 
 namespace Quillhaven.Kelpmoor.Game.Island.Play.Interaction;
 

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillhaven.Kelpmoor.Game.Island.Play.Interaction;
 
 // How the island is framed.

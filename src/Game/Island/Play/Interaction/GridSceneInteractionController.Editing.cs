@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillhaven.Kelpmoor.Game.Island.Play.Interaction;
 
 // What edit mode needs of the island.

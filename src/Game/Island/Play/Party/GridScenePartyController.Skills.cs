@@ -1,4 +1,4 @@
-using static Quillhaven.Kelpmoor.Game.Island.Play.GridSceneInteractionObject;
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
 
 namespace Quillhaven.Kelpmoor.Game.Island.Play.Party;
 
@@ -90,13 +90,13 @@ public sealed partial class GridScenePartyController
     public void DisplaySkillUpgradePopup(CharacterData tCharacterData, SkillType skillType)
     {
         var building = IslandObjectDataManager.GetIslandAssetData(IslandObjectDataManager.GetUpgradeBuildingForSkill(skillType));
-        var buildingTitle = building?.title is { } key ? TranslationsDataManager.GetTranslation(key) : "MISSING BUILDING";
+        var buildingTitle = building?.title is { } key ? TranslationsDataManager.GetKeyValue(key) : "MISSING BUILDING";
         foreach (var skill in SkillsOf(tCharacterData, skillType))
         {
             // Levels are stored from 0 and shown from 1, and the message names the next one.
-            var message = TranslationsDataManager.GetTranslation("ui/upgrade_skill_ready")
+            var message = TranslationsDataManager.GetKeyValue("ui/upgrade_skill_ready")
                 .Replace("[NAME]", CrewScreen.GetCharName(tCharacterData))
-                .Replace("[SKILL]", TranslationsDataManager.GetTranslation("skills/skill_title" + skill.type))
+                .Replace("[SKILL]", TranslationsDataManager.GetKeyValue("skills/skill_title" + skill.type))
                 .Replace("[LEVEL]", $"{skill.level + 2}")
                 .Replace("[BUILDING]", $"*{buildingTitle}*");
             CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowGeneric(message, 0, null));

@@ -1,4 +1,4 @@
-using static Quillhaven.Kelpmoor.Game.Island.Play.GridSceneInteractionObject;
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
 
 namespace Quillhaven.Kelpmoor.Game.Island.Play.Party;
 

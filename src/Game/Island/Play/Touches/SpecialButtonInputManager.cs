@@ -28,7 +28,7 @@ public sealed class SpecialButtonInputManager : Component
         if (GameInitialisationManager.Instance.GameInitialising)
             BackDuringStartUp();
         else if (!ClosePopup() && !ScreensController.Instance.ProcessCommandButton(SpecialButton.BACK) && !CloseMenuOrBar() && !SceneTakesBack())
-            ConfirmationPopup.Instance.Show(TranslationsDataManager.GetTranslation("ui/quit_game_confirmation"), ConfirmQuit);
+            ConfirmationPopup.Instance.Show(TranslationsDataManager.GetKeyValue("ui/quit_game_confirmation"), ConfirmQuit);
     }
 
     protected override void OnUpdate()

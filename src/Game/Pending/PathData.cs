@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Island.Play;
-
-public partial class PathData
-{
-    public readonly List<Vector3> pathPoints = [];
-}

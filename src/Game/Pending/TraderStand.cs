@@ -1,0 +1,3 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Play;
+
+public partial class TraderStand : GridSceneInteractionObject;

@@ -1,0 +1,63 @@
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
+
+namespace Quillhaven.Kelpmoor.Templates.Islands;
+
+/// <summary>Where the party comes and goes: the dock, an interior's doormat, and other people's moorings.</summary>
+internal static class ArrivalTemplates
+{
+    // The sea lies towards -x of a dock. Boat holders sit two height steps below it.
+    private const float BerthX = -4.3f, HolderDrop = 0.8f;
+    private const float GangwayLength = 1.5f, HalfBeam = 0.95f;
+
+    [Template(IslandObjects.Folder + "dock")]
+    private static SceneObject Dock()
+    {
+        var gangway = Gangway().ToObject("Gangway").Placed(-HalfBeam, HolderDrop + 0.1f, 0);
+        var dock = new BoatStartPosition
+        {
+            BoatHolder = new SceneObject("Boat holder").Placed(BerthX, -HolderDrop, 0).Turned(180).Add(gangway),
+            GangWayHolder = gangway,
+            DockAssetHolder = new SceneObject("Surround"),
+            validInteractions = [InteractionType.BackBoat],
+            InteractionPointOverride = true,
+        };
+        return new SceneObject().Add(dock.BoatHolder, dock.DockAssetHolder)
+            .With(new BoxCollider { Center = new(BerthX + 0.4f, 0, 0), Size = new(3, 1.6f, 5) }, dock, new GridStartMarker());
+    }
+
+    [Template("HEX_1/IslandObjects/DockSurroundVivori")]
+    private static SceneObject WoodenSurround() => (Jetty() + Quayside.RopeCoil().Scale(0.6f).At(-1.2f, 0.06f, 0.55f)).ToObject();
+
+    [Template("HEX_4/IslandObjects/DockSurroundViru")]
+    private static SceneObject IronSurround() => Jetty().Paint(Palette.Iron, Palette.Slate).ToObject();
+
+    [Template(IslandObjects.Folder + "interior_exit")]
+    private static SceneObject Exit()
+    {
+        var mat = Shape.Box(0.95f, 0.04f, 0.8f, bevel: 0.015f).Paint(Palette.Terracotta) + Shape.Box(0.8f, 0.05f, 0.65f).Paint(Palette.Straw);
+        var arrow = Shape.Slab(0.07f, (0, -0.27f), (-0.26f, 0.02f), (-0.1f, 0.02f), (-0.1f, 0.24f), (0.1f, 0.24f), (0.1f, 0.02f), (0.26f, 0.02f));
+        var ladder = Shape.Box(0.07f, 2, 0.07f).At(0.25f, 0, 0).MirrorX() + Shape.Box(0.5f, 0.06f, 0.06f).AtHeights(0.3f, 0.65f, 1, 1.35f, 1.7f);
+        var marker = new BuildingStartMarker
+        {
+            Button = arrow.Paint(Palette.Teal).ToObject("Button"),
+            Ladder = ladder.Paint(Palette.Oak).ToObject("Ladder").Placed(0, 0, -0.45f),
+        };
+        var exit = new BuildingStartMarkerInteractionObject { InteractionPointOverride = true };
+        return mat.Tappable(exit, InteractionType.EnterBuilding, new(1.1f, 0.3f, 1.1f)).Add(marker.Button, marker.Ladder).With(marker);
+    }
+
+    [Template(IslandObjects.Folder + "moored_boat")]
+    private static SceneObject MooredBoat()
+    {
+        var boat = new NPCBoatObject { BoatHolder = new SceneObject("Boat holder"), SocialBoat = true };
+        return new SceneObject().Add(boat.BoatHolder).With(new BoxCollider { Center = new(0, 0.6f, 0), Size = new(2, 1.2f, 5) }, boat);
+    }
+
+    private static Model Jetty() => Jetties.Dock(1.8f, 2.7f).Turn(90).At(-0.85f, 0.06f, 0);
+
+    /// <summary>Hinged at the boat's rail, and reaching towards -x.</summary>
+    private static Model Gangway() => (Shape.Box(GangwayLength, 0.06f, 0.7f, bevel: 0.02f).Paint(Palette.Pine)
+            + Shape.Box(0.07f, 0.1f, 0.62f).Row(5, 0.27f).Paint(Palette.Oak)
+            + Shape.Box(GangwayLength, 0.13f, 0.06f).At(0, 0, 0.35f).MirrorZ().Paint(Palette.Walnut))
+        .At(-GangwayLength / 2, 0, 0);
+}
