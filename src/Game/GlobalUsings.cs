@@ -143,7 +143,6 @@ global using Quillhaven.Kelpmoor.Game.Sea.Journeys;
 global using Quillhaven.Kelpmoor.Game.Sea.Islands;
 global using Quillhaven.Kelpmoor.Game.Sea.Routes;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Touches;
-global using Quillhaven.Kelpmoor.Game.Island.Play.Touches;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Interaction;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Arrival;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Party;

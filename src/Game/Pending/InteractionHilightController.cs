@@ -15,10 +15,8 @@ public partial class InteractionHilightController : Component
     public void HilightObject(SceneObject target, bool removeOtherHilights) { }
 
     public void HideForObject(SceneObject target, float delay) { }
-    public void HilightObject(SceneObject targetObject, bool removeOtherHilights) { }
-
-    public void HideForObject(SceneObject targetObject, float delay) { }
 
     public void ShowNoValidSkillForInteraction(
-        GridSceneInteractionObject target, GridSceneInteractionObject.InteractionType interactionType, Vector3 position) { }
+        GridSceneInteractionObject target, GridSceneInteractionObject.InteractionType interactionType, Vector3 position)
+    { }
 }

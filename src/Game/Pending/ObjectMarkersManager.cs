@@ -29,8 +29,6 @@ public partial class ObjectMarkersManager
 
     public void DisplayMarkersForMission(DialogueData mission, bool animate, bool showOffScreen) { }
 
-    public bool MarkersEnabled { get; set; }
-
     public void InitialiseIslandMode(GridSceneManager scene) { }
 
     public void IslandGridSceneManagerChanged(GridSceneManager scene) { }

@@ -91,7 +91,7 @@ internal static class ConversationPlaythroughs
     {
         player.GetPastFirstRunQuestions();
         player.WaitUntilGone(Player.TitleScreen);
-        player.WaitFor(() => GridSceneInteractionController.Instance.InputActive);
+        player.WaitFor(() => GridSceneInteractionController.Instance.Active);
     }
 
     private static void HandOver(Player player)

@@ -17,8 +17,8 @@ public sealed class NPCBoatObject : GridSceneInteractionObject
 
     public override void ProcessProperties()
     {
-        BoatId = GetIntProperty("npc_boat_id", GridItemPropertyType.BoatType, BoatId);
-        BoatAccessoryList = GetIntListProperty("npc_boat_accessories", GridItemPropertyType.BoatAccessoryList, BoatAccessoryList);
+        BoatId = GetIntProperty("npc_boat_id", GridItemPropertyType.BoatTypeProperty, BoatId);
+        BoatAccessoryList = GetIntListProperty("npc_boat_accessories", GridItemPropertyType.BoatAccessoryListProperty, BoatAccessoryList);
         base.ProcessProperties();
     }
 
@@ -52,7 +52,7 @@ public sealed class NPCBoatObject : GridSceneInteractionObject
     {
         var slots = BoatCustomisationDataManager.Instance.GetBoatDefinition(BoatId)?.available_customisation ?? [];
         var accessories = slots.Select((slot, index) =>
-            index < BoatAccessoryList.Count ? BoatAccessoryList[index] : index == 0 ? slot.available_accessories?.FirstOrDefault() ?? -1 : -1);
+            index < BoatAccessoryList.Count ? BoatAccessoryList[index] : index == 0 ? slot.available?.FirstOrDefault() ?? -1 : -1);
         return new BoatData { boat_id = BoatId, boat_accessories = [.. accessories] };
     }
 
