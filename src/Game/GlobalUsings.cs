@@ -148,3 +148,5 @@ global using Quillhaven.Kelpmoor.Game.Island.Play.Arrival;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Party;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Paths;
 global using Quillhaven.Kelpmoor.Game.Presentation.Trails;
+global using Quillhaven.Kelpmoor.Game.Hud.Bars;
+global using Quillhaven.Kelpmoor.Game.Hud.Mandates;
