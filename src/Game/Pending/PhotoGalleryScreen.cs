@@ -11,4 +11,8 @@ public partial class PhotoGalleryScreen : AbstractScreen<PhotoGalleryScreen>
     public void SetGivePhotoListener(Action<int>? listener) { }
 
     public void Refresh() { }
+
+    public GalleryScreenMode ActiveGalleryScreenMode;
+
+    public enum GalleryScreenMode { DisplayFromCamera, GivePhoto, ChooseAttachment, DisplayingLastTaken, DisplayingPhotoBoothPicture }
 }

@@ -50,6 +50,8 @@ internal static class GameScenes
     [
         PlaceBanner.Build(),
         HudTemplate.Build(),
+        MiniBars.Missions(),
+        MiniBars.Photos(),
         SpeechTemplate.Build(),
     ];
 
