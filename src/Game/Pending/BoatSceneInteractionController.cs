@@ -5,6 +5,4 @@ public partial class BoatSceneInteractionController
     public void PlayJourneyToFarIsland(SocialUserData friend) { }
 
     public void InitialiseAirshipJourney(bool farAwayIsland) => GetReadyForSailing(new(CourseType.FreeSailing, 0));
-
-    public void EndSnapshotMode() { }
 }

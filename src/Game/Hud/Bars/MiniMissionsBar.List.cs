@@ -36,7 +36,7 @@ public sealed partial class MiniMissionsBar
     {
         if (CameraObjectOverlayManager.Instance.Exists)
             mActiveMissionItems.ForEach(item => CameraObjectOverlayManager.Instance.StopObjectBeingTracked(item.RectTransform));
-        foreach (var child in ScrollContent.Children.ToList())
+        foreach (var child in ScrollContent.Children)
             child.SceneObject.Destroy();
         mActiveMissionItems.Clear();
         mSelectedListItem = null;

@@ -20,7 +20,8 @@ public sealed partial class MiniMissionsBar : BaseMiniBar
 
     protected override float ClosedX => -RootUGUICanvas.ScaledSafeAreaLeftMargin;
 
-    private static bool IsUnderSail => IsAtSea && BoatPathController.Instance.ActiveJourneyState == JourneyState.FollowingPath;
+    private static bool IsUnderSail =>
+        IsAtSea && BoatPathController.Instance.ActiveJourneyState == BoatPathController.JourneyState.FollowingPath;
 
     public static bool CanDisplayButton() => !IsUnderSail && !(IsOnIsland && GridSceneInteractionController.Instance.InteractionActive);
 
