@@ -43,11 +43,12 @@ internal static class MiniBars
             Ui.RoundButton(Style.Cancel, Icon.Close, 40).Named("CloseCamera").As(out var close),
             Ui.RoundButton(Style.Primary, Icon.Rotate, 44).Named("Selfie").As(out var pose),
             Ui.RoundButton(Style.Confirm, Icon.Camera, 50).Named("Shutter").As(out var shutter),
-            Ui.RoundButton(Style.Plain, Icon.Map, 44).Named("Album").As(out var album));
+            Ui.RoundButton(Style.Plain, Ui.Image("UGUI/MiniMissionsBar/album"), 44).Named("Album").As(out var album));
         var board = Ui.Box(Ui.Image(Art.Plank).Solid().Stretch(new Padding(0, 0, -Overhang, 0)), buttons.At(TextAnchor.MiddleCenter, 2))
-            .Named("Bar").Size(Width, 236).At(new Vector2(1, 0.5f), new Vector2(0, 0.5f));
+            .Named("Bar").Size(Width, 252).At(new Vector2(1, 0.5f), new Vector2(0, 0.5f));
         var safeArea = Ui.Sheet(
-            Ui.RoundButton(Style.Wood, Icon.Camera, 54).Named("CameraButton").At(new Vector2(1, 0.5f), new Vector2(0.5f), -39).As(out var expand),
+            Ui.RoundButton(Style.Wood, Icon.Camera, 54).Named("CameraButton").At(new Vector2(1, 0.5f), new Vector2(0.5f), -39)
+                .As(out var expand),
             board);
 
         var bar = new MiniPhotoBar { m_SafeAreaHolder = safeArea.RectTransform, ExpandButton = expand.SceneObject, BarBackground = board };
@@ -66,8 +67,15 @@ internal static class MiniBars
         var tile = Ui.Image("UGUI/MiniMissionsBar/mini_mission_list_item").Solid().At(new Vector2(0.5f, 1), new Vector2(0.5f)).Holding(
             Ui.Of(portrait).Stretch(4),
             Ui.Image(Icon.Clock, 18).At(TextAnchor.LowerRight, 3, -1).Hidden().As(out var timer),
-            Ui.Image(Icon.Tick, 24).At(TextAnchor.LowerRight, 4, -2).Hidden().As(out var tick));
-        var item = new MiniMissionListItem { BackgroundImage = tile, CharacterIcon = portrait, CompleteMarker = tick.SceneObject, TimerMarker = timer };
+            Ui.Block(Palette.Leaf, 10).Size(20).Holding(Ui.Image(Icon.Tick).Stretch(2))
+                .At(TextAnchor.LowerRight, 4, -2).Hidden().As(out var tick));
+        var item = new MiniMissionListItem
+        {
+            BackgroundImage = tile,
+            CharacterIcon = portrait,
+            CompleteMarker = tick.SceneObject,
+            TimerMarker = timer,
+        };
         return tile.With(item).SceneObject;
     }
 
@@ -92,9 +100,11 @@ internal static class MiniBars
         var body = Ui.Column(
             Ui.Row(
                 Ui.Of(new DynamicRawImage { TakesHits = false }).Size(34).As(out var icon),
-                Ui.Text(Style.Strong).Wrapped().Aligned(TextAnchor.MiddleLeft).As(out var title),
-                Ui.Row(Ui.Text(Style.Number).As(out var count)).On(Art.Track, new Padding(9, 4, 9, 4)).As(out var counter)).Spaced(8).Wide(),
-            Ui.Well(Ui.Text(Style.Body with { Size = 13 }).Wrapped().Aligned(TextAnchor.UpperLeft).As(out var story)).Padded(9).As(out var well),
+                Ui.Text(Style.Strong).Wrapped().Wide().Aligned(TextAnchor.MiddleLeft).As(out var title),
+                Ui.Row(Ui.Text(Style.Number).As(out var count)).On(Art.Track, new Padding(9, 4, 9, 4)).As(out var counter))
+                .Spaced(8).Wide(),
+            Ui.Well(Ui.Text(Style.Body with { Size = 13 }).Wrapped().Wide().Aligned(TextAnchor.UpperLeft).As(out var story))
+                .Padded(9).As(out var well),
             Ui.Row(Ui.Image(Icon.Clock, 18), Ui.Text(small).As(out var time)).Spaced(4).As(out var timer),
             Ui.Row(
                 Ui.Image(Icon.Star, 20).As(out var star),

@@ -38,7 +38,8 @@ public sealed partial class DialogueManager
         };
     }
 
-    public static void GetIconForDialogue(DialogueData mission, out int index, out DynamicAtlasManager.eItemType kind, bool ignoreCompleted = false)
+    public static void GetIconForDialogue(
+        DialogueData mission, out int index, out DynamicAtlasManager.eItemType kind, bool ignoreCompleted = false)
     {
         if (!ignoreCompleted && IsMissionComplete(mission))
             (index, kind) = ((int)MissionIcon.Done, DynamicAtlasManager.eItemType.Special);
@@ -98,7 +99,8 @@ public sealed partial class DialogueManager
     public static bool DisplayBoatForOffIslandMarkersForMission(DialogueData mission, DialogueTarget target, int index) =>
         !IsCriteriaMission(mission) && mission.TargetObjects.Count > 0;
 
-    private static string Percentage(int have, int need) => $"{(need > 0 ? Math.Clamp(Scalar.RoundToInt(100f * have / need), 0, 100) : 0)}%";
+    private static string Percentage(int have, int need) =>
+        $"{(need > 0 ? Math.Clamp(Scalar.RoundToInt(100f * have / need), 0, 100) : 0)}%";
 
     private static SkillType? SkillIconFor(DialogueData mission) => mission.Requirement switch
     {

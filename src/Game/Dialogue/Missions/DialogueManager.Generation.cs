@@ -97,7 +97,8 @@ public sealed partial class DialogueManager
         return exists;
     }
 
-    private static bool IsAVoyageAway(int islandId) => islandId != Save.IslandId && MapDataManager.Instance.TestSeaObjectAvailable(islandId);
+    private static bool IsAVoyageAway(int islandId) =>
+        islandId != Save.IslandId && MapDataManager.Instance.TestSeaObjectAvailable(islandId);
 
     private DialogueData Generate(DialogueData source, List<DialogueCondition> conditions)
     {

@@ -44,7 +44,8 @@ public sealed partial class DialogueManager
     {
         var (first, second) = (mission.Arg(0), mission.Arg(1));
         if (mission.Requirement == ReqIncrementEventKeyValue)
-            Debug.Log($"{mission.Requirement} {mission.Key} increment {first} original {second} - keyvalue {Save.GetEventKey(mission.Key)}");
+            Debug.Log($"{mission.Requirement} {mission.Key} increment {first} original {second} "
+                + $"- keyvalue {Save.GetEventKey(mission.Key)}");
 
         return mission.Requirement switch
         {

@@ -76,7 +76,8 @@ public sealed partial class DialogueManager
     }
 
     /// <summary>Completes the mission once all its targets are done, and shows the change. Always false; the delay is unused.</summary>
-    public bool RefreshForUpdatedMission(DialogueData? dialogue, SceneObject? cause, float delay, List<SaveTransaction>? transactions = null)
+    public bool RefreshForUpdatedMission(
+        DialogueData? dialogue, SceneObject? cause, float delay, List<SaveTransaction>? transactions = null)
     {
         if (dialogue is null)
             return false;
@@ -148,7 +149,8 @@ public sealed partial class DialogueManager
     public void RegisterObjectDestroyed(Component? destroyed, int islandId, int uid, List<SaveTransaction>? transactions = null)
     {
         Debug.Log("RegisterObjectDestroyed - > Finding destroy mission");
-        foreach (var mission in Dialogues.FindAll(open => open.Requirement == ReqDestroyObject && open.SourceObject is not { completed: true }))
+        var unfinished = Dialogues.FindAll(open => open.Requirement == ReqDestroyObject && open.SourceObject is not { completed: true });
+        foreach (var mission in unfinished)
         {
             Debug.Log("Found destroy mission");
             if (CompleteDestroyedTargets(mission, islandId, uid, transactions))

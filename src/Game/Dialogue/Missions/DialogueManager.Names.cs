@@ -22,7 +22,8 @@ public sealed partial class DialogueManager
 
     public static string GetMultiItemTitle(DialogueData dialogue) => ListItems(dialogue.DialogueRequirementData);
 
-    public static string GenerateNamedTargetString(List<string>? characterKeys) => JoinWithAnd([.. (characterKeys ?? []).Select(CharacterName)]);
+    public static string GenerateNamedTargetString(List<string>? characterKeys) =>
+        JoinWithAnd([.. (characterKeys ?? []).Select(CharacterName)]);
 
     public static string GeneratePhotoTargetString(List<int>? attributes) =>
         string.Join(" and ", SplitAttributesList(attributes ?? []).Select(GeneratePhotoSingleTargetString));
@@ -54,7 +55,8 @@ public sealed partial class DialogueManager
         return sets;
     }
 
-    public static List<int> CombineAttributesList(List<List<int>> sets) => [.. sets.SelectMany(set => set.Prepend(ATTRIBUTES_SEPERATOR)).Skip(1)];
+    public static List<int> CombineAttributesList(List<List<int>> sets) =>
+        [.. sets.SelectMany(set => set.Prepend(ATTRIBUTES_SEPERATOR)).Skip(1)];
 
     private static string Translate(string key) => TranslationsDataManager.GetKeyValue(key);
 

@@ -13,8 +13,9 @@ public sealed partial class DialogueManager
     {
         Debug.Log($"PostProcessDialogueData! result is {dialogue.DialogueResult}");
         DrawRequirement(dialogue);
+        var drops = ItemDropDefinitionManager.Instance;
         if (dialogue.Result == ResGiveRandomItemFromDropSet)
-            dialogue.SetResult(ResGiveItem, ItemDropDefinitionManager.Instance.GetRandomDropItem(dialogue.ResultArg(0), dialogue.ResultArg(1)));
+            dialogue.SetResult(ResGiveItem, drops.GetRandomDropItem(dialogue.ResultArg(0), dialogue.ResultArg(1)));
 
         if (dialogue.Result == ResGiveProportionalValueOfItem && !TryPriceResult(dialogue))
             return dialogue;
@@ -100,7 +101,8 @@ public sealed partial class DialogueManager
     private void ChooseIsland(DialogueData dialogue)
     {
         var takesAnyIsland = dialogue.Requirement
-            is ReqDestroyObject or ReqFeedObject or ReqCountObjects or ReqFindPerson or ReqFindLostItem or ReqReturnFugitive or ReqSmuggleItem;
+            is ReqDestroyObject or ReqFeedObject or ReqCountObjects or ReqFindPerson
+            or ReqFindLostItem or ReqReturnFugitive or ReqSmuggleItem;
         if (!takesAnyIsland || dialogue.DialogueRequirementData is not [var island, ..] data)
             return;
 

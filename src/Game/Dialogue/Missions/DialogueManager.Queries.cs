@@ -59,7 +59,8 @@ public sealed partial class DialogueManager
     public List<DialogueData> GetAllActiveMissionsWithRequirements(List<DialogueRequirementType> requirements) =>
         GetAllActiveAndCompleteMissionsWithRequirements(requirements).FindAll(mission => !IsMissionComplete(mission));
 
-    public List<DialogueData> GetAllCompletedMissionsWithRequirements(List<DialogueRequirementType> requirements, bool includeRewardGiven) =>
+    public List<DialogueData> GetAllCompletedMissionsWithRequirements(
+        List<DialogueRequirementType> requirements, bool includeRewardGiven) =>
         Dialogues.FindAll(dialogue => IsMission(dialogue)
             && dialogue.Accepted
             && (includeRewardGiven || !dialogue.RewardGiven)

@@ -45,8 +45,9 @@ public sealed partial class DialogueManager
     public static string GenerateTitle(DialogueData mission, bool forCongratulationPopup)
     {
         var title = CriteriaTitle(mission) ?? (TitleKey(mission) is { } key ? Translate(key) : "No mission title");
+        var highlight = forCongratulationPopup ? congratulationsColorString : hilightColorTag;
         if (title.Contains("[TARGET]") && TitleSubject(mission) is { } subject)
-            title = title.Replace("[TARGET]", (forCongratulationPopup ? congratulationsColorString : hilightColorTag) + subject + endColorTag);
+            title = title.Replace("[TARGET]", highlight + subject + endColorTag);
         return QVAnimatedText.InsertHighlightColorTag(title.Replace("[HOME_ISLAND_TITLE]", Save.HomeIslandTitle));
     }
 

@@ -98,7 +98,8 @@ public static class DialogueRewardUtils
         return Scalar.RoundToInt(SPLINE_DISTANCE_TO_VALUE_RATIO * SeaPathManager.Instance.CalculateSeaPathDistance(start, end));
     }
 
-    public static RewardSourceData GetRandomRewardSet() => WeightedDraw.Pick(sRewardSources, source => source.Probability) ?? sRewardSources[0];
+    public static RewardSourceData GetRandomRewardSet() =>
+        WeightedDraw.Pick(sRewardSources, source => source.Probability) ?? sRewardSources[0];
 
     /// <summary>Null when the shop source has nothing to offer.</summary>
     public static InventoryItem? GetRandomItemForItemCost(int minimum, int maximum, RewardSourceData source)
@@ -137,7 +138,8 @@ public static class DialogueRewardUtils
         _ => null,
     };
 
-    private static int FeedingValue(int receiverAsset) => CostOf(ItemReceiverObject.GetInputItemForAsset(receiverAsset)) + FEED_ITEM_SURCHARGE;
+    private static int FeedingValue(int receiverAsset) =>
+        CostOf(ItemReceiverObject.GetInputItemForAsset(receiverAsset)) + FEED_ITEM_SURCHARGE;
 
     private static int CostOf(int itemType) => InventoryManager.Instance.GetItemDefinitionForItem(itemType)?.cost ?? 0;
 

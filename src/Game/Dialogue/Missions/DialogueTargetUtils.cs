@@ -155,7 +155,7 @@ public static class DialogueTargetUtils
         [
             .. subsections
                 .Where(subsection => indoorsToo || subsection.refuid == 0)
-                .SelectMany(subsection => FindTargetsInMapData(map, islandId, subsection, target, byType, includeDestroyed, restore, filters)),
+                .SelectMany(part => FindTargetsInMapData(map, islandId, part, target, byType, includeDestroyed, restore, filters)),
         ];
     }
 

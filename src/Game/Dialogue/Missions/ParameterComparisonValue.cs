@@ -17,7 +17,9 @@ public sealed class ParameterComparisonValue
     {
         Debug.Log($"Searching for {name} value {value}");
         var property = MapDataUtils.GetProperty(map, uid, name);
-        var matches = isStringComparison ? property?.string_value == stringvalue : property?.int_values is [var first, ..] && first == value;
+        var matches = isStringComparison
+            ? property?.string_value == stringvalue
+            : property?.int_values is [var first, ..] && first == value;
         if (matches)
             Debug.Log(isStringComparison ? "Found valid string parameter!" : "Found valid parameter!");
         return matches;

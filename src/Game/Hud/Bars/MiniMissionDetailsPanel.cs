@@ -68,7 +68,7 @@ public sealed class MiniMissionDetailsPanel : UIBehaviour
     /// <summary>Stands the panel beside its list item, moved up or down as far as it takes to stay on the screen.</summary>
     public void UpdateFromScreenLayoutChanged()
     {
-        if (!RootOverlayUGUICanvas.Instance.Exists)
+        if (!RootUGUICanvas.Instance.Exists)
             return;
 
         if (m_SelectedObject.Exists && Transform.Parent is RectTransform parent)
@@ -80,7 +80,7 @@ public sealed class MiniMissionDetailsPanel : UIBehaviour
         Background.SetSize(Axis.Horizontal, MathF.Min(PREFERRED_PANEL_WIDTH, RootUGUICanvas.ScaledScreenSafeArea.Width - RoomForBar));
         Background.AnchoredPosition = new Vector2(PANEL_BACKGROUND_X_OFFSET, PANEL_BACKGROUND_Y_OFFSET);
         Layout.Rebuild(Background);
-        var overflow = RootOverlayUGUICanvas.Instance.GetOffsetToBeContainedInScreen(Background, includeChildren: false);
+        var overflow = RootUGUICanvas.Instance.GetOffsetToBeContainedInScreen(Background, includeChildren: false);
         Background.AnchoredPosition += new Vector2(0, 1.1f * overflow.Y);
     }
 

@@ -59,7 +59,8 @@ public sealed class MiniMissionListItem
     public void OnDrag(PointerEvent pointer)
     {
         mScrollRect?.OnDrag(pointer);
-        if (mTouchState != TouchState.Dragging_BeforeThreshold || MathF.Abs(HeightOf(pointer) - mTouchDownY) <= SCROLL_DISTANCE_TO_CANCEL_CLICK)
+        var travelled = MathF.Abs(HeightOf(pointer) - mTouchDownY);
+        if (mTouchState != TouchState.Dragging_BeforeThreshold || travelled <= SCROLL_DISTANCE_TO_CANCEL_CLICK)
             return;
 
         mTouchState = TouchState.Dragging_ForScroller;
@@ -88,5 +89,6 @@ public sealed class MiniMissionListItem
             MainMenuController.Instance.PlayGUISound(sound);
     }
 
-    private float HeightOf(PointerEvent pointer) => UGUIUtils.GetPointerPositionInTransform(mScrollRect?.RectTransform ?? RectTransform, pointer).Y;
+    private float HeightOf(PointerEvent pointer) =>
+        UGUIUtils.GetPointerPositionInTransform(mScrollRect?.RectTransform ?? RectTransform, pointer).Y;
 }

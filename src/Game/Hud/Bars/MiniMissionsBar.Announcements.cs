@@ -41,7 +41,8 @@ public sealed partial class MiniMissionsBar
     private void EndSequence() => mPlayingTransition = mAnimatingSequenceActive = false;
 
     /// <summary>Look it up afresh after every wait: another announcement may have rebuilt the list.</summary>
-    private SceneObject? ItemFor(DialogueData mission) => mActiveMissionItems.ElementAtOrDefault(GetIndexForDialogueData(mission))?.SceneObject;
+    private SceneObject? ItemFor(DialogueData mission) =>
+        mActiveMissionItems.ElementAtOrDefault(GetIndexForDialogueData(mission))?.SceneObject;
 
     private IEnumerator AnnounceNew(DialogueData mission)
     {

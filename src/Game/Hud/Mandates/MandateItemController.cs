@@ -33,7 +33,8 @@ public sealed class MandateItemController : Component
 
         Title.Value = TranslationsDataManager.GetKeyValue(mandate.title);
         Description.Value = TranslationsDataManager.GetKeyValue(mandate.description).Replace("[AMOUNT]", $"{mandate.ui_amount}");
-        DynamicAtlasManager.Instance.SetupDynamicRawImageForItem(MandateIcon, (DynamicAtlasManager.eItemType)mandate.icon_type, mandate.icon_index);
+        var iconKind = (DynamicAtlasManager.eItemType)mandate.icon_type;
+        DynamicAtlasManager.Instance.SetupDynamicRawImageForItem(MandateIcon, iconKind, mandate.icon_index);
 
         var type = (MandateDataManager.MandateType)mandate.id;
         mIsActive = MandateDataManager.Instance.TestMandateActive(Collection, type);
