@@ -22,6 +22,8 @@ public abstract class BaseMiniBar : UIBehaviour
 
     public BarState ActiveBarState { get; private set; }
 
+    public bool IsBarVisible => ActiveBarState == BarState.BarVisible;
+
     protected static bool IsOnIsland => GameStateManager.Instance.Exists
         && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState;
 
