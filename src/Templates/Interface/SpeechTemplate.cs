@@ -26,9 +26,9 @@ internal static class SpeechTemplate
                 Ui.Text(Style.Number).As(out var xp),
                 Ui.Of(new DynamicRawImage { TakesHits = false }).Size(24).As(out var rewardIcon),
                 Ui.Text(Style.Number).As(out var reward)).Spaced(4).At(TextAnchor.UpperRight, -30, 2).As(out var rewards),
-            yesOrNo[0].At(new Vector2(1, 0), new Vector2(0.5f), -242, 44),
-            yesOrNo[1].At(new Vector2(1, 0), new Vector2(0.5f), -98, 44),
-            Ui.Box(answers).AlongBottom(44, 22)).Named("Bar").AlongBottom(BarHeight);
+            yesOrNo[0].At(new Vector2(1, 0), new Vector2(0.5f), -242, 48),
+            yesOrNo[1].At(new Vector2(1, 0), new Vector2(0.5f), -98, 48),
+            Ui.Box(answers).AlongBottom(44, 26)).Named("Bar").AlongBottom(BarHeight);
 
         var bubble = Ui.Box(
             Ui.Image(Art.Bubble).At(TextAnchor.LowerLeft, -30, 30).As(out var background),
