@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.UI.Speech;
 public static class Portraits
 {
     private const int Pixels = 256, StudioLayer = 23;
-    private const float HalfHeight = 0.56f, EyeHeight = 1.08f, Yaw = 163;
+    private const float HalfHeight = 0.58f, EyeHeight = 1.02f, Yaw = 163;
 
     private static readonly Vector3 Studio = new(0, -2000, 0);
     private static readonly Dictionary<string, Texture?> Taken = [];

@@ -3,7 +3,7 @@ using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 
 /// <summary>Meeting the people of Gull Rock.</summary>
-internal static class ConversationPlaythroughs
+internal static partial class ConversationPlaythroughs
 {
     private const int GullRock = 2, Shell = 507, Kelp = 506, Bag = InventoryManager.CREW_INVENTORY_INDEX;
     private const string Yes = "Of course!", No = "Not now";

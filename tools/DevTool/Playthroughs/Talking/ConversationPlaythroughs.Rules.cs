@@ -1,0 +1,102 @@
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
+using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueRequirementType;
+using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueResultType;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
+
+// Wren is given other stories here, to try the corners that her own does not reach.
+internal static partial class ConversationPlaythroughs
+{
+    [Playthrough("talk-two-stories")]
+    private static void EachStoryKeepsItsOwnPlace(Story story) => WithWren(story, player =>
+    {
+        var later = Sequence(Step(ReqNone, [], ResSoftCurrency, 1), Step(ReqNone, [], ResSoftCurrency, 10));
+        later.Conditions = [new() { Condition = ConditionType.CtEventKey, Comparison = ConditionComparison.GreaterThan, ConditionStringData = "later", ConditionIntData = [0] }];
+        Retell(later, Sequence(Step(ReqNone, [], ResNone), Step(ReqFindItem, [Shell], ResSoftCurrency, 100)));
+        var coins = Coins;
+        Talk(player);
+
+        SaveDataManager.Instance.IncrementEventKey("later");
+        InventoryManager.GiveItem(Shell, null, 0, showGoingToInventory: false);
+        HandOver(player);
+        player.ListenToTheEnd();
+        player.Expect(Coins, coins + 100);
+
+        Talk(player);
+        player.Expect(Coins, coins + 111);
+    });
+
+    [Playthrough("talk-refusals")]
+    private static void NothingIsLostToARefusal(Story story) => WithWren(story, player =>
+    {
+        GameStateManager.Instance.ModifyNumCoins(5, playAnimation: false, null);
+        var coins = Coins;
+        Retell(Sequence(Step(ReqSoftCurrency, [5], ResRentPet)));
+        player.TalkTo("wren");
+        player.Tap(Yes);
+        player.WaitFor("nobody free");
+        player.ListenToTheEnd();
+        player.Expect(Coins, coins);
+
+        Retell(Sequence(Step(ReqHaveItems, [Kelp, 1], ResGiveItem, Shell)));
+        Talk(player);
+        while (InventoryManager.Instance.IsSpaceInInventory(Bag))
+            InventoryManager.GiveItem(Kelp, null, 0, showGoingToInventory: false);
+        player.TalkTo("wren");
+        player.ListenUntil(() => player.Sees("bag is full"));
+        player.ListenToTheEnd();
+        player.Expect(Carried(Shell), 0);
+
+        InventoryManager.Instance.RemoveFirstItemMatching(Bag, Kelp, null);
+        Talk(player);
+        player.Expect(Carried(Shell), 1);
+    });
+
+    [Playthrough("talk-walking-off")]
+    private static void ACharacterWalksOffAndThenJoinsAsAPassenger(Story story) => WithWren(story, player =>
+    {
+        const int X = 20, Y = 12;
+        Retell(Sequence(Step(ReqNone, [], ResMoveToPosition, 0, X, Y)), Sequence(Step(ReqTransportNPC, [MapDataManager.HomeIslandId], ResNone)));
+        Talk(player);
+        player.WaitFor(() => Resident("wren").GetComponent<Collider>() is { Enabled: true });
+        player.Expect(Resident("wren").gridSceneManager.CellAt(Resident("wren").Transform.Position), new GridPoint(X, Y));
+
+        Talk(player);
+        player.Expect(TaxiMissionControlObject.GetTaxiPassenger().Exists);
+    });
+
+    private static void WithWren(Story story, Action<Player> play)
+    {
+        StartOnGullRock(story);
+        story.Launch(player =>
+        {
+            Land(player);
+            play(player);
+        });
+    }
+
+    private static void Talk(Player player)
+    {
+        player.TalkTo("wren");
+        player.ListenToTheEnd();
+    }
+
+    private static void Retell(params DialogueSet[] stories)
+    {
+        var sets = MapDataUtils.GetDialoguePropertyList(GridSceneInteractionObject.GetMasterMapData(), Resident("wren").mOriginalUID, false) ?? [];
+        sets.RemoveRange(0, sets.Count - 1);
+        sets.InsertRange(0, stories);
+    }
+
+    private static DialogueSet Sequence(params DialogueData[] steps) =>
+        new() { SetType = DialogueSet.DialogueSetType.ConsumableSequence, ManualDialogue = [.. steps] };
+
+    private static DialogueData Step(DialogueRequirementType requirement, List<int> asked, DialogueResultType result, params List<int> given)
+    {
+        List<string> line = ["w1/conversation/greeting_1"];
+        var step = new DialogueData { IntroText = line, RepeatIntroText = line, SuccessText = line };
+        step.SetRequirement(requirement, asked);
+        step.SetResult(result, given);
+        return step;
+    }
+}
