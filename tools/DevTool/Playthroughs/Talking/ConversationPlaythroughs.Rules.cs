@@ -11,7 +11,13 @@ internal static partial class ConversationPlaythroughs
     private static void EachStoryKeepsItsOwnPlace(Story story) => WithWren(story, player =>
     {
         var later = Sequence(Step(ReqNone, [], ResSoftCurrency, 1), Step(ReqNone, [], ResSoftCurrency, 10));
-        later.Conditions = [new() { Condition = ConditionType.CtEventKey, Comparison = ConditionComparison.GreaterThan, ConditionStringData = "later", ConditionIntData = [0] }];
+        later.Conditions.Add(new DialogueCondition
+        {
+            Condition = (int)ConditionType.CtEventKey,
+            Comparison = (int)ConditionComparison.GreaterThan,
+            ConditionStringData = "later",
+            ConditionIntData = [0],
+        });
         Retell(later, Sequence(Step(ReqNone, [], ResNone), Step(ReqFindItem, [Shell], ResSoftCurrency, 100)));
         var coins = Coins;
         Talk(player);
