@@ -19,7 +19,8 @@ internal static class TalkerTemplates
     [Template("UI/QuestAlertMarker")]
     private static SceneObject MissionMarker()
     {
-        var stroke = Shape.Extrude(0.13f, (-0.055f, 0.25f), (-0.13f, 0.66f), (-0.08f, 0.73f), (0.08f, 0.73f), (0.13f, 0.66f), (0.055f, 0.25f));
+        var stroke = Shape.Extrude(
+            0.13f, (-0.055f, 0.25f), (-0.13f, 0.66f), (-0.08f, 0.73f), (0.08f, 0.73f), (0.13f, 0.66f), (0.055f, 0.25f));
         return Marker((stroke + Shape.Ball(0.09f).Centred().Raised(0.1f)).Paint(Palette.Mango, Palette.Gold));
     }
 
@@ -34,5 +35,6 @@ internal static class TalkerTemplates
     private static SceneObject Snores() => new SceneObject().Add(new SceneObject("Snores").Placed(0, 0.7f, 0).With(Fx.Snooze()));
 
     private static SceneObject Marker(Model sign) => new SceneObject().With(new QuestAlertMarker()).Add(
-        new SceneObject("Facing").Placed(0, SignLift, 0).With(new RotateToFaceCamera()).Add(sign.Glowing(0.6f).ToObject().With(new BobbingMovement())));
+        new SceneObject("Facing").Placed(0, SignLift, 0).With(new RotateToFaceCamera())
+            .Add(sign.Glowing(0.6f).ToObject().With(new BobbingMovement())));
 }

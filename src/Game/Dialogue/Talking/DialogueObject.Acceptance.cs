@@ -11,7 +11,8 @@ public partial class DialogueObject
     private const float NewMissionSeconds = 3, MarkerDelay = 0.5f, ParcelDelay = 1, Moment = 0.01f;
 
     private static ResponseBarOption[] AcceptMissionOptions =>
-        [new(TranslationsDataManager.GetKeyValue("dialogue/mission_reject")), new(TranslationsDataManager.GetKeyValue("dialogue/mission_accept"))];
+        [new(TranslationsDataManager.GetKeyValue("dialogue/mission_reject")),
+            new(TranslationsDataManager.GetKeyValue("dialogue/mission_accept"))];
 
     /// <summary>The party has room for one passenger or prisoner, and one smuggled parcel.</summary>
     /// <returns>The line that says why the mission cannot be taken now, if it cannot.</returns>
@@ -25,7 +26,8 @@ public partial class DialogueObject
             ReqTransportNPC when HasOpen(ReqReturnFugitive) => "w1/mission/taxi_fugitive_active",
             ReqReturnFugitive when HasOpen(ReqTransportNPC) => "w1/mission/fugitive_taxi_active",
             ReqReturnFugitive when HasOpen(ReqReturnFugitive) => "w1/mission/fugitive_fugitive_active",
-            ReqSmuggleItem when Journal.GetAllActiveMissionsWithRequirements([ReqSmuggleItem]).Count > 0 => "w1/mission/smuggle_already_active",
+            ReqSmuggleItem when Journal.GetAllActiveMissionsWithRequirements([ReqSmuggleItem]).Count > 0 =>
+                "w1/mission/smuggle_already_active",
             _ => null,
         };
     }
@@ -107,7 +109,8 @@ public partial class DialogueObject
         if (mission.IsProcedural)
         {
             var isJob = DialogueManager.IsJobMission(mission);
-            Journal.MarkDialogueForExpire(mission, isJob ? GetProceduralDialogueExpirationTime(mission) : Journal.GetExpireTimeForDialogue(mission));
+            Journal.MarkDialogueForExpire(
+                mission, isJob ? GetProceduralDialogueExpirationTime(mission) : Journal.GetExpireTimeForDialogue(mission));
             Journal.RefreshForAcceptedMission(mission, mDialogSaveTransactions);
         }
         else
@@ -148,7 +151,8 @@ public partial class DialogueObject
 
     private void GiveItems(List<int> itemTypes, int[]? itemData, int flags, string source)
     {
-        var given = itemTypes.ConvertAll(type => InventoryManager.Instance.AddInventoryItem(Bag, type, itemData, flags, source, mDialogSaveTransactions));
+        var given = itemTypes.ConvertAll(
+            type => InventoryManager.Instance.AddInventoryItem(Bag, type, itemData, flags, source, mDialogSaveTransactions));
         if (given is [.., var last])
             MainMenuController.Instance.DisplayAddToInventory(SceneObject, last, given.Count);
     }

@@ -100,7 +100,8 @@ public partial class DialogueObject
 
     private void RemoveTalkToMissionTargets()
     {
-        foreach (var errand in GetMissionsDataForThisObjectAsTarget(out _, inCompleteOnly: false).FindAll(mission => mission.Requirement == ReqSpeakToNPC))
+        foreach (var errand in GetMissionsDataForThisObjectAsTarget(out _, inCompleteOnly: false).FindAll(mission =>
+            mission.Requirement == ReqSpeakToNPC))
             Journal.RemoveDialogue(errand, mDialogSaveTransactions);
     }
 

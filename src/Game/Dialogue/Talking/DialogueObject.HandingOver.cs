@@ -25,7 +25,8 @@ public partial class DialogueObject
             _ when isMissionsOwn => false,
             ReqGiveItem or ReqFindItem => item.item_type == Dialogue.Arg(0) && !IsBuilding(item),
             ReqFindTagItem => InventoryManager.HasTag(Inventory.GetItemDefinitionForItem(item.item_type), Dialogue.Arg(0)),
-            ReqFindSpecificFurniture => item is { item_type: InventoryManager.FurnitureType, item_data: [var asset, ..] } && asset == Dialogue.Arg(1),
+            ReqFindSpecificFurniture =>
+                item is { item_type: InventoryManager.FurnitureType, item_data: [var asset, ..] } && asset == Dialogue.Arg(1),
             _ => false,
         };
     }
@@ -64,7 +65,8 @@ public partial class DialogueObject
         or ReqFindLostItem or ReqPurchaseItem or ReqPhotoCharactersWithAttributes or ReqPhotoNamedCharacter or ReqPhotoCreature
         or ReqFindMultipleItems or ReqFeedObjectAndReturnItem or ReqFindSpecificFurniture;
 
-    private static bool IsBuilding(InventoryItem item) => item is { item_type: InventoryManager.OutdoorFurnitureType, item_data: [var asset, ..] }
+    private static bool IsBuilding(InventoryItem item) =>
+        item is { item_type: InventoryManager.OutdoorFurnitureType, item_data: [var asset, ..] }
         && IslandObjectDataManager.GetIslandAssetData(asset)?.group == (int)IslandObjectDataManager.IslandObjectGroup.GroupBuilding;
 
     private static PassCriteriaData CriterionFor((int Type, int Count) wanted)
@@ -90,7 +92,8 @@ public partial class DialogueObject
         else if (Dialogue.Requirement == ReqAnswerQuestion)
         {
             ActiveDialogueState = DialogueState.ShowingAnswerQuestionDialogue;
-            var answers = (Dialogue.DialogueRequirementStringData ?? []).ConvertAll(key => new ResponseBarOption(TranslationsDataManager.GetKeyValue(key)));
+            var answers = (Dialogue.DialogueRequirementStringData ?? [])
+                .ConvertAll(key => new ResponseBarOption(TranslationsDataManager.GetKeyValue(key)));
             Speech.DisplayQuestion(answers, AnswerQuestionButtonPressed, SpeechBubbleController.ResponseButtonDisplayFormat.Long);
         }
         else
@@ -103,13 +106,17 @@ public partial class DialogueObject
     {
         if (Dialogue.Requirement is ReqSoftCurrency or ReqHardCurrency)
         {
-            var purse = Dialogue.Requirement == ReqSoftCurrency ? MainMenuController.StatusArea.Coins : MainMenuController.StatusArea.Jewels;
+            var purse = Dialogue.Requirement == ReqSoftCurrency
+                ? MainMenuController.StatusArea.Coins
+                : MainMenuController.StatusArea.Jewels;
             MainMenuController.Instance.SetStatusVisibility(purse, true, true, 0);
         }
     }
 
     private void AnswerQuestionButtonPressed(int index) =>
-        Say(DialogueState.PlayingSuccess, index == 0 ? Dialogue.SuccessText : Dialogue.RequestRejectedText, (EmotionType)Dialogue.Arg(index));
+        Say(DialogueState.PlayingSuccess, index == 0
+            ? Dialogue.SuccessText
+            : Dialogue.RequestRejectedText, (EmotionType)Dialogue.Arg(index));
 
     private void GiveRequirementsButtonPressed(int index)
     {
@@ -134,8 +141,10 @@ public partial class DialogueObject
         switch (Dialogue.Requirement)
         {
             case ReqSoftCurrency or ReqHardCurrency:
-                var (currency, price) = (Dialogue.Requirement == ReqSoftCurrency ? eCurrencyType.Coins : eCurrencyType.Pearls, Dialogue.Arg(0));
-                CheckPurchaseAmount((int)currency, price, isPaid => SpendCurrencyForMissionConfirmed(isPaid, currency, price), mDialogSaveTransactions);
+                var (currency, price) =
+                    (Dialogue.Requirement == ReqSoftCurrency ? eCurrencyType.Coins : eCurrencyType.Pearls, Dialogue.Arg(0));
+                CheckPurchaseAmount(
+                    (int)currency, price, isPaid => SpendCurrencyForMissionConfirmed(isPaid, currency, price), mDialogSaveTransactions);
                 break;
             case ReqGiveItem or ReqFindTagItem or ReqFindLostItem or ReqPurchaseItem or ReqFindSpecificFurniture:
                 OpenGiveScreen<InventoryMultiScreen>(ScreensController.ScreenType.InventoryScreen, screen =>
@@ -192,7 +201,9 @@ public partial class DialogueObject
             return;
         }
 
-        var spending = currency == eCurrencyType.Pearls ? AnalyticsManager.SPEND_HARD_CURRENCY_EVENT : AnalyticsManager.SPEND_SOFT_CURRENCY_EVENT;
+        var spending = currency == eCurrencyType.Pearls
+            ? AnalyticsManager.SPEND_HARD_CURRENCY_EVENT
+            : AnalyticsManager.SPEND_SOFT_CURRENCY_EVENT;
         LogCurrency(spending, "Quest_" + mCharNameId, amount);
         SayThanks();
     }
@@ -287,7 +298,8 @@ public partial class DialogueObject
 
     private void MultiGiveConfirmed()
     {
-        foreach (var type in Dialogue.DialogueRequirementData.AsItemCounts().SelectMany(pair => Enumerable.Repeat(pair.ItemType, pair.Count)))
+        foreach (var type in Dialogue.DialogueRequirementData.AsItemCounts().SelectMany(pair =>
+            Enumerable.Repeat(pair.ItemType, pair.Count)))
             Inventory.RemoveFirstItemMatching(Bag, type, [], mDialogSaveTransactions);
         SayThanks();
     }

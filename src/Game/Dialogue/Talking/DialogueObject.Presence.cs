@@ -76,7 +76,8 @@ public partial class DialogueObject
         if (!ActiveDialogueCharacter.Exists)
             return;
 
-        BasicCameraController.CalculateDialogueCameraPositions(Transform.Position, ActiveDialogueCharacter.Transform.Position, out var lookAt, out var eye);
+        BasicCameraController.CalculateDialogueCameraPositions(
+            Transform.Position, ActiveDialogueCharacter.Transform.Position, out var lookAt, out var eye);
         MainMenuController.Instance.SetButtonActive(false, 0);
         if (CameraMovementEnabled)
         {
@@ -91,19 +92,23 @@ public partial class DialogueObject
         }
 
         if (GetGridSceneManager() is { Exists: true } scene)
-            TransparentObjectManager.Instance.MakeObjectsTransparentBetweenPoints(scene, eye, lookAt, SeeThroughAlpha, CameraSeconds, [SceneObject]);
+            TransparentObjectManager.Instance.MakeObjectsTransparentBetweenPoints(
+                scene, eye, lookAt, SeeThroughAlpha, CameraSeconds, [SceneObject]);
     }
 
     private static Waypoint DestinationOf(DialogueData move) => new(move.ResultArg(1), move.ResultArg(2), move.ResultArg(0));
 
     private void DisplayMissionBubble()
     {
-        if (mMissionBubble.Exists || IsAsleep || ActiveInteractionProgressState == InteractionProgressState.Interacting || GameStateManager.IsInPrologue)
+        if (mMissionBubble.Exists || IsAsleep || ActiveInteractionProgressState == InteractionProgressState.Interacting
+            || GameStateManager.IsInPrologue)
             return;
 
         var isTrade = GetBubbleTypeForDialogue(ActiveDialogueData) == DialogueBubbleType.Trade;
-        mMissionBubble = Resources.Load<QuestAlertMarker>(isTrade ? "UI/NPCTradeAvailableMarker" : "UI/QuestAlertMarker").Instantiate(Transform);
-        (mMissionBubble.Transform.Position, mMissionBubble.Transform.Rotation) = (Transform.Position + Vector3.Up * MarkerHeight, Quaternion.Identity);
+        mMissionBubble = Resources.Load<QuestAlertMarker>(isTrade ? "UI/NPCTradeAvailableMarker" : "UI/QuestAlertMarker")
+            .Instantiate(Transform);
+        (mMissionBubble.Transform.Position, mMissionBubble.Transform.Rotation) =
+            (Transform.Position + Vector3.Up * MarkerHeight, Quaternion.Identity);
     }
 
     private void HideMissionBubble()

@@ -15,7 +15,8 @@ public partial class DialogueObject
     private static GameStateManager GameState => GameStateManager.Instance;
 
     /// <summary>Whoever has handed something over gets the reward even into a full bag.</summary>
-    public static bool AlwaysGiveItemForQuest(DialogueData dialogue) => IsHandedOver(dialogue) || dialogue.Requirement is ReqTransportNPC or ReqReturnFugitive;
+    public static bool AlwaysGiveItemForQuest(DialogueData dialogue) =>
+        IsHandedOver(dialogue) || dialogue.Requirement is ReqTransportNPC or ReqReturnFugitive;
 
     private static void LogCurrency(string eventName, string source, int amount) => AnalyticsManager.LogEventWithParameters(eventName, new()
     {
@@ -26,7 +27,8 @@ public partial class DialogueObject
     private static List<int> ItemsPromisedBy(DialogueData dialogue) => dialogue.Result switch
     {
         ResGiveItem => [dialogue.ResultArg(0)],
-        ResGiveMultipleItems => [.. dialogue.DialogueResultData.AsItemCounts().SelectMany(pair => Enumerable.Repeat(pair.ItemType, pair.Count))],
+        ResGiveMultipleItems =>
+            [.. dialogue.DialogueResultData.AsItemCounts().SelectMany(pair => Enumerable.Repeat(pair.ItemType, pair.Count))],
         _ => [],
     };
 
@@ -79,7 +81,8 @@ public partial class DialogueObject
     }
 
     private static string[]? FindBagRefusal(DialogueData dialogue) =>
-        ItemsPromisedBy(dialogue).Count is > 0 and var needed && Inventory.SpaceInInventory(Bag) < needed && !AlwaysGiveItemForQuest(dialogue)
+        ItemsPromisedBy(dialogue).Count is > 0 and var needed && Inventory.SpaceInInventory(Bag) < needed
+            && !AlwaysGiveItemForQuest(dialogue)
             ? ["w1/mission/reward_inventory_full"]
             : null;
 
@@ -117,7 +120,8 @@ public partial class DialogueObject
             case ResActivateOutput:
                 return ThrowOwnSwitch() ? EffectSeconds : 0;
             case ResMoveToPosition:
-                mBehaviourBrain?.ActivateWalkToWayPoint(DestinationOf(dialogue), updateGridReferences: true, disableTimeOut: true, MoveToPositionComplete);
+                mBehaviourBrain?.ActivateWalkToWayPoint(
+                    DestinationOf(dialogue), updateGridReferences: true, disableTimeOut: true, MoveToPositionComplete);
                 SetTappable(false);
                 break;
             case ResRentPet:
@@ -179,7 +183,8 @@ public partial class DialogueObject
         if (dialogue.Requirement == ReqReturnFugitive)
         {
             var besideMe = new Waypoint(gridX + 1, gridY, gridSceneManager.currentMapSource.refuid);
-            Party.GetTemporaryCharacter()?.GetComponentInChildren<BaseCharacterMovementController>()?.WalkToWaypoint(besideMe, false, true, null);
+            Party.GetTemporaryCharacter()?.GetComponentInChildren<BaseCharacterMovementController>()?.WalkToWaypoint(
+                besideMe, false, true, null);
             Party.RemoveTemporaryCharacter(mDialogSaveTransactions);
         }
 
@@ -191,7 +196,8 @@ public partial class DialogueObject
     private Action? PayExperience(DialogueData dialogue)
     {
         var (level, before) = (Save.ActiveXPLevel, Save.TotalXP);
-        var isLevelUp = dialogue.xp > 0 && GameState.ModifyRegularXP(dialogue.xp, playAnimation: false, SceneObject, null, mDialogSaveTransactions);
+        var isLevelUp = dialogue.xp > 0
+            && GameState.ModifyRegularXP(dialogue.xp, playAnimation: false, SceneObject, null, mDialogSaveTransactions);
         var after = Save.TotalXP;
         if (!DialogueManager.IsMission(dialogue))
             return null;
@@ -250,7 +256,8 @@ public partial class DialogueObject
         if (gridSceneManager.GetComponentInChildren<BoatStartPosition>()?.BoatHolder.Transform.Position is { } berth)
             BasicCameraController.Instance.AnimateManualCameraPositionTo(berth + NewBoatView, berth, CameraSeconds);
 
-        CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowNewBoat(dialogue, dialogue.ResultArg(0), Dismissed, EffectSeconds));
+        CongratulationsPopup.Load(
+            () => CongratulationsPopup.Instance.ShowNewBoat(dialogue, dialogue.ResultArg(0), Dismissed, EffectSeconds));
 
         void Dismissed(DialogueData? _)
         {

@@ -69,7 +69,8 @@ public partial class DialogueObject
         var previous = mActiveDialogueSet;
         var index = mDialoguePropertyList.FindIndex(set => !IsFinished(set) && AllHold(set.Conditions));
         if (index < 0)
-            (mActiveDialogueSet, mActiveDialogueSetIndex, mActiveDialogueSetManualProgress) = (SetSaying("no valid dialogue set found"), 0, 0);
+            (mActiveDialogueSet, mActiveDialogueSetIndex, mActiveDialogueSetManualProgress) =
+                (SetSaying("no valid dialogue set found"), 0, 0);
         else
             UseSet(index);
 
@@ -85,7 +86,8 @@ public partial class DialogueObject
             return mActiveDialogueSet is { } pool ? Journal.GenerateDialogueFromSet(pool) : null;
 
         var dialogue = mActiveDialogueSet.ManualDialogue[mActiveDialogueSetManualProgress];
-        dialogue.MissionClass = (int)(mActiveDialogueSet.Priority >= 1 ? MissionClassType.MissionSideQuest : MissionClassType.MissionStoryQuest);
+        dialogue.MissionClass =
+            (int)(mActiveDialogueSet.Priority >= 1 ? MissionClassType.MissionSideQuest : MissionClassType.MissionStoryQuest);
         return dialogue;
     }
 
@@ -94,7 +96,8 @@ public partial class DialogueObject
 
     private static bool AllHold(List<DialogueCondition> conditions) => conditions.TrueForAll(DialogueManager.TestDialogueCondition);
 
-    private static bool IsLapsedOffer(DialogueData dialogue) => dialogue.IsProcedural && !dialogue.Accepted && !AllHold(dialogue.Conditions);
+    private static bool IsLapsedOffer(DialogueData dialogue) =>
+        dialogue.IsProcedural && !dialogue.Accepted && !AllHold(dialogue.Conditions);
 
     private static DialogueSet SetSaying(string key) =>
         new() { SetType = DialogueSet.DialogueSetType.RandomPool, ManualDialogue = [new DialogueData { IntroText = [key] }] };
@@ -111,7 +114,8 @@ public partial class DialogueObject
     }
 
     private void DetachDialogue() =>
-        (ActiveDialogueData, ActiveDialogueState, mMissionAssigned, mExpiredDuringConversation) = (null, DialogueState.IdleNotPlayed, false, false);
+        (ActiveDialogueData, ActiveDialogueState, mMissionAssigned, mExpiredDuringConversation) =
+            (null, DialogueState.IdleNotPlayed, false, false);
 
     /// <summary>Chooses afresh, since the player may have moved the story on elsewhere.</summary>
     private void RefreshDialogue()
@@ -188,7 +192,8 @@ public partial class DialogueObject
         {
             { RewardGiven: true, Requirement: ReqNone } => (DialogueState.IdleNotPlayed, false),
             { RewardGiven: true } => (DialogueState.IdleMissionCompletedRewardGiven, isMission),
-            { SourceObject.completed: true } when !CompletedMissionRequiresFinalStep(dialogue) => (DialogueState.IdleMissionCompleted, true),
+            { SourceObject.completed: true } when !CompletedMissionRequiresFinalStep(dialogue) =>
+                (DialogueState.IdleMissionCompleted, true),
             { Accepted: true } when isMission => (DialogueState.IdleMissionAssigned, true),
             _ => (DialogueState.IdleNotPlayed, false),
         };
@@ -196,7 +201,8 @@ public partial class DialogueObject
 
     private void AdvanceSequence(List<DialogueData> steps)
     {
-        var quest = DialogueManager.BuildQuestIdentifier(Save.IslandId, mCharNameId, mActiveDialogueSetIndex, mActiveDialogueSetManualProgress);
+        var quest = DialogueManager.BuildQuestIdentifier(
+            Save.IslandId, mCharNameId, mActiveDialogueSetIndex, mActiveDialogueSetManualProgress);
         AnalyticsManager.LogEventWithParameters("QuestProgress", new() { ["QuestId"] = quest });
         do
             mActiveDialogueSetManualProgress++;

@@ -7,14 +7,17 @@ public static class MissionPhotos
 {
     private const int AnyRace = -1, Any = 0;
 
-    public static bool Satisfies(PhotoDataSaveState? photo, DialogueData mission) => photo?.FoundPhotoObjects is { } found && mission.Requirement switch
+    public static bool Satisfies(PhotoDataSaveState? photo, DialogueData mission) =>
+        photo?.FoundPhotoObjects is { } found && mission.Requirement switch
     {
         ReqFindPhoto => found.Exists(thing => thing.object_id == mission.Arg(2)),
         ReqPhotoCharactersWithAttributes => DialogueManager.SplitAttributesList(mission.DialogueRequirementData ?? [])
             .TrueForAll(wanted => found.Exists(thing => thing.character_data?.avatar_definition is { } look && Matches(look, wanted))),
-        ReqPhotoNamedCharacter => (mission.DialogueRequirementStringData ?? []).TrueForAll(name => found.Exists(thing => thing.character_data?.name == name)),
+        ReqPhotoNamedCharacter =>
+            (mission.DialogueRequirementStringData ?? []).TrueForAll(name => found.Exists(thing => thing.character_data?.name == name)),
         ReqPhotoCreature => found.Exists(thing =>
-            CreatureDataManager.Instance.IsCreatureObject(thing.object_id) && thing.object_data is [_, var creature, ..] && creature == mission.Arg(0)),
+            CreatureDataManager.Instance.IsCreatureObject(thing.object_id) && thing.object_data is [_, var creature, ..]
+                && creature == mission.Arg(0)),
         _ => false,
     };
 

@@ -34,7 +34,8 @@ public static class MissionTargeting
     public static void MarkTargetsAsCompleteIfModificationPresent(DialogueData mission, ModificationType type)
     {
         var done = mission.TargetObjects.FindAll(target =>
-            IslandObjectModificationManager.Instance.GetModification(target.IslandId, target.uid, type)?.time_expire > GameStateManager.UTCTimeStamp);
+            IslandObjectModificationManager.Instance.GetModification(target.IslandId, target.uid,
+                type)?.time_expire > GameStateManager.UTCTimeStamp);
         done.ForEach(target => target.completed = true);
         if (done.Count == mission.TargetObjects.Count)
             mission.SourceObject?.completed = true;
@@ -57,12 +58,15 @@ public static class MissionTargeting
             ReqTransportNPC => OfType(island, MapSource.TaxiStopTile),
             ReqCraftItem => DialogueTargetUtils.FindCraftingTargets(SaveDataManager.Instance.IslandId, mission.Arg(0), 1),
             ReqFindLostItem when data is [_, _, _, not -1 and var uid, ..] => [PutLostItemBack(island, uid)],
-            ReqFindLostItem => DialogueTargetUtils.FindLostItemTargets(island, data is [_, _, var source, ..] ? source : DefaultLostItemSource, 1),
-            ReqPlaceIslandDecoration or ReqPlaceIslandBuilding or ReqPlaceFurniture or ReqPutOnClothingAccessory or ReqPaintTerrain => AtHome(1),
+            ReqFindLostItem =>
+                DialogueTargetUtils.FindLostItemTargets(island, data is [_, _, var source, ..] ? source : DefaultLostItemSource, 1),
+            ReqPlaceIslandDecoration or ReqPlaceIslandBuilding or ReqPlaceFurniture or ReqPutOnClothingAccessory or ReqPaintTerrain =>
+                AtHome(1),
             ReqPurchaseItem => DialogueTargetUtils.FindPurchaseItemTargets(island, 1),
             ReqHireCrewSkill => FindHireable(island, (SkillType)mission.Arg(1)),
             ReqSpeakToNPC when island == Home =>
-                Visitor(IslandVisitorManager.Instance.GetFirstVisitorWithName(mission.Key), "Cant find visitor matching required char name"),
+                Visitor(IslandVisitorManager.Instance.GetFirstVisitorWithName(mission.Key),
+                    "Cant find visitor matching required char name"),
             ReqSpeakToNPC => OfType(island, MapSource.DialogueObject, All, new("char_name", mission.Key)),
             ReqPurchaseBoatUpgrade => OfType(island, MapSource.BoatAccessorySalesmanTile),
             ReqPurchaseDecoration => DialogueTargetUtils.FindPurchaseDecorationTarget(
@@ -117,7 +121,8 @@ public static class MissionTargeting
     private static List<DialogueTarget> FindHireable(int island, SkillType skill)
     {
         if (island == Home)
-            return Visitor(IslandVisitorManager.Instance.GetFirstVisitorWithSkill(skill), "Cant find visitor matching required hire skill data");
+            return Visitor(
+                IslandVisitorManager.Instance.GetFirstVisitorWithSkill(skill), "Cant find visitor matching required hire skill data");
 
         if (Party.GetFirstCharacterWithSkill(skill) is { } hired)
         {
@@ -126,7 +131,9 @@ public static class MissionTargeting
         }
 
         ParameterComparisonValue skilled = new("skills", (int)skill);
-        return OfType(island, MapSource.HireCrewTile, All, skilled) is [_, ..] forHire ? forHire : OfType(island, MapSource.DialogueObject, All, skilled);
+        return OfType(island, MapSource.HireCrewTile, All, skilled) is [_, ..] forHire
+            ? forHire
+            : OfType(island, MapSource.DialogueObject, All, skilled);
     }
 
     private static List<DialogueTarget> FindTrader(SkillType skill, int deliveries)
@@ -156,7 +163,8 @@ public static class MissionTargeting
         var now = GameStateManager.UTCTimeStamp;
         var end = now + GameStateManager.GetSecondsUntilLocalTime(endHour);
         foreach (var sack in sacks)
-            IslandObjectModificationManager.Instance.AddModification(sack.IslandId, sack.uid, ModificationType.ActivatedForSpecialQuest, now, end, [], transactions);
+            IslandObjectModificationManager.Instance.AddModification(
+                sack.IslandId, sack.uid, ModificationType.ActivatedForSpecialQuest, now, end, [], transactions);
 
         foreach (var scene in MasterMapDataManager.Instance.GetAllCreatedGridSceneManagers())
         {

@@ -26,7 +26,8 @@ public sealed class QVAnimatedText : TypewriterText
 
     protected override void SetFont(Font font) => mText.Font = font;
 
-    protected override float AdvanceOf(char character) => FontWidthCacher.Instance.GetCachedWidth(mText, character, out var width) ? width : 0;
+    protected override float AdvanceOf(char character) =>
+        FontWidthCacher.Instance.GetCachedWidth(mText, character, out var width) ? width : 0;
 
     protected override string InsertHighlights(string text) => InsertHighlightColorTag(text);
 }

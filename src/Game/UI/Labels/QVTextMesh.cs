@@ -67,7 +67,8 @@ public sealed class QVTextMesh : TypewriterText
 
     protected override void SetFont(Font font) => _textMesh.Font = font;
 
-    protected override float AdvanceOf(char character) => FontWidthCacher.Instance.GetCachedWidth(_textMesh, character, out var width) ? width : 0;
+    protected override float AdvanceOf(char character) =>
+        FontWidthCacher.Instance.GetCachedWidth(_textMesh, character, out var width) ? width : 0;
 
     protected override string InsertHighlights(string text) => InsertHighlightColorTag(text);
 }

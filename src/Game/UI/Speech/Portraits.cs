@@ -25,7 +25,8 @@ public static class Portraits
 
     /// <summary>Whoever gave a mission may live on another island.</summary>
     private static CharacterDefinition? FindLook(string name) =>
-        SceneManager.FindComponents<BaseCharacterMovementController>().FirstOrDefault(body => body.CharData?.name == name)?.CharData?.avatar_definition
+        SceneManager.FindComponents<BaseCharacterMovementController>()
+            .FirstOrDefault(body => body.CharData?.name == name)?.CharData?.avatar_definition
         ?? IslandVisitorManager.Instance.GetFirstVisitorWithName(name)?.AvatarDefinition
         ?? Resources.PathsOf<BinaryAsset>(MapDataUtils.MAP_BINARY_FOLDER + "/")
             .Where(path => path.EndsWith(".txt", StringComparison.Ordinal))

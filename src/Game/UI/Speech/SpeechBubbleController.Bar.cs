@@ -49,6 +49,7 @@ public sealed partial class SpeechBubbleController
     }
 
     private void GrowBar(float extraHeight) =>
-        Tween.To(SpeechBarRoot, () => SpeechBarRoot.SizeDelta, size => SpeechBarRoot.SizeDelta = size, RegularSize + new Vector2(0, extraHeight), mExpandAnimationTime)
+        Tween.To(SpeechBarRoot, () => SpeechBarRoot.SizeDelta, size =>
+            SpeechBarRoot.SizeDelta = size, RegularSize + new Vector2(0, extraHeight), mExpandAnimationTime)
             .Eased(Ease.QuadInOut);
 }

@@ -25,7 +25,8 @@ public sealed partial class SpeechBubbleController
         var (speaker, camera) = (SpeechBubbleObject.Transform, BasicCameraController.Instance.MainCamera);
         var offset = GameStateManager.IsInPrologue ? PrologueOffset : BubbleOffsetPosition;
         var point = speaker.Position + speaker.Rotation * offset + BubbleSideStep * camera.Transform.Right;
-        SpeechBubbleRoot.AnchoredPosition = RootUGUICanvas.Instance.GetScreenPositionInTransform(this.RectTransform, camera.WorldToScreenPoint(point).XY);
+        SpeechBubbleRoot.AnchoredPosition = RootUGUICanvas.Instance.GetScreenPositionInTransform(
+            this.RectTransform, camera.WorldToScreenPoint(point).XY);
     }
 
     /// <returns>The seconds for which the typing must wait.</returns>
@@ -41,7 +42,8 @@ public sealed partial class SpeechBubbleController
         AtFullScale = true;
         Tween.StopAll(SpeechBubbleRoot);
         SpeechBubbleRoot.LocalScale = new Vector3(ShrunkScale);
-        SpeechBubbleRoot.TweenLocalScale(1, signPost ? SignGrowSeconds : BubbleGrowSeconds).Eased(signPost ? Ease.ElasticOut : Ease.QuadInOut);
+        SpeechBubbleRoot.TweenLocalScale(1, signPost ? SignGrowSeconds : BubbleGrowSeconds)
+            .Eased(signPost ? Ease.ElasticOut : Ease.QuadInOut);
         return signPost ? 0 : BubbleGrowSeconds;
     }
 

@@ -20,7 +20,8 @@ public sealed partial class SpeechBubbleController
     }
 
     public void DisplayQuestion(
-        IReadOnlyList<ResponseBarOption> options, Action<int> responsePressed, ResponseButtonDisplayFormat format, DialogueData? dialogue = null)
+        IReadOnlyList<ResponseBarOption> options, Action<int> responsePressed, ResponseButtonDisplayFormat format, DialogueData? dialogue =
+            null)
     {
         mActiveButtonsSet = format == ResponseButtonDisplayFormat.Long ? ResponseButtonsLong : ResponseButtonsRegular;
         mResponseButtonPressedDelegate = responsePressed;

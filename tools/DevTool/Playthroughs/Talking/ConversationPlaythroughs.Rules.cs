@@ -62,7 +62,8 @@ internal static partial class ConversationPlaythroughs
     private static void ACharacterWalksOffAndThenJoinsAsAPassenger(Story story) => WithWren(story, player =>
     {
         const int X = 20, Y = 12;
-        Retell(Sequence(Step(ReqNone, [], ResMoveToPosition, 0, X, Y)), Sequence(Step(ReqTransportNPC, [MapDataManager.HomeIslandId], ResNone)));
+        Retell(Sequence(Step(ReqNone, [], ResMoveToPosition, 0, X, Y)),
+            Sequence(Step(ReqTransportNPC, [MapDataManager.HomeIslandId], ResNone)));
         Talk(player);
         player.WaitFor(() => Resident("wren").GetComponent<Collider>() is { Enabled: true });
         player.Expect(Resident("wren").gridSceneManager.CellAt(Resident("wren").Transform.Position), new GridPoint(X, Y));
@@ -89,7 +90,8 @@ internal static partial class ConversationPlaythroughs
 
     private static void Retell(params DialogueSet[] stories)
     {
-        var sets = MapDataUtils.GetDialoguePropertyList(GridSceneInteractionObject.GetMasterMapData(), Resident("wren").mOriginalUID, false) ?? [];
+        var sets =
+            MapDataUtils.GetDialoguePropertyList(GridSceneInteractionObject.GetMasterMapData(), Resident("wren").mOriginalUID, false) ?? [];
         sets.RemoveRange(0, sets.Count - 1);
         sets.InsertRange(0, stories);
     }
@@ -97,7 +99,8 @@ internal static partial class ConversationPlaythroughs
     private static DialogueSet Sequence(params DialogueData[] steps) =>
         new() { SetType = DialogueSet.DialogueSetType.ConsumableSequence, ManualDialogue = [.. steps] };
 
-    private static DialogueData Step(DialogueRequirementType requirement, List<int> asked, DialogueResultType result, params List<int> given)
+    private static DialogueData Step(
+        DialogueRequirementType requirement, List<int> asked, DialogueResultType result, params List<int> given)
     {
         List<string> line = ["w1/conversation/greeting_1"];
         var step = new DialogueData { IntroText = line, RepeatIntroText = line, SuccessText = line };

@@ -21,7 +21,8 @@ public sealed partial class BehaviourBrain
     public void WalkToGridWayPoint(Waypoint waypoint, bool updateGridReferences, bool disableTimeOut, GenericEventCallback? callback) =>
         MovementController.WalkToWaypoint(waypoint, updateGridReferences, disableTimeOut, callback);
 
-    public void FollowGridPath(IEnumerable<GridPoint> cells, bool updateGridReference, GenericEventCallback? callback, bool waitForPartyToClearPath)
+    public void FollowGridPath(
+        IEnumerable<GridPoint> cells, bool updateGridReference, GenericEventCallback? callback, bool waitForPartyToClearPath)
     {
         MovementController.UpdateGridReferences = updateGridReference;
         MovementController.FollowCells(cells, callback, waitForPartyToClearPath);
@@ -34,5 +35,6 @@ public sealed partial class BehaviourBrain
     }
 
     public bool CheckStepValid(GridPoint start, GridPoint end) =>
-        ActiveGridSceneManager.currentMapSource.IsWalkable(end.x, end.y, start.x, start.y, AllowWalkOnConnected, alwaysPassConnected: false);
+        ActiveGridSceneManager.currentMapSource.IsWalkable(
+            end.x, end.y, start.x, start.y, AllowWalkOnConnected, alwaysPassConnected: false);
 }

@@ -62,7 +62,8 @@ public sealed partial class BehaviourBrain : Component
         if (mBehaviourList.Count == 0)
             mBehaviourList.Add(new BehaviourDefinition());
         foreach (var definition in mBehaviourList)
-            StateDictionary.GetValueOrDefault((BehaviourType)definition.BehaviourType)?.Invoke().ProcessBehaviourProperties(definition, sourceObject);
+            StateDictionary.GetValueOrDefault((BehaviourType)definition.BehaviourType)?.Invoke()
+                .ProcessBehaviourProperties(definition, sourceObject);
     }
 
     public void SetBehaviourList(List<BehaviourDefinition> behaviours) => mBehaviourList = behaviours;

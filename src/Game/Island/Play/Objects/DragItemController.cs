@@ -24,7 +24,8 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
 
     private static float ClickInvalidDistance => 0.01f * Screen.Height;
 
-    public void SetData(GridSceneInteractionObject source, Vector3 offset, int itemType, bool haveItem, bool requiresOwnedItem, Action<int> dropped)
+    public void SetData(
+        GridSceneInteractionObject source, Vector3 offset, int itemType, bool haveItem, bool requiresOwnedItem, Action<int> dropped)
     {
         source.GetComponent<Collider>()?.Enabled = true;
         (mSourceInteractionObject, mSourceObjectOffset, mDragSuccessDelegate) = (source, offset, dropped);
@@ -116,7 +117,8 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
         return part.TweenLocalScale(scale, Seconds).Eased(Ease.QuadInOut);
     }
 
-    private Vector2 TravelOf(PointerEvent pointer) => UGUIUtils.GetPointerPositionInTransform(ContainerRectTransform, pointer) - mStartDragPointerPosition;
+    private Vector2 TravelOf(PointerEvent pointer) =>
+        UGUIUtils.GetPointerPositionInTransform(ContainerRectTransform, pointer) - mStartDragPointerPosition;
 
     private bool IsOverObject(PointerEvent pointer) => TravelOf(pointer).Length() > MinDragDistance && mSourceInteractionObject.Exists
         && mSourceInteractionObject.GetComponent<Collider>() is { } collider
@@ -143,6 +145,7 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
         var hint = mRequiresOwnedItem ? TranslationsDataManager.GetKeyValue("ui/inventory_quest_item") : inventory.GetItemHint(mItemType);
         var offer = mHaveItem ? "" : "\n" + TranslationsDataManager.GetKeyValue("ui/drag_to_buy");
         var title = QVAnimatedText.InsertHighlightColorTag($"*{inventory.GetTitleForItem(mItemType, null)}*");
-        TooltipController.Instance.ShowAtScreenPos($"{title}\n{hint}{offer}", this.RectTransform.ScreenCenter + new Vector2(0, TooltipLift));
+        TooltipController.Instance.ShowAtScreenPos(
+            $"{title}\n{hint}{offer}", this.RectTransform.ScreenCenter + new Vector2(0, TooltipLift));
     }
 }

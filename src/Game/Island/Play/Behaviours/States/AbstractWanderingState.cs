@@ -32,7 +32,8 @@ public abstract class AbstractWanderingState : BehaviourState
 
     protected virtual void PathCompleted(bool success) => PathActive = false;
 
-    protected void LaunchNextWanderPoint(float movementSpeed, int startDirection, int minPoints, int maxPoints, bool waitForPartyToClearPath)
+    protected void LaunchNextWanderPoint(
+        float movementSpeed, int startDirection, int minPoints, int maxPoints, bool waitForPartyToClearPath)
     {
         var heading = startDirection < 0 ? Rng.Range(0, Steps.Length) : startDirection;
         Mover.SetMoveRate(movementSpeed);

@@ -17,7 +17,8 @@ public abstract class BehaviourState : State<BehaviourBrain>
         if (!_initialised)
         {
             _initialised = true;
-            if (Context is { ActiveBehaviourIndex: not BehaviourBrain.Temporary, ActiveBehaviourDefinition: { } definition, GridInteractionObject: { } source })
+            if (Context is { ActiveBehaviourIndex: not BehaviourBrain.Temporary, ActiveBehaviourDefinition: { } definition,
+                GridInteractionObject: { } source })
                 ProcessBehaviourProperties(definition, source);
             SetUp();
         }
@@ -49,7 +50,8 @@ public abstract class BehaviourState : State<BehaviourBrain>
 
         const int LeftHand = CharacterAccessoriesManager.LeftToolIndex;
         if (waypoint.refuid != 0 && Mover.GetComponent<CustomCharacter>() is { } character
-            && CharacterAccessoriesManager.GetAccessoryForSet(character.GetCharacterDefinition(), LeftHand) is { } held && isLeftOutside(held.accessory))
+            && CharacterAccessoriesManager.GetAccessoryForSet(character.GetCharacterDefinition(), LeftHand) is { } held
+                && isLeftOutside(held.accessory))
         {
             character.ReplaceAccessory(LeftHand, -1, animate: false, isCrewScreen: false);
             Mover.SetLeftHoldingObject(false);

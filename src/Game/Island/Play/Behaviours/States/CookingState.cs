@@ -7,9 +7,11 @@ public sealed class CookingState : TeleportingBehaviourState
 
     protected override void SetUp()
     {
-        Mover.GetComponent<CustomCharacter>()?.ReplaceAccessory(CharacterAccessoriesManager.RightToolIndex, Pan, animate: true, isCrewScreen: true);
+        Mover.GetComponent<CustomCharacter>()?.ReplaceAccessory(
+            CharacterAccessoriesManager.RightToolIndex, Pan, animate: true, isCrewScreen: true);
         base.SetUp();
     }
 
-    protected override void Enter() => Mover.PlayCharacterAction(BaseCharacterMovementController.CharacterAction.Cooking, keepEnabled: true);
+    protected override void Enter() =>
+        Mover.PlayCharacterAction(BaseCharacterMovementController.CharacterAction.Cooking, keepEnabled: true);
 }

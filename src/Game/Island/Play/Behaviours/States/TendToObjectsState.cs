@@ -19,7 +19,8 @@ public sealed class TendToObjectsState : RoundsState
 
     public override void ProcessBehaviourProperties(BehaviourDefinition definition, GridSceneInteractionObject source)
     {
-        SearchObjectIndex = MapDataUtils.GetIntProperty(definition, "target", GridItemPropertyType.IslandItemProperty, DefaultSearchObjectIndex);
+        SearchObjectIndex = MapDataUtils.GetIntProperty(
+            definition, "target", GridItemPropertyType.IslandItemProperty, DefaultSearchObjectIndex);
         base.ProcessBehaviourProperties(definition, source);
     }
 
