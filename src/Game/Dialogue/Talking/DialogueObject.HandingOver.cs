@@ -74,8 +74,8 @@ public partial class DialogueObject
         var owned = Inventory.GetNumItemsOfType(Bag, wanted.Type);
         var definition = Inventory.GetItemDefinitionForItem(wanted.Type);
         return new PassCriteriaData(
-            owned >= wanted.Count, PassCriteriaType.HaveItems, TranslationsDataManager.GetKeyValue(definition?.title_key), Inventory.GetItemHint(wanted.Type),
-            Math.Min(owned, wanted.Count), wanted.Count, definition?.trade ?? false, [wanted.Type]);
+            owned >= wanted.Count, PassCriteriaType.HaveItems, TranslationsDataManager.GetKeyValue(definition?.title_key),
+            Inventory.GetItemHint(wanted.Type), Math.Min(owned, wanted.Count), wanted.Count, definition?.trade ?? false, [wanted.Type]);
     }
 
     private void ProcessRequirement()
@@ -292,8 +292,8 @@ public partial class DialogueObject
         screen.SetCloseScreenListener(InventoryScreenClosed);
         screen.SetData(
             SceneObject, TranslationsDataManager.GetKeyValue("ui/give_items"), SeveralItemsIcon, DynamicAtlasManager.eItemType.Special,
-            TranslationsDataManager.GetKeyValue("ui/confirm_give"), [.. Dialogue.DialogueRequirementData.AsItemCounts().Select(CriterionFor)],
-            MultiGiveConfirmed, 0, 0, null, null);
+            TranslationsDataManager.GetKeyValue("ui/confirm_give"),
+            [.. Dialogue.DialogueRequirementData.AsItemCounts().Select(CriterionFor)], MultiGiveConfirmed, 0, 0, null, null);
     }
 
     private void MultiGiveConfirmed()

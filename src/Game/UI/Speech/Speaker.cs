@@ -30,12 +30,15 @@ public readonly record struct Speaker(string Name, string RawName, SpeechType Vo
     private static string Translated(string name) =>
         TranslationsDataManager.HasKeyValue("characters/" + name) ? TranslationsDataManager.GetKeyValue("characters/" + name) : name;
 
+    private static CharacterData? RecordOf(SceneObject? character) =>
+        character?.GetComponentInChildren<BaseCharacterMovementController>()?.CharData;
+
     private static Speaker Named(string rawName) => new(Translated(rawName), rawName, SpeechType.Male);
 
     private Speaker WithBodyOf(SceneObject source)
     {
         var speaker = this;
-        if (source.GetComponentInChildren<BaseCharacterMovementController>()?.CharData is { } character)
+        if (RecordOf(source) is { } character)
             speaker = speaker with { Name = Translated(character.name ?? ""), Voice = VoiceOf(character.avatar_definition) };
         if (source.GetComponent<Zoravoro>() is { } seller)
             speaker = speaker with { Name = seller.GetDisplayName() };
@@ -63,7 +66,7 @@ public readonly record struct Speaker(string Name, string RawName, SpeechType Vo
         if (source.GetComponentInChildren<AchievementRewardDeviceController>().Exists)
             return Named("reward_machine");
         if (source.GetComponentInChildren<TaxiMissionControlObject>().Exists)
-            return Named(TaxiMissionControlObject.GetTaxiPassenger()?.GetComponentInChildren<BaseCharacterMovementController>()?.CharData?.name ?? Stranger);
+            return Named(RecordOf(TaxiMissionControlObject.GetTaxiPassenger())?.name ?? Stranger);
 
         return source.GetComponentInChildren<TutorialSlideshowObject>() is { } slides ? Named(slides.mCharacterName) : this;
     }
