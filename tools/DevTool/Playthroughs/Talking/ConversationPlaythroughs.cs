@@ -6,6 +6,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 internal static partial class ConversationPlaythroughs
 {
     private const int GullRock = 2, Shell = 507, Kelp = 506, Bag = InventoryManager.CREW_INVENTORY_INDEX;
+    private const float ArrivalSeconds = 8;
     private const string Yes = "Of course!", No = "Not now";
 
     private static int Coins => GameStateManager.Instance.AmountCoins;
@@ -91,7 +92,7 @@ internal static partial class ConversationPlaythroughs
     {
         player.GetPastFirstRunQuestions();
         player.WaitUntilGone(Player.TitleScreen);
-        player.WaitFor(() => GridSceneInteractionController.Instance.Active);
+        player.Wait(ArrivalSeconds);
     }
 
     private static void HandOver(Player player)
