@@ -61,8 +61,14 @@ internal static class SpeechTemplate
     }
 
     private static QVAnimatedText Speech(TextStyle style, string color) =>
-        Ui.Of(new Text { FontSize = style.Size, FontStyle = style.Weight, Alignment = TextAnchor.UpperLeft, Wrap = false,
-            TakesHits = false })
+        Ui.Of(new Text
+        {
+            FontSize = style.Size,
+            FontStyle = style.Weight,
+            Alignment = TextAnchor.UpperLeft,
+            Wrap = false,
+            TakesHits = false
+        })
             .SceneObject.AddComponent(new QVAnimatedText { defaultColor = color });
 
     /// <summary>Fills the left or the right half of its row.</summary>

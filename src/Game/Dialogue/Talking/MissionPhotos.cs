@@ -9,17 +9,17 @@ public static class MissionPhotos
 
     public static bool Satisfies(PhotoDataSaveState? photo, DialogueData mission) =>
         photo?.FoundPhotoObjects is { } found && mission.Requirement switch
-    {
-        ReqFindPhoto => found.Exists(thing => thing.object_id == mission.Arg(2)),
-        ReqPhotoCharactersWithAttributes => DialogueManager.SplitAttributesList(mission.DialogueRequirementData ?? [])
-            .TrueForAll(wanted => found.Exists(thing => thing.character_data?.avatar_definition is { } look && Matches(look, wanted))),
-        ReqPhotoNamedCharacter =>
-            (mission.DialogueRequirementStringData ?? []).TrueForAll(name => found.Exists(thing => thing.character_data?.name == name)),
-        ReqPhotoCreature => found.Exists(thing =>
-            CreatureDataManager.Instance.IsCreatureObject(thing.object_id) && thing.object_data is [_, var creature, ..]
-                && creature == mission.Arg(0)),
-        _ => false,
-    };
+        {
+            ReqFindPhoto => found.Exists(thing => thing.object_id == mission.Arg(2)),
+            ReqPhotoCharactersWithAttributes => DialogueManager.SplitAttributesList(mission.DialogueRequirementData ?? [])
+                .TrueForAll(wanted => found.Exists(thing => thing.character_data?.avatar_definition is { } look && Matches(look, wanted))),
+            ReqPhotoNamedCharacter =>
+                (mission.DialogueRequirementStringData ?? []).TrueForAll(name => found.Exists(thing => thing.character_data?.name == name)),
+            ReqPhotoCreature => found.Exists(thing =>
+                CreatureDataManager.Instance.IsCreatureObject(thing.object_id) && thing.object_data is [_, var creature, ..]
+                    && creature == mission.Arg(0)),
+            _ => false,
+        };
 
     /// <summary>Whether the character only wants a look at it.</summary>
     public static bool IsGivenBack(DialogueData mission) =>

@@ -72,6 +72,29 @@ internal static partial class ConversationPlaythroughs
         player.Expect(TaxiMissionControlObject.GetTaxiPassenger().Exists);
     });
 
+    [Playthrough("talk-errand")]
+    private static void AnErrandIsWavedAboutOfferedAndExpires(Story story) => WithWren(story, player =>
+    {
+        var errand = Step(ReqFindItem, [Shell], ResAutoCalcResult);
+        Retell(new DialogueSet { ManualDialogue = [errand] });
+        player.TalkTo("wren");
+        player.Tap(No);
+        player.ListenToTheEnd();
+        player.Expect(Missions.Count, 0);
+
+        player.TapCell(22, 12);
+        var brain = Resident("wren").GetComponent<BehaviourBrain>();
+        player.WaitFor(() => brain is { ActiveBehaviourType: BehaviourBrain.BehaviourType.WavingAtPlayer });
+        player.TalkTo("wren");
+        player.Tap(Yes);
+        player.ListenToTheEnd();
+        player.Expect(Missions is [{ IsProcedural: true, Result: not ResAutoCalcResult }]);
+
+        player.SkipTime(TimeSpan.FromHours(13));
+        DialogueManager.Instance.RemoveExpiredDialogue();
+        player.Expect(Missions.Count == 0 && Resident("wren").ActiveDialogueData is { Accepted: false });
+    });
+
     private static void WithWren(Story story, Action<Player> play)
     {
         StartOnGullRock(story);

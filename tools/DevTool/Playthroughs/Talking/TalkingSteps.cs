@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 /// <summary>The steps of a conversation, for any story that has one.</summary>
 internal static class TalkingSteps
 {
-    private const int LongestSpeech = 16;
+    private const int LongestSpeech = 40;
 
     public static bool IsTalking => GridSceneInteractionController.Instance.ActiveInteractionObject is DialogueObject;
 
@@ -16,14 +16,18 @@ internal static class TalkingSteps
         {
             player.Tap(Resident(name));
             player.WaitFor(() => SpeechBubbleController.Instance.TextAnimating);
+            player.Wait(0.5f);
         }
 
-        /// <summary>Taps through the lines until something has come about.</summary>
+        /// <summary>Taps through lines and popups until something has come about.</summary>
         public void ListenUntil(Func<bool> condition)
         {
             for (var taps = 0; taps < LongestSpeech && !condition(); taps++)
             {
-                player.TapScreen(0.5f, 0.7f);
+                if (player.Sees("Continue"))
+                    player.Tap("Continue");
+                else
+                    player.TapScreen(0.5f, 0.7f);
                 player.Wait(0.6f);
             }
 

@@ -17,8 +17,11 @@ public abstract class BehaviourState : State<BehaviourBrain>
         if (!_initialised)
         {
             _initialised = true;
-            if (Context is { ActiveBehaviourIndex: not BehaviourBrain.Temporary, ActiveBehaviourDefinition: { } definition,
-                GridInteractionObject: { } source })
+            if (Context is
+                {
+                    ActiveBehaviourIndex: not BehaviourBrain.Temporary, ActiveBehaviourDefinition: { } definition,
+                    GridInteractionObject: { } source
+                })
                 ProcessBehaviourProperties(definition, source);
             SetUp();
         }
