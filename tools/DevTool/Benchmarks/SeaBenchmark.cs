@@ -10,12 +10,15 @@ internal static class SeaBenchmark
     {
         Report(bench, "sea_map");
         SeaPlaythroughs.CastOff(player);
-        Report(bench, "sailing");
+
+        // Frames run far faster than real time here, so the boat is kept from arriving.
+        var distance = BoatPathController.Instance.DistanceAlongPath;
+        Report(bench, "sailing", () => BoatPathController.Instance.SetPositionOnPath(distance));
     }));
 
-    private static void Report(Bench bench, string view)
+    private static void Report(Bench bench, string view, Action? beforeFrame = null)
     {
-        var frames = Bench.Frames(count: 300);
+        var frames = Bench.Frames(beforeFrame);
         bench.Report($"{view}_frame_ms", frames.MedianMilliseconds, budget: 2);
         bench.Report($"{view}_alloc_bytes", frames.AllocatedBytes, budget: 1024);
         bench.Report($"{view}_draw_calls", frames.DrawCalls, budget: 250);
