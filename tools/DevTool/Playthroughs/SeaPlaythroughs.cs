@@ -49,6 +49,10 @@ internal static class SeaPlaythroughs
         player.Expect(Sea.activeBoat.Transform.Position.Y != height);
         player.WaitFor(() => Route.DistanceAlongPath > Route.GetCurrentPathLength() - 12);
         WaitToLand(player, GullRock);
+
+        Embark(player);
+        CastOff(player, MapDataManager.HomeIslandId);
+        WaitToLand(player, MapDataManager.HomeIslandId);
     });
 
     [Playthrough("sea-quit-at-night")]
@@ -103,23 +107,30 @@ internal static class SeaPlaythroughs
 
     internal static void AtSea(Story story, Action<Player> play)
     {
-        story.StartFrom("PrologueSkipped");
+        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["boat_enabled"] = 1);
         story.Launch(player =>
         {
             player.GetToTheInterface();
-            SaveDataManager.Instance.SetJourneyState(JourneyState.DockedByIsland);
-            State.SelectGameState(GameStateManager.GameState.SailingState, 0.5f);
-            player.WaitFor(() => State.LoadedGameState == GameStateManager.GameState.SailingState);
-            player.Wait(4);
+            Embark(player);
             play(player);
         });
     }
 
+    private static void Embark(Player player)
+    {
+        player.Wait(4);
+        player.Drag(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.4f), new Vector2(Screen.Width * 0.5f, Screen.Height * 0.8f));
+        player.Tap<BoatStartPosition>();
+        player.WaitFor(() => State.LoadedGameState == GameStateManager.GameState.SailingState);
+        player.Wait(4);
+        player.Expect(SkyCylinder.Instance.SceneObject.ActiveSelf);
+    }
+
     private static void Choose(Player player, int island) => player.Tap<MapTargetButtonController>(button => button.IslandId == island);
 
-    internal static void CastOff(Player player)
+    internal static void CastOff(Player player, int island = GullRock)
     {
-        Choose(player, GullRock);
+        Choose(player, island);
         player.Wait(1.5f);
         player.Tap("Set sail");
         player.WaitFor(() => Sea.percentageToggleFade == 0);
@@ -128,7 +139,7 @@ internal static class SeaPlaythroughs
 
     private static void WaitToLand(Player player, int island)
     {
-        player.WaitFor(() => Player.IsPlaying && State.LoadedGameState == GameStateManager.GameState.IslandState);
+        player.WaitFor(() => Player.IsPlaying && State.LoadedGameState == GameStateManager.GameState.IslandState, seconds: 60);
         player.Wait(3);
         player.Expect(SaveDataManager.Instance.IslandId, island);
     }

@@ -77,6 +77,7 @@ public sealed partial class BoatSceneInteractionController : InputActionControll
 
         activeBoat.GetComponent<BoatTrailController>()?.Trail?.SetActive(isEntering);
         activeBoat.Transform.LocalScale = Vector3.One;
+        SkyCylinder.Instance.SceneObject.SetActive(true);
         Active = isEntering;
         Route.ClearActiveJourney();
         Route.SetJourneyIdle();
