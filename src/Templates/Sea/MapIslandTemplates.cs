@@ -25,7 +25,7 @@ internal static class MapIslandTemplates
         Island(Miniatures.BarleySteps(), seed: 3, titleHeight: 14.5f, [Place("island/place_fields", -5, 3, -3), Place("island/place_windmill", 1, 7, 4)]);
 
     [Template("SeaObjects/Mossgate")]
-    private static SceneObject Mossgate() => Island(Miniatures.Mossgate(), seed: 4, titleHeight: 13, [Place("island/place_gate", 2, 7, 2.4f)]);
+    private static SceneObject Mossgate() => Island(Miniatures.Mossgate(), seed: 4, titleHeight: 16, [Place("island/place_gate", 2, 7, 2.4f)]);
 
     private static SceneObject Place(string key, float x, float y, float z) =>
         new SceneObject("Place").Placed(x, y, z).With(new IslandDetailMarker { detail_key = key, AppearLeft = x < 0 });

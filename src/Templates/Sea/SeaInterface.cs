@@ -72,7 +72,7 @@ internal static class SeaInterface
     private static SceneObject PlaceLabel(TextAnchor side, int direction) => Ui.Box(
         Ui.Block(Palette.Cream).Size(60, 3).At(side, 0, 0),
         Ui.Block(Palette.Cream, radius: 5).Size(10, 10).At(TextAnchor.MiddleCenter, 0, 0),
-        Ui.Row(Ui.Text(Style.Strong)).On(Art.Card, 7).At(side, direction * 58, 0)).Size(2, 2);
+        Ui.Row(Ui.Text(Style.Strong)).On(Art.Card, 7).At(side, direction * 58, 0)).Size(2, 2).At(TextAnchor.LowerLeft, 0, 0);
 
     private static KelpmoorCostButton Choice(ButtonStyle style, Icon picture, string? key, out QVGeneralButton button)
     {

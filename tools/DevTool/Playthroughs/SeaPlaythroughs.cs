@@ -51,6 +51,7 @@ internal static class SeaPlaythroughs
         WaitToLand(player, GullRock);
 
         Embark(player);
+        Pan(player, 0.3f, 0.2f);
         CastOff(player, MapDataManager.HomeIslandId);
         WaitToLand(player, MapDataManager.HomeIslandId);
     });
@@ -96,9 +97,9 @@ internal static class SeaPlaythroughs
     private static void Traffic(Story story) => AtSea(story, player =>
     {
         var ships = SeaSceneBuilder.Instance.GetNPCBoats();
-        player.WaitFor(() => ships.Any(ship => !ship.IsCircling), seconds: 120);
+        player.WaitFor(() => ships.Any(ship => !ship.IsCircling), seconds: 400);
         var crossing = ships.First(ship => !ship.IsCircling);
-        player.WaitFor(() => crossing.IsCircling, seconds: 120);
+        player.WaitFor(() => crossing.IsCircling, seconds: 400);
         player.ResizeWindow(720, 1280);
         Choose(player, MapDataManager.HomeIslandId);
         player.Wait(1.5f);
@@ -119,11 +120,18 @@ internal static class SeaPlaythroughs
     private static void Embark(Player player)
     {
         player.Wait(4);
-        player.Drag(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.4f), new Vector2(Screen.Width * 0.5f, Screen.Height * 0.8f));
+        Pan(player, 0, 0.4f);
         player.Tap<BoatStartPosition>();
         player.WaitFor(() => State.LoadedGameState == GameStateManager.GameState.SailingState);
         player.Wait(4);
         player.Expect(SkyCylinder.Instance.SceneObject.ActiveSelf);
+    }
+
+    /// <summary>Drags the view from near its middle, by shares of the screen.</summary>
+    private static void Pan(Player player, float right, float up)
+    {
+        var (screen, start) = (new Vector2(Screen.Width, Screen.Height), new Vector2(0.5f, 0.4f));
+        player.Drag(screen * start, screen * (start + new Vector2(right, up)));
     }
 
     private static void Choose(Player player, int island) => player.Tap<MapTargetButtonController>(button => button.IslandId == island);

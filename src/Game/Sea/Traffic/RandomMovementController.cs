@@ -76,8 +76,8 @@ public sealed partial class RandomMovementController : Component
         if (IsPaused || !mActiveObstacle.Exists)
             return;
 
-        _damping += mCheckCollisionsWithBoats && GiveWay() ? -ThrottlePerFrame : ThrottlePerFrame;
-        _damping = Scalar.Clamp01(_damping);
+        var isBlocked = mCheckCollisionsWithBoats && GiveWay();
+        _damping = Scalar.Clamp01(_damping + (isBlocked ? -ThrottlePerFrame : ThrottlePerFrame));
         mTimePassedSinceCollision = _damping == 0 ? mTimePassedSinceCollision + Time.Delta : 0;
         if (IsCircling)
             CircleAround();
