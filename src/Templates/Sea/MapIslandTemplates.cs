@@ -9,7 +9,8 @@ internal static class MapIslandTemplates
     [Template("IslandModels/IslandTemplate0")]
     private static SceneObject Home()
     {
-        var flag = Shape.Extrude(0.06f, (0, 0), (0, 1.3f), (2.2f, 0.65f)).Paint(Palette.Coral).Swaying(point => point.X).ToObject("Flag").Placed(3, 8.4f, 5);
+        var flag = Shape.Extrude(0.06f, (0, 0), (0, 1.3f), (2.2f, 0.65f)).Paint(Palette.Coral).Swaying(point => point.X).ToObject("Flag")
+            .Placed(3, 8.4f, 5);
         var coin = Finds.Coin().Scale(8).ToObject("Trader's coin").Placed(-3, 7.5f, -1.4f);
         coin.SetActive(false);
         return Island(Miniatures.Home(), seed: 1, titleHeight: 13, [flag, coin, Place("island/place_cottage", -3, 4, -2)])
@@ -18,14 +19,17 @@ internal static class MapIslandTemplates
 
     [Template("SeaObjects/GullRock")]
     private static SceneObject GullRock() =>
-        Island(Miniatures.GullRock(), seed: 2, titleHeight: 15, [Place("island/place_village", -5, 3, -2), Place("island/place_lighthouse", 5.4f, 8, 4.6f)]);
+        Island(Miniatures.GullRock(), seed: 2, titleHeight: 15,
+            [Place("island/place_village", -5, 3, -2), Place("island/place_lighthouse", 5.4f, 8, 4.6f)]);
 
     [Template("SeaObjects/BarleySteps")]
     private static SceneObject BarleySteps() =>
-        Island(Miniatures.BarleySteps(), seed: 3, titleHeight: 14.5f, [Place("island/place_fields", -5, 3, -3), Place("island/place_windmill", 1, 7, 4)]);
+        Island(Miniatures.BarleySteps(), seed: 3, titleHeight: 14.5f,
+            [Place("island/place_fields", -5, 3, -3), Place("island/place_windmill", 1, 7, 4)]);
 
     [Template("SeaObjects/Mossgate")]
-    private static SceneObject Mossgate() => Island(Miniatures.Mossgate(), seed: 4, titleHeight: 16, [Place("island/place_gate", 2, 7, 2.4f)]);
+    private static SceneObject Mossgate() =>
+        Island(Miniatures.Mossgate(), seed: 4, titleHeight: 16, [Place("island/place_gate", 2, 7, 2.4f)]);
 
     private static SceneObject Place(string key, float x, float y, float z) =>
         new SceneObject("Place").Placed(x, y, z).With(new IslandDetailMarker { detail_key = key, AppearLeft = x < 0 });

@@ -58,7 +58,8 @@ internal static class SeaInterface
     private static SceneObject WaitingItems()
     {
         var bubble = Ui.Bubble(Ui.Row(Ui.Of(new DynamicRawImage()).Size(40, 40).As(out var icon))).At(TextAnchor.MiddleCenter, 0, 0);
-        var canvas = Ui.Of(new Canvas { Mode = CanvasMode.World, TakesHits = false }).Holding(bubble).SceneObject.Placed(0, 20, 2).Turned(0, pitch: 30).Resized(0.1f);
+        var canvas = Ui.Of(new Canvas { Mode = CanvasMode.World, TakesHits = false }).Holding(bubble).SceneObject.Placed(0, 20, 2)
+            .Turned(0, pitch: 30).Resized(0.1f);
         canvas.Layer = 0;
         return new SceneObject().Add(canvas).With(new IslandWaitingItemMarker { m_IconTemplate = icon });
     }
@@ -78,7 +79,8 @@ internal static class SeaInterface
     {
         var price = Ui.Row(Ui.Image(Icon.Coin, 22).As(out var currency), Ui.Text(style.Label).As(out var cost)).Spaced(2);
         var advert = Ui.Image(Icon.Gift, 24).Hidden();
-        var content = Ui.Column(Ui.Row(Ui.Image(picture, 32), price, advert).Spaced(4), Ui.Text(style.Label, key).Size(ButtonWidth - 16, 24).As(out var label));
+        var content = Ui.Column(Ui.Row(Ui.Image(picture, 32), price, advert).Spaced(4), Ui.Text(style.Label, key)
+            .Size(ButtonWidth - 16, 24).As(out var label));
         button = Ui.Button(style, content.Spaced(2)).Size(ButtonWidth, ButtonHeight).At(TextAnchor.MiddleCenter, 0, 0);
         return button.SceneObject.AddComponent(new KelpmoorCostButton
         {

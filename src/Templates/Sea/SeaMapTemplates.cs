@@ -9,11 +9,13 @@ internal static class SeaMapTemplates
     private static SceneObject Hexagon()
     {
         var water = new MeshRenderer();
-        return new SceneObject().With(water, new SeaGridHexagon { Renderer = water, SeaMaterial = SeaMaterials.Tiles, HexagonWidth = 100 });
+        return new SceneObject()
+            .With(water, new SeaGridHexagon { Renderer = water, SeaMaterial = SeaMaterials.Tiles, HexagonWidth = 100 });
     }
 
     [Template("SailingObjects/SeaRegionText")]
-    private static SceneObject RegionName() => new SceneObject().Turned(0, pitch: 45).With(new TextMesh { FontSize = 160, Color = Palette.Cream });
+    private static SceneObject RegionName() =>
+        new SceneObject().Turned(0, pitch: 45).With(new TextMesh { FontSize = 160, Color = Palette.Cream });
 
     [Template("Map/SeaCloudFilledHex")]
     private static SceneObject Overcast() => Clouds(CloudBank(count: 26, reach: 80, puff: 26));
@@ -47,7 +49,8 @@ internal static class SeaMapTemplates
         var controller = new AnimatorController();
         controller.Base.State(new AnimationClip("SeaDuckFly", 0.9f, WrapMode.Loop)
             .Turn("right", Vector3.Forward, [25, -20, 25]).Turn("left", Vector3.Forward, [-25, 20, -25]));
-        return Seamarks.GullBody().ToObject().With(new Animator { Controller = controller }).Add(wing.ToObject("right"), wing.Turn(180).Scale(1, 1, -1).ToObject("left"));
+        return Seamarks.GullBody().ToObject().With(new Animator { Controller = controller })
+            .Add(wing.ToObject("right"), wing.Turn(180).Scale(1, 1, -1).ToObject("left"));
     }
 
     [Template("Effects/SailingPathPreviewSpline")]
@@ -56,7 +59,8 @@ internal static class SeaMapTemplates
     [Template("sea_path_marker")]
     private static SceneObject RouteMarker()
     {
-        var bead = Shape.Lathe(8, (0.6f, -0.5f), (1.05f, -0.15f), (1.05f, 0.15f), (0.6f, 0.5f)).Paint(Palette.Mango, Palette.Gold).PaintTop(Palette.Cream, 0.9f)
+        var bead = Shape.Lathe(8, (0.6f, -0.5f), (1.05f, -0.15f), (1.05f, 0.15f), (0.6f, 0.5f)).Paint(Palette.Mango, Palette.Gold)
+            .PaintTop(Palette.Cream, 0.9f)
             .Glowing(0.6f).ToObject("Bead");
         return new SceneObject().Add(bead).With(new BuoyancyBehaviour { BuoyancyObject = bead, tBuoyancyAmount = 0.5f });
     }
@@ -64,14 +68,16 @@ internal static class SeaMapTemplates
     private static Model CloudBank(int count, float reach, float puff) => Model.Repeat(count, i =>
     {
         var outwards = MathF.Sqrt((i + 0.5f) / count);
-        return Land.Puff(puff * (1.2f - 0.55f * outwards + 0.3f * Noise.Hash(i)), i).At(0, 4 * Noise.Hash(i, 1), reach * outwards).Turn(i * GoldenAngle);
+        return Land.Puff(puff * (1.2f - 0.55f * outwards + 0.3f * Noise.Hash(i)), i).At(0, 4 * Noise.Hash(i, 1), reach * outwards)
+            .Turn(i * GoldenAngle);
     });
 
     private static SceneObject Mist(int wisps)
     {
         float[] bearings = [100, 245, 160, 300];
         var wisp = Land.Puff(2.3f, 1) + Land.Puff(1.6f, 2).At(2.4f, -0.3f, 0) + Land.Puff(1.4f, 3).At(-2.3f, -0.4f, 0.3f);
-        return Clouds(Model.Repeat(wisps, i => wisp.At(Quaternion.Euler(0, bearings[i], 0) * new Vector3(0, 5 + i % 3, 13)))).With(new AnimateCloudCover());
+        return Clouds(Model.Repeat(wisps, i => wisp.At(Quaternion.Euler(0, bearings[i], 0) * new Vector3(0, 5 + i % 3, 13))))
+            .With(new AnimateCloudCover());
     }
 
     private static SceneObject Clouds(Model model)

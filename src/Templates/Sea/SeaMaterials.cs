@@ -1,6 +1,8 @@
 namespace Quillhaven.Kelpmoor.Templates.Sea;
 
-/// <summary>The sea's own materials. Water is drawn first and the marks on it next, whatever their depth, so that no wave cuts through them.</summary>
+/// <summary>
+/// The sea's own materials. Water is drawn first and the marks on it next, whatever their depth, so that no wave cuts through them.
+/// </summary>
 internal static class SeaMaterials
 {
     private const int WaterQueue = RenderQueues.Geometry - 3;

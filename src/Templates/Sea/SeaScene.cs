@@ -27,7 +27,14 @@ internal static class SeaScene
         var controls = new SceneObject("Sea controls").With(
             chime,
             new BoatPathController { SeaScaleObject = map, TargetMarker = target },
-            new BoatSceneInteractionController { activeBoat = boat, SeaScaleObject = map, AllMapObjectsParent = mapGroup, IslandSelectedSound = chime });
+            new BoatSceneInteractionController
+            {
+                activeBoat = boat,
+                SeaScaleObject = map,
+                AllMapObjectsParent =
+                mapGroup,
+                IslandSelectedSound = chime
+            });
         return [mapGroup, boat, Waves(boat.RequireComponent<BoatMotionController>()), controls];
     }
 

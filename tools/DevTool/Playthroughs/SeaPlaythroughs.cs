@@ -80,7 +80,8 @@ internal static class SeaPlaythroughs
         var journeys = SailingObjectModificationManager.Instance;
         journeys.SaveJourneyMinigame(MapDataManager.HomeIslandId, GullRock, new(CourseType.AvoidSecurity, 0));
         Choose(player, GullRock);
-        player.Expect(journeys.GetSailingMiniGameForJourney(MapDataManager.HomeIslandId, GullRock) is { courseType: not CourseType.AvoidSecurity });
+        player.Expect(
+            journeys.GetSailingMiniGameForJourney(MapDataManager.HomeIslandId, GullRock) is { courseType: not CourseType.AvoidSecurity });
         player.CloseScreen();
         player.Wait(1);
 

@@ -5,7 +5,8 @@ public sealed class HomeIslandController : Component
 {
     public required SceneObject TraderReadyCoin;
 
-    public void CheckNeedTraderMarker() => TraderReadyCoin.SetActive(IslandObjectModificationManager.Instance.GetAllModifications().Exists(IsReadySupply));
+    public void CheckNeedTraderMarker() =>
+        TraderReadyCoin.SetActive(IslandObjectModificationManager.Instance.GetAllModifications().Exists(IsReadySupply));
 
     protected override void OnEnabled() => CheckNeedTraderMarker();
 

@@ -40,7 +40,8 @@ public sealed class IslandDetailMarker : Component
 
     private RectTransform CreateMarker()
     {
-        var label = Resources.Load<SceneObject>(AppearLeft ? "UGUI/Map/IslandDetailMarkerLeft" : "UGUI/Map/IslandDetailMarkerRight").Instantiate();
+        var label = Resources.Load<SceneObject>(AppearLeft ? "UGUI/Map/IslandDetailMarkerLeft" : "UGUI/Map/IslandDetailMarkerRight")
+            .Instantiate();
         RootUGUICanvas.Instance.NewAddDynamicChildObject(label);
         label.GetComponentInChildren<Text>()?.Value = TranslationsDataManager.GetKeyValue(detail_key);
         return label.RequireComponent<RectTransform>();

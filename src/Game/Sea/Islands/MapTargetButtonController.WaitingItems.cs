@@ -21,7 +21,8 @@ public sealed partial class MapTargetButtonController
 
             items.AddRange(data.Take(1));
             if (type == ModificationType.Crafting
-                && Modifications.GetModificationInternal(islandId, modification.uid, ModificationType.CraftingQueue)?.data_array is { } queue)
+                && Modifications.GetModificationInternal(
+                    islandId, modification.uid, ModificationType.CraftingQueue)?.data_array is { } queue)
                 items.AddRange(GetReadyItemsFromQueue(queue, overdue));
         }
 
@@ -62,7 +63,8 @@ public sealed partial class MapTargetButtonController
     }
 
     private bool HasRubbishToCollect() =>
-        DialogueManager.Instance.FindMissionWithTargetIsland(IslandId, DialogueRequirementType.ReqGarbageCollectionJob, out _)?.TargetObjects is { } targets
+        DialogueManager.Instance.FindMissionWithTargetIsland(
+            IslandId, DialogueRequirementType.ReqGarbageCollectionJob, out _)?.TargetObjects is { } targets
         && targets.Any(target => target.IslandId == IslandId
             && Modifications.GetModificationInternal(IslandId, target.uid, ModificationType.ActivatedForSpecialQuest) is not null);
 }

@@ -1,6 +1,8 @@
 namespace Quillhaven.Kelpmoor.Game.Sea.Islands;
 
-/// <summary>What a tap on the map finds. It also dresses its island: the name, clouds that gather while one is away, and what waits there.</summary>
+/// <summary>
+/// What a tap on the map finds. It also dresses its island: the name, clouds that gather while one is away, and what waits there.
+/// </summary>
 public sealed partial class MapTargetButtonController : Component
 {
     private const float TitleScale = 0.1f, TitleTurn = -20, TitleHeight = 10;
@@ -69,7 +71,8 @@ public sealed partial class MapTargetButtonController : Component
         }
     }
 
-    public void FadeToTransparent(float duration) => TransparentObjectManager.Instance.MakeObjectTransparent(IslandRoot, 0, duration, false);
+    public void FadeToTransparent(float duration) =>
+        TransparentObjectManager.Instance.MakeObjectTransparent(IslandRoot, 0, duration, false);
 
     protected override void OnCreated() => InitialScale = IslandRoot.Transform.LocalScale;
 
@@ -79,8 +82,10 @@ public sealed partial class MapTargetButtonController : Component
         if (IsFriendsIsland)
             return;
 
-        mIslandTitleScroll = Resources.Load<SceneObject>("UGUI/Map/IslandTitleScroll").Instantiate(WorldUGUICanvas.Instance.Canvas.Transform);
-        (mIslandTitleScroll.Transform.LocalScale, mIslandTitleScroll.Transform.LocalRotation) = (new(TitleScale), Quaternion.Euler(0, TitleTurn, 0));
+        mIslandTitleScroll =
+            Resources.Load<SceneObject>("UGUI/Map/IslandTitleScroll").Instantiate(WorldUGUICanvas.Instance.Canvas.Transform);
+        (mIslandTitleScroll.Transform.LocalScale, mIslandTitleScroll.Transform.LocalRotation) =
+            (new(TitleScale), Quaternion.Euler(0, TitleTurn, 0));
         PlaceTitle();
         RefreshTitle();
     }

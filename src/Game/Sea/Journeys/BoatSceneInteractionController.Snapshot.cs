@@ -28,7 +28,8 @@ public sealed partial class BoatSceneInteractionController
         UpdateSnapshotModeCamera();
         CameraRig.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, false, CloseUpSeconds);
         ActiveInteractionMode = InteractionMode.SnapShotMode;
-        (SnapshotRotateX, SnapshotRotateY) = (0, float.RadiansToDegrees(GetCameraRotationForDirection(CameraRig.MainCamera.Transform.Forward)));
+        (SnapshotRotateX, SnapshotRotateY) =
+            (0, float.RadiansToDegrees(GetCameraRotationForDirection(CameraRig.MainCamera.Transform.Forward)));
         return true;
     }
 
@@ -47,7 +48,8 @@ public sealed partial class BoatSceneInteractionController
         SnapshotDragMomentum = Vector2.Lerp(SnapshotDragMomentum, SnapshotDragAimMomentum, AimSmoothing);
     }
 
-    private void TurnSnapshot(Vector2 degrees) => (SnapshotRotateX, SnapshotRotateY) = (SnapshotRotateX + degrees.X, SnapshotRotateY + degrees.Y);
+    private void TurnSnapshot(Vector2 degrees) =>
+        (SnapshotRotateX, SnapshotRotateY) = (SnapshotRotateX + degrees.X, SnapshotRotateY + degrees.Y);
 
     private void UpdateSnapshotModeCamera()
     {
@@ -59,6 +61,7 @@ public sealed partial class BoatSceneInteractionController
 
         SnapshotRotateX = Scalar.Clamp(SnapshotRotateX, HighSnapShotMode ? MaxCameraModePitchAngle : -SteepestPitch, SteepestPitch);
         var eye = Boat.BoatTiltParent.Transform.Position + Vector3.Up * (HighSnapShotMode ? HighEyeHeight : EyeHeight);
-        CameraRig.SetManualCameraPosition(eye, eye + Quaternion.Euler(SnapshotRotateX, SnapshotRotateY, 0) * Vector3.Forward * LookDistance);
+        CameraRig.SetManualCameraPosition(eye, eye
+            + Quaternion.Euler(SnapshotRotateX, SnapshotRotateY, 0) * Vector3.Forward * LookDistance);
     }
 }

@@ -78,7 +78,8 @@ public sealed partial class BoatSceneInteractionController
     {
         if (LiveTouches.IsEmpty)
             TurnWheel(PulledApartFactor);
-        else if (!IsInBoatView && LiveTouches is [{ touchCommand: TouchCommand.TouchDragScene }, { touchCommand: TouchCommand.TouchDragScene }])
+        else if (!IsInBoatView
+            && LiveTouches is [{ touchCommand: TouchCommand.TouchDragScene }, { touchCommand: TouchCommand.TouchDragScene }])
             Pinch(StartMultitouchCameraZoomOutMagnitude / PulledApartFactor);
     }
 
@@ -88,7 +89,8 @@ public sealed partial class BoatSceneInteractionController
             AnimateZoomToLevel(cameraZoomLevelMap < (MinZoom + MaxZoom) / 2 ? MinZoom : MaxZoom, SnapSeconds);
     }
 
-    private static bool Pick(Vector2 screenPosition, out RaycastHit hit) => Physics.Raycast(CameraRig.MainCamera.ScreenPointToRay(screenPosition), out hit);
+    private static bool Pick(Vector2 screenPosition, out RaycastHit hit) =>
+        Physics.Raycast(CameraRig.MainCamera.ScreenPointToRay(screenPosition), out hit);
 
     private TouchCommand BeginCommand(Vector2 position)
     {

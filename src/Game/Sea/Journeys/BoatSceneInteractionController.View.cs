@@ -149,7 +149,8 @@ public sealed partial class BoatSceneInteractionController
     private Tween BlendTo(float fade, float seconds) =>
         Tween.To(this, () => percentageToggleFade, value => percentageToggleFade = value, fade, seconds).Eased(Ease.QuadInOut);
 
-    private void UpdateBoatScale() => activeBoat.Transform.LocalScale = new(Scalar.Lerp(CloseBoatScale, (cameraZoomLevelMap + 1) / 2, percentageToggleFade));
+    private void UpdateBoatScale() =>
+        activeBoat.Transform.LocalScale = new(Scalar.Lerp(CloseBoatScale, (cameraZoomLevelMap + 1) / 2, percentageToggleFade));
 
     private void UpdateMapLabelsVisible()
     {

@@ -1,6 +1,8 @@
 namespace Quillhaven.Kelpmoor.Game.Sea.Journeys;
 
-/// <summary>Runs the sea: what touches mean, whether the view is of the map or close behind the boat, and each journey from tap to arrival.</summary>
+/// <summary>
+/// Runs the sea: what touches mean, whether the view is of the map or close behind the boat, and each journey from tap to arrival.
+/// </summary>
 public sealed partial class BoatSceneInteractionController : InputActionController
 {
     private const float MapMaxZoom = 2.5f;
@@ -186,7 +188,9 @@ public sealed partial class BoatSceneInteractionController : InputActionControll
     private void SetupPosition()
     {
         var mooring = Save.IslandId == MapDataManager.BoatId ? null : MapDataManager.Instance.GetSeaObjectData(Save.IslandId);
-        CurrentBoatOffset = mooring is { object_type: not SeaObjectType.SeaObjectShip, pos: [var x, var z, ..] } ? new(x, 0, z) : Save.StoredBoatOffset;
+        CurrentBoatOffset = mooring is { object_type: not SeaObjectType.SeaObjectShip, pos: [var x, var z, ..] }
+            ? new(x, 0, z)
+            : Save.StoredBoatOffset;
         if (mooring is not null)
         {
             CurrentBoatOffset -= Vector3.Forward * MooringDistance;

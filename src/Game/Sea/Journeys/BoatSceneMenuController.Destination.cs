@@ -20,7 +20,8 @@ public sealed partial class BoatSceneMenuController
     private float mActiveSplineLength;
     private int mCurrentSelectedDestinationIslandId = -1;
 
-    private static bool IsSmuggling => DialogueManager.Instance.HasUncompletedMissionWithRequirement(DialogueRequirementType.ReqSmuggleItem);
+    private static bool IsSmuggling =>
+        DialogueManager.Instance.HasUncompletedMissionWithRequirement(DialogueRequirementType.ReqSmuggleItem);
 
     private int FuelCost =>
         MapDataManager.Instance.GetSeaObjectData(Save.IslandId) is { } start
@@ -59,8 +60,10 @@ public sealed partial class BoatSceneMenuController
     public Spline DisplaySeaPath(int startIslandId, int endIslandId)
     {
         RemovePathPreviewSpline();
-        mActivePathPreviewSpline = SeaPathManager.CreateSpline(SeaPathManager.Instance.GetShortestPathForJourney(startIslandId, endIslandId));
-        mActivePathPreviewSplineObject = Resources.Load<SceneObject>("Effects/SailingPathPreviewSpline").Instantiate(SeaSceneBuilder.Instance.Transform);
+        mActivePathPreviewSpline =
+            SeaPathManager.CreateSpline(SeaPathManager.Instance.GetShortestPathForJourney(startIslandId, endIslandId));
+        mActivePathPreviewSplineObject =
+            Resources.Load<SceneObject>("Effects/SailingPathPreviewSpline").Instantiate(SeaSceneBuilder.Instance.Transform);
         mActivePathPreviewSplineObject.Transform.LocalPosition = Vector3.Up * PreviewHeight;
         var preview = mActivePathPreviewSplineObject.RequireComponent<SailingPathPreviewSpline>();
         preview.SetSailingPath(mActivePathPreviewSpline);
@@ -76,10 +79,12 @@ public sealed partial class BoatSceneMenuController
 
     public void ButtonPressed_Sail()
     {
-        if (!mBottomBarVisible || Save.GetActiveJourneyState() != JourneyState.DockedByIsland || mActiveSailingMiniGame is not { } miniGame)
+        if (!mBottomBarVisible || Save.GetActiveJourneyState() != JourneyState.DockedByIsland
+            || mActiveSailingMiniGame is not { } miniGame)
             return;
 
-        if (DoesMinigameGivePrize(miniGame.courseType) && !InventoryManager.Instance.IsSpaceInInventory(InventoryManager.CREW_INVENTORY_INDEX))
+        if (DoesMinigameGivePrize(miniGame.courseType)
+            && !InventoryManager.Instance.IsSpaceInInventory(InventoryManager.CREW_INVENTORY_INDEX))
             ConfirmationPopup.Instance.Show(Translate("ui/sailing_inventory_full"), Sail);
         else
             Sail(true);

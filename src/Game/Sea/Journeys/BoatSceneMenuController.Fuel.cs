@@ -112,7 +112,8 @@ public sealed partial class BoatSceneMenuController
     {
         var wasBought = false;
         if (isWanted)
-            ScreensController.Instance.PurchaseCurrency(eCurrencyType.Pearls, () => wasBought = true, () => ContinuePurchase(mode, wasBought));
+            ScreensController.Instance.PurchaseCurrency(eCurrencyType.Pearls, () => wasBought = true, () =>
+                ContinuePurchase(mode, wasBought));
         else
             ContinuePurchase(mode, false);
     });

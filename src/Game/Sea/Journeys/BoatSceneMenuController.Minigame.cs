@@ -25,14 +25,18 @@ public sealed partial class BoatSceneMenuController
     public void RefreshMinigameDetails(SailingMiniGameDef miniGame)
     {
         var title = Translate($"minigame/{SailingActivityController.GetTitleKeyForMinigame(miniGame.courseType)}");
-        var difficulty = Translate(SailingActivityController.GetTranslationKey(SailingActivityController.GetDifficultyLevel(miniGame.difficultyValue)));
-        SailTitleLabel.Value = Translate("ui/play_minigame").Replace("[TITLE]", $"<color=#CA3000>{title}</color>").Replace("[DIFFICULTY]", difficulty);
-        DynamicAtlasManager.Instance.SetupDynamicRawImageForItem(SailingMinigameIcon, DynamicAtlasManager.eItemType.CourseType, (int)miniGame.courseType);
+        var difficulty = Translate(
+            SailingActivityController.GetTranslationKey(SailingActivityController.GetDifficultyLevel(miniGame.difficultyValue)));
+        SailTitleLabel.Value =
+            Translate("ui/play_minigame").Replace("[TITLE]", $"<color=#CA3000>{title}</color>").Replace("[DIFFICULTY]", difficulty);
+        DynamicAtlasManager.Instance.SetupDynamicRawImageForItem(
+            SailingMinigameIcon, DynamicAtlasManager.eItemType.CourseType, (int)miniGame.courseType);
     }
 
     public void RefreshWatchAdvertOption()
     {
-        m_UseAdForChangeSailingThisTurn = GlobalSettingsManager.Instance.GetGlobalStringProperty("watch_ad_change_sailing_minigame") == "true"
+        m_UseAdForChangeSailingThisTurn =
+            GlobalSettingsManager.Instance.GetGlobalStringProperty("watch_ad_change_sailing_minigame") == "true"
             && QVAdvertisementManager.Instance.IsReady(AdvertSection);
         if (m_UseAdForChangeSailingThisTurn)
             SwitchSailingButton.Setup(CostType.WatchAdvert, 1);
@@ -92,14 +96,17 @@ public sealed partial class BoatSceneMenuController
         }
 
         GameState.ModifyNumJewels(-mChangeActivityCost, true, null);
-        LogPearlsSpent(mChangeActivityCost, new() { ["Source"] = "ChangeSailingActivity", ["Name"] = $"{mActiveSailingMiniGame?.courseType}" });
+        LogPearlsSpent(
+            mChangeActivityCost, new() { ["Source"] = "ChangeSailingActivity", ["Name"] = $"{mActiveSailingMiniGame?.courseType}" });
         ExecuteActivityChange();
     }
 
     private void ExecuteActivityChange()
     {
         PointOutNewGame();
-        StoreMinigame(SailingActivityController.GetRandomMinigame(mActiveSplineLength, mActiveSailingMiniGame is { } old ? [old.courseType] : null));
+        StoreMinigame(SailingActivityController.GetRandomMinigame(mActiveSplineLength, mActiveSailingMiniGame is { } old
+            ? [old.courseType]
+            : null));
     }
 
     private void PointOutNewGame()

@@ -119,7 +119,8 @@ public sealed partial class BoatSceneMenuController : SingletonUIBehaviour<BoatS
         return Slide(bar, Vector2.Zero);
     }
 
-    private static void SlideOut(RectTransform bar, Vector2 position) => Slide(bar, position).OnComplete(() => bar.SceneObject.SetActive(false));
+    private static void SlideOut(RectTransform bar, Vector2 position) =>
+        Slide(bar, position).OnComplete(() => bar.SceneObject.SetActive(false));
 
     private void OfferCancelling()
     {

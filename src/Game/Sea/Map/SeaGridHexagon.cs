@@ -1,6 +1,8 @@
 namespace Quillhaven.Kelpmoor.Game.Sea.Map;
 
-/// <summary>One region's tile: bright water that darkens towards locked neighbours, or dark water under cloud while it is locked itself.</summary>
+/// <summary>
+/// One region's tile: bright water that darkens towards locked neighbours, or dark water under cloud while it is locked itself.
+/// </summary>
 public sealed class SeaGridHexagon : Component
 {
     public static readonly Color DarkColor = new Color32(45, 109, 160);
@@ -118,7 +120,8 @@ public sealed class SeaGridHexagon : Component
         {
             for (var p = 0; p < NumPoints; p++)
             {
-                var (outer, nextOuter, inner, nextInner) = (OnRing(ring + 1, p), OnRing(ring + 1, p + 1), OnRing(ring, p), OnRing(ring, p + 1));
+                var (outer, nextOuter, inner, nextInner) =
+                    (OnRing(ring + 1, p), OnRing(ring + 1, p + 1), OnRing(ring, p), OnRing(ring, p + 1));
                 indices.AddRange([outer, nextOuter, inner, nextOuter, nextInner, inner]);
             }
         }
@@ -126,7 +129,8 @@ public sealed class SeaGridHexagon : Component
         for (var p = 0; BorderEnabled && p < NumPoints; p++)
         {
             var (rim, nextRim, edge) = (OnRing(Rings - 1, p), OnRing(Rings - 1, p + 1), OnBorder(p));
-            indices.AddRange([rim, edge, edge + 1, rim, edge + 1, nextRim, nextRim, edge + 1, edge + 2, nextRim, edge + 2, OnBorder(p + 1)]);
+            indices.AddRange(
+                [rim, edge, edge + 1, rim, edge + 1, nextRim, nextRim, edge + 1, edge + 2, nextRim, edge + 2, OnBorder(p + 1)]);
         }
 
         return indices;

@@ -14,7 +14,8 @@ public sealed class SeaGridSkyTile : Component
     public int TextureTileColumns = 4, TextureTileRows = 4;
     public float TextureBorder = 0.001f;
 
-    public int CalculateSideProperties() => BitOfEdge.Select((bit, edge) => SeaGridHexagonUnder.NeighbourActive[edge] ? 0 : 1 << bit).Sum();
+    public int CalculateSideProperties() =>
+        BitOfEdge.Select((bit, edge) => SeaGridHexagonUnder.NeighbourActive[edge] ? 0 : 1 << bit).Sum();
 
     public int CalculateCloudsTexture() => CalculateSideProperties() switch
     {
@@ -50,7 +51,8 @@ public sealed class SeaGridSkyTile : Component
             triangles.AddRange([first, first + 1, first + 2, first + 2, first + 1, first + 3]);
         }
 
-        Renderer.Mesh = new Mesh { Vertices = [.. corners], Uv = [.. uv], Colors = [.. uv.Select(_ => Color.White)], Triangles = [.. triangles] };
+        Renderer.Mesh =
+            new Mesh { Vertices = [.. corners], Uv = [.. uv], Colors = [.. uv.Select(_ => Color.White)], Triangles = [.. triangles] };
         Renderer.Mesh.RecalculateNormals();
     }
 
@@ -58,5 +60,6 @@ public sealed class SeaGridSkyTile : Component
 
     protected override void OnDestroyed() => Renderer.Mesh?.Destroy();
 
-    private Vector3 Point(int column, int row) => new(width / widthSegments * column - width / 2f, 0, length / lengthSegments * row - length / 2f);
+    private Vector3 Point(int column, int row) =>
+        new(width / widthSegments * column - width / 2f, 0, length / lengthSegments * row - length / 2f);
 }

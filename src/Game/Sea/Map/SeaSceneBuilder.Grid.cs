@@ -59,7 +59,8 @@ public sealed partial class SeaSceneBuilder
         foreach (var tile in seaHexagons.Where(tile => tile.TileActive || !onlyActive))
             centres = centres.Including((tile.Transform.LocalPosition + MapShift).WithY(0));
         return Bounds.FromCorners(
-            centres.Min - new Vector3(XSeaUnitSize / 2, 0, YSeaUnitSize), centres.Max + new Vector3(XSeaUnitSize / 2, 0, YSeaUnitSize / 2));
+            centres.Min - new Vector3(XSeaUnitSize / 2, 0, YSeaUnitSize), centres.Max
+                + new Vector3(XSeaUnitSize / 2, 0, YSeaUnitSize / 2));
     }
 
     /// <summary>A point in open waters, of which there must be some.</summary>

@@ -32,7 +32,8 @@ public sealed partial class SeaSceneBuilder
         if (instant)
             label.Transform.LocalScale = new(visible ? 1 : HiddenLabelScale);
         else
-            label.Transform.TweenLocalScale(visible ? 1 : 0, LabelSeconds).Eased(Ease.ElasticOut).OnComplete(() => ShowLettering(label, visible));
+            label.Transform.TweenLocalScale(visible ? 1 : 0, LabelSeconds).Eased(Ease.ElasticOut)
+                .OnComplete(() => ShowLettering(label, visible));
     }
 
     private static void ShowLettering(SceneObject label, bool isShown) =>

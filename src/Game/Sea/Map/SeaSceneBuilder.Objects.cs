@@ -16,7 +16,8 @@ public sealed partial class SeaSceneBuilder
 
     public SceneObject? GetSeaObject(int id) => IslandDictionary.TryGetValue(id, out var model) && model.Exists ? model : null;
 
-    public MapTargetButtonController? GetMapTargetButton(int islandId) => mIslandButtons.Find(button => button.Exists && button.IslandId == islandId);
+    public MapTargetButtonController? GetMapTargetButton(int islandId) =>
+        mIslandButtons.Find(button => button.Exists && button.IslandId == islandId);
 
     public SceneObject[] GetMapButtons() => [.. IslandDictionary.Values.Where(model => model.Exists)];
 
@@ -115,7 +116,8 @@ public sealed partial class SeaSceneBuilder
 
     private void BuildShip(SeaObjectData data, bool editorMode)
     {
-        if (data.boat_data is null || BoatCustomisationDataManager.Instance.GetBoatDefinition(data.boat_data.boat_id)?.asset is not { } path)
+        if (data.boat_data is null
+            || BoatCustomisationDataManager.Instance.GetBoatDefinition(data.boat_data.boat_id)?.asset is not { } path)
             return;
 
         var holder = SceneObject.Create("Ship");
@@ -130,7 +132,8 @@ public sealed partial class SeaSceneBuilder
         }
 
         if (!editorMode)
-            mAllNPCBoats.Add(boat.AddComponent(new RandomMovementController { Priority = mAllNPCBoats.Count + 1, InitialScale = new(data.scale) }));
+            mAllNPCBoats.Add(
+                boat.AddComponent(new RandomMovementController { Priority = mAllNPCBoats.Count + 1, InitialScale = new(data.scale) }));
         if (!data.active)
             return;
 
@@ -143,7 +146,9 @@ public sealed partial class SeaSceneBuilder
     {
         var isSocial = data.object_type == SeaObjectType.SeaObjectSocialIsland;
         var isHome = data.id == MapDataManager.HomeIslandId;
-        var path = isSocial && !editorMode && MapDataManager.Instance.SocialIslandOccupied(data.id) ? "IslandModels/IslandTemplate0" : data.template_path;
+        var path = isSocial && !editorMode && MapDataManager.Instance.SocialIslandOccupied(data.id)
+            ? "IslandModels/IslandTemplate0"
+            : data.template_path;
         var model = Register(Create(path), data, Waterline);
         if (isHome && !editorMode)
             SocialDataManager.Instance.GetCurrentUserData().LoadImage(SetFlagTexture);

@@ -26,7 +26,8 @@ public sealed partial class SeaSceneBuilder : SingletonComponent<SeaSceneBuilder
 
     public Material? mFadeInHexagonMaterial { get; private set; }
 
-    private Transform mAllMapObjectsGroup => Transform.Parent ?? throw new InvalidOperationException("The sea map needs a parent to scale.");
+    private Transform mAllMapObjectsGroup =>
+        Transform.Parent ?? throw new InvalidOperationException("The sea map needs a parent to scale.");
 
     public bool IsMapBuilt() => seaBuilt;
 
@@ -136,7 +137,8 @@ public sealed partial class SeaSceneBuilder : SingletonComponent<SeaSceneBuilder
             flock.SceneObject.SetActive(false);
     }
 
-    public void RefreshMissionActivatedObjects() => GetComponentsInChildren<MissionActivatedObject>().ForEach(item => item.RefreshStatus());
+    public void RefreshMissionActivatedObjects() =>
+        GetComponentsInChildren<MissionActivatedObject>().ForEach(item => item.RefreshStatus());
 
     protected override void OnCreated()
     {

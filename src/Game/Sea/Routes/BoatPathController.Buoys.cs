@@ -79,7 +79,8 @@ public sealed partial class BoatPathController
         var buoy = template is null ? SceneObject.Create("Course edge") : Resources.Load<SceneObject>(template).Instantiate();
         buoy.Transform.SetParent(TargetMarker.Transform.Parent, keepWorldPlacement: false);
         buoy.Transform.LocalRotation = Quaternion.LookRotation(forward);
-        buoy.Transform.LocalPosition = GetPointAlongSpline(distance) + Vector3.Cross(forward, Vector3.Up) * (isLeft ? HalfCourseWidth : -HalfCourseWidth);
+        buoy.Transform.LocalPosition = GetPointAlongSpline(distance)
+            + Vector3.Cross(forward, Vector3.Up) * (isLeft ? HalfCourseWidth : -HalfCourseWidth);
         buoy.SetActive(false);
         return buoy;
     }
@@ -88,7 +89,8 @@ public sealed partial class BoatPathController
     {
         var waves = WavesController.Instance;
         waves.Float(TargetMarker.Transform);
-        if (SeaPathMarkers is [var first, _, ..] && first.distanceAlongPath - DistanceAlongPath <= SailingActivityController.Instance.CullObjectDistance)
+        if (SeaPathMarkers is [var first, _, ..]
+            && first.distanceAlongPath - DistanceAlongPath <= SailingActivityController.Instance.CullObjectDistance)
             CullFirstRow();
 
         foreach (var marker in SeaPathMarkers)

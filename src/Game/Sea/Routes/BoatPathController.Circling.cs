@@ -14,7 +14,8 @@ public sealed partial class BoatPathController
 
     public float RotationAngleRate { get; private set; }
 
-    private Vector3 CircleCentre => ActiveJourneyTarget.Exists ? ActiveJourneyTarget.IslandRoot.Transform.LocalPosition : Sea.CurrentBoatOffset;
+    private Vector3 CircleCentre =>
+        ActiveJourneyTarget.Exists ? ActiveJourneyTarget.IslandRoot.Transform.LocalPosition : Sea.CurrentBoatOffset;
     private Vector3 TowardsCircleCentre => (CircleCentre - Sea.CurrentBoatOffset).Normalized;
 
     public void ConfirmCirclingTarget(MapTargetButtonController target) => ActiveJourneyTarget = target;
@@ -41,7 +42,8 @@ public sealed partial class BoatPathController
     private void ChangeCirclingRate(float rate)
     {
         velocityTween?.Stop();
-        velocityTween = Tween.To(this, () => RotationAngleRate, value => RotationAngleRate = value, rate, RateChangeSeconds).Eased(Ease.QuadInOut);
+        velocityTween =
+            Tween.To(this, () => RotationAngleRate, value => RotationAngleRate = value, rate, RateChangeSeconds).Eased(Ease.QuadInOut);
     }
 
     private void UpdateCircling()

@@ -105,7 +105,8 @@ public sealed partial class BoatPathController : SingletonComponent<BoatPathCont
         if (ActiveJourneyState == JourneyState.CirclingObject)
             return TowardsCircleCentre;
 
-        var ahead = (GetPointAlongSpline(DistanceAlongPath + distanceForward) - GetPointAlongSpline(DistanceAlongPath)).WithY(0).Normalized;
+        var ahead = (GetPointAlongSpline(DistanceAlongPath + distanceForward) - GetPointAlongSpline(DistanceAlongPath)).WithY(0)
+            .Normalized;
         return includeSteering ? Quaternion.AngleAxis(Boat.LeftRightSteerValue * CameraDegreesPerSteer, Vector3.Up) * ahead : ahead;
     }
 

@@ -24,7 +24,8 @@ public sealed class SailingPathFastLaneHilightRenderer : Component
         mMesh.Vertices = new Vector3[Rows * Columns];
         mMesh.Uv = [.. Enumerable.Range(0, Rows * Columns).Select(i => new Vector2(i % Columns, i / Columns * TexturePerRow))];
         mMesh.Triangles = new int[MAX_SEGMENTS_TOWARDS_LENGTH * mNumLanes * 6];
-        SceneObject.AddComponent(new MeshRenderer { Mesh = mMesh, Material = Resources.Load<Material>("Materials/BoatPathFastLaneHilightMaterial") });
+        SceneObject.AddComponent(
+            new MeshRenderer { Mesh = mMesh, Material = Resources.Load<Material>("Materials/BoatPathFastLaneHilightMaterial") });
     }
 
     protected override void OnLateUpdate()

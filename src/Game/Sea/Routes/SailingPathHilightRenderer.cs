@@ -14,8 +14,10 @@ public sealed class SailingPathHilightRenderer : Component
     {
         (mesh.Vertices, mesh.Colors) = (new Vector3[NUM_VERTICES], new Color[NUM_VERTICES]);
         mesh.Uv = [.. Enumerable.Range(0, NUM_VERTICES).Select(i => new Vector2(i % 2, (i < 4 ? 0 : 0.5f) + (i % 4 < 2 ? 0 : 0.5f)))];
-        mesh.Triangles = [.. Enumerable.Range(0, NUM_VERTICES / 2 - 1).SelectMany(j => new[] { 2 * j, 2 * j + 2, 2 * j + 1, 2 * j + 2, 2 * j + 3, 2 * j + 1 })];
-        SceneObject.AddComponent(new MeshRenderer { Mesh = mesh, Material = Resources.Load<Material>("Materials/BoatPathHilightMaterial") });
+        mesh.Triangles = [.. Enumerable.Range(0, NUM_VERTICES / 2 - 1)
+            .SelectMany(j => new[] { 2 * j, 2 * j + 2, 2 * j + 1, 2 * j + 2, 2 * j + 3, 2 * j + 1 })];
+        SceneObject.AddComponent(
+            new MeshRenderer { Mesh = mesh, Material = Resources.Load<Material>("Materials/BoatPathHilightMaterial") });
     }
 
     protected override void OnLateUpdate()

@@ -101,7 +101,8 @@ public class FlockingBehavior
 
     public Vector3 steerForAlignment(float maxDistance) => Average(maxDistance, other => other.forward) - forward ?? Vector3.Zero;
 
-    public Vector3 steerForCohesion(float maxDistance) => Average(maxDistance, other => other.position) is { } middle ? Seek(middle) : Vector3.Zero;
+    public Vector3 steerForCohesion(float maxDistance) =>
+        Average(maxDistance, other => other.position) is { } middle ? Seek(middle) : Vector3.Zero;
 
     private Vector3? Average(float maxDistance, Func<FlockingBehavior, Vector3> measure)
     {
@@ -119,7 +120,9 @@ public class FlockingBehavior
     {
         var force = Vector3.Zero;
         if (BoundariesOn)
-            force += isCylinder ? avoidCylinder(_boundingSpherePos, _boundingSphereRadius) : avoidSphere(_boundingSpherePos, _boundingSphereRadius);
+            force += isCylinder
+                ? avoidCylinder(_boundingSpherePos, _boundingSphereRadius)
+                : avoidSphere(_boundingSpherePos, _boundingSphereRadius);
         if (SeperationOn)
             force += steerForSeparation(SeparationFactor) * SeparationForce;
         if (AlignmentOn)

@@ -69,7 +69,8 @@ public sealed partial class RandomMovementController
 
     private bool IsClear(LineSegment course, OceanObstacle destination) => Sea.GetObstacles().All(other =>
         other == destination || other == mActiveObstacle
-        || GeometryUtils.FindLineCircleIntersections(GetPositionForObstacle(other), other.radius, course.p1.OnGround(0), course.p2.OnGround(0)) == 0);
+        || GeometryUtils.FindLineCircleIntersections(
+            GetPositionForObstacle(other), other.radius, course.p1.OnGround(0), course.p2.OnGround(0)) == 0);
 
     private void SetCourse(int obstacleIndex, Vector2 centre, LineSegment course, float arrivalDirection)
     {

@@ -36,7 +36,8 @@ public sealed partial class RandomMovementController : Component
     private Transform Holder => Transform.Parent ?? Transform;
     private float CircleRadius => extraRadius + (mActiveObstacle.Exists ? mActiveObstacle.radius : 0);
 
-    public static Vector3 GetPositionForObstacle(OceanObstacle obstacle) => Sea.Transform.InverseTransformPoint(obstacle.Transform.Position);
+    public static Vector3 GetPositionForObstacle(OceanObstacle obstacle) =>
+        Sea.Transform.InverseTransformPoint(obstacle.Transform.Position);
 
     public static List<int> removeDuplicates(List<int> list) => [.. list.Distinct()];
 

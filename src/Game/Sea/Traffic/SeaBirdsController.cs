@@ -52,17 +52,20 @@ public sealed class SeaBirdsController : Component
 
         Tween.StopAll(this);
         PercentageAlongPath = 0;
-        pathSpline = new([.. Route.Select(node => node.OnGround(Altitude))], false, leader.GetComponentInChildren<Renderer>()?.SceneObject);
+        pathSpline =
+            new([.. Route.Select(node => node.OnGround(Altitude))], false, leader.GetComponentInChildren<Renderer>()?.SceneObject);
         pathSpline.buildPath();
         pathSpline.closePath();
         foreach (var bird in mRepositionBirds ? flock.Append(leader) : [])
             bird.LocalPosition = pathSpline.getPointOnPath(0);
         mRepositionBirds = false;
         SplineLength = GeometryUtils.CalculateSplineLength(pathSpline);
-        Tween.Progress(this, share => PercentageAlongPath = share, SplineLength / FlightSpeed).Eased(Ease.Linear).OnComplete(ArrivedComplete);
+        Tween.Progress(this, share => PercentageAlongPath = share, SplineLength / FlightSpeed).Eased(Ease.Linear)
+            .OnComplete(ArrivedComplete);
     }
 
-    public void GameStateChanged(GameStateManager.GameState state) => SceneObject.SetActive(state == GameStateManager.GameState.SailingState);
+    public void GameStateChanged(GameStateManager.GameState state) =>
+        SceneObject.SetActive(state == GameStateManager.GameState.SailingState);
 
     protected override void OnStarted() => GameStateManager.Instance.AddGameStateChangedDelegate(GameStateChanged);
 

@@ -7,7 +7,8 @@ public sealed class SeaBirdsControllerLegacy : Component
 
     private SeaBird[] flock = [];
 
-    public void CreateBirds() => flock = [.. Enumerable.Range(0, FlockSize).Select(index => new SeaBird(SeaBird.CreateModel(Transform, index)))];
+    public void CreateBirds() =>
+        flock = [.. Enumerable.Range(0, FlockSize).Select(index => new SeaBird(SeaBird.CreateModel(Transform, index)))];
 
     public void VisitIslands(Vector3[] islands)
     {

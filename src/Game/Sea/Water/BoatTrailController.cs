@@ -58,8 +58,10 @@ public sealed class BoatTrailController : Component
         BoatData = new RecordedBoatData[NumPoints];
         (mesh.Vertices, mesh.Colors, mesh.Uv) = (new Vector3[2 * NumPoints], new Color[2 * NumPoints], new Vector2[2 * NumPoints]);
         mesh.Normals = [.. Enumerable.Repeat(Vector3.Up, 2 * NumPoints)];
-        mesh.Triangles = [.. Enumerable.Range(1, NumPoints - 1).SelectMany(i => new[] { 2 * i, 2 * i + 1, 2 * i - 2, 2 * i - 2, 2 * i + 1, 2 * i - 1 })];
-        Trail = SceneObject.Create("Boat Trail").With(new MeshRenderer { Mesh = mesh, Material = Resources.Load<Material>("SeaTrailMaterial") });
+        mesh.Triangles = [.. Enumerable.Range(1, NumPoints - 1)
+            .SelectMany(i => new[] { 2 * i, 2 * i + 1, 2 * i - 2, 2 * i - 2, 2 * i + 1, 2 * i - 1 })];
+        Trail = SceneObject.Create("Boat Trail")
+            .With(new MeshRenderer { Mesh = mesh, Material = Resources.Load<Material>("SeaTrailMaterial") });
     }
 
     private void RecordPosition()

@@ -8,7 +8,8 @@ public sealed class BuoyancyObject : Component
 
     protected override void OnUpdate()
     {
-        if (!WavesController.AreRunning || !Physics.Raycast(new Ray(Transform.Position, -Vector3.Up), out var hit, Reach, LayerMask.Of(WaterLayer)))
+        if (!WavesController.AreRunning
+            || !Physics.Raycast(new Ray(Transform.Position, -Vector3.Up), out var hit, Reach, LayerMask.Of(WaterLayer)))
             return;
 
         Transform.Rotation = Quaternion.FromTo(Vector3.Up, hit.Normal);

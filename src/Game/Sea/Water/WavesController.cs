@@ -15,7 +15,8 @@ public sealed partial class WavesController : SingletonComponent<WavesController
     public Color TintColor = Color.White;
     public bool animating;
 
-    private readonly Wave[] _waves = [new(0.01f, 5.4f, 1.5f, new(0, 1)), new(0.03f, 2.7f, 0.5f, new(-1, 0.5f)), new(0.05f, 1.35f, 3, new(-0.75f, 0.25f))];
+    private readonly Wave[] _waves =
+        [new(0.01f, 5.4f, 1.5f, new(0, 1)), new(0.03f, 2.7f, 0.5f, new(-1, 0.5f)), new(0.05f, 1.35f, 3, new(-0.75f, 0.25f))];
     private Mesh mesh = new();
     private Vector3[] baseHeight = [];
     private bool IsVisible;

@@ -14,8 +14,10 @@ public static class Land
     public static Model Terrace(float radius, float height, Color turf, int seed, Color? cliff = null)
     {
         var rock = cliff ?? Palette.Ochre;
-        var face = Shape.Lathe(Sides, (radius * 1.04f, 0), (radius * 0.95f, height - 0.4f)).Paint(Color.Lerp(rock, Palette.Soil, 0.35f), rock).Mottle(0.09f, seed);
-        var top = Shape.Lathe(Sides, (radius, height - 0.5f), (radius, height - 0.18f), (radius * 0.93f, height)).Paint(turf).Mottle(0.03f, seed);
+        var face = Shape.Lathe(Sides, (radius * 1.04f, 0), (radius * 0.95f, height - 0.4f))
+            .Paint(Color.Lerp(rock, Palette.Soil, 0.35f), rock).Mottle(0.09f, seed);
+        var top = Shape.Lathe(Sides, (radius, height - 0.5f), (radius, height - 0.18f), (radius * 0.93f, height)).Paint(turf)
+            .Mottle(0.03f, seed);
         return Wobbled(face + top, seed);
     }
 
@@ -48,12 +50,14 @@ public static class Land
 
     /// <summary>Runs towards -z.</summary>
     public static Model Jetty(float length) =>
-        Model.Repeat((int)(length * 2), plank => Shape.Box(1.5f, 0.14f, 0.44f).At(0, 0.75f, -plank * 0.5f)).Paint(Palette.Pine).Mottle(0.1f)
+        Model.Repeat((int)(length * 2), plank => Shape.Box(1.5f, 0.14f, 0.44f).At(0, 0.75f, -plank * 0.5f)).Paint(Palette.Pine)
+            .Mottle(0.1f)
         + Shape.Cylinder(0.16f, 4.2f, 5).AtEach((0.75f, -3, 0.6f - length), (0.75f, -3, -length / 2)).Paint(Palette.Bark)
         + Shape.Cylinder(0.16f, 4.2f, 5).AtEach((-0.75f, -3, 0.6f - length), (-0.75f, -3, -length / 2)).Paint(Palette.Bark);
 
     public static Model Puff(float radius, int seed) =>
-        Shape.Blob(radius, 0.06f, seed).Scale(1, 0.62f, 1).Smooth().Paint(Color.Lerp(Palette.Sky, Palette.Haze, 0.4f), Color.White).Glowing(0.3f);
+        Shape.Blob(radius, 0.06f, seed).Scale(1, 0.62f, 1).Smooth().Paint(Color.Lerp(Palette.Sky, Palette.Haze, 0.4f), Color.White)
+            .Glowing(0.3f);
 
     private static Model Wobbled(Model round, int seed) => round.Deform(point =>
     {

@@ -6,19 +6,23 @@ namespace Quillhaven.Kelpmoor.Templates.Models.Seascape;
 public static class Miniatures
 {
     public static Model Home() =>
-        Terrace(8.4f, 2, Palette.Grass, 1).At(0, 0, 1) + Terrace(4.6f, 4.4f, Palette.Lime, 4).At(2, 0, 4) + Terrace(2.2f, 6.2f, Palette.Grass, 2).At(3, 0, 5)
+        Terrace(8.4f, 2, Palette.Grass, 1).At(0, 0, 1) + Terrace(4.6f, 4.4f, Palette.Lime, 4).At(2, 0, 4)
+            + Terrace(2.2f, 6.2f, Palette.Grass, 2).At(3, 0, 5)
         + House(Palette.Coral).Scale(1.7f).Turn(-12).At(-2.8f, 2, -1.4f)
-        + Shape.Disc(0.5f, 6).AtEach((-2.2f, 2.03f, -3.8f), (-1.2f, 2.03f, -4.7f), (0.1f, 2.03f, -5.1f), (1.4f, 2.03f, -5.5f)).Paint(Palette.Sand)
+        + Shape.Disc(0.5f, 6).AtEach((-2.2f, 2.03f, -3.8f), (-1.2f, 2.03f, -4.7f), (0.1f, 2.03f, -5.1f), (1.4f, 2.03f, -5.5f))
+            .Paint(Palette.Sand)
         + Tree(1).Scale(1.3f).At(-4.4f, 2, 4) + Tree(2, Palette.Blossom).Scale(1.2f).At(4.8f, 2, -1.6f) + Tree(3).At(-0.6f, 4.4f, 5)
         + Trees.Palm().Scale(1.5f).At(-7.6f, 0.5f, -4.6f) + Trees.Palm(1).Scale(1.3f).At(8, 0.5f, -4)
         + Crag(1.2f, 1).At(-10.5f, 0, 2) + Crag(0.8f, 2).At(10.6f, 0, 3)
         + Shape.Cylinder(0.1f, 3.6f, 5).At(3, 6.2f, 5).Paint(Palette.Cream);
 
     public static Model GullRock() =>
-        Terrace(8.6f, 1.7f, Palette.PaleStone, 2, Palette.Stone).At(0, 0, 0.6f) + Terrace(5.6f, 3.6f, Palette.Grass, 5, Palette.Stone).At(-0.6f, 0, 4)
+        Terrace(8.6f, 1.7f, Palette.PaleStone, 2, Palette.Stone).At(0, 0, 0.6f)
+            + Terrace(5.6f, 3.6f, Palette.Grass, 5, Palette.Stone).At(-0.6f, 0, 4)
         + Terrace(2.9f, 5.6f, Palette.Lime, 3, Palette.Stone).At(5.4f, 0, 4.6f) + Landmarks.Lighthouse().Scale(1.15f).At(5.4f, 5.6f, 4.6f)
         + House(Palette.Terracotta).Scale(1.25f).Turn(20).At(-5, 1.7f, -2.2f) + House(Palette.Teal).Scale(1.15f).At(-1.4f, 1.7f, -3.4f)
-        + House(Palette.Mango).Scale(1.2f).Turn(-25).At(4.6f, 1.7f, -1.8f) + House(Palette.Navy).Scale(1.2f, 1.6f, 1.2f).Turn(8).At(-3, 3.6f, 3)
+        + House(Palette.Mango).Scale(1.2f).Turn(-25).At(4.6f, 1.7f, -1.8f)
+        + House(Palette.Navy).Scale(1.2f, 1.6f, 1.2f).Turn(8).At(-3, 3.6f, 3)
         + House(Palette.Coral).Scale(1.15f).Turn(-10).At(0.6f, 3.6f, 2) + Tree(4).Scale(1.2f).At(-0.8f, 3.6f, 6.6f)
         + Cargo.Crate().AtEach((1.4f, 1.7f, -4.6f), (2.2f, 1.7f, -4.2f)) + Quayside.RowingBoat().Scale(1.3f).Turn(60).At(-5, 0.6f, -7)
         + Crag(1.7f, 3).At(11, 0, 4) + Crag(1, 4).At(12.6f, 0, 1) + Crag(1.1f, 5).At(-10.6f, 0, 3);
@@ -26,7 +30,8 @@ public static class Miniatures
     public static Model BarleySteps()
     {
         Color[] crops = [Palette.Straw, Palette.Grass, Palette.Gold, Palette.Lime];
-        var steps = Model.Repeat(4, step => Terrace(9 - step * 1.95f, 1.8f + step * 1.25f, crops[step], 3 + step).At(0, 0, 0.6f + step * 1.1f));
+        var steps = Model.Repeat(4, step =>
+            Terrace(9 - step * 1.95f, 1.8f + step * 1.25f, crops[step], 3 + step).At(0, 0, 0.6f + step * 1.1f));
         var stook = Shape.Lathe(5, (0.36f, 0), (0.18f, 0.5f), (0.3f, 0.85f)).Paint(Palette.Brass, Palette.Straw);
         var cabbage = Shape.Blob(0.36f, detail: 0).Paint(Palette.Forest, Palette.Leaf);
         return steps + Landmarks.Windmill().Scale(1.25f).At(0, 5.55f, 4.2f)
@@ -37,9 +42,11 @@ public static class Miniatures
     }
 
     public static Model Mossgate() =>
-        Terrace(8.8f, 2.2f, Palette.Leaf, 4, Palette.Slate).At(0, 0, 0.6f) + Terrace(5, 4.2f, Palette.Grass, 7, Palette.Slate).At(0.4f, 0, 3.6f)
+        Terrace(8.8f, 2.2f, Palette.Leaf, 4, Palette.Slate).At(0, 0, 0.6f)
+            + Terrace(5, 4.2f, Palette.Grass, 7, Palette.Slate).At(0.4f, 0, 3.6f)
         + Stonework.Archway().Scale(2).At(0.4f, 4.2f, 2.4f)
-        + Model.Repeat(4, step => Shape.Box(2.8f, 0.5f + step * 0.5f, 0.6f).At(0.4f, 2.2f, -2.8f + step * 0.55f)).Paint(Palette.Stone, Palette.PaleStone)
+        + Model.Repeat(4, step => Shape.Box(2.8f, 0.5f + step * 0.5f, 0.6f).At(0.4f, 2.2f, -2.8f + step * 0.55f))
+            .Paint(Palette.Stone, Palette.PaleStone)
         + Stonework.Column().Scale(1.5f).At(-3, 2.2f, -3.2f) + Stonework.BrokenColumn().Scale(1.7f).At(3.8f, 2.2f, -3.4f)
         + Stonework.Idol().Scale(1.6f).Turn(20).At(-6, 2.2f, -0.6f)
         + Fir().Scale(1.5f).AtEach((-5.4f, 2.2f, 4.6f), (6.6f, 2.2f, 2.4f), (-1.8f, 4.2f, 6.4f), (2.8f, 4.2f, 6.2f))

@@ -8,9 +8,11 @@ public static class Seamarks
         + Shape.Ball(0.15f, 6).Raised(0.98f).Paint(Palette.Gold).Glowing(0.5f);
 
     public static Model LanternBuoy(Color colour) => Float(colour) + Shape.Cylinder(0.05f, 0.9f, 5).Paint(Palette.Walnut)
-        + Shape.Cylinder(0.2f, 0.34f, 6).Raised(0.85f).Paint(Palette.Lamplight).Glowing() + Shape.Cone(0.3f, 0.22f, 6).Raised(1.19f).Paint(colour);
+        + Shape.Cylinder(0.2f, 0.34f, 6).Raised(0.85f).Paint(Palette.Lamplight).Glowing()
+        + Shape.Cone(0.3f, 0.22f, 6).Raised(1.19f).Paint(colour);
 
-    public static Model BalloonBuoy() => Float(Palette.White) + Balloon(Palette.Coral).Roll(16) + Balloon(Palette.Gold).Roll(-16) + Balloon(Palette.Teal).Scale(1.25f);
+    public static Model BalloonBuoy() =>
+        Float(Palette.White) + Balloon(Palette.Coral).Roll(16) + Balloon(Palette.Gold).Roll(-16) + Balloon(Palette.Teal).Scale(1.25f);
 
     public static Model GullBody() =>
         Shape.Ball(0.18f, 6).Scale(1, 1, 2.4f).Paint(Palette.White) + Shape.Ball(0.13f, 5).At(0, 0.08f, 0.42f).Paint(Palette.White)
