@@ -20,6 +20,9 @@ internal static class ArrivalTemplates
             DockAssetHolder = new SceneObject("Surround"),
             validInteractions = [InteractionType.BackBoat],
             InteractionPointOverride = true,
+
+            // Any further inland, and a boat on the south shore would come in below the picture.
+            EndShoreLookInland = -1,
         };
         return new SceneObject().Add(dock.BoatHolder, dock.DockAssetHolder)
             .With(new BoxCollider { Center = new(BerthX + 0.4f, 0, 0), Size = new(3, 1.6f, 5) }, dock, new GridStartMarker());

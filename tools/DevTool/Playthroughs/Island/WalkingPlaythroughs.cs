@@ -1,3 +1,4 @@
+using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 using static Quillhaven.Kelpmoor.Game.Island.Play.Interaction.GridSceneInteractionController;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
@@ -5,29 +6,131 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 /// <summary>Arriving at the home island, walking about it and looking around.</summary>
 internal static class WalkingPlaythroughs
 {
-    private static GridSceneInteractionController Visit => GridSceneInteractionController.Instance;
+    private const string Save = "PrologueSkipped";
 
-    private static GridScenePartyController Party => GridScenePartyController.Instance;
+    private static readonly Vector2 Middle = new(640, 360);
 
     private static BasicCameraController View => BasicCameraController.Instance;
 
     [Playthrough("island-arrive-and-walk")]
     private static void ArriveAndWalk(Story story)
     {
-        story.StartFrom("PrologueSkipped");
+        story.StartFrom(Save, AddTwoHands);
         story.Launch(player =>
         {
             player.GetPastFirstRunQuestions();
-            player.WaitUntilGone(Player.TitleScreen);
-            player.Wait(1.5f);
-            player.Wait(1.5f);
-            player.Wait(1.5f);
-            player.WaitFor(() => Visit.ActiveGameState == GameState.Exploring);
-            player.Wait(1);
+            player.WaitUntilGone(TitleScreen);
+            player.Wait(3);
+            player.Expect(Visit.ActiveGameState, GameState.PlayingBoatArrival);
+            player.Wait(2);
+            player.WaitUntilFree();
+            player.WaitFor(() => MainMenuController.Instance.IsContextButtonVisible);
+
             player.TapCell(24, 14);
             player.Wait(0.3f);
-            player.WaitFor(() => Party.Leader?.CurrentGridPosition == new GridPoint(24, 14));
-            player.Wait(1);
+            player.WalkTo(24, 31);
+            player.Wait(0.5f);
+            var file = Party.ActiveCharacterSequence.ConvertAll(member => member.Transform.Position);
+            player.Expect(file.Count, 3);
+            player.Expect(file.Zip(file.Skip(1)).All(pair => Vector2.Distance(pair.First.XZ, pair.Second.XZ) is > 0.7f and < 1.6f));
         });
+    }
+
+    [Playthrough("island-skip-the-arrival")]
+    private static void SkipTheArrival(Story story)
+    {
+        story.StartFrom(Save, save => (save.EventKeyDictionary ??= [])[HOME_ISLAND_FIRST_TIME_TUTORIAL_KEY] = 1);
+        story.Launch(player =>
+        {
+            player.GetPastFirstRunQuestions();
+            player.WaitUntilGone(TitleScreen);
+            player.Wait(1.5f);
+            player.TapScreen();
+            player.Expect(Visit.ActiveGameState, GameState.Exploring);
+            player.WalkTo(24, 13);
+            player.Wait(6);
+            player.Expect(LeaderCell, new GridPoint(24, 13));
+        });
+    }
+
+    [Playthrough("island-out-of-reach")]
+    private static void OutOfReach(Story story) => Ashore(story, player =>
+    {
+        player.WalkTo(10, 12);
+        player.Scroll(-10);
+        player.Wait(1);
+        player.TapCell(7, 8);
+        player.Wait(1);
+        player.Expect(SceneManager.FindComponents<MeshRenderer>().Exists(shown => shown.SceneObject.Name.Contains("CantNavigate")));
+        player.Expect(LeaderCell, new GridPoint(10, 12));
+    });
+
+    [Playthrough("island-look-around")]
+    private static void LookAround(Story story) => Ashore(story, player =>
+    {
+        var (start, stood) = (View.CameraCenterLookAtPosition, LeaderCell);
+        player.Drag(Middle + new Vector2(0, 150), Middle - new Vector2(0, 100), 0.25f);
+        var released = View.CameraCenterLookAtPosition;
+        player.Wait(1);
+        player.Expect(released.Z > start.Z + 1 && View.CameraCenterLookAtPosition.Z > released.Z);
+        player.Expect(LeaderCell, stood);
+
+        foreach (var (notches, zoom) in new[] { (-12, 1.64f), (12, 1) })
+        {
+            player.Scroll(notches);
+            player.Wait(1);
+            player.Expect(View.cameraZoomOutMagnitude, zoom);
+        }
+
+        player.Drag(Middle, Middle + new Vector2(300, 0), button: Key.RightMouse);
+        player.Expect(View.cameraMultitouchRotation > DEFAULT_CAM_ROTATION_LANDSCAPE + 0.5f);
+
+        player.Press(Key.Escape);
+        player.WaitFor(() => ConfirmationPopup.Instance.IsOpen);
+        player.Wait(0.5f);
+        player.Press(Key.Escape);
+        player.WaitFor(() => !ConfirmationPopup.Instance.IsOpen);
+    });
+
+    [Playthrough("island-lamp-in-the-evening")]
+    private static void LampInTheEvening(Story story)
+    {
+        story.Begins = story.Begins.AddHours(10);
+        Ashore(story, player =>
+        {
+            player.WalkTo(25, 13);
+            player.Expect(CaptainHoldsLamp);
+        });
+    }
+
+    [Playthrough("island-missing-interior")]
+    private static void MissingInterior(Story story) => Ashore(story, player =>
+    {
+        Visit.EnterBoat(SceneObject.Create("A building with no rooms"));
+        player.WaitUntilFree();
+        player.Wait(1.2f);
+        player.WalkTo(24, 12);
+    });
+
+    internal static bool CaptainHoldsLamp => Party.CaptainCharacterData?.avatar_definition is { } look
+        && CharacterAccessoriesManager.GetAccessoryForSet(look, CharacterAccessoriesManager.LeftToolIndex)?.accessory == 1;
+
+    internal static void Ashore(Story story, Action<Player> play)
+    {
+        story.StartFrom(Save);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            play(player);
+        });
+    }
+
+    private static void AddTwoHands(GameSaveData save)
+    {
+        var crew = save.CrewData ?? throw new PlaythroughException("The save has no crew.");
+        foreach (var name in (string[])["Tam", "Isla"])
+        {
+            crew.Add(new() { id = ++save.MaxCrewId, name = name, avatar_definition = crew[0].avatar_definition, hitpoints = 1, max_hitpoints = 1 });
+        }
     }
 }

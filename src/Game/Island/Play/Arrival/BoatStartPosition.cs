@@ -21,6 +21,9 @@ public sealed class BoatStartPosition : GridSceneInteractionObject
     public required SceneObject GangWayHolder;
     public required SceneObject DockAssetHolder;
 
+    /// <summary>How far inland the camera comes to rest, for a dock on an east or west shore, and on a north or south one.</summary>
+    public float SideShoreLookInland = 1, EndShoreLookInland = 4;
+
     private readonly List<(BaseCharacterMovementController Character, Vector3 EndPosition)> _landingParty = [];
     private Vector3 BoatHolderStartPosition;
     private bool mInPlacementMode;
@@ -148,7 +151,7 @@ public sealed class BoatStartPosition : GridSceneInteractionObject
     private void SweepCameraToDock()
     {
         var (camera, inland) = (BasicCameraController.Instance, Transform.Right);
-        var lookAt = Transform.Position + inland * (MathF.Abs(inland.X) > MathF.Abs(inland.Z) ? 1 : 4);
+        var lookAt = Transform.Position + inland * (MathF.Abs(inland.X) > MathF.Abs(inland.Z) ? SideShoreLookInland : EndShoreLookInland);
         var centre = GridSceneInteractionController.Instance.GetUsedBoundsCenter();
         camera.CameraCenterLookAtPosition = lookAt;
         camera.SetManualCameraPosition(centre + (lookAt - centre).WithY(0).Normalized * OverviewDistance + Vector3.Up * OverviewHeight, centre);
