@@ -20,7 +20,8 @@ internal static class WalkingPlaythroughs
         {
             player.GetPastFirstRunQuestions();
             player.WaitUntilGone(TitleScreen);
-            player.Wait(3);
+            player.Wait(1.5f);
+            player.Wait(1.5f);
             player.Expect(Visit.ActiveGameState, GameState.PlayingBoatArrival);
             player.Wait(2);
             player.WaitUntilFree();
@@ -56,13 +57,15 @@ internal static class WalkingPlaythroughs
     [Playthrough("island-out-of-reach")]
     private static void OutOfReach(Story story) => Ashore(story, player =>
     {
-        player.WalkTo(10, 12);
-        player.Scroll(-10);
-        player.Wait(1);
-        player.TapCell(7, 8);
+        var map = Visit.ActiveGridSceneManager?.currentMapSource ?? throw new PlaythroughException("The party is nowhere.");
+        var (pen, stood) = (new GridPoint(24, 13), LeaderCell);
+        foreach (var cell in map.Cells().Where(cell => Math.Max(Math.Abs(cell.x - pen.x), Math.Abs(cell.y - pen.y)) == 1))
+            map.SetWalkable(cell.x, cell.y, false);
+
+        player.TapCell(pen.x, pen.y);
         player.Wait(1);
         player.Expect(SceneManager.FindComponents<MeshRenderer>().Exists(shown => shown.SceneObject.Name.Contains("CantNavigate")));
-        player.Expect(LeaderCell, new GridPoint(10, 12));
+        player.Expect(LeaderCell, stood);
     });
 
     [Playthrough("island-look-around")]

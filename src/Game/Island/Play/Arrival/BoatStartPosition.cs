@@ -10,7 +10,7 @@ public sealed class BoatStartPosition : GridSceneInteractionObject
     /// <summary>How large a boat is beside an island, against its size at sea.</summary>
     public const float MooredScale = 0.6f;
 
-    private const float ApproachDistance = 20, OverviewDistance = 20, OverviewHeight = 3;
+    private const float ApproachDistance = 20, OverviewDistance = 20, OverviewHeight = 3, OverviewOffshore = 18;
     private const float GangwayDropSeconds = 1, RaisedGangwayDegrees = -90;
     private const float BoardingDistance = 5;
     private const int IndustrialWorld = 3;
@@ -154,7 +154,11 @@ public sealed class BoatStartPosition : GridSceneInteractionObject
         var lookAt = Transform.Position + inland * (MathF.Abs(inland.X) > MathF.Abs(inland.Z) ? SideShoreLookInland : EndShoreLookInland);
         var centre = GridSceneInteractionController.Instance.GetUsedBoundsCenter();
         camera.CameraCenterLookAtPosition = lookAt;
-        camera.SetManualCameraPosition(centre + (lookAt - centre).WithY(0).Normalized * OverviewDistance + Vector3.Up * OverviewHeight, centre);
+
+        // A large island pushes the overview out to sea, or it would begin among the trees with the boat behind it.
+        var seawards = (lookAt - centre).WithY(0);
+        var distance = MathF.Max(OverviewDistance, seawards.Length() + OverviewOffshore);
+        camera.SetManualCameraPosition(centre + seawards.Normalized * distance + Vector3.Up * OverviewHeight, centre);
         camera.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, instantly: true);
         camera.SetCameraState(BasicCameraController.CameraState.STATE_MOMENTUM, instantly: false, INTRO_TRANSITION_TIME);
     }

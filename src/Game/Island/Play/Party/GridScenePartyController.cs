@@ -166,7 +166,10 @@ public sealed partial class GridScenePartyController : SingletonComponent<GridSc
 
     private static void Equip(CustomCharacter avatar, int set, int accessory, bool animate)
     {
-        CharacterAccessoriesManager.SetAccessoryForSet(avatar.GetCharacterDefinition(), set, accessory);
+        var look = avatar.GetCharacterDefinition();
+        if (CharacterAccessoriesManager.GetAccessoryForSet(look, set) is null)
+            look.accessories = [.. look.accessories ?? [], new() { variation = set }];
+        CharacterAccessoriesManager.SetAccessoryForSet(look, set, accessory);
         avatar.ReplaceAccessory(set, accessory, animate, true);
     }
 
