@@ -106,6 +106,21 @@ internal static class WalkingPlaythroughs
         });
     }
 
+    [Playthrough("island-back-aboard")]
+    private static void BackAboard(Story story)
+    {
+        story.StartFrom(Save, save => (save.EventKeyDictionary ??= [])["boat_enabled"] = 1);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WalkTo(25, 11);
+            player.Tap<BoatStartPosition>();
+            player.WaitFor(() => GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.SailingState);
+            player.Wait(4);
+            player.Expect(!Visit.Active && Party.GetLeadCreature().Exists && BoatMotionController.Instance.Exists);
+        });
+    }
+
     [Playthrough("island-missing-interior")]
     private static void MissingInterior(Story story) => Ashore(story, player =>
     {
