@@ -37,9 +37,12 @@ internal static class ArrivalTemplates
     [Template(IslandObjects.Folder + "interior_exit")]
     private static SceneObject Exit()
     {
-        var mat = Shape.Box(0.95f, 0.04f, 0.8f, bevel: 0.015f).Paint(Palette.Terracotta) + Shape.Box(0.8f, 0.05f, 0.65f).Paint(Palette.Straw);
-        var arrow = Shape.Slab(0.07f, (0, -0.27f), (-0.26f, 0.02f), (-0.1f, 0.02f), (-0.1f, 0.24f), (0.1f, 0.24f), (0.1f, 0.02f), (0.26f, 0.02f));
-        var ladder = Shape.Box(0.07f, 2, 0.07f).At(0.25f, 0, 0).MirrorX() + Shape.Box(0.5f, 0.06f, 0.06f).AtHeights(0.3f, 0.65f, 1, 1.35f, 1.7f);
+        var mat =
+            Shape.Box(0.95f, 0.04f, 0.8f, bevel: 0.015f).Paint(Palette.Terracotta) + Shape.Box(0.8f, 0.05f, 0.65f).Paint(Palette.Straw);
+        var arrow =
+            Shape.Slab(0.07f, (0, -0.27f), (-0.26f, 0.02f), (-0.1f, 0.02f), (-0.1f, 0.24f), (0.1f, 0.24f), (0.1f, 0.02f), (0.26f, 0.02f));
+        var ladder =
+            Shape.Box(0.07f, 2, 0.07f).At(0.25f, 0, 0).MirrorX() + Shape.Box(0.5f, 0.06f, 0.06f).AtHeights(0.3f, 0.65f, 1, 1.35f, 1.7f);
         var marker = new BuildingStartMarker
         {
             Button = arrow.Paint(Palette.Teal).ToObject("Button"),

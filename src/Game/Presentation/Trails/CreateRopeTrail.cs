@@ -35,7 +35,8 @@ public sealed class CreateRopeTrail : Component
 
     protected override void OnCreated()
     {
-        _line = SceneObject.Create("RopeTrailObject").AddComponent(new LineRenderer { Material = RopeMaterial, StartWidth = RopeWidth, EndWidth = RopeWidth });
+        _line = SceneObject.Create("RopeTrailObject").AddComponent(
+            new LineRenderer { Material = RopeMaterial, StartWidth = RopeWidth, EndWidth = RopeWidth });
         RopePositions.Add(LastRopePosition = Transform.Position);
     }
 

@@ -25,7 +25,8 @@ public sealed class GuideAnimationPathController : PathHilightManager
         base.FollowPath(points);
     }
 
-    public void FollowSpline(List<Vector3> points, float loopSeconds) => FollowSpline(new Spline([.. points], useStraightLines: false), loopSeconds);
+    public void FollowSpline(List<Vector3> points, float loopSeconds) =>
+        FollowSpline(new Spline([.. points], useStraightLines: false), loopSeconds);
 
     public void FollowSpline(Spline spline, float loopSeconds) =>
         (mActivePathType, mActiveSpline, mPositionAlongSpline, mSplineAnimationTime) = (PathType.ScreenSpline, spline, 0, loopSeconds);
@@ -45,7 +46,8 @@ public sealed class GuideAnimationPathController : PathHilightManager
                 break;
             case PathType.WorldCircular:
                 mCircularAngle = (mCircularAngle + mCircleAnimationSpeed * Time.Delta) % MathF.Tau;
-                Transform.Position = mCircleCenterPosition + new Vector3(MathF.Cos(mCircularAngle), 0, -MathF.Sin(mCircularAngle)) * mCircleRadius;
+                Transform.Position =
+                    mCircleCenterPosition + new Vector3(MathF.Cos(mCircularAngle), 0, -MathF.Sin(mCircularAngle)) * mCircleRadius;
                 break;
             default:
                 base.OnUpdate();

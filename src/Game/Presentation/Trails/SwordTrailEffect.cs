@@ -25,9 +25,11 @@ public sealed class SwordTrailEffect : Component
             Vertices = mPositionCache,
             Colors = [.. vertices.Select(vertex => new Color(1, 1, 1, 1 - vertex / 2 / (float)mNumRows))],
             Uv = [.. vertices.Select(vertex => new Vector2(vertex % 2, vertex / 2 % 2 * TextureRepeats))],
-            Triangles = [.. Enumerable.Range(0, mNumRows).Select(row => row * 2).SelectMany(c => (int[])[c, c + 2, c + 1, c + 2, c + 3, c + 1])],
+            Triangles =
+                [.. Enumerable.Range(0, mNumRows).Select(row => row * 2).SelectMany(c => (int[])[c, c + 2, c + 1, c + 2, c + 3, c + 1])],
         };
-        SceneObject.AddComponent(new MeshRenderer { Mesh = _mesh, Material = isEnemy ? TrailEnemyMaterial : TrailMaterial, CastsShadows = false });
+        SceneObject.AddComponent(
+            new MeshRenderer { Mesh = _mesh, Material = isEnemy ? TrailEnemyMaterial : TrailMaterial, CastsShadows = false });
     }
 
     protected override void OnLateUpdate()

@@ -24,7 +24,8 @@ internal static class CrewPlaythroughs
     private static CharacterData Hire(List<CharacterSkill> skills)
     {
         var member = new CharacterData { name = "Tam", skills = skills, avatar_definition = Party.CaptainCharacterData?.avatar_definition };
-        Party.AddNewlyHiredCharacter(GridScenePartyController.CreateCharacter(member), Party.LeaderPosition, isTrader: false, null, save: true);
+        Party.AddNewlyHiredCharacter(
+            GridScenePartyController.CreateCharacter(member), Party.LeaderPosition, isTrader: false, null, save: true);
         return member;
     }
 }

@@ -92,7 +92,8 @@ public sealed class BoatStartPosition : GridSceneInteractionObject
         var map = gridSceneManager.currentMapSource;
         if (!mInPlacementMode)
         {
-            var surround = map.ActiveWorldId == IndustrialWorld ? "HEX_4/IslandObjects/DockSurroundViru" : "HEX_1/IslandObjects/DockSurroundVivori";
+            var surround =
+                map.ActiveWorldId == IndustrialWorld ? "HEX_4/IslandObjects/DockSurroundViru" : "HEX_1/IslandObjects/DockSurroundVivori";
             Resources.Load<SceneObject>(surround).Instantiate(DockAssetHolder.Transform);
             TakePartyAboard();
             MoorPlayerBoat(map);

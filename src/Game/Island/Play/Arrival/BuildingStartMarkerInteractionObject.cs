@@ -6,7 +6,8 @@ public sealed class BuildingStartMarkerInteractionObject : GridSceneInteractionO
     public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
     {
         var island = GridSceneInteractionController.Instance;
-        if (interactionType != InteractionType.EnterBuilding || island is not { MiniGameEnabled: true, MinigameInteractionObject: RestaurantHurryObject shift })
+        if (interactionType != InteractionType.EnterBuilding
+            || island is not { MiniGameEnabled: true, MinigameInteractionObject: RestaurantHurryObject shift })
         {
             base.StartInteracting(interactionType, fromCharacter);
             return;

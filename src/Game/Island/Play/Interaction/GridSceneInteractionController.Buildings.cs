@@ -57,7 +57,8 @@ public sealed partial class GridSceneInteractionController
     }
 
     /// <summary>Moves the party to the scene's start marker.</summary>
-    public void SetupForNewGridSceneManager(GridSceneManager tSceneManager, float PartyRotation, SceneObject? sourceBuilding, bool firstLaunch)
+    public void SetupForNewGridSceneManager(
+        GridSceneManager tSceneManager, float PartyRotation, SceneObject? sourceBuilding, bool firstLaunch)
     {
         ActiveBuilding = sourceBuilding;
         Component? marker = firstLaunch
@@ -105,7 +106,8 @@ public sealed partial class GridSceneInteractionController
     private static GridSceneManager? SceneOfSection(int refuid) =>
         Maps.GetGridSceneManagerForSection(refuid) ?? Maps.BuildGridSceneManagerForSection(refuid);
 
-    private static void UncoverScreen(Action? uncovered = null) => TransitionOverlayController.Instance.TransitionIn(uncovered, FadeSeconds);
+    private static void UncoverScreen(Action? uncovered = null) =>
+        TransitionOverlayController.Instance.TransitionIn(uncovered, FadeSeconds);
 
     private static void TurnAndZoom(float zoom)
     {
@@ -195,7 +197,8 @@ public sealed partial class GridSceneInteractionController
     {
         yield return Wait.Seconds(WarpPauseSeconds);
         if (mWarpSourceObject.Exists)
-            mWarpSourceObject.GetComponent<GridSceneInteractionObject>()?.SetInteractionProgressState(InteractionProgressState.Idle, Party.Leader);
+            mWarpSourceObject.GetComponent<GridSceneInteractionObject>()?.SetInteractionProgressState(
+                InteractionProgressState.Idle, Party.Leader);
 
         if (SceneOfSection(mWarpWaypoint.refuid) is { } target)
         {

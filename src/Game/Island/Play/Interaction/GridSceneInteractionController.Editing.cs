@@ -53,7 +53,8 @@ public sealed partial class GridSceneInteractionController
     {
         if (!Physics.Raycast(RayThrough(touchPos), out var hit))
             return null;
-        if (hit.SceneObject.GetComponent<GridSceneInteractionObject>() is { } target && !mInvalidEditorSelectionIslandAssets.Contains(target.GridItemId))
+        if (hit.SceneObject.GetComponent<GridSceneInteractionObject>() is { } target
+            && !mInvalidEditorSelectionIslandAssets.Contains(target.GridItemId))
             return target.SceneObject;
 
         var cell = Scene.CellAt(hit.Point);

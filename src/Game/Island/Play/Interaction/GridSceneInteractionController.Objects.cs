@@ -52,7 +52,8 @@ public sealed partial class GridSceneInteractionController
     public void ObjectInteractionCompleted()
     {
         CameraRig.SetCameraState(BasicCameraController.CameraState.STATE_MOMENTUM, instantly: false, ReturnToPartySeconds);
-        EnvironmentManager.Instance.SetLanternState(EnvironmentManager.LanternState.FollowCrewLeader, instantly: false, ReturnToPartySeconds);
+        EnvironmentManager.Instance.SetLanternState(
+            EnvironmentManager.LanternState.FollowCrewLeader, instantly: false, ReturnToPartySeconds);
         CancelInteractionCommand();
         Markers.MarkersEnabled = true;
         if (ActionQueueEnabled)

@@ -55,7 +55,8 @@ public sealed partial class GridSceneInteractionController
 
     private static Ray RayThrough(Vector2 screenPosition) => CameraRig.MainCamera.ScreenPointToRay(screenPosition);
 
-    private static Vector3? SeaLevelPoint(Ray ray) => ray.HitsPlane(Vector3.Zero, Vector3.Up, out var distance) ? ray.GetPoint(distance) : null;
+    private static Vector3? SeaLevelPoint(Ray ray) =>
+        ray.HitsPlane(Vector3.Zero, Vector3.Up, out var distance) ? ray.GetPoint(distance) : null;
 
     private static void Buzz() => PlatformUtils.Vibrate(PlatformUtils.VibrateType.MediumImpact);
 

@@ -128,7 +128,8 @@ public sealed partial class GridSceneInteractionController
 
     private TouchCommand BeginManipulation(GridSceneInteractionObject target, Vector2 touchPos)
     {
-        if (ActionQueueEnabled && target.ActiveInteractionType is InteractionType.PickUp or InteractionType.AddToInventory or InteractionType.Shake)
+        if (ActionQueueEnabled
+            && target.ActiveInteractionType is InteractionType.PickUp or InteractionType.AddToInventory or InteractionType.Shake)
             return BeginSceneDrag();
 
         target.ProcessTouchStart(touchPos);

@@ -154,7 +154,8 @@ public sealed partial class GridScenePartyController
         Save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(SaveTransactionType.AddChar, character: member), transactions);
 
     private static void RecordName(int id, string name, List<SaveTransaction>? transactions) =>
-        Save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(SaveTransactionType.SetCharName, [id], stringArgs: [name]), transactions);
+        Save.AddSaveTransaction(
+            SaveDataManager.CreateSaveTransaction(SaveTransactionType.SetCharName, [id], stringArgs: [name]), transactions);
 
     private static void SaveCrew()
     {

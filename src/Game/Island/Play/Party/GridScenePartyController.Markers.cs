@@ -34,7 +34,8 @@ public sealed partial class GridScenePartyController
     public void ShowHilightPath(List<GridPoint> pathNodes, int shortCutPosition)
     {
         if (pathHilightManager.Exists)
-            pathHilightManager.FollowPath([.. pathNodes.Skip(shortCutPosition).Select(cell => Scene.GridToWorld(cell) + Vector3.Up * PathDotHeight)]);
+            pathHilightManager.FollowPath(
+                [.. pathNodes.Skip(shortCutPosition).Select(cell => Scene.GridToWorld(cell) + Vector3.Up * PathDotHeight)]);
     }
 
     private void MarkTarget(QueuedPathData request, bool hideMarker)

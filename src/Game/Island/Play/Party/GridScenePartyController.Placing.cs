@@ -9,7 +9,8 @@ public sealed partial class GridScenePartyController
 
     public void RefreshScene()
     {
-        gridSceneManager = SceneManager.FindComponents<GridSceneManager>().LastOrDefault(scene => scene.ActiveGridType == MapSource.GridType.Island);
+        gridSceneManager =
+            SceneManager.FindComponents<GridSceneManager>().LastOrDefault(scene => scene.ActiveGridType == MapSource.GridType.Island);
         pathHilightManager = SceneManager.FindComponent<PathHilightManager>();
     }
 
@@ -87,7 +88,8 @@ public sealed partial class GridScenePartyController
             mover.Cleanup();
     }
 
-    public List<GridPoint> GetOccupiedGridPosistionByParty() => [.. ActiveCharacterSequence.Select(holder => MoverOf(holder).CurrentGridPosition)];
+    public List<GridPoint> GetOccupiedGridPosistionByParty() =>
+        [.. ActiveCharacterSequence.Select(holder => MoverOf(holder).CurrentGridPosition)];
 
     /// <summary>Whether anybody in the party stands on the cell, or is walking a path through it.</summary>
     public bool CheckIntersectsCrewActivity(int x, int y, GridSceneManager sourceGridSceneManager) =>

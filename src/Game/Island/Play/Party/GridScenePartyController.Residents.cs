@@ -90,7 +90,8 @@ public sealed partial class GridScenePartyController
         return position switch
         {
             IslandVisitorManager.MapPosition.Random =>
-                map.GetRandomAccessiblePointForInteraction(new(x + 5, y + 8), WestwardStroll, ShortestStroll, LongestStroll, allowConnected: false),
+                map.GetRandomAccessiblePointForInteraction(
+                    new(x + 5, y + 8), WestwardStroll, ShortestStroll, LongestStroll, allowConnected: false),
             IslandVisitorManager.MapPosition.DedovoAutoPosition when Save.GetEventKey("boat_enabled") > 0 => BehindMarket,
             IslandVisitorManager.MapPosition.DockStartPosition or IslandVisitorManager.MapPosition.DedovoAutoPosition => new(x, y + 2),
             IslandVisitorManager.MapPosition.WaitingResidentPosition => new(x + 10, y + 3),

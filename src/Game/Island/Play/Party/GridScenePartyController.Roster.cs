@@ -10,7 +10,8 @@ public sealed partial class GridScenePartyController
     public List<CharacterData> CrewCharacters => [.. People.Where(member => !member.captain && Is(member, CharacterStatus.Regular))];
 
     /// <summary>Retired members, and those away training, too.</summary>
-    public List<CharacterData> AllCrewCharacters => [.. People.Where(member => !member.captain && !Is(member, CharacterStatus.TraderActive))];
+    public List<CharacterData> AllCrewCharacters =>
+        [.. People.Where(member => !member.captain && !Is(member, CharacterStatus.TraderActive))];
 
     public List<CharacterData> PetCharacters => AllPetCharacters.FindAll(pet => Is(pet, CharacterStatus.Regular));
 
@@ -46,7 +47,8 @@ public sealed partial class GridScenePartyController
 
     public bool TestHasCharacterInCrew(int IslandId, int SourceUID) => GetCharacterFromUID(IslandId, SourceUID) is not null;
 
-    public CharacterData? GetCharacterFromUID(int islandId, int uid) => ActiveCharacterData.Find(member => member.island == islandId && member.uid == uid);
+    public CharacterData? GetCharacterFromUID(int islandId, int uid) =>
+        ActiveCharacterData.Find(member => member.island == islandId && member.uid == uid);
 
     public CharacterData? GetCharacterDataWithId(int id) => ActiveCharacterData.Find(member => member.id == id);
 
@@ -63,13 +65,15 @@ public sealed partial class GridScenePartyController
 
     public int GetCharIdForSkill(SkillType tSkillType) => GetFirstCharacterWithSkill(tSkillType)?.id ?? -1;
 
-    public CharacterData? GetFirstCharacterWithSkill(SkillType tSkillType) => ActiveCharacterData.Find(member => SkillsOf(member, tSkillType).Any());
+    public CharacterData? GetFirstCharacterWithSkill(SkillType tSkillType) =>
+        ActiveCharacterData.Find(member => SkillsOf(member, tSkillType).Any());
 
     public bool TestPartyHasSkill(SkillType tSkillType, bool includeRetired, int level) =>
         CrewSkills(tSkillType, includeRetired).Any(skill => skill.level >= level);
 
     /// <summary>The level of the first member who has the skill.</summary>
-    public int GetMaxSkillLevel(SkillType tSkillType, bool includeRetired) => CrewSkills(tSkillType, includeRetired).FirstOrDefault()?.level ?? 0;
+    public int GetMaxSkillLevel(SkillType tSkillType, bool includeRetired) =>
+        CrewSkills(tSkillType, includeRetired).FirstOrDefault()?.level ?? 0;
 
     public bool CharacterInPartyHasAccessoryTag(int tagId) =>
         RegularCharacters.Any(member => avatar_definitionHasAccessoryTag(member.avatar_definition, tagId));
@@ -86,7 +90,8 @@ public sealed partial class GridScenePartyController
 
     private static bool IsPet(CharacterData? member) => member?.avatar_definition is { } look && CharacterAccessoriesManager.IsPet(look);
 
-    private static IEnumerable<CharacterSkill> SkillsOf(CharacterData member, SkillType type) => member.skills.Where(skill => skill.type == (int)type);
+    private static IEnumerable<CharacterSkill> SkillsOf(CharacterData member, SkillType type) =>
+        member.skills.Where(skill => skill.type == (int)type);
 
     private IEnumerable<CharacterSkill> CrewSkills(SkillType type, bool includeRetired) =>
         (includeRetired ? ActiveCharacterData : RegularCharacters).SelectMany(member => SkillsOf(member, type));

@@ -41,12 +41,14 @@ public sealed partial class GridScenePartyController
         SetExperience(tCharacterData, skill, Math.Min(before + xp, needed), saveTransactionQueueToAddTo);
         var hud = MainMenuController.Instance;
         hud.AnimateProgressBarValue(
-            MainMenuController.StatusArea.Level, before, skill.experience, needed, (int)skillType, (int)DynamicAtlasManager.eItemType.Skill, sourceObject);
+            MainMenuController.StatusArea.Level, before, skill.experience, needed, (int)skillType, (
+                int)DynamicAtlasManager.eItemType.Skill, sourceObject);
         hud.SetStatusAreaLabel(MainMenuController.StatusArea.Level, skill.level + 1);
         return skill.experience == needed;
     }
 
-    public void SetCrewCharacterSkillLevel(CharacterData tCharacterData, SkillType skillType, int level, List<SaveTransaction>? saveTransactionsToAddTo)
+    public void SetCrewCharacterSkillLevel(
+        CharacterData tCharacterData, SkillType skillType, int level, List<SaveTransaction>? saveTransactionsToAddTo)
     {
         foreach (var skill in SkillsOf(tCharacterData, skillType))
         {

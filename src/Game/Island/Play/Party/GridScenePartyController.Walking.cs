@@ -133,7 +133,8 @@ public sealed partial class GridScenePartyController
     private void BuildActiveCharacterSequence(SceneObject leader)
     {
         ActiveCharacterSequence.Clear();
-        ActiveCharacterSequence.AddRange(AllCharacters.OrderBy(holder => holder != leader).ThenBy(holder => IsPet(MoverOf(holder).CharData)));
+        ActiveCharacterSequence.AddRange(
+            AllCharacters.OrderBy(holder => holder != leader).ThenBy(holder => IsPet(MoverOf(holder).CharData)));
         foreach (var holder in AllCharacters)
             MoverOf(holder).FootStepsEnabled = holder == leader;
     }
@@ -170,7 +171,8 @@ public sealed partial class GridScenePartyController
 
             var route = place == 0
                 ? new PathData()
-                : new PathData(holder.Transform.LocalPosition, LocalPositionOf(Scene.CellAt(ActiveCharacterSequence[place - 1].Transform.Position)));
+                : new PathData(
+                    holder.Transform.LocalPosition, LocalPositionOf(Scene.CellAt(ActiveCharacterSequence[place - 1].Transform.Position)));
             for (var node = shortcut; node < path.Count - place; node++)
                 route.AddPoint(LocalPositionOf(path[node]));
 

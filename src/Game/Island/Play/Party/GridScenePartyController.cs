@@ -129,8 +129,10 @@ public sealed partial class GridScenePartyController : SingletonComponent<GridSc
         Movers.Any(mover => mover.HasInteractionAbility(interactionType, sourceObject));
 
     /// <summary>The first character who can do it, or else the last leader.</summary>
-    public BaseCharacterMovementController GetCharacterForInteraction(InteractionType interactionType, GridSceneInteractionObject? sourceObject) =>
-        Movers.FirstOrDefault(mover => mover.HasInteractionAbility(interactionType, sourceObject)) ?? MoverOf(AllCharacters[LastLeadCreatureIndex]);
+    public BaseCharacterMovementController GetCharacterForInteraction(
+        InteractionType interactionType, GridSceneInteractionObject? sourceObject) =>
+        Movers.FirstOrDefault(mover => mover.HasInteractionAbility(interactionType, sourceObject)) ?? MoverOf(
+            AllCharacters[LastLeadCreatureIndex]);
 
     public void SetAllCrewPanicked(bool value)
     {
@@ -155,7 +157,8 @@ public sealed partial class GridScenePartyController : SingletonComponent<GridSc
         var environment = EnvironmentManager.Instance;
         var wanted = mCaptainAllowedLamp && ((environment.NightTime && !environment.InsideBuilding) || environment.CaveLighting);
         var accessory = wanted ? LampAccessory : CharacterAccessoriesManager.NoAccessory;
-        var held = CharacterAccessoriesManager.GetAccessoryForSet(avatar.GetCharacterDefinition(), CharacterAccessoriesManager.LeftToolIndex);
+        var held =
+            CharacterAccessoriesManager.GetAccessoryForSet(avatar.GetCharacterDefinition(), CharacterAccessoriesManager.LeftToolIndex);
         mCaptainHoldingLamp = wanted;
         if (held?.accessory == accessory)
             return;

@@ -5,7 +5,8 @@ public static class PartyPlacement
 {
     private const int Up = 0, Down = 4;
 
-    private static readonly GridPoint[] Steps = [new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];
+    private static readonly GridPoint[] Steps =
+        [new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];
 
     // The directions to try, by the direction of the step before. The rows are not rotations of one another.
     private static readonly int[][] Preferences =

@@ -19,7 +19,9 @@ public sealed class QueuedPathData
 
     public bool IsPlainWalk => !desiredInteractionObject.Exists;
 
-    public bool SimpleInteraction => interactionType is InteractionType.PickUp or InteractionType.AddToInventory or InteractionType.Shake or InteractionType.None;
+    public bool SimpleInteraction =>
+        interactionType is InteractionType.PickUp or InteractionType.AddToInventory or InteractionType.Shake or InteractionType.None;
 
-    public BaseCharacterMovementController? leadMovementController => LeadCharacter.Exists ? GridScenePartyController.MoverOf(LeadCharacter) : null;
+    public BaseCharacterMovementController? leadMovementController =>
+        LeadCharacter.Exists ? GridScenePartyController.MoverOf(LeadCharacter) : null;
 }

@@ -48,7 +48,8 @@ public abstract partial class InputActionController
 
     protected virtual void UpdateMultitouchGesture(float PulledApartFactor, Vector2 averagePointMoved, float totalAngleMoved)
     {
-        CameraRig.cameraZoomOutMagnitude = MathF.Min(MathF.Max(StartMultitouchCameraZoomOutMagnitude / PulledApartFactor, MinZoom), MaxZoom);
+        CameraRig.cameraZoomOutMagnitude =
+            MathF.Min(MathF.Max(StartMultitouchCameraZoomOutMagnitude / PulledApartFactor, MinZoom), MaxZoom);
         if (MultitouchRotationEnabled)
             CameraRig.cameraMultitouchRotation = StartMultitouchCameraRotation + totalAngleMoved;
     }

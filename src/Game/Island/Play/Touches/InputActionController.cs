@@ -16,7 +16,8 @@ public abstract partial class InputActionController : Component
     public Vector2 SnapshotDragAimMomentum, SnapshotDragMomentum;
     public SceneObject? SnapshotCone, mPhotoAimMarker;
 
-    protected readonly TouchInteraction[] ActiveTouchInteractions = [.. Enumerable.Range(0, MAX_TOUCHES).Select(_ => new TouchInteraction())];
+    protected readonly TouchInteraction[] ActiveTouchInteractions =
+        [.. Enumerable.Range(0, MAX_TOUCHES).Select(_ => new TouchInteraction())];
     protected int activeTouches;
 
     private bool _active = true;

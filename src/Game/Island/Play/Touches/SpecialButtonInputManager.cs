@@ -7,7 +7,8 @@ public sealed class SpecialButtonInputManager : Component
 {
     private bool _wasTyping;
 
-    public static bool ScreenElementIsActive([NotNullWhen(true)] Component? element) => element.Exists && element.SceneObject.ActiveInHierarchy;
+    public static bool ScreenElementIsActive([NotNullWhen(true)] Component? element) =>
+        element.Exists && element.SceneObject.ActiveInHierarchy;
 
     public static void ExitApp()
     {
@@ -27,7 +28,8 @@ public sealed class SpecialButtonInputManager : Component
     {
         if (GameInitialisationManager.Instance.GameInitialising)
             BackDuringStartUp();
-        else if (!ClosePopup() && !ScreensController.Instance.ProcessCommandButton(SpecialButton.BACK) && !CloseMenuOrBar() && !SceneTakesBack())
+        else if (
+            !ClosePopup() && !ScreensController.Instance.ProcessCommandButton(SpecialButton.BACK) && !CloseMenuOrBar() && !SceneTakesBack())
             ConfirmationPopup.Instance.Show(TranslationsDataManager.GetKeyValue("ui/quit_game_confirmation"), ConfirmQuit);
     }
 
