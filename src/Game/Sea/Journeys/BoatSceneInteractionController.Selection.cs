@@ -114,8 +114,8 @@ public sealed partial class BoatSceneInteractionController
         var warning = Resources.Load<SceneObject>("UGUI/TextWarningOverlay").Instantiate();
         RootUGUICanvas.Instance.NewAddDynamicChildObject(warning);
         warning.RequireComponent<TextWarningOverlay>()
-            .SetupMessage(TranslationsDataManager.GetKeyValue("ui/cant_sail_here_yet"), button.Transform.Position
-                + Vector3.Up * WarningHeight);
+            .SetupMessage(TranslationsDataManager.GetKeyValue("ui/cant_sail_here_yet"),
+                button.Transform.Position + Vector3.Up * WarningHeight);
     }
 
     private static void FrameIsland(MapTargetButtonController button)

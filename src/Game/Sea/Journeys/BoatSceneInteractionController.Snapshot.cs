@@ -61,7 +61,7 @@ public sealed partial class BoatSceneInteractionController
 
         SnapshotRotateX = Scalar.Clamp(SnapshotRotateX, HighSnapShotMode ? MaxCameraModePitchAngle : -SteepestPitch, SteepestPitch);
         var eye = Boat.BoatTiltParent.Transform.Position + Vector3.Up * (HighSnapShotMode ? HighEyeHeight : EyeHeight);
-        CameraRig.SetManualCameraPosition(eye, eye
-            + Quaternion.Euler(SnapshotRotateX, SnapshotRotateY, 0) * Vector3.Forward * LookDistance);
+        CameraRig.SetManualCameraPosition(eye,
+            eye + Quaternion.Euler(SnapshotRotateX, SnapshotRotateY, 0) * Vector3.Forward * LookDistance);
     }
 }
