@@ -59,18 +59,38 @@ internal static partial class ConversationPlaythroughs
     });
 
     [Playthrough("talk-walking-off")]
-    private static void ACharacterWalksOffAndThenJoinsAsAPassenger(Story story) => WithWren(story, player =>
+    private static void ACharacterWalksOffAndCanBeTalkedToThere(Story story) => WithWren(story, player =>
     {
         const int X = 20, Y = 12;
-        Retell(Sequence(Step(ReqNone, [], ResMoveToPosition, 0, X, Y)),
-            Sequence(Step(ReqTransportNPC, [MapDataManager.HomeIslandId], ResNone)));
+        Retell(Sequence(Step(ReqNone, [], ResMoveToPosition, 0, X, Y)), Sequence(Step(ReqNone, [], ResSoftCurrency, 3)));
         Talk(player);
         player.WaitFor(() => Resident("wren").GetComponent<Collider>() is { Enabled: true });
         player.Expect(Resident("wren").gridSceneManager.CellAt(Resident("wren").Transform.Position), new GridPoint(X, Y));
 
+        var coins = Coins;
         Talk(player);
-        player.Expect(TaxiMissionControlObject.GetTaxiPassenger().Exists);
+        player.Expect(Coins, coins + 3);
     });
+
+    [Playthrough("talk-taxi")]
+    private static void APassengerPaysOnArriving(Story story)
+    {
+        WithWren(story, player =>
+        {
+            Retell(Sequence(Step(ReqTransportNPC, [Mossgate], ResSoftCurrency, 40)));
+            Talk(player);
+            player.Remember("coins", Coins);
+            SaveDataManager.Instance.SetIslandId(Mossgate);
+        });
+        story.Launch(player =>
+        {
+            Land(player);
+            player.WaitFor("Fair winds");
+            player.ListenToTheEnd();
+            player.Expect(Coins, player.Recall<int>("coins") + 40);
+            player.Expect(!TaxiMissionControlObject.GetTaxiPassenger().Exists && Missions.Count == 0);
+        });
+    }
 
     [Playthrough("talk-errand")]
     private static void AnErrandIsWavedAboutOfferedAndExpires(Story story) => WithWren(story, player =>

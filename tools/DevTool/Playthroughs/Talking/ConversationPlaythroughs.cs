@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 /// <summary>Meeting the people of Gull Rock.</summary>
 internal static partial class ConversationPlaythroughs
 {
-    private const int GullRock = 2, Shell = 507, Kelp = 506, Bag = InventoryManager.CREW_INVENTORY_INDEX;
+    private const int GullRock = 2, Mossgate = 4, Shell = 507, Kelp = 506, Bag = InventoryManager.CREW_INVENTORY_INDEX;
     private const float ArrivalSeconds = 8;
     private const string Yes = "Of course!", No = "Not now";
 
@@ -53,8 +53,7 @@ internal static partial class ConversationPlaythroughs
             InventoryManager.GiveItem(Kelp, null, 0, showGoingToInventory: false);
             HandOver(player);
             player.ListenToTheEnd();
-            player.TalkTo("wren");
-            player.WaitFor("The chime works a treat");
+            player.Expect(Missions.Count == 0 && SaveDataManager.Instance.GetEventKey("complete_quests") == 2);
         });
     }
 

@@ -10,8 +10,7 @@ public sealed class FleeState : AbstractWanderingState
         var (scene, here) = (Context.ActiveGridSceneManager, Context.CurrentGridPosition);
         var away = (Context.Transform.Position - GridScenePartyController.Instance.LeaderPosition).WithY(0).Normalized;
         var towards = scene.CellAt(scene.GridToWorld(here) + away);
-        var direction = Array.IndexOf(Steps, (Math.Sign(towards.x - here.x), Math.Sign(towards.y - here.y)));
-        LaunchNextWanderPoint(MoveSpeed, Math.Max(direction, 0), FewestSteps, StepLimit, waitForPartyToClearPath: false);
+        LaunchNextWanderPoint(MoveSpeed, Headings.Between(here, towards), FewestSteps, StepLimit, waitForPartyToClearPath: false);
     }
 
     protected override void PathCompleted(bool success)

@@ -6,8 +6,6 @@ public sealed class WanderingState : BehaviourState
     private const float NextStepIntervalMin = 1.5f, NextStepIntervalMax = 2;
     private const int MaxWanderDistance = 6;
 
-    private static readonly (int X, int Y)[] Steps = [(-1, 0), (-1, 1), (0, 1), (1, 1), (1, 0), (1, -1), (0, -1), (-1, -1)];
-
     private float CountdownToNextStep;
     private GridPoint? StartWanderPosition;
     private int StartWanderingHeight, StartWanderingTerrain;
@@ -34,7 +32,7 @@ public sealed class WanderingState : BehaviourState
             (StartWanderPosition, StartWanderingHeight, StartWanderingTerrain) = (start = here, tile.walkheight, tile.terrain);
         }
 
-        var choices = Steps.Select(step => new GridPoint(here.x + step.X, here.y + step.Y))
+        var choices = Enumerable.Range(0, Headings.Count).Select(heading => Headings.Step(here, heading))
             .Where(cell => IsHomeGround(cell, start) && Context.CheckStepValid(here, cell)).ToList();
         if (choices.Count > 0)
         {
