@@ -148,7 +148,7 @@ internal static class WalkingPlaythroughs
         var crew = save.CrewData ?? throw new PlaythroughException("The save has no crew.");
         foreach (var name in (string[])["Tam", "Isla"])
         {
-            crew.Add(new() { id = ++save.MaxCrewId, name = name, avatar_definition = crew[0].avatar_definition, hitpoints = 1, max_hitpoints = 1 });
+            crew.Add(new() { id = ++save.MaxCrewId, name = name, avatar_definition = crew[0].avatar_definition, hitpoints = 1 });
         }
     }
 }

@@ -43,8 +43,9 @@ public sealed class NPCBoatObject : GridSceneInteractionObject
             return;
         }
 
-        var friendsBoat = SocialBoat && game.Exists
-            && game.IsSocialIsland ? SaveDataManager.Instance.GetCachedSocialUserGameStateData()?.BoatData : null;
+        var friendsBoat = SocialBoat && game.Exists && game.IsSocialIsland
+            ? SaveDataManager.Instance.GetCachedSocialUserGameStateData()?.BoatData
+            : null;
         RebuildBoat(friendsBoat ?? ConfiguredBoat());
         base.OnStarted();
     }

@@ -35,7 +35,8 @@ public sealed partial class GridSceneInteractionController
 
     public void SetInteractingWithObject(GridSceneInteractionObject targetInteractionObject, InteractionType interactionType)
     {
-        if (ActiveGameState is GameState.EnteringBuilding or GameState.ExitingBuilding or GameState.SettingSail or GameState.WarpingToPosition)
+        if (ActiveGameState is GameState.EnteringBuilding or GameState.ExitingBuilding
+            or GameState.SettingSail or GameState.WarpingToPosition)
             return;
 
         if (interactionType == InteractionType.EnterBuilding && InEngagementScareSequence)

@@ -28,7 +28,8 @@ public sealed partial class GridScenePartyController
 
     /// <returns>True when this gain makes the skill ready for its upgrade.</returns>
     public bool ModifyCrewCharacterSkillXP(
-        CharacterData tCharacterData, SkillType skillType, int xp, SceneObject? sourceObject, List<SaveTransaction>? saveTransactionQueueToAddTo)
+        CharacterData tCharacterData, SkillType skillType, int xp, SceneObject? sourceObject,
+        List<SaveTransaction>? saveTransactionQueueToAddTo)
     {
         var levels = ExperienceLevelManager.Instance;
         if (SkillsOf(tCharacterData, skillType).FirstOrDefault() is not { } skill || skill.level >= levels.MaxSkillLevel)
@@ -41,8 +42,8 @@ public sealed partial class GridScenePartyController
         SetExperience(tCharacterData, skill, Math.Min(before + xp, needed), saveTransactionQueueToAddTo);
         var hud = MainMenuController.Instance;
         hud.AnimateProgressBarValue(
-            MainMenuController.StatusArea.Level, before, skill.experience, needed, (int)skillType, (
-                int)DynamicAtlasManager.eItemType.Skill, sourceObject);
+            MainMenuController.StatusArea.Level, before, skill.experience, needed, (int)skillType,
+            (int)DynamicAtlasManager.eItemType.Skill, sourceObject);
         hud.SetStatusAreaLabel(MainMenuController.StatusArea.Level, skill.level + 1);
         return skill.experience == needed;
     }

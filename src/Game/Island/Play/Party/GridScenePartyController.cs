@@ -131,8 +131,8 @@ public sealed partial class GridScenePartyController : SingletonComponent<GridSc
     /// <summary>The first character who can do it, or else the last leader.</summary>
     public BaseCharacterMovementController GetCharacterForInteraction(
         InteractionType interactionType, GridSceneInteractionObject? sourceObject) =>
-        Movers.FirstOrDefault(mover => mover.HasInteractionAbility(interactionType, sourceObject)) ?? MoverOf(
-            AllCharacters[LastLeadCreatureIndex]);
+        Movers.FirstOrDefault(mover => mover.HasInteractionAbility(interactionType, sourceObject))
+        ?? MoverOf(AllCharacters[LastLeadCreatureIndex]);
 
     public void SetAllCrewPanicked(bool value)
     {

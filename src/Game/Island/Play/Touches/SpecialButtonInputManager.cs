@@ -28,8 +28,8 @@ public sealed class SpecialButtonInputManager : Component
     {
         if (GameInitialisationManager.Instance.GameInitialising)
             BackDuringStartUp();
-        else if (
-            !ClosePopup() && !ScreensController.Instance.ProcessCommandButton(SpecialButton.BACK) && !CloseMenuOrBar() && !SceneTakesBack())
+        else if (!ClosePopup() && !ScreensController.Instance.ProcessCommandButton(SpecialButton.BACK)
+            && !CloseMenuOrBar() && !SceneTakesBack())
             ConfirmationPopup.Instance.Show(TranslationsDataManager.GetKeyValue("ui/quit_game_confirmation"), ConfirmQuit);
     }
 
