@@ -150,3 +150,6 @@ global using Quillhaven.Kelpmoor.Game.Island.Play.Paths;
 global using Quillhaven.Kelpmoor.Game.Presentation.Trails;
 global using Quillhaven.Kelpmoor.Game.Hud.Bars;
 global using Quillhaven.Kelpmoor.Game.Hud.Mandates;
+global using Quillhaven.Kelpmoor.Game.Island.Play.Switches;
+global using Quillhaven.Kelpmoor.Game.Presentation.Highlights;
+global using Quillhaven.Kelpmoor.Game.Presentation.Badges;

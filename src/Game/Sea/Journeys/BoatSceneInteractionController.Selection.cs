@@ -16,7 +16,7 @@ public sealed partial class BoatSceneInteractionController
     public bool zoomedInOnItem { get; private set; }
     public MapTargetButtonController? JourneyTarget { get; private set; }
 
-    public static void DisplayMarkersForMission(DialogueData mission) => Markers.DisplayMarkersForMission(mission, true, true);
+    public static void DisplayMarkersForMission(DialogueData mission) => Markers.DisplayMarkersForMission(mission, out _, true, true);
 
     public void SetJourneyTarget(MapTargetButtonController? target) => JourneyTarget = target;
 

@@ -1,0 +1,121 @@
+namespace Quillhaven.Kelpmoor.Game.Hud.Markers;
+
+/// <summary>Keeps the markers over mission targets, the boat, the captain and home. Its own rectangle is where they may go.</summary>
+public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMarkersManager>
+{
+    private const int MaleCaptain = 1;
+    private const float IslandPanSeconds = 0.5f, MapPanSeconds = 1;
+
+    private readonly List<ObjectMarker> ObjectiveMarkers = [];
+
+    public enum MarkerMode
+    {
+        MapMarker,
+        IslandMarker,
+    }
+
+    public enum MarkerIcon
+    {
+        QuestIcon,
+        Boat,
+        Captain,
+        HomeIsland,
+        Custom,
+    }
+
+    public MarkerMode ActiveMarkerMode { get; private set; }
+    public bool MarkersEnabled { get; set; } = true;
+    public bool InBuildingMode { get; set; }
+
+    public IReadOnlyList<ObjectMarker> Markers => ObjectiveMarkers;
+
+    public void ResetForRestart()
+    {
+        StopAllRoutines();
+        RemoveAllMarkers();
+    }
+
+    public void RemoveAllMarkers()
+    {
+        RemoveMarkers(_ => true);
+        ActiveHighlitedDialogueData = null;
+    }
+
+    public SceneObject AddSceneMarker(
+        MarkerIcon iconType, SceneObject sourceObject, Vector3 markerOffset, bool showOnScreen, bool showOffScreen, bool animate) =>
+        AddFollowingMarker(TemplateFor(iconType, showOffScreen), iconType, sourceObject, markerOffset, showOnScreen, showOffScreen, animate);
+
+    public SceneObject AddCustomSceneMarker(
+        string templatePath, SceneObject sourceObject, Vector3 markerOffset, bool showOnScreen, bool showOffScreen, bool animate) =>
+        AddFollowingMarker(templatePath, MarkerIcon.Custom, sourceObject, markerOffset, showOnScreen, showOffScreen, animate);
+
+    public void RemoveIslandSceneMarker(MarkerIcon iconType, SceneObject sourceObject) =>
+        RemoveMarkers(marker => marker.IconType == iconType && marker.TargetObject == sourceObject);
+
+    public void RemoveCustomSceneMarker(SceneObject markerObject) => RemoveMarkers(marker => marker.MarkerObject == markerObject);
+
+    public void ChangeCustomSceneMarkerOffset(SceneObject markerObject, Vector3 offset) =>
+        ObjectiveMarkers.Find(marker => marker.MarkerObject == markerObject)?.Offset = offset;
+
+    private static string TemplateFor(MarkerIcon icon, bool isSelected) => icon switch
+    {
+        MarkerIcon.QuestIcon => isSelected ? "UGUI/QuestGiveItemMarkerSelected" : "UGUI/QuestGiveItemMarker",
+        MarkerIcon.Boat => "UGUI/BoatMarker",
+        MarkerIcon.Captain when GridScenePartyController.Instance.CaptainCharacterData?.avatar_definition?.gender == MaleCaptain =>
+            "UGUI/CaptainMarkerMale",
+        MarkerIcon.Captain => "UGUI/CaptainMarkerFemale",
+        MarkerIcon.HomeIsland => "UGUI/HomeIslandMarker",
+        _ => "UGUI/QuestMarker",
+    };
+
+    private SceneObject AddFollowingMarker(
+        string template, MarkerIcon icon, SceneObject target, Vector3 offset, bool showOnScreen, bool showOffScreen, bool animate)
+    {
+        var marker = new ObjectMarker(CreateMarkerObject(template))
+        {
+            markerType = ObjectMarker.MarkerType.SceneObjectMarker,
+            IconType = icon,
+            TargetObject = target,
+            TargetPosition = target.Transform.Position,
+            Offset = offset,
+            ShowOnScreen = showOnScreen,
+            ShowOffScreen = showOffScreen,
+        };
+        Add(marker, animate);
+        return marker.MarkerObject;
+    }
+
+    private SceneObject CreateMarkerObject(string template)
+    {
+        var created = Resources.Load<SceneObject>(template).Instantiate();
+        created.Transform.SetParent(Transform, false);
+        return created;
+    }
+
+    private void Add(ObjectMarker marker, bool animate)
+    {
+        marker.MarkerButton?.Clicked.Add(() => MarkerButtonPressed(marker));
+        marker.Appear(animate);
+        ObjectiveMarkers.Add(marker);
+    }
+
+    private void RemoveMarkers(Predicate<ObjectMarker> isDoomed)
+    {
+        ObjectiveMarkers.FindAll(isDoomed).ForEach(marker => marker.Destroy());
+        ObjectiveMarkers.RemoveAll(isDoomed);
+    }
+
+    private void MarkerButtonPressed(ObjectMarker marker)
+    {
+        PlatformUtils.Vibrate(PlatformUtils.VibrateType.MediumImpact);
+        AnimateToMarkerPosition(marker);
+    }
+
+    private void AnimateToMarkerPosition(ObjectMarker marker)
+    {
+        if (ActiveMarkerMode == MarkerMode.IslandMarker)
+            GridSceneInteractionController.Instance.AnimateToPosition(marker.TargetPosition + marker.Offset, IslandPanSeconds);
+        else
+            BoatSceneInteractionController.Instance.AnimateToPosition(marker.TargetPosition + marker.Offset, MapPanSeconds);
+    }
+}

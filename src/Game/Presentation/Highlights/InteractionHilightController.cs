@@ -1,0 +1,47 @@
+namespace Quillhaven.Kelpmoor.Game.Presentation.Highlights;
+
+/// <summary>Makes tapped objects glow, points out one button at a time, and shows what an interaction lacks.</summary>
+public sealed partial class InteractionHilightController : SingletonComponent<InteractionHilightController>
+{
+    private const float GlowSeconds = 0.25f;
+
+    /// <summary>The shaders that can glow and fade.</summary>
+    public required List<Shader> m_KelpmoorHilightShaders;
+
+    public AudioClip? SelectHilightAudioClip;
+    public AudioClip? CantFindSkillAudioClip;
+
+    private readonly MaterialEffects HilightDataMap = [];
+
+    public static Bounds GetSceneObjectBounds(SceneObject target) => target.GetComponentsInChildren<Renderer>()
+        .Select(renderer => renderer.Bounds).DefaultIfEmpty().Aggregate((all, part) => all.Including(part));
+
+    public bool IsHilightShader(Shader shader) => m_KelpmoorHilightShaders.Contains(shader);
+
+    public void HilightObject(SceneObject targetObject, bool removeOtherHilights)
+    {
+        if (HilightDataMap.ContainsKey(targetObject))
+        {
+            Debug.Log($"Object already hilighted {targetObject.Name}");
+            return;
+        }
+
+        if (removeOtherHilights)
+            HideAllHilights(instant: false);
+        TransparentObjectManager.Instance.ClearEffectForObject(targetObject);
+        HilightDataMap.Begin(targetObject, new(targetObject, RemoveHilightData, GlowSeconds), pass: null);
+        GetComponent<AudioSource>()?.PlayOneShot(SelectHilightAudioClip);
+    }
+
+    public void HideForObject(SceneObject targetObject, float delay) =>
+        HilightDataMap.GetValueOrDefault(targetObject)?.FadeOutEffect(delay);
+
+    public void HideAllHilights(bool instant) => HilightDataMap.EndAll(instant);
+
+    public void ClearEffectForObject(SceneObject targetObject) => HilightDataMap.GetValueOrDefault(targetObject)?.ClearEffect();
+
+    public void RemoveHilightData(SceneObject targetObject, ReplacedMaterialData effect) => HilightDataMap.Finish(targetObject, effect);
+
+    /// <summary>Forgets every object without restoring it.</summary>
+    public void Reset() => HilightDataMap.Clear();
+}
