@@ -19,6 +19,7 @@ internal static class GameScenes
         Manager(new TimeCatchUpManager()),
         DataManagers.Build(),
         RewardStudio.Build(),
+        Effects.HighlightTemplates.Managers(),
         PartyTemplates.Party(),
         Manager(new SpecialButtonInputManager()),
         Manager(new NotificationsManager()),
@@ -48,6 +49,7 @@ internal static class GameScenes
     /// <summary>The HUD, back to front.</summary>
     private static SceneElement[] UnderScreens() =>
     [
+        MarkerTemplates.Layer(),
         PlaceBanner.Build(),
         HudTemplate.Build(),
         MiniBars.Missions(),

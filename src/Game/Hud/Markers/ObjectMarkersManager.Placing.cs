@@ -84,11 +84,11 @@ public sealed partial class ObjectMarkersManager
             return;
         }
 
-        // The projection mirrors what is behind the camera through the middle of the screen.
+        // The projection mirrors what is behind the camera.
         if (projected.Z < 0)
-            pixel = Screen.Size / 2 - (pixel - Screen.Size / 2).Normalized * Screen.Size.Length();
+            pixel = -pixel;
 
-        var point = RootUGUICanvas.Instance.GetScreenPositionInTransform(RectTransform, pixel) - RectTransform.Rect.Min;
+        var point = RootUGUICanvas.Instance.GetScreenPositionInTransform(RectTransform, pixel);
         var isClipped = ClipToScreen(RectTransform.Rect.Size, ref point, out var angle);
         marker.SetTappable(isClipped && marker.ShowOffScreen);
         if (isClipped ? marker.ShowOffScreen : marker.ShowOnScreen)

@@ -24,7 +24,7 @@ public sealed class AddResidentSignsToBuilding : Component
         foreach (var (index, sign) in ResidentSigns.Index())
         {
             var (kind, icon) = residents.ElementAtOrDefault(index)?.skills is [var skill, ..]
-                ? (DynamicAtlasManager.eItemType.Skill, (int)skill.skill_type)
+                ? (DynamicAtlasManager.eItemType.Skill, skill.type)
                 : (DynamicAtlasManager.eItemType.Special, VacancyIcon);
             sign.GetComponentInChildren<InventoryItemTile>()?.SetItemImage((int)kind, icon);
         }

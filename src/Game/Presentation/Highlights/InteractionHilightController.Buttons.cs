@@ -56,6 +56,6 @@ public sealed partial class InteractionHilightController
             return;
 
         mActiveHilightButtonAnimPerc = (mActiveHilightButtonAnimPerc + PulseRate * Time.Delta) % MathF.PI;
-        Shader.Globals.Set("_HilightButtonEffect", MathF.Sin(mActiveHilightButtonAnimPerc) * (mLighten ? 1 : -1));
+        Shader.SetGlobalFloat("_HilightButtonEffect", MathF.Sin(mActiveHilightButtonAnimPerc) * (mLighten ? 1 : -1));
     }
 }

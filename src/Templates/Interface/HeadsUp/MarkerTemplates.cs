@@ -1,0 +1,31 @@
+namespace Quillhaven.Kelpmoor.Templates.Interface.HeadsUp;
+
+/// <summary>Pins that point down at things in the world, or outwards from the edge of the screen.</summary>
+internal static class MarkerTemplates
+{
+    private const float PinSize = 52, PictureSize = 27;
+
+    public static SceneObject Layer() => Ui.Sheet().Named("Markers").With(new ObjectMarkersManager());
+
+    [Template("UGUI/QuestGiveItemMarkerSelected")]
+    private static SceneObject SelectedMission() => Pin("UGUI/Markers/pin_gold", Ui.Of(new DynamicRawImage()));
+
+    [Template("UGUI/QuestGiveItemMarker")]
+    private static SceneObject Mission() => Pin("UGUI/Markers/pin_plain", Ui.Of(new DynamicRawImage()));
+
+    [Template("UGUI/QuestMarker")]
+    private static SceneObject Other() => Pin("UGUI/Markers/pin_gold", Ui.Image(Icon.Exclamation));
+
+    [Template("UGUI/BoatMarker")]
+    private static SceneObject Boat() => Pin("UGUI/Markers/pin_teal", Ui.Image(Icon.Boat));
+
+    [Template("UGUI/HomeIslandMarker")]
+    private static SceneObject Home() => Pin("UGUI/Markers/pin_teal", Ui.Image(Icon.Home));
+
+    [Template("UGUI/CaptainMarkerMale"), Template("UGUI/CaptainMarkerFemale")]
+    private static SceneObject Captain() => Pin("UGUI/Markers/pin_coral", Ui.Image(Icon.Person));
+
+    private static SceneObject Pin(string frame, Graphic picture) => Ui.Box(
+            Ui.Image(frame).Size(PinSize).Holding(picture.Size(PictureSize).At(TextAnchor.MiddleCenter)).With(new Button()))
+        .Size(0).At(Vector2.Zero, new Vector2(0.5f));
+}

@@ -1,0 +1,88 @@
+namespace Quillhaven.Kelpmoor.Templates.Islands;
+
+/// <summary>The places where birds and animals appear, and the model of each species.</summary>
+internal static class WildlifeTemplates
+{
+    private const string Species = "HEX_1/Creatures/";
+
+    private static AnimatorController BirdAnimator => field ??= BuildBirdAnimator();
+
+    private static AnimatorController BeastAnimator => field ??= BuildBeastAnimator();
+
+    [Template(IslandObjects.Folder + "ambient_bird")]
+    private static SceneObject BirdPlace() => new SceneObject().With(new AmbientBirdObject { validInteractions = [] });
+
+    [Template(IslandObjects.Folder + "ambient_creature")]
+    private static SceneObject CreaturePlace() => new SceneObject().With(new AmbientCreatureObject { validInteractions = [] });
+
+    [Template(Species + "gull")]
+    private static SceneObject Gull() => Bird(Palette.White, Palette.White, Palette.Silver, Palette.Ink).Resized(1.25f);
+
+    [Template(Species + "bluebird")]
+    private static SceneObject Bluebird() => Bird(Palette.Sea, Palette.Mango, Palette.Sea, Palette.Navy);
+
+    [Template(Species + "parrot")]
+    private static SceneObject Parrot() => Bird(Palette.Coral, Palette.Gold, Palette.Leaf, Palette.Sea).Resized(1.15f);
+
+    [Template(Species + "fox")]
+    private static SceneObject Fox() => Beast(Palette.Mango, Palette.Walnut, Animals.FoxHead(Palette.Mango), Animals.FoxTail(Palette.Mango));
+
+    [Template(Species + "rabbit")]
+    private static SceneObject Rabbit() =>
+        Beast(Palette.Driftwood, Palette.Cream, Animals.RabbitHead(Palette.Driftwood), Animals.RabbitTail()).Resized(0.8f);
+
+    private static SceneObject Bird(Color feathers, Color breast, Color wings, Color wingTips)
+    {
+        var wing = Animals.Wing(wings, wingTips);
+        var body = Animals.BirdBody(feathers, breast, Palette.Mango).ToObject("Body").Add(
+            Animals.BirdHead(feathers, Palette.Mango).ToObject("Head").Placed(0, 0.36f, 0.13f),
+            wing.ToObject("Right").Placed(0.11f, 0.32f, 0.05f),
+            wing.Scale(-1, 1, 1).ToObject("Left").Placed(-0.11f, 0.32f, 0.05f));
+        return new SceneObject().Add(body).With(new Animator { Controller = BirdAnimator });
+    }
+
+    private static SceneObject Beast(Color fur, Color paws, Model head, Model tail)
+    {
+        var pair = Animals.Leg(fur, paws).At(0.1f, 0, 0).MirrorX();
+        var body = Animals.Trunk(fur).ToObject("Body").Placed(0, 0.3f, 0).Add(
+            head.ToObject("Head").Placed(0, 0.18f, 0.26f),
+            tail.ToObject("Tail").Placed(0, 0.05f, -0.27f),
+            pair.ToObject("Fore").Placed(0, -0.08f, 0.15f),
+            pair.ToObject("Hind").Placed(0, -0.08f, -0.15f));
+        var animator = new Animator { Controller = BeastAnimator };
+        return new SceneObject().Add(body).With(animator, new MecanimCharacterMovementController { avatar = animator, IsHumanoid = false });
+    }
+
+    private static AnimatorController BuildBirdAnimator()
+    {
+        var controller = new AnimatorController();
+        var perch = controller.Base.State(Wings(new("Perch", 4, WrapMode.Loop), -55)
+            .Turn("Right", Vector3.Up, 70).Turn("Left", Vector3.Up, -70).Scale("Right", 0.7f).Scale("Left", 0.7f)
+            .Turn("Head", Vector3.Up, [0, 40, 40, -35, -35, 0, 0, 0, 0, 0, 0, 0])
+            .Turn("Body", Vector3.Right, [0, 0, 0, 0, 0, 0, 0, 38, 10, 38, 0, 0]));
+        var flap = controller.Base.State(Wings(new("Flap", 0.24f, WrapMode.Loop), 55, isBeating: true));
+        var glide = controller.Base.State(Wings(new("Glide", 0.7f, WrapMode.Loop), 18, isBeating: true));
+        perch.To(flap, 0.08f, When.On("Flying"));
+        flap.To(perch, 0.2f, When.Off("Flying")).To(glide, 0.2f, When.Off("Ascending"));
+        glide.To(perch, 0.2f, When.Off("Flying")).To(flap, 0.2f, When.On("Ascending"));
+        return controller;
+    }
+
+    private static AnimationClip Wings(AnimationClip clip, float degrees, bool isBeating = false) => clip
+        .Turn("Right", Vector3.Forward, isBeating ? Keys.Wave(degrees) : degrees)
+        .Turn("Left", Vector3.Forward, isBeating ? Keys.Wave(-degrees) : -degrees);
+
+    private static AnimatorController BuildBeastAnimator()
+    {
+        var controller = new AnimatorController();
+        var idle = controller.Base.State(new AnimationClip("Idle", 4, WrapMode.Loop)
+            .Turn("Head", Vector3.Up, [0, 30, 30, -30, -30, 0, 0, 0]).Turn("Head", Vector3.Right, [0, 0, 0, 0, 0, 30, 24, 0])
+            .Turn("Tail", Vector3.Up, Keys.Wave(18, cycles: 3)));
+        var run = controller.Base.State(new AnimationClip("Run", 0.36f, WrapMode.Loop)
+            .Move("Body", Vector3.Up, Keys.Hops(0.14f)).Turn("Body", Vector3.Right, Keys.Wave(-12))
+            .Turn("Fore", Vector3.Right, Keys.Wave(-50)).Turn("Hind", Vector3.Right, Keys.Wave(50)));
+        idle.To(run, 0.1f, When.Above("Speed", 0.5f));
+        run.To(idle, 0.15f, When.Below("Speed", 0.5f));
+        return controller;
+    }
+}
