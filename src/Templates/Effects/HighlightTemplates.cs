@@ -9,7 +9,7 @@ internal static class HighlightTemplates
         (depthOnly.ColorWrite, depthOnly.RenderQueue) = (false, RenderQueues.FirstBlended - 1);
         var highlights = new InteractionHilightController
         {
-            m_KelpmoorHilightShaders = [Shader.Find("World"), Shader.Find("Skin"), Shader.Find("MapIsland")],
+            m_KelpmoorHilightShaders = [Shader.Find("World"), Shader.Find("Skin"), Shader.Find("Boat"), Shader.Find("MapIsland")],
             SelectHilightAudioClip = Sfx.Clip("tick"),
             CantFindSkillAudioClip = Sfx.Clip("helpbox"),
         };

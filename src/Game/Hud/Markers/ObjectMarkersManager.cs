@@ -61,7 +61,7 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
     {
         MarkerIcon.QuestIcon => isSelected ? "UGUI/QuestGiveItemMarkerSelected" : "UGUI/QuestGiveItemMarker",
         MarkerIcon.Boat => "UGUI/BoatMarker",
-        MarkerIcon.Captain when GridScenePartyController.Instance.CaptainCharacterData?.avatar_definition?.gender == MaleCaptain =>
+        MarkerIcon.Captain when GridScenePartyController.Instance.CaptainCharacterData?.avatar_definition?.sex == MaleCaptain =>
             "UGUI/CaptainMarkerMale",
         MarkerIcon.Captain => "UGUI/CaptainMarkerFemale",
         MarkerIcon.HomeIsland => "UGUI/HomeIslandMarker",

@@ -80,6 +80,10 @@ public abstract class AmbientAnimal : GridSceneInteractionObject
 
     protected override void OnStarted()
     {
+        // A preview already has its model, and is not remembered.
+        if (ActiveCreatureDefinition is not null)
+            return;
+
         RegenerationTime = ModificationExpireTime = (int)GlobalSettingsManager.Instance.GetGlobalSetting(RegenerationSetting);
         if (!InitialiseData())
         {

@@ -5,7 +5,7 @@ internal sealed class EasedSpeed(float seconds)
 {
     private float _from = Flight.StartSpeed, _aim = Flight.StartSpeed, _progress;
 
-    public float Value => Scalar.Lerp(_from, _aim, Ease.QuadInOut.Evaluate(_progress));
+    public float Value => Scalar.Lerp(_from, _aim, Ease.QuadInOut.Apply(_progress));
 
     public void AimAt(float aim) => (_from, _aim, _progress) = (Value, aim, 0);
 
