@@ -1,0 +1,61 @@
+namespace Quillhaven.Kelpmoor.Game.Tests.Islands;
+
+public sealed class SwitchTests : IDisposable
+{
+    private const int Channel = 3;
+
+    private readonly TestHost _host = new();
+    private readonly GridConnectionManager _wiring;
+    private readonly List<int> _switched = [];
+
+    public SwitchTests() => _wiring = SceneObject.Create("Scene").AddComponent<GridConnectionManager>();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void GatesFollowTheLastSwitchOnAndTheFirstOffNearestFirst()
+    {
+        ConnectionOutput first = Switch(), second = Switch();
+        Array.ForEach([5, 2, 9], AddGate);
+
+        Assert.False(first.SetActivated(true));
+        Assert.True(second.SetActivated(true));
+        Assert.False(second.SetActivated(true));
+        _host.Step(120);
+        Assert.Equal([2, 5, 9], _switched);
+
+        Assert.True(first.ToggleActivation());
+        Assert.False(second.ToggleActivation());
+        _host.Step(120);
+        Assert.Equal([2, 5, 9, -2, -5, -9], _switched);
+    }
+
+    [Fact]
+    public void AListenerFiresOnceForItsOwnKeyAtItsValue()
+    {
+        var calls = 0;
+        var listener = SceneObject.Create("Gate").AddComponent<EventKeyListener>();
+        listener.ListenToEventKey(() => calls++, "bells", 2);
+
+        foreach (var (key, value, expected) in new[] { ("Bells", 2, 0), ("bells", 1, 0), ("bells", 2, 1), ("bells", 3, 1) })
+        {
+            listener.EventKeyModified(key, value);
+            Assert.Equal(expected, calls);
+        }
+    }
+
+    private ConnectionOutput Switch()
+    {
+        var output = SceneObject.Create("Lever").AddComponent(new ConnectionOutput { ConnectionId = Channel });
+        _wiring.AddConnectionOutput(output, Channel);
+        return output;
+    }
+
+    private void AddGate(int distance)
+    {
+        var input = SceneObject.Create("Gate").AddComponent<ConnectionInput>();
+        input.Transform.Position = Vector3.UnitX * distance;
+        input.Listen(() => _switched.Add(distance), () => _switched.Add(-distance));
+        _wiring.AddConnectionInput(input, Channel);
+    }
+}

@@ -1,0 +1,113 @@
+using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Island.WalkingPlaythroughs;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
+
+/// <summary>The home island's chests, gate, markers and wildlife.</summary>
+internal static class ObjectPlaythroughs
+{
+    private const int BeachChest = 400, Lever = 401, IsletChest = 403, Gull = 410, Rabbit = 415;
+
+    private static GridSceneManager Ground => Visit.ActiveGridSceneManager ?? throw new PlaythroughException("The party is nowhere.");
+
+    [Playthrough("objects-chest")]
+    private static void Chest(Story story)
+    {
+        Ashore(story, player =>
+        {
+            player.WalkTo(24, 14);
+            var chest = Find<GridSceneInteractionObject>(BeachChest);
+            var before = Carried(chest);
+            player.Tap(chest);
+            player.WaitFor(() => Shows(chest, "_HILIGHT"));
+            player.WaitFor(() => chest.OpenedOnce);
+            player.Wait(2);
+            player.WaitUntilFree();
+            player.Expect(!Shows(chest, "_HILIGHT"));
+            player.TapWorld(chest.Transform.Position + Vector3.Up * 0.3f);
+            player.Wait(3);
+            player.Expect(Carried(chest), before + 1);
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var chest = Find<GridSceneInteractionObject>(BeachChest);
+            player.Expect(chest.OpenedOnce && Carried(chest) > 0);
+        });
+    }
+
+    [Playthrough("objects-lever-and-gate")]
+    private static void LeverAndGate(Story story) => Ashore(story, player =>
+    {
+        player.WalkTo(11, 12);
+        player.Expect(!CanReachIslet());
+        foreach (var isOpen in (bool[])[true, false, true])
+        {
+            player.Tap(Find<GridSceneInteractionObject>(Lever));
+            player.WaitFor(() => CanReachIslet() == isOpen);
+            player.Wait(0.8f);
+            player.WaitUntilFree();
+            player.Wait(1.2f);
+        }
+
+        player.WalkTo(6, 6);
+        player.Tap(Find<GridSceneInteractionObject>(IsletChest));
+        player.WaitFor(() => Find<GridSceneInteractionObject>(IsletChest).OpenedOnce);
+    });
+
+    [Playthrough("objects-markers")]
+    private static void Markers(Story story) => Ashore(story, player =>
+    {
+        var boat = ObjectMarkersManager.Instance.Markers.Single(marker => marker.IconType == ObjectMarkersManager.MarkerIcon.Boat);
+        player.WalkTo(24, 27);
+        player.WaitFor(() => boat.visible);
+        player.Wait(1);
+        player.Tap(boat.MarkerButton ?? throw new PlaythroughException("The marker has no button."));
+        player.WaitFor(() => !boat.visible);
+        player.WaitFor(() => ObjectMarkersManager.Instance.Markers.Single(marker => marker != boat).visible);
+        player.Wait(1);
+    });
+
+    [Playthrough("objects-see-through")]
+    private static void SeeThrough(Story story) => Ashore(story, player =>
+    {
+        player.WalkTo(25, 15);
+        var chest = Find<GridSceneInteractionObject>(BeachChest);
+        var (middle, step) = (chest.Transform.Position + Vector3.Up * 0.3f, Vector3.UnitX);
+        TransparentObjectManager.Instance.MakeObjectsTransparentBetweenPoints(Ground, middle - step, middle + step, 0.3f, 0.5f, []);
+        player.Wait(1);
+        player.Expect(Shows(chest, "_FADE_EFFECT"));
+
+        player.Tap(chest);
+        player.WaitFor(() => Shows(chest, "_HILIGHT") && !Shows(chest, "_FADE_EFFECT"));
+        player.WaitUntilFree();
+        player.WaitFor(() => !Shows(chest, "_HILIGHT") && !Shows(chest, "_FADE_EFFECT"));
+    });
+
+    [Playthrough("objects-wildlife")]
+    private static void Wildlife(Story story) => Ashore(story, player =>
+    {
+        var gull = Find<AmbientBirdObject>(Gull);
+        var perch = gull.Transform.Position;
+        player.WalkTo(24, 13);
+        player.TapCell(21, 13);
+        player.WaitFor(() => Vector3.Distance(gull.Transform.Position, perch) > 2);
+        player.WaitFor(() => gull.Flight?.State == BirdState.BIRD_STATE_PERCHED && gull.Transform.Position == perch);
+
+        var rabbit = Find<AmbientCreatureObject>(Rabbit);
+        var grazing = rabbit.Transform.Position;
+        Party.CharacterGotToNextSquare(Party.GetLeadCreature() ?? throw new PlaythroughException("Nobody leads."), grazing, true);
+        player.Expect(rabbit.GetComponent<BehaviourBrain>()?.ActiveBehaviourType, BehaviourBrain.BehaviourType.Flee);
+        player.WaitFor(() => Vector3.Distance(rabbit.Transform.Position, grazing) > 2);
+    });
+
+    private static T Find<T>(int uid) where T : GridSceneInteractionObject =>
+        SceneManager.FindComponents<T>().Single(found => found.mOriginalUID == uid);
+
+    private static int Carried(GridSceneInteractionObject chest) => InventoryManager.Instance.GetNumItemsOfType(0, chest.InventoryItemId);
+
+    private static bool Shows(Component thing, string keyword) =>
+        thing.GetComponentsInChildren<Renderer>().SelectMany(part => part.Materials).Any(material => material?.IsKeywordEnabled(keyword) == true);
+
+    private static bool CanReachIslet() => Ground.PlotPath(Party.LeaderPosition, Ground.GridToWorld(6, 6), true) is not null;
+}
