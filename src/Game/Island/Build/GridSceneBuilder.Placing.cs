@@ -60,7 +60,7 @@ public sealed partial class GridSceneBuilder
             return;
 
         gridSceneManager.RecordInGrid(created, cell.X, cell.Y, cell.Item, setEnabled: true);
-        created.GetComponent<BuildingObject>()?.mEnableCreateSubsection = true;
+        created.GetComponent<BuildingObject>()?.EnableCreateSubsection = true;
     }
 
     private void Connect(SceneObject created, CellRequest cell)

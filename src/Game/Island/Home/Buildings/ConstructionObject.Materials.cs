@@ -17,7 +17,7 @@ public partial class ConstructionObject
     public List<InventoryItem> GetActiveDroppedOffItems() =>
         InventoryDataUtils.DeserializeInventoryItems(GetModification(ModificationType.ConstructionCachedMaterials)?.data_array);
 
-    private int CountAtSite(int itemType) => GetActiveDroppedOffItems().Count(item => item.ITEMTYPE == itemType);
+    private int CountAtSite(int itemType) => GetActiveDroppedOffItems().Count(item => item.item_type == itemType);
 
     /// <summary>What the bag holds of all that the site still lacks.</summary>
     private List<InventoryItem> ItemsToHandOver() => [.. Materials.SelectMany(material =>
@@ -89,7 +89,7 @@ public partial class ConstructionObject
         }
 
         List<SaveTransaction> transactions = [];
-        items.ForEach(item => Inventory.AddInventoryItem(0, item.ITEMTYPE, item.ITEMDATA, item.ITEMFLAGS, DropOffSource, transactions));
+        items.ForEach(item => Inventory.AddInventoryItem(0, item.item_type, item.item_data, item.flags, DropOffSource, transactions));
         RemoveModification(ModificationType.ConstructionCachedMaterials, transactions);
         SaveDataManager.Instance.AddSaveTransactions(transactions);
         RefreshPassCriteria();

@@ -112,7 +112,7 @@ public partial class ConstructionObject
             var rope = SceneObject.Create("LineObject", peg.Transform).AddComponent<LineRenderer>();
             (rope.Transform.LocalPosition, rope.Material, rope.UseWorldSpace) = (Vector3.Up * 0.15f, Resources.Load<Material>("rope_material"), false);
             rope.StartWidth = rope.EndWidth = 0.1f;
-            rope.SetPositions([Vector3.Zero, corners[(index + 1) % corners.Length] - corner]);
+            rope.Positions = [Vector3.Zero, corners[(index + 1) % corners.Length] - corner];
         }
 
         Board.ShowRequiredItems(Title, animate);

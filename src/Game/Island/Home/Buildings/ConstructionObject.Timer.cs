@@ -14,7 +14,7 @@ public partial class ConstructionObject
     {
         const MandateDataManager.MandateType QuickBuilders = MandateDataManager.MandateType.QuickBuilders;
         var mandates = MandateDataManager.Instance;
-        var saving = mandates.TestMandateActive("general", QuickBuilders) && mandates.TUNING is [var share, ..] ? share : 0;
+        var saving = mandates.TestMandateActive("general", QuickBuilders) && mandates.GetTuningDataForMandate("general", QuickBuilders) is [var share, ..] ? share : 0;
         return Scalar.RoundToInt(seconds * (1 - saving));
     }
 

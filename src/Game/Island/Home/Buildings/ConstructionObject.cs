@@ -54,7 +54,7 @@ public partial class ConstructionObject : GridSceneInteractionObject
 
     public override int GetIslandAssetID() => GridItemId;
 
-    public override ThemeBuildingWrapper? GetThemeData(int themeID) => IsThemable ? ThemesDataManager.Instance.GetThemeDataForBuilding(GridItemId, themeID) : null;
+    public override ThemesDataManager.ThemeBuildingWrapper? GetThemeData(int themeID) => IsThemable ? ThemesDataManager.Instance.GetThemeDataForBuilding(GridItemId, themeID) : null;
 
     public override string GetPathForTemplate(int themeID) => KelpmoorResource.GetThemedIslandAssetResourcePath(Asset?.asset + "_Built", themeID);
 

@@ -1,3 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Island.Home;
-
-public partial class ConstructionObject : GridSceneInteractionObject;

@@ -1,3 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Hud;
-
-public partial class PassCriteriaOptionalButtonData;

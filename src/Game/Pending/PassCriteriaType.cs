@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Hud;
-
-public enum PassCriteriaType
-{
-    HaveItems,
-}

@@ -1,0 +1,40 @@
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
+
+namespace Quillhaven.Kelpmoor.Templates.Islands.Buildings;
+
+/// <summary>The home island's buildings, and what stands on a site while one is being built.</summary>
+internal static class BuildingSites
+{
+    [TemplateFamily]
+    private static void Register()
+    {
+        TemplateCatalog.Add(IslandObjects.Folder + "cottage", () => Houses.Cottage().Enterable());
+        TemplateCatalog.Add(IslandObjects.Folder + "cave", () => Caves.Mouth().Enterable());
+        TemplateCatalog.Add(IslandObjects.Folder + "lookout", () => Houses.Cottage(Palette.Teal, Palette.Gold).Enterable(Worksites.RuinedCottage()));
+        TemplateCatalog.Add(IslandObjects.Folder + "footbridge", () =>
+            Worksites.Bridge().At(2, 0, 1).Site(new BridgeObject(), InteractionType.Talk, Worksites.Bridge(isBroken: true).At(2, 0, 1)));
+
+        foreach (var size in ConstructionObject.FrameSizes)
+        {
+            TemplateCatalog.Add(ConstructionObject.FramePath("frame", size), () => Worksites.Scaffold(size.x, size.y).ToObject());
+            TemplateCatalog.Add(ConstructionObject.FramePath("tent", size), () => Worksites.Tent(size.x, size.y).ToObject());
+        }
+    }
+
+    [Template("Effects/ConstructionPeg")]
+    private static SceneObject Peg() => Worksites.Peg().ToObject();
+
+    [Template("rope_material")]
+    private static Material Rope() => new(Shader.Find("Unlit")) { Color = Palette.WetSand, CastsShadows = false };
+
+    [Template("Effects/ConstructionAudio")]
+    private static SceneObject Hammering() => new SceneObject().With(
+        new AudioSource { Clip = Resources.Load<AudioClip>("SOUNDPATH") }.As(out var source),
+        new QVAudioSourceController { mAudioSource = source, PlayImmediate = true, SoundInterval = true, SoundIntervalTime = 1.5f });
+
+    [Template("Effects/ConstructionCompleteConfetti")]
+    private static SceneObject Confetti() => Fx.Effect(Fx.Confetti(), Fx.Stars());
+
+    [Template("Effects/ItemReceiverSpawnEffect")]
+    private static SceneObject Appearing() => Fx.Effect(Fx.Poof(), Fx.Sparkles());
+}

@@ -1,0 +1,22 @@
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
+
+namespace Quillhaven.Kelpmoor.Templates.Kit;
+
+/// <summary>Makes templates of buildings. Models face -z like any other; their object types need <c>default_rotation: 180</c>.</summary>
+public static class Structures
+{
+    public static SceneObject Enterable(this Model built, Model? ruined = null) => built.Site(new BuildingObject(), InteractionType.EnterBuilding, ruined);
+
+    /// <summary>One with a ruined model starts as a ruin, unless its level says otherwise.</summary>
+    public static SceneObject Site(this Model built, ConstructionObject behaviour, InteractionType interaction, Model? ruined = null)
+    {
+        var site = built.Turn(180).Tappable(behaviour, interaction);
+        behaviour.BuiltAsset = site.Transform.Find("Model")?.SceneObject;
+        if (ruined is null)
+            return site;
+
+        behaviour.RuinedAsset = ruined.Turn(180).ToObject("Ruin");
+        behaviour.ActiveConstructionStatus = ConstructionObject.ConstructionStatus.Ruined;
+        return site.Add(behaviour.RuinedAsset);
+    }
+}
