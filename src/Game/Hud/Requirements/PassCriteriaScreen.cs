@@ -92,7 +92,7 @@ public sealed class PassCriteriaScreen : AbstractScreen<PassCriteriaScreen>
     public override void UpdateLayout()
     {
         base.UpdateLayout();
-        m_PanelRect.Size(PanelWidth, Screen.Height > Screen.Width ? k_PortraitModeHeight : k_LandscapeModeHeight);
+        m_PanelRect.RequireComponent<LayoutElement>().PreferredHeight = Screen.Height > Screen.Width ? k_PortraitModeHeight : k_LandscapeModeHeight;
     }
 
     public void ConfirmPressed()

@@ -19,7 +19,7 @@ public partial class EditModeManager
     public static bool IsAnyConstructionHappening(out int assetId)
     {
         var running = IslandObjectModificationManager.Instance.GetAllModificationsOfType(ModificationType.ConstructionBuildingProgress).Find(site =>
-            site.uid != ThemesDataManager.RESTYLE_ARCHITECT_UID && site.time_expire - GameStateManager.Instance.UTCTimeStamp >= 1);
+            site.uid != ThemesDataManager.RESTYLE_ARCHITECT_UID && site.time_expire - GameStateManager.UTCTimeStamp >= 1);
         assetId = running?.data_array is [var building, ..] ? building : -1;
         return running is not null;
     }

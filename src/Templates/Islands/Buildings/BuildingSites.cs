@@ -16,8 +16,8 @@ internal static class BuildingSites
 
         foreach (var size in ConstructionObject.FrameSizes)
         {
-            TemplateCatalog.Add(ConstructionObject.FramePath("frame", size), () => Worksites.Scaffold(size.x, size.y).ToObject());
-            TemplateCatalog.Add(ConstructionObject.FramePath("tent", size), () => Worksites.Tent(size.x, size.y).ToObject());
+            TemplateCatalog.Add(ConstructionObject.FramePath("constructionframe", size), () => Worksites.Scaffold(size.x, size.y).ToObject());
+            TemplateCatalog.Add(ConstructionObject.FramePath("constructiontent", size), () => Worksites.Tent(size.x, size.y).ToObject());
         }
     }
 
@@ -28,9 +28,8 @@ internal static class BuildingSites
     private static Material Rope() => new(Shader.Find("Unlit")) { Color = Palette.WetSand, CastsShadows = false };
 
     [Template("Effects/ConstructionAudio")]
-    private static SceneObject Hammering() => new SceneObject().With(
-        new AudioSource { Clip = Resources.Load<AudioClip>("SOUNDPATH") }.As(out var source),
-        new QVAudioSourceController { mAudioSource = source, PlayImmediate = true, SoundInterval = true, SoundIntervalTime = 1.5f });
+    private static SceneObject Hammering() =>
+        new SceneObject().With(new AudioSource { Clip = Resources.Load<AudioClip>("Music/FX/construction"), Loop = true, PlayOnEnable = true, IsPositional = true });
 
     [Template("Effects/ConstructionCompleteConfetti")]
     private static SceneObject Confetti() => Fx.Effect(Fx.Confetti(), Fx.Stars());

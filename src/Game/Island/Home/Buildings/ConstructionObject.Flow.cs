@@ -183,7 +183,7 @@ public partial class ConstructionObject
 
     private IEnumerator Reveal()
     {
-        var tent = (mConstructionTent ??= CreateCover("tent")).Transform;
+        var tent = (mConstructionTent ??= CreateCover("constructiontent")).Transform;
         MainMenuController.Instance.SetButtonActive(false, 0);
         SpinCamRotationAmount = 0;
         TakeCamera(1);

@@ -28,7 +28,7 @@ public partial class ConstructionObject
 
     private ConstructionBoard Board => mActiveConstructionBoard ??= CreateConstructionBoard();
 
-    public static string FramePath(string kind, GridPoint size) => $"ConstructionFrames/construction{kind}_{size.x}x{size.y}";
+    public static string FramePath(string kind, GridPoint size) => $"ConstructionFrames/{kind}_{size.x}x{size.y}";
 
     public virtual Vector3 GetConstructionBoardPosition()
     {
@@ -123,7 +123,7 @@ public partial class ConstructionObject
         if (mConstructionFrame.Exists || GetConstructionFrameSize() == new GridPoint(1, 1))
             return;
 
-        mConstructionFrame = CreateCover("frame");
+        mConstructionFrame = CreateCover("constructionframe");
         var frame = mConstructionFrame.Transform;
         Resources.Load<SceneObject>("Effects/ConstructionAudio").Instantiate(frame);
         if (!animate)
@@ -163,7 +163,7 @@ public partial class ConstructionObject
         if (mConstructionTent.Exists)
             return;
 
-        mConstructionTent = CreateCover("tent");
+        mConstructionTent = CreateCover("constructiontent");
         ShrinkUnderTent(animate);
         if (!animate)
             return;

@@ -1,0 +1,83 @@
+using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Island.WalkingPlaythroughs;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
+
+/// <summary>Into the home island's cottage and cave, and out again, willingly or not.</summary>
+internal static class DoorwayPlaythroughs
+{
+    private const int Outdoors = 0, Cottage = 2, Cave = 3;
+
+    private static int? Whereabouts => Visit.ActiveGridSceneManager?.currentMapSource.refuid;
+
+    [Playthrough("island-cottage-and-cave")]
+    private static void CottageAndCave(Story story) => Ashore(story, player =>
+    {
+        Enter(player, Cottage);
+        player.WalkTo(4, 2);
+        player.Expect(!CaptainHoldsLamp);
+        Leave(player);
+
+        Enter(player, Cave);
+        player.WalkTo(5, 3);
+        player.Expect(CaptainHoldsLamp);
+        Leave(player);
+        player.Expect(!CaptainHoldsLamp);
+    });
+
+    [Playthrough("island-scared-off")]
+    private static void ScaredOff(Story story) => Ashore(story, player =>
+    {
+        Enter(player, Cottage);
+        Visit.PlayScareOffSequenceForCharacter();
+        WaitUntilIn(player, Outdoors);
+
+        // Cut off from the exit, the party stays and can be steered.
+        Enter(player, Cottage);
+        player.WalkTo(4, 2);
+        var room = Visit.ActiveGridSceneManager ?? throw new PlaythroughException("The party is nowhere.");
+        foreach (var cell in room.currentMapSource.Cells().Where(cell => cell.y == 1))
+            room.currentMapSource.SetWalkable(cell.x, cell.y, false);
+        room.ResetSolver();
+        Visit.PlayScareOffSequenceForCharacter();
+        player.WaitUntilFree();
+        player.Expect(Whereabouts, Cottage);
+        player.WalkTo(2, 2);
+    });
+
+    [Playthrough("island-restless-clicks")]
+    private static void RestlessClicks(Story story) => Ashore(story, player =>
+    {
+        Enter(player, Cottage);
+        var dice = new Random(story.Seed);
+        for (var click = 0; click < 120; click++)
+        {
+            player.TapScreen(0.3f + 0.4f * dice.NextSingle(), 0.25f + 0.45f * dice.NextSingle());
+            player.Wait(0.5f * dice.NextSingle());
+        }
+
+        player.WaitUntilFree();
+    });
+
+    internal static void Enter(Player player, int uid)
+    {
+        var building = SceneManager.FindComponents<BuildingObject>().Single(building => building.mOriginalUID == uid);
+        var doorstep = building.GetInteractionPosition(GridSceneInteractionObject.InteractionType.EnterBuilding);
+        player.WalkTo(doorstep.x, doorstep.y - 1);
+        player.Tap<BuildingObject>(tapped => tapped == building);
+        WaitUntilIn(player, uid);
+    }
+
+    private static void Leave(Player player)
+    {
+        player.Tap<BuildingStartMarkerInteractionObject>(exit => exit.gridSceneManager == Visit.ActiveGridSceneManager);
+        WaitUntilIn(player, Outdoors);
+    }
+
+    private static void WaitUntilIn(Player player, int place)
+    {
+        player.WaitFor(() => Whereabouts == place);
+        player.WaitUntilFree();
+        player.Wait(1.2f);
+    }
+}

@@ -1,0 +1,86 @@
+using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
+using static Quillhaven.Kelpmoor.Game.Island.Home.Buildings.ConstructionObject;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
+
+/// <summary>Repairing the home island's lookout and footbridge.</summary>
+internal static class RepairPlaythroughs
+{
+    private const int Lookout = 10, Footbridge = 11;
+
+    [Playthrough("repair-the-lookout")]
+    private static void RepairTheLookout(Story story)
+    {
+        AllowConstruction(story);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            Supply(Lookout);
+            player.WalkTo(42, 34);
+            Tap(player, Lookout);
+            player.Tap("Drop off");
+            player.Look("the materials lie at the site");
+            var coins = GameStateManager.Instance.AmountCoins;
+            player.Tap("Repair");
+            player.WaitFor(() => Site(Lookout).ActiveConstructionStatus == ConstructionStatus.RuinedRepairActive);
+            player.Wait(4);
+            player.Expect(GameStateManager.Instance.AmountCoins, coins - 20);
+        });
+        story.StayAway(TimeSpan.FromMinutes(1));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Site(Lookout).ActiveConstructionStatus, ConstructionStatus.ReadyToUnwrap);
+            player.WalkTo(42, 34);
+            Unwrap(player, Lookout);
+            DoorwayPlaythroughs.Enter(player, Lookout);
+        });
+    }
+
+    [Playthrough("repair-the-bridge-in-a-hurry")]
+    private static void RepairTheBridge(Story story)
+    {
+        AllowConstruction(story);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            Supply(Footbridge);
+            player.WalkTo(29, 24);
+            Tap(player, Footbridge);
+            player.Tap("Repair");
+            player.Wait(3);
+            var pearls = GameStateManager.Instance.AmountJewels;
+            Tap(player, Footbridge);
+            player.Tap("Yes");
+            player.WaitFor(() => Site(Footbridge).ActiveConstructionStatus == ConstructionStatus.ReadyToUnwrap);
+            player.Expect(GameStateManager.Instance.AmountJewels < pearls);
+            player.Wait(4);
+            Unwrap(player, Footbridge);
+            player.WalkTo(33, 26);
+        });
+    }
+
+    private static void AllowConstruction(Story story) =>
+        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["enable_construction"] = 1);
+
+    private static ConstructionObject Site(int uid) => SceneManager.FindComponents<ConstructionObject>().Single(site => site.mOriginalUID == uid);
+
+    private static void Tap(Player player, int uid) => player.Tap<ConstructionObject>(site => site.mOriginalUID == uid);
+
+    private static void Supply(int uid)
+    {
+        var materials = ForSaleItemDefinitionManager.Instance.FindAvailabilityDataForBuilding(Site(uid).GridItemId)?.construction_materials ?? [];
+        foreach (var item in materials.Chunk(2).SelectMany(pair => Enumerable.Repeat(pair[0], pair[1])))
+            InventoryManager.Instance.AddInventoryItem(0, item, [], flags: 0, "Unknown", null);
+    }
+
+    private static void Unwrap(Player player, int uid)
+    {
+        var site = Site(uid);
+        Tap(player, uid);
+        player.WaitFor(() => site.ActiveConstructionStatus == ConstructionStatus.Built);
+        player.Wait(2.5f);
+        player.WaitUntilFree();
+        player.Wait(2);
+    }
+}
