@@ -154,5 +154,4 @@ global using Quillhaven.Kelpmoor.Game.Presentation.Highlights;
 global using Quillhaven.Kelpmoor.Game.Presentation.Badges;
 global using Quillhaven.Kelpmoor.Game.Presentation.Wildlife;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Buildings;
-global using Quillhaven.Kelpmoor.Game.Island.Play.Switches;
 global using Quillhaven.Kelpmoor.Game.Hud.Requirements;
