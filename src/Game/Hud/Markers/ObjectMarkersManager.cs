@@ -57,6 +57,15 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
     public void ChangeCustomSceneMarkerOffset(SceneObject markerObject, Vector3 offset) =>
         ObjectiveMarkers.Find(marker => marker.MarkerObject == markerObject)?.Offset = offset;
 
+    public void MarkerButtonPressed(Button button)
+    {
+        if (ObjectiveMarkers.Find(marker => marker.MarkerButton == button) is not { } pressed)
+            return;
+
+        PlatformUtils.Vibrate(PlatformUtils.VibrateType.MediumImpact);
+        AnimateToMarkerPosition(pressed);
+    }
+
     private static string TemplateFor(MarkerIcon icon, bool isSelected) => icon switch
     {
         MarkerIcon.QuestIcon => isSelected ? "UGUI/QuestGiveItemMarkerSelected" : "UGUI/QuestGiveItemMarker",
@@ -94,7 +103,6 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
 
     private void Add(ObjectMarker marker, bool animate)
     {
-        marker.MarkerButton?.Clicked.Add(() => MarkerButtonPressed(marker));
         marker.Appear(animate);
         ObjectiveMarkers.Add(marker);
     }
@@ -103,12 +111,6 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
     {
         ObjectiveMarkers.FindAll(isDoomed).ForEach(marker => marker.Destroy());
         ObjectiveMarkers.RemoveAll(isDoomed);
-    }
-
-    private void MarkerButtonPressed(ObjectMarker marker)
-    {
-        PlatformUtils.Vibrate(PlatformUtils.VibrateType.MediumImpact);
-        AnimateToMarkerPosition(marker);
     }
 
     private void AnimateToMarkerPosition(ObjectMarker marker)

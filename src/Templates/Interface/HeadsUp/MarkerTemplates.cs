@@ -5,7 +5,9 @@ internal static class MarkerTemplates
 {
     private const float PinSize = 52, PictureSize = 27;
 
-    public static SceneObject Layer() => Ui.Sheet().Named("Markers").With(new ObjectMarkersManager());
+    private static readonly Padding ClearOfCounters = new(Left: 0, Bottom: 0, Right: 0, Top: 48);
+
+    public static SceneObject Layer() => Ui.Sheet().Stretch(ClearOfCounters).Named("Markers").With(new ObjectMarkersManager());
 
     [Template("UGUI/QuestGiveItemMarkerSelected")]
     private static SceneObject SelectedMission() => Pin("UGUI/Markers/pin_gold", Ui.Of(new DynamicRawImage()));
@@ -25,7 +27,11 @@ internal static class MarkerTemplates
     [Template("UGUI/CaptainMarkerMale"), Template("UGUI/CaptainMarkerFemale")]
     private static SceneObject Captain() => Pin("UGUI/Markers/pin_coral", Ui.Image(Icon.Person));
 
-    private static SceneObject Pin(string frame, Graphic picture) => Ui.Box(
-            Ui.Image(frame).Size(PinSize).Holding(picture.Size(PictureSize).At(TextAnchor.MiddleCenter)).With(new Button()))
-        .Size(0).At(Vector2.Zero, new Vector2(0.5f));
+    private static SceneObject Pin(string frame, Graphic picture)
+    {
+        var button = new ObjectMarkerButton();
+        var pin = Ui.Image(frame).Size(PinSize).Holding(picture.Size(PictureSize).At(TextAnchor.MiddleCenter)).With(button);
+        button.OnClick(button.Pressed);
+        return Ui.Box(pin).Size(0).At(Vector2.Zero, new Vector2(0.5f));
+    }
 }

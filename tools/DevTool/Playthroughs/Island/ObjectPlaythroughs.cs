@@ -68,6 +68,30 @@ internal static class ObjectPlaythroughs
         player.Wait(1);
     });
 
+    [Playthrough("objects-hints")]
+    private static void Hints(Story story) => Ashore(story, player =>
+    {
+        player.WalkTo(25, 14);
+        var chest = Find<GridSceneInteractionObject>(BeachChest);
+        var errand = new DialogueData { TargetObjects = [new() { IslandId = SaveDataManager.Instance.IslandId, uid = BeachChest }] };
+        errand.SetRequirement(DialogueRequirementType.ReqFindItem, chest.InventoryItemId);
+        ObjectMarkersManager.Instance.DisplayMarkersForMission(errand, out _, animate: true, displayOffScreen: true);
+        var marker = ObjectMarkersManager.Instance.Markers.Single(found => found.ActiveDialogueData == errand);
+        player.Expect(marker.TargetObject == chest.SceneObject);
+
+        var hints = InteractionHilightController.Instance;
+        var button = MainMenuController.Instance.GetComponentsInChildren<QVGeneralButton>().First(found => found.SceneObject.ActiveInHierarchy);
+        hints.HilightButton(button.SceneObject, masked: false, lighten: true);
+        hints.ShowNoValidSkillForInteraction(Find<AmbientBirdObject>(Gull), GridSceneInteractionObject.InteractionType.Mine, Vector3.Zero);
+        player.Wait(2);
+        player.Expect(Shader.GetGlobalFloat("_HilightButtonEffect") > 0 && SceneManager.FindComponent<TrackWorldObjectOverlay>().Exists);
+
+        hints.ClearHilightButton(null);
+        ObjectMarkersManager.Instance.RemoveMarkersForMission(errand, deselectActiveMission: true);
+        player.Wait(2);
+        player.Expect(!marker.MarkerObject.Exists && !SceneManager.FindComponent<TrackWorldObjectOverlay>().Exists);
+    });
+
     [Playthrough("objects-see-through")]
     private static void SeeThrough(Story story) => Ashore(story, player =>
     {
