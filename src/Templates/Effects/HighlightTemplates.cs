@@ -65,7 +65,8 @@ internal static class HighlightTemplates
         var fader = new QVCanvasGroupHelper();
         var counter = Ui.Of(new PowerBadgeSmallCounter());
         return Ui.Box(counter).Size(0).At(TextAnchor.MiddleCenter).With(
-            new CanvasGroup { BlocksHits = false }, fader, new PowerBadgeActivated_UI { _CanvasGroupHelper = fader, _PowerBadgeSmallCounter = counter });
+            new CanvasGroup { BlocksHits = false }, fader,
+            new PowerBadgeActivated_UI { _CanvasGroupHelper = fader, _PowerBadgeSmallCounter = counter });
     }
 
     private static SceneObject Card(string name, float size, float depth) =>

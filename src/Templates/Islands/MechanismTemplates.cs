@@ -38,7 +38,12 @@ internal static class MechanismTemplates
     [Template(Folder + "sinking_bollard")]
     private static SceneObject Bollard() => new SceneObject().Add(Mechanisms.Bollard().ToObject()).With(
         new ConnectionInput { ActivationTime = 0.3f },
-        new ActivatedGridBlocker { ActivationOffset = new(0, -0.93f, 0), ActivateSpawnObject = Grinding(), DeactivateSpawnObject = Grinding() });
+        new ActivatedGridBlocker
+        {
+            ActivationOffset = new(0, -0.93f, 0),
+            ActivateSpawnObject = Grinding(),
+            DeactivateSpawnObject = Grinding(),
+        });
 
     private static SceneObject Grinding() => Fx.Effect(Fx.Dust()).With(Sfx.OnAppear("stone_door_slide"));
 
@@ -47,7 +52,8 @@ internal static class MechanismTemplates
     {
         gate.validInteractions = [];
         var leaf = Mechanisms.GateLeaf(color);
-        var swing = new AnimationClip("Open", 0.9f).Turn("Left", Vector3.Up, [0, -60, -104, -90]).Turn("Right", Vector3.Up, [0, 60, 104, 90]);
+        var swing = new AnimationClip("Open", 0.9f)
+            .Turn("Left", Vector3.Up, [0, -60, -104, -90]).Turn("Right", Vector3.Up, [0, 60, 104, 90]);
         return new SceneObject()
             .Add(Mechanisms.GatePosts().ToObject(), leaf.ToObject("Left").Placed(-GateHinge, 0, 0))
             .Add(leaf.Scale(-1, 1, 1).ToObject("Right").Placed(GateHinge, 0, 0))

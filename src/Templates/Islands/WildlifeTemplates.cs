@@ -25,7 +25,8 @@ internal static class WildlifeTemplates
     private static SceneObject Parrot() => Bird(Palette.Coral, Palette.Gold, Palette.Leaf, Palette.Sea).Resized(1.15f);
 
     [Template(Species + "fox")]
-    private static SceneObject Fox() => Beast(Palette.Mango, Palette.Walnut, Animals.FoxHead(Palette.Mango), Animals.FoxTail(Palette.Mango));
+    private static SceneObject Fox() =>
+        Beast(Palette.Mango, Palette.Walnut, Animals.FoxHead(Palette.Mango), Animals.FoxTail(Palette.Mango));
 
     [Template(Species + "rabbit")]
     private static SceneObject Rabbit() =>

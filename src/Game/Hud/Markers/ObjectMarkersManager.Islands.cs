@@ -44,7 +44,10 @@ public sealed partial class ObjectMarkersManager
         }
 
         if (mission.Requirement == ReqDestroySeaObject)
-            return scene.GetComponentInChildren<BoatStartPosition>() is { } dock ? [new(dock.BoatHolder.Transform.Position, IslandOffset)] : [];
+        {
+            var dock = scene.GetComponentInChildren<BoatStartPosition>();
+            return dock.Exists ? [new(dock.BoatHolder.Transform.Position, IslandOffset)] : [];
+        }
 
         return [.. TargetsOf(mission).Select((target, index) => SpotForTarget(scene, mission, target, index, isSelected))];
     }
@@ -56,7 +59,10 @@ public sealed partial class ObjectMarkersManager
 
         var isShown = DialogueManager.DisplayIslandMarkersForMission(mission, target, index);
         if (!IsHere(target))
-            return isShown && isSelected && DialogueManager.DisplayBoatForOffIslandMarkersForMission(mission, target, index) ? WayOut(scene) : null;
+        {
+            var pointsToBoat = isShown && isSelected && DialogueManager.DisplayBoatForOffIslandMarkersForMission(mission, target, index);
+            return pointsToBoat ? WayOut(scene) : null;
+        }
 
         if (Over(GetIslandSceneObjectForTarget(scene, target, isSelected)) is not { } spot)
             return isShown ? SpotForPlacing(scene, mission) : null;

@@ -43,7 +43,8 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
 
     public SceneObject AddSceneMarker(
         MarkerIcon iconType, SceneObject sourceObject, Vector3 markerOffset, bool showOnScreen, bool showOffScreen, bool animate) =>
-        AddFollowingMarker(TemplateFor(iconType, showOffScreen), iconType, sourceObject, markerOffset, showOnScreen, showOffScreen, animate);
+        AddFollowingMarker(TemplateFor(iconType, showOffScreen),
+            iconType, sourceObject, markerOffset, showOnScreen, showOffScreen, animate);
 
     public SceneObject AddCustomSceneMarker(
         string templatePath, SceneObject sourceObject, Vector3 markerOffset, bool showOnScreen, bool showOffScreen, bool animate) =>

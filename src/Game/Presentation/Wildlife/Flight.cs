@@ -41,7 +41,8 @@ public sealed class Flight(Transform body, IFlyer flyer, float fleeSeconds, floa
 
     public void FollowObject(SceneObject leader) => TakeOff(BIRD_STATE_FOLLOWING_OBJECT, leader, fleeSeconds);
 
-    public void FleeCamera(float seconds) => TakeOff(BIRD_STATE_FLEEING_CAMERA, BasicCameraController.Instance.MainCamera.SceneObject, seconds);
+    public void FleeCamera(float seconds) =>
+        TakeOff(BIRD_STATE_FLEEING_CAMERA, BasicCameraController.Instance.MainCamera.SceneObject, seconds);
 
     public void FlyToNearestPerchPosition()
     {

@@ -4,15 +4,18 @@ namespace Quillhaven.Kelpmoor.Templates.Models.Nature;
 public static class Animals
 {
     public static Model BirdBody(Color feathers, Color breast, Color beak) =>
-        Egg(0.14f, 1.45f).Pitch(-20).Raised(0.24f).Paint(feathers).PaintFaces(face => face.Normal is { Y: < 0.2f, Z: > -0.3f } ? breast : null)
-        + Shape.Slab(0.03f, (-0.04f, 0), (-0.09f, -0.22f), (0.09f, -0.22f), (0.04f, 0)).Pitch(12).At(0, 0.19f, -0.14f).Paint(feathers).Shade(0.8f)
+        Egg(0.14f, 1.45f).Pitch(-20).Raised(0.24f).Paint(feathers)
+            .PaintFaces(face => face.Normal is { Y: < 0.2f, Z: > -0.3f } ? breast : null)
+        + Shape.Slab(0.03f, (-0.04f, 0), (-0.09f, -0.22f), (0.09f, -0.22f), (0.04f, 0)).Pitch(12).At(0, 0.19f, -0.14f)
+            .Paint(feathers).Shade(0.8f)
         + (Shape.Box(0.02f, 0.14f, 0.02f) + Shape.Box(0.06f, 0.015f, 0.08f).At(0, 0, 0.02f)).At(0.05f, 0, 0).MirrorX().Paint(beak);
 
     public static Model BirdHead(Color feathers, Color beak) => Egg(0.115f, 1).Raised(0.06f).Paint(feathers)
         + Shape.Cone(0.04f, 0.13f, 4).Pitch(95).At(0, 0.05f, 0.09f).Paint(beak) + Eyes(0.08f, 0.09f, 0.07f);
 
     /// <summary>Spread along +x.</summary>
-    public static Model Wing(Color root, Color tip) => Shape.Slab(0.025f, (0, 0.09f), (0, -0.1f), (0.22f, -0.11f), (0.4f, -0.05f), (0.2f, 0.1f))
+    public static Model Wing(Color root, Color tip) =>
+        Shape.Slab(0.025f, (0, 0.09f), (0, -0.1f), (0.22f, -0.11f), (0.4f, -0.05f), (0.2f, 0.1f))
         .Paint(point => point.X > 0.3f ? tip : root);
 
     public static Model Trunk(Color fur) => Egg(0.18f, 1.6f).Paint(fur).PaintFaces(face => face.Normal.Y < -0.4f ? Palette.Cream : null);
@@ -29,7 +32,8 @@ public static class Animals
 
     public static Model RabbitHead(Color fur) => Egg(0.16f, 1.05f).Paint(fur) + Eyes(0.09f, 0.03f, 0.125f)
         + Egg(0.028f, 1, 4).At(0, -0.03f, 0.17f).Paint(Palette.Blossom)
-        + Egg(0.055f, 3, 6).Pitch(-100).PaintFaces(face => face.Normal.Z > 0.7f ? Palette.Blossom : fur).Roll(-10).At(0.08f, 0.27f, -0.05f).MirrorX();
+        + Egg(0.055f, 3, 6).Pitch(-100).PaintFaces(face => face.Normal.Z > 0.7f ? Palette.Blossom : fur)
+            .Roll(-10).At(0.08f, 0.27f, -0.05f).MirrorX();
 
     public static Model RabbitTail() => Egg(0.085f, 1, 6).Paint(Palette.White);
 

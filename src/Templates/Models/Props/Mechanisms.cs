@@ -16,7 +16,8 @@ public static class Mechanisms
 
     /// <summary>Half of a gate, reaching along +x.</summary>
     public static Model GateLeaf(Color color) =>
-        Model.Repeat(3, plank => Shape.Arch(0.135f, 0.78f + plank * 0.09f, 0.05f, 3).At(0.08f + plank * 0.15f, 0.08f, 0)).Paint(color).Mottle()
+        Model.Repeat(3, plank => Shape.Arch(0.135f, 0.78f + plank * 0.09f, 0.05f, 3).At(0.08f + plank * 0.15f, 0.08f, 0))
+            .Paint(color).Mottle()
         + Shape.Box(0.44f, 0.07f, 0.08f).At(0.23f, 0, 0).AtHeights(0.24f, 0.64f).Paint(Palette.Iron);
 
     public static Model Bollard() =>

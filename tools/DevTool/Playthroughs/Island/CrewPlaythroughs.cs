@@ -9,7 +9,8 @@ internal static class CrewPlaythroughs
     {
         var (idler, digger) = (Hire([]), Hire([new() { type = (int)SkillType.Digging }]));
         var patch = SceneManager.FindComponents<GridSceneInteractionObject>()
-            .First(thing => thing.validInteractions is [GridSceneInteractionObject.InteractionType.Dig, ..]);
+            .Where(thing => thing.validInteractions is [GridSceneInteractionObject.InteractionType.Dig, ..])
+            .OrderBy(thing => Vector3.Distance(thing.Transform.Position, Party.LeaderPosition)).First();
         Visit.EnableInteraction(patch.validInteractions[0], patch);
         Party.CancelAllMovement();
         player.Expect(Party.Leader?.CharData == digger);

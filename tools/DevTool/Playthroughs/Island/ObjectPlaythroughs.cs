@@ -80,7 +80,8 @@ internal static class ObjectPlaythroughs
         player.Expect(marker.TargetObject == chest.SceneObject);
 
         var hints = InteractionHilightController.Instance;
-        var button = MainMenuController.Instance.GetComponentsInChildren<QVGeneralButton>().First(found => found.SceneObject.ActiveInHierarchy);
+        var button = MainMenuController.Instance.GetComponentsInChildren<QVGeneralButton>()
+            .First(found => found.SceneObject.ActiveInHierarchy);
         hints.HilightButton(button.SceneObject, masked: false, lighten: true);
         hints.ShowNoValidSkillForInteraction(Find<AmbientBirdObject>(Gull), GridSceneInteractionObject.InteractionType.Mine, Vector3.Zero);
         player.Wait(2);
@@ -131,7 +132,8 @@ internal static class ObjectPlaythroughs
     private static int Carried(GridSceneInteractionObject chest) => InventoryManager.Instance.GetNumItemsOfType(0, chest.InventoryItemId);
 
     private static bool Shows(Component thing, string keyword) =>
-        thing.GetComponentsInChildren<Renderer>().SelectMany(part => part.Materials).Any(material => material?.IsKeywordEnabled(keyword) == true);
+        thing.GetComponentsInChildren<Renderer>().SelectMany(part => part.Materials)
+            .Any(material => material?.IsKeywordEnabled(keyword) == true);
 
     private static bool CanReachIslet() => Ground.PlotPath(Party.LeaderPosition, Ground.GridToWorld(6, 6), true) is not null;
 }
