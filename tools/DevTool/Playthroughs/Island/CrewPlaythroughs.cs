@@ -10,7 +10,7 @@ internal static class CrewPlaythroughs
         var (idler, digger) = (Hire([]), Hire([new() { type = (int)SkillType.Digging }]));
         var patch = SceneManager.FindComponents<GridSceneInteractionObject>()
             .Where(thing => thing.validInteractions is [GridSceneInteractionObject.InteractionType.Dig, ..])
-            .OrderBy(thing => Vector3.Distance(thing.Transform.Position, Party.LeaderPosition)).First();
+            .First(thing => Visit.ActiveGridSceneManager?.PlotPath(Party.LeaderPosition, thing.Transform.Position, true) is not null);
         Visit.EnableInteraction(patch.validInteractions[0], patch);
         Party.CancelAllMovement();
         player.Expect(Party.Leader?.CharData == digger);
