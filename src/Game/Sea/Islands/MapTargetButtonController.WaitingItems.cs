@@ -12,7 +12,7 @@ public sealed partial class MapTargetButtonController
         List<int> items = [];
         foreach (var modification in Modifications.GetAllModificationsForIsland(islandId))
         {
-            var (type, data) = ((ModificationType)modification.id, modification.data_array ?? []);
+            var (type, data) = (modification.Type, modification.data_array ?? []);
             var overdue = GameStateManager.UTCTimeStamp - modification.time_expire;
             if (type == ModificationType.CraftingObjectsReady)
                 items.AddRange(data);
