@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quillhaven.Kelpmoor.DevTool.Monkeying;
 using Quillhaven.Kelpmoor.DevTool.Samples;
 using Quillhaven.Kelpmoor.DevTool.Shots;
 
@@ -7,6 +8,7 @@ var root = new RootCommand("Shows, checks, plays and measures Kelpmoor.")
     CheckCommand.Create(),
     ShotCommand.Create(),
     PlayCommand.Create(),
+    MonkeyCommand.Create(),
     BenchCommand.Create(),
     TestPageCommand.Create(),
 };

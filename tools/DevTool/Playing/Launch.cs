@@ -28,6 +28,8 @@ internal sealed partial class Launch
 
     public TestHost Host { get; }
 
+    public int Frames => _frames;
+
     public Notebook Notebook { get; }
 
     public FaultWatch Faults { get; } = new();

@@ -25,6 +25,9 @@ internal sealed partial class Player
     public void TapScreen(float x = 0.5f, float y = 0.5f) =>
         Step($"tap the screen at {x},{y}", () => Click(new Vector2(x, y) * Screen.Size));
 
+    /// <summary>Taps a pixel at once, whether or not what is there has come to rest.</summary>
+    public void TapAt(Vector2 point, string what) => Step($"tap {what} at {point}", () => Click(point));
+
     public void Hold(string what, float seconds) => Step($"hold \"{what}\"", () => Click(Reach(() => Sight.Find(what)), seconds));
 
     public void Drag(string what, string onto, float seconds = 0.4f) => Step($"drag \"{what}\" onto \"{onto}\"", () =>
@@ -58,14 +61,14 @@ internal sealed partial class Player
 
     public void Press(Key key) => Step($"press {key}", () => Push(key, () => Run(TapSeconds)));
 
-    private static Vector3 MiddleOf(SceneElement target)
+    public static Vector3 MiddleOf(SceneElement target)
     {
         if (target.GetComponentInChildren<Collider>() is { } collider)
             return collider.Bounds.Center;
         return target.GetComponentInChildren<MeshRenderer>()?.Bounds.Center ?? target.Transform.Position;
     }
 
-    private static (Vector2 Point, string? Obstacle) AimAt(Vector3 worldPoint)
+    public static (Vector2 Point, string? Obstacle) AimAt(Vector3 worldPoint)
     {
         if ((BasicCameraController.Instance.Exists ? BasicCameraController.Instance.mMainCamera : Camera.Main) is not { } camera)
             return (default, "there is no main camera");

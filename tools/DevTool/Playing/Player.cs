@@ -9,6 +9,8 @@ internal sealed partial class Player(Launch launch)
     /// <summary>Seconds of game time that a player waits for something before calling it a stall.</summary>
     public const float Patience = 30;
 
+    public int FramesPlayed => launch.Frames;
+
     /// <summary>Whether a text, or an interface object of that name, is in view.</summary>
     public bool Sees(string what) => Sight.Find(what).Count > 0;
 

@@ -26,6 +26,12 @@ internal static partial class Sight
         return readings.Select(reading => reading.ToList()).FirstOrDefault(found => found.Count > 0) ?? [];
     }
 
+    /// <summary>Everything in view that a press would reach.</summary>
+    public static IEnumerable<RectTransform> Controls() => OnCanvases<Component>()
+        .Where(component => component is IPointerClickHandler or IPointerDownHandler or IDragHandler)
+        .Select(component => component.Transform).OfType<RectTransform>().Distinct()
+        .Where(element => IsShown(element) && TopHit(element.ScreenCenter)?.Transform.IsChildOf(element) == true);
+
     private static bool IsNamed(Transform transform, string name) =>
         name.Contains('/') ? $"/{transform.Path}".EndsWith($"/{name}", StringComparison.Ordinal) : transform.SceneObject.Name == name;
 

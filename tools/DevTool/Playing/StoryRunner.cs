@@ -1,0 +1,74 @@
+using System.CommandLine;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playing;
+
+/// <summary>Runs a story from the command line, each launch but the last in a child process.</summary>
+/// <param name="name">What to call the story in the report.</param>
+/// <param name="verb">The arguments with which a child process arrives at the same story.</param>
+/// <param name="story">The story.</param>
+internal sealed class StoryRunner(string name, string[] verb, Story story)
+{
+    private static readonly Option<string?> Shots = new("--shots") { Description = "Save a picture of each step in this folder." };
+    private static readonly Option<bool> Window = new("--window") { Description = "Watch it in a window, at its real speed." };
+    private static readonly Option<int?> OnlyLaunch = new("--launch") { Hidden = true };
+    private static readonly Option<string?> DataFolder = new("--data-dir") { Hidden = true };
+
+    /// <summary>For a story that proves the harness: the words that its failure must hold.</summary>
+    public string? MustFailWith { get; init; }
+
+    public static void AddOptionsTo(Command command)
+    {
+        foreach (var option in (Option[])[Shots, Window, OnlyLaunch, DataFolder])
+            command.Add(option);
+    }
+
+    /// <returns>The exit code.</returns>
+    public int Run(ParseResult arguments)
+    {
+        var folder = arguments.GetValue(DataFolder) ?? Directory.CreateTempSubdirectory($"kelpmoor-{name}-").FullName;
+        var options = new PlayOptions(folder, arguments.GetValue(Shots), arguments.GetValue(Window), Console.Out);
+        if (arguments.GetValue(OnlyLaunch) is { } index)
+            return Report(new Launch(story, index, options).Play());
+
+        if (Judge(PlayAll(options)) is { } failure)
+            return Report(failure);
+
+        GameLoop.Stop();
+        Directory.Delete(folder, recursive: true);
+        Console.WriteLine($"{name} passed.");
+        return 0;
+    }
+
+    private static int Report(string? failure)
+    {
+        if (failure is null)
+            return 0;
+        Console.Error.WriteLine(failure);
+        return 1;
+    }
+
+    private string? PlayAll(PlayOptions options)
+    {
+        if (story.Launches.Count == 0)
+            return "The story never launches the game.";
+
+        string[] shots = options.ShotsFolder is { } folder ? [Shots.Name, folder] : [];
+        for (var index = 0; index < story.Launches.Count - 1; index++)
+        {
+            var (exitCode, output) = ChildProcess.Run(
+                [.. verb, OnlyLaunch.Name, $"{index}", DataFolder.Name, options.Folder, Window.Name, $"{options.InWindow}", .. shots]);
+            options.Narration.Write(output);
+            if (exitCode != 0)
+                return $"Launch {index + 1} of {name} failed.";
+        }
+
+        return new Launch(story, story.Launches.Count - 1, options).Play();
+    }
+
+    private string? Judge(string? failure)
+    {
+        if (MustFailWith is not { } words)
+            return failure;
+        return failure?.Contains(words) == true ? null : $"It should have failed with \"{words}\". {failure ?? "It passed."}";
+    }
+}
