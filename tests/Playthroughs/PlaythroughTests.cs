@@ -2,7 +2,8 @@ namespace Quillhaven.Kelpmoor.Playthroughs;
 
 public class PlaythroughTests
 {
-    private static readonly string[] CommandLines = ["check", .. ListPlaythroughs().Select(name => $"play {name}")];
+    private static readonly string[] CommandLines =
+        ["check", "monkey --seed 2 --minutes 5", .. ListPlaythroughs().Select(name => $"play {name}")];
 
     public static TheoryData<string> Cases => [.. CommandLines];
 

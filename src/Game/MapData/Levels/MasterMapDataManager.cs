@@ -106,7 +106,12 @@ public sealed partial class MasterMapDataManager : SingletonComponent<MasterMapD
     {
         Debug.Log("## MasterMapDataManger::DoLevelDestroy ##");
         foreach (var scene in BuiltScenes)
+        {
+            // A level built in this very frame must not start: its dock would take the boat along with it.
+            scene.SceneObject.SetActive(false);
             scene.SceneObject.Destroy();
+        }
+
         if (IsHomeIsland && SaveDataManager.Instance.Exists)
             SaveDataManager.Instance.RebuildMergedHomeIsland();
 

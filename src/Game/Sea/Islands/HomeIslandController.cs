@@ -13,6 +13,6 @@ public sealed class HomeIslandController : Component
     protected override void OnDisabled() => TraderReadyCoin.SetActive(false);
 
     private static bool IsReadySupply(ObjectModification modification) =>
-        (ModificationType)modification.id is >= ModificationType.TraderSupplyStatus0 and <= ModificationType.TraderSupplyStatus9
+        modification.Type is >= ModificationType.TraderSupplyStatus0 and <= ModificationType.TraderSupplyStatus9
         && modification.time_expire <= GameStateManager.UTCTimeStamp;
 }
