@@ -155,3 +155,6 @@ global using Quillhaven.Kelpmoor.Game.Presentation.Badges;
 global using Quillhaven.Kelpmoor.Game.Presentation.Wildlife;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Buildings;
 global using Quillhaven.Kelpmoor.Game.Hud.Requirements;
+global using Quillhaven.Kelpmoor.Game.Hud.Prologue;
+global using Quillhaven.Kelpmoor.Game.Social.Profanity;
+global using Quillhaven.Kelpmoor.Game.Island.Play.Signs;

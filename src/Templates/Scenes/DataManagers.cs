@@ -18,6 +18,7 @@ public static class DataManagers
         new QVAnnouncementsManager(),
         new ImageCacheManager(),
         new MailDataManager(),
+        new ProfanityUtils { m_UseRemoteCheck = GlobalSettingsManager.USE_SERVER_PULL },
     ];
 
     private static Component[] Definitions() =>

@@ -8,6 +8,9 @@ public sealed class QVInputField : InputField
     /// <summary>These mean something to the game's text markup.</summary>
     private const string InvalidChars = "*<>=";
 
+    /// <summary>For a field with a button beside it: clicking elsewhere only pauses the edit.</summary>
+    public bool KeepsTextOnDeselect;
+
     private Action<bool, string>? mInputFieldSubmitted;
 
     /// <summary>Cleans a text that did not come through a field, and cuts it to a length.</summary>
@@ -45,7 +48,13 @@ public sealed class QVInputField : InputField
         mInputFieldSubmitted?.Invoke(false, Value);
     }
 
-    public override void OnDeselect() => Cancel();
+    public override void OnDeselect()
+    {
+        if (KeepsTextOnDeselect)
+            EndEdit();
+        else
+            Cancel();
+    }
 
     protected override void OnStarted()
     {
