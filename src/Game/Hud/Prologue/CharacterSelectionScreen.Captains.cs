@@ -11,7 +11,7 @@ public sealed partial class CharacterSelectionScreen
     private const float ModelScale = 1.2f, CheerSeconds = 0.1f;
 
     private static readonly int[] MaleAccessories = [53, 25, -1, 32, 37, -1, -1, 15], FemaleAccessories = [60, 26, -1, 33, 36, -1, -1, 16];
-    private static readonly Bounds ModelBounds = new(new Vector3(0, 0.6f, 0), new Vector3(0.5f, 1.2f, 0));
+    private static readonly Bounds ModelBounds = new(new Vector3(0, 0.85f, 0), new Vector3(0.5f, 1.75f, 0));
     private static readonly Vector3 OutOfSight = new(-1_000_000, 0, 0);
     private static readonly AnimatorId mIdleId = "Base Layer.Idle";
 

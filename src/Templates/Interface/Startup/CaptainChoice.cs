@@ -30,9 +30,12 @@ internal static class CaptainChoice
             ChoosePrompt = choosePrompt.SceneObject,
             NamePrompt = namePrompt.SceneObject,
         };
-        leftButton.OnClick(screen.ButtonSelected, 0);
-        rightButton.OnClick(screen.ButtonSelected, 1);
-        return Ui.Sheet(Ui.Image("Prologue/captain_deck").Stretch().Solid(), safeArea).With(screen);
+        var deck = Ui.Image("Prologue/captain_deck").Stretch().Solid();
+        deck.PreserveAspect = false;
+        var root = Ui.Sheet(deck, safeArea).With(screen);
+        leftButton.With(new UGUIEventForwarder { Receiver = root }).OnClick(screen.ButtonSelected, 0);
+        rightButton.With(new UGUIEventForwarder { Receiver = root }).OnClick(screen.ButtonSelected, 1);
+        return root;
     }
 
     private static SceneObject Stand(float across)
@@ -45,7 +48,8 @@ internal static class CaptainChoice
     /// <summary>Its picture shows only with button controls, as the highlight.</summary>
     private static QVGeneralButton TapArea(string name, float start, out QVGeneralButton button)
     {
-        button = Ui.Clickable(Ui.Block(Palette.White.WithAlpha(0.15f), radius: 16).Stretch()).Named(name);
+        button = Ui.Clickable(Ui.Block(Palette.White.WithAlpha(0.15f), radius: 16).Stretch()).Named(name)
+            .Holding(Ui.Block(Color.Clear).Stretch().Solid());
         (button.RectTransform.AnchorMin, button.RectTransform.AnchorMax) = (new(start, 0), new(start + 0.5f, 1));
         return button;
     }

@@ -75,7 +75,7 @@ public sealed partial class IslandSign
     private (DialogueData, DialogueTarget)? FindNamingMission() =>
         GetMissionsDataForThisObjectAsTarget(out _, inCompleteOnly: false)
             .FindLast(mission => mission.Requirement == DialogueRequirementType.ReqNameHomeIsland)
-            is { Targets: [{ completed: false } target, ..] } naming ? (naming, target) : null;
+            is { TargetObjects: [{ completed: false } target, ..] } naming ? (naming, target) : null;
 
     private void ShowKeyboard() => mKeyboard = SignKeyboard.Open(mEditString);
 

@@ -32,7 +32,7 @@ public sealed partial class IslandSign : GridSceneInteractionObject
     public void UpdateReputation()
     {
         var reputation = GameStateManager.Instance.IsHomeIsland ? SaveDataManager.Instance.Reputation
-            : GameStateManager.Instance.IsSocialIsland ? SaveDataManager.Instance.CachedSocialGameData?.Reputation
+            : GameStateManager.Instance.IsSocialIsland ? SaveDataManager.Instance.GetCachedSocialUserGameStateData()?.Reputation
             : null;
         if (reputation is { } points)
             SetReputationText(points.ToString(CultureInfo.InvariantCulture));
