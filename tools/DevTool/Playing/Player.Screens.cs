@@ -4,16 +4,12 @@ internal sealed partial class Player
 {
     private const float SecondsToArrive = 3;
 
-    /// <summary>Gets into the game and uncovers it whether or not an island has arrived, for when only the interface matters.</summary>
+    /// <summary>Gets into the game without going ashore, for when only the interface matters.</summary>
     public void GetToTheInterface()
     {
         GetPastFirstRunQuestions();
-        Wait(SecondsToArrive);
-        if (!Sees(TitleScreen))
-            return;
-        TitleLoadingScreenController.Instance.Hide();
-        TransitionOverlayController.Instance.ShowAll();
         WaitUntilGone(TitleScreen);
+        Wait(SecondsToArrive);
     }
 
     /// <summary>Opens a screen directly, for when the way to it is not the point, and waits until it has slid in.</summary>

@@ -43,7 +43,9 @@ internal static class ObjectOverlays
         var sign = (Shape.Box(0.11f, 1.5f, 0.11f, bevel: 0.02f).At(0.6f, 0, 0.09f).MirrorX().Paint(Palette.Bark)
             + Shape.Box(1.56f, 0.88f, 0.08f, bevel: 0.03f).Raised(0.56f).Paint(Palette.Oak)).Grounded()
             + Shape.Box(1.4f, 0.72f, 0.03f).At(0, 0.64f, -0.05f).Paint(Palette.Cream);
-        return new SceneObject("Construction board").Add(sign.ToObject(), face).With(new ConstructionBoard
+
+        // Sites stand their board half turned.
+        return new SceneObject("Construction board").Add(new SceneObject("Sign").Add(sign.ToObject(), face).Turned(180).Placed(0, 0, 0.45f)).With(new ConstructionBoard
         {
             m_Title = title,
             m_TimeLabel = time,

@@ -11,14 +11,23 @@ internal static class BuildingSites
         TemplateCatalog.Add(IslandObjects.Folder + "cottage", () => Houses.Cottage().Enterable());
         TemplateCatalog.Add(IslandObjects.Folder + "cave", () => Caves.Mouth().Enterable());
         TemplateCatalog.Add(IslandObjects.Folder + "lookout", () => Houses.Cottage(Palette.Teal, Palette.Gold).Enterable(Worksites.RuinedCottage()));
-        TemplateCatalog.Add(IslandObjects.Folder + "footbridge", () =>
-            Worksites.Bridge().At(2, 0, 1).Site(new BridgeObject(), InteractionType.Talk, Worksites.Bridge(isBroken: true).At(2, 0, 1)));
+        TemplateCatalog.Add(IslandObjects.Folder + "footbridge", Footbridge);
 
         foreach (var size in ConstructionObject.FrameSizes)
         {
             TemplateCatalog.Add(ConstructionObject.FramePath("constructionframe", size), () => Worksites.Scaffold(size.x, size.y).ToObject());
             TemplateCatalog.Add(ConstructionObject.FramePath("constructiontent", size), () => Worksites.Tent(size.x, size.y).ToObject());
         }
+    }
+
+    private static SceneObject Footbridge()
+    {
+        var bridge = Worksites.Bridge().At(2, 0, 1).Site(new BridgeObject(), InteractionType.Talk, Worksites.Bridge(isBroken: true).At(2, 0, 1));
+
+        // Only the deck takes taps, so that they land on the cell that was meant.
+        var deck = bridge.RequireComponent<BoxCollider>();
+        (deck.Center, deck.Size) = (deck.Center.WithY(0), deck.Size.WithY(0.12f));
+        return bridge;
     }
 
     [Template("Effects/ConstructionPeg")]
