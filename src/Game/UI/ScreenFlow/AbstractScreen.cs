@@ -71,8 +71,10 @@ public abstract partial class AbstractScreen<T> : SingletonUIBehaviour<T>, iAbst
 
     public virtual void ClosedByUser()
     {
-        _CloseScreenListener?.Invoke();
+        // Taken first, since a listener may itself close the screen.
+        var listener = _CloseScreenListener;
         _CloseScreenListener = null;
+        listener?.Invoke();
     }
 
     public virtual void NoLongerTopScreen() { }
