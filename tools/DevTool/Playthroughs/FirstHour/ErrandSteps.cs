@@ -1,0 +1,104 @@
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+
+/// <summary>Running errands as a player does: on foot, and by clicks alone.</summary>
+internal static class ErrandSteps
+{
+    private const float StrideCells = 4;
+
+    public static int ItemId(string name) => InventoryManager.Instance.GetAllItemDefinitions()
+        .First(item => item.title_key == "item/" + name).id;
+
+    public static int Carried(string item) => DialogueManager.GetNumItemsOfType(ItemId(item));
+
+    private static GridSceneManager Ground => Player.Visit.Scene;
+
+    private static T Nearest<T>(Func<T, bool> which) where T : GridSceneInteractionObject => SceneManager.FindComponents<T>()
+        .Where(thing => !thing.Destroyed && which(thing))
+        .MinBy(thing => Vector3.Distance(thing.Transform.Position, Player.Party.LeaderPosition))
+        ?? throw new PlaythroughException($"There is no such {typeof(T).Name} on the island.");
+
+    extension(Player player)
+    {
+        /// <summary>Walks until something is a few cells away, and so in view.</summary>
+        public void Approach(Component thing)
+        {
+            var (here, there) = (Player.Party.LeaderPosition, Ground.CellAt(thing.Transform.Position));
+            (int X, int Y)[] sides = [(0, -2), (0, -1), (1, 0), (-1, 0), (0, 1)];
+            var path = sides.Select(side => Ground.PlotPath(here, Ground.GridToWorld(there.x + side.X, there.y + side.Y), true))
+                .FirstOrDefault(way => way is not null);
+            if (path is not null && path.Count > StrideCells)
+                player.WalkTo(path.Last().X, path.Last().Y);
+        }
+
+        public void Use(GridSceneInteractionObject thing)
+        {
+            player.Approach(thing);
+            player.Tap(thing);
+            player.Wait(3);
+            player.WaitUntilFree();
+        }
+
+        public void PickUp(string item)
+        {
+            var before = Carried(item);
+            player.Use(Nearest<PickupItemObjectBehaviour>(thing => thing.InventoryItemId == ItemId(item)));
+            player.Expect(Carried(item), before + 1);
+        }
+
+        /// <summary>Shakes or throws the nearest thing that holds an item, and picks the item up.</summary>
+        public void Harvest(string item)
+        {
+            player.Use(Nearest<GatherableObject>(thing => thing.InventoryItemId == ItemId(item)
+                && (thing is PickupObjectBehaviour || (thing is ShakableObject tree && tree.CheckResourceRemaining()))));
+            player.PickUp(item);
+        }
+
+        /// <summary>Does the thing that each marker of the latest mission points to.</summary>
+        public void FollowMarkers()
+        {
+            foreach (var target in DialogueManager.Instance.GetAllActiveMissions()[^1].TargetObjects.ToList())
+                player.Use(Nearest<GridSceneInteractionObject>(thing => thing.mOriginalUID == target.uid));
+        }
+
+        public void Greet(string name)
+        {
+            player.Approach(Resident(name));
+            player.TalkTo(name);
+        }
+
+        public void Visit(string name)
+        {
+            player.Greet(name);
+            player.HearOut();
+        }
+
+        public void Give(string name)
+        {
+            player.Greet(name);
+            player.Tap("Of course!");
+            player.Wait(1.5f);
+            var camera = BasicCameraController.Instance.MainCamera;
+            player.Drag(player.Where("Wanted item"), camera.WorldToScreenPoint(Resident(name).Transform.Position).XY);
+            player.HearOut();
+        }
+
+        public void HearOut()
+        {
+            player.ListenToTheEnd();
+            player.WaitUntilFree();
+            player.Wait(1);
+        }
+
+        public void SailTo(int island)
+        {
+            var berth = Ground.currentMapSource.FindGridStartPosition();
+            player.WalkTo(berth.x + 1, berth.y + 1);
+            SeaPlaythroughs.Embark(player);
+            SeaPlaythroughs.CastOff(player, island);
+            SeaPlaythroughs.WaitToLand(player, island);
+            player.GoAshore();
+        }
+    }
+}

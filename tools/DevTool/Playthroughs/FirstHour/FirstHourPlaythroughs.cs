@@ -1,0 +1,101 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+
+/// <summary>The story of the Lantern Supper, from the first step ashore to the last line.</summary>
+internal static class FirstHourPlaythroughs
+{
+    private const int Home = MapDataManager.HomeIslandId, GullRock = 2, BarleySteps = 3, Mossgate = 4;
+
+    [Playthrough("first-hour")]
+    private static void FirstHour(Story story)
+    {
+        story.StartFrom("PrologueSkipped");
+        story.Launch(MendTheBoat);
+        story.Launch(PackProvisions);
+        story.Launch(RepairTheRuin);
+        story.Launch(InviteOdile);
+        story.Launch(InviteTamsin);
+        story.Launch(InviteSorrel);
+        story.Launch(HoldTheSupper);
+    }
+
+    private static int Raised(string key) => SaveDataManager.Instance.GetEventKey(key);
+
+    private static void MendTheBoat(Player player)
+    {
+        player.GetPastFirstRunQuestions();
+        player.WaitFor("Welcome home");
+        player.HearOut();
+        player.Visit("hazel");
+        player.PickUp("log");
+        player.Give("hazel");
+        player.Harvest("rope");
+        player.Give("hazel");
+        player.Expect(Raised("story_chapter"), 2);
+    }
+
+    private static void PackProvisions(Player player)
+    {
+        player.GoAshore();
+        player.Visit("oswin");
+        player.FollowMarkers();
+        player.PickUp("coconut");
+        player.Visit("oswin");
+        player.Harvest("coconut");
+        player.Visit("oswin");
+        player.Expect((Raised("enable_construction"), Raised("boat_enabled")), (1, 0));
+    }
+
+    private static void RepairTheRuin(Player player)
+    {
+        player.GoAshore();
+        player.Visit("hazel");
+        player.Expect(Raised("boat_enabled"), 1);
+        player.SailTo(GullRock);
+    }
+
+    private static void InviteOdile(Player player)
+    {
+        player.GoAshore();
+        player.Visit("odile");
+        player.Harvest("banana");
+        player.Give("odile");
+        player.Expect(Raised("enable_free_sail"), 1);
+        player.SailTo(BarleySteps);
+        player.Visit("tamsin");
+    }
+
+    private static void InviteTamsin(Player player)
+    {
+        player.GoAshore();
+        player.PickUp("grain");
+        player.Give("tamsin");
+        player.PickUp("egg");
+        player.Give("tamsin");
+        player.SailTo(Mossgate);
+    }
+
+    private static void InviteSorrel(Player player)
+    {
+        player.GoAshore();
+        player.Greet("sorrel");
+        player.ListenUntil(() => player.Sees("A cold"));
+        player.Tap("A cold");
+        player.HearOut();
+        player.PickUp("mushroom");
+        player.Give("sorrel");
+        player.SailTo(Home);
+    }
+
+    private static void HoldTheSupper(Player player)
+    {
+        player.GoAshore();
+        player.Visit("oswin");
+        player.Harvest("apple");
+        player.Give("oswin");
+        player.Visit("tamsin");
+        player.Expect((Raised("enable_name_island"), Raised("story_chapter")), (1, 8));
+        player.Expect(DialogueManager.Instance.GetAllActiveMissions().Count, 0);
+    }
+}
