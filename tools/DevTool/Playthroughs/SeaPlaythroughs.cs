@@ -118,7 +118,7 @@ internal static class SeaPlaythroughs
         });
     }
 
-    private static void Embark(Player player)
+    internal static void Embark(Player player)
     {
         player.Wait(4);
         Pan(player, 0, 0.4f);
@@ -146,7 +146,7 @@ internal static class SeaPlaythroughs
         player.WaitFor(() => Route.DistanceAlongPath > 14);
     }
 
-    private static void WaitToLand(Player player, int island)
+    internal static void WaitToLand(Player player, int island)
     {
         player.WaitFor(() => Player.IsPlaying && State.LoadedGameState == GameStateManager.GameState.IslandState, seconds: 60);
         player.Wait(3);

@@ -5,14 +5,12 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 /// <summary>Running errands as a player does: on foot, and by clicks alone.</summary>
 internal static class ErrandSteps
 {
-    private const float StrideCells = 4;
+    private const int CloseEnough = 1;
 
-    public static int ItemId(string name) => InventoryManager.Instance.GetAllItemDefinitions()
+    public static int ItemId(string name) => InventoryManager.Instance.GetItemDefinitions()
         .First(item => item.title_key == "item/" + name).id;
 
     public static int Carried(string item) => DialogueManager.GetNumItemsOfType(ItemId(item));
-
-    private static GridSceneManager Ground => Player.Visit.Scene;
 
     private static T Nearest<T>(Func<T, bool> which) where T : GridSceneInteractionObject => SceneManager.FindComponents<T>()
         .Where(thing => !thing.Destroyed && which(thing))
@@ -24,12 +22,12 @@ internal static class ErrandSteps
         /// <summary>Walks until something is a few cells away, and so in view.</summary>
         public void Approach(Component thing)
         {
-            var (here, there) = (Player.Party.LeaderPosition, Ground.CellAt(thing.Transform.Position));
+            var (here, there) = (Player.Party.LeaderPosition, Player.Ground.CellAt(thing.Transform.Position));
             (int X, int Y)[] sides = [(0, -2), (0, -1), (1, 0), (-1, 0), (0, 1)];
-            var path = sides.Select(side => Ground.PlotPath(here, Ground.GridToWorld(there.x + side.X, there.y + side.Y), true))
+            var path = sides.Select(side => Player.Ground.PlotPath(here, Player.Ground.GridToWorld(there.x + side.X, there.y + side.Y), true))
                 .FirstOrDefault(way => way is not null);
-            if (path is not null && path.Count > StrideCells)
-                player.WalkTo(path.Last().X, path.Last().Y);
+            if (path?.LastOrDefault() is { } end)
+                player.WalkTowards(end.X, end.Y, CloseEnough);
         }
 
         public void Use(GridSceneInteractionObject thing)
@@ -68,7 +66,7 @@ internal static class ErrandSteps
             player.TalkTo(name);
         }
 
-        public void Visit(string name)
+        public void CallOn(string name)
         {
             player.Greet(name);
             player.HearOut();
@@ -93,7 +91,7 @@ internal static class ErrandSteps
 
         public void SailTo(int island)
         {
-            var berth = Ground.currentMapSource.FindGridStartPosition();
+            var berth = Player.Ground.currentMapSource.FindGridStartPosition();
             player.WalkTo(berth.x + 1, berth.y + 1);
             SeaPlaythroughs.Embark(player);
             SeaPlaythroughs.CastOff(player, island);

@@ -10,7 +10,8 @@ internal static class FirstHourPlaythroughs
     [Playthrough("first-hour")]
     private static void FirstHour(Story story)
     {
-        story.StartFrom("PrologueSkipped");
+        story.StartFrom("PrologueSkipped",
+            save => save.EventKeyDictionary?.Remove(GridSceneInteractionController.HOME_ISLAND_FIRST_TIME_TUTORIAL_KEY));
         story.Launch(MendTheBoat);
         story.Launch(PackProvisions);
         story.Launch(RepairTheRuin);
@@ -27,7 +28,7 @@ internal static class FirstHourPlaythroughs
         player.GetPastFirstRunQuestions();
         player.WaitFor("Welcome home");
         player.HearOut();
-        player.Visit("hazel");
+        player.CallOn("hazel");
         player.PickUp("log");
         player.Give("hazel");
         player.Harvest("rope");
@@ -38,19 +39,19 @@ internal static class FirstHourPlaythroughs
     private static void PackProvisions(Player player)
     {
         player.GoAshore();
-        player.Visit("oswin");
+        player.CallOn("oswin");
         player.FollowMarkers();
         player.PickUp("coconut");
-        player.Visit("oswin");
+        player.CallOn("oswin");
         player.Harvest("coconut");
-        player.Visit("oswin");
+        player.CallOn("oswin");
         player.Expect((Raised("enable_construction"), Raised("boat_enabled")), (1, 0));
     }
 
     private static void RepairTheRuin(Player player)
     {
         player.GoAshore();
-        player.Visit("hazel");
+        player.CallOn("hazel");
         player.Expect(Raised("boat_enabled"), 1);
         player.SailTo(GullRock);
     }
@@ -58,12 +59,12 @@ internal static class FirstHourPlaythroughs
     private static void InviteOdile(Player player)
     {
         player.GoAshore();
-        player.Visit("odile");
+        player.CallOn("odile");
         player.Harvest("banana");
         player.Give("odile");
         player.Expect(Raised("enable_free_sail"), 1);
         player.SailTo(BarleySteps);
-        player.Visit("tamsin");
+        player.CallOn("tamsin");
     }
 
     private static void InviteTamsin(Player player)
@@ -91,10 +92,10 @@ internal static class FirstHourPlaythroughs
     private static void HoldTheSupper(Player player)
     {
         player.GoAshore();
-        player.Visit("oswin");
+        player.CallOn("oswin");
         player.Harvest("apple");
         player.Give("oswin");
-        player.Visit("tamsin");
+        player.CallOn("tamsin");
         player.Expect((Raised("enable_name_island"), Raised("story_chapter")), (1, 8));
         player.Expect(DialogueManager.Instance.GetAllActiveMissions().Count, 0);
     }
