@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
@@ -15,6 +16,8 @@ internal static class FirstHourPlaythroughs
         story.Launch(MendTheBoat);
         story.Launch(PackProvisions);
         story.Launch(RepairTheRuin);
+        story.StayAway(TimeSpan.FromMinutes(1));
+        story.Launch(SetSail);
         story.Launch(InviteOdile);
         story.Launch(InviteTamsin);
         story.Launch(InviteSorrel);
@@ -51,6 +54,20 @@ internal static class FirstHourPlaythroughs
     private static void RepairTheRuin(Player player)
     {
         player.GoAshore();
+        player.CallOn("hazel");
+        foreach (var material in (string[])["stone", "log", "log", "log", "stone"])
+            player.PickUp(material);
+        player.WalkTo(42, 34);
+        player.Tap(RepairPlaythroughs.Site(RepairPlaythroughs.Lookout));
+        player.Tap("Repair");
+        player.Wait(4);
+    }
+
+    private static void SetSail(Player player)
+    {
+        player.GoAshore();
+        player.WalkTo(42, 34);
+        RepairPlaythroughs.Unwrap(player, RepairPlaythroughs.Lookout);
         player.CallOn("hazel");
         player.Expect(Raised("boat_enabled"), 1);
         player.SailTo(GullRock);

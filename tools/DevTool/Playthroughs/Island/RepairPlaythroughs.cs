@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 /// <summary>Repairing the home island's lookout and footbridge.</summary>
 internal static class RepairPlaythroughs
 {
-    private const int Lookout = 10, Footbridge = 11;
+    internal const int Lookout = 10, Footbridge = 11;
 
     [Playthrough("repair-the-lookout")]
     private static void RepairTheLookout(Story story)
@@ -63,7 +63,7 @@ internal static class RepairPlaythroughs
     private static void AllowConstruction(Story story) =>
         story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["enable_construction"] = 1);
 
-    private static ConstructionObject Site(int uid) => SceneManager.FindComponents<ConstructionObject>().Single(site => site.mOriginalUID == uid);
+    internal static ConstructionObject Site(int uid) => SceneManager.FindComponents<ConstructionObject>().Single(site => site.mOriginalUID == uid);
 
     private static void Tap(Player player, int uid) => player.Tap<ConstructionObject>(site => site.mOriginalUID == uid);
 
@@ -74,7 +74,7 @@ internal static class RepairPlaythroughs
             InventoryManager.Instance.AddInventoryItem(0, item, [], flags: 0, "Unknown", null);
     }
 
-    private static void Unwrap(Player player, int uid)
+    internal static void Unwrap(Player player, int uid)
     {
         var site = Site(uid);
         Tap(player, uid);
