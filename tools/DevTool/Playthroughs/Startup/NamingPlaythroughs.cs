@@ -18,6 +18,8 @@ internal static class NamingPlaythroughs
             GameStateManager.Instance.SetupCharacterSelectionScreen(transactions => batch = transactions);
             player.WaitFor("Choose your captain");
             player.Wait(2);
+            player.ResizeWindow(720, 1280);
+            player.Wait(1);
             player.Drag(player.Where("Left captain"), player.Where("Right captain"));
             player.Expect(CharacterSelectionScreen.Instance.Mode, CharacterSelectionScreen.CharSelectMode.ChoosingCharacter);
 
