@@ -30,8 +30,7 @@ internal static class CaptainChoice
             ChoosePrompt = choosePrompt.SceneObject,
             NamePrompt = namePrompt.SceneObject,
         };
-        var deck = Ui.Image("Prologue/captain_deck").Stretch().Solid();
-        deck.PreserveAspect = false;
+        var deck = Ui.Image("Prologue/captain_deck").At(TextAnchor.MiddleCenter).Span(Axis.Vertical).Solid().With(new PreserveAspectRatio());
         var root = Ui.Sheet(deck, safeArea).With(screen);
         leftButton.With(new UGUIEventForwarder { Receiver = root }).OnClick(screen.ButtonSelected, 0);
         rightButton.With(new UGUIEventForwarder { Receiver = root }).OnClick(screen.ButtonSelected, 1);
