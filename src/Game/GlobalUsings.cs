@@ -158,3 +158,4 @@ global using Quillhaven.Kelpmoor.Game.Hud.Requirements;
 global using Quillhaven.Kelpmoor.Game.Hud.Prologue;
 global using Quillhaven.Kelpmoor.Game.Social.Profanity;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Signs;
+global using Quillhaven.Kelpmoor.Game.Island.Activities.Prologue;

@@ -11,10 +11,14 @@ internal static class Animators
     /// <summary>A walk clip is one pair of steps; this many of them go to a cell.</summary>
     private const float StridesPerCell = 0.6f;
 
+    /// <summary>Where the guide dozes in his armchair, above and behind the spot where he stands.</summary>
+    private const float SeatHeight = 0.32f, SeatDepth = 0.55f;
+
     public static AnimatorController Person { get; } = BuildPerson(opening: null);
 
     public static AnimatorController DozingGuide { get; } = BuildPerson(opening:
         Loop("Dozing", 3.2f).Stretch(Sway(0.035f, 1, 0.96f)).Nod(Sway(6, 1, 16)).Tilt(12).Arms(35, -25)
+            .Rise(SeatHeight).Lunge(-SeatDepth).Legs(75)
             .Looking(Eyes.Shut, Brows.Level, Mouth.Ajar));
 
     public static AnimatorController Pet { get; } = BuildPet();
@@ -29,7 +33,8 @@ internal static class Animators
         var body = controller.Base;
         var dozing = opening is null ? null : body.State(opening);
         var idle = body.State(EmotionClips.For(EmotionType.EmRegular));
-        var startled = new AnimationClip("Startled", 1.1f).Rise([0, 0.5f, 0, 0.08f, 0, 0]).Stretch([0.85f, 1.2f, 0.82f, 1.05f, 1, 1])
+        var startled = new AnimationClip("Startled", 1.1f).Rise([SeatHeight, 0.7f, 0, 0.08f, 0, 0])
+            .Lunge([-SeatDepth, -SeatDepth / 2, 0, 0, 0, 0]).Stretch([0.85f, 1.2f, 0.82f, 1.05f, 1, 1])
             .Arms(20, [20, 120, 70, 60, 30, 0]).Glance([0, 0, 0, 30, -30, 0]).Alarmed();
         dozing?.To(body.State(startled).Then(idle, SlowFade), 0.05f, When.Triggered("Startled"));
 

@@ -188,12 +188,20 @@ public sealed partial class MasterMapDataManager : SingletonComponent<MasterMapD
 
     private void BuildPrologue(List<SerializedMapData> topLevel, bool inBackground)
     {
+        ForgetUnfinishedPrologue();
         foreach (var subsection in topLevel)
             BuildGridSceneForMapData(subsection, inBackground);
 
         MapSubsectionGridSceneManagers[0].SetupIsland();
         Debug.Log("HERE! Playing prologue PlayIslandIntro");
         GameStateManager.Instance.PlayIslandIntro();
+    }
+
+    /// <summary>A local save keeps the guide's place in his talks, but the prologue always starts from its beginning.</summary>
+    private void ForgetUnfinishedPrologue()
+    {
+        foreach (var uid in MapDataUtils.GetMappingOfItemUIDToItemTypeId(masterMapData).Keys)
+            IslandObjectModificationManager.Instance.RemoveModification(MapDataManager.HomeIslandId, uid, ModificationType.DialogueProgress);
     }
 
     /// <summary>False when there is nowhere to land. An outdoor scene sets the island up and starts the intro by itself.</summary>

@@ -68,6 +68,6 @@ public readonly record struct Speaker(string Name, string RawName, SpeechType Vo
         if (source.GetComponentInChildren<TaxiMissionControlObject>().Exists)
             return Named(RecordOf(TaxiMissionControlObject.GetTaxiPassenger())?.name ?? Stranger);
 
-        return source.GetComponentInChildren<TutorialSlideshowObject>() is { } slides ? Named(slides.mCharacterName) : this;
+        return source.GetComponentInChildren<TutorialSlideshowObject>() is { } slides ? Named(slides.RawName) : this;
     }
 }
