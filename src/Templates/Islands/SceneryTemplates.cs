@@ -73,6 +73,8 @@ internal static class SceneryTemplates
         ["stove"] = Furniture.Stove,
         ["counter"] = Furniture.Counter,
         ["globe"] = Furniture.Globe,
+        ["cabin_porthole"] = CabinFittings.Porthole,
+        ["cabin_rib"] = CabinFittings.Rib,
     };
 
     [TemplateFamily]

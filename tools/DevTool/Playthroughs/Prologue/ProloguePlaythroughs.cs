@@ -1,39 +1,90 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
+
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Prologue;
 
 /// <summary>A new player's first minutes.</summary>
 internal static class ProloguePlaythroughs
 {
-    public const string FirstWords = "I wasn't asleep";
+    private const int Slides = 6;
 
     private static GameStateManager State => GameStateManager.Instance;
+
+    private static SpeechBubbleController Speech => SpeechBubbleController.Instance;
+
+    private static bool IsWatchingSlides => GridSceneInteractionController.Instance.ActiveInteractionObject is TutorialSlideshowObject;
 
     [Playthrough("prologue")]
     private static void FromAnEmptyFolder(Story story)
     {
         story.Launch(player =>
         {
-            player.GetPastFirstRunQuestions();
-            WakeTheGuide(player);
-            SignOn(player, "Marlow");
+            PlayUpToTheSlides(player, "Marlow");
             WatchTheSlides(player);
+            SailHome(player, "Marlow");
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(State.IsHomeIsland && !State.IsPlayingPrologue);
+            player.Expect(GridScenePartyController.Instance.CaptainName, "Marlow");
+        });
+    }
+
+    [Playthrough("prologue-quit-midway")]
+    private static void QuitMidway(Story story)
+    {
+        story.Launch(WakeTheGuide);
+        story.Launch(player => PlayUpToTheSlides(player, "Forgotten"));
+        story.Launch(player =>
+        {
+            PlayUpToTheSlides(player, "Marlow");
+            WatchTheSlides(player);
+            SailHome(player, "Marlow");
+            player.Expect(GridScenePartyController.Instance.NumActiveCharacters, 1);
         });
     }
 
     private static void WakeTheGuide(Player player)
     {
+        player.GetPastFirstRunQuestions();
         player.WaitUntilGone(Player.TitleScreen);
         player.Wait(4);
         player.TapScreen();
-        player.Wait(3);
-        for (var i = 0; i < 40 && State.IsPlayingPrologue; i++)
-        {
-            player.TapScreen();
-            player.Wait(3);
-        }
-        player.Wait(10);
+        player.WaitFor("I wasn't asleep");
+        player.ListenUntil(() => player.Sees("Choose your captain"));
     }
 
-    private static void SignOn(Player player, string name) { }
+    private static void PlayUpToTheSlides(Player player, string name)
+    {
+        WakeTheGuide(player);
+        player.Wait(2);
+        player.Tap("Right captain");
+        player.Type(name);
+        player.Press(Key.Enter);
+        player.WaitFor($"Captain {name}");
+        player.ListenUntil(() => IsWatchingSlides);
+    }
 
-    private static void WatchTheSlides(Player player) { }
+    /// <summary>One tap finishes a caption, and the next winds on.</summary>
+    private static void WatchTheSlides(Player player)
+    {
+        for (var slide = 0; slide < Slides; slide++)
+        {
+            player.WaitFor(() => IsWatchingSlides && Speech.TextAnimating);
+            player.TapScreen();
+            player.Wait(1);
+            player.Expect(!Speech.TextAnimating);
+            player.TapScreen();
+        }
+    }
+
+    private static void SailHome(Player player, string name)
+    {
+        player.WaitFor("as far as my pictures go");
+        player.ListenUntil(() => !State.IsPlayingPrologue);
+        player.WaitFor($"Captain {name}! Welcome home");
+        player.Wait(2);
+        player.ListenToTheEnd();
+        player.WaitUntilFree();
+    }
 }
