@@ -14,7 +14,7 @@ internal static class PrologueTemplates
 
     [Template("Effects/SleepParticlesSnore")]
     private static SceneObject Snores() =>
-        new SceneObject().Add(new SceneObject("Snores").Placed(-0.55f, 0.55f, -0.7f).Resized(0.6f).With(Fx.Snooze(), Sfx.Ambient("snore")));
+        new SceneObject().Add(new SceneObject("Snores").Placed(0.3f, 0.5f, -0.6f).Resized(0.6f).With(Fx.Snooze(), Sfx.Ambient("snore")));
 
     [Template(IslandObjects.Folder + "slideshow")]
     private static SceneObject Slideshow()

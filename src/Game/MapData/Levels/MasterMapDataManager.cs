@@ -200,8 +200,12 @@ public sealed partial class MasterMapDataManager : SingletonComponent<MasterMapD
     /// <summary>A local save keeps the guide's place in his talks, but the prologue always starts from its beginning.</summary>
     private void ForgetUnfinishedPrologue()
     {
-        foreach (var uid in MapDataUtils.GetMappingOfItemUIDToItemTypeId(masterMapData).Keys)
-            IslandObjectModificationManager.Instance.RemoveModification(MapDataManager.HomeIslandId, uid, ModificationType.DialogueProgress);
+        var (modifications, cast) = (IslandObjectModificationManager.Instance, MapDataUtils.GetMappingOfItemUIDToItemTypeId(masterMapData));
+        foreach (var progress in modifications.GetAllModificationsOfType(ModificationType.DialogueProgress))
+        {
+            if (cast.ContainsKey(progress.uid))
+                modifications.ProcessModificationRemoval(progress, processLiveObjects: false, out _);
+        }
     }
 
     /// <summary>False when there is nowhere to land. An outdoor scene sets the island up and starts the intro by itself.</summary>
