@@ -13,8 +13,14 @@ internal static class PrologueTemplates
     private static SceneObject GuidesArmchair() => Furniture.Armchair().Scale(1.35f, 1.2f, 1.1f).At(0, 0, 0.62f).Turn(180).ToObject();
 
     [Template("Effects/SleepParticlesSnore")]
-    private static SceneObject Snores() =>
-        new SceneObject().Add(new SceneObject("Snores").Placed(0.3f, 0.5f, -0.6f).Resized(0.6f).With(Fx.Snooze(), Sfx.Ambient("snore")));
+    private static SceneObject Snores()
+    {
+        // Unlit, as the cabin is dark enough to turn ordinary particles black.
+        var snores = Fx.Snooze();
+        snores.Material = snores.Material?.Copy();
+        snores.Material?.Shader = Shader.Find("Unlit");
+        return new SceneObject().Add(new SceneObject("Snores").Placed(-0.55f, 0.6f, -0.6f).Resized(0.6f).With(snores, Sfx.Ambient("snore")));
+    }
 
     [Template(IslandObjects.Folder + "slideshow")]
     private static SceneObject Slideshow()
