@@ -36,7 +36,7 @@ public sealed partial class BoatSceneInteractionController
         ClearItemZoom(resetCameraPositionToBoat: true, CloseUpSeconds);
         BoatSceneMenuController.HideJourneyDetails();
         Activity.PrepareSailingMiniGame(miniGame, start, target.IslandId);
-        if (Activity.ActiveMinigameController is { } game)
+        if (Activity.MinigameController is { } game)
             Route.InitialiseForMinigame(game);
         Route.MovementLocked = true;
         StartRoutine(DiveToBoat(miniGame));
@@ -47,7 +47,7 @@ public sealed partial class BoatSceneInteractionController
         Activity.StartSailingCountdown();
         Hud.SetStatusVisibility(StatusArea.Jewels, false, true);
         MinigameScoreBox.Instance.Show();
-        if (Activity.ActiveMinigameController is { } game)
+        if (Activity.MinigameController is { } game)
             MinigameScoreBox.Instance.SetupForMiniGame(game);
     }
 

@@ -1,0 +1,3 @@
+namespace Quillhaven.Kelpmoor.Game.Sailing.Minigames;
+
+public partial class SeaRescueMinigameController : BaseSailingMinigameController;

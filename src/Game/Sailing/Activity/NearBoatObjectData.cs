@@ -1,0 +1,56 @@
+namespace Quillhaven.Kelpmoor.Game.Sailing.Activity;
+
+/// <summary>One object that a course has placed.</summary>
+public sealed class NearBoatObjectData(SeaObjectDefinition definition, SceneObject spawned, float distance, Quaternion orientation)
+    : SeaProjectileTarget
+{
+    private readonly Renderer[] mRenderers = [.. spawned.GetComponentsInChildren<Renderer>()];
+
+    public SceneObject sceneObject { get; } = spawned;
+    public SeaObjectDefinition ObjectDefinition { get; } = definition;
+    public BaseNearBoatElement? nearBoatElement { get; } = spawned.GetComponent<BaseNearBoatElement>();
+    public float Lifetime { get; init; } = -1;
+    public float TimeRemaining { get; set; } = -1;
+    public float DistanceAlongSpline { get; set; } = distance;
+    public bool FloatingOnSurface { get; set; } = definition.StickToSurface;
+    public bool OrientToSea { get; set; } = definition.AlignToSurface;
+    public Quaternion StartOrientation { get; set; } = orientation;
+    public bool ProcessCollisions { get; set; } = true;
+    public float LanePosition { get; init; }
+
+    /// <summary>A world height while the object falls; 0 once it floats.</summary>
+    public float HeightOffSea { get; set; }
+
+    public float yVelocity { get; set; }
+
+    public bool OkToHit => nearBoatElement.Exists && nearBoatElement.OkToHit;
+
+    public Transform GetAimTransform() => sceneObject.Transform;
+
+    public Vector3 GetAimPosition() => nearBoatElement.Exists ? GetBoundsCenter() : Vector3.Zero;
+
+    public Vector2 GetTargetSize() => Vector2.One;
+
+    public void HitByProjectile(SeaProjectile projectile)
+    {
+        if (nearBoatElement.Exists)
+            nearBoatElement.HitByProjectile(projectile);
+    }
+
+    public Bounds? GetBounds() => sceneObject.Exists
+        ? mRenderers.Select(renderer => renderer.Bounds).DefaultIfEmpty().Aggregate((all, next) => all.Including(next))
+        : null;
+
+    public Vector3 GetBoundsCenter() => GetBounds()?.Center ?? Vector3.Zero;
+
+    public Rect GetBoundsInScreenSpace(Camera camera, ref Bounds? bounds) => (bounds ??= GetBounds()) is { } box
+        ? ScreenRect(camera, box.Min with { Z = box.Center.Z }, box.Max with { Z = box.Center.Z })
+        : default;
+
+    /// <summary>The part of the screen between two points of the world.</summary>
+    public static Rect ScreenRect(Camera camera, Vector3 corner, Vector3 opposite)
+    {
+        var (a, b) = (camera.WorldToScreenPoint(corner).AsVector2(), camera.WorldToScreenPoint(opposite).AsVector2());
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}

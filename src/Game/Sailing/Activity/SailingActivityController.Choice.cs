@@ -1,0 +1,101 @@
+namespace Quillhaven.Kelpmoor.Game.Sailing.Activity;
+
+// Which minigame a journey gets, how hard it is, and what it is called.
+public sealed partial class SailingActivityController
+{
+    public const float LongPathLength = 250;
+
+    private const int HardFromLevel = 5;
+    private const string InvalidKey = "invalid_minigame";
+
+    /// <summary>Any other course is played by the base controller.</summary>
+    private static readonly Dictionary<CourseType, Func<BaseSailingMinigameController>> MinigameControllers = new()
+    {
+        [CourseType.TargetPractise] = () => new TargetPracticeMinigameController(),
+        [CourseType.FishInBubble] = () => new FishInBubbleMinigameController(),
+        [CourseType.FeedSeals] = () => new FeedingTimeMinigameController(),
+        [CourseType.SeaShanties] = () => new SeaShantiesMinigameController(),
+        [CourseType.AvoidSecurity] = () => new AvoidSecurityMinigameController(),
+        [CourseType.Slalom] = () => new SlalomMinigameController(),
+        [CourseType.SortingFish] = () => new SortingFishMinigameController(),
+        [CourseType.SeaRescue] = () => new SeaRescueMinigameController(),
+        [CourseType.Racing] = () => new RacingMinigameController(),
+        [CourseType.FastLane] = () => new FastLaneMinigameController(),
+        [CourseType.DangerousWaters] = () => new DangerousWatersMinigameController(),
+        [CourseType.TentacleTerror] = () => new TentacleTerrorMinigameController(),
+    };
+
+    private static readonly CourseType[] FirstCourses = [CourseType.Slalom, CourseType.TargetPractise, CourseType.DangerousWaters];
+
+    /// <summary>In the order of <see cref="CourseType"/>.</summary>
+    private static readonly string[] TitleKeys =
+    [
+        "free_sailing", "avoid_mines", "target_practise", "fish_in_bubble", "feed_seals", "sea_shanties", "avoid_security", "slalom",
+        "oil_cleanup", "sorting_fish", "sea_rescue", "racing", "jumping", "photo_challenge", "cargo_disaster", "chase_bandit",
+        "fastlane", "dangerous_waters", "tentacle_terror",
+    ];
+
+    public enum SailingDifficultyLevel
+    {
+        EASY,
+        MEDIUM,
+        HARD,
+        NUM_DIFFICULTIES,
+    }
+
+    /// <summary>Until the airship is unlocked, the first three courses come in turn.</summary>
+    public static SailingMiniGameDef GetRandomMinigame(float pathLength, List<CourseType>? excludeList)
+    {
+        if (!MapDataManager.Instance.AirshipUnlocked)
+            return new(FirstCourses[SaveDataManager.Instance.GetEventKey(JourneysEventKey) % FirstCourses.Length], 0);
+
+        var valid = GetAllValidMinigames(pathLength);
+        var wanted = valid.Except(excludeList ?? []).ToList();
+        var course = Rng.Pick(wanted.Count > 0 ? wanted : valid);
+        return new(course, GetRandomDifficultyValue(course));
+    }
+
+    public static List<CourseType> GetAllValidMinigames(float pathLength) => pathLength > LongPathLength
+        ? [CourseType.FastLane]
+        : [CourseType.TargetPractise, CourseType.TentacleTerror, CourseType.FeedSeals, CourseType.DangerousWaters, CourseType.Slalom];
+
+    public static SailingMiniGameDef GetAvoidSecurityMiniGame() => new(CourseType.AvoidSecurity, 0);
+
+    public static int GetRandomDifficultyValue(CourseType courseType) =>
+        courseType is CourseType.FeedSeals or CourseType.AvoidSecurity or CourseType.TentacleTerror ? 0 : Rng.Range(0, GetMaxDifficultyLevelIntForXP() + 1);
+
+    public static int GetMaxDifficultyLevelIntForXP() =>
+        !MapDataManager.Instance.AirshipUnlocked ? 0 : SaveDataManager.Instance.ActiveXPLevel < HardFromLevel ? 1 : 2;
+
+    public static SailingDifficultyLevel GetDifficultyLevel(int difficultyLevelInt) => (SailingDifficultyLevel)difficultyLevelInt;
+
+    public static string GetTranslationKey(SailingDifficultyLevel level) => level switch
+    {
+        SailingDifficultyLevel.EASY => "ui/sailing_level_easy",
+        SailingDifficultyLevel.MEDIUM => "ui/sailing_level_medium",
+        SailingDifficultyLevel.HARD => "ui/sailing_level_hard",
+        _ => "",
+    };
+
+    public static string GetTitleKeyForMinigame(CourseType courseType) => TitleKeys.ElementAtOrDefault((int)courseType) ?? InvalidKey;
+
+    public static string GetTutorialKeyForMinigame(CourseType courseType) =>
+        Enum.IsDefined(courseType) ? $"{GetTitleKeyForMinigame(courseType)}_tutorial" : InvalidKey;
+
+    public static List<string> GetTutorialAnimationsForMinigame(CourseType courseType) => courseType switch
+    {
+        CourseType.FeedSeals => ["TutorialTapArrows", "TutorialFeedAnimals"],
+        CourseType.AvoidSecurity => ["TutorialGenericLaneSwipe", "TutorialAvoidSpotlights"],
+        CourseType.Slalom => ["TutorialGenericLaneSwipe", "TutorialSlalom"],
+        CourseType.FastLane => ["TutorialFastLaneSwipe", "TutorialAvoidFastLaneObstacles"],
+        CourseType.DangerousWaters => ["TutorialGenericLaneSwipe", "TutorialAvoidDangerousWaters"],
+        CourseType.TentacleTerror => ["TutorialShootSucker", "TutorialAvoidInking"],
+        _ => ["TutorialTargetPractise", "TutorialAvoidBystanders"],
+    };
+
+    public static string GetCourseCompleteEventKey(CourseType courseType) => $"SailingCourse_{(int)courseType}_Complete";
+
+    public static bool HasCourseTypeBeenCompleted(CourseType courseType) => SaveDataManager.Instance.GetEventKey(GetCourseCompleteEventKey(courseType)) > 0;
+
+    public static void SetCourseTypeComplete(CourseType courseType) => SaveDataManager.Instance.IncrementEventKey(GetCourseCompleteEventKey(courseType));
+}

@@ -1,0 +1,109 @@
+namespace Quillhaven.Kelpmoor.Game.Sailing.Activity;
+
+// Splashes and bursts, from pools that last for one journey.
+public sealed partial class SailingActivityController
+{
+    private const int PoolSize = 10;
+    private const float SplashLift = 0.225f, SplashScale = 2, SplashSeconds = 0.5f;
+    private const float EffectSeconds = 3;
+
+    private static readonly Vector3 ParkingPlace = new(0, -200, 0);
+
+    private readonly Dictionary<string, QVResourcePool<SceneObject>> mEffectPools = [];
+
+    /// <summary>Pooled objects that are out on the map, which a disposed pool would never take back.</summary>
+    private readonly HashSet<SceneObject> mBorrowed = [];
+
+    private QVResourcePool<SceneObject>? mSplashPool;
+
+    public void AddSplashAt(Vector3 splashPosition)
+    {
+        if (mSplashPool is null)
+            return;
+
+        var splash = Borrow(mSplashPool, splashPosition + Vector3.Up * SplashLift, SplashSeconds);
+        splash.Transform.LocalScale = new(SplashScale);
+        splash.Transform.SetParent(Transform, keepWorldPlacement: true);
+        splash.RequireComponent<WaterSplashEffect>().Play(WaterSplashEffect.eSplashAnimType.CHEAPER_MOVE);
+    }
+
+    public void AddSplashForTransformAfterDelay(Transform splashing, float delay) => Invoke(() => AddSplashUnder(splashing), delay);
+
+    public void AddSplashUnder(Transform splashing)
+    {
+        if (splashing.Exists)
+            AddSplashAt(Waves.GetWavePosAtWorldPos(splashing.Position));
+    }
+
+    public void EnsureEffectParticleExists(string resourcePath)
+    {
+        if (resourcePath.Length > 0 && !mEffectPools.ContainsKey(resourcePath))
+            mEffectPools[resourcePath] = new(resourcePath, PoolSize, deactivateObjects: false, ParkingPlace);
+    }
+
+    public QVResourcePool<SceneObject>? GetParticleEffectPool(string resourcePath) => mEffectPools.GetValueOrDefault(resourcePath);
+
+    public SceneObject? GetParticleEffect(string resourcePath, Vector3 position, Quaternion rotation) =>
+        GetParticleEffectPool(resourcePath)?.GetPoolObject(position, rotation);
+
+    /// <summary>Plays an effect on the map, if it has a pool.</summary>
+    public void PlayPooledEffect(string resourcePath, Vector3 position)
+    {
+        if (GetParticleEffectPool(resourcePath) is not { } pool)
+            return;
+
+        var effect = Borrow(pool, position, EffectSeconds);
+        effect.Transform.SetParent(Transform, keepWorldPlacement: true);
+        effect.Transform.LocalScale = Vector3.One;
+        Replay(effect);
+    }
+
+    /// <summary>Puts a copy of a template on the map, in map units, for a while.</summary>
+    public void SpawnBriefly(string path, Vector3 position, Quaternion rotation, float seconds)
+    {
+        var made = Resources.Load<SceneObject>(path).Instantiate(Transform);
+        (made.Transform.Position, made.Transform.Rotation, made.Transform.LocalScale) = (position, rotation, Vector3.One);
+        made.Destroy(seconds);
+    }
+
+    private static void Replay(SceneObject effect)
+    {
+        if (effect.GetComponent<ParticleSystem>() is { } particles)
+        {
+            particles.Stop();
+            particles.Play();
+        }
+
+        effect.GetComponent<AudioSource>()?.Play();
+    }
+
+    private SceneObject Borrow(QVResourcePool<SceneObject> pool, Vector3 position, float seconds)
+    {
+        var borrowed = pool.GetPoolObject(position, Quaternion.Identity);
+        mBorrowed.Add(borrowed);
+        pool.ReturnToPool(borrowed, seconds);
+        return borrowed;
+    }
+
+    private void CreatePools(ProjectileType projectileType)
+    {
+        mCanonFireEffect = Resources.Load<SceneObject>("Effects/SimpleCannonFire").Instantiate();
+        mCannonBallPool = new(GetTemplatePathForProjectile(projectileType), PoolSize, deactivateObjects: false, ParkingPlace);
+        mSplashPool = new("Effects/water_splash", PoolSize);
+    }
+
+    private void CleanupPools()
+    {
+        foreach (var leftover in mBorrowed.Append(mCanonFireEffect))
+        {
+            if (leftover.Exists)
+                leftover.Destroy();
+        }
+
+        foreach (var pool in mEffectPools.Values.Append(mCannonBallPool).Append(mSplashPool))
+            pool?.Dispose();
+        mBorrowed.Clear();
+        mEffectPools.Clear();
+        (mCanonFireEffect, mCannonBallPool, mSplashPool) = (null, null, null);
+    }
+}

@@ -1,0 +1,140 @@
+using Kind = Quillhaven.Kelpmoor.Game.Sailing.Activity.SeaObjectDefinition.SeaObjectType;
+
+namespace Quillhaven.Kelpmoor.Game.Sailing.Activity;
+
+// The objects along the course: made, floated on the waves, run into, and left behind.
+public sealed partial class SailingActivityController
+{
+    private const float FallAcceleration = 100, CullSeconds = 0.5f;
+
+    private readonly List<NearBoatObjectData> ActiveSeaObjects = [];
+    private int Spawned;
+
+    public static Vector3 GetUpdatedPositionAlongPath(float distance) => Route.GetPointAlongSpline(distance);
+
+    public List<NearBoatObjectData> GetActiveSeaObjects() => ActiveSeaObjects;
+
+    /// <summary>Whoever appends without <paramref name="sortInsert"/> out of order calls <see cref="SortObjectsArray"/> afterwards.</summary>
+    public NearBoatObjectData CreateNearBoatObject(
+        SeaObjectDefinition definition, PathFrame frame, Vector3 position, float sideAmount, float lane, bool sortInsert = false, float heightOffSea = 0)
+    {
+        var made = definition.SourceObject.Instantiate(Transform.Parent);
+        (made.Transform.LocalPosition, made.Transform.Rotation, made.Transform.LocalScale) = (position, frame.FacingBack, Vector3.One);
+        made.Name += $"_spawn_{Spawned++}";
+
+        var data = new NearBoatObjectData(definition, made, frame.Distance, frame.FacingBack) { HeightOffSea = heightOffSea, LanePosition = lane };
+        data.nearBoatElement?.SetPathProperties(data, frame.Distance, frame.Centre, frame.Right, sideAmount);
+        var next = sortInsert ? ActiveSeaObjects.FindIndex(other => other.DistanceAlongSpline > frame.Distance) : -1;
+        ActiveSeaObjects.Insert(next < 0 ? ActiveSeaObjects.Count : next, data);
+        return data;
+    }
+
+    public void SortObjectsArray() => ActiveSeaObjects.Sort((a, b) => a.DistanceAlongSpline.CompareTo(b.DistanceAlongSpline));
+
+    public void DestroySeaObject(NearBoatObjectData? data)
+    {
+        if (data is not null && ActiveSeaObjects.Remove(data))
+            Discard(data);
+    }
+
+    public void DestroyAllObjects()
+    {
+        ActiveSeaObjects.ForEach(Discard);
+        ActiveSeaObjects.Clear();
+    }
+
+    public void ProcessAttachToCrane(BaseNearBoatElement element, NearBoatObjectData data)
+    {
+        MinigameController?.ProcessAttachToCrane(element, data);
+        DestroySeaObject(data);
+    }
+
+    public void RegisterCoinPieceCollected(Vector3 position) =>
+        SpawnBriefly("Effects/CollectSeaCoinParticles", position, Quaternion.Identity, EffectSeconds);
+
+    public void ProcessNearBoatElementCollisionWithBoat(BaseNearBoatElement element, NearBoatObjectData data, Vector3 hitPosition)
+    {
+        switch (data.ObjectDefinition.ObjectType)
+        {
+            case Kind.PickupCoin:
+                RegisterCoinPieceCollected(element.Transform.Position);
+                break;
+            case Kind.StaticObject:
+                ProcessBoatCollision(data);
+                break;
+            case Kind.SpeedUp:
+                Route.ProcessSpeedBoost();
+                break;
+            case Kind.IndestructibleStaticObject:
+                data.ProcessCollisions = false;
+                ProcessBoatCollision(data);
+                return;
+            default:
+                return;
+        }
+
+        element.HandleDestruction(hitPosition);
+        DestroySeaObject(data);
+    }
+
+    private static void Discard(NearBoatObjectData data)
+    {
+        if (data.sceneObject.Exists)
+            data.sceneObject.Destroy();
+    }
+
+    private void UpdateSeaObjects(float boatDistance)
+    {
+        for (var i = 0; i < ActiveSeaObjects.Count; i++)
+        {
+            var data = ActiveSeaObjects[i];
+            var ahead = data.DistanceAlongSpline - boatDistance;
+            if (data.nearBoatElement.Exists)
+                data.nearBoatElement.SetPathDistanceFromBoat(ahead);
+            if (data is { FloatingOnSurface: true, sceneObject: { Exists: true, ActiveSelf: true } })
+                RideWaves(data);
+            if (ahead >= CullObjectDistance)
+                continue;
+
+            ActiveSeaObjects.RemoveAt(i--);
+            Cull(data);
+        }
+    }
+
+    private void RideWaves(NearBoatObjectData data)
+    {
+        var body = data.sceneObject.Transform;
+        var position = Waves.GetWavePosAtWorldPos(body.Position);
+        if (data.HeightOffSea > 0)
+        {
+            data.yVelocity -= FallAcceleration * Time.Delta;
+            data.HeightOffSea += data.yVelocity * Time.Delta;
+            if (data.HeightOffSea < position.Y)
+            {
+                data.HeightOffSea = 0;
+                AddSplashAt(position);
+            }
+            else
+            {
+                position.Y = data.HeightOffSea;
+            }
+        }
+
+        body.Position = position;
+        if (data.OrientToSea)
+            body.Rotation = Waves.GetWaveOrientationAtWorldPos(position) * data.StartOrientation;
+    }
+
+    private void Cull(NearBoatObjectData data)
+    {
+        if (!UseCullObjectAnimation || !data.sceneObject.Exists)
+        {
+            Discard(data);
+            return;
+        }
+
+        Tween.StopAll(data.sceneObject.Transform);
+        data.sceneObject.Transform.TweenLocalScale(0, CullSeconds).Eased(Ease.QuadInOut);
+        data.sceneObject.Destroy(CullSeconds);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Quillhaven.Kelpmoor.Game.Sailing.Minigames;
+
+/// <summary>Groups of targets rise ahead of the boat, one after another, to be shot with the cannon.</summary>
+public sealed class TargetPracticeMinigameController : BaseSailingMinigameController
+{
+    private const float INITIAL_TIME_BEFORE_TARGETS = 1, EndGroupMargin = 0.4f;
+
+    /// <summary>How far below the first chest's share of the points the results bar starts.</summary>
+    private const float BarLeadIn = 0.2f;
+
+    private readonly Queue<TargetGroup> mSelectedTargets = [];
+    private List<SailingTargetObject> mCurrentTargetObjects = [];
+    private float mTimeUntilTargetGroup = INITIAL_TIME_BEFORE_TARGETS;
+
+    public TargetPracticeMinigameController() => PartyAppearance = true;
+
+    public override InteractionMode ActiveInteractionMode => InteractionMode.None;
+    public override bool HasSpectatorsAtStart => true;
+    public override bool HasCanon => true;
+    public override eFiringMethod FiringMethod => eFiringMethod.TOUCH_DOWN;
+
+    public IReadOnlyList<SailingTargetObject> CurrentTargets => mCurrentTargetObjects;
+
+    protected override int RandomDropSet => 20;
+
+    public override void Update()
+    {
+        base.Update();
+        if (Route.SailingPaused || !ActivityActive || (mTimeUntilTargetGroup -= Time.Delta) > 0)
+            return;
+
+        DestroyTargetGroup(mCurrentTargetObjects);
+        if (mSelectedTargets.TryDequeue(out var group))
+            (mCurrentTargetObjects, mTimeUntilTargetGroup) = (CreateTargetGroup(group), group.LengthInSeconds);
+    }
+
+    public override void Cleanup()
+    {
+        base.Cleanup();
+        mSelectedTargets.Clear();
+        DestroyTargetGroup(mCurrentTargetObjects);
+    }
+
+    protected override SeaProjectile? FireProjectileFromScreenPos(Vector2 touch) => FireProjectileAtSailingTargetObjects(touch, mCurrentTargetObjects);
+
+    protected override void BuildObjectsForCourse()
+    {
+        var (groups, endGroups) = PopulateAllTargetGroups();
+        var distance = Route.GetCurrentPathLength() - Route.DistanceAlongPath - DistanceOfJourneyFinishFromPathEnd;
+        var timeLeft = distance / Difficulty.ForwardBoatSpeed - INITIAL_TIME_BEFORE_TARGETS;
+        var finale = PickFitting(endGroups, timeLeft - EndGroupMargin);
+        if (finale is not null)
+            timeLeft -= finale.LengthInSeconds + EndGroupMargin;
+
+        for (; PickFitting(groups, timeLeft) is { } group; timeLeft -= group.LengthInSeconds)
+            mSelectedTargets.Enqueue(group);
+        if (finale is not null)
+            mSelectedTargets.Enqueue(finale);
+        MaxScore = mSelectedTargets.Sum(group => group.GetScore());
+    }
+
+    protected override void SetupRewards()
+    {
+        AddDefaultRewards();
+        var (rewards, nextTarget) = (GetRewards(), float.PositiveInfinity);
+        for (var tier = rewards.Count - 1; tier >= 0; tier--)
+            rewards[tier].FloatTarget = nextTarget = MathF.Min(MathF.Ceiling(MaxScore * ShareFor(tier)), nextTarget - 1);
+        MinScore = MathF.Ceiling(MaxScore * MathF.Max(ShareFor(0) - BarLeadIn, 0));
+    }
+
+    private static TargetGroup? PickFitting(List<TargetGroup> groups, float seconds) =>
+        groups.FindAll(group => group.LengthInSeconds <= seconds) is [_, ..] fitting ? Rng.Pick(fitting) : null;
+
+    private float ShareFor(int tier) => Difficulty.GetParameter($"PercentageReward{tier}");
+
+    private (List<TargetGroup> Groups, List<TargetGroup> EndGroups) PopulateAllTargetGroups()
+    {
+        switch (SailingMiniGameDef.difficultyValue)
+        {
+            case 0:
+                return (TargetGroup.TargetPractice_Easy(), TargetGroup.TargetPractice_Easy_EndGroups());
+            case 1:
+                return (TargetGroup.TargetPractice_Medium(), TargetGroup.TargetPractice_Medium_EndGroups());
+            case 2:
+                return (TargetGroup.TargetPractice_Hard(), TargetGroup.TargetPractice_Hard_EndGroups());
+            default:
+                Debug.LogError("Bad difficulty selected");
+                return ([], []);
+        }
+    }
+}

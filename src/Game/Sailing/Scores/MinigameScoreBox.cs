@@ -1,0 +1,143 @@
+using BoxType = Quillhaven.Kelpmoor.Game.Sailing.Minigames.BaseSailingMinigameController.eScoreBoxType;
+
+namespace Quillhaven.Kelpmoor.Game.Sailing.Scores;
+
+/// <summary>The score or the clock at the top of the screen during a voyage, with the speed or the cannon balls under it.</summary>
+public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
+{
+    private const float TIME_PUNISHMENT_ADD_SPEED = 10;
+    private const float SlideSeconds = 0.5f, MarkPopSeconds = 0.4f;
+    private const int CaughtIcon = 1;
+
+    public required Text Label, TimeLabel;
+    public required DynamicRawImage Icon;
+    public required QVScrollBar ScrollBar;
+    public required SceneObject Cannon_Root, SecurityRoot, m_TimeScoreRegion;
+    public required Image[] CannonBallEmptyImages, CannonBallImages;
+    public required DynamicRawImage[] SecurityIcons, SecurityIconMarkers;
+    public required TextModificationFanfare mScoreFanfare;
+    public required RectTransform m_SafeArea;
+    public ParticleSystem? mPointChangeFX;
+
+    /// <summary>Seconds of penalty that the clock has yet to catch up with.</summary>
+    private float mTimePunishment;
+
+    private int mCurrentScore, mShownTenths = -1;
+
+    private Vector2 HiddenPosition => new(0, RectTransform.Rect.Height + RootUGUICanvas.ScaledSafeAreaTopMargin);
+
+    public static void AddToUI()
+    {
+        if (!Instance.Exists)
+            SailingActivityController.AddToCanvas<MinigameScoreBox>("UGUI/MinigameScoreBox");
+    }
+
+    public static void RemoveFromUI() => Destroy();
+
+    public void Show()
+    {
+        SceneObject.SetActive(true);
+        Slide(Vector2.Zero);
+    }
+
+    public void Hide() => Slide(HiddenPosition).OnComplete(() => SceneObject.SetActive(false));
+
+    public void SetupForMiniGame(BaseSailingMinigameController game)
+    {
+        var (type, course) = (game.ScoreBoxType, game.SailingMiniGameDef.courseType);
+        m_TimeScoreRegion.SetActive(type == BoxType.TIME);
+        Label.SceneObject.SetActive(type is not (BoxType.TIME or BoxType.AVOID_SECURITY));
+        Icon.SceneObject.SetActive(type != BoxType.AVOID_SECURITY);
+        SecurityRoot.SetActive(type == BoxType.AVOID_SECURITY);
+        if (type == BoxType.AVOID_SECURITY)
+        {
+            SetupSightings();
+            return;
+        }
+
+        if (course == CourseType.FeedSeals)
+            LoadWithFood();
+        Icon.ShowIcon(DynamicAtlasManager.eItemType.CourseType, (int)course);
+        Cannon_Root.SetActive(game.HasCanon);
+        ScrollBar.SceneObject.SetActive(!game.HasCanon);
+        UpdateCannonBalls(BaseSailingMinigameController.DEFAULT_MAGAZINE_SIZE, 0);
+    }
+
+    public void SetScore(int current, int maximum, bool animateChange)
+    {
+        if (current != mCurrentScore && animateChange && mPointChangeFX.Exists)
+        {
+            mPointChangeFX.Stop();
+            mPointChangeFX.Play();
+        }
+
+        mCurrentScore = current;
+        Label.Value = $"{current}/{maximum}";
+    }
+
+    public void SetTime(float time)
+    {
+        var shown = time - mTimePunishment;
+        if ((int)(shown * 10) != mShownTenths)
+            (mShownTenths, TimeLabel.Value) = ((int)(shown * 10), ZRStringUtils.GetTimeStringNoMinutes(shown));
+    }
+
+    public void ShowTimePunishment(float timePunishment)
+    {
+        mTimePunishment += timePunishment;
+        mScoreFanfare.ShowFanfare((timePunishment > 0 ? "+" : "-") + ZRStringUtils.GetTimeStringNoMinutes(MathF.Abs(timePunishment)));
+    }
+
+    public void SetSecurityScore(int score)
+    {
+        foreach (var (i, mark) in SecurityIconMarkers.Index())
+        {
+            if (i < score && !mark.SceneObject.ActiveSelf)
+            {
+                mark.Transform.LocalScale = Vector3.Zero;
+                mark.Transform.TweenLocalScale(1, MarkPopSeconds).Eased(Ease.ElasticInOut);
+            }
+
+            mark.SceneObject.SetActive(i < score);
+        }
+    }
+
+    public void SetBarPercent(float percent) => ScrollBar.SetValues((int)(MathF.Min(percent, 1) * 100), 100);
+
+    public void UpdateCannonBalls(int numLoaded, float percentToNext)
+    {
+        for (var i = 0; i < CannonBallImages.Length; i++)
+        {
+            var fill = i < numLoaded ? 1 : i == numLoaded ? percentToNext : 0;
+            CannonBallImages[i].FillAmount = fill;
+            CannonBallImages[i].SceneObject.SetActive(fill > 0);
+        }
+    }
+
+    public Vector2 GetTargetPosition() => Icon.RectTransform.ScreenCenter;
+
+    protected override void OnStarted()
+    {
+        RootUGUICanvas.ResizeRectForSafeArea(m_SafeArea);
+        RectTransform.AnchoredPosition = HiddenPosition;
+    }
+
+    protected override void OnSizeChanged() => RootUGUICanvas.ResizeRectForSafeArea(m_SafeArea);
+
+    protected override void OnUpdate() => mTimePunishment = Scalar.MoveTowards(mTimePunishment, 0, TIME_PUNISHMENT_ADD_SPEED * Time.Delta);
+
+    private Tween Slide(Vector2 position) => RectTransform.TweenAnchoredPosition(position, SlideSeconds).Eased(Ease.QuadInOut);
+
+    private void SetupSightings()
+    {
+        Array.ForEach(SecurityIcons, icon => icon.ShowIcon(DynamicAtlasManager.eItemType.CourseType, (int)CourseType.AvoidSecurity));
+        Array.ForEach(SecurityIconMarkers, mark => mark.ShowIcon(DynamicAtlasManager.eItemType.Special, CaughtIcon));
+        SetSecurityScore(0);
+    }
+
+    private void LoadWithFood()
+    {
+        Array.ForEach(CannonBallEmptyImages, image => image.Sprite = Resources.Load<Sprite>("UGUI/Sailing/sailing_food_balls_empty"));
+        Array.ForEach(CannonBallImages, image => image.Sprite = Resources.Load<Sprite>("UGUI/Sailing/sailing_food_balls_loaded"));
+    }
+}

@@ -1,0 +1,98 @@
+namespace Quillhaven.Kelpmoor.Game.Sailing.Targets;
+
+/// <summary>A sea creature that swims up, waits to be fed, and fades away.</summary>
+public sealed class FeedCreatureSailingTargetObject : SailingTargetObject
+{
+    private const float ROTATE_TIME = 0.5f, FadeSeconds = 3, LeaveSeconds = 5;
+
+    public required Animator Avatar;
+
+    /// <summary>If it has two materials, the second fades.</summary>
+    public required Renderer Body;
+
+    private Material? m_ReplacementTransparencyMaterial;
+    private FeedState mFeedState;
+    private Quaternion mRotateFromQuat;
+    private float mRotateProgress, mLeaveTime;
+
+    public enum FeedState
+    {
+        Swimming,
+        Waiting_For_Food,
+        Leaving,
+    }
+
+    public override bool OkToHit => base.OkToHit && mFeedState == FeedState.Waiting_For_Food;
+    public override bool CanBeRemoved => base.CanBeRemoved && mLeaveTime >= LeaveSeconds;
+
+    protected override bool CanShoot => true;
+
+    public override void Setup(SailingTargetData targetData)
+    {
+        base.Setup(targetData);
+        (mFeedState, mLeaveTime) = (FeedState.Swimming, 0);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        Enter(FeedState.Swimming);
+    }
+
+    public override void Hide()
+    {
+        State = eState.HIDDEN;
+        Enter(FeedState.Leaving);
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        Avatar.GetComponent<SplashEvent>()?.ShowSplashEvent = () => ShowSplashAfterDelay(0);
+        if (Body.Materials is [var surfaced, { } submerged])
+            Body.Materials = [surfaced, m_ReplacementTransparencyMaterial = submerged.Copy()];
+    }
+
+    protected override void MoveToNextPathMoveDef()
+    {
+        if (Motion is not { IsOnLastPathStep: true })
+            return;
+
+        Enter(FeedState.Waiting_For_Food);
+        (mRotateFromQuat, mRotateProgress) = (UpOrientation, 0);
+    }
+
+    protected override void UpdatePostMovement()
+    {
+        if (mFeedState == FeedState.Swimming)
+            return;
+
+        var view = (Transform.Position - BasicCameraController.Instance.MainCamera.Transform.Position).WithY(0);
+        mRotateProgress += Time.Delta;
+        UpOrientation = Quaternion.SlerpClamped(mRotateFromQuat, Quaternion.LookRotation(view), mRotateProgress / ROTATE_TIME);
+        if (mFeedState != FeedState.Leaving)
+            return;
+
+        mLeaveTime += Time.Delta;
+        m_ReplacementTransparencyMaterial?.SetFloat("_Transparency", 1 - Scalar.Clamp01(mLeaveTime / FadeSeconds));
+    }
+
+    protected override void PlayHitEffect()
+    {
+        base.PlayHitEffect();
+        Avatar.SetTrigger("HitSuccess");
+    }
+
+    protected override void RemoveSailingTargetObject()
+    {
+        Avatar.SetTrigger("HitSuccess");
+        Enter(FeedState.Leaving);
+    }
+
+    /// <summary>The animator counts the states from 1.</summary>
+    private void Enter(FeedState state)
+    {
+        mFeedState = state;
+        Avatar.SetInteger("FeedState", (int)state + 1);
+    }
+}

@@ -1,0 +1,189 @@
+namespace Quillhaven.Kelpmoor.Game.Sailing.Targets;
+
+/// <summary>Plays one scripted target: it rises from the sea, moves, takes hits, and sinks again.</summary>
+public class SailingTargetObject : Component, SeaProjectileTarget
+{
+    private const float SHOW_TIME = 0.4f, HIDE_TIME = 0.4f, SHOW_HIDE_SEA_HEIGHT_OFFSET = 50;
+    private const float ScoldSeconds = 2;
+
+    public string DamagePrefab = "";
+    public string DestructionPrefab = "";
+
+    /// <summary>The aim point; its scale is the area that can be touched.</summary>
+    public SceneObject? ShootTarget;
+
+    private SailingFreeze mFreeze;
+    private int mHitsTaken;
+    private float mLifeTime, mInitialDelayLeft;
+    private bool mStarted;
+
+    public enum eState
+    {
+        HIDDEN,
+        WAITING_FOR_INITIAL_DELAY,
+        SHOWING,
+        ALIVE,
+        HIDING,
+        DESTROYED,
+    }
+
+    public SailingTargetData? Data { get; private set; }
+    public eState State { get; protected set; }
+    public float SeaHeightOffset { get; private set; }
+
+    public virtual bool OkToHit => CanShoot && State == eState.ALIVE;
+    public virtual bool CanBeRemoved => State is eState.HIDDEN or eState.DESTROYED;
+
+    protected static SailingActivityController Voyage => SailingActivityController.Instance;
+
+    protected TargetMotion? Motion { get; private set; }
+
+    /// <summary>Its rotation before the waves tilt it.</summary>
+    protected Quaternion UpOrientation { get; set; } = Quaternion.Identity;
+
+    protected virtual bool CanShoot => false;
+    protected virtual bool FloatingOnSea => true;
+
+    private static BoatPathController Route => BoatPathController.Instance;
+
+    public virtual void Setup(SailingTargetData targetData)
+    {
+        (Data, Motion, State) = (targetData, new(targetData, Route.DistanceAlongPath), eState.WAITING_FOR_INITIAL_DELAY);
+        Motion.PathStepChanged += MoveToNextPathMoveDef;
+        (SeaHeightOffset, mLifeTime, mInitialDelayLeft) = (-SHOW_HIDE_SEA_HEIGHT_OFFSET, targetData.ShowTime, targetData.AppearDelay);
+        if (mStarted)
+            RefreshPosition();
+    }
+
+    public virtual void ActivityStarted() { }
+
+    public virtual void Show()
+    {
+        if (State == eState.WAITING_FOR_INITIAL_DELAY)
+            ChangeDepth(eState.SHOWING, SHOW_HIDE_SEA_HEIGHT_OFFSET, SHOW_TIME, ShowComplete);
+    }
+
+    public virtual void Hide()
+    {
+        if (State == eState.ALIVE)
+            ChangeDepth(eState.HIDING, -SHOW_HIDE_SEA_HEIGHT_OFFSET, HIDE_TIME, HideComplete);
+    }
+
+    public Transform GetAimTransform() => ShootTarget.Exists ? ShootTarget.Transform : Transform;
+
+    public Vector3 GetAimPosition() => GetAimTransform().Position;
+
+    public Vector2 GetTargetSize() => ShootTarget.Exists ? ShootTarget.Transform.LocalScale.AsVector2() : Vector2.One;
+
+    public void HitByProjectile(SeaProjectile projectile)
+    {
+        if (Data is { } data)
+            TakeHit(data);
+        projectile.ProcessImpact();
+    }
+
+    public void ShowSplashAfterDelay(float delay) => Voyage.AddSplashForTransformAfterDelay(Transform, delay);
+
+    public void RefreshPosition()
+    {
+        if (Data is null || Motion is null)
+            return;
+
+        var frame = PathFrame.At(Motion.Distance);
+        Transform.LocalPosition = frame.Beside(Motion.Offset.X, Motion.Offset.Z);
+        UpOrientation = Quaternion.Euler(0, -Data.YRotationOffset, 0) * frame.FacingBack;
+        UpdatePostMovement();
+        UpdateSeaOrientation();
+    }
+
+    protected override void OnStarted()
+    {
+        mStarted = true;
+        RefreshPosition();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (mFreeze.Apply(this) || Motion is null)
+            return;
+
+        if (State == eState.WAITING_FOR_INITIAL_DELAY && (mInitialDelayLeft -= Time.Delta) <= 0)
+        {
+            Motion.MoveToStart(Route.DistanceAlongPath);
+            Show();
+        }
+
+        if (State is eState.SHOWING or eState.ALIVE)
+        {
+            if (mLifeTime > 0 && (mLifeTime -= Time.Delta) <= 0)
+                Hide();
+            Motion.Advance(Time.Delta, Route.DistanceAlongPath, Route.CurrentSpeed);
+        }
+
+        RefreshPosition();
+    }
+
+    protected virtual void ShowComplete()
+    {
+        if (State == eState.SHOWING)
+            State = eState.ALIVE;
+    }
+
+    protected virtual void HideComplete()
+    {
+        if (State == eState.HIDING)
+            State = eState.HIDDEN;
+    }
+
+    protected virtual void MoveToNextPathMoveDef() { }
+
+    protected virtual void UpdatePostMovement() { }
+
+    protected virtual void UpdateSeaOrientation()
+    {
+        var waves = WavesController.Instance;
+        Transform.Position = Transform.Position.WithY(SeaHeightOffset + (FloatingOnSea ? waves.GetSimulatedWaveHeight(Transform.Position) : 0));
+        if (FloatingOnSea)
+            Transform.Rotation = waves.GetWaveOrientationAtWorldPos(Transform.Position) * UpOrientation;
+    }
+
+    protected virtual void SailingTargetObjectDestroyed(SailingTargetData data) =>
+        Voyage.IncrementMinigameScore(data.SupposedToHit ? data.HitsRequired : -data.HitsRequired, GetAimPosition());
+
+    protected virtual void RemoveSailingTargetObject() => SceneObject.SetActive(false);
+
+    protected virtual void PlayHitEffect() => Voyage.PlayPooledEffect(DamagePrefab, GetAimPosition());
+
+    protected virtual void PlayDestroyedEffect()
+    {
+        Voyage.PlayPooledEffect(DestructionPrefab, GetAimPosition());
+        if (Data is not { SupposedToHit: false })
+            return;
+
+        Voyage.SpawnBriefly("SailingObjects/targets/CivilianDestructionFeedback", Transform.Position, Transform.Rotation, ScoldSeconds);
+        MusicManager.PlaySoundResource(BaseSailingMinigameController.NEGATIVE_SOUND);
+    }
+
+    private void TakeHit(SailingTargetData data)
+    {
+        mHitsTaken++;
+        if (data.HitsRequired > 1)
+            Voyage.ShowSailingTargetObjectHitProgress(this, mHitsTaken, data.HitsRequired);
+        if (mHitsTaken < data.HitsRequired)
+        {
+            PlayHitEffect();
+            return;
+        }
+
+        State = eState.DESTROYED;
+        SailingTargetObjectDestroyed(data);
+        PlayDestroyedEffect();
+        RemoveSailingTargetObject();
+    }
+
+    private void ChangeDepth(eState meanwhile, float rise, float seconds, Action done)
+    {
+        State = meanwhile;
+        Tween.To(this, () => SeaHeightOffset, height => SeaHeightOffset = height, rise, seconds).Relative().Eased(Ease.QuadInOut).OnComplete(done);
+    }
+}
