@@ -5,4 +5,6 @@ public partial class BoatSceneInteractionController
     public void PlayJourneyToFarIsland(SocialUserData friend) { }
 
     public void InitialiseAirshipJourney(bool farAwayIsland) => GetReadyForSailing(new(CourseType.FreeSailing, 0));
+
+    public void UseAirshipToSkipJourney() => SkipJourney();
 }

@@ -55,6 +55,7 @@ internal static class GameScenes
         MiniBars.Missions(),
         MiniBars.Photos(),
         SpeechTemplate.Build(),
+        Sea.VoyageInterface.PreSailing(),
     ];
 
     private static SceneElement[] OverScreens() =>

@@ -48,7 +48,7 @@ internal static class SeaPlaythroughs
         player.WaitFor(() => Route.DistanceAlongPath > 45);
         player.Expect(Sea.activeBoat.Transform.Position.Y != height);
         player.WaitFor(() => Route.DistanceAlongPath > Route.GetCurrentPathLength() - 12);
-        WaitToLand(player, GullRock);
+        GoAshore(player, GullRock);
 
         Embark(player);
         Pan(player, 0.3f, 0.2f);
@@ -143,7 +143,9 @@ internal static class SeaPlaythroughs
         player.Wait(1.5f);
         player.Tap("Set sail");
         player.WaitFor(() => Sea.percentageToggleFade == 0);
-        player.WaitFor(() => Route.DistanceAlongPath > 14);
+        player.Wait(2.5f);
+        player.Tap("Go!");
+        player.WaitFor(() => !Route.MovementLocked);
     }
 
     internal static void WaitToLand(Player player, int island)

@@ -63,7 +63,6 @@ public sealed partial class SailingActivityController
                 ProcessBoatCollision(data);
                 break;
             case Kind.SpeedUp:
-                Route.ProcessSpeedBoost();
                 break;
             case Kind.IndestructibleStaticObject:
                 data.ProcessCollisions = false;

@@ -27,7 +27,7 @@ public sealed class SailingPastBoatElement : Component
 
     protected override void OnStarted()
     {
-        var slots = BoatCustomisationDataManager.Instance.GetBoatDefinition(BoatId)?.available_customisations?.Count ?? 0;
-        RebuildBoat(new() { boat_id = Rng.Range(0, BoatKinds), accessories = [.. Enumerable.Range(0, slots).Select(slot => slot == 0 ? ColourScheme : -1)] });
+        var slots = BoatCustomisationDataManager.Instance.GetBoatDefinition(BoatId)?.available_customisation?.Length ?? 0;
+        RebuildBoat(new() { boat_id = Rng.Range(0, BoatKinds), boat_accessories = [.. Enumerable.Range(0, slots).Select(slot => slot == 0 ? ColourScheme : -1)] });
     }
 }

@@ -52,7 +52,7 @@ public partial class BaseSailingMinigameController
         if (!GeometryUtils.TestRayCylinderCollision(ray.Origin, ray.Direction, boat.Transform.Position, Vector3.Up, MAX_FIRE_DISTANCE, out _, out var exit))
             return null;
 
-        var (start, wall) = (muzzle.Transform.Position, ray.PointAt(exit));
+        var (start, wall) = (muzzle.Transform.Position, ray.Origin + ray.Direction * exit);
         var shot = Voyage.MissFireProjectileAtPosition(start, start + (wall - start).Normalized * MISS_FIRE_DISTANCE);
         boat.AimProjectileToolAtPosition(wall.WithY(0));
         return shot;

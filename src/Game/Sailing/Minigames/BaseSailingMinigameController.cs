@@ -78,7 +78,7 @@ public partial class BaseSailingMinigameController
         ActivityActive = true;
         TimeSinceLastShot = Voyage.TimeBetweenProjectiles;
         PrepareForInteractionMode();
-        CameraRig.SetCameraState(BasicCameraController.CameraState.ManualPosition, transitionTime: CameraTakeOverSeconds);
+        CameraRig.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, transitionTime: CameraTakeOverSeconds);
         RefreshScore();
         TimeInGame = 0;
         SetStandardSpeed();
@@ -102,7 +102,7 @@ public partial class BaseSailingMinigameController
     public virtual void EndActivity()
     {
         ActivityActive = false;
-        CameraRig.SetCameraState(BasicCameraController.CameraState.Momentum, transitionTime: CameraHandBackSeconds);
+        CameraRig.SetCameraState(BasicCameraController.CameraState.STATE_MOMENTUM, transitionTime: CameraHandBackSeconds);
         ScoreBox.Hide();
     }
 

@@ -48,7 +48,11 @@ public sealed partial class CustomBoatModel : Component
         ShowRenderers(WaterEdge, !isSailing);
     }
 
-    public void MarkAsPlayerBoat(bool isPlayerBoat) => SetIsSailing(true);
+    public void MarkAsPlayerBoat(bool isPlayerBoat)
+    {
+        GetComponent<Collider>()?.IsMover = isPlayerBoat;
+        SetIsSailing(true);
+    }
 
     public void SetVelocity(float vel)
     {

@@ -1,0 +1,125 @@
+using static Quillhaven.Kelpmoor.Game.Sailing.Elements.BaseNearBoatElement;
+using static Quillhaven.Kelpmoor.Templates.Models.Seascape.CourseProps;
+
+namespace Quillhaven.Kelpmoor.Templates.Sea;
+
+/// <summary>The objects that the sailing games place along their courses.</summary>
+internal static class CourseTemplates
+{
+    private const string Blast = "Effects/MineExplosion";
+
+    [TemplateFamily]
+    private static void Register()
+    {
+        Add("SlalomGate", () => Element(new SlalomGateNearBoatElement { ProjectileHitResult = ProjectileHitResultType.None }, Gate(), width: 1, depth: 0.9f));
+        Add("SailingPartyGate", () => PartyArch().ToObject());
+        Add("StartCornerMarker", () => Pole(1, Palette.Leaf).ToObject());
+        Add("EndCornerMarker", () => Pole(1, Palette.Coral).ToObject());
+        Add("SailingPastBoat", () => OtherBoat(MovementPattern.MoveAlongPath));
+        Add("Boat_Spectator", () => OtherBoat(MovementPattern.None));
+        Add("FastLane_Opponent", () => OtherBoat(MovementPattern.None));
+        Add("AvoidSecurityPatrolBoat", () => OtherBoat(MovementPattern.MoveAlongPath));
+        Add("targets/SailingSuccessMarker", () => Feedback(Tick()));
+        Add("targets/CivilianDestructionFeedback", () => Feedback(Cross()));
+        AddObstacles();
+        AddPickups();
+        AddCreatures();
+    }
+
+    internal static void Add(string name, Func<SceneObject> build) => TemplateCatalog.Add($"SailingObjects/{name}", build);
+
+    internal static SceneObject Element(BaseNearBoatElement element, Model model, float width = 0.6f, float depth = 0.5f)
+    {
+        element.ChildAsset = model.ToObject();
+        return new SceneObject().Add(element.ChildAsset).With(element, new BoxCollider { IsTrigger = true, Size = new(width, 3, depth) });
+    }
+
+    private static void AddObstacles()
+    {
+        Obstacle("MineBlack", () => Mine(Palette.Ink));
+        Obstacle("MineBrown", () => Mine(Palette.Bark));
+        Obstacle("dangerous_water_black_mine", () => Mine(Palette.Iron));
+        Obstacle("dangerous_water_purple_mine", () => Mine(Palette.Plum));
+        Obstacle("dangerous_water_orange_mine", () => Mine(Palette.Mango));
+        Obstacle("dangerous_water_orange_mine_appear", () => Mine(Palette.Mango), revealAt: 11);
+        Obstacle("Racing_Obstacle_Barrel", () => Cargo.Barrel().Scale(0.6f).Roll(20).Raised(-0.1f));
+        Obstacle("Racing_Obstacle_Rock1", () => Land.Crag(0.35f, 1));
+        Obstacle("Racing_Obstacle_Rock2", () => Land.Crag(0.3f, 2) + Land.Crag(0.18f, 3).At(0.25f, 0, 0.1f));
+        Obstacle("monsters/SeaShark", () => Swimmer(Palette.Slate).Scale(1.4f));
+        Obstacle("monsters/SeaWhale", () => Swimmer(Palette.Navy).Scale(2));
+        Obstacle("monsters/SeaMonsterElectricEel", () => Swimmer(Palette.Lime).Scale(0.7f, 0.7f, 2).Pitch(-50));
+        Obstacle("targets/Tentacle_Standard", () => Shape.Cone(0.2f, 1.2f).Paint(Palette.Plum, Palette.Lavender));
+    }
+
+    private static void AddPickups()
+    {
+        Plain("SeaCoin1", () => (Shape.Cylinder(0.2f, 0.05f, 12).Centred().Pitch(90).Paint(Palette.Gold) + Shape.Star(0.12f, 0.08f).Paint(Palette.Brass)).Raised(0.3f));
+        Plain("SpeedPowerUp", () => Shape.Slab(0.06f, (-0.3f, 0.2f), (0, 0), (0.3f, 0.2f), (0, -0.3f)).Paint(Palette.Lime).Glowing());
+        Plain("JumpRamp", () => Shape.Box(0.9f, 0.06f, 1, 0.02f).Pitch(18).Raised(0.12f).Paint(Palette.Oak) + Cargo.Barrel().Scale(0.35f).Row(2, 0.6f).At(0, 0, -0.4f));
+        Floating("SeaBubble", () => Shape.Ball(0.3f).Paint(Palette.Shallows, Palette.Foam));
+        Floating("SeaBalloon1", Balloons);
+        Floating("SeaBalloon2", () => Balloons() + Cargo.Crate(0.2f).Raised(-0.2f));
+        foreach (var (index, colour) in new[] { Palette.Coral, Palette.Gold, Palette.Teal }.Index())
+        {
+            Floating($"FishBubble{index + 1}", () => FishInBubble(colour));
+            Add($"targets/RisingFishBubble{index + 1}",
+                () => Element(new RisingBubbleNearBoatElement { ActiveMovementPattern = MovementPattern.FloatBalloon }, FishInBubble(colour)));
+            Plain($"seashanty_pad_{index + 1}", () => Shape.Cylinder(0.4f, 0.08f, 12, 0.03f).Paint(Palette.Cream).PaintTop(colour));
+        }
+    }
+
+    private static void AddCreatures()
+    {
+        Cargoes("dragdrop/DragFish1", Palette.Coral);
+        Cargoes("dragdrop/DragFish2", Palette.Teal);
+        foreach (var (name, colour, size) in TargetTemplates.Creatures.Append(("Pelican", Palette.White, 1)))
+        {
+            Add($"targets/FeedingTarget{name}", () => Hungry(new HungrySeaCreatureController(), Swimmer(colour).Scale(size)));
+            if (name is "Whale" or "Dolphin")
+                Add($"targets/FeedingTargetSwimming{name}", () => Hungry(new SwimmingHungrySeaCreatureController(), Swimmer(colour).Scale(size)));
+        }
+
+        static void Cargoes(string name, Color colour) =>
+            Add(name, () => Element(new() { ProjectileHitResult = ProjectileHitResultType.AttachToCrane }, Swimmer(colour)));
+    }
+
+    private static Model FishInBubble(Color colour) =>
+        Swimmer(colour).Scale(0.6f).Turn(90) + Shape.Torus(0.32f, 0.02f).Centred().Pitch(90).Paint(Palette.Foam);
+
+    private static void Plain(string name, Func<Model> model) => Add(name, () => Element(new() { ProjectileHitResult = ProjectileHitResultType.None }, model()));
+
+    private static void Floating(string name, Func<Model> model) =>
+        Add(name, () => Element(new() { ActiveMovementPattern = MovementPattern.FloatBalloon }, model()));
+
+    private static void Obstacle(string name, Func<Model> model, float revealAt = 60) => Add(name, () => Element(
+        new() { ProjectileHitResult = ProjectileHitResultType.DestroyAndTellMinigame, DestructionPrefab = Blast, DistanceUntilReveal = revealAt }, model()));
+
+    private static SceneObject Hungry(BaseNearBoatElement element, Model model)
+    {
+        element.ProjectileHitResult = ProjectileHitResultType.PlayDepartAnimationAndAwardPoint;
+        var creature = Element(element, model);
+        element.ChildAsset?.With(new Animator { Controller = new AnimatorController().WithDefault("OutOfWater", 1) });
+        return creature;
+    }
+
+    private static SceneObject OtherBoat(MovementPattern movement)
+    {
+        var holder = new SceneObject("Boat holder").Resized(0.2f);
+        return new SceneObject().Add(holder).With(
+            new BaseNearBoatElement { ActiveMovementPattern = movement, ProjectileHitResult = ProjectileHitResultType.None },
+            new SailingPastBoatElement { BoatHolder = holder });
+    }
+
+    /// <summary>A badge that pops up, rises and is gone.</summary>
+    private static SceneObject Feedback(Model badge)
+    {
+        var pop = new AnimationClip("Pop", 0.9f).Scale("Badge", [0, 1.25f, 1, 1, 1, 0]).Move("Badge", Vector3.Up, [0.2f, 0.5f, 0.6f]);
+        return new SceneObject().Add(badge.ToObject("Badge", Materials.Unlit)).With(new AnimationPlayer { Clips = [pop], PlayOnEnable = true });
+    }
+
+    [Template(Blast)]
+    private static SceneObject MineBlast() => new SceneObject().Add(Fx.Explosion().Resized(0.35f), Fx.Splash().Resized(0.5f)).With(Sfx.OnAppear("DangerousWatersHit"));
+
+    [Template("Effects/CollectSeaCoinParticles")]
+    private static SceneObject CoinBurst() => new SceneObject().Add(Fx.Effect(Fx.Coins(), Fx.Sparkles()).Resized(0.4f)).With(Sfx.OnAppear("coin"));
+}

@@ -1,0 +1,110 @@
+using static Quillhaven.Kelpmoor.Templates.Models.Seascape.CourseProps;
+
+namespace Quillhaven.Kelpmoor.Templates.Sea;
+
+/// <summary>The scripted targets, and the cannon, crane and shots that the boat has for them.</summary>
+internal static class TargetTemplates
+{
+    private const string Splinters = "Effects/TargetSplinters";
+
+    internal static (string Name, Color Colour, float Size)[] Creatures =>
+        [("Dolphin", Palette.Sea, 1.2f), ("Whale", Palette.Navy, 2.6f), ("Narwhal", Palette.Lavender, 2), ("Seal", Palette.Stone, 1)];
+
+    [TemplateFamily]
+    private static void Register()
+    {
+        foreach (var (index, colour) in new[] { Palette.Coral, Palette.Mango, Palette.Berry }.Index())
+            AddBoard($"{index + 1}", () => Bullseye(colour), $"0{index + 1}");
+        AddBoard("Fish", FishTarget);
+        AddBoard("Crab", CrabTarget);
+        AddBoard("Squid", SquidTarget);
+        AddBoard("Kelpmoor", () => Bystander(Palette.Leaf, Palette.Straw), isBystander: true);
+        AddBoard("Dedovo", () => Bystander(Palette.Sea, Palette.White), isBystander: true);
+        foreach (var (name, colour, size) in Creatures)
+            Add($"FeedTarget/SailingTarget_{name}", () => Creature(Swimmer(colour).Scale(size)));
+
+        Add("Security/SecurityLight", () => Shape.Disc(0.45f).Raised(0.08f).Paint(Palette.Lamplight).ToObject("Light", Materials.Additive)
+            .With(new SecurityLightTargetObject(), Trigger()));
+        Add("Security/SecurityBuoy", () => Station(Seamarks.LanternBuoy(Palette.Navy).Scale(0.5f), floats: true));
+        Add("Security/SecurityLighthouse", () => Station(Land.Crag(0.4f, 4) + Landmarks.Lighthouse().Scale(0.25f), floats: false));
+        Add("Security/SecurityPatrolBoat", () => Station(Quayside.RowingBoat().Scale(0.6f) + Pole(0.7f, Palette.Navy), floats: true));
+
+        TemplateCatalog.Add("Projectiles/SimpleCannonball", () => Shot(Shape.Ball(1.3f).Centred().Paint(Palette.Ink, Palette.Iron)));
+        foreach (var (name, filling) in new[] { ("Green", Palette.Leaf), ("Orange", Palette.Mango), ("Pink", Palette.Blossom), ("Yellow", Palette.Gold) })
+        {
+            TemplateCatalog.Add($"Projectiles/SushiProjectile{name}", () => Shot(
+                (Shape.Cylinder(1.3f, 1.4f).Paint(Palette.Kelp).PaintTop(Palette.White) + Shape.Cylinder(0.6f, 1.5f).Paint(filling)).Centred().Pitch(-90)));
+        }
+    }
+
+    private static void Add(string name, Func<SceneObject> build) => CourseTemplates.Add($"SailingTargetObjects/{name}", build);
+
+    private static BoxCollider Trigger() => new() { IsTrigger = true, Size = new(0.7f, 3, 0.7f) };
+
+    /// <summary>Each board comes twice: as a scripted target, and as an object for course blocks.</summary>
+    private static void AddBoard(string name, Func<Model> picture, string? blockName = null, bool isBystander = false)
+    {
+        Add($"ShootTarget/SailingTarget_{name}", () =>
+        {
+            var aim = new SceneObject("Aim").Placed(0, BoardHeight, 0).Resized(0.75f);
+            return Board(picture()).ToObject().Add(aim).With(new ShootTargetSailingTargetObject { ShootTarget = aim, DestructionPrefab = Splinters });
+        });
+
+        var result = isBystander ? BaseNearBoatElement.ProjectileHitResultType.DestroyAndDeductPoint : BaseNearBoatElement.ProjectileHitResultType.DestroyAndAwardPoint;
+        CourseTemplates.Add($"targets/Target{blockName ?? name}", () => CourseTemplates.Element(new() { ProjectileHitResult = result }, Board(picture())));
+    }
+
+    private static SceneObject Creature(Model model)
+    {
+        var body = model.ToObject();
+        var animator = body.AddComponent(new Animator { Controller = new() });
+        return new SceneObject().Add(body).With(new FeedCreatureSailingTargetObject { Avatar = animator, Body = body.RequireComponent<MeshRenderer>() });
+    }
+
+    private static SceneObject Station(Model model, bool floats)
+    {
+        var end = new SceneObject("Beam end").Placed(0, 0, 1);
+        var beam = Shape.Cone(0.4f, 1).Pitch(-90).At(0, 0, 1).Paint(Palette.Lamplight).Shade(0.3f).ToObject("Beam", Materials.Additive).Placed(0, 0.7f, 0).Add(end);
+        return model.ToObject().Add(beam).With(new SecurityLightStationTargetObject { FloatingOnWater = floats, LightConeRoot = beam, LightConeEnd = end }, Trigger());
+    }
+
+    private static SceneObject Shot(Model model) => model.ToObject().With(
+        new SeaProjectile { ArcHeight = 10, VelocityToHit = 650, VelocityToMiss = 650 },
+        new TrailRenderer { Lifetime = 0.15f, StartWidth = 1.8f, EndWidth = 0, EndColor = Color.White.WithAlpha(0), Material = Materials.Translucent });
+
+    [Template(Splinters)]
+    private static SceneObject TargetSplinters() =>
+        Fx.Effect(Fx.Poof(6).Waiting(), Fx.Chips(Palette.Coral, Palette.Cream, Palette.Oak).Waiting(), Fx.Stars().Waiting()).With(Sfx.Source("SmashPot"));
+
+    [Template("Effects/SimpleCannonFire")]
+    private static SceneObject CannonFire() => Fx.Effect(Fx.Poof(8).Waiting(), Fx.Flash().Waiting()).With(Sfx.Source("cannon")).Resized(4);
+
+    [Template("boat_accessories/BoatCannon")]
+    private static SceneObject Cannon()
+    {
+        var (barrel, muzzle) = (CannonBarrel().ToObject("Barrel"), new SceneObject("Muzzle").Placed(0, 0.24f, 0.42f));
+        return CannonCarriage().ToObject().Add(barrel, muzzle).With(new BoatCannonTool { ProjectileMarker = muzzle, CannonBody = barrel });
+    }
+
+    [Template("boat_accessories/BoatCrane")]
+    private static SceneObject Crane()
+    {
+        static SceneObject Arm(SceneObject next) => Shape.Box(0.1f, 2, 0.1f, 0.02f).Paint(Palette.Oak).ToObject("Arm").Add(next.Placed(0, 2, 0));
+
+        var plunger = (Shape.Dome(0.22f).Paint(Palette.Coral) + Shape.Cylinder(0.03f, 0.5f).Paint(Palette.Pine)).Raised(-0.5f).ToObject("Plunger");
+        var hanger = new SceneObject("Hanger").Add(plunger);
+        var lower = Arm(hanger);
+        var upper = Arm(lower);
+        var pole = Shape.Cylinder(0.12f, 0.4f).Paint(Palette.Iron).ToObject("Pole").Turned(180).Add(upper.Placed(0, 0.4f, 0));
+        var shadow = Shape.Disc(0.3f).Paint(Palette.Night.WithAlpha(0.3f)).ToObject("Shadow", Materials.Translucent);
+        return new SceneObject().Add(pole, shadow).With(new BoatCraneTool
+        {
+            CranePole = pole,
+            UpperArm = upper,
+            LowerArm = lower,
+            CranePlungerContainer = hanger,
+            CranePlunger = plunger,
+            CraneShadow = shadow,
+        });
+    }
+}

@@ -1,0 +1,134 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs;
+
+/// <summary>The first three sailing games, played well and not at all.</summary>
+internal static class VoyagePlaythroughs
+{
+    private const int GullRock = 2, BestChest = 3;
+    private const string Ashore = "Click to go ashore";
+
+    private static SailingActivityController Voyage => SailingActivityController.Instance;
+    private static BoatPathController Route => BoatPathController.Instance;
+    private static BaseSailingMinigameController Game => Voyage.MinigameController ?? throw new InvalidOperationException("No game is running.");
+    private static bool IsOver => !Game.ActivityActive;
+
+    [Playthrough("voyage-slalom")]
+    private static void Slalom(Story story) => Sail(story, journey: 0, BestChest, player =>
+    {
+        while (RowAhead() is [var gate, ..])
+            SteerPast(player, gate, (int)gate.LanePosition);
+    });
+
+    [Playthrough("voyage-slalom-idle")]
+    private static void SlalomIdle(Story story) => Sail(story, journey: 0, chest: 0, player =>
+    {
+        var first = RowAhead()[0];
+        player.WaitFor(() => Route.DistanceAlongPath > first.DistanceAlongSpline - 0.2f);
+        var before = Game.TimeInGame;
+        player.Wait(0.3f);
+        player.Look("A missed gate");
+        player.Expect(Game.TimeInGame - before is > 5 and < 6);
+    });
+
+    [Playthrough("voyage-targets")]
+    private static void Targets(Story story) => Sail(story, journey: 1, BestChest, player =>
+    {
+        player.Expect(Game.NumShotsInMagazine, 6);
+        while (!IsOver)
+        {
+            player.WaitFor(() => IsOver || (Game.ReadyToFire && Voyage.NumPlayerProjectiles == 0 && NearestTarget(wanted: true) is not null));
+            if (!IsOver && NearestTarget(wanted: true) is { } target)
+                Shoot(player, target);
+        }
+    });
+
+    [Playthrough("voyage-targets-bystander")]
+    private static void Bystander(Story story) => Sail(story, journey: 1, chest: 0, player =>
+    {
+        player.WaitFor(() => NearestTarget(wanted: true) is not null);
+        FreezeWithMenu(player, () => (Game.TimeInGame, NearestTarget(wanted: true)?.Transform.Position));
+        player.WaitFor(() => NearestTarget(wanted: false) is not null);
+        Game.IncrementScore(2, default);
+        Shoot(player, NearestTarget(wanted: false)!);
+        player.Expect(Game.NumShotsInMagazine, 5);
+        player.WaitFor(() => Game.CurrentScore == 1);
+        player.Wait(0.3f);
+        player.Look("A bystander");
+        player.WaitFor(() => Game.NumShotsInMagazine == 6);
+    }, difficulty: 2);
+
+    [Playthrough("voyage-mines")]
+    private static void Mines(Story story) => Sail(story, journey: 2, BestChest, player =>
+    {
+        while (RowAhead() is [var mine, ..] row)
+        {
+            var free = Enumerable.Range(-1, 3).Where(lane => row.All(other => other.LanePosition != lane));
+            SteerPast(player, mine, free.MinBy(lane => Math.Abs(lane - BoatMotionController.Instance.CurrentLane)));
+        }
+    });
+
+    [Playthrough("voyage-mines-idle")]
+    private static void MinesIdle(Story story) => Sail(story, journey: 2, chest: null, player =>
+    {
+        player.WaitFor(() => Game.GetCurrentSpeedState() == BaseSailingMinigameController.SpeedState.PUNISHING);
+        player.Expect(Route.CurrentSpeed < 1);
+        player.Wait(0.2f);
+        player.Look("A mine goes off");
+        player.Expect(BasicCameraController.Instance.ShakeOffset != 0);
+    });
+
+    /// <summary>Sails the player's first, second or third journey. With no chest given, any but the best will do.</summary>
+    private static void Sail(Story story, int journey, int? chest, Action<Player> play, int difficulty = 0) => SeaPlaythroughs.AtSea(story, player =>
+    {
+        SaveDataManager.Instance.SetEventKey(SailingActivityController.JourneysEventKey, journey);
+        if (difficulty > 0)
+        {
+            var harder = SailingActivityController.GetRandomMinigame(0, null) with { difficultyValue = difficulty };
+            SailingObjectModificationManager.Instance.SaveJourneyMinigame(MapDataManager.HomeIslandId, GullRock, harder);
+        }
+
+        SeaPlaythroughs.StartGame(player);
+        play(player);
+        player.WaitFor(() => IsOver, seconds: 90);
+        player.Wait(2.6f);
+        player.Look("The results");
+        player.WaitFor(Ashore);
+        var won = SailingConclusionScreen.Instance.SuccessLevel;
+        player.Expect(chest is null ? won < BestChest : won == chest, $"chest {won}, for {Game.CurrentScore} against {Game.MaxScore}");
+        SeaPlaythroughs.GoAshore(player, GullRock);
+        player.Expect(SaveDataManager.Instance.GetEventKey(SailingActivityController.JourneysEventKey), journey + 1);
+    });
+
+    private static void FreezeWithMenu<T>(Player player, Func<T> state)
+    {
+        player.Tap("MenuButton");
+        player.Wait(1);
+        var frozen = state();
+        player.Wait(1);
+        player.Expect(state(), frozen);
+        player.TapScreen(0.97f, 0.05f);
+        player.Wait(0.5f);
+    }
+
+    /// <summary>The gate, or the mines, that the boat comes to next.</summary>
+    private static List<NearBoatObjectData> RowAhead() => Voyage.GetActiveSeaObjects()
+        .Where(data => data.DistanceAlongSpline > Route.DistanceAlongPath && data.ObjectDefinition.ObjectType != SeaObjectDefinition.SeaObjectType.StaticTarget)
+        .GroupBy(data => data.DistanceAlongSpline).MinBy(row => row.Key)?.ToList() ?? [];
+
+    private static void SteerPast(Player player, NearBoatObjectData mark, int lane)
+    {
+        var (middle, change) = (new Vector2(Screen.Width, Screen.Height) / 2, lane - BoatMotionController.Instance.CurrentLane);
+        for (var drag = 0; drag < Math.Abs(change); drag++)
+            player.Drag(middle, middle + new Vector2(Math.Sign(change) * Screen.Width / 4f, 0), seconds: 0.1f);
+        player.Expect(BoatMotionController.Instance.CurrentLane, lane);
+        player.WaitFor(() => Route.DistanceAlongPath > mark.DistanceAlongSpline + 0.6f);
+    }
+
+    private static SailingTargetObject? NearestTarget(bool wanted) => ((TargetPracticeMinigameController)Game).CurrentTargets
+        .Where(target => target.OkToHit && target.Data?.SupposedToHit == wanted).MinBy(target => target.Transform.Position.Length());
+
+    private static void Shoot(Player player, SailingTargetObject target)
+    {
+        var point = BasicCameraController.Instance.MainCamera.WorldToViewportPoint(target.GetAimPosition());
+        player.TapScreen(point.X, point.Y);
+    }
+}
