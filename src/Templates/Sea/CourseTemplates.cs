@@ -120,6 +120,9 @@ internal static class CourseTemplates
     [Template(Blast)]
     private static SceneObject MineBlast() => new SceneObject().Add(Fx.Explosion().Resized(0.35f), Fx.Splash().Resized(0.5f)).With(Sfx.OnAppear("DangerousWatersHit"));
 
+    [Template("Effects/tnt_explosion")]
+    private static SceneObject Explosion() => Fx.Effect(Fx.Fireball().Waiting(), Fx.Sparks().Waiting()).With(Sfx.Source("explosion"));
+
     [Template("Effects/CollectSeaCoinParticles")]
     private static SceneObject CoinBurst() => new SceneObject().Add(Fx.Effect(Fx.Coins(), Fx.Sparkles()).Resized(0.4f)).With(Sfx.OnAppear("coin"));
 }

@@ -41,6 +41,12 @@ internal static class VoyageInterface
     internal static QVCanvasGroupHelper Fadeable(SceneElement element) =>
         element.Transform.SceneObject.With(new CanvasGroup()).AddComponent(new QVCanvasGroupHelper());
 
+    internal static SceneObject OverInterface(SceneObject effect)
+    {
+        effect.SetLayerRecursively(Scenes.InterfaceRoot.ModelLayer);
+        return effect;
+    }
+
     internal static DynamicRawImage Picture(float size) => Ui.Of(new DynamicRawImage { TakesHits = false }).Size(size);
 
     private static (QVCanvasGroupHelper Group, Text Words, RectTransform Picture) Step()
@@ -105,5 +111,5 @@ internal static class VoyageInterface
     }
 
     [Template("Effects/Sailing_Go")]
-    private static SceneObject Go() => new SceneObject().Add(Fx.Effect(Fx.Confetti(70).OnInterface(), Fx.Stars().OnInterface()).Resized(60));
+    private static SceneObject Go() => OverInterface(Fx.Effect(Fx.Confetti(70).OnInterface(), Fx.Stars().OnInterface()).Resized(0.6f));
 }

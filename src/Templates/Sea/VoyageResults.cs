@@ -75,5 +75,5 @@ internal static class VoyageResults
     }
 
     [Template("Effects/UGUIChestOpenBurst")]
-    private static SceneObject Burst() => Fx.Effect(Fx.Stars().OnInterface(), Fx.Sparkles().Streaming(perSecond: 6).OnInterface());
+    private static SceneObject Burst() => OverInterface(Fx.Effect(Fx.Stars().OnInterface(), Fx.Sparkles().Streaming(perSecond: 6).OnInterface()));
 }

@@ -67,8 +67,8 @@ public sealed partial class BoatSceneMenuController
         var stored = Journeys.GetSailingMiniGameForJourney(Save.IslandId, mCurrentSelectedDestinationIslandId);
         if (isSmuggling)
             StoreMinigame(SailingActivityController.GetAvoidSecurityMiniGame());
-        else if (stored is { courseType: not CourseType.AvoidSecurity })
-            RefreshMinigameDetails(mActiveSailingMiniGame = stored);
+        else if (stored is { courseType: not CourseType.AvoidSecurity } kept)
+            OfferMinigame(kept);
         else
             StoreMinigame(SailingActivityController.GetRandomMinigame(mActiveSplineLength, null));
     }
@@ -77,7 +77,13 @@ public sealed partial class BoatSceneMenuController
     {
         Journeys.CancelJourneyMinigame(Save.IslandId, mCurrentSelectedDestinationIslandId);
         Journeys.SaveJourneyMinigame(Save.IslandId, mCurrentSelectedDestinationIslandId, miniGame);
-        RefreshMinigameDetails(mActiveSailingMiniGame = miniGame);
+        OfferMinigame(miniGame);
+    }
+
+    private void OfferMinigame(SailingMiniGameDef miniGame)
+    {
+        mActiveSailingMiniGame = miniGame;
+        RefreshMinigameDetails(miniGame);
     }
 
     private void AdvertEnded(QVAdvertisementManager.AdvertisementResult result)
