@@ -10,6 +10,12 @@ internal static class TargetTemplates
     internal static (string Name, Color Colour, float Size)[] Creatures =>
         [("Dolphin", Palette.Sea, 1.2f), ("Whale", Palette.Navy, 2.6f), ("Narwhal", Palette.Lavender, 2), ("Seal", Palette.Stone, 1)];
 
+    private static (string Name, Color Filling)[] Sushi =>
+    [
+        ("SushiProjectileGreen", Palette.Leaf), ("SushiProjectileOrange", Palette.Mango),
+        ("SushiProjectilePink", Palette.Blossom), ("SushiProjectileYellow", Palette.Gold),
+    ];
+
     [TemplateFamily]
     private static void Register()
     {
@@ -30,9 +36,9 @@ internal static class TargetTemplates
         Add("Security/SecurityPatrolBoat", () => Station(Quayside.RowingBoat().Scale(0.6f) + Pole(0.7f, Palette.Navy), floats: true));
 
         TemplateCatalog.Add("Projectiles/SimpleCannonball", () => Shot(Shape.Ball(1.3f).Centred().Paint(Palette.Ink, Palette.Iron)));
-        foreach (var (name, filling) in new[] { ("Green", Palette.Leaf), ("Orange", Palette.Mango), ("Pink", Palette.Blossom), ("Yellow", Palette.Gold) })
+        foreach (var (name, filling) in Sushi)
         {
-            TemplateCatalog.Add($"Projectiles/SushiProjectile{name}", () => Shot(
+            TemplateCatalog.Add($"Projectiles/{name}", () => Shot(
                 (Shape.Cylinder(1.3f, 1.4f).Paint(Palette.Kelp).PaintTop(Palette.White) + Shape.Cylinder(0.6f, 1.5f).Paint(filling)).Centred().Pitch(-90)));
         }
     }

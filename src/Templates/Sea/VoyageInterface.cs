@@ -105,7 +105,8 @@ internal static class VoyageInterface
     [Template("UGUI/Sailing/AirshipSkipButton")]
     private static SceneObject AirshipSkip()
     {
-        var strip = Ui.Box(Ui.Button(Style.Primary, Icon.Map, "ui/skip_sailing").At(TextAnchor.MiddleRight, -12, 0)).AlongBottom(68);
+        var strip = Ui.Box(Ui.Button(Style.Primary, Icon.Map, "ui/skip_sailing").At(TextAnchor.MiddleRight, -12, 0).As(out var button)).AlongBottom(68);
+        button.OnClick(strip.AddComponent<AirshipSkipButton>().Pressed);
         var safeArea = Ui.Sheet(strip);
         return Ui.Sheet(safeArea).With(new GeneralSafeAreaController { m_SafeArea = safeArea.RectTransform, m_ItemsToReveal = [strip.RectTransform] });
     }

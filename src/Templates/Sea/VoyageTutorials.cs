@@ -8,21 +8,21 @@ internal static class VoyageTutorials
     [TemplateFamily]
     private static void Register()
     {
-        Add("GenericLaneSwipe", Swiping);
-        Add("FastLaneSwipe", Swiping);
-        Add("Slalom", () => Oncoming("gate", boatSwerve: Lane));
-        Add("AvoidDangerousWaters", () => Oncoming("mine", boatSwerve: -Lane));
-        Add("AvoidFastLaneObstacles", () => Oncoming("mine", boatSwerve: -Lane));
-        Add("AvoidSpotlights", () => Oncoming("light", boatSwerve: -Lane));
-        Add("TargetPractise", () => Clicking("target"));
-        Add("ShootSucker", () => Clicking("target"));
-        Add("FeedAnimals", () => Clicking("fish"));
-        Add("TapArrows", () => Clicking("arrow"));
-        Add("AvoidBystanders", () => Forbidden("bystander"));
-        Add("AvoidInking", () => Forbidden("ink"));
+        Add("TutorialGenericLaneSwipe", Swiping);
+        Add("TutorialFastLaneSwipe", Swiping);
+        Add("TutorialSlalom", () => Oncoming("gate", boatSwerve: Lane));
+        Add("TutorialAvoidDangerousWaters", () => Oncoming("mine", boatSwerve: -Lane));
+        Add("TutorialAvoidFastLaneObstacles", () => Oncoming("mine", boatSwerve: -Lane));
+        Add("TutorialAvoidSpotlights", () => Oncoming("light", boatSwerve: -Lane));
+        Add("TutorialTargetPractise", () => Clicking("target"));
+        Add("TutorialShootSucker", () => Clicking("target"));
+        Add("TutorialFeedAnimals", () => Clicking("fish"));
+        Add("TutorialTapArrows", () => Clicking("arrow"));
+        Add("TutorialAvoidBystanders", () => Forbidden("bystander"));
+        Add("TutorialAvoidInking", () => Forbidden("ink"));
     }
 
-    private static void Add(string name, Func<SceneObject> build) => TemplateCatalog.Add($"UGUI/SailingTutorialAnimations/Tutorial{name}", build);
+    private static void Add(string name, Func<SceneObject> build) => TemplateCatalog.Add($"UGUI/SailingTutorialAnimations/{name}", build);
 
     private static Image Piece(string name, float size, float x, float y) =>
         Ui.Image($"UGUI/Sailing/tutorial_{name}").Size(size).At(TextAnchor.MiddleCenter, x, y).Named(name);

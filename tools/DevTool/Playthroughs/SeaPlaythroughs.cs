@@ -53,7 +53,7 @@ internal static class SeaPlaythroughs
         Embark(player);
         Pan(player, 0.3f, 0.2f);
         CastOff(player, MapDataManager.HomeIslandId);
-        WaitToLand(player, MapDataManager.HomeIslandId);
+        GoAshore(player, MapDataManager.HomeIslandId);
     });
 
     [Playthrough("sea-quit-at-night")]
@@ -138,6 +138,19 @@ internal static class SeaPlaythroughs
     private static void Choose(Player player, int island) => player.Tap<MapTargetButtonController>(button => button.IslandId == island);
 
     internal static void CastOff(Player player, int island = GullRock)
+    {
+        StartGame(player, island);
+        player.WaitFor(() => Route.DistanceAlongPath > 14);
+    }
+
+    internal static void GoAshore(Player player, int island)
+    {
+        player.WaitFor("Click to go ashore", seconds: 60);
+        player.TapScreen();
+        WaitToLand(player, island);
+    }
+
+    internal static void StartGame(Player player, int island = GullRock)
     {
         Choose(player, island);
         player.Wait(1.5f);

@@ -10,6 +10,7 @@ internal static class VoyagePlaythroughs
     private static BoatPathController Route => BoatPathController.Instance;
     private static BaseSailingMinigameController Game => Voyage.MinigameController ?? throw new InvalidOperationException("No game is running.");
     private static bool IsOver => !Game.ActivityActive;
+    private static int Lane => BoatMotionController.Instance.CurrentLane - 1;
 
     [Playthrough("voyage-slalom")]
     private static void Slalom(Story story) => Sail(story, journey: 0, BestChest, player =>
@@ -62,7 +63,7 @@ internal static class VoyagePlaythroughs
         while (RowAhead() is [var mine, ..] row)
         {
             var free = Enumerable.Range(-1, 3).Where(lane => row.All(other => other.LanePosition != lane));
-            SteerPast(player, mine, free.MinBy(lane => Math.Abs(lane - BoatMotionController.Instance.CurrentLane)));
+            SteerPast(player, mine, free.MinBy(lane => Math.Abs(lane - Lane)));
         }
     });
 
@@ -116,10 +117,10 @@ internal static class VoyagePlaythroughs
 
     private static void SteerPast(Player player, NearBoatObjectData mark, int lane)
     {
-        var (middle, change) = (new Vector2(Screen.Width, Screen.Height) / 2, lane - BoatMotionController.Instance.CurrentLane);
+        var (middle, change) = (new Vector2(Screen.Width, Screen.Height) / 2, lane - Lane);
         for (var drag = 0; drag < Math.Abs(change); drag++)
             player.Drag(middle, middle + new Vector2(Math.Sign(change) * Screen.Width / 4f, 0), seconds: 0.1f);
-        player.Expect(BoatMotionController.Instance.CurrentLane, lane);
+        player.Expect(Lane, lane);
         player.WaitFor(() => Route.DistanceAlongPath > mark.DistanceAlongSpline + 0.6f);
     }
 

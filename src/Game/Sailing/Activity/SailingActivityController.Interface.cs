@@ -91,7 +91,6 @@ public sealed partial class SailingActivityController
     private void ShowAirshipSkipButton()
     {
         mAirshipSkipButton = AddToCanvas<GeneralSafeAreaController>("UGUI/Sailing/AirshipSkipButton");
-        mAirshipSkipButton.GetComponentInChildren<Button>()?.Clicked.Add(LaunchAirshipSkipDialogue);
         mAirshipSkipButton.SetVisible(false, animate: false);
         mAirshipSkipButton.SetVisible(true, animate: true);
     }
