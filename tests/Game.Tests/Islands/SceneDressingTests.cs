@@ -103,6 +103,18 @@ public sealed class SceneDressingTests : IDisposable
     }
 
     [Fact]
+    public void AResizedIslandGetsTheShoreOfItsNewGround()
+    {
+        var scene = Build(6, 1, _ => { });
+
+        scene.SetSize(2, 1, fromEditor: false);
+        _host.Step();
+
+        Assert.Equal(6, Named(scene, "water_edge_tile").Count);
+        Assert.Equal(4, Named(scene, "water_edge_corner_out").Count);
+    }
+
+    [Fact]
     public void ADeckRolls()
     {
         var scene = Build(2, 2, _ => { }, MapSource.GridType.Ship);

@@ -31,9 +31,14 @@ public sealed partial class GridSceneBuilder : Component
         foreach (var child in parent.Children.ToArray())
         {
             if (immediate)
+            {
                 child.SceneObject.DestroyImmediate();
-            else
-                child.SceneObject.Destroy();
+                continue;
+            }
+
+            // It lasts until the frame ends, and a build before then must not take it for one of its own.
+            child.SetParent(null);
+            child.SceneObject.Destroy();
         }
     }
 
