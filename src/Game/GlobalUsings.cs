@@ -166,3 +166,4 @@ global using Quillhaven.Kelpmoor.Game.Sailing.Targets;
 global using Quillhaven.Kelpmoor.Game.Sailing.BoatTools;
 global using Quillhaven.Kelpmoor.Game.Sailing.Scores;
 global using Quillhaven.Kelpmoor.Game.Hud.Voyages;
+global using Quillhaven.Kelpmoor.Game.Screens.Inventories;

@@ -6,5 +6,7 @@ public partial class CrewScreen : AbstractScreen<CrewScreen>
 
     public void SetupForCrewView() { }
 
+    public void SetupToPutOnClothes(int accessoryId, int category) { }
+
     public static string GetCharName(CharacterData character) => character.name ?? "";
 }

@@ -148,7 +148,7 @@ public partial class DialogueObject
                 break;
             case ReqGiveItem or ReqFindTagItem or ReqFindLostItem or ReqPurchaseItem or ReqFindSpecificFurniture:
                 OpenGiveScreen<InventoryMultiScreen>(ScreensController.ScreenType.InventoryScreen, screen =>
-                    screen.SetupForGiveObject(1, TestInventoryItemValid, InventoryItemGiven, InventoryScreenClosed));
+                    screen.SetupForGiveObject(TestInventoryItemValid, InventoryItemGiven, InventoryScreenClosed));
                 break;
             case ReqFindItem:
                 AskForDraggedItem(Dialogue.Arg(0));

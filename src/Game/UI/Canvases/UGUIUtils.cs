@@ -16,6 +16,9 @@ public static class UGUIUtils
         return new Bounds(new Vector3(ink.Center, 0), new Vector3(ink.Size, 0));
     }
 
+    public static bool IsPointerInside(RectTransform area, PointerEvent pointer) =>
+        area.Rect.Contains(area.Rect.Min + GetPointerPositionInTransform(area, pointer));
+
     public static void SetAllObjectsMaskableProperties(SceneObject targetSceneObject, bool maskable)
     {
         foreach (var graphic in targetSceneObject.GetComponentsInChildren<Graphic>())

@@ -15,6 +15,10 @@ public sealed partial class TooltipController : SingletonUIBehaviour<TooltipCont
     private Action? mRemoveItemPressed;
     private Vector3? mWorldPosition;
 
+    /// <summary>The point of the screen that lies a share of a rectangle's height above its pivot.</summary>
+    public static Vector2 PointAbove(RectTransform rect, float shareOfHeight) =>
+        RootUGUICanvas.Instance.GetScreenPosition(rect.TransformPoint(new Vector3(0, shareOfHeight * rect.Rect.Height, 0)));
+
     public void Hide() => SceneObject.SetActive(false);
 
     /// <summary>The tooltip always stands above its point, and is as wide as its label.</summary>
