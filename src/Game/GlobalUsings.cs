@@ -167,3 +167,6 @@ global using Quillhaven.Kelpmoor.Game.Sailing.BoatTools;
 global using Quillhaven.Kelpmoor.Game.Sailing.Scores;
 global using Quillhaven.Kelpmoor.Game.Hud.Voyages;
 global using Quillhaven.Kelpmoor.Game.Screens.Inventories;
+global using Quillhaven.Kelpmoor.Game.Screens.PowerBadges;
+global using Quillhaven.Kelpmoor.Game.Screens.Unlocks;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Storage;

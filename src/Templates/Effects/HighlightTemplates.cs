@@ -63,7 +63,7 @@ internal static class HighlightTemplates
     private static SceneObject BadgeOnInterface()
     {
         var fader = new QVCanvasGroupHelper();
-        var counter = Ui.Of(new PowerBadgeSmallCounter());
+        var counter = Interface.BadgeTemplates.Counter(isCounted: false);
         return Ui.Box(counter).Size(0).At(TextAnchor.MiddleCenter).With(
             new CanvasGroup { BlocksHits = false }, fader,
             new PowerBadgeActivated_UI { _CanvasGroupHelper = fader, _PowerBadgeSmallCounter = counter });

@@ -13,6 +13,8 @@ internal static class Tooltips
             ActionButton(Style.Confirm, Icon.Hammer).As(out var place),
             ActionButton(Style.Primary, Icon.Person).As(out var wear),
             ActionButton(Style.Cancel, Icon.Trash).As(out var remove));
+        List<PowerBadgeSmallCounter> badges = [Badge(), Badge()];
+        buttons.Holding([.. badges]);
         var body = Ui.Image(Art.Bubble).At(TextAnchor.LowerCenter, y: TailHeight).Holding(
             Ui.Box(label.At(TextAnchor.LowerCenter)).Size(0).At(TextAnchor.LowerCenter, y: 7),
             Ui.Box(Ui.Of(new DynamicRawImage { TakesHits = false }).Size(30).At(TextAnchor.LowerLeft).As(out var icon))
@@ -30,6 +32,7 @@ internal static class Tooltips
             PlaceObjectButton = place.RectTransform,
             PutOnClothingButton = wear.RectTransform,
             RemoveItemButton = remove.RectTransform,
+            _PowerBadges = badges,
         };
         place.OnClick(tooltip.PlaceObjectPressed);
         wear.OnClick(tooltip.UseClothingPressed);
@@ -43,6 +46,8 @@ internal static class Tooltips
         var bubble = Ui.Bubble(Ui.Text(Style.Strong).As(out var text)).At(Vector2.Zero, new Vector2(0.5f, 0));
         return bubble.With(new CanvasGroup { BlocksHits = false }, new TextWarningOverlay { WarningText = text }).SceneObject;
     }
+
+    private static PowerBadgeSmallCounter Badge() => BadgeTemplates.Counter().At(TextAnchor.LowerLeft, y: 12).Hidden();
 
     private static QVGeneralButton ActionButton(ButtonStyle style, Icon icon) => Ui.RoundButton(style, icon, 56).At(TextAnchor.LowerLeft);
 }

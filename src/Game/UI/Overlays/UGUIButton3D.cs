@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.UI.Overlays;
 /// <summary>The base of buttons whose picture is a model.</summary>
 public class UGUIButton3D : Component
 {
-    private const int ListStencil = 1;
+    protected const int ListStencil = 1;
 
     public Image? BackingImage;
 

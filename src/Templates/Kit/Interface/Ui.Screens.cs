@@ -5,10 +5,13 @@ public static partial class Ui
     /// <summary>A screen of the stack: its content in the safe area, over a dimmed world. It needs no close button.</summary>
     public static T FullScreen<T>(SceneElement content, T screen) where T : AbstractScreen<T> => FullScreen([content], screen);
 
-    public static T FullScreen<T>(IEnumerable<SceneElement> content, T screen) where T : AbstractScreen<T>
+    public static T FullScreen<T>(IEnumerable<SceneElement> content, T screen, bool isDimmed = true) where T : AbstractScreen<T>
     {
         var safeArea = Sheet(content).Named("SafeArea");
         (screen.UGUIScreen, screen.m_SafeArea) = (true, safeArea.RectTransform);
-        return Modal(safeArea).AddComponent(screen);
+        var root = Modal(safeArea);
+        if (!isDimmed)
+            root.RequireComponent<Image>().Color = Color.Clear;
+        return root.AddComponent(screen);
     }
 }
