@@ -80,7 +80,7 @@ public sealed class LevelUpListItem : UGUIButton3D, IPointerDownHandler
         {
             if (part is DayNightToggleRender)
                 part.SceneObject.SetActive(false);
-            if (part is ParticleSystem or not (Renderer or Transform))
+            if (part is ParticleSystem or not Renderer)
                 part.Enabled = false;
         }
 
