@@ -28,8 +28,10 @@ public sealed partial class InventoryManager
             return "";
 
         var stand = IslandObjectDataManager.GetIslandAssetData(IslandObjectDataManager.GetTraderStandObjectForSkill(Trades[trade].Skill));
-        return TranslationsDataManager.GetKeyValue("ui/sell_at_stand")
-            .Replace("[DESTINATION]", TranslationsDataManager.GetKeyValue(stand?.title));
+        if (stand?.title is not { } title)
+            return "";
+
+        return TranslationsDataManager.GetKeyValue("ui/sell_at_stand").Replace("[DESTINATION]", TranslationsDataManager.GetKeyValue(title));
     }
 
     /// <summary>The item's price in coins.</summary>

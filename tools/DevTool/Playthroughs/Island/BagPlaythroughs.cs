@@ -7,7 +7,7 @@ internal static class BagPlaythroughs
 {
     private const int Bag = InventoryManager.CREW_INVENTORY_INDEX;
     private const int Coconut = 500, Apple = 501, Shell = 507, Rope = 510, Feather = 540;
-    private const int Warehouse = 40, Palm = 100;
+    private const int Warehouse = 40, Palm = 101;
 
     private static InventoryManager Inventory => InventoryManager.Instance;
 
@@ -138,6 +138,7 @@ internal static class BagPlaythroughs
     private static void OpenWarehouse(Player player)
     {
         player.GoAshore();
+        player.WalkTo(23, 27);
         DoorwayPlaythroughs.Enter(player, Warehouse);
         player.Tap<WarehouseArm>();
         player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
