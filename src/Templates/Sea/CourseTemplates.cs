@@ -104,7 +104,7 @@ internal static class CourseTemplates
 
     private static SceneObject OtherBoat(MovementPattern movement)
     {
-        var holder = new SceneObject("Boat holder").Resized(0.2f);
+        var holder = new SceneObject("Boat holder").Resized(0.15f);
         return new SceneObject().Add(holder).With(
             new BaseNearBoatElement { ActiveMovementPattern = movement, ProjectileHitResult = ProjectileHitResultType.None },
             new SailingPastBoatElement { BoatHolder = holder });

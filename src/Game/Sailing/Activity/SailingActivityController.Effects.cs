@@ -32,7 +32,7 @@ public sealed partial class SailingActivityController
     public void AddSplashUnder(Transform splashing)
     {
         if (splashing.Exists)
-            AddSplashAt(Waves.GetWavePosAtWorldPos(splashing.Position));
+            AddSplashAt(Waves.SurfaceUnder(splashing.Position));
     }
 
     public void EnsureEffectParticleExists(string resourcePath)

@@ -103,7 +103,7 @@ public sealed partial class SailingActivityController
     private void RideWaves(NearBoatObjectData data)
     {
         var body = data.sceneObject.Transform;
-        var position = Waves.GetWavePosAtWorldPos(body.Position);
+        var position = Waves.SurfaceUnder(body.Position);
         if (data.HeightOffSea > 0)
         {
             data.yVelocity -= FallAcceleration * Time.Delta;

@@ -80,7 +80,7 @@ public sealed class BoatCraneTool : Component
 
     protected override void OnUpdate()
     {
-        var surface = WavesController.Instance.GetWavePosAtWorldPos(CranePlunger.Transform.Position);
+        var surface = WavesController.Instance.SurfaceUnder(CranePlunger.Transform.Position);
         CraneShadow.Transform.Position = surface + Vector3.Up * ShadowLift;
         CraneShadow.Transform.Rotation = WavesController.Instance.GetWaveOrientationAtWorldPos(surface);
     }

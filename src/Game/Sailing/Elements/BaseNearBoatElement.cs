@@ -234,7 +234,7 @@ public partial class BaseNearBoatElement : Component
 
     private void Drop()
     {
-        var surface = WavesController.Instance.GetWavePosAtWorldPos(Transform.Position);
+        var surface = WavesController.Instance.SurfaceUnder(Transform.Position);
         if (Transform.Position.Y > surface.Y)
         {
             Climb(mYVelocity -= DropAcceleration * Time.Delta);

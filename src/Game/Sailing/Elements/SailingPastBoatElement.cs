@@ -21,6 +21,7 @@ public sealed class SailingPastBoatElement : Component
         if (BoatCustomisationDataManager.BuildBoatForBoatData(data, BoatAsset.Transform)?.GetComponent<CustomBoatModel>() is not { } model)
             return;
 
+        model.Transform.LocalRotation = Quaternion.Identity;
         model.Ship.GetOrAddComponent<BoatRockingBehaviour>();
         model.UpdateWaterEdge();
     }

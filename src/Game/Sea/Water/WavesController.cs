@@ -51,8 +51,10 @@ public sealed partial class WavesController : SingletonComponent<WavesController
 
     public float evaluateWave(Wave wave, Vector2 pos) => wave.Height(pos, mWaveTime);
 
+    public Vector3 SurfaceUnder(Vector3 worldPos) => worldPos.WithY(GetSimulatedWaveHeight(worldPos));
+
     /// <summary>Lifts or lowers something onto the surface.</summary>
-    public void Float(Transform floating) => floating.Position = floating.Position.WithY(GetSimulatedWaveHeight(floating.Position));
+    public void Float(Transform floating) => floating.Position = SurfaceUnder(floating.Position);
 
     public void Reset()
     {
