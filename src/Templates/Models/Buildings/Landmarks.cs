@@ -16,13 +16,21 @@ public static class Landmarks
             + HouseParts.Door(Palette.Teal).At(0, 0, -1.25f) + HouseParts.Porthole(0.2f).AtEach((0, 2.3f, -0.97f), (0, 3.9f, -0.8f))).Grounded();
     }
 
-    public static Model Windmill()
+    public static Vector3 WindmillHub => new(0, 3.35f, -1.35f);
+
+    public static Model Windmill() => WindmillTower() + WindmillSails().At(WindmillHub);
+
+    public static Model WindmillTower() => (Shape.Lathe(8, (1.45f, 0), (1.32f, 0.7f)).Paint(Palette.Stone).Mottle()
+        + Shape.Lathe(8, (1.26f, 0.7f), (0.92f, 3.1f)).Paint(Palette.Parchment, Palette.Cream)
+        + Shape.Lathe(8, (1.2f, 3), (0.95f, 3.65f), (0.45f, 4.15f), (0, 4.35f)).Paint(Palette.Brass, Palette.Straw).Mottle()
+        + HouseParts.Door(Palette.Coral).At(0, 0, -1.3f) + HouseParts.Porthole().At(0, 2.1f, -1)).Grounded();
+
+    /// <summary>Centred on their axle, which runs along z.</summary>
+    public static Model WindmillSails()
     {
         var sail = Shape.Box(0.09f, 2.1f, 0.07f).Paint(Palette.Bark) + Shape.Box(0.55f, 1.55f, 0.03f).At(0.3f, 0.5f, 0).Paint(Palette.Cream)
             + Shape.Box(0.62f, 0.045f, 0.06f).At(0.3f, 0, 0).AtHeights(0.5f, 1, 1.5f, 2.02f).Paint(Palette.Oak);
-        var sails = Model.Repeat(4, arm => sail.Roll(45 + arm * 90)) + Shape.Cylinder(0.17f, 0.6f, 6).Pitch(90).At(0, 0, -0.12f).Paint(Palette.Walnut);
-        return (Shape.Lathe(8, (1.45f, 0), (1.32f, 0.7f)).Paint(Palette.Stone).Mottle() + Shape.Lathe(8, (1.26f, 0.7f), (0.92f, 3.1f)).Paint(Palette.Parchment, Palette.Cream)
-            + Shape.Lathe(8, (1.2f, 3), (0.95f, 3.65f), (0.45f, 4.15f), (0, 4.35f)).Paint(Palette.Brass, Palette.Straw).Mottle()
-            + HouseParts.Door(Palette.Coral).At(0, 0, -1.3f) + HouseParts.Porthole().At(0, 2.1f, -1) + sails.At(0, 3.35f, -1.35f)).Grounded();
+        return Model.Repeat(4, arm => sail.Roll(45 + arm * 90))
+            + Shape.Cylinder(0.17f, 0.6f, 6).Pitch(90).At(0, 0, -0.12f).Paint(Palette.Walnut);
     }
 }

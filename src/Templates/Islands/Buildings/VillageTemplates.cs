@@ -1,0 +1,42 @@
+namespace Quillhaven.Kelpmoor.Templates.Islands.Buildings;
+
+/// <summary>The buildings of the islands beyond home.</summary>
+internal static class VillageTemplates
+{
+    private const float SailDegreesPerSecond = 24;
+
+    private static readonly Dictionary<string, Func<SceneObject>> Buildings = new()
+    {
+        ["inn"] = () => HarbourHouses.Inn().Enterable().Smoking(HarbourHouses.InnChimneyTop),
+        ["chandlery"] = () => HarbourHouses.Chandlery().Enterable(),
+        ["bakery"] = () => HarbourHouses.Bakery().Enterable(),
+        ["blue_cottage"] = () => Houses.Cottage(Palette.Sea, Palette.Gold).Enterable(),
+        ["yellow_cottage"] = () => Houses.Cottage(Palette.Mango, Palette.Navy).Enterable(),
+        ["lighthouse"] = () => Landmarks.Lighthouse().Enterable(),
+        ["farmhouse"] = () => FarmBuildings.Farmhouse().Enterable().Smoking(FarmBuildings.FarmhouseChimneyTop),
+        ["barn"] = () => FarmBuildings.Barn().Enterable(),
+        ["windmill"] = Windmill,
+        ["sanctum"] = () => Stonework.Sanctum().Enterable(),
+    };
+
+    [TemplateFamily]
+    private static void Register()
+    {
+        foreach (var (name, building) in Buildings)
+            TemplateCatalog.Add(IslandObjects.Folder + name, building);
+    }
+
+    private static SceneObject Windmill()
+    {
+        var sails = Landmarks.WindmillSails().Turn(180).ToObject("Sails");
+        sails.With(new AutoRotate { RotateAmount = new Vector3(0, 0, SailDegreesPerSecond) });
+        return Landmarks.WindmillTower().Enterable().Fitted(sails, Landmarks.WindmillHub);
+    }
+
+    private static SceneObject Smoking(this SceneObject building, Vector3 chimneyTop) =>
+        building.Fitted(new SceneObject("Smoke").With(Fx.Smoke()), chimneyTop);
+
+    /// <summary>Adds a part at a point of the model, which the template has turned about.</summary>
+    private static SceneObject Fitted(this SceneObject building, SceneObject part, Vector3 point) =>
+        building.Add(part.Placed(-point.X, point.Y, -point.Z));
+}
