@@ -3,26 +3,37 @@ using Quillhaven.Kelpmoor.DevTool.Shots;
 
 namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
-/// <summary>The home island by itself: building it, and drawing its middle from the player's distance.</summary>
+/// <summary>An island by itself: building it, and drawing its middle from the player's distance.</summary>
 internal static class IslandBenchmark
 {
     [Benchmark("home-island")]
-    private static void Measure(Bench bench)
+    private static void Home(Bench bench) => Measure(bench, "HomeIsland", "island");
+
+    [Benchmark("gull-rock")]
+    private static void GullRock(Bench bench) => Measure(bench, "GullRock", "village");
+
+    [Benchmark("barley-steps")]
+    private static void BarleySteps(Bench bench) => Measure(bench, "BarleySteps", "farm");
+
+    [Benchmark("mossgate")]
+    private static void Mossgate(Bench bench) => Measure(bench, "Mossgate", "ruin");
+
+    private static void Measure(Bench bench, string level, string figure)
     {
         using var host = new TestHost { IsVerbose = false };
         GameSetup.RegisterResources();
         MapChecks.LoadDefinitions();
-        var outdoors = (MapChecks.Read<MasterMapData>($"{MapDataUtils.MAP_BINARY_FOLDER}/HomeIsland.txt").map_data ?? [])[0];
+        var outdoors = (MapChecks.Read<MasterMapData>($"{MapDataUtils.MAP_BINARY_FOLDER}/{level}.txt").map_data ?? [])[0];
 
         // The first build also makes every model and decodes every texture, which happens once a launch.
-        bench.Report("island_first_build_ms", Bench.MillisecondsOnce(Visit));
-        bench.Report("island_build_ms", Bench.MillisecondsOnce(Visit), budget: 300);
+        bench.Report($"{figure}_first_build_ms", Bench.MillisecondsOnce(Visit));
+        bench.Report($"{figure}_build_ms", Bench.MillisecondsOnce(Visit), budget: 300);
 
         LevelShots.Build(outdoors);
         Stage.LookAt(Vector3.Up, LevelShots.CloseDistance);
         var frames = Bench.Frames();
-        bench.Report("island_draw_calls", frames.DrawCalls, budget: 250);
-        bench.Report("island_triangles", frames.Triangles, budget: 60_000);
+        bench.Report($"{figure}_draw_calls", frames.DrawCalls, budget: 250);
+        bench.Report($"{figure}_triangles", frames.Triangles, budget: 60_000);
 
         void Visit() => LevelShots.Build(outdoors).SceneObject.DestroyImmediate();
     }

@@ -5,7 +5,7 @@ public static class FarmBuildings
 {
     public static Vector3 FarmhouseChimneyTop => new(-1.4f, 3.95f, 0.3f);
 
-    /// <summary>Fills five cells by three, long and low under thatch.</summary>
+    /// <summary>Fills five cells by three, long and low under straw-coloured shingles.</summary>
     public static Model Farmhouse()
     {
         const float Width = 4.4f, Depth = 2.3f, Eaves = 1.9f, Front = -Depth / 2;

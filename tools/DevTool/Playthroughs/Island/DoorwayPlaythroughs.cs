@@ -68,7 +68,7 @@ internal static class DoorwayPlaythroughs
         WaitUntilIn(player, uid);
     }
 
-    private static void Leave(Player player)
+    internal static void Leave(Player player)
     {
         player.Tap<BuildingStartMarkerInteractionObject>(exit => exit.gridSceneManager == Visit.ActiveGridSceneManager);
         WaitUntilIn(player, Outdoors);

@@ -1,0 +1,51 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Island.DoorwayPlaythroughs;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
+
+/// <summary>Through the doors of the islands beyond home.</summary>
+internal static class VillagePlaythroughs
+{
+    private const int GullRock = 2, BarleySteps = 3, Mossgate = 4;
+
+    [Playthrough("village-gull-rock")]
+    private static void HarbourVillage(Story story) => AshoreOn(story, GullRock, player =>
+    {
+        (int Building, string Keeper)[] calls = [(201, "odo"), (202, "juniper"), (200, "hesper"), (203, "fenwick")];
+        foreach (var (building, keeper) in calls)
+        {
+            Enter(player, building);
+            player.TalkTo(keeper);
+            player.ListenToTheEnd();
+            player.WaitUntilFree();
+            Leave(player);
+        }
+
+        LookInto(player, 205, 204, 206);
+    });
+
+    [Playthrough("village-barley-steps")]
+    private static void Farm(Story story) => AshoreOn(story, BarleySteps, player => LookInto(player, 200, 202, 201));
+
+    [Playthrough("village-mossgate")]
+    private static void Ruin(Story story) => AshoreOn(story, Mossgate, player => LookInto(player, 200));
+
+    private static void LookInto(Player player, params int[] buildings)
+    {
+        foreach (var building in buildings)
+        {
+            Enter(player, building);
+            Leave(player);
+        }
+    }
+
+    private static void AshoreOn(Story story, int island, Action<Player> play)
+    {
+        story.StartFrom("PrologueSkipped", save => save.IslandId = island);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            play(player);
+        });
+    }
+}
