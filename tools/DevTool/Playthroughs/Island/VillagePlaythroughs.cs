@@ -11,6 +11,8 @@ internal static class VillagePlaythroughs
     [Playthrough("village-gull-rock")]
     private static void HarbourVillage(Story story) => AshoreOn(story, GullRock, player =>
     {
+        LookInto(player, 206, 204);
+
         (int Building, string Keeper)[] calls = [(201, "odo"), (202, "juniper"), (200, "hesper"), (203, "fenwick")];
         foreach (var (building, keeper) in calls)
         {
@@ -21,7 +23,7 @@ internal static class VillagePlaythroughs
             Leave(player);
         }
 
-        LookInto(player, 205, 204, 206);
+        LookInto(player, 205);
     });
 
     [Playthrough("village-barley-steps")]
@@ -41,6 +43,8 @@ internal static class VillagePlaythroughs
 
     private static void AshoreOn(Story story, int island, Action<Player> play)
     {
+        // By night nobody wanders under a tap that was meant for the ground.
+        story.Begins = story.Begins.AddHours(23 - story.Begins.Hour);
         story.StartFrom("PrologueSkipped", save => save.IslandId = island);
         story.Launch(player =>
         {
