@@ -22,14 +22,17 @@ public static class Stonework
     public static Model Sanctum()
     {
         const float Front = -0.75f, Lintel = 2.4f;
-        var wall = Model.Repeat(4, course => Shape.Box(0.96f, 0.6f, 0.6f, bevel: 0.05f).Row(4, 1 - course % 2 * 0.04f).Raised(course * 0.6f));
+        var wall = Model.Repeat(4, course => Shape.Box(0.96f, 0.6f, 0.6f, bevel: 0.05f)
+            .Row(4, 1 - course % 2 * 0.04f).Raised(course * 0.6f));
         var pediment = Shape.Box(4.3f, 0.3f, 1.3f, bevel: 0.06f)
             + Shape.Extrude(1.1f, (-2.05f, 0.3f), (0, 1.25f), (0.9f, 0.85f), (1.05f, 0.5f), (1.6f, 0.3f));
         var hill = Rocks.Lump(1.7f, 4, detail: 1).Scale(1.45f, 1.25f, 0.6f).At(0, 0, 0.7f).PaintTop(Palette.Grass, 0.6f);
         var vines = Model.Repeat(9, vine => Shape.Blob(0.26f, 0.3f, vine, detail: 0).Scale(1.2f, 0.8f + vine % 3 * 0.45f, 0.7f)
-            .Paint(Palette.Forest, Palette.Leaf).At(vine < 5 ? 0.9f + vine * 0.28f : -0.4f - (vine - 3) * 0.32f, Lintel + 0.2f, Front - 0.65f));
+            .Paint(Palette.Forest, Palette.Leaf)
+            .At(vine < 5 ? 0.9f + vine * 0.28f : -0.4f - (vine - 3) * 0.32f, Lintel + 0.2f, Front - 0.65f));
 
-        return hill + vines + Weathered(wall.At(0, 0, Front + 0.3f) + pediment.At(0, Lintel, Front) + Shape.Arch(1.6f, 2.1f, 0.2f).At(0, 0, Front))
+        return hill + vines
+            + Weathered(wall.At(0, 0, Front + 0.3f) + pediment.At(0, Lintel, Front) + Shape.Arch(1.6f, 2.1f, 0.2f).At(0, 0, Front))
             + Shape.Arch(1.15f, 1.85f, 0.26f).At(0, 0, Front).Paint(Palette.DeepTeal.Shaded(0.5f), Palette.Night.Shaded(0.3f))
             + Column().At(1.6f, 0, Front - 0.35f).MirrorX()
             + Shape.Star(0.3f, 0.08f, 6).At(0, Lintel + 0.68f, Front - 0.57f).Paint(Palette.Shallows).Glowing();
