@@ -9,19 +9,21 @@ internal sealed class Monkey(Player player, Random dice)
     /// <summary>Seconds away from the world after which the monkey does nothing but look for the way back.</summary>
     private const float WanderSeconds = 30;
 
-    /// <summary>Seconds away from the world after which input counts as dead.</summary>
+    /// <summary>Seconds away from the world, with nothing new to read, after which input counts as dead.</summary>
     private const float DeadSeconds = 180;
 
     private static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Tab, Key.Space, Key.Enter, Key.Backspace, Key.F2];
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (720, 1280), (640, 480), (1920, 800), (900, 900)];
     private static readonly string[] Words = ["Marlow", " ", "<b>", "[NAME]", "Ærø ☃", "*", "{0}", "a name far too long for any sign"];
 
+    private readonly HashSet<string> _textsRead = [];
     private float _seconds;
     private float _lastInControl;
+    private float _lastNews;
 
     public void Play(float seconds)
     {
-        (int Weight, Action Make)[] waysBack = [(25, PressControl), (15, TapAnywhere), (6, PressKey), (10, Idle), (2, Type)];
+        (int Weight, Action Make)[] waysBack = [(25, PressControl), (15, TapAnywhere), (6, PressKey), (10, Idle), (10, Type)];
         (int Weight, Action Make)[] moves =
             [.. waysBack, (25, TapObject), (10, Drag), (3, Twist), (3, TurnWheel), (1, Resize), (1, LookAway)];
 
@@ -36,10 +38,21 @@ internal sealed class Monkey(Player player, Random dice)
 
     private void RequireLiveInput()
     {
+        if (ReadsSomethingNew())
+            _lastNews = _seconds;
+
         if (WorldAccess.Obstacle() is not { } obstacle)
             _lastInControl = _seconds;
-        else if (_seconds - _lastInControl > DeadSeconds)
+        else if (_seconds - MathF.Max(_lastInControl, _lastNews) > DeadSeconds)
             throw new PlaythroughException($"Input has been dead for {DeadSeconds} s: {obstacle}.");
+    }
+
+    /// <summary>A long scene is alive while its words move on. Digits are left out, since a clock ticks by itself.</summary>
+    private bool ReadsSomethingNew()
+    {
+        var known = _textsRead.Count;
+        _textsRead.UnionWith(Sight.Texts().Select(text => string.Concat(text.Words.Where(char.IsLetter))));
+        return _textsRead.Count > known;
     }
 
     private Action Choose((int Weight, Action Make)[] moves)
@@ -81,8 +94,12 @@ internal sealed class Monkey(Player player, Random dice)
 
     private void Type()
     {
-        if (InputField.Active.Exists)
-            player.Type(Pick(Words));
+        if (!InputField.Active.Exists)
+            return;
+
+        player.Type(Pick(Words));
+        if (dice.Next(2) == 0)
+            player.Press(Key.Enter);
     }
 
     private void Idle() => player.Wait(dice.Next(1, 5));
