@@ -4,7 +4,7 @@ public partial class BoatSceneInteractionController
 {
     public void PlayJourneyToFarIsland(SocialUserData friend) { }
 
-    public void InitialiseAirshipJourney(bool farAwayIsland) => GetReadyForSailing(new(CourseType.FreeSailing, 0));
+    public void InitialiseAirshipJourney(bool farAwayIsland) => GetReadyForSailing(new(CourseType.Slalom, 0));
 
     public void UseAirshipToSkipJourney() => SkipJourney();
 }
