@@ -19,7 +19,7 @@ internal static class InventoryTemplates
 
         var screen = Ui.FullScreen([background, side], new InventoryMultiScreen
         {
-            InventoryCapacityBar = fill.Pivoted(TextAnchor.MiddleLeft).RectTransform,
+            InventoryCapacityBar = fill.Stretch(new Padding(8, 6)).Pivoted(TextAnchor.MiddleLeft).RectTransform,
             InventoryCapacityText = count,
             SackRoot = side.RectTransform,
             SackContainer = container.RectTransform,

@@ -60,7 +60,7 @@ internal static class GatheringTemplates
     [Template(Folder + "pickup")]
     private static SceneObject Pickup()
     {
-        var card = Shape.Quad(0.72f, 0.72f).Pitch(22).ToObject("Picture", Materials.Translucent).Placed(0, 0.12f, 0)
+        var card = Shape.Quad(0.72f, 0.72f).Pitch(22).Turn(180).ToObject("Picture", Materials.Translucent).Placed(0, 0.12f, 0)
             .With(new RotateToFaceCamera(), new BobbingMovement());
         var pickup = new PickupItemObjectBehaviour { Picture = card.RequireComponent<MeshRenderer>(), AllSidesInteraction = true };
         var shadow = Shape.Disc(0.24f).Raised(0.02f).Paint(Palette.Night.WithAlpha(0.25f)).ToObject("Shadow", Materials.Translucent);

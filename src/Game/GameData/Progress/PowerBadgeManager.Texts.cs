@@ -45,7 +45,9 @@ public sealed partial class PowerBadgeManager
         $"UGUI/power_badges/power_badge_icon{PictureInfix(type)}{PictureNumber(type, tag)}";
 
     public static string GetResourcePathForBG(PowerBadgeType type, int tag) =>
-        $"UGUI/power_badges/power_badge_bar{PictureInfix(type)}_bg{PictureNumber(type, tag)}";
+        type == PowerBadgeType.IslandObject
+            ? $"UGUI/power_badges/power_badge_bar_io_bg{PictureNumber(type, tag)}"
+            : $"UGUI/power_badges/power_badge_bar_bg{PictureNumber(type, tag)}";
 
     private static string? DescriptionKey(PowerBadgeType type, int tag) =>
         (type == PowerBadgeType.IslandObject ? IslandDescriptionKeys : CrewDescriptionKeys).ElementAtOrDefault(tag - 1);

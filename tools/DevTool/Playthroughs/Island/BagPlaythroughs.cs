@@ -48,6 +48,13 @@ internal static class BagPlaythroughs
             player.GoAshore();
             OpenBag(player);
             player.WaitFor("11/25");
+
+            // A stack that arrives when no cell is empty goes last, in the last cell.
+            while (Sack.Cells[^1].Item is null)
+                Sack.AddItem(new InventoryItem { item_type = Apple }, droppedIndex: -1);
+            Sack.AddItem(new InventoryItem { item_type = Rope }, droppedIndex: -1);
+            Sack.AddItem(new InventoryItem { item_type = Rope }, droppedIndex: -1);
+            player.Expect(Sack.Cells[^1].InventoryItemPair?.items is [{ item_type: Rope }, _]);
         });
     }
 
