@@ -49,7 +49,15 @@ public sealed partial class CongratulationsPopup
     {
         var levels = ExperienceLevelManager.Instance;
         var floor = levels.GetXPForLevel(level);
-        XPBar.SetValues(initialXP - floor, levels.GetXPForLevel(level + 1) - floor);
+        var span = levels.GetXPForLevel(level + 1) - floor;
+        if (span == 0)
+        {
+            // At the top level there is nothing left to earn.
+            XPBar.SetValues(levels.MaxXP, levels.MaxXP);
+            return;
+        }
+
+        XPBar.SetValues(initialXP - floor, span);
         XPBar.AnimateValueTo(finalXP - floor, ExperienceSeconds, ExperienceDelay);
         Tween.Delay(this, ExperienceDelay).OnComplete(() => MusicManager.PlaySoundResource("xp_increase"));
     }

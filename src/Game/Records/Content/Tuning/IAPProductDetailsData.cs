@@ -26,9 +26,6 @@ public sealed class IAPProductDetailsData
     /// <summary>Bit set of display marks: 1 most popular, 2 best value (best value is shown when both are set).</summary>
     [Field(9)] public int flags;
 
-    /// <summary>
-    /// A <c>GlobalSettingsManager.eIAPPurchaseType</c> value: 0 REGULAR_CURRENCY, 1 PREMIUM_CURRENCY, 2 SPECIAL_OFFER, 3
-    /// DAILY_REWARD_ULTIMATE_PRIZE, 4 EGG_CURRENCY, 5 CARNIVAL_TOKENS; the catalogue is grouped by it.
-    /// </summary>
-    [Field(10)] public int product_type;
+    /// <summary>The catalogue is grouped by it.</summary>
+    [Field(10), Holds<GlobalSettingsManager.eIAPPurchaseType>] public int product_type;
 }
