@@ -24,6 +24,7 @@ public partial class EditModeManager
         return running is not null;
     }
 
-    public static int GetUpgradeLevelForUID(int uid) => MapDataUtils.GetIntProperty(
-        GridSceneInteractionObject.GetMasterMapData(), uid, GridSceneInteractionObject.UPGRADE_LEVEL_PROPERTY, GridItemPropertyType.IntegerValueProperty, 0);
+    public static int GetUpgradeLevelForUID(int uid) =>
+        MapDataUtils.GetProperty(GridSceneInteractionObject.GetMasterMapData(), uid, GridSceneInteractionObject.UPGRADE_LEVEL_PROPERTY)
+            ?.int_values?.FirstOrDefault() ?? 0;
 }

@@ -74,7 +74,7 @@ public sealed class CharacterBuilder : Component
         CharacterBody = GridScenePartyController.CreateCharacter(ActiveCharacterData);
         CharacterBody.Transform.SetParent(Transform, keepWorldPlacement: false);
         (CharacterBody.Transform.LocalPosition, CharacterBody.Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-        if (IslandObject is not { gridSceneManager: { } scene }
+        if (IslandObject?.GetGridSceneManager() is not { } scene
             || CharacterBody.GetComponent<BaseCharacterMovementController>() is not { } mover)
             return;
 
@@ -102,5 +102,5 @@ public sealed class CharacterBuilder : Component
 
     private bool IsOutInTheRain() =>
         EnvironmentManager.Instance is { Exists: true, InsideBuilding: false, ActiveWeatherType: EnvironmentManager.WeatherType.Rainy }
-        && IslandObject?.gridSceneManager?.currentMapSource.ActiveGridType is not (MapSource.GridType.Building or MapSource.GridType.Cave);
+        && IslandObject?.GetGridSceneManager()?.ActiveGridType is not (MapSource.GridType.Building or MapSource.GridType.Cave);
 }

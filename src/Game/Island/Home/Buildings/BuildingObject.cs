@@ -182,8 +182,10 @@ public class BuildingObject : ConstructionObject
 
         var inwards = -(Transform.LocalRotation * BuildingEnterOffset.Normalized);
         var doorstep = character.Transform.Position;
+        // Walks are measured from the scene's root, which indoors lies far from the world's origin.
+        var inside = gridSceneManager.Transform.InverseTransformPoint(doorstep) + inwards * (isCrewCharacter ? CrewStride : IslanderStride);
         if (PlayCharacterEnterAnimation)
-            character.WalkToPosition(doorstep + inwards * (isCrewCharacter ? CrewStride : IslanderStride));
+            character.WalkToPosition(inside);
         if (isCrewCharacter)
             GridSceneInteractionController.Instance.EnterBuilding(SceneObject, doorstep + inwards);
         yield return Wait.Seconds(isCrewCharacter || door is null ? 1.5f : 0.5f);

@@ -86,7 +86,7 @@ public sealed class BoatStartPosition : GridSceneInteractionObject
     protected override void OnStarted()
     {
         base.OnStarted();
-        if (!gridSceneManager.Exists)
+        if (!GetGridSceneManager().Exists)
             return;
 
         var map = gridSceneManager.currentMapSource;

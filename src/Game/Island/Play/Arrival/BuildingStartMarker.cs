@@ -19,7 +19,7 @@ public sealed class BuildingStartMarker : Component
             Button.SetActive(false);
             Ladder.SetActive(false);
         }
-        else if (GetComponent<GridSceneInteractionObject>()?.gridSceneManager is { ActiveGridType: not MapSource.GridType.Ship })
+        else if (GetComponent<GridSceneInteractionObject>()?.GetGridSceneManager() is { ActiveGridType: not MapSource.GridType.Ship })
         {
             Ladder.SetActive(false);
         }
