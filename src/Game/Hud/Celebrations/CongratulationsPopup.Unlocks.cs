@@ -55,7 +55,9 @@ public sealed partial class CongratulationsPopup
 
         NothingUnlockedNote.SetActive(unlocks.Count == 0);
         CameraObjectOverlayManager.Instance.AddClipRectangle(
-            UnlockedItemsScrollView, CameraObjectOverlayManager.TrackingFlags.POSITION_XYZ | CameraObjectOverlayManager.TrackingFlags.SCALE, ListStencil);
+            UnlockedItemsScrollView,
+            CameraObjectOverlayManager.TrackingFlags.POSITION_XYZ | CameraObjectOverlayManager.TrackingFlags.SCALE_UNBOUND,
+            ListStencil);
     }
 
     public void LevelUpItemSelected(LevelUpListItem item)
