@@ -3,7 +3,10 @@ namespace Quillhaven.Kelpmoor.Templates.Sea;
 /// <summary>The islands on the map. Each lies north of its position, which is its harbour, where routes end.</summary>
 internal static class MapIslandTemplates
 {
-    private const float Radius = 11, HarbourToCentre = 6;
+    private const float Radius = 11;
+
+    /// <summary>Beyond the beach, so that a boat at the end of its route is still afloat.</summary>
+    private const float HarbourToCentre = Radius + 3;
 
     [Template("SeaObjects/HomeIsland")]
     [Template("IslandModels/IslandTemplate0")]
@@ -40,7 +43,7 @@ internal static class MapIslandTemplates
     private static SceneObject Island(Model features, int seed, float titleHeight, SceneObject[] extras)
     {
         var title = new SceneObject("Title").Placed(0, titleHeight, 2);
-        var land = Facing((Land.Beach(Radius, seed) + Land.Jetty(6).At(4, 0, -8) + features).ToObject("Land", SeaMaterials.Island))
+        var land = Facing((Land.Beach(Radius, seed) + Land.Jetty(4.5f).At(4, 0, -8) + features).ToObject("Land", SeaMaterials.Island))
             .With(new OceanObstacle { radius = Radius + 2 }).Add([title, .. extras]);
 
         // The button shrinks away in the close view, and takes the flat surf with it.
