@@ -60,8 +60,17 @@ public sealed partial class SailingConclusionScreen : SingletonUIBehaviour<Saili
 
     public void RemoveForReset() => Hide(instant: true);
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+
+        // A frame is drawn before the screen starts, and would show the empty panel.
+        m_SafeArea.SceneObject.SetActive(false);
+    }
+
     protected override void OnStarted()
     {
+        m_SafeArea.SceneObject.SetActive(true);
         RectTransform.AnchoredPosition = HiddenPosition;
         RootUGUICanvas.ResizeRectForSafeArea(m_SafeArea);
         SceneObject.SetActive(false);
