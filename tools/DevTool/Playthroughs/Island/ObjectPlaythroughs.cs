@@ -71,7 +71,7 @@ internal static class ObjectPlaythroughs
     [Playthrough("objects-hints")]
     private static void Hints(Story story) => Ashore(story, player =>
     {
-        player.WalkTo(25, 14);
+        player.WalkTo(27, 13);
         var chest = Find<GridSceneInteractionObject>(BeachChest);
         var errand = new DialogueData { TargetObjects = [new() { IslandId = SaveDataManager.Instance.IslandId, uid = BeachChest }] };
         errand.SetRequirement(DialogueRequirementType.ReqFindItem, chest.InventoryItemId);
@@ -96,7 +96,7 @@ internal static class ObjectPlaythroughs
     [Playthrough("objects-see-through")]
     private static void SeeThrough(Story story) => Ashore(story, player =>
     {
-        player.WalkTo(25, 15);
+        player.WalkTo(27, 13);
         var chest = Find<GridSceneInteractionObject>(BeachChest);
         var (middle, step) = (chest.Transform.Position + Vector3.Up * 0.3f, Vector3.UnitX);
         TransparentObjectManager.Instance.MakeObjectsTransparentBetweenPoints(Ground, middle - step, middle + step, 0.3f, 0.5f, []);
