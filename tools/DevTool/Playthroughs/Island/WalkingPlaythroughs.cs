@@ -48,9 +48,9 @@ internal static class WalkingPlaythroughs
             player.Wait(1.5f);
             player.TapScreen();
             player.Expect(Visit.ActiveGameState, GameState.Exploring);
-            player.WalkTo(22, 13);
+            player.WalkTo(27, 13);
             player.Wait(6);
-            player.Expect(LeaderCell, new GridPoint(22, 13));
+            player.Expect(LeaderCell, new GridPoint(27, 13));
         });
     }
 
@@ -58,7 +58,7 @@ internal static class WalkingPlaythroughs
     private static void OutOfReach(Story story) => Ashore(story, player =>
     {
         var map = Visit.ActiveGridSceneManager?.currentMapSource ?? throw new PlaythroughException("The party is nowhere.");
-        var (pen, stood) = (new GridPoint(22, 13), LeaderCell);
+        var (pen, stood) = (new GridPoint(27, 13), LeaderCell);
         foreach (var cell in map.Cells().Where(cell => Math.Max(Math.Abs(cell.x - pen.x), Math.Abs(cell.y - pen.y)) == 1))
             map.SetWalkable(cell.x, cell.y, false);
 
