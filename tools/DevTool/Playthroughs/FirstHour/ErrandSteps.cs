@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 /// <summary>Running errands as a player does: on foot, and by clicks alone.</summary>
 internal static class ErrandSteps
 {
-    private const int CloseEnough = 1;
+    private const int CloseEnough = 1, Attempts = 3;
 
     public static int ItemId(string name) => InventoryManager.Instance.GetItemDefinitions()
         .First(item => item.title_key == "item/" + name).id;
@@ -41,7 +41,10 @@ internal static class ErrandSteps
         public void PickUp(string item)
         {
             var before = Carried(item);
-            player.Use(Nearest<PickupItemObjectBehaviour>(thing => thing.InventoryItemId == ItemId(item)));
+
+            // A click can land on whatever stands in front.
+            for (var attempt = 0; attempt < Attempts && Carried(item) == before; attempt++)
+                player.Use(Nearest<PickupItemObjectBehaviour>(thing => thing.InventoryItemId == ItemId(item)));
             player.Expect(Carried(item), before + 1);
         }
 
@@ -94,9 +97,26 @@ internal static class ErrandSteps
             var berth = Player.Ground.currentMapSource.FindGridStartPosition();
             player.WalkTo(berth.x + 1, berth.y + 1);
             SeaPlaythroughs.Embark(player);
+            player.BringIntoView(island);
             SeaPlaythroughs.CastOff(player, island);
             SeaPlaythroughs.WaitToLand(player, island);
             player.GoAshore();
+        }
+
+        /// <summary>Near the edge of the map, an island lies under its own marker.</summary>
+        private void BringIntoView(int island)
+        {
+            var place = SceneManager.FindComponents<MapTargetButtonController>().First(button => button.IslandId == island).Transform;
+            var middle = Screen.Size / 2;
+            for (var drag = 0; drag < Attempts; drag++)
+            {
+                var offset = BasicCameraController.Instance.MainCamera.WorldToScreenPoint(place.Position).XY - middle;
+                if (offset.Length() < middle.Y / 2)
+                    return;
+
+                player.Drag(middle, middle - Vector2.Clamp(offset / 2, -middle / 2, middle / 2), seconds: 1);
+                player.Wait(2);
+            }
         }
     }
 }

@@ -112,6 +112,13 @@ internal static class FirstHourPlaythroughs
         player.CallOn("oswin");
         player.Harvest("apple");
         player.Give("oswin");
+        player.Tap<IslandSign>();
+        player.Type("Lanternholm");
+        player.Wait(1);
+        player.Press(Key.Enter);
+        player.Wait(3);
+        player.WaitUntilFree();
+        player.CallOn("oswin");
         player.CallOn("tamsin");
         player.Expect((Raised("enable_name_island"), Raised("story_chapter")), (1, 8));
         player.Expect(DialogueManager.Instance.GetAllActiveMissions().Count, 0);
