@@ -97,26 +97,23 @@ internal static class ErrandSteps
             var berth = Player.Ground.currentMapSource.FindGridStartPosition();
             player.WalkTo(berth.x + 1, berth.y + 1);
             SeaPlaythroughs.Embark(player);
-            player.BringIntoView(island);
+            player.BringDestinationIntoView();
             SeaPlaythroughs.CastOff(player, island);
-            SeaPlaythroughs.WaitToLand(player, island);
+            SeaPlaythroughs.GoAshore(player, island);
             player.GoAshore();
         }
 
-        /// <summary>Near the edge of the map, an island lies under its own marker.</summary>
-        private void BringIntoView(int island)
+        /// <summary>A marker pinned to the edge of the map pans to its island.</summary>
+        private void BringDestinationIntoView()
         {
-            var place = SceneManager.FindComponents<MapTargetButtonController>().First(button => button.IslandId == island).Transform;
-            var middle = Screen.Size / 2;
-            for (var drag = 0; drag < Attempts; drag++)
-            {
-                var offset = BasicCameraController.Instance.MainCamera.WorldToScreenPoint(place.Position).XY - middle;
-                if (offset.Length() < middle.Y / 2)
-                    return;
+            if (SceneManager.FindComponents<ObjectMarkerButton>().FirstOrDefault(IsPinnedMissionMarker) is not { } marker)
+                return;
 
-                player.Drag(middle, middle - Vector2.Clamp(offset / 2, -middle / 2, middle / 2), seconds: 1);
-                player.Wait(2);
-            }
+            player.Tap(marker);
+            player.Wait(3);
         }
     }
+
+    private static bool IsPinnedMissionMarker(ObjectMarkerButton button) =>
+        button is { Enabled: true, SceneObject.ActiveInHierarchy: true, Transform.Parent.SceneObject.Name: "QuestGiveItemMarkerSelected" };
 }

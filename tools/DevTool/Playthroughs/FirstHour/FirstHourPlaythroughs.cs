@@ -1,9 +1,10 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Prologue;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 
-/// <summary>The story of the Lantern Supper, from the first step ashore to the last line.</summary>
+/// <summary>The story of the Lantern Supper, from an empty data folder to the last line.</summary>
 internal static class FirstHourPlaythroughs
 {
     private const int Home = MapDataManager.HomeIslandId, GullRock = 2, BarleySteps = 3, Mossgate = 4;
@@ -11,8 +12,6 @@ internal static class FirstHourPlaythroughs
     [Playthrough("first-hour")]
     private static void FirstHour(Story story)
     {
-        story.StartFrom("PrologueSkipped",
-            save => save.EventKeyDictionary?.Remove(GridSceneInteractionController.HOME_ISLAND_FIRST_TIME_TUTORIAL_KEY));
         story.Launch(MendTheBoat);
         story.Launch(PackProvisions);
         story.Launch(RepairTheRuin);
@@ -28,9 +27,7 @@ internal static class FirstHourPlaythroughs
 
     private static void MendTheBoat(Player player)
     {
-        player.GetPastFirstRunQuestions();
-        player.WaitFor("Welcome home");
-        player.HearOut();
+        ProloguePlaythroughs.PlayThrough(player);
         player.CallOn("hazel");
         player.PickUp("log");
         player.Give("hazel");

@@ -16,12 +16,7 @@ internal static class ProloguePlaythroughs
     [Playthrough("prologue")]
     private static void FromAnEmptyFolder(Story story)
     {
-        story.Launch(player =>
-        {
-            PlayUpToTheSlides(player, "Marlow");
-            WatchTheSlides(player);
-            SailHome(player, "Marlow");
-        });
+        story.Launch(PlayThrough);
         story.Launch(player =>
         {
             player.GoAshore();
@@ -37,11 +32,16 @@ internal static class ProloguePlaythroughs
         story.Launch(player => PlayUpToTheSlides(player, "Forgotten"));
         story.Launch(player =>
         {
-            PlayUpToTheSlides(player, "Marlow");
-            WatchTheSlides(player);
-            SailHome(player, "Marlow");
+            PlayThrough(player);
             player.Expect(GridScenePartyController.Instance.NumActiveCharacters, 1);
         });
+    }
+
+    internal static void PlayThrough(Player player)
+    {
+        PlayUpToTheSlides(player, "Marlow");
+        WatchTheSlides(player);
+        SailHome(player, "Marlow");
     }
 
     private static void WakeTheGuide(Player player)
