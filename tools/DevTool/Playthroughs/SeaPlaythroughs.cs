@@ -145,7 +145,7 @@ internal static class SeaPlaythroughs
 
     internal static void GoAshore(Player player, int island)
     {
-        player.WaitFor("Click to go ashore", seconds: 60);
+        player.WaitFor("Click to go ashore", seconds: 150);
         player.TapScreen();
         WaitToLand(player, island);
     }
