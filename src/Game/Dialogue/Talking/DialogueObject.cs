@@ -64,10 +64,11 @@ public partial class DialogueObject : GridSceneInteractionObject
 
     private DialogueData Dialogue => ActiveDialogueData ?? throw new InvalidOperationException($"{mCharNameId} has nothing to say.");
 
-    /// <summary>Those on the home island are visitors, who bring their own data.</summary>
+    /// <summary>On the home island, anyone that the level gives no lines is a visitor, who brings their own data.</summary>
     public override void ProcessProperties()
     {
-        if (GameStateManager.Instance.Exists && GameStateManager.Instance.IsHomeIsland)
+        if (GameStateManager.Instance.Exists && GameStateManager.Instance.IsHomeIsland
+            && MapDataUtils.GetDialoguePropertyList(GetMasterMapData(), mOriginalUID, create_if_empty: false) is null)
             return;
 
         GetComponent<BehaviourBrain>()?.ProcessProperties(this);

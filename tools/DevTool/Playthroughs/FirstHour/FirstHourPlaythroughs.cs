@@ -23,6 +23,35 @@ internal static class FirstHourPlaythroughs
         story.Launch(HoldTheSupper);
     }
 
+    [Playthrough("first-hour-side-missions")]
+    private static void SideMissions(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => save.EventKeyDictionary = new(save.EventKeyDictionary ?? [])
+        {
+            ["boat_enabled"] = 1,
+            ["enable_free_sail"] = 1,
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.CallOn("minnow");
+            player.PickUp("shell");
+            player.Give("minnow");
+            player.SailTo(BarleySteps);
+            player.CallOn("alder");
+            player.FollowMarkers();
+            player.CallOn("alder");
+            player.CallOn("clover");
+            player.Harvest("berries");
+            player.Give("clover");
+            player.SailTo(Mossgate);
+            player.CallOn("quill");
+            player.PickUp("stone");
+            player.Give("quill");
+            player.Expect(Raised("complete_quests"), 4);
+        });
+    }
+
     private static int Raised(string key) => SaveDataManager.Instance.GetEventKey(key);
 
     private static void MendTheBoat(Player player)
@@ -45,6 +74,9 @@ internal static class FirstHourPlaythroughs
         player.CallOn("oswin");
         player.Harvest("coconut");
         player.CallOn("oswin");
+        BagPlaythroughs.OpenBag(player);
+        player.WaitFor("/20");
+        player.CloseScreen();
         player.Expect((Raised("enable_construction"), Raised("boat_enabled")), (1, 0));
     }
 

@@ -135,7 +135,7 @@ internal static class BagPlaythroughs
         save.InventoryData?.Single(collection => collection.id == Bag).items = [.. items];
     });
 
-    private static void OpenBag(Player player)
+    internal static void OpenBag(Player player)
     {
         player.Tap("MenuButton");
         player.Tap("Bag");
