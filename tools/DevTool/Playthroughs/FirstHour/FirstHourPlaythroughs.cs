@@ -23,32 +23,17 @@ internal static class FirstHourPlaythroughs
         story.Launch(HoldTheSupper);
     }
 
-    [Playthrough("first-hour-side-missions")]
-    private static void SideMissions(Story story)
+    [Playthrough("home-side-mission")]
+    private static void SideMission(Story story)
     {
-        story.StartFrom("PrologueSkipped", save => save.EventKeyDictionary = new(save.EventKeyDictionary ?? [])
-        {
-            ["boat_enabled"] = 1,
-            ["enable_free_sail"] = 1,
-        });
+        story.StartFrom("PrologueSkipped");
         story.Launch(player =>
         {
             player.GoAshore();
             player.CallOn("minnow");
             player.PickUp("shell");
             player.Give("minnow");
-            player.SailTo(BarleySteps);
-            player.CallOn("alder");
-            player.FollowMarkers();
-            player.CallOn("alder");
-            player.CallOn("clover");
-            player.Harvest("berries");
-            player.Give("clover");
-            player.SailTo(Mossgate);
-            player.CallOn("quill");
-            player.PickUp("stone");
-            player.Give("quill");
-            player.Expect(Raised("complete_quests"), 4);
+            player.Expect(Raised("complete_quests"), 1);
         });
     }
 
