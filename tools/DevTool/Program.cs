@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Quillhaven.Kelpmoor.DevTool.Monkeying;
-using Quillhaven.Kelpmoor.DevTool.Samples;
 using Quillhaven.Kelpmoor.DevTool.Shots;
 
 var root = new RootCommand("Shows, checks, plays and measures Kelpmoor.")
@@ -10,6 +9,5 @@ var root = new RootCommand("Shows, checks, plays and measures Kelpmoor.")
     PlayCommand.Create(),
     MonkeyCommand.Create(),
     BenchCommand.Create(),
-    TestPageCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -129,7 +129,7 @@ internal static class SeaPlaythroughs
     }
 
     /// <summary>Drags the view from near its middle, by shares of the screen.</summary>
-    private static void Pan(Player player, float right, float up)
+    internal static void Pan(Player player, float right, float up)
     {
         var (screen, start) = (new Vector2(Screen.Width, Screen.Height), new Vector2(0.5f, 0.4f));
         player.Drag(screen * start, screen * (start + new Vector2(right, up)));

@@ -17,7 +17,6 @@ internal sealed class InterfaceShots : IShotSource
         Sample("Popup", KitSamples.Popup),
         Sample("Controls", KitSamples.Controls),
         Sample("Icons", KitSamples.Icons),
-        Sample("TestPage", CanvasTestPage.Build),
     ];
 
     /// <summary>Shows a template with its English texts, and without the components that would need the running game.</summary>
