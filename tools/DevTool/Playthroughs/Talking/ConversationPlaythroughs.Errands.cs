@@ -1,0 +1,79 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
+using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueRequirementType;
+using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueResultType;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
+
+// Barnaby's errands, drawn from the shipped pools.
+internal static partial class ConversationPlaythroughs
+{
+    private const int MostDaysToWait = 100;
+
+    [Playthrough("talk-pooled-errands")]
+    private static void PooledErrandsPayOrExpireOnTime(Story story)
+    {
+        StartOnGullRock(story);
+        story.Launch(player =>
+        {
+            Land(player);
+            MapDataManager.Instance.UnlockRegion(MapDataManager.FirstUnlockSeaRegion);
+            AcceptErrand(player, offer => offer.Requirement == ReqFindItem);
+        });
+        story.Launch(player =>
+        {
+            Land(player);
+            var errand = Missions.Single();
+            InventoryManager.GiveItem(errand.Arg(0), null, 0, showGoingToInventory: false);
+            var before = HoldingOfReward(errand);
+            player.Give("barnaby");
+            player.Expect(HoldingOfReward(errand), before + (errand.Result == ResGiveItem ? 1 : errand.ResultArg(0)));
+            player.Expect(Missions.Count == 0 && Carried(errand.Arg(0)) == 0);
+
+            AcceptErrand(player, offer => offer.Requirement == ReqFindLostItem && offer.Arg(0) == GullRock);
+            player.Expect(Missions is [{ TargetObjects: [{ IslandId: GullRock }] }]);
+        });
+
+        story.StayAway(TimeSpan.FromHours(12) - TimeSpan.FromMinutes(2));
+        story.Launch(player =>
+        {
+            Land(player);
+            player.Expect(Missions.Count, 1);
+        });
+        story.StayAway(TimeSpan.FromMinutes(2));
+        story.Launch(player =>
+        {
+            Land(player);
+            player.Expect(Missions.Count, 0);
+        });
+    }
+
+    /// <summary>Lets days go by until Barnaby has the right thing to ask, then answers his wave.</summary>
+    private static void AcceptErrand(Player player, Func<DialogueData, bool> wanted)
+    {
+        var barnaby = Resident("barnaby");
+        bool IsOnOffer() => barnaby.ActiveDialogueData is { RewardGiven: false } offer && wanted(offer);
+
+        player.WalkTo(30, 13);
+        for (var day = 0; day < MostDaysToWait && !IsOnOffer(); day++)
+        {
+            player.SkipTime(TimeSpan.FromDays(1));
+            DialogueManager.Instance.RemoveExpiredDialogue();
+        }
+
+        player.Expect(IsOnOffer());
+        player.Approach(barnaby);
+        player.WaitFor(() => barnaby.GetComponent<BehaviourBrain>() is { ActiveBehaviourType: BehaviourBrain.BehaviourType.WavingAtPlayer });
+        player.TalkTo("barnaby");
+        player.Tap(Yes);
+        player.HearOut();
+        player.Expect(Missions is [{ IsProcedural: true, CharName: "barnaby" }]);
+    }
+
+    private static int HoldingOfReward(DialogueData errand) => errand.Result switch
+    {
+        ResSoftCurrency => Coins,
+        ResHardCurrency => SaveDataManager.Instance.GetCurrency(eCurrencyType.Pearls),
+        _ => Carried(errand.ResultArg(0)),
+    };
+}
