@@ -18,20 +18,23 @@ internal static partial class ConversationPlaythroughs
         {
             Land(player);
             MapDataManager.Instance.UnlockRegion(MapDataManager.FirstUnlockSeaRegion);
-            AcceptErrand(player, offer => offer.Requirement == ReqFindItem);
+            AcceptErrand(player, offer => offer.Requirement == ReqFindLostItem && offer.Arg(0) == GullRock);
         });
         story.Launch(player =>
         {
             Land(player);
             var errand = Missions.Single();
-            InventoryManager.GiveItem(errand.Arg(0), null, 0, showGoingToInventory: false);
             var before = HoldingOfReward(errand);
-            player.Give("barnaby");
+            player.FollowMarkers();
+            player.PickUp("rope");
+            HandOverFromBag(player, errand.Arg(1));
             player.Expect(HoldingOfReward(errand), before + (errand.Result == ResGiveItem ? 1 : errand.ResultArg(0)));
-            player.Expect(Missions.Count == 0 && Carried(errand.Arg(0)) == 0);
-
-            AcceptErrand(player, offer => offer.Requirement == ReqFindLostItem && offer.Arg(0) == GullRock);
-            player.Expect(Missions is [{ TargetObjects: [{ IslandId: GullRock }] }]);
+            player.Expect(Missions.Count == 0 && Carried(errand.Arg(1)) == 0);
+        });
+        story.Launch(player =>
+        {
+            Land(player);
+            AcceptErrand(player, offer => offer.Requirement == ReqFindItem);
         });
 
         story.StayAway(TimeSpan.FromHours(12) - TimeSpan.FromMinutes(2));
@@ -63,11 +66,22 @@ internal static partial class ConversationPlaythroughs
 
         player.Expect(IsOnOffer());
         player.Approach(barnaby);
-        player.WaitFor(() => barnaby.GetComponent<BehaviourBrain>() is { ActiveBehaviourType: BehaviourBrain.BehaviourType.WavingAtPlayer });
+        var brain = barnaby.GetComponent<BehaviourBrain>();
+        player.WaitFor(() => brain is { ActiveBehaviourType: BehaviourBrain.BehaviourType.WavingAtPlayer });
         player.TalkTo("barnaby");
         player.Tap(Yes);
         player.HearOut();
         player.Expect(Missions is [{ IsProcedural: true, CharName: "barnaby" }]);
+    }
+
+    private static void HandOverFromBag(Player player, int itemType)
+    {
+        player.Greet("barnaby");
+        player.Tap(Yes);
+        player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+        var item = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item?.item_type == itemType);
+        player.Drag(player.Where(item), player.Where(SceneManager.FindComponents<GiveObjectUIController>().Single()));
+        player.HearOut();
     }
 
     private static int HoldingOfReward(DialogueData errand) => errand.Result switch
