@@ -25,6 +25,10 @@ internal static partial class ConversationPlaythroughs
             Land(player);
             var errand = Missions.Single();
             var before = HoldingOfReward(errand);
+
+            // Whichever tree was drawn, the walk is to the nearest.
+            errand.TargetObjects.Single().uid = SceneManager.FindComponents<ShakableObject>()
+                .OrderBy(tree => Vector3.Distance(tree.Transform.Position, Player.Party.LeaderPosition)).First().mOriginalUID;
             player.FollowMarkers();
             player.PickUp("rope");
             HandOverFromBag(player, errand.Arg(1));
@@ -80,7 +84,7 @@ internal static partial class ConversationPlaythroughs
         player.Tap(Yes);
         player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
         var item = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item?.item_type == itemType);
-        player.Drag(player.Where(item), player.Where(SceneManager.FindComponents<GiveObjectUIController>().Single()));
+        player.Drag(player.Where(item), player.Where(SceneManager.FindComponents<GiveObjectUIController>().Single().mHandImage));
         player.HearOut();
     }
 
