@@ -127,6 +127,56 @@ internal static class BagPlaythroughs
         });
     }
 
+    [Playthrough("bag-full")]
+    private static void Full(Story story)
+    {
+        story.StartFrom("PrologueSkipped");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            while (Inventory.SpaceInInventory(Bag) > 0)
+                Inventory.AddInventoryItem(Bag, Apple, [], flags: 0, "Unknown", null);
+            Shake(player);
+            player.Tap<GridSceneInteractionObject>(Fallen().Contains);
+            player.WaitFor("Your bag is");
+            player.Wait(2);
+            player.Expect((Fallen().Count(), Inventory.GetNumItemsOfType(Bag, Coconut)), (1, 0));
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Fallen().Count(), 1);
+        });
+    }
+
+    [Playthrough("gather-from-the-tables")]
+    private static void FromTheTables(Story story) => SeaPlaythroughs.AtSea(story, player =>
+    {
+        const int GullRock = 2, WestPot = 110, EastPot = 111;
+        SeaPlaythroughs.CastOff(player, GullRock);
+        SeaPlaythroughs.GoAshore(player, GullRock);
+        player.WaitUntilFree();
+        var before = Loot();
+        foreach (var uid in (int[])[WestPot, EastPot])
+        {
+            var find = SceneManager.FindComponents<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == uid);
+            player.WalkTo(find.gridX, find.gridY - 1);
+            player.Tap<GridSceneInteractionObject>(thing => thing == find);
+            player.Wait(3);
+
+            // What has been lifted is thrown at the next click.
+            player.TapCell(find.gridX, find.gridY - 3);
+            player.Wait(4);
+            player.WaitUntilFree();
+            player.Expect(!find.Exists || find.Destroyed);
+        }
+
+        player.Expect(Loot() > before);
+
+        static int Loot() => GameStateManager.Instance.AmountCoins
+            + SceneManager.FindComponents<GridSceneInteractionObject>().Count(thing => thing.mOriginalUID is < 1 or > 299_999);
+    });
+
     private static void StartWithTwelveItems(Story story) => story.StartFrom("PrologueSkipped", save =>
     {
         int[] plain = [Coconut, Coconut, Coconut, Apple, Apple, Shell, .. Enumerable.Range(Feather, 6)];
