@@ -21,8 +21,8 @@ public sealed class PassCriteriaItemController : Component
             return;
 
         var count = wanted.RequiredCount > 0 ? $" ({wanted.CurrentCount}/{wanted.RequiredCount})" : "";
-        var hint = wanted.Passed || wanted.Tooltip.Length == 0 ? "" : "\n" + wanted.Tooltip;
-        Label.Value = wanted.Label + (wanted.Passed ? count : $"<color=#CA3000>{count}</color>") + hint;
+        var hint = wanted.Tooltip.Length == 0 ? "" : "\n" + wanted.Tooltip;
+        Label.Value = wanted.Passed ? wanted.Label + count : $"<color=#CA3000>{wanted.Label}{count}</color>{hint}";
         PassCriteriaScreen.GetTexIndexForRequirement(wanted, out var icon, out var kind);
         Icon.ShowIcon(kind, icon);
         Tick.SetActive(wanted.Passed);
