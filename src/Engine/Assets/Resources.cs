@@ -28,6 +28,13 @@ public static class Resources
 
     public static void Unregister(string path) => Entries.Remove(path);
 
+    /// <summary>Lets go of a resource that nothing uses any more. The next load makes it afresh.</summary>
+    public static void Unload(object resource)
+    {
+        foreach (var entry in Entries.Values.SelectMany(entries => entries).Where(entry => entry.Made == resource))
+            entry.Made = null;
+    }
+
     public static bool Contains(string path) => Entries.ContainsKey(path);
 
     /// <summary>A resource that must exist. Asking for a component gives the one on the template's root.</summary>
@@ -63,7 +70,7 @@ public static class Resources
     private sealed class Entry(Type type, Func<object> make)
     {
         public Type Type { get; } = type;
-        public object? Made { get; private set; }
+        public object? Made { get; set; }
 
         public object Value => Made ??= make();
 

@@ -67,6 +67,8 @@ public sealed class LoadingScreen : SingletonUIBehaviour<LoadingScreen>
     public void Hide(float fadeSpeed) => Fade(0, 1, fadeSpeed).OnComplete(() =>
     {
         IsLoadingScreenActive = false;
+        if (LoadingImage.Texture is { } picture)
+            Resources.Unload(picture);
         LoadingImage.Texture = null;
         SceneObject.SetActive(false);
     });
