@@ -23,6 +23,12 @@ internal static class CompiledCode
     public static IEnumerable<Type> ConstructedTypes(Assembly assembly) =>
         Targets(assembly, OpCodes.Newobj).Select(constructor => constructor.DeclaringType).OfType<Type>();
 
+    /// <summary>The types that the code names as values, with <c>typeof</c>.</summary>
+    public static IEnumerable<Type> NamedTypes(Assembly assembly) => Operands(assembly, OpCodes.Ldtoken)
+        .Select(use => use.Method.Module.ResolveMember(
+            use.Token, use.Owner.GetGenericArguments(), use.Method.IsGenericMethod ? use.Method.GetGenericArguments() : null))
+        .OfType<Type>();
+
     private static Type Outermost(Type type) => type.DeclaringType is { } outer ? Outermost(outer) : type;
 
     private static IEnumerable<MethodBase> Targets(Assembly assembly, params OpCode[] opCodes) => Operands(assembly, opCodes)

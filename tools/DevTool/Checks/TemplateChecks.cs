@@ -21,23 +21,40 @@ internal static class TemplateChecks
     private static IEnumerable<string> UnwiredButtons() =>
         Built.SelectMany(built => ButtonWiring.Unwired(built.Root).Select(button => $"{built.Name}: {button.Transform.Path}"));
 
-    [Check("component classes that nothing attaches", IsAdvice = true)]
+    [Check("every component class is attached, or listed as awaited or freestanding")]
     private static IEnumerable<string> UnattachedComponents()
     {
-        var game = typeof(Bootstrap).Assembly;
-        var attached = Built.SelectMany(built => built.Root.GetComponentsInChildren<Component>(includeInactive: true))
-            .Select(component => component.GetType())
-            .Concat(CompiledCode.GenericCalls(game).Where(IsAttaching).SelectMany(call => call.GetGenericArguments()))
-            .Concat(CompiledCode.ConstructedTypes(game))
-            .ToHashSet();
-
-        return game.GetTypes()
+        var attached = AttachedTypes();
+        var classes = typeof(Bootstrap).Assembly.GetTypes()
             .Where(type => type is { IsAbstract: false, IsGenericType: false } && type.IsSubclassOf(typeof(Component)))
-            .Where(type => !attached.Any(type.IsAssignableFrom))
-            .Select(type => type.Name)
-            .Order()
-            .Chunk(4)
-            .Select(names => string.Join(", ", names));
+            .ToLookup(type => type.Name);
+        bool IsAttached(string name) => classes[name].Any(type => attached.Any(type.IsAssignableFrom));
+
+        ComponentList[] lists = [new(ComponentList.Awaited), new(ComponentList.Freestanding)];
+        var listed = lists.SelectMany(list => list.Reasons.Keys).ToHashSet();
+        var unlisted = classes.Select(group => group.Key).Where(name => !IsAttached(name) && !listed.Contains(name)).Order()
+            .Select(name => $"{name}: nothing attaches it; attach it where the game uses it, or list it in {ComponentList.Awaited} " +
+                $"or {ComponentList.Freestanding} with the reason");
+        var stale = lists.SelectMany(list => list.Reasons.Keys.Select(name => name switch
+        {
+            _ when !classes.Contains(name) => $"{list.FileName}: {name} is no component class",
+            _ when IsAttached(name) => $"{list.FileName}: {name} is attached now; strike it off",
+            _ when lists.Count(other => other.Reasons.ContainsKey(name)) > 1 => $"{list.FileName}: {name} is in both lists",
+            _ => null,
+        }).OfType<string>());
+        return [.. unlisted, .. stale, .. lists.SelectMany(list => list.Faults)];
+    }
+
+    /// <summary>What the built templates hold, and what the game's and the templates' code add, construct or name by type.</summary>
+    private static HashSet<Type> AttachedTypes()
+    {
+        Assembly[] code = [typeof(Bootstrap).Assembly, typeof(TemplateCatalog).Assembly];
+        return Built.SelectMany(built => built.Root.GetComponentsInChildren<Component>(includeInactive: true))
+            .Select(component => component.GetType())
+            .Concat(code.SelectMany(CompiledCode.GenericCalls).Where(IsAttaching).SelectMany(call => call.GetGenericArguments()))
+            .Concat(code.SelectMany(CompiledCode.ConstructedTypes))
+            .Concat(code.SelectMany(CompiledCode.NamedTypes))
+            .ToHashSet();
     }
 
     private static bool IsAttaching(MethodBase call) =>
