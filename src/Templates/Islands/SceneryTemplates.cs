@@ -5,6 +5,8 @@ namespace Quillhaven.Kelpmoor.Templates.Islands;
 /// <summary>The island objects that only stand there, by the name of their asset.</summary>
 internal static class SceneryTemplates
 {
+    private const float LampPoolRadius = 1.3f;
+
     private static readonly Dictionary<string, Func<Model>> Props = new()
     {
         ["palm"] = () => Trees.Palm(hasNuts: false),
@@ -34,7 +36,6 @@ internal static class SceneryTemplates
         ["well"] = Village.Well,
         ["boat_furniture/porthole_02"] = () => HouseParts.Porthole().Turn(180),
         ["WindowTavern"] = () => HouseParts.Window(Palette.Teal).Turn(180),
-        ["lamp_post"] = Village.LampPost,
         ["bench"] = Village.Bench,
         ["signpost"] = Village.Signpost,
         ["red_stall"] = () => Village.MarketStall(),
@@ -95,6 +96,19 @@ internal static class SceneryTemplates
 
     [Template(Folder + "stepping_stone")]
     private static SceneObject SteppingStone() => Underfoot(Masonry.SteppingStone());
+
+    /// <summary>At night its lantern throws a warm pool of light on the ground.</summary>
+    [Template(Folder + "lamp_post")]
+    private static SceneObject LampPost()
+    {
+        var pool = new SceneObject("Pool").With(new MeshRenderer { Material = Materials.GlowSpot, CastsShadows = false });
+        var glow = new SceneObject("Night glow")
+            .With(new DayNightToggleRender(), new CreateGlowPlane { ChildPlane = pool, GlowColor = Palette.Lamplight.WithAlpha(0.45f) })
+            .Add(pool.Placed(0, 0.03f, 0))
+            .Placed(Village.LampPostLantern.X, 0, Village.LampPostLantern.Z)
+            .Resized(LampPoolRadius);
+        return Village.LampPost().ToObject().Add(glow);
+    }
 
     [Template(Folder + "campfire")]
     private static SceneObject Campfire() =>

@@ -21,6 +21,9 @@ public static class Materials
 
     public static Material Additive { get; } = Material.Blended(Shader.Find("Unlit"), BlendMode.Additive);
 
+    /// <summary>Additive light that fades from the middle of a quad to nothing at its rim.</summary>
+    public static Material GlowSpot => field ??= WithTexture(Material.Blended(Shader.Find("Unlit"), BlendMode.Additive), SoftSpot());
+
     /// <summary>Lit like <see cref="World"/>; a cut-out drops the texture's transparent parts.</summary>
     public static Material Textured(Texture texture, bool isCutOut = false)
     {
@@ -37,11 +40,23 @@ public static class Materials
     /// <summary>Its main texture is the clothing; "_SkinColor" shows where that is transparent.</summary>
     public static Material Skin() => new(Shader.Find("Skin"));
 
+    private static Material WithTexture(Material material, Texture texture)
+    {
+        material.MainTexture = texture;
+        return material;
+    }
+
     private static Material Tinted(Material material, Color color)
     {
         material.Color = color;
         return material;
     }
+
+    private static Texture SoftSpot() => Texture.Paint(64, 64, uv =>
+    {
+        var fade = Scalar.SmoothStep(1, 0, Vector2.Distance(uv, new Vector2(0.5f)) * 2);
+        return new Color(fade, fade, fade, fade);
+    });
 
     /// <summary>A tiling web of light lines in red, and a broad swell in green.</summary>
     private static Texture Ripples()

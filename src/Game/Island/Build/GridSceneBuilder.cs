@@ -141,6 +141,7 @@ public sealed partial class GridSceneBuilder : Component
     private List<Type> SceneBuildersToCreate(bool editorMode) => currentMapSource.ActiveGridType switch
     {
         MapSource.GridType.Ship => [],
+        MapSource.GridType.Building => [typeof(StreamsBuilder), typeof(BoatWallsBuilder)],
         not MapSource.GridType.Island => [typeof(StreamsBuilder)],
         _ when editorMode => [typeof(StreamsBuilder), typeof(BoardwalkBuilder), typeof(ConstructionSlotSceneBuilder), typeof(FlagsBuilder)],
         _ =>

@@ -12,9 +12,12 @@ public static class Village
     public static Model Bucket() => Shape.Lathe(7, (0.09f, 0), (0.13f, 0.2f)).Paint(Palette.Oak).PaintTop(Palette.Walnut)
         + Shape.Hoop(0.115f, 0.025f, 7).Raised(0.12f).Paint(Palette.Iron);
 
+    /// <summary>Where the lamp post's lantern hangs.</summary>
+    public static Vector3 LampPostLantern => new(0.4f, 1.38f, 0);
+
     public static Model LampPost() => (Shape.Box(0.26f, 0.2f, 0.26f, bevel: 0.04f).Paint(Palette.Stone)
         + (Shape.Box(0.11f, 1.95f, 0.11f) + Shape.Beam((-0.12f, 1.8f, 0), (0.5f, 1.8f, 0), 0.08f) + Shape.Beam((0, 1.5f, 0), (0.28f, 1.8f, 0), 0.05f)).Paint(Palette.Bark)
-        + HouseParts.Lantern().At(0.4f, 1.38f, 0)).Crooked(0.04f).Grounded();
+        + HouseParts.Lantern().At(LampPostLantern)).Crooked(0.04f).Grounded();
 
     public static Model Bench() => (Shape.Box(1, 0.07f, 0.42f, bevel: 0.02f).Raised(0.3f).Paint(Palette.Pine)
         + Shape.Box(1, 0.13f, 0.05f).At(0, 0, 0.17f).AtHeights(0.46f, 0.64f).Paint(Palette.Pine)

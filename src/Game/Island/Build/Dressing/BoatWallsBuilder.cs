@@ -5,6 +5,9 @@ public sealed class BoatWallsBuilder : AbstractSceneBuilder
 {
     private const float PortholeHeight = 2, DistanceToWall = 0.49f, FootShade = 0.7f;
 
+    /// <summary>Room above a window or porthole's foot, so that it stays below the top of a low wall.</summary>
+    private const float TopClearance = 0.9f;
+
     private static readonly Color PrimaryColor = Color.White, DarkColor = Color.Black;
 
     private int portHoleInterval = 3;
@@ -17,9 +20,25 @@ public sealed class BoatWallsBuilder : AbstractSceneBuilder
         var (width, height, reach) =
             (ActiveMapSource.activeWidth, ActiveMapSource.activeHeight, DistanceToWall * ActiveMapSource.gridUnitSize);
         foreach (var column in WindowCells(width))
-            Transform.Place(WindowTemplate, GridToWorld(new GridPoint(column, height - 1)) + new Vector3(0, PortholeHeight, reach), 180);
+            Place(Clear(column, width, x => new GridPoint(x, height - 1)), new Vector3(0, 0, reach), 180);
         foreach (var row in WindowCells(height))
-            Transform.Place(WindowTemplate, GridToWorld(new GridPoint(width - 1, row)) + new Vector3(reach, PortholeHeight, 0), 270);
+            Place(Clear(row, height, y => new GridPoint(width - 1, y)), new Vector3(reach, 0, 0), 270);
+    }
+
+    /// <summary>The cell along the wall nearest the planned one that has nothing standing in front of the window, if any is near.</summary>
+    private GridPoint Clear(int planned, int wallLength, Func<int, GridPoint> cellAt)
+    {
+        int[] nudges = [0, 1, -1, 2, -2];
+        var free = nudges.Select(nudge => planned + nudge).Where(along => along >= 0 && along < wallLength).Select(cellAt)
+            .Where(cell => GetItem(cell.x, cell.y) <= 0);
+        return free.Cast<GridPoint?>().FirstOrDefault() ?? cellAt(planned);
+    }
+
+    private void Place(GridPoint cell, Vector3 towardsWall, float yaw)
+    {
+        var floor = GridToWorld(cell);
+        var wallTop = ActiveMapSource.gridUnitHeight * ActiveMapSource.wall_height - TopClearance;
+        Transform.Place(WindowTemplate, floor + towardsWall + Vector3.Up * MathF.Min(PortholeHeight, wallTop - floor.Y), yaw);
     }
 
     /// <summary>Four plain walls round the whole grid, seen from inside.</summary>
