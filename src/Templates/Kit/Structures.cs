@@ -5,7 +5,21 @@ namespace Quillhaven.Kelpmoor.Templates.Kit;
 /// <summary>Makes templates of buildings. Models face -z like any other; their object types need <c>default_rotation: 180</c>.</summary>
 public static class Structures
 {
-    public static SceneObject Enterable(this Model built, Model? ruined = null) => built.Site(new BuildingObject(), InteractionType.EnterBuilding, ruined);
+    public static SceneObject Enterable(this Model built, Model? ruined = null) => built.Site(new BuildingObject(), InteractionType.EnterBuilding, ruined).WithDoor();
+
+    /// <summary>A way in with no door, such as a cave's mouth, goes in silently.</summary>
+    public static SceneObject Doorless(this Model built) => built.Site(new BuildingObject(), InteractionType.EnterBuilding);
+
+    /// <summary>The door sounds, where it stands, whenever anyone goes in.</summary>
+    public static SceneObject WithDoor(this SceneObject site)
+    {
+        var building = site.RequireComponent<BuildingObject>();
+        var door = Sfx.Source("door");
+        door.IsPositional = true;
+        building.mAudioController = new QVAudioSourceController { mAudioSource = door };
+        building.mOpenDoorSound = door.Clip;
+        return site.With(door, building.mAudioController);
+    }
 
     /// <summary>One with a ruined model starts as a ruin, unless its level says otherwise.</summary>
     public static SceneObject Site(this Model built, ConstructionObject behaviour, InteractionType interaction, Model? ruined = null)

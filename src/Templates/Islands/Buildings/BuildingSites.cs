@@ -10,9 +10,9 @@ internal static class BuildingSites
     {
         TemplateCatalog.Add(IslandObjects.Folder + "cottage", () => Houses.Cottage().Enterable());
         TemplateCatalog.Add(IslandObjects.Folder + "warehouse", () =>
-            Warehouses.Warehouse().Site(new WarehouseBuildingObject(), InteractionType.EnterBuilding));
+            Warehouses.Warehouse().Site(new WarehouseBuildingObject(), InteractionType.EnterBuilding).WithDoor());
         TemplateCatalog.Add(IslandObjects.Folder + "warehouse_arm", () => Warehouses.Hoist().Tappable(new WarehouseArm(), InteractionType.Talk));
-        TemplateCatalog.Add(IslandObjects.Folder + "cave", () => Caves.Mouth().Enterable());
+        TemplateCatalog.Add(IslandObjects.Folder + "cave", () => Caves.Mouth().Doorless());
         TemplateCatalog.Add(IslandObjects.Folder + "lookout", () => Houses.Cottage(Palette.Teal, Palette.Gold).Enterable(Worksites.RuinedCottage()));
         TemplateCatalog.Add(IslandObjects.Folder + "footbridge", Footbridge);
 

@@ -16,7 +16,7 @@ internal static class VillageTemplates
         ["farmhouse"] = () => FarmBuildings.Farmhouse().Enterable().Smoking(FarmBuildings.FarmhouseChimneyTop),
         ["barn"] = () => FarmBuildings.Barn().Enterable(),
         ["windmill"] = Windmill,
-        ["sanctum"] = () => Stonework.Sanctum().Enterable(),
+        ["sanctum"] = () => Stonework.Sanctum().Doorless(),
     };
 
     [TemplateFamily]

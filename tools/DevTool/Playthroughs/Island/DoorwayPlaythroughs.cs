@@ -13,7 +13,8 @@ internal static class DoorwayPlaythroughs
     [Playthrough("island-cottage-and-cave")]
     private static void CottageAndCave(Story story) => Ashore(story, player =>
     {
-        Enter(player, Cottage);
+        var door = Building(Cottage).RequireComponent<AudioSource>();
+        Enter(player, Cottage, goingIn: () => player.WaitFor(() => door.IsPlaying));
         player.WalkTo(4, 2);
         player.Expect(!CaptainHoldsLamp);
         Leave(player);
@@ -59,14 +60,17 @@ internal static class DoorwayPlaythroughs
         player.WaitUntilFree();
     });
 
-    internal static void Enter(Player player, int uid)
+    internal static void Enter(Player player, int uid, Action? goingIn = null)
     {
-        var building = SceneManager.FindComponents<BuildingObject>().Single(building => building.mOriginalUID == uid);
+        var building = Building(uid);
         var doorstep = building.GetInteractionPosition(GridSceneInteractionObject.InteractionType.EnterBuilding);
         player.WalkTo(doorstep.x, doorstep.y - 1);
         player.Tap<BuildingObject>(tapped => tapped == building);
+        goingIn?.Invoke();
         WaitUntilIn(player, uid);
     }
+
+    private static BuildingObject Building(int uid) => SceneManager.FindComponents<BuildingObject>().Single(building => building.mOriginalUID == uid);
 
     internal static void Leave(Player player)
     {
