@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Presentation.Daylight;
 using static Quillhaven.Kelpmoor.Templates.Kit.IslandObjects;
 
 namespace Quillhaven.Kelpmoor.Templates.Islands;
@@ -113,6 +114,15 @@ internal static class SceneryTemplates
     [Template(Folder + "campfire")]
     private static SceneObject Campfire() =>
         Village.Campfire().ToObject().Add(new SceneObject("Flames").With(Fx.Fire(), Sfx.Ambient("fire")).Placed(0, 0.2f, 0).Resized(0.7f));
+
+    /// <summary>It burns only while the crew are close.</summary>
+    [Template(Folder + "torch")]
+    private static SceneObject Torch()
+    {
+        var flames = Fx.Fire();
+        return Caves.Torch().ToObject().Add(new SceneObject("Flames").With(flames).Placed(Caves.TorchFlame).Resized(0.7f))
+            .With(new ProximityActivatedTorch { TorchParticles = flames });
+    }
 
     /// <summary>A tap on it counts as a tap on the ground.</summary>
     private static SceneObject Underfoot(Model model)

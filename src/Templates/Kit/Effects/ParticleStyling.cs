@@ -8,7 +8,7 @@ public static class ParticleStyling
 
     private static Material Lit => field ??= AtlasMaterial("Particle");
 
-    private static Material Bright => field ??= AtlasMaterial("Particle");
+    private static Material Bright => field ??= AtlasMaterial("Unlit");
 
     extension(ParticleSystem system)
     {

@@ -18,5 +18,20 @@ public static class Caves
 
     public static Model GlowCaps() => Undergrowth.Toadstool(Palette.Shallows).Scale(1.4f).Scatter(3, 0.3f).Glowing(0.8f);
 
+    /// <summary>A torch staked in a cairn. Its flames belong at <see cref="TorchFlame"/>.</summary>
+    public static Model Torch()
+    {
+        var cairn = (Rocks.Lump(0.15f, 2, detail: 0).Around(5, 0.17f) + Rocks.Lump(0.12f, 4, detail: 0).Raised(0.14f))
+            .Paint(Palette.Slate, Palette.PaleStone).Mottle();
+        var stake = Shape.Cylinder(0.05f, 1.2f, 6).Taper(1.3f).Jitter(0.01f).Paint(Palette.Bark.Shaded(0.8f), Palette.Bark)
+            + Shape.Hoop(0.065f, 0.045f, 6).AtHeights(0.55f, 0.95f).Paint(Palette.Rope);
+        var head = Shape.Lathe(7, (0.05f, 0), (0.15f, 0.14f), (0.17f, 0.22f)).TwoSided().Paint(Palette.Iron)
+            + Shape.Blob(0.12f, 0.3f, 3, detail: 0).Scale(1, 0.7f, 1).Raised(0.16f).Paint(Palette.Ink, Palette.Terracotta)
+            + Shape.Box(0.025f, 0.2f, 0.05f).Pitch(16).At(0, 0.1f, 0.15f).Around(4).Paint(Palette.Iron);
+        return (cairn + stake + head.Raised(1.18f)).Crooked(0.03f).Grounded();
+    }
+
+    public static Vector3 TorchFlame => new(0, 1.44f, 0);
+
     private static Model Spike(float height) => Shape.Lathe(6, (0.24f, 0), (0.15f, 0.3f), (0.11f, 0.65f), (0.02f, 1)).WithoutUnderside().Jitter(0.025f).Scale(height);
 }

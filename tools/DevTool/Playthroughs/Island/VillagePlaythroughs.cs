@@ -30,7 +30,25 @@ internal static class VillagePlaythroughs
     private static void Farm(Story story) => AshoreOn(story, BarleySteps, player => LookInto(player, 200, 202, 201));
 
     [Playthrough("village-mossgate")]
-    private static void Ruin(Story story) => AshoreOn(story, Mossgate, player => LookInto(player, 200));
+    private static void Ruin(Story story) => AshoreOn(story, Mossgate, player =>
+    {
+        // The torches by the way in catch at the crew's first steps, and those by the idols as they cross the hall.
+        Enter(player, Sanctum);
+        player.Expect(Burning().Length, 0);
+        player.WalkTo(6, 2);
+        var byTheDoor = Burning();
+        player.Expect(byTheDoor.Length, 2);
+        player.WalkTo(6, 10);
+        var byTheIdols = Burning();
+        player.Expect(byTheIdols.Length == 2 && !byTheIdols.Intersect(byTheDoor).Any());
+        player.WalkTo(6, 2);
+        Leave(player);
+    });
+
+    private const int Sanctum = 200;
+
+    private static ProximityActivatedTorch[] Burning() =>
+        [.. SceneManager.FindComponents<ProximityActivatedTorch>().Where(torch => torch.TorchParticles.EmissionEnabled)];
 
     private static void LookInto(Player player, params int[] buildings)
     {
