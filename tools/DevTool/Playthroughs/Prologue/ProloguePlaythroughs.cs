@@ -11,6 +11,8 @@ internal static class ProloguePlaythroughs
 
     private static SpeechBubbleController Speech => SpeechBubbleController.Instance;
 
+    private static QuestAlertMarker? WakeHint => SceneManager.FindComponent<QuestAlertMarker>();
+
     private static bool IsWatchingSlides => GridSceneInteractionController.Instance.ActiveInteractionObject is TutorialSlideshowObject;
 
     [Playthrough("prologue")]
@@ -48,9 +50,11 @@ internal static class ProloguePlaythroughs
     {
         player.GetPastFirstRunQuestions();
         player.WaitUntilGone(Player.TitleScreen);
-        player.Wait(4);
+        player.WaitFor(() => WakeHint.Exists);
+        player.Wait(2);
         player.TapScreen();
         player.WaitFor("I wasn't asleep");
+        player.Expect(!WakeHint.Exists);
         player.ListenUntil(() => player.Sees("Choose your captain"));
     }
 

@@ -7,9 +7,10 @@ public sealed class TutorialStartPosition : GridSceneInteractionObject
 {
     private const float StartledSeconds = 1, CameraSeconds = 1, CameraSwitchSeconds = 0.7f;
     private const float UncoverSeconds = 0.25f, PauseBeforeTalk = 0.5f, SettlingSeconds = 0.01f;
+    private const float WakeHintDelay = 1.5f, WakeHintFadeSeconds = 0.5f;
 
     private static readonly Vector3 ArmchairPosition = new(-0.5f, 0.4f, -0.4f), SnorePosition = new(0.1f, 0.9f, 0.4f);
-    private static readonly Vector3 GuidesHead = new(0, 1.1f, 0), CaptainLooksAt = new(0, 0, -1);
+    private static readonly Vector3 GuidesHead = new(0, 1.1f, 0), CaptainLooksAt = new(0, 0, -1), WakeHintPosition = new(0.3f, 1.55f, 0);
     private static readonly Vector3 OpeningView = new(-1, 0.5f, -5), SlideshowView = new(0, 0.75f, -2.5f);
 
     /// <summary>Held back and sent as one batch at the very end.</summary>
@@ -18,6 +19,7 @@ public sealed class TutorialStartPosition : GridSceneInteractionObject
     private DialogueObject? tutorialNPC;
     private Animator? mDedovoAnimator;
     private SceneObject? mSleepParticles;
+    private QuestAlertMarker? mWakeHint;
     private bool mWokenUp;
 
     private static BasicCameraController CameraRig => BasicCameraController.Instance;
@@ -42,6 +44,7 @@ public sealed class TutorialStartPosition : GridSceneInteractionObject
 
         mSleepParticles.GetComponentInChildren<ParticleSystem>()?.Stop();
         mSleepParticles.GetComponentInChildren<AudioSource>()?.Stop();
+        HideWakeHint();
         StartRoutine(WakeUpSequence());
         AnalyticsManager.LogEvent("IntroDedovoWoken");
         mWokenUp = true;
@@ -82,6 +85,24 @@ public sealed class TutorialStartPosition : GridSceneInteractionObject
 
         mSleepParticles = Resources.Load<SceneObject>("Effects/SleepParticlesSnore").Instantiate(Guide.Transform);
         mSleepParticles.Transform.LocalPosition = SnorePosition;
+
+        // The same sign that hangs over anyone on an island with something to say.
+        yield return Wait.Seconds(WakeHintDelay);
+        if (mWokenUp)
+            yield break;
+
+        mWakeHint = Resources.Load<QuestAlertMarker>("UI/QuestAlertMarker").Instantiate(Guide.Transform);
+        mWakeHint.Transform.LocalPosition = WakeHintPosition;
+    }
+
+    private void HideWakeHint()
+    {
+        if (!mWakeHint.Exists)
+            return;
+
+        mWakeHint.Hide();
+        mWakeHint.SceneObject.Destroy(WakeHintFadeSeconds);
+        mWakeHint = null;
     }
 
     private IEnumerator WakeUpSequence()
