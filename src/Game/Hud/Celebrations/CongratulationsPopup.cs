@@ -81,12 +81,18 @@ public sealed partial class CongratulationsPopup : SingletonUIBehaviour<Congratu
             Hide();
     }
 
+    /// <summary>Back leaves the list of unlocked items; select presses whichever button is showing, once it has popped in.</summary>
     public bool ProcessCommandButton(SpecialButton button)
     {
-        if (ActiveDisplayMode != DisplayMode.LevelUpItems || button != SpecialButton.BACK)
+        if (ActiveDisplayMode == DisplayMode.Idle || !PopupRootSceneObject.ActiveSelf)
             return false;
 
-        ButtonPressed_Continue();
+        if (ActiveDisplayMode == DisplayMode.LevelUpItems && button is SpecialButton.BACK or SpecialButton.SELECT)
+            ButtonPressed_Continue();
+        else if (button == SpecialButton.SELECT)
+            ConfirmAction();
+        else
+            return false;
         return true;
     }
 

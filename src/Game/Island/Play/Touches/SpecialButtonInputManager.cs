@@ -24,6 +24,13 @@ public sealed class SpecialButtonInputManager : Component
 
     public static void ProcessButtonPressed(SpecialButton buttonType) => IslandTakes(buttonType);
 
+    /// <summary>Answers as a click would: the default button of a popup or a celebration, else the line being said.</summary>
+    public static void SelectPressed()
+    {
+        if (!AcceptPopup() && !CelebrationTakes(SpecialButton.SELECT))
+            IslandTakes(SpecialButton.SELECT);
+    }
+
     public static void BackButtonPressed()
     {
         if (GameInitialisationManager.Instance.GameInitialising)
@@ -44,7 +51,7 @@ public sealed class SpecialButtonInputManager : Component
         if (Input.WasPressed(Key.Escape))
             BackButtonPressed();
         if (Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter))
-            ProcessButtonPressed(SpecialButton.SELECT);
+            SelectPressed();
         if (Input.WasPressed(Key.F2))
             ProcessButtonPressed(SpecialButton.MICROPHONE);
         if (Input.WasPressed(Key.Tab))
@@ -70,6 +77,20 @@ public sealed class SpecialButtonInputManager : Component
         return true;
     }
 
+    private static bool AcceptPopup()
+    {
+        if (ConfirmationPopup.Instance.IsOpen)
+            ConfirmationPopup.Instance.ConfirmAction();
+        else if (ErrorMessagePopup.Instance.IsOpen)
+            ErrorMessagePopup.Instance.ConfirmAction();
+        else
+            return false;
+        return true;
+    }
+
+    private static bool CelebrationTakes(SpecialButton button) =>
+        ScreenElementIsActive(CongratulationsPopup.Instance) && CongratulationsPopup.Instance.ProcessCommandButton(button);
+
     private static bool CloseMenuOrBar()
     {
         if (MainMenuController.Instance.Exists && MainMenuController.Instance.menuActive)
@@ -85,7 +106,7 @@ public sealed class SpecialButtonInputManager : Component
 
     private static bool SceneTakesBack() =>
         (EditModeMenu.Instance.Exists && EditModeMenu.Instance.ProcessCommandButton(SpecialButton.BACK))
-        || (ScreenElementIsActive(CongratulationsPopup.Instance) && CongratulationsPopup.Instance.ProcessCommandButton(SpecialButton.BACK))
+        || CelebrationTakes(SpecialButton.BACK)
         || IslandTakes(SpecialButton.BACK);
 
     private static bool IslandTakes(SpecialButton button) =>

@@ -1,0 +1,43 @@
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
+
+// Space and Enter answer a line and a celebration as a click does.
+internal static partial class ConversationPlaythroughs
+{
+    [Playthrough("talk-by-keys")]
+    private static void ByKeys(Story story)
+    {
+        StartOnGullRock(story);
+        story.Launch(player =>
+        {
+            Land(player);
+            player.TalkTo("wren");
+            player.Press(Key.Enter);
+            player.Expect(player.Sees("eaten all the boats") && !SpeechBubbleController.Instance.TextAnimating);
+            ListenByKeys(player, () => !IsTalking);
+            player.Expect(Missions is [{ CharName: "wren" }]);
+
+            InventoryManager.GiveItem(Shell, null, 0, showGoingToInventory: false);
+            HandOver(player);
+            ListenByKeys(player, () => player.Sees("Continue"));
+            player.Wait(1);
+            player.Press(Key.Enter);
+            player.WaitUntilGone("Continue");
+            ListenByKeys(player, () => !IsTalking);
+            player.Expect(SaveDataManager.Instance.GetEventKey("complete_quests"), 1);
+        });
+    }
+
+    private static void ListenByKeys(Player player, Func<bool> condition)
+    {
+        Key[] keys = [Key.Space, Key.Enter];
+        for (var press = 0; press < 40 && !condition(); press++)
+        {
+            player.Press(keys[press % keys.Length]);
+            player.Wait(0.6f);
+        }
+
+        player.WaitFor(condition);
+    }
+}
