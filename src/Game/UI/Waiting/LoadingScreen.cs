@@ -20,23 +20,12 @@ public sealed class LoadingScreen : SingletonUIBehaviour<LoadingScreen>
 
     public static IReadOnlyList<LoadingScreenData> WorldLoadingScreens { get; } =
     [
-        new("loading_screen_architect", "loading_screen/architect"),
-        new("loading_screen_cooking", "loading_screen/recipes"),
-        new("loading_screen_camera", "loading_screen/unlock_camera"),
-        new("loading_screen_builders", "loading_screen/builder_brothers"),
-        new("loading_screen_swordfighting", "loading_screen/swordfighting_school"),
-        new("loading_screen_furniture", "loading_screen/buy_furniture"),
-        new("loading_screen_jail", "loading_screen/jail_missions"),
-        new("loading_screen_backpack", "loading_screen/backpack_upgrade"),
-        new("loading_screen_warehouse", "loading_screen/buy_warehouse"),
-        new("loading_screen_town_hall", "loading_screen/town_hall"),
-        new("loading_screen_noticeboard", "loading_screen/social_noticeboard"),
-        new("loading_screen_add_friends", "loading_screen/add_friends"),
-        new("loading_screen_sunsoak", "loading_screen/sunsoak_lagoon"),
-        new("loading_screen_pets", "loading_screen/buy_pet"),
-        new("loading_screen_boat_upgrades", "loading_screen/boat_upgrades"),
-        new("loading_screen_sailing_items", "loading_screen/sailing_items"),
-        new("loading_screen_themes", "loading_screen/restyle_char"),
+        new("loading_screen_repair", "loading_screen/repair"),
+        new("loading_screen_bag", "loading_screen/bag"),
+        new("loading_screen_beach", "loading_screen/beach"),
+        new("loading_screen_neighbours", "loading_screen/neighbours"),
+        new("loading_screen_voyage", "loading_screen/voyage"),
+        new("loading_screen_sailing", "loading_screen/sailing"),
     ];
 
     [Cloned(false)]
