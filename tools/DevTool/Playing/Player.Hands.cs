@@ -70,7 +70,7 @@ internal sealed partial class Player
 
     public static (Vector2 Point, string? Obstacle) AimAt(Vector3 worldPoint)
     {
-        if ((BasicCameraController.Instance.Exists ? BasicCameraController.Instance.mMainCamera : Camera.Main) is not { } camera)
+        if (ViewCamera is not { } camera)
             return (default, "there is no main camera");
 
         var pixel = camera.WorldToScreenPoint(worldPoint);
@@ -79,8 +79,35 @@ internal sealed partial class Player
         return (pixel.XY, Sight.TopHit(pixel.XY) is { } cover ? $"{worldPoint} is covered by {cover.Transform.Path}" : null);
     }
 
+    /// <summary>
+    /// Where a player would press a thing: its middle, or, when the interface covers that, another part of it up its middle that
+    /// is seen from the camera with nothing in front.
+    /// </summary>
+    public static IEnumerable<(Vector2 Point, string? Obstacle)> AimsAt(SceneElement target)
+    {
+        var middle = MiddleOf(target);
+        var aim = AimAt(middle);
+        yield return aim;
+        if (aim.Obstacle is null || target.GetComponentInChildren<Collider>() is not { } collider)
+            yield break;
+
+        var (foot, head) = (collider.Bounds.Min.Y, collider.Bounds.Max.Y);
+        foreach (var share in (float[])[0.3f, 0.7f, 0.15f, 0.85f])
+        {
+            var part = AimAt(middle with { Y = float.Lerp(foot, head, share) });
+            if (part.Obstacle is null && !IsSeenAt(target, part.Point))
+                part = part with { Obstacle = $"{target.Transform.Path} is hidden at {part.Point}" };
+            yield return part;
+        }
+    }
+
+    private static bool IsSeenAt(SceneElement target, Vector2 pixel) =>
+        ViewCamera is { } camera && Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit) && hit.SceneObject.Transform.IsChildOf(target.Transform);
+
+    private static Camera? ViewCamera => BasicCameraController.Instance.Exists ? BasicCameraController.Instance.mMainCamera : Camera.Main;
+
     private Vector2 Reach(SceneElement target) =>
-        target.Transform is RectTransform element ? Reach(() => [element]) : ReachInWorld(() => [MiddleOf(target)]);
+        target.Transform is RectTransform element ? Reach(() => [element]) : AwaitRest(() => AimsAt(target));
 
     private Vector2 Reach(Func<List<RectTransform>> find) =>
         AwaitRest(() => find().Select(element => (element.ScreenCenter, Sight.Obstacle(element))));

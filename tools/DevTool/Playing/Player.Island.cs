@@ -36,26 +36,51 @@ internal sealed partial class Player
     /// <param name="stopShort">How many cells of the way may be left unwalked.</param>
     public void WalkTowards(int x, int y, int stopShort)
     {
-        var path = Ground.PlotPath(Party.LeaderPosition, Ground.GridToWorld(x, y), AllowWalkOnConnected: true)
-            ?? throw new PlaythroughException($"There is no way to {x},{y}.");
-        var cells = path.Select(node => new GridPoint(node.X, node.Y)).ToList();
-        for (var reached = 0; reached < cells.Count - 1 - stopShort;)
+        var goal = new GridPoint(x, y);
+        var cells = WayTo(LeaderCell, goal) ?? throw new PlaythroughException($"There is no way to {x},{y}.");
+        var mostTaps = cells.Count * CellsPerStride;
+        for (var taps = 0; cells.Count - 1 > stopShort && taps < mostTaps; taps++)
         {
-            var next = cells.FindIndex(Math.Min(reached + CellsPerStride, cells.Count - 1 - stopShort), IsInPlainSight);
-            if (next < 0 && stopShort > 0)
+            var stride = Math.Min(CellsPerStride, cells.Count - 1 - stopShort);
+            var next = cells.FindIndex(stride, IsInPlainSight);
+            if (next < 0)
+                next = cells.FindLastIndex(stride, stride, IsInPlainSight);
+            var step = next > 0 ? cells[next] : Detour(cells.Count, goal);
+            if (step is null && stopShort > 0)
                 return;
 
-            reached = next < 0 ? cells.Count - 1 : next;
-            TapCell(cells[reached].x, cells[reached].y);
+            var (toX, toY) = step is { } cell ? (cell.x, cell.y) : (x, y);
+            TapCell(toX, toY);
             WaitUntilFree();
             Wait(GridSceneInteractionController.CLICK_SCENE_DISABLE_DURATION);
+            cells = WayTo(LeaderCell, goal) ?? throw new PlaythroughException($"There is no longer a way to {x},{y}.");
         }
     }
 
+    private static List<GridPoint>? WayTo(GridPoint from, GridPoint to) =>
+        Ground.PlotPath(Ground.GridToWorld(from), Ground.GridToWorld(to), AllowWalkOnConnected: true)?
+            .Select(node => new GridPoint(node.X, node.Y)).ToList();
+
+    /// <summary>When trees or roofs hide the way ahead, the open ground in view that leaves the shortest walk.</summary>
+    private static GridPoint? Detour(int cellsLeft, GridPoint goal)
+    {
+        const int reach = 5;
+        var here = LeaderCell;
+        return Enumerable.Range(-reach, 2 * reach + 1)
+            .SelectMany(dx => Enumerable.Range(-reach, 2 * reach + 1), (dx, dy) => new GridPoint(here.x + dx, here.y + dy))
+            .Where(cell => cell != here && IsInPlainSight(cell) && WayTo(here, cell) is not null)
+            .Select(cell => (Cell: cell, Left: WayTo(cell, goal)?.Count ?? int.MaxValue))
+            .Where(option => option.Left < cellsLeft)
+            .OrderBy(option => option.Left)
+            .Select(option => (GridPoint?)option.Cell)
+            .FirstOrDefault();
+    }
+
+    /// <summary>On the screen, clear of the interface, and not hidden behind anything in the world.</summary>
     private static bool IsInPlainSight(GridPoint cell)
     {
         var eye = BasicCameraController.Instance.MainCamera.Transform.Position;
-        return Physics.Raycast(new Ray(eye, Ground.GridToWorld(cell) - eye), out var hit)
+        return AimAt(Ground.GridToWorld(cell)).Obstacle is null && Physics.Raycast(new Ray(eye, Ground.GridToWorld(cell) - eye), out var hit)
             && hit.SceneObject.GetComponent<GridSceneInteractionObject>() is null && Ground.CellAt(hit.Point) == cell;
     }
 }

@@ -1,0 +1,111 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour.ErrandSteps;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.SideMissions;
+
+/// <summary>What the islanders ask of a passer-by beside the story, played on their own islands from asking to reward.</summary>
+internal static class SideMissionPlaythroughs
+{
+    private const int GullRock = 2, BarleySteps = 3, Mossgate = 4, Feather = 540, Bag = InventoryManager.CREW_INVENTORY_INDEX;
+
+    private static int Coins => GameStateManager.Instance.AmountCoins;
+
+    private static int Pearls => GameStateManager.Instance.AmountJewels;
+
+    private static int Finished => SaveDataManager.Instance.GetEventKey("complete_quests");
+
+    [Playthrough("side-gull-rock")]
+    private static void OnGullRock(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => save.IslandId = GullRock);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var (coins, pearls) = (Coins, Pearls);
+            player.CallOn("wren");
+            player.PickUp("shell");
+            player.Give("wren");
+            player.Expect(Coins, coins + 25);
+            player.PickUp("kelp");
+            player.Give("wren");
+            player.Expect((Pearls, Finished), (pearls + 1, 2));
+
+            // Marisol buys kelp as often as it is brought.
+            player.PickUp("kelp");
+            Sell(player, "marisol", "kelp");
+            player.Expect((Coins, Carried("kelp")), (coins + 25 + 12, 0));
+        });
+    }
+
+    [Playthrough("side-barley-steps")]
+    private static void OnBarleySteps(Story story)
+    {
+        // Room for one thing more, so that Clover's honeycomb comes to a full bag.
+        story.StartFrom("PrologueSkipped", save =>
+        {
+            save.IslandId = BarleySteps;
+            save.InventoryData?.Single(collection => collection.id == Bag).items =
+                [.. Enumerable.Range(0, 19).Select(_ => new InventoryItem { item_type = Feather })];
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var coins = Coins;
+            player.CallOn("alder");
+            ShakeTheMarkedTrees(player);
+            player.CallOn("alder");
+            player.Expect(Coins, coins + 45);
+
+            player.CallOn("clover");
+            player.Harvest("berries");
+            player.Expect(InventoryManager.Instance.SpaceInInventory(Bag), 0);
+            player.Give("clover");
+            player.Expect((Carried("honeycomb"), Carried("berries"), InventoryManager.Instance.SpaceInInventory(Bag)), (1, 0, 0));
+            player.Expect(Finished, 2);
+            BagPlaythroughs.OpenBag(player);
+            player.WaitFor("20/20");
+            player.CloseScreen();
+        });
+    }
+
+    [Playthrough("side-mossgate")]
+    private static void OnMossgate(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => save.IslandId = Mossgate);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var coins = Coins;
+            player.CallOn("quill");
+            player.PickUp("stone");
+            player.Give("quill");
+            player.Expect((Coins, Finished), (coins + 35, 1));
+        });
+    }
+
+    /// <summary>Goes from marker to marker, nearest first, until the mission has no tree left to shake.</summary>
+    private static void ShakeTheMarkedTrees(Player player)
+    {
+        var mission = DialogueManager.Instance.GetAllActiveMissions()[^1];
+        while (mission.TargetObjects.FirstOrDefault(target => !target.completed) is not null)
+        {
+            var marked = SceneManager.FindComponents<ShakableObject>()
+                .Where(tree => mission.TargetObjects.Any(target => !target.completed && target.uid == tree.mOriginalUID))
+                .MinBy(tree => Vector3.Distance(tree.Transform.Position, Player.Party.LeaderPosition))!;
+            player.Use(marked);
+        }
+    }
+
+    /// <summary>Answers a buyer, and drags the thing from the bag into the open hand.</summary>
+    private static void Sell(Player player, string buyer, string item)
+    {
+        player.Greet(buyer);
+        player.Tap("Of course!");
+        player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+        var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item?.item_type == ItemId(item));
+        player.Drag(player.Where(cell), player.Where("Hand"));
+        player.HearOut();
+    }
+}
