@@ -1,9 +1,11 @@
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
+
 namespace Quillhaven.Kelpmoor.Templates.Islands.Buildings;
 
 /// <summary>The buildings of the islands beyond home.</summary>
 internal static class VillageTemplates
 {
-    private const float SailDegreesPerSecond = 24;
+    private const float SailDegreesPerSecond = 24, DoorSinkSeconds = 1.6f, DoorSinkDepth = 1.9f;
 
     private static readonly Dictionary<string, Func<SceneObject>> Buildings = new()
     {
@@ -16,7 +18,7 @@ internal static class VillageTemplates
         ["farmhouse"] = () => FarmBuildings.Farmhouse().Enterable().Smoking(FarmBuildings.FarmhouseChimneyTop),
         ["barn"] = () => FarmBuildings.Barn().Enterable(),
         ["windmill"] = Windmill,
-        ["sanctum"] = () => Stonework.Sanctum().Doorless(),
+        ["sanctum"] = SealedSanctum,
     };
 
     [TemplateFamily]
@@ -24,6 +26,19 @@ internal static class VillageTemplates
     {
         foreach (var (name, building) in Buildings)
             TemplateCatalog.Add(IslandObjects.Folder + name, building);
+    }
+
+    /// <summary>Its door sinks into the ground while the switches on its channel are on.</summary>
+    private static SceneObject SealedSanctum()
+    {
+        var sanctum = Stonework.Sanctum().Site(new ActivatedEntranceObject(), InteractionType.EnterBuilding);
+        var sink = new AnimationClip("Open", DoorSinkSeconds).Move("Door", Vector3.Down, [0, 0.2f, DoorSinkDepth]);
+        sanctum.Transform.Find("Model")!.SceneObject
+            .Add(Stonework.SanctumDoor().Turn(180).ToObject("Door"))
+            .With(new AnimationPlayer { Clips = [sink] });
+        var grinding = Sfx.Source("stone_door_slide");
+        grinding.IsPositional = true;
+        return sanctum.With(new ConnectionInput(), grinding);
     }
 
     private static SceneObject Windmill()

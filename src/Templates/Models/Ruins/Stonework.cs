@@ -3,6 +3,8 @@ namespace Quillhaven.Kelpmoor.Templates.Models.Ruins;
 /// <summary>What the old builders left behind.</summary>
 public static class Stonework
 {
+    private const float SanctumFront = -0.75f;
+
     public static Model Column() => Weathered(Plinth() + Drums(4) + Shape.Box(0.74f, 0.2f, 0.74f, bevel: 0.05f).Raised(2.2f)) + Ivy(1.7f);
 
     public static Model BrokenColumn() => Weathered(Plinth() + Drums(2) + Shape.Cylinder(0.24f, 0.35f).Roll(80).At(0.5f, 0.2f, -0.35f)) + Ivy(0.8f);
@@ -21,7 +23,7 @@ public static class Stonework
     /// <summary>A temple front let into the hill. It fills five cells by three, with its opening in the middle.</summary>
     public static Model Sanctum()
     {
-        const float Front = -0.75f, Lintel = 2.4f;
+        const float Front = SanctumFront, Lintel = 2.4f;
         var wall = Model.Repeat(4, course => Shape.Box(0.96f, 0.6f, 0.6f, bevel: 0.05f)
             .Row(4, 1 - course % 2 * 0.04f).Raised(course * 0.6f));
         var pediment = Shape.Box(4.3f, 0.3f, 1.3f, bevel: 0.06f)
@@ -37,6 +39,11 @@ public static class Stonework
             + Column().At(1.6f, 0, Front - 0.35f).MirrorX()
             + Shape.Star(0.3f, 0.08f, 6).At(0, Lintel + 0.68f, Front - 0.57f).Paint(Palette.Shallows).Glowing();
     }
+
+    /// <summary>The slab that seals the sanctum's opening, standing just in front of it.</summary>
+    public static Model SanctumDoor() => Weathered(Shape.Arch(1.12f, 1.82f, 0.16f).At(0, 0, SanctumFront - 0.16f))
+        + Shape.Star(0.2f, 0.04f, 6, waist: 0.6f).At(0, 1.05f, SanctumFront - 0.25f).Paint(Palette.Shallows).Glowing()
+        + Shape.Hoop(0.3f, 0.04f, 12).Pitch(-90).At(0, 1.05f, SanctumFront - 0.25f).Paint(Palette.Shallows.Shaded(0.7f));
 
     public static Model Rubble() => Weathered(Shape.Box(0.42f, 0.3f, 0.32f, bevel: 0.05f).Pitch(10).Scatter(3, 0.35f)) + Flowers.GrassTuft();
 

@@ -6,9 +6,10 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 /// <summary>Into the home island's cottage and cave, and out again, willingly or not.</summary>
 internal static class DoorwayPlaythroughs
 {
-    private const int Outdoors = 0, Cottage = 2, Cave = 3;
+    internal const int Outdoors = 0;
+    private const int Cottage = 2, Cave = 3;
 
-    private static int? Whereabouts => Visit.ActiveGridSceneManager?.currentMapSource.refuid;
+    internal static int? Whereabouts => Visit.ActiveGridSceneManager?.currentMapSource.refuid;
 
     [Playthrough("island-cottage-and-cave")]
     private static void CottageAndCave(Story story) => Ashore(story, player =>

@@ -32,6 +32,20 @@ internal static class VillagePlaythroughs
     [Playthrough("village-mossgate")]
     private static void Ruin(Story story) => AshoreOn(story, Mossgate, player =>
     {
+        // A tap on the sealed door does nothing until the lever is pulled.
+        var sanctum = SceneManager.FindComponents<BuildingObject>().Single(building => building.mOriginalUID == Sanctum);
+        bool IsSealed() => !sanctum.validInteractions.Contains(GridSceneInteractionObject.InteractionType.EnterBuilding);
+        var doorstep = sanctum.GetInteractionPosition(GridSceneInteractionObject.InteractionType.EnterBuilding);
+        player.WalkTo(doorstep.x, doorstep.y - 1);
+        player.Expect(IsSealed());
+        player.Tap<BuildingObject>(building => building == sanctum);
+        player.Wait(2);
+        player.Expect(Whereabouts, Outdoors);
+        player.Tap<GridSceneInteractionObject>(thing => thing.mOriginalUID == SanctumLever);
+        player.WaitFor(() => !IsSealed());
+        player.WaitUntilFree();
+        player.Wait(1.2f);
+
         // The torches by the way in catch at the crew's first steps, and those by the idols as they cross the hall.
         Enter(player, Sanctum);
         player.Expect(Burning().Length, 0);
@@ -45,7 +59,7 @@ internal static class VillagePlaythroughs
         Leave(player);
     });
 
-    private const int Sanctum = 200;
+    private const int Sanctum = 200, SanctumLever = 201;
 
     private static ProximityActivatedTorch[] Burning() =>
         [.. SceneManager.FindComponents<ProximityActivatedTorch>().Where(torch => torch.TorchParticles.EmissionEnabled)];

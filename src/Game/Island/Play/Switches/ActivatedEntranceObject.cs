@@ -6,12 +6,14 @@ public sealed class ActivatedEntranceObject : BuildingObject
     public void Activated()
     {
         PlayClips(from: 0.01f, speed: 1);
+        GetComponent<AudioSource>()?.Play();
         validInteractions = [InteractionType.EnterBuilding];
     }
 
     public void Deactivated()
     {
         PlayClips(from: 0.95f, speed: -1);
+        GetComponent<AudioSource>()?.Play();
         validInteractions = [];
     }
 
