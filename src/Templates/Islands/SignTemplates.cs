@@ -5,14 +5,18 @@ internal static class SignTemplates
 {
     private const float BoardHeight = 1.3f, CrestHeight = 1.78f, TextScale = 0.05f, Front = -0.1f;
 
-    /// <summary>Three cells wide, from its own cell eastwards, and high enough to be read over the captain's head.</summary>
+    /// <summary>
+    /// Three cells wide, from its own cell eastwards, and high enough to be read over the captain's head. Only the board takes taps,
+    /// so that what stands behind it can be tapped between its posts.
+    /// </summary>
     [Template(IslandObjects.Folder + "island_sign")]
     private static SceneObject Sign()
     {
         var name = Lettering("Name", size: 72, width: 2, Palette.Walnut);
         var reputation = Lettering("Reputation", size: 44, width: 0.42f, Palette.Cream);
         var sign = new IslandSign { SignTextMesh = name, ReputationLabel = reputation };
-        return Board().At(1, 0, 0).Tappable(sign, GridSceneInteractionObject.InteractionType.Talk).Add(
+        var board = new Bounds(new(1, BoardHeight + 0.05f, 0), new(2.4f, 0.8f, 0.3f));
+        return Board().At(1, 0, 0).TappableWithin(sign, GridSceneInteractionObject.InteractionType.Talk, board).Add(
             name.SceneObject.Placed(1, BoardHeight, Front),
             reputation.SceneObject.Placed(1.14f, CrestHeight, Front));
     }

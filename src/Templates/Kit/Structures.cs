@@ -21,10 +21,17 @@ public static class Structures
         return site.With(door, building.mAudioController);
     }
 
-    /// <summary>One with a ruined model starts as a ruin, unless its level says otherwise.</summary>
-    public static SceneObject Site(this Model built, ConstructionObject behaviour, InteractionType interaction, Model? ruined = null)
+    /// <summary>
+    /// One with a ruined model starts as a ruin, unless its level says otherwise. The built model's faces take the taps, unless a box
+    /// (facing -z, as the model is drawn) is given.
+    /// </summary>
+    public static SceneObject Site(
+        this Model built, ConstructionObject behaviour, InteractionType interaction, Model? ruined = null, Bounds? hit = null)
     {
-        var site = built.Turn(180).Tappable(behaviour, interaction);
+        var turned = built.Turn(180);
+        var site = hit is { } box
+            ? turned.TappableWithin(behaviour, interaction, new Bounds(box.Center * new Vector3(-1, 1, -1), box.Size))
+            : turned.TappableByShape(behaviour, interaction);
         behaviour.BuiltAsset = site.Transform.Find("Model")?.SceneObject;
         if (ruined is null)
             return site;

@@ -25,12 +25,11 @@ internal static class BuildingSites
 
     private static SceneObject Footbridge()
     {
-        var bridge = Worksites.Bridge().At(2, 0, 1).Site(new BridgeObject(), InteractionType.Talk, Worksites.Bridge(isBroken: true).At(2, 0, 1));
+        var built = Worksites.Bridge().At(2, 0, 1);
 
         // Only the deck takes taps, so that they land on the cell that was meant.
-        var deck = bridge.RequireComponent<BoxCollider>();
-        (deck.Center, deck.Size) = (deck.Center.WithY(0), deck.Size.WithY(0.12f));
-        return bridge;
+        var deck = new Bounds(built.Bounds.Center.WithY(0), built.Bounds.Size.WithY(0.12f));
+        return built.Site(new BridgeObject(), InteractionType.Talk, Worksites.Bridge(isBroken: true).At(2, 0, 1), deck);
     }
 
     [Template("Effects/ConstructionPeg")]

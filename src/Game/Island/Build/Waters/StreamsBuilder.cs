@@ -41,7 +41,7 @@ public sealed partial class StreamsBuilder : AbstractSceneBuilder
 
         var cells = ActiveMapSource.Cells().Where(cell => ActiveMapSource.GetTile(cell.x, cell.y).terrain == StreamTerrain).ToList();
         AddBanks(cells);
-        SceneObject.AddComponent(new MeshRenderer { Mesh = WaterSheet(cells), Material = Resources.Load<Material>(MaterialPath) });
+        SceneObject.AddComponent(new MeshRenderer { Mesh = WaterSheet([.. cells, .. Pools()]), Material = Resources.Load<Material>(MaterialPath) });
         Waterfalls.ForEach(CreateWaterfall);
         QVStaticBatcher.CombineStaticObjects(mEdgeMeshes, Transform, deactivateSources: true);
         QVStaticBatcher.CombineStaticObjects(mWaterfallRipples, Transform, deactivateSources: true);
@@ -58,7 +58,9 @@ public sealed partial class StreamsBuilder : AbstractSceneBuilder
         calculateWaterFlowVector(exit.x, exit.y, StreamExitPoints.Count - 1);
     }
 
-    private float WaterLevel(GridPoint cell) => ActiveMapSource.gridUnitHeight * (ActiveMapSource.GetTile(cell.x, cell.y).height - 0.5f);
+    private float WaterLevel(GridPoint cell) => HasPools && IsHollow(cell)
+        ? ActiveMapSource.gridUnitHeight * PoolDepth
+        : ActiveMapSource.gridUnitHeight * (ActiveMapSource.GetTile(cell.x, cell.y).height - 0.5f);
 
     private void AddBanks(List<GridPoint> cells)
     {
