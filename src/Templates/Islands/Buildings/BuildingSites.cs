@@ -15,6 +15,7 @@ internal static class BuildingSites
         TemplateCatalog.Add(IslandObjects.Folder + "cave", () => Caves.Mouth().Doorless());
         TemplateCatalog.Add(IslandObjects.Folder + "lookout", () => Houses.Cottage(Palette.Teal, Palette.Gold).Enterable(Worksites.RuinedCottage()));
         TemplateCatalog.Add(IslandObjects.Folder + "footbridge", Footbridge);
+        TemplateCatalog.Add(IslandObjects.Folder + "old_gate", OldGate);
 
         foreach (var size in ConstructionObject.FrameSizes)
         {
@@ -30,6 +31,13 @@ internal static class BuildingSites
         // Only the deck takes taps, so that they land on the cell that was meant.
         var deck = new Bounds(built.Bounds.Center.WithY(0), built.Bounds.Size.WithY(0.12f));
         return built.Site(new BridgeObject(), InteractionType.Talk, Worksites.Bridge(isBroken: true).At(2, 0, 1), deck);
+    }
+
+    /// <summary>Asked about from the cell in front of it. Mended, it takes no taps, so that a tap in the gateway walks through.</summary>
+    private static SceneObject OldGate()
+    {
+        var gate = new RepairableGate { InteractionPointOverride = true, InteractionPointOverrideY = -1, DisableColliderWhenBuilt = true };
+        return Worksites.OldGate().Site(gate, InteractionType.Talk, Worksites.OldGate(isBroken: true));
     }
 
     [Template("Effects/ConstructionPeg")]

@@ -53,4 +53,22 @@ public static class Worksites
             : Shape.Box(4.8f, 0.09f, 0.09f, bevel: 0.02f).At(0, 0, 1.3f).AtHeights(0.3f, 0.62f).MirrorZ();
         return deck + (posts + rails).Paint(Palette.Bark, Palette.Oak);
     }
+
+    /// <summary>An old garden gate, one cell wide and facing -z like a house. Mended, it stands open; broken, it is choked with fallen stone.</summary>
+    public static Model OldGate(bool isBroken = false)
+    {
+        const float Hinge = 0.46f;
+        var leaf = Mechanisms.GateLeaf(Palette.Forest);
+        if (!isBroken)
+            return Mechanisms.GatePosts() + leaf.Turn(-100).At(-Hinge, 0, 0) + leaf.Scale(-1, 1, 1).Turn(100).At(Hinge, 0, 0)
+                + Undergrowth.Fern().Scale(0.6f).At(0.72f, 0, -0.3f);
+
+        var stump = Shape.Box(0.24f, 0.62f, 0.28f, bevel: 0.04f).Jitter(0.03f).Paint(Palette.Stone, Palette.PaleStone).Mottle().At(0.58f, 0, 0);
+        var toppled = Shape.Box(0.24f, 0.5f, 0.28f, bevel: 0.04f).Paint(Palette.Stone, Palette.PaleStone).Mottle().Roll(-78).Turn(25).At(0.95f, 0.14f, -0.35f);
+        var standing = Shape.Box(0.24f, 1.15f, 0.28f, bevel: 0.04f).Paint(Palette.Stone, Palette.PaleStone).Mottle().Roll(6).At(-0.58f, 0, 0);
+        return (standing + stump + toppled
+            + leaf.Pitch(-84).Turn(12).At(-0.45f, 0.06f, -0.1f)
+            + leaf.Scale(-1, 1, 1).Roll(-18).Turn(35).At(Hinge, 0.1f, 0)
+            + Stonework.Rubble().At(0.05f, 0, 0.15f) + Finds.Brambles().Scale(0.7f).At(-0.1f, 0, 0.1f)).Crooked(0.05f).Grounded();
+    }
 }

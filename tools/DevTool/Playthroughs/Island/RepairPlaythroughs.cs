@@ -3,10 +3,11 @@ using static Quillhaven.Kelpmoor.Game.Island.Home.Buildings.ConstructionObject;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 
-/// <summary>Repairing the home island's lookout and footbridge.</summary>
+/// <summary>Repairing the home island's lookout and footbridge, and the old gate on Mossgate.</summary>
 internal static class RepairPlaythroughs
 {
-    internal const int Lookout = 10, Footbridge = 11;
+    internal const int Lookout = 10, Footbridge = 11, OldGate = 117;
+    private const int Mossgate = 4;
 
     [Playthrough("repair-the-lookout")]
     private static void RepairTheLookout(Story story)
@@ -60,8 +61,39 @@ internal static class RepairPlaythroughs
         });
     }
 
-    private static void AllowConstruction(Story story) =>
-        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["enable_construction"] = 1);
+    [Playthrough("repair-the-old-gate")]
+    private static void RepairTheOldGate(Story story)
+    {
+        AllowConstruction(story, island: Mossgate);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            Supply(OldGate);
+            player.WalkTo(31, 12);
+            Tap(player, OldGate);
+            player.Tap("Drop off");
+            player.Expect(LeaderCell, new GridPoint(36, 10));
+            player.Tap("Repair");
+            player.WaitFor(() => Site(OldGate).ActiveConstructionStatus == ConstructionStatus.RuinedRepairActive);
+        });
+        story.StayAway(TimeSpan.FromMinutes(1));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WalkTo(31, 12);
+            Unwrap(player, OldGate);
+            player.WalkTo(36, 6);
+            player.Look("through the mended gate");
+            player.WalkTo(31, 12);
+        });
+    }
+
+    private static void AllowConstruction(Story story, int island = MapDataManager.HomeIslandId) =>
+        story.StartFrom("PrologueSkipped", save =>
+        {
+            (save.EventKeyDictionary ??= [])["enable_construction"] = 1;
+            save.IslandId = island;
+        });
 
     internal static ConstructionObject Site(int uid) => SceneManager.FindComponents<ConstructionObject>().Single(site => site.mOriginalUID == uid);
 
