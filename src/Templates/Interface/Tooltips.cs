@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Templates.Interface;
 /// <summary>Small notes that stand over a point.</summary>
 internal static class Tooltips
 {
-    private const float TailHeight = 11.5f;
+    private const float TailHeight = 11.5f, WarningWidth = 300;
 
     public static SceneObject Tooltip()
     {
@@ -43,7 +43,9 @@ internal static class Tooltips
     [Template("UGUI/TextWarningOverlay")]
     private static SceneObject Warning()
     {
-        var bubble = Ui.Bubble(Ui.Text(Style.Strong).As(out var text)).At(Vector2.Zero, new Vector2(0.5f, 0));
+        var text = Ui.Text(Style.Strong).Wrapped().MaxWidth(WarningWidth);
+        text.BestFit = false;
+        var bubble = Ui.Bubble(text).At(Vector2.Zero, new Vector2(0.5f, 0));
         return bubble.With(new CanvasGroup { BlocksHits = false }, new TextWarningOverlay { WarningText = text }).SceneObject;
     }
 

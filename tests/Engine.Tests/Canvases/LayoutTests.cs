@@ -36,6 +36,25 @@ public sealed class LayoutTests : CanvasFixture
     }
 
     [Fact]
+    public void AFittedColumnWrapsATextThatWouldPassItsMostWidth()
+    {
+        var column = Add(new StackLayout { Direction = Axis.Vertical }, default);
+        column.SceneObject.With(new ContentFitter { FitWidth = true, FitHeight = true });
+        var text = Add(new Text { Value = "driftwood" }, default, column);
+        text.SceneObject.With(new LayoutElement { MaxWidth = 100 });
+
+        Layout.Rebuild(column.RectTransform);
+        var oneLine = column.RectTransform.Rect;
+        Assert.True(oneLine.Width < 100);
+
+        text.Value = "driftwood driftwood driftwood driftwood";
+        Layout.Rebuild(column.RectTransform);
+        Assert.Equal(100, column.RectTransform.Rect.Width, 0.01f);
+        Assert.True(text.Layout.LineCount > 1);
+        Assert.Equal(text.PreferredHeight, column.RectTransform.Rect.Height, 0.01f);
+    }
+
+    [Fact]
     public void AFittedColumnGrowsToItsWrappedTextAndItsGridInOnePass()
     {
         var column = Add(new StackLayout { Direction = Axis.Vertical }, new Rect(0, 0, 100, 0));

@@ -6,7 +6,20 @@ public sealed class TranslationTests : IDisposable
 
     public TranslationTests()
     {
-        Ship("en", new() { ["hail"] = "Aye, sir", ["hail_f"] = "Aye, ma'am", ["boat"] = "Boat", ["boat_f"] = "" });
+        Ship("en", new()
+        {
+            ["hail"] = "Aye, sir",
+            ["hail_f"] = "Aye, ma'am",
+            ["boat"] = "Boat",
+            ["boat_f"] = "",
+            ["palm"] = "Coconut Palm",
+            ["berry"] = "Berry",
+            ["quay"] = "Quay",
+            ["box"] = "Box",
+            ["brush"] = "Brush",
+            ["grain"] = "Grain",
+            ["grain_plural"] = "Grain",
+        });
         Ship("de", new() { ["boat"] = "Boot" });
     }
 
@@ -35,6 +48,22 @@ public sealed class TranslationTests : IDisposable
         Assert.Equal("Uninitialised", TranslationsDataManager.GetGenderAwareKeyValue(key, male));
         _host.Loaded(new TranslationsDataManager());
         Assert.Equal(text, TranslationsDataManager.GetGenderAwareKeyValue(key, male));
+    }
+
+    [Theory]
+    [InlineData("palm", 1, "Coconut Palm")]
+    [InlineData("palm", 2, "Coconut Palms")]
+    [InlineData("palm", 0, "Coconut Palms")]
+    [InlineData("berry", 3, "Berries")]
+    [InlineData("quay", 2, "Quays")]
+    [InlineData("box", 2, "Boxes")]
+    [InlineData("brush", 2, "Brushes")]
+    [InlineData("grain", 5, "Grain")]
+    [InlineData("mast", 2, "Can't find key 'mast'")]
+    public void ACountedNameTakesItsPlural(string key, int count, string text)
+    {
+        _host.Loaded(new TranslationsDataManager());
+        Assert.Equal(text, TranslationsDataManager.GetCountedKeyValue(key, count));
     }
 
     [Fact]

@@ -18,12 +18,18 @@ public sealed class LayoutElement : UIBehaviour
 
     public float? FlexibleHeight { get; set; }
 
+    /// <summary>The most width that it asks for, however long its content; a wrapped text then takes more lines.</summary>
+    public float? MaxWidth { get; set; }
+
     internal LayoutSize Override(LayoutSize content, Axis axis)
     {
         var (min, preferred, flexible) = axis == Axis.Horizontal
             ? (MinWidth, PreferredWidth, FlexibleWidth)
             : (MinHeight, PreferredHeight, FlexibleHeight);
-        var wanted = MathF.Max(preferred ?? content.Preferred, min ?? 0);
+        var natural = preferred ?? content.Preferred;
+        if (axis == Axis.Horizontal && MaxWidth is { } most)
+            natural = MathF.Min(natural, most);
+        var wanted = MathF.Max(natural, min ?? 0);
         return new LayoutSize(min ?? MathF.Min(content.Min, wanted), wanted, flexible ?? content.Flexible);
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class DialogueManager
         names.Count < 2 ? string.Concat(names) : $"{string.Join(", ", names[..^1])} and {names[^1]}";
 
     private static string ListItems(List<int>? pairs) =>
-        string.Join(", ", pairs.AsItemCounts().Select(pair => $"{pair.Count} {ItemTypeTitle(pair.ItemType)}"));
+        string.Join(", ", pairs.AsItemCounts().Select(pair => ItemCount(pair.ItemType, pair.Count)));
 
     private static string CoinsText(int amount) => Translate("ui/reward_coins").Replace("[AMOUNT]", $"{amount}");
 
@@ -74,7 +74,15 @@ public sealed partial class DialogueManager
 
     private static string CharacterName(string key) => Translate("characters/" + key);
 
-    private static string ItemTypeTitle(int itemType) => TranslateName(Inventory.GetItemDefinitionForItem(itemType)?.title_key);
+    /// <summary>A count and the name of what is counted, such as "2 Coconuts".</summary>
+    private static string ItemCount(int itemType, int count) => $"{count} {CountedItemTitle(itemType, count)}";
+
+    private static string CountedItemTitle(int itemType, int count) => Inventory.GetItemDefinitionForItem(itemType) is { } definition
+        ? TranslationsDataManager.GetCountedKeyValue(definition.title_key, count)
+        : GetItemTitle(itemType);
+
+    private static string CountedObjectTitle(int assetId, int count) =>
+        IslandObjectDataManager.GetIslandAssetData(assetId)?.title is { } key ? TranslationsDataManager.GetCountedKeyValue(key, count) : NotSet;
 
     private static string CreatureTitle(int id) => TranslateName(CreatureDataManager.Instance.GetCreatureDefinition(id)?.title);
 
@@ -119,10 +127,10 @@ public sealed partial class DialogueManager
             ReqHireCrewSkill => GetSkillTitle(second),
             ReqPurchaseBoatUpgrade => BoatAccessoryTitle(second, third),
             ReqPurchaseDecoration => GetItemTitle(DecorationItemType(second), [third]),
-            ReqPickUpItems => $"{third} {GetItemTitle(second)}",
+            ReqPickUpItems => ItemCount(second, third),
             ReqPlaceFurniture => GetItemTitle(InventoryManager.FurnitureType, [first]),
             ReqFindMultipleItems => GetMultiItemTitle(dialogue),
-            ReqHaveItems => $"{second} {ItemTypeTitle(first)}",
+            ReqHaveItems => ItemCount(first, second),
             ReqHaveItemWithData => GetItemTitle(first, [second]),
             ReqRepairSpecialBuilding => GetObjectTitle(third),
             ReqFindSpecificFurniture => GetObjectTitle(second),

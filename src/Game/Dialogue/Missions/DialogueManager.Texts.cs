@@ -67,11 +67,11 @@ public sealed partial class DialogueManager
         var (first, second, third) = (mission.Arg(0), mission.Arg(1), mission.Arg(2));
         return mission.Requirement switch
         {
-            ReqHaveItems => Filled("w1/mission/have_items", ("[COUNT]", second), ("[TARGET]", ItemTypeTitle(first))),
+            ReqHaveItems => Filled("w1/mission/have_items", ("[COUNT]", second), ("[TARGET]", CountedItemTitle(first, second))),
             ReqHaveItemWithData => Filled("w1/mission/have_items", ("[COUNT]", "")),
             ReqReachedCaptainLevel => Filled("w1/mission/reached_level", ("[TARGET]", first)),
             ReqHaveBuilding => Filled(third < 1 ? "w1/mission/have_building" : "w1/mission/have_building_level",
-                ("[LEVEL]", third + 1), ("[TARGET]", GetObjectTitle(first)), ("[COUNT]", second == 1 ? "" : second)),
+                ("[LEVEL]", third + 1), ("[TARGET]", CountedObjectTitle(first, second)), ("[COUNT]", second == 1 ? "" : second)),
             ReqHaveEventKeyValue or ReqIncrementEventKeyValue => Filled("eventkey/" + mission.Key, ("[AMOUNT]", first)),
             ReqHaveCrewSkillLevel =>
                 Filled("w1/mission/have_crew_skill_level", ("[SKILL]", CrewScreen.GetTranslatedSkill(first)), ("[LEVEL]", second + 1)),

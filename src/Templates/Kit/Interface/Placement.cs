@@ -21,6 +21,13 @@ public static class Placement
             return element;
         }
 
+        /// <summary>As wide as its content, up to a limit: a longer text wraps.</summary>
+        public T MaxWidth(float width)
+        {
+            element.Wishes.MaxWidth = width;
+            return element;
+        }
+
         public T Height(float height)
         {
             element.RectTransform.SetSize(Axis.Vertical, height);

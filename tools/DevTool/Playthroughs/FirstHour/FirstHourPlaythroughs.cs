@@ -62,6 +62,8 @@ internal static class FirstHourPlaythroughs
         BagPlaythroughs.OpenBag(player);
         player.WaitFor("/20");
         player.CloseScreen();
+        player.Tap<BoatStartPosition>();
+        player.WaitFor("Not yet, Captain");
         player.Expect((Raised("enable_construction"), Raised("boat_enabled")), (1, 0));
     }
 

@@ -9,7 +9,7 @@ public partial class GridSceneInteractionObject
     public const string normalColorString = "<color=#330000>";
     public const string endColorTag = "</color>";
 
-    private const float FramingSeconds = 0.7f;
+    private const float FramingSeconds = 0.7f, RefusalSeconds = 0.3f;
 
     /// <summary>Where the camera stands, from the point that it looks at.</summary>
     public Vector3 CamFocusOffset = new(-2.5f, 2.5f, -5);
@@ -133,8 +133,12 @@ public partial class GridSceneInteractionObject
             ? DialogueManager.Instance.GetAllActiveMissions().Any(mission => mission.DialogueRequirement == (int)DialogueRequirementType.ReqDestroySeaObject)
             : SaveDataManager.Instance.GetEventKey("boat_enabled") > 0;
         if (maySail)
+        {
             GridSceneInteractionController.Instance.SetSail();
-        else
-            StartRoutine(ReturnAfterDelay(0.1f));
+            return;
+        }
+
+        ShowUIMessage(TranslationsDataManager.GetKeyValue("ui/boat_not_ready"), Transform.Position + Vector3.Up);
+        StartRoutine(ReturnAfterDelay(RefusalSeconds));
     }
 }
