@@ -21,6 +21,7 @@ void main()
     vec3 light = daylight(_AmbientDayColor.rgb);
     vec3 sky = texture(_skyGradientTexture, vec2(0.25 + 0.3 * vSky.y, 0.5)).rgb;
     sky = mix(sky, light, 0.55 * (1.0 - smoothstep(0.0, 0.25, vSky.y)));
+    sky = mix(sky, vec3(0.78, 0.8, 0.84) * light, 0.6 * _Overcast);
     vec3 detail = texture(_MainTex, vec2(vSky.x * 3.0 + _CloudScrollX, clamp(vSky.y * 1.8, 0.005, 0.995))).rgb;
     sky += detail.g * darkness(_AmbientDayColor.rgb);
     sky = mix(sky, light * mix(vec3(0.8, 0.88, 0.98), vec3(1.0), detail.b), detail.r * _SkyDetailTextureAlpha);

@@ -24,7 +24,11 @@ VARYING vec4 vShadow; // w is the strength, which fades with distance
 #ifdef VERTEX
 vec3 fillLight(vec3 normal) { return mix(GROUND_FILL, SKY_FILL, normal.y * 0.5 + 0.5) * daylight(_AmbientDayColor.rgb); }
 
-vec3 sunLight(vec3 normal) { return SUNLIGHT * daylight(_SunColor.rgb) * saturate(dot(normal, _ToSun) * 1.15); }
+// Under rain clouds the sun is a glow through them, and its shadows are faint.
+vec3 sunLight(vec3 normal)
+{
+    return SUNLIGHT * daylight(_SunColor.rgb) * saturate(dot(normal, _ToSun) * 1.15) * (1.0 - 0.6 * _Overcast);
+}
 
 void prepareLighting(vec3 world, vec3 normal)
 {

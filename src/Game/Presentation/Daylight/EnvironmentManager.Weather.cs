@@ -53,6 +53,7 @@ public sealed partial class EnvironmentManager
     public void SetupWeather()
     {
         Shader.SetGlobalFloat("_FlashEffect", 1);
+        Shader.SetGlobalFloat(WeatherEffect.OvercastUniform, 0);
         RemoveWeatherEffect();
         ActiveWeatherEffect = ActiveWeatherType switch
         {

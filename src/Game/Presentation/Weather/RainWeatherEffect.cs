@@ -6,11 +6,15 @@ public sealed class RainWeatherEffect : WeatherEffect
     private const float RainBoxSizeWidth = 5, RainBoxSizeDepth = 5, SeaSplashReach = 20;
     private const float ThunderInterval = 10, TrailerThunderInterval = 4;
 
+    /// <summary>How long the clouds take to dim the day when the rain begins.</summary>
+    private const float GatheringSeconds = 2.5f;
+
     private SceneObject? RainParticles;
     private ParticleSystem? mRainDropParticleSystem;
     private AudioSource? ThunderAudioSource;
     private float ThunderFlashAmount;
     private float ThunderCountdown = ThunderInterval;
+    private float mOvercast;
 
     private float LightningIntensity => IsOnIsland ? 2 : 1;
 
@@ -24,9 +28,17 @@ public sealed class RainWeatherEffect : WeatherEffect
 
     public override Color GetModifiedColor(Color color)
     {
+        mOvercast = MathF.Min(mOvercast + Time.Delta / GatheringSeconds, 1);
+        Shader.SetGlobalFloat(OvercastUniform, EffectEnabled ? mOvercast : 0);
         var flash = 1 + ThunderFlashAmount * LightningIntensity;
         Shader.SetGlobalFloat("_FlashEffect", flash);
         return color.Shaded(flash);
+    }
+
+    public override void SetEnabled(bool enabled)
+    {
+        base.SetEnabled(enabled);
+        Shader.SetGlobalFloat(OvercastUniform, enabled ? mOvercast : 0);
     }
 
     protected override void OnStarted()

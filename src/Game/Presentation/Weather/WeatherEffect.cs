@@ -3,6 +3,9 @@ namespace Quillhaven.Kelpmoor.Game.Presentation.Weather;
 /// <summary>Weather that keeps up with the camera. Indoors it is left where it was.</summary>
 public abstract class WeatherEffect : Component
 {
+    /// <summary>How far clouds have dimmed the light, from 0 to 1.</summary>
+    public const string OvercastUniform = "_Overcast";
+
     public bool EffectEnabled { get; private set; } = true;
 
     protected static Transform View => BasicCameraController.Instance.MainCamera.Transform;
