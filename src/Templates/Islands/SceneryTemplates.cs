@@ -8,6 +8,9 @@ internal static class SceneryTemplates
 {
     private const float LampPoolRadius = 1.3f;
 
+    /// <summary>From the clock model's dial to where its furniture stands, which sits back against the wall.</summary>
+    private static readonly Vector3 ClockDialOffset = new(0, 0, 0.2f);
+
     private static readonly Dictionary<string, Func<Model>> Props = new()
     {
         ["palm"] = () => Trees.Palm(hasNuts: false),
@@ -109,6 +112,25 @@ internal static class SceneryTemplates
             .Placed(Village.LampPostLantern.X, 0, Village.LampPostLantern.Z)
             .Resized(LampPoolRadius);
         return Village.LampPost().ToObject().Add(glow);
+    }
+
+    /// <summary>Its hands show the time it was when the room was entered, and every so often it chimes.</summary>
+    [Template(Folder + "clock")]
+    private static SceneObject Clock()
+    {
+        const float HourHand = 0.1f, MinuteHand = 0.15f;
+        var hours = new SceneObject("Hours").Add(Furniture.ClockHand(HourHand, 0.03f).ToObject().Placed(0, 0, 0.01f));
+        var minutes = new SceneObject("Minutes").Add(Furniture.ClockHand(MinuteHand, 0.02f).ToObject().Placed(0, 0, 0.025f));
+
+        // Turned to face the room, so that the hands go round clockwise as they turn about their own forward axis.
+        var dial = new SceneObject("Dial").Add(hours, minutes).Placed(Furniture.ClockDial + ClockDialOffset).Turned(yaw: 180);
+        var chime = new AnimationClip("Chime", 1.2f).Squash("Case", [1, 0.97f, 1.02f, 1]).Turn("Dial", Vector3.Forward, [0, 3, -2, 0]);
+        var clock = Furniture.Clock().ToObject("Case").Add(dial);
+        var bell = Sfx.Source("clock_chime");
+        bell.IsPositional = true;
+        return new SceneObject().Add(clock)
+            .With(new ClockHandsController { HoursHand = hours, MinutesHand = minutes }, new AnimatedClockObject(), bell)
+            .With(new AnimationPlayer { Clips = [chime] });
     }
 
     [Template(Folder + "campfire")]

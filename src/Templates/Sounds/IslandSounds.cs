@@ -94,6 +94,10 @@ internal static class IslandSounds
         (Noise(1.3f).LowPass(320) + 0.4f * Noise(1.3f).BandPass([600, 800, 650], 3).Trembling(23, 0.7f)).Faded(0.15f, 0.3f)
         + Thud(60, 0.4f).After(1.15f);
 
+    [Sfx("clock_chime", Loudness.Soft)]
+    private static Patch ClockChime() =>
+        (Clink(1320, 0.9f) + 0.5f * Clink(2640, 0.4f) + 0.8f * Clink(990, 1.1f).After(0.45f) + 0.3f * Knock(1800, 0.02f)).Reverb(0.3f);
+
     [Sfx("TorchWhoosh", Loudness.Soft)]
     private static Patch Torch() =>
         Whoosh([200, 900, 400], 0.55f, 0.25f)

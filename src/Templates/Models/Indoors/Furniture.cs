@@ -48,6 +48,28 @@ public static class Furniture
         + Shape.Blob(0.28f, 0).Smooth().PaintFaces(face => Noise.Smooth(face.Centre * 7) > 0.55f ? Palette.Lime : Palette.Lagoon).Raised(0.85f)
         + Shape.Hoop(0.32f, 0.035f, 12).Pitch(90).Raised(0.85f).Paint(Palette.Brass)).Grounded();
 
+    /// <summary>The middle of the clock's dial, which faces -z.</summary>
+    public static Vector3 ClockDial => new(0, 1.56f, -0.215f);
+
+    /// <summary>A longcase clock, without its hands.</summary>
+    public static Model Clock()
+    {
+        var dial = (Shape.Disc(0.19f, 12).Paint(Palette.Cream) + Shape.Hoop(0.2f, 0.035f, 12).Paint(Palette.Brass)
+            + Shape.Box(0.025f, 0.015f, 0.05f).At(0, 0.005f, 0.15f).Around(12).Paint(Palette.Ink)).Pitch(-90).At(ClockDial);
+        return (Shape.Box(0.54f, 0.3f, 0.4f, bevel: 0.04f).Paint(Palette.Walnut)
+            + Shape.Box(0.42f, 1.02f, 0.32f).Raised(0.28f).Paint(Palette.Oak).Mottle()
+            + Shape.Box(0.22f, 0.64f, 0.02f).At(0, 0.45f, -0.165f).Paint(Palette.Walnut.Shaded(0.5f))
+            + Shape.Box(0.015f, 0.44f, 0.015f).At(0, 0.6f, -0.17f).Paint(Palette.Brass)
+            + Shape.Cylinder(0.07f, 0.02f, 8).Pitch(-90).At(0, 0.56f, -0.17f).Paint(Palette.Gold)
+            + Shape.Box(0.56f, 0.52f, 0.42f, bevel: 0.04f).Raised(1.3f).Paint(Palette.Walnut)
+            + Shape.Extrude(0.44f, (-0.3f, 0), (0, 0.16f), (0.3f, 0)).At(0, 1.82f, 0.22f).Paint(Palette.Walnut)
+            + Shape.Ball(0.05f, 5).Raised(2.0f).Paint(Palette.Gold) + dial).At(0, 0, 0.2f).Grounded();
+    }
+
+    /// <summary>A hand pointing up from the dial's middle, with its face towards +z.</summary>
+    public static Model ClockHand(float length, float width) =>
+        (Shape.Box(width, length, 0.012f).At(0, -0.03f, 0) + Shape.Cylinder(0.022f, 0.012f, 6).Pitch(90)).Paint(Palette.Ink);
+
     public static Model Teapot() => (Shape.Ball(0.12f, 7).Scale(1, 0.85f, 1).Raised(0.1f) + Shape.Cone(0.04f, 0.17f, 4).Roll(-50).At(0.08f, 0.08f, 0)
         + Shape.Torus(0.06f, 0.017f, 6, 3).Pitch(90).At(-0.13f, 0.11f, 0)).Paint(Palette.Coral) + Shape.Ball(0.03f, 4).Raised(0.22f).Paint(Palette.Cream);
 }
