@@ -6,6 +6,9 @@ internal static class VoyagePlaythroughs
     private const int GullRock = 2, BestChest = 3;
     private const string Ashore = "Click to go ashore";
 
+    /// <summary>In lanes, between the middle of the boat and a mine that it passes.</summary>
+    private const float MineRoom = 0.8f;
+
     private static SailingActivityController Voyage => SailingActivityController.Instance;
     private static BoatPathController Route => BoatPathController.Instance;
     private static BaseSailingMinigameController Game => Voyage.MinigameController ?? throw new InvalidOperationException("No game is running.");
@@ -13,11 +16,13 @@ internal static class VoyagePlaythroughs
     private static int Lane => BoatMotionController.Instance.CurrentLane - 1;
 
     [Playthrough("voyage-slalom")]
-    private static void Slalom(Story story) => Sail(story, journey: 0, BestChest, player =>
-    {
-        while (RowAhead() is [var gate, ..])
-            SteerPast(player, gate, (int)gate.LanePosition);
-    });
+    private static void Slalom(Story story) => Slalom(story, difficulty: 0);
+
+    [Playthrough("voyage-slalom-medium")]
+    private static void SlalomMedium(Story story) => Slalom(story, difficulty: 1);
+
+    [Playthrough("voyage-slalom-hard")]
+    private static void SlalomHard(Story story) => Slalom(story, difficulty: 2);
 
     [Playthrough("voyage-slalom-idle")]
     private static void SlalomIdle(Story story) => Sail(story, journey: 0, chest: 0, player =>
@@ -58,14 +63,13 @@ internal static class VoyagePlaythroughs
     }, difficulty: 2);
 
     [Playthrough("voyage-mines")]
-    private static void Mines(Story story) => Sail(story, journey: 2, BestChest, player =>
-    {
-        while (RowAhead() is [var mine, ..] row)
-        {
-            var free = Enumerable.Range(-1, 3).Where(lane => row.All(other => other.LanePosition != lane));
-            SteerPast(player, mine, free.MinBy(lane => Math.Abs(lane - Lane)));
-        }
-    });
+    private static void Mines(Story story) => Mines(story, difficulty: 0);
+
+    [Playthrough("voyage-mines-medium")]
+    private static void MinesMedium(Story story) => Mines(story, difficulty: 1);
+
+    [Playthrough("voyage-mines-hard")]
+    private static void MinesHard(Story story) => Mines(story, difficulty: 2);
 
     [Playthrough("voyage-mines-idle")]
     private static void MinesIdle(Story story) => Sail(story, journey: 2, chest: null, player =>
@@ -76,6 +80,37 @@ internal static class VoyagePlaythroughs
         player.Look("A mine goes off");
         player.Expect(BasicCameraController.Instance.ShakeOffset != 0);
     });
+
+    /// <summary>Passes through every gate.</summary>
+    private static void Slalom(Story story, int difficulty) => Sail(story, journey: 0, BestChest, player =>
+    {
+        while (RowAhead() is [var gate, ..])
+            SteerPast(player, gate, (int)gate.LanePosition);
+    }, difficulty);
+
+    /// <summary>In each row of mines, keeps to the lane nearest the boat that will be clear of them when the boat gets there.</summary>
+    private static void Mines(Story story, int difficulty) => Sail(story, journey: 2, BestChest, player =>
+    {
+        while (RowAhead() is [var mine, ..] row)
+        {
+            var mines = row.ConvertAll(LaneWhenPassed);
+            float Room(int lane) => mines.Min(other => Math.Abs(other - lane));
+            var lanes = Enumerable.Range(-1, 3).OrderBy(lane => Math.Abs(lane - Lane)).ToList();
+            SteerPast(player, mine, lanes.Find(lane => Room(lane) >= MineRoom) is var free && Room(free) >= MineRoom ? free : lanes.MaxBy(Room));
+        }
+    }, difficulty);
+
+    /// <summary>Where a mine will be across the path when the boat comes level with it: a drifting one swings from side to side.</summary>
+    private static float LaneWhenPassed(NearBoatObjectData mine)
+    {
+        if (mine.nearBoatElement is not { ActiveMovementPattern: BaseNearBoatElement.MovementPattern.MoveLeftRight } drifting)
+            return mine.LanePosition;
+
+        var swing = drifting.LeftRightPercentage + 1
+            + drifting.MovementDirection * BaseNearBoatElement.SwingPerBoatSpeed * (mine.DistanceAlongSpline - Route.DistanceAlongPath);
+        var bounced = (swing % 4 + 4) % 4;
+        return (bounced > 2 ? 4 - bounced : bounced) - 1;
+    }
 
     /// <summary>Sails the player's first, second or third journey. With no chest given, any but the best will do.</summary>
     private static void Sail(Story story, int journey, int? chest, Action<Player> play, int difficulty = 0) => SeaPlaythroughs.AtSea(story, player =>

@@ -5,10 +5,13 @@ public partial class BaseNearBoatElement : Component
 {
     private const float HideSeconds = 0.5f, SplashDelay = 0.3f, AppearScale = 0.01f;
     private const float MonsterCeaseFireDistance = 3;
-    private const float SwingPerBoatSpeed = 0.25f * 1.3f, BalloonDriftSpeed = 0.25f;
+    private const float BalloonDriftSpeed = 0.25f;
     private const float BalloonHeight = 1.5f, DropAcceleration = 20, DepartSinkSpeed = 5;
 
     protected const float BobHeight = 0.25f;
+
+    /// <summary>How far across the path a swinging element moves, in lanes, for each map unit that the boat sails.</summary>
+    public const float SwingPerBoatSpeed = 0.25f * 1.3f;
 
     private static readonly Vector3 HIDE_POSITION = new(0, -3, 0);
 
