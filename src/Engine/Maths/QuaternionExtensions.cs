@@ -25,7 +25,18 @@ public static class QuaternionExtensions
 
         public Quaternion Inverted => Quaternion.Conjugate(rotation);
 
-        public static Vector3 operator *(Quaternion turn, Vector3 vector) => Vector3.Transform(vector, turn);
+        /// <remarks>Written out in floats: the library's vector form runs several times slower until the runtime has optimised its caller.</remarks>
+        public static Vector3 operator *(Quaternion turn, Vector3 vector)
+        {
+            var (x2, y2, z2) = (turn.X + turn.X, turn.Y + turn.Y, turn.Z + turn.Z);
+            var (wx, wy, wz) = (turn.W * x2, turn.W * y2, turn.W * z2);
+            var (xx, xy, xz) = (turn.X * x2, turn.X * y2, turn.X * z2);
+            var (yy, yz, zz) = (turn.Y * y2, turn.Y * z2, turn.Z * z2);
+            return new(
+                vector.X * (1 - yy - zz) + vector.Y * (xy - wz) + vector.Z * (xz + wy),
+                vector.X * (xy + wz) + vector.Y * (1 - xx - zz) + vector.Z * (yz - wx),
+                vector.X * (xz - wy) + vector.Y * (yz + wx) + vector.Z * (1 - xx - yy));
+        }
 
         public static Quaternion Euler(float x, float y, float z) =>
             Quaternion.CreateFromYawPitchRoll(y * Scalar.DegreesToRadians, x * Scalar.DegreesToRadians, z * Scalar.DegreesToRadians);

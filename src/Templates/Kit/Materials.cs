@@ -63,9 +63,9 @@ public static class Materials
     {
         var texture = Texture.Paint(192, 192, uv =>
         {
-            var wave = Vector2.Sin(uv * MathF.Tau + Vector2.Sin(new Vector2(uv.Y, uv.X) * MathF.Tau * 2));
-            var bent = uv * RippleCells + Vector2.Sin(new Vector2(uv.Y, uv.X) * MathF.Tau * 5) * 0.09f;
-            return new Color(Scalar.SmoothStep(1, 0, DistanceToCellEdge(bent) / 0.2f), 0.5f + 0.25f * (wave.X + wave.Y), 0);
+            var wave = MathF.Sin(uv.X * MathF.Tau + MathF.Sin(uv.Y * MathF.Tau * 2)) + MathF.Sin(uv.Y * MathF.Tau + MathF.Sin(uv.X * MathF.Tau * 2));
+            var bent = uv * RippleCells + new Vector2(MathF.Sin(uv.Y * MathF.Tau * 5), MathF.Sin(uv.X * MathF.Tau * 5)) * 0.09f;
+            return new Color(Scalar.SmoothStep(1, 0, DistanceToCellEdge(bent) / 0.2f), 0.5f + 0.25f * wave, 0);
         }, TextureWrap.Repeat);
         texture.Mipmaps = true;
         return texture;

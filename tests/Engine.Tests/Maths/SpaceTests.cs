@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Quillhaven.Kelpmoor.Engine.Tests.Maths;
 
 public sealed class SpaceTests
@@ -30,6 +32,22 @@ public sealed class SpaceTests
 
         parent.Position = Vector3.Zero;
         AssertNear(new(2, 1, 0), child.Position);
+    }
+
+    [Fact]
+    public void WrittenOutTransformsAgreeWithTheLibrary()
+    {
+        var angle = Gen.Float[-360, 360];
+        var coordinate = Gen.Float[-50, 50];
+        var vector = Gen.Select(coordinate, coordinate, coordinate, (x, y, z) => new Vector3(x, y, z));
+        Gen.Select(angle, angle, angle, vector, vector, vector).Sample((x, y, z, point, position, scale) =>
+        {
+            var rotation = Quaternion.Euler(x, y, z);
+            var matrix = Matrix4x4.Compose(position, rotation, scale);
+            return Vector3.Distance(rotation * point, Vector3.Transform(point, rotation)) < 0.01f
+                && Vector3.Distance(matrix.TransformPoint(point), Vector3.Transform(point, matrix)) < 0.1f
+                && Vector3.Distance(matrix.TransformVector(point), Vector3.TransformNormal(point, matrix)) < 0.1f;
+        });
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.001f) =>

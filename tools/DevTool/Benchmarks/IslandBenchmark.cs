@@ -6,6 +6,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 /// <summary>An island by itself: building it, and drawing its middle from the player's distance.</summary>
 internal static class IslandBenchmark
 {
+    private const double BuildBudget = 300;
+
     [Benchmark("home-island")]
     private static void Home(Bench bench) => Measure(bench, "HomeIsland", "island");
 
@@ -25,9 +27,9 @@ internal static class IslandBenchmark
         MapChecks.LoadDefinitions();
         var outdoors = (MapChecks.Read<MasterMapData>($"{MapDataUtils.MAP_BINARY_FOLDER}/{level}.txt").map_data ?? [])[0];
 
-        // The first build also makes every model and decodes every texture, which happens once a launch.
-        bench.Report($"{figure}_first_build_ms", Bench.MillisecondsOnce(Visit));
-        bench.Report($"{figure}_build_ms", Bench.MillisecondsOnce(Visit), budget: 300);
+        // The first build also makes every model and decodes every texture, which happens once a launch, and a player waits for it.
+        bench.Report($"{figure}_first_build_ms", Bench.MillisecondsOnce(Visit), budget: BuildBudget);
+        bench.Report($"{figure}_build_ms", Bench.MillisecondsOnce(Visit), budget: BuildBudget);
 
         LevelShots.Build(outdoors);
         Stage.LookAt(Vector3.Up, LevelShots.CloseDistance);

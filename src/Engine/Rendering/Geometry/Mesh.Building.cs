@@ -59,8 +59,8 @@ public sealed partial class Mesh
         var normalMatrix = Matrix4x4.Invert(placement, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
         for (var i = 0; i < mesh.VertexCount; i++)
         {
-            Vertices[first + i] = Vector3.Transform(mesh.Vertices[i], placement);
-            Normals[first + i] = Vector3.TransformNormal(At(mesh.Normals, i, Vector3.UnitY), normalMatrix).Normalized;
+            Vertices[first + i] = placement.TransformPoint(mesh.Vertices[i]);
+            Normals[first + i] = normalMatrix.TransformVector(At(mesh.Normals, i, Vector3.UnitY)).Normalized;
             Colors[first + i] = At(mesh.Colors, i, Color.White) * (part.Tint ?? Color.White);
             Uv[first + i] = At(mesh.Uv, i);
             Uv2[first + i] = At(mesh.Uv2, i);

@@ -3,8 +3,23 @@ namespace Quillhaven.Kelpmoor.Templates.Kit.Modelling;
 // Changes of form. They move corners and add none, so a shape needs enough rings to bend with.
 public sealed partial class Model
 {
-    public Model Deform(Func<Vector3, Vector3> move) => new(_faces.Select(face =>
-        face.Map(corner => corner with { Position = move(corner.Position) }) with { Centre = move(face.Centre) }));
+    public Model Deform(Func<Vector3, Vector3> move)
+    {
+        var faces = new Face[_faces.Length];
+        for (var i = 0; i < faces.Length; i++)
+        {
+            var (a, b, c) = (_faces[i].A, _faces[i].B, _faces[i].C);
+            faces[i] = _faces[i] with
+            {
+                A = a with { Position = move(a.Position) },
+                B = b with { Position = move(b.Position) },
+                C = c with { Position = move(c.Position) },
+                Centre = move(_faces[i].Centre),
+            };
+        }
+
+        return new(faces, true);
+    }
 
     /// <summary>Curves an upright model towards +x, so that its top leans by <paramref name="degrees"/>.</summary>
     public Model Bend(float degrees)
