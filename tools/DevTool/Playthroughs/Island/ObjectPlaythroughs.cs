@@ -115,7 +115,7 @@ internal static class ObjectPlaythroughs
         var gull = Find<AmbientBirdObject>(Gull);
         var perch = gull.Transform.Position;
         player.WalkTo(23, 14);
-        player.TapCell(21, 13);
+        player.TapCell(21, 14);
         player.WaitFor(() => Vector3.Distance(gull.Transform.Position, perch) > 2);
         player.WaitFor(() => gull.Flight?.State == BirdState.BIRD_STATE_PERCHED && gull.Transform.Position == perch);
 
