@@ -46,7 +46,7 @@ internal static class RepairPlaythroughs
         {
             player.GoAshore();
             Supply(Footbridge);
-            player.WalkTo(29, 24);
+            player.WalkTo(29, 36);
             Tap(player, Footbridge);
             player.Tap("Repair");
             player.Wait(3);
@@ -57,7 +57,7 @@ internal static class RepairPlaythroughs
             player.Expect(GameStateManager.Instance.AmountJewels < pearls);
             player.Wait(4);
             Unwrap(player, Footbridge);
-            player.WalkTo(33, 26);
+            player.WalkTo(33, 36);
         });
     }
 
