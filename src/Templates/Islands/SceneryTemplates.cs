@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.Game.Island.Home.Storage;
+using Quillhaven.Kelpmoor.Game.Island.Play.Objects;
 using Quillhaven.Kelpmoor.Game.Presentation.Daylight;
 using static Quillhaven.Kelpmoor.Templates.Kit.IslandObjects;
 
@@ -136,6 +138,11 @@ internal static class SceneryTemplates
     [Template(Folder + "campfire")]
     private static SceneObject Campfire() =>
         Village.Campfire().ToObject().Add(new SceneObject("Flames").With(Fx.Fire(), Sfx.Ambient("fire")).Placed(0, 0.2f, 0).Resized(0.7f));
+
+    /// <summary>Levels say what it holds with "examine_key".</summary>
+    [Template(Folder + "trash_bin")]
+    private static SceneObject TrashBin() =>
+        Quayside.TrashBin().Tappable(new TrashBinObject { ExamineDescription = "examine/trash_bin" }, GridSceneInteractionObject.InteractionType.Examine);
 
     /// <summary>It burns only while the crew are close.</summary>
     [Template(Folder + "torch")]

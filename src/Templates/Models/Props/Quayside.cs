@@ -28,6 +28,22 @@ public static class Quayside
             + fish.Raised(0.74f).Row(3, 0.25f)).Grounded();
     }
 
+    /// <summary>A painted tin bin with its lid knocked askew by what is in it.</summary>
+    public static Model TrashBin()
+    {
+        var tin = Shape.Lathe(9, (0.24f, 0), (0.27f, 0.05f), (0.3f, 0.62f)).Paint(Palette.Teal.Shaded(0.75f), Palette.Teal)
+            + Shape.Disc(0.27f, 9).Raised(0.625f).Paint(Palette.Ink)
+            + Shape.Hoop(0.29f, 0.035f, 9).AtHeights(0.14f, 0.46f).Paint(Palette.Cream)
+            + Shape.Torus(0.07f, 0.025f, 6, 4).Roll(90).At(0.29f, 0.5f, 0).MirrorX().Paint(Palette.Iron);
+        var lid = (Shape.Lathe(9, (0.33f, 0), (0.3f, 0.05f), (0.08f, 0.1f)).TwoSided().Paint(Palette.Teal)
+            + Shape.Torus(0.06f, 0.02f, 6, 4).Raised(0.13f).Paint(Palette.Iron)).Roll(-26).At(0, 0.76f, 0);
+        var tail = (Shape.Box(0.05f, 0.14f, 0.03f) + Shape.Extrude(0.03f, (0, 0), (0.13f, 0.14f), (0.01f, 0.08f)).Raised(0.12f).MirrorX())
+            .Paint(Palette.Sky, Palette.Navy).Roll(-30).At(0.17f, 0.58f, -0.06f);
+        var bone = (Shape.Box(0.26f, 0.025f, 0.025f) + Shape.Box(0.02f, 0.1f, 0.02f).Row(4, 0.06f).Raised(-0.05f)).Paint(Palette.Cream)
+            .Turn(-25).Roll(-35).At(0.12f, 0.66f, 0.1f);
+        return (tin + lid + tail + bone).Crooked(0.03f).Grounded();
+    }
+
     public static Model Parasol() => (Shape.Cylinder(0.03f, 1.75f, 5).Paint(Palette.Cream)
         + Shape.Lathe(10, (0.95f, 1.42f), (0.55f, 1.68f), (0, 1.8f)).Turn(18).PaintWedges(10, Palette.Coral, Palette.White)).Roll(9)
         + Model.Repeat(5, stripe => Shape.Box(0.5f, 0.02f, 0.19f).At(0.2f, 0, stripe * 0.19f - 0.45f).Paint(stripe % 2 == 0 ? Palette.Teal : Palette.White));

@@ -24,6 +24,14 @@ internal static class VillagePlaythroughs
         }
 
         LookInto(player, 205);
+
+        // The bin by the fish rack says what is in it, and a tap anywhere lets the crew go on.
+        player.WalkTo(13, 12);
+        player.Tap<TrashBinObject>();
+        player.WaitFor("Nothing worth keeping");
+        player.TapScreen();
+        player.WaitUntilGone("Nothing worth keeping");
+        player.WalkTo(15, 12);
     });
 
     [Playthrough("village-barley-steps")]
