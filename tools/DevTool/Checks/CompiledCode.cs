@@ -17,8 +17,9 @@ internal static class CompiledCode
     public static IEnumerable<(string Text, Type Owner)> Literals(Assembly assembly) =>
         Operands(assembly, OpCodes.Ldstr).Select(use => (use.Method.Module.ResolveString(use.Token), Outermost(use.Owner)));
 
-    public static IEnumerable<MethodBase> GenericCalls(Assembly assembly) =>
-        Targets(assembly, OpCodes.Call, OpCodes.Callvirt).Where(target => target.IsGenericMethod);
+    public static IEnumerable<MethodBase> Calls(Assembly assembly) => Targets(assembly, OpCodes.Call, OpCodes.Callvirt);
+
+    public static IEnumerable<MethodBase> GenericCalls(Assembly assembly) => Calls(assembly).Where(target => target.IsGenericMethod);
 
     public static IEnumerable<Type> ConstructedTypes(Assembly assembly) =>
         Targets(assembly, OpCodes.Newobj).Select(constructor => constructor.DeclaringType).OfType<Type>();

@@ -45,7 +45,10 @@ internal static class TemplateChecks
         return [.. unlisted, .. stale, .. lists.SelectMany(list => list.Faults)];
     }
 
-    /// <summary>What the built templates hold, and what the game's and the templates' code add, construct or name by type.</summary>
+    /// <summary>
+    /// What the built templates hold, and what the game's and the templates' code add, construct, name by type or reach as a
+    /// singleton that makes itself when first asked for.
+    /// </summary>
     private static HashSet<Type> AttachedTypes()
     {
         Assembly[] code = [typeof(Bootstrap).Assembly, typeof(TemplateCatalog).Assembly];
@@ -54,8 +57,13 @@ internal static class TemplateChecks
             .Concat(code.SelectMany(CompiledCode.GenericCalls).Where(IsAttaching).SelectMany(call => call.GetGenericArguments()))
             .Concat(code.SelectMany(CompiledCode.ConstructedTypes))
             .Concat(code.SelectMany(CompiledCode.NamedTypes))
+            .Concat(code.SelectMany(CompiledCode.Calls).Where(IsAskingForSingleton).SelectMany(call => call.DeclaringType!.GetGenericArguments()))
             .ToHashSet();
     }
+
+    private static bool IsAskingForSingleton(MethodBase call) =>
+        call is { Name: $"get_{nameof(Singleton<>.Instance)}", DeclaringType.IsConstructedGenericType: true }
+        && call.DeclaringType.GetGenericTypeDefinition() == typeof(Singleton<>);
 
     private static bool IsAttaching(MethodBase call) =>
         call.Name is nameof(SceneObject.AddComponent) or nameof(SceneObject.GetOrAddComponent);
