@@ -50,6 +50,19 @@ public sealed class InputFieldTests : CanvasFixture
         Assert.InRange(_field.Label.Transform.TransformPoint(_field.Label.Layout.End.WithZ(0)).X, 190, 200);
     }
 
+    [Fact]
+    public void TheEnterThatBeginsAnEditDoesNotSubmitIt()
+    {
+        Strike(Key.Escape);
+        string? submitted = null;
+        _field.Submitted.Add(text => submitted = text);
+        _field.SceneObject.AddComponent(new EditOnEnter { Field = _field });
+
+        Strike(Key.Enter);
+
+        Assert.Equal((true, null), (_field.IsEditing, submitted));
+    }
+
     private void Type(string text)
     {
         Input.PostText(text);
@@ -63,6 +76,18 @@ public sealed class InputFieldTests : CanvasFixture
             foreach (var key in chord)
                 Input.PostKey(key, isDown);
             Settle();
+        }
+    }
+
+    /// <summary>Stands for a message whose closing by Enter puts the player back in the field.</summary>
+    private sealed class EditOnEnter : Component
+    {
+        public InputField? Field;
+
+        protected override void OnUpdate()
+        {
+            if (Input.WasPressed(Key.Enter))
+                Field?.BeginEdit();
         }
     }
 }

@@ -7,6 +7,9 @@ public partial class InputField : Selectable, IDragHandler
 {
     private string _value = "";
 
+    /// <summary>The keys of that frame belong to whatever began the edit: the Enter that closed a message must not submit the field.</summary>
+    private int _editBegunFrame = -1;
+
     /// <summary>The field being edited, whose keys the rest of the game should leave alone.</summary>
     public static InputField? Active { get; private set; }
 
@@ -65,7 +68,7 @@ public partial class InputField : Selectable, IDragHandler
 
         Active?.EndEdit();
         Active = this;
-        (OriginalText, WasCanceled) = (Value, false);
+        (OriginalText, WasCanceled, _editBegunFrame) = (Value, false, Time.FrameCount);
         MoveCaret(Value.Length, extendSelection: false);
         GameLoop.Host.SetTextEntry(true);
         Select();
@@ -131,7 +134,7 @@ public partial class InputField : Selectable, IDragHandler
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        if (IsEditing)
+        if (IsEditing && Time.FrameCount != _editBegunFrame)
             ReadKeyboard();
         KeepCaretInView();
     }
