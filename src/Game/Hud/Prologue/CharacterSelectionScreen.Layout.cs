@@ -13,14 +13,19 @@ public sealed partial class CharacterSelectionScreen
 
     protected override void OnSizeChanged() => UpdateLayout();
 
-    private static Tween MoveToCentre(RectTransform rect)
+    private const float Centre = 0.5f;
+
+    private static int OtherSide(int side) => side == LeftSide ? RightSide : LeftSide;
+
+    /// <param name="across">The share of the holder's width at which the stand ends up.</param>
+    private static Tween MoveAcross(RectTransform rect, float across)
     {
         var start = rect.AnchorMin.X;
         return Tween.Progress(rect, Place, CHARACTER_SELECT_MOVE_TIME).Eased(Ease.QuadOut);
 
         void Place(float progress)
         {
-            var x = Scalar.Lerp(start, 0.5f, progress);
+            var x = Scalar.Lerp(start, across, progress);
             (rect.AnchorMin, rect.AnchorMax) = (new Vector2(x, 0), new Vector2(x, 1));
         }
     }

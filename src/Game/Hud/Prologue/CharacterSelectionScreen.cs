@@ -26,6 +26,7 @@ public sealed partial class CharacterSelectionScreen : SingletonUIBehaviour<Char
     private List<SaveTransaction>? mSaveTransactions;
     private int m_HeroIndex;
     private int mPointerDownIndex = NoSide;
+    private float mChosenStand;
 
     public enum CharSelectMode
     {
@@ -75,6 +76,11 @@ public sealed partial class CharacterSelectionScreen : SingletonUIBehaviour<Char
     {
         if (mActiveCharSelectMode != CharSelectMode.ChoosingName || mSelectedCharData is not { } captain)
             return;
+        if (!submitted)
+        {
+            ChooseAgain();
+            return;
+        }
 
         mActiveCharSelectMode = CharSelectMode.ValidatingName;
         captain.name = ZRStringUtils.RemoveExcessSpaces(BodyTextInputField.Value);
@@ -109,9 +115,20 @@ public sealed partial class CharacterSelectionScreen : SingletonUIBehaviour<Char
         mActiveCharSelectMode = CharSelectMode.Idle;
         m_HeroIndex = side;
         mSelectedCharData = mCaptains[side].Data;
-        Slide(side == LeftSide ? RightSide : LeftSide, offScreen: 1);
+        Slide(OtherSide(side), offScreen: 1);
         StartRoutine(Celebrate(mCaptains[side].Model));
-        MoveToCentre(RectOf(side)).OnComplete(() => Invoke(EditName, AdmireSeconds));
+        mChosenStand = RectOf(side).AnchorMin.X;
+        MoveAcross(RectOf(side), Centre).OnComplete(() => Invoke(EditName, AdmireSeconds));
+    }
+
+    /// <summary>Escape from the name puts both captains back, to be chosen afresh.</summary>
+    private void ChooseAgain()
+    {
+        mActiveCharSelectMode = CharSelectMode.Idle;
+        NamePrompt.SetActive(false);
+        ChoosePrompt.SetActive(true);
+        Slide(OtherSide(m_HeroIndex), offScreen: 0);
+        MoveAcross(RectOf(m_HeroIndex), mChosenStand).OnComplete(() => mActiveCharSelectMode = CharSelectMode.ChoosingCharacter);
     }
 
     private void EditName()

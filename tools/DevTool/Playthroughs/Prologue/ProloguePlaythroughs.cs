@@ -31,7 +31,7 @@ internal static class ProloguePlaythroughs
     private static void QuitMidway(Story story)
     {
         story.Launch(WakeTheGuide);
-        story.Launch(player => PlayUpToTheSlides(player, "Forgotten"));
+        story.Launch(player => PlayUpToTheSlides(player, "Forgotten", changeMind: true));
         story.Launch(player =>
         {
             PlayThrough(player);
@@ -58,10 +58,20 @@ internal static class ProloguePlaythroughs
         player.ListenUntil(() => player.Sees("Choose your captain"));
     }
 
-    private static void PlayUpToTheSlides(Player player, string name)
+    /// <param name="changeMind">Escape from the name to choose the other captain.</param>
+    private static void PlayUpToTheSlides(Player player, string name, bool changeMind = false)
     {
         WakeTheGuide(player);
         player.Wait(2);
+        if (changeMind)
+        {
+            player.Tap("Left captain");
+            player.Type("Ada");
+            player.Press(Key.Escape);
+            player.WaitFor(() => CharacterSelectionScreen.Instance.Mode == CharacterSelectionScreen.CharSelectMode.ChoosingCharacter);
+            player.Expect(!ErrorMessagePopup.Instance.IsOpen);
+        }
+
         player.Tap("Right captain");
         player.Type(name);
         player.Press(Key.Enter);
