@@ -16,6 +16,9 @@ public sealed partial class SpeechBubbleController
     private Vector2 RegularSize;
     private float mActiveHeightOffset;
 
+    /// <summary>The line on the bar as it was before wrapping, to be wrapped afresh when the screen changes shape.</summary>
+    private string mBarLine = "";
+
     private Vector2 ParkedPosition => new(0, -SpeechBarRoot.Rect.Height - RootUGUICanvas.ScaledSafeAreaBottomMargin);
 
     /// <summary>The colours that texts are written in suit parchment; the bar is dark.</summary>
@@ -32,7 +35,8 @@ public sealed partial class SpeechBubbleController
 
     private void ShowBar(string heading, string body, string rawName)
     {
-        SpeechBarText.Text = heading + Brightened(body);
+        mBarLine = heading + Brightened(body);
+        SpeechBarText.Text = mBarLine;
         CharIcon.Texture = DialogueManager.GetCharacterIconTextureForName(rawName);
         CharIcon.Enabled = CharIcon.Texture is not null;
         mActiveHeightOffset = MathF.Max(0, SpeechBarText.CompleteTextRect.Size.Y - mDefaultTextHeight);
@@ -40,6 +44,20 @@ public sealed partial class SpeechBubbleController
         Tween.StopAll(SpeechBarRoot);
         SpeechBarRoot.TweenAnchoredPosition(Vector2.Zero, mExpandAnimationTime).Eased(Ease.QuadInOut);
         GrowBar(mActiveHeightOffset);
+    }
+
+    /// <summary>Keeps the typing where it was, if the line is still being typed.</summary>
+    private void RewrapBar()
+    {
+        if (!mUseSpeechBar || !SceneObject.ActiveSelf || mBarLine.Length == 0)
+            return;
+
+        var typed = SpeechBarText.CharAnimationPosition;
+        SpeechBarText.Text = mBarLine;
+        if (TextAnimating)
+            SpeechBarText.CharAnimationPosition = typed;
+        mActiveHeightOffset = MathF.Max(0, SpeechBarText.CompleteTextRect.Size.Y - mDefaultTextHeight);
+        SpeechBarRoot.SizeDelta = RegularSize + new Vector2(0, mActiveHeightOffset);
     }
 
     private Tween HideBar()

@@ -111,7 +111,11 @@ public sealed partial class SpeechBubbleController : SingletonUIBehaviour<Speech
         SceneObject.SetActive(false);
     }
 
-    protected override void OnSizeChanged() => UpdateLayout();
+    protected override void OnSizeChanged()
+    {
+        UpdateLayout();
+        RewrapBar();
+    }
 
     private void TextPlaybackComplete()
     {
