@@ -6,6 +6,7 @@ public sealed class LoadingScreen : SingletonUIBehaviour<LoadingScreen>
     private const float s_BorderSize = 60;
     private const float s_TextBarBorderSize = 45;
     private const float s_TextBarBorderHeight = 60;
+    private const float s_ScreenMargin = 8;
 
     private static readonly Vector2 s_DefaultImageDimensions = new(480, 320);
 
@@ -64,7 +65,9 @@ public sealed class LoadingScreen : SingletonUIBehaviour<LoadingScreen>
 
     public void UpdateLayout()
     {
-        var scale = Math.Min(Screen.Width / DeviceSettings.Instance.RetinaScale / s_DefaultImageDimensions.X, 1);
+        // The whole frame fits across a screen held upright.
+        var framedWidth = s_DefaultImageDimensions.X + s_BorderSize + 2 * s_ScreenMargin;
+        var scale = Math.Min(RectTransform.Rect.Width / framedWidth, 1);
         LoadingImage.RectTransform.SizeDelta = s_DefaultImageDimensions * scale;
         ImageFrame.RectTransform.SizeDelta = (s_DefaultImageDimensions + new Vector2(s_BorderSize)) * scale;
         TextBar.RectTransform.SizeDelta = new Vector2(-2 * s_TextBarBorderSize * scale, s_TextBarBorderHeight);
