@@ -18,6 +18,9 @@ internal static class DevTool
     public static Task<(int ExitCode, string Output)> Run(string commandLine) =>
         Runs.GetOrAdd(commandLine, line => new(() => Task.Run(() => RunInTurn(line)))).Value;
 
+    /// <summary>Runs a command line once more, in a fresh process, however often it has run before.</summary>
+    public static Task<(int ExitCode, string Output)> RunAgain(string commandLine) => Task.Run(() => RunInTurn(commandLine));
+
     private static async Task<(int, string)> RunInTurn(string commandLine)
     {
         await Processors.WaitAsync();

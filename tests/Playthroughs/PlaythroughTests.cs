@@ -2,8 +2,10 @@ namespace Quillhaven.Kelpmoor.Playthroughs;
 
 public class PlaythroughTests
 {
+    private const string Monkey = "monkey --seed 2 --minutes 5";
+
     private static readonly string[] CommandLines =
-        ["check", "monkey --seed 2 --minutes 5", .. ListPlaythroughs().Select(name => $"play {name}")];
+        ["check", Monkey, .. ListPlaythroughs().Select(name => $"play {name}")];
 
     public static TheoryData<string> Cases => [.. CommandLines];
 
@@ -18,6 +20,15 @@ public class PlaythroughTests
         var (exitCode, output) = await DevTool.Run(commandLine);
 
         Assert.True(exitCode == 0, output);
+    }
+
+    /// <summary>Every move of the monkey follows from its seed, so a fault that it finds can be played again.</summary>
+    [Fact]
+    public async Task TheMonkeyReplaysItsSeed()
+    {
+        var (first, again) = (DevTool.Run(Monkey), DevTool.RunAgain(Monkey));
+
+        Assert.Equal((await first).Output, (await again).Output);
     }
 
     private static string[] ListPlaythroughs()

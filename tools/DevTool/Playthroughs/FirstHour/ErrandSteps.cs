@@ -94,13 +94,19 @@ internal static class ErrandSteps
 
         public void SailTo(int island)
         {
+            player.CastOffFor(island);
+            SeaPlaythroughs.GoAshore(player, island);
+            player.GoAshore();
+        }
+
+        /// <summary>Walks to the boat and sails until the island is some way off.</summary>
+        public void CastOffFor(int island)
+        {
             var berth = Player.Ground.currentMapSource.FindGridStartPosition();
             player.WalkTo(berth.x + 1, berth.y + 1);
             SeaPlaythroughs.Embark(player);
             player.BringDestinationIntoView();
             SeaPlaythroughs.CastOff(player, island);
-            SeaPlaythroughs.GoAshore(player, island);
-            player.GoAshore();
         }
 
         /// <summary>A marker pinned to the edge of the map pans to its island.</summary>

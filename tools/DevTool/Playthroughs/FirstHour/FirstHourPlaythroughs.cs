@@ -9,18 +9,28 @@ internal static class FirstHourPlaythroughs
 {
     private const int Home = MapDataManager.HomeIslandId, GullRock = 2, BarleySteps = 3, Mossgate = 4;
 
+    /// <summary>The story's launches in order. Each ends at a point from which a player might come back and play on.</summary>
+    internal static readonly Action<Story>[] Chapters =
+    [
+        story => story.Launch(MendTheBoat),
+        story => story.Launch(PackProvisions),
+        story =>
+        {
+            story.Launch(RepairTheRuin);
+            story.StayAway(TimeSpan.FromMinutes(1));
+        },
+        story => story.Launch(SetSail),
+        story => story.Launch(InviteOdile),
+        story => story.Launch(InviteTamsin),
+        story => story.Launch(InviteSorrel),
+        story => story.Launch(HoldTheSupper),
+    ];
+
     [Playthrough("first-hour")]
     private static void FirstHour(Story story)
     {
-        story.Launch(MendTheBoat);
-        story.Launch(PackProvisions);
-        story.Launch(RepairTheRuin);
-        story.StayAway(TimeSpan.FromMinutes(1));
-        story.Launch(SetSail);
-        story.Launch(InviteOdile);
-        story.Launch(InviteTamsin);
-        story.Launch(InviteSorrel);
-        story.Launch(HoldTheSupper);
+        foreach (var chapter in Chapters)
+            chapter(story);
     }
 
     [Playthrough("home-side-mission")]
@@ -81,12 +91,24 @@ internal static class FirstHourPlaythroughs
 
     private static void SetSail(Player player)
     {
+        OpenTheLookout(player);
+        player.SailTo(GullRock);
+    }
+
+    /// <summary>Halfway through the first voyage, after the chapter that repairs the lookout.</summary>
+    internal static void PutToSea(Player player)
+    {
+        OpenTheLookout(player);
+        player.CastOffFor(GullRock);
+    }
+
+    private static void OpenTheLookout(Player player)
+    {
         player.GoAshore();
         player.WalkTo(42, 34);
         RepairPlaythroughs.Unwrap(player, RepairPlaythroughs.Lookout);
         player.CallOn("hazel");
         player.Expect(Raised("boat_enabled"), 1);
-        player.SailTo(GullRock);
     }
 
     private static void InviteOdile(Player player)
