@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quillhaven.Kelpmoor.DevTool.Killing;
 using Quillhaven.Kelpmoor.DevTool.Monkeying;
 using Quillhaven.Kelpmoor.DevTool.Shots;
 
@@ -8,6 +9,7 @@ var root = new RootCommand("Shows, checks, plays and measures Kelpmoor.")
     ShotCommand.Create(),
     PlayCommand.Create(),
     MonkeyCommand.Create(),
+    KillCommand.Create(),
     BenchCommand.Create(),
 };
 return root.Parse(args).Invoke();

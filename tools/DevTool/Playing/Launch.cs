@@ -34,6 +34,9 @@ internal sealed partial class Launch
 
     public FaultWatch Faults { get; } = new();
 
+    /// <summary>Raised after each frame that the story plays, once the game has opened.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>Plays the launch through, and returns what went wrong, or null.</summary>
     public string? Play()
     {
@@ -68,6 +71,7 @@ internal sealed partial class Launch
     {
         Host.Step();
         _frames++;
+        FrameEnded?.Invoke();
         Faults.ThrowIfFaulty();
         if (_options.InWindow)
             Pictures.AwaitNextFrame();

@@ -11,6 +11,9 @@ internal sealed partial class Player(Launch launch)
 
     public int FramesPlayed => launch.Frames;
 
+    /// <summary>Runs after every frame from now on, for watching the game as it plays.</summary>
+    public void AfterEachFrame(Action watch) => launch.FrameEnded += watch;
+
     /// <summary>Whether a text, or an interface object of that name, is in view.</summary>
     public bool Sees(string what) => Sight.Find(what).Count > 0;
 

@@ -63,6 +63,9 @@ public sealed partial class SaveDataManager
     /// </summary>
     public void HoldLocalSave(Component holder) => mWriteHolder = holder;
 
+    /// <summary>Whether an action that spans several frames is keeping the file as it was before the action.</summary>
+    public bool IsLocalSaveHeld => mWriteHolder.Exists;
+
     public void ReleaseLocalSave(Component holder)
     {
         if (mWriteHolder != holder)

@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Quillhaven.Kelpmoor.DevTool.Killing;
+
+/// <summary>
+/// Tells the process that is about to kill this one what the game has settled on after each frame, and holds the frames to
+/// the pace of a real screen, so that a second of play is a second of the disk's time too.
+/// </summary>
+internal sealed class SaveJournal
+{
+    /// <summary>What starts each line of the journal, among the other lines of the narration.</summary>
+    public const string Mark = "@journal";
+
+    private readonly Stopwatch _sinceLastFrame = Stopwatch.StartNew();
+    private int _frames;
+    private string? _settled;
+
+    /// <summary>A line for one frame: its number, the moment on the machine's steady clock, and the save if it has changed.</summary>
+    public static (int Frame, long Moment, string? Save) Read(string line)
+    {
+        var parts = line.Split(' ');
+        return (int.Parse(parts[1], CultureInfo.InvariantCulture), long.Parse(parts[2], CultureInfo.InvariantCulture),
+            parts[3] == "-" ? null : parts[3]);
+    }
+
+    public void AfterFrame()
+    {
+        // A slow frame is not made up for, so that play never runs ahead of the clock.
+        var spare = TimeSpan.FromSeconds(TestHost.FrameSeconds) - _sinceLastFrame.Elapsed;
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
+        _sinceLastFrame.Restart();
+        _frames++;
+
+        var news = Settled() is { } save && save != _settled ? _settled = save : null;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark} {_frames} {Stopwatch.GetTimestamp()} {news ?? "-"}"));
+    }
+
+    /// <summary>The save as the game holds it, unless an action that spans several frames is only half done.</summary>
+    private static string? Settled()
+    {
+        var saves = SaveDataManager.Instance;
+        return saves is { Exists: true, IsStateLoaded: true, IsLocalSaveHeld: false } ? SaveDigest.Of(saves.GameData) : null;
+    }
+}
