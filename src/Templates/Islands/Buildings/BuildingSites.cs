@@ -13,7 +13,7 @@ internal static class BuildingSites
             Warehouses.Warehouse().Site(new WarehouseBuildingObject(), InteractionType.EnterBuilding).WithDoor());
         TemplateCatalog.Add(IslandObjects.Folder + "warehouse_arm", () => Warehouses.Hoist().Tappable(new WarehouseArm(), InteractionType.Talk));
         TemplateCatalog.Add(IslandObjects.Folder + "cave", () => Caves.Mouth().Doorless());
-        TemplateCatalog.Add(IslandObjects.Folder + "lookout", () => Houses.Cottage(Palette.Teal, Palette.Gold).Enterable(Worksites.RuinedCottage()));
+        TemplateCatalog.Add(IslandObjects.Folder + "lookout", () => Houses.Lookout().Enterable(Worksites.RuinedCottage()));
         TemplateCatalog.Add(IslandObjects.Folder + "footbridge", Footbridge);
         TemplateCatalog.Add(IslandObjects.Folder + "old_gate", OldGate);
 
