@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Hud.Prologue;
 public sealed partial class CharacterSelectionScreen
 {
     private const float LandscapeTop = 100, LandscapeBottom = 30;
-    private const float PortraitTopShare = 0.4f, PortraitBottomShare = 0.1f, PortraitMaxAspect = 0.9f;
+    private const float PortraitTopShare = 0.4f, PortraitBottomShare = 0.1f, PortraitMaxAspect = 0.75f;
 
     /// <summary>By side, in widths of the holder: 0 is in place and 1 is out of view.</summary>
     private readonly float[] m_PercOffScreen = [1, 1];
