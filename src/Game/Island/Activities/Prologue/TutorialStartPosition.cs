@@ -13,6 +13,9 @@ public sealed class TutorialStartPosition : GridSceneInteractionObject
     private static readonly Vector3 GuidesHead = new(0, 1.1f, 0), CaptainLooksAt = new(0, 0, -1), WakeHintPosition = new(0.3f, 1.55f, 0);
     private static readonly Vector3 OpeningView = new(-1, 0.5f, -5), SlideshowView = new(0, 0.75f, -2.5f);
 
+    /// <summary>An upright screen sees further down, and from the landscape's place would look past the floor into the dark.</summary>
+    private static readonly Vector3 UprightOpeningView = new(-0.6f, 1.1f, -3.4f);
+
     /// <summary>Held back and sent as one batch at the very end.</summary>
     private readonly List<SaveTransaction> mTutorialSaveTransactions = [];
 
@@ -80,7 +83,8 @@ public sealed class TutorialStartPosition : GridSceneInteractionObject
 
         var lookAt = Guide.Transform.Position + GuidesHead;
         CameraRig.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, instantly: true);
-        CameraRig.SetManualCameraPosition(lookAt + OpeningView * Zoom, lookAt);
+        var view = Screen.Height > Screen.Width ? UprightOpeningView : OpeningView;
+        CameraRig.SetManualCameraPosition(lookAt + view * Zoom, lookAt);
         GiveTapsTo(this);
 
         mSleepParticles = Resources.Load<SceneObject>("Effects/SleepParticlesSnore").Instantiate(Guide.Transform);
