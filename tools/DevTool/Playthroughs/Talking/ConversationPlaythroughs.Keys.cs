@@ -2,7 +2,7 @@ using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 
-// Space and Enter answer a line and a celebration as a click does.
+// Space and Enter answer the welcome, a line and a celebration as a click does.
 internal static partial class ConversationPlaythroughs
 {
     [Playthrough("talk-by-keys")]
@@ -11,6 +11,9 @@ internal static partial class ConversationPlaythroughs
         StartOnGullRock(story);
         story.Launch(player =>
         {
+            player.WaitFor("Welcome aboard!");
+            player.Press(Key.Enter);
+            player.WaitUntilGone("Welcome aboard!");
             Land(player);
             player.TalkTo("wren");
             player.Press(Key.Enter);

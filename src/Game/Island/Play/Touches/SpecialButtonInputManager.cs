@@ -27,7 +27,11 @@ public sealed class SpecialButtonInputManager : Component
     /// <summary>Answers as a click would: the default button of a popup or a celebration, else the line being said.</summary>
     public static void SelectPressed()
     {
-        if (!AcceptPopup() && !CelebrationTakes(SpecialButton.SELECT))
+        if (AcceptPopup())
+            return;
+        if (GameInitialisationManager.Instance.GameInitialising)
+            AcceptDuringStartUp();
+        else if (!CelebrationTakes(SpecialButton.SELECT))
             IslandTakes(SpecialButton.SELECT);
     }
 
@@ -75,6 +79,15 @@ public sealed class SpecialButtonInputManager : Component
         else
             return false;
         return true;
+    }
+
+    /// <summary>The questions of a first run, whose default is to accept; the date of birth waits for a click.</summary>
+    private static void AcceptDuringStartUp()
+    {
+        if (ScreenElementIsActive(DataSettingsScreen.Instance))
+            DataSettingsScreen.Instance.AcceptPressed();
+        else if (ScreenElementIsActive(InitialConfirmationScreen.Instance))
+            InitialConfirmationScreen.Instance.ConfirmPressed();
     }
 
     private static bool AcceptPopup()
