@@ -103,6 +103,21 @@ public sealed class SceneDressingTests : IDisposable
     }
 
     [Fact]
+    public void ACaveFillsTheHollowsInsideItsFloorButNotThoseOnItsEdge()
+    {
+        var scene = Build(4, 3, map =>
+        {
+            map.SetMapHeight(1, 1, 0);
+            map.SetMapHeight(3, 1, 0);
+        }, MapSource.GridType.Cave);
+
+        var sheet = scene.SceneObject.GetComponentsInChildren<StreamsBuilder>().Single().RequireComponent<MeshRenderer>().Mesh!;
+        Assert.Equal(4, sheet.VertexCount);
+        Assert.All(sheet.Vertices, corner => Assert.Equal(0.2f, corner.Y, 0.001f));
+        Assert.Equal(1, sheet.Vertices.Average(corner => corner.X), 0.001f);
+    }
+
+    [Fact]
     public void AResizedIslandGetsTheShoreOfItsNewGround()
     {
         var scene = Build(6, 1, _ => { });
