@@ -6,6 +6,9 @@ public sealed partial class CongratulationsPopup
     private const int DecorationCategory = 2;
     private const int FurnitureCategory = 3;
 
+    /// <summary>The panel's height with only its note to show, in canvas units.</summary>
+    private const float NoteOnlyHeight = 200;
+
     /// <summary>Headgear, clothing, eyewear and necklaces.</summary>
     private static readonly int[] ClothingCategories = [5, 6, 8, 10];
 
@@ -16,6 +19,7 @@ public sealed partial class CongratulationsPopup
     public required Text ToolTipText;
 
     private LevelUpListItem? mSelectedLevelUpListItem;
+    private float? mListHeight;
 
     public enum eSourceType
     {
@@ -54,10 +58,22 @@ public sealed partial class CongratulationsPopup
             unlocks.ForEach(unlock => AddUnlock(cell, unlock));
 
         NothingUnlockedNote.SetActive(unlocks.Count == 0);
+        FitPanelTo(unlocks.Count == 0);
         CameraObjectOverlayManager.Instance.AddClipRectangle(
             UnlockedItemsScrollView,
             CameraObjectOverlayManager.TrackingFlags.POSITION_XYZ | CameraObjectOverlayManager.TrackingFlags.SCALE_UNBOUND,
             ListStencil);
+    }
+
+    /// <summary>A panel with nothing to list closes up round its note, and has no item to describe.</summary>
+    private void FitPanelTo(bool noteOnly)
+    {
+        if (UnlockedItemsBGRoot.GetComponent<LayoutElement>() is not { } wishes)
+            return;
+
+        mListHeight ??= wishes.PreferredHeight;
+        wishes.PreferredHeight = noteOnly ? NoteOnlyHeight : mListHeight;
+        ToolTipText.SceneObject.SetActive(!noteOnly);
     }
 
     public void LevelUpItemSelected(LevelUpListItem item)
