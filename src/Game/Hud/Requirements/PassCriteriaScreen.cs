@@ -6,6 +6,7 @@ public sealed class PassCriteriaScreen : AbstractScreen<PassCriteriaScreen>
     public const float k_LandscapeModeHeight = 270, k_PortraitModeHeight = 400, PanelWidth = 320, RowHeight = 60;
 
     private const float DisabledAlpha = 0.3f;
+    private const int RowsInShortPanel = 2;
 
     public required Text TitleLabel, ConfirmLabel, CostLabel;
     public required QVGeneralButton ConfirmButton;
@@ -78,6 +79,7 @@ public sealed class PassCriteriaScreen : AbstractScreen<PassCriteriaScreen>
         }
 
         RefreshOptionalButtons();
+        FitPanel();
     }
 
     public override void Show(bool instant)
@@ -92,7 +94,18 @@ public sealed class PassCriteriaScreen : AbstractScreen<PassCriteriaScreen>
     public override void UpdateLayout()
     {
         base.UpdateLayout();
-        m_PanelRect.RequireComponent<LayoutElement>().PreferredHeight = Screen.Height > Screen.Width ? k_PortraitModeHeight : k_LandscapeModeHeight;
+        FitPanel();
+    }
+
+    /// <summary>
+    /// The short panel holds two rows. It grows for more, as far as the screen's shape allows, and scrolls beyond that, so that a
+    /// tall screen shows no empty space under a short list.
+    /// </summary>
+    private void FitPanel()
+    {
+        var tallest = Screen.Height > Screen.Width ? k_PortraitModeHeight : k_LandscapeModeHeight;
+        var wanted = k_LandscapeModeHeight + (items.Count - RowsInShortPanel) * RowHeight;
+        m_PanelRect.RequireComponent<LayoutElement>().PreferredHeight = Math.Clamp(wanted, k_LandscapeModeHeight, tallest);
     }
 
     public void ConfirmPressed()
