@@ -53,9 +53,13 @@ internal sealed partial class Player
             TapCell(toX, toY);
             WaitUntilFree();
             Wait(GridSceneInteractionController.CLICK_SCENE_DISABLE_DURATION);
-            cells = WayTo(LeaderCell, goal) ?? throw new PlaythroughException($"There is no longer a way to {x},{y}.");
+            cells = WayTo(LeaderCell, goal) ?? RestOf(cells);
         }
     }
+
+    /// <summary>The way first plotted, from where the leader now stands, while someone stands in the way of a new one.</summary>
+    private static List<GridPoint> RestOf(List<GridPoint> way) =>
+        way.IndexOf(LeaderCell) is >= 0 and var here ? way[here..] : [LeaderCell, .. way.Skip(1)];
 
     private static List<GridPoint>? WayTo(GridPoint from, GridPoint to) =>
         Ground.PlotPath(Ground.GridToWorld(from), Ground.GridToWorld(to), AllowWalkOnConnected: true)?
