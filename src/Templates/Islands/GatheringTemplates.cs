@@ -70,10 +70,12 @@ internal static class GatheringTemplates
     [TemplateFamily]
     private static void Coins()
     {
-        foreach (var (name, count) in (ReadOnlySpan<(string, int)>)[("single_coin", 1), ("few_coins", 3), ("coin_stack", 6), ("coin_pile", 12)])
+        // A level's coins are worth the least that a drop of that look would be; a drop sets its own worth.
+        ReadOnlySpan<(string, int Shown, int Worth)> looks = [("single_coin", 1, 1), ("few_coins", 3, 5), ("coin_stack", 6, 10), ("coin_pile", 12, 50)];
+        foreach (var (name, shown, worth) in looks)
         {
-            TemplateCatalog.Add(Folder + name, () => Finds.Coins(count)
-                .Tappable(new CoinObject { AllSidesInteraction = true }, InteractionType.AddToInventory, SmallThing));
+            TemplateCatalog.Add(Folder + name, () => Finds.Coins(shown)
+                .Tappable(new CoinObject { AllSidesInteraction = true, CoinValue = worth }, InteractionType.AddToInventory, SmallThing));
         }
     }
 

@@ -101,6 +101,9 @@ internal sealed partial class Player
         }
     }
 
+    /// <summary>Whether a press on its middle would meet it, and not whatever stands in front.</summary>
+    public static bool IsInSight(SceneElement target) => AimAt(MiddleOf(target)) is { Obstacle: null } aim && IsSeenAt(target, aim.Point);
+
     private static bool IsSeenAt(SceneElement target, Vector2 pixel) =>
         ViewCamera is { } camera && Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit) && hit.SceneObject.Transform.IsChildOf(target.Transform);
 

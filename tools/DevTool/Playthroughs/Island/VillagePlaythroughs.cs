@@ -13,7 +13,7 @@ internal static class VillagePlaythroughs
     {
         LookInto(player, 206, 204);
 
-        (int Building, string Keeper)[] calls = [(201, "odo"), (202, "juniper"), (200, "hesper"), (203, "fenwick")];
+        (int Building, string Keeper)[] calls = [(201, "odo"), (200, "hesper"), (203, "fenwick")];
         foreach (var (building, keeper) in calls)
         {
             Enter(player, building);
@@ -32,6 +32,29 @@ internal static class VillagePlaythroughs
         player.TapScreen();
         player.WaitUntilGone("Nothing worth keeping");
         player.WalkTo(15, 12);
+    });
+
+    [Playthrough("village-opening-hours")]
+    private static void BakersHours(Story story) => AshoreOn(story, GullRock, player =>
+    {
+        const int bakery = 202;
+        var building = SceneManager.FindComponents<BuildingObject>().Single(found => found.mOriginalUID == bakery);
+        var doorstep = building.GetInteractionPosition(GridSceneInteractionObject.InteractionType.EnterBuilding);
+        player.WalkTo(doorstep.x, doorstep.y - 1);
+        player.Tap<BuildingObject>(tapped => tapped == building);
+        player.WaitFor("Open from 6:00 to 14:00");
+        player.TapScreen(0.5f, 0.7f);
+        player.WaitUntilGone("Open from");
+        player.WaitUntilFree();
+        player.Expect(Whereabouts, Outdoors);
+
+        // The hour is read again when the game comes back into view.
+        player.LookAway(TimeSpan.FromHours(8));
+        Enter(player, bakery);
+        player.TalkTo("juniper");
+        player.ListenToTheEnd();
+        player.WaitUntilFree();
+        Leave(player);
     });
 
     [Playthrough("village-barley-steps")]

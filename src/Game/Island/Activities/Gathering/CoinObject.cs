@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
 
-/// <summary>Coins on the ground.</summary>
+/// <summary>Coins on the ground: dropped, and gone with the visit, or laid in the level as a hoard, which is found once.</summary>
 public sealed class CoinObject : GatherableObject
 {
     public int CoinValue = 1;
@@ -25,6 +25,8 @@ public sealed class CoinObject : GatherableObject
         CreateSpecialPickupEffect(Transform.Position);
         GameStateManager.Instance.ModifyNumCoins(CoinValue, playAnimation: true, SceneObject);
         RecordInGrid(false);
+        if (MapUids.IsNamed(mOriginalUID))
+            RecordModification(ModificationType.Destroyed, Never);
         SceneObject.Destroy(1);
         SceneObject.SetActive(false);
     }

@@ -1,0 +1,131 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.SideMissions;
+
+/// <summary>Each island's hidden hoard, and what the mounds there give to whoever digs them.</summary>
+internal static class FindsPlaythroughs
+{
+    private const int Home = MapDataManager.HomeIslandId, GullRock = 2, BarleySteps = 3, Mossgate = 4;
+    private const int HomeHoard = 132, HoardOnTheFarIslands = 116, GullRockHoard = 117, IsletLever = 401, IsletChest = 403;
+    private const int HoardWorth = 50, FarthestFind = 2;
+
+    private static int Coins => GameStateManager.Instance.AmountCoins;
+
+    [Playthrough("finds-home")]
+    private static void AtHome(Story story) => On(story, Home, player =>
+    {
+        // The hoard is on the islet past the stepping stones, behind the gate that the lever opens.
+        player.Use(Thing(IsletLever));
+        var chest = Thing(IsletChest);
+        var keys = ErrandSteps.Carried("brass_key");
+        player.Use(chest);
+        player.Expect(chest.OpenedOnce);
+        player.TapWorld(chest.Transform.Position + Vector3.Up * 0.3f);
+        player.Wait(3);
+        player.Expect(ErrandSteps.Carried("brass_key"), keys + 1);
+        TakeTheHoard(player, HomeHoard);
+        DigEverywhere(player);
+    });
+
+    [Playthrough("finds-gull-rock")]
+    private static void OnGullRock(Story story) => On(story, GullRock, player =>
+    {
+        TakeTheHoard(player, GullRockHoard);
+        DigEverywhere(player);
+    });
+
+    [Playthrough("finds-barley-steps")]
+    private static void OnBarleySteps(Story story) => On(story, BarleySteps, player =>
+    {
+        TakeTheHoard(player, HoardOnTheFarIslands);
+        DigEverywhere(player);
+    });
+
+    [Playthrough("finds-mossgate")]
+    private static void OnMossgate(Story story) => On(story, Mossgate, player =>
+    {
+        TakeTheHoard(player, HoardOnTheFarIslands);
+        DigEverywhere(player);
+    });
+
+    private static void On(Story story, int island, Action<Player> play)
+    {
+        story.StartFrom("PrologueSkipped", save => save.IslandId = island);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            play(player);
+        });
+
+        // Nothing comes back before it regrows.
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(!Array.Exists(Hoards(), hoard => hoard.Exists && !hoard.Destroyed));
+            player.Expect(SceneManager.FindComponents<DiggingPatch>().All(patch => patch.HoleAsset.ActiveSelf));
+        });
+    }
+
+    private static CoinObject[] Hoards() => [.. SceneManager.FindComponents<CoinObject>()
+        .Where(coins => coins.mOriginalUID is HomeHoard or HoardOnTheFarIslands or GullRockHoard)];
+
+    private static GridSceneInteractionObject Thing(int uid) =>
+        SceneManager.FindComponents<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == uid);
+
+    private static void TakeTheHoard(Player player, int uid)
+    {
+        var coins = Coins;
+        UseInSight(player, Thing(uid));
+        player.Expect(Coins, coins + HoardWorth);
+    }
+
+    /// <summary>Walks up to a thing and turns the view, as a player does to see what hides behind a building, before using it.</summary>
+    private static void UseInSight(Player player, GridSceneInteractionObject thing)
+    {
+        player.Approach(thing);
+        const int quarterTurns = 8;
+        var middle = Screen.Size / 2;
+        for (var turn = 0; turn < quarterTurns && !Player.IsInSight(thing); turn++)
+        {
+            player.Drag(middle, middle + new Vector2(Screen.Width / 5f, 0), button: Key.RightMouse);
+            player.Wait(1);
+        }
+
+        player.Expect(Player.IsInSight(thing));
+        player.Use(thing);
+    }
+
+    private static void DigEverywhere(Player player)
+    {
+        var patches = SceneManager.FindComponents<DiggingPatch>().ToList();
+        player.Expect(patches.Count >= 3);
+        while (patches.Where(patch => patch.PileAsset.ActiveSelf).MinBy(Distance) is { } patch)
+        {
+            var before = LooseFinds().ToHashSet();
+            UseInSight(player, patch);
+            player.Expect(patch.HoleAsset.ActiveSelf && !patch.PileAsset.ActiveSelf);
+            foreach (var find in LooseFinds().Where(find => !before.Contains(find) && Cells(find, patch) <= FarthestFind).ToList())
+                PickUp(player, find);
+        }
+    }
+
+    private static void PickUp(Player player, GatherableObject find)
+    {
+        var (coins, carried) = (Coins, InventoryManager.Instance.GetNumItemsOfType(InventoryManager.CREW_INVENTORY_INDEX, find.InventoryItemId));
+        UseInSight(player, find);
+        player.Expect(find is CoinObject
+            ? Coins > coins
+            : InventoryManager.Instance.GetNumItemsOfType(InventoryManager.CREW_INVENTORY_INDEX, find.InventoryItemId) == carried + 1);
+    }
+
+    private static IEnumerable<GatherableObject> LooseFinds() => SceneManager.FindComponents<GatherableObject>()
+        .Where(find => find is CoinObject or PickupItemObjectBehaviour && !find.Destroyed);
+
+    private static float Distance(Component thing) => Vector3.Distance(thing.Transform.Position, Player.Party.LeaderPosition);
+
+    private static int Cells(Component one, Component other)
+    {
+        var (a, b) = (Player.Ground.CellAt(one.Transform.Position), Player.Ground.CellAt(other.Transform.Position));
+        return Math.Max(Math.Abs(a.x - b.x), Math.Abs(a.y - b.y));
+    }
+}
