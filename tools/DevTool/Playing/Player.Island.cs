@@ -42,10 +42,12 @@ internal sealed partial class Player
         for (var taps = 0; cells.Count - 1 > stopShort && taps < mostTaps; taps++)
         {
             var stride = Math.Min(CellsPerStride, cells.Count - 1 - stopShort);
-            var next = cells.FindIndex(stride, IsInPlainSight);
+            var crowded = CellsBesideIslanders();
+            bool IsFree(GridPoint cell) => (cell == goal || !crowded.Contains(cell)) && IsInPlainSight(cell);
+            var next = cells.FindIndex(stride, IsFree);
             if (next < 0)
-                next = cells.FindLastIndex(stride, stride, IsInPlainSight);
-            var step = next > 0 ? cells[next] : Detour(cells.Count, goal);
+                next = cells.FindLastIndex(stride, stride, IsFree);
+            var step = next > 0 ? cells[next] : Detour(cells.Count, goal, IsFree);
             if (step is null && stopShort > 0)
                 return;
 
@@ -66,19 +68,24 @@ internal sealed partial class Player
             .Select(node => new GridPoint(node.X, node.Y)).ToList();
 
     /// <summary>When trees or roofs hide the way ahead, the open ground in view that leaves the shortest walk.</summary>
-    private static GridPoint? Detour(int cellsLeft, GridPoint goal)
+    private static GridPoint? Detour(int cellsLeft, GridPoint goal, Func<GridPoint, bool> isFree)
     {
         const int reach = 5;
         var here = LeaderCell;
         return Enumerable.Range(-reach, 2 * reach + 1)
             .SelectMany(dx => Enumerable.Range(-reach, 2 * reach + 1), (dx, dy) => new GridPoint(here.x + dx, here.y + dy))
-            .Where(cell => cell != here && IsInPlainSight(cell) && WayTo(here, cell) is not null)
+            .Where(cell => cell != here && isFree(cell) && WayTo(here, cell) is not null)
             .Select(cell => (Cell: cell, Left: WayTo(cell, goal)?.Count ?? int.MaxValue))
             .Where(option => option.Left < cellsLeft)
             .OrderBy(option => option.Left)
             .Select(option => (GridPoint?)option.Cell)
             .FirstOrDefault();
     }
+
+    /// <summary>A tap beside someone who walks about may land on them, and start a conversation instead of a walk.</summary>
+    private static HashSet<GridPoint> CellsBesideIslanders() => [.. SceneManager.FindComponents<DialogueObject>()
+        .Select(islander => Ground.CellAt(islander.Transform.Position))
+        .SelectMany(cell => Enumerable.Range(-1, 3).SelectMany(dx => Enumerable.Range(-1, 3), (dx, dy) => new GridPoint(cell.x + dx, cell.y + dy)))];
 
     /// <summary>On the screen, clear of the interface, and not hidden behind anything in the world.</summary>
     private static bool IsInPlainSight(GridPoint cell)

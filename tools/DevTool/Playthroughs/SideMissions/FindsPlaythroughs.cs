@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.SideMissions;
 
@@ -42,18 +43,54 @@ internal static class FindsPlaythroughs
     });
 
     [Playthrough("finds-mossgate")]
-    private static void OnMossgate(Story story) => On(story, Mossgate, player =>
+    private static void OnMossgate(Story story)
     {
-        TakeTheHoard(player, HoardOnTheFarIslands);
-        DigEverywhere(player);
-    });
+        // The way onto the islet is an old gate, mended with two stones once building is allowed.
+        story.StartFrom("PrologueSkipped", save =>
+        {
+            (save.EventKeyDictionary ??= [])["enable_construction"] = 1;
+            save.IslandId = Mossgate;
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.PickUp("stone");
+            player.PickUp("stone");
+            player.WalkTo(31, 12);
+            // A rabbit on the stepping stones can stand in the way; a second tap goes once it has hopped off.
+            for (var attempt = 0; attempt < 3 && !player.Sees("Drop off"); attempt++)
+            {
+                player.Tap<ConstructionObject>(site => site.mOriginalUID == RepairPlaythroughs.OldGate);
+                player.Wait(3);
+            }
+
+            player.Tap("Drop off");
+            player.Tap("Repair");
+            player.WaitFor(() => RepairPlaythroughs.Site(RepairPlaythroughs.OldGate).ActiveConstructionStatus
+                == ConstructionObject.ConstructionStatus.RuinedRepairActive);
+        });
+        story.StayAway(TimeSpan.FromMinutes(1));
+        AfterwardsOn(story, Mossgate, player =>
+        {
+            player.WalkTo(31, 12);
+            RepairPlaythroughs.Unwrap(player, RepairPlaythroughs.OldGate);
+            TakeTheHoard(player, HoardOnTheFarIslands);
+            DigEverywhere(player);
+        });
+    }
 
     private static void On(Story story, int island, Action<Player> play)
     {
         story.StartFrom("PrologueSkipped", save => save.IslandId = island);
+        AfterwardsOn(story, island, play);
+    }
+
+    private static void AfterwardsOn(Story story, int island, Action<Player> play)
+    {
         story.Launch(player =>
         {
             player.GoAshore();
+            player.Expect(SaveDataManager.Instance.IslandId, island);
             play(player);
         });
 
