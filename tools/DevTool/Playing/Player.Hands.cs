@@ -87,6 +87,8 @@ internal sealed partial class Player
     {
         var middle = MiddleOf(target);
         var aim = AimAt(middle);
+        if (aim.Obstacle is null && InFrontOf(target, aim.Point) is { } other)
+            aim = aim with { Obstacle = $"{target.Transform.Path} is behind {other.Transform.Path}" };
         yield return aim;
         if (aim.Obstacle is null || target.GetComponentInChildren<Collider>() is not { } collider)
             yield break;
@@ -103,6 +105,14 @@ internal sealed partial class Player
 
     /// <summary>Whether a press on its middle would meet it, and not whatever stands in front.</summary>
     public static bool IsInSight(SceneElement target) => AimAt(MiddleOf(target)) is { Obstacle: null } aim && IsSeenAt(target, aim.Point);
+
+    /// <summary>Something else that a press there would use instead, such as an islander walking past.</summary>
+    private static GridSceneInteractionObject? InFrontOf(SceneElement target, Vector2 pixel) =>
+        ViewCamera is { } camera && Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit)
+        && hit.SceneObject.GetComponentInParent<GridSceneInteractionObject>() is { } other && !target.Transform.IsChildOf(other.Transform)
+        && !other.Transform.IsChildOf(target.Transform)
+            ? other
+            : null;
 
     private static bool IsSeenAt(SceneElement target, Vector2 pixel) =>
         ViewCamera is { } camera && Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit) && hit.SceneObject.Transform.IsChildOf(target.Transform);
