@@ -3,6 +3,8 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
 /// <summary>A picture in rows from the bottom, with straight alpha. Changed pixels show after <see cref="Apply"/>.</summary>
 public partial class Texture : GraphicsAsset
 {
+    private const int PixelsWorthSharing = 64 * 64;
+
     private Color32[]? _pixels;
 
     /// <summary>A transparent black picture.</summary>
@@ -32,13 +34,26 @@ public partial class Texture : GraphicsAsset
     public Span<Color32> Pixels => _pixels ??= new Color32[Width * Height];
 
     /// <summary>Makes a texture from the colour at each pixel's centre, given as coordinates from 0 to 1.</summary>
+    /// <remarks>A large picture is painted a band of rows to each processor, so <paramref name="colorAt"/> must change nothing.</remarks>
     public static Texture Paint(int width, int height, Func<Vector2, Color> colorAt, TextureWrap wrap = TextureWrap.Clamp)
     {
         var texture = new Texture(width, height) { Wrap = wrap };
-        for (var y = 0; y < height; y++)
+        var pixels = texture._pixels = new Color32[width * height];
+        var size = texture.Size;
+        void PaintRow(int y)
         {
             for (var x = 0; x < width; x++)
-                texture.SetPixel(x, y, colorAt(new Vector2(x + 0.5f, y + 0.5f) / texture.Size));
+                pixels[y * width + x] = colorAt(new Vector2(x + 0.5f, y + 0.5f) / size);
+        }
+
+        if (width * height < PixelsWorthSharing)
+        {
+            for (var y = 0; y < height; y++)
+                PaintRow(y);
+        }
+        else
+        {
+            Parallel.For(0, height, PaintRow);
         }
 
         return texture;
