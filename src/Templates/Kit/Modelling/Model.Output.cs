@@ -11,7 +11,7 @@ public sealed partial class Model
 
     public Mesh ToMesh()
     {
-        var faces = Array.FindAll(_faces, face => face.AreaNormal.LengthSquared() > 1e-16f);
+        var faces = Array.FindAll(Flat, face => face.AreaNormal.LengthSquared() > 1e-16f);
         var smoothNormals = SmoothNormals(faces);
         var vertices = new Dictionary<Vertex, int>(faces.Length * 3, VertexComparer.Instance);
         var (corners, normals) = (new List<Corner>(faces.Length * 3), new List<Vector3>(faces.Length * 3));

@@ -5,16 +5,16 @@ public sealed partial class Model
 {
     public Model Deform(Func<Vector3, Vector3> move)
     {
-        var faces = new Face[_faces.Length];
+        var (source, faces) = (Flat, new Face[Flat.Length]);
         for (var i = 0; i < faces.Length; i++)
         {
-            var (a, b, c) = (_faces[i].A, _faces[i].B, _faces[i].C);
-            faces[i] = _faces[i] with
+            var (a, b, c) = (source[i].A, source[i].B, source[i].C);
+            faces[i] = source[i] with
             {
                 A = a with { Position = move(a.Position) },
                 B = b with { Position = move(b.Position) },
                 C = c with { Position = move(c.Position) },
-                Centre = move(_faces[i].Centre),
+                Centre = move(source[i].Centre),
             };
         }
 

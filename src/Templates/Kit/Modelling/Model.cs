@@ -6,38 +6,29 @@ namespace Quillhaven.Kelpmoor.Templates.Kit.Modelling;
 /// </summary>
 public sealed partial class Model : ISharedAsset
 {
-    private readonly Face[] _faces;
+    private Face[]? _faces;
+
+    /// <summary>Until their faces are wanted, the models that <c>+</c> and <see cref="Join"/> put together, so that each face is copied once.</summary>
+    private Model[]? _parts;
 
     public Model(IEnumerable<Face> faces) => _faces = [.. faces];
 
     /// <summary>Takes the array as it is, for the operations below, which run over every face of every model once a launch.</summary>
     private Model(Face[] faces, bool _) => _faces = faces;
 
-    public static Model Empty { get; } = new([]);
+    private Model(Model[] parts) => _parts = parts;
 
-    public IReadOnlyList<Face> Faces => _faces;
+    public static Model Empty { get; } = new([], true);
 
-    public Bounds Bounds => Bounds.Around([.. _faces.SelectMany(face => new[] { face.A.Position, face.B.Position, face.C.Position })]);
+    public IReadOnlyList<Face> Faces => Flat;
 
-    public static Model operator +(Model first, Model second) => new([.. first._faces, .. second._faces], true);
+    public Bounds Bounds => Bounds.Around([.. Flat.SelectMany(face => new[] { face.A.Position, face.B.Position, face.C.Position })]);
 
-    public static Model Join(params IEnumerable<Model> parts)
-    {
-        var models = parts as IReadOnlyList<Model> ?? [.. parts];
-        var count = 0;
-        for (var i = 0; i < models.Count; i++)
-            count += models[i]._faces.Length;
+    private Face[] Flat => _faces ??= Flatten();
 
-        var faces = new Face[count];
-        count = 0;
-        for (var i = 0; i < models.Count; i++)
-        {
-            models[i]._faces.CopyTo(faces, count);
-            count += models[i]._faces.Length;
-        }
+    public static Model operator +(Model first, Model second) => new([first, second]);
 
-        return new(faces, true);
-    }
+    public static Model Join(params IEnumerable<Model> parts) => new([.. parts]);
 
     /// <summary>Joins the parts numbered from 0 to <paramref name="count"/> - 1.</summary>
     public static Model Repeat(int count, Func<int, Model> part) => Join(Enumerable.Range(0, count).Select(part));
@@ -53,7 +44,7 @@ public sealed partial class Model : ISharedAsset
     public Model TwoSided() => this + InsideOut();
 
     /// <summary>Keeps only some faces: to cut a dome from a ball, or to drop what nobody sees.</summary>
-    public Model Where(Func<Face, bool> keep) => new(_faces.Where(keep));
+    public Model Where(Func<Face, bool> keep) => new(Flat.Where(keep));
 
     public Model WithoutUnderside() => Where(face => face.Normal.Y > -0.6f);
 
@@ -62,11 +53,39 @@ public sealed partial class Model : ISharedAsset
 
     public Model Map(Func<Corner, Corner> change) => Each(face => face.Map(change));
 
+    private Face[] Flatten()
+    {
+        List<Face[]> pieces = [];
+        Collect(this, pieces);
+        var faces = new Face[pieces.Sum(piece => piece.Length)];
+        var next = 0;
+        foreach (var piece in pieces)
+        {
+            piece.CopyTo(faces, next);
+            next += piece.Length;
+        }
+
+        _parts = null;
+        return faces;
+    }
+
+    private static void Collect(Model model, List<Face[]> pieces)
+    {
+        if (model._faces is { } faces)
+        {
+            pieces.Add(faces);
+            return;
+        }
+
+        foreach (var part in model._parts ?? [])
+            Collect(part, pieces);
+    }
+
     private Model Each(Func<Face, Face> change)
     {
-        var faces = new Face[_faces.Length];
+        var (source, faces) = (Flat, new Face[Flat.Length]);
         for (var i = 0; i < faces.Length; i++)
-            faces[i] = change(_faces[i]);
+            faces[i] = change(source[i]);
         return new(faces, true);
     }
 }
