@@ -5,7 +5,7 @@ public class PlaythroughTests
     private const string Monkey = "monkey --seed 2 --minutes 5";
 
     private static readonly string[] CommandLines =
-        ["check", Monkey, "kill --seed 18 --times 3", .. ListPlaythroughs().Select(name => $"play {name}")];
+        ["check", Monkey, "kill --seed 1 --times 3", .. ListPlaythroughs().Select(name => $"play {name}")];
 
     public static TheoryData<string> Cases => [.. CommandLines];
 

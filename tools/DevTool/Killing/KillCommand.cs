@@ -63,8 +63,10 @@ internal static class KillCommand
     {
         var failures = results.Count(result => result.Failure is not null);
         var worst = results.Where(result => result.Failure is null).Select(result => result.Played).DefaultIfEmpty().Max();
+        var caught = results.Count(result => result is { Failure: null, Unwritten: > 0 });
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{results.Length - failures} of {results.Length} kills left a save that opened, at worst {worst:0.00} s of play behind."));
+            $"{results.Length - failures} of {results.Length} kills left a save that opened, at worst {worst:0.00} s of play behind;"
+            + $" {caught} came before a change reached the disk."));
         if (failures > 0)
         {
             Console.Error.WriteLine($"{failures} failed; their folders are in {work}.");
