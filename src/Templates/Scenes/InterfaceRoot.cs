@@ -9,6 +9,12 @@ internal static class InterfaceRoot
     /// <summary>Well away from the world, and out of its camera's sight.</summary>
     private static readonly Vector3 Place = new(0, 1000, 0);
 
+    /// <summary>
+    /// After the world's other blended things. One canvas holds every label, and it is sorted as a whole by its own position,
+    /// so the surf of an island near the eye would otherwise wash over its name board.
+    /// </summary>
+    private const int WorldLabelsOrder = 1;
+
     /// <param name="underScreens">The HUD and whatever else a screen covers, back to front.</param>
     /// <param name="overScreens">What covers the screens, but not a transition.</param>
     /// <param name="overTransitions">What must be seen even while a transition covers the rest. Only popups lie over it.</param>
@@ -90,7 +96,7 @@ internal static class InterfaceRoot
 
     private static Canvas WorldCanvas()
     {
-        var canvas = Ui.Of(new Canvas { Mode = CanvasMode.World }).Named("World canvas").With(new WorldUGUICanvas());
+        var canvas = Ui.Of(new Canvas { Mode = CanvasMode.World, SortingOrder = WorldLabelsOrder }).Named("World canvas").With(new WorldUGUICanvas());
         canvas.SceneObject.Layer = 0;
         return canvas;
     }
