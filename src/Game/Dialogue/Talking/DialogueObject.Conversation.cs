@@ -81,10 +81,11 @@ public partial class DialogueObject
             DetachDialogue();
     }
 
+    /// <summary>A line with no feeling of its own is said in the dialogue's, so that the mood of one answer does not outlast it.</summary>
     protected void Say(DialogueState state, IEnumerable<string> keys, EmotionType? emotion = null)
     {
         ActiveDialogueState = state;
-        if (emotion is { } feeling)
+        if ((emotion ?? (EmotionType?)ActiveDialogueData?.Emotion) is { } feeling)
             mSourceCharacterController?.SetEmotionalState(feeling);
 
         CurrentDialogueKeySet.Clear();

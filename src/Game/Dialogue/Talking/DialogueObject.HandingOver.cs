@@ -180,7 +180,7 @@ public partial class DialogueObject
     private void SayThanks()
     {
         Save.HoldLocalSave(this);
-        Say(DialogueState.PlayingSuccess, Dialogue.SuccessText);
+        Say(DialogueState.PlayingSuccess, Dialogue.SuccessText, EmotionType.EmHappy);
     }
 
     private void SayNotMet() => Say(DialogueState.PlayingRequestNotMet, Dialogue.RequestNotMetText);

@@ -9,6 +9,9 @@ internal static partial class ConversationPlaythroughs
     private const float ArrivalSeconds = 8;
     private const string Yes = "Of course!", No = "Not now";
 
+    /// <summary>Frames of the eyes on the face sheet.</summary>
+    private const int SmilingEyes = 2, TearyEyes = 5;
+
     private static int Coins => GameStateManager.Instance.AmountCoins;
 
     private static List<DialogueData> Missions => DialogueManager.Instance.GetAllActiveMissions();
@@ -30,6 +33,7 @@ internal static partial class ConversationPlaythroughs
             InventoryManager.GiveItem(Shell, null, 0, showGoingToInventory: false);
             player.TalkTo("wren");
             player.Tap(No);
+            player.WaitFor(() => Eyes("wren") == TearyEyes);
             player.ListenToTheEnd();
             HandOver(player);
             player.Expect(Carried(Shell), 0);
@@ -97,10 +101,18 @@ internal static partial class ConversationPlaythroughs
     private static void HandOver(Player player)
     {
         player.TalkTo("wren");
+
+        // Asked again, she has got over being turned down.
+        player.Expect(Eyes("wren") != TearyEyes);
         player.Tap(Yes);
         player.Wait(1.5f);
         var camera = BasicCameraController.Instance.MainCamera;
         player.Drag(player.Where("Wanted item"), camera.WorldToScreenPoint(Resident("wren").Transform.Position).XY);
         player.WaitFor(() => Resident("wren").ActiveDialogueState == DialogueObject.DialogueState.PlayingSuccess);
+        player.WaitFor(() => Eyes("wren") == SmilingEyes);
     }
+
+    /// <summary>The frame of the face sheet that a resident's eyes show.</summary>
+    private static int Eyes(string name) =>
+        (int)(Resident(name).GetComponentInChildren<Animator>()?.GetFloat("eyeLeftFrameControl") ?? float.NaN);
 }
