@@ -92,7 +92,7 @@ public partial class DialogueObject
         }
 
         if (GetGridSceneManager() is { Exists: true } scene)
-            TransparentObjectManager.Instance.MakeObjectsTransparentBetweenPoints(
+            TransparentObjectManager.Instance.MakeObjectsTransparentInShot(
                 scene, eye, lookAt, SeeThroughAlpha, CameraSeconds, [SceneObject]);
     }
 

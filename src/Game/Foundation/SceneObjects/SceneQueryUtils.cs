@@ -11,11 +11,19 @@ public static class SceneQueryUtils
 
     /// <summary>The grid's objects whose bounds the segment passes through, each once, row by row.</summary>
     public static List<SceneObject> GetVisibleObjectsIntersectedByRay(
-        GridSceneManager sceneManager, Vector3 startPoint, Vector3 endPoint, List<SceneObject>? ignoreList)
+        GridSceneManager sceneManager, Vector3 startPoint, Vector3 endPoint, List<SceneObject>? ignoreList) =>
+        GetObjectsInShot(sceneManager, startPoint, endPoint, closeReach: 0, ignoreList);
+
+    /// <summary>
+    /// The grid's objects that hide the point looked at, or whose bounds come within <paramref name="closeReach"/> metres of the
+    /// camera, where they would fill a corner of the picture; each once, row by row.
+    /// </summary>
+    public static List<SceneObject> GetObjectsInShot(
+        GridSceneManager sceneManager, Vector3 eye, Vector3 lookAt, float closeReach, List<SceneObject>? ignoreList)
     {
         List<SceneObject> result = [];
-        var ray = new Ray(startPoint, endPoint - startPoint);
-        var length = Vector3.Distance(startPoint, endPoint);
+        var ray = new Ray(eye, lookAt - eye);
+        var length = Vector3.Distance(eye, lookAt);
         var map = sceneManager.currentMapSource;
         Seen.UnionWith(ignoreList ?? []);
         for (var y = 0; y < map.activeHeight; y++)
@@ -23,7 +31,12 @@ public static class SceneQueryUtils
             for (var x = 0; x < map.activeWidth; x++)
             {
                 var standing = map.GetTile(x, y).item == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
-                if (!standing.Exists || !Seen.Add(standing) || !ray.HitsBox(GetBounds(standing), out var distance) || distance >= length)
+                if (!standing.Exists || !Seen.Add(standing))
+                    continue;
+
+                var bounds = GetBounds(standing);
+                var hides = ray.HitsBox(bounds, out var distance) && distance < length;
+                if (!hides && Vector3.Distance(bounds.ClosestPoint(eye), eye) >= closeReach)
                     continue;
 
                 Debug.LogFormat("Ray intersect! {0}", standing.Name);

@@ -3,6 +3,9 @@ namespace Quillhaven.Kelpmoor.Game.Presentation.Highlights;
 /// <summary>Fades objects until they can be seen through, and back. No object is see-through and highlighted at once.</summary>
 public sealed class TransparentObjectManager : SingletonComponent<TransparentObjectManager>
 {
+    /// <summary>In metres from the camera: anything nearer would cut across a close shot.</summary>
+    private const float CloseToCamera = 2.5f;
+
     public required Material m_DepthWriteOnlyMaterial;
 
     /// <summary>None draws nothing.</summary>
@@ -34,11 +37,24 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
     }
 
     public void MakeObjectsTransparentBetweenPoints(
-        GridSceneManager scene, Vector3 startPoint, Vector3 endPoint, float targetAlpha, float duration, List<SceneObject> ignoreList)
+        GridSceneManager scene, Vector3 startPoint, Vector3 endPoint, float targetAlpha, float duration, List<SceneObject> ignoreList) =>
+        Fade(SceneQueryUtils.GetVisibleObjectsIntersectedByRay(scene, startPoint, endPoint, WithParts(ignoreList)), targetAlpha, duration);
+
+    /// <summary>Fades what hides the point that a close shot looks at, and whatever stands so near the camera that it would fill the picture.</summary>
+    public void MakeObjectsTransparentInShot(
+        GridSceneManager scene, Vector3 eye, Vector3 lookAt, float targetAlpha, float duration, List<SceneObject> ignoreList) =>
+        Fade(SceneQueryUtils.GetObjectsInShot(scene, eye, lookAt, CloseToCamera, WithParts(ignoreList)), targetAlpha, duration);
+
+    private static List<SceneObject> WithParts(List<SceneObject> objects)
     {
-        List<SceneObject> ignored = [.. ignoreList];
-        ignoreList.ForEach(parent => AddAllChildObjects(ignored, parent));
-        foreach (var obstacle in SceneQueryUtils.GetVisibleObjectsIntersectedByRay(scene, startPoint, endPoint, ignored))
+        List<SceneObject> all = [.. objects];
+        objects.ForEach(parent => AddAllChildObjects(all, parent));
+        return all;
+    }
+
+    private void Fade(List<SceneObject> obstacles, float targetAlpha, float duration)
+    {
+        foreach (var obstacle in obstacles)
         {
             Debug.Log($"Fading out object {obstacle.Name}");
             MakeObjectTransparent(obstacle, targetAlpha, duration, removeOthers: false);

@@ -107,6 +107,16 @@ internal static class ObjectPlaythroughs
         player.WaitFor(() => Shows(chest, "_HILIGHT") && !Shows(chest, "_FADE_EFFECT"));
         player.WaitUntilFree();
         player.WaitFor(() => !Shows(chest, "_HILIGHT") && !Shows(chest, "_FADE_EFFECT"));
+
+        // A close shot fades what stands right by its camera, though it hides nothing that the shot looks at.
+        var away = new Vector3(0, -0.5f, -6);
+        foreach (var (reach, fades) in ((float, bool)[])[(5, false), (1.5f, true)])
+        {
+            var lens = middle + new Vector3(0, 1, -reach);
+            TransparentObjectManager.Instance.MakeObjectsTransparentInShot(Ground, lens, lens + away, 0.3f, 0.5f, []);
+            player.Wait(1);
+            player.Expect(Shows(chest, "_FADE_EFFECT"), fades);
+        }
     });
 
     [Playthrough("objects-wildlife")]

@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play.Objects;
 // Asking for an item, which the player drags onto the object or buys for pearls.
 public partial class GridSceneInteractionObject
 {
-    private const float DragFramingSeconds = 0.5f, BoughtItemDelay = 2;
+    private const float DragFramingSeconds = 0.5f, BoughtItemDelay = 2, DragSeeThroughAlpha = 0.1f;
 
     private static readonly Vector3 DragCameraOffset = new(-2.5f, 2.5f, -5);
 
@@ -88,17 +88,24 @@ public partial class GridSceneInteractionObject
             TooltipController.Instance.Hide();
     }
 
-    private static void FrameForDrag(Vector3 lookAt)
+    /// <summary>Fades what would stand between the close camera and the object, until the conversation that asked ends.</summary>
+    private void FrameForDrag(Vector3 lookAt)
     {
         var camera = BasicCameraController.Instance;
+        var eye = lookAt + DragCameraOffset * PlatformUtils.GetPlatformCameraZoomLevel();
         if (camera.GetCameraState() == BasicCameraController.CameraState.STATE_MANUAL_POSITION)
         {
-            camera.AnimateManualCameraPositionTo(lookAt + DragCameraOffset * PlatformUtils.GetPlatformCameraZoomLevel(), lookAt, DragFramingSeconds);
-            return;
+            camera.AnimateManualCameraPositionTo(eye, lookAt, DragFramingSeconds);
+        }
+        else
+        {
+            eye = lookAt + DragCameraOffset;
+            camera.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, instantly: false, DragFramingSeconds);
+            camera.SetManualCameraPosition(eye, lookAt);
         }
 
-        camera.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, instantly: false, DragFramingSeconds);
-        camera.SetManualCameraPosition(lookAt + DragCameraOffset, lookAt);
+        if (GetGridSceneManager() is { Exists: true } scene)
+            TransparentObjectManager.Instance.MakeObjectsTransparentInShot(scene, eye, lookAt, DragSeeThroughAlpha, DragFramingSeconds, [SceneObject]);
     }
 
     private void OfferMissingItem(int itemType, List<SaveTransaction>? transactions)
