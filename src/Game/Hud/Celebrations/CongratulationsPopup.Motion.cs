@@ -28,7 +28,8 @@ public sealed partial class CongratulationsPopup
     private void ShowStars(bool show)
     {
         MessageRoot.SetActive(show);
-        UnlockedItemsBGRoot.SetActive(!show);
+        UnlockedItemsBGRoot.SetActive(false);
+        NothingUnlockedNote.SetActive(false);
     }
 
     private void ScaleUp(float delay)

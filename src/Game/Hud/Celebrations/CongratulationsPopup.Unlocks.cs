@@ -6,20 +6,17 @@ public sealed partial class CongratulationsPopup
     private const int DecorationCategory = 2;
     private const int FurnitureCategory = 3;
 
-    /// <summary>The panel's height with only its note to show, in canvas units.</summary>
-    private const float NoteOnlyHeight = 200;
-
     /// <summary>Headgear, clothing, eyewear and necklaces.</summary>
     private static readonly int[] ClothingCategories = [5, 6, 8, 10];
 
     public required SceneObject UnlockedItemsBGRoot;
     public required RectTransform UnlockedItemsScrollView;
     public required QVGridLayout UnlockedGrid;
+    /// <summary>A small panel in place of the list, for a level that brings nothing new.</summary>
     public required SceneObject NothingUnlockedNote;
     public required Text ToolTipText;
 
     private LevelUpListItem? mSelectedLevelUpListItem;
-    private float? mListHeight;
 
     public enum eSourceType
     {
@@ -57,23 +54,12 @@ public sealed partial class CongratulationsPopup
         if (Resources.Find<SceneObject>("UGUI/LevelUpListItem") is { } cell)
             unlocks.ForEach(unlock => AddUnlock(cell, unlock));
 
+        UnlockedItemsBGRoot.SetActive(unlocks.Count > 0);
         NothingUnlockedNote.SetActive(unlocks.Count == 0);
-        FitPanelTo(unlocks.Count == 0);
         CameraObjectOverlayManager.Instance.AddClipRectangle(
             UnlockedItemsScrollView,
             CameraObjectOverlayManager.TrackingFlags.POSITION_XYZ | CameraObjectOverlayManager.TrackingFlags.SCALE_UNBOUND,
             ListStencil);
-    }
-
-    /// <summary>A panel with nothing to list closes up round its note, and has no item to describe.</summary>
-    private void FitPanelTo(bool noteOnly)
-    {
-        if (UnlockedItemsBGRoot.GetComponent<LayoutElement>() is not { } wishes)
-            return;
-
-        mListHeight ??= wishes.PreferredHeight;
-        wishes.PreferredHeight = noteOnly ? NoteOnlyHeight : mListHeight;
-        ToolTipText.SceneObject.SetActive(!noteOnly);
     }
 
     public void LevelUpItemSelected(LevelUpListItem item)

@@ -30,11 +30,18 @@ internal static class Congratulations
         var grid = Ui.Of(new QVGridLayout { GridSize = new Vector2(100, 120), ArrangementType = QVGridLayout.eArrangementType.FIXED_GRID_SPACING });
         var unlocks = Ui.Panel(520, 400,
             Ui.Title("ui/unlocked_title"),
-            Ui.Scroll(grid).Holding(Ui.Text(Style.Body, "ui/unlocked_nothing").Wrapped().Stretch(24).As(out var nothing)).As(out var list),
+            Ui.Scroll(grid).As(out var list),
             Ui.Text(Style.Caption).Wrapped().Height(34).Wide().As(out var tooltip),
             Ui.Button(Style.Confirm, "ui/continue").Width(180).As(out var done));
 
-        var content = Ui.Box(message, unlocks.Hidden()).Stretch();
+        // When a level brings nothing to the shops, a short note takes the place of the empty list.
+        var nothing = Ui.Panel(360,
+            Ui.Title("ui/unlocked_title"),
+            Ui.Image(Art.Of(Icon.Gift)).Size(64),
+            Ui.Text(Style.Body, "ui/unlocked_nothing").Wrapped().Wide(),
+            Ui.Button(Style.Confirm, "ui/continue").Width(180).As(out var carryOn));
+
+        var content = Ui.Box(message, unlocks.Hidden(), nothing.Hidden()).Stretch();
         var background = Ui.Modal();
         var popup = new CongratulationsPopup
         {
@@ -61,6 +68,7 @@ internal static class Congratulations
         };
         confirm.OnClick(popup.ConfirmAction);
         done.OnClick(popup.ButtonPressed_Continue);
+        carryOn.OnClick(popup.ButtonPressed_Continue);
         return Ui.Sheet(background, content).With(popup);
     }
 
