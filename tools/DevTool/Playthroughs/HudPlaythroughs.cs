@@ -56,7 +56,12 @@ internal static class HudPlaythroughs
     {
         var mission = new DialogueData { xp = 10 };
         List<DialogueData?> answers = [];
-        CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowMissionComplete(mission, 0, 0, 10, levelUp: true, answers.Add));
+        CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowMissionComplete(mission, 0, 25, 35, levelUp: true, answers.Add));
+        player.WaitFor("25/30");
+
+        // The bar fills up to the new level, and is seen full before the level is announced.
+        player.WaitFor("30/30");
+        player.Expect(CongratulationsPopup.Instance.ActiveDisplayMode, CongratulationsPopup.DisplayMode.MissionCompleteLevelUp);
         player.Tap("Continue");
         player.WaitFor(() => CongratulationsPopup.Instance.ActiveDisplayMode == CongratulationsPopup.DisplayMode.LevelUpMessage);
         player.Tap("Continue");

@@ -2,8 +2,12 @@ namespace Quillhaven.Kelpmoor.Game.Hud.Celebrations;
 
 public sealed partial class CongratulationsPopup
 {
-    private const float ExperienceDelay = 2;
+    /// <summary>The bar fills once the stars have popped in.</summary>
+    private const float ExperienceDelay = 1;
     private const float ExperienceSeconds = 1;
+
+    /// <summary>How long a bar filled to the next level stays in view before the level is announced.</summary>
+    private const float FullBarSeconds = 1.2f;
 
     /// <summary>A row, which centres whichever of the reward and the experience it holds.</summary>
     public required SceneObject RewardsBar;
@@ -28,7 +32,7 @@ public sealed partial class CongratulationsPopup
             FillExperienceBar(initialLevel, initialXP, finalXP);
         if (levelUp)
         {
-            Tween.Delay(this, (hasExperience ? ExperienceDelay : 0) + ExperienceSeconds)
+            Tween.Delay(this, hasExperience ? ExperienceDelay + ExperienceSeconds + FullBarSeconds : ExperienceSeconds)
                 .OnComplete(() => ShowLevelUp(initialLevel + 1, displayCompleteDelegate, 0));
         }
     }
@@ -57,8 +61,9 @@ public sealed partial class CongratulationsPopup
             return;
         }
 
+        // What goes past the next level counts towards the one after, which the level up announces.
         XPBar.SetValues(initialXP - floor, span);
-        XPBar.AnimateValueTo(finalXP - floor, ExperienceSeconds, ExperienceDelay);
+        XPBar.AnimateValueTo(Math.Min(finalXP - floor, span), ExperienceSeconds, ExperienceDelay);
         Tween.Delay(this, ExperienceDelay).OnComplete(() => MusicManager.PlaySoundResource("xp_increase"));
     }
 }
