@@ -38,6 +38,12 @@ internal static class HudPlaythroughs
         player.TapScreen(0.97f, 0.05f);
         player.WaitUntilGone("Recipes");
 
+        player.Press(Key.Tab);
+        player.WaitFor("Recipes");
+        player.Wait(1);
+        player.Press(Key.Tab);
+        player.WaitUntilGone("Recipes");
+
         player.ResizeWindow(720, 1280);
         player.Tap("MenuButton");
         player.Tap("Settings");

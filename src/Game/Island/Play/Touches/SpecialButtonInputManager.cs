@@ -24,6 +24,17 @@ public sealed class SpecialButtonInputManager : Component
 
     public static void ProcessButtonPressed(SpecialButton buttonType) => IslandTakes(buttonType);
 
+    /// <summary>What the thing in use makes of it; otherwise the menu button, while it is there to be clicked or the menu is open.</summary>
+    public static void MenuPressed()
+    {
+        if (IslandTakes(SpecialButton.MENU) || !MainMenuController.Instance.Exists)
+            return;
+
+        var menu = MainMenuController.Instance;
+        if (menu.menuActive || (menu.ContextButtonActive && menu.IsContextButtonVisible))
+            menu.ToggleMenuVisibility();
+    }
+
     /// <summary>Answers as a click would: the default button of a popup or a celebration, else the line being said.</summary>
     public static void SelectPressed()
     {
@@ -59,7 +70,7 @@ public sealed class SpecialButtonInputManager : Component
         if (Input.WasPressed(Key.F2))
             ProcessButtonPressed(SpecialButton.MICROPHONE);
         if (Input.WasPressed(Key.Tab))
-            ProcessButtonPressed(SpecialButton.MENU);
+            MenuPressed();
     }
 
     private static void BackDuringStartUp()
