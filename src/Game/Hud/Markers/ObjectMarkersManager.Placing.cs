@@ -41,6 +41,18 @@ public sealed partial class ObjectMarkersManager
         return true;
     }
 
+    /// <summary>Whether the thing itself shows inside the markers' area, however near its edge, or beyond it, its pin would float.</summary>
+    private bool IsInView(Vector3 target, Camera camera)
+    {
+        var projected = camera.WorldToScreenPoint(target);
+        var (point, size) = (RootUGUICanvas.Instance.GetScreenPositionInTransform(RectTransform, projected.XY), RectTransform.Rect.Size);
+        return projected.Z > 0 && point.X >= 0 && point.Y >= 0 && point.X <= size.X && point.Y <= size.Y;
+    }
+
+    /// <summary>A pin over a thing in view stays upright, pushed in from the edge rather than turned to point past it.</summary>
+    private static Vector2 KeptInside(Vector2 size, Vector2 point) =>
+        Vector2.Clamp(point, new Vector2(EdgeMargin), size - new Vector2(EdgeMargin));
+
     protected override void OnLateUpdate()
     {
         if (!MarkersEnabled || (MainMenuController.Instance.Exists && MainMenuController.Instance.UIActive))
@@ -89,7 +101,10 @@ public sealed partial class ObjectMarkersManager
             pixel = -pixel;
 
         var point = RootUGUICanvas.Instance.GetScreenPositionInTransform(RectTransform, pixel);
+        var unclipped = point;
         var isClipped = ClipToScreen(RectTransform.Rect.Size, ref point, out var angle);
+        if (isClipped && IsInView(marker.TargetPosition, camera))
+            (isClipped, angle, point) = (false, 0, KeptInside(RectTransform.Rect.Size, unclipped));
         marker.SetTappable(isClipped && marker.ShowOffScreen);
         if (isClipped ? marker.ShowOffScreen : marker.ShowOnScreen)
             marker.Show(instant: !marker.ShowOffScreen);

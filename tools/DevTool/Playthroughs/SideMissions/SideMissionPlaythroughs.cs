@@ -94,9 +94,21 @@ internal static class SideMissionPlaythroughs
             var marked = SceneManager.FindComponents<ShakableObject>()
                 .Where(tree => mission.TargetObjects.Any(target => !target.completed && target.uid == tree.mOriginalUID))
                 .MinBy(tree => Vector3.Distance(tree.Transform.Position, Player.Party.LeaderPosition))!;
+            player.Approach(marked);
+            player.Expect(MarkersOverTreesInViewPointDown());
             player.Use(marked);
         }
     }
+
+    /// <summary>A pin whose tree shows on the screen hangs over it, even near the top edge, and is never turned to point away.</summary>
+    private static bool MarkersOverTreesInViewPointDown() => ObjectMarkersManager.Instance.Markers
+        .Where(marker => marker is { visible: true, TargetObject: { } tree } && IsOnScreen(tree.Transform.Position))
+        .All(marker => marker.MarkerObject.Transform.LocalRotation == Quaternion.Identity);
+
+    /// <summary>On the screen and below the counters, which take its top tenth.</summary>
+    private static bool IsOnScreen(Vector3 point) =>
+        BasicCameraController.Instance.MainCamera.WorldToScreenPoint(point) is { Z: > 0 } pixel && Sight.IsOnScreen(pixel.XY)
+        && pixel.Y < Screen.Height * 0.9f;
 
     /// <summary>Answers a buyer, and drags the thing from the bag into the open hand.</summary>
     private static void Sell(Player player, string buyer, string item)
