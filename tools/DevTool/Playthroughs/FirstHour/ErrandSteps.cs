@@ -7,6 +7,8 @@ internal static class ErrandSteps
 {
     private const int CloseEnough = 1, Attempts = 3;
 
+    private static readonly (int X, int Y)[] BerthSides = [(1, 1), (1, 0), (0, 1), (2, 1), (1, 2)];
+
     public static int ItemId(string name) => InventoryManager.Instance.GetItemDefinitions()
         .First(item => item.title_key == "item/" + name).id;
 
@@ -102,8 +104,11 @@ internal static class ErrandSteps
         /// <summary>Walks to the boat and sails until the island is some way off.</summary>
         public void CastOffFor(int island)
         {
+            // Someone may stand by the boat a while; any open cell beside it will do.
             var berth = Player.Ground.currentMapSource.FindGridStartPosition();
-            player.WalkTo(berth.x + 1, berth.y + 1);
+            player.WaitFor(() => BesideTheBoat(berth) is not null, words: "an open cell beside the boat");
+            var cell = BesideTheBoat(berth).GetValueOrDefault();
+            player.WalkTo(cell.x, cell.y);
             SeaPlaythroughs.Embark(player);
             player.BringDestinationIntoView();
             SeaPlaythroughs.CastOff(player, island);
@@ -119,6 +124,12 @@ internal static class ErrandSteps
             player.Wait(3);
         }
     }
+
+    private static GridPoint? BesideTheBoat(GridPoint berth) => BerthSides
+        .Select(side => new GridPoint(berth.x + side.X, berth.y + side.Y))
+        .Where(cell => Player.Ground.PlotPath(Player.Party.LeaderPosition, Player.Ground.GridToWorld(cell), true) is not null)
+        .Select(cell => (GridPoint?)cell)
+        .FirstOrDefault();
 
     private static bool IsPinnedMissionMarker(ObjectMarkerButton button) =>
         button is { Enabled: true, SceneObject.ActiveInHierarchy: true, Transform.Parent.SceneObject.Name: "QuestGiveItemMarkerSelected" };
