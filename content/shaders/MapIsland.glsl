@@ -1,4 +1,6 @@
 // An island on the sea map, which pales into the mist the longer it goes unvisited.
+// A whole island in the sun would wash out under a person's glow.
+#define HILIGHT_STRENGTH 0.35
 #include "Solid.glsl"
 
 uniform float _MapFadeAmount = 1.0;

@@ -3,6 +3,11 @@
 #include "Wind.glsl"
 
 uniform float _HilightAmount;
+
+// How far a highlight lifts the colour; a shader for something large and sunlit sets less before including this.
+#ifndef HILIGHT_STRENGTH
+#define HILIGHT_STRENGTH 1.0
+#endif
 uniform float _FadeAlpha = 1.0;
 
 VARYING vec4 vColor;
@@ -38,7 +43,7 @@ void main()
 #endif
     vec3 color = surface.rgb * mix(totalLight(vFill, vSunAndGlow.rgb), vec3(1.15), vSunAndGlow.a);
 #ifdef _HILIGHT
-    color += vec3(0.42, 0.36, 0.2) * _HilightAmount;
+    color += vec3(0.42, 0.36, 0.2) * (HILIGHT_STRENGTH * _HilightAmount);
 #endif
 #ifdef _FADE_EFFECT
     surface.a *= _FadeAlpha;
