@@ -150,9 +150,12 @@ internal static class SeaPlaythroughs
         WaitToLand(player, island);
     }
 
-    internal static void StartGame(Player player, int island = GullRock)
+    /// <summary>Upright, the window turns once the island is chosen, so the voyage is sailed from the first wave on a tall screen.</summary>
+    internal static void StartGame(Player player, int island = GullRock, bool upright = false)
     {
         Choose(player, island);
+        if (upright)
+            player.ResizeWindow(720, 1280);
         player.Wait(1.5f);
         player.Tap("Set sail");
         player.WaitFor(() => Sea.percentageToggleFade == 0);

@@ -24,6 +24,10 @@ internal static class VoyagePlaythroughs
     [Playthrough("voyage-slalom-hard")]
     private static void SlalomHard(Story story) => Slalom(story, difficulty: 2);
 
+    /// <summary>On a tall screen the camera stands further back, where the finish gate would pass right in front of it.</summary>
+    [Playthrough("voyage-slalom-upright")]
+    private static void SlalomUpright(Story story) => Slalom(story, difficulty: 0, upright: true);
+
     [Playthrough("voyage-slalom-idle")]
     private static void SlalomIdle(Story story) => Sail(story, journey: 0, chest: 0, player =>
     {
@@ -82,11 +86,11 @@ internal static class VoyagePlaythroughs
     });
 
     /// <summary>Passes through every gate.</summary>
-    private static void Slalom(Story story, int difficulty) => Sail(story, journey: 0, BestChest, player =>
+    private static void Slalom(Story story, int difficulty, bool upright = false) => Sail(story, journey: 0, BestChest, player =>
     {
         while (RowAhead() is [var gate, ..])
             SteerPast(player, gate, (int)gate.LanePosition);
-    }, difficulty);
+    }, difficulty, upright);
 
     /// <summary>In each row of mines, keeps to the lane nearest the boat that will be clear of them when the boat gets there.</summary>
     private static void Mines(Story story, int difficulty) => Sail(story, journey: 2, BestChest, player =>
@@ -113,7 +117,7 @@ internal static class VoyagePlaythroughs
     }
 
     /// <summary>Sails the player's first, second or third journey. With no chest given, any but the best will do.</summary>
-    private static void Sail(Story story, int journey, int? chest, Action<Player> play, int difficulty = 0) => SeaPlaythroughs.AtSea(story, player =>
+    private static void Sail(Story story, int journey, int? chest, Action<Player> play, int difficulty = 0, bool upright = false) => SeaPlaythroughs.AtSea(story, player =>
     {
         SaveDataManager.Instance.SetEventKey(SailingActivityController.JourneysEventKey, journey);
         if (difficulty > 0)
@@ -122,11 +126,13 @@ internal static class VoyagePlaythroughs
             SailingObjectModificationManager.Instance.SaveJourneyMinigame(MapDataManager.HomeIslandId, GullRock, harder);
         }
 
-        SeaPlaythroughs.StartGame(player);
+        SeaPlaythroughs.StartGame(player, upright: upright);
+        var gates = Voyage.GetActiveSeaObjects().Where(data => data.CullOncePassed).Select(data => data.sceneObject).ToList();
         play(player);
         player.WaitFor(() => IsOver, seconds: 90);
         player.Wait(2.6f);
         player.Look("The results");
+        player.Expect(!gates.Any(gate => gate.Exists), "the finish gate has gone from in front of the camera");
         player.WaitFor(Ashore);
         var won = SailingConclusionScreen.Instance.SuccessLevel;
         player.Expect(chest is null ? won < BestChest : won == chest, $"chest {won}, for {Game.CurrentScore} against {Game.MaxScore}");

@@ -18,6 +18,9 @@ public sealed class NearBoatObjectData(SeaObjectDefinition definition, SceneObje
     public bool ProcessCollisions { get; set; } = true;
     public float LanePosition { get; init; }
 
+    /// <summary>Shrinks away as the boat goes by rather than far behind it, for a thing so tall that it would fill the view on its way past the camera.</summary>
+    public bool CullOncePassed { get; set; }
+
     /// <summary>A world height while the object falls; 0 once it floats.</summary>
     public float HeightOffSea { get; set; }
 

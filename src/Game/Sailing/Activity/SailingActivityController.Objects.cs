@@ -92,11 +92,24 @@ public sealed partial class SailingActivityController
                 data.nearBoatElement.SetPathDistanceFromBoat(ahead);
             if (data is { FloatingOnSurface: true, sceneObject: { Exists: true, ActiveSelf: true } })
                 RideWaves(data);
-            if (ahead >= CullObjectDistance)
+            if (ahead >= (data.CullOncePassed ? 0 : CullObjectDistance))
                 continue;
 
             ActiveSeaObjects.RemoveAt(i--);
             Cull(data);
+        }
+    }
+
+    /// <summary>The finish gate stands where the course ends, so it goes as the boat crosses the line.</summary>
+    private void CullFinishGate()
+    {
+        for (var i = ActiveSeaObjects.Count - 1; i >= 0; i--)
+        {
+            if (!ActiveSeaObjects[i].CullOncePassed)
+                continue;
+
+            Cull(ActiveSeaObjects[i]);
+            ActiveSeaObjects.RemoveAt(i);
         }
     }
 
@@ -126,7 +139,7 @@ public sealed partial class SailingActivityController
 
     private void Cull(NearBoatObjectData data)
     {
-        if (!UseCullObjectAnimation || !data.sceneObject.Exists)
+        if (!(UseCullObjectAnimation || data.CullOncePassed) || !data.sceneObject.Exists)
         {
             Discard(data);
             return;

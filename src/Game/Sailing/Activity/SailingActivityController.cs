@@ -136,6 +136,7 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
         Vibrate(VibrateType.MediumImpact);
         Waves.AnimateWavesAmplitudeToValue(0, CalmingSeconds);
         Route.SlowDownArrivedDestination();
+        CullFinishGate();
         game.EndActivity();
         if (mAirshipSkipButton.Exists)
             mAirshipSkipButton.SetVisible(false, animate: true);

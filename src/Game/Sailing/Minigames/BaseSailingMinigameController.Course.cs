@@ -123,8 +123,8 @@ public partial class BaseSailingMinigameController
         if (!PartyAppearance)
             return;
 
-        AddObjectSimple(PartyGateId, StartGateDistance);
-        AddObjectSimple(PartyGateId, Route.GetCurrentPathLength() - DistanceOfJourneyFinishFromPathEnd);
+        AddObjectSimple(PartyGateId, StartGateDistance).CullOncePassed = true;
+        AddObjectSimple(PartyGateId, Route.GetCurrentPathLength() - DistanceOfJourneyFinishFromPathEnd).CullOncePassed = true;
     }
 
     private void AddSpectatorsToStart()
