@@ -5,16 +5,16 @@ uniform vec4 _AmbientDayColor = vec4(1.0);
 uniform float _Overcast = 0.0; // 1 under rain clouds
 
 // The grey-blue that rain clouds leave of the light.
-const vec3 OVERCAST = vec3(0.72, 0.77, 0.87);
+const vec3 OVERCAST = vec3(0.8, 0.84, 0.92);
 
 // 0 from dawn to dusk, 1 at night and in caves.
 float darkness(vec3 hour) { return saturate((0.95 - hour.r) / 0.42); }
 
 // At full strength the hour's colour would turn grass to mud, so it is paled by day and cooled to moonlight at night. Even a cave
-// keeps enough light to find the way by. Rain clouds dim and cool whatever the hour.
+// keeps enough light to find the way by. Rain clouds dim and cool whatever the hour, but never below that.
 vec3 daylight(vec3 hour)
 {
     vec3 paled = mix(vec3(max(hour.r, hour.b)), hour, 0.62);
-    vec3 light = max(paled * mix(vec3(1.0), vec3(0.6, 0.85, 0.95), darkness(hour)), vec3(0.2, 0.22, 0.34));
-    return light * mix(vec3(1.0), OVERCAST, _Overcast);
+    vec3 clouded = paled * mix(vec3(1.0), vec3(0.6, 0.85, 0.95), darkness(hour)) * mix(vec3(1.0), OVERCAST, _Overcast);
+    return max(clouded, vec3(0.2, 0.22, 0.34));
 }

@@ -27,7 +27,7 @@ vec3 fillLight(vec3 normal) { return mix(GROUND_FILL, SKY_FILL, normal.y * 0.5 +
 // Under rain clouds the sun is a glow through them, and its shadows are faint.
 vec3 sunLight(vec3 normal)
 {
-    return SUNLIGHT * daylight(_SunColor.rgb) * saturate(dot(normal, _ToSun) * 1.15) * (1.0 - 0.6 * _Overcast);
+    return SUNLIGHT * daylight(_SunColor.rgb) * saturate(dot(normal, _ToSun) * 1.15) * (1.0 - 0.5 * _Overcast);
 }
 
 void prepareLighting(vec3 world, vec3 normal)
