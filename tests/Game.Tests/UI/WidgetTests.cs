@@ -1,3 +1,6 @@
+using Quillhaven.Kelpmoor.Templates;
+using Quillhaven.Kelpmoor.Templates.Kit.Interface;
+
 namespace Quillhaven.Kelpmoor.Game.Tests.UI;
 
 public sealed class WidgetTests : IDisposable
@@ -46,6 +49,36 @@ public sealed class WidgetTests : IDisposable
 
         _host.Run(0.5f);
         Assert.False(label.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 0, true, 1)]
+    [InlineData(2, 0, true, 1)]
+    [InlineData(3, 0, false, 4)]
+    [InlineData(2, -32, false, 5)]
+    public void AListOpensOnAClickStaysOpenThroughADoubleClickAndPicksOnTheNext(int clicks, float laterClickShiftY, bool open, int chosen)
+    {
+        GameSetup.RegisterResources();
+        Screen.Resize(800, 600);
+        SceneObject.Create("Events").With(new EventSystem(), new PointerModule());
+        var canvas = new SceneObject("Canvas", new RectTransform()).Spawn().AddComponent<Canvas>();
+        var box = Ui.ListBox(100).At(TextAnchor.MiddleCenter);
+        box.SceneObject.Spawn(canvas.Transform);
+        _host.Step();
+        box.SetOptions([1, 2, 3, 4, 5, 6, 7]);
+        box.SetSelectedIndex(0, true);
+
+        // Each click is down and up in one go, as some window systems report a tap, and they follow one another at once.
+        for (var click = 0; click < clicks; click++)
+        {
+            Input.PostMouseMove(new Vector2(400, 300 + (click > 0 ? laterClickShiftY : 0)));
+            Input.PostKey(Key.LeftMouse, isDown: true);
+            Input.PostKey(Key.LeftMouse, isDown: false);
+            _host.RunUntil(() => !Input.HasBacklog);
+        }
+
+        _host.Run(0.5f);
+        Assert.Equal((open, chosen), (box.openedListBox.ActiveSelf, box.valueInt));
     }
 
     private static T Spawn<T>(T component) where T : Component =>

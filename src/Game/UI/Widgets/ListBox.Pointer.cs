@@ -8,6 +8,8 @@ public sealed partial class ListBox
     private const int RowsPerNotch = 2;
 
     private bool isDragging;
+    private bool openedByLastClick;
+    private Vector2 openingClickPosition;
     private float lastPointerEventTime;
     private float pointerDownTime;
     private Vector2 pointerDownPosition;
@@ -46,6 +48,13 @@ public sealed partial class ListBox
         var point = InList(pointer.Position);
         if (Time.UnscaledElapsed - pointerDownTime >= minClickTime
             || Vector2.Distance(point, InList(pointerDownPosition)) >= minClickMovement)
+            return;
+
+        // The open list lies over the box, so the second half of a double click would pick whatever row it opened under.
+        var repeatsOpeningClick = openedByLastClick && pointer.ClickCount > 1
+            && Vector2.Distance(pointer.Position, openingClickPosition) < (EventSystem.Current?.DragThreshold ?? 0);
+        (openedByLastClick, openingClickPosition) = (!isOpen, pointer.Position);
+        if (repeatsOpeningClick)
             return;
 
         PlaySound(MainMenuController.GUISound.Select);
