@@ -37,8 +37,7 @@ internal static class ArrivalTemplates
     [Template(IslandObjects.Folder + "interior_exit")]
     private static SceneObject Exit()
     {
-        var mat =
-            Shape.Box(0.95f, 0.04f, 0.8f, bevel: 0.015f).Paint(Palette.Terracotta) + Shape.Box(0.8f, 0.05f, 0.65f).Paint(Palette.Straw);
+        var mat = Doormat();
         var arrow =
             Shape.Slab(0.07f, (0, -0.27f), (-0.26f, 0.02f), (-0.1f, 0.02f), (-0.1f, 0.24f), (0.1f, 0.24f), (0.1f, 0.02f), (0.26f, 0.02f));
         var ladder =
@@ -57,6 +56,19 @@ internal static class ArrivalTemplates
     {
         var boat = new NPCBoatObject { BoatHolder = new SceneObject("Boat holder"), SocialBoat = true };
         return new SceneObject().Add(boat.BoatHolder).With(new BoxCollider { Center = new(0, 0.6f, 0), Size = new(2, 1.2f, 5) }, boat);
+    }
+
+    /// <summary>A coir mat: a dark rim, a woven panel with a band at each end, and a fringe beyond them.</summary>
+    private static Model Doormat()
+    {
+        const float Width = 0.9f, Depth = 0.72f, Top = 0.055f;
+        var rim = Shape.Box(Width, 0.04f, Depth, bevel: 0.02f).Paint(Palette.Walnut, Palette.Bark);
+        var panel = Shape.Box(Width - 0.12f, Top, Depth - 0.14f, bevel: 0.018f).Paint(Palette.Ochre, Palette.Straw).Mottle(0.05f, seed: 3);
+        var weave = Shape.Box(0.04f, 0.012f, Depth - 0.24f, bevel: 0.006f).Row(6, 0.115f).Raised(Top - 0.004f).Paint(Palette.Ochre);
+        var bands = Shape.Box(Width - 0.22f, 0.016f, 0.045f, bevel: 0.007f).At(0, Top - 0.004f, Depth / 2 - 0.13f).MirrorZ()
+            .Paint(Palette.Terracotta);
+        var fringe = Shape.Box(0.03f, 0.014f, 0.07f).Row(10, 0.085f).At(0, 0, Depth / 2 + 0.02f).MirrorZ().Paint(Palette.Rope);
+        return (rim + panel + weave + bands + fringe).Crooked(0.02f, seed: 5);
     }
 
     private static Model Jetty() => Jetties.Dock(1.8f, 2.7f).Turn(90).At(-0.85f, 0.06f, 0);
