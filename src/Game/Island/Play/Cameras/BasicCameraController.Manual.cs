@@ -7,6 +7,12 @@ public sealed partial class BasicCameraController
     public static readonly Vector3 dialogueLookAtPosition = new(0.8f, 0.5f, -0.5f);
     public static readonly Vector3 dialogueOffsetPosition = new(-4.5f, 2.4f, -4);
 
+    /// <summary>
+    /// An upright screen holds a manual shot twice as far off so that its width fits, but two people talking are narrow and
+    /// from there it would show the floor far in front of them: past a cabin's edge into the dark.
+    /// </summary>
+    private const float UprightDialogueReach = 0.7f;
+
     private bool _isOrbiting;
 
     public Vector3 ManualCameraPosition { get; set; }
@@ -27,7 +33,8 @@ public sealed partial class BasicCameraController
     {
         var facing = Quaternion.LookRotation((talkerPosition - characterPosition).WithY(0));
         cameraPosition = talkerPosition + facing * dialogueLookAtPosition;
-        cameraOffsetPosition = cameraPosition + facing * (dialogueOffsetPosition * PlatformUtils.GetPlatformCameraZoomLevel());
+        var reach = PlatformUtils.GetPlatformCameraZoomLevel() * (PlatformUtils.PortraitMode ? UprightDialogueReach : 1);
+        cameraOffsetPosition = cameraPosition + facing * (dialogueOffsetPosition * reach);
     }
 
     public void SetManualCameraPosition(Vector3 cameraPosition, Vector3 cameraLookAt) =>
