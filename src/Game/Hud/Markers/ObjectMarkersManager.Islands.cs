@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Game.Hud.Markers;
 // Where on an island a mission's markers go: over its targets, or over the door or the boat that leads to them.
 public sealed partial class ObjectMarkersManager
 {
-    private static readonly Vector3 IslandOffset = new(0, 2, 0);
+    private static readonly Vector3 IslandOffset = new(0, 2, 0), AboveMooredBoat = new(0, 5, 0);
 
     public GridSceneManager? ActiveGridSceneManager { get; private set; }
 
@@ -30,9 +30,15 @@ public sealed partial class ObjectMarkersManager
 
     private static Spot? Over(SceneObject? target) => target.Exists ? new(target.Transform.Position, IslandOffset, target) : null;
 
-    private static Spot? WayOut(GridSceneManager scene) =>
-        (scene.GetComponentInChildren<BoatStartPosition>()?.Transform ?? scene.GetComponentInChildren<BuildingStartMarker>()?.Transform)
-            is { } exit ? new(exit.Position, IslandOffset) : null;
+    /// <summary>Out of an interior by its door; off an island by the moored boat, above its sail, so it reads as "sail there".</summary>
+    private static Spot? WayOut(GridSceneManager scene)
+    {
+        if (scene.GetComponentInChildren<BoatStartPosition>() is { } dock && dock.Exists)
+            return AboardBoat(dock);
+        return scene.GetComponentInChildren<BuildingStartMarker>()?.Transform is { } door ? new(door.Position, IslandOffset) : null;
+    }
+
+    private static Spot AboardBoat(BoatStartPosition dock) => new(dock.BoatHolder.Transform.Position, AboveMooredBoat, dock.BoatHolder);
 
     private static IEnumerable<Spot?> SpotsFor(GridSceneManager scene, DialogueData mission, bool isSelected)
     {
@@ -46,7 +52,7 @@ public sealed partial class ObjectMarkersManager
         if (mission.Requirement == ReqDestroySeaObject)
         {
             var dock = scene.GetComponentInChildren<BoatStartPosition>();
-            return dock.Exists ? [new(dock.BoatHolder.Transform.Position, IslandOffset)] : [];
+            return dock.Exists ? [AboardBoat(dock)] : [];
         }
 
         return [.. TargetsOf(mission).Select((target, index) => SpotForTarget(scene, mission, target, index, isSelected))];

@@ -66,6 +66,16 @@ internal static class ObjectPlaythroughs
         player.WaitFor(() => !boat.visible);
         player.WaitFor(() => ObjectMarkersManager.Instance.Markers.Single(marker => marker != boat).visible);
         player.Wait(1);
+
+        // An errand on another island is marked on the moored boat that sails there, not on the quay beside it.
+        var errand = new DialogueData { TargetObjects = [new() { IslandId = SaveDataManager.Instance.IslandId + 1, uid = BeachChest }] };
+        errand.SetRequirement(DialogueRequirementType.ReqFindItem, Find<GridSceneInteractionObject>(BeachChest).InventoryItemId);
+        ObjectMarkersManager.Instance.DisplayMarkersForMission(errand, out _, animate: true, displayOffScreen: true);
+        var sailThere = ObjectMarkersManager.Instance.Markers.Single(found => found.ActiveDialogueData == errand);
+        player.Expect(sailThere.TargetObject == SceneManager.FindComponent<BoatStartPosition>()?.BoatHolder);
+        player.WaitFor(() => sailThere.visible && sailThere.PercentAnimateToTarget >= 1);
+        player.Wait(1);
+        ObjectMarkersManager.Instance.RemoveMarkersForMission(errand, deselectActiveMission: true);
     });
 
     [Playthrough("objects-hints")]
