@@ -35,7 +35,7 @@ public partial class DialogueObject
     private void AskYesOrNo(Action<int> answered)
     {
         ActiveDialogueState = DialogueState.ShowingAcceptMissionDialogue;
-        Speech.DisplayQuestion(AcceptMissionOptions, answered, SpeechBubbleController.ResponseButtonDisplayFormat.Regular, Dialogue);
+        Speech.DisplayQuestion(AcceptMissionOptions, answered, SpeechBubbleController.ResponseButtonDisplayFormat.Regular, confirming: Yes);
     }
 
     private void AcceptMissionButtonPressed(int index)

@@ -52,9 +52,10 @@ public partial class DialogueObject
         return false;
     }
 
+    /// <summary>Select gives a question's confirming answer, as a click on that button would; a tap beside a question gives none.</summary>
     public override bool ProcessCommandButton(SpecialButton button)
     {
-        if (button == SpecialButton.SELECT)
+        if (button == SpecialButton.SELECT && !Speech.ConfirmDefaultResponse())
             ProcessPress();
         return button == SpecialButton.SELECT;
     }

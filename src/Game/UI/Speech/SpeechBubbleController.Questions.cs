@@ -5,6 +5,9 @@ public sealed partial class SpeechBubbleController
 {
     private const float mSpeechResponseButtonsHeight = 50;
 
+    /// <summary>A question whose answers are all alike, such as a riddle, has no answer that a key may give.</summary>
+    public const int NoConfirmingResponse = -1;
+
     public required List<SceneObject> ResponseButtonsRegular, ResponseButtonsLong;
     public required SceneObject m_RewardSection, m_XPIcon;
     public required Text m_XPText, m_RewardText;
@@ -12,6 +15,7 @@ public sealed partial class SpeechBubbleController
 
     private List<SceneObject> mActiveButtonsSet = [];
     private Action<int>? mResponseButtonPressedDelegate;
+    private int mConfirmingResponse = NoConfirmingResponse;
 
     public enum ResponseButtonDisplayFormat
     {
@@ -20,11 +24,11 @@ public sealed partial class SpeechBubbleController
     }
 
     public void DisplayQuestion(
-        IReadOnlyList<ResponseBarOption> options, Action<int> responsePressed, ResponseButtonDisplayFormat format, DialogueData? dialogue =
-            null)
+        IReadOnlyList<ResponseBarOption> options, Action<int> responsePressed, ResponseButtonDisplayFormat format,
+        int confirming = NoConfirmingResponse)
     {
         mActiveButtonsSet = format == ResponseButtonDisplayFormat.Long ? ResponseButtonsLong : ResponseButtonsRegular;
-        mResponseButtonPressedDelegate = responsePressed;
+        (mResponseButtonPressedDelegate, mConfirmingResponse) = (responsePressed, confirming < options.Count ? confirming : NoConfirmingResponse);
         foreach (var (button, option) in mActiveButtonsSet.Zip(options))
         {
             button.SetActive(true);
@@ -46,6 +50,19 @@ public sealed partial class SpeechBubbleController
         mResponseButtonPressedDelegate = null;
         HideResponseSection(instant: false);
         pressed(index);
+    }
+
+    /// <summary>Whether a question is showing, whatever the key did with it.</summary>
+    /// <remarks>The confirming answer is given only once its button has popped in, so that a key pressed to hurry the
+    /// line before does not answer a question the player has not yet seen.</remarks>
+    public bool ConfirmDefaultResponse()
+    {
+        if (mResponseButtonPressedDelegate is null)
+            return false;
+
+        if (mConfirmingResponse != NoConfirmingResponse && mActiveButtonsSet[mConfirmingResponse].Transform.LocalScale.X >= 0.999f)
+            ConfirmResponse(mConfirmingResponse);
+        return true;
     }
 
     public void HideResponseSection(bool instant)

@@ -22,7 +22,21 @@ internal static partial class ConversationPlaythroughs
             player.Expect(Missions is [{ CharName: "wren" }]);
 
             InventoryManager.GiveItem(Shell, null, 0, showGoingToInventory: false);
-            HandOver(player);
+            player.TalkTo("wren");
+            ListenByKeys(player, () => player.Sees(Yes));
+            player.Wait(1);
+            var bar = SpeechBubbleController.Instance.SpeechBarRoot;
+            var place = bar.WorldCenter;
+            player.TapScreen(0.5f, 0.6f);
+            player.Wait(1);
+            player.TapScreen(0.5f, 0.6f);
+            player.Wait(1);
+            player.Expect(player.Sees(Yes) && Vector3.Distance(bar.WorldCenter, place) < 1);
+            player.Press(Key.Space);
+            player.WaitFor("Wanted item");
+            player.Wait(1.5f);
+            var camera = BasicCameraController.Instance.MainCamera;
+            player.Drag(player.Where("Wanted item"), camera.WorldToScreenPoint(Resident("wren").Transform.Position).XY);
             ListenByKeys(player, () => player.Sees("Continue"));
             player.Wait(1);
             player.Press(Key.Enter);
