@@ -62,9 +62,11 @@ internal static class GatheringTemplates
     {
         var card = Shape.Quad(0.72f, 0.72f).Pitch(22).Turn(180).ToObject("Picture", Materials.Translucent).Placed(0, 0.12f, 0)
             .With(new RotateToFaceCamera(), new BobbingMovement());
-        var pickup = new PickupItemObjectBehaviour { Picture = card.RequireComponent<MeshRenderer>(), AllSidesInteraction = true };
         var shadow = Shape.Disc(0.24f).Raised(0.02f).Paint(Palette.Night.WithAlpha(0.25f)).ToObject("Shadow", Materials.Translucent);
-        return Model.Empty.Tappable(pickup, InteractionType.AddToInventory, SmallThing).Add(card, shadow);
+        var halo = Shape.Disc(0.46f, 16).Raised(0.015f).Paint(Palette.White.WithAlpha(0.42f)).ToObject("Halo", Materials.Translucent);
+        halo.SetActive(false);
+        var pickup = new PickupItemObjectBehaviour { Picture = card.RequireComponent<MeshRenderer>(), IconShadow = shadow, ModelHalo = halo, AllSidesInteraction = true };
+        return Model.Empty.Tappable(pickup, InteractionType.AddToInventory, SmallThing).Add(card, shadow, halo);
     }
 
     [TemplateFamily]

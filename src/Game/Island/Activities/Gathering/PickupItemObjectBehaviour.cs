@@ -5,8 +5,14 @@ namespace Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
 /// <summary>An item lying on the ground: one that the level puts there, which comes back in time, or one that was dropped.</summary>
 public sealed class PickupItemObjectBehaviour : GatherableObject
 {
-    /// <summary>Shows the item's icon.</summary>
+    /// <summary>Shows the item's icon, for an item that has no model of its own.</summary>
     public required MeshRenderer Picture;
+
+    /// <summary>The soft shadow under the floating icon; a model casts its own.</summary>
+    public required SceneObject IconShadow;
+
+    /// <summary>A pale patch under a model, so that a find stands out from the scenery around it.</summary>
+    public required SceneObject ModelHalo;
 
     public int mInventoryFlags;
     public int ItemDropSet;
@@ -108,8 +114,25 @@ public sealed class PickupItemObjectBehaviour : GatherableObject
             return;
         }
 
+        if (InventoryManager.Instance.GetItemDefinitionForItem(InventoryItemId)?.model is { Length: > 0 } model)
+        {
+            StandModel(model);
+            return;
+        }
+
         Picture.Material = Picture.Material?.Copy();
         Picture.Material?.MainTexture = Resources.Load<Texture>($"ItemIcons/item_icon_{InventoryItemId}");
+    }
+
+    private void StandModel(string model)
+    {
+        Picture.SceneObject.SetActive(false);
+        IconShadow.SetActive(false);
+        ModelHalo.SetActive(true);
+        var shown = Resources.Load<SceneObject>($"ItemModels/{model}").Instantiate(Transform);
+
+        // Neighbours of one kind face different ways, so that a row of them does not look stamped.
+        shown.Transform.LocalRotation = Quaternion.Euler(0, (originalGridX * 67 + originalGridY * 131) % 360, 0);
     }
 
     private IEnumerator PickupItemSequence()

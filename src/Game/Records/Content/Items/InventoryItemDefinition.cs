@@ -42,4 +42,7 @@ public sealed class InventoryItemDefinition
 
     /// <summary>Base trading time of the item, before the power-badge reduction.</summary>
     [Field(12)] public int sell_time;
+
+    /// <summary>The model under "ItemModels/" that stands for the item where it lies on the ground; without one, its icon does.</summary>
+    [Field(13)] public string? model;
 }
