@@ -15,4 +15,23 @@ public sealed class MarkerTests
         Assert.Equal(0, Vector2.Distance(new(endX, endY), point), 0.01f);
         Assert.Equal(degrees, float.RadiansToDegrees(angle), 0.1f);
     }
+
+    // A 400 x 300 area whose top-left 70 x 80 is kept for buttons; pins sit 30 in from an edge and 56 apart.
+    [Theory]
+    [InlineData(200, 270, new float[0], 200, 270)]
+    [InlineData(200, 270, new float[] { 210, 270 }, 154, 270)]
+    [InlineData(200, 270, new float[] { 190, 270, 246, 270 }, 302, 270)]
+    [InlineData(370, 120, new float[] { 370, 100 }, 370, 156)]
+    [InlineData(50, 270, new float[0], 100, 270)]
+    [InlineData(30, 250, new float[0], 30, 190)]
+    [InlineData(30, 180, new float[] { 30, 170 }, 30, 114)]
+    [InlineData(360, 270, new float[] { 370, 270 }, 314, 270)]
+    public void APinStepsAlongItsEdgeClearOfTheButtonsAndOtherMarkers(float x, float y, float[] others, float endX, float endY)
+    {
+        var taken = others.Chunk(2).Select(pair => new Vector2(pair[0], pair[1])).ToList();
+
+        var point = ObjectMarkersManager.ClearOfOthers(new(400, 300), new(70, 80), new(x, y), taken);
+
+        Assert.Equal(0, Vector2.Distance(new(endX, endY), point), 0.01f);
+    }
 }

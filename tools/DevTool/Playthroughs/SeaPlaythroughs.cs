@@ -29,6 +29,13 @@ internal static class SeaPlaythroughs
         player.WaitUntilGone("Set sail");
         player.Wait(1);
 
+        // With the boat and home out of view, their pins wait at the edge, each clear of the buttons and of the other.
+        Pan(player, -0.4f, -0.35f);
+        player.Wait(1);
+        player.Expect(PinOverlap(), null);
+        Pan(player, 0.4f, 0.35f);
+        player.Wait(1);
+
         Choose(player, MapDataManager.HomeIslandId);
         player.Tap("Go ashore");
         WaitToLand(player, MapDataManager.HomeIslandId);
@@ -133,6 +140,26 @@ internal static class SeaPlaythroughs
     {
         var (screen, start) = (new Vector2(Screen.Width, Screen.Height), new Vector2(0.5f, 0.4f));
         player.Drag(screen * start, screen * (start + new Vector2(right, up)));
+    }
+
+    /// <summary>What a pin at the screen's edge covers or lies under, or null when every pin stands clear.</summary>
+    private static string? PinOverlap()
+    {
+        var pins = ObjectMarkersManager.Instance.Markers.Where(marker => marker.visible && marker.MarkerButton is { Enabled: true })
+            .Select(marker => marker.MarkerButton!.RectTransform).ToList();
+        if (pins.Count < 2)
+            return $"{pins.Count} pins at the edge";
+
+        var camera = pins[0].GetComponentInParent<Canvas>()?.EventCamera;
+        foreach (var pin in pins)
+        {
+            if (Sight.Obstacle(pin) is { } obstacle)
+                return obstacle;
+            if (pins.Find(other => other != pin && other.ContainsScreenPoint(pin.ScreenCenter, camera)) is { } other)
+                return $"{pin.Path} lies on {other.Path}";
+        }
+
+        return null;
     }
 
     private static void Choose(Player player, int island) => player.Tap<MapTargetButtonController>(button => button.IslandId == island);

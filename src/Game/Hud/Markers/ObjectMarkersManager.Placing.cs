@@ -4,9 +4,17 @@ namespace Quillhaven.Kelpmoor.Game.Hud.Markers;
 public sealed partial class ObjectMarkersManager
 {
     private const float EdgeMargin = 30;
+
+    /// <summary>How far apart two markers' centres stay, a pin's width and a little.</summary>
+    private const float PinSpacing = 56;
     private const float PulseRate = 5, PulseScale = 1.1f, PulseDepth = 0.15f;
 
+    private readonly List<Vector2> _taken = [];
+    private readonly List<(ObjectMarker Marker, Vector2 Point)> _pinned = [];
     private float mPulseAnimationTime;
+
+    /// <summary>The size of the markers' top-left corner that the HUD's buttons stand in, which pins keep out of.</summary>
+    public Vector2 ButtonCorner { get; init; }
 
     private static Vector3 PlayerPosition => GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState
         ? GridScenePartyController.Instance.LeaderPosition
@@ -66,6 +74,8 @@ public sealed partial class ObjectMarkersManager
             return;
 
         mPulseAnimationTime = (mPulseAnimationTime + PulseRate * Time.Delta) % MathF.Tau;
+        _taken.Clear();
+        _pinned.Clear();
         foreach (var marker in ObjectiveMarkers)
         {
             if (IsHiddenIndoors(marker))
@@ -73,6 +83,47 @@ public sealed partial class ObjectMarkersManager
             else
                 Place(marker, BasicCameraController.Instance.MainCamera);
         }
+
+        // Pins go last, so that each steps aside along its edge from the buttons and from every marker already placed.
+        foreach (var (marker, point) in _pinned)
+        {
+            var clear = ClearOfOthers(RectTransform.Rect.Size, ButtonCorner, point, _taken);
+            _taken.Add(clear);
+            marker.MoveTo(clear);
+        }
+    }
+
+    /// <summary>Slides a pin along the edge it sits on until it covers neither the corner's buttons nor another marker.</summary>
+    /// <param name="corner">The size of the top-left corner kept for buttons.</param>
+    public static Vector2 ClearOfOthers(Vector2 size, Vector2 corner, Vector2 point, IReadOnlyList<Vector2> taken)
+    {
+        var (low, high) = (new Vector2(EdgeMargin), size - new Vector2(EdgeMargin));
+        var onSide = MathF.Abs(point.X - low.X) < 1 || MathF.Abs(point.X - high.X) < 1;
+        var along = onSide ? Vector2.UnitY : Vector2.UnitX;
+        var (from, to) = (Vector2.Dot(along, low), Vector2.Dot(along, high));
+
+        // Down the left side a pin stops below the buttons; along the top it starts to their right.
+        if (onSide && point.X < size.X / 2)
+            to = MathF.Min(to, size.Y - corner.Y - EdgeMargin);
+        else if (!onSide && point.Y > size.Y / 2)
+            from = MathF.Max(from, corner.X + EdgeMargin);
+
+        var at = Math.Clamp(Vector2.Dot(along, point), from, to);
+        for (var attempt = 0; attempt <= taken.Count * 2; attempt++)
+        {
+            var here = point + along * (at - Vector2.Dot(along, point));
+            var blocker = taken.FirstOrDefault(other => Vector2.Distance(other, here) < PinSpacing, new(float.NaN));
+            if (float.IsNaN(blocker.X))
+                break;
+
+            var (theirs, away) = (Vector2.Dot(along, blocker), at >= Vector2.Dot(along, blocker) ? 1 : -1);
+            var next = theirs + away * PinSpacing;
+            if (next < from || next > to)
+                next = theirs - away * PinSpacing;
+            at = Math.Clamp(next, from, to);
+        }
+
+        return point + along * (at - Vector2.Dot(along, point));
     }
 
     private bool IsHiddenIndoors(ObjectMarker marker)
@@ -111,7 +162,15 @@ public sealed partial class ObjectMarkersManager
         else
             marker.Hide(instant: isClipped);
 
-        marker.MoveTo(point);
+        if (isClipped && marker.ShowOffScreen)
+            _pinned.Add((marker, point));
+        else
+        {
+            marker.MoveTo(point);
+            if (marker.visible)
+                _taken.Add(point);
+        }
+
         if (marker.ShowOffScreen)
             marker.Point(angle, PulseScale + PulseDepth * MathF.Sin(mPulseAnimationTime));
     }

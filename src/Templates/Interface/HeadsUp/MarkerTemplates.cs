@@ -7,7 +7,11 @@ internal static class MarkerTemplates
 
     private static readonly Padding ClearOfCounters = new(Left: 0, Bottom: 0, Right: 0, Top: 48);
 
-    public static SceneObject Layer() => Ui.Sheet().Stretch(ClearOfCounters).Named("Markers").With(new ObjectMarkersManager());
+    /// <summary>The menu and missions buttons, in the top-left corner below the counters.</summary>
+    private static readonly Vector2 ButtonCorner = new(70, 82);
+
+    public static SceneObject Layer() =>
+        Ui.Sheet().Stretch(ClearOfCounters).Named("Markers").With(new ObjectMarkersManager { ButtonCorner = ButtonCorner });
 
     [Template("UGUI/QuestGiveItemMarkerSelected")]
     private static SceneObject SelectedMission() => Pin("UGUI/Markers/pin_gold", Ui.Of(new DynamicRawImage()));
