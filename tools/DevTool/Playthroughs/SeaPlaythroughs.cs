@@ -38,6 +38,7 @@ internal static class SeaPlaythroughs
 
         Choose(player, MapDataManager.HomeIslandId);
         player.Tap("Go ashore");
+        player.Wait(0.15f);
         WaitToLand(player, MapDataManager.HomeIslandId);
     });
 

@@ -102,11 +102,11 @@ public sealed partial class BoatSceneInteractionController
             case SeaObjectType.SeaObjectIsland or SeaObjectType.SeaObjectSocialIsland:
                 MapDataManager.Instance.RecordSeaObjectVisited(JourneyTarget.IslandId);
                 Map.UpdateVisitedStatus(JourneyTarget.IslandId, animate: true);
-                GoAshore();
+                GoAshore(JourneyTarget.Transform.Position.WithY(0));
                 break;
             case SeaObjectType.SeaObjectShip:
                 Save.StoredBoatOffset = CurrentBoatOffset;
-                GoAshore();
+                GoAshore(Vector3.Zero);
                 break;
             case SeaObjectType.SeaObjectMonster:
                 MeetMonster(JourneyTarget);
@@ -144,11 +144,12 @@ public sealed partial class BoatSceneInteractionController
         Activity.JourneyComplete();
     }
 
-    private static void GoAshore()
+    /// <param name="lookAt">What the view closes in on: an island, so that its board stays inside the closing porthole.</param>
+    private static void GoAshore(Vector3 lookAt)
     {
         Hud.HideAllStatusAreas(storeState: false, instantly: true);
         GameStateManager.Instance.SelectGameState(GameStateManager.GameState.IslandState, LandingSeconds);
-        CameraRig.AnimateToPosition(Vector3.Zero, LandingSeconds);
+        CameraRig.AnimateToPosition(lookAt, LandingSeconds);
         CameraRig.TransitionToZoom(LandingZoom, LandingSeconds);
     }
 
