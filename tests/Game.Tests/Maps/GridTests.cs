@@ -50,6 +50,23 @@ public sealed class GridTests : IDisposable
         Assert.Equal(canStep, grid.IsWalkable(x, y, 0, 0, allowConnected: false, alwaysPassConnected: false));
     }
 
+    /// <summary>Each case asks about the middle cell; "~" is open water, "o" a stepping stone on it.</summary>
+    [Theory]
+    [InlineData("~~~ .o. ~~~", true)]
+    [InlineData("~oo ~o~ oo~", true)]
+    [InlineData("XXX ... XXX", true)]
+    [InlineData("~~~ ~.. ~~~", false)]
+    [InlineData("~o~ ~o~ .~.", false)]
+    [InlineData(".~. ~.~ .~.", false)]
+    [InlineData("X.. ... ...", false)]
+    [InlineData("... ... ...", false)]
+    public void ANarrowWayThroughIsTheCellThatAloneJoinsItsNeighbours(string scenery, bool isNarrow)
+    {
+        var heights = string.Join(' ', scenery.Split(' ').Select(row => string.Concat(row.Select(cell => cell is '~' or 'o' ? '~' : '1'))));
+        var grid = world.GridOf(Grid("height", heights) + Grid("scenery", scenery.Replace('~', '.')) + "terrain: grass");
+        Assert.Equal(isNarrow, grid.IsNarrowPassage(1, 1));
+    }
+
     [Theory]
     [InlineData("... .+. ...", 5, 0)]
     [InlineData("... .++ ...", 0, 1)]

@@ -45,6 +45,36 @@ public sealed partial class MapSource
         bool CanStandOn(int x, int y) => TestSpaceCanStandOn(x, y, fromx, fromy, allowConnected, alwaysPassConnected);
     }
 
+    /// <summary>
+    /// Whether (x, y) is a narrow way through: the ground a walker could step to from it falls into two or more parts that
+    /// meet only across this cell, as on a line of stepping stones, a gap in a hedge or a one-cell path.
+    /// </summary>
+    public bool IsNarrowPassage(int x, int y)
+    {
+        // The eight neighbours in turn round the cell; each touches the next one side to side, so a run of open neighbours is
+        // ground that joins up without this cell. A corner counts only beside an open side, as corners are never cut.
+        Span<bool> open = stackalloc bool[Headings.Count];
+        for (var turn = 0; turn < Headings.Count; turn += 2)
+            open[turn] = CanStandBeside(turn);
+        for (var corner = 1; corner < Headings.Count; corner += 2)
+            open[corner] = (open[corner - 1] || open[(corner + 1) % Headings.Count]) && CanStandBeside(corner);
+
+        var runs = 0;
+        for (var turn = 0; turn < Headings.Count; turn++)
+        {
+            if (open[turn] && !open[(turn + Headings.Count - 1) % Headings.Count])
+                runs++;
+        }
+
+        return runs > 1;
+
+        bool CanStandBeside(int heading)
+        {
+            var cell = Headings.Step(new(x, y), heading);
+            return TestSpaceCanStandOn(cell.x, cell.y, x, y, allowConnected: false, alwaysPassConnected: false);
+        }
+    }
+
     /// <summary>Which way stairs on this cell climb: 0 right, 1 down, 2 left, 3 up.</summary>
     public int GetStepRotationForPosition(int x, int y)
     {

@@ -24,7 +24,9 @@ public abstract class AbstractWanderingState : BehaviourState
         Context.FollowGridPath(points, updateGridReference: true, PathCompleted, waitForPartyToClearPath);
     }
 
+    /// <summary>An animal keeps out of narrow ways through, where it would stand in the crew's only path.</summary>
     private bool CanStep(GridPoint from, GridPoint to) =>
-        (CanFallOffCliff || Map.GetTile(from.x, from.y).walkheight - Map.GetTile(to.x, to.y).walkheight <= SafeDrop)
+        !Map.IsNarrowPassage(to.x, to.y)
+        && (CanFallOffCliff || Map.GetTile(from.x, from.y).walkheight - Map.GetTile(to.x, to.y).walkheight <= SafeDrop)
         && Map.TestSpaceCanStandOn(to.x, to.y, from.x, from.y, Context.AllowWalkOnConnected, alwaysPassConnected: false);
 }
