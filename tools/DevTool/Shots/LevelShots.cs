@@ -11,6 +11,9 @@ internal sealed class LevelShots : IShotSource
 
     private static bool _hasOnlyLooks;
 
+    /// <summary>The names of the cards that show a lying item's icon, which the behaviour set before it was stripped.</summary>
+    private static readonly HashSet<string> _itemCards = [];
+
     public IEnumerable<Shot> Shots =>
         from path in Resources.PathsOf<BinaryAsset>(MapDataUtils.MAP_BINARY_FOLDER + "/").ToList()
         where path.EndsWith(".txt", StringComparison.Ordinal)
@@ -24,14 +27,39 @@ internal sealed class LevelShots : IShotSource
         KeepOnlyLooks();
         var scene = SceneObject.Create("Level").With(new GridSceneManager(), new GridSceneBuilder()).RequireComponent<GridSceneManager>();
         scene.BuildSceneWithMapData(area);
+        ShowItemIcons(scene);
         return scene;
+    }
+
+    /// <summary>Gives each item lying in the level the icon that the game shows on its card, from the cell's variation.</summary>
+    private static void ShowItemIcons(GridSceneManager scene)
+    {
+        var map = scene.currentMapSource;
+        for (var y = 0; y < map.activeHeight; y++)
+        {
+            for (var x = 0; x < map.activeWidth; x++)
+            {
+                if (map.GetTile(x, y).variation is not (>= 1 and var item) || scene.mGridSceneBuilder.GetObjectAtGrid(x, y) is not { } found)
+                    continue;
+                foreach (var card in found.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(card => _itemCards.Contains(card.SceneObject.Name)))
+                {
+                    card.Material = card.Material?.Copy();
+                    card.Material?.MainTexture = Resources.Load<Texture>($"ItemIcons/item_icon_{item}");
+                }
+            }
+        }
     }
 
     /// <summary>With no game round them, island objects can only stand and be looked at.</summary>
     private static void KeepOnlyLooks()
     {
         foreach (var path in _hasOnlyLooks ? [] : Resources.PathsOf<SceneObject>(IslandObjects.Folder).ToList())
-            Resources.Wrap<SceneObject>(path, TemplateShots.LooksOf);
+            Resources.Wrap<SceneObject>(path, template =>
+            {
+                foreach (var pickup in template.GetComponentsInChildren<PickupItemObjectBehaviour>(includeInactive: true))
+                    _itemCards.Add(pickup.Picture.SceneObject.Name);
+                return TemplateShots.LooksOf(template);
+            });
         _hasOnlyLooks = true;
     }
 

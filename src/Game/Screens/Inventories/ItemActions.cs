@@ -33,13 +33,17 @@ public static class ItemActions
     private static bool IsAtHome(MapSource.GridType place) => GameStateManager.Instance.IsHomeIsland
         && GridSceneInteractionController.Instance.ActiveGridSceneManager?.currentMapSource.ActiveGridType == place;
 
-    private static bool CanTrash(InventoryItem item, InventoryItemDefinition definition)
+    private static bool CanTrash(InventoryItem item, InventoryItemDefinition definition) =>
+        !TestItemForFlag(item, InventoryItemFlag.OwnedItem)
+        && CanThrowAway(item, definition, MapDataManager.Instance.IsActiveRegion(MapDataManager.FirstUnlockSeaRegion));
+
+    /// <summary>Whether the bin takes an item of this kind, before or after the first sea region opens.</summary>
+    public static bool CanThrowAway(InventoryItem item, InventoryItemDefinition definition, bool isPastFirstMissions)
     {
-        if (!definition.trade || TestItemForFlag(item, InventoryItemFlag.OwnedItem))
+        if (!definition.trade)
             return false;
 
         // The first missions hand these out, and could not be finished without them.
-        var isPastFirstMissions = MapDataManager.Instance.IsActiveRegion(MapDataManager.FirstUnlockSeaRegion);
         return item.item_type switch
         {
             BuildingBlueprintType or OutdoorFurnitureType => isPastFirstMissions && !IsBuilding(item),

@@ -18,12 +18,12 @@ internal static class FindsPlaythroughs
         // The hoard is on the islet past the stepping stones, behind the gate that the lever opens.
         player.Use(Thing(IsletLever));
         var chest = Thing(IsletChest);
-        var keys = ErrandSteps.Carried("brass_key");
+        var glass = ErrandSteps.Carried("sea_glass");
         player.Use(chest);
         player.Expect(chest.OpenedOnce);
         player.TapWorld(chest.Transform.Position + Vector3.Up * 0.3f);
         player.Wait(3);
-        player.Expect(ErrandSteps.Carried("brass_key"), keys + 1);
+        player.Expect(ErrandSteps.Carried("sea_glass"), glass + 1);
         TakeTheHoard(player, HomeHoard);
         DigEverywhere(player);
     });
