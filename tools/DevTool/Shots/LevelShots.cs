@@ -11,8 +11,8 @@ internal sealed class LevelShots : IShotSource
 
     private static bool _hasOnlyLooks;
 
-    /// <summary>The names of the cards that show a lying item's icon, which the behaviour set before it was stripped.</summary>
-    private static readonly HashSet<string> _itemCards = [];
+    /// <summary>The names of a lying item's card, its shadow and its halo, which the stripped behaviour would have shown or hidden.</summary>
+    private static (string Card, string Shadow, string Halo)? _itemLooks;
 
     public IEnumerable<Shot> Shots =>
         from path in Resources.PathsOf<BinaryAsset>(MapDataUtils.MAP_BINARY_FOLDER + "/").ToList()
@@ -31,9 +31,14 @@ internal sealed class LevelShots : IShotSource
         return scene;
     }
 
-    /// <summary>Gives each item lying in the level the icon that the game shows on its card, from the cell's variation.</summary>
+    /// <summary>Shows each item lying in the level as the game does: its own model on a halo, or else its icon on the card.</summary>
     private static void ShowItemIcons(GridSceneManager scene)
     {
+        if (_itemLooks is not { } looks)
+            return;
+
+        var models = (MapChecks.Read<InventoryItemDefinitions>("Data/InventoryItemDefinitions").item_definitions ?? [])
+            .Where(definition => definition.model is { Length: > 0 }).ToDictionary(definition => definition.id, definition => definition.model!);
         var map = scene.currentMapSource;
         for (var y = 0; y < map.activeHeight; y++)
         {
@@ -41,11 +46,23 @@ internal sealed class LevelShots : IShotSource
             {
                 if (map.GetTile(x, y).variation is not (>= 1 and var item) || scene.mGridSceneBuilder.GetObjectAtGrid(x, y) is not { } found)
                     continue;
-                foreach (var card in found.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(card => _itemCards.Contains(card.SceneObject.Name)))
+
+                var parts = found.GetComponentsInChildren<Transform>(includeInactive: true).Select(part => part.SceneObject).ToList();
+                var card = parts.Find(part => part.Name == looks.Card)?.GetComponent<MeshRenderer>();
+                if (card is null)
+                    continue;
+                if (models.TryGetValue(item, out var model))
                 {
-                    card.Material = card.Material?.Copy();
-                    card.Material?.MainTexture = Resources.Load<Texture>($"ItemIcons/item_icon_{item}");
+                    card.SceneObject.SetActive(false);
+                    parts.Find(part => part.Name == looks.Shadow)?.SetActive(false);
+                    parts.Find(part => part.Name == looks.Halo)?.SetActive(true);
+                    var shown = Resources.Load<SceneObject>($"ItemModels/{model}").Instantiate(found.Transform);
+                    shown.Transform.LocalRotation = Quaternion.Euler(0, (x * 67 + y * 131) % 360, 0);
+                    continue;
                 }
+
+                card.Material = card.Material?.Copy();
+                card.Material?.MainTexture = Resources.Load<Texture>($"ItemIcons/item_icon_{item}");
             }
         }
     }
@@ -56,8 +73,8 @@ internal sealed class LevelShots : IShotSource
         foreach (var path in _hasOnlyLooks ? [] : Resources.PathsOf<SceneObject>(IslandObjects.Folder).ToList())
             Resources.Wrap<SceneObject>(path, template =>
             {
-                foreach (var pickup in template.GetComponentsInChildren<PickupItemObjectBehaviour>(includeInactive: true))
-                    _itemCards.Add(pickup.Picture.SceneObject.Name);
+                if (template.GetComponentInChildren<PickupItemObjectBehaviour>() is { } pickup)
+                    _itemLooks = (pickup.Picture.SceneObject.Name, pickup.IconShadow.Name, pickup.ModelHalo.Name);
                 return TemplateShots.LooksOf(template);
             });
         _hasOnlyLooks = true;
