@@ -8,7 +8,7 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
     public const float LANE_WIDTH = 1.2f;
     public const string JourneysEventKey = "sailing_journeys";
 
-    private const float SafeStartSeconds = 3, CalmingSeconds = 3;
+    private const float SafeStartSeconds = 3, CalmingSeconds = 3, SwellRisingSeconds = 3;
     private const float VisibilityZoom = 0.9f;
 
     private SailingMiniGameDef mActiveMiniGameDef;
@@ -58,6 +58,7 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
         SetupForBoost();
         game.SetBoost(sailingBoostType);
         game.StartActivity();
+        Waves.AnimateWavesAmplitudeToValue(1, SwellRisingSeconds);
         Vibrate(VibrateType.HeavyImpact);
         if (game.AllowSkip && MapDataManager.Instance.AirshipUnlocked)
             ShowAirshipSkipButton();

@@ -22,6 +22,13 @@ public partial class BaseSailingMinigameController
     public float CameraRotateX { get; set; }
     public int DesiredButtonCameraYRotate { get; private set; }
 
+    /// <summary>
+    /// The point the camera keeps in view, which rises and falls with the swell under the boat: the longest wave lifts the whole
+    /// near sea by several metres, and a camera that stayed put would let the boat sink out of the bottom of the picture.
+    /// </summary>
+    private Vector3 ViewCentre =>
+        NearBoatViewPosition + Vector3.Up * (WavesController.Instance.Exists ? WavesController.Instance.SwellUnderBoat : 0);
+
     private Quaternion CameraTurn => Quaternion.Euler(CameraRotateX, CameraYRotation, 0);
 
     public static Vector3 NormalisedDirectionNoY(Vector3 from, Vector3 to) => (to - from).WithY(0).Normalized;
@@ -71,7 +78,7 @@ public partial class BaseSailingMinigameController
         var offset = ActiveInteractionMode == InteractionMode.ManualOverride ? Vector3.Zero : CameraTurn * (Vector3.Forward * -OrbitRadius);
         if (ActiveInteractionMode == InteractionMode.FreeRotateRelative)
             offset = Quaternion.LookRotation(Route.GetDirectionAlongSpline(Route.DistanceAlongPath)) * offset;
-        CameraRig.SetManualCameraPosition(NearBoatViewPosition + offset, NearBoatViewPosition);
+        CameraRig.SetManualCameraPosition(ViewCentre + offset, ViewCentre);
     }
 
     private static Vector3 DirectionAlongPath(float from, float to) => NormalisedDirectionNoY(Route.GetPointAlongSpline(from), Route.GetPointAlongSpline(to));
@@ -88,7 +95,7 @@ public partial class BaseSailingMinigameController
         var (near, far) = (DirectionAlongPath(here, here + 1), DirectionAlongPath(here, here + LookAhead));
         var zoom = float.Lerp(BendZoom, 1, Scalar.Clamp01((Vector3.Dot(near, far) - SharpBend) / (1 - SharpBend)));
         var side = Vector3.Cross(near, Vector3.Up) * (SteerShift * Boat.LeftRightSteerValue);
-        var lookAt = NearBoatViewPosition + side;
+        var lookAt = ViewCentre + side;
         CameraRig.SetManualCameraPosition(lookAt + Quaternion.LookRotation(far) * (zoom * (NearBoatViewOffset + side / 2)), lookAt);
     }
 
@@ -99,7 +106,7 @@ public partial class BaseSailingMinigameController
         var along = DirectionAlongPath(here, here + (view.Z > 0 ? LookAhead : -LookAhead));
         var left = Vector3.Cross(DirectionAlongPath(here - 0.1f, here + 0.1f), Vector3.Up);
         var offset = Vector3.Up * ButtonCameraHeight - OrbitRadius * (MathF.Abs(view.Z) * along - view.X * left);
-        CameraRig.SetManualCameraPosition(NearBoatViewPosition + offset, NearBoatViewPosition);
+        CameraRig.SetManualCameraPosition(ViewCentre + offset, ViewCentre);
     }
 
     private void RotateCamera(int degrees)

@@ -83,7 +83,8 @@ public sealed partial class BoatSceneInteractionController
         ZoomTween = Tween.To(this, () => ZoomLevel, value => ZoomLevel = value, amount, time).Eased(Ease.QuadInOut);
     }
 
-    public void ZoomIn(float transitionTime = DiveSeconds)
+    /// <param name="viewShift">Moves the view off its usual point over the boat, as when the boat waits above the start's bar.</param>
+    public void ZoomIn(float transitionTime = DiveSeconds, Vector3 viewShift = default)
     {
         Map.SetCollidersActive(false);
         Map.HideBirds();
@@ -91,7 +92,7 @@ public sealed partial class BoatSceneInteractionController
         if (IsInBoatView)
             return;
 
-        CameraRig.AnimateToPosition(Activity.NearBoatViewPosition, transitionTime);
+        CameraRig.AnimateToPosition(Activity.NearBoatViewPosition + viewShift, transitionTime);
         CameraRig.AnimateCameraOffsetTo(Activity.NearBoatViewOffset, transitionTime);
         ShowMapDetails(false);
         Markers.MarkersEnabled = false;

@@ -9,6 +9,15 @@ public sealed partial class BoatSceneInteractionController
     private const float CastOffSeconds = 0.5f, StartBannerSeconds = 1.5f;
     private const float LandingSeconds = 0.5f, LandingZoom = 0.2f;
 
+    /// <summary>The swell while the boat waits at the start: the full swell would drop it behind the bar that explains the game.</summary>
+    private const float StartLineSwell = 0.2f;
+
+    /// <summary>
+    /// While the bar that explains the game is up, the camera sits lower, so that the boat shows above the bar; the sailing camera
+    /// glides back to its own height when the game starts.
+    /// </summary>
+    private static readonly Vector3 StartLineViewShift = new(0, -5, 0);
+
     private static MainMenuController Hud => MainMenuController.Instance;
 
     /// <summary>The fuel has been paid by now.</summary>
@@ -166,7 +175,8 @@ public sealed partial class BoatSceneInteractionController
     private IEnumerator DiveToBoat(SailingMiniGameDef miniGame)
     {
         yield return Wait.Seconds(CastOffSeconds);
-        ZoomIn();
+        Waves.WavesAmplitude = StartLineSwell;
+        ZoomIn(DiveSeconds, StartLineViewShift);
         yield return Wait.Seconds(DiveSeconds);
         PreSailingScreen.Instance.ShowForSailing(miniGame);
     }

@@ -17,6 +17,9 @@ public sealed partial class WavesController
 
     public bool InAir { get; private set; }
 
+    /// <summary>How far the swell has lifted (or dropped) the water under the boat, leaps aside; nothing while the sea is still.</summary>
+    public float SwellUnderBoat => animating ? CurrentWaterHeight + Draught : 0;
+
     public void Jump(float speed = 1) => (BoatYVel, boatPos.Y, InAir) = (speed, CurrentWaterHeight + speed * Time.Delta, true);
 
     private void UpdateBoatPosition()
