@@ -15,10 +15,10 @@ internal static class GatheringTemplates
     private static SceneObject AppleTree() => Shakable(Trees.Broadleaf(0, Palette.Leaf, Palette.Lime), Finds.Apples(), new(0, 1.95f, 0), height: 3);
 
     [Template(Folder + "coconut_palm")]
-    private static SceneObject CoconutPalm() => Shakable(Trees.Palm(hasNuts: false), Finds.Coconuts(), new(0.45f, 2.45f, 0), height: 3);
+    private static SceneObject CoconutPalm() => Shakable(Trees.Palm(hasNuts: false), Finds.Coconuts(), new(0.36f, 2.0f, 0), height: 3);
 
     [Template(Folder + "banana_palm")]
-    private static SceneObject BananaPalm() => Shakable(Trees.Palm(hasNuts: false).Scale(0.85f), Finds.Bananas(), new(0.38f, 2.2f, 0), height: 2.6f);
+    private static SceneObject BananaPalm() => Shakable(Trees.Palm(hasNuts: false).Scale(0.85f), Finds.Bananas().Scale(1.35f), new(0.3f, 1.85f, 0), height: 2.6f);
 
     [Template(Folder + "berry_bush")]
     private static SceneObject BerryBush() => Shakable(Trees.Bush(2).Scale(1.15f), Finds.Berries().Scale(1.12f), new(0, 0.32f, 0), height: 1);

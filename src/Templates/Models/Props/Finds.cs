@@ -27,7 +27,7 @@ public static class Finds
     public static Model Apples() => Model.Repeat(9, apple => Shape.Blob(0.14f, 0, detail: 0).Smooth()
         .At(0, apple % 3 * 0.38f - 0.3f, 1.18f - apple % 3 * 0.15f).Turn(apple * 41)).Paint(Palette.Berry, Palette.Coral);
 
-    public static Model Coconuts() => Shape.Blob(0.2f, 0, detail: 0).Smooth().Paint(Palette.Walnut, Palette.Oak).Around(4, 0.3f);
+    public static Model Coconuts() => Shape.Blob(0.22f, 0, detail: 0).Smooth().Paint(Palette.Oak, Palette.Ochre).Around(5, 0.34f);
 
     public static Model Bananas() => Shape.Tube(4, t => 0.03f + 0.05f * MathF.Sin(t * MathF.PI), Shape.Path(3, t => new(0, -0.45f * t, 0.22f + 0.25f * t * t)))
         .Around(7).Paint(Palette.Gold);

@@ -70,7 +70,7 @@ public sealed class ShakableObject : GatherableObject
         Rustle();
         var hasDropped = fromCrew && (isForMission || CheckResourceRemaining()) && Drop([SourceInteractionPoint], allowBehind: false);
         if (hasDropped)
-            RecordBare();
+            Strip();
         yield return Wait.Seconds(AnimWait);
 
         if (hasDropped)
@@ -93,12 +93,14 @@ public sealed class ShakableObject : GatherableObject
         MusicManager.PlaySoundResource("TreeShake");
         Thump();
         PlayEffect("Effects/LeafShakeParticleSystem", Transform.Position + Vector3.Up * 2);
-        if (ResourceAsset is { Exists: true } fruit)
-            fruit.Transform.TweenLocalScale(Vector3.Zero, 0.5f).Eased(Ease.QuadIn).OnComplete(() => fruit.SetActive(false));
     }
 
-    private void RecordBare()
+    /// <summary>The fruit that fell is gone from the branches, so a bare tree shows it has nothing left to give.</summary>
+    private void Strip()
     {
+        if (ResourceAsset is { Exists: true } fruit)
+            fruit.Transform.TweenLocalScale(Vector3.Zero, 0.5f).Eased(Ease.QuadIn).OnComplete(() => fruit.SetActive(false));
+
         var regrowth = GetRegenerationTimeAfterWithPowerBadgesApplied();
         Debug.Log($"ShakableObject::RestockTime - NormalTime = {RegenerationTime}, WithBadges = {regrowth}");
         RecordModification(ModificationType.ResourceLevel, regrowth, [0]);
