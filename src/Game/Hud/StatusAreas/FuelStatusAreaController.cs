@@ -2,11 +2,13 @@ using System.Globalization;
 
 namespace Quillhaven.Kelpmoor.Game.Hud.StatusAreas;
 
-/// <summary>The boat's fuel on the HUD, with the time until the next point comes back.</summary>
+/// <summary>The boat's fuel on the HUD, named while the tank is full and with the time until the next point comes back while it is not.</summary>
 public sealed class FuelStatusAreaController : ProgressBarStatusAreaController
 {
+    /// <summary>Stands in the place of the countdown while the tank is full.</summary>
+    private const int FullTank = -1;
+
     private bool mFuelFull;
-    private bool mIconSetup;
     private int? mShownSeconds;
 
     public override int DisplayedValue
@@ -21,9 +23,6 @@ public sealed class FuelStatusAreaController : ProgressBarStatusAreaController
 
     public void RefreshFuelLevel(bool setBarPosition)
     {
-        if (!mIconSetup)
-            SetupIcon();
-
         var game = GameStateManager.Instance;
         var fuel = game.AmountFuelRoundedDown;
         mFuelFull = game.MaxAmountFuel == fuel;
@@ -32,19 +31,13 @@ public sealed class FuelStatusAreaController : ProgressBarStatusAreaController
             SetProgressBarValue(fuel, Scalar.RoundToInt(game.MaxAmountFuel));
     }
 
-    public void SetupIcon()
-    {
-        if (GameStateManager.Instance.AirshipTravelFree)
-            LandingPlace.RequireComponent<Image>().Sprite = Resources.Load<Sprite>("UGUI/Shared/status_tokens");
-        mIconSetup = true;
-    }
-
     protected override void OnUpdate()
     {
         if (mFuelFull)
         {
-            mShownSeconds = null;
-            SetDetailsMessage("");
+            if (mShownSeconds is not FullTank)
+                SetDetailsMessage(TranslationsDataManager.GetKeyValue("ui/fuel"));
+            mShownSeconds = FullTank;
         }
         else if (GameStateManager.HasServerTime && RegenerationManager.Instance.Exists)
         {

@@ -23,7 +23,6 @@ public sealed partial class CoinAnimationController
         ScreenObjectType.InventoryItem => "UGUI/Animation/InventoryScreenAnimationObject",
         ScreenObjectType.Reputation => "UGUI/Animation/ExperienceScreenAnimationObject",
         ScreenObjectType.Mission => "UGUI/Animation/MissionScreenAnimationObject",
-        ScreenObjectType.Fuel when GameStateManager.Instance.AirshipTravelFree => "UGUI/Animation/ChallengeTokenAnimationObject",
         ScreenObjectType.Fuel => "UGUI/Animation/FuelAnimationObject",
         ScreenObjectType.EggCurrency => "UGUI/Animation/EggCurrencyAnimationObject",
         ScreenObjectType.CarnivalToken => "UGUI/Animation/CarnivalTokenAnimationObject",

@@ -158,7 +158,7 @@ public sealed partial class BoatSceneMenuController
     private void OfferJourney(int destinationId, bool isSmuggling)
     {
         mCurrentSelectedDestinationIslandId = destinationId;
-        SailButton.Setup(GameState.AirshipTravelFree ? CostType.ChallengeTokens : CostType.Energy, FuelCost);
+        SailButton.Setup(CostType.Energy, FuelCost);
         OfferAirship(!isSmuggling && MapDataManager.Instance.AirshipUnlocked);
         RefreshWatchAdvertOption();
         mActiveSplineLength = GeometryUtils.CalculateSplineLength(DisplaySeaPath(Save.IslandId, destinationId));

@@ -47,7 +47,7 @@ public sealed partial class BoatSceneMenuController
     public void LaunchPurchaseFuel(Action<bool>? purchased, List<SaveTransaction>? transactions)
     {
         (mEnergyPurchasedDelegate, mPurchaseFlowSaveTransactions) = (purchased ?? mEnergyPurchasedDelegate, transactions);
-        var offer = Translate(GameState.AirshipTravelFree ? "ui/out_tokens" : "ui/out_fuel")
+        var offer = Translate("ui/out_fuel")
             .Replace("[TIME]", UIUtils.GetTimeRemainingString(RegenerationManager.Instance.GetSecondsUntilNextFuelPoint()))
             .Replace("[NUM_PEARLS]", GameState.RefuelCost.ToString(CultureInfo.InvariantCulture))
             .Replace("[MAX_FUEL]", GameState.MaxAmountFuel.ToString(CultureInfo.InvariantCulture));
