@@ -9,6 +9,21 @@ internal static class SeaPlaythroughs
     private static BoatPathController Route => BoatPathController.Instance;
     private static GameStateManager State => GameStateManager.Instance;
 
+    [Playthrough("sea-map-upright")]
+    private static void MapUpright(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["boat_enabled"] = 1);
+        story.Launch(player =>
+        {
+            player.GetToTheInterface();
+            player.ResizeWindow(720, 1280);
+            Embark(player);
+            player.Look("The map opens on an upright screen");
+            foreach (var island in new[] { MapDataManager.HomeIslandId, GullRock })
+                player.Expect(IsInView(island), $"island {island} is in view");
+        });
+    }
+
     [Playthrough("sea-map")]
     private static void Map(Story story) => AtSea(story, player =>
     {
@@ -124,6 +139,15 @@ internal static class SeaPlaythroughs
             Embark(player);
             play(player);
         });
+    }
+
+    private static bool IsInView(int island)
+    {
+        if (SeaSceneBuilder.Instance.GetSeaObject(island) is not { } target)
+            return false;
+
+        var point = BasicCameraController.Instance.MainCamera.WorldToViewportPoint(target.Transform.Position);
+        return point is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
     }
 
     internal static void Embark(Player player)

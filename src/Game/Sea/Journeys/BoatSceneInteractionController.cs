@@ -142,6 +142,15 @@ public sealed partial class BoatSceneInteractionController : InputActionControll
         TransparentObjectManager.Instance.RemoveAllTransparentEffects(true);
     }
 
+    /// <summary>
+    /// The boat, on a wide screen. An upright one is too narrow for the boat and the island of the first voyage together, so until
+    /// the whole sea is open the view opens halfway between them.
+    /// </summary>
+    private static Vector3 OpeningViewCentre =>
+        PlatformUtils.PortraitMode && Save.GetEventKey(FreeSailEventKey) < 1 && Map.GetSeaObject(FirstVoyageIslandId) is { } first
+            ? first.Transform.Position.WithY(0) / 2
+            : Vector3.Zero;
+
     private static void SweepCameraUpFromBoat()
     {
         CameraRig.SetCameraState(BasicCameraController.CameraState.STATE_MOMENTUM, instantly: true);
@@ -179,6 +188,7 @@ public sealed partial class BoatSceneInteractionController : InputActionControll
         if (Map.GetSeaObject(MapDataManager.HomeIslandId) is { } home)
             Markers.AddSceneMarker(ObjectMarkersManager.MarkerIcon.HomeIsland, home, MarkerOffset, false, true, false);
         SetupPosition();
+        CameraRig.CameraCenterLookAtPosition = OpeningViewCentre;
         Map.CheckForUnlockButtons();
         Map.RefreshMissionActivatedObjects();
         Map.PauseNPCBoats(false);
