@@ -10,6 +10,10 @@ public sealed class DesktopHost : IHost
 {
     private const int PausedPollsPerSecond = 10;
 
+    // Set from the signal thread. The loop's own quit flag is cleared when the loop starts, so a signal that
+    // arrives while the window is still opening is remembered here and applied once the loop runs.
+    private static volatile bool _isTerminating;
+
     private readonly DesktopOptions _options;
     private readonly GameWindow _window;
 
@@ -38,6 +42,8 @@ public sealed class DesktopHost : IHost
         using var audio = new SdlAudioDevice();
 
         GameLoop.Start(new DesktopHost(options, window, audio));
+        if (_isTerminating)
+            Application.Quit();
         try
         {
             start();
@@ -58,6 +64,7 @@ public sealed class DesktopHost : IHost
     private static void QuitInGoodOrder(PosixSignalContext signal)
     {
         signal.Cancel = true;
+        _isTerminating = true;
         Application.Quit();
     }
 
