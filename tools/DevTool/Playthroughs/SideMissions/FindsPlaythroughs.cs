@@ -136,15 +136,24 @@ internal static class FindsPlaythroughs
     {
         var patches = SceneManager.FindComponents<DiggingPatch>().ToList();
         player.Expect(patches.Count >= 3);
+
+        // The captain has no spade of their own, so one is in hand for the swing and gone after it.
+        var swungSpade = false;
+        player.AfterEachFrame(() => swungSpade |= ToolsInCaptainsHand() > 0);
         while (patches.Where(patch => patch.PileAsset.ActiveSelf).MinBy(Distance) is { } patch)
         {
             var before = LooseFinds().ToHashSet();
+            swungSpade = false;
             UseInSight(player, patch);
             player.Expect(patch.HoleAsset.ActiveSelf && !patch.PileAsset.ActiveSelf);
+            player.Expect(swungSpade && ToolsInCaptainsHand() == 0);
             foreach (var find in LooseFinds().Where(find => !before.Contains(find) && Cells(find, patch) <= FarthestFind).ToList())
                 PickUp(player, find);
         }
     }
+
+    private static int ToolsInCaptainsHand() =>
+        Player.Party.GetLeadCreature()?.GetComponentInChildren<CustomCharacter>()?.RightTool is { } hand ? hand.Transform.ChildCount : 0;
 
     private static void PickUp(Player player, GatherableObject find)
     {

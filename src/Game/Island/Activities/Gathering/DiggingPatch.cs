@@ -3,7 +3,7 @@ using System.Collections;
 namespace Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
 
 /// <summary>A mound that can be dug once for coins, an item or nothing, and is a hole until it regrows.</summary>
-public sealed class DiggingPatch : GatherableObject
+public sealed partial class DiggingPatch : GatherableObject
 {
     private const float ChanceOfManyCoins = 0.2f;
     private const int ManyCoins = 5;
@@ -70,6 +70,7 @@ public sealed class DiggingPatch : GatherableObject
     private IEnumerator PlayDigUpSequence(BaseCharacterMovementController digger)
     {
         var isMissionTarget = FindMission();
+        LendSpade(digger);
         digger.PlayCharacterAction(BaseCharacterMovementController.CharacterAction.Dig);
         yield return Wait.Seconds(0.5f);
 
