@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quillhaven.Kelpmoor.DevTool.Killing;
+using Quillhaven.Kelpmoor.DevTool.Listening;
 using Quillhaven.Kelpmoor.DevTool.Monkeying;
 using Quillhaven.Kelpmoor.DevTool.Shots;
 
@@ -11,5 +12,6 @@ var root = new RootCommand("Shows, checks, plays and measures Kelpmoor.")
     MonkeyCommand.Create(),
     KillCommand.Create(),
     BenchCommand.Create(),
+    ListenCommand.Create(),
 };
 return root.Parse(args).Invoke();

@@ -43,17 +43,19 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => Mixer.Current.IsPlaying(this);
 
-    /// <summary>Seconds into the clip. Set while stopped, it is where the next <see cref="Play"/> starts.</summary>
+    /// <summary>
+    /// Seconds into the clip. Set while stopped, it is where the next <see cref="Play"/> starts; set while playing, the clip
+    /// fades out where it was and in again there, since a jump would click.
+    /// </summary>
     [Cloned(false)]
     public float PlayTime
     {
         get => _voice is { IsPlaying: true } voice ? (float)(voice.Position / voice.Clip.Format.SampleRate) : _startTime;
         set
         {
+            _startTime = Math.Max(0, value);
             if (_voice is { IsPlaying: true })
-                Mixer.Current.Seek(_voice, Math.Max(0, value));
-            else
-                _startTime = Math.Max(0, value);
+                Play();
         }
     }
 

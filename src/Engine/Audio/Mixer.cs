@@ -5,19 +5,30 @@ public sealed class Mixer
 {
     public const int SampleRate = 48_000;
 
-    /// <summary>Above this the sum is bent smoothly towards full scale, so a pile of sounds never cracks.</summary>
-    private const float LimiterKnee = 0.8f;
+    /// <summary>The sum is turned down whenever it would pass this, so a pile of sounds grows no louder and never cracks.</summary>
+    private const float Ceiling = 0.9f;
+
+    /// <summary>Seconds for the limiter to give back a third of what it took.</summary>
+    private const float LimiterRecovery = 0.12f;
+
+    /// <summary>Seconds over which pausing fades everything out, and resuming fades it in, so neither clicks.</summary>
+    private const float PauseFade = 0.02f;
 
     private readonly Lock _lock = new();
     private readonly List<Voice> _voices = [];
     private bool _hasDevice;
+    private float _limiterGain = 1;
+    private float _pauseGain = 1;
 
     static Mixer() => GameLoop.Hook(FramePhase.Effects, static () => Current.Step(Time.UnscaledDelta));
 
     public static Mixer Current { get; private set; } = new();
 
-    /// <summary>While set, the device hears silence and no sound moves on.</summary>
+    /// <summary>While set, the sound fades out, and then the device hears silence and no sound moves on.</summary>
     public bool IsPaused { get; internal set; }
+
+    /// <summary>Paused, and faded out all the way: a device can be shut now without a click.</summary>
+    public bool IsSilent => IsPaused && _pauseGain == 0;
 
     /// <summary>Starts afresh, playing through a device if there is one.</summary>
     internal static void Open(IAudioDevice? device)
@@ -30,7 +41,8 @@ public sealed class Mixer
     public void Mix(Span<Vector2> output)
     {
         output.Clear();
-        if (IsPaused)
+        var (isPaused, fadeStep) = (IsPaused, 1f / (PauseFade * SampleRate));
+        if (isPaused && _pauseGain == 0)
             return;
 
         lock (_lock)
@@ -39,8 +51,14 @@ public sealed class Mixer
                 voice.MixInto(output, SampleRate);
         }
 
+        var recovery = MathF.Exp(-1 / (LimiterRecovery * SampleRate));
         foreach (ref var frame in output)
-            frame = new Vector2(Limit(frame.X), Limit(frame.Y));
+        {
+            _pauseGain = Math.Clamp(_pauseGain + (isPaused ? -fadeStep : fadeStep), 0, 1);
+            var loudest = Math.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
+            _limiterGain = Math.Min(1 - (1 - _limiterGain) * recovery, loudest > Ceiling ? Ceiling / loudest : 1);
+            frame *= _limiterGain * _pauseGain;
+        }
     }
 
     internal Voice Start(AudioSource source, AudioClip clip, float seconds, bool oneShot, float volumeScale)
@@ -55,12 +73,6 @@ public sealed class Mixer
         lock (_lock)
             _voices.Add(voice);
         return voice;
-    }
-
-    internal void Seek(Voice voice, float seconds)
-    {
-        lock (_lock)
-            voice.Position = (double)seconds * voice.Clip.Format.SampleRate;
     }
 
     internal void Release(Voice voice)
@@ -103,12 +115,5 @@ public sealed class Mixer
 
             _voices.RemoveAll(static voice => voice.IsFinished);
         }
-    }
-
-    private static float Limit(float sample)
-    {
-        const float headroom = 1 - LimiterKnee;
-        var excess = MathF.Abs(sample) - LimiterKnee;
-        return excess <= 0 ? sample : MathF.CopySign(LimiterKnee + headroom * MathF.Tanh(excess / headroom), sample);
     }
 }

@@ -47,8 +47,9 @@ internal sealed class Voice(AudioSource source, AudioClip clip, short[] samples)
         var step = (double)Pitch * Clip.Format.SampleRate / sampleRate;
         var aim = IsReleased ? Vector2.Zero : Gain;
 
-        // A sound that starts at its beginning keeps its attack; one that starts midway fades in.
-        var gain = _smoothedGain ?? (Position == 0 ? aim : Vector2.Zero);
+        // A sound that starts at its beginning keeps its attack. One that starts midway fades in, and so does a loop, whose
+        // first sample carries on from its last and so need not be silent.
+        var gain = _smoothedGain ?? (Position == 0 && !Loop ? aim : Vector2.Zero);
         for (var i = 0; i < output.Length && !IsFinished; i++)
         {
             gain += (aim - gain) * GainSmoothing;

@@ -10,6 +10,14 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
 {
     private const int FramesPerBlock = 512;
 
+    /// <summary>The most that closing waits for the paused mixer to fade out, in milliseconds.</summary>
+    private const int LongestFade = 250;
+
+    /// <summary>Time for the last of the fade, already handed over, to leave the speaker, in milliseconds.</summary>
+    private const uint DeviceLatency = 40;
+
+    private const uint Poll = 5;
+
     private SDL_AudioStream* _stream;
     private GCHandle<Mixer> _mixer;
 
@@ -28,12 +36,24 @@ public sealed unsafe class SdlAudioDevice : IAudioDevice, IDisposable
         return (_stream is not null && SDL_ResumeAudioStreamDevice(_stream)) || ReportSilence();
     }
 
+    /// <summary>Lets a paused mixer fade out before the stream shuts, so that quitting does not end on a click.</summary>
     public void Dispose()
     {
         if (_stream is not null)
+        {
+            WaitForSilence(_mixer.Target);
             SDL_DestroyAudioStream(_stream);
+        }
+
         _stream = null;
         _mixer.Dispose();
+    }
+
+    private static void WaitForSilence(Mixer mixer)
+    {
+        for (var waited = 0u; !mixer.IsSilent && waited < LongestFade; waited += Poll)
+            SDL_Delay(Poll);
+        SDL_Delay(DeviceLatency);
     }
 
     private static bool ReportSilence()

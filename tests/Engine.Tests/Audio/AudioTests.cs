@@ -25,6 +25,8 @@ public sealed class AudioTests
         var source = Source(Steady(0.5f));
         (source.Loop, source.Volume) = (true, 0.5f);
         source.Play();
+        var start = Listen(0.02f);
+        Assert.True(start[0].X < 0.01f, "A loop starts on a sample that need not be silent, so it fades in.");
         Assert.All(Listen(0.5f), frame => Assert.Equal(0.25f, frame.X, tolerance: 0.001f));
 
         source.Stop();
@@ -33,15 +35,39 @@ public sealed class AudioTests
     }
 
     [Fact]
-    public void OneShotsPileUpWithoutClipping()
+    public void OneShotsPileUpWithoutClippingOrBending()
     {
         using var host = new ListeningHost();
         var source = Source(Steady(0.5f));
         for (var i = 0; i < 3; i++)
             source.PlayOneShot(source.Clip);
 
-        Assert.InRange(Listen(0.2f).Max(frame => frame.X), 0.9f, 1);
+        Listen(0.02f);
+        var frames = Listen(0.07f);
+        Assert.InRange(frames.Min(frame => frame.X), 0.85f, 1);
+        Assert.Equal(frames.Min(frame => frame.X), frames.Max(frame => frame.X), tolerance: 0.001f);
+        Listen(0.02f);
         Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void PausingFadesOutAndResumingFadesIn()
+    {
+        using var host = new ListeningHost();
+        var source = Source(Steady(0.5f));
+        source.Loop = true;
+        source.Play();
+        Listen(0.1f);
+
+        GameLoop.SetPaused(true);
+        var fade = Listen(0.05f);
+        Assert.True(fade[0].X > 0.45f && Mixer.Current.IsSilent);
+        Assert.All(fade.Zip(fade.Skip(1)), pair => Assert.InRange(pair.First.X - pair.Second.X, 0, 0.005f));
+        Assert.All(Listen(0.1f), frame => Assert.Equal(0, frame.X));
+
+        GameLoop.SetPaused(false);
+        var rise = Listen(0.05f);
+        Assert.True(rise[0].X < 0.01f && rise[^1].X > 0.49f);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ public sealed partial class MusicManager
 {
     private const int EffectChannels = 6, SpeechChannels = 3;
     private const float NearbyCells = 10;
+    private const string EffectsFolder = "Music/FX/";
 
     private readonly Dictionary<Vector2, AudioClip> sceneSoundDictionary = [];
     private readonly List<SoundVolumeDelegate> SoundVolumeDelegates = [];
@@ -16,17 +17,20 @@ public sealed partial class MusicManager
     private AudioSource[] Effects => field ??= CreateChannels("FXSound", EffectChannels);
     private AudioSource[] Speech => field ??= CreateChannels("SpeechSound", SpeechChannels);
 
-    public static void PlaySoundResource(string name) => PlaySoundResource(Resources.Find<AudioClip>("Music/FX/" + name));
+    public static void PlaySoundResource(string name)
+    {
+        var path = EffectsFolder + name;
+        var clip = Resources.Find<AudioClip>(path);
+        if (clip is null)
+            Debug.LogError($"Can't find sound \"{path}\"");
+        PlayEffect(clip);
+    }
 
     public static void PlaySoundResource(AudioClip? clip)
     {
         if (clip is null)
-            Debug.LogError("Can't find sound");
-        if (!Instance.Exists)
-            return;
-
-        Play(Instance.Effects[Instance.mCurrentFXChannelCount], clip);
-        Instance.mCurrentFXChannelCount = (Instance.mCurrentFXChannelCount + 1) % EffectChannels;
+            Debug.LogError("Can't find sound: no clip was given");
+        PlayEffect(clip);
     }
 
     public void PlaySpeechSound(SpeechType speechType)
@@ -49,6 +53,15 @@ public sealed partial class MusicManager
     public void AddSoundVolumeDelegate(SoundVolumeDelegate listener) => SoundVolumeDelegates.Add(listener);
 
     public void RemoveSoundVolumeDelegate(SoundVolumeDelegate listener) => SoundVolumeDelegates.Remove(listener);
+
+    private static void PlayEffect(AudioClip? clip)
+    {
+        if (!Instance.Exists)
+            return;
+
+        Play(Instance.Effects[Instance.mCurrentFXChannelCount], clip);
+        Instance.mCurrentFXChannelCount = (Instance.mCurrentFXChannelCount + 1) % EffectChannels;
+    }
 
     private static void Play(AudioSource channel, AudioClip? clip)
     {

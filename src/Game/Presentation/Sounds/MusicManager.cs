@@ -110,7 +110,7 @@ public sealed partial class MusicManager : SingletonComponent<MusicManager>
         if (track is null)
             return;
 
-        Music.Play();
         Music.PlayTime = position < track.Length ? position : 0;
+        Music.Play();
     }
 }
