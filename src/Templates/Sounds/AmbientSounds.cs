@@ -3,7 +3,10 @@ using static Quillhaven.Kelpmoor.Templates.Kit.Sound.Synth;
 
 namespace Quillhaven.Kelpmoor.Templates.Sounds;
 
-/// <summary>Weather, water and other beds of sound. All but the thunder loop.</summary>
+/// <summary>
+/// Weather, water and other beds of sound. All but the thunder loop, each long enough that its pattern does not stand out as it
+/// comes round.
+/// </summary>
 internal static class AmbientSounds
 {
     [Sound("Music/WavesOnBeach", Loudness.Soft)]
@@ -26,20 +29,23 @@ internal static class AmbientSounds
 
     [Sfx("wind", Loudness.Soft)]
     private static Patch Wind() =>
-        Noise(11).BandPass([380, 620, 440, 820, 520, 380], 3).Shaped([0.6f, 1, 0.5f, 1, 0.6f]).Overlapping(2).Looped(9);
+        Noise(11).BandPass([380, 620, 440, 820, 520, 380], 3).LowPass(1800).Shaped([0.6f, 1, 0.5f, 1, 0.6f]).Overlapping(2).Looped(9);
 
     [Sfx("waterfall", Loudness.Soft)]
     private static Patch Waterfall() =>
-        (Noise(5).LowPass(1500).Overlapping(1) + 0.3f * Scatter(70, 4, r => Bubble(350 + 900 * r, 0.05f))).Looped(4);
+        (Noise(10).LowPass(1500).Overlapping(1) + 0.3f * Scatter(160, 9, r => Bubble(350 + 900 * r, 0.05f))).Looped(9);
 
     [Sfx("fire", Loudness.Soft)]
-    private static Patch Fire() => (Noise(6).LowPass(260).Overlapping(1) + Scatter(46, 5, r => Puff(1300 + 2800 * r, 0.014f))).Looped(5);
+    private static Patch Fire() =>
+        (Noise(12).LowPass(260).Overlapping(1) + Scatter(100, 11, r => Puff(1300 + 2800 * r, 0.014f))).Looped(11);
 
     [Sfx("bubbling", Loudness.Soft)]
-    private static Patch Bubbling() => Scatter(34, 4, r => Bubble(170 + 380 * r, 0.11f)).Reverb(0.15f).Looped(4);
+    private static Patch Bubbling() => Scatter(76, 9, r => Bubble(170 + 380 * r, 0.11f)).Reverb(0.15f).Looped(9);
 
     [Sfx("bees", Loudness.Faint)]
-    private static Patch Bees() => (Buzz([205, 226, 198, 218], 4) + Buzz([244, 228, 252, 236], 4)).BandPass(800).Overlapping(1).Looped(3);
+    private static Patch Bees() =>
+        (Buzz([205, 226, 198, 218, 209, 231, 201, 214], 8) + Buzz([244, 228, 252, 236, 247, 225, 250, 238], 8))
+        .BandPass(800).Overlapping(1).Looped(7);
 
     [Sfx("crickets", Loudness.Faint)]
     private static Patch Crickets() => Tone(3900, 0.16f).Trembling(25).Swelled().Repeated(5, 0.55f).Reverb(0.3f).Looped(3.6f);

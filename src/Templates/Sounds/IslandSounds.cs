@@ -8,7 +8,8 @@ namespace Quillhaven.Kelpmoor.Templates.Sounds;
 internal static class IslandSounds
 {
     [Sfx("FootStepsSand", Loudness.Faint)]
-    private static Patch SandStep() => Puff(1500, 0.11f).LowPass(3000) + 0.5f * Puff(2400, 0.07f).After(0.04f) + 0.4f * Thud(110, 0.07f);
+    private static Patch SandStep() =>
+        (Puff(1500, 0.11f).LowPass(3000) + 0.5f * Puff(2400, 0.07f).After(0.04f) + 0.4f * Thud(110, 0.07f)).LowPass(4000);
 
     [Sfx("FootStepsMud", Loudness.Faint)]
     private static Patch MudStep() => Thud(100, 0.09f) + 0.8f * Whoosh([450, 1200], 0.1f).After(0.02f);
@@ -126,7 +127,7 @@ internal static class IslandSounds
 
     [Sfx("pour", Loudness.Soft)]
     private static Patch Pour() =>
-        (Scatter(45, 0.9f, r => Bubble(600 + 1100 * r, 0.04f)) + 0.25f * Noise(0.95f).BandPass(2600)).Swelled(0.3f);
+        (Scatter(45, 0.9f, r => Bubble(600 + 1100 * r, 0.04f)) + 0.25f * Noise(0.95f).BandPass(2600).LowPass(4500)).Swelled(0.3f);
 
     [Sfx("munch", Loudness.Soft)]
     private static Patch Munch() => (Puff(1300, 0.07f) + 0.6f * Knock(220, 0.06f)).Repeated(3, 0.16f, 0.8f);

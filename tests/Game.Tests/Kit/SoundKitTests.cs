@@ -36,6 +36,16 @@ public sealed class SoundKitTests
     }
 
     [Fact]
+    public void ALoopIsCentredAndOneThatJumpsAtItsSeamIsRefused()
+    {
+        float[] second = [.. Enumerable.Range(0, Patch.SampleRate).Select(i => (float)i / Patch.SampleRate)];
+        Assert.Throws<InvalidDataException>(() => Mastering.Master(new Patch(second, isLoop: true), Loudness.Soft));
+
+        var raised = Mastering.Master(new Patch([.. second.Select(t => 0.5f + MathF.Sin(t * 440 * MathF.Tau))], isLoop: true), Loudness.Soft);
+        Assert.InRange(raised.Average(sample => (double)sample), -5, 5);
+    }
+
+    [Fact]
     public void ASpikeIsNotRaisedIntoClipping()
     {
         var click = Mastering.Master(Foley.Knock(900, 0.01f), Loudness.Loud);

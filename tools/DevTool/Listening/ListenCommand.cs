@@ -17,13 +17,20 @@ internal static class ListenCommand
             Description = "Sounds by resource path or effect name; every sound when none is given.",
             Arity = ArgumentArity.ZeroOrMore,
         };
-        var output = new Option<string>("--out") { Description = "A folder, one file a sound; with --together, the file.", DefaultValueFactory = _ => "sounds" };
+        var output = new Option<string>("--out")
+        {
+            Description = "A folder, one file a sound; with --together, the file.",
+            DefaultValueFactory = _ => "sounds",
+        };
         var together = new Option<bool>("--together") { Description = "Starts them all at once, into one file." };
         var loop = new Option<float>("--loop") { Description = "Loops each for this many seconds, to hear its seam." };
-        var pause = new Option<float?>("--pause") { Description = "Pauses the game this many seconds in, and resumes it half a second later." };
+        var pause = new Option<float?>("--pause") { Description = "Pauses the game this many seconds in, for half a second." };
         var quit = new Option<float?>("--quit") { Description = "Quits the game this many seconds in, as closing the window does." };
         var list = new Option<bool>("--list") { Description = "Lists the sounds." };
-        var command = new Command("listen", "Plays sounds through the mixer into wave files.") { names, output, together, loop, pause, quit, list };
+        var command = new Command("listen", "Plays sounds through the mixer into wave files.")
+        {
+            names, output, together, loop, pause, quit, list,
+        };
         command.SetAction(parsed =>
         {
             GameSetup.RegisterResources();

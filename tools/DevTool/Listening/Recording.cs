@@ -16,8 +16,8 @@ internal static class Recording
     public static List<Vector2> Play(AudioClip[] clips, Take take)
     {
         using var host = new ListeningHost();
-        var sources = clips.Select(clip => SceneObject.Create(clip.Name).AddComponent(new AudioSource { Clip = clip, Loop = take.Loop > 0 })).ToList();
-        sources.ForEach(source => source.Play());
+        foreach (var clip in clips)
+            SceneObject.Create(clip.Name).AddComponent(new AudioSource { Clip = clip, Loop = take.Loop > 0 }).Play();
 
         var frames = new List<Vector2>();
         var frame = new Vector2[(int)(Mixer.SampleRate * TestHost.FrameSeconds)];
@@ -43,7 +43,9 @@ internal static class Recording
     }
 
     public static short[] ToSamples(List<Vector2> frames) =>
-        [.. frames.SelectMany(frame => new[] { frame.X, frame.Y }).Select(sample => (short)Math.Clamp(MathF.Round(sample * short.MaxValue), short.MinValue, short.MaxValue))];
+        [.. frames.SelectMany(frame => new[] { frame.X, frame.Y }).Select(ToSample)];
+
+    private static short ToSample(float sample) => (short)Math.Clamp(MathF.Round(sample * short.MaxValue), short.MinValue, short.MaxValue);
 
     /// <summary>A test host with a sound card that the recording itself pulls from.</summary>
     private sealed class ListeningHost : TestHost, IHost, IAudioDevice

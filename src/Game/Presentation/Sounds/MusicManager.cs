@@ -105,6 +105,8 @@ public sealed partial class MusicManager : SingletonComponent<MusicManager>
 
     private void StartTrack(AudioClip? track, float position)
     {
+        if (Music.Clip is { } previous && previous != track)
+            previous.Unload();
         Music.Clip = track;
         Debug.Log($"Music clip = {track?.Name}");
         if (track is null)

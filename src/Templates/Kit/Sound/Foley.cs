@@ -3,6 +3,9 @@ namespace Quillhaven.Kelpmoor.Templates.Kit.Sound;
 /// <summary>Small everyday noises that effects are put together from.</summary>
 public static class Foley
 {
+    /// <summary>How far above its frequency a puff's noise starts to fall away steeply.</summary>
+    private const float PuffTop = 2.5f;
+
     /// <summary>Something hard on wood.</summary>
     public static Patch Knock(float hertz, float seconds = 0.12f) =>
         Synth.Tone([hertz * 1.1f, hertz, hertz], seconds).Struck(0.001f)
@@ -14,8 +17,9 @@ public static class Foley
         Synth.Tone(Keys.Ramp(hertz * 2, hertz, Ease.ExpoOut), seconds).Struck()
         + 0.6f * Synth.Noise(seconds / 2).LowPass(hertz * 5).Struck();
 
-    /// <summary>A short breath of noise round a frequency.</summary>
-    public static Patch Puff(float hertz, float seconds) => Synth.Noise(seconds, (int)hertz).BandPass(hertz).Struck(seconds / 12);
+    /// <summary>A short breath of noise round a frequency. Above it the noise falls away steeply, or it would hiss.</summary>
+    public static Patch Puff(float hertz, float seconds) =>
+        Synth.Noise(seconds, (int)hertz).BandPass(hertz).LowPass(hertz * PuffTop).Struck(seconds / 12);
 
     public static Patch Whoosh(Keys hertz, float seconds, float peak = 0.4f) =>
         Synth.Noise(seconds).BandPass(hertz, 2).LowPass(4000).Swelled(peak);

@@ -7,7 +7,10 @@ public sealed class Instrument(params Overtone[] overtones)
 {
     private const float VibratoHertz = 5.2f;
     private const float Inaudible = 0.0005f;
-    private const float HighestHertz = 0.4f * Patch.SampleRate;
+
+    /// <summary>Overtones thin out above this, and are gone by <see cref="HighestHertz"/>: up there they only sound shrill.</summary>
+    private const float BrightestHertz = 5000;
+    private const float HighestHertz = 8000;
 
     private readonly ConcurrentDictionary<(int Pitch, float Seconds), Patch> _notes = [];
 
@@ -44,7 +47,7 @@ public sealed class Instrument(params Overtone[] overtones)
         var samples = new float[Patch.Frames(held + Release)];
         var angles = Angles(hertz, samples.Length);
         foreach (var overtone in overtones.Where(overtone => overtone.Ratio * hertz < HighestHertz))
-            AddOvertone(samples, angles, overtone);
+            AddOvertone(samples, angles, overtone with { Gain = overtone.Gain * Brightness(overtone.Ratio * hertz) });
 
         var note = new Patch(samples);
         if (Breath > 0)
@@ -64,6 +67,8 @@ public sealed class Instrument(params Overtone[] overtones)
 
         return angles;
     }
+
+    private static float Brightness(float hertz) => Math.Clamp((HighestHertz - hertz) / (HighestHertz - BrightestHertz), 0, 1);
 
     private static void AddOvertone(float[] samples, double[] angles, Overtone overtone)
     {

@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Templates.Kit.Sound;
 
-/// <summary>Turns a patch into samples at a set loudness, which never clip and neither start nor end with a click.</summary>
+/// <summary>Turns a patch into samples at a set loudness, which never clip, sit centred, and start, end and loop without a click.</summary>
 public static class Mastering
 {
     /// <summary>3 dB below full scale.</summary>
@@ -12,9 +12,16 @@ public static class Mastering
     /// <summary>A tail is cut where it has fallen this far below the peak.</summary>
     private const float TailFloor = 0.002f;
 
+    /// <summary>The most that a sound's first or last sample may be, as a share of full scale.</summary>
+    private const float AtRest = 0.01f;
+
+    /// <summary>How much sharper than nearly all of its own steps a loop's seam may be.</summary>
+    private const float SeamAllowance = 2;
+
+    /// <exception cref="InvalidDataException">The patch is silent, or would click where it starts, ends or comes round.</exception>
     public static short[] Master(Patch patch, Loudness loudness)
     {
-        var samples = (patch.IsLoop ? patch : Tidy(patch)).Samples;
+        var samples = (patch.IsLoop ? Centred(patch) : Tidy(patch)).Samples;
         var peak = Peak(samples);
         if (peak == 0 || !float.IsFinite(peak))
             throw new InvalidDataException("The patch is silent, or holds a sample that is not a number.");
@@ -23,7 +30,37 @@ public static class Mastering
         var result = new short[samples.Length];
         for (var i = 0; i < result.Length; i++)
             result[i] = (short)MathF.Round(samples[i] * gain);
+        RequireNoClick(result, patch.IsLoop);
         return result;
+    }
+
+    /// <summary>
+    /// A sound must start and end at rest, and a loop's last sample must lead into its first no more sharply than the sound moves
+    /// anyway, or the player hears a click there each time.
+    /// </summary>
+    private static void RequireNoClick(short[] samples, bool isLoop)
+    {
+        if (!isLoop && Math.Max(Math.Abs((int)samples[0]), Math.Abs((int)samples[^1])) > AtRest * short.MaxValue)
+            throw new InvalidDataException("The sound starts or ends with a jump, which clicks.");
+        if (!isLoop || samples.Length < 2)
+            return;
+
+        var steps = new int[samples.Length - 1];
+        for (var i = 0; i < steps.Length; i++)
+            steps[i] = Math.Abs(samples[i + 1] - samples[i]);
+        Array.Sort(steps);
+        if (Math.Abs(samples[0] - samples[^1]) > SeamAllowance * Math.Max(1, steps[(int)(0.99 * (steps.Length - 1))]))
+            throw new InvalidDataException("The loop jumps where its end runs into its start, which clicks each time round.");
+    }
+
+    /// <summary>Takes away any constant offset, which a high-pass filter would do at the cost of a seam.</summary>
+    private static Patch Centred(Patch loop)
+    {
+        var samples = loop.Samples.ToArray();
+        var mean = samples.Average();
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] -= mean;
+        return new Patch(samples, isLoop: true);
     }
 
     private static Patch Tidy(Patch patch)
