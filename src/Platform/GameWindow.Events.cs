@@ -6,9 +6,12 @@ namespace Quillhaven.Kelpmoor.Platform;
 
 public sealed unsafe partial class GameWindow
 {
+    private readonly ClickEchoFilter _clickEchoes = new();
+
     /// <summary>Passes on everything that has happened to the window since the last call.</summary>
     public void PollEvents()
     {
+        _clickEchoes.BeginPoll(SDL_GetTicksNS());
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
@@ -82,6 +85,8 @@ public sealed unsafe partial class GameWindow
 
     private void PostButton(Key button, in SDL_MouseButtonEvent click)
     {
+        if (!_clickEchoes.Admits(button, click.down, new(click.x, click.y), click.timestamp))
+            return;
         var position = PostMousePosition(click.x, click.y);
         Input.PostKey(button, click.down);
         if (click.down && Application.IsVerbose)

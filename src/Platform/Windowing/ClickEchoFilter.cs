@@ -1,0 +1,53 @@
+namespace Quillhaven.Kelpmoor.Platform.Windowing;
+
+/// <summary>
+/// Drops the echo of a click. Under an X window manager that holds the pointer while it looks at each click, a click
+/// whose press and release come at the same instant (a tap on a touchpad, a remote desktop, a scripted click) reaches
+/// the window twice, the second copy within a fraction of a millisecond of the first and at the same spot. No hand
+/// clicks twice that fast, so such a repeat is dropped, press and release together.
+/// </summary>
+public sealed class ClickEchoFilter
+{
+    private const ulong EchoNanoseconds = 1_000_000;
+
+    // Events that waited longer than this for the window to read them all look instantaneous, a real double click
+    // among them, so after a stall of that length everything is let through.
+    private const ulong StallNanoseconds = 100_000_000;
+
+    private readonly Dictionary<Key, Click> _clicks = [];
+    private ulong _lastPoll;
+    private bool _isAfterStall;
+
+    /// <summary>Called before the events read at <paramref name="now"/> are passed on; nanoseconds on the events' clock.</summary>
+    public void BeginPoll(ulong now)
+    {
+        _isAfterStall = _lastPoll != 0 && now - _lastPoll > StallNanoseconds;
+        _lastPoll = now;
+    }
+
+    /// <summary>Whether a press or release of <paramref name="button"/>, read at <paramref name="time"/>, is real.</summary>
+    public bool Admits(Key button, bool isDown, Vector2 position, ulong time)
+    {
+        var click = _clicks.GetValueOrDefault(button);
+        if (isDown)
+        {
+            var isEcho = !_isAfterStall && click.IsInstant && time - click.Released < EchoNanoseconds && position == click.Position;
+            _clicks[button] = isEcho ? click with { IsEchoing = true } : new Click(time, 0, position, false);
+            return !isEcho;
+        }
+
+        if (click.IsEchoing)
+        {
+            _clicks[button] = click with { IsEchoing = false, Pressed = 0 };
+            return false;
+        }
+
+        _clicks[button] = click with { Released = time };
+        return true;
+    }
+
+    private readonly record struct Click(ulong Pressed, ulong Released, Vector2 Position, bool IsEchoing)
+    {
+        public bool IsInstant => Pressed != 0 && Released >= Pressed && Released - Pressed < EchoNanoseconds;
+    }
+}
