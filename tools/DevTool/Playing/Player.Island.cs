@@ -37,7 +37,7 @@ internal sealed partial class Player
     public void WalkTowards(int x, int y, int stopShort)
     {
         var goal = new GridPoint(x, y);
-        var cells = WayTo(LeaderCell, goal) ?? throw new PlaythroughException($"There is no way to {x},{y}.");
+        var cells = WayTo(LeaderCell, goal) ?? WaitForAWay(goal) ?? throw new PlaythroughException($"There is no way to {x},{y}.");
         var mostTaps = cells.Count * CellsPerStride;
         for (var taps = 0; cells.Count - 1 > stopShort && taps < mostTaps; taps++)
         {
@@ -57,6 +57,20 @@ internal sealed partial class Player
             Wait(GridSceneInteractionController.CLICK_SCENE_DISABLE_DURATION);
             cells = WayTo(LeaderCell, goal) ?? RestOf(cells);
         }
+    }
+
+    /// <summary>A rabbit or a stroller can stand on the very cell, or in a narrow way to it; a player waits for them to move on.</summary>
+    private List<GridPoint>? WaitForAWay(GridPoint goal)
+    {
+        const int patientSeconds = 6;
+        for (var waited = 0; waited < patientSeconds; waited++)
+        {
+            Wait(1);
+            if (WayTo(LeaderCell, goal) is { } way)
+                return way;
+        }
+
+        return null;
     }
 
     /// <summary>The way first plotted, from where the leader now stands, while someone stands in the way of a new one.</summary>
