@@ -38,6 +38,9 @@ internal static class FindsPlaythroughs
     [Playthrough("finds-barley-steps")]
     private static void OnBarleySteps(Story story) => On(story, BarleySteps, player =>
     {
+        // Tucked behind the dune at the far end of the sandbank, so that walking up is not enough to see it.
+        player.Approach(Thing(HoardOnTheFarIslands));
+        player.Expect(!Player.IsInSight(Thing(HoardOnTheFarIslands)));
         TakeTheHoard(player, HoardOnTheFarIslands);
         DigEverywhere(player);
     });
