@@ -19,6 +19,17 @@ internal static class CompiledCode
 
     public static IEnumerable<MethodBase> Calls(Assembly assembly) => Targets(assembly, OpCodes.Call, OpCodes.Callvirt);
 
+    /// <summary>Each text literal that is the last argument of a call, with the method called and the class that calls it.</summary>
+    public static IEnumerable<(string Text, MethodBase Callee, Type Owner)> LiteralArguments(Assembly assembly) =>
+        from type in assembly.GetTypes()
+        from method in type.GetMembers(Declared).OfType<MethodBase>()
+        from pair in Pairs(Instructions(method.GetMethodBody()?.GetILAsByteArray() ?? []))
+        where pair.First.OpCode == OpCodes.Ldstr && (pair.Second.OpCode == OpCodes.Call || pair.Second.OpCode == OpCodes.Callvirt)
+        let callee = method.Module.ResolveMethod(
+            pair.Second.Operand, type.GetGenericArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null)
+        where callee is not null
+        select (method.Module.ResolveString(pair.First.Operand), callee, Outermost(type));
+
     public static IEnumerable<MethodBase> GenericCalls(Assembly assembly) => Calls(assembly).Where(target => target.IsGenericMethod);
 
     public static IEnumerable<Type> ConstructedTypes(Assembly assembly) =>
@@ -43,16 +54,19 @@ internal static class CompiledCode
         from token in Tokens(method.GetMethodBody()?.GetILAsByteArray() ?? [], opCodes)
         select (type, method, token);
 
-    private static IEnumerable<int> Tokens(byte[] code, OpCode[] wanted)
+    private static IEnumerable<int> Tokens(byte[] code, OpCode[] wanted) =>
+        Instructions(code).Where(instruction => wanted.Contains(instruction.OpCode)).Select(instruction => instruction.Operand);
+
+    private static IEnumerable<(T First, T Second)> Pairs<T>(IEnumerable<T> items) => items.Zip(items.Skip(1));
+
+    /// <summary>Each instruction, with its operand when that is four bytes long, such as a token.</summary>
+    private static IEnumerable<(OpCode OpCode, int Operand)> Instructions(byte[] code)
     {
         for (var at = 0; at < code.Length;)
         {
             var opCode = OpCodesByValue[code[at] == TwoByteOpCodePrefix ? (short)(code[at] << 8 | code[at + 1]) : code[at]];
             at += opCode.Size;
-            if (wanted.Contains(opCode))
-                yield return BitConverter.ToInt32(code, at);
-
-            at += opCode.OperandType switch
+            var size = opCode.OperandType switch
             {
                 OperandType.InlineNone => 0,
                 OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
@@ -61,6 +75,8 @@ internal static class CompiledCode
                 OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(code, at),
                 _ => 4,
             };
+            yield return (opCode, size == 4 ? BitConverter.ToInt32(code, at) : 0);
+            at += size;
         }
     }
 }
