@@ -9,19 +9,19 @@ internal static class VoiceSounds
     [Sound("Music/MaleVox/MaleVox_v10", Loudness.Faint)]
     private static Patch Speech() => Cry([250, 275, 240], 0.075f, [480, 620], 1250);
 
-    [Sound("Music/AnimalsVox/Dog", Loudness.Soft)]
+    [Sound("Music/AnimalsVox/Dog", Loudness.Faint)]
     private static Patch DogSpeech() => Cry([260, 380, 220], 0.11f, [450, 750, 450], 1150, breath: 0.15f);
 
-    [Sound("Music/AnimalsVox/Cat", Loudness.Soft)]
+    [Sound("Music/AnimalsVox/Cat", Loudness.Faint)]
     private static Patch CatSpeech() => Cry([560, 700, 540], 0.14f, [500, 950, 600], [2300, 1300]);
 
-    [Sound("Music/AnimalsVox/Robot", Loudness.Soft)]
+    [Sound("Music/AnimalsVox/Robot", Loudness.Faint)]
     private static Patch RobotSpeech() => Buzz(Keys.Steps((0, 440), (0.5f, 587)), 0.09f).LowPass(1500).Faded(0.006f, 0.02f);
 
-    [Sound("Music/AnimalsVox/Pig", Loudness.Soft)]
+    [Sound("Music/AnimalsVox/Pig", Loudness.Faint)]
     private static Patch PigSpeech() => Cry([190, 290, 230], 0.11f, [450, 350], [900, 2100], breath: 0.15f).Trembling(48, 0.6f);
 
-    [Sound("Music/AnimalsVox/Hog", Loudness.Soft)]
+    [Sound("Music/AnimalsVox/Hog", Loudness.Faint)]
     private static Patch HogSpeech() => Cry([105, 130, 88], 0.13f, 420, [850, 1200], breath: 0.25f).Trembling(36, 0.7f);
 
     [Sound("Music/AnimalsVox/Lizard", Loudness.Faint)]
@@ -61,7 +61,7 @@ internal static class VoiceSounds
     [Sfx("FoxFlee", Loudness.Soft)]
     private static Patch Fox() => Cry([620, 930, 660], 0.1f, 950, 1900).Repeated(2, 0.14f, 0.7f) + 0.2f * Rustle(0.4f);
 
-    [Sfx("bark")]
+    [Sfx("bark", Loudness.Soft)]
     private static Patch Bark() => DogSpeech().Repeated(2, 0.2f);
 
     [Sfx("meow", Loudness.Soft)]
