@@ -57,10 +57,11 @@ public sealed partial class GridSceneManager
     public bool TestIsWalkable(int x, int y) => currentMapSource.GetMap(x, y) != MapSource.BlockedItem;
 
     /// <summary>The cells from one position to another, both included; null when there is no way.</summary>
+    /// <remarks>Only the end must be open ground: a walker leaves wherever it stands, whatever has filled that cell since.</remarks>
     public LinkedList<MyPathNode>? PlotPath(Vector3 pos1, Vector3 endPos, bool AllowWalkOnConnected)
     {
         var (start, end) = (CellAt(pos1), CellAt(endPos));
-        if (!TestIsWalkable(start.x, start.y) || !TestIsWalkable(end.x, end.y))
+        if (!currentMapSource.Contains(start.x, start.y) || !TestIsWalkable(end.x, end.y))
             return null;
 
         solver ??= new(currentMapSource);
