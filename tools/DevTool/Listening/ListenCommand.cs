@@ -68,10 +68,7 @@ internal static class ListenCommand
 
     private static void Record(string[] paths, Take take, string file)
     {
-        var frames = Recording.Play([.. paths.Select(Resources.Load<AudioClip>)], take);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        using var stream = File.Create(file);
-        WaveFile.Write(stream, Mixer.SampleRate, channels: 2, Recording.ToSamples(frames));
+        Recording.Save(file, Recording.ToSamples(Recording.Play([.. paths.Select(Resources.Load<AudioClip>)], take)));
         Console.WriteLine(file);
     }
 }

@@ -10,9 +10,6 @@ internal static class Recording
 {
     private const float PauseSeconds = 0.5f;
 
-    /// <summary>What is left of the sound after a quit, as long as the desktop waits for it.</summary>
-    private const float LongestQuitTail = 0.25f;
-
     public static List<Vector2> Play(AudioClip[] clips, Take take)
     {
         using var host = new ListeningHost();
@@ -20,38 +17,33 @@ internal static class Recording
             SceneObject.Create(clip.Name).AddComponent(new AudioSource { Clip = clip, Loop = take.Loop > 0 }).Play();
 
         var frames = new List<Vector2>();
-        var frame = new Vector2[(int)(Mixer.SampleRate * TestHost.FrameSeconds)];
         var length = take.Loop > 0 ? take.Loop : clips.Max(clip => clip.Length) + (take.Pause is null ? 0 : PauseSeconds);
         for (var seconds = 0f; seconds < Math.Min(length, take.Quit ?? length); seconds += TestHost.FrameSeconds)
         {
             if (take.Pause is { } pause && seconds >= pause)
                 GameLoop.SetPaused(seconds < pause + PauseSeconds);
             host.Step();
-            Mixer.Current.Mix(frame);
-            frames.AddRange(frame);
+            frames.AddRange(host.Hear());
         }
 
         if (take.Quit is not null)
-            GameLoop.SetPaused(true);
-        for (var tail = 0f; take.Quit is not null && !Mixer.Current.IsSilent && tail < LongestQuitTail; tail += TestHost.FrameSeconds)
         {
-            Mixer.Current.Mix(frame);
-            frames.AddRange(frame);
+            GameLoop.SetPaused(true);
+            frames.AddRange(host.HearTheQuit());
         }
 
         return frames;
     }
 
-    public static short[] ToSamples(List<Vector2> frames) =>
-        [.. frames.SelectMany(frame => new[] { frame.X, frame.Y }).Select(ToSample)];
+    public static IEnumerable<short> ToSamples(IEnumerable<Vector2> frames) =>
+        frames.SelectMany(frame => new[] { ToSample(frame.X), ToSample(frame.Y) });
+
+    public static void Save(string file, IEnumerable<short> samples)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        using var stream = File.Create(file);
+        WaveFile.Write(stream, Mixer.SampleRate, channels: 2, [.. samples]);
+    }
 
     private static short ToSample(float sample) => (short)Math.Clamp(MathF.Round(sample * short.MaxValue), short.MinValue, short.MaxValue);
-
-    /// <summary>A test host with a sound card that the recording itself pulls from.</summary>
-    private sealed class ListeningHost : TestHost, IHost, IAudioDevice
-    {
-        IAudioDevice IHost.AudioDevice => this;
-
-        public bool TryStart(Mixer mixer) => true;
-    }
 }

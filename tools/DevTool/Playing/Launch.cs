@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quillhaven.Kelpmoor.DevTool.Listening;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playing;
 
@@ -13,6 +14,7 @@ internal sealed partial class Launch
     private readonly Story _story;
     private readonly int _index;
     private readonly PlayOptions _options;
+    private readonly List<short> _sound = [];
     private string _step = "open the game";
     private int _frames;
 
@@ -20,10 +22,10 @@ internal sealed partial class Launch
     {
         (_story, _index, _options) = (story, index, options);
         Notebook = Notebook.Open(options.Folder);
-        Host = new TestHost(options.Folder, (Notebook.ClosedAt ?? story.Begins) + story.Launches[index].TimeAway, story.Seed + index)
-        {
-            IsVerbose = options.Narration != TextWriter.Null,
-        };
+        var (start, seed) = ((Notebook.ClosedAt ?? story.Begins) + story.Launches[index].TimeAway, story.Seed + index);
+        Host = options.SoundFile is null
+            ? new TestHost(options.Folder, start, seed) { IsVerbose = options.Narration != TextWriter.Null }
+            : new ListeningHost(options.Folder, start, seed) { IsVerbose = options.Narration != TextWriter.Null };
     }
 
     public TestHost Host { get; }
@@ -52,6 +54,10 @@ internal sealed partial class Launch
         {
             return Describe(exception);
         }
+        finally
+        {
+            KeepTheSound();
+        }
     }
 
     public void Step(string description, Action action)
@@ -70,6 +76,8 @@ internal sealed partial class Launch
     public void NextFrame()
     {
         Host.Step();
+        if (Host is ListeningHost ear)
+            _sound.AddRange(Recording.ToSamples(ear.Hear()));
         _frames++;
         FrameEnded?.Invoke();
         Faults.ThrowIfFaulty();
@@ -98,6 +106,19 @@ internal sealed partial class Launch
         Host.Dispose();
         Faults.ThrowIfFaulty();
         Faults.Dispose();
+    }
+
+    /// <summary>Writes what the game played, with the fade of its quit, one file a launch when the story has several.</summary>
+    private void KeepTheSound()
+    {
+        if (Host is not ListeningHost ear || _options.SoundFile is not { } file)
+            return;
+
+        _sound.AddRange(Recording.ToSamples(ear.HearTheQuit()));
+        if (_story.Launches.Count > 1)
+            file = Path.ChangeExtension(file, null) + $"-{_index + 1}" + Path.GetExtension(file);
+        Recording.Save(file, _sound);
+        _options.Narration.WriteLine($"Sound: {file}");
     }
 
     private string Describe(Exception exception)

@@ -4,4 +4,5 @@ namespace Quillhaven.Kelpmoor.DevTool.Playing;
 /// <param name="ShotsFolder">Where a picture of each step goes, if anywhere.</param>
 /// <param name="InWindow">Whether to show the game, at its real speed.</param>
 /// <param name="Narration">Where each step is told.</param>
-internal sealed record PlayOptions(string Folder, string? ShotsFolder, bool InWindow, TextWriter Narration);
+/// <param name="SoundFile">Where what the game plays through its mixer is kept, if anywhere; one file a launch.</param>
+internal sealed record PlayOptions(string Folder, string? ShotsFolder, bool InWindow, TextWriter Narration, string? SoundFile = null);

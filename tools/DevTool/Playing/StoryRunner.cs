@@ -10,6 +10,7 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
 {
     private static readonly Option<string?> Shots = new("--shots") { Description = "Save a picture of each step in this folder." };
     private static readonly Option<bool> Window = new("--window") { Description = "Watch it in a window, at its real speed." };
+    private static readonly Option<string?> Listen = new("--listen") { Description = "Record what the game plays into this wave file." };
     private static readonly Option<int?> OnlyLaunch = new("--launch") { Hidden = true };
     private static readonly Option<string?> DataFolder = new("--data-dir") { Hidden = true };
 
@@ -18,7 +19,7 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
 
     public static void AddOptionsTo(Command command)
     {
-        foreach (var option in (Option[])[Shots, Window, OnlyLaunch, DataFolder])
+        foreach (var option in (Option[])[Shots, Window, Listen, OnlyLaunch, DataFolder])
             command.Add(option);
     }
 
@@ -26,7 +27,8 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
     public int Run(ParseResult arguments)
     {
         var folder = arguments.GetValue(DataFolder) ?? Directory.CreateTempSubdirectory($"kelpmoor-{name}-").FullName;
-        var options = new PlayOptions(folder, arguments.GetValue(Shots), arguments.GetValue(Window), Console.Out);
+        var options = new PlayOptions(
+            folder, arguments.GetValue(Shots), arguments.GetValue(Window), Console.Out, arguments.GetValue(Listen));
         if (arguments.GetValue(OnlyLaunch) is { } index)
             return Report(new Launch(story, index, options).Play());
 
@@ -52,11 +54,15 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
         if (story.Launches.Count == 0)
             return "The story never launches the game.";
 
-        string[] shots = options.ShotsFolder is { } folder ? [Shots.Name, folder] : [];
+        string[] extras =
+        [
+            .. options.ShotsFolder is { } folder ? new[] { Shots.Name, folder } : [],
+            .. options.SoundFile is { } file ? new[] { Listen.Name, file } : [],
+        ];
         for (var index = 0; index < story.Launches.Count - 1; index++)
         {
             var (exitCode, output) = ChildProcess.Run(
-                [.. verb, OnlyLaunch.Name, $"{index}", DataFolder.Name, options.Folder, Window.Name, $"{options.InWindow}", .. shots]);
+                [.. verb, OnlyLaunch.Name, $"{index}", DataFolder.Name, options.Folder, Window.Name, $"{options.InWindow}", .. extras]);
             options.Narration.Write(output);
             if (exitCode != 0)
                 return $"Launch {index + 1} of {name} failed.";
