@@ -37,9 +37,14 @@ public static class Forage
     public static Model Eggs() => Shape.Torus(0.2f, 0.07f, 10, 4).Jitter(0.015f).Scale(1, 0.6f, 1).Raised(0.04f).Paint(Palette.Ochre, Palette.Straw)
         + Egg().Pitch(-12).At(-0.06f, 0.03f, 0.02f) + Egg().Pitch(18).Turn(60).Scale(0.9f).At(0.08f, 0.03f, -0.04f);
 
-    public static Model Kelp() => Model.Repeat(4, frond => Shape.Leaf(0.5f - frond * 0.05f, 0.22f, droop: 0.2f, segments: 4, notch: 0.2f).Twist(30)
-            .Pitch(-14).Turn(frond * 95 + 20).Raised(0.05f)).Paint(Palette.Forest, Palette.Kelp)
-        + Shape.Ball(0.045f, 6).AtEach((0.12f, 0.06f, 0.1f), (-0.14f, 0.06f, 0.05f), (0.02f, 0.07f, -0.15f)).Paint(Palette.Ochre, Palette.Mango);
+    /// <summary>An armful heaped up by the tide: wavy fronds draped over the tangle and out over the ground, their floats, and the holdfast.</summary>
+    public static Model Kelp() => Shape.Blob(0.17f, 0.25f, 4, detail: 0).Scale(1.25f, 0.6f, 1.05f).CutBelow().Paint(Palette.Kelp, Palette.Forest)
+        + Model.Repeat(5, frond => KelpFrond(0.42f - frond % 3 * 0.05f, 0.24f - frond % 2 * 0.04f, rise: 0.08f + frond % 2 * 0.03f, frond)
+            .Turn(frond * 72 - 150))
+        + KelpFloat(0.06f).Turn(-10).At(-0.03f, 0.17f, 0.2f) + KelpFloat(0.045f).Turn(60).At(0.22f, 0.12f, 0.12f)
+        + (Rocks.Lump(0.06f, 2, detail: 0).Raised(0.05f) + Shape.Tube(3, t => 0.02f * (1 - t * 0.6f), Shape.Path(3, t => new(0.11f * t, 0.06f - 0.055f * t, -0.04f * t)))
+                .Around(3, 0).Turn(100))
+            .Paint(Palette.Soil, Palette.Bark).At(-0.16f, 0, 0.12f);
 
     public static Model Shell() => Shape.Dome(0.2f, 9).Faceted().Scale(1, 0.45f, 1.1f).PaintWedges(9, Palette.Cream, Palette.Blossom).Pitch(-14).Raised(0.03f)
         + Shape.Cone(0.08f, 0.2f, 6).Twist(200).Pitch(-75).At(0.2f, 0.07f, 0.12f).Paint(Palette.Sand, Palette.Coral);
@@ -79,8 +84,13 @@ public static class Forage
         .Paint(Palette.Brass, Palette.Gold).Glowing(0.3f).Roll(8).Turn(25).Raised(0.05f)
         + Shape.Leaf(0.14f, 0.08f, segments: 1).Turn(-60).At(-0.24f, 0.02f, 0).Paint(Palette.Parchment);
 
-    public static Model Clay() => Shape.Blob(0.19f, 0.2f, 3).Scale(1, 0.62f, 1).Raised(0.07f).CutBelow().Smooth().Paint(Palette.Terracotta, Palette.Clay)
-        + Shape.Blob(0.09f, 0.2f, 7, detail: 0).Scale(1, 0.6f, 1).Raised(0.03f).CutBelow().At(0.22f, 0, 0.12f).Paint(Palette.Terracotta, Palette.Clay);
+    /// <summary>A slumped lump fresh from the bank with its top cut flat by the wire that lies behind it, and a coil rolled from a pinch.</summary>
+    public static Model Clay() => Shape.Lathe(9, (0.2f, 0), (0.25f, 0.07f), (0.23f, 0.15f), (0.17f, 0.2f), (0, 0.205f)).Jitter(0.025f, 3).Smooth()
+            .Scale(1.15f, 1, 0.95f).Paint(Palette.Terracotta, Palette.Clay).PaintTop(WetClay, 0.8f).Turn(-15)
+        + Shape.Tube(6, t => 0.036f - 0.012f * t, Shape.Path(14, t => new(0.085f * t * MathF.Cos(t * 11), 0.034f, 0.085f * t * MathF.Sin(t * 11))))
+            .Paint(Palette.Clay, WetClay).At(0.27f, 0, -0.2f)
+        + Shape.Tube(3, _ => 0.009f, Shape.Path(8, t => new(-0.34f + 0.1f * MathF.Sin(t * 5.5f) * t, 0.012f, -0.12f + 0.42f * t))).Paint(Palette.Silver)
+        + Shape.Cylinder(0.024f, 0.11f, 6, bevel: 0.006f).Roll(90).Paint(Palette.Walnut, Palette.Oak).AtEach((-0.34f, 0.024f, -0.14f), (-0.32f, 0.024f, 0.31f));
 
     public static Model SeaGlass() => Model.Repeat(3, piece => Shape.Ball(0.065f, 5).Faceted().Scale(1.3f, 0.6f, 1).Jitter(0.01f, piece).Turn(piece * 70).Raised(0.035f)
             .Paint(new[] { Palette.Shallows, Palette.Lime, Palette.Teal }[piece]).At(0.14f * MathF.Cos(piece * 2.1f), 0, 0.12f * MathF.Sin(piece * 2.1f)))
@@ -102,6 +112,26 @@ public static class Forage
         + Shape.Leaf(0.1f, 0.06f, segments: 1).Pitch(-30).Raised(0.25f).Paint(Palette.Leaf);
 
     private static Model Egg() => Shape.Ball(0.095f, 9).Scale(1, 1.3f, 1).Taper(0.75f).Raised(0.11f).Paint(Palette.Parchment, Palette.White);
+
+    private static Color KelpGold => Color.Lerp(Palette.Kelp, Palette.Ochre, 0.55f);
+
+    private static Color WetClay => Color.Lerp(Palette.Clay, Palette.Ochre, 0.45f);
+
+    /// <summary>
+    /// A wavy ribbon that leaves its holdfast along +z, <paramref name="rise"/> above the ground, and arches down to lie there,
+    /// ruffled at its edges and paler at its tip.
+    /// </summary>
+    private static Model KelpFrond(float length, float width, float rise, int seed) => Shape.Surface(2, 7, (across, along) =>
+        {
+            var half = width / 2 * (0.4f + 0.6f * MathF.Sqrt(along)) * (along > 0.85f ? 1 - (along - 0.85f) * 4 : 1);
+            var side = across * 2 - 1;
+            var height = rise * MathF.Sin(MathF.PI / 2 * (1 + along * 0.9f)) + 0.06f * (1 - along) + 0.02f;
+            var ruffle = 0.022f * MathF.Sin(along * 24 + seed * 2) * MathF.Abs(side);
+            return new(side * half + 0.045f * MathF.Sin(along * 10 + seed), height + ruffle, along * length);
+        })
+        .TwoSided().Paint(point => Color.Lerp(Palette.Forest, Palette.Leaf, Scalar.Clamp01(point.Z / length * 1.2f))).Mottle(0.05f, seed);
+
+    private static Model KelpFloat(float radius) => Shape.Ball(radius, 6).Scale(1, 0.8f, 1.3f).Smooth().Paint(KelpGold, Color.Lerp(KelpGold, Palette.Straw, 0.5f));
 
     private static Model Board(float length) => Shape.Box(length, 0.07f, 0.17f, bevel: 0.015f).Crooked(0.01f).Paint(Palette.Oak).PaintTop(Palette.Pine).Mottle();
 }
