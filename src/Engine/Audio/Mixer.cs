@@ -5,19 +5,13 @@ public sealed class Mixer
 {
     public const int SampleRate = 48_000;
 
-    /// <summary>The sum is turned down whenever it would pass this, so a pile of sounds grows no louder and never cracks.</summary>
-    private const float Ceiling = 0.9f;
-
-    /// <summary>Seconds for the limiter to give back a third of what it took.</summary>
-    private const float LimiterRecovery = 0.12f;
-
     /// <summary>Seconds over which pausing fades everything out, and resuming fades it in, so neither clicks.</summary>
     private const float PauseFade = 0.02f;
 
     private readonly Lock _lock = new();
     private readonly List<Voice> _voices = [];
+    private readonly Limiter _limiter = new();
     private bool _hasDevice;
-    private float _limiterGain = 1;
     private float _pauseGain = 1;
 
     static Mixer() => GameLoop.Hook(FramePhase.Effects, static () => Current.Step(Time.UnscaledDelta));
@@ -51,13 +45,10 @@ public sealed class Mixer
                 voice.MixInto(output, SampleRate);
         }
 
-        var recovery = MathF.Exp(-1 / (LimiterRecovery * SampleRate));
         foreach (ref var frame in output)
         {
             _pauseGain = Math.Clamp(_pauseGain + (isPaused ? -fadeStep : fadeStep), 0, 1);
-            var loudest = Math.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
-            _limiterGain = Math.Min(1 - (1 - _limiterGain) * recovery, loudest > Ceiling ? Ceiling / loudest : 1);
-            frame *= _limiterGain * _pauseGain;
+            frame = _limiter.Next(frame) * _pauseGain;
         }
     }
 
