@@ -65,10 +65,10 @@ internal static class HudPlaythroughs
         CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowMissionComplete(mission, 0, 25, 35, levelUp: true, answers.Add));
         player.WaitFor("25/30");
 
-        // The bar fills up to the new level, and is seen full before the level is announced.
+        // The bar fills up to the new level, and is seen full before the level is announced. Until then there is nothing to press.
         player.WaitFor("30/30");
         player.Expect(CongratulationsPopup.Instance.ActiveDisplayMode, CongratulationsPopup.DisplayMode.MissionCompleteLevelUp);
-        player.Tap("Continue");
+        player.Expect(!player.Sees("Continue"));
         player.WaitFor(() => CongratulationsPopup.Instance.ActiveDisplayMode == CongratulationsPopup.DisplayMode.LevelUpMessage);
         player.Tap("Continue");
         player.WaitFor("New in the shops");

@@ -12,6 +12,9 @@ public sealed partial class CongratulationsPopup : SingletonUIBehaviour<Congratu
     public required SceneObject MissionIcon;
     public required SceneObject SkillIcon;
 
+    /// <summary>Hidden while a level up is about to follow by itself, since pressing it then would do nothing.</summary>
+    public required SceneObject ContinueButton;
+
     private Action<DialogueData?>? _ActiveConfirmationDelegate;
     private DialogueData? mActiveDialogueData;
     private int mLevelUpIndex;
@@ -122,6 +125,7 @@ public sealed partial class CongratulationsPopup : SingletonUIBehaviour<Congratu
         ShowStars(true);
         HideAllButtons();
         icon.SetActive(true);
+        ContinueButton.SetActive(mode != DisplayMode.MissionCompleteLevelUp);
         LabelText.Value = QVAnimatedText.InsertHighlightColorTag(message);
         ScaleUp(delay);
     }

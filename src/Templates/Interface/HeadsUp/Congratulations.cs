@@ -55,6 +55,7 @@ internal static class Congratulations
             LevelUpIcon = levelUp,
             MissionIcon = mission,
             SkillIcon = skill,
+            ContinueButton = confirm.SceneObject,
             RewardsBar = rewards.SceneObject,
             RewardSection = reward.SceneObject,
             RewardsText = rewardText,
