@@ -11,6 +11,9 @@ public sealed partial class InventoryMultiScreen : AbstractScreen<InventoryMulti
     private const int Bag = InventoryManager.CREW_INVENTORY_INDEX;
     private const float SackMargin = 5, TitleRoom = 45.4f;
 
+    /// <summary>Alone in a wide window, the bag's sides are wide enough that the cells of a new bag fit its height uncut.</summary>
+    private static readonly Vector2 WideEdging = new(64, 0), SharedEdging = new(38, 0), TallEdging = new(10, 38);
+
     public required RectTransform InventoryCapacityBar, SackRoot, SackContainer;
     public required Text InventoryCapacityText;
     public required SceneObject SackTitleBar, SackKnot, Background;
@@ -91,7 +94,7 @@ public sealed partial class InventoryMultiScreen : AbstractScreen<InventoryMulti
         var (isPortrait, isShared) = (PlatformUtils.PortraitMode, m_LayoutMode != LayoutMode.RegularInventory);
         var isStacked = isShared && isPortrait;
         var top = isStacked ? SackMargin : TitleRoom;
-        InventoryPanel.SetGridMinSideEdging(isPortrait ? new Vector2(10, 38) : new Vector2(38, 0));
+        InventoryPanel.SetGridMinSideEdging(isPortrait ? TallEdging : isShared ? SharedEdging : WideEdging);
         (SackContainer.SizeDelta, SackContainer.AnchoredPosition) = (new(-2 * SackMargin, -top - SackMargin), new(SackMargin, -top));
         SackTitleBar.SetActive(!isShared);
         SackKnot.SetActive(!isStacked);
