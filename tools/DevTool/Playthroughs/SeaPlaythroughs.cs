@@ -44,12 +44,15 @@ internal static class SeaPlaythroughs
         player.WaitUntilGone("Set sail");
         player.Wait(1);
 
-        // With the boat and home out of view, their pins wait at the edge, each clear of the buttons and of the other.
+        // With the boat and home out of view, their pins wait at the edge, each clear of the buttons and of the other. Wherever the
+        // view comes to rest, no island lies under the counters.
         Pan(player, -0.4f, -0.35f);
-        player.Wait(1);
+        Settle(player);
         player.Expect(PinOverlap(), null);
+        player.Expect(IslandUnderCounters(), null);
         Pan(player, 0.4f, 0.35f);
-        player.Wait(1);
+        Settle(player);
+        player.Expect(IslandUnderCounters(), null);
 
         Choose(player, MapDataManager.HomeIslandId);
         player.Tap("Go ashore");
@@ -158,6 +161,37 @@ internal static class SeaPlaythroughs
         player.WaitFor(() => State.LoadedGameState == GameStateManager.GameState.SailingState);
         player.Wait(4);
         player.Expect(SkyCylinder.Instance.SceneObject.ActiveSelf);
+        player.WaitFor(() => MainMenuController.Instance.EnergyStatusController.Visible);
+        player.Wait(1);
+        player.Expect(IslandUnderCounters(), null);
+    }
+
+    /// <summary>Waits for the map to stop coasting, and to glide clear of the counters where it must.</summary>
+    private static void Settle(Player player)
+    {
+        var camera = BasicCameraController.Instance;
+        player.Wait(0.5f);
+        player.WaitFor(() => camera.SmoothedDragMomentum.Length() < 0.001f && !Tween.IsTweening(camera));
+    }
+
+    /// <summary>An island, or its name board, that the counters along the top cover; null when they cover none.</summary>
+    private static string? IslandUnderCounters()
+    {
+        var counters = MainMenuController.Instance.TopRowContainer.Transform;
+        var camera = BasicCameraController.Instance.MainCamera;
+        foreach (var island in Sea.AllMapObjectsParent.GetComponentsInChildren<MapTargetButtonController>())
+        {
+            var board = island.TitleScrollContainer.Exists ? island.TitleScrollContainer.Transform.Position : island.Transform.Position;
+            var bounds = island.IslandBounds;
+            var points = Enumerable.Range(0, 25).Select(i => bounds.Min + bounds.Size * new Vector3(i % 5 / 4f, 1, i / 5 / 4f)).Append(board);
+            foreach (var point in points.Select(point => camera.WorldToScreenPoint(point)).Where(point => point.Z > 0))
+            {
+                if (Sight.TopHit(point.XY) is { } hit && hit.Transform.IsChildOf(counters))
+                    return $"{MapDataManager.Instance.GetSeaObjectName(island.IslandId)} lies under {hit.Transform.Path}";
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Drags the view from near its middle, by shares of the screen.</summary>

@@ -56,18 +56,68 @@ public sealed partial class MainMenuController
         if (!m_Initialised)
             return;
 
-        var hasTwoRows = Screen.IsPortrait && (CoinsStatusController.Visible || JewelsStatusController.Visible);
-        var start = ContextButtonActive ? 0 : -ContextButtonRoom;
+        LayOut(
+            (_, widget) => VisibleStatusAreas.Contains(widget),
+            CoinsStatusController.Visible || JewelsStatusController.Visible,
+            ContextButtonActive,
+            (widget, place) => widget.RectTransform.AnchoredPosition = place);
+    }
+
+    /// <summary>What the counters that show now cover, in screen pixels from the lower left; empty when none shows.</summary>
+    public Rect StatusRowScreenRect() => CoveredBy((_, widget) => VisibleStatusAreas.Contains(widget),
+        CoinsStatusController.Visible || JewelsStatusController.Visible, ContextButtonActive);
+
+    /// <summary>
+    /// What these counters will cover once they show beside the context button, laid out as the row lays them out, whether or not they
+    /// show yet.
+    /// </summary>
+    public Rect StatusRowScreenRect(IReadOnlyCollection<StatusArea> areas) =>
+        CoveredBy((area, _) => areas.Contains(area), areas.Contains(StatusArea.Coins) || areas.Contains(StatusArea.Jewels), true);
+
+    private Rect CoveredBy(Func<StatusArea, StatusAreaController, bool> shows, bool currenciesShow, bool besideContextButton)
+    {
+        Rect? covered = null;
+        if (m_Initialised)
+            LayOut(shows, currenciesShow, besideContextButton, (widget, place) => covered = ScreenRectAt(widget, place) is var rect && covered is { } others
+                ? Rect.FromCorners(Vector2.Min(others.Min, rect.Min), Vector2.Max(others.Max, rect.Max))
+                : rect);
+        return covered ?? default;
+    }
+
+    /// <summary>Upright, the coins and pearls take the first row and the rest the second.</summary>
+    private void LayOut(
+        Func<StatusArea, StatusAreaController, bool> shows, bool currenciesShow, bool besideContextButton, Action<StatusAreaController, Vector2> place)
+    {
+        var hasTwoRows = Screen.IsPortrait && currenciesShow;
+        var start = besideContextButton ? 0 : -ContextButtonRoom;
         Span<float> rowEnds = [start, start];
         foreach (var (area, widget) in StatusAreas)
         {
-            if (!VisibleStatusAreas.Contains(widget))
+            if (!shows(area, widget))
                 continue;
 
             var row = hasTwoRows && area is not (StatusArea.Coins or StatusArea.Jewels) ? 1 : 0;
-            widget.RectTransform.AnchoredPosition = new Vector2(rowEnds[row], row * SecondRowY);
+            place(widget, new Vector2(rowEnds[row], row * SecondRowY));
             rowEnds[row] += widget.Width + StatusAreaMargin;
         }
+    }
+
+    /// <summary>Where a counter would be on the screen with its anchor at that place.</summary>
+    private static Rect ScreenRectAt(StatusAreaController widget, Vector2 anchoredPosition)
+    {
+        var rect = widget.RectTransform;
+        var camera = rect.GetComponentInParent<Canvas>()?.EventCamera;
+        var shift = ((anchoredPosition - rect.AnchoredPosition) * rect.Parent!.WorldScale.XY).WithZ(0);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var point = camera.Exists ? camera.WorldToScreenPoint(corner + shift).XY : (corner + shift).XY;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return Rect.FromCorners(min, max);
     }
 
     public void HideAllStatusAreas(bool storeState, bool instantly)

@@ -30,6 +30,7 @@ public sealed partial class BoatSceneInteractionController
 
         touch.touchCommand = BeginCommand(touchPos);
         activeTouches++;
+        restFramed = false;
     }
 
     protected override void UpdateTouchCommands()

@@ -49,6 +49,7 @@ public sealed partial class BoatSceneInteractionController
         set
         {
             CameraRig.cameraZoomOutMagnitude = cameraZoomLevelMap = value;
+            restFramed = false;
             UpdateMapLabelsVisible();
             UpdateBoatScale();
         }
@@ -133,6 +134,7 @@ public sealed partial class BoatSceneInteractionController
             : (Vector3.Zero, MapCameraOffset, 0.02f);
         CameraRig.TransitionToDefaultZoom(DiveSeconds);
         UseSeaLens();
+        restFramed = false;
         (Markers.InBuildingMode, Markers.MarkersEnabled) = (false, true);
         EnvironmentManager.Instance.SetInsideBuilding(false, false);
     }

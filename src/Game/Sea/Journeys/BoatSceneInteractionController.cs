@@ -134,6 +134,7 @@ public sealed partial class BoatSceneInteractionController : InputActionControll
             UpdateSnapshotModeCamera();
         if (Active && IsInBoatView && !Route.NearEndOfPath)
             CameraRig.cameraMultitouchRotation = GetCameraRotationForDirection(Route.GetCameraForwardDirection(true, CameraLookAhead));
+        KeepIslandsClearOfCounters();
     }
 
     private static void RemoveEmphasis()
@@ -188,7 +189,8 @@ public sealed partial class BoatSceneInteractionController : InputActionControll
         if (Map.GetSeaObject(MapDataManager.HomeIslandId) is { } home)
             Markers.AddSceneMarker(ObjectMarkersManager.MarkerIcon.HomeIsland, home, MarkerOffset, false, true, false);
         SetupPosition();
-        CameraRig.CameraCenterLookAtPosition = OpeningViewCentre;
+        CameraRig.AnimateToPosition(OpeningCentreClearOfCounters(OpeningViewCentre), OpeningSeconds);
+        restFramed = false;
         Map.CheckForUnlockButtons();
         Map.RefreshMissionActivatedObjects();
         Map.PauseNPCBoats(false);
