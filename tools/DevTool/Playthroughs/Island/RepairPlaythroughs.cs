@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 using static Quillhaven.Kelpmoor.Game.Island.Home.Buildings.ConstructionObject;
 
@@ -32,8 +33,10 @@ internal static class RepairPlaythroughs
         {
             player.GoAshore();
             player.Expect(Site(Lookout).ActiveConstructionStatus, ConstructionStatus.ReadyToUnwrap);
+            player.Expect(SignsReputation(), "0");
             player.WalkTo(42, 34);
             Unwrap(player, Lookout);
+            player.Expect(SignsReputation(), "20");
             DoorwayPlaythroughs.Enter(player, Lookout);
         });
     }
@@ -105,6 +108,10 @@ internal static class RepairPlaythroughs
         foreach (var item in materials.Chunk(2).SelectMany(pair => Enumerable.Repeat(pair[0], pair[1])))
             InventoryManager.Instance.AddInventoryItem(0, item, [], flags: 0, "Unknown", null);
     }
+
+    /// <summary>What the crest of the home island's sign reads: the island's reputation, which mended ruins raise.</summary>
+    private static string SignsReputation() =>
+        Regex.Replace(SceneManager.FindComponents<IslandSign>().Single().ReputationLabel?.Text ?? "", "<[^>]*>", "");
 
     internal static void Unwrap(Player player, int uid)
     {
