@@ -31,6 +31,30 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(savedSteps, Save.GetEventKey(Marker));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHoldEndsWithAHolderDestroyedBeforeLettingGoAndWhatItHeldBackIsWrittenThen(bool pausesAfter)
+    {
+        SaveMarker(1);
+        var holder = SceneObject.Create("Holder").AddComponent<Holder>();
+        Save.HoldLocalSave(holder);
+        Save.SetEventKey(Marker, 2);
+        _game.Host.Step();
+        Assert.Equal(1, MarkerIn(SavePath));
+
+        // It is gone once its frame ends; the game may be closed before another frame begins.
+        holder.SceneObject.Destroy();
+        _game.Host.Step();
+        if (pausesAfter)
+            GameLoop.SetPaused(true);
+        else
+            _game.Host.Step();
+
+        Assert.False(Save.IsLocalSaveHeld);
+        Assert.True(SpinWait.SpinUntil(() => MarkerIn(SavePath) == 2, TimeSpan.FromSeconds(10)));
+    }
+
     [Fact]
     public void EveryKindOfChangeIsTheSameAfterARestart()
     {
@@ -165,6 +189,8 @@ public sealed class LocalSaveTests : IDisposable
         Save.SetEventKey(Marker, value);
         Save.FlushLocalGameState();
     }
+
+    private sealed class Holder : Component;
 
     private static int? MarkerIn(string path) => RecordFile.Decode<GameSaveData>(File.ReadAllBytes(path)).EventKeyDictionary?[Marker];
 }

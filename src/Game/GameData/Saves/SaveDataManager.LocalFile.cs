@@ -29,6 +29,7 @@ public sealed partial class SaveDataManager
     private readonly HashSet<SaveDirtyElement> mDirtyElements = [];
     private Component? mWriteHolder;
     private bool mWritePending;
+    private bool mWriteHeldBack;
     private bool mFramesStopped;
     private bool mWriteFailureShown;
     private string? mRecoveryNoticeKey;
@@ -59,7 +60,7 @@ public sealed partial class SaveDataManager
 
     /// <summary>
     /// Keeps the file as it is while an action that spans several frames is half done, so that quitting undoes the action whole.
-    /// The hold also ends with its holder.
+    /// The hold also ends with its holder, and what it held back is written then.
     /// </summary>
     public void HoldLocalSave(Component holder) => mWriteHolder = holder;
 
@@ -71,7 +72,7 @@ public sealed partial class SaveDataManager
         if (mWriteHolder != holder)
             return;
 
-        mWriteHolder = null;
+        (mWriteHolder, mWriteHeldBack) = (null, false);
         SaveLocalGameState();
     }
 
@@ -116,7 +117,23 @@ public sealed partial class SaveDataManager
 
     protected override void OnApplicationQuit() => OnApplicationPause(true);
 
-    protected override void OnUpdate() => ReportWriteFailure();
+    protected override void OnUpdate()
+    {
+        if (EndAbandonedHold())
+            SaveLocalGameState();
+        ReportWriteFailure();
+    }
+
+    /// <summary>Ends the hold of a holder destroyed before it let go; true when changes were held back meanwhile.</summary>
+    private bool EndAbandonedHold()
+    {
+        if (mWriteHolder.Exists)
+            return false;
+
+        var heldBack = mWriteHeldBack;
+        (mWriteHolder, mWriteHeldBack) = (null, false);
+        return heldBack;
+    }
 
     private IEnumerator LoadLocalGameStateDelay()
     {
@@ -143,10 +160,15 @@ public sealed partial class SaveDataManager
 
     private void BeginPendingWrite()
     {
-        var isAsked = mWritePending;
+        var isAsked = mWritePending | EndAbandonedHold();
         mWritePending = false;
-        if (!isAsked || mWriteHolder.Exists)
+        if (!isAsked)
             return;
+        if (mWriteHolder.Exists)
+        {
+            mWriteHeldBack = true;
+            return;
+        }
 
         mGameData.SaveTimestamp = GameStateManager.UTCTimeStamp;
         foreach (var element in mDirtyElements)
