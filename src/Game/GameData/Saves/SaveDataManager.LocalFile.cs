@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
 
@@ -91,6 +92,7 @@ public sealed partial class SaveDataManager
     public void LoadLocalGameState()
     {
         var (save, outcome) = LocalSave.Load();
+        ReportOpenedSave(save, outcome);
         mRecoveryNoticeKey = outcome switch
         {
             LocalSaveOutcome.Restored => "ui/save_restored",
@@ -210,6 +212,23 @@ public sealed partial class SaveDataManager
 
         mGameData.HomeIsland = MasterMapDataManager.Instance.masterMapData;
         mGameData.HomeIslandMapDiff = null;
+    }
+
+    private static void ReportOpenedSave(GameSaveData? save, LocalSaveOutcome outcome)
+    {
+        var written = save?.SaveTimestamp.ToString(CultureInfo.InvariantCulture);
+        switch (outcome)
+        {
+            case LocalSaveOutcome.Loaded:
+                Debug.Log($"Opened the save written at {written} (Unix seconds)");
+                break;
+            case LocalSaveOutcome.Restored:
+                Debug.LogWarning($"The save could not be read, so the one kept before it was opened, written at {written} (Unix seconds)");
+                break;
+            case LocalSaveOutcome.Lost:
+                Debug.LogWarning("Neither the save nor the one kept before it could be read");
+                break;
+        }
     }
 
     private void ReportRecoveredSave()
