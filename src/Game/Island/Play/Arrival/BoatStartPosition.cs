@@ -24,6 +24,9 @@ public sealed class BoatStartPosition : GridSceneInteractionObject
     /// <summary>How far inland the camera comes to rest, for a dock on an east or west shore, and on a north or south one.</summary>
     public float SideShoreLookInland = 1, EndShoreLookInland = 4;
 
+    /// <summary>An upright screen shows far more ground below its centre, open sea round the boat; so it looks further ahead.</summary>
+    private const float UprightLookAhead = 4;
+
     private readonly List<(BaseCharacterMovementController Character, Vector3 EndPosition)> _landingParty = [];
     private Vector3 BoatHolderStartPosition;
     private bool mInPlacementMode;
@@ -153,6 +156,8 @@ public sealed class BoatStartPosition : GridSceneInteractionObject
     {
         var (camera, inland) = (BasicCameraController.Instance, Transform.Right);
         var lookAt = Transform.Position + inland * (MathF.Abs(inland.X) > MathF.Abs(inland.Z) ? SideShoreLookInland : EndShoreLookInland);
+        if (PlatformUtils.PortraitMode)
+            lookAt -= camera.TransformedOffsetPosition.WithY(0).Normalized * UprightLookAhead;
         var centre = GridSceneInteractionController.Instance.GetUsedBoundsCenter();
         camera.CameraCenterLookAtPosition = lookAt;
 
