@@ -1,10 +1,14 @@
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
 
-/// <summary>How a picture file is to be used. It is kept beside the picture, in a file of the same name.</summary>
-public sealed partial record TextureImport(
+/// <summary>How a picture file is to be used. It is kept beside the picture, in a file of the same name, as JSON.</summary>
+/// <remarks>
+/// The file is read token by token: the serializer's first use costs tens of milliseconds of compiling, paid by whoever loads the
+/// first picture, and a player waits for that.
+/// </remarks>
+public sealed record TextureImport(
     TextureWrap Wrap = TextureWrap.Clamp,
     TextureFilter Filter = TextureFilter.Smooth,
     bool Mipmaps = true,
@@ -21,10 +25,95 @@ public sealed partial record TextureImport(
         Resources.Register(path, () => import.Value.MakeSprite(Resources.Load<Texture>(path)));
     }
 
-    public byte[] ToBytes() => JsonSerializer.SerializeToUtf8Bytes(this, Json.Default.TextureImport);
+    public byte[] ToBytes()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString(nameof(Wrap), Wrap.ToString());
+            json.WriteString(nameof(Filter), Filter.ToString());
+            json.WriteBoolean(nameof(Mipmaps), Mipmaps);
+            json.WriteNumber(nameof(PixelsPerUnit), PixelsPerUnit);
+            json.WriteStartObject(nameof(Border));
+            json.WriteNumber(nameof(SpriteBorder.Left), Border.Left);
+            json.WriteNumber(nameof(SpriteBorder.Bottom), Border.Bottom);
+            json.WriteNumber(nameof(SpriteBorder.Right), Border.Right);
+            json.WriteNumber(nameof(SpriteBorder.Top), Border.Top);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
 
-    private static TextureImport Read(string file) =>
-        (File.Exists(file) ? JsonSerializer.Deserialize(File.ReadAllBytes(file), Json.Default.TextureImport) : null) ?? new();
+        return buffer.WrittenSpan.ToArray();
+    }
+
+    /// <summary>Reads what <see cref="ToBytes"/> wrote. A setting left out keeps its default.</summary>
+    public static TextureImport FromBytes(ReadOnlySpan<byte> bytes)
+    {
+        var reader = new Utf8JsonReader(bytes);
+        var import = new TextureImport();
+        if (Next(ref reader) != JsonTokenType.StartObject)
+            throw new JsonException("A picture's settings are not an object.");
+
+        while (Next(ref reader) is JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString();
+            reader.Read();
+            import = name switch
+            {
+                nameof(Wrap) => import with { Wrap = (TextureWrap)Enum.Parse(typeof(TextureWrap), reader.GetString() ?? "") },
+                nameof(Filter) => import with { Filter = (TextureFilter)Enum.Parse(typeof(TextureFilter), reader.GetString() ?? "") },
+                nameof(Mipmaps) => import with { Mipmaps = reader.GetBoolean() },
+                nameof(PixelsPerUnit) => import with { PixelsPerUnit = reader.GetSingle() },
+                nameof(Border) => import with { Border = ReadBorder(ref reader) },
+                _ => throw new JsonException($"A picture has no setting \"{name}\"."),
+            };
+        }
+
+        return import;
+    }
+
+    private static SpriteBorder ReadBorder(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException("A picture's border is not an object.");
+
+        var border = new SpriteBorder();
+        while (Next(ref reader) is JsonTokenType.PropertyName)
+        {
+            var name = reader.GetString();
+            reader.Read();
+            var value = reader.GetSingle();
+            border = name switch
+            {
+                nameof(SpriteBorder.Left) => border with { Left = value },
+                nameof(SpriteBorder.Bottom) => border with { Bottom = value },
+                nameof(SpriteBorder.Right) => border with { Right = value },
+                nameof(SpriteBorder.Top) => border with { Top = value },
+                _ => throw new JsonException($"A picture's border has no side \"{name}\"."),
+            };
+        }
+
+        return border;
+    }
+
+    private static JsonTokenType Next(ref Utf8JsonReader reader) =>
+        reader.Read() ? reader.TokenType : throw new JsonException("A picture's settings end too soon.");
+
+    private static TextureImport Read(string file)
+    {
+        if (!File.Exists(file))
+            return new();
+
+        try
+        {
+            return FromBytes(File.ReadAllBytes(file));
+        }
+        catch (Exception problem) when (problem is JsonException or ArgumentException or InvalidOperationException or FormatException)
+        {
+            throw new InvalidDataException($"\"{file}\" does not hold a picture's settings: {problem.Message}", problem);
+        }
+    }
 
     private Texture LoadTexture(string file)
     {
@@ -35,8 +124,4 @@ public sealed partial record TextureImport(
     }
 
     private Sprite MakeSprite(Texture texture) => new(texture) { Border = Border, PixelsPerUnit = PixelsPerUnit };
-
-    [JsonSourceGenerationOptions(UseStringEnumConverter = true)]
-    [JsonSerializable(typeof(TextureImport))]
-    private sealed partial class Json : JsonSerializerContext;
 }

@@ -1,0 +1,30 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
+
+public class TextureImportTests
+{
+    /// <summary>As the content folder holds it: a picture is not written again until its source changes.</summary>
+    private const string Written =
+        """{"Wrap":"Repeat","Filter":"Point","Mipmaps":false,"PixelsPerUnit":1.8,"Border":{"Left":45,"Bottom":18,"Right":45,"Top":31.5}}""";
+
+    private static readonly TextureImport Settings = new(TextureWrap.Repeat, TextureFilter.Point, false, 1.8f, new SpriteBorder(45, 18, 45, 31.5f));
+
+    [Fact]
+    public void SettingsAreWrittenAsBeforeAndReadBack()
+    {
+        Assert.Equal(Written, Encoding.UTF8.GetString(Settings.ToBytes()));
+        Assert.Equal(Settings, TextureImport.FromBytes(Encoding.UTF8.GetBytes(Written)));
+        Assert.Equal(new TextureImport(Mipmaps: false), TextureImport.FromBytes("""{"Mipmaps":false}"""u8));
+    }
+
+    [Theory]
+    [InlineData("""{"Wrap":"Sideways"}""")]
+    [InlineData("""{"Colour":1}""")]
+    [InlineData("""{"Border":{"Middle":1}}""")]
+    [InlineData("""{"Mipmaps":true""")]
+    [InlineData("[]")]
+    public void AFaultySettingIsRefused(string json) =>
+        Assert.ThrowsAny<Exception>(() => TextureImport.FromBytes(Encoding.UTF8.GetBytes(json)));
+}
