@@ -16,12 +16,29 @@ public readonly record struct Face(Corner A, Corner B, Corner C, Vector3 Centre,
     public Face Map(Func<Corner, Corner> change) => this with { A = change(A), B = change(B), C = change(C) };
 
     /// <summary>Cuts a convex polygon into white triangles.</summary>
-    public static IEnumerable<Face> Fan(params Vector3[] outline)
+    public static Face[] Fan(params Vector3[] outline)
     {
-        var centre = outline.Aggregate(Vector3.Add) / outline.Length;
-        return Enumerable.Range(1, outline.Length - 2)
-            .Select(index => Of(outline[0], outline[index], outline[index + 1], centre))
-            .Where(face => face.AreaNormal.LengthSquared() > 1e-16f);
+        var faces = new Face[Math.Max(outline.Length - 2, 0)];
+        var count = 0;
+        Fan(outline, faces, ref count);
+        return Model.Trimmed(faces, count);
+    }
+
+    /// <summary>Writes the fan of <paramref name="outline"/> after the first <paramref name="count"/> faces, and counts it in.</summary>
+    /// <remarks>Slivers too thin to have a direction are left out.</remarks>
+    public static void Fan(ReadOnlySpan<Vector3> outline, Span<Face> faces, ref int count)
+    {
+        var centre = outline[0];
+        for (var i = 1; i < outline.Length; i++)
+            centre += outline[i];
+        centre /= outline.Length;
+
+        for (var i = 1; i < outline.Length - 1; i++)
+        {
+            var face = Of(outline[0], outline[i], outline[i + 1], centre);
+            if (face.AreaNormal.LengthSquared() > 1e-16f)
+                faces[count++] = face;
+        }
     }
 
     public static Face Of(Vector3 a, Vector3 b, Vector3 c, Vector3 centre) =>

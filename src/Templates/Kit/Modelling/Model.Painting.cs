@@ -19,7 +19,7 @@ public sealed partial class Model
 
     /// <summary>Gives each face one colour, for crisp stripes and patches; null leaves a face as it is.</summary>
     public Model PaintFaces(Func<Face, Color?> colorOf) =>
-        new(Flat.Select(face => colorOf(face) is { } color ? face.Map(corner => corner with { Color = color }) : face));
+        Each(face => colorOf(face) is { } color ? face.Map(corner => corner with { Color = color }) : face);
 
     /// <summary>Paints what faces the sky: moss, snow, a sunlit top.</summary>
     public Model PaintTop(Color color, float minUpwardness = 0.7f) => PaintFaces(face => face.Normal.Y >= minUpwardness ? color : null);
@@ -31,11 +31,11 @@ public sealed partial class Model
     public Model Shade(float brightness) => Map(corner => corner with { Color = corner.Color.Shaded(brightness) });
 
     /// <summary>Makes each face a little lighter or darker, like separate planks, tiles or stones.</summary>
-    public Model Mottle(float amount = 0.06f, int seed = 0) => new(Flat.Select(face =>
+    public Model Mottle(float amount = 0.06f, int seed = 0) => Each(face =>
     {
         var brightness = 1 + Wobble(face.Centre * 23, seed).X * amount * 1.5f;
         return face.Map(corner => corner with { Color = corner.Color.Shaded(brightness) });
-    }));
+    });
 
     /// <summary>Darkens towards y = 0, which sits a finished prop on the ground.</summary>
     public Model Grounded(float height = 0.4f) =>

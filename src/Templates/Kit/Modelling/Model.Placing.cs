@@ -41,9 +41,9 @@ public sealed partial class Model
 
     public Model MirrorZ() => this + Scale(1, 1, -1);
 
-    public Model AtEach(params (float X, float Y, float Z)[] places) => Join(places.Select(place => At(place.X, place.Y, place.Z)));
+    public Model AtEach(params (float X, float Y, float Z)[] places) => Repeat(places.Length, i => At(places[i].X, places[i].Y, places[i].Z));
 
-    public Model AtHeights(params float[] heights) => Join(heights.Select(Raised));
+    public Model AtHeights(params float[] heights) => Repeat(heights.Length, i => Raised(heights[i]));
 
     /// <summary>Copies side by side along x, centred on the origin.</summary>
     public Model Row(int count, float spacing) => Repeat(count, index => At((index - (count - 1) / 2f) * spacing, 0, 0));

@@ -4,6 +4,10 @@ namespace Quillhaven.Kelpmoor.Templates.Kit.Modelling;
 /// Coloured triangles that never change: every operation gives a new model, and <c>+</c> joins two. Start from a <see cref="Shape"/>.
 /// One unit is one cell of an island, y is up, and the front of a prop faces -z, towards the camera.
 /// </summary>
+/// <remarks>
+/// Every model of an island is made while the player waits for the island, so the operations run as plain loops over arrays: a
+/// query or a list of faces would be compiled at run time, on first use, where a loop of this assembly was compiled ahead of time.
+/// </remarks>
 public sealed partial class Model : ISharedAsset
 {
     private Face[]? _faces;
@@ -11,10 +15,10 @@ public sealed partial class Model : ISharedAsset
     /// <summary>Until their faces are wanted, the models that <c>+</c> and <see cref="Join"/> put together, so that each face is copied once.</summary>
     private Model[]? _parts;
 
-    public Model(IEnumerable<Face> faces) => _faces = [.. faces];
+    public Model(IEnumerable<Face> faces) => _faces = faces is Face[] array ? (Face[])array.Clone() : [.. faces];
 
-    /// <summary>Takes the array as it is, for the operations below, which run over every face of every model once a launch.</summary>
-    private Model(Face[] faces, bool _) => _faces = faces;
+    /// <summary>Takes the array as it is, for the operations of the kit, which run over every face of every model once a launch.</summary>
+    internal Model(Face[] faces, bool _) => _faces = faces;
 
     private Model(Model[] parts) => _parts = parts;
 
@@ -22,7 +26,16 @@ public sealed partial class Model : ISharedAsset
 
     public IReadOnlyList<Face> Faces => Flat;
 
-    public Bounds Bounds => Bounds.Around([.. Flat.SelectMany(face => new[] { face.A.Position, face.B.Position, face.C.Position })]);
+    public Bounds Bounds
+    {
+        get
+        {
+            var (faces, points) = (Flat, new Vector3[Flat.Length * 3]);
+            for (var i = 0; i < faces.Length; i++)
+                (points[i * 3], points[i * 3 + 1], points[i * 3 + 2]) = (faces[i].A.Position, faces[i].B.Position, faces[i].C.Position);
+            return Bounds.Around(points);
+        }
+    }
 
     private Face[] Flat => _faces ??= Flatten();
 
@@ -31,7 +44,13 @@ public sealed partial class Model : ISharedAsset
     public static Model Join(params IEnumerable<Model> parts) => new([.. parts]);
 
     /// <summary>Joins the parts numbered from 0 to <paramref name="count"/> - 1.</summary>
-    public static Model Repeat(int count, Func<int, Model> part) => Join(Enumerable.Range(0, count).Select(part));
+    public static Model Repeat(int count, Func<int, Model> part)
+    {
+        var parts = new Model[count];
+        for (var i = 0; i < count; i++)
+            parts[i] = part(i);
+        return new(parts);
+    }
 
     /// <summary>Shades across edges, except sharp ones, instead of showing facets.</summary>
     public Model Smooth() => Each(static face => face with { IsSmooth = true });
@@ -44,7 +63,17 @@ public sealed partial class Model : ISharedAsset
     public Model TwoSided() => this + InsideOut();
 
     /// <summary>Keeps only some faces: to cut a dome from a ball, or to drop what nobody sees.</summary>
-    public Model Where(Func<Face, bool> keep) => new(Flat.Where(keep));
+    public Model Where(Func<Face, bool> keep)
+    {
+        var (source, faces, count) = (Flat, new Face[Flat.Length], 0);
+        foreach (var face in source)
+        {
+            if (keep(face))
+                faces[count++] = face;
+        }
+
+        return new(Trimmed(faces, count), true);
+    }
 
     public Model WithoutUnderside() => Where(face => face.Normal.Y > -0.6f);
 
@@ -52,6 +81,17 @@ public sealed partial class Model : ISharedAsset
     public Model OnJoint(int joint) => Map(corner => corner with { Joint = joint });
 
     public Model Map(Func<Corner, Corner> change) => Each(face => face.Map(change));
+
+    /// <summary>The first <paramref name="count"/> faces, in the same array when that is all of them.</summary>
+    internal static Face[] Trimmed(Face[] faces, int count)
+    {
+        if (count == faces.Length)
+            return faces;
+
+        var trimmed = new Face[count];
+        Array.Copy(faces, trimmed, count);
+        return trimmed;
+    }
 
     private Face[] Flatten()
     {

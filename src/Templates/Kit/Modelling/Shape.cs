@@ -16,10 +16,17 @@ public static partial class Shape
         Vector3[] Rectangle(float y) => [new(x, y, z), new(x, y, -z), new(-x, y, -z), new(-x, y, z)];
         Vector3 PulledIn(Vector3 corner, float alongX, float alongZ) =>
             corner - new Vector3(MathF.Sign(corner.X) * alongX, 0, MathF.Sign(corner.Z) * alongZ);
-        Vector3[] Inset(float y) => [.. Rectangle(y).SelectMany(corner => Enumerable.Repeat(PulledIn(corner, bevel, bevel), 2))];
-        Vector3[] Chamfered(float y) => [.. Rectangle(y).SelectMany(corner => corner.X * corner.Z > 0
-            ? new[] { PulledIn(corner, bevel, 0), PulledIn(corner, 0, bevel) }
-            : [PulledIn(corner, 0, bevel), PulledIn(corner, bevel, 0)])];
+        Vector3[] Inset(float y) => Doubled(y, corner => (PulledIn(corner, bevel, bevel), PulledIn(corner, bevel, bevel)));
+        Vector3[] Chamfered(float y) => Doubled(y, corner => corner.X * corner.Z > 0
+            ? (PulledIn(corner, bevel, 0), PulledIn(corner, 0, bevel))
+            : (PulledIn(corner, 0, bevel), PulledIn(corner, bevel, 0)));
+        Vector3[] Doubled(float y, Func<Vector3, (Vector3, Vector3)> split)
+        {
+            var (corners, ring) = (Rectangle(y), new Vector3[8]);
+            for (var i = 0; i < corners.Length; i++)
+                (ring[i * 2], ring[i * 2 + 1]) = split(corners[i]);
+            return ring;
+        }
     }
 
     /// <summary>A square timber between two points.</summary>
@@ -44,7 +51,7 @@ public static partial class Shape
         Sheet(columns, rows, (column, row) => pointAt((float)column / columns, (float)row / rows));
 
     /// <summary>One convex face, clockwise from its front.</summary>
-    public static Model Polygon(params (float X, float Y, float Z)[] outline) => new(Face.Fan([.. outline.Select(ToVector)]));
+    public static Model Polygon(params (float X, float Y, float Z)[] outline) => new(Face.Fan(Points(outline)), true);
 
     /// <summary>An upright, one-sided rectangle that faces -z and shows a whole texture.</summary>
     public static Model Quad(float width, float height) => Surface(1, 1, (u, v) => new((u - 0.5f) * width, v * height, 0))
@@ -67,11 +74,32 @@ public static partial class Shape
         }
     }
 
-    private static Model Sheet(int columns, int rows, Func<int, int, Vector3> pointAt) => new(
-        from row in Enumerable.Range(0, rows)
-        from column in Enumerable.Range(0, columns)
-        from face in Face.Fan(pointAt(column, row), pointAt(column, row + 1), pointAt(column + 1, row + 1), pointAt(column + 1, row))
-        select face);
+    private static Model Sheet(int columns, int rows, Func<int, int, Vector3> pointAt)
+    {
+        var (faces, count) = (new Face[Math.Max(columns * rows * 2, 0)], 0);
+        Span<Vector3> cell = stackalloc Vector3[4];
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                cell[0] = pointAt(column, row);
+                cell[1] = pointAt(column, row + 1);
+                cell[2] = pointAt(column + 1, row + 1);
+                cell[3] = pointAt(column + 1, row);
+                Face.Fan(cell, faces, ref count);
+            }
+        }
+
+        return new(Model.Trimmed(faces, count), true);
+    }
 
     private static Vector3 ToVector((float X, float Y, float Z) point) => new(point.X, point.Y, point.Z);
+
+    private static Vector3[] Points((float X, float Y, float Z)[] points)
+    {
+        var vectors = new Vector3[points.Length];
+        for (var i = 0; i < points.Length; i++)
+            vectors[i] = ToVector(points[i]);
+        return vectors;
+    }
 }

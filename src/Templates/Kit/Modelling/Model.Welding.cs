@@ -1,0 +1,128 @@
+using System.Numerics;
+
+namespace Quillhaven.Kelpmoor.Templates.Kit.Modelling;
+
+// The two lookups of ToMesh: corners that meet, for smooth shading, and corners that are alike, to be shared by faces.
+public sealed partial class Model
+{
+    /// <summary>Where the slot of a key is looked for first. Adding zero turns -0 into 0, which compare equal.</summary>
+    private static int StartSlot(ReadOnlySpan<float> key, int mask)
+    {
+        var hash = 2166136261u;
+        foreach (var value in key)
+            hash = BitOperations.RotateLeft(hash + BitConverter.SingleToUInt32Bits(value + 0f) * 2654435761u, 17) * 668265263u;
+        hash ^= hash >> 15;
+        hash *= 2246822519u;
+        return (int)((hash ^ (hash >> 13)) & (uint)mask);
+    }
+
+    /// <summary>Open addressing keeps at least half of the slots empty.</summary>
+    private static int[] SlotsFor(int capacity) => new int[(int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(capacity * 2, 1))];
+
+    /// <summary>The area normals of the smooth faces at each welded position, in the order that they were added.</summary>
+    private sealed class WeldTable(int capacity)
+    {
+        private readonly int[] _slots = SlotsFor(capacity);
+        private readonly Vector3[] _keys = new Vector3[capacity];
+        private readonly int[] _first = new int[capacity];
+        private readonly int[] _last = new int[capacity];
+        private readonly Vector3[] _normals = new Vector3[capacity];
+        private readonly int[] _next = new int[capacity];
+        private int _keyCount;
+        private int _normalCount;
+
+        public void Add(Vector3 key, Vector3 normal)
+        {
+            var (weld, entry) = (Find(key, add: true), _normalCount++);
+            (_normals[entry], _next[entry]) = (normal, -1);
+            if (_first[weld] < 0)
+                _first[weld] = entry;
+            else
+                _next[_last[weld]] = entry;
+            _last[weld] = entry;
+        }
+
+        /// <summary>The normal at a welded position, from the faces there that bend from this one's by less than a crease.</summary>
+        public Vector3 Blend(Vector3 own, Vector3 key)
+        {
+            var sum = Vector3.Zero;
+            for (var entry = _first[Find(key, add: false)]; entry >= 0; entry = _next[entry])
+            {
+                if (Vector3.Dot(own, Vector3.Normalize(_normals[entry])) > CreaseCosine)
+                    sum += _normals[entry];
+            }
+
+            return Vector3.Normalize(sum);
+        }
+
+        private int Find(Vector3 key, bool add)
+        {
+            var mask = _slots.Length - 1;
+            for (var slot = StartSlot([key.X, key.Y, key.Z], mask); ; slot = (slot + 1) & mask)
+            {
+                var weld = _slots[slot] - 1;
+                if (weld >= 0 && _keys[weld].Equals(key))
+                    return weld;
+                if (weld >= 0)
+                    continue;
+                if (!add)
+                    throw new KeyNotFoundException($"No smooth face meets at {key}.");
+
+                weld = _keyCount++;
+                (_keys[weld], _first[weld], _slots[slot]) = (key, -1, weld + 1);
+                return weld;
+            }
+        }
+    }
+
+    /// <summary>The distinct corners of a mesh, each with its normal, in the order in which they first appear.</summary>
+    private sealed class VertexTable(int capacity)
+    {
+        private readonly int[] _slots = SlotsFor(capacity);
+        private readonly Corner[] _corners = new Corner[capacity];
+        private readonly Vector3[] _normals = new Vector3[capacity];
+        private int _count;
+
+        public int IndexOf(Corner corner, Vector3 normal)
+        {
+            var (position, mask) = (corner.Position, _slots.Length - 1);
+            for (var slot = StartSlot([position.X, position.Y, position.Z, normal.X, normal.Y, normal.Z], mask); ; slot = (slot + 1) & mask)
+            {
+                var index = _slots[slot] - 1;
+                if (index < 0)
+                {
+                    (_corners[_count], _normals[_count], _slots[slot]) = (corner, normal, _count + 1);
+                    return _count++;
+                }
+
+                if (_normals[index] == normal && _corners[index].Equals(corner))
+                    return index;
+            }
+        }
+
+        public Mesh ToMesh(int[] triangles)
+        {
+            var (positions, normals, colors) = (new Vector3[_count], new Vector3[_count], new Color[_count]);
+            var (uv, uv2, joints) = (new Vector2[_count], new Vector2[_count], new int[_count]);
+            var hasJoints = false;
+            for (var i = 0; i < _count; i++)
+            {
+                var corner = _corners[i];
+                (positions[i], normals[i], colors[i]) = (corner.Position, _normals[i], corner.Color);
+                (uv[i], uv2[i], joints[i]) = (corner.Uv, new Vector2(corner.Glow, corner.Sway), corner.Joint);
+                hasJoints |= corner.Joint != 0;
+            }
+
+            return new Mesh
+            {
+                Vertices = positions,
+                Normals = normals,
+                Colors = colors,
+                Uv = uv,
+                Uv2 = uv2,
+                JointIndices = hasJoints ? joints : [],
+                Triangles = triangles,
+            };
+        }
+    }
+}
