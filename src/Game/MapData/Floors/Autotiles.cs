@@ -35,16 +35,32 @@ internal static class Autotiles
         (13, Sides | NW | SE),
     ];
 
-    private static readonly (int Tile, int Rotation)[] ByMask =
-        [.. Enumerable.Range(0, 256).Select(mask => Match(WithoutLoneCorners(mask)))];
+    /// <remarks>Worked out as the first island is built, in plain loops, which need no compiling then.</remarks>
+    private static readonly (int Tile, int Rotation)[] ByMask = MatchAll();
 
     public static (int Tile, int Rotation) For(byte mask) => ByMask[mask];
 
-    private static (int Tile, int Rotation) Match(int mask) => (
-        from pattern in Patterns
-        from rotation in Enumerable.Range(0, 4)
-        where Turn(pattern.Joins, rotation) == mask
-        select (pattern.Tile, rotation)).First();
+    private static (int Tile, int Rotation)[] MatchAll()
+    {
+        var byMask = new (int Tile, int Rotation)[256];
+        for (var mask = 0; mask < byMask.Length; mask++)
+            byMask[mask] = Match(WithoutLoneCorners(mask));
+        return byMask;
+    }
+
+    private static (int Tile, int Rotation) Match(int mask)
+    {
+        foreach (var (tile, joins) in Patterns)
+        {
+            for (var rotation = 0; rotation < 4; rotation++)
+            {
+                if (Turn(joins, rotation) == mask)
+                    return (tile, rotation);
+            }
+        }
+
+        throw new InvalidOperationException($"No tile joins up with the neighbours {mask}.");
+    }
 
     /// <summary>A corner only shows when both sides beside it are joined.</summary>
     private static int WithoutLoneCorners(int mask)
@@ -59,7 +75,15 @@ internal static class Autotiles
         return mask;
     }
 
-    private static int Turn(int mask, int quarterTurns) => Enumerable.Range(0, Clockwise.Length)
-        .Where(direction => (mask & Clockwise[direction]) != 0)
-        .Sum(direction => Clockwise[(direction + 2 * quarterTurns) % Clockwise.Length]);
+    private static int Turn(int mask, int quarterTurns)
+    {
+        var turned = 0;
+        for (var direction = 0; direction < Clockwise.Length; direction++)
+        {
+            if ((mask & Clockwise[direction]) != 0)
+                turned += Clockwise[(direction + 2 * quarterTurns) % Clockwise.Length];
+        }
+
+        return turned;
+    }
 }
