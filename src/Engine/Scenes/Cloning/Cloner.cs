@@ -67,9 +67,11 @@ internal sealed class Cloner
         }
     }
 
+    /// <remarks>A value type arrives in a box of its own, which nothing else holds, so it is never looked up among the copies.</remarks>
     private object? Copy(object? value) => value switch
     {
         null or string or ISharedAsset => value,
+        ValueType => CopyData(value),
         _ when _copies.TryGetValue(value, out var copy) => copy,
         SceneElement => value,
         SignalBase signal => CopySignal(signal),
@@ -137,7 +139,9 @@ internal sealed class Cloner
         if (plan.IsShared || (original is ValueType && plan.Fields.Length == 0))
             return original;
 
-        var copy = _copies[original] = ShallowCopy(original);
+        var copy = ShallowCopy(original);
+        if (original is not ValueType)
+            _copies[original] = copy;
         CopyFields(original, copy, plan);
         return copy;
     }
