@@ -49,16 +49,19 @@ public sealed partial class Model
     }
 
     /// <summary>Nudges every corner by up to <paramref name="amount"/>, keeping the surface closed: the hand-made look.</summary>
-    public Model Jitter(float amount, int seed = 0) => Deform(point => point + Wobble(point * 37, seed) * amount);
+    public Model Jitter(float amount, int seed = 0) => DeformShared(point => point + Wobble(point * 37, seed) * amount);
 
     /// <summary>Warps the whole model in gentle waves about a unit long, so that its parts stay together.</summary>
     public Model Crooked(float amount, int seed = 0) =>
-        Deform(point => point + Wobble(point * 0.8f, seed) * amount * Scalar.Clamp01(point.Y * 2));
+        DeformShared(point => point + Wobble(point * 0.8f, seed) * amount * Scalar.Clamp01(point.Y * 2));
 
     /// <summary>Presses flat whatever lies below a height, and drops the faces that this hides.</summary>
     public Model CutBelow(float height = 0) =>
         Where(face => face.A.Position.Y > height || face.B.Position.Y > height || face.C.Position.Y > height)
             .Deform(point => point.WithY(MathF.Max(point.Y, height)));
+
+    /// <summary>Like <see cref="Deform"/>, for a costly move: a corner that several faces share is moved once.</summary>
+    private Model DeformShared(Func<Vector3, Vector3> move) => Deform(new MoveTable(Flat.Length * 4, move).Move);
 
     private static float HeightWithin(Bounds bounds, Vector3 point) => Scalar.InverseLerp(bounds.Min.Y, bounds.Max.Y, point.Y);
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quillhaven.Kelpmoor.Templates.Kit.Modelling;
 
-// The two lookups of ToMesh: corners that meet, for smooth shading, and corners that are alike, to be shared by faces.
+// Lookups by position: corners that meet, for smooth shading; corners that are alike, to be shared by faces; points already moved.
 public sealed partial class Model
 {
     /// <summary>Where the slot of a key is looked for first. Adding zero turns -0 into 0, which compare equal.</summary>
@@ -124,5 +124,35 @@ public sealed partial class Model
                 Triangles = triangles,
             };
         }
+    }
+
+    /// <summary>Remembers where each point went, by its exact bits, so that a point is moved only once.</summary>
+    private sealed class MoveTable(int capacity, Func<Vector3, Vector3> move)
+    {
+        private readonly int[] _slots = SlotsFor(capacity);
+        private readonly Vector3[] _from = new Vector3[capacity];
+        private readonly Vector3[] _to = new Vector3[capacity];
+        private int _count;
+
+        public Vector3 Move(Vector3 point)
+        {
+            var mask = _slots.Length - 1;
+            for (var slot = StartSlot([point.X, point.Y, point.Z], mask); ; slot = (slot + 1) & mask)
+            {
+                var index = _slots[slot] - 1;
+                if (index < 0)
+                {
+                    (_from[_count], _to[_count], _slots[slot]) = (point, move(point), _count + 1);
+                    return _to[_count++];
+                }
+
+                if (IsSame(_from[index], point))
+                    return _to[index];
+            }
+        }
+
+        private static bool IsSame(Vector3 a, Vector3 b) => BitConverter.SingleToUInt32Bits(a.X) == BitConverter.SingleToUInt32Bits(b.X)
+            && BitConverter.SingleToUInt32Bits(a.Y) == BitConverter.SingleToUInt32Bits(b.Y)
+            && BitConverter.SingleToUInt32Bits(a.Z) == BitConverter.SingleToUInt32Bits(b.Z);
     }
 }
