@@ -91,6 +91,7 @@ internal sealed partial class Launch
     private void Open()
     {
         Pictures.Prepare(_options);
+        CompileProfile.Start(_options.Folder);
         GameSetup.RegisterResources();
         if (_index == 0)
             _story.Preparation?.Invoke();
