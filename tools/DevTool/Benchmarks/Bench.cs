@@ -61,16 +61,42 @@ internal sealed class Bench
         return Environment.WorkingSet / (double)(1 << 20);
     }
 
-    /// <summary>Plays a story of one launch with the game's own log lines off, so that its steps can measure the real game.</summary>
+    /// <summary>The scenario that this process measures.</summary>
+    public static string Scenario { get; set; } = "";
+
+    /// <summary>Set in a child process that plays one of the launches before the measured one, on the measured launch's data folder.</summary>
+    public static (int Index, string Folder)? EarlierLaunch { get; set; }
+
+    /// <summary>
+    /// Plays a story with the game's own log lines off, so that its steps can measure the real game. Each launch but the last is
+    /// played by a child process, on the same data folder, as a player comes back to the game.
+    /// </summary>
     public static void Play(Action<Story> describe)
     {
         var story = new Story();
         describe(story);
+        if (EarlierLaunch is var (index, earlierFolder))
+        {
+            PlayLaunch(story, index, earlierFolder);
+            return;
+        }
+
         var folder = Directory.CreateTempSubdirectory("kelpmoor-bench-");
-        var options = new PlayOptions(folder.FullName, ShotsFolder: null, InWindow: false, TextWriter.Null);
-        if (new Launch(story, 0, options).Play() is { } failure)
-            throw new PlaythroughException(failure);
+        for (var earlier = 0; earlier < story.Launches.Count - 1; earlier++)
+        {
+            if (ChildProcess.Run(BenchCommand.EarlierLaunchArguments(Scenario, earlier, folder.FullName)).ExitCode != 0)
+                throw new PlaythroughException($"Launch {earlier + 1} of the story of {Scenario} failed.");
+        }
+
+        PlayLaunch(story, story.Launches.Count - 1, folder.FullName);
         folder.Delete(recursive: true);
+    }
+
+    private static void PlayLaunch(Story story, int index, string folder)
+    {
+        var options = new PlayOptions(folder, ShotsFolder: null, InWindow: false, TextWriter.Null);
+        if (new Launch(story, index, options).Play() is { } failure)
+            throw new PlaythroughException(failure);
     }
 
     private static void RunFor(TimeSpan time, Action work)

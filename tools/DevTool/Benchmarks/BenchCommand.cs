@@ -11,10 +11,12 @@ internal static class BenchCommand
     private static readonly Argument<string[]> Names = new("names") { Description = "The scenarios to run; all of them by default." };
     private static readonly Option<bool> Json = new("--json") { Description = "Print one JSON object of the figures." };
     private static readonly Option<string?> Measure = new("--measure") { Hidden = true };
+    private static readonly Option<int?> OnlyLaunch = new("--launch") { Hidden = true };
+    private static readonly Option<string?> DataFolder = new("--data-dir") { Hidden = true };
 
     public static Command Create()
     {
-        var command = new Command("bench", "Measure the game against its budgets. Use a Release build.") { Names, Json, Measure };
+        var command = new Command("bench", "Measure the game against its budgets. Use a Release build.") { Names, Json, Measure, OnlyLaunch, DataFolder };
         command.SetAction(Run);
         return command;
     }
@@ -25,6 +27,9 @@ internal static class BenchCommand
             .ToDictionary(scenario => scenario.Entry.Name, scenario => scenario.Run);
         if (arguments.GetValue(Measure) is { } measured)
         {
+            Bench.Scenario = measured;
+            if ((arguments.GetValue(OnlyLaunch), arguments.GetValue(DataFolder)) is ({ } launch, { } folder))
+                Bench.EarlierLaunch = (launch, folder);
             var bench = new Bench();
             scenarios[measured](bench);
             Console.WriteLine(JsonSerializer.Serialize(bench.Figures));
@@ -42,6 +47,10 @@ internal static class BenchCommand
         Print([.. results.SelectMany(figures => figures ?? [])], arguments.GetValue(Json));
         return results.Contains(null) ? 1 : 0;
     }
+
+    /// <summary>How a child process is asked to play one launch of a scenario's story before the measured one.</summary>
+    public static string[] EarlierLaunchArguments(string scenario, int launch, string folder) =>
+        ["bench", Measure.Name, scenario, OnlyLaunch.Name, $"{launch}", DataFolder.Name, folder];
 
     private static List<Figure>? RunInChild(string name)
     {

@@ -27,8 +27,10 @@ internal static class IslandBenchmark
         MapChecks.LoadDefinitions();
         var outdoors = (MapChecks.Read<MasterMapData>($"{MapDataUtils.MAP_BINARY_FOLDER}/{level}.txt").map_data ?? [])[0];
 
-        // The first build also makes every model and decodes every texture, which happens once a launch, and a player waits for it.
-        bench.Report($"{figure}_first_build_ms", Bench.MillisecondsOnce(Visit), budget: BuildBudget);
+        // The first build here also makes every model, decodes every texture and compiles the generic code, in a process that has
+        // done nothing before: more than any launch pays, as no title screen came first and no earlier launch left its list of
+        // compiled code. What a player waits for is measured by the arrival scenarios.
+        bench.Report($"{figure}_cold_build_ms", Bench.MillisecondsOnce(Visit));
         bench.Report($"{figure}_build_ms", Bench.MillisecondsOnce(Visit), budget: BuildBudget);
 
         LevelShots.Build(outdoors);

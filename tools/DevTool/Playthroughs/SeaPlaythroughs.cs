@@ -221,7 +221,7 @@ internal static class SeaPlaythroughs
         return null;
     }
 
-    private static void Choose(Player player, int island) => player.Tap<MapTargetButtonController>(button => button.IslandId == island);
+    internal static void Choose(Player player, int island) => player.Tap<MapTargetButtonController>(button => button.IslandId == island);
 
     internal static void CastOff(Player player, int island = GullRock)
     {

@@ -1,0 +1,65 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
+
+/// <summary>
+/// Going ashore in a launch that began at sea, as a returning player does: the launch before went ashore on the same island, and
+/// left the game back at sea. The island is built in one frame while the loading card shows, so the longest frame from the tap
+/// until the island is in play is what the player waits for.
+/// </summary>
+internal static class ArrivalBenchmark
+{
+    private const double BuildBudget = 300;
+
+    [Benchmark("home-island-arrival")]
+    private static void Home(Bench bench) => Measure(bench, MapDataManager.HomeIslandId, "island");
+
+    [Benchmark("gull-rock-arrival")]
+    private static void GullRock(Bench bench) => Measure(bench, 2, "village");
+
+    [Benchmark("barley-steps-arrival")]
+    private static void BarleySteps(Bench bench) => Measure(bench, 3, "farm");
+
+    [Benchmark("mossgate-arrival")]
+    private static void Mossgate(Bench bench) => Measure(bench, 4, "ruin");
+
+    private static void Measure(Bench bench, int island, string figure) => Bench.Play(story =>
+    {
+        story.StartFrom("PrologueSkipped", save =>
+        {
+            var events = save.EventKeyDictionary ??= [];
+            (events["boat_enabled"], events[BoatSceneInteractionController.FreeSailEventKey]) = (1, 1);
+            save.IslandId = island;
+            save.ActiveJourneyState = (int)JourneyState.DockedByIsland;
+        });
+        story.Launch(player =>
+        {
+            GoAshore(player, island);
+            SeaPlaythroughs.Embark(player);
+        });
+        story.Launch(player => bench.Report($"{figure}_first_build_ms", GoAshore(player, island), budget: BuildBudget));
+    });
+
+    /// <returns>The longest frame, in milliseconds.</returns>
+    private static double GoAshore(Player player, int island)
+    {
+        player.GetToTheInterface();
+        player.Expect(GameStateManager.Instance.LoadedGameState, GameStateManager.GameState.SailingState);
+
+        var (isTiming, longest, frameStart) = (false, 0.0, 0L);
+        player.AfterEachFrame(() =>
+        {
+            if (isTiming)
+                longest = Math.Max(longest, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            frameStart = Stopwatch.GetTimestamp();
+        });
+
+        SeaPlaythroughs.Choose(player, island);
+        isTiming = true;
+        player.Tap("Go ashore");
+        SeaPlaythroughs.WaitToLand(player, island);
+        isTiming = false;
+        return longest;
+    }
+}
