@@ -80,6 +80,8 @@ internal static class SceneryTemplates
         ["stove"] = Furniture.Stove,
         ["counter"] = Furniture.Counter,
         ["globe"] = Furniture.Globe,
+        ["millstones"] = MillWorks.Millstones,
+        ["mill_ladder"] = MillWorks.Ladder,
         ["cabin_porthole"] = CabinFittings.Porthole,
         ["cabin_rib"] = CabinFittings.Rib,
     };
