@@ -2,9 +2,9 @@ namespace Quillhaven.Kelpmoor.Platform.Windowing;
 
 /// <summary>
 /// Drops the echo of a click. Under an X window manager that holds the pointer while it looks at each click, a click
-/// whose press and release come at the same instant (a tap on a touchpad, a remote desktop, a scripted click) reaches
-/// the window twice, the second copy within a fraction of a millisecond of the first and at the same spot. No hand
-/// clicks twice that fast, so such a repeat is dropped, press and release together.
+/// whose press and release come at the same instant, as a remote desktop or a script sends them, reaches the window
+/// twice, the second copy within a fraction of a millisecond of the first and at the same spot. No hand clicks twice
+/// that fast, so such a repeat is dropped, press and release together.
 /// </summary>
 public sealed class ClickEchoFilter
 {
