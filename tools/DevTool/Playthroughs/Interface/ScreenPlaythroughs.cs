@@ -23,6 +23,14 @@ internal static class ScreenPlaythroughs
 
             player.Tap("Star 2");
             player.Tap("Music");
+
+            // Going back from the data sheet closes the sheet alone, keeping what its switches say.
+            player.Tap("Your data");
+            player.Tap("Advertising switch");
+            player.Press(Key.Escape);
+            player.WaitFor(() => !DataSettingsScreen.Instance.Exists);
+            player.Expect(Screens.ActiveScreenType, ScreenType.SettingsScreen);
+            player.Expect(QVAdvertisementManager.ConsentState, QVAdvertisementManager.AdvertisingConsentState.ConsentRejected);
             player.ResizeWindow(720, 1280);
             player.Tap("Credits");
             player.WaitFor("Quillhaven");

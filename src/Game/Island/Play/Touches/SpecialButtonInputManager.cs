@@ -50,7 +50,7 @@ public sealed class SpecialButtonInputManager : Component
     {
         if (GameInitialisationManager.Instance.GameInitialising)
             BackDuringStartUp();
-        else if (!ClosePopup() && !ScreensController.Instance.ProcessCommandButton(SpecialButton.BACK)
+        else if (!ClosePopup() && !AcceptDataSettings() && !ScreensController.Instance.ProcessCommandButton(SpecialButton.BACK)
             && !CloseMenuOrBar() && !SceneTakesBack())
             ConfirmationPopup.Instance.Show(TranslationsDataManager.GetKeyValue("ui/quit_game_confirmation"), ConfirmQuit);
     }
@@ -89,6 +89,15 @@ public sealed class SpecialButtonInputManager : Component
             ErrorMessagePopup.Instance.ConfirmAction();
         else
             return false;
+        return true;
+    }
+
+    /// <summary>The data sheet sits over the settings screen; going back leaves its switches as they stand.</summary>
+    private static bool AcceptDataSettings()
+    {
+        if (!ScreenElementIsActive(DataSettingsScreen.Instance))
+            return false;
+        DataSettingsScreen.Instance.AcceptPressed();
         return true;
     }
 
