@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Templates;
 
 namespace Quillhaven.Kelpmoor.Game.Tests.Startup;
@@ -31,6 +32,17 @@ public sealed class ShippedDataTests : IDisposable
         Assert.True(GlobalSettingsManager.Instance.GetInventoryStorageCapacity(InventoryManager.StorageType.Inventory, 0) > 0);
         Assert.NotNull(PrizeDataManager.Instance.GetPrizeGroup("remaker"));
         Assert.NotNull(DailyRewardDataManager.Instance.GetDayReward(0));
+    }
+
+    [Theory]
+    [InlineData(DialogueResultType.ResSoftCurrency, 1, "1 coin")]
+    [InlineData(DialogueResultType.ResSoftCurrency, 12, "12 coins")]
+    [InlineData(DialogueResultType.ResHardCurrency, 1, "1 pearl")]
+    [InlineData(DialogueResultType.ResHardCurrency, 2, "2 pearls")]
+    public void ARewardAgreesWithItsCount(DialogueResultType kind, int amount, string words)
+    {
+        var mission = new DialogueData { DialogueResult = (int)kind, DialogueResultData = [amount] };
+        Assert.Equal(words, DialogueManager.GetResultDisplayDetails(mission, out _, out _));
     }
 
     public void Dispose() => _host.Dispose();

@@ -119,8 +119,8 @@ public sealed class AchievementDataManager : ShippedDataLoader<AchievementDataMa
 
     public string GetRewardTitle(AchievementReward reward) => ((AchievementRewardType)reward.reward_type, reward.reward_data) switch
     {
-        (AchievementRewardType.RegularCurrency, [var coins, ..]) => WithAmount("ui/reward_coins", coins),
-        (AchievementRewardType.PremiumCurrency, [var pearls, ..]) => WithAmount("ui/reward_pearls", pearls),
+        (AchievementRewardType.RegularCurrency, [var coins, ..]) => WithAmount(coins == 1 ? "ui/reward_coin" : "ui/reward_coins", coins),
+        (AchievementRewardType.PremiumCurrency, [var pearls, ..]) => WithAmount(pearls == 1 ? "ui/reward_pearl" : "ui/reward_pearls", pearls),
         (AchievementRewardType.Item, [var itemType, .. var itemData]) => InventoryManager.Instance.GetTitleForItem(itemType, itemData),
         _ => "UNKNOWN REWARD",
     };
