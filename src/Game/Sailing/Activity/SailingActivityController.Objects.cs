@@ -7,6 +7,9 @@ public sealed partial class SailingActivityController
 {
     private const float FallAcceleration = 100, CullSeconds = 0.5f;
 
+    /// <summary>How far below the surface a sinking gate's top ends, in the units of the course.</summary>
+    private const float SinkClearance = 0.2f;
+
     private readonly List<NearBoatObjectData> ActiveSeaObjects = [];
     private int Spawned;
 
@@ -92,13 +95,20 @@ public sealed partial class SailingActivityController
                 data.nearBoatElement.SetPathDistanceFromBoat(ahead);
             if (data is { FloatingOnSurface: true, sceneObject: { Exists: true, ActiveSelf: true } })
                 RideWaves(data);
-            if (ahead >= (data.CullOncePassed ? 0 : CullObjectDistance))
+            if (data.CullOncePassed ? ahead >= 0 || IsInFrontOfCamera(data) : ahead >= CullObjectDistance)
                 continue;
 
             ActiveSeaObjects.RemoveAt(i--);
-            Cull(data);
+            if (data.CullOncePassed)
+                Discard(data);
+            else
+                Cull(data);
         }
     }
+
+    /// <summary>An arch over the course stays until the camera has passed under it, and goes where it can't be seen go.</summary>
+    private static bool IsInFrontOfCamera(NearBoatObjectData data) => data.sceneObject.Exists
+        && BasicCameraController.Instance.MainCamera.WorldToViewportPoint(data.sceneObject.Transform.Position).Z > 0;
 
     /// <summary>The finish gate stands where the course ends, so it goes as the boat crosses the line.</summary>
     private void CullFinishGate()
@@ -145,8 +155,24 @@ public sealed partial class SailingActivityController
             return;
         }
 
-        Tween.StopAll(data.sceneObject.Transform);
-        data.sceneObject.Transform.TweenLocalScale(0, CullSeconds).Eased(Ease.QuadInOut);
+        var body = data.sceneObject.Transform;
+        Tween.StopAll(body);
+        if (data.CullOncePassed)
+            Sink(body);
+        else
+            body.TweenLocalScale(0, CullSeconds).Eased(Ease.QuadInOut);
         data.sceneObject.Destroy(CullSeconds);
+    }
+
+    /// <summary>
+    /// A gate that the boat has sailed through goes down into the sea, rather than shrink where it stands, in front of the camera, into a
+    /// toy of itself.
+    /// </summary>
+    private static void Sink(Transform body)
+    {
+        var height = body.GetComponentsInChildren<Renderer>().Select(part => part.Bounds.Max.Y).DefaultIfEmpty(body.Position.Y).Max()
+            - body.Position.Y;
+        var scale = body.Parent.Exists ? body.Parent.WorldScale.Y : 1;
+        body.TweenLocalPosition(Vector3.Down * (height / scale + SinkClearance), CullSeconds).Relative().Eased(Ease.QuadIn);
     }
 }
