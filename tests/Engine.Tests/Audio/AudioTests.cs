@@ -26,7 +26,9 @@ public sealed class AudioTests
         (source.Loop, source.Volume) = (true, 0.5f);
         source.Play();
         var start = Listen(0.03f);
-        Assert.True(start[0].X < 0.01f, "A loop starts on a sample that need not be silent, so it fades in.");
+        Assert.True(
+            start.Zip(start.Skip(1)).All(pair => Math.Abs(pair.Second.X - pair.First.X) < 0.01f),
+            "A loop starts on a sample that need not be silent, so it fades in.");
         Assert.All(Listen(0.5f), frame => Assert.Equal(0.25f, frame.X, tolerance: 0.001f));
 
         source.Stop();
