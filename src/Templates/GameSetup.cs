@@ -1,3 +1,6 @@
+using Quillhaven.Kelpmoor.Templates.Characters;
+using Quillhaven.Kelpmoor.Templates.Islands.Terrain;
+
 namespace Quillhaven.Kelpmoor.Templates;
 
 /// <summary>Puts the game into a running engine.</summary>
@@ -15,6 +18,9 @@ public static class GameSetup
     public static void Start()
     {
         RegisterResources();
+
+        // Decoded on a spare core while the title screen shows, so that the first island does not wait for them.
+        TextureImport.DecodeAhead([.. GroundMaterials.Atlases, Heads.FacesPicture]);
         SceneManager.Load(FirstScene);
     }
 }

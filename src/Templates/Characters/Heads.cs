@@ -7,6 +7,9 @@ internal static class Heads
 
     private const float Cell = 0.125f, DecalLift = 1.02f;
 
+    /// <summary>Every face that a puppet can make, which the party wears from the first island on.</summary>
+    public const string FacesPicture = "Characters/Faces";
+
     /// <summary>From the neck.</summary>
     public static Vector3 Middle { get; } = new(0, 0.29f, 0.01f);
 
@@ -14,7 +17,7 @@ internal static class Heads
     {
         get
         {
-            field ??= Materials.Textured(Resources.Load<Texture>("Characters/Faces"), isCutOut: true);
+            field ??= Materials.Textured(Resources.Load<Texture>(FacesPicture), isCutOut: true);
             field.CastsShadows = false;
             return field;
         }

@@ -19,6 +19,33 @@ public class TextureImportTests
         Assert.Equal(new TextureImport(Mipmaps: false), TextureImport.FromBytes("""{"Mipmaps":false}"""u8));
     }
 
+    [Fact]
+    public void APictureDecodedAheadLoadsAsOneDecodedWhenAsked()
+    {
+        var folder = Directory.CreateTempSubdirectory("kelpmoor-pictures-");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "stripes.png");
+            File.WriteAllBytes(file, Texture.Paint(4, 2, uv => uv.X < 0.5f ? Color.Red : Color.Blue).EncodePng());
+            File.WriteAllBytes(Path.ChangeExtension(file, TextureImport.Extension), Settings.ToBytes());
+            TextureImport.Register("Scratch/ahead", file);
+            TextureImport.Register("Scratch/asked", file);
+
+            TextureImport.DecodeAhead("Scratch/ahead", "Scratch/unknown");
+            var (ahead, asked) = (Resources.Load<Texture>("Scratch/ahead"), Resources.Load<Texture>("Scratch/asked"));
+
+            Assert.Equal(asked.Pixels.ToArray(), ahead.Pixels.ToArray());
+            Assert.Equal((TextureWrap.Repeat, TextureFilter.Point, false), (ahead.Wrap, ahead.Filter, ahead.Mipmaps));
+            Assert.Equal(Settings.Border, Resources.Load<Sprite>("Scratch/ahead").Border);
+        }
+        finally
+        {
+            Resources.Unregister("Scratch/ahead");
+            Resources.Unregister("Scratch/asked");
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("""{"Wrap":"Sideways"}""")]
     [InlineData("""{"Colour":1}""")]

@@ -17,12 +17,27 @@ public sealed record TextureImport(
 {
     public const string Extension = ".import";
 
+    private static readonly Dictionary<string, PictureFile> Pictures = new(StringComparer.OrdinalIgnoreCase);
+
     /// <summary>Offers a picture file both as a texture and as a sprite of that texture.</summary>
     public static void Register(string path, string file)
     {
-        var import = new Lazy<TextureImport>(() => Read(Path.ChangeExtension(file, Extension)));
-        Resources.Register(path, () => import.Value.LoadTexture(file));
-        Resources.Register(path, () => import.Value.MakeSprite(Resources.Load<Texture>(path)));
+        var picture = Pictures[path] = new PictureFile(file);
+        Resources.Register(path, picture.Load);
+        Resources.Register(path, () => picture.Import.Value.MakeSprite(Resources.Load<Texture>(path)));
+    }
+
+    /// <summary>
+    /// Starts decoding registered pictures on a worker thread, for large ones that a later load will want while the player waits.
+    /// Loading one then takes the decoded picture, waiting for it if it is not ready yet.
+    /// </summary>
+    public static void DecodeAhead(params IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            if (Pictures.TryGetValue(path, out var picture))
+                picture.DecodeAhead();
+        }
     }
 
     public byte[] ToBytes()
@@ -124,4 +139,16 @@ public sealed record TextureImport(
     }
 
     private Sprite MakeSprite(Texture texture) => new(texture) { Border = Border, PixelsPerUnit = PixelsPerUnit };
+
+    /// <summary>A registered picture, and its settings beside it, each read once.</summary>
+    private sealed class PictureFile(string file)
+    {
+        private Task<Texture>? _decoding;
+
+        public Lazy<TextureImport> Import { get; } = new(() => Read(Path.ChangeExtension(file, Extension)));
+
+        public void DecodeAhead() => _decoding ??= Task.Run(() => Import.Value.LoadTexture(file));
+
+        public Texture Load() => _decoding is { } decoding ? decoding.GetAwaiter().GetResult() : Import.Value.LoadTexture(file);
+    }
 }

@@ -3,6 +3,12 @@ namespace Quillhaven.Kelpmoor.Templates.Islands.Terrain;
 /// <summary>The materials of the generated floors, cliffs and walls, and of what is laid over them.</summary>
 internal static class GroundMaterials
 {
+    /// <summary>The large pictures of the generated ground, which every island loads.</summary>
+    public static readonly string[] Atlases = [FloorAtlas, CliffAtlas];
+
+    private const string FloorAtlas = "Terrain/floors";
+    private const string CliffAtlas = "Terrain/cliffs";
+
     [Template("HEX_1/GridMaterials/TileFloorMaterial"), Template("HEX_7/GridMaterials/TileFloorMaterialW3")]
     [Template("HEX_4/GridMaterials/TileFloorMaterialW4")]
     [Template("HEX_1/GridMaterials/TileCaveFloorMaterial"), Template("HEX_1/GridMaterials/TileWalledCaveFloorMaterial")]
@@ -16,10 +22,10 @@ internal static class GroundMaterials
 
     [Template("HEX_1/GridMaterials/TileBuildingFloorMaterial"), Template("HEX_1/GridMaterials/TileBuildingFloorMaterialPrologue")]
     [Template("HEX_4/GridMaterials/TileBuildingFloorMaterialW4")]
-    private static Material BuildingFloor() => Atlas("Terrain/floors", columns: 16, rows: 16);
+    private static Material BuildingFloor() => Atlas(FloorAtlas, columns: 16, rows: 16);
 
     [Template("HEX_1/GridMaterials/TileCliffMaterial"), Template("HEX_4/GridMaterials/TileCliffMaterialW4")]
-    private static Material Cliffs() => Atlas("Terrain/cliffs", columns: 8, rows: 1);
+    private static Material Cliffs() => Atlas(CliffAtlas, columns: 8, rows: 1);
 
     /// <summary>Each room puts its own wallpaper on a copy. Walls cast no shadow, which would darken the whole room.</summary>
     [Template("GridMaterials/WallBoardsMaterial"), Template("GridMaterials/WallCaveMaterial")]
