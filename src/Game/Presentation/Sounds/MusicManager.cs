@@ -105,6 +105,9 @@ public sealed partial class MusicManager : SingletonComponent<MusicManager>
 
     private void StartTrack(AudioClip? track, float position)
     {
+        // Two worlds or places can share a track, which then plays on; starting it again would send it back to its beginning.
+        if (track is not null && Music.Clip == track && Music.IsPlaying)
+            return;
         if (Music.Clip is { } previous && previous != track)
             previous.Unload();
         Music.Clip = track;
