@@ -120,13 +120,19 @@ internal sealed partial class Player
     private static Camera? ViewCamera => BasicCameraController.Instance.Exists ? BasicCameraController.Instance.mMainCamera : Camera.Main;
 
     private Vector2 Reach(SceneElement target) =>
-        target.Transform is RectTransform element ? Reach(() => [element]) : AwaitRest(() => AimsAt(target));
+        target.Transform is RectTransform element ? Reach(() => [element]) : AwaitRest(() => OnceTheIslandListens(AimsAt(target)));
 
     private Vector2 Reach(Func<List<RectTransform>> find) =>
         AwaitRest(() => find().Select(element => (element.ScreenCenter, Sight.Obstacle(element))));
 
     private Vector2 ReachInWorld(Func<IEnumerable<Vector3>> find) =>
-        AwaitRest(() => find().Select(AimAt).OrderBy(aim => Vector2.Distance(aim.Point, Screen.Size / 2)));
+        AwaitRest(() => OnceTheIslandListens(find().Select(AimAt).OrderBy(aim => Vector2.Distance(aim.Point, Screen.Size / 2))));
+
+    /// <summary>The island takes a tap that comes hard on the heels of another for part of it, and a player would wait or tap again.</summary>
+    private static IEnumerable<(Vector2 Point, string? Obstacle)> OnceTheIslandListens(IEnumerable<(Vector2 Point, string? Obstacle)> aims) =>
+        GridSceneInteractionController.Instance is { Exists: true, IsTakingLastTap: true }
+            ? aims.Select(aim => aim with { Obstacle = aim.Obstacle ?? "the island is still taking the last tap" })
+            : aims;
 
     /// <summary>The first aim with nothing in its way, once it moves slowly enough to be hit.</summary>
     private Vector2 AwaitRest(Func<IEnumerable<(Vector2 Point, string? Obstacle)>> aims)

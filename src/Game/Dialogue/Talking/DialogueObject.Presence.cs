@@ -12,8 +12,8 @@ public partial class DialogueObject
     private const float MarkerHeight = 2, MarkerFadeSeconds = 0.5f;
     private const float CameraSeconds = 1, CameraSwitchSeconds = 0.7f, SeeThroughAlpha = 0.1f, SettlingSeconds = 0.1f;
 
-    /// <summary>Where the party may stand to talk, best first.</summary>
-    private static readonly (int X, int Y)[] TalkingPlaces = [(0, -2), (2, 0), (-2, 0), (0, 2)];
+    /// <summary>Added to a place's distance from the leader, in cells, so that every place of a better kind comes first.</summary>
+    private const float WorseStandingBias = 1000, CloserPlaceBias = 10 * WorseStandingBias;
 
     private QuestAlertMarker? mMissionBubble;
     private bool mListeningToPlayerMovement, mNearPlayer;
@@ -59,17 +59,36 @@ public partial class DialogueObject
             SetTappable(false);
     }
 
+    /// <summary>
+    /// A free cell that the party can reach, at this character's height, beside them as the view sees it, and of those the nearest.
+    /// With none, this character's own cell, to which no way leads, so that the player is shown there is no way.
+    /// </summary>
     public override GridPoint GetInteractionPosition(InteractionType interactionType)
     {
         RefreshGridReference();
         ActiveTargetOptions.Clear();
-        foreach (var (x, y) in TalkingPlaces.Where(place => IsLevelWith(gridX + place.X, gridY + place.Y)))
-            AddTargetOption(gridX + x, gridY + y, bias: 0);
+        var view = RegularViewDirection();
+        AddTalkingPlaces(TalkingPlaces.Usual, view, bias: 0);
+        AddTalkingPlaces(TalkingPlaces.Closer, view, bias: CloserPlaceBias);
+        SortTargetOptions();
 
         return leadCharacter.Exists && Party.GetFirstAvailableTargetOption(leadCharacter, ActiveTargetOptions) is { } place
             ? new(place.gridX, place.gridY)
-            : new(gridX, gridY + TalkingPlaces[0].Y);
+            : new(gridX, gridY);
     }
+
+    private void AddTalkingPlaces(GridPoint[] places, Vector2 view, float bias)
+    {
+        var turn = gridSceneManager.Transform.Rotation;
+        foreach (var (x, y) in places.Where(place => IsLevelWith(gridX + place.x, gridY + place.y)))
+        {
+            var standing = TalkingPlaces.StandingOf((turn * new Vector3(x, 0, y)).XZ, view);
+            AddTargetOption(gridX + x, gridY + y, bias + (int)standing * WorseStandingBias);
+        }
+    }
+
+    /// <summary>Where the player's own view of the island looks, whatever shot the camera is holding now.</summary>
+    private static Vector2 RegularViewDirection() => -BasicCameraController.Instance.TransformedOffsetPosition.XZ;
 
     protected void SetupCameraForDialogue(bool animate)
     {

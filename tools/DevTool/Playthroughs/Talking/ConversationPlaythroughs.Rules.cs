@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Dialogue.Talking;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
 using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueRequirementType;
 using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueResultType;
@@ -113,6 +114,28 @@ internal static partial class ConversationPlaythroughs
         player.SkipTime(TimeSpan.FromHours(13));
         DialogueManager.Instance.RemoveExpiredDialogue();
         player.Expect(Missions.Count == 0 && Resident("wren").ActiveDialogueData is { Accepted: false });
+    });
+
+    [Playthrough("talk-crowded")]
+    private static void TheCaptainTalksFromCloserInOrIsToldThereIsNoWay(Story story) => WithWren(story, player =>
+    {
+        var wren = Resident("wren");
+        var map = wren.gridSceneManager.currentMapSource;
+        GridPoint[] TakenAround(GridPoint[] places) => [.. places.Select(place => new GridPoint(wren.gridX + place.x, wren.gridY + place.y))];
+
+        foreach (var (x, y) in TakenAround(TalkingPlaces.Usual))
+            map.SetWalkable(x, y, false);
+        Talk(player);
+        var stood = Player.LeaderCell;
+        player.Expect(Math.Max(Math.Abs(stood.x - wren.gridX), Math.Abs(stood.y - wren.gridY)) is 1 or 2);
+
+        player.WalkTo(wren.gridX - 4, wren.gridY - 1);
+        foreach (var (x, y) in TakenAround(TalkingPlaces.Closer))
+            map.SetWalkable(x, y, false);
+        player.Tap(wren);
+        player.WaitFor(() => SceneManager.Find("CantNavigateMarker").Exists);
+        player.Wait(2);
+        player.Expect(!IsTalking && wren.ActiveInteractionProgressState == GridSceneInteractionObject.InteractionProgressState.Idle);
     });
 
     private static void WithWren(Story story, Action<Player> play)

@@ -25,6 +25,9 @@ internal static partial class ConversationPlaythroughs
             Land(player);
             player.Remember("coins", Coins);
             player.TalkTo("wren");
+
+            // Beside her in the view, not in front where the captain would hide her.
+            player.Expect(Player.LeaderCell.y == Resident("wren").gridY && Math.Abs(Player.LeaderCell.x - Resident("wren").gridX) == 2);
             player.TapScreen(0.5f, 0.7f);
             player.Expect(player.Sees("eaten all the boats") && !SpeechBubbleController.Instance.TextAnimating);
             player.ListenToTheEnd();

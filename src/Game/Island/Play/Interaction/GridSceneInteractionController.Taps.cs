@@ -14,6 +14,9 @@ public sealed partial class GridSceneInteractionController
 
     private float mClickSceneInteractionDisableCountdown;
 
+    /// <summary>A tap on the world so soon after the last is taken for part of it, and ignored.</summary>
+    public bool IsTakingLastTap => Active && mClickSceneInteractionDisableCountdown > 0;
+
     private bool IgnoresSceneTaps => mClickSceneInteractionDisableCountdown > 0 || InEngagementScareSequence || ActiveGameState
         is GameState.InteractingWithObject or GameState.EnteringBuilding or GameState.ExitingBuilding or GameState.WarpingToPosition;
 

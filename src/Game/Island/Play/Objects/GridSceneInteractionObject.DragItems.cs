@@ -88,18 +88,23 @@ public partial class GridSceneInteractionObject
             TooltipController.Instance.Hide();
     }
 
-    /// <summary>Fades what would stand between the close camera and the object, until the conversation that asked ends.</summary>
+    /// <summary>
+    /// Frames the object from in front and to the left, as the player's view sees it, turned with the view if they have turned it.
+    /// Fades what would stand between the close camera and the object, until the conversation that asked ends.
+    /// </summary>
     private void FrameForDrag(Vector3 lookAt)
     {
         var camera = BasicCameraController.Instance;
-        var eye = lookAt + DragCameraOffset * PlatformUtils.GetPlatformCameraZoomLevel();
+        var twist = camera.cameraMultitouchRotation - GridSceneInteractionController.DefaultCameraRotationForScreenRatio;
+        var offset = Quaternion.CreateFromAxisAngle(Vector3.Up, twist) * DragCameraOffset;
+        var eye = lookAt + offset * PlatformUtils.GetPlatformCameraZoomLevel();
         if (camera.GetCameraState() == BasicCameraController.CameraState.STATE_MANUAL_POSITION)
         {
             camera.AnimateManualCameraPositionTo(eye, lookAt, DragFramingSeconds);
         }
         else
         {
-            eye = lookAt + DragCameraOffset;
+            eye = lookAt + offset;
             camera.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, instantly: false, DragFramingSeconds);
             camera.SetManualCameraPosition(eye, lookAt);
         }
