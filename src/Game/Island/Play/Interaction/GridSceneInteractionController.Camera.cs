@@ -20,6 +20,9 @@ public sealed partial class GridSceneInteractionController
 
     private Routine? _hidingSky;
 
+    /// <summary>The orientation whose default turn the view was last given.</summary>
+    private bool? _turnedForPortrait;
+
     /// <summary>In radians.</summary>
     public static float DefaultCameraRotationForScreenRatio =>
         PlatformUtils.PortraitMode ? DEFAULT_CAM_ROTATION_PORTRAIT : DEFAULT_CAM_ROTATION_LANDSCAPE;
@@ -32,15 +35,29 @@ public sealed partial class GridSceneInteractionController
 
     public void AnimateCameraToWalkPosition(Vector3 targetPos, float timeToPath) => AnimateToPosition(targetPos, timeToPath);
 
-    public void OnScreenRatioChanged() => CameraRig.cameraMultitouchRotation = DefaultCameraRotationForScreenRatio;
+    /// <summary>
+    /// Every screen and every line of speech fits itself to the screen, but only a turn between upright and wide undoes the
+    /// player's own twist of the view.
+    /// </summary>
+    public void OnScreenRatioChanged()
+    {
+        if (_turnedForPortrait != PlatformUtils.PortraitMode)
+            TurnToDefaultRotation();
+    }
 
     public void ResetToDefaultIslandCamera()
     {
         CameraRig.CameraOffsetPosition = IslandCameraOffset * PlatformZoom;
         CameraRig.cameraZoomOutMagnitude = 1;
-        CameraRig.cameraMultitouchRotation = DefaultCameraRotationForScreenRatio;
+        TurnToDefaultRotation();
         CameraRig.HeightPanActive = true;
         LimitZoom(1);
+    }
+
+    private void TurnToDefaultRotation()
+    {
+        CameraRig.cameraMultitouchRotation = DefaultCameraRotationForScreenRatio;
+        _turnedForPortrait = PlatformUtils.PortraitMode;
     }
 
     public void SetupIslandCamera(bool playAnimation)
