@@ -10,13 +10,16 @@ public partial class DialogueObject
     public const float DisplayMissionMarkerDistance = 6;
 
     private const float MarkerHeight = 2, MarkerFadeSeconds = 0.5f;
+
+    /// <summary>In metres: where a shot looks at someone, and how near the camera someone else would fill a corner of it.</summary>
+    private const float ChestHeight = 0.7f, CrewCloseToCamera = 2.5f;
     private const float CameraSeconds = 1, CameraSwitchSeconds = 0.7f, SeeThroughAlpha = 0.1f, SettlingSeconds = 0.1f;
 
     /// <summary>Added to a place's distance from the leader, in cells, so that every place of a better kind comes first.</summary>
     private const float WorseStandingBias = 1000, CloserPlaceBias = 10 * WorseStandingBias;
 
     private QuestAlertMarker? mMissionBubble;
-    private bool mListeningToPlayerMovement, mNearPlayer;
+    private bool mListeningToPlayerMovement, mNearPlayer, mFramedFromOtherSide;
 
     public enum DialogueBubbleType
     {
@@ -95,8 +98,11 @@ public partial class DialogueObject
         if (!ActiveDialogueCharacter.Exists)
             return;
 
+        // A conversation keeps the side from which it was first framed.
+        if (!animate)
+            mFramedFromOtherSide = IsUsualFramingBlocked(ActiveDialogueCharacter);
         BasicCameraController.CalculateDialogueCameraPositions(
-            Transform.Position, ActiveDialogueCharacter.Transform.Position, out var lookAt, out var eye);
+            Transform.Position, ActiveDialogueCharacter.Transform.Position, mFramedFromOtherSide, out var lookAt, out var eye);
         MainMenuController.Instance.SetButtonActive(false, 0);
         if (CameraMovementEnabled)
         {
@@ -113,6 +119,35 @@ public partial class DialogueObject
         if (GetGridSceneManager() is { Exists: true } scene)
             TransparentObjectManager.Instance.MakeObjectsTransparentInShot(
                 scene, eye, lookAt, SeeThroughAlpha, CameraSeconds, [SceneObject]);
+    }
+
+    /// <summary>
+    /// Whether someone else, a neighbour or a crewmate who followed the partner here, stands in the usual shot over the partner's
+    /// shoulder and not in the one over the other shoulder. Scenery fades for a shot; people do not.
+    /// </summary>
+    private bool IsUsualFramingBlocked(BaseCharacterMovementController partner)
+    {
+        var (talker, listener) = (Transform.Position, partner.Transform.Position);
+        BasicCameraController.CalculateDialogueCameraPositions(talker, listener, mirrored: false, out var lookAt, out var eye);
+        BasicCameraController.CalculateDialogueCameraPositions(talker, listener, mirrored: true, out var otherLookAt, out var otherEye);
+        return IsSomeoneInShot(partner, eye, lookAt) && !IsSomeoneInShot(partner, otherEye, otherLookAt);
+    }
+
+    private bool IsSomeoneInShot(BaseCharacterMovementController partner, Vector3 eye, Vector3 lookAt) => Party.AllCharacters
+        .Where(holder => holder.Exists && GridScenePartyController.MoverOf(holder) != partner).Select(WhereItStops)
+        .Concat(SceneManager.FindComponents<DialogueObject>().Where(other => other != this).Select(other => SceneQueryUtils.GetBounds(other.SceneObject)))
+        .Any(bounds => SceneQueryUtils.IsInShot(bounds, eye, lookAt, CrewCloseToCamera)
+            || SceneQueryUtils.IsInShot(bounds, eye, Transform.Position + Vector3.Up * ChestHeight, closeReach: 0));
+
+    /// <summary>A crewmate still walking up is judged where they will stop.</summary>
+    private static Bounds WhereItStops(SceneObject holder)
+    {
+        var bounds = SceneQueryUtils.GetBounds(holder);
+        if (GridScenePartyController.MoverOf(holder).GetActivePath() is not { pathPoints: [.., var end] })
+            return bounds;
+
+        var stop = holder.Transform.Parent?.TransformPoint(end) ?? end;
+        return bounds with { Center = bounds.Center + stop - holder.Transform.Position };
     }
 
     private static Waypoint DestinationOf(DialogueData move) => new(move.ResultArg(1), move.ResultArg(2), move.ResultArg(0));

@@ -22,8 +22,6 @@ public static class SceneQueryUtils
         GridSceneManager sceneManager, Vector3 eye, Vector3 lookAt, float closeReach, List<SceneObject>? ignoreList)
     {
         List<SceneObject> result = [];
-        var ray = new Ray(eye, lookAt - eye);
-        var length = Vector3.Distance(eye, lookAt);
         var map = sceneManager.currentMapSource;
         Seen.UnionWith(ignoreList ?? []);
         for (var y = 0; y < map.activeHeight; y++)
@@ -34,9 +32,7 @@ public static class SceneQueryUtils
                 if (!standing.Exists || !Seen.Add(standing))
                     continue;
 
-                var bounds = GetBounds(standing);
-                var hides = ray.HitsBox(bounds, out var distance) && distance < length;
-                if (!hides && Vector3.Distance(bounds.ClosestPoint(eye), eye) >= closeReach)
+                if (!IsInShot(standing, eye, lookAt, closeReach))
                     continue;
 
                 Debug.LogFormat("Ray intersect! {0}", standing.Name);
@@ -46,6 +42,16 @@ public static class SceneQueryUtils
 
         Seen.Clear();
         return result;
+    }
+
+    /// <summary>Whether the object hides the point looked at, or comes within <paramref name="closeReach"/> metres of the camera.</summary>
+    public static bool IsInShot(SceneObject thing, Vector3 eye, Vector3 lookAt, float closeReach) =>
+        IsInShot(GetBounds(thing), eye, lookAt, closeReach);
+
+    public static bool IsInShot(Bounds bounds, Vector3 eye, Vector3 lookAt, float closeReach)
+    {
+        var hides = new Ray(eye, lookAt - eye).HitsBox(bounds, out var distance) && distance < Vector3.Distance(eye, lookAt);
+        return hides || Vector3.Distance(bounds.ClosestPoint(eye), eye) < closeReach;
     }
 
     /// <summary>The box round every mesh in and under the object; without any, the empty box at the origin.</summary>

@@ -29,12 +29,18 @@ public sealed partial class BasicCameraController
     /// <param name="cameraPosition">The point to look at.</param>
     /// <param name="cameraOffsetPosition">Where the camera stands.</param>
     public static void CalculateDialogueCameraPositions(
-        Vector3 talkerPosition, Vector3 characterPosition, out Vector3 cameraPosition, out Vector3 cameraOffsetPosition)
+        Vector3 talkerPosition, Vector3 characterPosition, out Vector3 cameraPosition, out Vector3 cameraOffsetPosition) =>
+        CalculateDialogueCameraPositions(talkerPosition, characterPosition, mirrored: false, out cameraPosition, out cameraOffsetPosition);
+
+    /// <param name="mirrored">Looks over the character's other shoulder, for when someone stands at the usual one.</param>
+    public static void CalculateDialogueCameraPositions(
+        Vector3 talkerPosition, Vector3 characterPosition, bool mirrored, out Vector3 cameraPosition, out Vector3 cameraOffsetPosition)
     {
+        var side = new Vector3(mirrored ? -1 : 1, 1, 1);
         var facing = Quaternion.LookRotation((talkerPosition - characterPosition).WithY(0));
-        cameraPosition = talkerPosition + facing * dialogueLookAtPosition;
+        cameraPosition = talkerPosition + facing * (dialogueLookAtPosition * side);
         var reach = PlatformUtils.GetPlatformCameraZoomLevel() * (PlatformUtils.PortraitMode ? UprightDialogueReach : 1);
-        cameraOffsetPosition = cameraPosition + facing * (dialogueOffsetPosition * reach);
+        cameraOffsetPosition = cameraPosition + facing * (dialogueOffsetPosition * side * reach);
     }
 
     public void SetManualCameraPosition(Vector3 cameraPosition, Vector3 cameraLookAt) =>
