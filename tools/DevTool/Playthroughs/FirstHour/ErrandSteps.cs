@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 /// <summary>Running errands as a player does: on foot, and by clicks alone.</summary>
 internal static class ErrandSteps
 {
-    private const int CloseEnough = 1, Attempts = 3;
+    private const int CloseEnough = 1, Attempts = 3, QuarterTurns = 8;
 
     private static readonly (int X, int Y)[] BerthSides = [(1, 1), (1, 0), (0, 1), (2, 1), (1, 2)];
 
@@ -13,6 +13,9 @@ internal static class ErrandSteps
         .First(item => item.title_key == "item/" + name).id;
 
     public static int Carried(string item) => DialogueManager.GetNumItemsOfType(ItemId(item));
+
+    private static bool IsLying(string item) =>
+        SceneManager.FindComponents<PickupItemObjectBehaviour>().Any(lying => !lying.Destroyed && lying.InventoryItemId == ItemId(item));
 
     private static T Nearest<T>(Func<T, bool> which) where T : GridSceneInteractionObject => SceneManager.FindComponents<T>()
         .Where(thing => !thing.Destroyed && which(thing))
@@ -53,8 +56,13 @@ internal static class ErrandSteps
         /// <summary>Shakes or throws the nearest thing that holds an item, and picks the item up.</summary>
         public void Harvest(string item)
         {
-            player.Use(Nearest<GatherableObject>(thing => thing.InventoryItemId == ItemId(item)
-                && (thing is PickupObjectBehaviour || (thing is ShakableObject tree && tree.CheckResourceRemaining()))));
+            // What grows drops only onto open ground, where an animal may be standing: a player tries again.
+            for (var attempt = 0; attempt < Attempts && !IsLying(item); attempt++)
+            {
+                player.Use(Nearest<GatherableObject>(thing => thing.InventoryItemId == ItemId(item)
+                    && (thing is PickupObjectBehaviour || (thing is ShakableObject tree && tree.CheckResourceRemaining()))));
+            }
+
             player.PickUp(item);
         }
 
@@ -68,7 +76,21 @@ internal static class ErrandSteps
         public void Greet(string name)
         {
             player.Approach(Resident(name));
+            player.TurnToSee(Resident(name));
             player.TalkTo(name);
+        }
+
+        /// <summary>Turns the view, as a player does to see what hides behind a tree or a building.</summary>
+        public void TurnToSee(SceneElement thing)
+        {
+            var middle = Screen.Size / 2;
+            for (var turn = 0; turn < QuarterTurns && !Player.IsInSight(thing); turn++)
+            {
+                player.Drag(middle, middle + new Vector2(Screen.Width / 5f, 0), button: Key.RightMouse);
+                player.Wait(1);
+            }
+
+            player.Expect(Player.IsInSight(thing));
         }
 
         public void CallOn(string name)

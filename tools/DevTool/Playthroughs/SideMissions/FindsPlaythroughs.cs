@@ -123,15 +123,7 @@ internal static class FindsPlaythroughs
     private static void UseInSight(Player player, GridSceneInteractionObject thing)
     {
         player.Approach(thing);
-        const int quarterTurns = 8;
-        var middle = Screen.Size / 2;
-        for (var turn = 0; turn < quarterTurns && !Player.IsInSight(thing); turn++)
-        {
-            player.Drag(middle, middle + new Vector2(Screen.Width / 5f, 0), button: Key.RightMouse);
-            player.Wait(1);
-        }
-
-        player.Expect(Player.IsInSight(thing));
+        player.TurnToSee(thing);
         player.Use(thing);
     }
 
