@@ -55,6 +55,9 @@ internal static class ArrivalBenchmark
             frameStart = Stopwatch.GetTimestamp();
         });
 
+        // The map opens between the boat and the first voyage's island, which can leave a far island off the screen.
+        BoatSceneInteractionController.Instance.PanToIsland(island);
+        player.Wait(1);
         SeaPlaythroughs.Choose(player, island);
         isTiming = true;
         player.Tap("Go ashore");
