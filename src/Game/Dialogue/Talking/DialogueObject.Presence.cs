@@ -150,6 +150,18 @@ public partial class DialogueObject
         return bounds with { Center = bounds.Center + stop - holder.Transform.Position };
     }
 
+    /// <summary>The hand-over shot comes from whichever front corner the asker has turned towards, to show their face and not the back of their head.</summary>
+    protected override Vector3 ChooseDragCameraOffset(Quaternion twist)
+    {
+        var usual = base.ChooseDragCameraOffset(twist);
+        if (!ActiveDialogueCharacter.Exists)
+            return usual;
+
+        var other = usual with { X = -usual.X };
+        var facing = (ActiveDialogueCharacter.Transform.Position - Transform.Position).XZ;
+        return Vector2.Dot((twist * other).XZ, facing) > Vector2.Dot((twist * usual).XZ, facing) ? other : usual;
+    }
+
     private static Waypoint DestinationOf(DialogueData move) => new(move.ResultArg(1), move.ResultArg(2), move.ResultArg(0));
 
     private void DisplayMissionBubble()

@@ -95,8 +95,9 @@ public partial class GridSceneInteractionObject
     private void FrameForDrag(Vector3 lookAt)
     {
         var camera = BasicCameraController.Instance;
-        var twist = camera.cameraMultitouchRotation - GridSceneInteractionController.DefaultCameraRotationForScreenRatio;
-        var offset = Quaternion.CreateFromAxisAngle(Vector3.Up, twist) * DragCameraOffset;
+        var twist = Quaternion.CreateFromAxisAngle(
+            Vector3.Up, camera.cameraMultitouchRotation - GridSceneInteractionController.DefaultCameraRotationForScreenRatio);
+        var offset = twist * ChooseDragCameraOffset(twist);
         var eye = lookAt + offset * PlatformUtils.GetPlatformCameraZoomLevel();
         if (camera.GetCameraState() == BasicCameraController.CameraState.STATE_MANUAL_POSITION)
         {
@@ -112,6 +113,9 @@ public partial class GridSceneInteractionObject
         if (GetGridSceneManager() is { Exists: true } scene)
             TransparentObjectManager.Instance.MakeObjectsTransparentInShot(scene, eye, lookAt, DragSeeThroughAlpha, DragFramingSeconds, [SceneObject]);
     }
+
+    /// <param name="twist">How far the player has turned the view, which turns the offset returned.</param>
+    protected virtual Vector3 ChooseDragCameraOffset(Quaternion twist) => DragCameraOffset;
 
     private void OfferMissingItem(int itemType, List<SaveTransaction>? transactions)
     {
