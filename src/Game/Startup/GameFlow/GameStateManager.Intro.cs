@@ -48,8 +48,6 @@ public sealed partial class GameStateManager
         MusicManager.Instance.FadeIn(FadeSeconds);
         yield return Wait.Seconds(0.01f);
 
-        if (TitleLoadingScreenController.Instance.Exists)
-            TitleLoadingScreenController.Instance.Hide();
         if (LoadingScreen.Instance.Exists)
             LoadingScreen.Instance.Hide(FadeSeconds);
         yield return Wait.Seconds(FadeSeconds - 0.05f);
@@ -61,6 +59,7 @@ public sealed partial class GameStateManager
         yield return MasterMapDataManager.CleanupMemory();
 
         TransitionOverlayController.Instance.TransitionIn(null, FadeSeconds);
+        StartRoutine(HideTitleWhenUncovered());
         if (ActiveGameState == GameState.IslandState)
         {
             GridSceneInteractionController.Instance.BoatIntroStarted();
@@ -72,5 +71,13 @@ public sealed partial class GameStateManager
         }
 
         QVProfiler.Record("Scene Active");
+    }
+
+    /// <summary>The title stays over the blocker while the new scene draws its first frames, and goes as the iris opens on it.</summary>
+    private static IEnumerator HideTitleWhenUncovered()
+    {
+        yield return Wait.While(() => TransitionOverlayController.Instance.IsCovered);
+        if (TitleLoadingScreenController.Instance.Exists)
+            TitleLoadingScreenController.Instance.Hide();
     }
 }

@@ -20,6 +20,9 @@ public abstract class BaseTransitionOverlay : Component
 
     public bool IsHidingScreen => TransitionFullBlocker.ActiveSelf || TransitionOverlay.ActiveSelf;
 
+    /// <summary>The blocker is up: nothing of the scene shows yet, not even through the iris.</summary>
+    public bool IsCovered => TransitionFullBlocker.ActiveSelf;
+
     protected abstract float MinScale { get; }
 
     protected abstract float MaxScale { get; }
