@@ -10,6 +10,9 @@ public sealed partial class SailingActivityController
     /// <summary>How far below the surface a sinking gate's top ends, in the units of the course.</summary>
     private const float SinkClearance = 0.2f;
 
+    /// <summary>How far behind the boat, along the path, what it has passed in the lanes starts to sink.</summary>
+    private const float SinkBehindBoat = 0;
+
     private readonly List<NearBoatObjectData> ActiveSeaObjects = [];
     private int Spawned;
 
@@ -95,18 +98,40 @@ public sealed partial class SailingActivityController
                 data.nearBoatElement.SetPathDistanceFromBoat(ahead);
             if (data is { FloatingOnSurface: true, sceneObject: { Exists: true, ActiveSelf: true } })
                 RideWaves(data);
-            if (data.CullOncePassed ? ahead >= 0 || IsInFrontOfCamera(data) : ahead >= CullObjectDistance)
+            if (ahead < SinkBehindBoat && SinksOncePassed(data))
+                data.nearBoatElement!.SinkOncePassed();
+            if (data.CullOncePassed ? ahead >= 0 || PassesOverCamera(data) : ahead >= CullObjectDistance)
                 continue;
 
             ActiveSeaObjects.RemoveAt(i--);
-            if (data.CullOncePassed)
+            if (data.CullOncePassed && !IsInFrontOfCamera(data))
                 Discard(data);
             else
                 Cull(data);
         }
     }
 
-    /// <summary>An arch over the course stays until the camera has passed under it, and goes where it can't be seen go.</summary>
+    /// <summary>
+    /// Behind the boat, what stands in the lanes would sweep past the camera, large, in the lane beside it; so it goes down into the sea.
+    /// What stands beside the lanes leaves the picture at its side.
+    /// </summary>
+    private bool SinksOncePassed(NearBoatObjectData data) => MinigameController is { ActiveInteractionMode: BaseSailingMinigameController.InteractionMode.ChangeLane }
+        && MathF.Abs(data.LanePosition) <= 1 && data.nearBoatElement is { Exists: true, ChildAsset.Exists: true };
+
+    /// <summary>
+    /// Whether the camera is passing under an arch over the course, whose top is already above the picture; it stays until the camera
+    /// is through, and goes where it can't be seen to go. A camera that stands higher, as on an upright screen, would cut through the
+    /// bunting, so there the arch sinks as the boat passes it.
+    /// </summary>
+    private static bool PassesOverCamera(NearBoatObjectData data)
+    {
+        if (!IsInFrontOfCamera(data) || data.GetBounds() is not { } bounds)
+            return false;
+
+        var top = new Vector3(bounds.Center.X, bounds.Max.Y, bounds.Center.Z);
+        return BasicCameraController.Instance.MainCamera.WorldToViewportPoint(top) is { Z: <= 0 } or { Y: > 1 };
+    }
+
     private static bool IsInFrontOfCamera(NearBoatObjectData data) => data.sceneObject.Exists
         && BasicCameraController.Instance.MainCamera.WorldToViewportPoint(data.sceneObject.Transform.Position).Z > 0;
 

@@ -4,6 +4,9 @@ namespace Quillhaven.Kelpmoor.Game.Sailing.Elements;
 public partial class BaseNearBoatElement : Component
 {
     private const float HideSeconds = 0.5f, SplashDelay = 0.3f, AppearScale = 0.01f;
+
+    /// <summary>Quicker than hiding from the boat, since what has been passed is nearing the camera.</summary>
+    private const float SinkSeconds = 0.3f;
     private const float MonsterCeaseFireDistance = 3;
     private const float BalloonDriftSpeed = 0.25f;
     private const float BalloonHeight = 1.5f, DropAcceleration = 20, DepartSinkSpeed = 5;
@@ -106,6 +109,18 @@ public partial class BaseNearBoatElement : Component
         ChildAsset?.Transform.LocalPosition += HIDE_POSITION;
         if (turnOff)
             TurnOff();
+    }
+
+    /// <summary>Goes down into the sea at once, out of the way of the camera behind the boat that has passed it, and stays there.</summary>
+    public void SinkOncePassed()
+    {
+        if (HidingFromBoat || !ChildAsset.Exists)
+            return;
+
+        SetSolid(false);
+        HidingFromBoat = true;
+        Tween.StopAll(ChildAsset.Transform);
+        ChildAsset.Transform.TweenLocalPosition(HIDE_POSITION, SinkSeconds).Relative().Eased(Ease.QuadIn).OnComplete(TurnOff);
     }
 
     public virtual void ShowObject(bool instant)

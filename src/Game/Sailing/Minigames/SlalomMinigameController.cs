@@ -30,9 +30,6 @@ public sealed class SlalomMinigameController : BaseSailingMinigameController
                 PassedGate();
             else
                 MissedGate();
-
-            // Behind the boat a gate would only sweep past the camera, the poles of a missed one large at the side of the picture.
-            gate.HideObject(turnOff: true, instant: false);
         }
 
         CurrentScore = TimeInGame;
