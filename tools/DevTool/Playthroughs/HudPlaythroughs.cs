@@ -44,6 +44,15 @@ internal static class HudPlaythroughs
         player.Press(Key.Tab);
         player.WaitUntilGone("Recipes");
 
+        // On an upright window not much taller than it is wide, the board is brought down from under the counters.
+        player.ResizeWindow(600, 760);
+        player.Tap("MenuButton");
+        player.WaitFor("Recipes");
+        player.Wait(1);
+        player.Expect(Lowest(Hud.CoinsStatusController.SceneObject) > Highest(Hud.BoardHolder.SceneObject));
+        player.Press(Key.Tab);
+        player.WaitUntilGone("Recipes");
+
         player.ResizeWindow(720, 1280);
         player.Tap("MenuButton");
         player.Tap("Settings");
@@ -56,6 +65,19 @@ internal static class HudPlaythroughs
         player.CloseScreen();
         player.WaitFor(() => Hud.IsContextButtonVisible);
     });
+
+    private static float Lowest(SceneObject area) => Corners(area).Min(corner => corner.Y);
+
+    private static float Highest(SceneObject area) => Corners(area).Max(corner => corner.Y);
+
+    private static IEnumerable<Vector3> Corners(SceneObject area) => area.GetComponentsInChildren<RectTransform>()
+        .Where(rect => rect.SceneObject.ActiveInHierarchy && rect.Rect.Width > 0)
+        .SelectMany(rect =>
+        {
+            var corners = new Vector3[4];
+            rect.GetWorldCorners(corners);
+            return corners;
+        });
 
     [Playthrough("hud-level-up")]
     private static void LevelUp(Story story) => Play(story, player =>

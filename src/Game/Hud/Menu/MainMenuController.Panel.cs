@@ -6,6 +6,11 @@ public sealed partial class MainMenuController
     private const float PopStaggerSeconds = 0.02f;
     private const float ButtonGridDrop = 32.5f;
 
+    // In canvas units: the board's rim round the grid of buttons and its title's rise above it, the band at the top
+    // that the counters take, and the gap kept to the other edges.
+    private const float BoardRimSide = 24, BoardRimTop = 36, BoardRimBottom = 26, TitleRise = 18;
+    private const float CountersClearance = 84, EdgeClearance = 8;
+
     private static readonly Vector2 ButtonPitch = new(120, 125);
     private static readonly Color DimmedPicture = new(0.5f, 0.5f, 0.5f, 0.25f);
 
@@ -13,6 +18,9 @@ public sealed partial class MainMenuController
 
     /// <summary>Takes the size of the grid of buttons, so that their board can follow it.</summary>
     public required RectTransform ButtonsContainer;
+
+    /// <summary>Holds the board and its buttons, and is scaled down when they would not fit beneath the counters.</summary>
+    public required RectTransform BoardHolder;
     public bool menuActive;
 
     private Vector2 BackgroundVisiblePosition;
@@ -63,6 +71,19 @@ public sealed partial class MainMenuController
 
         ButtonsContainer.SizeDelta = cells * ButtonPitch;
         ButtonsContainer.AnchoredPosition = new Vector2(0, -ButtonGridDrop);
+        FitBoard(cells * ButtonPitch);
+    }
+
+    /// <summary>A window nearly as wide as it is tall leaves too little room for the board, which then shrinks.</summary>
+    private void FitBoard(Vector2 grid)
+    {
+        var room = BackgroundPanel.Rect.Size / 2;
+        var top = grid.Y / 2 - ButtonGridDrop + BoardRimTop + TitleRise;
+        var bottom = grid.Y / 2 + ButtonGridDrop + BoardRimBottom;
+        var side = grid.X / 2 + BoardRimSide;
+        var scale = MathF.Min(1, MathF.Min((room.Y - CountersClearance) / top, (room.Y - EdgeClearance) / bottom));
+        scale = MathF.Min(scale, (room.X - EdgeClearance) / side);
+        BoardHolder.Transform.LocalScale = new Vector3(MathF.Max(scale, 0.1f));
     }
 
     public void AnimateButtons(bool show, bool animate)

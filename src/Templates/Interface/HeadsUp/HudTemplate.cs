@@ -19,7 +19,8 @@ internal static class HudTemplate
         var board = Ui.Image(Art.Panel).Solid().Stretch(new Padding(-24, -26, -24, -36)).Holding(Ui.Title("ui/menu_title"));
         var backdrop = Ui.Clickable(Ui.Modal()).Named("Backdrop");
         backdrop.TargetGraphic = null;
-        var menu = Ui.Sheet(backdrop, Ui.Box(board).At(TextAnchor.MiddleCenter).As(out var grid), buttons.Size(0)).Named("Menu");
+        var holder = Ui.Box(Ui.Box(board).At(TextAnchor.MiddleCenter).As(out var grid), buttons.Size(0)).Size(0).At(TextAnchor.MiddleCenter);
+        var menu = Ui.Sheet(backdrop, holder).Named("Menu");
 
         var row = Ui.Box(
             StatusAreas.Currency("Coins", "status_coins", Flight.RegularCoin, 132, out var buyCoins).As(out var coins),
@@ -42,6 +43,7 @@ internal static class HudTemplate
             MainMenuButton = toggle.RectTransform,
             BackgroundPanel = menu.RectTransform,
             ButtonsContainer = grid.RectTransform,
+            BoardHolder = holder.RectTransform,
             InventoryButton = inventory.SceneObject,
             CrewButton = crew.SceneObject,
             CraftingButton = crafting.SceneObject,
