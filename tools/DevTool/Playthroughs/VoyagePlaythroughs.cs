@@ -55,7 +55,9 @@ internal static class VoyagePlaythroughs
     private static void Bystander(Story story) => Sail(story, journey: 1, chest: 0, player =>
     {
         player.WaitFor(() => NearestTarget(wanted: true) is not null);
-        FreezeWithMenu(player, () => (Game.TimeInGame, NearestTarget(wanted: true)?.Transform.Position));
+        (float, Vector3?) Sailing() => (Game.TimeInGame, NearestTarget(wanted: true)?.Transform.Position);
+        Freeze(player, () => player.Tap("MenuButton"), () => player.TapScreen(0.97f, 0.05f), Sailing);
+        Freeze(player, () => player.Press(Key.Escape), () => player.Tap("No"), Sailing);
         player.WaitFor(() => NearestTarget(wanted: false) is not null);
         Game.IncrementScore(2, default);
         Shoot(player, NearestTarget(wanted: false)!);
@@ -140,14 +142,15 @@ internal static class VoyagePlaythroughs
         player.Expect(SaveDataManager.Instance.GetEventKey(SailingActivityController.JourneysEventKey), journey + 1);
     });
 
-    private static void FreezeWithMenu<T>(Player player, Func<T> state)
+    /// <summary>Whatever covers the voyage, the menu or the question whether to leave, holds it still until it goes.</summary>
+    private static void Freeze<T>(Player player, Action cover, Action uncover, Func<T> state)
     {
-        player.Tap("MenuButton");
+        cover();
         player.Wait(1);
         var frozen = state();
         player.Wait(1);
         player.Expect(state(), frozen);
-        player.TapScreen(0.97f, 0.05f);
+        uncover();
         player.Wait(0.5f);
     }
 

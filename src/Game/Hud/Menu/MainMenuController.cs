@@ -21,9 +21,11 @@ public sealed partial class MainMenuController : SingletonUIBehaviour<MainMenuCo
         ButtonMouseDown = 7,
     }
 
-    /// <summary>Whether the menu or a screen covers the game.</summary>
+    /// <summary>Whether the menu, a screen or a question covers the game, which then holds a voyage still.</summary>
     public bool UIActive => menuActive
-        || (ScreensController.Instance.Exists && ScreensController.Instance.ActiveScreenType != ScreensController.ScreenType.GameScreen);
+        || (ScreensController.Instance.Exists && ScreensController.Instance.ActiveScreenType != ScreensController.ScreenType.GameScreen)
+        || (ConfirmationPopup.Instance.Exists && ConfirmationPopup.Instance.IsOpen)
+        || (ErrorMessagePopup.Instance.Exists && ErrorMessagePopup.Instance.IsOpen);
 
     public void PlayGUISound(GUISound sound)
     {
