@@ -73,10 +73,10 @@ public sealed partial class GameStateManager
         QVProfiler.Record("Scene Active");
     }
 
-    /// <summary>The title stays over the blocker while the new scene draws its first frames, and goes as the iris opens on it.</summary>
+    /// <summary>The title stays over the blocker while the new scene draws its first frames, and goes as the iris begins to open on it.</summary>
     private static IEnumerator HideTitleWhenUncovered()
     {
-        yield return Wait.While(() => TransitionOverlayController.Instance.IsCovered);
+        yield return Wait.While(() => TransitionOverlayController.Instance.IsShut);
         if (TitleLoadingScreenController.Instance.Exists)
             TitleLoadingScreenController.Instance.Hide();
     }

@@ -20,8 +20,9 @@ public abstract class BaseTransitionOverlay : Component
 
     public bool IsHidingScreen => TransitionFullBlocker.ActiveSelf || TransitionOverlay.ActiveSelf;
 
-    /// <summary>The blocker is up: nothing of the scene shows yet, not even through the iris.</summary>
-    public bool IsCovered => TransitionFullBlocker.ActiveSelf;
+    /// <summary>Nothing of the scene shows yet: the blocker is up, or the iris is still closed to its smallest.</summary>
+    public bool IsShut =>
+        TransitionFullBlocker.ActiveSelf || (TransitionOverlay.ActiveSelf && TransitionOverlay.Transform.LocalScale.X <= MinScale);
 
     protected abstract float MinScale { get; }
 
