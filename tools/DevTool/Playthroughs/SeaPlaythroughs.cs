@@ -229,10 +229,13 @@ internal static class SeaPlaythroughs
         player.WaitFor(() => Route.DistanceAlongPath > 14);
     }
 
-    internal static void GoAshore(Player player, int island)
+    internal static void GoAshore(Player player, int island, bool byKey = false)
     {
         player.WaitFor("Click to go ashore", seconds: 150);
-        player.TapScreen();
+        if (byKey)
+            player.Press(Key.Enter);
+        else
+            player.TapScreen();
         WaitToLand(player, island);
     }
 

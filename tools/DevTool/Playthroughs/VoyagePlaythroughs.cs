@@ -138,7 +138,7 @@ internal static class VoyagePlaythroughs
         player.WaitFor(Ashore);
         var won = SailingConclusionScreen.Instance.SuccessLevel;
         player.Expect(chest is null ? won < BestChest : won == chest, $"chest {won}, for {Game.CurrentScore} against {Game.MaxScore}");
-        SeaPlaythroughs.GoAshore(player, GullRock);
+        SeaPlaythroughs.GoAshore(player, GullRock, byKey: true);
         player.Expect(SaveDataManager.Instance.GetEventKey(SailingActivityController.JourneysEventKey), journey + 1);
     });
 

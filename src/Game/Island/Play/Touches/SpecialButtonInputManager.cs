@@ -42,7 +42,7 @@ public sealed class SpecialButtonInputManager : Component
             return;
         if (GameInitialisationManager.Instance.GameInitialising)
             AcceptDuringStartUp();
-        else if (!CelebrationTakes(SpecialButton.SELECT))
+        else if (!CelebrationTakes(SpecialButton.SELECT) && !VoyageResultsTake())
             IslandTakes(SpecialButton.SELECT);
     }
 
@@ -118,6 +118,15 @@ public sealed class SpecialButtonInputManager : Component
             ErrorMessagePopup.Instance.ConfirmAction();
         else
             return false;
+        return true;
+    }
+
+    /// <summary>The results of a voyage wait for a click, and take the key as one.</summary>
+    private static bool VoyageResultsTake()
+    {
+        if (!ScreenElementIsActive(SailingConclusionScreen.Instance))
+            return false;
+        SailingConclusionScreen.Instance.Button_ScreenClicked();
         return true;
     }
 
