@@ -24,7 +24,8 @@ internal static class InventoryShots
     {
         const int CutterLevel = 4;
         CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowMissionComplete(new() { xp = 10 }, 0, 0, 10, levelUp: true, _ => { }));
-        player.Tap("Continue");
+
+        // The mission's celebration offers no Continue of its own: the level up follows it by itself.
         player.WaitFor(() => CongratulationsPopup.Instance.ActiveDisplayMode == CongratulationsPopup.DisplayMode.LevelUpMessage);
         player.Tap("Continue");
         player.WaitFor("New in the shops");
