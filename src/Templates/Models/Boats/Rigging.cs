@@ -32,7 +32,17 @@ public static class Rigging
 
     public static Model Gangplank() => (Shape.Box(0.8f, 0.03f, 0.32f).Paint(Palette.Pine) + Shape.Box(0.04f, 0.05f, 0.32f).Row(4, 0.19f).Paint(Palette.Oak)).At(0.4f, 0, 0);
 
-    public static Model GullFigurehead() => (Shape.Ball(0.11f, 6).Scale(0.9f, 1, 1.3f) + Shape.Ball(0.08f, 6).At(0, 0.12f, 0.1f)
-            + Shape.Leaf(0.26f, 0.14f, segments: 2).Pitch(-30).Turn(140).At(0.06f, 0, 0).MirrorX()).Paint(Palette.White)
-        + Shape.Cone(0.035f, 0.11f, 4).Pitch(90).At(0, 0.11f, 0.16f).Paint(Palette.Mango);
+    /// <summary>A carved gull on a wooden bracket, wings raised and swept back, leaning out over the bow (+z).</summary>
+    public static Model GullFigurehead()
+    {
+        var body = Shape.Ball(0.1f, 8).Scale(0.85f, 0.9f, 1.35f).Paint(Palette.White).PaintTop(Palette.PaleStone, 0.5f);
+        var head = Shape.Ball(0.07f, 8).At(0, 0.12f, 0.12f).Paint(Palette.White);
+        var eyes = Shape.Ball(0.016f, 4).At(0.05f, 0.14f, 0.16f).MirrorX().Paint(Palette.Ink);
+        var beak = Shape.Cone(0.026f, 0.1f, 5).Pitch(80).At(0, 0.12f, 0.18f).Paint(Palette.Mango)
+            + Shape.Ball(0.012f, 4).At(0, 0.1f, 0.26f).Paint(Palette.Coral);
+        var wing = Shape.Leaf(0.28f, 0.15f, droop: -0.04f, segments: 4).Paint(point => point.Z > 0.2f ? Palette.Ink : Palette.Stone);
+        var wings = wing.Pitch(-40).Turn(150).At(0.07f, 0.03f, 0).MirrorX();
+        var bracket = Shape.Lathe(6, (0.07f, 0), (0.05f, 0.05f), (0.03f, 0.08f)).Raised(-0.16f).Paint(Palette.Walnut).PaintTop(Palette.Gold);
+        return body + head + eyes + beak + wings + bracket;
+    }
 }
