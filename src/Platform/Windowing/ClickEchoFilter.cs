@@ -2,13 +2,18 @@ namespace Quillhaven.Kelpmoor.Platform.Windowing;
 
 /// <summary>
 /// Drops the echo of a click. Under an X window manager that holds the pointer while it looks at each click, a click
-/// whose press and release come at the same instant, as a remote desktop or a script sends them, reaches the window
-/// twice, the second copy within a fraction of a millisecond of the first and at the same spot. No hand clicks twice
-/// that fast, so such a repeat is dropped, press and release together.
+/// whose press and release come at once, as a remote desktop or a script sends them, reaches the window twice at the same
+/// spot. The first copy's release may lag its press by several milliseconds, most of all just after the pointer moved,
+/// and the second copy follows that release within a few milliseconds more. No hand lets go and presses again that fast,
+/// so such a repeat is dropped, press and release together.
 /// </summary>
 public sealed class ClickEchoFilter
 {
-    private const ulong EchoNanoseconds = 1_000_000;
+    // A press and release closer than this come from a script or a remote desktop: a hand holds a button longer.
+    private const ulong SentClickNanoseconds = 20_000_000;
+
+    // A hand needs far longer than this between letting go and pressing again, even in the quickest double click.
+    private const ulong EchoNanoseconds = 20_000_000;
 
     // Events that waited longer than this for the window to read them all look instantaneous, a real double click
     // among them, so after a stall of that length everything is let through.
@@ -48,6 +53,6 @@ public sealed class ClickEchoFilter
 
     private readonly record struct Click(ulong Pressed, ulong Released, Vector2 Position, bool IsEchoing)
     {
-        public bool IsInstant => Pressed != 0 && Released >= Pressed && Released - Pressed < EchoNanoseconds;
+        public bool IsInstant => Pressed != 0 && Released >= Pressed && Released - Pressed < SentClickNanoseconds;
     }
 }

@@ -9,7 +9,10 @@ public sealed class ClickEchoFilterTests
     // steps reach the game.
     [Theory]
     [InlineData("an instant click echoed at once", "d 0 5, u 20 5, d 200 5, u 215 5, d 400000 5, u 400020 5", "++--++")]
+    [InlineData("an echo after a release that lagged, as just after a move", "d 0 5, u 8600 5, d 8850 5, u 8900 5", "++--")]
+    [InlineData("an echo some milliseconds after the release", "d 0 5, u 1200 5, d 6100 5, u 6150 5", "++--")]
     [InlineData("a quick double click", "d 0 5, u 20 5, d 150000 5, u 150020 5", "++++")]
+    [InlineData("the quickest double click a hand makes", "d 0 5, u 20 5, d 60000 5, u 60020 5", "++++")]
     [InlineData("a held click pressed again at once", "d 0 5, u 80000 5, d 80200 5, u 80220 5", "++++")]
     [InlineData("a second click elsewhere", "d 0 5, u 20 5, d 200 9, u 215 9", "++++")]
     public void OnlyARepeatOfAnInstantClickAtOnceAndInPlaceIsDropped(string situation, string steps, string expected)
