@@ -117,7 +117,7 @@ public partial class DialogueObject
         }
 
         if (GetGridSceneManager() is { Exists: true } scene)
-            TransparentObjectManager.Instance.MakeObjectsTransparentInShot(
+            TransparentObjectManager.Instance.MakeObjectsTransparentInShotOnly(
                 scene, eye, lookAt, SeeThroughAlpha, CameraSeconds, [SceneObject]);
     }
 
@@ -130,8 +130,13 @@ public partial class DialogueObject
         var (talker, listener) = (Transform.Position, partner.Transform.Position);
         BasicCameraController.CalculateDialogueCameraPositions(talker, listener, mirrored: false, out var lookAt, out var eye);
         BasicCameraController.CalculateDialogueCameraPositions(talker, listener, mirrored: true, out var otherLookAt, out var otherEye);
-        return IsSomeoneInShot(partner, eye, lookAt) && !IsSomeoneInShot(partner, otherEye, otherLookAt);
+        return IsOnlyFirstShotBlocked(partner, (eye, lookAt), (otherEye, otherLookAt));
     }
+
+    /// <summary>Whether someone other than the partner stands in the first shot and nobody in the second, which should be taken instead.</summary>
+    private bool IsOnlyFirstShotBlocked(
+        BaseCharacterMovementController partner, (Vector3 Eye, Vector3 LookAt) first, (Vector3 Eye, Vector3 LookAt) second) =>
+        IsSomeoneInShot(partner, first.Eye, first.LookAt) && !IsSomeoneInShot(partner, second.Eye, second.LookAt);
 
     private bool IsSomeoneInShot(BaseCharacterMovementController partner, Vector3 eye, Vector3 lookAt) => Party.AllCharacters
         .Where(holder => holder.Exists && GridScenePartyController.MoverOf(holder) != partner).Select(WhereItStops)
@@ -150,16 +155,21 @@ public partial class DialogueObject
         return bounds with { Center = bounds.Center + stop - holder.Transform.Position };
     }
 
-    /// <summary>The hand-over shot comes from whichever front corner the asker has turned towards, to show their face and not the back of their head.</summary>
-    protected override Vector3 ChooseDragCameraOffset(Quaternion twist)
+    /// <summary>
+    /// The hand-over shot comes from whichever front corner the asker has turned towards, to show their face and not the back of their
+    /// head, unless a neighbour or a crewmate stands in that shot and not in the one from the other corner.
+    /// </summary>
+    protected override Vector3 ChooseDragCameraOffset(Quaternion twist, Vector3 lookAt, float reach)
     {
-        var usual = base.ChooseDragCameraOffset(twist);
+        var usual = base.ChooseDragCameraOffset(twist, lookAt, reach);
         if (!ActiveDialogueCharacter.Exists)
             return usual;
 
         var other = usual with { X = -usual.X };
         var facing = (ActiveDialogueCharacter.Transform.Position - Transform.Position).XZ;
-        return Vector2.Dot((twist * other).XZ, facing) > Vector2.Dot((twist * usual).XZ, facing) ? other : usual;
+        var (chosen, spare) = Vector2.Dot((twist * other).XZ, facing) > Vector2.Dot((twist * usual).XZ, facing) ? (other, usual) : (usual, other);
+        var shot = (Vector3 offset) => (lookAt + twist * offset * reach, lookAt);
+        return IsOnlyFirstShotBlocked(ActiveDialogueCharacter, shot(chosen), shot(spare)) ? spare : chosen;
     }
 
     private static Waypoint DestinationOf(DialogueData move) => new(move.ResultArg(1), move.ResultArg(2), move.ResultArg(0));

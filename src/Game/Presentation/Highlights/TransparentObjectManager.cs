@@ -45,6 +45,23 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
         GridSceneManager scene, Vector3 eye, Vector3 lookAt, float targetAlpha, float duration, List<SceneObject> ignoreList) =>
         Fade(SceneQueryUtils.GetObjectsInShot(scene, eye, lookAt, CloseToCamera, WithParts(ignoreList)), targetAlpha, duration);
 
+    /// <summary>
+    /// Moves the fade to a new close shot: fades what is in its way, and fades back what an earlier shot faded and this one does not
+    /// need, so that nothing stays see-through once the shot that wanted it is gone.
+    /// </summary>
+    public void MakeObjectsTransparentInShotOnly(
+        GridSceneManager scene, Vector3 eye, Vector3 lookAt, float targetAlpha, float duration, List<SceneObject> ignoreList)
+    {
+        var obstacles = SceneQueryUtils.GetObjectsInShot(scene, eye, lookAt, CloseToCamera, WithParts(ignoreList));
+        foreach (var (faded, effect) in ReplacementDataMap.ToList())
+        {
+            if (!obstacles.Contains(faded))
+                effect.FadeOutEffect(0);
+        }
+
+        Fade(obstacles, targetAlpha, duration);
+    }
+
     private static List<SceneObject> WithParts(List<SceneObject> objects)
     {
         List<SceneObject> all = [.. objects];

@@ -127,6 +127,11 @@ internal static class ObjectPlaythroughs
             player.Wait(1);
             player.Expect(Shows(chest, "_FADE_EFFECT"), fades);
         }
+
+        // Moving the fade to a shot that does not need the chest out of the way brings the chest back.
+        var far = middle + new Vector3(0, 1, -5);
+        TransparentObjectManager.Instance.MakeObjectsTransparentInShotOnly(Ground, far, far + away, 0.3f, 0.5f, []);
+        player.WaitFor(() => !Shows(chest, "_FADE_EFFECT"));
     });
 
     [Playthrough("objects-wildlife")]

@@ -90,32 +90,34 @@ public partial class GridSceneInteractionObject
 
     /// <summary>
     /// Frames the object from in front and to the left, as the player's view sees it, turned with the view if they have turned it.
-    /// Fades what would stand between the close camera and the object, until the conversation that asked ends.
+    /// Fades what would stand between the close camera and the object, until the conversation that asked ends or frames another shot.
     /// </summary>
     private void FrameForDrag(Vector3 lookAt)
     {
         var camera = BasicCameraController.Instance;
         var twist = Quaternion.CreateFromAxisAngle(
             Vector3.Up, camera.cameraMultitouchRotation - GridSceneInteractionController.DefaultCameraRotationForScreenRatio);
-        var offset = twist * ChooseDragCameraOffset(twist);
-        var eye = lookAt + offset * PlatformUtils.GetPlatformCameraZoomLevel();
-        if (camera.GetCameraState() == BasicCameraController.CameraState.STATE_MANUAL_POSITION)
+        var animated = camera.GetCameraState() == BasicCameraController.CameraState.STATE_MANUAL_POSITION;
+        var reach = animated ? PlatformUtils.GetPlatformCameraZoomLevel() : 1;
+        var eye = lookAt + twist * ChooseDragCameraOffset(twist, lookAt, reach) * reach;
+        if (animated)
         {
             camera.AnimateManualCameraPositionTo(eye, lookAt, DragFramingSeconds);
         }
         else
         {
-            eye = lookAt + offset;
             camera.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, instantly: false, DragFramingSeconds);
             camera.SetManualCameraPosition(eye, lookAt);
         }
 
         if (GetGridSceneManager() is { Exists: true } scene)
-            TransparentObjectManager.Instance.MakeObjectsTransparentInShot(scene, eye, lookAt, DragSeeThroughAlpha, DragFramingSeconds, [SceneObject]);
+            TransparentObjectManager.Instance.MakeObjectsTransparentInShotOnly(scene, eye, lookAt, DragSeeThroughAlpha, DragFramingSeconds, [SceneObject]);
     }
 
     /// <param name="twist">How far the player has turned the view, which turns the offset returned.</param>
-    protected virtual Vector3 ChooseDragCameraOffset(Quaternion twist) => DragCameraOffset;
+    /// <param name="lookAt">The point the shot looks at.</param>
+    /// <param name="reach">How far out the shot stands: its camera is at lookAt + twist × offset × reach.</param>
+    protected virtual Vector3 ChooseDragCameraOffset(Quaternion twist, Vector3 lookAt, float reach) => DragCameraOffset;
 
     private void OfferMissingItem(int itemType, List<SaveTransaction>? transactions)
     {
