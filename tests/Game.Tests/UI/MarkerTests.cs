@@ -34,4 +34,21 @@ public sealed class MarkerTests
 
         Assert.Equal(0, Vector2.Distance(new(endX, endY), point), 0.01f);
     }
+
+    // Markers over things in view, in the same area: one that would cover another rises above it, or steps beside it near the top.
+    [Theory]
+    [InlineData(200, 150, new float[0], 200, 150)]
+    [InlineData(200, 150, new float[] { 205, 160 }, 200, 216)]
+    [InlineData(200, 150, new float[] { 200, 150, 200, 206 }, 200, 262)]
+    [InlineData(200, 250, new float[] { 190, 250 }, 246, 250)]
+    [InlineData(40, 250, new float[0], 100, 250)]
+    [InlineData(40, 150, new float[0], 40, 150)]
+    public void AMarkerInViewRisesClearOfOthersAndTheButtons(float x, float y, float[] others, float endX, float endY)
+    {
+        var taken = others.Chunk(2).Select(pair => new Vector2(pair[0], pair[1])).ToList();
+
+        var point = ObjectMarkersManager.ClearOverhead(new(400, 300), new(70, 80), new(x, y), taken);
+
+        Assert.Equal(0, Vector2.Distance(new(endX, endY), point), 0.01f);
+    }
 }

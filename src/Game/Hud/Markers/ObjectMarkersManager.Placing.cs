@@ -126,6 +126,28 @@ public sealed partial class ObjectMarkersManager
         return point + along * (at - Vector2.Dot(along, point));
     }
 
+    /// <summary>Lifts a marker over a thing in view above any marker that it would cover, or beside it near the top, and out from
+    /// under the corner's buttons.</summary>
+    /// <param name="corner">The size of the top-left corner kept for buttons.</param>
+    public static Vector2 ClearOverhead(Vector2 size, Vector2 corner, Vector2 point, IReadOnlyList<Vector2> taken)
+    {
+        var top = size.Y - EdgeMargin;
+        for (var attempt = 0; attempt <= taken.Count * 2; attempt++)
+        {
+            var blocker = taken.FirstOrDefault(other => Vector2.Distance(other, point) < PinSpacing, new(float.NaN));
+            if (float.IsNaN(blocker.X))
+                break;
+
+            point = blocker.Y + PinSpacing <= top
+                ? point with { Y = blocker.Y + PinSpacing }
+                : point with { X = blocker.X + (point.X >= blocker.X ? PinSpacing : -PinSpacing) };
+        }
+
+        if (point.X < corner.X + EdgeMargin && point.Y > size.Y - corner.Y - EdgeMargin)
+            point.X = corner.X + EdgeMargin;
+        return KeptInside(size, point);
+    }
+
     private bool IsHiddenIndoors(ObjectMarker marker)
     {
         var isInCave = ActiveGridSceneManager is { ActiveGridType: MapSource.GridType.Cave or MapSource.GridType.WalledCave };
@@ -164,11 +186,15 @@ public sealed partial class ObjectMarkersManager
 
         if (isClipped && marker.ShowOffScreen)
             _pinned.Add((marker, point));
+        else if (marker.visible)
+        {
+            point = ClearOverhead(RectTransform.Rect.Size, ButtonCorner, point, _taken);
+            marker.MoveTo(point);
+            _taken.Add(point);
+        }
         else
         {
             marker.MoveTo(point);
-            if (marker.visible)
-                _taken.Add(point);
         }
 
         if (marker.ShowOffScreen)
