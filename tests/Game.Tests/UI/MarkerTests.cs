@@ -51,4 +51,21 @@ public sealed class MarkerTests
 
         Assert.Equal(0, Vector2.Distance(new(endX, endY), point), 0.01f);
     }
+
+    // Every marker is placed every frame, and a frame may allocate little.
+    [Fact]
+    public void PlacingMarkersAllocatesNothing()
+    {
+        List<Vector2> taken = [new(200, 150), new(200, 206), new(30, 250)];
+        Place();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Place();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Place()
+        {
+            ObjectMarkersManager.ClearOverhead(new(400, 300), new(70, 80), new(200, 150), taken);
+            ObjectMarkersManager.ClearOfOthers(new(400, 300), new(70, 80), new(30, 250), taken);
+        }
+    }
 }

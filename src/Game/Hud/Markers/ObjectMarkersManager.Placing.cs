@@ -112,8 +112,7 @@ public sealed partial class ObjectMarkersManager
         for (var attempt = 0; attempt <= taken.Count * 2; attempt++)
         {
             var here = point + along * (at - Vector2.Dot(along, point));
-            var blocker = taken.FirstOrDefault(other => Vector2.Distance(other, here) < PinSpacing, new(float.NaN));
-            if (float.IsNaN(blocker.X))
+            if (FirstCovered(taken, here) is not { } blocker)
                 break;
 
             var (theirs, away) = (Vector2.Dot(along, blocker), at >= Vector2.Dot(along, blocker) ? 1 : -1);
@@ -134,8 +133,7 @@ public sealed partial class ObjectMarkersManager
         var top = size.Y - EdgeMargin;
         for (var attempt = 0; attempt <= taken.Count * 2; attempt++)
         {
-            var blocker = taken.FirstOrDefault(other => Vector2.Distance(other, point) < PinSpacing, new(float.NaN));
-            if (float.IsNaN(blocker.X))
+            if (FirstCovered(taken, point) is not { } blocker)
                 break;
 
             point = blocker.Y + PinSpacing <= top
@@ -146,6 +144,18 @@ public sealed partial class ObjectMarkersManager
         if (point.X < corner.X + EdgeMargin && point.Y > size.Y - corner.Y - EdgeMargin)
             point.X = corner.X + EdgeMargin;
         return KeptInside(size, point);
+    }
+
+    /// <summary>The first marker that one at <paramref name="point"/> would cover; a plain loop, as it runs for every marker every frame.</summary>
+    private static Vector2? FirstCovered(IReadOnlyList<Vector2> taken, Vector2 point)
+    {
+        for (var i = 0; i < taken.Count; i++)
+        {
+            if (Vector2.Distance(taken[i], point) < PinSpacing)
+                return taken[i];
+        }
+
+        return null;
     }
 
     private bool IsHiddenIndoors(ObjectMarker marker)
