@@ -100,10 +100,17 @@ public partial class DialogueObject
             ? DialogueManager.TestCriteriaMissionPassed(dialogue)
             : source.completed && !CompletedMissionRequiresFinalStep(dialogue));
 
+    /// <summary>
+    /// An errand to talk to this character is done once they have said their piece, so a quit before then keeps it, and
+    /// its marker over them, on the next start.
+    /// </summary>
     private void RemoveTalkToMissionTargets()
     {
-        foreach (var errand in GetMissionsDataForThisObjectAsTarget(out _, inCompleteOnly: false).FindAll(mission =>
-            mission.Requirement == ReqSpeakToNPC))
+        var errands = GetMissionsDataForThisObjectAsTarget(out _, inCompleteOnly: false).FindAll(mission =>
+            mission.Requirement == ReqSpeakToNPC);
+        if (errands.Count > 0)
+            Save.HoldLocalSave(this);
+        foreach (var errand in errands)
             Journal.RemoveDialogue(errand, mDialogSaveTransactions);
     }
 

@@ -33,6 +33,33 @@ internal static class FirstHourPlaythroughs
             chapter(story);
     }
 
+    /// <summary>Quitting as Odile starts to talk leaves her as she was: the errand that sent the player to her is still marked over her.</summary>
+    [Playthrough("first-hour-quit-odile")]
+    private static void QuitAsOdileStarts(Story story)
+    {
+        foreach (var chapter in Chapters[..4])
+            chapter(story);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WaitFor(IsOdileMarked);
+            player.TalkTo("odile");
+            player.WaitFor("given up hope");
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WaitFor(IsOdileMarked);
+            player.CallOn("odile");
+            player.Harvest("banana");
+            player.Give("odile");
+            player.Expect(Raised("enable_free_sail"), 1);
+        });
+    }
+
+    private static bool IsOdileMarked() => ObjectMarkersManager.Instance.Markers.Any(marker =>
+        marker.ActiveDialogueData is { CharName: "odile" } errand && errand.Requirement == DialogueRequirementType.ReqSpeakToNPC);
+
     [Playthrough("home-side-mission")]
     private static void SideMission(Story story)
     {
