@@ -36,6 +36,9 @@ internal static class SeaPlaythroughs
         Choose(player, BarleySteps);
         player.WaitFor("We don't know the way there yet!");
         player.Expect(!Sea.zoomedInOnItem);
+        player.Wait(0.6f);
+        player.Look("The way is not known yet");
+        player.Expect(WarningOverInterface(), null);
 
         Choose(player, GullRock);
         player.Tap("Airship");
@@ -192,6 +195,31 @@ internal static class SeaPlaythroughs
         }
 
         return null;
+    }
+
+    /// <summary>The interface along the top that a warning over the map covers; null when it covers none.</summary>
+    private static string? WarningOverInterface()
+    {
+        foreach (var warning in RootUGUICanvas.Instance.RootLayoutObject.GetComponentsInChildren<TextWarningOverlay>())
+        {
+            var covers = ScreenRect(warning.RectTransform) is { Width: > 0 } bubble ? bubble : ScreenRect(warning.WarningText.RectTransform);
+            foreach (var rect in MainMenuController.Instance.TopInterfaceScreenRects())
+            {
+                if (rect.Width > 0 && rect.X < covers.XMax && rect.XMax > covers.X && rect.Y < covers.YMax && rect.YMax > covers.Y)
+                    return $"the warning at {covers} covers the interface at {rect}";
+            }
+        }
+
+        return null;
+    }
+
+    private static Rect ScreenRect(RectTransform rect)
+    {
+        var camera = rect.GetComponentInParent<Canvas>()?.EventCamera;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var points = corners.ToArray().Select(corner => camera is null ? corner.XY : camera.WorldToScreenPoint(corner).XY).ToList();
+        return Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 
     /// <summary>Drags the view from near its middle, by shares of the screen.</summary>

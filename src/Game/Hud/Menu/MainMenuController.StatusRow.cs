@@ -67,6 +67,15 @@ public sealed partial class MainMenuController
     public Rect StatusRowScreenRect() => CoveredBy((_, widget) => VisibleStatusAreas.Contains(widget),
         CoinsStatusController.Visible || JewelsStatusController.Visible, ContextButtonActive);
 
+    /// <summary>What the menu button and the counters along the top cover, in screen pixels from the lower left, each on its own.</summary>
+    public IEnumerable<Rect> TopInterfaceScreenRects()
+    {
+        if (ContextButtonActive && MainMenuButton.SceneObject.ActiveSelf)
+            yield return CanvasGeometry.ScreenRect(MainMenuButton, includeChildren: false);
+        foreach (var widget in VisibleStatusAreas)
+            yield return CanvasGeometry.ScreenRect(widget.RectTransform, includeChildren: false);
+    }
+
     /// <summary>
     /// What these counters will cover once they show beside the context button, laid out as the row lays them out, whether or not they
     /// show yet.

@@ -25,6 +25,25 @@ internal static class CanvasGeometry
         return bounds ?? default;
     }
 
+    /// <summary>What a rectangle covers on the screen, in pixels from the lower left.</summary>
+    public static Rect ScreenRect(RectTransform rect, bool includeChildren)
+    {
+        var camera = rect.GetComponentInParent<Canvas>()?.EventCamera;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        Span<Vector3> corners = stackalloc Vector3[4];
+        foreach (var part in includeChildren ? rect.GetComponentsInChildren<RectTransform>() : [rect])
+        {
+            part.GetWorldCorners(corners);
+            foreach (var corner in corners)
+            {
+                var point = camera.Exists ? camera.WorldToScreenPoint(corner).XY : corner.XY;
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+
+        return min.X <= max.X ? Rect.FromCorners(min, max) : default;
+    }
+
     /// <summary>The move that brings a rectangle inside a root that is pivoted at its lower left.</summary>
     public static Vector2 OffsetInto(RectTransform root, RectTransform rect, bool includeChildren)
     {

@@ -8,6 +8,9 @@ public sealed class TextWarningOverlay : UIBehaviour
     private const float ShrinkSeconds = 0.3f;
     private const float LifeSeconds = 4.1f;
 
+    /// <summary>Screen pixels between the words and the interface along the top.</summary>
+    private const float InterfaceClearance = 8;
+
     public required Text WarningText;
 
     private Vector3 mWorldPosition;
@@ -30,5 +33,33 @@ public sealed class TextWarningOverlay : UIBehaviour
         var nudge = RootUGUICanvas.Instance.GetOffsetToBeContainedInScreen(RectTransform, includeChildren: true);
         if (nudge.Length() < RootUGUICanvas.Instance.CanvasHeight / 2)
             RectTransform.AnchoredPosition += nudge;
+        StepBelowTopInterface();
+    }
+
+    /// <summary>Drops the words below the menu button and the counters wherever they would cover them.</summary>
+    private void StepBelowTopInterface()
+    {
+        var seen = CanvasGeometry.ScreenRect(RectTransform, includeChildren: true);
+        if (seen.Height <= 0 || !MainMenuController.Instance.Exists)
+            return;
+
+        var interfaceRects = MainMenuController.Instance.TopInterfaceScreenRects().Where(rect => rect.Width > 0).ToList();
+        var (bottom, top, drop) = (seen.Y, seen.YMax, 0f);
+        for (var pass = 0; pass <= interfaceRects.Count; pass++)
+        {
+            var covered = interfaceRects.Where(rect => rect.X < seen.XMax && rect.XMax > seen.X && rect.Y - InterfaceClearance < top && rect.YMax > bottom)
+                .Select(rect => rect.Y - InterfaceClearance).DefaultIfEmpty(float.NaN).Min();
+            if (float.IsNaN(covered))
+                break;
+
+            drop += top - covered;
+            (bottom, top) = (bottom - (top - covered), covered);
+        }
+
+        if (drop > 0)
+        {
+            var perPixel = CanvasGeometry.BoundsIn(RootUGUICanvas.Instance.RootLayoutObject, RectTransform, includeChildren: true).Size.Y / seen.Height;
+            RectTransform.AnchoredPosition -= new Vector2(0, drop * perPixel);
+        }
     }
 }
