@@ -40,8 +40,24 @@ internal static class VoyagePlaythroughs
     });
 
     [Playthrough("voyage-targets")]
-    private static void Targets(Story story) => Sail(story, journey: 1, BestChest, player =>
+    private static void Targets(Story story) => Targets(story, upright: false);
+
+    /// <summary>On a tall screen the camera frames the boat low in the picture, as in the other games.</summary>
+    [Playthrough("voyage-targets-upright")]
+    private static void TargetsUpright(Story story) => Targets(story, upright: true);
+
+    private static void Targets(Story story, bool upright) => Sail(story, journey: 1, BestChest, player =>
     {
+        if (upright)
+        {
+            // The confetti of the start keeps under the menu.
+            player.Tap("MenuButton");
+            player.Wait(0.3f);
+            player.Look("The menu over the start");
+            player.TapScreen(0.97f, 0.05f);
+            player.Wait(0.5f);
+        }
+
         player.Expect(Game.NumShotsInMagazine, 6);
         while (!IsOver)
         {
@@ -49,7 +65,7 @@ internal static class VoyagePlaythroughs
             if (!IsOver && NearestTarget(wanted: true) is { } target)
                 Shoot(player, target);
         }
-    });
+    }, upright: upright);
 
     [Playthrough("voyage-targets-bystander")]
     private static void Bystander(Story story) => Sail(story, journey: 1, chest: 0, player =>

@@ -30,6 +30,9 @@ public sealed partial class PreSailingScreen
 
     protected override void OnUpdate()
     {
+        // The overlay camera draws over the whole interface, so the confetti waits out of sight while the menu lies over the voyage.
+        if (mCountdownParticles.Exists)
+            mCountdownParticles.SetActive(!(MainMenuController.Instance.Exists && MainMenuController.Instance.menuActive));
         if (!CountingDown)
             return;
 
