@@ -2,8 +2,9 @@ using static Quillhaven.Kelpmoor.Game.Hud.Menu.MainMenuController;
 
 namespace Quillhaven.Kelpmoor.Game.Sea.Journeys;
 
-// Keeps the islands out from under the counters along the top. The map opens with every island clear of them, and when the view
-// comes to rest with one beneath them it glides the short way: the island into the open, or out of sight over the top.
+// Keeps the islands, and the name of the region in view, out from under the counters along the top. The map opens with every island
+// clear of them, and when the view comes to rest with one beneath them it glides the short way: the island into the open, or out of
+// sight over the top.
 public sealed partial class BoatSceneInteractionController
 {
     /// <summary>Pixels of open sea between an island, or its name board, and the counters.</summary>
@@ -63,8 +64,9 @@ public sealed partial class BoatSceneInteractionController
     }
 
     /// <summary>
-    /// The shortest move of the view across the map after which no island lies under the counters. Each island rules out the moves
-    /// that leave it there: those that neither take it clear to one side, nor below the counters, nor over the top.
+    /// The shortest move of the view across the map after which no island, nor the region's name, lies under the counters. Each rules
+    /// out the moves that leave it there: those that neither take it clear to one side, nor below the counters, nor over the top. When
+    /// no move clears them all, the view stays.
     /// </summary>
     private Vector3 ShiftClearOf(Camera camera, Rect counters)
     {
@@ -74,11 +76,13 @@ public sealed partial class BoatSceneInteractionController
         var keepOut = Rect.FromCorners(counters.Min - new Vector2(CounterClearance), counters.Max + new Vector2(CounterClearance));
         var barred = AllMapObjectsParent.GetComponentsInChildren<MapTargetButtonController>()
             .Where(button => button.MapTargetType is SeaObjectType.SeaObjectIsland or SeaObjectType.SeaObjectSocialIsland)
-            .Select(button => BarredShifts(camera, Footprint(button), keepOut)).OfType<Rect>().ToList();
+            .Select(button => BarredShifts(camera, Footprint(button), keepOut))
+            .Append(SeaSceneBuilder.Instance.ShownLabelBounds is { } title ? BarredShifts(camera, title, keepOut) : null)
+            .OfType<Rect>().ToList();
         float[] across = [0, .. barred.SelectMany(range => new[] { range.X, range.XMax })];
         float[] along = [0, .. barred.SelectMany(range => new[] { range.Y, range.YMax })];
         var best = across.SelectMany(x => along.Select(z => new Vector2(x, z)))
-            .Where(shift => !barred.Exists(range => IsInside(range, shift))).MinBy(shift => shift.LengthSquared());
+            .Where(shift => !barred.Exists(range => IsInside(range, shift))).DefaultIfEmpty().MinBy(shift => shift.LengthSquared());
         return best.OnGround(0);
     }
 

@@ -13,6 +13,13 @@ public sealed partial class SeaSceneBuilder
     private SeaRegionData? mFocusSeaRegion;
     private Vector3 mLastCheckRegionPos;
 
+    /// <summary>Round the name of the region in the middle of the view, while it shows; null while none does.</summary>
+    public Bounds? ShownLabelBounds =>
+        mLabelsVisible && mFocusSeaRegion is not null && HexagonLabelsDictionary.TryGetValue(mFocusSeaRegion.id, out var label) && label.Exists
+            && label.GetComponentsInChildren<Renderer>() is [var first, .. var rest]
+            ? rest.Aggregate(first.Bounds, (bounds, renderer) => bounds.Including(renderer.Bounds))
+            : null;
+
     public void SetLabelsVisible(bool visible, bool instant)
     {
         CheckChangedSeaRegion(force: true);
