@@ -22,26 +22,59 @@ public static class SceneQueryUtils
         GridSceneManager sceneManager, Vector3 eye, Vector3 lookAt, float closeReach, List<SceneObject>? ignoreList)
     {
         List<SceneObject> result = [];
+        ForEachStandingObject(sceneManager, ignoreList, standing =>
+        {
+            if (!IsInShot(standing, eye, lookAt, closeReach))
+                return;
+
+            Debug.LogFormat("Ray intersect! {0}", standing.Name);
+            result.Add(standing);
+        });
+        return result;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="result"/> with the grid's objects that hide any of <paramref name="targets"/> from the eye, each once,
+    /// row by row. Every object's bounds are gathered once, however many targets there are.
+    /// </summary>
+    public static void GetObjectsHidingAny(
+        GridSceneManager sceneManager, Vector3 eye, IReadOnlyList<Vector3> targets, List<SceneObject>? ignoreList, List<SceneObject> result)
+    {
+        result.Clear();
+        ForEachStandingObject(sceneManager, ignoreList, standing =>
+        {
+            var bounds = GetBounds(standing);
+            foreach (var target in targets)
+            {
+                if (IsInShot(bounds, eye, target, closeReach: 0))
+                {
+                    result.Add(standing);
+                    return;
+                }
+            }
+        });
+    }
+
+    private static void ForEachStandingObject(GridSceneManager sceneManager, List<SceneObject>? ignoreList, Action<SceneObject> visit)
+    {
         var map = sceneManager.currentMapSource;
         Seen.UnionWith(ignoreList ?? []);
-        for (var y = 0; y < map.activeHeight; y++)
+        try
         {
-            for (var x = 0; x < map.activeWidth; x++)
+            for (var y = 0; y < map.activeHeight; y++)
             {
-                var standing = map.GetTile(x, y).item == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
-                if (!standing.Exists || !Seen.Add(standing))
-                    continue;
-
-                if (!IsInShot(standing, eye, lookAt, closeReach))
-                    continue;
-
-                Debug.LogFormat("Ray intersect! {0}", standing.Name);
-                result.Add(standing);
+                for (var x = 0; x < map.activeWidth; x++)
+                {
+                    var standing = map.GetTile(x, y).item == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
+                    if (standing.Exists && Seen.Add(standing))
+                        visit(standing);
+                }
             }
         }
-
-        Seen.Clear();
-        return result;
+        finally
+        {
+            Seen.Clear();
+        }
     }
 
     /// <summary>Whether the object hides the point looked at, or comes within <paramref name="closeReach"/> metres of the camera.</summary>

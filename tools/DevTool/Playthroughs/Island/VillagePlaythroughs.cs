@@ -83,7 +83,7 @@ internal static class VillagePlaythroughs
         player.WalkTo(6, 2);
         var byTheDoor = Burning();
         player.Expect(byTheDoor.Length, 2);
-        player.WalkTo(6, 10);
+        player.WalkTo(7, 10);
         var byTheIdols = Burning();
         player.Expect(byTheIdols.Length == 2 && !byTheIdols.Intersect(byTheDoor).Any());
         player.WalkTo(6, 2);

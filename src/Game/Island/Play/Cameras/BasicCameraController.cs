@@ -113,6 +113,7 @@ public sealed partial class BasicCameraController : SingletonComponent<BasicCame
         mMainCamera.Transform.LookAt(lookAt + shake);
         mAudioListener.Transform.Position = lookAt + shake;
         mMainCamera.FieldOfView = Scalar.Lerp(RegularFieldOfView, ManualFieldOfView, crossFadeToManualAmount);
+        KeepPartyInView(position);
     }
 
     private float Shake() => Rng.Range(-ShakeOffset, ShakeOffset);

@@ -10,6 +10,11 @@ public sealed partial class GridSceneInteractionController
 
     public GridSceneInteractionObject? ActiveInteractionObject { get; private set; }
 
+    /// <summary>The object last used, even by an action such as a shake that frees the party at once while it plays on.</summary>
+    public GridSceneInteractionObject? LastInteractionObject { get; private set; }
+
+    public float LastInteractionStartTime { get; private set; }
+
     public bool InteractionActive => ActiveGameState == GameState.InteractingWithObject;
 
     /// <summary>Examines at once; for anything else, sends the party to the object.</summary>
@@ -38,6 +43,8 @@ public sealed partial class GridSceneInteractionController
         if (ActiveGameState is GameState.EnteringBuilding or GameState.ExitingBuilding
             or GameState.SettingSail or GameState.WarpingToPosition)
             return;
+
+        (LastInteractionObject, LastInteractionStartTime) = (targetInteractionObject, Time.Elapsed);
 
         if (interactionType == InteractionType.EnterBuilding && InEngagementScareSequence)
             ShowMenuButtons();

@@ -1,0 +1,107 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Island.DoorwayPlaythroughs;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
+
+/// <summary>The captain, and what they work on, stay in view: whatever scenery stands in the way is faded.</summary>
+internal static class SightPlaythroughs
+{
+    private const int GullRock = 2, BarleySteps = 3, Mossgate = 4, Sanctum = 200, SanctumLever = 201, Offering = 210;
+
+    /// <summary>Long enough for the view to be looked over and the fade to finish.</summary>
+    private const float FadeSettles = 0.8f;
+
+    [Playthrough("sight-gull-rock")]
+    private static void OnGullRock(Story story) => Ashore(story, GullRock, player => ShakeEach(player, "coconut"));
+
+    [Playthrough("sight-barley-steps")]
+    private static void OnBarleySteps(Story story) => Ashore(story, BarleySteps, player => ShakeEach(player, "apple"));
+
+    [Playthrough("sight-mossgate")]
+    private static void OnMossgate(Story story) => Ashore(story, Mossgate, player =>
+    {
+        player.Approach(Resident("quill"));
+        player.Wait(FadeSettles);
+        player.Expect(Unfaded(), "");
+
+        player.Use(Thing(SanctumLever));
+        player.Wait(1.2f);
+        Enter(player, Sanctum);
+        var chest = Thing(Offering);
+        player.Approach(chest);
+        player.Tap(chest);
+        player.WaitFor(() => IsWorkingOn(chest));
+        player.Wait(FadeSettles);
+        player.Expect(Unfaded(chest), "");
+        player.Expect(IsBesideLeader(chest));
+        player.WaitFor(() => chest.OpenedOnce);
+        player.WaitUntilFree();
+    });
+
+    private static void Ashore(Story story, int island, Action<Player> play)
+    {
+        story.StartFrom("PrologueSkipped", save => save.IslandId = island);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            play(player);
+        });
+    }
+
+    /// <summary>Every tree of the kind on the island, nearest first, while the captain shakes it.</summary>
+    private static void ShakeEach(Player player, string item)
+    {
+        var trees = SceneManager.FindComponents<ShakableObject>().Where(tree => tree.InventoryItemId == ErrandSteps.ItemId(item)).ToList();
+        player.Expect(trees.Count > 0);
+        while (trees.MinBy(tree => Vector3.Distance(tree.Transform.Position, Player.Party.LeaderPosition)) is { } tree)
+        {
+            trees.Remove(tree);
+            player.Approach(tree);
+            player.Tap(tree);
+            player.WaitFor(() => IsWorkingOn(tree));
+            player.Wait(FadeSettles);
+            player.Expect(Unfaded(tree), "");
+            player.Wait(3);
+            player.WaitUntilFree();
+        }
+    }
+
+    private static GridSceneInteractionObject Thing(int uid) =>
+        SceneManager.FindComponents<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == uid);
+
+    private static bool IsWorkingOn(GridSceneInteractionObject thing) => GridSceneInteractionController.Instance.LastInteractionObject == thing;
+
+    /// <summary>
+    /// The names of what stands unfaded between the camera and the captain's chest, or the middle of what they work on; what is too low or
+    /// small to hide much, such as a falling coconut, may stay.
+    /// </summary>
+    private static string Unfaded(GridSceneInteractionObject? worked = null)
+    {
+        var eye = BasicCameraController.Instance.mMainCamera.Transform.Position;
+        List<Vector3> targets = [Player.Party.LeaderPosition + Vector3.Up];
+        List<SceneObject> kept = [.. Player.Party.AllCharacters];
+        Bounds? workedBounds = worked is null ? null : SceneQueryUtils.GetBounds(worked.SceneObject);
+        if (worked is not null)
+        {
+            targets.Add(workedBounds!.Value.Center);
+            kept.Add(worked.SceneObject);
+        }
+
+        kept.ToList().ForEach(parent => TransparentObjectManager.AddAllChildObjects(kept, parent));
+        List<SceneObject> inTheWay = [];
+        SceneQueryUtils.GetObjectsHidingAny(GridSceneInteractionController.Instance.ActiveGridSceneManager!, eye, targets, kept, inTheWay);
+        var leader = Player.Party.GetLeadCreature()!;
+        return string.Join(", ", inTheWay.Where(thing => BasicCameraController.IsWorthFading(thing, leader, workedBounds) && !IsFaded(thing)).Select(thing => thing.Name));
+    }
+
+    private static bool IsFaded(SceneObject thing) => thing.GetComponentsInChildren<Renderer>().SelectMany(part => part.Materials)
+        .Any(material => material?.IsKeywordEnabled("_FADE_EFFECT") == true);
+
+    /// <summary>The captain stands to one side of the chest, as the camera sees it, not between the two.</summary>
+    private static bool IsBesideLeader(GridSceneInteractionObject chest)
+    {
+        var across = BasicCameraController.Instance.mMainCamera.Transform.Right;
+        return MathF.Abs(Vector3.Dot(Player.Party.LeaderPosition - chest.Transform.Position, across)) > 0.5f;
+    }
+}
