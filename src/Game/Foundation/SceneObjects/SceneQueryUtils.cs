@@ -43,10 +43,11 @@ public static class SceneQueryUtils
         result.Clear();
         ForEachStandingObject(sceneManager, ignoreList, standing =>
         {
+            // Indexed, since a foreach over the interface would allocate an enumerator for every object, at every look.
             var bounds = GetBounds(standing);
-            foreach (var target in targets)
+            for (var i = 0; i < targets.Count; i++)
             {
-                if (IsInShot(bounds, eye, target, closeReach: 0))
+                if (IsInShot(bounds, eye, targets[i], closeReach: 0))
                 {
                     result.Add(standing);
                     return;
