@@ -82,37 +82,6 @@ internal static class FindsPlaythroughs
         });
     }
 
-    [Playthrough("finds-crop-hemmed-in")]
-    private static void HemmedInCrop(Story story)
-    {
-        story.StartFrom("PrologueSkipped", save => save.IslandId = GullRock);
-        story.Launch(player =>
-        {
-            player.GoAshore();
-            var banana = ErrandSteps.ItemId("banana");
-            var tree = SceneManager.FindComponents<ShakableObject>()
-                .Where(found => found.InventoryItemId == banana && found.CheckResourceRemaining())
-                .MinBy(found => Vector3.Distance(found.Transform.Position, Player.Party.LeaderPosition))
-                ?? throw new PlaythroughException("Gull Rock has no banana tree in fruit.");
-            player.Approach(tree);
-
-            // Every cell round the tree is taken, the captain's own too: the fruit rolls farther out.
-            var map = Player.Ground.currentMapSource;
-            var ring = Enumerable.Range(-1, 3).SelectMany(dx => Enumerable.Range(-1, 3).Select(dy => (X: tree.gridX + dx, Y: tree.gridY + dy)))
-                .Where(cell => cell != (tree.gridX, tree.gridY) && map.GetMap(cell.X, cell.Y) == 0).ToList();
-            void Take(bool taken) => ring.ForEach(cell => map.Map[cell.Y, cell.X].item = taken ? MapSource.BlockedItem : 0);
-            Take(true);
-            player.Tap(tree);
-            player.WaitFor(() => SceneManager.FindComponents<PickupItemObjectBehaviour>().Any(lying => !lying.Destroyed && lying.InventoryItemId == banana));
-            Take(false);
-            player.Wait(2);
-
-            var fruit = SceneManager.FindComponents<PickupItemObjectBehaviour>().First(lying => !lying.Destroyed && lying.InventoryItemId == banana);
-            player.Expect(Math.Max(Math.Abs(fruit.gridX - tree.gridX), Math.Abs(fruit.gridY - tree.gridY)), 2);
-            player.PickUp("banana");
-        });
-    }
-
     private static void On(Story story, int island, Action<Player> play)
     {
         story.StartFrom("PrologueSkipped", save => save.IslandId = island);

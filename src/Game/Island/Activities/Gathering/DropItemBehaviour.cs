@@ -5,9 +5,6 @@ public sealed partial class DropItemBehaviour : Component
 {
     private const string SpecialCurrencySetting = "special_drop_currency_type";
 
-    /// <summary>How many cells beyond its radius a drop may roll when every cell at the radius is taken.</summary>
-    private const int FartherRings = 2;
-
     /// <summary>How many cells away a drop lands; 0 is on the spot.</summary>
     public int DropRadius;
 
@@ -90,16 +87,6 @@ public sealed partial class DropItemBehaviour : Component
             || gridSceneManager.GetDropTarget(x, y, out cell, null, DropRadius, allowBehind, onlyWalkable: true))
         {
             return cell;
-        }
-
-        // Hemmed in by animals, crew or clutter, the drop rolls farther rather than being lost; behind is better than nowhere.
-        for (var radius = DropRadius + 1; radius <= DropRadius + FartherRings; radius++)
-        {
-            if (gridSceneManager.GetDropTarget(x, y, out cell, avoided, radius, allowBehind, onlyWalkable: true)
-                || gridSceneManager.GetDropTarget(x, y, out cell, avoided, radius, behind: true, onlyWalkable: true))
-            {
-                return cell;
-            }
         }
 
         Debug.Log("Can't find drop point after second attempt");
