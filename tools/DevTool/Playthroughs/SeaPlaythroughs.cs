@@ -202,24 +202,17 @@ internal static class SeaPlaythroughs
     {
         foreach (var warning in RootUGUICanvas.Instance.RootLayoutObject.GetComponentsInChildren<TextWarningOverlay>())
         {
-            var covers = ScreenRect(warning.RectTransform) is { Width: > 0 } bubble ? bubble : ScreenRect(warning.WarningText.RectTransform);
+            var covers = CanvasGeometry.ScreenRect(warning.RectTransform, includeChildren: false) is { Width: > 0 } bubble
+                ? bubble
+                : CanvasGeometry.ScreenRect(warning.WarningText.RectTransform, includeChildren: false);
             foreach (var rect in MainMenuController.Instance.TopInterfaceScreenRects())
             {
-                if (rect.Width > 0 && rect.X < covers.XMax && rect.XMax > covers.X && rect.Y < covers.YMax && rect.YMax > covers.Y)
+                if (rect.Width > 0 && rect.Overlaps(covers))
                     return $"the warning at {covers} covers the interface at {rect}";
             }
         }
 
         return null;
-    }
-
-    private static Rect ScreenRect(RectTransform rect)
-    {
-        var camera = rect.GetComponentInParent<Canvas>()?.EventCamera;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var points = corners.ToArray().Select(corner => camera is null ? corner.XY : camera.WorldToScreenPoint(corner).XY).ToList();
-        return Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 
     /// <summary>Drags the view from near its middle, by shares of the screen.</summary>

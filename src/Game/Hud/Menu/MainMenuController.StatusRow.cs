@@ -115,18 +115,8 @@ public sealed partial class MainMenuController
     private static Rect ScreenRectAt(StatusAreaController widget, Vector2 anchoredPosition)
     {
         var rect = widget.RectTransform;
-        var camera = rect.GetComponentInParent<Canvas>()?.EventCamera;
         var shift = ((anchoredPosition - rect.AnchoredPosition) * rect.Parent!.WorldScale.XY).WithZ(0);
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in corners)
-        {
-            var point = camera.Exists ? camera.WorldToScreenPoint(corner + shift).XY : (corner + shift).XY;
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-
-        return Rect.FromCorners(min, max);
+        return CanvasGeometry.ScreenRect(rect, includeChildren: false, shift);
     }
 
     public void HideAllStatusAreas(bool storeState, bool instantly)

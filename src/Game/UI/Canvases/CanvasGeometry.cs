@@ -1,7 +1,7 @@
 namespace Quillhaven.Kelpmoor.Game.UI.Canvases;
 
 /// <summary>The measuring that the root canvas and the overlay canvas share.</summary>
-internal static class CanvasGeometry
+public static class CanvasGeometry
 {
     public static bool Hits(Canvas canvas, SceneObject target, Vector2 screenPosition)
     {
@@ -25,8 +25,8 @@ internal static class CanvasGeometry
         return bounds ?? default;
     }
 
-    /// <summary>What a rectangle covers on the screen, in pixels from the lower left.</summary>
-    public static Rect ScreenRect(RectTransform rect, bool includeChildren)
+    /// <summary>What a rectangle covers on the screen, in pixels from the lower left, if it were moved by <paramref name="worldShift"/>.</summary>
+    public static Rect ScreenRect(RectTransform rect, bool includeChildren, Vector3 worldShift = default)
     {
         var camera = rect.GetComponentInParent<Canvas>()?.EventCamera;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -36,7 +36,7 @@ internal static class CanvasGeometry
             part.GetWorldCorners(corners);
             foreach (var corner in corners)
             {
-                var point = camera.Exists ? camera.WorldToScreenPoint(corner).XY : corner.XY;
+                var point = camera.Exists ? camera.WorldToScreenPoint(corner + worldShift).XY : (corner + worldShift).XY;
                 (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
         }
