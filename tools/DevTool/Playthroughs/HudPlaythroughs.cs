@@ -82,6 +82,7 @@ internal static class HudPlaythroughs
     [Playthrough("hud-level-up")]
     private static void LevelUp(Story story) => Play(story, player =>
     {
+        const int FigureheadLevel = 3;
         var mission = new DialogueData { xp = 10 };
         List<DialogueData?> answers = [];
         CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowMissionComplete(mission, 0, 25, 35, levelUp: true, answers.Add));
@@ -92,12 +93,22 @@ internal static class HudPlaythroughs
         player.Expect(CongratulationsPopup.Instance.ActiveDisplayMode, CongratulationsPopup.DisplayMode.MissionCompleteLevelUp);
         player.Expect(!player.Sees("Continue"));
         player.WaitFor(() => CongratulationsPopup.Instance.ActiveDisplayMode == CongratulationsPopup.DisplayMode.LevelUpMessage);
-        player.Tap("Continue");
-        player.WaitFor("New in the shops");
-        player.Expect(answers.Count, 0);
+
+        // The second level brings nothing to the shops, so Continue closes the popup rather than open an empty list.
         player.Tap("Continue");
         player.WaitFor(() => !CongratulationsPopup.Instance.Exists);
+        player.Expect(!player.Sees("New in the shops"));
         player.Expect(answers.SequenceEqual([mission]));
+
+        // The figurehead comes with the fourth, and the list shows it before the popup closes.
+        CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowMissionComplete(mission, FigureheadLevel - 1, 0, 10, levelUp: true, answers.Add));
+        player.WaitFor(() => CongratulationsPopup.Instance.ActiveDisplayMode == CongratulationsPopup.DisplayMode.LevelUpMessage);
+        player.Tap("Continue");
+        player.WaitFor("New in the shops");
+        player.Expect(answers.Count, 1);
+        player.Tap("Continue");
+        player.WaitFor(() => !CongratulationsPopup.Instance.Exists);
+        player.Expect(answers.SequenceEqual([mission, mission]));
     });
 
     private static void Play(Story story, Action<Player> steps)

@@ -29,7 +29,6 @@ public sealed partial class CongratulationsPopup
     {
         MessageRoot.SetActive(show);
         UnlockedItemsBGRoot.SetActive(false);
-        NothingUnlockedNote.SetActive(false);
     }
 
     private void ScaleUp(float delay)

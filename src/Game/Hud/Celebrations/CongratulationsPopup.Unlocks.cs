@@ -12,8 +12,6 @@ public sealed partial class CongratulationsPopup
     public required SceneObject UnlockedItemsBGRoot;
     public required RectTransform UnlockedItemsScrollView;
     public required QVGridLayout UnlockedGrid;
-    /// <summary>A small panel in place of the list, for a level that brings nothing new.</summary>
-    public required SceneObject NothingUnlockedNote;
     public required Text ToolTipText;
 
     private LevelUpListItem? mSelectedLevelUpListItem;
@@ -54,8 +52,7 @@ public sealed partial class CongratulationsPopup
         if (Resources.Find<SceneObject>("UGUI/LevelUpListItem") is { } cell)
             unlocks.ForEach(unlock => AddUnlock(cell, unlock));
 
-        UnlockedItemsBGRoot.SetActive(unlocks.Count > 0);
-        NothingUnlockedNote.SetActive(unlocks.Count == 0);
+        UnlockedItemsBGRoot.SetActive(true);
         CameraObjectOverlayManager.Instance.AddClipRectangle(
             UnlockedItemsScrollView,
             CameraObjectOverlayManager.TrackingFlags.POSITION_XYZ | CameraObjectOverlayManager.TrackingFlags.SCALE_UNBOUND,

@@ -64,10 +64,11 @@ public sealed partial class CongratulationsPopup : SingletonUIBehaviour<Congratu
         Celebrate(DisplayMode.NewBoat, BoatIcon, message, delay, confirmationDelegate);
     }
 
+    /// <summary>A level that brings nothing to the shops closes on Continue, rather than open an empty list.</summary>
     public void ConfirmAction()
     {
         GridSceneInteractionController.Instance.CancelAllTouches();
-        if (ActiveDisplayMode == DisplayMode.LevelUpMessage)
+        if (ActiveDisplayMode == DisplayMode.LevelUpMessage && FindUnlocks(mLevelUpIndex).Count > 0)
             ShowLevelUpItems(mLevelUpIndex);
         else if (ActiveDisplayMode is not (DisplayMode.Idle or DisplayMode.MissionCompleteLevelUp or DisplayMode.LevelUpItems))
             ButtonPressed_Continue();

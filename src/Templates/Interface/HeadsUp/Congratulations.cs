@@ -34,14 +34,7 @@ internal static class Congratulations
             Ui.Text(Style.Caption).Wrapped().Height(34).Wide().As(out var tooltip),
             Ui.Button(Style.Confirm, "ui/continue").Width(180).As(out var done));
 
-        // When a level brings nothing to the shops, a short note takes the place of the empty list.
-        var nothing = Ui.Panel(360,
-            Ui.Title("ui/unlocked_title"),
-            Ui.Image(Art.Of(Icon.Gift)).Size(64),
-            Ui.Text(Style.Body, "ui/unlocked_nothing").Wrapped().Wide(),
-            Ui.Button(Style.Confirm, "ui/continue").Width(180).As(out var carryOn));
-
-        var content = Ui.Box(message, unlocks.Hidden(), nothing.Hidden()).Stretch();
+        var content = Ui.Box(message, unlocks.Hidden()).Stretch();
         var background = Ui.Modal();
         var popup = new CongratulationsPopup
         {
@@ -64,12 +57,10 @@ internal static class Congratulations
             UnlockedItemsBGRoot = unlocks.SceneObject,
             UnlockedItemsScrollView = list.RectTransform,
             UnlockedGrid = grid,
-            NothingUnlockedNote = nothing.SceneObject,
             ToolTipText = tooltip,
         };
         confirm.OnClick(popup.ConfirmAction);
         done.OnClick(popup.ButtonPressed_Continue);
-        carryOn.OnClick(popup.ButtonPressed_Continue);
         return Ui.Sheet(background, content).With(popup);
     }
 
