@@ -24,6 +24,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, drivers, SDL_HintPriority.SDL_HINT_DEFAULT);
 
         _window = new GlWindow(title, size.Width, size.Height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        X11WindowWatch.Watch(Handle);
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
         SDL_SetWindowFullscreen(Handle, isFullScreen);
         SDL_GL_SetSwapInterval(1);
