@@ -17,8 +17,10 @@ IContentStep[] steps =
     new SavesStep(),
     new TextsStep(),
     new LevelsStep(),
+    new TextKeysStep(),
     new SecurityStep(),
     new ArtStep(),
+    new ItemIconsStep(),
     new SoundStep(),
 ];
 

@@ -1,8 +1,12 @@
+using Quillhaven.Kelpmoor.ContentCompiler.Art;
+using Quillhaven.Kelpmoor.ContentCompiler.Steps;
+
 namespace Quillhaven.Kelpmoor.Game.Tests.Compiler;
 
 public sealed class RecordSourceTests : IDisposable
 {
     private const string Items = "InventoryItemDefinitions:\n  item_definitions:\n    ";
+    private const string Pool = "Dialogues:\n  DialoguePools:\n    - id: errands\n      DialogueTemplates:\n        ";
 
     private readonly ScratchContent content = new();
 
@@ -102,6 +106,9 @@ public sealed class RecordSourceTests : IDisposable
     [InlineData("definitions/a.yaml", Items + "plank: {}\n    plank: {}", 4, "already given")]
     [InlineData("definitions/a.yaml", Items + "- { id: 9 }", 3, "under its name")]
     [InlineData("definitions/a.yaml", Items + "plank: { cost: [ }", 3, "not valid YAML")]
+    [InlineData("definitions/a.yaml", Items + "plank: { title_key: item/starfsh }", 3, "Unknown text key 'item/starfsh'")]
+    [InlineData("definitions/a.yaml", Pool + "- DialogueDataTemplate: { IntroText: [errand/pie, errand/any_lcuk] }", 5,
+        "Unknown text key 'errand/any_lcuk'")]
     [InlineData("definitions/z.yaml", "GlobalSettings:\n  parameters: { max_fuel: 9 }", 2, "settings.yaml(1)")]
     [InlineData("saves/Loop.yaml", "extends: Loop", 1, "extending itself")]
     [InlineData("text/en/a.yaml", "ui/no: No\nui:\n  no: Nay", 3, "'ui/no' is already given")]
@@ -110,11 +117,26 @@ public sealed class RecordSourceTests : IDisposable
     public void AMistakeNamesItsFileAndLineAndWhatWasExpected(string file, string text, int line, string complaint)
     {
         content.Write("definitions/settings.yaml", "GlobalSettings: { parameters: { max_fuel: 12 } }");
+        content.Write("text/en/errands.yaml", "errand: { pie: One pie }");
         content.Write(file, text);
 
         var error = Assert.Single(content.TryCompile());
 
         Assert.Contains($"{content.Source(file)}({line})", $"{error.Location} {error.Message}");
         Assert.Contains(complaint, error.Message);
+    }
+
+    [Fact]
+    public void AnItemNeedsAnIcon()
+    {
+        content.Write("definitions/a.yaml", Items + "plank: {}\n    shell: { id: 9 }");
+        content.Write("art/ItemIcons/items.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><symbol id="item_icon_{item.plank}"><circle r="4"/></symbol></svg>
+            """);
+
+        var error = Assert.Single(content.Run(new DefinitionsStep(), new ArtStep(), new ItemIconsStep()));
+
+        Assert.Equal($"{content.Source("definitions/a.yaml")}(4)", $"{error.Location}");
+        Assert.Contains("'shell' has no icon", error.Message);
     }
 }

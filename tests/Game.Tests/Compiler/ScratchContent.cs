@@ -22,7 +22,7 @@ internal sealed class ScratchContent : IDisposable
     public IReadOnlyList<ContentException> Run(params IContentStep[] steps) => new ContentBuild(Source(""), Output("")).Run(steps);
 
     public IReadOnlyList<ContentException> TryCompile() =>
-        Run(new CopyStep(), new DefinitionsStep(), new SavesStep(), new TextsStep(), new SecurityStep(), new ArtStep());
+        Run(new CopyStep(), new DefinitionsStep(), new SavesStep(), new TextsStep(), new TextKeysStep(), new SecurityStep(), new ArtStep());
 
     public void Compile() => Assert.Empty(TryCompile());
 

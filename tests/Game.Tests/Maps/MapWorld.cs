@@ -75,7 +75,7 @@ internal sealed class MapWorld : IDisposable
     public void Write(string path, string text) => content.Write(path, text);
 
     public IReadOnlyList<ContentException> TryCompile() =>
-        content.Run(new LevelNamesStep(), new DefinitionsStep(), new TextsStep(), new LevelsStep());
+        content.Run(new LevelNamesStep(), new DefinitionsStep(), new TextsStep(), new LevelsStep(), new TextKeysStep());
 
     /// <summary>Compiles what has been written and starts the managers on it.</summary>
     public void Load()

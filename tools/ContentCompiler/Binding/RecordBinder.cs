@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quillhaven.Kelpmoor.ContentCompiler.Binding;
@@ -7,6 +8,12 @@ namespace Quillhaven.Kelpmoor.ContentCompiler.Binding;
 public sealed class RecordBinder(NameTable names)
 {
     public NumberReader Numbers { get; } = new(names);
+
+    /// <summary>Every text key that the bound records name, to be looked up once the texts are known.</summary>
+    public ConcurrentQueue<ScalarNode> TextKeys { get; } = [];
+
+    /// <summary>Where each definition was written, under its name.</summary>
+    public ConcurrentQueue<(IdSpace Space, int Id, ScalarNode Name)> Definitions { get; } = [];
 
     public T Bind<T>(Node node) => (T)Bind(node, typeof(T));
 
@@ -21,8 +28,16 @@ public sealed class RecordBinder(NameTable names)
         if (type.GenericTypeArguments is [_, var value])
             return BindMap(node, type, value);
         if (type == typeof(string))
-            return node.AsScalar("a text (in quotes, if it starts with a bracket)").Text;
+            return BindText(node, field);
         return type.IsValueType ? BindValue(node, type, field, index) : BindRecord(node, type);
+    }
+
+    private string BindText(Node node, FieldInfo? field)
+    {
+        var text = node.AsScalar("a text (in quotes, if it starts with a bracket)");
+        if (text.Text.Length > 0 && field?.IsDefined(typeof(TextKeyAttribute)) is true)
+            TextKeys.Enqueue(text);
+        return text.Text;
     }
 
     private object BindValue(Node node, Type type, FieldInfo? field, int index)
@@ -78,6 +93,7 @@ public sealed class RecordBinder(NameTable names)
                 throw name.Error($"{space} '{name.Text}' has no id. Expected '{key.Name}: NUMBER', since the name is not reserved.");
             if (!definitions.TryAdd(id, (name, BindKeyed(body, type, key, id))))
                 throw name.Error($"{space} {id} is already in this list, at {definitions[id].Name.Location}.");
+            Definitions.Enqueue((space, id, name));
         }
 
         return [.. definitions.Values.Select(definition => definition.Record)];

@@ -75,16 +75,7 @@ internal sealed class LevelBuilder(LevelContext context, LevelSource source)
         if (set is ScalarNode name)
             set = WithUids(named[name.Text] ?? throw name.Unknown("dialogue set", named.Entries.Select(entry => entry.Key.Text)));
 
-        var record = context.Binder.Bind<DialogueSet>(set);
-        var lines =
-            from dialogue in ((set as MapNode)?[nameof(DialogueSet.ManualDialogue)]?.AsList() ?? []).OfType<MapNode>()
-            from field in dialogue.Entries
-            where field.Key.Text.EndsWith("Text", StringComparison.Ordinal)
-            from line in field.Value.AsList()
-            select line.AsScalar("a text key");
-        foreach (var line in lines)
-            context.CheckTextKey(line);
-        return record;
+        return context.Binder.Bind<DialogueSet>(set);
     }
 
     /// <summary>Just its kind, or its kind under <c>do</c> with conditions under <c>when</c> and properties beside them.</summary>

@@ -1,12 +1,11 @@
 namespace Quillhaven.Kelpmoor.ContentCompiler.Levels;
 
-/// <summary>What every level is compiled against: the definitions and texts of earlier steps, and the shared legend.</summary>
+/// <summary>What every level is compiled against: the definitions of earlier steps, and the shared legend.</summary>
 internal sealed class LevelContext
 {
     private readonly Dictionary<int, IslandAssetData> assets;
     private readonly Dictionary<int, IslandObjectData> objectTypes;
     private readonly DecorationsData decorations;
-    private readonly Dictionary<string, string?> texts;
 
     public LevelContext(ContentBuild build)
     {
@@ -15,7 +14,6 @@ internal sealed class LevelContext
         assets = (Read<IslandAssetList>("Data/IslandAssets").island_asset_list ?? []).ToDictionary(asset => asset.id);
         objectTypes = (Read<WorldObjectVariationsData>("Data/IslandObjects").island_object_definitions ?? []).ToDictionary(type => type.id);
         decorations = Read<DecorationsData>("Data/Decorations");
-        texts = Read<TranslationData>("Translation/Binary/en").translation_items ?? [];
 
         T Read<T>(string resource) => new ProtoSerializer().Deserialize<T>(build.Emitted(resource) ?? []);
     }
@@ -48,10 +46,4 @@ internal sealed class LevelContext
         Numbers.Integer(name, IdSpace.Wallpaper) is var id && decorations.walls?.Exists(wallpaper => wallpaper.id == id) is true
             ? id
             : throw name.Unexpected("a wallpaper defined in Decorations");
-
-    public void CheckTextKey(ScalarNode key)
-    {
-        if (!texts.ContainsKey(key.Text))
-            throw key.Unknown("text key", texts.Keys);
-    }
 }

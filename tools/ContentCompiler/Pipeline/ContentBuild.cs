@@ -88,6 +88,9 @@ public sealed class ContentBuild
     public void EmitRecord(string resourcePath, object record, SourceLocation source = default) =>
         Emit(resourcePath + ".bytes", new ProtoSerializer().ToBytes(record), source);
 
+    /// <summary>Whether some step makes a resource, cheap or slow, whether or not it has been written yet.</summary>
+    public bool Makes(string resourcePath) => output.IsClaimed(resourcePath);
+
     /// <summary>The cheap output that an earlier step wrote for a resource, if any did.</summary>
     public byte[]? Emitted(string resourcePath) => output.Read(resourcePath);
 }

@@ -36,6 +36,8 @@ internal sealed class OutputFolder
             throw new ContentException(source, $"The resource '{resource}' is already made by {claims[resource].Source}.");
     }
 
+    public bool IsClaimed(string resource) => claims.ContainsKey(resource);
+
     public bool IsCurrent(string path, string inputs) => hashes.GetValueOrDefault(path) == Hash(inputs) && File.Exists(FullPath(path));
 
     public byte[]? Read(string resource) => claims.TryGetValue(resource, out var claim) ? File.ReadAllBytes(FullPath(claim.Path)) : null;

@@ -7,7 +7,7 @@ public sealed class AccessoryAssetDefinition
     [Field(1), Defines(IdSpace.Accessory)] public int id;
 
     /// <summary>Translation key of the accessory's name.</summary>
-    [Field(2)] public string? title_key;
+    [Field(2), TextKey] public string? title_key;
 
     /// <summary>Name of the accessory's model resource.</summary>
     [Field(3)] public string? asset;

@@ -4,5 +4,5 @@ namespace Quillhaven.Kelpmoor.Game.Records.Content.Accessories;
 public sealed class AccessoryTag
 {
     [Field(1), Defines(IdSpace.AccessoryTag)] public int id;
-    [Field(2)] public string? title;
+    [Field(2), TextKey] public string? title;
 }

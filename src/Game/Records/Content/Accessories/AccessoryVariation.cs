@@ -6,7 +6,7 @@ public sealed class AccessoryVariation
     [Field(1), Defines(IdSpace.AccessorySlot)] public int index;
 
     /// <summary>Translation key of the slot's name.</summary>
-    [Field(2)] public string? title_key;
+    [Field(2), TextKey] public string? title_key;
 
     /// <summary>0: any sex; otherwise the slot offers choices only to characters of this sex (1 male, 2 female).</summary>
     [Field(3)] public int only_for_sex;

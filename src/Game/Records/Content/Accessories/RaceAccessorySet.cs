@@ -9,7 +9,7 @@ public sealed class RaceAccessorySet
     /// <summary>Text appended to an accessory's <c>asset</c> name for this race when the accessory has <c>race_variations</c>.</summary>
     [Field(3)] public string? path_suffix;
 
-    [Field(4)] public string? name;
+    [Field(4), TextKey] public string? name;
 
     /// <summary>The first slot with this number (not position), if the race has one.</summary>
     public AccessoryVariation? GetAccessoryVariation(int index)

@@ -13,7 +13,7 @@ public sealed class BoatAssetDefinition
     [Field(3)] public int[]? colours;
 
     /// <summary>Translation key of the asset's name.</summary>
-    [Field(4)] public string? title_key;
+    [Field(4), TextKey] public string? title_key;
 
     [Field(5)] public int cost;
 

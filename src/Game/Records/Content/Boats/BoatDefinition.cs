@@ -9,7 +9,7 @@ public sealed class BoatDefinition
     [Field(2)] public string? asset;
 
     /// <summary>Translation key of the boat's name.</summary>
-    [Field(3)] public string? title_key;
+    [Field(3), TextKey] public string? title_key;
 
     [Field(4)] public int cost;
     [Field(5), Holds<eCurrencyType>] public int currency;

@@ -6,7 +6,7 @@ public sealed class CreatureDefinition
     [Field(1), Defines(IdSpace.Creature)] public int id;
 
     /// <summary>Translation key of the creature's name.</summary>
-    [Field(2)] public string? title;
+    [Field(2), TextKey] public string? title;
 
     /// <summary>Resource name of the creature's model.</summary>
     [Field(3)] public string? template_path;

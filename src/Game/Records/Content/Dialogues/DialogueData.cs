@@ -25,22 +25,22 @@ public sealed class DialogueData
     [Field(8), Holds<MissionClassType>] public int MissionClass;
 
     /// <summary>Line keys spoken when the dialogue starts.</summary>
-    [Field(9)] public List<string> IntroText = [];
+    [Field(9), TextKey] public List<string> IntroText = [];
 
     /// <summary>Line keys spoken when it starts again.</summary>
-    [Field(10)] public List<string> RepeatIntroText = [];
+    [Field(10), TextKey] public List<string> RepeatIntroText = [];
 
     /// <summary>Line keys spoken when the requirement is met.</summary>
-    [Field(11)] public List<string> SuccessText = [];
+    [Field(11), TextKey] public List<string> SuccessText = [];
 
     /// <summary>Line keys spoken after success, on later visits.</summary>
-    [Field(12)] public List<string> RepeatSuccessText = [];
+    [Field(12), TextKey] public List<string> RepeatSuccessText = [];
 
     /// <summary>Line keys spoken when the player declines.</summary>
-    [Field(13)] public List<string> RequestRejectedText = [];
+    [Field(13), TextKey] public List<string> RequestRejectedText = [];
 
     /// <summary>Line keys spoken when the requirement is not yet met.</summary>
-    [Field(14)] public List<string> RequestNotMetText = [];
+    [Field(14), TextKey] public List<string> RequestNotMetText = [];
 
     /// <summary>
     /// UTC time stamp in seconds after which the recorded dialogue is removed (a completed mission whose reward is unpaid stays); 0 or

@@ -13,7 +13,7 @@ public sealed class FloorTileSetData
     [Field(4)] public int wallIndex;
 
     /// <summary>Translation key of the set's name, listed per world in the floor set names.</summary>
-    [Field(5)] public string? titleKey;
+    [Field(5), TextKey] public string? titleKey;
 
     [Field(6), Holds<BaseCharacterMovementController.FootstepSound>] public int footstepSoundType;
 }

@@ -15,7 +15,7 @@ public sealed class IslandAssetData
     [Field(5), RefersTo(IdSpace.World)] public int world;
 
     /// <summary>Translation key of the asset's name.</summary>
-    [Field(6)] public string? title;
+    [Field(6), TextKey] public string? title;
 
     [Field(7), RefersTo(IdSpace.AssetGroup)] public int group;
     [Field(8)] public int[]? tags;

@@ -8,7 +8,7 @@ public sealed class WallpaperData
     /// <summary>Name of the wallpaper's texture resource.</summary>
     [Field(2)] public string? texture;
 
-    [Field(3)] public string? title;
+    [Field(3), TextKey] public string? title;
     [Field(4)] public int cost;
 
     /// <summary>Content version of the wallpaper; the resource loader uses it to find the texture.</summary>

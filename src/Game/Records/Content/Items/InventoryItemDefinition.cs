@@ -14,10 +14,10 @@ public sealed class InventoryItemDefinition
     [Field(1), Defines(IdSpace.Item)] public int id;
 
     /// <summary>Translation key of the item's name.</summary>
-    [Field(2)] public string? title_key;
+    [Field(2), TextKey] public string? title_key;
 
     /// <summary>Translation key of the item's description.</summary>
-    [Field(3)] public string? description_key;
+    [Field(3), TextKey] public string? description_key;
 
     [Field(4)] public int texture_index;
 

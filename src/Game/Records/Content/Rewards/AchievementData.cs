@@ -10,7 +10,7 @@ public sealed class AchievementData
     [Field(3)] public int[]? requirement_data;
 
     /// <summary>Translation key of the achievement's name in the achievements screen.</summary>
-    [Field(4)] public string? title;
+    [Field(4), TextKey] public string? title;
 
     /// <summary>Id of the achievement's icon within its icon kind (an item type for kind Item).</summary>
     [Field(5)] public int icon_index;

@@ -22,7 +22,7 @@ public sealed class SeaObjectData
     [Field(6)] public string? file;
 
     /// <summary>Translation key of the object's name (a social island shows its owner's name instead).</summary>
-    [Field(7)] public string? title;
+    [Field(7), TextKey] public string? title;
 
     [Field(8), RefersTo(IdSpace.World)] public int world_id;
 

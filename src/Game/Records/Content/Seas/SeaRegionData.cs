@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Records.Content.Seas;
 public sealed class SeaRegionData
 {
     [Field(1), Defines(IdSpace.Region)] public int id;
-    [Field(2)] public string? title;
+    [Field(2), TextKey] public string? title;
     [Field(3), RefersTo(IdSpace.World)] public int world_id;
 
     /// <summary>Two values, x and y, of the hexagon on the sea grid.</summary>

@@ -6,10 +6,10 @@ public sealed class MandateData
     [Field(1), Holds<MandateDataManager.MandateType>] public int id;
 
     /// <summary>Translation key of the mandate's name ("[MANDATE]" of the purchase texts).</summary>
-    [Field(2)] public string? title;
+    [Field(2), TextKey] public string? title;
 
     /// <summary>Translation key of its description, whose "[AMOUNT]" becomes <c>ui_amount</c>.</summary>
-    [Field(3)] public string? description;
+    [Field(3), TextKey] public string? description;
 
     /// <summary>The number shown in the description.</summary>
     [Field(4)] public int ui_amount;

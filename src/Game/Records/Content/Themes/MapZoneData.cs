@@ -6,7 +6,7 @@ public sealed class MapZoneData
     [Field(1), Defines(IdSpace.Zone)] public int id;
 
     /// <summary>Translation key of the zone's name ("[TITLE]" of the restyle panel title).</summary>
-    [Field(2)] public string? title_key;
+    [Field(2), TextKey] public string? title_key;
 
     /// <summary>Smallest grid x of the zone's rectangle.</summary>
     [Field(3)] public int grid_x_min;

@@ -9,7 +9,7 @@ public sealed class ThemeData
     [Field(2)] public List<ThemeBuilding>? buildings;
 
     /// <summary>Translation key of the theme's name.</summary>
-    [Field(3)] public string? title_key;
+    [Field(3), TextKey] public string? title_key;
 
     /// <summary>The map zones this theme can restyle.</summary>
     [Field(4)] public List<ThemeZoneData>? zones;
