@@ -46,6 +46,45 @@ public sealed class HostingTests
     }
 
     [Fact]
+    public void ALogThatCannotBeOpenedIsDoneWithoutAndTriedAgainLater()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var log = Path.Combine(folder, Log.FileName);
+        Directory.CreateDirectory(log);
+        using (new TestHost(folder))
+        {
+            Log.Info("written while the way is blocked");
+            Directory.Delete(log);
+
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                Log.Info("written once the way is clear");
+                return File.Exists(log);
+            }, TimeSpan.FromSeconds(10)));
+        }
+
+        var text = File.ReadAllText(log);
+        Assert.Contains("lines could not be written to the log", text);
+        Assert.Contains("written once the way is clear", text);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(CompileProfile.SpareBytes, true)]
+    [InlineData(CompileProfile.SpareBytes - 1, false)]
+    public void TheListOfCompiledCodeIsKeptOnlyWithRoomToSpare(long? freeBytes, bool isKept)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var profile = Path.Combine(folder, CompileProfile.FileName);
+        File.WriteAllText(profile, "last launch's list");
+
+        Assert.Equal(isKept, CompileProfile.IsRoomFor(folder, freeBytes));
+        Assert.Equal(isKept, File.Exists(profile));
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void ARequestThatCannotBeMadeFailsInALaterFrame()
     {
         using var host = new TestHost();
