@@ -13,8 +13,12 @@ var dataFolder = new Option<string>("--data-dir")
 var size = new Option<string>("--size") { Description = "The window's size, as WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
 var fullScreen = new Option<bool>("--fullscreen") { Description = "Fills the screen; F11 switches." };
 var verbose = new Option<bool>("--verbose") { Description = "Writes the game's diagnostic lines to the log." };
+var noDialogs = new Option<bool>("--no-dialogs")
+{
+    Description = "Tells why the game cannot start on the error stream alone, never in a window: for scripts and tests.",
+};
 
-var command = new RootCommand("An island-and-sailing adventure.") { dataFolder, size, fullScreen, verbose };
+var command = new RootCommand("An island-and-sailing adventure.") { dataFolder, size, fullScreen, verbose, noDialogs };
 command.SetAction(Play);
 var arguments = command.Parse(args);
 return arguments.Errors is [var error, ..] ? Fail($"{error.Message} Try --help.") : arguments.Invoke();
@@ -32,7 +36,12 @@ int Play(ParseResult parsed)
     }
     catch (PlatformException exception)
     {
-        return Fail(exception.Message);
+        var exitCode = Fail(exception.Message);
+
+        // Scripts and tests read the error stream, and must never wait for a click.
+        if (!parsed.GetValue(noDialogs) && Environment.GetEnvironmentVariable("CI") is null)
+            RefusalBox.Show($"{Title} cannot start", exception.Message);
+        return exitCode;
     }
 }
 
