@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Game.Records;
 
 /// <summary>
 /// Writes and reads every record in the protocol-buffer wire format. Zero, false and absent values are left out, except where
-/// a reader would take the field's default instead; repeated fields are written unpacked; unknown fields are skipped.
+/// a reader would take the field's default instead; repeated fields are written unpacked; fields that a record's class lacks are kept and written back.
 /// Every failure is a <see cref="RecordFormatException"/>.
 /// </summary>
 public sealed class ProtoSerializer

@@ -48,18 +48,27 @@ public class SerializerTests
     [Theory]
     [InlineData("packed and scattered elements join up", typeof(BoatData), "1202 0100 0807 1002", "0807 1001 1000 1002")]
     [InlineData("a second sub-record merges", typeof(SeaObjectData), "2204 0801 1005 2204 0802 1006", "2206 0802 1005 1006")]
-    [InlineData("unknown fields are skipped", typeof(CollectionCount), "1801 210000000000000000 2A0100 33080134 3D00000000 0809", "0809")]
+    [InlineData("unknown fields are kept after the known", typeof(CollectionCount), "1801 210000000000000000 2A0100 33080134 3D00000000 0809",
+        "0809 1801 210000000000000000 2A0100 33080134 3D00000000")]
     [InlineData("an entry's value may come first", typeof(TranslationData), "0A06 120131 0A0161", "0A06 0A0161 120131")]
     [InlineData("a bare enumeration", typeof(SeaObjectType), "0805", "0805")]
     public void ReadsOtherFormsOfTheSameRecord(string why, Type type, string hex, string usualForm) =>
         Assert.True(Bytes(usualForm).SequenceEqual(serializer.ToBytes(serializer.Deserialize(Bytes(hex), null, type))), why);
 
     [Fact]
-    public void ASaveWithAFieldFromALaterVersionLoads()
+    public void ASaveWithFieldsFromALaterVersionLoadsAndKeepsThemWhenWrittenAgain()
     {
-        byte[] bytes = [.. Bytes("9A06 03 616263"), .. serializer.ToBytes(new GameSaveData { RegularXP = 70 })];
+        var later = Bytes("9A06 03 616263");
+        var boatOfLater = Bytes("3205 0803 B00107");
+        byte[] bytes = [.. later, .. boatOfLater, .. serializer.ToBytes(new GameSaveData { RegularXP = 70 })];
 
-        Assert.Equal(70, serializer.Deserialize<GameSaveData>(new MemoryStream(bytes)).RegularXP);
+        var save = serializer.Deserialize<GameSaveData>(new MemoryStream(bytes));
+        save.RegularXP = 71;
+        var again = serializer.Deserialize<GameSaveData>(serializer.ToBytes(save));
+
+        Assert.Equal((71, 3), (again.RegularXP, again.BoatData?.boat_id));
+        var written = serializer.ToBytes(again);
+        Assert.True(written.AsSpan().IndexOf(later) >= 0 && written.AsSpan().IndexOf(Bytes("B00107")) >= 0, Convert.ToHexString(written));
     }
 
     [Theory]

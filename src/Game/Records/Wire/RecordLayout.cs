@@ -32,7 +32,7 @@ internal sealed class RecordLayout
 
     public int Measure(object record, RecordWriter writer)
     {
-        var size = 0;
+        var size = UnknownFields.Measure(record);
         foreach (var field in fields)
             size += field.Measure(record, writer);
         return size;
@@ -42,6 +42,7 @@ internal sealed class RecordLayout
     {
         foreach (var field in fields)
             field.Write(record, writer);
+        UnknownFields.Write(record, writer.Output);
     }
 
     public void Read(object record, RecordReader reader)
@@ -52,7 +53,7 @@ internal sealed class RecordLayout
             if (number < byNumber.Length && byNumber[number] is { } field)
                 field.Read(record, tag, reader);
             else
-                reader.Input.SkipLastField();
+                UnknownFields.Read(record, reader.Input);
         }
     }
 }
