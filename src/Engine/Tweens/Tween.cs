@@ -85,6 +85,9 @@ public abstract partial class Tween(object target, float duration) : IWaitable
             Show(ProgressAt(time));
     }
 
+    /// <summary>Starts its clock with time that another tween left over.</summary>
+    internal void CarryIn(double seconds) => _elapsed += seconds;
+
     /// <summary>What was left of the frame in which it ended; a chain carries that over, so it keeps time.</summary>
     private double Overshoot => Math.Max(0, _elapsed - _delay - TotalDuration);
 
@@ -120,6 +123,7 @@ public abstract partial class Tween(object target, float duration) : IWaitable
         IsRunning = false;
         IsComplete = true;
         Show(_loop == LoopType.PingPong && _iterations % 2 == 0 ? 0 : 1);
-        _completed?.Invoke();
+        if (_completed is { } completed)
+            TweenRunner.Complete(completed, Overshoot);
     }
 }

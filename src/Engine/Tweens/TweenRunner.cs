@@ -7,7 +7,29 @@ internal static class TweenRunner
 
     static TweenRunner() => GameLoop.Hook(FramePhase.Tweens, Step);
 
-    public static void Add(Tween tween) => Tweens.Add(tween);
+    /// <summary>While a tween's completion runs, what was left of its frame, which a tween started there begins with.</summary>
+    internal static double CarriedSeconds { get; private set; }
+
+    public static void Add(Tween tween)
+    {
+        tween.CarryIn(CarriedSeconds);
+        Tweens.Add(tween);
+    }
+
+    /// <summary>Runs a completion with the time it leaves over, so that a tween it starts keeps to the chain's clock.</summary>
+    internal static void Complete(Action completion, double leftOver)
+    {
+        var outer = CarriedSeconds;
+        CarriedSeconds = leftOver;
+        try
+        {
+            completion();
+        }
+        finally
+        {
+            CarriedSeconds = outer;
+        }
+    }
 
     public static bool Has(object target)
     {

@@ -59,6 +59,24 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ATweenStartedByAnothersCompletionKeepsTheChainsTime()
+    {
+        // Each link ends partway through a frame; starting the next one afresh would lose up to a frame at every hand-over.
+        const int Links = 10;
+        var ended = 0;
+        void Link() => Tween.To(this, () => _value, value => _value = value, ended, 0.105f).OnComplete(() =>
+        {
+            if (++ended < Links)
+                Link();
+        });
+
+        Link();
+        _host.Run(Links * 0.105f + TestHost.FrameSeconds);
+
+        Assert.Equal(Links, ended);
+    }
+
+    [Fact]
     public void RunsOnAnInactiveObjectAndDiesWithIt()
     {
         var box = SceneObject.Create("Box");
