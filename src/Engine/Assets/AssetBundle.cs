@@ -5,13 +5,13 @@ namespace Quillhaven.Kelpmoor.Engine.Assets;
 /// <summary>A zip archive of compiled content files.</summary>
 public static class AssetBundle
 {
-    /// <summary>The first file in the bundle that is a <typeparamref name="T"/>; null when none is, or the bundle cannot be read.</summary>
+    /// <summary>The bundle's first file, when it is a <typeparamref name="T"/>; null when it is not, or the bundle cannot be read.</summary>
     public static T? LoadFirstAsset<T>(string bundlePath) where T : class
     {
         try
         {
             using var archive = ZipFile.OpenRead(bundlePath);
-            return archive.Entries.Where(entry => entry.Name != "").Select(Load).OfType<T>().FirstOrDefault();
+            return archive.Entries.FirstOrDefault(entry => entry.Name != "") is { } first ? Load(first) as T : null;
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException)
         {
