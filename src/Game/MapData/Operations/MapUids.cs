@@ -37,17 +37,55 @@ public static class MapUids
 
     public static int ForRoomCell(int refuid, int x, int y) => FirstDerived + refuid * UidsPerRoom + x + y * MaxRoomSize;
 
-    /// <summary>Gives every object of a room its derived uid. A room outside the scheme is numbered from the map's counter.</summary>
+    /// <summary>
+    /// Gives every object of a room its derived uid. A room too wide or tall for its block, or whose refuid has no block, takes uids
+    /// scattered over the derived range by its refuid and cell instead, stepping past any that the island already holds.
+    /// </summary>
     public static void NumberRoom(MasterMapData map, SerializedMapData room)
     {
-        if (room.refuid > MaxRoomRefuid || room.width > MaxRoomSize || room.height > MaxRoomSize)
+        var items = MapLayers.Read(room, room.item_data);
+        var uids = new int[items.Length];
+        var fits = room.refuid is >= 0 and <= MaxRoomRefuid && room.width <= MaxRoomSize && room.height <= MaxRoomSize;
+        var taken = fits ? null : UidsHeld(map, room);
+        for (var index = 0; index < items.Length; index++)
         {
-            MapDataUtils.AddUIDsToSerializedMapData(map, room);
-            return;
+            if (items[index] <= 0)
+                continue;
+
+            var (x, y) = (index % room.width, index / room.width);
+            uids[index] = taken is null ? ForRoomCell(room.refuid, x, y) : Scattered(room.refuid, x, y, taken);
         }
 
-        var uids = MapLayers.Read(room, room.item_data)
-            .Select((item, index) => item > 0 ? ForRoomCell(room.refuid, index % room.width, index / room.width) : 0);
-        room.uid_data = MapLayers.Write(room, [.. uids]);
+        room.uid_data = MapLayers.Write(room, uids);
+    }
+
+    private static HashSet<int> UidsHeld(MasterMapData map, SerializedMapData room)
+    {
+        HashSet<int> held = [];
+        foreach (var area in map.map_data ?? [])
+        {
+            if (area != room && area.uid_data is not null)
+                held.UnionWith(MapLayers.Read(area, area.uid_data));
+        }
+
+        return held;
+    }
+
+    private static int Scattered(int refuid, int x, int y, HashSet<int> taken)
+    {
+        const uint DerivedRange = int.MaxValue - FirstDerived + 1u;
+        var key = ((ulong)(uint)refuid << 32) | ((ulong)(ushort)x << 16) | (ushort)y;
+        var uid = FirstDerived + (int)(Mix(key) % DerivedRange);
+        while (!taken.Add(uid))
+            uid = uid == int.MaxValue ? FirstDerived : uid + 1;
+        return uid;
+    }
+
+    /// <summary>A fixed scrambling of 64 bits, the same in every process, unlike the runtime's string and value hashes.</summary>
+    private static ulong Mix(ulong key)
+    {
+        key = (key ^ (key >> 30)) * 0xBF58476D1CE4E5B9;
+        key = (key ^ (key >> 27)) * 0x94D049BB133111EB;
+        return key ^ (key >> 31);
     }
 }
