@@ -28,6 +28,19 @@ public sealed class GridTests : IDisposable
         Assert.Equal(LoaderHost.BytesOf(authored), LoaderHost.BytesOf(saved));
     }
 
+    [Fact]
+    public void ACliffsCapStopsShortOfTheNextColumnOnlyAtItsTopCorner()
+    {
+        var grid = world.GridOf(Grid("height", "31") + "terrain: grass");
+        var island = new SceneObject("Island").Spawn();
+        new GridMeshRegionData(grid, 0, 0).Build(null, null, island.Transform, 0, 0);
+
+        var uvs = island.Transform.Find("walls_0_0")!.SceneObject.RequireComponent<MeshRenderer>().Mesh!.Uv;
+        Assert.Equal([0.003f, 0.122f, 0.003f, 0.123f], uvs[..4].Select(uv => uv.X));
+        Assert.Equal([0.997f, 0.997f, 0.749f, 0.749f], uvs[..4].Select(uv => uv.Y));
+        Assert.Equal(0.123f, uvs[5].X);
+    }
+
     /// <summary>Each case steps from the lower left cell to (x, y).</summary>
     [Theory]
     [InlineData("12", "..", 1, 0, true)]

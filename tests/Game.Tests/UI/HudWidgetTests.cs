@@ -58,6 +58,40 @@ public sealed class HudWidgetTests : IDisposable
     }
 
     [Fact]
+    public void ASidewaysGridWithNoRowThatFitsKeepsItsFirstWidth()
+    {
+        var grid = Fill(new QVGridLayout { ExpandDirection = QVGridLayout.eExpandDirection.Horizontal }, new Vector2(230, 20), 3);
+
+        Assert.Equal(new Vector2(1000, 0), grid.RectTransform.SizeDelta);
+    }
+
+    [Theory]
+    [InlineData(TooltipController.NoIcon, 0)]
+    [InlineData(7, 16)]
+    public void ATooltipsIconMovesItsLabelButNotItsButtons(int iconId, float labelX)
+    {
+        Resources.Register(DynamicAtlasManager.GetPathForItem(DynamicAtlasManager.eItemType.Item, iconId), () => new Texture(8, 8));
+        Box().AddComponent(new DynamicAtlasManager());
+        var tooltip = Box().AddComponent(new TooltipController
+        {
+            TooltipAbove = Box().RectTransform,
+            TooltipBodyPanel = Box().RectTransform,
+            TooltipLabelText = Box().AddComponent(new Text()),
+            SimpleIcon = Box().AddComponent(new DynamicRawImage()),
+            ButtonsContainer = Box().RectTransform,
+            PlaceObjectButton = Box().RectTransform,
+            PutOnClothingButton = Box().RectTransform,
+            RemoveItemButton = Box().RectTransform,
+        });
+
+        tooltip.SetTooltipLabel("A shell", DynamicAtlasManager.eItemType.Item, iconId);
+
+        var width = UGUIUtils.GetTextBounds(tooltip.TooltipLabelText).Size.X;
+        Assert.Equal(labelX, tooltip.TooltipLabelText.RectTransform.AnchoredPosition.X);
+        Assert.Equal(width / 2 + 10, tooltip.ButtonsContainer.AnchoredPosition.X, 0.01f);
+    }
+
+    [Fact]
     public void AFullAtlasOverflowsUntilACellIsGivenUp()
     {
         string[] paths = ["Test/a", "Test/b", "Test/c", "Test/d"];

@@ -3,6 +3,9 @@ namespace Quillhaven.Kelpmoor.Game.UI.Grids;
 /// <summary>Cells in as many columns (or rows) as fit the parent. The grid grows the other way, for a scroll view to move.</summary>
 public sealed class QVGridLayout : OwnedGrid
 {
+    /// <summary>A sideways grid's width until its rows are known, and for good when not one row fits.</summary>
+    private const float WidthBeforeLayout = 1000;
+
     private static readonly Vector2 Middle = new(0.5f);
 
     private Settings mBeingUsed;
@@ -85,7 +88,7 @@ public sealed class QVGridLayout : OwnedGrid
 
     private void GrowAcross()
     {
-        (RectTransform.AnchorMin, RectTransform.AnchorMax) = (Vector2.Zero, Vector2.UnitY);
+        (RectTransform.AnchorMin, RectTransform.AnchorMax, RectTransform.SizeDelta) = (Vector2.Zero, Vector2.UnitY, new Vector2(WidthBeforeLayout, 0));
         var (rows, cell, pitch) = Fit(Axis.Vertical, ParentSize.Y - GridMinSideEdging.Y);
         SizeCells(cell);
         if (rows == 0)

@@ -33,6 +33,8 @@ public sealed partial class TooltipController
             text.X + LabelSlack + rowWidth + 2 * ButtonTextSpacing,
             Math.Max(text.Y + 2 * ButtonTextSpacing, MinHeight));
         var labelPosition = new Vector2(-rowWidth / 2, 0);
+
+        ButtonsContainer.AnchoredPosition = ButtonsContainer.AnchoredPosition with { X = labelPosition.X + text.X / 2 + ButtonTextSpacing };
         if (rowWidth > 0)
         {
             panel.Y = Math.Max(panel.Y, HeightWithButtons);
@@ -48,8 +50,6 @@ public sealed partial class TooltipController
             SimpleIcon.RectTransform.AnchoredPosition = new Vector2(labelPosition.X - text.X / 2 - IconSize, panel.Y / 2 - IconSize);
         }
 
-        var rowX = labelPosition.X + text.X / 2 + ButtonTextSpacing;
-        ButtonsContainer.AnchoredPosition = ButtonsContainer.AnchoredPosition with { X = rowX };
         TooltipLabelText.RectTransform.AnchoredPosition = labelPosition;
         TooltipBodyPanel.SizeDelta = panel;
     }

@@ -40,12 +40,15 @@ internal readonly struct WallMesher(MapSource map, MeshDraft draft)
         var unit = map.gridUnitHeight;
         var column = DecorationDataManager.Instance.GetOutdoorFloorTileSetData(map.ActiveWorldId, terrain)?.wallIndex ?? 0;
         var across = (column * CliffColumnWidth + 0.003f, column * CliffColumnWidth + 0.123f);
+
+        // The top pair's second vertex stops a thousandth short, so the cap's corner never samples the next column.
+        var capAcross = across with { Item2 = column * CliffColumnWidth + 0.122f };
         var bands = Math.Max(Scalar.RoundToInt((top - foot) / unit), 1) + 1;
         for (var band = 0; band < bands; band++)
         {
             var row = band == 0 ? 0 : band == bands - 1 ? 3 : 2 - band % 2;
             draft.AddQuad(draft.VertexCount, isFlipped: true);
-            AddPair(edge, MathF.Min(top - (band - 0.5f) * unit, top), across, CliffRows[row], color);
+            AddPair(edge, MathF.Min(top - (band - 0.5f) * unit, top), band == 0 ? capAcross : across, CliffRows[row], color);
             AddPair(edge, MathF.Max(top - (band + 0.5f) * unit, foot), across, CliffRows[row + 1], color);
         }
     }
