@@ -25,8 +25,12 @@ return arguments.Errors is [var error, ..] ? Fail($"{error.Message} Try --help."
 
 int Play(ParseResult parsed)
 {
-    if (!WindowSize.TryParse(parsed.GetRequiredValue(size), out var windowSize))
+    if (!WindowSize.TryParse(parsed.GetRequiredValue(size), out var asked))
         return Fail("--size takes WIDTHxHEIGHT, such as 1280x720.");
+
+    var windowSize = asked.AtLeast(GameWindow.SmallestSide);
+    if (windowSize != asked)
+        Console.Error.WriteLine($"The window opens at {windowSize} rather than {asked}: no side can be less than {GameWindow.SmallestSide}.");
 
     try
     {

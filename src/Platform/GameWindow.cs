@@ -7,7 +7,8 @@ namespace Quillhaven.Kelpmoor.Platform;
 /// <summary>The window that the player sees. It is the engine's graphics device for as long as it is open.</summary>
 public sealed unsafe partial class GameWindow : IDisposable
 {
-    private const int SmallestSide = 320;
+    /// <summary>In pixels; a smaller window is raised to it, on either side.</summary>
+    public const int SmallestSide = 320;
 
     private readonly GlWindow _window;
 

@@ -13,6 +13,9 @@ public readonly record struct WindowSize(int Width, int Height)
         return size is { Width: >= Smallest and <= Largest, Height: >= Smallest and <= Largest };
     }
 
+    /// <summary>This size, with each side raised to <paramref name="side"/> where it is shorter.</summary>
+    public WindowSize AtLeast(int side) => new(Math.Max(Width, side), Math.Max(Height, side));
+
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Width}x{Height}");
 
     private static int ParseSide(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var side) ? side : 0;

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Quillhaven.Kelpmoor.DevTool.Checks;
 
 /// <summary>Finds items that name a model for the ground which no template draws.</summary>
@@ -11,7 +13,12 @@ internal static class ItemModelChecks
         var file = DefinitionFile.All.Single(file => file.Root == typeof(InventoryItemDefinitions));
         var items = new ProtoSerializer().Deserialize<InventoryItemDefinitions>(Resources.Load<BinaryAsset>(file.ResourcePath).Bytes);
         var models = Resources.PathsOf<SceneObject>(Folder).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        return (items.item_definitions ?? []).Where(item => item.model is { Length: > 0 } model && !models.Contains(Folder + model))
-            .Select(item => $"item {item.id} ({item.title_key}) shows the model \"{item.model}\", which no template draws");
+        var missing = (items.item_definitions ?? []).Where(item => item.model is { Length: > 0 } model && !models.Contains(Folder + model))
+            .ToList();
+        var content = missing.Count == 0 ? null : new SourceLines("content/definitions", "*.yaml");
+        return missing.Select(item => $"item {item.id} ({item.title_key}) shows the model \"{item.model}\", which no template draws"
+            + content?.At(line => NamesModel(line, item.model!)));
     }
+
+    private static bool NamesModel(string line, string model) => Regex.IsMatch(line, $@"\bmodel:\s*[""']?{Regex.Escape(model)}\b");
 }

@@ -19,10 +19,12 @@ internal static partial class NameChecks
             .ToHashSet(StringComparer.OrdinalIgnoreCase);
         var folders = keys.Concat(paths).Where(name => name.Contains('/')).Select(FolderOf).Concat(StandingFolders).ToHashSet();
 
-        return new[] { typeof(Bootstrap).Assembly, typeof(GameSetup).Assembly }.SelectMany(CompiledCode.Literals)
+        var missing = new[] { typeof(Bootstrap).Assembly, typeof(GameSetup).Assembly }.SelectMany(CompiledCode.Literals)
             .Where(literal => NameLike().IsMatch(literal.Text) && folders.Contains(FolderOf(literal.Text)) && !Exists(literal.Text))
-            .Select(literal => $"\"{literal.Text}\" in {literal.Owner.Name}")
-            .Distinct()
+            .DistinctBy(literal => (literal.Text, literal.Owner))
+            .ToList();
+        var code = missing.Count == 0 ? null : new SourceLines("src", "*.cs");
+        return missing.Select(literal => $"\"{literal.Text}\" in {literal.Owner.Name}{code?.At(line => WritesLiteral(line, literal.Text))}")
             .Order(StringComparer.Ordinal);
 
         bool Exists(string name)
@@ -33,6 +35,10 @@ internal static partial class NameChecks
             return keys.Concat(paths).Any(known => known.StartsWith(stem, StringComparison.OrdinalIgnoreCase));
         }
     }
+
+    /// <summary>The literal in quotes, or as the fixed start of an interpolated text.</summary>
+    private static bool WritesLiteral(string line, string literal) =>
+        line.Contains($"\"{literal}\"", StringComparison.Ordinal) || line.Contains($"\"{literal}{{", StringComparison.Ordinal);
 
     private static bool IsNumbered(string known, string stem) =>
         known.StartsWith(stem, StringComparison.OrdinalIgnoreCase) && known[stem.Length..].TrimStart('_', '/') is [>= '0' and <= '9', ..];

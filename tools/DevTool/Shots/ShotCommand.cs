@@ -7,12 +7,16 @@ namespace Quillhaven.Kelpmoor.DevTool.Shots;
 /// <summary>The <c>shot</c> verb: pictures of models, templates, screens and levels.</summary>
 internal static class ShotCommand
 {
+    private const string Usage = "Usage: shot NAME... [--out FILE] [--size WxH] | shot --all [--out FOLDER] | shot --list [NAME...]";
+    private const string DefaultFile = "shot.png";
+    private const string DefaultFolder = "shots";
+
     public static Command Create()
     {
         var names = new Argument<string[]>("name") { Description = "A shot's name, or parts of names for a contact sheet.", Arity = ArgumentArity.ZeroOrMore };
-        var output = new Option<string>("--out") { Description = "The PNG file; with --all, a folder.", DefaultValueFactory = _ => "shot.png" };
+        var output = new Option<string>("--out") { Description = $"The PNG file ({DefaultFile}); with --all, a folder ({DefaultFolder})." };
         var size = new Option<string>("--size") { Description = "WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
-        var all = new Option<bool>("--all") { Description = "Contact sheets of everything." };
+        var all = new Option<bool>("--all") { Description = "Contact sheets of everything, or of every shot that the names match." };
         var list = new Option<bool>("--list") { Description = "Lists the names." };
         var command = new Command("shot", "Draws a level, screen or model to a PNG.") { names, output, size, all, list };
         command.SetAction(parsed =>
@@ -20,11 +24,22 @@ internal static class ShotCommand
             if (!WindowSize.TryParse(parsed.GetRequiredValue(size), out var pixels))
                 return Fail("--size takes WIDTHxHEIGHT, such as 1280x720.");
 
+            var (chosen, isFolder, isList) = (parsed.GetValue(names) ?? [], parsed.GetValue(all), parsed.GetValue(list));
+            if (chosen.Length == 0 && !isFolder && !isList)
+                return Fail(Usage);
+
             GameSetup.RegisterResources();
-            var shots = Choose(parsed.GetValue(names) ?? []);
-            if (parsed.GetValue(list))
+            var shots = Choose(chosen);
+            if (isList)
+            {
                 shots.ForEach(shot => Console.WriteLine(shot.Name));
-            return parsed.GetValue(list) ? 0 : Take(shots, pixels, parsed.GetRequiredValue(output), parsed.GetValue(all));
+                return 0;
+            }
+
+            var target = parsed.GetValue(output) ?? (isFolder ? DefaultFolder : DefaultFile);
+            return CannotWrite(isFolder ? target : Path.GetDirectoryName(Path.GetFullPath(target))!) is { } reason
+                ? Fail($"Cannot write pictures to {target}: {reason}")
+                : Take(shots, pixels, target, isFolder);
         });
         return command;
     }
@@ -62,6 +77,21 @@ internal static class ShotCommand
         foreach (var folder in isFolder ? shots.GroupBy(shot => shot.Folder, StringComparer.OrdinalIgnoreCase) : [])
             Save(studio.ContactSheet([.. folder]), Path.Combine(output, (folder.Key is "" ? "Other" : folder.Key.Replace('/', '-')) + ".png"));
         return studio.FaultCount == 0 ? 0 : 1;
+    }
+
+    /// <summary>Found before any picture is drawn, which for all of them takes minutes.</summary>
+    private static string? CannotWrite(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            using (File.Create(Path.Combine(folder, $".{Guid.NewGuid():N}.tmp"), 1, FileOptions.DeleteOnClose))
+                return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return exception.Message;
+        }
     }
 
     private static void Save(Texture picture, string file)

@@ -43,7 +43,7 @@ public sealed class RootOverlayUGUICanvas : SingletonComponent<RootOverlayUGUICa
         base.OnCreated();
         FitToScreen();
         Screen.Resized += FitToScreen;
-        Debug.Log($"RETINA SCALE = {RootCanvas.ScaleFactor} DRAG THRESHOLD {EventSystem.Current?.DragThreshold}");
+        Debug.Log($"RETINA SCALE = {RootCanvas.ScaleFactor} DRAG THRESHOLD {DragThreshold(RootCanvas.ScaleFactor)} px");
         if (m_SafeAreaDebug.Exists)
             m_SafeAreaDebug.SceneObject.SetActive(false);
     }
@@ -58,6 +58,9 @@ public sealed class RootOverlayUGUICanvas : SingletonComponent<RootOverlayUGUICa
     {
         var scale = RootCanvas.ScaleFactor = DeviceSettings.Instance.RetinaScale;
         if (EventSystem.Current.Exists)
-            EventSystem.Current.DragThreshold = (int)MathF.Round(scale * DragThresholdUnits);
+            EventSystem.Current.DragThreshold = DragThreshold(scale);
     }
+
+    /// <summary>In pixels: the same distance on the canvas whatever the window's size.</summary>
+    private static int DragThreshold(float scale) => (int)MathF.Round(scale * DragThresholdUnits);
 }
