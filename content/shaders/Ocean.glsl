@@ -6,6 +6,9 @@ uniform vec4 _WorldMapOffset;
 uniform vec4 _CrestColor;
 uniform vec4 _TroughColor;
 uniform vec4 _HazeColor;
+// A tile that is opening fades from the dark of locked waters.
+uniform float _FloatFadeInPerc;
+uniform vec4 _FadeFromColor;
 
 VARYING vec4 vColor;
 VARYING vec3 vWorld;
@@ -23,6 +26,9 @@ void main()
 #else
     vec3 normal = vec3(0.0, 1.0, 0.0);
     vColor = vertexColor();
+#endif
+#ifdef FADE_IN
+    vColor.rgb = mix(_FadeFromColor.rgb, vColor.rgb, _FloatFadeInPerc);
 #endif
     vFill = fillLight(normal) + 0.5 * sunLight(normal);
     vSun = 0.4 * sunLight(normal);

@@ -58,6 +58,7 @@ global using Quillhaven.Kelpmoor.Game.Foundation.Meshes;
 global using Quillhaven.Kelpmoor.Game.Foundation.DevelopmentTools;
 global using Quillhaven.Kelpmoor.Game.Island.Play;
 global using Quillhaven.Kelpmoor.Game.Sea;
+global using Quillhaven.Kelpmoor.Game.Sea.Airship;
 global using Quillhaven.Kelpmoor.Game.GameData.Boats;
 global using Quillhaven.Kelpmoor.Game.GameData.Decorations;
 global using Quillhaven.Kelpmoor.Game.GameData.Modifications;

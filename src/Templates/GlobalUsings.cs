@@ -17,3 +17,4 @@ global using Quillhaven.Kelpmoor.Templates.Interface.HeadsUp;
 global using Quillhaven.Kelpmoor.Templates.Models.Seascape;
 global using Quillhaven.Kelpmoor.Game.Hud.Requirements;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Buildings;
+global using Quillhaven.Kelpmoor.Game.Sea.Airship;

@@ -38,6 +38,18 @@ internal static class SeaMapTemplates
     [Template("Map/CloudsNeverVisited")]
     private static SceneObject NeverVisited() => Mist(4);
 
+    /// <summary>A chart on a little raft at a locked region's edge, bobbing, with the region's name over it. The game turns it to face the open waters.</summary>
+    [Template("UI/UnlockSeaRegionButton")]
+    private static SceneObject UnlockButton()
+    {
+        var bob = new AnimationClip("Bob", 2.4f, WrapMode.Loop).Move("Chart", Vector3.Up, [0, 1.2f, 0]).Turn("Chart", Vector3.Up, [-6, 6, -6]);
+        var chart = Seamarks.ChartRaft().Scale(6).ToObject("Chart").With(new AnimationPlayer { Clips = [bob], PlayOnEnable = true })
+            .Add(new SceneObject("Glints").With(Fx.Sparkles().Streaming(perSecond: 3)).Placed(0, 0.4f, 0).Resized(0.6f));
+        var name = new SceneObject("Name").Placed(0, 2, -9).Turned(0, pitch: 90)
+            .With(new TextMesh { FontSize = 60, Color = Palette.Cream, FontStyle = FontStyle.Bold });
+        return new SceneObject().Placed(0, 1.5f, 0).Add(chart, name).With(new BoxCollider { Center = new(0, 2, -2), Size = new(20, 8, 18) });
+    }
+
     [Template("SeaObjects/Birds")]
     private static SceneObject Flock() => new SceneObject().With(new SeaBirdsController());
 

@@ -8,6 +8,9 @@ internal static class SeaMaterials
     private const int WaterQueue = RenderQueues.Geometry - 3;
 
     public static Material Tiles => field ??= Ocean(Palette.Lagoon);
+    /// <summary>For a tile whose region has just opened: the game drives its fade from locked to open.</summary>
+    public static Material OpeningTile => field ??= FadingIn(Ocean(Palette.Lagoon));
+
     public static Material Distant => field ??= Ocean(Palette.Sea);
     public static Material Island => field ??= new(Shader.Find("MapIsland")) { Name = "Map island" };
 
@@ -52,6 +55,14 @@ internal static class SeaMaterials
     {
         (material.RenderQueue, material.DepthTest, material.Cull) = (WaterQueue + layer, CompareFunction.Always, CullMode.Off);
         material.MainTexture = Materials.Water.MainTexture;
+        return material;
+    }
+
+    private static Material FadingIn(Material material)
+    {
+        material.EnableKeyword("FADE_IN");
+        material.SetColor("_FadeFromColor", SeaGridHexagon.DarkColor);
+        material.SetFloat("_FloatFadeInPerc", 1);
         return material;
     }
 

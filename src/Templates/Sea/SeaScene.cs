@@ -15,7 +15,7 @@ internal static class SeaScene
             .With(new SeaSceneBuilder
             {
                 SeaMaterial = SeaMaterials.Tiles,
-                FadeInHexagonSourceMaterial = SeaMaterials.Tiles,
+                FadeInHexagonSourceMaterial = SeaMaterials.OpeningTile,
                 CloudMaterial = SeaMaterials.CloudBank(),
             })
             .Add(target, Sheet(900, SeaGridHexagon.DarkColor, SeaMaterials.Tiles).Placed(0, SeaBedDepth, 0))
@@ -35,7 +35,7 @@ internal static class SeaScene
                 mapGroup,
                 IslandSelectedSound = chime
             });
-        return [mapGroup, boat, Waves(boat.RequireComponent<BoatMotionController>()), controls];
+        return [mapGroup, boat, Waves(boat.RequireComponent<BoatMotionController>()), AirshipTemplate.Build(), controls];
     }
 
     private static SceneObject Sheet(float reach, Color colour, Material material) =>

@@ -115,6 +115,7 @@ public sealed partial class BoatSceneMenuController
         }
 
         HideDetails(showMainMenuButton: false);
+        RemovePathPreviewSpline();
         if (GameState.AirshipTravelFree)
             Sea.InitialiseAirshipJourney(false);
         else

@@ -176,7 +176,11 @@ public sealed partial class SeaSceneBuilder : SingletonComponent<SeaSceneBuilder
     private void RebuildNeighbours(SeaRegionData region)
     {
         foreach (var neighbour in MapDataManager.Instance.GetNeighboursOfSeaRegion(region).OfType<SeaRegionData>())
+        {
             BuildHexagon(neighbour, editorMode: false);
+            RemakeUnlockButton(neighbour);
+        }
+
         SetLabelsVisible(false, instant: true);
     }
 

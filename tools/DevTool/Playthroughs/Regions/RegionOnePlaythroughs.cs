@@ -1,0 +1,99 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Regions;
+
+/// <summary>Opening the first new waters with a map piece, and what opens with them: the airship and a choice of sailing games.</summary>
+internal static class RegionOnePlaythroughs
+{
+    private const int GullRock = 2;
+    private const float UnlockSeconds = 0.5f, RevealSeconds = 7;
+
+    private static BoatSceneInteractionController Sea => BoatSceneInteractionController.Instance;
+    private static SeaSceneBuilder Map => SeaSceneBuilder.Instance;
+    private static AirShipController Airship => AirShipController.Instance;
+
+    [Playthrough("region-one")]
+    private static void RegionOne(Story story)
+    {
+        story.StartFrom("MapPieceInHand");
+        story.Launch(player =>
+        {
+            player.GetToTheInterface();
+            SeaPlaythroughs.Embark(player);
+            OpenRegionOne(player);
+            FlyByAirship(player, GullRock);
+        });
+        story.Launch(player =>
+        {
+            player.GetToTheInterface();
+            SeaPlaythroughs.Embark(player);
+            SkipByAirship(player, MapDataManager.HomeIslandId);
+        });
+    }
+
+    private static void OpenRegionOne(Player player)
+    {
+        var button = Map.GetUnlockButton(MapDataManager.FirstUnlockSeaRegion);
+        player.Expect(button is not null, "the map piece offers its region");
+        ZoomOut(player);
+        SeaPlaythroughs.Pan(player, -0.2f, -0.25f);
+        player.Wait(1);
+        player.Look("A map piece at the edge of Coral Reach");
+        player.Tap(button!.Transform);
+        player.Wait(UnlockSeconds - 0.1f);
+        player.Expect(!MapDataManager.Instance.AirshipUnlocked, "the piece is still held while its button shrinks");
+        player.Wait(0.2f);
+        player.Expect(MapDataManager.Instance.AirshipUnlocked);
+        player.Expect(HeldMapPieces(), 0);
+        player.Wait(RevealSeconds / 2);
+        player.Look("The clouds part over Coral Reach");
+        player.Wait(RevealSeconds / 2 + 1);
+    }
+
+    private static void FlyByAirship(Player player, int island)
+    {
+        SeaPlaythroughs.Choose(player, island);
+        player.Wait(1.5f);
+        player.Expect(MenuButtonPlaces(), "-105 0 105");
+        player.Look("The boat menu with the airship");
+        var distance = Vector2.Distance(Map.GetSeaObject(island)!.Transform.Position.XZ, Sea.activeBoat.Transform.Position.XZ);
+        player.Tap("Airship");
+        player.WaitFor(() => Airship.SceneObject.ActiveSelf);
+        player.Wait(1.5f);
+        player.Look("The airship grabs the boat");
+        player.WaitFor(() => Airship.PercentageAlongPath > 0);
+        var start = Time.Elapsed;
+        player.Wait(AirShipController.FlightSeconds(distance) / 2);
+        player.Look("The airship carries the boat");
+        player.WaitFor(() => Airship.PercentageAlongPath >= 1);
+        var flown = Time.Elapsed - start;
+        player.Expect(Math.Abs(flown - AirShipController.FlightSeconds(distance)) < 0.1f, $"{distance:0} units flown in {flown:0.00} s");
+        SeaPlaythroughs.WaitToLand(player, island);
+    }
+
+    /// <summary>Sets off on a slalom and leaves the rest of the way to the airship.</summary>
+    private static void SkipByAirship(Player player, int island)
+    {
+        SailingObjectModificationManager.Instance.SaveJourneyMinigame(GullRock, island, new(CourseType.Slalom, 0));
+        ZoomOut(player);
+        SeaPlaythroughs.CastOff(player, island);
+        player.Tap("Airship");
+        player.WaitFor(TranslationsDataManager.GetKeyValue("ui/skip_mid_minigame_confirm"));
+        player.Look("Fly the rest of the way?");
+        player.Tap("Yes");
+        player.WaitFor(() => Airship.BoatAttached, seconds: 10);
+        player.Wait(1);
+        player.Look("The airship lifts the boat off the course");
+        SeaPlaythroughs.WaitToLand(player, island);
+    }
+
+    private static void ZoomOut(Player player)
+    {
+        player.Scroll(-1);
+        player.WaitFor(() => Sea.ZoomLevel == Sea.MaxZoom);
+    }
+
+    private static int HeldMapPieces() => InventoryManager.Instance.GetAllItemsForCollection(InventoryManager.CREW_INVENTORY_INDEX)!
+        .Count(item => SeaSceneBuilder.IsMapPieceFor(item, MapDataManager.FirstUnlockSeaRegion));
+
+    private static string MenuButtonPlaces() => string.Join(" ", BoatSceneMenuController.Instance.GetComponentsInChildren<KelpmoorCostButton>()
+        .Where(button => button.SceneObject.ActiveInHierarchy).Select(button => button.RequireComponent<RectTransform>().AnchoredPosition.X).Order());
+}
