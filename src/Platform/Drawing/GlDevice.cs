@@ -31,14 +31,42 @@ internal sealed class GlDevice : IGraphicsDevice
         _copies = new GlCopies(_gl, _instanceBuffer);
         _passGeometry = new GlGeometry(_gl, _instanceBuffer);
         Name = _gl.GetStringS(StringName.Renderer);
+        Vendor = _gl.GetStringS(StringName.Vendor);
+        Version = _gl.GetStringS(StringName.Version);
         IsSoftware = SoftwareRenderers.Any(word => Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+        MemoryMegabytes = QueryMemoryMegabytes();
     }
 
     public string Name { get; }
 
+    public string Vendor { get; }
+
+    public string Version { get; }
+
+    public int MemoryMegabytes { get; }
+
     public bool IsSoftware { get; }
 
     public bool HasDisplay => _swapBuffers is not null;
+
+    /// <summary>Core OpenGL has no such question; two vendors' extensions answer it, in kilobytes.</summary>
+    private int QueryMemoryMegabytes()
+    {
+        const GLEnum DedicatedMemoryNvidia = (GLEnum)0x9047;
+        const GLEnum FreeTextureMemoryAmd = (GLEnum)0x87FC;
+        const int KilobytesPerMegabyte = 1024;
+
+        var extensions = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0u; i < (uint)_gl.GetInteger(GLEnum.NumExtensions); i++)
+            extensions.Add(_gl.GetStringS(StringName.Extensions, i));
+
+        Span<int> answer = stackalloc int[4];
+        if (extensions.Contains("GL_NVX_gpu_memory_info"))
+            _gl.GetInteger(DedicatedMemoryNvidia, answer);
+        else if (extensions.Contains("GL_ATI_meminfo"))
+            _gl.GetInteger(FreeTextureMemoryAmd, answer);
+        return answer[0] / KilobytesPerMegabyte;
+    }
 
     public void Execute(RenderPass pass)
     {

@@ -5,6 +5,14 @@ public interface IGraphicsDevice
 {
     string Name { get; }
 
+    string Vendor { get; }
+
+    /// <summary>The driver's version text.</summary>
+    string Version { get; }
+
+    /// <summary>The card's own memory, in megabytes; 0 when the driver does not say.</summary>
+    int MemoryMegabytes { get; }
+
     /// <summary>Whether the processor stands in for a graphics card.</summary>
     bool IsSoftware { get; }
 

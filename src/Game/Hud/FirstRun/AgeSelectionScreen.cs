@@ -36,7 +36,7 @@ public sealed class AgeSelectionScreen : SingletonComponent<AgeSelectionScreen>
         mConfirmedDelegate?.Invoke((new DateTime(mSelectedYear, mSelectedMonth, mSelectedDay) - Epoch).Days);
     }
 
-    public void PrivacyPolicyPressed() => QVNativeCode.LaunchURL(GlobalSettingsManager.PrivacyPolicyURL);
+    public void PrivacyPolicyPressed() => WebViewScreen.Open(GlobalSettingsManager.PrivacyPolicyURL);
 
     public void DayChanged(ListBox box) => Choose(ref mSelectedDay, box);
 

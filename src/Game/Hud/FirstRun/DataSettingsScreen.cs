@@ -53,7 +53,7 @@ public sealed class DataSettingsScreen : SingletonUIBehaviour<DataSettingsScreen
         mConfirmAction?.Invoke();
     }
 
-    public void LaunchPrivacyPolicy() => QVNativeCode.LaunchURL(PolicyAddress);
+    public void LaunchPrivacyPolicy() => WebViewScreen.Open(PolicyAddress);
 
     protected override void OnCreated()
     {

@@ -50,7 +50,7 @@ public sealed class InitialConfirmationScreen : SingletonUIBehaviour<InitialConf
         Unload();
     }
 
-    public void PrivacyPolicyPressed() => QVNativeCode.LaunchURL(GlobalSettingsManager.PrivacyPolicyURL);
+    public void PrivacyPolicyPressed() => WebViewScreen.Open(GlobalSettingsManager.PrivacyPolicyURL);
 
     protected override void OnStarted()
     {

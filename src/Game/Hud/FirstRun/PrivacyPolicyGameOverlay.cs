@@ -74,7 +74,7 @@ public sealed class PrivacyPolicyGameOverlay : SingletonUIBehaviour<PrivacyPolic
         return hits.Exists(hit => hit.Target == PrivacyPolicyButton);
     }
 
-    public void PrivacyPolicyPressed() => QVNativeCode.LaunchURL(GlobalSettingsManager.PrivacyPolicyURL);
+    public void PrivacyPolicyPressed() => WebViewScreen.Open(GlobalSettingsManager.PrivacyPolicyURL);
 
     protected override void OnStarted()
     {

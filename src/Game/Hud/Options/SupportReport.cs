@@ -24,10 +24,11 @@ public static class SupportReport
             $"GPG Name: {GPGManager.Instance.GetUserName()}",
             $"Device ID: {DeviceSettings.Instance.DeviceToken}",
             $"Device Type: {device.Model}",
-            $"Graphics Device: {Graphics.Device?.Name}",
+            $"Graphics Device: {GraphicsDeviceLine(Graphics.Device)}",
             $"OS: {RuntimeInformation.OSDescription}",
             $"Network: {(Application.IsNetworkAvailable ? "Reachable" : "NotReachable")}",
             $"SystemMemory:  {device.MemoryMegabytes}",
+            $"GraphicsMemory: {Graphics.Device?.MemoryMegabytes ?? 0}",
             $"CurrentQuality: {DeviceSettings.Instance.CurrentQualityLevel}",
             $"Notifications: {NotificationsManager.NotificationsStatus}",
             $"NativeScreenSize: {device.Width}x{device.Height} DPI {device.Dpi}+ DragThresh {EventSystem.Current?.DragThreshold} ",
@@ -39,4 +40,8 @@ public static class SupportReport
         ];
         return string.Join('\n', lines.Select(line => line.ToString(CultureInfo.InvariantCulture)));
     }
+
+    /// <summary>Id, name, vendor, vendor id and version. OpenGL names no hardware ids, so those two read 0.</summary>
+    private static string GraphicsDeviceLine(IGraphicsDevice? device) =>
+        device is null ? "0-none-none-0-none" : string.Join('-', "0", device.Name, device.Vendor, "0", device.Version);
 }

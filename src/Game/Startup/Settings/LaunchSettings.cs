@@ -33,8 +33,8 @@ public sealed record LaunchSettings
     /// <summary>Where the updates of the definition files that have no entry in the security data are.</summary>
     public string PublicAssets { get; init; } = DevelopmentServer + "public/";
 
-    /// <summary>While this is empty, no button links to the policy.</summary>
-    public string PrivacyPolicy { get; init; } = "";
+    /// <summary>The game's own statement, unless a web address is given. While this is empty, no button links to the policy.</summary>
+    public string PrivacyPolicy { get; init; } = "page:privacy";
 
     /// <summary>Reads the KELPMOOR_ variables; one that is absent or empty keeps its default.</summary>
     public static LaunchSettings From(Func<string, string?> variable)

@@ -31,6 +31,25 @@ internal static class ScreenPlaythroughs
             player.WaitFor(() => !DataSettingsScreen.Instance.Exists);
             player.Expect(Screens.ActiveScreenType, ScreenType.SettingsScreen);
             player.Expect(QVAdvertisementManager.ConsentState, QVAdvertisementManager.AdvertisingConsentState.ConsentRejected);
+
+            // The statement opens over the game from the settings and from the data sheet, and going back closes the page alone.
+            player.Tap("Privacy");
+            player.WaitFor("The play log");
+            player.Tap("Close page");
+            player.WaitUntilGone("The play log");
+            player.Tap("Your data");
+            player.Tap("Privacy policy");
+            player.WaitFor("analytics.jsonl");
+            player.Press(Key.Escape);
+            player.WaitUntilGone("The play log");
+            player.Expect(DataSettingsScreen.Instance.Exists);
+            player.Press(Key.Escape);
+            player.WaitFor(() => !DataSettingsScreen.Instance.Exists);
+            player.Expect(Screens.ActiveScreenType, ScreenType.SettingsScreen);
+
+            var report = SupportReport.Compose();
+            player.Expect(report.Contains("\nGraphicsMemory: ", StringComparison.Ordinal));
+            player.Expect(report.Contains($"\nGraphics Device: 0-{Graphics.Device?.Name}-{Graphics.Device?.Vendor}-0-", StringComparison.Ordinal));
             player.ResizeWindow(720, 1280);
             player.Tap("Credits");
             player.WaitFor("Quillhaven");

@@ -16,8 +16,11 @@ internal static class StartupPlaythroughs
         {
             player.WaitFor("Welcome aboard!");
             player.Expect(player.Sees(Player.TitleScreen));
-            player.Expect(!player.Sees("Privacy policy"));
             player.ResizeWindow(720, 1280);
+            player.Tap("Privacy policy");
+            player.WaitFor("The play log");
+            player.Tap("Close page");
+            player.WaitUntilGone("The play log");
             player.ResizeWindow(1280, 720);
 
             var bar = TitleLoadingScreenController.Instance.LoadingBar;

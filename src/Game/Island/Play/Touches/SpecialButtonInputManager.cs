@@ -48,6 +48,8 @@ public sealed class SpecialButtonInputManager : Component
 
     public static void BackButtonPressed()
     {
+        if (ClosePage())
+            return;
         if (GameInitialisationManager.Instance.GameInitialising)
             BackDuringStartUp();
         else if (!ClosePopup() && !AcceptDataSettings() && !ScreensController.Instance.ProcessCommandButton(SpecialButton.BACK)
@@ -79,6 +81,15 @@ public sealed class SpecialButtonInputManager : Component
             InitialConfirmationScreen.Instance.ConfirmPressed();
         else
             ExitApp();
+    }
+
+    /// <summary>A page lies over everything, even the questions of a first run.</summary>
+    private static bool ClosePage()
+    {
+        if (!ScreenElementIsActive(WebViewScreen.Instance))
+            return false;
+        WebViewScreen.Instance.ClosePressed();
+        return true;
     }
 
     private static bool ClosePopup()
