@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Game.Tests.Islands;
 /// <summary>Builds small maps with the shipped templates, far from the origin as interiors are.</summary>
 public sealed class SceneDressingTests : IDisposable
 {
-    private const int Fence = 2002, StoneWall = 2080, StreamTerrain = 5, Plaster = 13;
+    private const int Fence = 2002, StoneWall = 2080, Crate = 2037, StreamTerrain = 5, Plaster = 13, Home = 32;
 
     private static readonly Vector3 FarAway = new(1000, 0, 0);
 
@@ -137,6 +137,35 @@ public sealed class SceneDressingTests : IDisposable
         _host.RunUntil(() => MathF.Abs(scene.Transform.Up.X) > Scalar.SinDegrees(4.9f));
 
         Assert.Equal(Scalar.SinDegrees(5), MathF.Abs(scene.Transform.Up.X), 0.005f);
+    }
+
+    [Fact]
+    public void NoFloorRegionHoldsACellPastTheRingRoundTheGrid()
+    {
+        var scene = Build(18, 18, _ => { });
+        var floor = scene.SceneObject.GetComponentsInChildren<GridModularMeshBuilder>(includeInactive: true).Single();
+
+        Assert.NotNull(floor.GetTileData(18, 18));
+        Assert.Null(floor.GetTileData(19, 0));
+        Assert.Null(floor.GetTileData(0, 19));
+        Assert.Equal(0, floor.CalculateCliffProperties(19, 19));
+    }
+
+    /// <summary>A deck sails from island to island, so what is gone from it is recorded under an island id of its own, not the save's.</summary>
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(Home, true)]
+    public void ADeckKeepsItsOwnRecordOfWhatIsGone(int islandId, bool stands)
+    {
+        const int Uid = 5;
+        _host.Add(new GameStateManager { mActiveIslandType = GameStateManager.IslandType.HomeIsland });
+        _host.Add(new SaveDataManager()).GameData.IslandId = Home;
+        _host.Add(new IslandObjectModificationManager())
+            .SetData([new() { island_id = islandId, uid = Uid, modification_type = (int)ModificationType.Destroyed }]);
+
+        var scene = Build(2, 1, map => map.SetSourceMapItem(0, 0, Crate, 0, Uid), MapSource.GridType.Ship);
+
+        Assert.Equal(stands, scene.SceneObject.RequireComponent<GridSceneBuilder>().GetObjectAtGrid(0, 0) is { Exists: true });
     }
 
     public void Dispose() => _host.Dispose();

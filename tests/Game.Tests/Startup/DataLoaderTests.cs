@@ -84,6 +84,26 @@ public sealed class DataLoaderTests : IDisposable
         Assert.Equal(["CHECKSUM NOT VALID", "loaded"], outcomes);
     }
 
+    [Fact]
+    public void AnUndecodableDialogueDownloadFailsAndKeepsThePoolsAndTheirCopy()
+    {
+        LaunchSettings.Current = new() { PublicAssets = _server.Address };
+        var copy = Path.Combine(_host.DataFolder, DialogueManager.CACHE_FILE_NAME);
+        var kept = BytesOf(new AllDialogueData { DialoguePools = [new() { id = "kept" }] });
+        File.WriteAllBytes(copy, kept);
+        var dialogue = _host.Add(new DialogueManager { DialogueDataBinary = FileOf(new AllDialogueData()) });
+        dialogue.LoadData(() => { }, _ => { });
+        _server.Files[DialogueManager.CACHE_FILE_NAME] = [0xFF, 0xFF, 0xFF];
+
+        string? outcome = null;
+        dialogue.LoadDataFromServer(() => outcome = "loaded", error => outcome = error);
+        _host.RunUntil(() => outcome is not null);
+
+        Assert.Equal($"{DialogueManager.CACHE_FILE_NAME} is not valid dialogue data", outcome);
+        Assert.NotNull(dialogue.GetDialoguePool("kept"));
+        Assert.Equal(kept, File.ReadAllBytes(copy));
+    }
+
     public void Dispose()
     {
         _server.Dispose();
