@@ -72,6 +72,20 @@ public sealed class TimedStateTests : IDisposable
             changes.Select(change => change.TransactionType));
     }
 
+    /// <summary>An overdue draw brings the thing back at once; it must never keep it away for good.</summary>
+    [Theory]
+    [InlineData(600, 600)]
+    [InlineData(-100, 0)]
+    public void AThingTakenAwayComesBackWhenItsVariantIsNextDrawn(int drawnIn, int backIn)
+    {
+        Modify(7, ModificationType.RandomValue, Now + drawnIn);
+        var thing = _game.Host.Add(new GridSceneInteractionObject { mOriginalUID = 7 });
+
+        thing.RemoveUntilRegeneration();
+
+        Assert.Equal(Now + backIn, Modifications.GetModification(Home, 7, ModificationType.Destroyed)?.time_expire);
+    }
+
     [Fact]
     public void AMandateLastsThroughItsLastSecond()
     {
