@@ -10,7 +10,10 @@ public sealed partial class SailingActivityController
 
     private readonly List<SeaProjectile> ProjectileList = [];
     private readonly List<SeaProjectile> PlayerProjectileList = [];
-    private QVResourcePool<SceneObject>? mCannonBallPool;
+    /// <summary>A pool for each kind of shot the game fires, so that each shot flies as the kind it was fired as.</summary>
+    private readonly Dictionary<ProjectileType, QVResourcePool<SceneObject>> mProjectilePools = [];
+
+    private readonly Dictionary<SeaProjectile, QVResourcePool<SceneObject>> mProjectileOwners = [];
     private SceneObject? mCanonFireEffect;
     private SceneObject? mBoatShield;
     private int mBoatShieldStrength;
@@ -57,18 +60,19 @@ public sealed partial class SailingActivityController
         Replay(mCanonFireEffect);
     }
 
-    public SeaProjectile? FireProjectileAtTarget(Vector3 startPosition, SeaProjectileTarget target) =>
-        Launch(startPosition, target.GetAimPosition(), shot => shot.Fire(startPosition, target));
+    public SeaProjectile? FireProjectileAtTarget(Vector3 startPosition, SeaProjectileTarget target, ProjectileType? projectileType = null) =>
+        Launch(startPosition, target.GetAimPosition(), projectileType, shot => shot.Fire(startPosition, target));
 
-    public SeaProjectile? MissFireProjectileAtPosition(Vector3 startPosition, Vector3 endPosition) =>
-        Launch(startPosition, endPosition, shot => shot.MisFire(startPosition, endPosition));
+    public SeaProjectile? MissFireProjectileAtPosition(Vector3 startPosition, Vector3 endPosition, ProjectileType? projectileType = null) =>
+        Launch(startPosition, endPosition, projectileType, shot => shot.MisFire(startPosition, endPosition));
 
     public void DestroyProjectile(SeaProjectile projectile)
     {
         ProjectileList.Remove(projectile);
         PlayerProjectileList.Remove(projectile);
         projectile.ProcessHitObject();
-        mCannonBallPool?.ReturnToPool(projectile.SceneObject);
+        if (mProjectileOwners.Remove(projectile, out var pool))
+            pool.ReturnToPool(projectile.SceneObject);
     }
 
     public void ProcessBoatCollision(NearBoatObjectData data)
@@ -111,13 +115,16 @@ public sealed partial class SailingActivityController
         CollisionsEnabled = mCollisionDisableCountdown == 0;
     }
 
-    private SeaProjectile? Launch(Vector3 start, Vector3 aim, Action<SeaProjectile> fire)
+    /// <summary>Without a kind, or with one that has no pool, the shot is of the kind that the game fires first.</summary>
+    private SeaProjectile? Launch(Vector3 start, Vector3 aim, ProjectileType? kind, Action<SeaProjectile> fire)
     {
-        if (mCannonBallPool is null)
+        var chosen = kind is { } wanted ? mProjectilePools.GetValueOrDefault(wanted) : null;
+        if ((chosen ?? mProjectilePools.Values.FirstOrDefault()) is not { } pool)
             return null;
 
         PlayCannonFireEffect(start);
-        var shot = mCannonBallPool.GetPoolObject(start, Quaternion.LookRotation((aim - start).WithY(0))).RequireComponent<SeaProjectile>();
+        var shot = pool.GetPoolObject(start, Quaternion.LookRotation((aim - start).WithY(0))).RequireComponent<SeaProjectile>();
+        mProjectileOwners[shot] = pool;
         fire(shot);
         shot.Transform.SetParent(SeaSceneBuilder.Instance.Transform, keepWorldPlacement: true);
         PlayerProjectileList.Add(shot);

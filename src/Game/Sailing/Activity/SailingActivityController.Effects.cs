@@ -85,10 +85,11 @@ public sealed partial class SailingActivityController
         return borrowed;
     }
 
-    private void CreatePools(ProjectileType projectileType)
+    private void CreatePools(IEnumerable<ProjectileType> projectileTypes)
     {
         mCanonFireEffect = Resources.Load<SceneObject>("Effects/SimpleCannonFire").Instantiate();
-        mCannonBallPool = new(GetTemplatePathForProjectile(projectileType), PoolSize, deactivateObjects: false, ParkingPlace);
+        foreach (var kind in projectileTypes)
+            mProjectilePools.TryAdd(kind, new(GetTemplatePathForProjectile(kind), PoolSize, deactivateObjects: false, ParkingPlace));
         mSplashPool = new("Effects/water_splash", PoolSize);
     }
 
@@ -100,10 +101,12 @@ public sealed partial class SailingActivityController
                 leftover.Destroy();
         }
 
-        foreach (var pool in mEffectPools.Values.Append(mCannonBallPool).Append(mSplashPool))
+        foreach (var pool in mEffectPools.Values.Concat(mProjectilePools.Values).Append(mSplashPool))
             pool?.Dispose();
         mBorrowed.Clear();
         mEffectPools.Clear();
-        (mCanonFireEffect, mCannonBallPool, mSplashPool) = (null, null, null);
+        mProjectilePools.Clear();
+        mProjectileOwners.Clear();
+        (mCanonFireEffect, mSplashPool) = (null, null);
     }
 }

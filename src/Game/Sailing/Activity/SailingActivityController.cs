@@ -43,7 +43,7 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
         MinigameController = MinigameControllers.GetValueOrDefault(def.courseType)?.Invoke() ?? new();
         MinigameController.BuildCourse(def);
         CleanupPools();
-        CreatePools(MinigameController.GetProjectileType());
+        CreatePools(MinigameController.GetProjectileTypes());
     }
 
     public void StartSailingCountdown() => MinigameController?.StartSailingCountdown();

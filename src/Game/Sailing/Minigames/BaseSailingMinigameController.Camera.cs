@@ -42,7 +42,7 @@ public partial class BaseSailingMinigameController
     public void SetDesiredCameraAngle(int angle)
     {
         DesiredButtonCameraYRotate = angle;
-        mSailingTurnControls?.HideTargets();
+        mSailingTurnControls?.HideCurrentTargets();
         mCameraTurnTween?.Stop();
         mCameraTurnTween = Tween.To(this, () => CameraYRotation, yaw => CameraYRotation = yaw, angle, TurnSeconds)
             .Eased(Ease.QuadInOut).OnComplete(FinishedRotatingCamera);
@@ -118,6 +118,6 @@ public partial class BaseSailingMinigameController
     private void FinishedRotatingCamera()
     {
         CameraYRotation = DesiredButtonCameraYRotate = (DesiredButtonCameraYRotate % 360 + 360) % 360;
-        mSailingTurnControls?.ShowTargets(DesiredButtonCameraYRotate);
+        mSailingTurnControls?.ShowCurrentTargets(DesiredButtonCameraYRotate);
     }
 }

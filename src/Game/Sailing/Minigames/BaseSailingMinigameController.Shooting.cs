@@ -34,6 +34,9 @@ public partial class BaseSailingMinigameController
 
     public virtual SailingActivityController.ProjectileType GetProjectileType() => SailingActivityController.ProjectileType.CanonBall;
 
+    /// <summary>Every kind of shot that the game may fire, each of which gets a pool for the journey.</summary>
+    public virtual IEnumerable<SailingActivityController.ProjectileType> GetProjectileTypes() => [GetProjectileType()];
+
     public void Fire(Vector2 screenPosition)
     {
         if (FireProjectileFromScreenPos(screenPosition) is null)
@@ -43,7 +46,7 @@ public partial class BaseSailingMinigameController
         (TimeSinceLastShot, mReloadTime, HasShotChangedSinceFired) = (0, Difficulty.ReloadTime, false);
     }
 
-    protected static SeaProjectile? FireForMiss(Vector2 screenPosition)
+    protected SeaProjectile? FireForMiss(Vector2 screenPosition)
     {
         if (Boat.CustomModel is not { } boat || boat.GetProjectileMarkerForAction() is not { } muzzle)
             return null;
@@ -53,7 +56,7 @@ public partial class BaseSailingMinigameController
             return null;
 
         var (start, wall) = (muzzle.Transform.Position, ray.Origin + ray.Direction * exit);
-        var shot = Voyage.MissFireProjectileAtPosition(start, start + (wall - start).Normalized * MISS_FIRE_DISTANCE);
+        var shot = Voyage.MissFireProjectileAtPosition(start, start + (wall - start).Normalized * MISS_FIRE_DISTANCE, GetProjectileType());
         boat.AimProjectileToolAtPosition(wall.WithY(0));
         return shot;
     }
@@ -79,7 +82,7 @@ public partial class BaseSailingMinigameController
             return area.Contains(touch) || InTouchRadius(touch, onScreen);
         });
 
-    private static SeaProjectile? FireAtNearest<T>(Vector2 touch, List<T> targets, Func<T, Vector3, bool> isTouched) where T : class, SeaProjectileTarget
+    private SeaProjectile? FireAtNearest<T>(Vector2 touch, List<T> targets, Func<T, Vector3, bool> isTouched) where T : class, SeaProjectileTarget
     {
         var nearest = targets.Where(target => target.OkToHit)
             .Select(target => (Target: target, OnScreen: CameraRig.MainCamera.WorldToScreenPoint(target.GetAimPosition())))
@@ -91,7 +94,7 @@ public partial class BaseSailingMinigameController
             return null;
 
         boat.AimProjectileToolAtPosition(nearest.GetAimPosition());
-        return Voyage.FireProjectileAtTarget(muzzle.Transform.Position, nearest);
+        return Voyage.FireProjectileAtTarget(muzzle.Transform.Position, nearest, GetProjectileType());
     }
 
     private void SetupShooting() => (NumShotsInMagazine, mReloadTime) = (DEFAULT_MAGAZINE_SIZE, Difficulty.ReloadTime);

@@ -12,6 +12,9 @@ public partial class BaseSailingMinigameController
     private float CameraDragMomentum;
     private bool CameraDragActive;
 
+    /// <summary>The turn buttons, in the modes that have them.</summary>
+    protected SailingTurnControls? TurnControls => mSailingTurnControls;
+
     private bool DragsCamera => ActiveInteractionMode is InteractionMode.FreeRotate or InteractionMode.FreeRotateRelative;
 
     public virtual void TouchStarted(Vector2 start)

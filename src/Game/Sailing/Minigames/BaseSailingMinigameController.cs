@@ -82,7 +82,7 @@ public partial class BaseSailingMinigameController
         RefreshScore();
         TimeInGame = 0;
         SetStandardSpeed();
-        mSailingTurnControls?.ShowTargets(DesiredButtonCameraYRotate);
+        mSailingTurnControls?.ShowCurrentTargets(DesiredButtonCameraYRotate);
     }
 
     /// <summary>Also runs before the start and after the end.</summary>
