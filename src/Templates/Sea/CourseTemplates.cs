@@ -17,7 +17,7 @@ internal static class CourseTemplates
         Add("EndCornerMarker", () => Pole(1, Palette.Coral).ToObject());
         Add("SailingPastBoat", () => OtherBoat(MovementPattern.MoveAlongPath));
         Add("Boat_Spectator", () => OtherBoat(MovementPattern.None));
-        Add("FastLane_Opponent", () => OtherBoat(MovementPattern.None));
+        Add("FastLane_Opponent", RaceTemplates.Rival);
         Add("AvoidSecurityPatrolBoat", () => OtherBoat(MovementPattern.MoveAlongPath));
         Add("targets/SailingSuccessMarker", () => Feedback(Tick()));
         Add("targets/CivilianDestructionFeedback", () => Feedback(Cross()));
