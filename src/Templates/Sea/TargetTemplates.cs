@@ -31,9 +31,9 @@ internal static class TargetTemplates
 
         Add("Security/SecurityLight", () => Shape.Disc(0.45f).Raised(0.08f).Paint(Palette.Lamplight).ToObject("Light", Materials.Additive)
             .With(new SecurityLightTargetObject(), Trigger()));
-        Add("Security/SecurityBuoy", () => Station(Seamarks.LanternBuoy(Palette.Navy).Scale(0.5f), floats: true));
+        Add("Security/SecurityBuoy", () => Station(Patrols.WatchBuoy().Scale(0.5f), floats: true));
         Add("Security/SecurityLighthouse", () => Station(Land.Crag(0.4f, 4) + Landmarks.Lighthouse().Scale(0.25f), floats: false));
-        Add("Security/SecurityPatrolBoat", () => Station(Quayside.RowingBoat().Scale(0.6f) + Pole(0.7f, Palette.Navy), floats: true));
+        Add("Security/SecurityPatrolBoat", () => Station(Patrols.PatrolLaunch().Scale(0.8f), floats: true));
 
         TemplateCatalog.Add("Projectiles/SimpleCannonball", () => Shot(Shape.Ball(1.3f).Centred().Paint(Palette.Ink, Palette.Iron)));
         foreach (var (name, filling) in Sushi)

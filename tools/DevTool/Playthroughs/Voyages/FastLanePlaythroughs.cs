@@ -18,7 +18,7 @@ internal static class FastLanePlaythroughs
 
     /// <summary>Keeping to the middle lane, out of the current, the rivals win.</summary>
     [Playthrough("voyage-fast-lane-idle")]
-    private static void Idle(Story story) => Sail(story, CourseType.FastLane, 0, chest: 1, player =>
+    private static void Idle(Story story) => Sail(story, CourseType.FastLane, 0, chest: null, player =>
     {
         player.Expect(Race.Opponents.Count, 2);
         player.Wait(4);

@@ -1,0 +1,68 @@
+using static Quillhaven.Kelpmoor.Game.Sailing.Targets.SailingTargetData;
+
+namespace Quillhaven.Kelpmoor.Game.Sailing.Minigames;
+
+public sealed partial class AvoidSecurityMinigameController
+{
+    /// <summary>One post, or one patrol boat, with its light spots: made when the boat comes near, and taken away once it has passed.</summary>
+    public sealed class SecurityGroup(TargetGroup securityTargetData, float pathProgress, SecurityLightType kind)
+    {
+        private const int BuoyId = 13, LighthouseId = 14, PatrolBoatId = 15;
+        private const float PatrolLead = 2, LighthouseSide = 2;
+
+        private TargetGroup? mSecurityTargetData = securityTargetData;
+        private List<SailingTargetObject> mSailingTargetObjects = [];
+        private SecurityLightStationTargetObject? mSecurityLightTargetObject;
+        private SailingTargetData? mSecurityLightTargetData;
+
+        public float PathProgress => pathProgress;
+        public bool Active { get; private set; }
+        public SecurityLightType Kind => kind;
+        public IReadOnlyList<SailingTargetObject> Lights => mSailingTargetObjects;
+        public SecurityLightStationTargetObject? Post => mSecurityLightTargetObject;
+
+        public void Create(AvoidSecurityMinigameController controller)
+        {
+            if (Active || mSecurityTargetData is not { } lights)
+                return;
+
+            Active = true;
+            mSailingTargetObjects = CreateLights(lights);
+            mSecurityLightTargetData = PostData(lights);
+            mSecurityLightTargetObject = CreatePost(mSecurityLightTargetData) as SecurityLightStationTargetObject;
+        }
+
+        public void ActivityStarted()
+        {
+            mSecurityLightTargetObject?.ActivityStarted();
+            mSailingTargetObjects.ForEach(light => light.ActivityStarted());
+        }
+
+        public void Update()
+        {
+            if (Active && mSecurityLightTargetObject.Exists)
+                mSecurityLightTargetObject.TrackLights(mSailingTargetObjects);
+        }
+
+        public void Remove()
+        {
+            Active = false;
+            mSecurityTargetData = null;
+            foreach (var light in mSailingTargetObjects.Where(light => light.Exists))
+                light.SceneObject.Destroy();
+            mSailingTargetObjects = [];
+            if (mSecurityLightTargetObject.Exists)
+                mSecurityLightTargetObject.SceneObject.Destroy();
+            (mSecurityLightTargetObject, mSecurityLightTargetData) = (null, null);
+        }
+
+        /// <summary>A patrol boat runs a little ahead of its light; a lighthouse stands to one side, and a buoy in the middle.</summary>
+        private SailingTargetData PostData(TargetGroup lights) => kind switch
+        {
+            SecurityLightType.BOAT_LIGHT => CreateSailingTargetData(PatrolBoatId, 0, pathProgress + PatrolLead, lights.Targets[0].PathStartOffset, 0, -1)
+                .AddMovementToPathProgress(pathProgress + PatrolLead - PatrolRun, 0, BOAT_MOVE_TIME),
+            SecurityLightType.CENTER_LIGHT => CreateSailingTargetData(BuoyId, 0, pathProgress, Vector3.Zero, 0, -1),
+            _ => CreateSailingTargetData(LighthouseId, 0, pathProgress, new(EitherSide() * LighthouseSide, 0, 0), 0, -1),
+        };
+    }
+}
