@@ -13,6 +13,9 @@ public sealed partial class MapDataManager
 
     public SeaObjectData? GetSeaObjectData(int id) => ObjectsIn(GetSeaRegions()).FirstOrDefault(seaObject => seaObject.id == id);
 
+    public SeaRegionData? GetSeaRegionOfObject(int id) =>
+        GetSeaRegions().Find(region => region.sea_objects?.Exists(seaObject => seaObject.id == id) ?? false);
+
     public bool TestSeaObjectAvailable(int id) => UnlockedSeaObjects.Any(seaObject => seaObject.id == id);
 
     /// <summary>The ids of the islands in unlocked regions.</summary>

@@ -10,7 +10,7 @@ public sealed partial class MusicManager : SingletonComponent<MusicManager>
 
     private static readonly string[] ThemeNames = ["nature", "sailing", "lively", "mysterious", "commerce", "city"];
 
-    private (int World, bool IsNight, MusicTheme Theme) _playing = (-1, false, MusicTheme.Nature);
+    private string? _playing;
 
     // The player's level, apart from any fade, so that one fade after another still comes back to it.
     private float mCachedMusicVolume = 1;
@@ -36,6 +36,11 @@ public sealed partial class MusicManager : SingletonComponent<MusicManager>
         ? 0
         : MapDataManager.Instance.GetSeaObjectData(SaveDataManager.Instance.IslandId)?.world_id ?? 0;
 
+    /// <summary>The tune of the waters that the boat set out into, if they have one of their own.</summary>
+    private static string? RegionSailingMusic => GameStateManager.Instance.IsSocialIsland
+        ? null
+        : MapDataManager.Instance.GetSeaRegionOfObject(SaveDataManager.Instance.IslandId)?.sailing_music;
+
     private static MusicTheme IslandTheme =>
         GridSceneInteractionController.Instance.Exists && GridSceneInteractionController.Instance.ActiveGridSceneManager is { Exists: true } scene
             ? (MusicTheme)scene.currentMapSource.music_id
@@ -47,13 +52,14 @@ public sealed partial class MusicManager : SingletonComponent<MusicManager>
         var isSailing = GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.SailingState;
         PlayWaves(isSailing);
 
-        var wanted = (World: CurrentWorld, IsNight: EnvironmentManager.Instance.NightTime, Theme: isSailing ? MusicTheme.Sailing : IslandTheme);
-        if (wanted == _playing)
+        var world = CurrentWorld;
+        var name = (world == ViruWorld ? "viru_" : "vivori_") + (EnvironmentManager.Instance.NightTime ? "night_" : "day_")
+            + (isSailing ? RegionSailingMusic ?? ThemeNames[(int)MusicTheme.Sailing] : ThemeNames.ElementAtOrDefault((int)IslandTheme));
+        var path = KelpmoorResource.GetMusicPath(name, world);
+        if (path == _playing)
             return;
 
-        _playing = wanted;
-        var name = (wanted.World == ViruWorld ? "viru_" : "vivori_") + (wanted.IsNight ? "night_" : "day_") + ThemeNames.ElementAtOrDefault((int)wanted.Theme);
-        var path = KelpmoorResource.GetMusicPath(name, wanted.World);
+        _playing = path;
         var position = Music.PlayTime;
         if (KelpmoorResource.UsingAssetBundles && AssetBundleDataManager.Instance.IsResourceInAssetBundle(path))
             AssetBundleDataManager.Instance.LoadResourceFromBundle<AudioClip>(path, track => StartTrack(track, position));

@@ -11,4 +11,7 @@ public sealed class SeaRegionData
     [Field(4)] public int[]? grid_position;
 
     [Field(5)] public List<SeaObjectData>? sea_objects;
+
+    /// <summary>The tune that plays at sea in these waters, in place of the world's; none keeps the world's.</summary>
+    [Field(6)] public string? sailing_music;
 }
