@@ -84,6 +84,11 @@ internal static class SceneryTemplates
         ["mill_ladder"] = MillWorks.Ladder,
         ["cabin_porthole"] = CabinFittings.Porthole,
         ["cabin_rib"] = CabinFittings.Rib,
+        ["clock_tower"] = TownLandmarks.ClockTower,
+        ["spice_baskets"] = Market.SpiceBaskets,
+        ["smokehouse"] = TownLandmarks.Smokehouse,
+        ["net_rack"] = Fishery.NetRack,
+        ["lobster_pots"] = Fishery.LobsterPots,
     };
 
     [TemplateFamily]

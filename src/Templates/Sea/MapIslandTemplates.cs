@@ -34,6 +34,16 @@ internal static class MapIslandTemplates
     private static SceneObject Mossgate() =>
         Island(Miniatures.Mossgate(), seed: 4, titleHeight: 16, [Place("island/place_gate", 2, 7, 2.4f)]);
 
+    [Template("SeaObjects/SaffronQuay")]
+    private static SceneObject SaffronQuay() =>
+        Island(Miniatures.SaffronQuay(), seed: 10, titleHeight: 15.5f,
+            [Place("island/place_market", -3.4f, 4, -1.6f), Place("island/place_clock_tower", 0.4f, 10, 5.4f)]);
+
+    [Template("SeaObjects/Brinewick")]
+    private static SceneObject Brinewick() =>
+        Island(Miniatures.Brinewick(), seed: 14, titleHeight: 13.5f,
+            [Place("island/place_piers", -6.2f, 3, -8), Place("island/place_smokehouse", 3.2f, 7, 3)]);
+
     private static SceneObject Place(string key, float x, float y, float z) =>
         new SceneObject("Place").Placed(x, y, z).With(new IslandDetailMarker { detail_key = key, AppearLeft = x < 0 });
 

@@ -156,6 +156,26 @@ internal static class SeaPlaythroughs
         return point is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
     }
 
+    /// <summary>Drags the map towards an island until it lies well inside the view, as a player looks for a far one.</summary>
+    internal static void BringIntoView(Player player, int island)
+    {
+        const int MostDrags = 8;
+        const float Margin = 0.2f, Reach = 0.35f;
+        for (var drag = 0; drag < MostDrags; drag++)
+        {
+            var target = SeaSceneBuilder.Instance.GetSeaObject(island) ?? throw new PlaythroughException($"Island {island} is not on the map.");
+            var point = BasicCameraController.Instance.MainCamera.WorldToViewportPoint(target.Transform.Position);
+            if (point is { Z: > 0, X: > Margin and < 1 - Margin, Y: > Margin and < 1 - Margin })
+                return;
+
+            var towards = Vector2.Clamp(new Vector2(0.5f - point.X, 0.5f - point.Y), new(-Reach), new(Reach));
+            Pan(player, towards.X, towards.Y);
+            Settle(player);
+        }
+
+        player.Expect(IsInView(island), $"island {island} is in view");
+    }
+
     internal static void Embark(Player player)
     {
         player.Wait(4);

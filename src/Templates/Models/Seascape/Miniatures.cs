@@ -51,4 +51,26 @@ public static class Miniatures
         + Stonework.Idol().Scale(1.6f).Turn(20).At(-6, 2.2f, -0.6f)
         + Fir().Scale(1.5f).AtEach((-5.4f, 2.2f, 4.6f), (6.6f, 2.2f, 2.4f), (-1.8f, 4.2f, 6.4f), (2.8f, 4.2f, 6.2f))
         + Crag(2, 7).At(-9.6f, 0.4f, 5) + Crag(1.4f, 8).At(10.4f, 0, -1) + Crag(0.9f, 9).At(-8.6f, 0, -7);
+
+    public static Model SaffronQuay() =>
+        Terrace(8.8f, 1.4f, Palette.PaleStone, 10, Palette.Stone).At(0, 0, 0.4f)
+            + Terrace(7, 2.2f, Palette.Sand, 11, Palette.Ochre).At(0, 0, 1.6f) + Terrace(4.8f, 4, Palette.Grass, 12, Palette.Ochre).At(0.4f, 0, 4.6f)
+        + TownLandmarks.ClockTower().Scale(1.3f).At(0.4f, 4, 5.4f)
+        + Village.MarketStall().Scale(0.8f).Turn(-8).At(-3.4f, 2.2f, -1.6f) + Village.MarketStall(1).Scale(0.8f).Turn(10).At(3, 2.2f, -2)
+        + Village.Fountain().Scale(0.6f).At(-0.2f, 2.2f, 0.2f)
+        + House(Palette.Terracotta).Scale(1.2f).Turn(15).At(-4.2f, 4, 4.4f) + House(Palette.Mango).Scale(1.1f).Turn(-20).At(4.6f, 4, 3.8f)
+        + House(Palette.Teal).Scale(1.15f).Turn(30).At(-6.4f, 1.4f, -3.8f)
+        + Trees.Palm().Scale(1.4f).At(7.6f, 1.4f, -3.4f) + Tree(13, Palette.Blossom).Scale(1.1f).At(-2.4f, 4, 7.6f)
+        + Crag(1.3f, 10).At(10.6f, 0, 2.6f) + Crag(0.9f, 11).At(-10.8f, 0, 1);
+
+    public static Model Brinewick() =>
+        Terrace(9, 1.2f, Palette.Sand, 14, Palette.Ochre).At(0, 0, 0.2f) + Terrace(6.6f, 2.6f, Palette.Lime, 15, Palette.Ochre).At(0, 0, 3.4f)
+            + Terrace(3.6f, 3.8f, Palette.Grass, 16, Palette.Ochre).At(-0.6f, 0, 5.6f)
+        + Jetty(5).At(-6.2f, 0.4f, -6)
+        + TownLandmarks.Smokehouse().Scale(1.35f).Turn(-10).At(3.2f, 2.6f, 3) + Fishery.NetRack().Scale(1.2f).At(-2.6f, 1.2f, -4.2f)
+        + House(Palette.Teal).Scale(1.1f).Turn(20).At(-4.6f, 2.6f, 2.4f) + House(Palette.Gold).Scale(1.05f).Turn(-30).At(6.6f, 2.6f, 0.6f)
+        + House(Palette.Coral).Scale(1.1f).At(-0.8f, 3.8f, 5.4f)
+        + Quayside.RowingBoat().Scale(1.3f).Turn(80).At(1.4f, 1.2f, -5.6f) + Quayside.RowingBoat().Scale(1.2f).Turn(-60).At(-8.8f, 0.2f, -9.4f)
+        + Fir().Scale(1.2f).AtEach((-3.6f, 3.8f, 7), (2.6f, 3.8f, 7.4f)) + Trees.Palm(1).Scale(1.3f).At(8.2f, 1.2f, -2.8f)
+        + Crag(1.1f, 14).At(-10.4f, 0, 3.2f) + Crag(0.8f, 15).At(10.2f, 0, 4.6f);
 }

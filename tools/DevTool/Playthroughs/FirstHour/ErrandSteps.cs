@@ -133,6 +133,7 @@ internal static class ErrandSteps
             player.WalkTo(cell.x, cell.y);
             SeaPlaythroughs.Embark(player);
             player.BringDestinationIntoView();
+            SeaPlaythroughs.BringIntoView(player, island);
             SeaPlaythroughs.CastOff(player, island);
         }
 

@@ -1,0 +1,78 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Regions;
+
+/// <summary>The waters past home: the map piece that opens them, and a call on each island there.</summary>
+internal static class CoralReachPlaythroughs
+{
+    private const int CoralReach = MapDataManager.FirstUnlockSeaRegion, MapPiece = 135, SaffronQuay = 5, Brinewick = 6, Oswin = 1000010;
+
+    /// <summary>The entries of Oswin's chapters before the supper's end: all said, as after the Lantern Supper.</summary>
+    private static readonly int[] OswinsChaptersDone = [2, 5, 4];
+
+    /// <summary>Who greets a visitor on each island of Coral Reach.</summary>
+    private static readonly (int Island, string Resident)[] Calls = [(SaffronQuay, "marigold"), (Brinewick, "hake")];
+
+    private static List<DialogueData> Missions => DialogueManager.Instance.GetAllActiveMissions();
+
+    [Playthrough("map-piece")]
+    private static void MapPieceAfterTheSupper(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save =>
+        {
+            Raise(save, ("story_chapter", 8), ("boat_enabled", 1), ("enable_free_sail", 1));
+            save.IslandModifications.Add(new()
+            {
+                id = save.MaxModificationId++,
+                island_id = MapDataManager.HomeIslandId,
+                uid = Oswin,
+                time_expire = GridSceneInteractionObject.Never,
+                data_array = OswinsChaptersDone,
+                modification_type = (int)ModificationType.DialogueProgress,
+            });
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.CallOn("oswin");
+            var pieces = InventoryManager.Instance.FindAllInventoryItemsOfType(MapPiece, [MapDataManager.FirstUnlockSeaRegion]);
+            player.Expect(pieces.Count, 1);
+            player.Expect(Missions.SelectMany(mission => mission.TargetObjects).Select(target => target.IslandId).SingleOrDefault(), SaffronQuay);
+
+            // The piece's own button comes with the airship; opening the waters by hand stands in for it.
+            MapDataManager.Instance.UnlockRegion(MapDataManager.FirstUnlockSeaRegion);
+            player.SailTo(SaffronQuay);
+            player.CallOn("marigold");
+            player.Expect(!Missions.Exists(mission => mission.Requirement == DialogueRequirementType.ReqSpeakToNPC), "the call is made");
+        });
+    }
+
+    [Playthrough("coral-reach")]
+    private static void CallOnEveryIsland(Story story)
+    {
+        story.StartFrom("SaveDataProgress1", save => Raise(save, ("boat_enabled", 1), ("enable_free_sail", 1)));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            foreach (var (island, resident) in Calls)
+            {
+                var fromTheReach = MapDataManager.Instance.GetSeaRegionOfObject(SaveDataManager.Instance.IslandId)?.id == CoralReach;
+                player.CastOffFor(island);
+                player.Expect(IsPlaying("_coral_reach"), fromTheReach);
+                SeaPlaythroughs.GoAshore(player, island);
+                player.GoAshore();
+                player.CallOn(resident);
+            }
+        });
+    }
+
+    private static bool IsPlaying(string tune) =>
+        SceneManager.FindComponents<AudioSource>().Any(source => source.IsPlaying && source.Clip is { } clip && clip.Name.EndsWith(tune, StringComparison.Ordinal));
+
+    private static void Raise(GameSaveData save, params (string Key, int Value)[] keys)
+    {
+        var events = save.EventKeyDictionary ??= [];
+        foreach (var (key, value) in keys)
+            events[key] = value;
+    }
+}
