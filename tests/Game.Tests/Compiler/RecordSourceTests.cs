@@ -102,7 +102,7 @@ public sealed class RecordSourceTests : IDisposable
     [InlineData("definitions/a.yaml", Items + "shell: { cost: 1 }", 3, "has no id")]
     [InlineData("definitions/a.yaml", Items + "shell: { id: 301 }", 3, "already 'plank'")]
     [InlineData("definitions/a.yaml", Items + "plank: { id: 9 }", 3, "An id is written once")]
-    [InlineData("definitions/a.yaml", Items + "shell: { id: 9 }\n    kelp: { id: 9 }", 4, "already 'shell'")]
+    [InlineData("definitions/a.yaml", Items + "shell: { id: 9 }\n    kelp: { id: 9 }", 4, "Expected an unused id, such as 302.")]
     [InlineData("definitions/a.yaml", Items + "plank: {}\n    plank: {}", 4, "already given")]
     [InlineData("definitions/a.yaml", Items + "- { id: 9 }", 3, "under its name")]
     [InlineData("definitions/a.yaml", Items + "plank: { cost: [ }", 3, "not valid YAML")]

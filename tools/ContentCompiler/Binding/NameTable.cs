@@ -26,8 +26,13 @@ public sealed class NameTable
         var entry = Add(space, name, id);
         var key = (space, IsPerCategory(space) ? category : null, entry.Id);
         if (!byId.TryAdd(key, entry))
-            throw id.Error($"{space} {entry.Id} is already '{byId[key].Name.Text}', at {byId[key].Name.Location}. Expected an unused id.");
+            throw id.Error($"{space} {entry.Id} is already '{byId[key].Name.Text}', at {byId[key].Name.Location}. "
+                + $"Expected an unused id, such as {NextFree(key.Item1, key.Item2)}.");
     }
+
+    /// <summary>The id after the highest that the space (or the category, where it is numbered within each) has given out.</summary>
+    public int NextFree(IdSpace space, string? category) =>
+        byId.Keys.Where(taken => taken.Space == space && taken.Category == category).Select(taken => taken.Id).DefaultIfEmpty(0).Max() + 1;
 
     public bool TryResolve(IdSpace space, string name, out int id)
     {
