@@ -32,7 +32,9 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
             RemoveAllTransparentEffects(instant: false);
 
         var effect = new ReplacedTransparentMaterialData(targetObject, RemoveEffectData, duration, targetFadeAlpha);
-        effect.SetNullMaterial(m_SwapOutNullMaterial);
+        // Only what fades away entirely may drop its depth: anything still seen keeps it, so that it shows its near side alone,
+        // never its inside or the back of its far side.
+        effect.SetNullMaterial(targetFadeAlpha > 0 ? m_DepthWriteOnlyMaterial : m_SwapOutNullMaterial);
         ReplacementDataMap.Begin(targetObject, effect, m_DepthWriteOnlyMaterial);
     }
 

@@ -112,6 +112,7 @@ internal static class ObjectPlaythroughs
         TransparentObjectManager.Instance.MakeObjectsTransparentBetweenPoints(Ground, middle - step, middle + step, 0.3f, 0.5f, []);
         player.Wait(1);
         player.Expect(Shows(chest, "_FADE_EFFECT"));
+        player.Expect(KeepsItsDepth(chest));
 
         player.Tap(chest);
         player.WaitFor(() => Shows(chest, "_HILIGHT") && !Shows(chest, "_FADE_EFFECT"));
@@ -159,6 +160,11 @@ internal static class ObjectPlaythroughs
     private static bool Shows(Component thing, string keyword) =>
         thing.GetComponentsInChildren<Renderer>().SelectMany(part => part.Materials)
             .Any(material => material?.IsKeywordEnabled(keyword) == true);
+
+    /// <summary>Each faded part still writes its depth, so that only its near side shows, never its inside or far side.</summary>
+    private static bool KeepsItsDepth(Component thing) => thing.GetComponentsInChildren<Renderer>()
+        .Where(part => part.Materials.Any(material => material?.IsKeywordEnabled("_FADE_EFFECT") == true))
+        .All(part => part.Materials.Any(material => material is { DepthWrite: true, ColorWrite: false }));
 
     private static bool CanReachIslet() => Ground.PlotPath(Party.LeaderPosition, Ground.GridToWorld(6, 6), true) is not null;
 }

@@ -45,6 +45,10 @@ internal static class SightPlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
+
+            // The boat beside the captain is what they came ashore from, and stays solid though it stands in the way.
+            player.Wait(FadeSettles);
+            player.Expect(!IsFaded(SceneManager.FindComponent<BoatStartPosition>()!.SceneObject));
             play(player);
         });
     }

@@ -108,15 +108,20 @@ public sealed partial class BasicCameraController
 
     /// <summary>
     /// Whether an object in the way of the view hides enough to fade. Whatever hangs within what the party works on, as coconuts in a
-    /// palm, is part of the sight.
+    /// palm, is part of the sight, and the boat at the quay is what a player walking up to it came for.
     /// </summary>
     public static bool IsWorthFading(SceneObject thing, SceneObject leader, Bounds? worked)
     {
+        if (IsBoat(thing))
+            return false;
+
         var bounds = SceneQueryUtils.GetBounds(thing);
         var size = bounds.Size;
         return bounds.Max.Y >= leader.Transform.Position.Y + LeaderWaistHeight && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) >= SmallestHiding
             && worked?.Contains(bounds.Center) != true;
     }
+
+    private static bool IsBoat(SceneObject thing) => thing.GetComponent<BoatStartPosition>().Exists;
 
     private bool ViewMoved(Vector3 eye)
     {
