@@ -77,11 +77,19 @@ public sealed class ObjectMarker
             Resize(isVisible: false, instant, HideSeconds, Ease.QuadIn);
     }
 
+    /// <summary>Pinned to the edge, where a press pans the view to its target; else a press on it is meant for the target.</summary>
+    public bool IsTappable { get; private set; }
+
     public void SetTappable(bool isTappable)
     {
+        IsTappable = isTappable;
         MarkerButton?.Enabled = isTappable;
         Background?.TakesHits = isTappable;
     }
+
+    /// <summary>Whether it floats over its target in view, and its pin covers a point of the screen.</summary>
+    public bool CoversOverTarget(Vector2 screenPoint, Camera? camera) => visible && !IsTappable && TargetObject.Exists
+        && Rect.LocalScale.X > 0 && MarkerButton is { } pin && pin.RectTransform.ContainsScreenPoint(screenPoint, camera);
 
     public void MoveTo(Vector2 point) => Rect.AnchoredPosition = point;
 

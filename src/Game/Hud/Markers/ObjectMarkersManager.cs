@@ -58,6 +58,21 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
     public void ChangeCustomSceneMarkerOffset(SceneObject markerObject, Vector3 offset) =>
         ObjectiveMarkers.Find(marker => marker.MarkerObject == markerObject)?.Offset = offset;
 
+    /// <summary>What a marker floating over it in view marks at a point of the screen: a press on the pin is meant for the thing.</summary>
+    public SceneObject? TargetMarkedAt(Vector2 screenPoint)
+    {
+        var camera = GetComponentInParent<Canvas>()?.EventCamera;
+
+        // The last drawn is on top.
+        for (var index = ObjectiveMarkers.Count - 1; index >= 0; index--)
+        {
+            if (ObjectiveMarkers[index].CoversOverTarget(screenPoint, camera))
+                return ObjectiveMarkers[index].TargetObject;
+        }
+
+        return null;
+    }
+
     public void MarkerButtonPressed(Button button)
     {
         if (ObjectiveMarkers.Find(marker => marker.MarkerButton == button) is not { } pressed)

@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Island.WalkingPlaythroughs;
 
@@ -6,6 +7,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 /// <summary>The home island's chests, gate, markers and wildlife.</summary>
 internal static class ObjectPlaythroughs
 {
+    private static readonly (int X, int Y) FarFromOswin = (32, 13);
+
     private const int BeachChest = 400, Lever = 401, IsletChest = 403, Gull = 410, Rabbit = 415;
 
     private static GridSceneManager Ground => Visit.ActiveGridSceneManager ?? throw new PlaythroughException("The party is nowhere.");
@@ -62,8 +65,13 @@ internal static class ObjectPlaythroughs
         player.WalkTo(24, 27);
         player.WaitFor(() => boat.visible);
         player.Wait(1);
+        var here = LeaderCell;
         player.Tap(boat.MarkerButton ?? throw new PlaythroughException("The marker has no button."));
         player.WaitFor(() => !boat.visible);
+
+        // A pinned marker only brings its target into view: the party stays where it was.
+        player.Wait(1);
+        player.Expect(LeaderCell, here);
         player.WaitFor(() => ObjectMarkersManager.Instance.Markers.Single(marker => marker != boat).visible);
         player.Wait(1);
 
@@ -76,6 +84,28 @@ internal static class ObjectPlaythroughs
         player.WaitFor(() => sailThere.visible && sailThere.PercentAnimateToTarget >= 1);
         player.Wait(1);
         ObjectMarkersManager.Instance.RemoveMarkersForMission(errand, deselectActiveMission: true);
+    });
+
+    /// <summary>A marker floats over the head of the one it marks, where a press would meet the ground behind them: one press talks.</summary>
+    [Playthrough("objects-marker-over-a-head")]
+    private static void MarkerOverAHead(Story story) => Ashore(story, player =>
+    {
+        var oswin = TalkingSteps.Resident("oswin");
+        var visit = new DialogueData { TargetObjects = [new() { IslandId = SaveDataManager.Instance.IslandId, uid = oswin.mOriginalUID }] };
+        visit.SetRequirement(DialogueRequirementType.ReqSpeakToNPC, 0);
+        ObjectMarkersManager.Instance.DisplayMarkersForMission(visit, out _, animate: false, displayOffScreen: true);
+        var marker = ObjectMarkersManager.Instance.Markers.Single(found => found.ActiveDialogueData == visit);
+        player.WalkTo(FarFromOswin.X, FarFromOswin.Y);
+        player.WaitFor(() => marker is { visible: true, IsTappable: false });
+        player.Wait(1);
+
+        var pin = marker.MarkerButton!.RectTransform.ScreenCenter;
+        var behind = Physics.Raycast(BasicCameraController.Instance.MainCamera.ScreenPointToRay(pin), out var hit) ? hit.SceneObject : null;
+        player.Expect(behind?.Transform.IsChildOf(oswin.Transform) != true);
+        player.TapAt(pin, "the marker over Oswin");
+        player.WaitFor(() => TalkingSteps.IsTalking && GridSceneInteractionController.Instance.ActiveInteractionObject == oswin);
+        player.ListenToTheEnd();
+        ObjectMarkersManager.Instance.RemoveMarkersForMission(visit, deselectActiveMission: true);
     });
 
     [Playthrough("objects-hints")]

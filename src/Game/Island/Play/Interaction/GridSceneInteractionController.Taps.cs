@@ -41,8 +41,20 @@ public sealed partial class GridSceneInteractionController
             return;
 
         mClickSceneInteractionDisableCountdown = CLICK_SCENE_DISABLE_DURATION;
-        TapAlong(RayThrough(touchPos));
+        if (MarkedAt(touchPos) is { } marked)
+            TapObject(marked);
+        else
+            TapAlong(RayThrough(touchPos));
     }
+
+    /// <summary>
+    /// A marker floats over the head of what it marks and takes no presses, so a press on it would fall through to the ground behind;
+    /// the player meant the thing.
+    /// </summary>
+    private static GridSceneInteractionObject? MarkedAt(Vector2 touchPos) =>
+        ObjectMarkersManager.Instance.Exists && ObjectMarkersManager.Instance.TargetMarkedAt(touchPos) is { } target
+            ? target.GetComponentInParent<GridSceneInteractionObject>()
+            : null;
 
     /// <returns>(-1, -1) when there is no cell under the point.</returns>
     public GridPoint GetGridPointUnderTouchPosition(Vector2 touchPos, bool includeFloor)
