@@ -48,7 +48,7 @@ internal static class CourseTemplates
         Obstacle("monsters/SeaShark", () => Swimmer(Palette.Slate).Scale(1.4f));
         Obstacle("monsters/SeaWhale", () => Swimmer(Palette.Navy).Scale(2));
         Obstacle("monsters/SeaMonsterElectricEel", () => Swimmer(Palette.Lime).Scale(0.7f, 0.7f, 2).Pitch(-50));
-        Obstacle("targets/Tentacle_Standard", () => Shape.Cone(0.2f, 1.2f).Paint(Palette.Plum, Palette.Lavender));
+        Obstacle("targets/Tentacle_Standard", Tentacles.Standing);
     }
 
     private static void AddPickups()

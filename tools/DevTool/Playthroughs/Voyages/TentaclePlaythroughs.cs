@@ -1,0 +1,51 @@
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Voyages.VoyageGames;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Voyages;
+
+/// <summary>The tentacle attack: shooting the cups as they warn, or letting them fire.</summary>
+internal static class TentaclePlaythroughs
+{
+    private static TentacleTerrorMinigameController Attack => (TentacleTerrorMinigameController)Minigame;
+
+    [Playthrough("voyage-tentacles")]
+    private static void ShootEveryCup(Story story) => Sail(story, CourseType.TentacleTerror, 0, BestChest, player =>
+    {
+        var warned = false;
+        while (!IsOver)
+        {
+            player.WaitFor(() => IsOver || (Minigame.ReadyToFire && Voyage.NumPlayerProjectiles == 0 && Warning() is not null), seconds: 40);
+            if (IsOver || Warning() is not { } cup)
+                continue;
+
+            if (!warned)
+            {
+                warned = true;
+                player.Expect(Attack.CurrentTentacles.Count, 2);
+                player.Look("A cup warns");
+            }
+
+            var before = Minigame.CurrentScore;
+            TapAt(player, cup.GetAimPosition());
+            player.WaitFor(() => cup.IsHit || cup.HasFired);
+            player.Expect(!cup.HasFired && Minigame.CurrentScore == before + 1, "a shot cup scores");
+        }
+    });
+
+    /// <summary>Every cup fires: the score stays at nothing, and the ink comes.</summary>
+    [Playthrough("voyage-tentacles-idle")]
+    private static void LetThemFire(Story story) => Sail(story, CourseType.TentacleTerror, 0, chest: 0, player =>
+    {
+        player.WaitFor(() => Attack.CurrentTentacles.Any(tentacle => tentacle.Suckers.Any(cup => cup.IsWarning)), seconds: 30);
+        var cup = Attack.CurrentTentacles.SelectMany(tentacle => tentacle.Suckers).First(cup => cup.IsWarning);
+        var warnedAt = Minigame.TimeInGame;
+        player.WaitFor(() => cup.HasFired);
+        player.Expect(Minigame.TimeInGame - warnedAt is > 1.8f and < 2.7f, "a cup warns two or two and a half seconds before it fires");
+        player.Expect(Minigame.CurrentScore, 0f);
+        player.Wait(0.3f);
+        player.Expect(Attack.InkSplats?.AvailableCount < 3, "the ink splashes");
+        player.Look("Inked");
+    });
+
+    private static TentacleSucker? Warning() => Attack.CurrentTentacles.SelectMany(tentacle => tentacle.Suckers)
+        .Where(cup => cup.OkToHit && InView(cup.GetAimPosition())).FirstOrDefault();
+}
