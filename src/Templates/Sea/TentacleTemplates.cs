@@ -5,8 +5,6 @@ namespace Quillhaven.Kelpmoor.Templates.Sea;
 /// <summary>The tentacles of the tentacle attack, their cups and what the cups do, and the ink that a cup splashes over the screen.</summary>
 internal static class TentacleTemplates
 {
-    private const string Folder = "SailingObjects/targets/tentacles";
-
     /// <summary>Where each blot of a group lands, as a share of the screen from its middle, and how big it is, in canvas units.</summary>
     private static readonly (float X, float Y, float Size)[][] Blots =
     [
@@ -21,11 +19,11 @@ internal static class TentacleTemplates
         for (var index = 0; index < Segments.Length; index++)
         {
             var segment = index;
-            TemplateCatalog.Add($"{Folder}/Tentacle_{segment + 1}", () => Joint(segment));
+            TemplateCatalog.Add($"SailingObjects/targets/tentacles/Tentacle_{segment + 1}", () => Joint(segment));
         }
 
-        TemplateCatalog.Add($"{Folder}/SuctionCup_Open", () => OpenCup().ToObject("Open cup"));
-        TemplateCatalog.Add($"{Folder}/SuctionCup_Closed", () => ClosedCup().ToObject("Closed cup"));
+        TemplateCatalog.Add("SailingObjects/targets/tentacles/SuctionCup_Open", () => OpenCup().ToObject("Open cup"));
+        TemplateCatalog.Add("SailingObjects/targets/tentacles/SuctionCup_Closed", () => ClosedCup().ToObject("Closed cup"));
     }
 
     /// <summary>A segment with its cups, and the point at its top where the next one hangs.</summary>

@@ -76,19 +76,19 @@ public sealed class TentacleAttackGroupDef
     /// <summary>One or two of its cups fire; the earliest warning comes a fifth of the way into its life, unless given.</summary>
     private static TentacleDefinition Tentacle(Vector3 at, Vector3 orientation, float delay, float life, float variance, float modifier, float cycle,
         float offset, float initial, int visible, float warning, float? danger = null) => new()
-    {
-        BoatOffset = at,
-        Orientation = orientation,
-        DelayTime = delay,
-        LifeTime = life,
-        AngleVariance = variance,
-        AngleVarianceModifierPerJoint = modifier,
-        CycleTime = cycle,
-        CycleOffsetPerJoint = offset,
-        CycleInitialPercentage = initial,
-        NumVisibleSuckers = visible,
-        SuckerAwakeBeforeShootTime = warning,
-        NumSuckersToShoot = Rng.Range(1, 3),
-        MinTimeBeforeDanger = danger ?? 0.2f * life,
-    };
+        {
+            BoatOffset = at,
+            Orientation = orientation,
+            DelayTime = delay,
+            LifeTime = life,
+            AngleVariance = variance,
+            AngleVarianceModifierPerJoint = modifier,
+            CycleTime = cycle,
+            CycleOffsetPerJoint = offset,
+            CycleInitialPercentage = initial,
+            NumVisibleSuckers = visible,
+            SuckerAwakeBeforeShootTime = warning,
+            NumSuckersToShoot = Rng.Range(1, 3),
+            MinTimeBeforeDanger = danger ?? 0.2f * life,
+        };
 }
