@@ -119,6 +119,13 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(value, DialogueRewardUtils.CalculateCurrencyValueOfQuest(Accept(kind, data, targets: 3)));
     }
 
+    [Theory]
+    [InlineData(new[] { ReqActivateObject, ReqRepairBuilding }, 1)]
+    [InlineData(new[] { ReqCompleteBuildingConstruction, ReqRepairSpecialBuilding }, 0)]
+    [InlineData(new[] { ReqDestroyObject, ReqHaveBuilding }, -1)]
+    public void FinishingABuildingSettlesOnlyAMissionToBuildIt(DialogueRequirementType[] kinds, int settled) =>
+        Assert.Equal(settled, ConstructionObject.FindBuildingMission([.. kinds.Select(kind => new DialogueData { DialogueRequirement = (int)kind })]));
+
     [Fact]
     public void OnlySmallTalkIsDrawnWhileTheFirstRegionIsLocked()
     {

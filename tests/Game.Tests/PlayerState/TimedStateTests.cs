@@ -87,6 +87,19 @@ public sealed class TimedStateTests : IDisposable
     }
 
     [Fact]
+    public void AFelledTreeTappedAgainIsNotFelledAgain()
+    {
+        var tree = _game.Host.Add(new LumberwhackTree { mOriginalUID = 8, RecordedInGrid = false, DestructionParticleTemplate = SceneObject.Create("Chips") });
+        tree.ProcessTap(Vector2.Zero, overButton: false);
+        var felledAt = Now;
+
+        _game.PassTime(60);
+        tree.ProcessTap(Vector2.Zero, overButton: false);
+
+        Assert.Equal(felledAt, Modifications.GetModification(Home, 8, ModificationType.Destroyed)?.time_created);
+    }
+
+    [Fact]
     public void AMandateLastsThroughItsLastSecond()
     {
         var (mandates, sale) = (MandateDataManager.Instance, MandateDataManager.MandateType.QuickBuilders);

@@ -24,6 +24,11 @@ internal static class RepairPlaythroughs
             player.Look("the materials lie at the site");
             var coins = GameStateManager.Instance.AmountCoins;
             player.Tap("Repair");
+
+            // A second press that reaches the button as the list slides away, as a click that the window system sends twice does.
+            var list = SceneManager.FindComponent<PassCriteriaScreen>();
+            player.Expect(list is { IsTransitionActive: true });
+            list!.ConfirmPressed();
             player.WaitFor(() => Site(Lookout).ActiveConstructionStatus == ConstructionStatus.RuinedRepairActive);
             player.Wait(4);
             player.Expect(GameStateManager.Instance.AmountCoins, coins - 20);

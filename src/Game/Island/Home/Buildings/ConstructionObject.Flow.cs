@@ -67,14 +67,21 @@ public partial class ConstructionObject
     private static void TakeCamera(float seconds) =>
         BasicCameraController.Instance.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, instantly: false, seconds);
 
+    /// <summary>
+    /// The first of the missions that name this building which building it settles. Another kind that names it, such as one to open
+    /// it or to knock it down, keeps to its own rule.
+    /// </summary>
+    public static int FindBuildingMission(List<DialogueData> missions) => missions.FindIndex(mission =>
+        (DialogueRequirementType)mission.DialogueRequirement is DialogueRequirementType.ReqRepairBuilding
+            or DialogueRequirementType.ReqCompleteBuildingConstruction or DialogueRequirementType.ReqRepairSpecialBuilding);
+
     private void LinkMission()
     {
         if (mSourceDialogueData is not null)
             return;
 
         var missions = GetMissionsDataForThisObjectAsTarget(out var targets, inCompleteOnly: false);
-        var index = missions.FindIndex(mission => (DialogueRequirementType)mission.DialogueRequirement is DialogueRequirementType.ReqRepairBuilding
-            or DialogueRequirementType.ReqCompleteBuildingConstruction or DialogueRequirementType.ReqRepairSpecialBuilding);
+        var index = FindBuildingMission(missions);
         if (index >= 0)
             (mSourceDialogueData, mDialogueTarget) = (missions[index], targets[index]);
         CheckConstructionTarget();
