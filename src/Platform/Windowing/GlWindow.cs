@@ -26,6 +26,15 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public SDL_Window* Handle { get; }
 
+    /// <summary>Left to itself, SDL falls back to a driver whose windows nobody can see.</summary>
+    public static void PreferVisibleDriver()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        var drivers = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "x11,wayland";
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, drivers, SDL_HintPriority.SDL_HINT_DEFAULT);
+    }
+
     public GlDevice CreateDevice(bool isSeen) => new(name => SDL_GL_GetProcAddress(name), isSeen ? () => SDL_GL_SwapWindow(Handle) : null);
 
     public void Dispose()

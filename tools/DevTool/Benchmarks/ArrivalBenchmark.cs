@@ -1,16 +1,15 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs;
-using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>
 /// Going ashore in a launch that began at sea, as a returning player does: the launch before went ashore on the same island, and
 /// left the game back at sea. The island is built in one frame while the loading card shows, so the longest frame from the tap
-/// until the island is in play is what the player waits for.
+/// until the island is in play, in the player's window, is what the player waits for.
 /// </summary>
 internal static class ArrivalBenchmark
 {
-    private const double BuildBudget = 300;
+    private const double BuildBudget = 200;
 
     [Benchmark("home-island-arrival")]
     private static void Home(Bench bench) => Measure(bench, MapDataManager.HomeIslandId, "island");
@@ -39,7 +38,7 @@ internal static class ArrivalBenchmark
             SeaPlaythroughs.Embark(player);
         });
         story.Launch(player => bench.Report($"{figure}_first_build_ms", GoAshore(player, island), budget: BuildBudget));
-    });
+    }, new PlayedWindow(RealTime: true));
 
     /// <returns>The longest frame, in milliseconds.</returns>
     private static double GoAshore(Player player, int island)
@@ -47,12 +46,11 @@ internal static class ArrivalBenchmark
         player.GetToTheInterface();
         player.Expect(GameStateManager.Instance.LoadedGameState, GameStateManager.GameState.SailingState);
 
-        var (isTiming, longest, frameStart) = (false, 0.0, 0L);
+        var (isTiming, longest) = (false, 0.0);
         player.AfterEachFrame(() =>
         {
             if (isTiming)
-                longest = Math.Max(longest, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
-            frameStart = Stopwatch.GetTimestamp();
+                longest = Math.Max(longest, player.Launch.LastStep.Milliseconds);
         });
 
         // The map opens between the boat and the first voyage's island, which can leave a far island off the screen.

@@ -3,9 +3,10 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>The instruments of one benchmark, and the figures that it has reported.</summary>
-internal sealed class Bench
+internal sealed partial class Bench
 {
     private const int Samples = 1000;
+    private const int Kilobyte = 1024;
 
     /// <summary>Long enough for the runtime to have recompiled the hot methods.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
@@ -29,75 +30,61 @@ internal sealed class Bench
         return Enumerable.Range(0, Samples).Select(_ => MillisecondsOnce(work)).Order().ElementAt(Samples / 2);
     }
 
-    /// <summary>Runs frames of the current test host. <paramref name="beforeFrame"/> keeps the scene busy, and is not counted.</summary>
+    /// <summary>Runs frames of the current test host, off screen. <paramref name="beforeFrame"/> keeps the scene busy, and is not counted.</summary>
     public static FrameFigures Frames(Action? beforeFrame = null, int count = Samples)
     {
         var host = (TestHost)GameLoop.Host;
-        Action frame = () => host.Step();
-        RunFor(WarmUp, beforeFrame + frame);
+        return Frames(beforeFrame, count, () =>
+        {
+            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            host.Step();
+            return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        });
+    }
 
-        var times = new double[count];
-        var (allocated, drawCalls, triangles) = (0L, 0, 0);
+    /// <summary>Plays frames of a launch, as they come: in the player's window, the device's time is told apart.</summary>
+    public static FrameFigures Frames(Player player, Action? beforeFrame = null, int count = Samples) =>
+        Frames(beforeFrame, count, () =>
+        {
+            player.Launch.NextFrame();
+            return player.Launch.LastStep;
+        });
+
+    /// <summary>The working set in megabytes, as the system counts it.</summary>
+    public static double MemoryMegabytes() => Environment.WorkingSet / (double)(1 << 20);
+
+    private static FrameFigures Frames(Action? beforeFrame, int count, Func<(double Milliseconds, long Allocated)> frame)
+    {
+        RunFor(WarmUp, () =>
+        {
+            beforeFrame?.Invoke();
+            frame();
+        });
+
+        var meter = Graphics.Device as MeteredDevice;
+        var (game, device, wall, allocated) = (new double[count], new double[count], new double[count], new double[count]);
+        var mostDrawn = default(FrameStatistics);
         for (var i = 0; i < count; i++)
         {
             beforeFrame?.Invoke();
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            times[i] = MillisecondsOnce(frame);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            drawCalls = Math.Max(drawCalls, Graphics.Statistics.DrawCalls);
-            triangles = Math.Max(triangles, Graphics.Statistics.Triangles);
+            meter?.TakeMilliseconds();
+            (wall[i], var bytes) = frame();
+            allocated[i] = bytes;
+            device[i] = meter?.TakeMilliseconds() ?? 0;
+            game[i] = wall[i] - device[i];
+            mostDrawn = MostOf(mostDrawn, Graphics.Statistics);
         }
 
-        if (host.Faults is [var fault, ..])
+        if (((TestHost)GameLoop.Host).Faults is [var fault, ..])
             throw new InvalidOperationException($"The frames were faulty: {fault}");
-        Array.Sort(times);
-        return new FrameFigures(times[count / 2], times[count * 99 / 100], (double)allocated / count, drawCalls, triangles);
+        return new FrameFigures(
+            Spread.Of(game), Spread.Of(device), Spread.Of(wall), Spread.Of(allocated), allocated.Average(), mostDrawn,
+            allocated.Count(bytes => bytes > Kilobyte) * 100.0 / count);
     }
 
-    /// <summary>The working set in megabytes, once the garbage has gone.</summary>
-    public static double MemoryMegabytes()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
-        return Environment.WorkingSet / (double)(1 << 20);
-    }
-
-    /// <summary>The scenario that this process measures.</summary>
-    public static string Scenario { get; set; } = "";
-
-    /// <summary>Set in a child process that plays one of the launches before the measured one, on the measured launch's data folder.</summary>
-    public static (int Index, string Folder)? EarlierLaunch { get; set; }
-
-    /// <summary>
-    /// Plays a story with the game's own log lines off, so that its steps can measure the real game. Each launch but the last is
-    /// played by a child process, on the same data folder, as a player comes back to the game.
-    /// </summary>
-    public static void Play(Action<Story> describe)
-    {
-        var story = new Story();
-        describe(story);
-        if (EarlierLaunch is var (index, earlierFolder))
-        {
-            PlayLaunch(story, index, earlierFolder);
-            return;
-        }
-
-        var folder = Directory.CreateTempSubdirectory("kelpmoor-bench-");
-        for (var earlier = 0; earlier < story.Launches.Count - 1; earlier++)
-        {
-            if (ChildProcess.Run(BenchCommand.EarlierLaunchArguments(Scenario, earlier, folder.FullName)).ExitCode != 0)
-                throw new PlaythroughException($"Launch {earlier + 1} of the story of {Scenario} failed.");
-        }
-
-        PlayLaunch(story, story.Launches.Count - 1, folder.FullName);
-        folder.Delete(recursive: true);
-    }
-
-    private static void PlayLaunch(Story story, int index, string folder)
-    {
-        var options = new PlayOptions(folder, ShotsFolder: null, InWindow: false, TextWriter.Null);
-        if (new Launch(story, index, options).Play() is { } failure)
-            throw new PlaythroughException(failure);
-    }
+    private static FrameStatistics MostOf(FrameStatistics a, FrameStatistics b) => new(
+        Math.Max(a.DrawCalls, b.DrawCalls), Math.Max(a.Triangles, b.Triangles),
+        Math.Max(a.ShadowDrawCalls, b.ShadowDrawCalls), Math.Max(a.ShadowTriangles, b.ShadowTriangles));
 
     private static void RunFor(TimeSpan time, Action work)
     {

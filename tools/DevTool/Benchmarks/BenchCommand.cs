@@ -13,16 +13,30 @@ internal static class BenchCommand
     private static readonly Option<string?> Measure = new("--measure") { Hidden = true };
     private static readonly Option<int?> OnlyLaunch = new("--launch") { Hidden = true };
     private static readonly Option<string?> DataFolder = new("--data-dir") { Hidden = true };
+    private static readonly Option<string?> ReferenceDrawing = new("--reference") { Hidden = true };
+    private static readonly Option<bool> Desktop = new("--desktop") { Hidden = true };
 
     public static Command Create()
     {
-        var command = new Command("bench", "Measure the game against its budgets. Use a Release build.") { Names, Json, Measure, OnlyLaunch, DataFolder };
+        var command = new Command("bench", "Measure the game against its budgets. Use a Release build.") { Names, Json, Measure, OnlyLaunch, DataFolder, ReferenceDrawing, Desktop };
         command.SetAction(Run);
         return command;
     }
 
     private static int Run(ParseResult arguments)
     {
+        if (arguments.GetValue(ReferenceDrawing) is { } reference)
+        {
+            Reference.Draw(reference);
+            return 0;
+        }
+
+        if (arguments.GetValue(Desktop) && arguments.GetValue(DataFolder) is { } desktopFolder)
+        {
+            LaunchBenchmark.LaunchOnDesktop(desktopFolder);
+            return 0;
+        }
+
         var scenarios = Registry.Of<BenchmarkAttribute, Action<Bench>>()
             .ToDictionary(scenario => scenario.Entry.Name, scenario => scenario.Run);
         if (arguments.GetValue(Measure) is { } measured)
@@ -51,6 +65,12 @@ internal static class BenchCommand
     /// <summary>How a child process is asked to play one launch of a scenario's story before the measured one.</summary>
     public static string[] EarlierLaunchArguments(string scenario, int launch, string folder) =>
         ["bench", Measure.Name, scenario, OnlyLaunch.Name, $"{launch}", DataFolder.Name, folder];
+
+    /// <summary>How a child process is asked to draw the reference for a frame of this many calls and triangles.</summary>
+    public static string[] ReferenceArguments(string description) => ["bench", ReferenceDrawing.Name, description];
+
+    /// <summary>How a child process is asked to launch the game in its window on this data folder, and time the title.</summary>
+    public static string[] DesktopLaunchArguments(string folder) => ["bench", Desktop.Name, DataFolder.Name, folder];
 
     private static List<Figure>? RunInChild(string name)
     {

@@ -1,4 +1,18 @@
 namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
-/// <summary>What a run of frames cost, GL calls aside. Allocation is the mean; draw calls and triangles are the worst frame's.</summary>
-internal sealed record FrameFigures(double MedianMilliseconds, double P99Milliseconds, double AllocatedBytes, int DrawCalls, int Triangles);
+/// <summary>The middle and the 99th percentile of a figure over a run of frames.</summary>
+internal readonly record struct Spread(double Median, double P99)
+{
+    public static Spread Of(double[] values)
+    {
+        var sorted = values.Order().ToArray();
+        return new Spread(sorted[sorted.Length / 2], sorted[sorted.Length * 99 / 100]);
+    }
+}
+
+/// <summary>
+/// What a run of frames cost, in milliseconds and bytes. The game's time is the engine's and the rules', the device's aside; the wall
+/// time is the whole step, the wait for the next frame aside. Draw calls and triangles are the worst frame's.
+/// </summary>
+internal sealed record FrameFigures(
+    Spread Game, Spread Device, Spread Wall, Spread Allocated, double MeanAllocated, FrameStatistics MostDrawn, double PercentOverAKilobyte);

@@ -3,10 +3,10 @@ using Quillhaven.Kelpmoor.DevTool.Shots;
 
 namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
-/// <summary>An island by itself: building it, and drawing its middle from the player's distance.</summary>
+/// <summary>An island by itself, off screen: building it, and counting what its middle draws from the player's distance.</summary>
 internal static class IslandBenchmark
 {
-    private const double BuildBudget = 300;
+    private const double BuildBudget = 200;
 
     [Benchmark("home-island")]
     private static void Home(Bench bench) => Measure(bench, "HomeIsland", "island");
@@ -30,14 +30,14 @@ internal static class IslandBenchmark
         // The first build here also makes every model, decodes every texture and compiles the generic code, in a process that has
         // done nothing before: more than any launch pays, as no title screen came first and no earlier launch left its list of
         // compiled code. What a player waits for is measured by the arrival scenarios.
-        bench.Report($"{figure}_cold_build_ms", Bench.MillisecondsOnce(Visit));
-        bench.Report($"{figure}_build_ms", Bench.MillisecondsOnce(Visit), budget: BuildBudget);
+        bench.Report($"offscreen_{figure}_cold_build_ms", Bench.MillisecondsOnce(Visit));
+        bench.Report($"offscreen_{figure}_build_ms", Bench.MillisecondsOnce(Visit), budget: BuildBudget);
 
         LevelShots.Build(outdoors);
         Stage.LookAt(Vector3.Up, LevelShots.CloseDistance);
         var frames = Bench.Frames();
-        bench.Report($"{figure}_draw_calls", frames.DrawCalls, budget: 250);
-        bench.Report($"{figure}_triangles", frames.Triangles, budget: 60_000);
+        bench.Report($"offscreen_{figure}_draw_calls", frames.MostDrawn.DrawCalls, budget: 250);
+        bench.Report($"offscreen_{figure}_triangles", frames.MostDrawn.Triangles, budget: 60_000);
 
         void Visit() => LevelShots.Build(outdoors).SceneObject.DestroyImmediate();
     }

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 using Quillhaven.Kelpmoor.DevTool.Listening;
+using Quillhaven.Kelpmoor.Platform;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playing;
 
@@ -17,6 +19,8 @@ internal sealed partial class Launch
     private readonly List<short> _sound = [];
     private string _step = "open the game";
     private int _frames;
+    private GameWindow? _window;
+    private long _frameStart;
 
     public Launch(Story story, int index, PlayOptions options)
     {
@@ -31,6 +35,9 @@ internal sealed partial class Launch
     public TestHost Host { get; }
 
     public int Frames => _frames;
+
+    /// <summary>What the last frame's step cost, the wait for the next frame aside: milliseconds, and bytes allocated.</summary>
+    public (double Milliseconds, long Allocated) LastStep { get; private set; }
 
     public Notebook Notebook { get; }
 
@@ -75,7 +82,10 @@ internal sealed partial class Launch
 
     public void NextFrame()
     {
-        Host.Step();
+        if (_window is not null && _options.Played is { } played)
+            StepInWindow(_window, played);
+        else
+            Measure(() => Host.Step());
         if (Host is ListeningHost ear)
             _sound.AddRange(Recording.ToSamples(ear.Hear()));
         _frames++;
@@ -85,12 +95,39 @@ internal sealed partial class Launch
             Pictures.AwaitNextFrame();
     }
 
+    /// <summary>Plays a frame as the desktop host does: events from the window, then the step, then a wait for the next sixtieth.</summary>
+    private void StepInWindow(GameWindow window, PlayedWindow played)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var seconds = played.RealTime && _frameStart != 0 ? (float)Stopwatch.GetElapsedTime(_frameStart, now).TotalSeconds : TestHost.FrameSeconds;
+        _frameStart = now;
+        window.PollEvents();
+        Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Measure(() => GameLoop.Step(seconds));
+        if (!played.RealTime)
+            return;
+
+        var spare = TimeSpan.FromSeconds(1.0 / Application.TargetFrameRate) - Stopwatch.GetElapsedTime(now);
+        if (spare > TimeSpan.Zero)
+            Thread.Sleep(spare);
+    }
+
+    private void Measure(Action step)
+    {
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        step();
+        LastStep = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
     [GeneratedRegex(@"\W+")]
     private static partial Regex Punctuation();
 
     private void Open()
     {
-        Pictures.Prepare(_options);
+        if (_options.Played is null)
+            Pictures.Prepare(_options);
+        else
+            OpenPlayersWindow();
         CompileProfile.Start(_options.Folder);
         GameSetup.RegisterResources();
         if (_index == 0)
@@ -99,12 +136,20 @@ internal sealed partial class Launch
         NextFrame();
     }
 
+    /// <summary>The window's device is metered, so that a benchmark can tell the device's time from the game's.</summary>
+    private void OpenPlayersWindow()
+    {
+        _window = new GameWindow("Kelpmoor", new WindowSize(Screen.Width, Screen.Height));
+        Graphics.Device = new MeteredDevice(Graphics.Device!);
+    }
+
     private void Close()
     {
         _step = "close the game";
         Notebook.ClosedAt = Host.Clock.Now;
         Notebook.Save(_options.Folder);
         Host.Dispose();
+        _window?.Dispose();
         Faults.ThrowIfFaulty();
         Faults.Dispose();
     }

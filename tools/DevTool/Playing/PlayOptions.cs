@@ -5,4 +5,13 @@ namespace Quillhaven.Kelpmoor.DevTool.Playing;
 /// <param name="InWindow">Whether to show the game, at its real speed.</param>
 /// <param name="Narration">Where each step is told.</param>
 /// <param name="SoundFile">Where what the game plays through its mixer is kept, if anywhere; one file a launch.</param>
-internal sealed record PlayOptions(string Folder, string? ShotsFolder, bool InWindow, TextWriter Narration, string? SoundFile = null);
+/// <param name="Played">Whether to play in the player's own window, with the device drawing and presenting every frame.</param>
+internal sealed record PlayOptions(
+    string Folder, string? ShotsFolder, bool InWindow, TextWriter Narration, string? SoundFile = null, PlayedWindow? Played = null);
+
+/// <summary>The game's own window, as a player has it, in place of the pictures of a playthrough.</summary>
+/// <param name="RealTime">
+/// Whether each frame lasts as long as it really took, as on the player's machine; otherwise each is a sixtieth of a second of
+/// game time, played as fast as the device draws.
+/// </param>
+internal sealed record PlayedWindow(bool RealTime);

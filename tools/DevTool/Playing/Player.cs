@@ -11,6 +11,9 @@ internal sealed partial class Player(Launch launch)
 
     public int FramesPlayed => launch.Frames;
 
+    /// <summary>The launch being played, for a benchmark to step and measure.</summary>
+    public Launch Launch => launch;
+
     /// <summary>Runs after every frame from now on, for watching the game as it plays.</summary>
     public void AfterEachFrame(Action watch) => launch.FrameEnded += watch;
 

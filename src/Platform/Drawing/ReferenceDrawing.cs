@@ -1,0 +1,125 @@
+using Quillhaven.Kelpmoor.Platform.Windowing;
+using Silk.NET.OpenGL;
+using SDL;
+using static SDL.SDL3;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Quillhaven.Kelpmoor.Platform.Drawing;
+
+/// <summary>
+/// The least that draws a number of triangles in a number of calls, in a window of its own and with none of the engine: one
+/// shaded grid over the whole window, depth-tested, cut into equal runs. A frame of the game is measured against it.
+/// </summary>
+public static unsafe class ReferenceDrawing
+{
+    private const string VertexSource = """
+        #version 330 core
+        layout(location = 0) in vec3 position;
+        uniform float shade;
+        out vec3 colour;
+        void main()
+        {
+            gl_Position = vec4(position, 1.0);
+            colour = vec3(0.3, 0.6, 0.7) * (0.5 + 0.5 * shade) + position.z * 0.1;
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330 core
+        in vec3 colour;
+        out vec4 pixel;
+        void main() { pixel = vec4(colour, 1.0); }
+        """;
+
+    /// <summary>Draws frames at up to the game's rate and returns how long each took, from its start until the swap returned.</summary>
+    /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
+    public static double[] Run(int width, int height, int calls, int triangles, int frames)
+    {
+        GlWindow.PreferVisibleDriver();
+        using var window = new GlWindow("Kelpmoor reference", width, height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        SDL_GL_SetSwapInterval(1);
+        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        var program = Link(gl);
+        var shade = gl.GetUniformLocation(program, "shade");
+        Upload(gl, Math.Max(1, triangles));
+        gl.Enable(EnableCap.DepthTest);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        gl.ClearColor(0.5f, 0.8f, 0.9f, 1);
+
+        var times = new double[frames];
+        var perCall = Math.Max(1, triangles / Math.Max(1, calls));
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            SDL_PumpEvents();
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            for (var call = 0; call < calls; call++)
+            {
+                var first = Math.Min(call * perCall, triangles - 1);
+                var count = call == calls - 1 ? triangles - first : Math.Min(perCall, triangles - first);
+                gl.Uniform1(shade, call / (float)calls);
+                gl.DrawElements(PrimitiveType.Triangles, (uint)(count * 3), DrawElementsType.UnsignedInt, (void*)(first * 3 * sizeof(uint)));
+            }
+
+            SDL_GL_SwapWindow(window.Handle);
+            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var spare = TimeSpan.FromSeconds(1.0 / 60) - Stopwatch.GetElapsedTime(start);
+            if (spare > TimeSpan.Zero)
+                Thread.Sleep(spare);
+        }
+
+        return times;
+    }
+
+    private static uint Link(GL gl)
+    {
+        var program = gl.CreateProgram();
+        foreach (var (stage, source) in new[] { (ShaderType.VertexShader, VertexSource), (ShaderType.FragmentShader, FragmentSource) })
+        {
+            var shader = gl.CreateShader(stage);
+            gl.ShaderSource(shader, source);
+            gl.CompileShader(shader);
+            gl.AttachShader(program, shader);
+        }
+
+        gl.LinkProgram(program);
+        gl.UseProgram(program);
+        return program;
+    }
+
+    /// <summary>A grid of at least <paramref name="triangles"/> over the window, two to a cell, gently sloped in depth.</summary>
+    private static void Upload(GL gl, int triangles)
+    {
+        var cells = (triangles + 1) / 2;
+        var columns = (int)Math.Ceiling(Math.Sqrt(cells * 16.0 / 9));
+        var rows = (cells + columns - 1) / columns;
+        var vertices = new float[(columns + 1) * (rows + 1) * 3];
+        for (var y = 0; y <= rows; y++)
+        {
+            for (var x = 0; x <= columns; x++)
+            {
+                var at = (y * (columns + 1) + x) * 3;
+                (vertices[at], vertices[at + 1], vertices[at + 2]) = (x * 2f / columns - 1, y * 2f / rows - 1, 0.5f - (x + y) % 3 * 0.1f);
+            }
+        }
+
+        var indices = new uint[cells * 6];
+        for (var cell = 0; cell < cells; cell++)
+        {
+            var corner = (uint)(cell / columns * (columns + 1) + cell % columns);
+            var across = (uint)(columns + 1);
+            // Clockwise, as the game's front faces are.
+            (indices[cell * 6], indices[cell * 6 + 1], indices[cell * 6 + 2]) = (corner, corner + across, corner + 1);
+            (indices[cell * 6 + 3], indices[cell * 6 + 4], indices[cell * 6 + 5]) = (corner + 1, corner + across, corner + across + 1);
+        }
+
+        gl.BindVertexArray(gl.GenVertexArray());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
+        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
+        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.EnableVertexAttribArray(0);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, 3 * sizeof(float), null);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
+
+// Benchmarks that play the real game through a story.
+internal sealed partial class Bench
+{
+    /// <summary>The scenario that this process measures.</summary>
+    public static string Scenario { get; set; } = "";
+
+    /// <summary>Set in a child process that plays one of the launches before the measured one, on the measured launch's data folder.</summary>
+    public static (int Index, string Folder)? EarlierLaunch { get; set; }
+
+    /// <summary>
+    /// Plays a story with the game's own log lines off, so that its steps can measure the real game. Each launch but the last is
+    /// played by a child process, off screen, on the same data folder, as a player comes back to the game. The last is played in
+    /// the player's window when <paramref name="played"/> is given.
+    /// </summary>
+    public static void Play(Action<Story> describe, PlayedWindow? played = null)
+    {
+        var story = new Story();
+        describe(story);
+        if (EarlierLaunch is var (index, earlierFolder))
+        {
+            PlayLaunch(story, index, earlierFolder, played: null);
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("kelpmoor-bench-");
+        PlayEarlierLaunches(story.Launches.Count - 1, folder.FullName);
+        PlayLaunch(story, story.Launches.Count - 1, folder.FullName, played);
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>Plays the first launches of the scenario's story, each in a child process.</summary>
+    public static void PlayEarlierLaunches(int count, string folder)
+    {
+        for (var earlier = 0; earlier < count; earlier++)
+        {
+            if (ChildProcess.Run(BenchCommand.EarlierLaunchArguments(Scenario, earlier, folder)).ExitCode != 0)
+                throw new PlaythroughException($"Launch {earlier + 1} of the story of {Scenario} failed.");
+        }
+    }
+
+    private static void PlayLaunch(Story story, int index, string folder, PlayedWindow? played)
+    {
+        var options = new PlayOptions(folder, ShotsFolder: null, InWindow: false, TextWriter.Null, Played: played);
+        if (new Launch(story, index, options).Play() is { } failure)
+            throw new PlaythroughException(failure);
+    }
+}

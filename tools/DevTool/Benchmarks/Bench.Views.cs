@@ -1,0 +1,46 @@
+namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
+
+// The figures of a view that the player sees, measured in the player's window.
+internal sealed partial class Bench
+{
+    private const double GameBudget = 1;
+    private const double AllocationBudget = 256;
+    private const double DrawCallBudget = 250;
+    private const double TriangleBudget = 60_000;
+    private const double AgainstReferenceBudget = 1.25;
+
+    /// <summary>
+    /// Reports a view's frames under its own name, and under the budget's key too, where the worst view counts. The reference drawing
+    /// is drawn right after, in the same minutes, with both passes' calls and triangles.
+    /// </summary>
+    public void ReportView(string view, FrameFigures frames)
+    {
+        Report("quality_level", QualitySettings.Level);
+        Report($"{view}_frame_cpu_ms_median", frames.Game.Median);
+        Report($"{view}_frame_cpu_ms_p99", frames.Game.P99, GameBudget);
+        Report($"{view}_frame_device_ms_median", frames.Device.Median);
+        Report($"{view}_frame_device_ms_p99", frames.Device.P99);
+        Report($"{view}_frame_wall_ms_median", frames.Wall.Median);
+        Report($"{view}_frame_wall_ms_p99", frames.Wall.P99);
+        Report($"{view}_frame_alloc_bytes_mean", frames.MeanAllocated);
+        Report($"{view}_frame_alloc_bytes", frames.Allocated.P99, AllocationBudget);
+        Report($"{view}_frames_over_1kb_percent", frames.PercentOverAKilobyte);
+
+        var drawn = frames.MostDrawn;
+        Report($"{view}_draw_calls", drawn.DrawCalls, DrawCallBudget);
+        Report($"{view}_triangles", drawn.Triangles, TriangleBudget);
+        Report($"{view}_shadow_draw_calls", drawn.ShadowDrawCalls, DrawCallBudget);
+        Report($"{view}_shadow_triangles", drawn.ShadowTriangles, TriangleBudget);
+
+        var reference = Reference.Measure(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles);
+        var ratio = frames.Wall.Median / reference.Median;
+        Report($"{view}_reference_frame_ms_median", reference.Median);
+        Report($"{view}_frame_against_reference", ratio, AgainstReferenceBudget);
+
+        Report("frame_cpu_ms_p99", frames.Game.P99, GameBudget);
+        Report("frame_alloc_bytes", frames.Allocated.P99, AllocationBudget);
+        Report("draw_calls", drawn.DrawCalls, DrawCallBudget);
+        Report("triangles", drawn.Triangles, TriangleBudget);
+        Report("frame_against_reference", ratio, AgainstReferenceBudget);
+    }
+}

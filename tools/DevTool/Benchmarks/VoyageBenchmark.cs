@@ -1,0 +1,51 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs;
+
+namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
+
+/// <summary>
+/// The working set as the system counts it, in the player's window, after 1, 5 and 20 voyages between the home island and Gull
+/// Rock. Each voyage is sailed most of the way at once, and its frames run as fast as the device draws them.
+/// </summary>
+internal static class VoyageBenchmark
+{
+    private const int GullRock = 2;
+    private const int Voyages = 20;
+    private const double MemoryBudget = 350;
+    private const double GrowthBudget = 3;
+
+    /// <summary>Where a hurried voyage is set down, short of its end, so that it still sails in and lands as a voyage does.</summary>
+    private const float SailedShortOfTheEnd = 12;
+
+    private static readonly int[] Counted = [1, 5, Voyages];
+
+    [Benchmark("voyages")]
+    private static void Measure(Bench bench) => Bench.Play(story => SeaPlaythroughs.AtSea(story, player =>
+    {
+        var (first, last) = (0.0, 0.0);
+        for (var voyage = 1; voyage <= Voyages; voyage++)
+        {
+            Sail(player, voyage % 2 == 1 ? GullRock : MapDataManager.HomeIslandId);
+            if (!Counted.Contains(voyage))
+                continue;
+
+            last = Bench.MemoryMegabytes();
+            first = voyage == 1 ? last : first;
+            bench.Report($"memory_after_{voyage}_voyages_mb", last, MemoryBudget);
+        }
+
+        bench.Report("memory_mb", last, MemoryBudget);
+        bench.Report("memory_growth_percent", (last / first - 1) * 100, GrowthBudget);
+    }), new PlayedWindow(RealTime: false));
+
+    private static void Sail(Player player, int island)
+    {
+        // The map opens beside the island last left, which can leave the other one off the screen.
+        BoatSceneInteractionController.Instance.PanToIsland(island);
+        player.Wait(1);
+        SeaPlaythroughs.CastOff(player, island);
+        if (BoatPathController.Instance.GetActiveSpline() is { } route)
+            BoatPathController.Instance.SetPositionOnPath(Math.Max(BoatPathController.Instance.DistanceAlongPath, route.Length - SailedShortOfTheEnd));
+        SeaPlaythroughs.GoAshore(player, island);
+        SeaPlaythroughs.Embark(player);
+    }
+}
