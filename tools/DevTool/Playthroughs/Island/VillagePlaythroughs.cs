@@ -34,6 +34,17 @@ internal static class VillagePlaythroughs
         player.WalkTo(15, 12);
     });
 
+    [Playthrough("village-moored-boats")]
+    private static void MooredBoats(Story story) => AshoreOn(story, GullRock, player =>
+    {
+        var boat = SceneManager.FindComponents<NPCBoatObject>().Single(found => found.mOriginalUID == 270);
+        player.Expect(boat.BoatHolder.Transform.FindDescendant("BoatAsset") is { ChildCount: > 0 });
+        player.Tap(boat);
+        player.WaitFor("somebody else's boat");
+        player.WaitUntilFree();
+        player.Expect(GameStateManager.Instance.ActiveGameState, GameStateManager.GameState.IslandState);
+    });
+
     [Playthrough("village-opening-hours")]
     private static void BakersHours(Story story) => AshoreOn(story, GullRock, player =>
     {
