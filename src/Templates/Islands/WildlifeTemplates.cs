@@ -5,6 +5,9 @@ internal static class WildlifeTemplates
 {
     private const string Species = "HEX_1/Creatures/";
 
+    /// <summary>Where a bird that belongs to a prop sits on it, from the prop's origin.</summary>
+    private static readonly Vector3 PostPerch = new(0, 1.42f, 0), CotePerch = new(0.22f, 1.58f, -0.33f), CoteSecondPerch = new(-0.04f, 2.33f, 0.06f);
+
     private static AnimatorController BirdAnimator => field ??= BuildBirdAnimator();
 
     private static AnimatorController BeastAnimator => field ??= BuildBeastAnimator();
@@ -32,14 +35,42 @@ internal static class WildlifeTemplates
     private static SceneObject Rabbit() =>
         Beast(Palette.Driftwood, Palette.Cream, Animals.RabbitHead(Palette.Driftwood), Animals.RabbitTail()).Resized(0.8f);
 
-    private static SceneObject Bird(Color feathers, Color breast, Color wings, Color wingTips)
+    private static SceneObject Bird(Color feathers, Color breast, Color wings, Color wingTips, bool withAnimator = true)
     {
         var wing = Animals.Wing(wings, wingTips);
         var body = Animals.BirdBody(feathers, breast, Palette.Mango).ToObject("Body").Add(
             Animals.BirdHead(feathers, Palette.Mango).ToObject("Head").Placed(0, 0.36f, 0.13f),
             wing.ToObject("Right").Placed(0.11f, 0.32f, 0.05f),
             wing.Scale(-1, 1, 1).ToObject("Left").Placed(-0.11f, 0.32f, 0.05f));
-        return new SceneObject().Add(body).With(new Animator { Controller = BirdAnimator });
+        var bird = new SceneObject().Add(body);
+        return withAnimator ? bird.With(new Animator { Controller = BirdAnimator }) : bird;
+    }
+
+    /// <summary>A mooring pile with a gull on top, which flies off when the crew come near and glides back to the same post.</summary>
+    [Template(IslandObjects.Folder + "gull_post")]
+    private static SceneObject GullPost()
+    {
+        var gull = Bird(Palette.White, Palette.White, Palette.Silver, Palette.Ink, withAnimator: false).Resized(1.25f);
+        var (perch, flying) = (PerchClip(), FlapClip());
+        var cry = Sfx.Source("gull");
+        cry.IsPositional = true;
+        gull.With(new AnimationPlayer { Clips = [perch, flying] }, cry);
+        gull.With(new FlightPatternBehaviour { BirdAssetRoot = gull, mPerchedAnimation = perch, mFlyingAnimation = flying, mAudioSource = cry });
+        return Quayside.MooringPile().ToObject().Add(new SceneObject("Perch").Add(gull).Placed(PostPerch));
+    }
+
+    /// <summary>A dovecote on a pole, with a pair of doves on its ledge that take off together and come home.</summary>
+    [Template(IslandObjects.Folder + "dovecote")]
+    private static SceneObject Dovecote()
+    {
+        var cote = Village.Dovecote().ToObject();
+        foreach (var (perch, index) in ((Vector3, int)[])[(CotePerch, 1), (CoteSecondPerch, 2)])
+        {
+            var dove = Bird(Palette.White, Palette.Lavender, Palette.PaleStone, Palette.Slate).Resized(0.9f);
+            cote.Add(new SceneObject($"Perch {index}").Add(dove.With(new MecanimFlightBehaviour())).Placed(perch));
+        }
+
+        return cote;
     }
 
     private static SceneObject Beast(Color fur, Color paws, Model head, Model tail)
@@ -57,17 +88,22 @@ internal static class WildlifeTemplates
     private static AnimatorController BuildBirdAnimator()
     {
         var controller = new AnimatorController();
-        var perch = controller.Base.State(Wings(new("Perch", 4, WrapMode.Loop), -55)
-            .Turn("Right", Vector3.Up, 70).Turn("Left", Vector3.Up, -70).Scale("Right", 0.7f).Scale("Left", 0.7f)
-            .Turn("Head", Vector3.Up, [0, 40, 40, -35, -35, 0, 0, 0, 0, 0, 0, 0])
-            .Turn("Body", Vector3.Right, [0, 0, 0, 0, 0, 0, 0, 38, 10, 38, 0, 0]));
-        var flap = controller.Base.State(Wings(new("Flap", 0.24f, WrapMode.Loop), 55, isBeating: true));
+        var perch = controller.Base.State(PerchClip());
+        var flap = controller.Base.State(FlapClip());
         var glide = controller.Base.State(Wings(new("Glide", 0.7f, WrapMode.Loop), 18, isBeating: true));
         perch.To(flap, 0.08f, When.On("Flying"));
         flap.To(perch, 0.2f, When.Off("Flying")).To(glide, 0.2f, When.Off("Ascending"));
         glide.To(perch, 0.2f, When.Off("Flying")).To(flap, 0.2f, When.On("Ascending"));
         return controller;
     }
+
+    /// <summary>Wings folded; it looks about, and now and then pecks.</summary>
+    private static AnimationClip PerchClip() => Wings(new("Perch", 4, WrapMode.Loop), -55)
+        .Turn("Right", Vector3.Up, 70).Turn("Left", Vector3.Up, -70).Scale("Right", 0.7f).Scale("Left", 0.7f)
+        .Turn("Head", Vector3.Up, [0, 40, 40, -35, -35, 0, 0, 0, 0, 0, 0, 0])
+        .Turn("Body", Vector3.Right, [0, 0, 0, 0, 0, 0, 0, 38, 10, 38, 0, 0]);
+
+    private static AnimationClip FlapClip() => Wings(new("Flap", 0.24f, WrapMode.Loop), 55, isBeating: true);
 
     private static AnimationClip Wings(AnimationClip clip, float degrees, bool isBeating = false) => clip
         .Turn("Right", Vector3.Forward, isBeating ? Keys.Wave(degrees) : degrees)

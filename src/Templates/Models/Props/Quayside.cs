@@ -48,6 +48,13 @@ public static class Quayside
         + Shape.Lathe(10, (0.95f, 1.42f), (0.55f, 1.68f), (0, 1.8f)).Turn(18).PaintWedges(10, Palette.Coral, Palette.White)).Roll(9)
         + Model.Repeat(5, stripe => Shape.Box(0.5f, 0.02f, 0.19f).At(0.2f, 0, stripe * 0.19f - 0.45f).Paint(stripe % 2 == 0 ? Palette.Teal : Palette.White));
 
+    /// <summary>A weathered timber pile, a gull's height: iron bands, a rope hitched round it, and a worn top at 1.4.</summary>
+    public static Model MooringPile() => (Shape.Lathe(7, (0.19f, 0), (0.17f, 0.6f), (0.16f, 1.32f), (0.13f, 1.4f), (0, 1.41f)).Jitter(0.015f, seed: 4)
+            .Paint(Palette.Walnut, Palette.Driftwood).Mottle(0.08f, seed: 2)
+        + Shape.Hoop(0.175f, 0.025f, 7).AtHeights(0.35f, 1.15f).Paint(Palette.Iron)
+        + Shape.Torus(0.2f, 0.04f, 9, 4).Pitch(8).Raised(0.82f).Paint(Palette.Rope)
+        + Shape.Rope((0.18f, 0.82f, 0.05f), (0.4f, 0.1f, 0.2f), 0.12f).Paint(Palette.Rope)).Crooked(0.03f, seed: 9).Grounded();
+
     public static Model LifebuoyPost() => (Shape.Box(0.13f, 1.2f, 0.13f, bevel: 0.02f).Paint(Palette.Bark)
         + Shape.Torus(0.24f, 0.085f, 8, 5).Turn(22.5f).PaintWedges(8, Palette.Coral, Palette.White).Pitch(90).At(0, 0.78f, -0.14f)).Grounded();
 }

@@ -19,6 +19,20 @@ public static class Village
         + (Shape.Box(0.11f, 1.95f, 0.11f) + Shape.Beam((-0.12f, 1.8f, 0), (0.5f, 1.8f, 0), 0.08f) + Shape.Beam((0, 1.5f, 0), (0.28f, 1.8f, 0), 0.05f)).Paint(Palette.Bark)
         + HouseParts.Lantern().At(LampPostLantern)).Crooked(0.04f).Grounded();
 
+    /// <summary>A little house on a pole: round doorways in a painted front, a ledge under them at 1.56 and a ridge at 2.3.</summary>
+    public static Model Dovecote()
+    {
+        const float Front = -0.25f;
+        var pole = Shape.Box(0.14f, 1.45f, 0.14f, bevel: 0.02f).Paint(Palette.Bark, Palette.Oak)
+            + Shape.Beam((0, 1.1f, 0), (0.22f, 1.4f, 0), 0.06f).MirrorX().Paint(Palette.Bark);
+        var house = Shape.Box(0.66f, 0.5f, 0.5f, bevel: 0.03f).Raised(1.42f).Paint(Palette.Cream, Palette.Parchment);
+        var doors = Shape.Cylinder(0.075f, 0.04f, 8).Pitch(90).Row(2, 0.3f).At(0, 1.72f, Front - 0.005f).Paint(Palette.Ink)
+            + Shape.Hoop(0.085f, 0.035f, 8).Pitch(90).Row(2, 0.3f).At(0, 1.72f, Front - 0.01f).Paint(Palette.Teal);
+        var ledge = Shape.Box(0.8f, 0.045f, 0.18f, bevel: 0.01f).At(0, 1.53f, Front - 0.07f).Paint(Palette.Oak);
+        var roof = HouseParts.Roof(1.2f, 0.62f, 1, Palette.Coral, Palette.Cream).Scale(0.6f).Raised(1.92f);
+        return (pole + house + doors + ledge + roof).Crooked(0.03f, seed: 7).Grounded();
+    }
+
     public static Model Bench() => (Shape.Box(1, 0.07f, 0.42f, bevel: 0.02f).Raised(0.3f).Paint(Palette.Pine)
         + Shape.Box(1, 0.13f, 0.05f).At(0, 0, 0.17f).AtHeights(0.46f, 0.64f).Paint(Palette.Pine)
         + (Shape.Box(0.08f, 0.3f, 0.08f).At(0.38f, 0, -0.14f) + Shape.Box(0.08f, 0.8f, 0.08f).At(0.38f, 0, 0.22f)).MirrorX().Paint(Palette.DeepTeal)).Grounded();

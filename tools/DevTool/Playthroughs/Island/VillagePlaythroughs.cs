@@ -43,6 +43,18 @@ internal static class VillagePlaythroughs
         player.WaitFor("somebody else's boat");
         player.WaitUntilFree();
         player.Expect(GameStateManager.Instance.ActiveGameState, GameStateManager.GameState.IslandState);
+
+        // The gull on the pile beside the boat takes off as the crew come by, and comes back to its post once they have gone.
+        var gull = SceneManager.FindComponents<FlightPatternBehaviour>().MinBy(bird => bird.Transform.Position.X)!;
+        player.WalkTo(16, 11);
+        player.WaitFor(() => gull.Flight is { State: BirdState.BIRD_STATE_FLEEING });
+        player.WalkTo(20, 12);
+        player.WaitFor(() => gull.Flight is { State: BirdState.BIRD_STATE_PERCHED });
+
+        var doves = SceneManager.FindComponents<MecanimFlightBehaviour>().ToList();
+        player.Expect(doves.Count, 2);
+        player.WalkTo(9, 15);
+        player.WaitFor(() => doves.All(dove => dove.Flight is { State: not BirdState.BIRD_STATE_PERCHED }));
     });
 
     [Playthrough("village-opening-hours")]
