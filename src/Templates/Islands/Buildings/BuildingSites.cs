@@ -9,6 +9,9 @@ internal static class BuildingSites
     private static void Register()
     {
         TemplateCatalog.Add(IslandObjects.Folder + "cottage", () => Houses.Cottage().Enterable());
+        TemplateCatalog.Add(IslandObjects.Folder + CaptainsCottageAsset, CaptainsCottageSite);
+        foreach (var size in Enumerable.Range(0, CaptainsCottage.Sizes))
+            TemplateCatalog.Add(IslandObjects.Folder + "upgrade_assets/" + CaptainsCottageSize(size), () => CaptainsCottage.Size(size).Turn(180).ToObject());
         TemplateCatalog.Add(IslandObjects.Folder + "warehouse", () =>
             Warehouses.Warehouse().Site(new WarehouseBuildingObject(), InteractionType.EnterBuilding).WithDoor());
         TemplateCatalog.Add(IslandObjects.Folder + "warehouse_arm", () => Warehouses.Hoist().Tappable(new WarehouseArm(), InteractionType.Talk));
@@ -22,6 +25,20 @@ internal static class BuildingSites
             TemplateCatalog.Add(ConstructionObject.FramePath("constructionframe", size), () => Worksites.Scaffold(size.x, size.y).ToObject());
             TemplateCatalog.Add(ConstructionObject.FramePath("constructiontent", size), () => Worksites.Tent(size.x, size.y).ToObject());
         }
+    }
+
+    private const string CaptainsCottageAsset = "captains_cottage";
+
+    /// <summary>Three cells by three, and tall enough for the turret of its largest size.</summary>
+    private static readonly Bounds CottageHit = new(new Vector3(0, 2.5f, 0), new Vector3(3, 5, 3));
+
+    private static string CaptainsCottageSize(int size) => $"{CaptainsCottageAsset}_{size + 1}";
+
+    /// <summary>Its model changes with each size it is enlarged to, so taps fall in a box that every size fills.</summary>
+    private static SceneObject CaptainsCottageSite()
+    {
+        var cottage = new UpgradableBuildingObject { BuildingUpgradeAssets = [.. Enumerable.Range(0, CaptainsCottage.Sizes).Select(CaptainsCottageSize)] };
+        return CaptainsCottage.Size(0).Site(cottage, InteractionType.EnterBuilding, hit: CottageHit).WithDoor();
     }
 
     private static SceneObject Footbridge()

@@ -27,6 +27,44 @@ internal static class DoorwayPlaythroughs
         player.Expect(!CaptainHoldsLamp);
     });
 
+    /// <summary>The edit mode's upgrade panel asks the cottage to grow; until that panel comes, the story asks as it would.</summary>
+    [Playthrough("island-cottage-grows")]
+    private static void CottageGrows(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => save.Currencies = [650, .. (save.Currencies ?? [0, 0])[1..]]);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var cottage = SceneManager.FindComponents<UpgradableBuildingObject>().Single(house => house.mOriginalUID == Cottage);
+            player.Expect((cottage.CurrentUpgradeLevel, cottage.GetNumUpgrades(), cottage.GetUpgradeCost(1)), (0, 3, 100));
+            var first = cottage.BuiltAsset;
+
+            List<bool> answers = [];
+            cottage.UpgradeSelected(answers.Add);
+            player.WaitFor(() => answers.Count == 1);
+            player.Expect((answers[0], cottage.CurrentUpgradeLevel, GameStateManager.Instance.AmountCoins), (true, 1, 550));
+            player.WaitFor(() => cottage.BuiltAsset.Exists && !first.Exists);
+            Enter(player, Cottage);
+            Leave(player);
+            player.Look("the cottage has its porch");
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var cottage = SceneManager.FindComponents<UpgradableBuildingObject>().Single(house => house.mOriginalUID == Cottage);
+            player.Expect((cottage.CurrentUpgradeLevel, cottage.GetUpgradeCost(2)), (1, 500));
+
+            List<bool> answers = [];
+            cottage.UpgradeSelected(answers.Add);
+            cottage.UpgradeSelected(answers.Add);
+            player.Tap("No");
+            player.Expect(answers is [true, false]);
+            player.Expect((cottage.CurrentUpgradeLevel, GameStateManager.Instance.AmountCoins), (2, 50));
+            player.WalkTo(20, 19);
+            player.Look("the cottage has its upper storey");
+        });
+    }
+
     [Playthrough("island-scared-off")]
     private static void ScaredOff(Story story) => Ashore(story, player =>
     {
