@@ -51,4 +51,27 @@ public sealed class SeaTests
         Assert.Equal(2, litRim.Count);
         Assert.All(litRim, point => Assert.Equal(SeaSceneBuilder.YSeaUnitSize, point.Z, 0.01f));
     }
+
+    /// <summary>A voyage can end with the airship question still open, and the next must not start held still by it.</summary>
+    [Fact]
+    public void AQuestionLeftOpenAtTheEndOfAVoyageNoLongerHoldsTheBoat()
+    {
+        using var host = new LoaderHost();
+        static SceneObject Box() => new("Box", new RectTransform());
+        Box().With(new ConfirmationPopup
+        {
+            LabelText = Box().AddComponent(new Text()),
+            PopupRootSceneObject = Box(),
+            YesButton = Box(),
+            NoButton = Box(),
+            OKButton = Box(),
+        }).Spawn();
+        var sailing = host.Add(new SailingActivityController());
+
+        sailing.LaunchAirshipSkipDialogue();
+        Assert.True(sailing.DialogueActive);
+
+        sailing.JourneyComplete();
+        Assert.False(sailing.DialogueActive);
+    }
 }

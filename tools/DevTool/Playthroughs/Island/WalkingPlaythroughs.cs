@@ -37,6 +37,25 @@ internal static class WalkingPlaythroughs
         });
     }
 
+    /// <summary>A first visit home whose guide is away must end its arrival all the same, with the menu to hand.</summary>
+    [Playthrough("island-first-visit-home-without-the-guide")]
+    private static void FirstVisitHomeWithoutTheGuide(Story story)
+    {
+        story.StartFrom(Save, save => save.EventKeyDictionary?.Remove(HOME_ISLAND_FIRST_TIME_TUTORIAL_KEY));
+        story.Launch(player =>
+        {
+            player.GetPastFirstRunQuestions();
+            player.WaitFor(() => Guide() is not null);
+            Guide()!.SceneObject.DestroyImmediate();
+            player.GoAshore();
+            player.WaitFor(() => MainMenuController.Instance.IsContextButtonVisible);
+            player.Expect(!SaveDataManager.Instance.HasEventKey(HOME_ISLAND_FIRST_TIME_TUTORIAL_KEY));
+        });
+
+        static DialogueObject? Guide() =>
+            SceneManager.FindComponents<DialogueObject>().FirstOrDefault(talker => talker.mOriginalUID == IslandVisitorManager.VISITOR_UID_OFFSET + 10);
+    }
+
     [Playthrough("island-skip-the-arrival")]
     private static void SkipTheArrival(Story story)
     {
