@@ -52,8 +52,9 @@ internal static class WalkingPlaythroughs
             player.Expect(!SaveDataManager.Instance.HasEventKey(HOME_ISLAND_FIRST_TIME_TUTORIAL_KEY));
         });
 
-        static DialogueObject? Guide() =>
-            SceneManager.FindComponents<DialogueObject>().FirstOrDefault(talker => talker.mOriginalUID == IslandVisitorManager.VISITOR_UID_OFFSET + 10);
+        static DialogueObject? Guide() => IslandVisitorManager.Instance.GetFirstVisitorWithName("oswin") is { } oswin
+            ? SceneManager.FindComponents<DialogueObject>().FirstOrDefault(talker => talker.mOriginalUID == IslandVisitorManager.VISITOR_UID_OFFSET + oswin.id)
+            : null;
     }
 
     [Playthrough("island-skip-the-arrival")]
