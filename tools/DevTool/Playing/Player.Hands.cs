@@ -76,8 +76,14 @@ internal sealed partial class Player
         var pixel = camera.WorldToScreenPoint(worldPoint);
         if (pixel.Z <= 0 || !Sight.IsOnScreen(pixel.XY))
             return (pixel.XY, $"{worldPoint} is out of view");
-        return (pixel.XY, Sight.TopHit(pixel.XY) is { } cover ? $"{worldPoint} is covered by {cover.Transform.Path}" : null);
+        if (Sight.TopHit(pixel.XY) is { } cover)
+            return (pixel.XY, $"{worldPoint} is covered by {cover.Transform.Path}");
+        return (pixel.XY, MarkerOver(pixel.XY) is { } marked ? $"{worldPoint} is under the marker over {marked.Transform.Path}" : null);
     }
+
+    /// <summary>What a marker floating at that pixel marks: a press there goes to the marked thing, not to the world behind.</summary>
+    private static SceneObject? MarkerOver(Vector2 pixel) =>
+        ObjectMarkersManager.Instance.Exists ? ObjectMarkersManager.Instance.TargetMarkedAt(pixel) : null;
 
     /// <summary>
     /// Where a player would press a thing: its middle, or, when the interface covers that, another part of it up its middle that
@@ -87,6 +93,8 @@ internal sealed partial class Player
     {
         var middle = MiddleOf(target);
         var aim = AimAt(middle);
+        if (aim.Obstacle is not null && Sight.TopHit(aim.Point) is null && MarkerOver(aim.Point) is { } marked && IsPartOf(target, marked))
+            aim = aim with { Obstacle = null };
         if (aim.Obstacle is null && InFrontOf(target, aim.Point) is { } other)
             aim = aim with { Obstacle = $"{target.Transform.Path} is behind {other.Transform.Path}" };
         yield return aim;
@@ -113,6 +121,9 @@ internal sealed partial class Player
         && !other.Transform.IsChildOf(target.Transform)
             ? other
             : null;
+
+    private static bool IsPartOf(SceneElement target, SceneObject marked) =>
+        marked.Transform.IsChildOf(target.Transform) || target.Transform.IsChildOf(marked.Transform);
 
     private static bool IsSeenAt(SceneElement target, Vector2 pixel) =>
         ViewCamera is { } camera && Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit) && hit.SceneObject.Transform.IsChildOf(target.Transform);
