@@ -91,6 +91,7 @@ global using Quillhaven.Kelpmoor.Game.MapData.SeaMap;
 global using Quillhaven.Kelpmoor.Game.Island.Activities;
 global using Quillhaven.Kelpmoor.Game.Social;
 global using Quillhaven.Kelpmoor.Game.Sailing;
+global using Quillhaven.Kelpmoor.Game.Sailing.Monsters;
 global using Quillhaven.Kelpmoor.Game.Island.Build;
 global using Quillhaven.Kelpmoor.Game.Presentation;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Cameras;

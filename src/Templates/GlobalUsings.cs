@@ -18,3 +18,4 @@ global using Quillhaven.Kelpmoor.Templates.Models.Seascape;
 global using Quillhaven.Kelpmoor.Game.Hud.Requirements;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Buildings;
 global using Quillhaven.Kelpmoor.Game.Sea.Airship;
+global using Quillhaven.Kelpmoor.Game.Sailing.Monsters;

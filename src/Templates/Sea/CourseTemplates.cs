@@ -47,7 +47,7 @@ internal static class CourseTemplates
         Obstacle("Racing_Obstacle_Rock2", () => Land.Crag(0.3f, 2) + Land.Crag(0.18f, 3).At(0.25f, 0, 0.1f));
         Obstacle("monsters/SeaShark", () => Swimmer(Palette.Slate).Scale(1.4f));
         Obstacle("monsters/SeaWhale", () => Swimmer(Palette.Navy).Scale(2));
-        Obstacle("monsters/SeaMonsterElectricEel", () => Swimmer(Palette.Lime).Scale(0.7f, 0.7f, 2).Pitch(-50));
+        Add("monsters/SeaMonsterElectricEel", ElectricEel);
         Obstacle("targets/Tentacle_Standard", Tentacles.Standing);
     }
 
@@ -91,8 +91,26 @@ internal static class CourseTemplates
     private static void Floating(string name, Func<Model> model) =>
         Add(name, () => Element(new() { ActiveMovementPattern = MovementPattern.FloatBalloon }, model()));
 
-    private static void Obstacle(string name, Func<Model> model, float revealAt = 60) => Add(name, () => Element(
-        new() { ProjectileHitResult = ProjectileHitResultType.DestroyAndTellMinigame, DestructionPrefab = Blast, DistanceUntilReveal = revealAt }, model()));
+    private static void Obstacle(string name, Func<Model> model, float revealAt = 60) => Add(name, () => Element(ObstacleElement(revealAt), model()));
+
+    private static BaseNearBoatElement ObstacleElement(float revealAt = 60) =>
+        new() { ProjectileHitResult = ProjectileHitResultType.DestroyAndTellMinigame, DestructionPrefab = Blast, DistanceUntilReveal = revealAt };
+
+    /// <summary>An eel reared out of the water that crackles as if to fire every second, flinches when hit and sinks when it dies.</summary>
+    private static SceneObject ElectricEel()
+    {
+        var eel = Element(ObstacleElement(), Swimmer(Palette.Lime).Scale(0.7f, 0.7f, 2).Pitch(-50));
+        var controller = new AnimatorController();
+        var idle = controller.Base.State(new AnimationClip("Sway", 1.6f, WrapMode.Loop).Turn("Model", Vector3.Forward, [-6, 6, -6]));
+        var fire = controller.Base.State(new AnimationClip("Fire", 0.6f).Squash("Model", [1, 0.8f, 1.2f, 1]).Turn("Model", Vector3.Right, [0, -12, 0]));
+        var hit = controller.Base.State(new AnimationClip("Hit", 0.4f).Squash("Model", [1, 0.7f, 1]).Turn("Model", Vector3.Forward, [0, 18, -10, 0]));
+        var die = controller.Base.State(new AnimationClip("Die", 1.5f).Move("Model", Vector3.Up, [0, 0.2f, -1.5f]).Turn("Model", Vector3.Forward, [0, 40, 90]));
+        controller.Base.FromAny(fire, 0.05f, When.On("Fire")).Then(idle, 0.1f);
+        controller.Base.FromAny(hit, 0.05f, When.On("Hit")).Then(idle, 0.1f);
+        controller.Base.FromAny(die, 0.05f, When.On("Die"));
+        return eel.With(new Animator { Controller = controller }, new SimpleSeaMonsterController { ActiveMonsterType = SimpleSeaMonsterController.MonsterType.InSeaStatic })
+            .Add(new SceneObject("Sparks").With(Fx.Sparks().Streaming(perSecond: 2).Tinted(Palette.Lamplight)).Placed(0, 0.6f, 0.3f).Resized(0.3f));
+    }
 
     private static SceneObject Hungry(BaseNearBoatElement element, Model model)
     {

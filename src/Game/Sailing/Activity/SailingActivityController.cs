@@ -79,6 +79,7 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
         MinigameController = null;
         DestroyHitProgress();
         DialogueActive = mDisplayingEndOfMissionDialogue = false;
+        mFightingMonster = null;
     }
 
     public void Reset() => JourneyComplete();
@@ -89,6 +90,8 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
             AdvanceFailedMissionDialogue();
         else if (SailingConclusionScreen.Instance.Exists)
             SailingConclusionScreen.Instance.Button_ScreenClicked();
+        else if (mFightingMonster.Exists)
+            FireAtMonster();
         else
             MinigameController?.TouchStarted(startPosition);
     }
@@ -121,7 +124,7 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
             return;
 
         CountDownToCollisions();
-        if (Route.NearEndOfPath && Sea.GetJourneyTargetType() != SeaObjectType.SeaObjectMonster)
+        if (Route.NearEndOfPath)
         {
             EndMinigame(game);
             return;

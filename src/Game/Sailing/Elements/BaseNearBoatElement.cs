@@ -7,7 +7,6 @@ public partial class BaseNearBoatElement : Component
 
     /// <summary>Quicker than hiding from the boat, since what has been passed is nearing the camera.</summary>
     private const float SinkSeconds = 0.3f;
-    private const float MonsterCeaseFireDistance = 3;
     private const float BalloonDriftSpeed = 0.25f;
     private const float BalloonHeight = 1.5f, DropAcceleration = 20, DepartSinkSpeed = 5;
 
@@ -206,11 +205,7 @@ public partial class BaseNearBoatElement : Component
         return HidingFromBoat = true;
     }
 
-    protected void TellMonster(float distance)
-    {
-        if (mSimpleSeaMonsterController is { FiringEnabled: true } monster)
-            (monster.DistanceFromPlayer, monster.FiringEnabled) = (distance, distance >= MonsterCeaseFireDistance);
-    }
+    protected void TellMonster(float distance) => mSimpleSeaMonsterController?.SetPathDistanceFromBoat(distance);
 
     protected void SetSolid(bool isSolid) => GetComponent<Collider>()?.Enabled = isSolid;
 

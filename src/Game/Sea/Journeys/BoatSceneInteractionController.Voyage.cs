@@ -70,10 +70,13 @@ public sealed partial class BoatSceneInteractionController
 
     public void SkipJourney() => ArrivedAtDestination(farAwayIsland: false);
 
+    /// <summary>The cannon goes, and so does the hold on the menu that the fight took.</summary>
     public void MonsterCombatComplete()
     {
         Route.SetJourneyIdle();
+        Activity.JourneyComplete();
         ZoomOut();
+        Hud.SetButtonActive(true, 0);
     }
 
     public void ReturnToLastVisitedIsland()
@@ -162,12 +165,24 @@ public sealed partial class BoatSceneInteractionController
         CameraRig.TransitionToZoom(LandingZoom, LandingSeconds);
     }
 
+    /// <summary>A monster sunk on an earlier visit rises again; a button with no monster under it leaves nothing to fight.</summary>
     private void MeetMonster(MapTargetButtonController monster)
     {
+        Save.SetJourneyState(JourneyState.DockedByIsland);
+        if (SailingConclusionScreen.Instance.Exists)
+            SailingConclusionScreen.Unload();
+        if (monster.IslandRoot.GetComponentInChildren<SeaMonsterBase>() is not { } beast)
+        {
+            MonsterCombatComplete();
+            return;
+        }
+
         Waves.animating = true;
         Route.BeginPathAroundObject(monster);
-        Save.SetJourneyState(JourneyState.DockedByIsland);
-        monster.IslandRoot.GetComponentInChildren<SeaMonsterBase>()?.Activate();
+        if (beast.Defeated)
+            beast.ResetState();
+        beast.Activate();
+        Activity.BeginMonsterFight(beast);
         if (!IsInBoatView)
             ZoomIn();
     }

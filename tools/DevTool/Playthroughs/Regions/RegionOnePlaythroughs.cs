@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Regions;
 /// <summary>Opening the first new waters with a map piece, and what opens with them: the airship and a choice of sailing games.</summary>
 internal static class RegionOnePlaythroughs
 {
-    private const int GullRock = 2;
+    private const int GullRock = 2, ReefSerpent = 40;
     private const float UnlockSeconds = 0.5f, RevealSeconds = 7;
 
     private static BoatSceneInteractionController Sea => BoatSceneInteractionController.Instance;
@@ -25,7 +25,8 @@ internal static class RegionOnePlaythroughs
         {
             player.GetToTheInterface();
             SeaPlaythroughs.Embark(player);
-            SkipByAirship(player, MapDataManager.HomeIslandId);
+            FightTheSerpent(player);
+            SkipByAirship(player, from: ReefSerpent, GullRock);
         });
     }
 
@@ -69,10 +70,41 @@ internal static class RegionOnePlaythroughs
         SeaPlaythroughs.WaitToLand(player, island);
     }
 
-    /// <summary>Sets off on a slalom and leaves the rest of the way to the airship.</summary>
-    private static void SkipByAirship(Player player, int island)
+    /// <summary>Sails a slalom without steering, to the serpent, and shoots it until it sinks and the boat is free to go.</summary>
+    private static void FightTheSerpent(Player player)
     {
-        SailingObjectModificationManager.Instance.SaveJourneyMinigame(GullRock, island, new(CourseType.Slalom, 0));
+        SailingObjectModificationManager.Instance.SaveJourneyMinigame(GullRock, ReefSerpent, new(CourseType.Slalom, 0));
+        ZoomOut(player);
+        SeaPlaythroughs.Pan(player, -0.3f, -0.2f);
+        SeaPlaythroughs.StartGame(player, ReefSerpent);
+        player.WaitFor("Click to go ashore", seconds: 150);
+        player.TapScreen();
+        var serpent = Map.GetSeaObject(ReefSerpent)!.GetComponentInChildren<SeaMonsterBase>()!;
+        player.WaitFor(() => serpent.MonsterActive && BoatPathController.Instance.RotationAngleRate > 0.1f);
+        player.Wait(2);
+        player.Look("The serpent rises beside the boat");
+        player.Expect(BoatMotionController.Instance.CustomModel!.GetActiveToolAsset() is not null, "the cannon is on deck");
+        for (var shot = 0; shot < 10 && !serpent.Defeated; shot++)
+        {
+            player.TapScreen(0.5f, 0.6f);
+            player.Wait(SailingActivityController.DEFAULT_RELOAD_TIME);
+        }
+
+        player.Expect(serpent.Defeated, "three shots sink the serpent");
+        player.Wait(1);
+        player.Look("The serpent sinks");
+        player.WaitFor(() => !Sea.IsInBoatView && BoatPathController.Instance.ActiveJourneyState == BoatPathController.JourneyState.Idle, seconds: 10);
+        player.Expect(SaveDataManager.Instance.IslandId, ReefSerpent);
+        player.WaitFor(() => MainMenuController.Instance.ContextButtonActive);
+
+        // The view climbs back over the map before the wheel moves it.
+        player.Wait(2);
+    }
+
+    /// <summary>Sets off on a slalom and leaves the rest of the way to the airship.</summary>
+    private static void SkipByAirship(Player player, int from, int island)
+    {
+        SailingObjectModificationManager.Instance.SaveJourneyMinigame(from, island, new(CourseType.Slalom, 0));
         ZoomOut(player);
         SeaPlaythroughs.CastOff(player, island);
         player.Tap("Airship");
