@@ -22,7 +22,9 @@ internal static class MapMonsterTemplates
             new BoxCollider { Center = Vector3.Up * TitleHeight / 2, Size = new(10, TitleHeight + 4, 10) },
             new MapTargetButtonController
             {
-                TitleScrollContainer = title, IslandRenderers = [lurking.RequireComponent<Renderer>()], MapTargetType = SeaObjectType.SeaObjectMonster,
+                TitleScrollContainer = title,
+                IslandRenderers = [lurking.RequireComponent<Renderer>()],
+                MapTargetType = SeaObjectType.SeaObjectMonster,
             });
         return new SceneObject().Add(monster, button);
     }

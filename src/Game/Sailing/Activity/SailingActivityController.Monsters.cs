@@ -12,7 +12,7 @@ public sealed partial class SailingActivityController
     {
         mFightingMonster = monster;
         CleanupPools();
-        CreatePools(ProjectileType.CanonBall);
+        CreatePools([ProjectileType.CanonBall]);
         if (BoatMotionController.Instance.CustomModel is { Exists: true } boat)
             boat.DisplayTool(CustomBoatModel.ToolType.Cannon);
     }
