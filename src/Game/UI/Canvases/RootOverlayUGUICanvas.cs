@@ -43,9 +43,16 @@ public sealed class RootOverlayUGUICanvas : SingletonComponent<RootOverlayUGUICa
         base.OnCreated();
         FitToScreen();
         Screen.Resized += FitToScreen;
-        Debug.Log($"RETINA SCALE = {RootCanvas.ScaleFactor} DRAG THRESHOLD {DragThreshold(RootCanvas.ScaleFactor)} px");
         if (m_SafeAreaDebug.Exists)
             m_SafeAreaDebug.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The event system of the same interface may be made after this canvas, and is there by now.</summary>
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        FitToScreen();
+        Debug.Log($"RETINA SCALE = {RootCanvas.ScaleFactor} DRAG THRESHOLD {DragThreshold(RootCanvas.ScaleFactor)} px");
     }
 
     protected override void OnDestroyed()

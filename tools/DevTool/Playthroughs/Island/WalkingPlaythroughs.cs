@@ -91,6 +91,8 @@ internal static class WalkingPlaythroughs
     [Playthrough("island-look-around")]
     private static void LookAround(Story story) => Ashore(story, player =>
     {
+        // Five canvas units at 1280 x 720, set as the interface starts and not only when the window changes.
+        player.Expect(EventSystem.Current?.DragThreshold, 8);
         var (start, stood) = (View.CameraCenterLookAtPosition, LeaderCell);
         player.Drag(Middle + new Vector2(0, 150), Middle - new Vector2(0, 100), 0.25f);
         var released = View.CameraCenterLookAtPosition;
