@@ -5,11 +5,30 @@ internal static class WeatherEffects
 {
     private static Vector3 AirInView => new(20, 4, 16);
 
-    [Template("Effects/Weather/WeatherRain")]
-    private static SceneObject Rain() => new SceneObject().With(Fx.Rain(width: 18, perSecond: 520));
+    /// <summary>In metres: how far below the lens the drops start, so that none falls across it and fills the picture.</summary>
+    private const float BelowTheLens = 4;
 
+    /// <summary>In metres, at sea: how far above the camera the effect carries the rain, and how deep a box the drops start in.</summary>
+    private const float SeaRainAbove = 5, SeaRainDepth = 14;
+
+    /// <summary>The effect carries the rain at the camera's height, ten metres ahead.</summary>
+    [Template("Effects/Weather/WeatherRain")]
+    private static SceneObject Rain() => Falling(Fx.Rain(width: 18, perSecond: 1100), drop: BelowTheLens);
+
+    /// <summary>
+    /// At sea the effect carries the rain above the camera, so it falls through a deep box below the lens: each drop is far enough off
+    /// to be a streak, and thicker than on an island, to read from the height of the map.
+    /// </summary>
     [Template("Effects/Weather/WeatherRainSea")]
-    private static SceneObject RainAtSea() => new SceneObject().With(Fx.Rain(width: 14, perSecond: 420)).Resized(2);
+    private static SceneObject RainAtSea()
+    {
+        var rain = Fx.Rain(width: 24, perSecond: 1500);
+        (rain.Shape, rain.Size, rain.Stretch) = (EmitterShape.Box(24, SeaRainDepth, 24), 0.12f, 0.1f);
+        return Falling(rain, drop: SeaRainDepth / 2 + BelowTheLens + SeaRainAbove);
+    }
+
+    private static SceneObject Falling(ParticleSystem rain, float drop) =>
+        new SceneObject().Add(new SceneObject("Drops").With(rain).Placed(0, -drop, 0));
 
     [Template("Effects/Weather/RainDropsParticles")]
     private static SceneObject Raindrops()

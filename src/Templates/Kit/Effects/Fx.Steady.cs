@@ -3,6 +3,8 @@ namespace Quillhaven.Kelpmoor.Templates.Kit.Effects;
 // Presets that run until they are stopped.
 public static partial class Fx
 {
+    private const float RainFallSeconds = 0.6f;
+
     public static ParticleSystem Smoke(float perSecond = 3) => new ParticleSystem
     {
         Shape = EmitterShape.Cone(8, 0.05f),
@@ -68,14 +70,17 @@ public static partial class Fx
     }.Showing(ParticleLook.Glow).Glowing().Tinted(Palette.Lamplight).Streaming(perSecond);
 
     /// <summary>Falls about eight units from a level square.</summary>
+    /// <summary>Thin streaks a metre long, each falling some 8 metres.</summary>
     public static ParticleSystem Rain(float width, float perSecond = 300) => new ParticleSystem
     {
         Shape = EmitterShape.Box(width, 1, width),
-        Lifetime = 0.6f,
+        Lifetime = RainFallSeconds,
+        MaxParticles = (int)MathF.Ceiling(perSecond * RainFallSeconds),
         Speed = (-15, -12),
-        Size = 0.14f,
+        Size = 0.07f,
+        Stretch = 0.08f,
         Facing = ParticleFacing.Velocity,
-    }.Showing(ParticleLook.Streak).Tinted(Palette.Haze.WithAlpha(0.6f)).Streaming(perSecond);
+    }.Showing(ParticleLook.Streak).Tinted(Palette.Foam.WithAlpha(0.85f)).Streaming(perSecond);
 
     /// <summary>Marks the way that its object moves.</summary>
     public static ParticleSystem Trail(ParticleLook look, float perUnit = 4) => new ParticleSystem

@@ -7,10 +7,13 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 /// <summary>The captain, and what they work on, stay in view: whatever scenery stands in the way is faded.</summary>
 internal static class SightPlaythroughs
 {
-    private const int GullRock = 2, BarleySteps = 3, Mossgate = 4, Sanctum = 200, SanctumLever = 201, Offering = 210;
+    private const int Home = MapDataManager.HomeIslandId, GullRock = 2, BarleySteps = 3, Mossgate = 4, Sanctum = 200, SanctumLever = 201, Offering = 210;
 
     /// <summary>Long enough for the view to be looked over and the fade to finish.</summary>
     private const float FadeSettles = 0.8f;
+
+    /// <summary>In pixels: a raindrop drawn this broad, though its streak is a part of that, reads as a pale column.</summary>
+    private const float WidestDropPixels = 30;
 
     [Playthrough("sight-gull-rock")]
     private static void OnGullRock(Story story) => Ashore(story, GullRock, player => ShakeEach(player, "coconut"));
@@ -38,6 +41,46 @@ internal static class SightPlaythroughs
         player.WaitFor(() => chest.OpenedOnce);
         player.WaitUntilFree();
     });
+
+    /// <summary>Rain reads as thin streaks, ashore and at sea: no drop falls so near the lens that it is drawn as a broad column.</summary>
+    [Playthrough("sight-rain")]
+    private static void Rain(Story story) => Ashore(story, Home, player =>
+    {
+        StartRaining(player);
+        player.Expect(WidestDrop() is > 0 and <= WidestDropPixels);
+
+        SaveDataManager.Instance.SetEventKey("boat_enabled", 1);
+        SeaPlaythroughs.Embark(player);
+        StartRaining(player);
+        player.Expect(WidestDrop() is > 0 and <= WidestDropPixels);
+    });
+
+    private static void StartRaining(Player player)
+    {
+        EnvironmentManager.Instance.SetWeatherType(EnvironmentManager.WeatherType.Rainy, WeatherManager.DailyWeather.HeavyRain);
+        player.Wait(2);
+    }
+
+    /// <summary>In pixels, the breadth of the broadest falling raindrop in view.</summary>
+    private static float WidestDrop()
+    {
+        var camera = Camera.Main!;
+        var pixelsPerMetreAway = Screen.Height / (2 * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2));
+        var widest = 0f;
+        var falling = SceneManager.FindComponents<RainWeatherEffect>().SelectMany(effect => effect.GetComponentsInChildren<ParticleSystem>())
+            .Where(drops => drops.Facing == ParticleFacing.Velocity);
+        foreach (var rain in falling)
+        {
+            foreach (var drop in rain.Particles)
+            {
+                var depth = Vector3.Dot(drop.Position - camera.Transform.Position, camera.Transform.Forward);
+                if (depth > 0 && Sight.IsOnScreen(camera.WorldToScreenPoint(drop.Position).XY))
+                    widest = MathF.Max(widest, drop.Size * pixelsPerMetreAway / depth);
+            }
+        }
+
+        return widest;
+    }
 
     private static void Ashore(Story story, int island, Action<Player> play)
     {
