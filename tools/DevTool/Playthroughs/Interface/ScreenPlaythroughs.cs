@@ -21,6 +21,11 @@ internal static class ScreenPlaythroughs
             player.Expect(Math.Abs(Time.Elapsed - began - 0.35f) < 0.05f);
             player.Expect(!player.Sees("Vibration") && !player.Sees("Wiki") && !player.Sees("Get help"));
 
+            // The best quality is one press away from the lowest.
+            player.Tap("Star 1");
+            player.Expect(DeviceSettings.Instance.CurrentQualityLevel, DeviceSettings.KelpmoorQualityLevel.Low);
+            player.Tap("Star 4");
+            player.Expect(DeviceSettings.Instance.CurrentQualityLevel, DeviceSettings.KelpmoorQualityLevel.Ultra);
             player.Tap("Star 2");
             player.Tap("Music");
 
