@@ -78,6 +78,8 @@ public sealed class LevelSourceTests : IDisposable
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0] }\n  b: { uid: 2, asset: bridge, at: [1, 0] }", 7, "overlaps 'a'")]
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0], dialogue: { ManualDialogue: [{ IntroText: x }] } }",
         6, "text key")]
+    [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0], properties: { examine_key: examine/nothing } }", 6,
+        "Unknown text key 'examine/nothing'")]
     [InlineData(Field + "interiors:\n  shed: { terrain: planks }", 6, "Unknown object 'shed'")]
     [InlineData("height: |\n  11\nterrain: planks", 3, "outdoor floor set")]
     public void AMistakeNamesItsLine(string source, int line, string expected)

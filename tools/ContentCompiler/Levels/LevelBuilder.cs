@@ -18,7 +18,7 @@ internal sealed class LevelBuilder(LevelContext context, LevelSource source)
                 ? outdoors = new AreaBuilder(context, area, MapUids.Outdoors, MapSource.GridType.Island)
                 : new AreaBuilder(context, area, UidOf(entrance), MapSource.GridType.Building, outdoors);
             foreach (var placed in builder.PlaceObjects(cell => SceneryUid(builder, cell), ReadUid))
-                Describe(placed, new PropertyReader(context.Numbers, builder.Record.refuid));
+                Describe(placed, new PropertyReader(context.Binder, builder.Record.refuid));
             map.map_data?.Add(builder.Record);
         }
 

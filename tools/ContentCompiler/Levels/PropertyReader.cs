@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.ContentCompiler.Levels;
 /// <summary>
 /// Reads the named properties of an object or a behaviour. A value's type follows from its name, or else from how it looks.
 /// </summary>
-internal sealed partial class PropertyReader(NumberReader numbers, int refuid)
+internal sealed partial class PropertyReader(RecordBinder binder, int refuid)
 {
     /// <summary>Properties whose numbers are ids, so that a bare name is looked up instead of being taken for a text.</summary>
     private static readonly Dictionary<string, (IdSpace Space, GridItemPropertyType Type)> IdProperties = new()
@@ -23,15 +23,22 @@ internal sealed partial class PropertyReader(NumberReader numbers, int refuid)
         ["npc_boat_accessories"] = (IdSpace.BoatAccessory, GridItemPropertyType.BoatAccessoryListProperty),
     };
 
+    /// <summary>Properties whose text is the key of a text that the object shows.</summary>
+    private static readonly HashSet<string> TextKeyProperties = ["examine_key", "closed_message", "closed_event_key_message"];
+
     /// <summary>In the order in which the game expects them.</summary>
     private static readonly string[] Traits = ["race", "age", "gender", "colour", "bodysize"];
 
     public List<GridItemProperty> ReadAll(MapNode properties) => [.. properties.Entries.Select(entry => Read(entry.Key.Text, entry.Value))];
 
+    private NumberReader Numbers => binder.Numbers;
+
     public GridItemProperty Read(string name, Node value)
     {
+        if (TextKeyProperties.Contains(name))
+            binder.TextKeys.Enqueue(value.AsScalar("a text key"));
         if (IdProperties.TryGetValue(name, out var ids))
-            return Property(name, ids.Type, value.AsList().Select(item => numbers.Integer(item, ids.Space)));
+            return Property(name, ids.Type, value.AsList().Select(item => Numbers.Integer(item, ids.Space)));
 
         var items = value.AsList();
         return (name, value) switch
@@ -42,9 +49,9 @@ internal sealed partial class PropertyReader(NumberReader numbers, int refuid)
                 Property(name, GridItemPropertyType.WaypointListProperty, items.SelectMany(ReadWaypoint)),
             (_, ScalarNode { Text: "true" or "false" } flag) =>
                 Property(name, GridItemPropertyType.BoolValueProperty, [flag.Text == "true" ? 1 : 0]),
-            (_, ScalarNode) when IsNumber(value) => Property(name, GridItemPropertyType.IntegerValueProperty, [numbers.Integer(value)]),
+            (_, ScalarNode) when IsNumber(value) => Property(name, GridItemPropertyType.IntegerValueProperty, [Numbers.Integer(value)]),
             (_, ListNode) when items.All(IsNumber) =>
-                Property(name, GridItemPropertyType.IntegerListProperty, items.Select(item => numbers.Integer(item))),
+                Property(name, GridItemPropertyType.IntegerListProperty, items.Select(item => Numbers.Integer(item))),
             _ => Property(name, GridItemPropertyType.StringValueProperty, null, items.Select(item => item.AsScalar("a text").Text)),
         };
     }
@@ -69,19 +76,19 @@ internal sealed partial class PropertyReader(NumberReader numbers, int refuid)
     {
         character.AllowOnly("character field", [.. Traits, "accessories"]);
         var traits = Traits.Select(trait =>
-            $"{trait}:{(character[trait] is { } value ? numbers.Integer(value, trait == "race" ? IdSpace.Race : IdSpace.None) : 0)}");
+            $"{trait}:{(character[trait] is { } value ? Numbers.Integer(value, trait == "race" ? IdSpace.Race : IdSpace.None) : 0)}");
         var accessories = (character["accessories"]?.AsList() ?? [])
-            .Select(slot => slot is ScalarNode { Text: "none" } ? -1 : numbers.Integer(slot, IdSpace.Accessory));
+            .Select(slot => slot is ScalarNode { Text: "none" } ? -1 : Numbers.Integer(slot, IdSpace.Accessory));
         return Property(name, GridItemPropertyType.CharacterDataProperty, accessories, traits);
     }
 
-    private int ReadSkill(Node skill) => numbers.Integer(skill, enumeration: typeof(SkillType));
+    private int ReadSkill(Node skill) => Numbers.Integer(skill, enumeration: typeof(SkillType));
 
     private int[] ReadWaypoint(Node waypoint) => waypoint.AsList() switch
     {
-        [var x, var y] => [numbers.Integer(x), numbers.Integer(y), refuid],
-        [var x, var y, ScalarNode { Text: "outdoors" }] => [numbers.Integer(x), numbers.Integer(y), MapUids.Outdoors],
-        [var x, var y, var entrance] => [numbers.Integer(x), numbers.Integer(y), numbers.Integer(entrance)],
+        [var x, var y] => [Numbers.Integer(x), Numbers.Integer(y), refuid],
+        [var x, var y, ScalarNode { Text: "outdoors" }] => [Numbers.Integer(x), Numbers.Integer(y), MapUids.Outdoors],
+        [var x, var y, var entrance] => [Numbers.Integer(x), Numbers.Integer(y), Numbers.Integer(entrance)],
         _ => throw waypoint.Unexpected("[x, y], [x, y, outdoors] or [x, y, object.ENTRANCE]"),
     };
 }
