@@ -98,6 +98,29 @@ internal static class VoyageInterface
         return ball;
     }
 
+    /// <summary>A boost on offer: its picture and name, with the number held on a badge, or its price in pearls below.</summary>
+    [Template("UGUI/BoostButton")]
+    private static SceneObject BoostButton()
+    {
+        var picture = Ui.Image(Icon.Pearl, 40);
+        var name = Ui.Text(Style.Number).Size(92, 18);
+        var count = Ui.Text(Style.Number);
+        var owned = Ui.Badge(count);
+        var price = Ui.Text(Style.Number).Size(40, 20);
+        var cost = Ui.Row(Ui.Image(Icon.Pearl, 20), price).At(TextAnchor.LowerCenter, 0, -8);
+        var button = Ui.Button(Style.Primary, Ui.Column(picture, name)).Size(100, 76).Holding(owned, cost);
+        return button.SceneObject.With(new BoostButton
+        {
+            BoostName = name,
+            BoostImage = picture,
+            Button = button,
+            CostRoot = cost.SceneObject,
+            CostLabel = price,
+            OwnedRoot = owned.SceneObject,
+            OwnedCountLabel = count,
+        });
+    }
+
     [Template("UGUI/MinigameCounterToast")]
     private static SceneObject Toast() => Ui.Box(Ui.Text(Style.Banner).Stretch().As(out var label)).Size(120, 48)
         .With(new MinigameResultToast { Labels = [label], AnimateOutStyle = MinigameResultToast.AnimateOutStyleType.ScaleDown });

@@ -12,7 +12,7 @@ public sealed partial class PreSailingScreen
     private BoostButton? mSelectedBoostButton;
 
     public MiniGameBoostManager.SailingBoostType GetSelectedBoostType() => mSelectedBoostButton.Exists
-        ? MiniGameBoostManager.GetSailingBoostForIndex(mSelectedBoostButton.BoostIndex)
+        ? MiniGameBoostManager.GetSailingBoostForIndex(mSelectedBoostButton.BoostType)
         : MiniGameBoostManager.SailingBoostType.Invalid;
 
     private void ShowForBoostSelect(List<MiniGameBoostManager.SailingBoostType> boosts)
@@ -25,7 +25,7 @@ public sealed partial class PreSailingScreen
         {
             var button = Resources.Load<SceneObject>("UGUI/BoostButton").Instantiate(BoostButtonRoot).RequireComponent<BoostButton>();
             button.RectTransform.AnchoredPosition = new(width / boosts.Count * (slot + 0.5f) - width / 2, 0);
-            button.Setup(MiniGameBoostManager.MiniGameType.Sailing, (int)boost, BoostSelected);
+            button.Setup(MiniGameType.Sailing, (int)boost, BoostSelected);
             mBoostButtons.Add(button);
         }
     }
@@ -53,7 +53,7 @@ public sealed partial class PreSailingScreen
     private void SpendBoost()
     {
         if (mSelectedBoostButton.Exists)
-            InventoryManager.Instance.RemoveFirstItemMatching(0, InventoryManager.SailingBoostType, [mSelectedBoostButton.BoostIndex]);
+            InventoryManager.Instance.RemoveFirstItemMatching(0, InventoryManager.SailingBoostType, [mSelectedBoostButton.BoostType]);
     }
 
     private void ResetBoosts()
