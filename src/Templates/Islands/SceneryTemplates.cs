@@ -89,6 +89,10 @@ internal static class SceneryTemplates
         ["smokehouse"] = TownLandmarks.Smokehouse,
         ["net_rack"] = Fishery.NetRack,
         ["lobster_pots"] = Fishery.LobsterPots,
+        ["quarry_crane"] = Quarry.Crane,
+        ["cut_stone"] = Quarry.CutStone,
+        ["big_top"] = Fairground.BigTop,
+        ["ticket_booth"] = Fairground.TicketBooth,
     };
 
     [TemplateFamily]

@@ -44,6 +44,24 @@ internal static class MapIslandTemplates
         Island(Miniatures.Brinewick(), seed: 14, titleHeight: 13.5f,
             [Place("island/place_piers", -6.2f, 3, -8), Place("island/place_smokehouse", 3.2f, 7, 3)]);
 
+    [Template("SeaObjects/Flintcrag")]
+    private static SceneObject Flintcrag() =>
+        Island(Miniatures.Flintcrag(), seed: 18, titleHeight: 17.5f,
+            [Place("island/place_crane", 4.6f, 7, -1.4f), Place("island/place_quarry", -3.6f, 6, -2.6f)]);
+
+    [Template("SeaObjects/BuntingCay")]
+    private static SceneObject BuntingCay() =>
+        Island(Miniatures.BuntingCay(), seed: 24, titleHeight: 13.5f,
+            [Place("island/place_big_top", -0.6f, 8, 3.6f), Place("island/place_fairground", 4.2f, 4, 1)]);
+
+    [Template("SeaObjects/TansyBar")]
+    private static SceneObject TansyBar() =>
+        Island(Miniatures.TansyBar(), seed: 28, titleHeight: 11, [Place("island/place_sandbar", -4.6f, 3, -3.6f)]);
+
+    [Template("SeaObjects/SunstoneIsle")]
+    private static SceneObject SunstoneIsle() =>
+        Island(Miniatures.SunstoneIsle(), seed: 32, titleHeight: 15, [Place("island/place_shrine", 0.2f, 9, 5.2f)]);
+
     private static SceneObject Place(string key, float x, float y, float z) =>
         new SceneObject("Place").Placed(x, y, z).With(new IslandDetailMarker { detail_key = key, AppearLeft = x < 0 });
 

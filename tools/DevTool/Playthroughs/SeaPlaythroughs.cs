@@ -159,8 +159,9 @@ internal static class SeaPlaythroughs
     /// <summary>Drags the map towards an island until it lies well inside the view, as a player looks for a far one.</summary>
     internal static void BringIntoView(Player player, int island)
     {
-        const int MostDrags = 8;
-        const float Margin = 0.2f, Reach = 0.35f;
+        // Short drags, since the map coasts on after a long one and would carry the island past the middle.
+        const int MostDrags = 12;
+        const float Margin = 0.2f, Reach = 0.2f, Share = 0.6f;
         for (var drag = 0; drag < MostDrags; drag++)
         {
             var target = SeaSceneBuilder.Instance.GetSeaObject(island) ?? throw new PlaythroughException($"Island {island} is not on the map.");
@@ -168,7 +169,16 @@ internal static class SeaPlaythroughs
             if (point is { Z: > 0, X: > Margin and < 1 - Margin, Y: > Margin and < 1 - Margin })
                 return;
 
-            var towards = Vector2.Clamp(new Vector2(0.5f - point.X, 0.5f - point.Y), new(-Reach), new(Reach));
+            // The view keeps near the boat, so a far island needs the map zoomed out first.
+            if (Sea.ZoomLevel != Sea.MaxZoom)
+            {
+                player.Scroll(-1);
+                player.WaitFor(() => Sea.ZoomLevel == Sea.MaxZoom);
+                Settle(player);
+                continue;
+            }
+
+            var towards = Vector2.Clamp(Share * new Vector2(0.5f - point.X, 0.5f - point.Y), new(-Reach), new(Reach));
             Pan(player, towards.X, towards.Y);
             Settle(player);
         }

@@ -73,4 +73,37 @@ public static class Miniatures
         + Quayside.RowingBoat().Scale(1.3f).Turn(80).At(1.4f, 1.2f, -5.6f) + Quayside.RowingBoat().Scale(1.2f).Turn(-60).At(-8.8f, 0.2f, -9.4f)
         + Fir().Scale(1.2f).AtEach((-3.6f, 3.8f, 7), (2.6f, 3.8f, 7.4f)) + Trees.Palm(1).Scale(1.3f).At(8.2f, 1.2f, -2.8f)
         + Crag(1.1f, 14).At(-10.4f, 0, 3.2f) + Crag(0.8f, 15).At(10.2f, 0, 4.6f);
+
+    public static Model Flintcrag() =>
+        Terrace(8.8f, 1, Palette.Sand, 18, Palette.Ochre).At(0, 0, 0.2f) + Terrace(7.4f, 2.2f, Palette.Ochre, 19, Palette.Clay).At(0, 0, 2)
+            + Terrace(5.8f, 4.4f, Palette.Ochre, 20, Palette.Clay).At(0.4f, 0, 3.8f) + Terrace(3.6f, 6.6f, Palette.Grass, 21, Palette.Clay).At(-0.4f, 0, 5.6f)
+        + Quarry.Crane().Scale(1.5f).Turn(20).At(4.6f, 2.2f, -1.4f)
+        + Quarry.CutStone().Scale(2).AtEach((-3.6f, 2.2f, -2.6f), (-1.6f, 1, -5.6f), (2.2f, 4.4f, 1.6f), (-5, 4.4f, 2.4f))
+        + House(Palette.Slate).Scale(1.1f).Turn(-15).At(-4.2f, 4.4f, 4.4f)
+        + Fir().Scale(1.25f).AtEach((-2.4f, 6.6f, 6.2f), (1.2f, 6.6f, 7), (-0.6f, 6.6f, 4.4f))
+        + Tree(22, Palette.Mango).Scale(1.1f).At(5.8f, 4.4f, 4.6f)
+        + Crag(1.6f, 18).At(10.4f, 0, 1.6f) + Crag(1.2f, 19).At(-10.2f, 0, 3) + Crag(0.9f, 20).At(8.6f, 0, -6.4f);
+
+    public static Model BuntingCay() =>
+        Terrace(9.2f, 1, Palette.Sand, 24, Palette.Ochre).At(0, 0, 0.6f) + Terrace(6.4f, 2, Palette.Grass, 25, Palette.Ochre).At(0, 0, 3)
+        + Fairground.BigTop().Scale(1.5f).At(-0.6f, 2, 3.6f) + Fairground.TicketBooth().Scale(1.4f).At(-4.6f, 2, 0.4f)
+        + Village.MarketStall().Scale(0.8f).Turn(-20).At(4.2f, 2, 1) + Village.MarketStall(1).Scale(0.8f).Turn(15).At(4.8f, 2, 4.6f)
+        + Trees.Palm().Scale(1.4f).AtEach((-7.8f, 1, -2.4f), (7.6f, 1, -3.6f), (-5.8f, 1, 6.6f)) + Trees.Palm(1).Scale(1.3f).At(6.4f, 1, 7)
+        + Quayside.Parasol().Scale(1.6f).At(2.4f, 1, -6.4f) + Crag(0.9f, 24).At(-10.4f, 0, 2.6f);
+
+    public static Model TansyBar() =>
+        Terrace(9.4f, 0.8f, Palette.Sand, 28, Palette.Ochre).At(0, 0, 0.8f) + Terrace(5.4f, 1.7f, Palette.Straw, 29, Palette.Ochre).At(-0.4f, 0, 3.6f)
+        + Quayside.RowingBoat().Scale(1.4f).Turn(120).At(-4.6f, 0.8f, -3.6f)
+        + Undergrowth.Reeds().Scale(2).AtEach((-2.6f, 1.7f, 2.2f), (2.8f, 1.7f, 4.6f), (0.4f, 1.7f, 6.2f), (-5.2f, 0.8f, 5.4f), (6.4f, 0.8f, 1.4f))
+        + Undergrowth.Driftwood().Scale(2).AtEach((3.6f, 0.8f, -4.2f), (-7, 0.8f, 0.6f)) + Trees.Palm(1).Scale(1.3f).At(7.2f, 0.8f, -2.6f)
+        + House(Palette.Straw).Scale(0.95f).Turn(25).At(1.2f, 1.7f, 2) + Crag(0.8f, 28).At(-10, 0, 2);
+
+    public static Model SunstoneIsle() =>
+        Terrace(8.6f, 1, Palette.Sand, 32, Palette.Ochre).At(0, 0, 0.4f) + Terrace(6.6f, 2.2f, Palette.Leaf, 33, Palette.Stone).At(0, 0, 2.4f)
+            + Terrace(4.4f, 4.4f, Palette.Grass, 34, Palette.Stone).At(0.2f, 0, 4.8f)
+        + Stonework.Idol().Scale(2).At(0.2f, 4.4f, 5.2f) + Stonework.Column().Scale(1.5f).AtEach((-3, 2.2f, 0.4f), (3.4f, 2.2f, 0.2f))
+        + Stonework.BrokenColumn().Scale(1.6f).At(-5, 2.2f, 3.4f)
+        + Caves.Crystals(1).Scale(2.4f).AtEach((2.8f, 4.4f, 4), (-2.2f, 4.4f, 6)) + Caves.Crystals().Scale(2).At(5.4f, 2.2f, 3.6f)
+        + Model.Repeat(3, step => Shape.Box(2.2f, 1.2f + step * 0.5f, 0.6f).At(0.2f, 1, -1.6f + step * 0.55f)).Paint(Palette.Stone, Palette.PaleStone)
+        + Fir().Scale(1.1f).At(4.8f, 4.4f, 6.6f) + Crag(1.3f, 32).At(-9.8f, 0, 1.6f) + Crag(1, 33).At(9.6f, 0, 3.6f);
 }

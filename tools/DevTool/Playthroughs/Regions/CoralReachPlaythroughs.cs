@@ -5,13 +5,13 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Regions;
 /// <summary>The waters past home: the map piece that opens them, and a call on each island there.</summary>
 internal static class CoralReachPlaythroughs
 {
-    private const int CoralReach = MapDataManager.FirstUnlockSeaRegion, MapPiece = 135, SaffronQuay = 5, Brinewick = 6, Oswin = 1000010;
+    private const int CoralReach = MapDataManager.FirstUnlockSeaRegion, MapPiece = 135, SaffronQuay = 5, Brinewick = 6, Flintcrag = 7, BuntingCay = 8, Oswin = 1000010;
 
     /// <summary>The entries of Oswin's chapters before the supper's end: all said, as after the Lantern Supper.</summary>
     private static readonly int[] OswinsChaptersDone = [2, 5, 4];
 
     /// <summary>Who greets a visitor on each island of Coral Reach.</summary>
-    private static readonly (int Island, string Resident)[] Calls = [(SaffronQuay, "marigold"), (Brinewick, "hake")];
+    private static readonly (int Island, string Resident)[] Calls = [(SaffronQuay, "marigold"), (Brinewick, "hake"), (Flintcrag, "granger"), (BuntingCay, "pippin")];
 
     private static List<DialogueData> Missions => DialogueManager.Instance.GetAllActiveMissions();
 
