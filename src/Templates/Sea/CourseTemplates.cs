@@ -8,6 +8,9 @@ internal static class CourseTemplates
 {
     private const string Blast = "Effects/MineExplosion";
 
+    /// <summary>Bubbles come up well away from the boat, so they are drawn large.</summary>
+    private const float BubbleSize = 2.5f;
+
     [TemplateFamily]
     private static void Register()
     {
@@ -61,9 +64,9 @@ internal static class CourseTemplates
         Floating("SeaBalloon2", () => Balloons() + Cargo.Crate(0.2f).Raised(-0.2f));
         foreach (var (index, colour) in new[] { Palette.Coral, Palette.Gold, Palette.Teal }.Index())
         {
-            Floating($"FishBubble{index + 1}", () => FishInBubble(colour));
+            Add($"FishBubble{index + 1}", () => InGlass(Element(new() { ActiveMovementPattern = MovementPattern.FloatBalloon }, FishInBubble(colour))));
             Add($"targets/RisingFishBubble{index + 1}",
-                () => Element(new RisingBubbleNearBoatElement { ActiveMovementPattern = MovementPattern.FloatBalloon }, FishInBubble(colour)));
+                () => InGlass(Element(new RisingBubbleNearBoatElement { ActiveMovementPattern = MovementPattern.FloatBalloon }, FishInBubble(colour))));
             Plain($"seashanty_pad_{index + 1}", () => Shape.Cylinder(0.4f, 0.08f, 12, 0.03f).Paint(Palette.Cream).PaintTop(colour));
         }
     }
@@ -83,8 +86,20 @@ internal static class CourseTemplates
             Add(name, () => Element(new() { ProjectileHitResult = ProjectileHitResultType.AttachToCrane }, Swimmer(colour)));
     }
 
+    /// <summary>A fish turned side on, with a bubble's rim and a glint round it.</summary>
     private static Model FishInBubble(Color colour) =>
-        Swimmer(colour).Scale(0.6f).Turn(90) + Shape.Torus(0.32f, 0.02f).Centred().Pitch(90).Paint(Palette.Foam);
+        Swimmer(colour).Scale(0.6f).Turn(90).Centred() + Shape.Torus(0.36f, 0.015f, 16, 4).Centred().Pitch(90).Paint(Palette.Foam).Glowing(0.4f)
+        + Shape.Ball(0.05f, 5).Centred().At(-0.2f, 0.2f, 0.2f).Paint(Palette.White).Glowing();
+
+    /// <summary>Wraps the element's model in a see-through bubble that rides with it.</summary>
+    private static SceneObject InGlass(SceneObject bubble)
+    {
+        var glass = Shape.Ball(0.38f, 12).Centred().Paint(Palette.Shallows.WithAlpha(0.35f), Palette.Foam.WithAlpha(0.45f)).ToObject("Glass", Materials.Translucent);
+        var element = bubble.RequireComponent<BaseNearBoatElement>();
+        element.ChildAsset?.Add(glass);
+        element.ChildAsset?.Transform.LocalScale = new(BubbleSize);
+        return bubble;
+    }
 
     private static void Plain(string name, Func<Model> model) => Add(name, () => Element(new() { ProjectileHitResult = ProjectileHitResultType.None }, model()));
 

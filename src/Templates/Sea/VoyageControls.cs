@@ -10,7 +10,7 @@ internal static class VoyageControls
     {
         var (left, leftMarker) = Turn("Look left", Icon.ArrowLeft, TextAnchor.MiddleLeft, new(Margin, 0), new(ButtonSize + 4, 0), new(-140, 0));
         var (right, rightMarker) = Turn("Look right", Icon.ArrowRight, TextAnchor.MiddleRight, new(-Margin, 0), new(-ButtonSize - 4, 0), new(140, 0));
-        var (behind, behindMarker) = Turn("Look behind", Icon.ArrowDown, TextAnchor.LowerCenter, new(0, Margin), new(0, ButtonSize + 8), new(0, -140));
+        var (behind, behindMarker) = Turn("Look behind", Icon.ArrowDown, TextAnchor.LowerCenter, new(0, Margin), new(ButtonSize + 4, 8), new(0, -140));
         var safeArea = Ui.Sheet(left, right, behind, leftMarker, rightMarker, behindMarker);
         var controls = new SailingTurnControls
         {

@@ -20,6 +20,12 @@ internal static class VoyageTutorials
         Add("TutorialTapArrows", () => Clicking("arrow"));
         Add("TutorialAvoidBystanders", () => Forbidden("bystander"));
         Add("TutorialAvoidInking", () => Forbidden("ink"));
+        Add("TutorialPopBubbles", () => Clicking("bubble"));
+        Add("TutorialSeaShantyPads", () => Oncoming("pad", boatSwerve: Lane));
+        Add("TutorialRacingMarkers", () => Clicking("marker"));
+        Add("TutorialCraneSwipe", Swiping);
+        Add("TutorialCraneCatch", () => Clicking("crane"));
+        Add("TutorialCraneRescue", () => Clicking("swimmer"));
     }
 
     private static void Add(string name, Func<SceneObject> build) => TemplateCatalog.Add($"UGUI/SailingTutorialAnimations/{name}", build);

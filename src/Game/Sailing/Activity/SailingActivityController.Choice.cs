@@ -90,6 +90,11 @@ public sealed partial class SailingActivityController
         CourseType.FastLane => ["TutorialFastLaneSwipe", "TutorialAvoidFastLaneObstacles"],
         CourseType.DangerousWaters => ["TutorialGenericLaneSwipe", "TutorialAvoidDangerousWaters"],
         CourseType.TentacleTerror => ["TutorialShootSucker", "TutorialAvoidInking"],
+        CourseType.FishInBubble => ["TutorialTapArrows", "TutorialPopBubbles"],
+        CourseType.SeaShanties => ["TutorialGenericLaneSwipe", "TutorialSeaShantyPads"],
+        CourseType.Racing => ["TutorialGenericLaneSwipe", "TutorialRacingMarkers"],
+        CourseType.SortingFish => ["TutorialCraneSwipe", "TutorialCraneCatch"],
+        CourseType.SeaRescue => ["TutorialCraneSwipe", "TutorialCraneRescue"],
         _ => ["TutorialTargetPractise", "TutorialAvoidBystanders"],
     };
 

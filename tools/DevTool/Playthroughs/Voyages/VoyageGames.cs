@@ -7,6 +7,9 @@ internal static class VoyageGames
 
     private const string Ashore = "Click to go ashore";
 
+    /// <summary>A thing that reaches just past the edge of the picture is clicked at the edge, as a player would.</summary>
+    private const float EdgeOfView = 0.01f;
+
     public static SailingActivityController Voyage => SailingActivityController.Instance;
     public static BoatPathController Route => BoatPathController.Instance;
     public static BaseSailingMinigameController Minigame => Voyage.MinigameController ?? throw new InvalidOperationException("No game is running.");
@@ -37,11 +40,11 @@ internal static class VoyageGames
     public static void TapAt(Player player, Vector3 point)
     {
         var seen = BasicCameraController.Instance.MainCamera.WorldToViewportPoint(point);
-        player.TapScreen(seen.X, seen.Y);
+        player.TapScreen(Scalar.Clamp(seen.X, EdgeOfView, 1 - EdgeOfView), Scalar.Clamp(seen.Y, EdgeOfView, 1 - EdgeOfView));
     }
 
     public static bool InView(Vector3 point) =>
-        BasicCameraController.Instance.MainCamera.WorldToViewportPoint(point) is { Z: > 0, X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f };
+        BasicCameraController.Instance.MainCamera.WorldToViewportPoint(point) is { Z: > 0, X: > -0.04f and < 1.04f, Y: > 0.02f and < 0.98f };
 
     /// <summary>Drags across the middle of the screen, one lane a drag.</summary>
     public static void SteerTo(Player player, int lane)
@@ -49,5 +52,35 @@ internal static class VoyageGames
         var (middle, change) = (new Vector2(Screen.Width, Screen.Height) / 2, lane - Lane);
         for (var drag = 0; drag < Math.Abs(change); drag++)
             player.Drag(middle, middle + new Vector2(Math.Sign(change) * Screen.Width / 4f, 0), seconds: 0.1f);
+    }
+
+    /// <summary>Turns the camera a quarter at a time by its buttons until the point is ahead of it, then clicks it if it is still there.</summary>
+    public static void FaceAndTap(Player player, Func<Vector3> point, Func<bool> stillThere)
+    {
+        if (InView(point()))
+        {
+            TapAt(player, point());
+            return;
+        }
+
+        var off = (Bearing(point()) - Minigame.DesiredButtonCameraYRotate + 540) % 360 - 180;
+        if (Math.Abs(off) <= 45)
+        {
+            player.Wait(0.1f);
+            return;
+        }
+
+        player.Tap(off > 135 || off < -135 ? "Look behind" : off > 0 ? "Look right" : "Look left");
+        player.Wait(0.5f);
+        if (stillThere() && InView(point()))
+            TapAt(player, point());
+    }
+
+    /// <summary>Degrees round the boat from its heading, clockwise.</summary>
+    public static int Bearing(Vector3 point)
+    {
+        var heading = (Route.GetPointAlongSpline(Route.DistanceAlongPath + 1) - Route.GetPointAlongSpline(Route.DistanceAlongPath)).WithY(0);
+        var angle = float.RadiansToDegrees(MathF.Atan2(point.X, point.Z) - MathF.Atan2(heading.X, heading.Z));
+        return SailingTurnControls.CorrectAngleTo360((int)MathF.Round(angle));
     }
 }
