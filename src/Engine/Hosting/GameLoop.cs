@@ -23,6 +23,8 @@ public static class GameLoop
         (_host, IsPaused) = (host, false);
         Application.IsQuitRequested = false;
         Log.Open(Path.Combine(host.DataFolder, Log.FileName));
+        foreach (var leftover in SafeFile.DeleteUnfinished(host.DataFolder))
+            Log.Info($"Deleted {leftover}, left by a write that did not finish");
         Rng.Seed(host.RandomSeed);
         Time.Restart();
         Input.Restart();

@@ -3,6 +3,30 @@ namespace Quillhaven.Kelpmoor.Engine.Storage;
 /// <summary>File writes that leave either the old contents or the new, wherever the process is killed.</summary>
 public static class SafeFile
 {
+    private const string UnfinishedSuffix = ".unfinished";
+
+    /// <summary>Where a write puts the new contents before they take the file's place.</summary>
+    public static string TemporaryPathOf(string path) => path + UnfinishedSuffix;
+
+    /// <summary>
+    /// Deletes what writes that the process did not live to finish left in a folder. Call it only where no other process writes.
+    /// </summary>
+    /// <returns>The names of the files deleted.</returns>
+    public static List<string> DeleteUnfinished(string folder)
+    {
+        List<string> deleted = [];
+        if (!Directory.Exists(folder))
+            return deleted;
+
+        foreach (var file in Directory.EnumerateFiles(folder, "*" + UnfinishedSuffix))
+        {
+            if (TryDelete(file))
+                deleted.Add(Path.GetFileName(file));
+        }
+
+        return deleted;
+    }
+
     /// <param name="path">The file to write; its folder is made if need be.</param>
     /// <param name="contents">All of its new contents.</param>
     /// <param name="previousPath">Where to keep the file that is replaced.</param>
@@ -11,17 +35,39 @@ public static class SafeFile
         if (Path.GetDirectoryName(path) is { Length: > 0 } folder)
             Directory.CreateDirectory(folder);
 
-        var temporaryPath = path + ".tmp";
-        using (var file = File.Create(temporaryPath))
+        var temporaryPath = TemporaryPathOf(path);
+        try
         {
-            file.Write(contents);
-            file.Flush(flushToDisk: true);
-        }
+            using (var file = File.Create(temporaryPath))
+            {
+                file.Write(contents);
+                file.Flush(flushToDisk: true);
+            }
 
-        if (previousPath is not null && File.Exists(path))
-            File.Replace(temporaryPath, path, previousPath);
-        else
-            File.Move(temporaryPath, path, overwrite: true);
+            if (previousPath is not null && File.Exists(path))
+                File.Replace(temporaryPath, path, previousPath);
+            else
+                File.Move(temporaryPath, path, overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A half-written file would only take room that the next try needs.
+            TryDelete(temporaryPath);
+            throw;
+        }
+    }
+
+    private static bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Renames a damaged file to a name not yet taken, so that nothing overwrites it, and returns that name.</summary>

@@ -169,10 +169,71 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Fact]
+    public void ASaveThatDoesNotPlayNeverReplacesTheCopyAndIsGivenUpOnAfterTwoResets()
+    {
+        var file = LocalSaveFile.For(_game.DataFile("other.bytes"));
+        File.WriteAllBytes(file.PreviousPath, MarkedSave(1));
+        File.WriteAllBytes(file.FilePath, MarkedSave(2));
+
+        // Each load writes the save again before it has played, as the game does on its way to the island.
+        for (var load = 0; load < LocalSaveFile.LoadsBeforeFallingBack; load++)
+        {
+            Assert.Equal(LocalSaveOutcome.Loaded, file.Load().Outcome);
+            file.BeginWrite(MarkedSave(2));
+            file.Flush();
+            Assert.Equal(1, MarkerIn(file.PreviousPath));
+        }
+
+        var (copy, outcome) = file.Load();
+        Assert.Equal((LocalSaveOutcome.FellBack, 1), (outcome, copy?.EventKeyDictionary?[Marker]));
+        Assert.Equal(2, MarkerIn(file.FilePath + ".damaged1"));
+
+        file.BeginWrite(MarkedSave(3));
+        file.Flush();
+        file.MarkPlayed();
+        file.BeginWrite(MarkedSave(4));
+        file.Flush();
+        Assert.Equal((4, 3), (MarkerIn(file.FilePath), MarkerIn(file.PreviousPath)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithNoCopyLeftToTryTheSaveIsKeptAndTriedAgain(bool hasCopy)
+    {
+        var file = LocalSaveFile.For(_game.DataFile("other.bytes"));
+        if (hasCopy)
+            File.WriteAllBytes(file.PreviousPath, MarkedSave(1));
+        File.WriteAllBytes(file.FilePath, MarkedSave(2));
+
+        var outcomes = Enumerable.Range(0, 2 * LocalSaveFile.LoadsBeforeFallingBack + 1).Select(_ =>
+        {
+            var (save, outcome) = file.Load();
+            file.BeginWrite(LoaderHost.BytesOf(save!));
+            file.Flush();
+            return outcome;
+        });
+
+        var third = hasCopy ? LocalSaveOutcome.FellBack : LocalSaveOutcome.Loaded;
+        Assert.Equal([LocalSaveOutcome.Loaded, LocalSaveOutcome.Loaded, third, LocalSaveOutcome.Loaded, LocalSaveOutcome.Loaded], outcomes);
+        Assert.Equal(hasCopy ? 1 : 2, MarkerIn(file.FilePath));
+        Assert.Equal(hasCopy ? 1 : 0, Directory.GetFiles(_game.Host.DataFolder, "*.damaged*").Length);
+    }
+
+    [Fact]
+    public void AFolderWhereTheSaveShouldBeIsNamed()
+    {
+        var file = LocalSaveFile.For(_game.DataFile("other.bytes"));
+        Directory.CreateDirectory(file.FilePath);
+
+        Assert.Contains("folder where the save should be", Assert.Throws<IOException>(() => file.Load()).Message);
+    }
+
+    [Fact]
     public void AFailedWriteKeepsTheLastSaveAndIsTriedAgain()
     {
         SaveMarker(1);
-        var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
+        var obstacle = Directory.CreateDirectory(SafeFile.TemporaryPathOf(SavePath));
         SaveMarker(2);
         Assert.Equal(1, MarkerIn(SavePath));
         Assert.NotEmpty(_game.Host.Faults);
@@ -191,6 +252,13 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     private sealed class Holder : Component;
+
+    private static byte[] MarkedSave(int marker)
+    {
+        var save = NewGame();
+        save.EventKeyDictionary![Marker] = marker;
+        return LoaderHost.BytesOf(save);
+    }
 
     private static int? MarkerIn(string path) => RecordFile.Decode<GameSaveData>(File.ReadAllBytes(path)).EventKeyDictionary?[Marker];
 }

@@ -37,6 +37,22 @@ internal sealed class FaultWatch : IDisposable
             throw new PlaythroughException($"No fault said \"{words}\".");
     }
 
+    /// <summary>Lets faults with these words pass while the steps run.</summary>
+    /// <returns>Whether one came.</returns>
+    public bool Tolerating(string words, Action steps)
+    {
+        _expected[words] = false;
+        try
+        {
+            steps();
+            return _expected[words];
+        }
+        finally
+        {
+            _expected.Remove(words);
+        }
+    }
+
     public void Dispose()
     {
         Log.Written -= OnLogged;

@@ -39,6 +39,9 @@ internal sealed partial class Player(Launch launch)
     /// <summary>For steps that are meant to cause an error line or set off an alarm with these words.</summary>
     public void ExpectFault(string words, Action steps) => launch.Faults.Expecting(words, steps);
 
+    /// <summary>Lets any fault pass while the steps run, and tells whether one came.</summary>
+    public bool TolerateFaults(Action steps) => launch.Faults.Tolerating("", steps);
+
     /// <summary>Minimises the window and restores it later.</summary>
     public void LookAway(TimeSpan time) => Step($"look away for {time}", () =>
     {

@@ -1,25 +1,56 @@
+using System.Collections.Concurrent;
+
 namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
 
-/// <summary>The save on disk and the one before it. Writes replace it in one step, off the main thread.</summary>
+/// <summary>
+/// The save on disk and a copy kept that has been played. Writes replace the save in one step, off the main thread; the copy
+/// moves on only once the save that was opened has played, so a save that opens but cannot be played never overwrites it.
+/// </summary>
 public sealed class LocalSaveFile(string path)
 {
+    /// <summary>Loads that come to nothing before the game gives up on the save and opens the copy that played.</summary>
+    public const int LoadsBeforeFallingBack = 2;
+
+    // A soft reset replaces the save manager, so what a launch has seen of the file is kept here, by its path.
+    private static readonly ConcurrentDictionary<string, LocalSaveFile> Opened = [];
+
     private Task writing = Task.CompletedTask;
     private byte[]? unwritten;
     private Exception? failure;
+    private int unplayedLoads;
+    private bool hasFallenBack;
 
     public string FilePath => path;
 
     public string PreviousPath { get; } = path + ".previous";
 
+    /// <summary>Whether the save that was opened has played, so that a write may keep the one it replaces as the copy.</summary>
+    public bool HasPlayed { get; private set; } = true;
+
+    /// <summary>The file at this path as this launch knows it, through every soft reset.</summary>
+    public static LocalSaveFile For(string path) => Opened.GetOrAdd(Path.GetFullPath(path), static path => new LocalSaveFile(path));
+
+    /// <summary>Reads the save, or the copy when the save is damaged or has failed to play twice in a row.</summary>
+    /// <exception cref="IOException">Something other than a save is in the save's place.</exception>
     public (GameSaveData? Save, LocalSaveOutcome Outcome) Load()
     {
-        if (!File.Exists(path) && !File.Exists(PreviousPath))
-            return (null, LocalSaveOutcome.None);
-        if (PlayerFile.Read<GameSaveData>(path, IsWhole) is { } save)
-            return (save, LocalSaveOutcome.Loaded);
-        if (PlayerFile.Read<GameSaveData>(PreviousPath, IsWhole) is { } previous)
-            return (previous, LocalSaveOutcome.Restored);
-        return (null, LocalSaveOutcome.Lost);
+        if (Directory.Exists(path))
+            throw new IOException($"There is a folder where the save should be: move {path} away, then try again.");
+
+        var isFallingBack = ++unplayedLoads > LoadsBeforeFallingBack && GiveUpOnSave();
+        var (save, outcome) = Read();
+        HasPlayed = save is null;
+        return (save, isFallingBack && outcome == LocalSaveOutcome.Restored ? LocalSaveOutcome.FellBack : outcome);
+    }
+
+    /// <summary>Says that the save opened has played: from now on each write keeps the save it replaces as the copy.</summary>
+    public void MarkPlayed()
+    {
+        if (HasPlayed)
+            return;
+
+        (HasPlayed, unplayedLoads, hasFallenBack) = (true, 0, false);
+        Log.Info($"The save has played, so the next write keeps it as {Path.GetFileName(PreviousPath)}");
     }
 
     /// <summary>Starts writing. If the disk falls behind, only the newest of the saves that are waiting is written.</summary>
@@ -42,6 +73,39 @@ public sealed class LocalSaveFile(string path)
     // An empty file, or one cut short between two fields, decodes without complaint.
     private static bool IsWhole(GameSaveData save) => save is { InventoryData: not null, Currencies.Length: >= 2 };
 
+    private (GameSaveData? Save, LocalSaveOutcome Outcome) Read()
+    {
+        if (!File.Exists(path) && !File.Exists(PreviousPath))
+            return (null, LocalSaveOutcome.None);
+        if (PlayerFile.Read<GameSaveData>(path, IsWhole) is { } save)
+            return (save, LocalSaveOutcome.Loaded);
+        if (PlayerFile.Read<GameSaveData>(PreviousPath, IsWhole) is { } previous)
+            return (previous, LocalSaveOutcome.Restored);
+        return (null, LocalSaveOutcome.Lost);
+    }
+
+    /// <summary>
+    /// The game has reset twice on what it opened without getting to play: the save is set aside, so that the copy opens. When
+    /// there is no copy, or the copy was what failed, the fault may as well lie in the game: the save is kept and tried again.
+    /// </summary>
+    /// <returns>Whether the copy is to be opened.</returns>
+    private bool GiveUpOnSave()
+    {
+        unplayedLoads = 1;
+        if (hasFallenBack || !File.Exists(PreviousPath))
+            return false;
+
+        hasFallenBack = true;
+        SetAside(path, "it opened but did not play");
+        return true;
+    }
+
+    private static void SetAside(string file, string why)
+    {
+        if (File.Exists(file))
+            Log.Warning($"{file} has been set aside as {SafeFile.SetAside(file)}, because {why}");
+    }
+
     private void WriteNewest()
     {
         if (Interlocked.Exchange(ref unwritten, null) is not { } save)
@@ -49,7 +113,7 @@ public sealed class LocalSaveFile(string path)
 
         try
         {
-            SafeFile.Write(path, save, PreviousPath);
+            SafeFile.Write(path, save, HasPlayed ? PreviousPath : null);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {

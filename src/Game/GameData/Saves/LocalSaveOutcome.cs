@@ -11,6 +11,9 @@ public enum LocalSaveOutcome
     /// <summary>The save was damaged or missing, and the one before it was read instead.</summary>
     Restored,
 
+    /// <summary>The save opened but did not play, so the copy that had played was read instead.</summary>
+    FellBack,
+
     /// <summary>There was a save, but no copy of it could be read.</summary>
     Lost,
 }

@@ -27,6 +27,9 @@ public sealed partial class SaveDataManager
     public const string LOCAL_GAME_STATE_FILENAME = "harbour_lore_save1.bytes";
     public const string JSON_FILE = "kelpmoor.json";
 
+    /// <summary>Seconds of play after which the save that was opened is known to play, and a write may keep it as the copy.</summary>
+    public const float SecondsToPlayBeforeTrusted = 5;
+
     private readonly HashSet<SaveDirtyElement> mDirtyElements = [];
     private Component? mWriteHolder;
     private bool mWritePending;
@@ -34,10 +37,11 @@ public sealed partial class SaveDataManager
     private bool mFramesStopped;
     private bool mWriteFailureShown;
     private string? mRecoveryNoticeKey;
+    private float mSecondsPlayed;
 
     public string LocalGameStateFileName => LocalSave.FilePath;
 
-    private LocalSaveFile LocalSave => field ??= new LocalSaveFile(DataPath(LOCAL_GAME_STATE_FILENAME));
+    private LocalSaveFile LocalSave => field ??= LocalSaveFile.For(DataPath(LOCAL_GAME_STATE_FILENAME));
 
     public void SetDataDirtyFlag(SaveDirtyElement element)
     {
@@ -96,6 +100,7 @@ public sealed partial class SaveDataManager
         mRecoveryNoticeKey = outcome switch
         {
             LocalSaveOutcome.Restored => "ui/save_restored",
+            LocalSaveOutcome.FellBack => "ui/save_fell_back",
             LocalSaveOutcome.Lost => "ui/save_lost",
             _ => null,
         };
@@ -124,7 +129,22 @@ public sealed partial class SaveDataManager
         if (EndAbandonedHold())
             SaveLocalGameState();
         ReportWriteFailure();
+        NotePlay();
     }
+
+    /// <summary>Tells the file once the save that it opened has played for a while, on an island or at sea.</summary>
+    private void NotePlay()
+    {
+        if (GlobalSettingsManager.USE_SERVER_PULL || LocalSave.HasPlayed || !IsPlaying)
+            return;
+
+        mSecondsPlayed += Time.UnscaledDelta;
+        if (mSecondsPlayed >= SecondsToPlayBeforeTrusted)
+            LocalSave.MarkPlayed();
+    }
+
+    private static bool IsPlaying =>
+        GameStateManager.Instance.Exists && GameStateManager.Instance.IsGameStateManagerReady && !GameStateManager.Instance.Restarting;
 
     /// <summary>Ends the hold of a holder destroyed before it let go; true when changes were held back meanwhile.</summary>
     private bool EndAbandonedHold()
@@ -225,6 +245,9 @@ public sealed partial class SaveDataManager
             case LocalSaveOutcome.Restored:
                 Debug.LogWarning($"The save could not be read, so the one kept before it was opened, written at {written} (Unix seconds)");
                 break;
+            case LocalSaveOutcome.FellBack:
+                Debug.LogWarning($"The save opened but did not play, so the copy that played was opened, written at {written} (Unix seconds)");
+                break;
             case LocalSaveOutcome.Lost:
                 Debug.LogWarning("Neither the save nor the one kept before it could be read");
                 break;
@@ -247,9 +270,23 @@ public sealed partial class SaveDataManager
 
         Log.Error($"Could not write {LocalGameStateFileName}: {failure.Message}");
         if (!mWriteFailureShown)
-            TellPlayer("ui/save_write_failed");
+            TellPlayer(WriteFailureKey(failure));
         mWriteFailureShown = true;
     }
+
+    /// <summary>What to tell the player: a full disk, a folder in the way and a refusal each need something else done.</summary>
+    private string WriteFailureKey(Exception failure)
+    {
+        string[] ways = [LocalGameStateFileName, SafeFile.TemporaryPathOf(LocalGameStateFileName)];
+        if (ways.Any(Directory.Exists))
+            return "ui/save_write_folder";
+        if (failure is UnauthorizedAccessException)
+            return "ui/save_write_denied";
+        return IsDiskFull(failure) ? "ui/save_write_failed" : "ui/save_write_other";
+    }
+
+    // The system's own error numbers: no room on the device, on Unix and on Windows.
+    private static bool IsDiskFull(Exception failure) => failure.HResult is 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027);
 
     private static void TellPlayer(string key)
     {
