@@ -220,6 +220,27 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(hasCopy ? 1 : 0, Directory.GetFiles(_game.Host.DataFolder, "*.damaged*").Length);
     }
 
+    [Theory]
+    [InlineData("folder", "ui/save_write_folder")]
+    [InlineData("denied", "ui/save_write_denied")]
+    [InlineData("full", "ui/save_write_failed")]
+    [InlineData("other", "ui/save_write_other")]
+    public void AFailedWriteIsToldForWhatItIs(string problem, string key)
+    {
+        var path = _game.DataFile("other.bytes");
+        if (problem == "folder")
+            Directory.CreateDirectory(path);
+        Exception failure = problem switch
+        {
+            "folder" => Assert.ThrowsAny<IOException>(() => SafeFile.Write(path, [1])),
+            "denied" => new UnauthorizedAccessException(),
+            "full" => new IOException("No space left on device", 28),
+            _ => new IOException("Input/output error", 5),
+        };
+
+        Assert.Equal(key, SaveDataManager.WriteFailureKey(path, failure));
+    }
+
     [Fact]
     public void AFolderWhereTheSaveShouldBeIsNamed()
     {

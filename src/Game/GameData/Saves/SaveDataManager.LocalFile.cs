@@ -270,14 +270,14 @@ public sealed partial class SaveDataManager
 
         Log.Error($"Could not write {LocalGameStateFileName}: {failure.Message}");
         if (!mWriteFailureShown)
-            TellPlayer(WriteFailureKey(failure));
+            TellPlayer(WriteFailureKey(LocalGameStateFileName, failure));
         mWriteFailureShown = true;
     }
 
-    /// <summary>What to tell the player: a full disk, a folder in the way and a refusal each need something else done.</summary>
-    private string WriteFailureKey(Exception failure)
+    /// <summary>The text key of what to tell the player: a full disk, a folder in the way and a refusal each need another remedy.</summary>
+    public static string WriteFailureKey(string savePath, Exception failure)
     {
-        string[] ways = [LocalGameStateFileName, SafeFile.TemporaryPathOf(LocalGameStateFileName)];
+        string[] ways = [savePath, SafeFile.TemporaryPathOf(savePath)];
         if (ways.Any(Directory.Exists))
             return "ui/save_write_folder";
         if (failure is UnauthorizedAccessException)
