@@ -5,7 +5,7 @@ public class PlaythroughTests
     private const string Monkey = "monkey --seed 2 --minutes 5";
 
     private static readonly string[] CommandLines =
-        ["check", Monkey, "kill --seed 1 --times 3", .. ListPlaythroughs().Select(name => $"play {name}")];
+        ["check", Monkey, "kill --seed 1 --times 3", "fuzz-save --seed 1 --times 12", .. ListPlaythroughs().Select(name => $"play {name}")];
 
     public static TheoryData<string> Cases => [.. CommandLines];
 
@@ -29,6 +29,17 @@ public class PlaythroughTests
         var (first, again) = (DevTool.Run(Monkey), DevTool.RunAgain(Monkey));
 
         Assert.Equal((await first).Output, (await again).Output);
+    }
+
+    [Fact]
+    public async Task AFolderThatIsGivenIsLeftWhereItWas()
+    {
+        var folder = Directory.CreateTempSubdirectory("kelpmoor-given-").FullName;
+        var (exitCode, output) = await DevTool.RunAgain($"monkey --seed 3 --minutes 0 --data-dir {folder}");
+
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(Path.Combine(folder, "log.txt")), output);
+        Directory.Delete(folder, recursive: true);
     }
 
     private static string[] ListPlaythroughs()

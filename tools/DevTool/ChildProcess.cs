@@ -14,6 +14,22 @@ internal static class ChildProcess
         return (child.ExitCode, output);
     }
 
+    /// <summary>The same, killing the child if it runs longer than the limit.</summary>
+    public static (int ExitCode, string Output) Run(TimeSpan limit, params IEnumerable<string> arguments)
+    {
+        using var child = Start(arguments);
+        var output = child.StandardOutput.ReadToEndAsync();
+        if (!child.WaitForExit(limit))
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            return (-1, $"{output.Result}\nStopped after {limit}.");
+        }
+
+        child.WaitForExit();
+        return (child.ExitCode, output.Result);
+    }
+
     /// <summary>Starts the child with its output to be read.</summary>
     public static Process Start(IEnumerable<string> arguments)
     {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quillhaven.Kelpmoor.DevTool.Fuzzing;
 using Quillhaven.Kelpmoor.DevTool.Killing;
 using Quillhaven.Kelpmoor.DevTool.Listening;
 using Quillhaven.Kelpmoor.DevTool.Monkeying;
@@ -11,6 +12,7 @@ var root = new RootCommand("Shows, checks, plays and measures Kelpmoor.")
     PlayCommand.Create(),
     MonkeyCommand.Create(),
     KillCommand.Create(),
+    SaveFuzzCommand.Create(),
     BenchCommand.Create(),
     ListenCommand.Create(),
 };

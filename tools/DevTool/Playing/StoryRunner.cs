@@ -26,7 +26,8 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
     /// <returns>The exit code.</returns>
     public int Run(ParseResult arguments)
     {
-        var folder = arguments.GetValue(DataFolder) ?? Directory.CreateTempSubdirectory($"kelpmoor-{name}-").FullName;
+        var given = arguments.GetValue(DataFolder);
+        var folder = given ?? Directory.CreateTempSubdirectory($"kelpmoor-{name}-").FullName;
         var options = new PlayOptions(
             folder, arguments.GetValue(Shots), arguments.GetValue(Window), Console.Out, arguments.GetValue(Listen));
         if (arguments.GetValue(OnlyLaunch) is { } index)
@@ -36,7 +37,10 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
             return Report(failure);
 
         GameLoop.Stop();
-        Directory.Delete(folder, recursive: true);
+
+        // A folder that was given is the caller's to keep.
+        if (given is null)
+            Directory.Delete(folder, recursive: true);
         Console.WriteLine($"{name} passed.");
         return 0;
     }
