@@ -12,6 +12,7 @@ public sealed class ShippedStateTests
 
         Assert.Equal(LocalSaveOutcome.Loaded, outcome);
         Assert.NotNull(save);
+        Assert.Equal(0, DamagedValues.Repair(save));
         Assert.Equal(prologueComplete, save.EventKeyDictionary?.GetValueOrDefault("prologue_complete_1") ?? 0);
         Assert.InRange(Assert.Single(save.CrewData ?? [], character => character.captain).id, 1, save.MaxCrewId);
         var bag = Assert.Single(save.InventoryData ?? [], collection => collection.id == InventoryManager.CREW_INVENTORY_INDEX);

@@ -30,10 +30,18 @@ internal sealed record SaveFuzzCase(int Index, int Chapter, int Field, int Eleme
             // A conversation's progress far below its first line.
             new(0, 1, 0, 0, 0, slot => slot.Owner is ObjectModification { modification_type: (int)ModificationType.DialogueProgress }
                 && slot.Where.Contains($".{nameof(ObjectModification.data_array)}[", StringComparison.Ordinal)),
+
+            // A boat that no definition has.
+            new(1, 2, 0, 0, 1, slot => slot.Owner is BoatData && IsField(slot, nameof(BoatData.boat_id))),
+
+            // A mission of no class.
+            new(2, 1, 0, 0, 0, slot => slot.Owner is DialogueData && IsField(slot, nameof(DialogueData.MissionClass))),
         ];
         return [.. aimed.Take(count), .. Enumerable.Range(aimed.Count, Math.Max(0, count - aimed.Count)).Select(index =>
             new SaveFuzzCase(index, dice.Next(1, chapters + 1), dice.Next(), dice.Next(), dice.Next()))];
     }
+
+    private static bool IsField(SaveNumbers.Slot slot, string name) => slot.Where.EndsWith($".{name}", StringComparison.Ordinal);
 
     /// <summary>Makes the case's folder from the chapter's, and plays it.</summary>
     /// <returns>What became of it, or why it failed.</returns>
@@ -60,7 +68,11 @@ internal sealed record SaveFuzzCase(int Index, int Chapter, int Field, int Eleme
         var (exitCode, output) = ChildProcess.Run(MostRealTime, [.. verb, "--launch", "0", "--data-dir", folder]);
         if (exitCode != 0)
             return (null, output);
-        return (output.Contains(FellBack, StringComparison.Ordinal) ? FellBack : Played, null);
+        if (!output.Contains(FellBack, StringComparison.Ordinal))
+            return (Played, null);
+
+        // The faults that a case is aimed at are mended: the value is to be skipped as damaged, and the save played.
+        return Aim is null ? (FellBack, null) : (null, $"The game fell back to the copy, though it should have skipped the value.\n{output}");
     }
 
     /// <summary>The number changed, once the case has been made.</summary>

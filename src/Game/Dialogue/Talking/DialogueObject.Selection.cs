@@ -102,8 +102,16 @@ public partial class DialogueObject
     private static DialogueSet SetSaying(string key) =>
         new() { SetType = DialogueSet.DialogueSetType.RandomPool, ManualDialogue = [new DialogueData { IntroText = [key] }] };
 
-    private int ProgressOf(DialogueSet set) =>
-        GetModification(ModificationType.DialogueProgress)?.data_array?.ElementAtOrDefault(mDialoguePropertyList.IndexOf(set)) ?? 0;
+    /// <summary>How many steps of a sequence are done. Any count past the last step means the whole sequence is.</summary>
+    private int ProgressOf(DialogueSet set)
+    {
+        var saved = GetModification(ModificationType.DialogueProgress)?.data_array?.ElementAtOrDefault(mDialoguePropertyList.IndexOf(set)) ?? 0;
+        if (saved >= 0)
+            return saved;
+
+        Log.Warning($"The save holds a progress of {saved} through a conversation of {SceneObject.Name}, which is damaged: it starts from the first step");
+        return 0;
+    }
 
     private bool IsFinished(DialogueSet set) => IsSequence(set) && ProgressOf(set) >= set.ManualDialogue.Count;
 

@@ -31,8 +31,15 @@ public sealed class PlayerBoatDataManager : Component
 
     public void SetData(BoatData boatData)
     {
+        var boats = BoatCustomisationDataManager.Instance;
+        if (boats.GetBoatDefinition(boatData.boat_id) is null && boats.GetAllBoatDefinitions().MinBy(boat => boat.level) is { } first)
+        {
+            Log.Warning($"The save holds a boat {boatData.boat_id} that no definition has, which is damaged: the captain sails boat {first.id}");
+            boatData.boat_id = first.id;
+        }
+
         ActiveBoatData = boatData;
-        ActiveBoatDefinition = BoatCustomisationDataManager.Instance.GetBoatDefinition(boatData.boat_id);
+        ActiveBoatDefinition = boats.GetBoatDefinition(boatData.boat_id);
     }
 
     public void SetPurchasedAccessoriesData(List<PurchasedClothingDefinition> purchases) => PurchasedAccessories = purchases;

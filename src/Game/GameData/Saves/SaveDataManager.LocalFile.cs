@@ -97,6 +97,8 @@ public sealed partial class SaveDataManager
     {
         var (save, outcome) = LocalSave.Load();
         ReportOpenedSave(save, outcome);
+        if (save is not null)
+            DamagedValues.Repair(save);
         mRecoveryNoticeKey = outcome switch
         {
             LocalSaveOutcome.Restored => "ui/save_restored",

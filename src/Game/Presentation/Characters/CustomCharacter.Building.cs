@@ -33,7 +33,7 @@ public sealed partial class CustomCharacter
         {
             if (FindAsset(Wardrobe.ClothingIndex, id) is not { } clothes)
             {
-                Debug.LogError($"Can't find clothing type {id}");
+                Debug.LogWarning($"Can't find clothing type {id} for race {characterDefinition.race}: the character is drawn without");
                 return false;
             }
 
