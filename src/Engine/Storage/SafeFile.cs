@@ -27,6 +27,12 @@ public static class SafeFile
         return deleted;
     }
 
+    /// <summary>
+    /// Called on the writing thread with each file's path once its new contents are on disk, just before they take its place:
+    /// a tool may watch the write there, hold it up, or answer false to drop it.
+    /// </summary>
+    public static Func<string, bool>? BeforeReplacing { get; set; }
+
     /// <param name="path">The file to write; its folder is made if need be.</param>
     /// <param name="contents">All of its new contents.</param>
     /// <param name="previousPath">Where to keep the file that is replaced.</param>
@@ -42,6 +48,12 @@ public static class SafeFile
             {
                 file.Write(contents);
                 file.Flush(flushToDisk: true);
+            }
+
+            if (BeforeReplacing?.Invoke(path) == false)
+            {
+                TryDelete(temporaryPath);
+                return;
             }
 
             if (previousPath is not null && File.Exists(path))

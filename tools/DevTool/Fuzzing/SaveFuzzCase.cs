@@ -34,8 +34,11 @@ internal sealed record SaveFuzzCase(int Index, int Chapter, int Field, int Eleme
             // A boat that no definition has.
             new(1, 2, 0, 0, 1, slot => slot.Owner is BoatData && IsField(slot, nameof(BoatData.boat_id))),
 
+            // A birthday past the end of the calendar.
+            new(2, 3, 0, 0, 3, slot => slot.Where.EndsWith($"[{SaveDataManager.BIRTHDAY_EVENT_KEY}]", StringComparison.Ordinal)),
+
             // A mission of no class.
-            new(2, 1, 0, 0, 0, slot => slot.Owner is DialogueData && IsField(slot, nameof(DialogueData.MissionClass))),
+            new(3, 1, 0, 0, 0, slot => slot.Owner is DialogueData && IsField(slot, nameof(DialogueData.MissionClass))),
         ];
         return [.. aimed.Take(count), .. Enumerable.Range(aimed.Count, Math.Max(0, count - aimed.Count)).Select(index =>
             new SaveFuzzCase(index, dice.Next(1, chapters + 1), dice.Next(), dice.Next(), dice.Next()))];

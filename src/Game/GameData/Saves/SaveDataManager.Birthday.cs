@@ -21,10 +21,22 @@ public sealed partial class SaveDataManager
     {
         if (EncryptedPlayerPrefs.HasKey(EnteredAgePreference))
             BirthdayConfirmed(EncryptedPlayerPrefs.GetInt(EnteredAgePreference, 0));
-        else if (GetEventKey(BIRTHDAY_EVENT_KEY) != 0)
+        else if (IsPossibleBirthday(GetEventKey(BIRTHDAY_EVENT_KEY)))
             StartPlay();
         else
             AgeSelectionScreen.Ask(BirthdayConfirmed);
+    }
+
+    /// <summary>A day from 1900 to today. Any other number in the save is damaged, and the player is asked again.</summary>
+    private static bool IsPossibleBirthday(int daysSince1900)
+    {
+        if (daysSince1900 == 0)
+            return false;
+        if (daysSince1900 > 0 && daysSince1900 <= (GameStateManager.LocalTimeStamp_DateTime - AgeSelectionScreen.Epoch).TotalDays)
+            return true;
+
+        Log.Warning($"The save holds a birthday {daysSince1900} days after 1900, which is damaged: the player is asked again");
+        return false;
     }
 
     public void BirthdayConfirmed(int daysSince1900)
