@@ -5,7 +5,7 @@ public class PlaythroughTests
     private const string Monkey = "monkey --seed 2 --minutes 5";
 
     private static readonly string[] CommandLines =
-        ["check", Monkey, "kill --seed 1 --times 3", "fuzz-save --seed 1 --times 12", .. ListPlaythroughs().Select(name => $"play {name}")];
+        ["check", Monkey, "kill --seed 1 --times 4", "fuzz-save --seed 1 --times 12", .. ListPlaythroughs().Select(name => $"play {name}")];
 
     public static TheoryData<string> Cases => [.. CommandLines];
 
@@ -29,6 +29,16 @@ public class PlaythroughTests
         var (first, again) = (DevTool.Run(Monkey), DevTool.RunAgain(Monkey));
 
         Assert.Equal((await first).Output, (await again).Output);
+    }
+
+    /// <summary>A kill that would pass whatever the game saved proves nothing.</summary>
+    [Fact]
+    public async Task KillsFindOutAGameThatWritesNoSave()
+    {
+        var (exitCode, output) = await DevTool.Run("kill --seed 2 --times 2 --break-saves");
+
+        Assert.True(exitCode != 0, output);
+        Assert.Contains("0 of 2 kills left a save", output);
     }
 
     [Fact]

@@ -37,7 +37,9 @@ internal static class ChildProcess
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             arguments = arguments.Prepend(typeof(ChildProcess).Assembly.Location);
 
-        return Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })
-            ?? throw new InvalidOperationException($"{program} did not start.");
+        // A child may be killed outright, and would leave the runtime's diagnostic pipes behind in the temporary folder.
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
+        return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
     }
 }

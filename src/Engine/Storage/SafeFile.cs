@@ -3,7 +3,8 @@ namespace Quillhaven.Kelpmoor.Engine.Storage;
 /// <summary>File writes that leave either the old contents or the new, wherever the process is killed.</summary>
 public static class SafeFile
 {
-    private const string UnfinishedSuffix = ".unfinished";
+    /// <summary>What the name of a write's temporary file ends with.</summary>
+    public const string UnfinishedSuffix = ".unfinished";
 
     /// <summary>Where a write puts the new contents before they take the file's place.</summary>
     public static string TemporaryPathOf(string path) => path + UnfinishedSuffix;

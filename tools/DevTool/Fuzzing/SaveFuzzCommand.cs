@@ -50,7 +50,10 @@ internal static class SaveFuzzCommand
 
         var work = Directory.CreateTempSubdirectory($"kelpmoor-fuzz-{seed}-").FullName;
         if (ChapterFolders.Make(work, Chapters) is not { } chapters)
+        {
+            Directory.Delete(work, recursive: true);
             return 1;
+        }
 
         var plan = SaveFuzzCase.Plan(seed, times, Chapters);
         var results = new (string? Outcome, string? Failure)[plan.Count];

@@ -6,42 +6,68 @@ using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 
 namespace Quillhaven.Kelpmoor.DevTool.Killing;
 
+/// <summary>When, once the save has settled, a kill lands.</summary>
+internal enum KillMoment
+{
+    /// <summary>At a chosen frame.</summary>
+    AtFrame,
+
+    /// <summary>At the next change to the save, as its write begins.</summary>
+    OnChange,
+
+    /// <summary>Inside the next write of the save, between its temporary file and its rename.</summary>
+    InWrite,
+}
+
 /// <summary>
-/// One kill: the game is opened on a save from along the story, played at random at the pace of a real screen, killed at
-/// a chosen frame, and opened again on what it left.
+/// One kill: the game is opened on a save from along the story, played at random at the pace of a real screen until a change to
+/// the save has had time to reach the disk, killed at a chosen moment after that, and opened again on what it left.
 /// </summary>
 /// <param name="Index">Which kill of the seed this is.</param>
 /// <param name="Chapter">How many chapters of the story the save has seen.</param>
-/// <param name="KillFrame">The frame after which the game is killed.</param>
-/// <param name="OnChange">
-/// Whether to wait from that frame for the next change to the save, and kill the game as it writes that change.
-/// </param>
+/// <param name="KillFrame">For a kill at a chosen frame, how many frames after the save has settled.</param>
+/// <param name="Moment">When the kill lands.</param>
 /// <param name="Moves">The seed of the random play.</param>
 /// <param name="Absence">The time away before the game is opened.</param>
-internal sealed record KillCase(int Index, int Chapter, int KillFrame, bool OnChange, int Moves, TimeSpan Absence)
+/// <param name="InWindow">Whether the real executable is killed, in a window on a virtual screen, rather than this tool's game.</param>
+internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMoment Moment, int Moves, TimeSpan Absence, bool InWindow)
 {
     /// <summary>Seconds of play that a save may be behind the game when the game is killed.</summary>
     public const float MostBehindSeconds = 1;
 
-    private const int LatestKillFrame = (int)(20 / TestHost.FrameSeconds);
+    /// <summary>Seconds after a change by which it must be on disk, so that a kill after them finds a save that writes nothing.</summary>
+    private const float SettleSeconds = 1.5f;
+
+    private const int LatestKillFrame = (int)(5 / TestHost.FrameSeconds);
+    private const int LatestFrame = (int)(40 / TestHost.FrameSeconds);
     private const float ReopenSeconds = 10;
 
     private static readonly TimeSpan[] Absences = [TimeSpan.Zero, TimeSpan.FromMinutes(5), TimeSpan.FromHours(7)];
+    private static readonly KillMoment[] Moments = [KillMoment.AtFrame, KillMoment.OnChange, KillMoment.InWrite, KillMoment.InWrite];
 
-    public static List<KillCase> Plan(int seed, int count)
+    /// <param name="windowShare">One kill in this many is of the real executable; 0 for none.</param>
+    public static List<KillCase> Plan(int seed, int count, int windowShare)
     {
         var dice = new Random(seed);
-        return [.. Enumerable.Range(0, count).Select(index => new KillCase(index, dice.Next(FirstHourPlaythroughs.Chapters.Length + 1),
-            dice.Next(1, LatestKillFrame), dice.Next(2) == 0, dice.Next(), Absences[dice.Next(Absences.Length)]))];
+        return [.. Enumerable.Range(0, count).Select(index =>
+        {
+            var (chapter, inWindow) = (dice.Next(FirstHourPlaythroughs.Chapters.Length + 1), windowShare > 0 && index % windowShare == windowShare - 1);
+
+            // The game in a window is watched through its log, which tells when it has opened a save: it must have one.
+            return new KillCase(index, inWindow ? Math.Max(1, chapter) : chapter, dice.Next(1, LatestKillFrame), Moments[dice.Next(Moments.Length)],
+                dice.Next(), Absences[dice.Next(Absences.Length)], inWindow);
+        })];
     }
 
     /// <summary>The first launch is the one that is killed; the second opens the game again on the same folder.</summary>
-    public Story Story()
+    /// <param name="isSavingBroken">Whether the killed launch writes no save, as a proof that the kill finds it out.</param>
+    public Story Story(bool isSavingBroken)
     {
         var story = new Story { Seed = Moves };
         story.StayAway(Absence);
         story.Launch(player =>
         {
+            SaveJournal.WatchWrites(isSavingBroken);
             player.AfterEachFrame(new SaveJournal().AfterFrame);
             new Monkey(player, new Random(Moves)).Play(float.MaxValue);
         });
@@ -77,14 +103,24 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, bool OnCh
         if (behind is null)
             return Failed("The save on disk holds no state that the game settled on.");
 
+        var wasInWrite = Leftovers(folder).Length > 0;
         var (exitCode, output) = ChildProcess.Run([.. verb, "--launch", "1", "--data-dir", folder]);
         if (exitCode != 0)
             return Failed($"The game did not open again on the save.\n{output}");
+        if (Leftovers(folder) is [var leftover, ..])
+            return Failed($"The game opened again and left {leftover}, a write's temporary file.");
 
         var (played, real, unwritten) = behind.Value;
         var states = journal.Count(entry => entry.Save is not null);
-        return new KillResult(this, states, unwritten, played, real, played > MostBehindSeconds ? "The save was too far behind." : null);
+        return new KillResult(this, states, unwritten, played, real, played > MostBehindSeconds ? "The save was too far behind." : null)
+        {
+            WasInWrite = wasInWrite,
+        };
     }
+
+    /// <summary>The temporary files of writes that did not finish.</summary>
+    public static string[] Leftovers(string folder) =>
+        [.. Directory.GetFiles(folder, "*" + SafeFile.UnfinishedSuffix).Select(Path.GetFileName).OfType<string>()];
 
     private (List<(int Frame, long Moment, string? Save)> Journal, string Narration, long? KilledAt) PlayUntilKilled(
         string[] verb, string folder)
@@ -94,14 +130,16 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, bool OnCh
         using var victim = ChildProcess.Start([.. verb, "--launch", "0", "--data-dir", folder]);
         while (victim.StandardOutput.ReadLine() is { } line)
         {
-            if (!line.StartsWith(SaveJournal.Mark, StringComparison.Ordinal))
+            var isWriting = line == SaveJournal.WritingMark;
+            if (!isWriting && !line.StartsWith(SaveJournal.Mark, StringComparison.Ordinal))
             {
                 narration.AppendLine(line);
                 continue;
             }
 
-            journal.Add(SaveJournal.Read(line));
-            if (killedAt is not null || !IsTheMoment(journal))
+            if (!isWriting)
+                journal.Add(SaveJournal.Read(line));
+            if (killedAt is not null || journal.Count == 0 || !IsTheMoment(journal, isWriting))
                 continue;
             killedAt = Stopwatch.GetTimestamp();
             victim.Kill();
@@ -111,15 +149,28 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, bool OnCh
         return (journal, narration.ToString(), killedAt);
     }
 
-    /// <summary>Whether to kill the game after the last frame. A change to wait for is one after the state that it opened on.</summary>
-    private bool IsTheMoment(List<(int Frame, long Moment, string? Save)> journal)
+    /// <summary>
+    /// Whether to kill the game now. Until a change to the save has settled and had time to reach the disk, never; after that,
+    /// at the case's moment. A game that never changes its save is killed at the last frame allowed.
+    /// </summary>
+    private bool IsTheMoment(List<(int Frame, long Moment, string? Save)> journal, bool isWriting)
     {
-        var (frame, _, save) = journal[^1];
-        if (!OnChange)
-            return frame == KillFrame;
+        var frame = journal[^1].Frame;
+        if (frame >= LatestFrame)
+            return true;
+        if (journal.Where(entry => entry.Save is not null).Skip(1).FirstOrDefault() is not { Frame: > 0 } change)
+            return false;
 
-        var changed = save is not null && journal.Count(entry => entry.Save is not null) > 1;
-        return (frame >= KillFrame && changed) || frame == KillFrame + LatestKillFrame;
+        var settled = change.Frame + (int)(SettleSeconds / TestHost.FrameSeconds);
+        if (frame < settled)
+            return false;
+
+        return Moment switch
+        {
+            KillMoment.AtFrame => frame >= settled + KillFrame,
+            KillMoment.OnChange => !isWriting && journal[^1].Save is not null && journal[^1].Frame > settled,
+            _ => isWriting,
+        };
     }
 
     /// <summary>
@@ -151,8 +202,13 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, bool OnCh
 
     public override string ToString()
     {
-        var moment = string.Create(CultureInfo.InvariantCulture, $"{KillFrame * TestHost.FrameSeconds:0.00} s");
-        return $"kill {Index + 1}: after {Chapter} chapters, {Absence} away, {(OnChange ? "at the first change after" : "at")} {moment}";
+        var when = Moment switch
+        {
+            KillMoment.AtFrame => string.Create(CultureInfo.InvariantCulture, $"{KillFrame * TestHost.FrameSeconds:0.00} s after the save settled"),
+            KillMoment.OnChange => "at the next change after the save settled",
+            _ => "inside the next write after the save settled",
+        };
+        return $"kill {Index + 1}: after {Chapter} chapters, {Absence} away, {when}{(InWindow ? ", of the game in a window" : "")}";
     }
 }
 
@@ -163,10 +219,15 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, bool OnCh
 /// <param name="Failure">What went wrong, or null.</param>
 internal sealed record KillResult(KillCase Case, int States, int Unwritten, float Played, float Real, string? Failure)
 {
+    /// <summary>Whether the kill left a write's temporary file, and so landed inside the write.</summary>
+    public bool WasInWrite { get; init; }
+
     public override string ToString()
     {
         if (!float.IsFinite(Played))
             return $"{Case} failed: {Failure}";
+        if (Case.InWindow)
+            return $"{Case}: it opened again on what it left{(WasInWrite ? ", killed inside a write" : "")}, and closed in good order.";
 
         var behind = string.Create(CultureInfo.InvariantCulture,
             $"{Case}: of {States} changes, {Unwritten} not on disk, {Played:0.00} s of play ({Real:0.00} s) behind.");

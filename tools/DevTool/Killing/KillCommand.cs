@@ -4,18 +4,21 @@ using System.Globalization;
 namespace Quillhaven.Kelpmoor.DevTool.Killing;
 
 /// <summary>
-/// The <c>kill</c> verb: kills the game outright at random moments of play, and proves each time that what it left opens
-/// and is at most a second behind.
+/// The <c>kill</c> verb: kills the game outright at random moments of play, this tool's game and the real executable in a window,
+/// and proves each time that what it left opens, is at most a second behind, and leaves no write half done.
 /// </summary>
 internal static class KillCommand
 {
+    private const string Usage = "Usage: kill [--times N] [--seed N] [--at-once N] [--game PATH]";
+    private const int WindowShare = 4;
+
     private static readonly Option<int> Seed = new("--seed")
     {
         Description = "Chooses the saves, the moves and the moments; the same seed kills at the same frames.",
         DefaultValueFactory = _ => 1,
     };
 
-    private static readonly Option<int> Times = new("--times") { Description = "How many kills.", DefaultValueFactory = _ => 100 };
+    private static readonly Option<int> Times = new("--times") { Description = "How many kills.", DefaultValueFactory = _ => 5 };
 
     private static readonly Option<int> AtOnce = new("--at-once")
     {
@@ -23,13 +26,22 @@ internal static class KillCommand
         DefaultValueFactory = _ => 4,
     };
 
+    private static readonly Option<string?> Game = new("--game")
+    {
+        Description = "The game's executable, of which one kill in four is made in a window on a virtual screen. "
+            + "By default the one built beside this tool; none when it is not there.",
+    };
+
     private static readonly Option<int?> Case = new("--case") { Hidden = true };
+
+    /// <summary>For proving the verb itself: the killed game writes no save, and the kills must find that out.</summary>
+    private static readonly Option<bool> BreakSaves = new("--break-saves") { Hidden = true };
 
     public static Command Create()
     {
         var command = new Command("kill", "Kill the game at random moments of play and open it again on what it saved.")
         {
-            Seed, Times, AtOnce, Case,
+            Seed, Times, AtOnce, Game, Case, BreakSaves,
         };
         StoryRunner.AddOptionsTo(command);
         command.SetAction(Run);
@@ -38,42 +50,81 @@ internal static class KillCommand
 
     private static int Run(ParseResult arguments)
     {
-        var (seed, times) = (arguments.GetValue(Seed), arguments.GetValue(Times));
-        var plan = KillCase.Plan(seed, times);
-        string[] VerbOf(KillCase kill) => ["kill", Seed.Name, $"{seed}", Times.Name, $"{times}", Case.Name, $"{kill.Index}"];
-        if (arguments.GetValue(Case) is { } index)
-            return new StoryRunner($"kill-{seed}-{index}", VerbOf(plan[index]), plan[index].Story()).Run(arguments);
+        var (seed, times, atOnce) = (arguments.GetValue(Seed), arguments.GetValue(Times), arguments.GetValue(AtOnce));
+        if (times < 1 || atOnce < 1)
+            return Refuse("--times and --at-once take a number from 1.");
 
+        var isBroken = arguments.GetValue(BreakSaves);
+        string[] VerbOf(KillCase kill) =>
+            ["kill", Seed.Name, $"{seed}", Times.Name, $"{times}", Case.Name, $"{kill.Index}", .. isBroken ? [BreakSaves.Name] : Array.Empty<string>()];
+        if (arguments.GetValue(Case) is { } index)
+        {
+            var single = KillCase.Plan(seed, times, 0)[index];
+            return new StoryRunner($"kill-{seed}-{index}", VerbOf(single), single.Story(isBroken)).Run(arguments);
+        }
+
+        if (arguments.Tokens.Count == 1)
+            Console.WriteLine($"{Usage}\nKilling {times} times.");
+
+        var game = GameExecutable(arguments.GetValue(Game));
+        using var screen = game is null || isBroken ? null : VirtualScreen.Start();
+        var plan = KillCase.Plan(seed, times, screen is null ? 0 : WindowShare);
         var work = Directory.CreateTempSubdirectory($"kelpmoor-kill-{seed}-").FullName;
         if (ChapterFolders.Make(work, plan.Max(kill => kill.Chapter)) is not { } chapters)
+        {
+            Directory.Delete(work, recursive: true);
             return 1;
+        }
 
         var results = new KillResult[plan.Count];
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = arguments.GetValue(AtOnce) };
-        Parallel.ForEach(plan, parallel, kill =>
+        Parallel.ForEach(plan, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, kill =>
         {
-            results[kill.Index] = kill.Run(VerbOf(kill), chapters[kill.Chapter], Path.Combine(work, $"kill{kill.Index + 1}"));
+            var (chapter, folder) = (chapters[kill.Chapter], Path.Combine(work, $"kill{kill.Index + 1}"));
+            results[kill.Index] = kill.InWindow && game is not null && screen is not null
+                ? WindowKill.Run(kill, game, screen, chapter, folder)
+                : kill.Run(VerbOf(kill), chapter, folder);
             Console.WriteLine(results[kill.Index]);
         });
 
-        return Report(results, work);
+        // A proof with broken saving is meant to fail, and its folders tell nothing new.
+        return Report(results, work, keepsFailures: !isBroken);
     }
 
-    private static int Report(KillResult[] results, string work)
+    /// <summary>The executable to kill in a window: the one named, or else the one built beside this tool, if there is one.</summary>
+    private static string? GameExecutable(string? named)
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "..", "..", "Desktop", Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)), "Kelpmoor.Desktop");
+        var game = named ?? beside;
+        if (File.Exists(game))
+            return Path.GetFullPath(game);
+
+        Console.WriteLine($"There is no game at {Path.GetFullPath(game)}, so only this tool's game is killed; build src/Desktop to kill it too.");
+        return null;
+    }
+
+    private static int Report(KillResult[] results, string work, bool keepsFailures)
     {
         var failures = results.Count(result => result.Failure is not null);
         var worst = results.Where(result => result.Failure is null).Select(result => result.Played).DefaultIfEmpty().Max();
         var caught = results.Count(result => result is { Failure: null, Unwritten: > 0 });
+        var inWrite = results.Count(result => result.WasInWrite);
+        var inWindow = results.Count(result => result is { Failure: null, Case.InWindow: true });
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{results.Length - failures} of {results.Length} kills left a save that opened, at worst {worst:0.00} s of play behind;"
-            + $" {caught} came before a change reached the disk."));
-        if (failures > 0)
+            + $" {caught} came before a change reached the disk, {inWrite} landed inside a write, {inWindow} were of the game in a window."));
+        if (failures > 0 && keepsFailures)
         {
             Console.Error.WriteLine($"{failures} failed; their folders are in {work}.");
             return 1;
         }
 
         Directory.Delete(work, recursive: true);
-        return 0;
+        return failures > 0 ? 1 : 0;
+    }
+
+    private static int Refuse(string problem)
+    {
+        Console.Error.WriteLine($"{problem}\n{Usage}");
+        return 1;
     }
 }

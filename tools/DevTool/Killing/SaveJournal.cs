@@ -12,6 +12,11 @@ internal sealed class SaveJournal
     /// <summary>What starts each line of the journal, among the other lines of the narration.</summary>
     public const string Mark = "@journal";
 
+    /// <summary>The line that says a write of the save is under way, and is held up a moment so that a kill can land inside it.</summary>
+    public const string WritingMark = "@writing";
+
+    private const int WriteHoldMilliseconds = 250;
+
     private readonly Stopwatch _sinceLastFrame = Stopwatch.StartNew();
     private int _frames;
     private string? _settled;
@@ -23,6 +28,19 @@ internal sealed class SaveJournal
         return (int.Parse(parts[1], CultureInfo.InvariantCulture), long.Parse(parts[2], CultureInfo.InvariantCulture),
             parts[3] == "-" ? null : parts[3]);
     }
+
+    /// <summary>Announces each write of the save and holds it up, or, to prove that a kill finds a broken save, drops it.</summary>
+    public static void WatchWrites(bool isSavingBroken) => SafeFile.BeforeReplacing = path =>
+    {
+        if (Path.GetFileName(path) != SaveDataManager.LOCAL_GAME_STATE_FILENAME)
+            return true;
+        if (isSavingBroken)
+            return false;
+
+        Console.WriteLine(WritingMark);
+        Thread.Sleep(WriteHoldMilliseconds);
+        return true;
+    };
 
     public void AfterFrame()
     {
