@@ -80,6 +80,8 @@ public sealed class LevelSourceTests : IDisposable
         6, "text key")]
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0], properties: { examine_key: examine/nothing } }", 6,
         "Unknown text key 'examine/nothing'")]
+    [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0], properties: { char_name: nobody } }", 6,
+        "Unknown text key 'characters/nobody'")]
     [InlineData(Field + "interiors:\n  shed: { terrain: planks }", 6, "Unknown object 'shed'")]
     [InlineData("height: |\n  11\nterrain: planks", 3, "outdoor floor set")]
     public void AMistakeNamesItsLine(string source, int line, string expected)

@@ -15,6 +15,9 @@ public sealed class RecordBinder(NameTable names)
     /// <summary>Where each definition was written, under its name.</summary>
     public ConcurrentQueue<(IdSpace Space, int Id, ScalarNode Name)> Definitions { get; } = [];
 
+    /// <summary>A text key to look up once the texts are known; a name that the game puts after a folder is given with it.</summary>
+    public void NoteTextKey(ScalarNode text, string folder = "") => TextKeys.Enqueue(text with { Text = folder + text.Text });
+
     public T Bind<T>(Node node) => (T)Bind(node, typeof(T));
 
     public object Bind(Node node, Type type) => Bind(node, type, field: null, index: 0);
@@ -35,8 +38,8 @@ public sealed class RecordBinder(NameTable names)
     private string BindText(Node node, FieldInfo? field)
     {
         var text = node.AsScalar("a text (in quotes, if it starts with a bracket)");
-        if (text.Text.Length > 0 && field?.IsDefined(typeof(TextKeyAttribute)) is true)
-            TextKeys.Enqueue(text);
+        if (text.Text.Length > 0 && field?.GetCustomAttribute<TextKeyAttribute>() is { } key)
+            NoteTextKey(text, key.Folder);
         return text.Text;
     }
 

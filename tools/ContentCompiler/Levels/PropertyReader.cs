@@ -23,8 +23,14 @@ internal sealed partial class PropertyReader(RecordBinder binder, int refuid)
         ["npc_boat_accessories"] = (IdSpace.BoatAccessory, GridItemPropertyType.BoatAccessoryListProperty),
     };
 
-    /// <summary>Properties whose text is the key of a text that the object shows.</summary>
-    private static readonly HashSet<string> TextKeyProperties = ["examine_key", "closed_message", "closed_event_key_message"];
+    /// <summary>Properties whose text, after the folder given, is the key of a text that the object shows.</summary>
+    private static readonly Dictionary<string, string> TextKeyProperties = new()
+    {
+        ["examine_key"] = "",
+        ["closed_message"] = "",
+        ["closed_event_key_message"] = "",
+        ["char_name"] = "characters/",
+    };
 
     /// <summary>In the order in which the game expects them.</summary>
     private static readonly string[] Traits = ["race", "age", "gender", "colour", "bodysize"];
@@ -35,8 +41,8 @@ internal sealed partial class PropertyReader(RecordBinder binder, int refuid)
 
     public GridItemProperty Read(string name, Node value)
     {
-        if (TextKeyProperties.Contains(name))
-            binder.TextKeys.Enqueue(value.AsScalar("a text key"));
+        if (TextKeyProperties.TryGetValue(name, out var folder))
+            binder.NoteTextKey(value.AsScalar("a text key"), folder);
         if (IdProperties.TryGetValue(name, out var ids))
             return Property(name, ids.Type, value.AsList().Select(item => Numbers.Integer(item, ids.Space)));
 

@@ -6,7 +6,7 @@ public sealed class IslandVisitorData
     [Field(1), Defines(IdSpace.Visitor)] public int id;
 
     /// <summary>The visitor's name, also its crew name when hired; visitors are also looked up by it.</summary>
-    [Field(2)] public string? name;
+    [Field(2), TextKey("characters/")] public string? name;
 
     [Field(3), Holds<IslandVisitorManager.VisitorType>] public int VisitorType;
 

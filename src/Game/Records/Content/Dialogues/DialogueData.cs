@@ -72,5 +72,5 @@ public sealed class DialogueData
     [Field(24)] public int priority;
 
     /// <summary>Speaker's character name; "characters/" followed by it is the translation key of the display name.</summary>
-    [Field(25)] public string? CharName;
+    [Field(25), TextKey("characters/")] public string? CharName;
 }
