@@ -81,9 +81,13 @@ internal sealed partial class Player
         return (pixel.XY, MarkerOver(pixel.XY) is { } marked ? $"{worldPoint} is under the marker over {marked.Transform.Path}" : null);
     }
 
-    /// <summary>What a marker floating at that pixel marks: a press there goes to the marked thing, not to the world behind.</summary>
+    /// <summary>On an island, what a marker floating at that pixel marks: a press there goes to the marked thing, not to the world behind.</summary>
     private static SceneObject? MarkerOver(Vector2 pixel) =>
-        ObjectMarkersManager.Instance.Exists ? ObjectMarkersManager.Instance.TargetMarkedAt(pixel) : null;
+        GameStateManager.Instance.Exists && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState
+        && ObjectMarkersManager.Instance.Exists && ObjectMarkersManager.Instance.TargetMarkedAt(pixel) is { } marked
+        && marked.GetComponentInParent<GridSceneInteractionObject>().Exists
+            ? marked
+            : null;
 
     /// <summary>
     /// Where a player would press a thing: its middle, or, when the interface covers that, another part of it up its middle that
