@@ -17,8 +17,11 @@ internal static class RegionOnePlaythroughs
         story.Launch(player =>
         {
             player.GetToTheInterface();
+            InventoryManager.GiveItem(SeaSceneBuilder.MapPieceItemType, [MapDataManager.FirstViruRegionId], 0, showGoingToInventory: false);
             SeaPlaythroughs.Embark(player);
+            player.Expect(Map.GetUnlockButton(MapDataManager.FirstViruRegionId) is null, "no button opens waters that no open waters touch");
             OpenRegionOne(player);
+            player.Expect(Map.GetUnlockButton(MapDataManager.FirstViruRegionId) is not null, "the piece beyond Coral Reach is offered once Coral Reach is open");
             FlyByAirship(player, GullRock);
         });
         story.Launch(player =>
@@ -68,6 +71,31 @@ internal static class RegionOnePlaythroughs
         var flown = Time.Elapsed - start;
         player.Expect(Math.Abs(flown - AirShipController.FlightSeconds(distance)) < 0.1f, $"{distance:0} units flown in {flown:0.00} s");
         SeaPlaythroughs.WaitToLand(player, island);
+    }
+
+    /// <summary>A mission to smuggle cargo makes the journey the smuggling run, whatever game it held.</summary>
+    [Playthrough("journey-smuggling-forced")]
+    private static void SmugglingForced(Story story) => OfferedFromHome(story, "SmugglingMission", CourseType.AvoidSecurity);
+
+    /// <summary>A game that the draw never gives stays with its journey.</summary>
+    [Playthrough("journey-racing-stored")]
+    private static void RacingStored(Story story) => OfferedFromHome(story, "RacingJourney", CourseType.Racing);
+
+    private static void OfferedFromHome(Story story, string save, CourseType course)
+    {
+        story.StartFrom(save);
+        story.Launch(player =>
+        {
+            player.GetToTheInterface();
+            SeaPlaythroughs.Embark(player);
+            SeaPlaythroughs.Choose(player, GullRock);
+            var title = TranslationsDataManager.GetKeyValue($"minigame/{SailingActivityController.GetTitleKeyForMinigame(course)}");
+            player.WaitFor(() => BoatSceneMenuController.Instance.SailTitleLabel.Value.Contains(title, StringComparison.Ordinal));
+            player.Wait(1);
+            player.Look($"The journey offers {title}");
+            player.Expect(
+                SailingObjectModificationManager.Instance.GetSailingMiniGameForJourney(MapDataManager.HomeIslandId, GullRock)?.courseType, course);
+        });
     }
 
     /// <summary>Sails a slalom without steering, to the serpent, and shoots it until it sinks and the boat is free to go.</summary>
