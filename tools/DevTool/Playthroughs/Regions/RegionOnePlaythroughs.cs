@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Regions;
 /// <summary>Opening the first new waters with a map piece, and what opens with them: the airship and a choice of sailing games.</summary>
 internal static class RegionOnePlaythroughs
 {
-    private const int GullRock = 2, ReefSerpent = 40;
+    private const int GullRock = 2, Flintcrag = 7, ReefSerpent = 40;
     private const float UnlockSeconds = 0.5f, RevealSeconds = 7;
 
     private static BoatSceneInteractionController Sea => BoatSceneInteractionController.Instance;
@@ -29,7 +29,7 @@ internal static class RegionOnePlaythroughs
             player.GetToTheInterface();
             SeaPlaythroughs.Embark(player);
             FightTheSerpent(player);
-            SkipByAirship(player, from: ReefSerpent, GullRock);
+            SkipByAirship(player, from: ReefSerpent, Flintcrag);
         });
     }
 
