@@ -29,6 +29,29 @@ internal static class MechanismTemplates
             .With(new ConnectionOutput(), new AnimationPlayer { Clips = [pull] }, Sfx.Source("lever"));
     }
 
+    /// <summary>Takes the idol from the bag, sinks under it and opens what its level names.</summary>
+    [Template(Folder + "push_plate")]
+    private static SceneObject PushPlate()
+    {
+        var top = Mechanisms.PlateTop().ToObject("Top");
+        var plate = new PlaceFurnitureButton { TopButtonObject = top, CamFocusPosition = new(0, 0.5f, 0) };
+        return Mechanisms.PlateFrame().Tappable(plate, InteractionType.Talk, new Vector3(1, 0.4f, 1)).Add(top);
+    }
+
+    /// <summary>The idol that a pressure plate takes, as it stands on the plate.</summary>
+    [Template(Folder + "plate_furniture")]
+    private static SceneObject PlateIdol() => Stonework.Idol().Scale(0.42f).At(0, 0.12f, 0).ToObject();
+
+    /// <summary>Floats over a piece that may be lifted off its plate, bobbing upwards.</summary>
+    [Template("Effects/DragUpArrow")]
+    private static SceneObject DragUpArrow()
+    {
+        var bob = new AnimationClip("Bob", 0.9f, WrapMode.Loop).Move("Arrow", Vector3.Up, Keys.Wave(0.12f));
+        var arrow = (Shape.Box(0.12f, 0.34f, 0.05f).Raised(-0.34f) + Shape.Slab(0.06f, (-0.22f, 0), (0.22f, 0), (0, 0.26f)).Pitch(-90))
+            .Paint(Palette.Gold, Palette.Lamplight).Glowing();
+        return new SceneObject().Add(arrow.ToObject("Arrow", Materials.Unlit).Placed(0, 1.3f, 0)).With(new AnimationPlayer { Clips = [bob], PlayOnEnable = true });
+    }
+
     [Template(Folder + "gate")]
     private static SceneObject WiredGate() => Gate(new DooredGate(), Palette.Coral).With(new ConnectionInput());
 

@@ -19,6 +19,7 @@ internal static class VillageTemplates
         ["barn"] = () => FarmBuildings.Barn().Enterable(),
         ["windmill"] = Windmill,
         ["sanctum"] = SealedSanctum,
+        ["reliquary"] = SealedReliquary,
     };
 
     [TemplateFamily]
@@ -39,6 +40,17 @@ internal static class VillageTemplates
         var grinding = Sfx.Source("stone_door_slide");
         grinding.IsPositional = true;
         return sanctum.With(new ConnectionInput(), grinding);
+    }
+
+    /// <summary>Its slab sinks when the plates that name it have each been given their piece.</summary>
+    private static SceneObject SealedReliquary()
+    {
+        var house = Models.Ruins.Reliquary.House().Site(new TriggeredEntranceBuilding(), InteractionType.EnterBuilding);
+        var sink = new AnimationClip("Open", DoorSinkSeconds).Move("Door", Vector3.Down, [0, 0.15f, DoorSinkDepth * 0.9f]);
+        house.Transform.Find("Model")!.SceneObject
+            .Add(Models.Ruins.Reliquary.Door().Turn(180).ToObject("Door"))
+            .With(new AnimationPlayer { Clips = [sink] });
+        return house.WithDoor();
     }
 
     private static SceneObject Windmill()

@@ -20,6 +20,15 @@ public static class Mechanisms
             .Paint(color).Mottle()
         + Shape.Box(0.44f, 0.07f, 0.08f).At(0.23f, 0, 0).AtHeights(0.24f, 0.64f).Paint(Palette.Iron);
 
+    /// <summary>A stone frame round a sunken well, in which the plate sits.</summary>
+    public static Model PlateFrame() => Stonework.Weathered(
+            Shape.Box(0.9f, 0.1f, 0.18f, bevel: 0.04f).At(0, 0, 0.36f).MirrorZ() + Shape.Box(0.18f, 0.1f, 0.54f, bevel: 0.04f).At(0.36f, 0, 0).MirrorX())
+        + Shape.Box(0.56f, 0.02f, 0.56f).Raised(0.01f).Paint(Palette.Ink);
+
+    /// <summary>The plate itself, carved with a ring that glows, standing 0.12 proud of its frame; a piece stands on its top.</summary>
+    public static Model PlateTop() => Shape.Box(0.54f, 0.52f, 0.54f, bevel: 0.05f).Raised(-0.4f).Paint(Palette.Stone, Palette.PaleStone).Mottle()
+        + Shape.Hoop(0.19f, 0.035f, 10).Raised(0.12f).Paint(Palette.Shallows).Glowing();
+
     public static Model Bollard() =>
         Shape.Lathe(8, (0.44f, 0), (0.38f, 0.2f), (0.36f, 0.6f), (0.36f, 0.72f), (0.42f, 0.8f), (0.36f, 0.94f), (0, 1))
             .Paint(Palette.Stone, Palette.PaleStone).PaintFaces(face => face.Centre.Y is > 0.6f and < 0.72f ? Palette.Teal : null).Mottle();

@@ -57,6 +57,47 @@ internal static class VillagePlaythroughs
         player.WaitFor(() => doves.All(dove => dove.Flight is { State: not BirdState.BIRD_STATE_PERCHED }));
     });
 
+    /// <summary>The little idol is lifted off its plate by the path and set on the plate at the reliquary's door, which opens.</summary>
+    [Playthrough("village-reliquary")]
+    private static void Reliquary(Story story) => AshoreOn(story, Mossgate, player =>
+    {
+        const int reliquary = 280, doorPlate = 281, idolPlate = 282;
+        var house = SceneManager.FindComponents<TriggeredEntranceBuilding>().Single(found => found.mOriginalUID == reliquary);
+        PlaceFurnitureButton Plate(int uid) => SceneManager.FindComponents<PlaceFurnitureButton>().Single(found => found.mOriginalUID == uid);
+        player.Expect((house.EntranceActive, Plate(idolPlate).HoldsPiece, Plate(doorPlate).HoldsPiece), (false, true, false));
+
+        player.WalkTo(9, 11);
+        player.Tap(house);
+        player.WaitFor("The door won't budge");
+        player.TapScreen(0.5f, 0.7f);
+        player.WaitUntilGone("The door won't budge");
+        player.WaitUntilFree();
+
+        // Dragged up by more than a unit, the idol comes off into the bag.
+        player.Tap(Plate(idolPlate));
+        player.WaitFor(() => Plate(idolPlate).InteractionActive);
+        player.Wait(1);
+        var idol = Player.AimAt(Plate(idolPlate).TopButtonObject.Transform.Position + Vector3.Up * 0.3f).Point;
+        player.Drag(idol, idol + new Vector2(0, Screen.Height * 0.45f), seconds: 0.8f);
+        player.WaitFor(() => !Plate(idolPlate).HoldsPiece && Carried() == 1);
+        player.WaitUntilFree();
+
+        player.Tap(Plate(doorPlate));
+        player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+        player.Wait(1);
+        var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(found => found.Item?.item_type == InventoryManager.ArtifactType);
+        player.Drag(player.Where(cell), Player.AimAt(Plate(doorPlate).Transform.Position + Vector3.Up * 0.2f).Point);
+        player.WaitFor(() => house.EntranceActive && Plate(doorPlate).HoldsPiece && Carried() == 0);
+        player.WaitUntilFree();
+        player.Look("the reliquary's door has sunk");
+
+        DoorwayPlaythroughs.Enter(player, reliquary);
+        player.Expect(DoorwayPlaythroughs.Whereabouts, reliquary);
+    });
+
+    private static int Carried() =>
+        InventoryManager.Instance.GetNumItemsOfType(0, InventoryManager.ArtifactType);
+
     [Playthrough("village-opening-hours")]
     private static void BakersHours(Story story) => AshoreOn(story, GullRock, player =>
     {
