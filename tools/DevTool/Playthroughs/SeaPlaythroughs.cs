@@ -3,7 +3,10 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs;
 /// <summary>The sea map, and getting from one island to another.</summary>
 internal static class SeaPlaythroughs
 {
-    private const int GullRock = 2, BarleySteps = 3;
+    private const int GullRock = 2, BarleySteps = 3, Mossgate = 4;
+
+    /// <summary>The least share of the view that an opening map shows of the unlocked sea: most of the rest is sea still locked.</summary>
+    private const float MostlySea = 0.5f;
 
     private static BoatSceneInteractionController Sea => BoatSceneInteractionController.Instance;
     private static BoatPathController Route => BoatPathController.Instance;
@@ -22,6 +25,43 @@ internal static class SeaPlaythroughs
             foreach (var island in new[] { MapDataManager.HomeIslandId, GullRock })
                 player.Expect(IsInView(island), $"island {island} is in view");
         });
+    }
+
+    /// <summary>Leaving an island at the edge of the charted sea, the map opens on the sea beside it and the boat, not on the cloud beyond.</summary>
+    [Playthrough("sea-map-from-the-edge")]
+    private static void MapFromTheEdge(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save =>
+        {
+            save.IslandId = Mossgate;
+            (save.EventKeyDictionary ??= [])["boat_enabled"] = 1;
+            save.EventKeyDictionary["enable_free_sail"] = 1;
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            Embark(player);
+            player.WaitFor(() => !Tween.IsTweening(BasicCameraController.Instance));
+            player.Expect(ShareOfViewOverSea() >= MostlySea);
+            player.Expect(Sight.IsOnScreen(BasicCameraController.Instance.MainCamera.WorldToScreenPoint(BoatMotionController.Instance.Transform.Position).XY));
+        });
+    }
+
+    /// <summary>Of a grid of points across the screen, the share that looks down on the unlocked sea.</summary>
+    private static float ShareOfViewOverSea()
+    {
+        const int Across = 12, Down = 8;
+        var (camera, over) = (BasicCameraController.Instance.MainCamera, 0);
+        for (var x = 0; x < Across; x++)
+        {
+            for (var y = 0; y < Down; y++)
+            {
+                var ray = camera.ScreenPointToRay(new Vector2((x + 0.5f) / Across, (y + 0.5f) / Down) * Screen.Size);
+                over += ray.HitsPlane(Vector3.Zero, Vector3.Up, out var distance) && SeaSceneBuilder.Instance.IsOverOpenSea(ray.GetPoint(distance)) ? 1 : 0;
+            }
+        }
+
+        return over / (float)(Across * Down);
     }
 
     [Playthrough("sea-map")]

@@ -12,6 +12,20 @@ public sealed partial class BoatSceneInteractionController
 
     private const float ReframeSeconds = 0.5f;
 
+    /// <summary>World units between the places tried for the opening view, and how many rings of them round the boat.</summary>
+    private const float SeaSearchStep = 8;
+
+    private const int SeaSearchRings = 16;
+
+    /// <summary>The share of the screen, from each edge, that the boat keeps clear of when the view moves off the counters.</summary>
+    private const float BoatViewMargin = 0.15f;
+
+    /// <summary>Where on the screen the map, as it opens, should show the sea: its middle, and the corners of its middle half.</summary>
+    private static readonly Vector2[] SeaSamples = [new(0.5f), new(0.25f), new(0.75f, 0.25f), new(0.25f, 0.75f), new(0.75f)];
+
+    /// <summary>How many of those over the sea leave the view where it opens.</summary>
+    private const int EnoughSeaSamples = 3;
+
     /// <summary>World units a fixed step, below which the view has stopped coasting.</summary>
     private const float RestingDrift = 0.05f;
 
@@ -42,12 +56,66 @@ public sealed partial class BoatSceneInteractionController
     {
         var camera = CameraRig.MainCamera;
         var (position, rotation, fieldOfView) = (camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView);
+        centre = WithinOpenSea(camera, centre);
+        LookFromMapHeight(camera, centre);
+        var shift = ShiftClearOf(camera, MainMenuController.Instance.StatusRowScreenRect(SeaCounters), centre, isOpening: true);
+        (camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView) = (position, rotation, fieldOfView);
+        return centre + shift;
+    }
+
+    private static void LookFromMapHeight(Camera camera, Vector3 centre)
+    {
         camera.Transform.Position = centre + MapCameraOffset * PlatformUtils.ScreenRatioZoomFactor;
         camera.Transform.LookAt(centre);
         camera.FieldOfView = BasicCameraController.DEFAULT_SAILING_FIELD_OF_VIEW;
-        var shift = ShiftClearOf(camera, MainMenuController.Instance.StatusRowScreenRect(SeaCounters));
-        (camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView) = (position, rotation, fieldOfView);
-        return centre + shift;
+    }
+
+    /// <summary>
+    /// Where to open the view, as it will stand, so that it shows mostly the unlocked sea: the centre itself when enough of its middle
+    /// does, else the nearest point from which all of that middle does, so that an island near the edge of the map opens with the sea
+    /// beside it, not the cloud beyond. Failing that, the one that shows the most sea.
+    /// </summary>
+    private static Vector3 WithinOpenSea(Camera camera, Vector3 centre)
+    {
+        LookFromMapHeight(camera, centre);
+        Span<Vector2> seen = stackalloc Vector2[SeaSamples.Length];
+        for (var i = 0; i < SeaSamples.Length; i++)
+        {
+            var ray = camera.ScreenPointToRay(SeaSamples[i] * Screen.Size);
+            if (!ray.HitsPlane(Vector3.Zero, Vector3.Up, out var distance))
+                return centre;
+            seen[i] = ray.GetPoint(distance).XZ;
+        }
+
+        if (CountOverSea(seen, Vector2.Zero) >= EnoughSeaSamples)
+            return centre;
+
+        var (best, bestCount) = (Vector2.Zero, -1);
+        for (var ring = 0; ring <= SeaSearchRings && bestCount < SeaSamples.Length; ring++)
+        {
+            for (var x = -ring; x <= ring; x++)
+            {
+                for (var z = -ring; z <= ring; z++)
+                {
+                    if (Math.Max(Math.Abs(x), Math.Abs(z)) != ring)
+                        continue;
+                    var shift = new Vector2(x, z) * SeaSearchStep;
+                    var count = CountOverSea(seen, shift);
+                    if (count > bestCount || (count == bestCount && shift.LengthSquared() < best.LengthSquared()))
+                        (best, bestCount) = (shift, count);
+                }
+            }
+        }
+
+        return centre + best.OnGround(0);
+    }
+
+    private static int CountOverSea(ReadOnlySpan<Vector2> seen, Vector2 shift)
+    {
+        var count = 0;
+        foreach (var point in seen)
+            count += SeaSceneBuilder.Instance.IsOverOpenSea((point + shift).OnGround(0)) ? 1 : 0;
+        return count;
     }
 
     private void KeepIslandsClearOfCounters()
@@ -58,22 +126,24 @@ public sealed partial class BoatSceneInteractionController
             return;
 
         restFramed = true;
-        var shift = ShiftClearOf(CameraRig.MainCamera, MainMenuController.Instance.StatusRowScreenRect());
+        var shift = ShiftClearOf(CameraRig.MainCamera, MainMenuController.Instance.StatusRowScreenRect(), CameraRig.CameraCenterLookAtPosition);
         if (shift.Length() >= SmallestShift)
             CameraRig.AnimateToPosition(CameraRig.CameraCenterLookAtPosition + shift, ReframeSeconds);
     }
 
     /// <summary>
     /// The shortest move of the view across the map after which no island, nor the region's name, lies under the counters. Each rules
-    /// out the moves that leave it there: those that neither take it clear to one side, nor below the counters, nor over the top. When
-    /// no move clears them all, the view stays.
+    /// out the moves that leave it there: those that neither take it clear to one side, nor below the counters, nor over the top. A
+    /// move that would look away from the unlocked sea, as sending islands over the top can, is ruled out too, and so is one that loses
+    /// the boat from view, as the map opens or while the boat is in view. When no move clears them all, the view stays.
     /// </summary>
-    private Vector3 ShiftClearOf(Camera camera, Rect counters)
+    private Vector3 ShiftClearOf(Camera camera, Rect counters, Vector3 lookAt, bool isOpening = false)
     {
         if (counters.Width <= 0)
             return Vector3.Zero;
 
         var keepOut = Rect.FromCorners(counters.Min - new Vector2(CounterClearance), counters.Max + new Vector2(CounterClearance));
+        var keepsBoat = isOpening || KeepsBoatInView(camera, Vector2.Zero);
         var barred = AllMapObjectsParent.GetComponentsInChildren<MapTargetButtonController>()
             .Where(button => button.MapTargetType is SeaObjectType.SeaObjectIsland or SeaObjectType.SeaObjectSocialIsland)
             .Select(button => BarredShifts(camera, Footprint(button), keepOut))
@@ -82,8 +152,18 @@ public sealed partial class BoatSceneInteractionController
         float[] across = [0, .. barred.SelectMany(range => new[] { range.X, range.XMax })];
         float[] along = [0, .. barred.SelectMany(range => new[] { range.Y, range.YMax })];
         var best = across.SelectMany(x => along.Select(z => new Vector2(x, z)))
-            .Where(shift => !barred.Exists(range => IsInside(range, shift))).DefaultIfEmpty().MinBy(shift => shift.LengthSquared());
+            .Where(shift => !barred.Exists(range => IsInside(range, shift)) && SeaSceneBuilder.Instance.IsOverOpenSea((lookAt.XZ + shift).OnGround(0))
+                && (!keepsBoat || KeepsBoatInView(camera, shift)))
+            .DefaultIfEmpty().MinBy(shift => shift.LengthSquared());
         return best.OnGround(0);
+    }
+
+    /// <summary>Whether the boat stays well inside the screen once the view has moved.</summary>
+    private static bool KeepsBoatInView(Camera camera, Vector2 shift)
+    {
+        var seen = camera.WorldToScreenPoint(Boat.Transform.Position - shift.OnGround(0));
+        var margin = Screen.Size * BoatViewMargin;
+        return seen.Z > 0 && seen.X >= margin.X && seen.Y >= margin.Y && seen.X <= Screen.Width - margin.X && seen.Y <= Screen.Height - margin.Y;
     }
 
     private static bool IsInside(Rect range, Vector2 point) =>

@@ -63,6 +63,18 @@ public sealed partial class SeaSceneBuilder
                 + new Vector3(XSeaUnitSize / 2, 0, YSeaUnitSize / 2));
     }
 
+    /// <summary>Whether a point on the level, in world space, lies over the unlocked sea rather than the cloud beyond it.</summary>
+    public bool IsOverOpenSea(Vector3 point)
+    {
+        foreach (var tile in seaHexagons)
+        {
+            if (tile.TileActive && IsInsideHexagon(point, tile.Transform.LocalPosition + MapShift))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>A point in open waters, of which there must be some.</summary>
     public Vector3 GenerateRandomPositionOnTheMap()
     {
