@@ -67,7 +67,7 @@ internal static class CourseTemplates
             Add($"FishBubble{index + 1}", () => InGlass(Element(new() { ActiveMovementPattern = MovementPattern.FloatBalloon }, FishInBubble(colour))));
             Add($"targets/RisingFishBubble{index + 1}",
                 () => InGlass(Element(new RisingBubbleNearBoatElement { ActiveMovementPattern = MovementPattern.FloatBalloon }, FishInBubble(colour))));
-            Plain($"seashanty_pad_{index + 1}", () => Shape.Cylinder(0.4f, 0.08f, 12, 0.03f).Paint(Palette.Cream).PaintTop(colour));
+            Plain($"seashanty_pad_{index + 1}", () => Shanties.Pad(colour, index));
         }
     }
 

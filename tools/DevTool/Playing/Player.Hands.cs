@@ -41,6 +41,24 @@ internal sealed partial class Player
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.4f, Key button = Key.LeftMouse) =>
         Step($"drag from {from} to {to}", () => Stroke(button, from, to, seconds));
 
+    /// <summary>Drags between two screen positions, then keeps the finger down there until it is time to let go.</summary>
+    public void DragAndHold(Vector2 from, Vector2 to, float seconds, Func<bool> letGo, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(letGo))] string? when = null) =>
+        Step($"drag from {from} to {to} and hold until {when}", () =>
+        {
+            Input.PostMouseMove(from);
+            Push(Key.LeftMouse, () =>
+            {
+                var frames = Math.Max(1, Scalar.CeilToInt(seconds / TestHost.FrameSeconds));
+                for (var frame = 1; frame <= frames; frame++)
+                {
+                    Input.PostMouseMove(Vector2.Lerp(from, to, (float)frame / frames));
+                    launch.NextFrame();
+                }
+
+                Await(letGo, Patience);
+            });
+        });
+
     public Vector2 Where(string what) => Reach(() => Sight.Find(what));
 
     public Vector2 Where(SceneElement target) => Reach(target);

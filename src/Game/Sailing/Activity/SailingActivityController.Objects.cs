@@ -104,6 +104,7 @@ public sealed partial class SailingActivityController
                 continue;
 
             ActiveSeaObjects.RemoveAt(i--);
+            MinigameController?.NearBoatObjectPassed(data);
             if (data.CullOncePassed && !IsInFrontOfCamera(data))
                 Discard(data);
             else

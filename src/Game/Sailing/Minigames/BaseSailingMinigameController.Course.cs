@@ -25,8 +25,7 @@ public partial class BaseSailingMinigameController
 
     public virtual void BuildCourse(SailingMiniGameDef def)
     {
-        SailingMiniGameDef = def;
-        SetupCourseDefinition();
+        BuildCourseDefinition(def);
         AddPartyDetails();
         BuildObjectsForCourse();
         AddSpectatorsToStart();
@@ -37,6 +36,13 @@ public partial class BaseSailingMinigameController
         Boat.SetNumLanes(NumLanes);
         Boat.RenderCurrentLane = RenderCurrentLane;
         SetupPathInformation();
+    }
+
+    /// <summary>Takes the journey's game and its course's numbers: the first step of building any course.</summary>
+    protected void BuildCourseDefinition(SailingMiniGameDef def)
+    {
+        SailingMiniGameDef = def;
+        SetupCourseDefinition();
     }
 
     protected static NearBoatObjectData AddObjectInLane(int id, float distance, float lane)

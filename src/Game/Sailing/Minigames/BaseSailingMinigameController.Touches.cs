@@ -51,6 +51,15 @@ public partial class BaseSailingMinigameController
         CameraDragActive = false;
     }
 
+    /// <summary>Starts a swipe afresh, for a game that handles the touch's press and release itself.</summary>
+    protected void RestartLaneSwipe(bool isEnd)
+    {
+        if (isEnd)
+            mLaneChangeTouchController?.TouchEnded();
+        else
+            mLaneChangeTouchController?.TouchStarted();
+    }
+
     protected virtual void SetupTouchControls()
     {
         if (ActiveInteractionMode == InteractionMode.ButtonRotate)
