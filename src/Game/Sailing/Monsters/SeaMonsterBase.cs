@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.Game.Sailing.Monsters;
 /// A monster under a button of the sea map. A journey that ends at it makes it rise while the boat circles it; the boat's shots wear its
 /// health down, and then it sinks, the circling slows to a stop and the fight is over.
 /// </summary>
-public class SeaMonsterBase : Component, SeaProjectileTarget
+public class SeaMonsterBase : Component, SeaProjectileTarget, ITriggerListener
 {
     private const float RiseSeconds = 3, SinkSeconds = 3, AfterDefeatSeconds = 2, MissionRefreshDelay = 1.5f;
     private const float ShakeSeconds = 1;
@@ -85,6 +85,18 @@ public class SeaMonsterBase : Component, SeaProjectileTarget
     {
         ProcessProjectileCollision(projectile.FireDamage, projectile.Transform.Position, projectile);
         projectile.ProcessImpact();
+    }
+
+    /// <summary>A shot that reaches the monster's body ends there, and counts as a hit while the monster fights.</summary>
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.GetComponent<SeaProjectile>() is not { IsEnemyProjectile: false } projectile)
+            return;
+
+        if (OkToHit)
+            HitByProjectile(projectile);
+        else
+            projectile.ProcessImpact();
     }
 
     protected override void OnCreated()

@@ -177,6 +177,8 @@ public sealed partial class BoatSceneInteractionController
             return;
         }
 
+        // An airship sets the boat down above the water.
+        ResetBoatMotionController();
         Waves.animating = true;
         Route.BeginPathAroundObject(monster);
         if (beast.Defeated)
