@@ -20,7 +20,9 @@ internal static class RegionOnePlaythroughs
             InventoryManager.GiveItem(SeaSceneBuilder.MapPieceItemType, [MapDataManager.FirstViruRegionId], 0, showGoingToInventory: false);
             SeaPlaythroughs.Embark(player);
             player.Expect(Map.GetUnlockButton(MapDataManager.FirstViruRegionId) is null, "no button opens waters that no open waters touch");
+            player.Expect(DrawnWhileLocked(), "Slalom 0, TargetPractise 0, DangerousWaters 0, Slalom 0");
             OpenRegionOne(player);
+            ExpectDrawsOfOpenWaters(player);
             player.Expect(Map.GetUnlockButton(MapDataManager.FirstViruRegionId) is not null, "the piece beyond Coral Reach is offered once Coral Reach is open");
             FlyByAirship(player, GullRock);
         });
@@ -143,6 +145,30 @@ internal static class RegionOnePlaythroughs
         player.Wait(1);
         player.Look("The airship lifts the boat off the course");
         SeaPlaythroughs.WaitToLand(player, island);
+    }
+
+    /// <summary>Until the airship is unlocked, the first three games come in turn, and always easy.</summary>
+    private static string DrawnWhileLocked() => string.Join(", ", Enumerable.Range(0, 4).Select(journeys =>
+    {
+        SaveDataManager.Instance.SetEventKey(SailingActivityController.JourneysEventKey, journeys);
+        var game = SailingActivityController.GetRandomMinigame(100, [CourseType.Slalom]);
+        return $"{game.courseType} {game.difficultyValue}";
+    }));
+
+    /// <summary>Once it is, a short journey draws among five games, never the one it is changing from, and a long one is always the race.</summary>
+    private static void ExpectDrawsOfOpenWaters(Player player)
+    {
+        const int Draws = 300;
+        var hardest = SaveDataManager.Instance.ActiveXPLevel < 5 ? 1 : 2;
+        var changed = Enumerable.Range(0, Draws).Select(_ => SailingActivityController.GetRandomMinigame(250, [CourseType.Slalom])).ToList();
+        player.Expect(
+            string.Join(" ", changed.Select(game => game.courseType).Distinct().Order()),
+            string.Join(" ", new[] { CourseType.TargetPractise, CourseType.FeedSeals, CourseType.DangerousWaters, CourseType.TentacleTerror }.Order()));
+        var difficulties = changed.Where(game => game.courseType is CourseType.TargetPractise or CourseType.DangerousWaters)
+            .Select(game => game.difficultyValue).Distinct().Order();
+        player.Expect(string.Join(" ", difficulties), string.Join(" ", Enumerable.Range(0, hardest + 1)), "difficulties up to the level's cap");
+        player.Expect(changed.Where(game => game.courseType is CourseType.FeedSeals or CourseType.TentacleTerror).All(game => game.difficultyValue == 0));
+        player.Expect(Enumerable.Range(0, Draws).All(_ => SailingActivityController.GetRandomMinigame(251, [CourseType.FastLane]).courseType == CourseType.FastLane));
     }
 
     private static void ZoomOut(Player player)
