@@ -196,21 +196,16 @@ internal static class SeaPlaythroughs
         return point is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
     }
 
-    /// <summary>Drags the map towards an island until it lies well inside the view, as a player looks for a far one.</summary>
+    /// <summary>
+    /// Drags the map towards an island until it lies inside the view, as a player looks for a far one. The view keeps near the boat,
+    /// so an island that the drags cannot reach needs the map zoomed out.
+    /// </summary>
     internal static void BringIntoView(Player player, int island)
     {
-        // Short drags, since the map coasts on after a long one and would carry the island past the middle.
-        const int MostDrags = 12;
-        const float Margin = 0.2f, Reach = 0.2f, Share = 0.6f;
-        for (var drag = 0; drag < MostDrags; drag++)
+        const int DragsBeforeZooming = 4, MostDrags = 12;
+        for (var drag = 0; drag < MostDrags && !LiesInView(island); drag++)
         {
-            var target = SeaSceneBuilder.Instance.GetSeaObject(island) ?? throw new PlaythroughException($"Island {island} is not on the map.");
-            var point = BasicCameraController.Instance.MainCamera.WorldToViewportPoint(target.Transform.Position);
-            if (point is { Z: > 0, X: > Margin and < 1 - Margin, Y: > Margin and < 1 - Margin })
-                return;
-
-            // The view keeps near the boat, so a far island needs the map zoomed out first.
-            if (Sea.ZoomLevel != Sea.MaxZoom)
+            if (drag == DragsBeforeZooming && Sea.ZoomLevel != Sea.MaxZoom)
             {
                 player.Scroll(-1);
                 player.WaitFor(() => Sea.ZoomLevel == Sea.MaxZoom);
@@ -218,13 +213,32 @@ internal static class SeaPlaythroughs
                 continue;
             }
 
-            var towards = Vector2.Clamp(Share * new Vector2(0.5f - point.X, 0.5f - point.Y), new(-Reach), new(Reach));
-            Pan(player, towards.X, towards.Y);
-            Settle(player);
+            DragTowards(player, island);
         }
 
         player.Expect(IsInView(island), $"island {island} is in view");
     }
+
+    /// <summary>Short drags, since the map coasts on after a long one and would carry the island past the middle.</summary>
+    private static void DragTowards(Player player, int island)
+    {
+        const float Reach = 0.2f, Share = 0.6f;
+        var point = ViewportPoint(island);
+        var towards = Vector2.Clamp(Share * new Vector2(0.5f - point.X, 0.5f - point.Y), new(-Reach), new(Reach));
+        Pan(player, towards.X, towards.Y);
+        Settle(player);
+    }
+
+    private static bool LiesInView(int island)
+    {
+        const float Margin = 0.08f;
+        return ViewportPoint(island) is { Z: > 0, X: > Margin and < 1 - Margin, Y: > Margin and < 1 - Margin };
+    }
+
+    private static Vector3 ViewportPoint(int island) =>
+        SeaSceneBuilder.Instance.GetSeaObject(island) is { } target
+            ? BasicCameraController.Instance.MainCamera.WorldToViewportPoint(target.Transform.Position)
+            : throw new PlaythroughException($"Island {island} is not on the map.");
 
     internal static void Embark(Player player)
     {

@@ -126,19 +126,25 @@ internal static class ErrandSteps
         /// <summary>Walks to the boat and sails until the island is some way off.</summary>
         public void CastOffFor(int island)
         {
+            player.Board();
+            player.BringDestinationIntoView();
+            SeaPlaythroughs.BringIntoView(player, island);
+            SeaPlaythroughs.CastOff(player, island);
+        }
+
+        /// <summary>Walks to the boat and goes aboard, to the map.</summary>
+        public void Board()
+        {
             // Someone may stand by the boat a while; any open cell beside it will do.
             var berth = Player.Ground.currentMapSource.FindGridStartPosition();
             player.WaitFor(() => BesideTheBoat(berth) is not null, words: "an open cell beside the boat");
             var cell = BesideTheBoat(berth).GetValueOrDefault();
             player.WalkTo(cell.x, cell.y);
             SeaPlaythroughs.Embark(player);
-            player.BringDestinationIntoView();
-            SeaPlaythroughs.BringIntoView(player, island);
-            SeaPlaythroughs.CastOff(player, island);
         }
 
         /// <summary>A marker pinned to the edge of the map pans to its island.</summary>
-        private void BringDestinationIntoView()
+        public void BringDestinationIntoView()
         {
             if (SceneManager.FindComponents<ObjectMarkerButton>().FirstOrDefault(IsPinnedMissionMarker) is not { } marker)
                 return;

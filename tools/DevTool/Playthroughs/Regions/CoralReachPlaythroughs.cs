@@ -39,9 +39,13 @@ internal static class CoralReachPlaythroughs
             player.Expect(pieces.Count, 1);
             player.Expect(Missions.SelectMany(mission => mission.TargetObjects).Select(target => target.IslandId).SingleOrDefault(), SaffronQuay);
 
-            // The piece's own button comes with the airship; opening the waters by hand stands in for it.
-            MapDataManager.Instance.UnlockRegion(MapDataManager.FirstUnlockSeaRegion);
-            player.SailTo(SaffronQuay);
+            player.Board();
+            OpenTheReach(player);
+            player.BringDestinationIntoView();
+            SeaPlaythroughs.BringIntoView(player, SaffronQuay);
+            SeaPlaythroughs.CastOff(player, SaffronQuay);
+            SeaPlaythroughs.GoAshore(player, SaffronQuay);
+            player.GoAshore();
             player.CallOn("marigold");
             player.Expect(!Missions.Exists(mission => mission.Requirement == DialogueRequirementType.ReqSpeakToNPC), "the call is made");
         });
@@ -64,6 +68,23 @@ internal static class CoralReachPlaythroughs
                 player.CallOn(resident);
             }
         });
+    }
+
+    /// <summary>Finds the piece's button on the map and presses it, then waits while the clouds part.</summary>
+    private static void OpenTheReach(Player player)
+    {
+        const float RevealSeconds = 8;
+        var button = SeaSceneBuilder.Instance.GetUnlockButton(CoralReach);
+        player.Expect(button is not null, "the map piece offers Coral Reach");
+        player.Scroll(-1);
+        player.WaitFor(() => BoatSceneInteractionController.Instance.ZoomLevel == BoatSceneInteractionController.Instance.MaxZoom);
+        player.Tap(button!.Transform);
+        player.WaitFor(() => MapDataManager.Instance.IsActiveRegion(CoralReach));
+        player.Wait(RevealSeconds);
+
+        // Zoomed out, the marker of the call to make covers the little island it hangs over.
+        player.Scroll(1);
+        player.WaitFor(() => BoatSceneInteractionController.Instance.ZoomLevel == BoatSceneInteractionController.Instance.MinZoom);
     }
 
     private static bool IsPlaying(string tune) =>
