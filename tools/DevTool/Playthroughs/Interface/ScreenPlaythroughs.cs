@@ -42,6 +42,10 @@ internal static class ScreenPlaythroughs
             player.WaitFor("The play log");
             player.Tap("Close page");
             player.WaitUntilGone("The play log");
+            player.Tap("Questions");
+            player.WaitFor("Getting about");
+            player.Tap("Close page");
+            player.WaitUntilGone("Getting about");
             player.Tap("Your data");
             player.Tap("Privacy policy");
             player.WaitFor("analytics.jsonl");
