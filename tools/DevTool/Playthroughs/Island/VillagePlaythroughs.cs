@@ -59,11 +59,30 @@ internal static class VillagePlaythroughs
 
     /// <summary>The little idol is lifted off its plate by the path and set on the plate at the reliquary's door, which opens.</summary>
     [Playthrough("village-reliquary")]
-    private static void Reliquary(Story story) => AshoreOn(story, Mossgate, player =>
+    private static void Reliquary(Story story)
     {
-        const int reliquary = 280, doorPlate = 281, idolPlate = 282;
-        var house = SceneManager.FindComponents<TriggeredEntranceBuilding>().Single(found => found.mOriginalUID == reliquary);
-        PlaceFurnitureButton Plate(int uid) => SceneManager.FindComponents<PlaceFurnitureButton>().Single(found => found.mOriginalUID == uid);
+        AshoreOn(story, Mossgate, OpenTheReliquary);
+
+        // The plates keep their pieces, so the door stands open on the next visit.
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WaitFor(() => Reliquary().EntranceActive && Plate(ReliquaryDoorPlate).HoldsPiece && !Plate(ReliquaryIdolPlate).HoldsPiece);
+            DoorwayPlaythroughs.Enter(player, ReliquaryUid);
+        });
+    }
+
+    private const int ReliquaryUid = 280, ReliquaryDoorPlate = 281, ReliquaryIdolPlate = 282;
+
+    private static TriggeredEntranceBuilding Reliquary() =>
+        SceneManager.FindComponents<TriggeredEntranceBuilding>().Single(found => found.mOriginalUID == ReliquaryUid);
+
+    private static PlaceFurnitureButton Plate(int uid) => SceneManager.FindComponents<PlaceFurnitureButton>().Single(found => found.mOriginalUID == uid);
+
+    private static void OpenTheReliquary(Player player)
+    {
+        const int reliquary = ReliquaryUid, doorPlate = ReliquaryDoorPlate, idolPlate = ReliquaryIdolPlate;
+        var house = Reliquary();
         player.Expect((house.EntranceActive, Plate(idolPlate).HoldsPiece, Plate(doorPlate).HoldsPiece), (false, true, false));
 
         player.WalkTo(9, 11);
@@ -93,7 +112,7 @@ internal static class VillagePlaythroughs
 
         DoorwayPlaythroughs.Enter(player, reliquary);
         player.Expect(DoorwayPlaythroughs.Whereabouts, reliquary);
-    });
+    }
 
     private static int Carried() =>
         InventoryManager.Instance.GetNumItemsOfType(0, InventoryManager.ArtifactType);
