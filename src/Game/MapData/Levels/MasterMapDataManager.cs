@@ -119,11 +119,11 @@ public sealed partial class MasterMapDataManager : SingletonComponent<MasterMapD
         ActiveSceneState = SceneState.Idle;
     }
 
-    /// <summary>Frees what the last level left behind, while a loading screen hides the pause.</summary>
+    /// <summary>Frees what the last level left behind, in the background, so that no frame waits for it.</summary>
     public static IWaitable CleanupMemory()
     {
         Debug.Log("## MasterMapDataManger::CleanupMemory ##");
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         return Wait.Until(() => true);
     }
 

@@ -48,9 +48,12 @@ public sealed partial class GameStateManager
         MusicManager.Instance.FadeIn(FadeSeconds);
         yield return Wait.Seconds(0.01f);
 
+        // The title covers the loading card at a launch, so its fade would only keep the player waiting.
+        var isUnderTitle = TitleLoadingScreenController.Instance.Exists && TitleLoadingScreenController.Instance.IsShowing;
         if (LoadingScreen.Instance.Exists)
-            LoadingScreen.Instance.Hide(FadeSeconds);
-        yield return Wait.Seconds(FadeSeconds - 0.05f);
+            LoadingScreen.Instance.Hide(isUnderTitle ? 0 : FadeSeconds);
+        if (!isUnderTitle)
+            yield return Wait.Seconds(FadeSeconds - 0.05f);
 
         TransitionOverlayController.Instance.ShowForTransitionIn();
         yield return Wait.Seconds(0.1f);

@@ -5,8 +5,13 @@ namespace Quillhaven.Kelpmoor.Game.UI.Transitions;
 /// <summary>An iris that closes over the screen, keeps it covered while the view is swapped, and opens again.</summary>
 public abstract class BaseTransitionOverlay : Component
 {
-    /// <summary>Lets the new scene build and draw under the blocker before the iris opens.</summary>
-    private const int FramesBeforeOpening = 10;
+    /// <summary>
+    /// Lets the new scene build and draw under the blocker before the iris opens: a few frames, and as long as ten frames last at
+    /// full speed, so that a slow machine does not keep the player waiting on ten of its own.
+    /// </summary>
+    private const int FramesBeforeOpening = 3;
+
+    private const float SecondsBeforeOpening = 10 / 60f;
     private const float OpeningDelay = 0.1f;
 
     /// <summary>The screen size, in canvas units, at which the open iris has <see cref="MaxScale"/>.</summary>
@@ -30,9 +35,11 @@ public abstract class BaseTransitionOverlay : Component
 
     protected abstract float ScaleRatio { get; }
 
-    public static IEnumerator PerformActionAfterFrames(int frames, Action action)
+    public static IEnumerator PerformActionAfterFrames(int frames, float seconds, Action action)
     {
-        for (var i = 0; i < frames; i++)
+        // Unscaled, as the iris opens in real time whatever the game's speed.
+        var until = Time.UnscaledElapsed + seconds;
+        for (var i = 0; i < frames || Time.UnscaledElapsed < until; i++)
             yield return Wait.EndOfFrame;
         action();
     }
@@ -54,7 +61,7 @@ public abstract class BaseTransitionOverlay : Component
     {
         TransitionActive = true;
         TransitionOverlay.SetActive(true);
-        StartRoutine(PerformActionAfterFrames(FramesBeforeOpening, () => Open(transitionInComplete, transitionTime)));
+        StartRoutine(PerformActionAfterFrames(FramesBeforeOpening, SecondsBeforeOpening, () => Open(transitionInComplete, transitionTime)));
     }
 
     public void TransitionTo(Action? midTransitionAction, float transitionTime) => TransitionOut(
