@@ -8,6 +8,7 @@ public static class SceneQueryUtils
 
     private static readonly List<MeshRenderer> Renderers = [];
     private static readonly HashSet<SceneObject> Seen = [];
+    private static readonly List<SceneObject> Standing = [];
 
     /// <summary>The grid's objects whose bounds the segment passes through, each once, row by row.</summary>
     public static List<SceneObject> GetVisibleObjectsIntersectedByRay(
@@ -22,14 +23,15 @@ public static class SceneQueryUtils
         GridSceneManager sceneManager, Vector3 eye, Vector3 lookAt, float closeReach, List<SceneObject>? ignoreList)
     {
         List<SceneObject> result = [];
-        ForEachStandingObject(sceneManager, ignoreList, standing =>
+        foreach (var standing in StandingObjects(sceneManager, ignoreList))
         {
             if (!IsInShot(standing, eye, lookAt, closeReach))
-                return;
+                continue;
 
             Debug.LogFormat("Ray intersect! {0}", standing.Name);
             result.Add(standing);
-        });
+        }
+
         return result;
     }
 
@@ -41,7 +43,7 @@ public static class SceneQueryUtils
         GridSceneManager sceneManager, Vector3 eye, IReadOnlyList<Vector3> targets, List<SceneObject>? ignoreList, List<SceneObject> result)
     {
         result.Clear();
-        ForEachStandingObject(sceneManager, ignoreList, standing =>
+        foreach (var standing in StandingObjects(sceneManager, ignoreList))
         {
             // Indexed, since a foreach over the interface would allocate an enumerator for every object, at every look.
             var bounds = GetBounds(standing);
@@ -50,32 +52,32 @@ public static class SceneQueryUtils
                 if (IsInShot(bounds, eye, targets[i], closeReach: 0))
                 {
                     result.Add(standing);
-                    return;
+                    break;
                 }
             }
-        });
+        }
     }
 
-    private static void ForEachStandingObject(GridSceneManager sceneManager, List<SceneObject>? ignoreList, Action<SceneObject> visit)
+    /// <summary>The grid's objects, each once, row by row, leaving out those ignored. The list is reused by the next call.</summary>
+    private static List<SceneObject> StandingObjects(GridSceneManager sceneManager, List<SceneObject>? ignoreList)
     {
         var map = sceneManager.currentMapSource;
-        Seen.UnionWith(ignoreList ?? []);
-        try
+        Standing.Clear();
+        foreach (var ignored in ignoreList ?? Standing)
+            Seen.Add(ignored);
+
+        for (var y = 0; y < map.activeHeight; y++)
         {
-            for (var y = 0; y < map.activeHeight; y++)
+            for (var x = 0; x < map.activeWidth; x++)
             {
-                for (var x = 0; x < map.activeWidth; x++)
-                {
-                    var standing = map.GetTile(x, y).item == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
-                    if (standing.Exists && Seen.Add(standing))
-                        visit(standing);
-                }
+                var standing = map.GetTile(x, y).item == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
+                if (standing.Exists && Seen.Add(standing))
+                    Standing.Add(standing);
             }
         }
-        finally
-        {
-            Seen.Clear();
-        }
+
+        Seen.Clear();
+        return Standing;
     }
 
     /// <summary>Whether the object hides the point looked at, or comes within <paramref name="closeReach"/> metres of the camera.</summary>

@@ -61,16 +61,32 @@ public sealed partial class BasicCameraController
         _viewStillUntil = Time.Elapsed + ClearViewStillSeconds;
 
         SceneQueryUtils.GetObjectsHidingAny(scene, eye, _viewTargets, _keptInView, _inTheWay);
-        _inTheWay.RemoveAll(thing => !IsWorthFading(thing, leader, _workedBounds));
+        KeepWorthFading(leader);
         var fader = TransparentObjectManager.Instance;
-        foreach (var cleared in _fadedForView.Where(faded => !_inTheWay.Contains(faded)))
-            fader.RemoveTransparencyEffect(cleared, delay: 0);
+        foreach (var faded in _fadedForView)
+        {
+            if (!_inTheWay.Contains(faded))
+                fader.RemoveTransparencyEffect(faded, delay: 0);
+        }
 
         foreach (var obstacle in _inTheWay)
             fader.MakeObjectTransparent(obstacle, ClearViewAlpha, ClearViewFadeSeconds, removeOthers: false);
 
         _fadedForView.Clear();
         _fadedForView.AddRange(_inTheWay);
+    }
+
+    /// <summary>Drops from what is in the way what hides too little to fade, in a plain loop that allocates nothing at each look.</summary>
+    private void KeepWorthFading(SceneObject leader)
+    {
+        var kept = 0;
+        for (var i = 0; i < _inTheWay.Count; i++)
+        {
+            if (IsWorthFading(_inTheWay[i], leader, _workedBounds))
+                _inTheWay[kept++] = _inTheWay[i];
+        }
+
+        _inTheWay.RemoveRange(kept, _inTheWay.Count - kept);
     }
 
     /// <summary>The leader's chest and, while they work on something, the middle of it; the party and that object are never faded.</summary>
