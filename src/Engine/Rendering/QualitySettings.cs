@@ -5,7 +5,15 @@ public static class QualitySettings
 {
     public const int LowestLevel = 3;
 
-    private static readonly (int Samples, int ShadowMapSize)[] Levels = [(4, 3072), (4, 2048), (2, 2048), (1, 1536)];
+    /// <param name="Samples">Of each pixel of the screen.</param>
+    /// <param name="ShadowMapSize">In texels a side.</param>
+    /// <param name="ShadowReach">The share of the shadow distance that has shadows.</param>
+    /// <param name="SmallestCaster">In metres: what is smaller than this every way throws no shadow.</param>
+    private readonly record struct Costs(int Samples, int ShadowMapSize, float ShadowReach, float SmallestCaster);
+
+    // The lowest level is a processor drawing for a graphics card: there the shadow map costs more than the view itself, so it
+    // covers less ground with fewer texels, and leaves out what is too small for its shadow to be missed.
+    private static readonly Costs[] Levels = [new(4, 3072, 1, 0), new(4, 2048, 1, 0), new(2, 2048, 1, 0), new(1, 1024, 0.6f, 0.6f)];
 
     /// <summary>Setting it also sets <see cref="AntiAliasing"/>.</summary>
     public static int Level
@@ -24,6 +32,12 @@ public static class QualitySettings
     public static int ShadowMapSize => Levels[Level].ShadowMapSize;
 
     public static bool SoftShadows => Level < LowestLevel;
+
+    /// <summary>The share of the shadow distance that this level gives shadows.</summary>
+    public static float ShadowReach => Levels[Level].ShadowReach;
+
+    /// <summary>In metres: a caster smaller than this along every axis throws no shadow at this level.</summary>
+    public static float SmallestShadowCaster => Levels[Level].SmallestCaster;
 
     /// <summary>When set, how far from the camera shadows reach, in place of each light's own distance.</summary>
     public static float? ShadowDistance { get; set; }

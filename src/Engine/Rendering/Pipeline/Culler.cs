@@ -19,6 +19,7 @@ internal sealed class Culler
         var frustum = new Frustum(camera.ViewProjection);
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
         var forward = camera.Orthographic ? camera.Transform.Forward : (Vector3?)null;
+        var smallestCaster = QualitySettings.SmallestShadowCaster / 2;
         foreach (var renderer in Renderer.Active)
         {
             if (!mask.Contains(renderer.SceneObject.Layer))
@@ -29,10 +30,14 @@ internal sealed class Culler
 
             if (frustum.Touches(bounds))
                 AddVisible(renderer, forward is { } axis ? Vector3.Dot(bounds.Center - eye, axis) : Vector3.Distance(bounds.Center, eye));
-            if (withShadows && renderer is MeshRenderer { CastsShadows: true, Mesh: { } mesh } caster && shadows.MayShadowTheView(bounds))
+            if (withShadows && renderer is MeshRenderer { CastsShadows: true, Mesh: { } mesh } caster && IsBigEnough(bounds, smallestCaster)
+                && shadows.MayShadowTheView(bounds))
                 AddCaster(caster, mesh);
         }
     }
+
+    private static bool IsBigEnough(in Bounds bounds, float smallestExtent) =>
+        MathF.Max(bounds.Extents.X, MathF.Max(bounds.Extents.Y, bounds.Extents.Z)) >= smallestExtent;
 
     private void AddVisible(Renderer renderer, float distance)
     {

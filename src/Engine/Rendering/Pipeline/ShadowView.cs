@@ -12,7 +12,7 @@ internal readonly struct ShadowView
     public ShadowView(Camera camera, Light sun, int mapSize)
     {
         // A sphere round the view keeps its size as the camera turns, and moving it by whole texels keeps edges from crawling.
-        var distance = MathF.Min(QualitySettings.ShadowDistance ?? sun.ShadowDistance, camera.FarClip);
+        var distance = MathF.Min(QualitySettings.ShadowDistance ?? sun.ShadowDistance, camera.FarClip) * QualitySettings.ShadowReach;
         var halfDiagonal = camera.HalfSizeAt(distance).Length();
         var along = MathF.Min(distance, (distance * distance + halfDiagonal * halfDiagonal) / (2 * distance));
         var radius = new Vector2(distance - along, halfDiagonal).Length();
