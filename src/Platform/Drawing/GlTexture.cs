@@ -28,10 +28,12 @@ internal sealed class GlTexture(GL gl) : GlCopy
 
         _sampling = (texture.Wrap, texture.Filter, texture.Mipmaps);
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        gl.TexImage2D<Color32>(GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.Pixels);
+        gl.TexImage2D<Color32>(
+            GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.PixelsToUpload);
         SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps);
         if (texture.Mipmaps)
             gl.GenerateMipmap(GLEnum.Texture2D);
+        texture.ReleaseUploadedPixels();
     }
 
     public override void Dispose() => gl.DeleteTexture(_handle);

@@ -46,6 +46,36 @@ public class TextureImportTests
         }
     }
 
+    [Fact]
+    public void ALoadedPictureLetsItsPixelsGoOnceUploadedAndReadsThemAgainWhenAsked()
+    {
+        var folder = Directory.CreateTempSubdirectory("kelpmoor-pictures-");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "stripes.png");
+            var painted = Texture.Paint(4, 2, uv => uv.X < 0.5f ? Color.Red : Color.Blue);
+            File.WriteAllBytes(file, painted.EncodePng());
+            TextureImport.Register("Scratch/drawn", file);
+            var drawn = Resources.Load<Texture>("Scratch/drawn");
+
+            Assert.True(drawn.CanReleasePixels);
+            drawn.ReleaseUploadedPixels();
+            Assert.Equal(painted.Pixels.ToArray(), drawn.PixelsToUpload);
+
+            // Once anything else has the pixels, they may have been changed, and stay.
+            drawn.SetPixel(0, 0, Color.White);
+            drawn.ReleaseUploadedPixels();
+            Assert.False(drawn.CanReleasePixels);
+            Assert.Equal((Color32)Color.White, drawn.PixelsToUpload[0]);
+            Assert.False(painted.CanReleasePixels);
+        }
+        finally
+        {
+            Resources.Unregister("Scratch/drawn");
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData("""{"Wrap":"Sideways"}""")]
     [InlineData("""{"Colour":1}""")]

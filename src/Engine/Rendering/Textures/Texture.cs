@@ -7,6 +7,9 @@ public partial class Texture : GraphicsAsset
 
     private Color32[]? _pixels;
 
+    /// <summary>Where the pixels can be had again once the device holds them; none while anything else may read or change them.</summary>
+    private Func<Color32[]>? _source;
+
     /// <summary>A transparent black picture.</summary>
     public Texture(int width, int height)
     {
@@ -30,8 +33,35 @@ public partial class Texture : GraphicsAsset
     /// <summary>Keeps smaller copies, so that the picture stays smooth when drawn small.</summary>
     public bool Mipmaps { get; set; }
 
-    /// <summary>The pixels themselves, to read or write in place.</summary>
-    public Span<Color32> Pixels => _pixels ??= new Color32[Width * Height];
+    /// <summary>The pixels themselves, to read or write in place. From then on they stay in memory.</summary>
+    public Span<Color32> Pixels
+    {
+        get
+        {
+            var pixels = PixelsToUpload;
+            _source = null;
+            return pixels;
+        }
+    }
+
+    /// <summary>The pixels for the device to copy, read again from their source if they were let go.</summary>
+    public Color32[] PixelsToUpload => _pixels ??= _source?.Invoke() ?? new Color32[Width * Height];
+
+    /// <summary>Whether the pixels can be let go once the device has its copy, as they are kept elsewhere.</summary>
+    public bool CanReleasePixels => _source is not null;
+
+    /// <summary>
+    /// Lets the pixels go once the device holds them, when nothing but the device has asked for them and they can be read again
+    /// from where they came from: a picture that is only drawn then costs no memory of the game's own.
+    /// </summary>
+    public void ReleaseUploadedPixels()
+    {
+        if (_source is not null)
+            _pixels = null;
+    }
+
+    /// <summary>Names where the pixels can be read again, so that the device's copy can be the only one.</summary>
+    public void ReadAgainFrom(Func<Color32[]> source) => _source = source;
 
     /// <summary>Makes a texture from the colour at each pixel's centre, given as coordinates from 0 to 1.</summary>
     /// <remarks>A large picture is painted a band of rows to each processor, so <paramref name="colorAt"/> must change nothing.</remarks>

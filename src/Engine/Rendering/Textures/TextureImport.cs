@@ -133,6 +133,7 @@ public sealed record TextureImport(
     private Texture LoadTexture(string file)
     {
         var texture = Texture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"\"{file}\" is not a picture.");
+        texture.ReadAgainFrom(() => Texture.Decode(File.ReadAllBytes(file))!.PixelsToUpload);
         texture.Name = Path.GetFileNameWithoutExtension(file);
         (texture.Wrap, texture.Filter, texture.Mipmaps) = (Wrap, Filter, Mipmaps);
         return texture;
