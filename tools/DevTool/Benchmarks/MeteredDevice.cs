@@ -2,10 +2,15 @@ using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
-/// <summary>Passes everything to the real device, and keeps the time spent there: its own code, the driver's and the swap.</summary>
+/// <summary>
+/// Passes everything to the real device, and keeps the time spent there: its own code, the driver's and the swap. While idle it
+/// draws and shows nothing, though pictures can still be read.
+/// </summary>
 internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
 {
     private long _ticks;
+
+    public bool IsIdle { get; set; }
 
     public string Name => device.Name;
 
@@ -29,6 +34,9 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
 
     public void Execute(RenderPass pass)
     {
+        if (IsIdle)
+            return;
+
         var start = Stopwatch.GetTimestamp();
         device.Execute(pass);
         _ticks += Stopwatch.GetTimestamp() - start;
@@ -36,6 +44,9 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
 
     public void Present(RenderTexture frame)
     {
+        if (IsIdle)
+            return;
+
         var start = Stopwatch.GetTimestamp();
         device.Present(frame);
         _ticks += Stopwatch.GetTimestamp() - start;

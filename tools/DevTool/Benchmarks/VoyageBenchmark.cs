@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>
 /// The working set as the system counts it, in the player's window, after 1, 5 and 20 voyages between the home island and Gull
-/// Rock. Each voyage is sailed most of the way at once, and its frames run as fast as the device draws them.
+/// Rock. Each voyage is sailed most of the way at once, and its frames run as fast as they go, one in ten of them drawn.
 /// </summary>
 internal static class VoyageBenchmark
 {
@@ -12,6 +12,7 @@ internal static class VoyageBenchmark
     private const int Voyages = 20;
     private const double MemoryBudget = 350;
     private const double GrowthBudget = 3;
+    private const int DrawnOneFrameIn = 10;
 
     /// <summary>Where a hurried voyage is set down, short of its end, so that it still sails in and lands as a voyage does.</summary>
     private const float SailedShortOfTheEnd = 12;
@@ -35,7 +36,7 @@ internal static class VoyageBenchmark
 
         bench.Report("memory_mb", last, MemoryBudget);
         bench.Report("memory_growth_percent", (last / first - 1) * 100, GrowthBudget);
-    }), new PlayedWindow(RealTime: false));
+    }), new PlayedWindow(RealTime: false, DrawnOneFrameIn));
 
     private static void Sail(Player player, int island)
     {

@@ -103,6 +103,8 @@ internal sealed partial class Launch
         _frameStart = now;
         window.PollEvents();
         Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        if (Graphics.Device is MeteredDevice device)
+            device.IsIdle = _frames % played.DrawEvery != 0;
         Measure(() => GameLoop.Step(seconds));
         if (!played.RealTime)
             return;
@@ -128,7 +130,6 @@ internal sealed partial class Launch
             Pictures.Prepare(_options);
         else
             OpenPlayersWindow();
-        CompileProfile.Start(_options.Folder);
         GameSetup.RegisterResources();
         if (_index == 0)
             _story.Preparation?.Invoke();

@@ -14,4 +14,8 @@ internal sealed record PlayOptions(
 /// Whether each frame lasts as long as it really took, as on the player's machine; otherwise each is a sixtieth of a second of
 /// game time, played as fast as the device draws.
 /// </param>
-internal sealed record PlayedWindow(bool RealTime);
+/// <param name="DrawEvery">
+/// Whether the device draws every frame, or only one in so many: often enough that all that is in view stays on the device, for a
+/// long story whose frames are not what it measures.
+/// </param>
+internal sealed record PlayedWindow(bool RealTime, int DrawEvery = 1);
