@@ -39,6 +39,9 @@ internal sealed record SaveFuzzCase(int Index, int Chapter, int Field, int Eleme
 
             // A mission of no class.
             new(3, 1, 0, 0, 0, slot => slot.Owner is DialogueData && IsField(slot, nameof(DialogueData.MissionClass))),
+
+            // Clothes and hats that the wardrobe has never heard of.
+            new(4, 1, 0, 0, 3, slot => slot.Owner is CharacterAccessoryDefinition && IsField(slot, nameof(CharacterAccessoryDefinition.accessory))),
         ];
         return [.. aimed.Take(count), .. Enumerable.Range(aimed.Count, Math.Max(0, count - aimed.Count)).Select(index =>
             new SaveFuzzCase(index, dice.Next(1, chapters + 1), dice.Next(), dice.Next(), dice.Next()))];

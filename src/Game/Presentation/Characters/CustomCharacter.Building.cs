@@ -33,7 +33,7 @@ public sealed partial class CustomCharacter
         {
             if (FindAsset(Wardrobe.ClothingIndex, id) is not { } clothes)
             {
-                Debug.LogWarning($"Can't find clothing type {id} for race {characterDefinition.race}: the character is drawn without");
+                Log.Warning($"Can't find clothing type {id} for race {characterDefinition.race}: the character is drawn without");
                 return false;
             }
 
@@ -68,7 +68,7 @@ public sealed partial class CustomCharacter
 
             if (FindAsset(Wardrobe.HeadTypeIndex, id) is not { } asset)
             {
-                Debug.LogError($"Missing head accessory type {id} for character");
+                Log.Warning($"Missing head accessory type {id} for character: it is left off");
                 return false;
             }
 
