@@ -165,7 +165,7 @@ public sealed class LocalSaveTests : IDisposable
                 File.WriteAllBytes(path, sound ? LoaderHost.BytesOf(NewGame()) : [0xFF]);
         }
 
-        Assert.Equal(outcome, file.Load().Outcome);
+        Assert.Equal(outcome, file.Read().Outcome);
     }
 
     [Fact]
@@ -176,11 +176,12 @@ public sealed class LocalSaveTests : IDisposable
         File.WriteAllBytes(file.FilePath, MarkedSave(2));
 
         // Each load writes the save again before it has played, as the game does on its way to the island.
-        for (var load = 0; load < LocalSaveFile.LoadsBeforeFallingBack; load++)
+        for (var load = 0; load < LocalSaveFile.ResetsBeforeFallingBack; load++)
         {
             Assert.Equal(LocalSaveOutcome.Loaded, file.Load().Outcome);
             file.BeginWrite(MarkedSave(2));
             file.Flush();
+            file.NoteReset();
             Assert.Equal(1, MarkerIn(file.PreviousPath));
         }
 
@@ -196,6 +197,34 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal((4, 3), (MarkerIn(file.FilePath), MarkerIn(file.PreviousPath)));
     }
 
+    [Fact]
+    public void ARelaunchGoesOnCountingTheLoadsThatDidNotPlayUntilOnePlays()
+    {
+        var path = _game.DataFile("other.bytes");
+        File.WriteAllBytes(path + ".previous", MarkedSave(1));
+        File.WriteAllBytes(path, MarkedSave(2));
+
+        // A launch that is closed before its save plays counts for nothing; one that resets, as a fault does, counts.
+        Assert.Equal(LocalSaveOutcome.Loaded, new LocalSaveFile(path).Load().Outcome);
+        var outcomes = Enumerable.Range(0, LocalSaveFile.ResetsBeforeFallingBack + 1).Select(_ =>
+        {
+            var launch = new LocalSaveFile(path);
+            var outcome = launch.Load().Outcome;
+            launch.NoteReset();
+            return outcome;
+        });
+        Assert.Equal([.. Enumerable.Repeat(LocalSaveOutcome.Loaded, LocalSaveFile.ResetsBeforeFallingBack), LocalSaveOutcome.FellBack], outcomes);
+
+        var played = new LocalSaveFile(path);
+        played.Load();
+        played.BeginWrite(MarkedSave(3));
+        played.Flush();
+        played.MarkPlayed();
+        Assert.False(File.Exists(played.UnplayedPath));
+        Assert.All(Enumerable.Range(0, LocalSaveFile.ResetsBeforeFallingBack), _ =>
+            Assert.Equal(LocalSaveOutcome.Loaded, new LocalSaveFile(path).Load().Outcome));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -206,11 +235,12 @@ public sealed class LocalSaveTests : IDisposable
             File.WriteAllBytes(file.PreviousPath, MarkedSave(1));
         File.WriteAllBytes(file.FilePath, MarkedSave(2));
 
-        var outcomes = Enumerable.Range(0, 2 * LocalSaveFile.LoadsBeforeFallingBack + 1).Select(_ =>
+        var outcomes = Enumerable.Range(0, 2 * LocalSaveFile.ResetsBeforeFallingBack + 1).Select(_ =>
         {
             var (save, outcome) = file.Load();
             file.BeginWrite(LoaderHost.BytesOf(save!));
             file.Flush();
+            file.NoteReset();
             return outcome;
         });
 

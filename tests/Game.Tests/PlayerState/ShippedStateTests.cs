@@ -8,7 +8,7 @@ public sealed class ShippedStateTests
     [InlineData("SaveDataProgress1", 1)]
     public void AShippedSaveCanBePlayedAndIssuesNoIdTwice(string name, int prologueComplete)
     {
-        var (save, outcome) = new LocalSaveFile(ShippedFile($"GameSaves/{name}")).Load();
+        var (save, outcome) = new LocalSaveFile(ShippedFile($"GameSaves/{name}")).Read();
 
         Assert.Equal(LocalSaveOutcome.Loaded, outcome);
         Assert.NotNull(save);

@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Fuzzing;
 internal static class SaveFuzzStory
 {
     /// <summary>Times the game may stop on the error screen before the case fails: once for each load that the copy waits for.</summary>
-    private const int MostStops = LocalSaveFile.LoadsBeforeFallingBack;
+    private const int MostStops = LocalSaveFile.ResetsBeforeFallingBack;
 
     private const int MostRounds = 12;
 

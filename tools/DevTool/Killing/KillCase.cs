@@ -89,13 +89,13 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMomen
     {
         ChapterFolders.Copy(chapterFolder, folder);
         var savePath = Path.Combine(folder, SaveDataManager.LOCAL_GAME_STATE_FILENAME);
-        var before = File.Exists(savePath) ? SaveDigest.Of(new LocalSaveFile(savePath).Load().Save!) : null;
+        var before = File.Exists(savePath) ? SaveDigest.Of(new LocalSaveFile(savePath).Read().Save!) : null;
 
         var (journal, narration, killedAt) = PlayUntilKilled(verb, folder);
         if (killedAt is null)
             return Failed($"The game stopped before it was killed.\n{narration}");
 
-        var (save, outcome) = new LocalSaveFile(savePath).Load();
+        var (save, outcome) = new LocalSaveFile(savePath).Read();
         if (outcome is LocalSaveOutcome.Restored or LocalSaveOutcome.Lost)
             return Failed($"The save was damaged ({outcome}).");
 

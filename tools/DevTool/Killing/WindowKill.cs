@@ -29,7 +29,7 @@ internal static partial class WindowKill
         }
 
         var wasInWrite = KillCase.Leftovers(folder).Length > 0;
-        var (_, outcome) = new LocalSaveFile(savePath).Load();
+        var (_, outcome) = new LocalSaveFile(savePath).Read();
         if (outcome is LocalSaveOutcome.Restored or LocalSaveOutcome.Lost)
             return Failed(kill, $"The save was damaged ({outcome}).");
 

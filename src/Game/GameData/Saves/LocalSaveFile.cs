@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
 
 namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
 
@@ -8,8 +10,8 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
 /// </summary>
 public sealed class LocalSaveFile(string path)
 {
-    /// <summary>Loads that come to nothing before the game gives up on the save and opens the copy that played.</summary>
-    public const int LoadsBeforeFallingBack = 2;
+    /// <summary>Resets of a save that has not played before the game gives up on it and opens the copy that played.</summary>
+    public const int ResetsBeforeFallingBack = 2;
 
     // A soft reset replaces the save manager, so what a launch has seen of the file is kept here, by its path.
     private static readonly ConcurrentDictionary<string, LocalSaveFile> Opened = [];
@@ -17,12 +19,18 @@ public sealed class LocalSaveFile(string path)
     private Task writing = Task.CompletedTask;
     private byte[]? unwritten;
     private Exception? failure;
-    private int unplayedLoads;
+    private int unplayedResets;
     private bool hasFallenBack;
 
     public string FilePath => path;
 
     public string PreviousPath { get; } = path + ".previous";
+
+    /// <summary>
+    /// How many resets in a row came before the save played, kept beside the save so that a relaunch goes on counting. A launch
+    /// that was closed or killed before it played counts for nothing.
+    /// </summary>
+    public string UnplayedPath { get; } = path + ".unplayed";
 
     /// <summary>Whether the save that was opened has played, so that a write may keep the one it replaces as the copy.</summary>
     public bool HasPlayed { get; private set; } = true;
@@ -30,17 +38,37 @@ public sealed class LocalSaveFile(string path)
     /// <summary>The file at this path as this launch knows it, through every soft reset.</summary>
     public static LocalSaveFile For(string path) => Opened.GetOrAdd(Path.GetFullPath(path), static path => new LocalSaveFile(path));
 
-    /// <summary>Reads the save, or the copy when the save is damaged or has failed to play twice in a row.</summary>
+    /// <summary>Reads the save, or the copy when the save is damaged or has been reset twice in a row before it played.</summary>
     /// <exception cref="IOException">Something other than a save is in the save's place.</exception>
     public (GameSaveData? Save, LocalSaveOutcome Outcome) Load()
     {
         if (Directory.Exists(path))
             throw new IOException($"There is a folder where the save should be: move {path} away, then try again.");
 
-        var isFallingBack = ++unplayedLoads > LoadsBeforeFallingBack && GiveUpOnSave();
+        unplayedResets = Math.Max(unplayedResets, CountOnDisk());
+        var isFallingBack = unplayedResets >= ResetsBeforeFallingBack && GiveUpOnSave();
         var (save, outcome) = Read();
         HasPlayed = save is null;
         return (save, isFallingBack && outcome == LocalSaveOutcome.Restored ? LocalSaveOutcome.FellBack : outcome);
+    }
+
+    /// <summary>Reads the save, or the copy when the save is damaged, without counting a load: for tools that look at a folder.</summary>
+    public (GameSaveData? Save, LocalSaveOutcome Outcome) Read()
+    {
+        if (!File.Exists(path) && !File.Exists(PreviousPath))
+            return (null, LocalSaveOutcome.None);
+        if (PlayerFile.Read<GameSaveData>(path, IsWhole) is { } save)
+            return (save, LocalSaveOutcome.Loaded);
+        if (PlayerFile.Read<GameSaveData>(PreviousPath, IsWhole) is { } previous)
+            return (previous, LocalSaveOutcome.Restored);
+        return (null, LocalSaveOutcome.Lost);
+    }
+
+    /// <summary>Counts a soft reset of the game, which has a part in the save's playing only while it has not played.</summary>
+    public void NoteReset()
+    {
+        if (!HasPlayed)
+            WriteCount(++unplayedResets);
     }
 
     /// <summary>Says that the save opened has played: from now on each write keeps the save it replaces as the copy.</summary>
@@ -49,7 +77,8 @@ public sealed class LocalSaveFile(string path)
         if (HasPlayed)
             return;
 
-        (HasPlayed, unplayedLoads, hasFallenBack) = (true, 0, false);
+        (HasPlayed, unplayedResets, hasFallenBack) = (true, 0, false);
+        WriteCount(0);
         Log.Info($"The save has played, so the next write keeps it as {Path.GetFileName(PreviousPath)}");
     }
 
@@ -73,15 +102,34 @@ public sealed class LocalSaveFile(string path)
     // An empty file, or one cut short between two fields, decodes without complaint.
     private static bool IsWhole(GameSaveData save) => save is { InventoryData: not null, Currencies.Length: >= 2 };
 
-    private (GameSaveData? Save, LocalSaveOutcome Outcome) Read()
+    private int CountOnDisk()
     {
-        if (!File.Exists(path) && !File.Exists(PreviousPath))
-            return (null, LocalSaveOutcome.None);
-        if (PlayerFile.Read<GameSaveData>(path, IsWhole) is { } save)
-            return (save, LocalSaveOutcome.Loaded);
-        if (PlayerFile.Read<GameSaveData>(PreviousPath, IsWhole) is { } previous)
-            return (previous, LocalSaveOutcome.Restored);
-        return (null, LocalSaveOutcome.Lost);
+        try
+        {
+            return File.Exists(UnplayedPath) && int.TryParse(File.ReadAllText(UnplayedPath), CultureInfo.InvariantCulture, out var count)
+                ? Math.Max(0, count)
+                : 0;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return 0;
+        }
+    }
+
+    // Without the file the count lasts only as long as this launch, which is how it was before.
+    private void WriteCount(int count)
+    {
+        try
+        {
+            if (count == 0)
+                File.Delete(UnplayedPath);
+            else
+                SafeFile.Write(UnplayedPath, Encoding.UTF8.GetBytes(count.ToString(CultureInfo.InvariantCulture)));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{UnplayedPath} could not be written: {exception.Message}");
+        }
     }
 
     /// <summary>
@@ -91,7 +139,8 @@ public sealed class LocalSaveFile(string path)
     /// <returns>Whether the copy is to be opened.</returns>
     private bool GiveUpOnSave()
     {
-        unplayedLoads = 1;
+        unplayedResets = 0;
+        WriteCount(0);
         if (hasFallenBack || !File.Exists(PreviousPath))
             return false;
 

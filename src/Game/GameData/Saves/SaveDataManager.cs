@@ -96,6 +96,8 @@ public sealed partial class SaveDataManager : Component, IQVDataLoader
     public void ResetStatus()
     {
         FlushLocalGameState();
+        if (!GlobalSettingsManager.USE_SERVER_PULL)
+            LocalSave.NoteReset();
         mExpiredInstance = true;
     }
 

@@ -15,26 +15,30 @@ internal static class SavePlaythroughs
     /// A save whose contents throw once play begins resets the game, then stops it on the error screen; trying again opens the
     /// copy that played, says so, and keeps the save that would not play.
     /// </summary>
+    /// <summary>A player who closes the game on the error screen finds the copy open at the next launch, with a word about it.</summary>
+    [Playthrough("save-that-will-not-play-after-a-relaunch")]
+    private static void SaveThatWillNotPlayAfterARelaunch(Story story)
+    {
+        PrepareCursedSave(story);
+        story.Launch(player =>
+        {
+            player.Tap("Accept");
+            player.ExpectFault(Thrown, () => player.ExpectFault(ResetAlarm, () => player.WaitFor("Try again")));
+        });
+        story.Launch(player =>
+        {
+            // The texts load with the game, so the words are looked up as it waits.
+            player.WaitFor(() => player.Sees(TranslationsDataManager.GetKeyValue("ui/save_fell_back")), words: "the word that the copy opened");
+            player.Tap("OK");
+            player.WaitFor(() => Player.IsPlaying);
+            player.Expect(Save.GetEventKey(Curse), 0);
+        });
+    }
+
     [Playthrough("save-that-will-not-play")]
     private static void SaveThatWillNotPlay(Story story)
     {
-        story.Preparation = () =>
-        {
-            var save = SaveDataManager.LoadShippedSave("GameSaves/SaveDataProgress1");
-            var serializer = new ProtoSerializer();
-            save.EventKeyDictionary ??= [];
-            save.EventKeyDictionary[SaveDataManager.BIRTHDAY_EVENT_KEY] = 30_000;
-            File.WriteAllBytes(CopyPath, serializer.ToBytes(save));
-            save.EventKeyDictionary[Curse] = 1;
-            File.WriteAllBytes(SavePath, serializer.ToBytes(save));
-        };
-        story.Opening = () =>
-        {
-            GameSetup.Start();
-            var curse = SceneObject.Create("Curse");
-            curse.SurviveSceneLoads();
-            curse.AddComponent<CursedSave>();
-        };
+        PrepareCursedSave(story);
         story.Launch(player =>
         {
             var copy = File.ReadAllBytes(CopyPath);
@@ -55,6 +59,28 @@ internal static class SavePlaythroughs
             Save.FlushLocalGameState();
             player.Expect(RecordFile.Decode<GameSaveData>(File.ReadAllBytes(CopyPath)).EventKeyDictionary?.ContainsKey(Curse) != true);
         });
+    }
+
+    /// <summary>A save that throws once play begins, beside a copy of it without the fault.</summary>
+    private static void PrepareCursedSave(Story story)
+    {
+        story.Preparation = () =>
+        {
+            var save = SaveDataManager.LoadShippedSave("GameSaves/SaveDataProgress1");
+            var serializer = new ProtoSerializer();
+            save.EventKeyDictionary ??= [];
+            save.EventKeyDictionary[SaveDataManager.BIRTHDAY_EVENT_KEY] = 30_000;
+            File.WriteAllBytes(CopyPath, serializer.ToBytes(save));
+            save.EventKeyDictionary[Curse] = 1;
+            File.WriteAllBytes(SavePath, serializer.ToBytes(save));
+        };
+        story.Opening = () =>
+        {
+            GameSetup.Start();
+            var curse = SceneObject.Create("Curse");
+            curse.SurviveSceneLoads();
+            curse.AddComponent<CursedSave>();
+        };
     }
 
     [Playthrough("save-behind-a-folder")]
