@@ -54,8 +54,9 @@ internal static class ArrivalTemplates
     [Template(IslandObjects.Folder + "moored_boat")]
     private static SceneObject MooredBoat()
     {
+        // The hull as it is drawn moored, at three fifths of its size at sea, so that taps on the shore beside it reach the shore.
         var boat = new NPCBoatObject { BoatHolder = new SceneObject("Boat holder"), SocialBoat = true };
-        return new SceneObject().Add(boat.BoatHolder).With(new BoxCollider { Center = new(0, 0.6f, 0), Size = new(2, 1.2f, 5) }, boat);
+        return new SceneObject().Add(boat.BoatHolder).With(new BoxCollider { Center = new(0, 0.4f, 0), Size = new(1.2f, 0.8f, 3) }, boat);
     }
 
     /// <summary>A coir mat: a dark rim, a woven panel with a band at each end, and a fringe beyond them.</summary>

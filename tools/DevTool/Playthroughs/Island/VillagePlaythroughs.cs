@@ -85,6 +85,11 @@ internal static class VillagePlaythroughs
         var house = Reliquary();
         player.Expect((house.EntranceActive, Plate(idolPlate).HoldsPiece, Plate(doorPlate).HoldsPiece), (false, true, false));
 
+        player.WalkTo(15, 11);
+        player.Tap(SceneManager.FindComponents<NPCBoatObject>().Single());
+        player.WaitFor("somebody else's boat");
+        player.WaitUntilFree();
+
         player.WalkTo(9, 11);
         player.Tap(house);
         player.WaitFor("The door won't budge");
