@@ -7,6 +7,9 @@ public sealed partial class ObjectMarkersManager
 {
     private static readonly Vector3 IslandOffset = new(0, 2, 0), AboveMooredBoat = new(0, 5, 0);
 
+    /// <summary>Just above the mat of an interior's way out, at the front of the room: higher, it would float over the middle of the room.</summary>
+    private static readonly Vector3 AtTheDoor = new(0, 0.5f, 0);
+
     public GridSceneManager? ActiveGridSceneManager { get; private set; }
 
     private static MasterMapDataManager Level => MasterMapDataManager.Instance;
@@ -35,7 +38,7 @@ public sealed partial class ObjectMarkersManager
     {
         if (scene.GetComponentInChildren<BoatStartPosition>() is { } dock && dock.Exists)
             return AboardBoat(dock);
-        return scene.GetComponentInChildren<BuildingStartMarker>()?.Transform is { } door ? new(door.Position, IslandOffset) : null;
+        return scene.GetComponentInChildren<BuildingStartMarker>()?.Transform is { } door ? new(door.Position, AtTheDoor) : null;
     }
 
     private static Spot AboardBoat(BoatStartPosition dock) => new(dock.BoatHolder.Transform.Position, AboveMooredBoat, dock.BoatHolder);
@@ -75,7 +78,8 @@ public sealed partial class ObjectMarkersManager
 
         var islandObject = spot.Followed?.GetComponent<GridSceneInteractionObject>();
         islandObject?.RefreshMissionTarget();
-        return isShown ? spot with { Offset = islandObject?.GetMarkerOffset() ?? IslandOffset } : null;
+        var offset = spot.Followed?.GetComponent<BuildingStartMarker>() is { Exists: true } ? AtTheDoor : islandObject?.GetMarkerOffset() ?? IslandOffset;
+        return isShown ? spot with { Offset = offset } : null;
     }
 
     private static SceneObject? GetIslandSceneObjectForTarget(GridSceneManager scene, DialogueTarget target, bool displayOffscreen)

@@ -7,7 +7,10 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 internal static class DoorwayPlaythroughs
 {
     internal const int Outdoors = 0;
-    private const int Cottage = 2, Cave = 3;
+    private const int Cottage = 2, Cave = 3, BeachChest = 400;
+
+    /// <summary>In pixels: a pin this near the mat points at the door.</summary>
+    private const float NearTheMat = 60;
 
     internal static int? Whereabouts => Visit.ActiveGridSceneManager?.currentMapSource.refuid;
 
@@ -18,6 +21,19 @@ internal static class DoorwayPlaythroughs
         Enter(player, Cottage, goingIn: () => player.WaitFor(() => door.IsPlaying));
         player.WalkTo(4, 2);
         player.Expect(!CaptainHoldsLamp);
+
+        // An errand elsewhere is marked on the way out, at the door mat along the front of the room, not over the middle of the room.
+        var chest = SceneManager.FindComponents<GridSceneInteractionObject>().Single(found => found.mOriginalUID == BeachChest);
+        var errand = new DialogueData { TargetObjects = [new() { IslandId = SaveDataManager.Instance.IslandId + 1, uid = BeachChest }] };
+        errand.SetRequirement(DialogueRequirementType.ReqFindItem, chest.InventoryItemId);
+        ObjectMarkersManager.Instance.DisplayMarkersForMission(errand, out _, animate: false, displayOffScreen: true);
+        var marker = ObjectMarkersManager.Instance.Markers.Single(found => found.ActiveDialogueData == errand);
+        player.Wait(1);
+        player.Expect(marker.visible);
+        var mat = SceneManager.FindComponent<BuildingStartMarker>()!.Transform.Position;
+        var matOnScreen = BasicCameraController.Instance.MainCamera.WorldToScreenPoint(mat).XY;
+        player.Expect(Vector2.Distance(marker.MarkerObject.RectTransform.ScreenCenter, matOnScreen) < NearTheMat);
+        ObjectMarkersManager.Instance.RemoveMarkersForMission(errand, deselectActiveMission: true);
         Leave(player);
 
         Enter(player, Cave);
