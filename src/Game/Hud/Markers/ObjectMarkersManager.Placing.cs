@@ -49,12 +49,14 @@ public sealed partial class ObjectMarkersManager
         return true;
     }
 
-    /// <summary>Whether the thing itself shows inside the markers' area, however near its edge, or beyond it, its pin would float.</summary>
-    private bool IsInView(Vector3 target, Camera camera)
+    /// <summary>
+    /// Whether the thing itself shows on the screen, however near its edge or under the counters along the top, though beyond the
+    /// markers' area its pin would float: a marker that shows only off screen, as the captain's, then stays hidden.
+    /// </summary>
+    private static bool IsInView(Vector3 target, Camera camera)
     {
         var projected = camera.WorldToScreenPoint(target);
-        var (point, size) = (RootUGUICanvas.Instance.GetScreenPositionInTransform(RectTransform, projected.XY), RectTransform.Rect.Size);
-        return projected.Z > 0 && point.X >= 0 && point.Y >= 0 && point.X <= size.X && point.Y <= size.Y;
+        return projected.Z > 0 && projected.X >= 0 && projected.Y >= 0 && projected.X <= Screen.Width && projected.Y <= Screen.Height;
     }
 
     /// <summary>A pin over a thing in view stays upright, pushed in from the edge rather than turned to point past it.</summary>

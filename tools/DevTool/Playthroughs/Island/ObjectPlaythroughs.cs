@@ -9,6 +9,9 @@ internal static class ObjectPlaythroughs
 {
     private static readonly (int X, int Y) FarFromOswin = (32, 13);
 
+    /// <summary>Pixels below the top of the screen, among the counters.</summary>
+    private const float UnderTheCounters = 30;
+
     private const int BeachChest = 400, Lever = 401, IsletChest = 403, Gull = 410, Rabbit = 415;
 
     private static GridSceneManager Ground => Visit.ActiveGridSceneManager ?? throw new PlaythroughException("The party is nowhere.");
@@ -84,6 +87,19 @@ internal static class ObjectPlaythroughs
         player.WaitFor(() => sailThere.visible && sailThere.PercentAnimateToTarget >= 1);
         player.Wait(1);
         ObjectMarkersManager.Instance.RemoveMarkersForMission(errand, deselectActiveMission: true);
+
+        // The captain's pin shows only while she is out of sight: under the counters along the top she is still in sight.
+        var captain = ObjectMarkersManager.Instance.Markers.Single(marker => marker.IconType == ObjectMarkersManager.MarkerIcon.Captain);
+        var camera = BasicCameraController.Instance.MainCamera;
+        var feet = camera.WorldToScreenPoint(Party.LeaderPosition).XY;
+        var aim = camera.ScreenPointToRay(new Vector2(feet.X, Screen.Height - UnderTheCounters));
+        player.Expect(aim.HitsPlane(Party.LeaderPosition, Vector3.Up, out var distance));
+        var view = BasicCameraController.Instance;
+        view.AnimateToPosition(view.CameraCenterLookAtPosition + Party.LeaderPosition - aim.GetPoint(distance), 0.5f);
+        player.Wait(2);
+        var seen = camera.WorldToScreenPoint(Party.LeaderPosition);
+        player.Expect(seen.Y > Screen.Height - 2 * UnderTheCounters && seen.Y < Screen.Height);
+        player.Expect(!captain.visible);
     });
 
     /// <summary>A marker floats over the head of the one it marks, where a press would meet the ground behind them: one press talks.</summary>
