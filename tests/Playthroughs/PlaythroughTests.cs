@@ -38,7 +38,7 @@ public class PlaythroughTests
         var (exitCode, output) = await DevTool.Run("kill --seed 2 --times 2 --break-saves");
 
         Assert.True(exitCode != 0, output);
-        Assert.Contains("0 of 2 kills left a save", output);
+        Assert.Contains("The save was too far behind", output);
     }
 
     [Fact]
