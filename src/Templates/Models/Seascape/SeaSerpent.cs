@@ -12,10 +12,14 @@ public static class SeaSerpent
 
     public static Model Body() => Neck() + Head().At(0, HeadHeight, 0.5f) + Hump(-2.2f, 1.3f, 0) + Hump(-4.1f, 1, 1) + Tail();
 
-    /// <summary>Ripples and a fin above the water, where the serpent lies hidden.</summary>
-    public static Model Lurking() =>
+    /// <summary>A fin and two humps above the water in a ring of ripples, where the serpent lies hidden.</summary>
+    public static Model Lurking() => (
         Shape.Extrude(0.12f, (-0.9f, 0), (0.5f, 1.6f), (0.9f, 0)).Paint(Palette.DeepTeal, Palette.Teal).PaintTop(Palette.Coral, 0.4f)
-        + Shape.Torus(1.6f, 0.1f, 14, 3).Raised(0.02f).Paint(Palette.Foam) + Shape.Torus(2.6f, 0.07f, 16, 3).Raised(0.02f).Paint(Palette.Foam);
+        + Hump(0.55f).At(-1.5f, 0, 0.1f) + Hump(0.4f).At(-2.6f, 0, 0.3f)
+        + Shape.Torus(1.6f, 0.1f, 14, 3).Raised(0.02f).Paint(Palette.Foam) + Shape.Torus(2.6f, 0.07f, 16, 3).Raised(0.02f).Paint(Palette.Foam)).Scale(1.6f);
+
+    private static Model Hump(float size) => Shape.Ball(size, 8).Scale(1.6f, 1, 0.8f).CutBelow().Paint(Palette.DeepTeal, Palette.Teal)
+        + Shape.Extrude(0.06f, (-0.25f, 0), (0, 0.4f), (0.25f, 0)).Raised(size * 0.85f).Paint(Palette.Coral);
 
     private static Model Neck() => Shape.Tube(8, t => 0.85f - 0.3f * t, Shape.Path(8, t => new(0, -0.6f + (HeadHeight + 0.3f) * t, 0.5f * MathF.Sin(t * 2.4f))))
         .Paint(Palette.DeepTeal, Palette.Teal).PaintFaces(face => face.Normal.Z > 0.6f ? Belly : null);
