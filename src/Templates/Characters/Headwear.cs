@@ -22,6 +22,13 @@ internal static class Headwear
             + Shape.Torus(0.61f, 0.03f, 3, 4).Raised(0.14f).Paint(Palette.Gold)),
         ["top_hat"] = () => Worn(Shape.Lathe(10, (0.3f, 0), (0.34f, 0.42f)).Paint(Palette.Plum) + Brim(0.44f, Palette.Plum)
             + Band(Palette.Gold)),
+        ["souwester"] = () => Worn(Crown(Palette.Gold) + Shape.Lathe(12, (0.5f, -0.06f), (0.5f, -0.03f), (0.3f, 0.03f)).Paint(Palette.Gold)
+            .Deform(point => point with { Y = point.Y - 0.12f * MathF.Max(0, -point.Z) }) + Band(Palette.Mango)),
+        ["ringmaster_hat"] = () => Worn(Shape.Lathe(10, (0.3f, 0), (0.33f, 0.46f)).Paint(Palette.Coral) + Brim(0.44f, Palette.Coral)
+            + Band(Palette.Gold) + Shape.Leaf(0.34f, 0.1f, 0.2f).Pitch(-70).At(0.26f, 0.1f, 0.06f).Paint(Palette.White)),
+        ["fez"] = () => Worn(Shape.Lathe(10, (0.3f, -0.02f), (0.25f, 0.3f), (0, 0.31f)).Paint(Palette.Berry, Palette.Coral)
+            + Shape.Tube(0.015f, (0, 0.31f, 0), (0.08f, 0.3f, -0.1f), (0.12f, 0.14f, -0.2f)).Paint(Palette.Ink)
+            + Shape.Ball(0.04f, 5).At(0.12f, 0.12f, -0.2f).Paint(Palette.Gold)),
         ["round_glasses"] = () => Glasses(Palette.Brass, Model.Empty),
         ["sunglasses"] = () => Glasses(Palette.Coral, Shape.Disc(0.095f, 10).Paint(Palette.Ink)),
     };

@@ -31,6 +31,8 @@ public sealed record Outfit(Color Shirt, Color Coat, Color Trousers, Color Scarf
         ["coral_frock"] = new(Palette.Cream, Palette.Coral, Palette.White, Palette.Cream) { Trim = Palette.Cream },
         ["lavender_frock"] = new(Palette.White, Palette.Lavender, Palette.Plum, Palette.Plum) { Trim = Palette.Plum },
         ["sun_frock"] = new(Palette.White, Palette.Mango, Color.Clear, Palette.Teal) { Sleeves = Color.Clear, Trim = Palette.Teal },
+        ["harbour_coat"] = new(Palette.White, Palette.Navy, Palette.Cream, Palette.Teal) { Trim = Palette.Gold },
+        ["ringmaster_coat"] = new(Palette.White, Palette.Coral, Palette.Ink, Palette.Gold) { Trim = Palette.Gold, Boots = Palette.Ink },
         ["guide_cardigan"] = new(Palette.Cream, Palette.DeepTeal, Palette.Clay, Palette.Mango)
         {
             Boots = Palette.Berry,

@@ -11,7 +11,8 @@ internal static class CoralReachPlaythroughs
     private static readonly int[] OswinsChaptersDone = [2, 5, 4];
 
     /// <summary>Who greets a visitor on each island of Coral Reach.</summary>
-    private static readonly (int Island, string Resident)[] Calls = [(SaffronQuay, "marigold"), (Brinewick, "hake"), (Flintcrag, "granger"), (BuntingCay, "pippin")];
+    private static readonly (int Island, string Resident)[] Calls =
+        [(SaffronQuay, "marigold"), (Flintcrag, "granger"), (BuntingCay, "pippin"), (Brinewick, "hake")];
 
     private static List<DialogueData> Missions => DialogueManager.Instance.GetAllActiveMissions();
 

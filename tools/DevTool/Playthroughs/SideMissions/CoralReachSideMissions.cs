@@ -39,6 +39,9 @@ internal static class CoralReachSideMissions
         player.Tap("A river");
         player.HearOut();
         player.Expect(Coins, coins + 15);
+
+        player.Approach(Resident("sprocket"));
+        player.Look("The ringmaster before her big top");
     });
 
     private static void OnIsland(Story story, int island, Action<Player> play)
