@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quillhaven.Kelpmoor.DevTool.Killing;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 
 namespace Quillhaven.Kelpmoor.DevTool.Fuzzing;
 
@@ -9,7 +10,6 @@ namespace Quillhaven.Kelpmoor.DevTool.Fuzzing;
 /// </summary>
 internal static class SaveFuzzCommand
 {
-    private const int Chapters = 3;
 
     private static readonly Option<int> Seed = new("--seed")
     {
@@ -25,13 +25,19 @@ internal static class SaveFuzzCommand
         DefaultValueFactory = _ => 4,
     };
 
+    private static readonly Option<int> Chapters = new("--chapters")
+    {
+        Description = "How far along the story the saves come from, in chapters of the first hour; each is played once first.",
+        DefaultValueFactory = _ => 3,
+    };
+
     private static readonly Option<bool> Case = new("--case") { Hidden = true };
 
     public static Command Create()
     {
         var command = new Command("fuzz-save", "Open saves that hold one impossible number, and play them or fall back.")
         {
-            Seed, Times, AtOnce, Case,
+            Seed, Times, AtOnce, Chapters, Case,
         };
         StoryRunner.AddOptionsTo(command);
         command.SetAction(Run);
@@ -44,18 +50,18 @@ internal static class SaveFuzzCommand
         if (arguments.GetValue(Case))
             return new StoryRunner("fuzz-save", verb, SaveFuzzStory.Of()).Run(arguments);
 
-        var (seed, times) = (arguments.GetValue(Seed), arguments.GetValue(Times));
-        if (times < 1)
-            return Usage("--times takes a number of cases from 1.");
+        var (seed, times, chapterCount) = (arguments.GetValue(Seed), arguments.GetValue(Times), arguments.GetValue(Chapters));
+        if (times < 1 || chapterCount < 3 || chapterCount > FirstHourPlaythroughs.Chapters.Length)
+            return Usage($"--times takes a number of cases from 1, and --chapters one from 3 to {FirstHourPlaythroughs.Chapters.Length}.");
 
         var work = Directory.CreateTempSubdirectory($"kelpmoor-fuzz-{seed}-").FullName;
-        if (ChapterFolders.Make(work, Chapters) is not { } chapters)
+        if (ChapterFolders.Make(work, chapterCount) is not { } chapters)
         {
             Directory.Delete(work, recursive: true);
             return 1;
         }
 
-        var plan = SaveFuzzCase.Plan(seed, times, Chapters);
+        var plan = SaveFuzzCase.Plan(seed, times, chapterCount);
         var results = new (string? Outcome, string? Failure)[plan.Count];
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, arguments.GetValue(AtOnce)) };
         Parallel.ForEach(plan, parallel, fuzz =>
@@ -85,7 +91,7 @@ internal static class SaveFuzzCommand
 
     private static int Usage(string problem)
     {
-        Console.Error.WriteLine($"{problem}\nUsage: fuzz-save [--seed N] [--times N] [--at-once N]");
+        Console.Error.WriteLine($"{problem}\nUsage: fuzz-save [--seed N] [--times N] [--at-once N] [--chapters N]");
         return 1;
     }
 }
