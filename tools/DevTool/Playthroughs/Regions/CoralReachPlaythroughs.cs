@@ -88,6 +88,21 @@ internal static class CoralReachPlaythroughs
         player.WaitFor(() => BoatSceneInteractionController.Instance.ZoomLevel == BoatSceneInteractionController.Instance.MinZoom);
     }
 
+    /// <summary>The long way from home to the quarry, past Gull Rock and across the Reach, is raced down the fast lane.</summary>
+    [Playthrough("coral-reach-fast-lane")]
+    private static void RaceToTheQuarry(Story story)
+    {
+        story.StartFrom("SaveDataProgress1", save => Raise(save, ("boat_enabled", 1), ("enable_free_sail", 1)));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Board();
+            SeaPlaythroughs.BringIntoView(player, Flintcrag);
+            SeaPlaythroughs.StartGame(player, Flintcrag);
+            player.Expect(SailingActivityController.Instance.ActiveMinigameDef.courseType, CourseType.FastLane);
+        });
+    }
+
     private static bool IsPlaying(string tune) =>
         SceneManager.FindComponents<AudioSource>().Any(source => source.IsPlaying && source.Clip is { } clip && clip.Name.EndsWith(tune, StringComparison.Ordinal));
 
