@@ -8,6 +8,9 @@ internal static class CourseTemplates
 {
     private const string Blast = "Effects/MineExplosion";
 
+    /// <summary>What the crane fishes out floats right beside the boat, so it is drawn small.</summary>
+    private const float CatchSize = 0.5f;
+
     /// <summary>Bubbles come up well away from the boat, so they are drawn large.</summary>
     private const float BubbleSize = 2.5f;
 
@@ -82,11 +85,25 @@ internal static class CourseTemplates
                 Add($"targets/FeedingTargetSwimming{name}", () => Hungry(new SwimmingHungrySeaCreatureController(), Swimmer(colour).Scale(size)));
         }
 
+        Add("dragdrop/RescueSwimmer", PersonInTheSea);
+
         static void Cargoes(string name, Color colour) =>
-            Add(name, () => Element(new() { ProjectileHitResult = ProjectileHitResultType.AttachToCrane }, Swimmer(colour)));
+            Add(name, () => Element(new() { ProjectileHitResult = ProjectileHitResultType.AttachToCrane }, Swimmer(colour).Scale(CatchSize)));
     }
 
     /// <summary>A fish turned side on, with a bubble's rim and a glint round it.</summary>
+    /// <summary>Someone in the sea in a life ring, waving both arms.</summary>
+    private static SceneObject PersonInTheSea()
+    {
+        var person = (Shape.Torus(0.22f, 0.07f, 12, 5).PaintWedges(4, Palette.Coral, Palette.White)
+            + Shape.Cylinder(0.12f, 0.22f, 8).Paint(Palette.Teal) + Shape.Ball(0.13f, 8).Centred().Raised(0.34f).Paint(Palette.Sand)
+            + Shape.Dome(0.14f).Raised(0.38f).Paint(Palette.Bark)
+            + Shape.Beam((0.1f, 0.2f, 0), (0.26f, 0.5f, 0), 0.05f).Paint(Palette.Sand).MirrorX()).Scale(CatchSize).ToObject("Swimmer");
+        var animator = person.AddComponent(new Animator { Controller = new() });
+        var element = new BaseNearBoatElement { ProjectileHitResult = ProjectileHitResultType.AttachToCrane, ChildAsset = person };
+        return new SceneObject().Add(person).With(element, new RescuePersonController { Avatar = animator }, new BoxCollider { IsTrigger = true, Size = new(0.6f, 3, 0.5f) });
+    }
+
     private static Model FishInBubble(Color colour) =>
         Swimmer(colour).Scale(0.6f).Turn(90).Centred() + Shape.Torus(0.36f, 0.015f, 16, 4).Centred().Pitch(90).Paint(Palette.Foam).Glowing(0.4f)
         + Shape.Ball(0.05f, 5).Centred().At(-0.2f, 0.2f, 0.2f).Paint(Palette.White).Glowing();

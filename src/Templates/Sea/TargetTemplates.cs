@@ -92,18 +92,26 @@ internal static class TargetTemplates
         return CannonCarriage().ToObject().Add(barrel, muzzle).With(new BoatCannonTool { ProjectileMarker = muzzle, CannonBody = barrel });
     }
 
+    /// <summary>A chunky two-link arm on a turntable, with a plunger on a rope, and the basket that catches go into at its foot.</summary>
     [Template("boat_accessories/BoatCrane")]
     private static SceneObject Crane()
     {
-        static SceneObject Arm(SceneObject next) => Shape.Box(0.1f, 2, 0.1f, 0.02f).Paint(Palette.Oak).ToObject("Arm").Add(next.Placed(0, 2, 0));
+        static SceneObject Arm(SceneObject next, Color colour) => (Shape.Box(0.16f, 2, 0.16f, 0.04f).Paint(colour)
+            + Shape.Cylinder(0.11f, 0.2f, 8).Centred().Roll(90).Paint(Palette.Iron) + Shape.Cylinder(0.11f, 0.2f, 8).Centred().Roll(90).Raised(2).Paint(Palette.Iron))
+            .ToObject("Arm").Add(next.Placed(0, 2, 0));
 
-        var plunger = (Shape.Dome(0.22f).Paint(Palette.Coral) + Shape.Cylinder(0.03f, 0.5f).Paint(Palette.Pine)).Raised(-0.5f).ToObject("Plunger");
+        var plunger = (Shape.Dome(0.24f).Paint(Palette.Coral) + Shape.Hoop(0.24f, 0.04f).Paint(Palette.Cream)
+            + Shape.Cylinder(0.025f, 0.55f, 5).Paint(Palette.Rope) + Shape.Ball(0.06f, 5).Centred().Raised(0.55f).Paint(Palette.Brass)).Raised(-0.5f)
+            .ToObject("Plunger").With(new SphereCollider { IsTrigger = true, IsMover = true, Radius = 3, Center = new(0, -0.4f, 0) });
         var hanger = new SceneObject("Hanger").Add(plunger);
-        var lower = Arm(hanger);
-        var upper = Arm(lower);
-        var pole = Shape.Cylinder(0.12f, 0.4f).Paint(Palette.Iron).ToObject("Pole").Turned(180).Add(upper.Placed(0, 0.4f, 0));
+        var lower = Arm(hanger, Palette.Gold);
+        var upper = Arm(lower, Palette.Mango);
+        var turntable = Shape.Cylinder(0.18f, 0.4f, 8, 0.03f).Paint(Palette.Iron) + Shape.Cylinder(0.28f, 0.08f, 10, 0.02f).Paint(Palette.Teal)
+            + Shape.Box(0.12f, 0.12f, 0.3f).At(0, 0.25f, 0.15f).Paint(Palette.Iron);
+        var pole = turntable.ToObject("Pole").Turned(180).Add(upper.Placed(0, 0.4f, 0));
         var shadow = Shape.Disc(0.3f).Paint(Palette.Night.WithAlpha(0.3f)).ToObject("Shadow", Materials.Translucent);
-        return new SceneObject().Add(pole, shadow).With(new BoatCraneTool
+        var basket = Basket().ToObject("Basket").Placed(0, 0, -1);
+        return new SceneObject().Add(pole, shadow, basket).With(new BoatCraneTool
         {
             CranePole = pole,
             UpperArm = upper,
@@ -113,4 +121,9 @@ internal static class TargetTemplates
             CraneShadow = shadow,
         });
     }
+
+    /// <summary>A round wicker basket with a rim and two handles.</summary>
+    private static Model Basket() => Shape.Lathe(10, (0.3f, 0), (0.42f, 0.38f), (0.4f, 0.42f), (0.34f, 0.1f)).Paint(Palette.Straw).Jitter(0.01f)
+        + Shape.Hoop(0.36f, 0.03f).AtEach((0, 0.13f, 0), (0, 0.26f, 0)).Paint(Palette.Oak) + Shape.Hoop(0.42f, 0.04f).Raised(0.4f).Paint(Palette.Walnut)
+        + Shape.Torus(0.1f, 0.025f, 8, 4).Centred().Pitch(90).Turn(90).At(0.42f, 0.4f, 0).Paint(Palette.Walnut).MirrorX();
 }

@@ -41,7 +41,7 @@ public sealed partial class SailingActivityController
             (28, "targets/FeedingTargetDolphin"), (29, "targets/FeedingTargetPelican"), (30, "targets/FeedingTargetSeal"),
             (31, "targets/FeedingTargetWhale"), (43, "targets/FeedingTargetNarwhal"),
             (51, "targets/FeedingTargetSwimmingWhale"), (52, "targets/FeedingTargetSwimmingDolphin"),
-            (33, "dragdrop/DragFish1"), (34, "dragdrop/DragFish2"), (40, "StartCornerMarker"), (41, "EndCornerMarker"),
+            (33, "dragdrop/DragFish1"), (34, "dragdrop/DragFish2"), (62, "dragdrop/RescueSwimmer"), (40, "StartCornerMarker"), (41, "EndCornerMarker"),
             (32, "SailingPastBoat"), (44, "AvoidSecurityPatrolBoat"), (57, "Boat_Spectator"), (58, "FastLane_Opponent"),
             (56, "targets/Tentacle_Standard"));
     }

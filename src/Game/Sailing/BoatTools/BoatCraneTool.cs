@@ -32,7 +32,7 @@ public sealed class BoatCraneTool : Component
     public void SetPositionIndex(int positionIndex, bool animate)
     {
         var pole = CranePole.Transform;
-        var orientation = StartPoleOrientation * Quaternion.Euler(0, -90 * Math.Sign(positionIndex), 0);
+        var orientation = StartPoleOrientation * Quaternion.Euler(0, 90 * Math.Sign(positionIndex), 0);
         Tween.StopAll(pole);
         Tween.StopAll(this);
         Animating = animate;

@@ -47,9 +47,10 @@ public partial class BaseNearBoatElement : ITriggerListener
     /// <summary>Other boats have the same model, but don't count.</summary>
     public static bool IsPlayersBoat(Collider collider) => collider.SceneObject == BoatMotionController.Instance.BoatModel;
 
+    /// <summary>What the crane fishes out floats close beside the boat, and takes no knock from it.</summary>
     public virtual void OnTriggerEnter(Collider other)
     {
-        if (IsPlayersBoat(other) && ObjectData is { } data)
+        if (IsPlayersBoat(other) && ObjectData is { } data && ProjectileHitResult != ProjectileHitResultType.AttachToCrane)
         {
             SetSolid(false);
             Voyage.ProcessNearBoatElementCollisionWithBoat(this, data, other.Transform.Position);

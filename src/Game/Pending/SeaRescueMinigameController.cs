@@ -1,3 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Sailing.Minigames;
-
-public partial class SeaRescueMinigameController : BaseSailingMinigameController;
