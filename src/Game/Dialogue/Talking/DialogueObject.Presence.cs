@@ -11,8 +11,11 @@ public partial class DialogueObject
 
     private const float MarkerHeight = 2, MarkerFadeSeconds = 0.5f;
 
-    /// <summary>In metres: where a shot looks at someone, and how near the camera someone else would fill a corner of it.</summary>
-    private const float ChestHeight = 0.7f, CrewCloseToCamera = 2.5f;
+    /// <summary>
+    /// In metres: where a shot looks at someone, how near the camera someone else would fill a corner of it, and how near behind one who
+    /// talks another stands who would poke a second head up over theirs.
+    /// </summary>
+    private const float ChestHeight = 0.7f, HeadHeight = 1.3f, CrewCloseToCamera = 2.5f, JustBehind = 3;
     private const float CameraSeconds = 1, CameraSwitchSeconds = 0.7f, SeeThroughAlpha = 0.1f, SettlingSeconds = 0.1f;
 
     /// <summary>Added to a place's distance from the leader, in cells, so that every place of a better kind comes first.</summary>
@@ -118,8 +121,16 @@ public partial class DialogueObject
 
         if (GetGridSceneManager() is { Exists: true } scene)
             TransparentObjectManager.Instance.MakeObjectsTransparentInShotOnly(
-                scene, eye, lookAt, SeeThroughAlpha, CameraSeconds, [SceneObject]);
+                scene, eye, lookAt, SeeThroughAlpha, CameraSeconds, [SceneObject, ActiveDialogueCharacter.SceneObject],
+                FacesInShot(ActiveDialogueCharacter));
     }
+
+    /// <summary>The heads and chests of both who talk: scenery that hides any of them fades, as a palm trunk in front of the captain.</summary>
+    private List<Vector3> FacesInShot(BaseCharacterMovementController partner) =>
+    [
+        Transform.Position + Vector3.Up * ChestHeight, Transform.Position + Vector3.Up * HeadHeight,
+        partner.Transform.Position + Vector3.Up * ChestHeight, partner.Transform.Position + Vector3.Up * HeadHeight,
+    ];
 
     /// <summary>
     /// Whether someone else, a neighbour or a crewmate who followed the partner here, stands in the usual shot over the partner's
@@ -142,7 +153,16 @@ public partial class DialogueObject
         .Where(holder => holder.Exists && GridScenePartyController.MoverOf(holder) != partner).Select(WhereItStops)
         .Concat(SceneManager.FindComponents<DialogueObject>().Where(other => other != this).Select(other => SceneQueryUtils.GetBounds(other.SceneObject)))
         .Any(bounds => SceneQueryUtils.IsInShot(bounds, eye, lookAt, CrewCloseToCamera)
-            || SceneQueryUtils.IsInShot(bounds, eye, Transform.Position + Vector3.Up * ChestHeight, closeReach: 0));
+            || SceneQueryUtils.IsInShot(bounds, eye, Transform.Position + Vector3.Up * ChestHeight, closeReach: 0)
+            || IsJustBehind(bounds, eye, SceneObject) || IsJustBehind(bounds, eye, partner.SceneObject));
+
+    /// <summary>Whether someone stands just behind one who talks, as the camera sees them, where their head would show over the other's.</summary>
+    private static bool IsJustBehind(Bounds someone, Vector3 eye, SceneObject talker)
+    {
+        var front = SceneQueryUtils.GetBounds(talker);
+        var chest = someone.Center with { Y = someone.Min.Y + ChestHeight };
+        return Vector3.Distance(someone.Center, front.Center) < JustBehind && SceneQueryUtils.IsInShot(front, eye, chest, closeReach: 0);
+    }
 
     /// <summary>A crewmate still walking up is judged where they will stop.</summary>
     private static Bounds WhereItStops(SceneObject holder)

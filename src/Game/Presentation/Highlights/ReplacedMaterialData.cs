@@ -17,6 +17,9 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         }
     }
 
+    /// <summary>Whether the effect is on its way out, after which the originals come back.</summary>
+    public bool IsFadingOut => mFadingOutEffect;
+
     protected List<Material> mDynamicMaterials { get; } = [];
 
     /// <summary>Those whose first material is now <see cref="m_AddPassMaterial"/>.</summary>

@@ -22,10 +22,15 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
         }
     }
 
+    /// <summary>An object already see-through is left as it is; one on its way back is faded again, or it would end up solid.</summary>
     public void MakeObjectTransparent(SceneObject targetObject, float targetFadeAlpha, float duration, bool removeOthers)
     {
-        if (ReplacementDataMap.ContainsKey(targetObject))
-            return;
+        if (ReplacementDataMap.GetValueOrDefault(targetObject) is { } existing)
+        {
+            if (!existing.IsFadingOut)
+                return;
+            existing.ClearEffect();
+        }
 
         InteractionHilightController.Instance.ClearEffectForObject(targetObject);
         if (removeOthers)
@@ -48,13 +53,23 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
         Fade(SceneQueryUtils.GetObjectsInShot(scene, eye, lookAt, CloseToCamera, WithParts(ignoreList)), targetAlpha, duration);
 
     /// <summary>
-    /// Moves the fade to a new close shot: fades what is in its way, and fades back what an earlier shot faded and this one does not
-    /// need, so that nothing stays see-through once the shot that wanted it is gone.
+    /// Moves the fade to a new close shot: fades what is in its way, or hides any of <paramref name="subjects"/>, such as the faces of
+    /// those who talk, and fades back what an earlier shot faded and this one does not need, so that nothing stays see-through once the
+    /// shot that wanted it is gone.
     /// </summary>
     public void MakeObjectsTransparentInShotOnly(
-        GridSceneManager scene, Vector3 eye, Vector3 lookAt, float targetAlpha, float duration, List<SceneObject> ignoreList)
+        GridSceneManager scene, Vector3 eye, Vector3 lookAt, float targetAlpha, float duration, List<SceneObject> ignoreList,
+        IReadOnlyList<Vector3>? subjects = null)
     {
-        var obstacles = SceneQueryUtils.GetObjectsInShot(scene, eye, lookAt, CloseToCamera, WithParts(ignoreList));
+        var ignored = WithParts(ignoreList);
+        var obstacles = SceneQueryUtils.GetObjectsInShot(scene, eye, lookAt, CloseToCamera, ignored);
+        if (subjects is { Count: > 0 })
+        {
+            List<SceneObject> hiding = [];
+            SceneQueryUtils.GetObjectsHidingAny(scene, eye, subjects, ignored, hiding);
+            obstacles.AddRange(hiding.Where(thing => !obstacles.Contains(thing)));
+        }
+
         foreach (var (faded, effect) in ReplacementDataMap.ToList())
         {
             if (!obstacles.Contains(faded))

@@ -12,6 +12,8 @@ internal static class SightPlaythroughs
     /// <summary>Long enough for the view to be looked over and the fade to finish.</summary>
     private const float FadeSettles = 0.8f;
 
+    private static readonly (int X, int Y) BesideTheParasol = (27, 14);
+
     /// <summary>In pixels: a raindrop drawn this broad, though its streak is a part of that, reads as a pale column.</summary>
     private const float WidestDropPixels = 30;
 
@@ -41,6 +43,35 @@ internal static class SightPlaythroughs
         player.WaitFor(() => chest.OpenedOnce);
         player.WaitUntilFree();
     });
+
+    /// <summary>A conversation's shot fades whatever would hide the face of either who talk, as an umbrella or a palm trunk.</summary>
+    /// <summary>Minnow is asked from beside her parasol, which the captain's own view faded on the way and let go as they stopped.</summary>
+    [Playthrough("sight-conversations")]
+    private static void Conversations(Story story) => Ashore(story, Home, player =>
+    {
+        var minnow = Resident("minnow");
+        player.WalkTo(BesideTheParasol.X, BesideTheParasol.Y);
+        player.Tap(minnow);
+        player.WaitFor(() => SpeechBubbleController.Instance.TextAnimating);
+        player.Wait(FadeSettles + 1);
+        player.Expect(UnfadedBeforeFaces(minnow), "");
+        player.ListenUntil(() => player.Sees("Not now"));
+        player.Tap("Not now");
+        player.ListenToTheEnd();
+    });
+
+    /// <summary>The names of what stands unfaded between the camera and the head or chest of the resident or the captain.</summary>
+    private static string UnfadedBeforeFaces(DialogueObject resident)
+    {
+        var eye = BasicCameraController.Instance.mMainCamera.Transform.Position;
+        var (here, there) = (resident.Transform.Position, Player.Party.LeaderPosition);
+        List<Vector3> faces = [here + Vector3.Up * 0.7f, here + Vector3.Up * 1.3f, there + Vector3.Up * 0.7f, there + Vector3.Up * 1.3f];
+        List<SceneObject> kept = [resident.SceneObject, .. Player.Party.AllCharacters];
+        kept.ToList().ForEach(parent => TransparentObjectManager.AddAllChildObjects(kept, parent));
+        List<SceneObject> inTheWay = [];
+        SceneQueryUtils.GetObjectsHidingAny(GridSceneInteractionController.Instance.ActiveGridSceneManager!, eye, faces, kept, inTheWay);
+        return string.Join(", ", inTheWay.Where(thing => !IsFaded(thing)).Select(thing => thing.Name));
+    }
 
     /// <summary>Rain reads as thin streaks, ashore and at sea: no drop falls so near the lens that it is drawn as a broad column.</summary>
     [Playthrough("sight-rain")]
