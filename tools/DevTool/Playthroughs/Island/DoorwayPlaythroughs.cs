@@ -78,6 +78,15 @@ internal static class DoorwayPlaythroughs
             player.Expect((cottage.CurrentUpgradeLevel, GameStateManager.Instance.AmountCoins), (2, 50));
             player.WalkTo(20, 19);
             player.Look("the cottage has its upper storey");
+
+            // The largest size is the last: the panel offers no step beyond it.
+            GameStateManager.Instance.ModifyNumCoins(1950, playAnimation: false, source: null);
+            cottage.UpgradeSelected(answers.Add);
+            player.WaitFor(() => answers.Count == 3);
+            player.Expect((answers[2], cottage.CurrentUpgradeLevel, GameStateManager.Instance.AmountCoins), (true, 3, 0));
+            player.Expect(cottage.CurrentUpgradeLevel, cottage.GetNumUpgrades());
+            player.Wait(1);
+            player.Look("the cottage has its lookout turret");
         });
     }
 
