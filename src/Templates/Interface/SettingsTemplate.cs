@@ -6,6 +6,9 @@ internal static class SettingsTemplate
     private const float ButtonWidth = 190;
     private const int QualityStars = 4;
 
+    /// <summary>The one link that opens over the game, with the settings to answer its page.</summary>
+    private const string GamePageSetting = "game_page_url";
+
     private static readonly (string Label, string AddressSetting)[] Links =
     [
         ("ui/settings_faq", "faq_url"),
@@ -26,6 +29,7 @@ internal static class SettingsTemplate
     private static SettingsScreen Settings()
     {
         var rotations = RotationModes.Select(Ui.Tab).ToList();
+        var links = Links.Select(link => Link(link.Label, link.AddressSetting)).ToList();
         var options = Ui.Column(
             Option(Icon.Music, "ui/settings_music", Ui.Slider(1).Named("Music").As(out var music)),
             Option(Icon.Sound, "ui/settings_sound", Ui.Slider(1).Named("Sound").As(out var sound)),
@@ -41,7 +45,7 @@ internal static class SettingsTemplate
         var panel = Ui.Panel(660,
             Ui.Title("ui/settings_title"),
             Ui.Row(options.Spaced(6).Wide(), about.Spaced(6)).Spaced(18).Wide().As(out var columns),
-            Ui.Grid(new Vector2(112, 36), columns: 0, Links.Select(link => Link(link.Label, link.AddressSetting))).Wide(),
+            Ui.Grid(new Vector2(112, 36), columns: 0, links.Select(link => link.Button)).Wide(),
             Ui.Text(Style.Caption).As(out var build),
             Ui.Row(SmallPrint(out var user), SmallPrint(out var server), SmallPrint(out var platform)).As(out var account));
 
@@ -69,6 +73,14 @@ internal static class SettingsTemplate
         vibration.OnChange(screen.OnVibrationChanged);
         foreach (var (mode, toggle) in rotations.Index())
             toggle.OnChosen(screen.RotationModeSelected, (PlatformUtils.RotationMode)mode).Group = group;
+        foreach (var (setting, button, link) in links)
+        {
+            if (setting == GamePageSetting)
+                button.OnClick(screen.LaunchGamePage);
+            else
+                button.OnClick(link.Launch);
+        }
+
         credits.OnClick(screen.LaunchCredits);
         data.OnClick(screen.LaunchDataSettings);
         support.OnClick(screen.EmailCustomerService);
@@ -93,10 +105,10 @@ internal static class SettingsTemplate
         return Ui.Row(buttons).Spaced(6).SceneObject.AddComponent(stars);
     }
 
-    private static QVGeneralButton Link(string key, string addressSetting)
+    private static (string Setting, QVGeneralButton Button, SettingsLink Link) Link(string key, string addressSetting)
     {
         var link = new SettingsLink { AddressSetting = addressSetting };
-        return Ui.Button(Style.Plain, key).With(link).OnClick(link.Launch);
+        return (addressSetting, Ui.Button(Style.Plain, key).With(link), link);
     }
 
     private static Text SmallPrint(out Text text) => Ui.Text(Style.Caption with { Size = 11 }).As(out text);

@@ -56,6 +56,13 @@ internal static class ScreenPlaythroughs
             player.WaitFor(() => !DataSettingsScreen.Instance.Exists);
             player.Expect(Screens.ActiveScreenType, ScreenType.SettingsScreen);
 
+            // A page's script may ask for the support mail: the page closes and the report goes to the mail program.
+            SettingsScreen.Instance.LaunchWebView("page:help");
+            player.WaitFor("Getting about");
+            WebViewScreen.Instance.ReceiveMessage("EmailCustomerService");
+            player.WaitUntilGone("Getting about");
+            player.Expect(GameLoop.Host is TestHost { OpenedLinks: [.., { Scheme: "mailto" } mail] } && mail.Query.Contains("GraphicsMemory", StringComparison.Ordinal));
+
             var report = SupportReport.Compose();
             player.Expect(report.Contains("\nGraphicsMemory: ", StringComparison.Ordinal));
             player.Expect(report.Contains($"\nGraphics Device: 0-{Graphics.Device?.Name}-{Graphics.Device?.Vendor}-0-", StringComparison.Ordinal));
