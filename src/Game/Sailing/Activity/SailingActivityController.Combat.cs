@@ -141,7 +141,7 @@ public sealed partial class SailingActivityController
 
             AddSplashAt(shot.Transform.Position);
             if (shot.GetComponent<HarpoonBehaviour>() is { IsFiring: true } harpoon)
-                harpoon.ReturnToOrigin();
+                harpoon.PullbackToOrigin();
             else
                 DestroyProjectile(shot);
         }
