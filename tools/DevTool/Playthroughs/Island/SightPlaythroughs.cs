@@ -12,7 +12,7 @@ internal static class SightPlaythroughs
     /// <summary>Long enough for the view to be looked over and the fade to finish.</summary>
     private const float FadeSettles = 0.8f;
 
-    private static readonly (int X, int Y) BesideTheParasol = (27, 14);
+    private static readonly (int X, int Y) BesideTheParasol = (27, 14), BehindTheFountain = (20, 13);
 
     /// <summary>In pixels: a raindrop drawn this broad, though its streak is a part of that, reads as a pale column.</summary>
     private const float WidestDropPixels = 30;
@@ -47,18 +47,25 @@ internal static class SightPlaythroughs
     /// <summary>A conversation's shot fades whatever would hide the face of either who talk, as an umbrella or a palm trunk.</summary>
     /// <summary>Minnow is asked from beside her parasol, which the captain's own view faded on the way and let go as they stopped.</summary>
     [Playthrough("sight-conversations")]
-    private static void Conversations(Story story) => Ashore(story, Home, player =>
+    private static void Conversations(Story story) => Ashore(story, Home, player => AskFrom(player, "minnow", BesideTheParasol));
+
+    /// <summary>Wren is asked from where the fountain stands before the captain's face.</summary>
+    [Playthrough("sight-conversation-by-the-fountain")]
+    private static void ByTheFountain(Story story) => Ashore(story, GullRock, player => AskFrom(player, "wren", BehindTheFountain));
+
+    private static void AskFrom(Player player, string name, (int X, int Y) cell)
     {
-        var minnow = Resident("minnow");
-        player.WalkTo(BesideTheParasol.X, BesideTheParasol.Y);
-        player.Tap(minnow);
+        var resident = Resident(name);
+        player.WalkTo(cell.X, cell.Y);
+        player.Tap(resident);
         player.WaitFor(() => SpeechBubbleController.Instance.TextAnimating);
         player.Wait(FadeSettles + 1);
-        player.Expect(UnfadedBeforeFaces(minnow), "");
-        player.ListenUntil(() => player.Sees("Not now"));
-        player.Tap("Not now");
+        player.Expect(UnfadedBeforeFaces(resident), "");
+        player.ListenUntil(() => !IsTalking || player.Sees("Not now"));
+        if (player.Sees("Not now"))
+            player.Tap("Not now");
         player.ListenToTheEnd();
-    });
+    }
 
     /// <summary>The names of what stands unfaded between the camera and the head or chest of the resident or the captain.</summary>
     private static string UnfadedBeforeFaces(DialogueObject resident)
