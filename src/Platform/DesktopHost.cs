@@ -36,12 +36,15 @@ public sealed class DesktopHost : IHost
     public static void Run(DesktopOptions options, Action start)
     {
         using var folderLock = DataFolderLock.Acquire(options.DataFolder);
+        var isProfiling = CompileProfile.Start(options.DataFolder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var window = new GameWindow(options.Title, options.Size, options.IsFullScreen);
         using var audio = new SdlAudioDevice();
 
         GameLoop.Start(new DesktopHost(options, window, audio));
+        if (!isProfiling)
+            Log.Warning(CompileProfile.NotKept);
         if (_isTerminating)
             Application.Quit();
         try

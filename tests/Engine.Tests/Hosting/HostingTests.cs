@@ -69,6 +69,21 @@ public sealed class HostingTests
         Directory.Delete(folder, recursive: true);
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(CompileProfile.SpareBytes, true)]
+    [InlineData(CompileProfile.SpareBytes - 1, false)]
+    public void TheListOfCompiledCodeIsKeptOnlyWithRoomToSpare(long? freeBytes, bool isKept)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var profile = Path.Combine(folder, CompileProfile.FileName);
+        File.WriteAllText(profile, "last launch's list");
+
+        Assert.Equal(isKept, CompileProfile.IsRoomFor(folder, freeBytes));
+        Assert.Equal(isKept, File.Exists(profile));
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void ARequestThatCannotBeMadeFailsInALaterFrame()
     {

@@ -5,7 +5,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 /// <summary>
 /// Going ashore in a launch that began at sea, as a returning player does: the launch before went ashore on the same island, and
 /// left the game back at sea. The island is built in one frame while the loading card shows, so the longest frame from the tap
-/// until the island is in play, in the player's window, is what the player waits for.
+/// until the island is in play, in the player's window, is what the player waits for. Once more on the home island without the list
+/// of compiled code that the launch before left, to show what the list is worth.
 /// </summary>
 internal static class ArrivalBenchmark
 {
@@ -13,6 +14,10 @@ internal static class ArrivalBenchmark
 
     [Benchmark("home-island-arrival")]
     private static void Home(Bench bench) => Measure(bench, MapDataManager.HomeIslandId, "island");
+
+    [Benchmark("home-island-arrival-without-compile-profile")]
+    private static void HomeUnlisted(Bench bench) => Measure(bench, MapDataManager.HomeIslandId, "island_without_compile_profile",
+        folder => File.Delete(Path.Combine(folder, CompileProfile.FileName)));
 
     [Benchmark("gull-rock-arrival")]
     private static void GullRock(Bench bench) => Measure(bench, 2, "village");
@@ -23,7 +28,7 @@ internal static class ArrivalBenchmark
     [Benchmark("mossgate-arrival")]
     private static void Mossgate(Bench bench) => Measure(bench, 4, "ruin");
 
-    private static void Measure(Bench bench, int island, string figure) => Bench.Play(story =>
+    private static void Measure(Bench bench, int island, string figure, Action<string>? beforeLastLaunch = null) => Bench.Play(story =>
     {
         story.StartFrom("PrologueSkipped", save =>
         {
@@ -38,7 +43,7 @@ internal static class ArrivalBenchmark
             SeaPlaythroughs.Embark(player);
         });
         story.Launch(player => bench.Report($"{figure}_first_build_ms", GoAshore(player, island), budget: BuildBudget));
-    }, new PlayedWindow(RealTime: true));
+    }, new PlayedWindow(RealTime: true), beforeLastLaunch);
 
     /// <returns>The longest frame, in milliseconds.</returns>
     private static double GoAshore(Player player, int island)

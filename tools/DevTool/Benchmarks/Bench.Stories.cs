@@ -12,9 +12,9 @@ internal sealed partial class Bench
     /// <summary>
     /// Plays a story with the game's own log lines off, so that its steps can measure the real game. Each launch but the last is
     /// played by a child process, off screen, on the same data folder, as a player comes back to the game. The last is played in
-    /// the player's window when <paramref name="played"/> is given.
+    /// the player's window when <paramref name="played"/> is given, after <paramref name="beforeLastLaunch"/> has had the data folder.
     /// </summary>
-    public static void Play(Action<Story> describe, PlayedWindow? played = null)
+    public static void Play(Action<Story> describe, PlayedWindow? played = null, Action<string>? beforeLastLaunch = null)
     {
         var story = new Story();
         describe(story);
@@ -26,6 +26,7 @@ internal sealed partial class Bench
 
         var folder = Directory.CreateTempSubdirectory("kelpmoor-bench-");
         PlayEarlierLaunches(story.Launches.Count - 1, folder.FullName);
+        beforeLastLaunch?.Invoke(folder.FullName);
         PlayLaunch(story, story.Launches.Count - 1, folder.FullName, played);
         folder.Delete(recursive: true);
     }

@@ -28,8 +28,8 @@ internal static class IslandBenchmark
         var outdoors = (MapChecks.Read<MasterMapData>($"{MapDataUtils.MAP_BINARY_FOLDER}/{level}.txt").map_data ?? [])[0];
 
         // The first build here also makes every model, decodes every texture and compiles the generic code, in a process that has
-        // done nothing before: more than any launch pays, as no title screen came first. What a player waits for is measured by
-        // the arrival scenarios.
+        // done nothing before: more than any launch pays, as no title screen came first and no earlier launch left its list of
+        // compiled code. What a player waits for is measured by the arrival scenarios.
         bench.Report($"offscreen_{figure}_cold_build_ms", Bench.MillisecondsOnce(Visit));
         bench.Report($"offscreen_{figure}_build_ms", Bench.MillisecondsOnce(Visit), budget: BuildBudget);
 

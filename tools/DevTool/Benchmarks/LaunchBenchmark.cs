@@ -6,12 +6,13 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>
 /// From the start of the process until the title screen hides, as a returning player launches the game: the desktop host, its
-/// window and its clock. The first launch has no shader cache; the later ones have the one that it left.
+/// window and its clock. The first launch has no shader cache and no list of compiled code; the later ones have both, and those
+/// without the list show what the list is worth.
 /// </summary>
 internal static class LaunchBenchmark
 {
     private const double Budget = 2500;
-    private const int LaterLaunches = 5;
+    private const int LaterLaunches = 3;
 
     /// <summary>Where the graphics driver keeps the shaders that it has compiled, between launches.</summary>
     private const string ShaderCacheVariable = "MESA_SHADER_CACHE_DIR";
@@ -30,13 +31,21 @@ internal static class LaunchBenchmark
 
         var folder = Directory.CreateTempSubdirectory("kelpmoor-bench-").FullName;
         Bench.PlayEarlierLaunches(1, folder);
+        ForgetCompiledCode(folder);
         Environment.SetEnvironmentVariable(ShaderCacheVariable, Directory.CreateDirectory(Path.Combine(folder, "shaders")).FullName);
 
         bench.Report("launch_first_ms", LaunchInChild(folder), Budget);
-        var later = Enumerable.Range(0, LaterLaunches).Select(_ => LaunchInChild(folder)).Order().ToList();
-        bench.Report("launch_ms", later[later.Count / 2], Budget);
-        bench.Report("launch_ms_fastest", later[0]);
-        bench.Report("launch_ms_slowest", later[^1]);
+        List<double> later = [], unlisted = [];
+        for (var launch = 0; launch < LaterLaunches; launch++)
+        {
+            later.Add(LaunchInChild(folder));
+            ForgetCompiledCode(folder);
+            unlisted.Add(LaunchInChild(folder));
+        }
+
+        bench.Report("launch_ms", later.Order().ElementAt(later.Count / 2), Budget);
+        bench.Report("launch_ms_slowest", later.Max());
+        bench.Report("launch_without_compile_profile_ms", unlisted.Order().ElementAt(unlisted.Count / 2));
         Directory.Delete(folder, recursive: true);
     }
 
@@ -84,4 +93,6 @@ internal static class LaunchBenchmark
             ? double.Parse(output, CultureInfo.InvariantCulture)
             : throw new InvalidOperationException("A launch on the desktop failed.");
     }
+
+    private static void ForgetCompiledCode(string folder) => File.Delete(Path.Combine(folder, CompileProfile.FileName));
 }
