@@ -18,6 +18,8 @@ internal sealed partial class Bench
         Report("quality_level", QualitySettings.Level);
         Report($"{view}_frame_cpu_ms_median", frames.Game.Median);
         Report($"{view}_frame_cpu_ms_p99", frames.Game.P99, GameBudget);
+        Report($"{view}_frame_game_wall_ms_median", frames.GameByTheClock.Median);
+        Report($"{view}_frame_game_wall_ms_p99", frames.GameByTheClock.P99);
         Report($"{view}_frame_device_ms_median", frames.Device.Median);
         Report($"{view}_frame_device_ms_p99", frames.Device.P99);
         Report($"{view}_frame_wall_ms_median", frames.Wall.Median);

@@ -36,9 +36,10 @@ internal sealed partial class Bench
         var host = (TestHost)GameLoop.Host;
         return Frames(beforeFrame, count, () =>
         {
-            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            var (start, processor, allocated) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds(), GC.GetAllocatedBytesForCurrentThread());
             host.Step();
-            return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadClock.Milliseconds() - processor,
+                GC.GetAllocatedBytesForCurrentThread() - allocated);
         });
     }
 
@@ -53,7 +54,8 @@ internal sealed partial class Bench
     /// <summary>The working set in megabytes, as the system counts it.</summary>
     public static double MemoryMegabytes() => Environment.WorkingSet / (double)(1 << 20);
 
-    private static FrameFigures Frames(Action? beforeFrame, int count, Func<(double Milliseconds, long Allocated)> frame)
+    private static FrameFigures Frames(
+        Action? beforeFrame, int count, Func<(double Milliseconds, double ProcessorMilliseconds, long Allocated)> frame)
     {
         RunFor(WarmUp, () =>
         {
@@ -62,23 +64,26 @@ internal sealed partial class Bench
         });
 
         var meter = Graphics.Device as MeteredDevice;
-        var (game, device, wall, allocated) = (new double[count], new double[count], new double[count], new double[count]);
+        var (game, gameByTheClock, device, wall, allocated) =
+            (new double[count], new double[count], new double[count], new double[count], new double[count]);
         var mostDrawn = default(FrameStatistics);
         for (var i = 0; i < count; i++)
         {
             beforeFrame?.Invoke();
             meter?.TakeMilliseconds();
-            (wall[i], var bytes) = frame();
+            (wall[i], var processor, var bytes) = frame();
             allocated[i] = bytes;
-            device[i] = meter?.TakeMilliseconds() ?? 0;
-            game[i] = wall[i] - device[i];
+            var (inDevice, processorInDevice) = meter?.TakeMilliseconds() ?? default;
+            device[i] = inDevice;
+            gameByTheClock[i] = wall[i] - inDevice;
+            game[i] = processor - processorInDevice;
             mostDrawn = MostOf(mostDrawn, Graphics.Statistics);
         }
 
         if (((TestHost)GameLoop.Host).Faults is [var fault, ..])
             throw new InvalidOperationException($"The frames were faulty: {fault}");
         return new FrameFigures(
-            Spread.Of(game), Spread.Of(device), Spread.Of(wall), Spread.Of(allocated), allocated.Average(), mostDrawn,
+            Spread.Of(game), Spread.Of(gameByTheClock), Spread.Of(device), Spread.Of(wall), Spread.Of(allocated), allocated.Average(), mostDrawn,
             allocated.Count(bytes => bytes > Kilobyte) * 100.0 / count);
     }
 

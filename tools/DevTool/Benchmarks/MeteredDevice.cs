@@ -9,6 +9,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
 {
     private long _ticks;
+    private double _processor;
 
     public bool IsIdle { get; set; }
 
@@ -24,12 +25,18 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
 
     public bool HasDisplay => device.HasDisplay;
 
-    /// <summary>The time spent in the device since the last call, in milliseconds.</summary>
-    public double TakeMilliseconds()
+    /// <summary>The time spent in the device since the last call, in milliseconds by the wall clock and of this thread's processor time.</summary>
+    public (double Milliseconds, double ProcessorMilliseconds) TakeMilliseconds()
     {
-        var spent = Stopwatch.GetElapsedTime(0, _ticks).TotalMilliseconds;
-        _ticks = 0;
+        var spent = (Stopwatch.GetElapsedTime(0, _ticks).TotalMilliseconds, _processor);
+        (_ticks, _processor) = (0, 0);
         return spent;
+    }
+
+    private void Count(long start, double processor)
+    {
+        _ticks += Stopwatch.GetTimestamp() - start;
+        _processor += ThreadClock.Milliseconds() - processor;
     }
 
     public void Execute(RenderPass pass)
@@ -37,9 +44,9 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
         if (IsIdle)
             return;
 
-        var start = Stopwatch.GetTimestamp();
+        var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds());
         device.Execute(pass);
-        _ticks += Stopwatch.GetTimestamp() - start;
+        Count(start, processor);
     }
 
     public void Present(RenderTexture frame)
@@ -47,15 +54,15 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
         if (IsIdle)
             return;
 
-        var start = Stopwatch.GetTimestamp();
+        var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds());
         device.Present(frame);
-        _ticks += Stopwatch.GetTimestamp() - start;
+        Count(start, processor);
     }
 
     public void ReadPixels(RenderTexture source, Texture destination)
     {
-        var start = Stopwatch.GetTimestamp();
+        var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds());
         device.ReadPixels(source, destination);
-        _ticks += Stopwatch.GetTimestamp() - start;
+        Count(start, processor);
     }
 }

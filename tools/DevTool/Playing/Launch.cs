@@ -36,8 +36,11 @@ internal sealed partial class Launch
 
     public int Frames => _frames;
 
-    /// <summary>What the last frame's step cost, the wait for the next frame aside: milliseconds, and bytes allocated.</summary>
-    public (double Milliseconds, long Allocated) LastStep { get; private set; }
+    /// <summary>
+    /// What the last frame's step cost, the wait for the next frame aside: milliseconds by the wall clock and of this thread's
+    /// processor time, and bytes allocated.
+    /// </summary>
+    public (double Milliseconds, double ProcessorMilliseconds, long Allocated) LastStep { get; private set; }
 
     public Notebook Notebook { get; }
 
@@ -116,9 +119,10 @@ internal sealed partial class Launch
 
     private void Measure(Action step)
     {
-        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var (start, processor, allocated) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds(), GC.GetAllocatedBytesForCurrentThread());
         step();
-        LastStep = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        LastStep = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadClock.Milliseconds() - processor,
+            GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
 
     [GeneratedRegex(@"\W+")]
