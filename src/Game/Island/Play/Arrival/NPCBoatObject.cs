@@ -68,6 +68,9 @@ public sealed class NPCBoatObject : GridSceneInteractionObject
         if (BoatCustomisationDataManager.BuildBoatForBoatData(boatData, BoatAsset.Transform) is not { } model)
             return;
 
+        // The builder leaves the boat square to the world; moored, it lies the way its level turns it.
+        model.Transform.LocalRotation = Quaternion.Identity;
+
         model.GetComponent<BoxCollider>()?.Enabled = false;
         if (model.GetComponent<CustomBoatModel>() is { } boat)
         {
