@@ -1,5 +1,6 @@
 // The open sea, on the map and under the boat: light on the crests, deep in the troughs, and hazy towards the horizon.
 #include "Lighting.glsl"
+#include "Swell.glsl"
 
 uniform float _AnimRatio;
 uniform vec4 _WorldMapOffset;
@@ -20,8 +21,10 @@ void main()
 {
     vWorld = worldPosition();
 #ifdef WAVES
+    vec3 water = swell(vWorld.xz);
+    vWorld.y += water.x;
     // The swell is long and low, so its slopes are overstated.
-    vec3 normal = normalize(worldNormal() * vec3(4.0, 1.0, 4.0));
+    vec3 normal = normalize(vec3(-4.0 * water.y, 1.0, -4.0 * water.z));
     vColor = vec4(mix(_Color.rgb, vWorld.y > 0.0 ? _CrestColor.rgb : _TroughColor.rgb, saturate(abs(vWorld.y) / 11.0)), 1.0);
 #else
     vec3 normal = vec3(0.0, 1.0, 0.0);

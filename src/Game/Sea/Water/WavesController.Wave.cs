@@ -19,6 +19,9 @@ public sealed partial class WavesController
         public float evaluateWaveDerivSharp(Vector2 pos, float time, float sharpness) =>
             evaluateWaveDeriv(pos, time) * sharpness * MathF.Pow(Rise(pos, time), sharpness - 1);
 
+        /// <summary>What the water's shader needs to draw this wave at that time: its direction, its frequency and its phase.</summary>
+        public Vector4 ShaderTerms(float time) => new(dir, freq, phase * time);
+
         private float Angle(Vector2 pos, float time) => freq * Vector2.Dot(dir, pos) + phase * time;
 
         private float Rise(Vector2 pos, float time) => MathF.Sin(Angle(pos, time)) * 0.5f + 0.5f;

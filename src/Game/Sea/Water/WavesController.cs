@@ -2,7 +2,7 @@ namespace Quillhaven.Kelpmoor.Game.Sea.Water;
 
 /// <summary>
 /// The sea in the close view: three travelling waves that shape the water and carry whatever floats. They are fixed to the map, which
-/// moves under the boat.
+/// moves under the boat. The water's shader lifts the grid into waves as it draws it, from the terms that <see cref="Swell"/> hands it.
 /// </summary>
 public sealed partial class WavesController : SingletonComponent<WavesController>
 {
@@ -17,19 +17,25 @@ public sealed partial class WavesController : SingletonComponent<WavesController
 
     private readonly Wave[] _waves =
         [new(0.01f, 5.4f, 1.5f, new(0, 1)), new(0.03f, 2.7f, 0.5f, new(-1, 0.5f)), new(0.05f, 1.35f, 3, new(-0.75f, 0.25f))];
+    private readonly Swell _swell;
     private Mesh mesh = new();
-    private Vector3[] baseHeight = [];
     private bool IsVisible;
     private bool IsMovingFarPlane;
-    private float mWaveTime;
 
     /// <summary>1 in the close view, 0 on the map.</summary>
     private float animScale;
 
     public static bool AreRunning => Instance.Exists && Instance.animating;
 
+    public WavesController() => _swell = new Swell(_waves);
+
     public bool ZoomingInActive { get; set; }
-    public float WavesAmplitude { get; set; } = 1;
+
+    public float WavesAmplitude
+    {
+        get => _swell.Amplitude;
+        set => _swell.Amplitude = value;
+    }
 
     private static Vector3 MapOffset => BoatSceneInteractionController.Instance.CurrentBoatOffset * SeaSceneBuilder.Instance.MaxSeaScale;
 
@@ -49,7 +55,7 @@ public sealed partial class WavesController : SingletonComponent<WavesController
         return new Vector3(north - corner, SlopeStep, east - corner).Normalized;
     }
 
-    public float evaluateWave(Wave wave, Vector2 pos) => wave.Height(pos, mWaveTime);
+    public float evaluateWave(Wave wave, Vector2 pos) => wave.Height(pos, _swell.Time);
 
     public Vector3 SurfaceUnder(Vector3 worldPos) => worldPos.WithY(GetSimulatedWaveHeight(worldPos));
 
@@ -68,7 +74,7 @@ public sealed partial class WavesController : SingletonComponent<WavesController
         Tween.To(this, () => WavesAmplitude, value => WavesAmplitude = value, targetValue, duration).Eased(Ease.QuadInOut);
     }
 
-    public void SetColors() => mesh.Colors = [.. baseHeight.Select(_ => TintColor)];
+    public void SetColors() => mesh.Colors = [.. Enumerable.Repeat(TintColor, mesh.VertexCount)];
 
     /// <param name="animationPercentage">0 in the close view, 1 on the map.</param>
     public void SetPercentageZoomedIn(float animationPercentage)
@@ -98,8 +104,9 @@ public sealed partial class WavesController : SingletonComponent<WavesController
     {
         base.OnCreated();
         plane.Mesh = mesh = plane.Mesh?.Copy() ?? mesh;
-        mesh.RecalculateNormals();
-        baseHeight = [.. mesh.Vertices];
+        // The grid is flat until it is drawn, so its box is grown to hold the highest crest and the deepest trough.
+        var flat = mesh.Bounds;
+        mesh.Bounds = flat with { Size = flat.Size.WithY(flat.Size.Y + 2 * _swell.Reach) };
         Transform.Position = Transform.Position.WithY(0);
         SceneObject.SetActive(false);
     }
@@ -109,31 +116,15 @@ public sealed partial class WavesController : SingletonComponent<WavesController
         if (!animating || BoatPathController.Instance.SailingPaused)
             return;
 
-        mWaveTime += Time.Delta;
+        _swell.Time += Time.Delta;
 
-        // Turned before it is shaped, so that the water drawn is the water that things float on.
         Transform.Position = boat.Transform.Position.WithY(0);
         var heading = BasicCameraController.Instance.MainCamera.Transform.Forward.WithY(0).Normalized;
         if (heading != Vector3.Zero)
             Transform.Rotation = Quaternion.LookRotation(heading);
-        ShapeWater();
+        _swell.Publish(MapOffset.XZ);
         UpdateBoatPosition();
     }
 
-    private float HeightAt(Vector2 point)
-    {
-        var height = 0f;
-        foreach (var wave in _waves)
-            height += evaluateWave(wave, point);
-        return height * WavesAmplitude;
-    }
-
-    private void ShapeWater()
-    {
-        var (vertices, toWorld, offset) = (mesh.Vertices, plane.Transform.LocalToWorld, MapOffset);
-        for (var i = 0; i < vertices.Length; i++)
-            vertices[i].Y = HeightAt((Vector3.Transform(baseHeight[i], toWorld) + offset).XZ);
-        mesh.Vertices = vertices;
-        mesh.RecalculateNormals();
-    }
+    private float HeightAt(Vector2 point) => _swell.Height(point);
 }
