@@ -11,6 +11,13 @@ public static class Graphics
     /// <summary>Where passes are executed. Without one, everything is still culled, sorted and counted.</summary>
     public static IGraphicsDevice? Device { get; set; }
 
+    /// <summary>
+    /// Set while an opaque screen, such as the title, covers the whole screen. Cameras that draw to it then draw only the first
+    /// triangle of each call: enough for the device to ready each program and state that the view needs before anyone sees it, at a
+    /// small part of the cost.
+    /// </summary>
+    public static bool ViewsCovered { get; set; }
+
     /// <summary>The figures of the last frame.</summary>
     public static FrameStatistics Statistics { get; private set; }
 
@@ -60,7 +67,7 @@ public static class Graphics
         foreach (var (_, _, view) in Views)
         {
             if (view is Camera camera)
-                Painter.Draw(device, camera, camera.Target ?? target);
+                Painter.Draw(device, camera, camera.Target ?? target, isCovered: ViewsCovered && camera.Target is null);
             else
                 Painter.Draw(device, (IScreenOverlay)view, target);
         }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 
 /// <summary>Turns cameras and overlays into passes, counts them, and hands them to the device if there is one.</summary>
@@ -14,7 +16,8 @@ internal sealed class Painter
 
     public FrameStatistics Statistics;
 
-    public void Draw(IGraphicsDevice? device, Camera camera, RenderTexture target)
+    /// <param name="isCovered">Something opaque hides the whole view, so only its first triangles are drawn.</param>
+    public void Draw(IGraphicsDevice? device, Camera camera, RenderTexture target, bool isCovered = false)
     {
         camera.RaiseCulling();
         var sun = Light.For(camera);
@@ -24,13 +27,15 @@ internal sealed class Painter
 
         var shadowed = !_culler.Casters.IsEmpty;
         if (shadowed)
-            DrawShadowMap(device, camera, shadows);
+            DrawShadowMap(device, camera, shadows, isCovered);
 
         _pass.Begin(target, camera.ViewProjection, camera.Clear, camera.BackgroundColor, camera.PixelRect);
         SetLighting(camera, sun);
         if (shadowed)
             UseShadowMap(shadows);
         _culler.Visible.Flush(_pass, camera);
+        if (isCovered)
+            KeepFirstTriangles();
         Execute(device);
 
         foreach (var effect in camera.Effects)
@@ -68,11 +73,13 @@ internal sealed class Painter
         Blit(device, scratch, target, effect);
     }
 
-    private void DrawShadowMap(IGraphicsDevice? device, Camera camera, in ShadowView shadows)
+    private void DrawShadowMap(IGraphicsDevice? device, Camera camera, in ShadowView shadows, bool isCovered)
     {
         var size = QualitySettings.ShadowMapSize;
         _pass.Begin(RenderTargets.Fit(ref _shadowMap, size, size, isShadowMap: true), shadows.ViewProjection, CameraClear.Depth);
         _culler.Casters.Flush(_pass, camera);
+        if (isCovered)
+            KeepFirstTriangles();
         Statistics.ShadowDrawCalls += _pass.Commands.Count;
         Statistics.ShadowTriangles += _pass.CountTriangles();
         device?.Execute(_pass);
@@ -93,6 +100,13 @@ internal sealed class Painter
         _pass.Values.Set("_ToSun", -Vector3.Transform(Vector3.UnitZ, sun?.Transform.Rotation ?? Light.DefaultRotation));
         _pass.Values.Set("_SunColor", sun is null ? Color.White : sun.Color * sun.Intensity);
         _pass.Values.Set("_AmbientColor", Light.Ambient);
+    }
+
+    /// <summary>Each call still binds its program, textures and states, which is what readies them on the device.</summary>
+    private void KeepFirstTriangles()
+    {
+        foreach (ref var command in CollectionsMarshal.AsSpan(_pass.Commands))
+            (command.IndexCount, command.InstanceCount) = (Math.Min(command.IndexCount, 3), Math.Min(command.InstanceCount, 1));
     }
 
     private void Execute(IGraphicsDevice? device)

@@ -33,9 +33,14 @@ public sealed partial class TitleLoadingScreenController : SingletonUIBehaviour<
         SetBar(0);
         RefreshTimeOfDay();
         LoadingScreenRoot.SetActive(true);
+        Graphics.ViewsCovered = true;
     }
 
-    public void Hide() => LoadingScreenRoot.SetActive(false);
+    public void Hide()
+    {
+        LoadingScreenRoot.SetActive(false);
+        Graphics.ViewsCovered = false;
+    }
 
     public void ShowProgress(float progress)
     {
@@ -84,8 +89,15 @@ public sealed partial class TitleLoadingScreenController : SingletonUIBehaviour<
 
     protected override void OnSizeChanged() => UpdateLayout();
 
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Graphics.ViewsCovered = false;
+    }
+
     protected override void OnUpdate()
     {
+        Graphics.ViewsCovered = IsShowing;
         if (!IsShowing)
             return;
 
