@@ -28,7 +28,18 @@ internal static class ArrivalBenchmark
     [Benchmark("mossgate-arrival")]
     private static void Mossgate(Bench bench) => Measure(bench, 4, "ruin");
 
-    private static void Measure(Bench bench, int island, string figure, Action<string>? beforeLastLaunch = null) => Bench.Play(story =>
+    [Benchmark("saffron-quay-arrival")]
+    private static void SaffronQuay(Bench bench) => Measure(bench, 5, "market_town", inCoralReach: true);
+
+    [Benchmark("flintcrag-arrival")]
+    private static void Flintcrag(Bench bench) => Measure(bench, 7, "quarry", inCoralReach: true);
+
+    [Benchmark("bunting-cay-arrival")]
+    private static void BuntingCay(Bench bench) => Measure(bench, 8, "carnival", inCoralReach: true);
+
+    /// <param name="inCoralReach">The island lies in the waters that the first map piece opens, so the save has them open.</param>
+    private static void Measure(
+        Bench bench, int island, string figure, Action<string>? beforeLastLaunch = null, bool inCoralReach = false) => Bench.Play(story =>
     {
         story.StartFrom("PrologueSkipped", save =>
         {
@@ -36,6 +47,8 @@ internal static class ArrivalBenchmark
             (events["boat_enabled"], events[BoatSceneInteractionController.FreeSailEventKey]) = (1, 1);
             save.IslandId = island;
             save.ActiveJourneyState = (int)JourneyState.DockedByIsland;
+            if (inCoralReach)
+                (save.SeaData ??= new()).active_regions = [.. save.SeaData.active_regions ?? [], MapDataManager.FirstUnlockSeaRegion];
         });
         story.Launch(player =>
         {
