@@ -78,11 +78,11 @@ internal static class CourseTemplates
     {
         Cargoes("dragdrop/DragFish1", Palette.Coral);
         Cargoes("dragdrop/DragFish2", Palette.Teal);
-        foreach (var (name, colour, size) in TargetTemplates.Creatures.Append(("Pelican", Palette.White, 1)))
+        foreach (var (name, model, size) in TargetTemplates.Creatures.Append(("Pelican", SeaCreatures.Pelican, 1)))
         {
-            Add($"targets/FeedingTarget{name}", () => Hungry(new HungrySeaCreatureController(), Swimmer(colour).Scale(size)));
+            Add($"targets/FeedingTarget{name}", () => Hungry(new HungrySeaCreatureController(), model().Scale(size)));
             if (name is "Whale" or "Dolphin")
-                Add($"targets/FeedingTargetSwimming{name}", () => Hungry(new SwimmingHungrySeaCreatureController(), Swimmer(colour).Scale(size)));
+                Add($"targets/FeedingTargetSwimming{name}", () => Hungry(new SwimmingHungrySeaCreatureController(), model().Scale(size)));
         }
 
         Add("dragdrop/RescueSwimmer", PersonInTheSea);

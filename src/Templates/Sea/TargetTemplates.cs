@@ -7,8 +7,8 @@ internal static class TargetTemplates
 {
     private const string Splinters = "Effects/TargetSplinters";
 
-    internal static (string Name, Color Colour, float Size)[] Creatures =>
-        [("Dolphin", Palette.Sea, 1.2f), ("Whale", Palette.Navy, 2.6f), ("Narwhal", Palette.Lavender, 2), ("Seal", Palette.Stone, 1)];
+    internal static (string Name, Func<Model> Model, float Size)[] Creatures =>
+        [("Dolphin", SeaCreatures.Dolphin, 1.2f), ("Whale", SeaCreatures.Whale, 2.6f), ("Narwhal", SeaCreatures.Narwhal, 2), ("Seal", SeaCreatures.Seal, 1)];
 
     private static (string Name, Color Filling)[] Sushi =>
     [
@@ -26,8 +26,8 @@ internal static class TargetTemplates
         AddBoard("Squid", SquidTarget);
         AddBoard("Kelpmoor", () => Bystander(Palette.Leaf, Palette.Straw), isBystander: true);
         AddBoard("Dedovo", () => Bystander(Palette.Sea, Palette.White), isBystander: true);
-        foreach (var (name, colour, size) in Creatures)
-            Add($"FeedTarget/SailingTarget_{name}", () => Creature(Swimmer(colour).Scale(size)));
+        foreach (var (name, model, size) in Creatures)
+            Add($"FeedTarget/SailingTarget_{name}", () => Creature(model().Scale(size)));
 
         Add("Security/SecurityLight", () => Shape.Disc(0.45f).Raised(0.08f).Paint(Palette.Lamplight).ToObject("Light", Materials.Additive)
             .With(new SecurityLightTargetObject(), Trigger()));

@@ -11,7 +11,9 @@ internal static class BubblePlaythroughs
 
     /// <summary>Every planned bubble comes up, so every one can be shot, for the best chest.</summary>
     [Playthrough("voyage-bubbles")]
-    private static void PopThemAll(Story story) => Sail(story, CourseType.FishInBubble, 0, BestChest, player =>
+    private static void PopThemAll(Story story) => Sail(story, CourseType.FishInBubble, 0, BestChest, PopEveryBubble);
+
+    internal static void PopEveryBubble(Player player)
     {
         player.Expect(Minigame.MaxScore, (float)Bubbles.Bubbles.Count);
         var looked = false;
@@ -35,7 +37,7 @@ internal static class BubblePlaythroughs
         }
 
         player.Expect(Bubbles.CreatedCount, Bubbles.Bubbles.Count);
-    });
+    }
 
     [Playthrough("voyage-bubbles-idle")]
     private static void Idle(Story story) => Sail(story, CourseType.FishInBubble, 0, chest: 0, player => player.Expect(Minigame.MaxScore > 0));

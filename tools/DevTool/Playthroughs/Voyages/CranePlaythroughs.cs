@@ -18,7 +18,7 @@ internal static class CranePlaythroughs
     [Playthrough("voyage-sea-rescue-idle")]
     private static void Idle(Story story) => Sail(story, CourseType.SeaRescue, 0, chest: 0, player => player.Expect(Minigame.MaxScore > 0));
 
-    private static void CatchEverything(Player player)
+    internal static void CatchEverything(Player player)
     {
         var looked = false;
         while (!IsOver && NextCatch() is { } next)

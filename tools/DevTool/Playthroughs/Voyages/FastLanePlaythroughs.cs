@@ -25,7 +25,9 @@ internal static class FastLanePlaythroughs
         player.Look("The rivals pull away");
     });
 
-    private static void Win(Story story, int difficulty) => Sail(story, CourseType.FastLane, difficulty, BestChest, player =>
+    private static void Win(Story story, int difficulty) => Sail(story, CourseType.FastLane, difficulty, BestChest, RideTheFastLanes);
+
+    internal static void RideTheFastLanes(Player player)
     {
         player.Expect(Race.Opponents.Count, 2);
         player.Expect(ScoreShows("1/3"), "level with the rivals at the start, the place shows first of three");
@@ -37,7 +39,7 @@ internal static class FastLanePlaythroughs
             else
                 player.Wait(0.1f);
         }
-    });
+    }
 
     private static bool ScoreShows(string place) => MinigameScoreBox.Instance.Label.Value.Contains(place);
 

@@ -8,7 +8,10 @@ internal static class FeedingTimePlaythroughs
     private static FeedingTimeMinigameController Feeding => (FeedingTimeMinigameController)Minigame;
 
     [Playthrough("voyage-feeding")]
-    private static void Feed(Story story) => Sail(story, CourseType.FeedSeals, 0, BestChest, player =>
+    private static void Feed(Story story) => Sail(story, CourseType.FeedSeals, 0, BestChest, FeedEveryCreature);
+
+    /// <summary>Turns to each creature that waits and feeds it until it is full, for the best chest.</summary>
+    internal static void FeedEveryCreature(Player player)
     {
         player.WaitFor(() => Feeding.TargetGroupsAtAngles.Values.Any(entry => entry.ComingSoon));
         player.Expect(Minigame.TimeInGame is > 0.95f and < 1.1f, "the first creatures are marked two seconds before they come");
@@ -19,7 +22,7 @@ internal static class FeedingTimePlaythroughs
             if (!IsOver && Hungry() is { } creature)
                 Feed(player, creature);
         }
-    });
+    }
 
     [Playthrough("voyage-feeding-idle")]
     private static void Idle(Story story) => Sail(story, CourseType.FeedSeals, 0, chest: 0, player => player.Expect(Minigame.MaxScore > 0));

@@ -11,7 +11,9 @@ internal static class RacingPlaythroughs
 
     /// <summary>The way to Gull Rock bends gently, with no corner sharp enough to mark: speed-ups lie every ten units along it.</summary>
     [Playthrough("voyage-racing")]
-    private static void HoldRoundEveryCorner(Story story) => Sail(story, CourseType.Racing, 0, BestChest, player =>
+    private static void HoldRoundEveryCorner(Story story) => Sail(story, CourseType.Racing, 0, BestChest, HoldRoundCorners);
+
+    internal static void HoldRoundCorners(Player player)
     {
         player.Expect(Minigame.MaxScore, 4f * Race.Corners.Count);
         var speedUps = Voyage.GetActiveSeaObjects().Count(data => data.ObjectDefinition.ObjectType == SeaObjectDefinition.SeaObjectType.SpeedUp);
@@ -25,7 +27,7 @@ internal static class RacingPlaythroughs
             player.DragAndHold(middle, middle, 0.02f, () => IsOver || Reached(end));
             player.Expect(IsOver || Minigame.CurrentScore == before + 4, "a corner taken from marker to marker scores four");
         }
-    });
+    }
 
     private static bool Reached(NearBoatObjectData marker) => Route.DistanceAlongPath + Route.CurrentSpeed * LetGoAhead >= marker.DistanceAlongSpline;
 }

@@ -13,7 +13,9 @@ internal static class ShantyPlaythroughs
 
     /// <summary>Each note perfect, the second pad on, after a lane change of one or two lanes each time, for the best chest.</summary>
     [Playthrough("voyage-shanties")]
-    private static void PlayEveryNote(Story story) => Sail(story, CourseType.SeaShanties, 0, BestChest, player =>
+    private static void PlayEveryNote(Story story) => Sail(story, CourseType.SeaShanties, 0, BestChest, PlayEveryPad);
+
+    internal static void PlayEveryPad(Player player)
     {
         player.Expect(Minigame.MaxScore, 2f * Shanty.Pads.Count);
         for (var i = 0; i < Shanty.Pads.Count && !IsOver; i++)
@@ -26,7 +28,7 @@ internal static class ShantyPlaythroughs
                 player.Look("Three notes in a row");
             }
         }
-    });
+    }
 
     /// <summary>Sailing past without a try fails each pad, and still arrives.</summary>
     [Playthrough("voyage-shanties-idle")]

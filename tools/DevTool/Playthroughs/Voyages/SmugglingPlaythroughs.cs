@@ -41,7 +41,8 @@ internal static class SmugglingPlaythroughs
         return mission;
     }
 
-    private static void Caught(Player player)
+    /// <summary>From the sea map, with a smuggling mission to Gull Rock under way.</summary>
+    internal static void Caught(Player player)
     {
         player.Expect(DialogueManager.Instance.HasUncompletedMissionWithRequirement(DialogueRequirementType.ReqSmuggleItem));
         SeaPlaythroughs.StartGame(player);

@@ -8,7 +8,9 @@ internal static class TentaclePlaythroughs
     private static TentacleTerrorMinigameController Attack => (TentacleTerrorMinigameController)Minigame;
 
     [Playthrough("voyage-tentacles")]
-    private static void ShootEveryCup(Story story) => Sail(story, CourseType.TentacleTerror, 0, BestChest, player =>
+    private static void ShootEveryCup(Story story) => Sail(story, CourseType.TentacleTerror, 0, BestChest, ShootEveryWarningCup);
+
+    internal static void ShootEveryWarningCup(Player player)
     {
         var warned = false;
         while (!IsOver)
@@ -29,7 +31,7 @@ internal static class TentaclePlaythroughs
             player.WaitFor(() => cup.IsHit || cup.HasFired);
             player.Expect(!cup.HasFired && Minigame.CurrentScore == before + 1, "a shot cup scores");
         }
-    });
+    }
 
     /// <summary>Every cup fires: the score stays at nothing, and the ink comes.</summary>
     [Playthrough("voyage-tentacles-idle")]
