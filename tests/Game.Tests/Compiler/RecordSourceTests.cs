@@ -109,6 +109,9 @@ public sealed class RecordSourceTests : IDisposable
     [InlineData("definitions/a.yaml", Items + "plank: { title_key: item/starfsh }", 3, "Unknown text key 'item/starfsh'")]
     [InlineData("definitions/a.yaml", Pool + "- DialogueDataTemplate: { IntroText: [errand/pie, errand/any_lcuk] }", 5,
         "Unknown text key 'errand/any_lcuk'")]
+    [InlineData("definitions/a.yaml", "_: { fetch: &fetch { RepeatIntroText: errand/any_lcuk } }\n" + Pool
+        + "- DialogueDataTemplate: { <<: *fetch, IntroText: errand/pie }\n        - DialogueDataTemplate: { <<: *fetch }", 1,
+        "Unknown text key 'errand/any_lcuk'")]
     [InlineData("definitions/z.yaml", "GlobalSettings:\n  parameters: { max_fuel: 9 }", 2, "settings.yaml(1)")]
     [InlineData("saves/Loop.yaml", "extends: Loop", 1, "extending itself")]
     [InlineData("text/en/a.yaml", "ui/no: No\nui:\n  no: Nay", 3, "'ui/no' is already given")]

@@ -10,7 +10,9 @@ public sealed class TextKeysStep : IContentStep
     {
         var table = new ProtoSerializer().Deserialize<TranslationData>(build.Emitted(TextsStep.ResourcePath(Written)) ?? []);
         var texts = table.translation_items ?? [];
-        foreach (var key in build.Binder.TextKeys.Where(key => !texts.ContainsKey(key.Text)))
+
+        // A key written once under an anchor is bound again by every record that merges it, but is one mistake.
+        foreach (var key in build.Binder.TextKeys.Distinct().Where(key => !texts.ContainsKey(key.Text)))
             build.Attempt(() => throw key.Unknown("text key", texts.Keys));
     }
 }
