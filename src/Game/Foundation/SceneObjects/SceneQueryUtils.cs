@@ -6,6 +6,9 @@ public static class SceneQueryUtils
     /// <summary>The item of a cell that is only covered by an object standing on another.</summary>
     private const int COVERED_CELL_ITEM = 999;
 
+    /// <summary>In metres: how far the bounds of the largest object, such as a house or a tree's crown, reach from its own cell.</summary>
+    private const float LargestReach = 6;
+
     private static readonly List<MeshRenderer> Renderers = [];
     private static readonly HashSet<SceneObject> Seen = [];
     private static readonly List<SceneObject> Standing = [];
@@ -37,13 +40,14 @@ public static class SceneQueryUtils
 
     /// <summary>
     /// Fills <paramref name="result"/> with the grid's objects that hide any of <paramref name="targets"/> from the eye, each once,
-    /// row by row. Every object's bounds are gathered once, however many targets there are.
+    /// row by row. Every object's bounds are gathered once, however many targets there are, and only objects that stand near enough
+    /// to the sight lines to cross them are looked at.
     /// </summary>
     public static void GetObjectsHidingAny(
         GridSceneManager sceneManager, Vector3 eye, IReadOnlyList<Vector3> targets, List<SceneObject>? ignoreList, List<SceneObject> result)
     {
         result.Clear();
-        foreach (var standing in StandingObjects(sceneManager, ignoreList))
+        foreach (var standing in StandingObjects(sceneManager, ignoreList, CellsAround(sceneManager, eye, targets)))
         {
             // Indexed, since a foreach over the interface would allocate an enumerator for every object, at every look.
             var bounds = GetBounds(standing);
@@ -58,17 +62,38 @@ public static class SceneQueryUtils
         }
     }
 
-    /// <summary>The grid's objects, each once, row by row, leaving out those ignored. The list is reused by the next call.</summary>
-    private static List<SceneObject> StandingObjects(GridSceneManager sceneManager, List<SceneObject>? ignoreList)
+    /// <summary>The cells, on the grid, of the box round the eye and the targets, widened by what the largest object reaches.</summary>
+    private static CellBox CellsAround(GridSceneManager sceneManager, Vector3 eye, IReadOnlyList<Vector3> targets)
     {
         var map = sceneManager.currentMapSource;
+        var reach = (int)MathF.Ceiling(LargestReach / map.gridUnitSize);
+        var (min, max) = (sceneManager.CellAt(eye), sceneManager.CellAt(eye));
+        for (var i = 0; i < targets.Count; i++)
+        {
+            var cell = sceneManager.CellAt(targets[i]);
+            (min, max) = (new(Math.Min(min.x, cell.x), Math.Min(min.y, cell.y)), new(Math.Max(max.x, cell.x), Math.Max(max.y, cell.y)));
+        }
+
+        return new CellBox(
+            Math.Max(0, min.x - reach), Math.Max(0, min.y - reach),
+            Math.Min(map.activeWidth - 1, max.x + reach), Math.Min(map.activeHeight - 1, max.y + reach));
+    }
+
+    /// <summary>
+    /// The grid's objects, each once, row by row, leaving out those ignored; only those in <paramref name="cells"/> when it is given.
+    /// The list is reused by the next call.
+    /// </summary>
+    private static List<SceneObject> StandingObjects(GridSceneManager sceneManager, List<SceneObject>? ignoreList, CellBox? cells = null)
+    {
+        var map = sceneManager.currentMapSource;
+        var box = cells ?? new CellBox(0, 0, map.activeWidth - 1, map.activeHeight - 1);
         Standing.Clear();
         foreach (var ignored in ignoreList ?? Standing)
             Seen.Add(ignored);
 
-        for (var y = 0; y < map.activeHeight; y++)
+        for (var y = box.MinY; y <= box.MaxY; y++)
         {
-            for (var x = 0; x < map.activeWidth; x++)
+            for (var x = box.MinX; x <= box.MaxX; x++)
             {
                 var standing = map.GetTile(x, y).item == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
                 if (standing.Exists && Seen.Add(standing))
@@ -100,4 +125,7 @@ public static class SceneQueryUtils
         Renderers.Clear();
         return bounds;
     }
+
+    /// <summary>Cells from one corner to the other, both included.</summary>
+    private readonly record struct CellBox(int MinX, int MinY, int MaxX, int MaxY);
 }
