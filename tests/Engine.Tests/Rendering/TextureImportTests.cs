@@ -68,10 +68,16 @@ public class TextureImportTests
             Assert.False(drawn.CanReleasePixels);
             Assert.Equal((Color32)Color.White, drawn.PixelsToUpload[0]);
             Assert.False(painted.CanReleasePixels);
+
+            // The interface's pictures come and go, and keep their pixels so as never to wait for the file.
+            TextureImport.Register("Scratch/button", file);
+            Assert.True(Resources.Load<Texture>("Scratch/button").CanReleasePixels);
+            Assert.False(Resources.Load<Sprite>("Scratch/button").Texture.CanReleasePixels);
         }
         finally
         {
             Resources.Unregister("Scratch/drawn");
+            Resources.Unregister("Scratch/button");
             folder.Delete(recursive: true);
         }
     }

@@ -60,6 +60,16 @@ public partial class Texture : GraphicsAsset
             _pixels = null;
     }
 
+    /// <summary>
+    /// Keeps the pixels in memory from now on, for a picture that comes and goes, as the interface's do: a device lets go of what
+    /// it has not drawn for a while, and such a picture should not wait for its file each time it comes back.
+    /// </summary>
+    public void KeepPixels()
+    {
+        _ = PixelsToUpload;
+        _source = null;
+    }
+
     /// <summary>Names where the pixels can be read again, so that the device's copy can be the only one.</summary>
     public void ReadAgainFrom(Func<Color32[]> source) => _source = source;
 

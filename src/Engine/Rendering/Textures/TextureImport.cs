@@ -139,7 +139,11 @@ public sealed record TextureImport(
         return texture;
     }
 
-    private Sprite MakeSprite(Texture texture) => new(texture) { Border = Border, PixelsPerUnit = PixelsPerUnit };
+    private Sprite MakeSprite(Texture texture)
+    {
+        texture.KeepPixels();
+        return new(texture) { Border = Border, PixelsPerUnit = PixelsPerUnit };
+    }
 
     /// <summary>A registered picture, and its settings beside it, each read once.</summary>
     private sealed class PictureFile(string file)
