@@ -26,8 +26,11 @@ public sealed class NameTable
         var entry = Add(space, name, id);
         var key = (space, IsPerCategory(space) ? category : null, entry.Id);
         if (!byId.TryAdd(key, entry))
-            throw id.Error($"{space} {entry.Id} is already '{byId[key].Name.Text}', at {byId[key].Name.Location}. "
-                + $"Expected an unused id, such as {NextFree(key.Item1, key.Item2)}.");
+        {
+            // Either of the two may be the new one, and saves hold the other's id: the message names both.
+            throw id.Error($"{space} {entry.Id} of '{name.Text}' is already '{byId[key].Name.Text}', at {byId[key].Name.Location}. "
+                + $"Expected an unused id, such as {NextFree(key.Item1, key.Item2)}, for whichever of the two is new.");
+        }
     }
 
     /// <summary>The id after the highest that the space (or the category, where it is numbered within each) has given out.</summary>
