@@ -74,7 +74,7 @@ public sealed class LevelSourceTests : IDisposable
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hat, at: [0, 0] }", 6, "Unknown Asset 'hat'")]
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [3, 0] }", 6, "from 0 to 2")]
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0], colour: 1 }", 6, "Unknown object field")]
-    [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0] }\n  b: { uid: 1, asset: hut, at: [1, 0] }", 7, "already 'a'")]
+    [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0] }\n  b: { uid: 1, asset: hut, at: [1, 0] }", 7, "of 'b' is already 'a'")]
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0] }\n  b: { uid: 2, asset: bridge, at: [1, 0] }", 7, "overlaps 'a'")]
     [InlineData(Field + "objects:\n  a: { uid: 1, asset: hut, at: [0, 0], dialogue: { ManualDialogue: [{ IntroText: x }] } }",
         6, "text key")]

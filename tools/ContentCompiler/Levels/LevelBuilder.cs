@@ -41,7 +41,8 @@ internal sealed class LevelBuilder(LevelContext context, LevelSource source)
             var uid = uids[name.Text] = ReadUid(fields);
             if (!owners.TryAdd(uid, name))
                 throw fields.Required("uid").Error(
-                    $"The uid {uid} is already '{owners[uid].Text}', at {owners[uid].Location}. Expected an unused one.");
+                    $"The uid {uid} of '{name.Text}' is already '{owners[uid].Text}', at {owners[uid].Location}. "
+                    + "Expected an unused one for whichever of the two is new, since saves hold the other's.");
         }
     }
 
