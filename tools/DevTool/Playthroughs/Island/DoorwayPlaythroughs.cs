@@ -90,6 +90,27 @@ internal static class DoorwayPlaythroughs
         });
     }
 
+    /// <summary>A damaged save that gives the cottage a size it has never had shows its first size, and the island plays.</summary>
+    [Playthrough("island-cottage-of-no-size")]
+    private static void CottageOfNoSize(Story story)
+    {
+        var damagedSize = new GridItemProperty
+        {
+            id = GridSceneInteractionObject.UPGRADE_LEVEL_PROPERTY,
+            prop_type = (int)GridItemPropertyType.IntegerValueProperty,
+            int_values = [-1],
+        };
+        story.StartFrom("PrologueSkipped", save => (save.HomeIslandMapDiff ??= new()).properties = [new() { uid = Cottage, properties = [damagedSize] }]);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var cottage = SceneManager.FindComponents<UpgradableBuildingObject>().Single(house => house.mOriginalUID == Cottage);
+            player.Expect((cottage.CurrentUpgradeLevel, cottage.BuiltAsset.Exists, cottage.GetUpgradeCost(cottage.CurrentUpgradeLevel + 1)), (0, true, 100));
+            Enter(player, Cottage);
+            Leave(player);
+        });
+    }
+
     [Playthrough("island-scared-off")]
     private static void ScaredOff(Story story) => Ashore(story, player =>
     {

@@ -30,7 +30,7 @@ public sealed class UpgradableBuildingObject : BuildingObject
     public override void ProcessProperties()
     {
         base.ProcessProperties();
-        CurrentUpgradeLevel = GetIntProperty(UPGRADE_LEVEL_PROPERTY, GridItemPropertyType.IntegerValueProperty, CurrentUpgradeLevel);
+        CurrentUpgradeLevel = KnownLevel(GetIntProperty(UPGRADE_LEVEL_PROPERTY, GridItemPropertyType.IntegerValueProperty, CurrentUpgradeLevel));
     }
 
     public override void UpgradeSelected(Action<bool> completed) =>
@@ -40,6 +40,15 @@ public sealed class UpgradableBuildingObject : BuildingObject
                 Upgrade();
             completed(isPaid);
         });
+
+    /// <summary>No game saves a level that the building has no model for: such a level is damaged, and the nearest one is shown.</summary>
+    private int KnownLevel(int saved)
+    {
+        var known = Math.Clamp(saved, 0, Math.Max(GetNumUpgrades(), 0));
+        if (known != saved)
+            Log.Warning($"{SceneObject.Name} holds upgrade level {saved}, which it has no model for: it is damaged, and level {known} is shown");
+        return known;
+    }
 
     protected override void OnStarted()
     {
