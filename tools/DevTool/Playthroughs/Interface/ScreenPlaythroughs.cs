@@ -40,6 +40,8 @@ internal static class ScreenPlaythroughs
             // The statement opens over the game from the settings and from the data sheet, and going back closes the page alone.
             player.Tap("Privacy");
             player.WaitFor("The play log");
+            var dataButton = $"Settings > {TranslationsDataManager.GetKeyValue("ui/settings_data")}";
+            player.Expect(WebViewScreen.Instance.m_WebViewObject.Value.Contains(dataButton, StringComparison.Ordinal));
             player.Tap("Close page");
             player.WaitUntilGone("The play log");
             player.Tap("Questions");
