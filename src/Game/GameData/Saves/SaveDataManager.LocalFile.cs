@@ -168,7 +168,9 @@ public sealed partial class SaveDataManager
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // The save may be sound and merely out of reach: starting anew would write over it.
+            // The save may be sound and merely out of reach: starting anew would write over it. The log keeps the reason for
+            // whoever is asked for help, since the error screen goes once it is tried again.
+            Log.Warning($"The save could not be opened: {failure.Message}");
             mLoadServerErrorCallback(failure.Message);
             yield break;
         }
