@@ -242,6 +242,13 @@ internal static class SeaPlaythroughs
 
     internal static void Embark(Player player)
     {
+        OpenTheMap(player);
+        player.Expect(IslandUnderCounters(), null);
+    }
+
+    /// <summary>Boards from the island and waits for the map to open, with its counters showing.</summary>
+    internal static void OpenTheMap(Player player)
+    {
         player.Wait(4);
         Pan(player, 0, 0.4f);
         player.Tap<BoatStartPosition>();
@@ -250,7 +257,6 @@ internal static class SeaPlaythroughs
         player.Expect(SkyCylinder.Instance.SceneObject.ActiveSelf);
         player.WaitFor(() => MainMenuController.Instance.EnergyStatusController.Visible);
         player.Wait(1);
-        player.Expect(IslandUnderCounters(), null);
     }
 
     /// <summary>Waits for the map to stop coasting, and to glide clear of the counters where it must.</summary>
@@ -262,7 +268,10 @@ internal static class SeaPlaythroughs
     }
 
     /// <summary>An island, or its name board, that the counters along the top cover; null when they cover none.</summary>
-    private static string? IslandUnderCounters()
+    private static string? IslandUnderCounters() => IslandsUnderCounters().FirstOrDefault();
+
+    /// <summary>Each island, or name board, that the counters along the top cover.</summary>
+    internal static IEnumerable<string> IslandsUnderCounters()
     {
         var counters = MainMenuController.Instance.TopRowContainer.Transform;
         var camera = BasicCameraController.Instance.MainCamera;
@@ -274,11 +283,12 @@ internal static class SeaPlaythroughs
             foreach (var point in points.Select(point => camera.WorldToScreenPoint(point)).Where(point => point.Z > 0))
             {
                 if (Sight.TopHit(point.XY) is { } hit && hit.Transform.IsChildOf(counters))
-                    return $"{MapDataManager.Instance.GetSeaObjectName(island.IslandId)} lies under {hit.Transform.Path}";
+                {
+                    yield return $"{MapDataManager.Instance.GetSeaObjectName(island.IslandId)} lies under {hit.Transform.Path}";
+                    break;
+                }
             }
         }
-
-        return null;
     }
 
     /// <summary>The interface along the top that a warning over the map covers; null when it covers none.</summary>

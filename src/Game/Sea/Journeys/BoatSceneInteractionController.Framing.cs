@@ -135,7 +135,8 @@ public sealed partial class BoatSceneInteractionController
     /// The shortest move of the view across the map after which no island, nor the region's name, lies under the counters. Each rules
     /// out the moves that leave it there: those that neither take it clear to one side, nor below the counters, nor over the top. A
     /// move that would look away from the unlocked sea, as sending islands over the top can, is ruled out too, and so is one that loses
-    /// the boat from view, as the map opens or while the boat is in view. When no move clears them all, the view stays.
+    /// the boat from view, as the map opens or while the boat is in view. When no move clears them all, the shortest that leaves the
+    /// fewest under them is taken, if it leaves fewer than now; else the view stays.
     /// </summary>
     private Vector3 ShiftClearOf(Camera camera, Rect counters, Vector3 lookAt, bool isOpening = false)
     {
@@ -152,11 +153,13 @@ public sealed partial class BoatSceneInteractionController
         float[] across = [0, .. barred.SelectMany(range => new[] { range.X, range.XMax })];
         float[] along = [0, .. barred.SelectMany(range => new[] { range.Y, range.YMax })];
         var best = across.SelectMany(x => along.Select(z => new Vector2(x, z)))
-            .Where(shift => !barred.Exists(range => IsInside(range, shift)) && SeaSceneBuilder.Instance.IsOverOpenSea((lookAt.XZ + shift).OnGround(0))
-                && (!keepsBoat || KeepsBoatInView(camera, shift)))
-            .DefaultIfEmpty().MinBy(shift => shift.LengthSquared());
-        return best.OnGround(0);
+            .Where(shift => SeaSceneBuilder.Instance.IsOverOpenSea((lookAt.XZ + shift).OnGround(0)) && (!keepsBoat || KeepsBoatInView(camera, shift)))
+            .DefaultIfEmpty().MinBy(shift => (CoveredAfter(barred, shift), shift.LengthSquared()));
+        return CoveredAfter(barred, best) < CoveredAfter(barred, Vector2.Zero) ? best.OnGround(0) : Vector3.Zero;
     }
+
+    /// <summary>How many islands the counters cover once the view has moved.</summary>
+    private static int CoveredAfter(List<Rect> barred, Vector2 shift) => barred.Count(range => IsInside(range, shift));
 
     /// <summary>Whether the boat stays well inside the screen once the view has moved.</summary>
     private static bool KeepsBoatInView(Camera camera, Vector2 shift)
