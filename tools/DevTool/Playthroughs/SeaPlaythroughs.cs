@@ -361,6 +361,12 @@ internal static class SeaPlaythroughs
         if (upright)
             player.ResizeWindow(720, 1280);
         player.Wait(1.5f);
+        SetSail(player);
+    }
+
+    /// <summary>From the menu of a chosen island, sets off on its journey's game.</summary>
+    internal static void SetSail(Player player)
+    {
         player.Tap("Set sail");
         player.WaitFor(() => Sea.percentageToggleFade == 0);
         player.Wait(2.5f);

@@ -1,11 +1,19 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Voyages;
+
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Regions;
 
 /// <summary>Opening the first new waters with a map piece, and what opens with them: the airship and a choice of sailing games.</summary>
 internal static class RegionOnePlaythroughs
 {
-    private const int GullRock = 2, Flintcrag = 7, ReefSerpent = 40;
+    private const int GullRock = 2, ReefSerpent = 40;
     private const float UnlockSeconds = 0.5f, RevealSeconds = 7;
 
+    /// <summary>The games that a short journey may draw once the airship is unlocked.</summary>
+    private static readonly CourseType[] DrawnAfterUnlock =
+        [CourseType.Slalom, CourseType.TargetPractise, CourseType.FeedSeals, CourseType.DangerousWaters, CourseType.TentacleTerror];
+
+    private static BoatPathController Route => BoatPathController.Instance;
     private static BoatSceneInteractionController Sea => BoatSceneInteractionController.Instance;
     private static SeaSceneBuilder Map => SeaSceneBuilder.Instance;
     private static AirShipController Airship => AirShipController.Instance;
@@ -31,7 +39,15 @@ internal static class RegionOnePlaythroughs
             player.GetToTheInterface();
             SeaPlaythroughs.Embark(player);
             FightTheSerpent(player);
-            SkipByAirship(player, from: ReefSerpent, Flintcrag);
+            RaceHome(player);
+        });
+        story.Launch(player =>
+        {
+            player.GetToTheInterface();
+            SeaPlaythroughs.Embark(player);
+            SailDrawnJourney(player, GullRock);
+            player.Board();
+            SailDrawnJourney(player, MapDataManager.HomeIslandId);
         });
     }
 
@@ -131,12 +147,9 @@ internal static class RegionOnePlaythroughs
         player.Wait(2);
     }
 
-    /// <summary>Sets off on a slalom and leaves the rest of the way to the airship.</summary>
-    private static void SkipByAirship(Player player, int from, int island)
+    /// <summary>Leaves the rest of the way to the airship.</summary>
+    private static void SkipByAirship(Player player, int island)
     {
-        SailingObjectModificationManager.Instance.SaveJourneyMinigame(from, island, new(CourseType.Slalom, 0));
-        ZoomOut(player);
-        SeaPlaythroughs.CastOff(player, island);
         player.Tap("Airship");
         player.WaitFor(TranslationsDataManager.GetKeyValue("ui/skip_mid_minigame_confirm"));
         player.Look("Fly the rest of the way?");
@@ -146,6 +159,60 @@ internal static class RegionOnePlaythroughs
         player.Look("The airship lifts the boat off the course");
         SeaPlaythroughs.WaitToLand(player, island);
     }
+
+    /// <summary>
+    /// The long way home from the serpent's waters is always the race: the menu refuses to change it, the rivals line up beside the
+    /// boat, and the airship takes over the rest of the way.
+    /// </summary>
+    private static void RaceHome(Player player)
+    {
+        var home = MapDataManager.HomeIslandId;
+        ZoomOut(player);
+        SeaPlaythroughs.BringIntoView(player, home);
+        SeaPlaythroughs.Choose(player, home);
+        player.Wait(1.5f);
+        player.Tap(TranslationsDataManager.GetKeyValue("ui/change_sailing_game"));
+        player.WaitFor(TranslationsDataManager.GetKeyValue("ui/fast_lane_only_long_journeys"));
+        player.Look("A long journey is always a race");
+        player.Tap(TranslationsDataManager.GetKeyValue("ui/ok"));
+        player.WaitFor(() => !ErrorMessagePopup.Instance.IsOpen);
+        SeaPlaythroughs.StartGame(player, home);
+        player.Expect(Route.GetCurrentPathLength() > SailingActivityController.LongPathLength, $"{Route.GetCurrentPathLength():0} units home");
+        player.Expect(SailingActivityController.Instance.ActiveMinigameDef.courseType, CourseType.FastLane);
+        player.Expect(((FastLaneMinigameController)SailingActivityController.Instance.MinigameController!).Opponents.Count, 2);
+        player.Expect(MinigameScoreBox.Instance.Label.Value.Contains("1/3", StringComparison.Ordinal), "level with the rivals, the place shows first of three");
+        player.WaitFor(() => Route.DistanceAlongPath > 14);
+        player.Look("Racing the rivals home");
+        SkipByAirship(player, home);
+    }
+
+    /// <summary>
+    /// Sails to the island on the game its journey drew, playing it well; a game that these steps don't play is changed, for a
+    /// pearl, as a player after another game would.
+    /// </summary>
+    private static void SailDrawnJourney(Player player, int island)
+    {
+        SeaPlaythroughs.BringIntoView(player, island);
+        SeaPlaythroughs.Choose(player, island);
+        player.Wait(1.5f);
+        if (Offered(island) is var offered && !VoyageGameSteps.Knows(offered))
+        {
+            player.Tap(TranslationsDataManager.GetKeyValue("ui/change_sailing_game"));
+            player.WaitFor(() => Offered(island) != offered);
+            player.Wait(1);
+            player.Look($"{offered} changed to {Offered(island)}");
+        }
+
+        var drawn = Offered(island);
+        player.Expect(DrawnAfterUnlock.Contains(drawn), $"{drawn} is among the games a short journey draws");
+        SeaPlaythroughs.SetSail(player);
+        VoyageGameSteps.PlayWell(player);
+        SeaPlaythroughs.GoAshore(player, island);
+    }
+
+    private static CourseType Offered(int island) =>
+        SailingObjectModificationManager.Instance.GetSailingMiniGameForJourney(SaveDataManager.Instance.IslandId, island)?.courseType
+        ?? throw new PlaythroughException($"The journey to island {island} holds no game.");
 
     /// <summary>Until the airship is unlocked, the first three games come in turn, and always easy.</summary>
     private static string DrawnWhileLocked() => string.Join(", ", Enumerable.Range(0, 4).Select(journeys =>

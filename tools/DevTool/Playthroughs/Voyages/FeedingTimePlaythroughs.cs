@@ -16,6 +16,8 @@ internal static class FeedingTimePlaythroughs
         player.WaitFor(() => Feeding.TargetGroupsAtAngles.Values.Any(entry => entry.ComingSoon));
         player.Expect(Minigame.TimeInGame is > 0.95f and < 1.1f, "the first creatures are marked two seconds before they come");
         player.Look("Creatures are coming");
+        player.WaitFor(() => Feeding.CurrentTargets.Any());
+        player.Expect(Minigame.TimeInGame is > 2.95f and < 3.1f, $"the first creatures come at {Minigame.TimeInGame:0.00} s");
         while (!IsOver)
         {
             player.WaitFor(() => IsOver || (Minigame.ReadyToFire && Hungry() is not null));

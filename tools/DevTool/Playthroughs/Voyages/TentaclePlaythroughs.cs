@@ -33,10 +33,16 @@ internal static class TentaclePlaythroughs
         }
     }
 
-    /// <summary>Every cup fires: the score stays at nothing, and the ink comes.</summary>
+    /// <summary>One cup is shot and every other fires: the one that fires next takes the point back, and the ink comes.</summary>
     [Playthrough("voyage-tentacles-idle")]
     private static void LetThemFire(Story story) => Sail(story, CourseType.TentacleTerror, 0, chest: 0, player =>
     {
+        player.WaitFor(() => Minigame.ReadyToFire && Warning() is not null, seconds: 30);
+        var shot = Warning()!;
+        TapAt(player, shot.GetAimPosition());
+        player.WaitFor(() => shot.IsHit || shot.HasFired);
+        player.Expect(Minigame.CurrentScore, 1f);
+
         player.WaitFor(() => Attack.CurrentTentacles.Any(tentacle => tentacle.Suckers.Any(cup => cup.IsWarning)), seconds: 30);
         var cup = Attack.CurrentTentacles.SelectMany(tentacle => tentacle.Suckers).First(cup => cup.IsWarning);
         var warnedAt = Minigame.TimeInGame;

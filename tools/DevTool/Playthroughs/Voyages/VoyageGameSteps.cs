@@ -18,6 +18,8 @@ internal static class VoyageGameSteps
         [CourseType.SeaRescue] = CranePlaythroughs.CatchEverything,
     };
 
+    public static bool Knows(CourseType course) => Steps.ContainsKey(course);
+
     /// <summary>Plays the running journey's game well, if it is one of these; else lets the journey sail on.</summary>
     public static void PlayWell(Player player)
     {

@@ -70,10 +70,31 @@ internal static class VoyageGames
             return;
         }
 
-        player.Tap(off > 135 || off < -135 ? "Look behind" : off > 0 ? "Look right" : "Look left");
-        player.Wait(0.5f);
+        Turn(player, off > 135 || off < -135 ? "Look behind" : off > 0 ? "Look right" : "Look left");
         if (stillThere() && InView(point()))
             TapAt(player, point());
+    }
+
+    /// <summary>The camera turns by its buttons in this long, eased in and out.</summary>
+    private const float TurnSeconds = 0.4f;
+
+    private static bool Turning => Math.Abs(Minigame.CameraYRotation - Minigame.DesiredButtonCameraYRotate) > 0.01f;
+
+    /// <summary>
+    /// Presses a turn button and times the turn. The tap may land a few frames before the press ends, so the time already turned
+    /// is read back from how far the eased turn has gone.
+    /// </summary>
+    private static void Turn(Player player, string button)
+    {
+        var from = Minigame.DesiredButtonCameraYRotate;
+        player.Tap(button);
+        var to = Minigame.DesiredButtonCameraYRotate;
+        player.Expect(to != from && (to - from) % 90 == 0, $"the camera turns by {to - from}°");
+        var share = (Minigame.CameraYRotation - from) / (to - from);
+        var start = Time.Elapsed - TurnSeconds * (share < 0.5f ? MathF.Sqrt(share / 2) : 1 - MathF.Sqrt((1 - share) / 2));
+        player.WaitFor(() => !Turning);
+        var seconds = Time.Elapsed - start;
+        player.Expect(Math.Abs(seconds - TurnSeconds) < 0.04f, $"the camera turns in {seconds:0.00} s");
     }
 
     /// <summary>Degrees round the boat from its heading, clockwise.</summary>
