@@ -79,7 +79,8 @@ public sealed partial class SailingActivityController
 
     private void AdvanceFailedMissionDialogue()
     {
-        if (SpeechBubbleController.Instance.SkipAnimation())
+        // The first tap finishes the line still being typed; the next, once it is whole, lets the airship take the boat.
+        if (!SpeechBubbleController.Instance.SkipAnimation())
             return;
 
         ForgetStoredMinigame();

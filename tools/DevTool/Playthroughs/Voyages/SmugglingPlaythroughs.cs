@@ -55,8 +55,11 @@ internal static class SmugglingPlaythroughs
         player.WaitFor(CaughtWords, seconds: 90);
         player.Expect(Run.CurrentScore, 3f);
         player.Look("Caught");
+        player.WaitFor(TranslationsDataManager.GetKeyValue("minigame/failed_smuggle"));
+        player.WaitFor(() => !SpeechBubbleController.Instance.TextAnimating);
         player.TapScreen(0.5f, 0.5f);
-        player.TapScreen(0.5f, 0.5f);
+        player.WaitFor(() => AirShipController.Instance.BoatAttached, seconds: 10);
+        player.Look("The airship lifts the boat away from the watch");
         SeaPlaythroughs.WaitToLand(player, GullRock);
         player.Expect(!DialogueManager.Instance.HasUncompletedMissionWithRequirement(DialogueRequirementType.ReqSmuggleItem), "the mission is gone");
     }
