@@ -42,9 +42,9 @@ internal static class CoralReachPlaythroughs
 
             player.Board();
             OpenTheReach(player);
-            player.BringDestinationIntoView();
-            SeaPlaythroughs.BringIntoView(player, SaffronQuay);
-            SeaPlaythroughs.CastOff(player, SaffronQuay);
+            TapTheMarkerOver(player, SaffronQuay);
+            SeaPlaythroughs.SetSail(player);
+            player.WaitFor(() => BoatPathController.Instance.DistanceAlongPath > 14);
             SeaPlaythroughs.GoAshore(player, SaffronQuay);
             player.GoAshore();
             player.CallOn("marigold");
@@ -82,10 +82,16 @@ internal static class CoralReachPlaythroughs
         player.Tap(button!.Transform);
         player.WaitFor(() => MapDataManager.Instance.IsActiveRegion(CoralReach));
         player.Wait(RevealSeconds);
+    }
 
-        // Zoomed out, the marker of the call to make covers the little island it hangs over.
-        player.Scroll(1);
-        player.WaitFor(() => BoatSceneInteractionController.Instance.ZoomLevel == BoatSceneInteractionController.Instance.MinZoom);
+    /// <summary>Zoomed out, the marker of the call to make covers the little island it hangs over, so a tap on it chooses the island.</summary>
+    private static void TapTheMarkerOver(Player player, int island)
+    {
+        var marker = SceneManager.FindComponents<ObjectMarkerButton>()
+            .Single(button => button is { SceneObject.ActiveInHierarchy: true, Transform.Parent.SceneObject.Name: "QuestGiveItemMarkerSelected" });
+        var pin = CanvasGeometry.ScreenRect(marker.RectTransform, includeChildren: false);
+        player.TapAt(new(pin.Center.X, pin.Y + pin.Height * 0.8f), "the top of the marker over the island");
+        player.WaitFor(() => BoatSceneInteractionController.Instance.JourneyTarget?.IslandId == island, words: "the island is chosen");
     }
 
     /// <summary>The long way from home to the quarry, past Gull Rock and across the Reach, is raced down the fast lane.</summary>
