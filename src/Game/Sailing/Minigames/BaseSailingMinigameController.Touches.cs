@@ -63,7 +63,11 @@ public partial class BaseSailingMinigameController
     protected virtual void SetupTouchControls()
     {
         if (ActiveInteractionMode == InteractionMode.ButtonRotate)
+        {
+            // The arrows turn nothing before the start, and would sit over the cards that teach the game.
             mSailingTurnControls = SailingActivityController.AddToCanvas<SailingTurnControls>("UGUI/SailingTurnControls");
+            mSailingTurnControls.SceneObject.SetActive(false);
+        }
         else if (ActiveInteractionMode == InteractionMode.ChangeLane)
             mLaneChangeTouchController = new(ChangeLane);
     }

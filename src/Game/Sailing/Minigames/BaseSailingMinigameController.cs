@@ -82,6 +82,7 @@ public partial class BaseSailingMinigameController
         RefreshScore();
         TimeInGame = 0;
         SetStandardSpeed();
+        mSailingTurnControls?.SceneObject.SetActive(true);
         mSailingTurnControls?.ShowCurrentTargets(DesiredButtonCameraYRotate);
     }
 

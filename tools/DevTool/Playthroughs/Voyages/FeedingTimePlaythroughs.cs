@@ -26,6 +26,23 @@ internal static class FeedingTimePlaythroughs
         }
     }
 
+    /// <summary>The arrows that turn the camera wait for the start, rather than sit over the cards that teach the game.</summary>
+    [Playthrough("voyage-feeding-arrows")]
+    private static void ArrowsAfterTheCards(Story story) => SeaPlaythroughs.AtSea(story, player =>
+    {
+        SailingObjectModificationManager.Instance.SaveJourneyMinigame(MapDataManager.HomeIslandId, GullRock, new(CourseType.FeedSeals, 0));
+        SeaPlaythroughs.Choose(player, GullRock);
+        player.Wait(1.5f);
+        player.Tap("Set sail");
+        player.WaitFor(() => Voyage.MinigameController is not null && BoatSceneInteractionController.Instance.percentageToggleFade == 0);
+        player.Wait(2.5f);
+        player.Expect(!ArrowsShow, "no arrows over the cards");
+        player.Tap("Go!");
+        player.WaitFor(() => ArrowsShow);
+    });
+
+    private static bool ArrowsShow => SceneManager.FindComponents<SailingTurnControls>().Any(arrows => arrows.SceneObject.ActiveInHierarchy);
+
     [Playthrough("voyage-feeding-idle")]
     private static void Idle(Story story) => Sail(story, CourseType.FeedSeals, 0, chest: 0, player => player.Expect(Minigame.MaxScore > 0));
 
