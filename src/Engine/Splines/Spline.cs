@@ -5,15 +5,34 @@ public sealed class Spline
 {
     private const int StepsPerCurvedSection = 16;
 
-    private readonly Vector3[] _nodes;
+    private Vector3[] _nodes;
 
     /// <summary>The distance along the path at evenly spaced values of the curve's own parameter.</summary>
-    private float[] _distances;
+    private float[] _distances = [];
 
     /// <summary>Without straight lines, 2 nodes give a line, 3 a quadratic and 4 a cubic Bézier curve, and more a Catmull-Rom.</summary>
     public Spline(IEnumerable<Vector3> nodes, bool useStraightLines = false)
     {
         _nodes = [.. nodes];
+        Shape(useStraightLines);
+    }
+
+    /// <summary>
+    /// Makes this the open path over new nodes, as a new spline would be, reusing its storage where the sizes match, for what plans
+    /// one path after another. <see cref="Nodes"/> read before shows the new nodes.
+    /// </summary>
+    public void Reshape(IReadOnlyList<Vector3> nodes, bool useStraightLines = false)
+    {
+        if (_nodes.Length != nodes.Count)
+            _nodes = new Vector3[nodes.Count];
+        for (var i = 0; i < _nodes.Length; i++)
+            _nodes[i] = nodes[i];
+        Shape(useStraightLines);
+    }
+
+    private void Shape(bool useStraightLines)
+    {
+        IsClosed = false;
         Type = _nodes.Length switch
         {
             _ when useStraightLines => SplineType.StraightLine,
@@ -22,10 +41,10 @@ public sealed class Spline
             4 => SplineType.CubicBezier,
             _ => SplineType.CatmullRom,
         };
-        _distances = Measure();
+        Measure();
     }
 
-    public SplineType Type { get; }
+    public SplineType Type { get; private set; }
 
     public IReadOnlyList<Vector3> Nodes => _nodes;
 
@@ -51,7 +70,7 @@ public sealed class Spline
     public Spline Close()
     {
         IsClosed = true;
-        _distances = Measure();
+        Measure();
         return this;
     }
 
@@ -73,13 +92,14 @@ public sealed class Spline
         return (after - (_distances[after] - distance) / (_distances[after] - _distances[after - 1])) / steps;
     }
 
-    private float[] Measure()
+    private void Measure()
     {
         var steps = Sections * (Type == SplineType.StraightLine ? 1 : StepsPerCurvedSection);
-        var distances = new float[steps + 1];
+        if (_distances.Length != steps + 1)
+            _distances = new float[steps + 1];
+        _distances[0] = 0;
         for (var i = 1; i <= steps; i++)
-            distances[i] = distances[i - 1] + Vector3.Distance(Evaluate((i - 1f) / steps), Evaluate((float)i / steps));
-        return distances;
+            _distances[i] = _distances[i - 1] + Vector3.Distance(Evaluate((i - 1f) / steps), Evaluate((float)i / steps));
     }
 
     private Vector3 Evaluate(float parameter)
