@@ -52,4 +52,30 @@ public class GeometryTests
 
         Assert.Equal(x, spline.getPointOnPath(t).X, 0.001f);
     }
+
+    /// <summary>A character's walks share one spline: each new path must read as a fresh one, whatever the shape of the last.</summary>
+    [Fact]
+    public void AReshapedSplineReadsAsANewOne()
+    {
+        List<Vector3> curve = [Vector3.Zero, Vector3.Zero, new(4, 0, 3), new(8, 0, 0), new(12, 0, 5), new(12, 0, 5)];
+        List<Vector3> line = [new(1, 0, 1), new(1, 0, 9)];
+        var reused = new QVFastSpline(line);
+        reused.closePath();
+        reused.buildPath();
+
+        foreach (var nodes in new[] { curve, line, curve })
+        {
+            reused.Reshape(nodes);
+            var fresh = new QVFastSpline(nodes);
+            Assert.False(reused.isClosed);
+            Assert.Equal(fresh.splineType, reused.splineType);
+            foreach (var t in new[] { 0, 0.3f, 0.77f, 1 })
+                Assert.Equal(fresh.getPointOnPath(t), reused.getPointOnPath(t));
+
+            fresh.buildPath();
+            reused.buildPath();
+            foreach (var t in new[] { 0.255f, 0.9f })
+                Assert.Equal(fresh.getPointOnPath(t), reused.getPointOnPath(t));
+        }
+    }
 }

@@ -6,16 +6,34 @@ public sealed class QVFastSpline(List<Vector3> nodes, bool useStraightLines = fa
     private const int NUMBER_OF_POINTS = 100;
 
     private readonly Spline _solver = new(nodes, useStraightLines);
-    private readonly Renderer? mSceneObjectRenderer = sceneObjectWithRendererAttached?.GetComponent<Renderer>();
+    private Renderer? mSceneObjectRenderer = sceneObjectWithRendererAttached?.GetComponent<Renderer>();
+
+    /// <summary>Kept from one path to the next, as a character walks many; it is read only once it is filled.</summary>
     private Vector3[] CachedSpinePostion = [];
+
+    private bool mTableBuilt;
 
     public SplineType splineType => _solver.Type;
 
     public bool isClosed => _solver.IsClosed;
 
+    /// <summary>Puts a new, open path in place of this one, as if it were new, with its table not yet built.</summary>
+    public void Reshape(List<Vector3> newNodes, bool newUseStraightLines = false, SceneObject? newSceneObjectWithRendererAttached = null)
+    {
+        _solver.Reshape(newNodes, newUseStraightLines);
+        mSceneObjectRenderer = newSceneObjectWithRendererAttached?.GetComponent<Renderer>();
+        mTableBuilt = false;
+    }
+
     /// <summary>Fills the table. Its last point is the one at 0.99.</summary>
-    public void buildPath() =>
-        CachedSpinePostion = [.. Enumerable.Range(0, NUMBER_OF_POINTS).Select(i => _solver.PointAt((float)i / NUMBER_OF_POINTS))];
+    public void buildPath()
+    {
+        if (CachedSpinePostion.Length != NUMBER_OF_POINTS)
+            CachedSpinePostion = new Vector3[NUMBER_OF_POINTS];
+        for (var i = 0; i < NUMBER_OF_POINTS; i++)
+            CachedSpinePostion[i] = _solver.PointAt((float)i / NUMBER_OF_POINTS);
+        mTableBuilt = true;
+    }
 
     /// <summary>Joins the end to the start. A table that was built before stays that of the open path.</summary>
     public void closePath()
@@ -28,7 +46,7 @@ public sealed class QVFastSpline(List<Vector3> nodes, bool useStraightLines = fa
     {
         if (isClosed && t is (< 0 or > 1))
             t -= MathF.Sign(t);
-        if (mSceneObjectRenderer is { Exists: true, IsVisible: true } || CachedSpinePostion.Length == 0)
+        if (mSceneObjectRenderer is { Exists: true, IsVisible: true } || !mTableBuilt)
             return _solver.PointAt(t);
 
         var position = Scalar.Clamp01(t) * NUMBER_OF_POINTS;

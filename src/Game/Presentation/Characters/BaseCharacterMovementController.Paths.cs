@@ -8,6 +8,9 @@ public partial class BaseCharacterMovementController
     private const float EaseInDistance = 2, SlowestFollow = 0.1f;
 
     private QVFastSpline? PathSpline;
+
+    /// <summary>The spline's nodes as a walk is planned, kept from one walk to the next.</summary>
+    private readonly List<Vector3> mSplineNodes = [];
     private float PercAlongSplinePath, SplineMoveRate, SplineLength, RelativeMoveRate, mDistanceAlongSplinePath, mPathDelay;
     private Quaternion StartPathRotation;
     private BehaviourBrain.GenericEventCallback? PathCompleteEventCallback;
@@ -81,7 +84,10 @@ public partial class BaseCharacterMovementController
             points.Insert(0, Root.LocalPosition);
 
         // The curve passes through all but its first and last nodes, and is a spline only from five nodes up.
-        List<Vector3> nodes = [points[0], points[0]];
+        var nodes = mSplineNodes;
+        nodes.Clear();
+        nodes.Add(points[0]);
+        nodes.Add(points[0]);
         SplineLength = 0;
         for (var i = 1; i < points.Count; i++)
         {
@@ -95,13 +101,27 @@ public partial class BaseCharacterMovementController
             nodes.Insert(0, points[0]);
         nodes.Add(points[^1]);
 
-        PathSpline = new QVFastSpline(nodes, useStraightLines: false, VisibleBody());
+        if (PathSpline is null)
+            PathSpline = new QVFastSpline(nodes, useStraightLines: false, VisibleBody());
+        else
+            PathSpline.Reshape(nodes, newUseStraightLines: false, VisibleBody());
         PathSpline.buildPath();
         (PercAlongSplinePath, SplineMoveRate) = (0, MoveRate / SplineLength);
     }
 
-    private SceneObject? VisibleBody() => GetComponent<CustomCharacter>()?.Body
-        ?? Transform.Children.ToArray().Select(child => child.SceneObject).FirstOrDefault(child => child.GetComponent<Renderer>().Exists);
+    private SceneObject? VisibleBody()
+    {
+        if (GetComponent<CustomCharacter>()?.Body is { } body)
+            return body;
+
+        foreach (var child in Transform.Children)
+        {
+            if (child.SceneObject.GetComponent<Renderer>().Exists)
+                return child.SceneObject;
+        }
+
+        return null;
+    }
 
     private void StepFollowingSplinePath()
     {

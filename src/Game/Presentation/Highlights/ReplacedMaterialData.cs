@@ -41,7 +41,8 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     public virtual bool AssignReplacedMaterials(Material? addPassMaterial)
     {
         m_AddPassMaterial = addPassMaterial;
-        target.GetComponentsInChildren<Renderer>().ForEach(ReplaceMaterialsOf);
+        foreach (var renderer in target.GetComponentsInChildren<Renderer>())
+            ReplaceMaterialsOf(renderer);
         if (mDynamicMaterials.Count == 0)
             return false;
 
@@ -71,11 +72,18 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
 
     public void RestoreMaterials()
     {
-        foreach (var (renderer, materials) in _originals.Where(original => original.Renderer.Exists))
-            renderer.Materials = materials;
+        foreach (var (renderer, materials) in _originals)
+        {
+            if (renderer.Exists)
+                renderer.Materials = materials;
+        }
     }
 
-    public void CleanUp() => mDynamicMaterials.ForEach(material => material.Destroy());
+    public void CleanUp()
+    {
+        foreach (var material in mDynamicMaterials)
+            material.Destroy();
+    }
 
     protected Material? CopyWith(Material? material, string keyword, string namePrefix)
     {
@@ -98,7 +106,11 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         _originals.Add((renderer, renderer.Materials));
         if (m_AddPassMaterial is null || renderer.Materials is not [var only])
         {
-            renderer.Materials = [.. renderer.Materials.Select(material => ReplaceMaterial(material) ?? material)];
+            var materials = renderer.Materials;
+            var replaced = new Material?[materials.Length];
+            for (var i = 0; i < materials.Length; i++)
+                replaced[i] = ReplaceMaterial(materials[i]) ?? materials[i];
+            renderer.Materials = replaced;
         }
         else if (ReplaceMaterial(only) is { } copy)
         {
