@@ -15,6 +15,8 @@ internal static class FeedingTimePlaythroughs
     {
         player.WaitFor(() => Feeding.TargetGroupsAtAngles.Values.Any(entry => entry.ComingSoon));
         player.Expect(Minigame.TimeInGame is > 0.95f and < 1.1f, "the first creatures are marked two seconds before they come");
+        player.Wait(SailingTurnTargetMarker.COMING_SOON_SCALE_TIME / 2);
+        player.Expect(ComeFromAhead() || Pulsing(), "the marker of the side that they come from pulses");
         player.Look("Creatures are coming");
         player.WaitFor(() => Feeding.CurrentTargets.Any());
         player.Expect(Minigame.TimeInGame is > 2.95f and < 3.1f, $"the first creatures come at {Minigame.TimeInGame:0.00} s");
@@ -45,6 +47,13 @@ internal static class FeedingTimePlaythroughs
 
     [Playthrough("voyage-feeding-idle")]
     private static void Idle(Story story) => Sail(story, CourseType.FeedSeals, 0, chest: 0, player => player.Expect(Minigame.MaxScore > 0));
+
+    /// <summary>Creatures due straight ahead have no marker: they are in view already.</summary>
+    private static bool ComeFromAhead() => Feeding.TargetGroupsAtAngles.Where(group => group.Value.ComingSoon)
+        .All(group => group.Key == Minigame.DesiredButtonCameraYRotate);
+
+    private static bool Pulsing() => SceneManager.FindComponent<SailingTurnControls>() is { } controls
+        && new[] { controls.LeftTargetMarker, controls.RightTargetMarker, controls.BehindTargetMarker }.Any(marker => marker.Transform.LocalScale.X > 1.05f);
 
     private static SailingTargetObject? Hungry() => Feeding.CurrentTargets.Where(creature => creature.OkToHit).MinBy(creature => creature.Transform.Position.Length());
 
