@@ -177,8 +177,10 @@ public sealed partial class BoatSceneInteractionController
             return;
         }
 
-        // An airship sets the boat down above the water.
+        // An airship sets the boat down above the water, over the monster itself.
         ResetBoatMotionController();
+        if (ActiveInteractionState == InteractionState.PlayingAirshipSequence)
+            SetDownBeside(monster);
         Waves.animating = true;
         Route.BeginPathAroundObject(monster);
         if (beast.Defeated)
@@ -187,6 +189,17 @@ public sealed partial class BoatSceneInteractionController
         Activity.BeginMonsterFight(beast);
         if (!IsInBoatView)
             ZoomIn();
+    }
+
+    /// <summary>A sea path ends this far short of what it leads to.</summary>
+    private const float MonsterSetDownDistance = 5;
+
+    /// <summary>Where a sea path would have left the boat: far enough off the monster to sail round it, and free to fight.</summary>
+    private void SetDownBeside(MapTargetButtonController monster)
+    {
+        CurrentBoatOffset = monster.IslandRoot.Transform.LocalPosition.WithY(0) - Vector3.Forward * MonsterSetDownDistance;
+        SeaScaleObject.Transform.LocalPosition = -CurrentBoatOffset;
+        ActiveInteractionState = InteractionState.FreePanning;
     }
 
     private IEnumerator DiveToBoat(SailingMiniGameDef miniGame)
