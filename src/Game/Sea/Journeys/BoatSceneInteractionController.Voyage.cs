@@ -165,7 +165,10 @@ public sealed partial class BoatSceneInteractionController
         CameraRig.TransitionToZoom(LandingZoom, LandingSeconds);
     }
 
-    /// <summary>A monster sunk on an earlier visit rises again; a button with no monster under it leaves nothing to fight.</summary>
+    /// <summary>
+    /// A monster sunk on an earlier visit rises again, for the mission that sent the player if there is one; a button with no monster
+    /// under it leaves nothing to fight.
+    /// </summary>
     private void MeetMonster(MapTargetButtonController monster)
     {
         Save.SetJourneyState(JourneyState.DockedByIsland);
@@ -183,8 +186,8 @@ public sealed partial class BoatSceneInteractionController
             SetDownBeside(monster);
         Waves.animating = true;
         Route.BeginPathAroundObject(monster);
-        if (beast.Defeated)
-            beast.ResetState();
+        var (mission, target) = MissionToSink(monster.IslandId);
+        beast.SetMissionData(mission, target);
         beast.Activate();
         Activity.BeginMonsterFight(beast);
         if (!IsInBoatView)
@@ -200,6 +203,19 @@ public sealed partial class BoatSceneInteractionController
         CurrentBoatOffset = monster.IslandRoot.Transform.LocalPosition.WithY(0) - Vector3.Forward * MonsterSetDownDistance;
         SeaScaleObject.Transform.LocalPosition = -CurrentBoatOffset;
         ActiveInteractionState = InteractionState.FreePanning;
+    }
+
+    /// <summary>The held mission to sink this monster, which its defeat completes; with none the fight only ends the journey.</summary>
+    private static (DialogueData? Mission, DialogueTarget? Target) MissionToSink(int seaObjectId)
+    {
+        List<DialogueRequirementType> sinking = [DialogueRequirementType.ReqDestroySeaObject];
+        foreach (var mission in DialogueManager.Instance.GetAllActiveMissionsWithRequirements(sinking))
+        {
+            if (mission.TargetObjects.Find(target => !target.completed && target.IslandId == seaObjectId) is { } target)
+                return (mission, target);
+        }
+
+        return (null, null);
     }
 
     private IEnumerator DiveToBoat(SailingMiniGameDef miniGame)

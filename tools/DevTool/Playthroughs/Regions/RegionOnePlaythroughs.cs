@@ -38,7 +38,10 @@ internal static class RegionOnePlaythroughs
         {
             player.GetToTheInterface();
             SeaPlaythroughs.Embark(player);
+            var hunt = HoldMissionToSink(ReefSerpent);
             FightTheSerpent(player);
+            var sunk = hunt.TargetObjects[0].completed && DialogueManager.IsMissionComplete(hunt);
+            player.Expect(sunk, "sinking the serpent completes the mission to sink it");
             RaceHome(player);
         });
         story.Launch(player =>
@@ -145,6 +148,20 @@ internal static class RegionOnePlaythroughs
 
         // The view climbs back over the map before the wheel moves it.
         player.Wait(2);
+    }
+
+    /// <summary>An accepted mission, as a notice board gives, to sink the monster under a button of the map.</summary>
+    private static DialogueData HoldMissionToSink(int seaObject)
+    {
+        var mission = new DialogueData
+        {
+            Accepted = true,
+            SourceObject = new() { IslandId = GullRock },
+            TargetObjects = [new() { IslandId = seaObject }],
+        };
+        mission.SetRequirement(DialogueRequirementType.ReqDestroySeaObject, seaObject);
+        DialogueManager.Instance.RecordDialogue(mission, 0);
+        return mission;
     }
 
     /// <summary>Leaves the rest of the way to the airship.</summary>
