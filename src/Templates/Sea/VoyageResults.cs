@@ -26,7 +26,7 @@ internal static class VoyageResults
             Ui.Text(Style.Body, "minigame/no_reward_hint")).Spaced(4).At(TextAnchor.MiddleCenter, 0, 0).Hidden();
         var stage = Ui.Box().Size(0, 0).At(TextAnchor.MiddleCenter, 0, -42);
         var panel = Ui.Panel(440, Ui.Title(Ui.Text(Style.Title).As(out var title)), Ui.Box(result, bar, nothing, stage).Size(390, 200));
-        var prompt = Ui.Text(Style.Title, "minigame/go_ashore").At(TextAnchor.LowerCenter, 0, 36).Hidden();
+        var prompt = Ui.Text(Style.Title, "minigame/go_on").At(TextAnchor.LowerCenter, 0, 36).Hidden();
         var anywhere = Ui.Clickable(Ui.Block(Color.White.WithAlpha(0)).Solid().Stretch());
         var safeArea = Ui.Sheet(panel.At(TextAnchor.MiddleCenter, 0, 20), prompt);
 
