@@ -173,3 +173,4 @@ global using Quillhaven.Kelpmoor.Game.Screens.Inventories;
 global using Quillhaven.Kelpmoor.Game.Screens.PowerBadges;
 global using Quillhaven.Kelpmoor.Game.Screens.Unlocks;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Storage;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Shops;
