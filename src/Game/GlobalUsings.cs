@@ -172,5 +172,6 @@ global using Quillhaven.Kelpmoor.Game.Hud.Voyages;
 global using Quillhaven.Kelpmoor.Game.Screens.Inventories;
 global using Quillhaven.Kelpmoor.Game.Screens.PowerBadges;
 global using Quillhaven.Kelpmoor.Game.Screens.Unlocks;
+global using Quillhaven.Kelpmoor.Game.Screens.Shops;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Storage;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Shops;

@@ -79,4 +79,12 @@ public sealed class StockTests
         Assert.Equal(drawn, stock.Count);
         Assert.Equal(Math.Min(drawn, 2), stock.Count(entry => entry.item == 7));
     }
+
+    [Theory]
+    [InlineData(30, 0.25f, 22)]
+    [InlineData(10, 0.25f, 8)]
+    [InlineData(200, 0.5f, 100)]
+    [InlineData(30, null, 30)]
+    public void AShopSaleRoundsHalvesToTheEvenCoin(int price, float? discount, int charged) =>
+        Assert.Equal(charged, ForSaleIslandDecoration.SalePrice(price, discount));
 }

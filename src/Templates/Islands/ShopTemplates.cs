@@ -1,0 +1,102 @@
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
+using static Quillhaven.Kelpmoor.Templates.Kit.IslandObjects;
+
+namespace Quillhaven.Kelpmoor.Templates.Islands;
+
+/// <summary>The market's stands, and the unseen stock keepers behind them.</summary>
+internal static class ShopTemplates
+{
+    private const float TableTop = 0.72f, TagHeight = 0.42f, TagFront = -0.47f, TextScale = 0.02f;
+
+    /// <summary>A cloth-covered table that holds the piece on offer, with its price on a tag at the front.</summary>
+    [Template(Folder + "decoration_stand")]
+    private static SceneObject DecorationStand() => Stand(Palette.Coral, Palette.Cream);
+
+    /// <summary>A stand for buildings, which shows a model of the next one and a sign while it is still to come.</summary>
+    [Template(Folder + "building_stand")]
+    private static SceneObject BuildingStand()
+    {
+        var stand = Stand(Palette.Teal, Palette.Gold);
+        stand.GetComponent<ForSaleIslandDecoration>()!.DisplayOutStockAsset = true;
+        return stand;
+    }
+
+    [Template(Folder + "decoration_stock")]
+    private static SceneObject DecorationStock() => Keeper(new ForSaleDecorationControlObject());
+
+    [Template(Folder + "building_stock")]
+    private static SceneObject BuildingStock() => Keeper(new ForSaleBuildingsControlObject());
+
+    [Template(Folder + "clothing_stock")]
+    private static SceneObject ClothingStock() => Keeper(new ForSaleClothingControlObject());
+
+    [Template("Materials/ForSaleCoin")]
+    private static Material CoinSign() => Tinted(Palette.Gold);
+
+    [Template("Materials/ForSalePearl")]
+    private static Material PearlSign() => Tinted(Palette.Lavender);
+
+    [Template("Materials/ForSaleEgg")]
+    private static Material EggSign() => Tinted(Palette.Blossom);
+
+    [Template("Materials/ForSaleCarnivalToken")]
+    private static Material TokenSign() => Tinted(Palette.Berry);
+
+    private static SceneObject Stand(Color cloth, Color trim)
+    {
+        var holder = new SceneObject("DecorationHolder").Placed(0, TableTop, 0);
+        var price = Lettering("Price", Palette.Walnut);
+        var sign = Shape.Disc(0.075f, 10).Pitch(-90).Paint(Palette.White).ToObject("CurrencySign").Placed(-0.15f, TagHeight, TagFront - 0.03f);
+        var soldOut = SoldOutBoard().ToObject("SoldOut").Placed(0, TableTop, 0);
+        var comingSoon = ComingSoonBoard().ToObject("ComingSoon").Placed(0, TableTop, 0);
+        var stand = new ForSaleIslandDecoration
+        {
+            DecorationHolder = holder,
+            PriceLabel = price,
+            CurrencyMeshRenderer = sign.GetComponent<MeshRenderer>(),
+            OutOfStockObject = soldOut,
+            ComingSoonSign = comingSoon,
+            CamFocusPosition = new Vector3(0, TableTop, 0),
+        };
+        return Table(cloth, trim).Tappable(stand, InteractionType.BuySell, new Vector3(1, 1.2f, 1))
+            .Add(holder, price.SceneObject.Placed(0.05f, TagHeight, TagFront - 0.03f), sign, soldOut, comingSoon);
+    }
+
+    private static Model Table(Color cloth, Color trim) =>
+        (Shape.Box(0.86f, 0.08f, 0.8f, bevel: 0.02f).Raised(TableTop - 0.08f).Paint(Palette.Oak)
+        + Shape.Box(0.09f, TableTop - 0.08f, 0.09f).At(0.36f, 0, 0.33f).MirrorX().MirrorZ().Paint(Palette.Bark)
+        + Shape.Box(0.92f, 0.26f, 0.84f, bevel: 0.015f).Raised(TableTop - 0.24f).Paint(cloth)
+        + Shape.Box(0.94f, 0.05f, 0.86f).Raised(TableTop - 0.25f).Paint(trim)
+        + Shape.Box(0.52f, 0.2f, 0.04f, bevel: 0.02f).At(0, TagHeight - 0.1f, TagFront).Paint(Palette.Parchment, Palette.Cream)
+        + Shape.Box(0.04f, 0.3f, 0.04f).At(0, 0.14f, TagFront + 0.02f).Paint(Palette.Bark)).Crooked(0.02f).Grounded();
+
+    /// <summary>A little board that leans on the empty table.</summary>
+    private static Model SoldOutBoard() => (Shape.Box(0.56f, 0.3f, 0.05f, bevel: 0.03f).Paint(Palette.Terracotta, Palette.Coral)
+        + Shape.Box(0.44f, 0.07f, 0.06f).Roll(-14).Raised(0.11f).Paint(Palette.Cream)).Pitch(12).At(0, 0, 0.05f);
+
+    private static Model ComingSoonBoard() => (Shape.Box(0.5f, 0.32f, 0.05f, bevel: 0.03f).Paint(Palette.DeepTeal, Palette.Teal)
+        + Shape.Star(0.1f, 0.045f).At(0, 0.16f, -0.04f).Paint(Palette.Gold)).Pitch(12).At(0.28f, 0, -0.3f);
+
+    /// <summary>Shows in no view: its model is only there to be found by the editor.</summary>
+    private static SceneObject Keeper(GridSceneInteractionObject keeper) =>
+        new SceneObject().With(keeper).Add(Shape.Box(0.2f, 0.2f, 0.2f).Paint(Palette.Gold).ToObject());
+
+    private static Material Tinted(Color color)
+    {
+        var material = Materials.World.Copy();
+        material.Color = color;
+        return material;
+    }
+
+    private static QVTextMesh Lettering(string name, Color color) => new SceneObject(name).Resized(TextScale)
+        .With(new TextMesh { FontSize = 24, FontStyle = FontStyle.Bold, Color = color })
+        .AddComponent(new QVTextMesh
+        {
+            wrapText = false,
+            BestFit = true,
+            MinFontSize = 16,
+            MaxFontSize = 24,
+            maxWidth = 0.34f / TextScale,
+            defaultColor = "#" + TypewriterText.ColorToHex(color),
+        });
+}
