@@ -16,6 +16,7 @@ global using Quillhaven.Kelpmoor.Templates.Characters;
 global using Quillhaven.Kelpmoor.Templates.Interface.HeadsUp;
 global using Quillhaven.Kelpmoor.Templates.Interface.Shops;
 global using Quillhaven.Kelpmoor.Templates.Models.Seascape;
+global using Quillhaven.Kelpmoor.Templates.Models.Decor;
 global using Quillhaven.Kelpmoor.Game.Hud.Requirements;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Buildings;
 global using Quillhaven.Kelpmoor.Game.Sea.Airship;

@@ -1,0 +1,50 @@
+using Quillhaven.Kelpmoor.Game.Island.Home.Decorations;
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
+
+namespace Quillhaven.Kelpmoor.Templates.Islands.Decorations;
+
+/// <summary>
+/// The decorations as the island builds them, and their looks in each theme. An asset sold by a shop source is looked for in that
+/// source's folder, so each template lives in the folder of the source that its definition names.
+/// </summary>
+internal static class DecorationTemplates
+{
+    private const int OutsidePropsSource = 5, FurnitureSource = 1;
+
+    [TemplateFamily]
+    private static void Register()
+    {
+        foreach (var design in DecorationCatalogue.Outdoors.Concat(DecorationCatalogue.Furniture))
+            Add(design.Name, design.Name, design.Indoors ? FurnitureSource : OutsidePropsSource, design.Build, design.WalkThrough);
+
+        foreach (var fence in DecorationCatalogue.Fences)
+        {
+            foreach (var piece in Enumerable.Range(0, GardenFences.PieceCount))
+                Add($"{fence.Name}_{piece}", fence.Name, OutsidePropsSource, look => fence.Build(piece, look), walkThrough: false);
+        }
+    }
+
+    private static void Add(string name, string asset, int source, Func<DecorLook, Model> build, bool walkThrough)
+    {
+        var lookName = name + "_look";
+        foreach (var theme in Enumerable.Range(0, DecorLook.All.Count))
+            TemplateCatalog.Add(KelpmoorResource.GetThemedIslandAssetResourcePath(lookName, theme), () => build(DecorLook.ForTheme(theme)).ToObject("Look"));
+
+        var path = KelpmoorResource.GetDevicePath(name, KelpmoorResource.ResourceType.ISLAND_OBJECT, source: [source]);
+        TemplateCatalog.Add(path, () => Decoration(asset, lookName, build(DecorLook.Garden), walkThrough));
+    }
+
+    /// <summary>Tapped, it tells of itself; flat things and arches let the tap through to the ground, so that the crew can walk on.</summary>
+    private static SceneObject Decoration(string asset, string lookName, Model model, bool walkThrough)
+    {
+        var look = model.ToObject("Look");
+        var decoration = new DecorationObject { LookName = lookName, Look = look, ExamineDescription = $"object/{asset}_description" };
+        var root = new SceneObject().Add(look);
+        if (walkThrough)
+            return root.With(decoration);
+
+        decoration.validInteractions = [InteractionType.Examine];
+        var bounds = model.Bounds;
+        return root.With(new BoxCollider { Center = bounds.Center, Size = bounds.Size }, decoration);
+    }
+}
