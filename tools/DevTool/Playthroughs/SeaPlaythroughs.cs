@@ -346,7 +346,7 @@ internal static class SeaPlaythroughs
 
     internal static void GoAshore(Player player, int island, bool byKey = false)
     {
-        player.WaitFor("Click to go ashore", seconds: 150);
+        player.WaitFor("Click to continue", seconds: 150);
         if (byKey)
             player.Press(Key.Enter);
         else

@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs;
 internal static class VoyagePlaythroughs
 {
     private const int GullRock = 2, BestChest = 3;
-    private const string Ashore = "Click to go ashore";
+    private const string Results = "Click to continue";
 
     /// <summary>In lanes, between the middle of the boat and a mine that it passes.</summary>
     private const float MineRoom = 0.8f;
@@ -151,7 +151,7 @@ internal static class VoyagePlaythroughs
         player.Wait(2.6f);
         player.Look("The results");
         player.Expect(!gates.Any(gate => gate.Exists), "the finish gate has gone from in front of the camera");
-        player.WaitFor(Ashore);
+        player.WaitFor(Results);
         var won = SailingConclusionScreen.Instance.SuccessLevel;
         player.Expect(chest is null ? won < BestChest : won == chest, $"chest {won}, for {Game.CurrentScore} against {Game.MaxScore}");
         SeaPlaythroughs.GoAshore(player, GullRock, byKey: true);

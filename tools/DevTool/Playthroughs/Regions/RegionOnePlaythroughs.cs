@@ -126,7 +126,7 @@ internal static class RegionOnePlaythroughs
         ZoomOut(player);
         SeaPlaythroughs.Pan(player, -0.3f, -0.2f);
         SeaPlaythroughs.StartGame(player, ReefSerpent);
-        player.WaitFor("Click to go ashore", seconds: 150);
+        player.WaitFor("Click to continue", seconds: 150);
         player.TapScreen();
         var serpent = Map.GetSeaObject(ReefSerpent)!.GetComponentInChildren<SeaMonsterBase>()!;
         player.WaitFor(() => serpent.MonsterActive && BoatPathController.Instance.RotationAngleRate > 0.1f);

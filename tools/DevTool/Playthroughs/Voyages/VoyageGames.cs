@@ -5,7 +5,7 @@ internal static class VoyageGames
 {
     public const int GullRock = 2, BestChest = 3;
 
-    private const string Ashore = "Click to go ashore";
+    private const string Results = "Click to continue";
 
     /// <summary>A thing that reaches just past the edge of the picture is clicked at the edge, as a player would.</summary>
     private const float EdgeOfView = 0.01f;
@@ -30,7 +30,7 @@ internal static class VoyageGames
 
             player.Wait(2.6f);
             player.Look("The results");
-            player.WaitFor(Ashore);
+            player.WaitFor(Results);
             var won = SailingConclusionScreen.Instance.SuccessLevel;
             player.Expect(chest is null ? won < BestChest : won == chest, $"chest {won}, for {Minigame.CurrentScore} against {Minigame.MaxScore}");
             SeaPlaythroughs.GoAshore(player, GullRock, byKey: true);
