@@ -14,11 +14,16 @@ internal sealed class DecorationShots : IShotSource
 
     private static readonly string[] ThemeNames = ["Garden", "Haunted", "Yuletide"];
 
-    public IEnumerable<Shot> Shots =>
+    public IEnumerable<Shot> Shots => ThemedShots.Concat(TotemShots);
+
+    private static IEnumerable<Shot> ThemedShots =>
         from theme in Enumerable.Range(0, ThemeNames.Length)
         from back in new[] { false, true }
         from room in new[] { "Outdoors", "Furniture" }
         select new Shot($"Decorations/{room}_{ThemeNames[theme]}{(back ? "_Back" : "")}", _ => Arrange(room, DecorLook.ForTheme(theme), back)) { FillsScreen = true };
+
+    /// <summary>The power badge totem with every head, each lit to a level of its own, beside one with none.</summary>
+    private static IEnumerable<Shot> TotemShots => [new("Decorations/Totem", _ => Totem())];
 
     private static void Arrange(string room, DecorLook look, bool back)
     {
@@ -36,6 +41,17 @@ internal sealed class DecorationShots : IShotSource
         CharacterShots.Captain().Placed(-Spacing * 0.6f, 0, 0).Turned(yaw: back ? 20 : 200);
         Stage.Show(shown);
     }
+
+    private static void Totem()
+    {
+        var shown = new SceneObject("Totems").Add(Stacked().ToObject().Placed(0, 0, 0), PowerTotem.Base().ToObject().Placed(1.6f, 0, 0)).Spawn();
+        CharacterShots.Captain().Placed(-1.1f, 0, -0.4f).Turned(yaw: 200);
+        Stage.Show(shown);
+    }
+
+    private static Model Stacked() => PowerTotem.Base() + Model.Repeat(PowerTotem.KindCount, index =>
+        (PowerTotem.Head(index + 1) + Model.Repeat(index % 3, gem => PowerTotem.Gem().At(PowerTotem.GemSockets[gem])))
+            .Raised(PowerTotem.BaseHeight + index * PowerTotem.HeadHeight));
 
     /// <summary>A corner, a straight, a junction and the piece that stands alone, as a short run.</summary>
     private static Model FenceRun(FenceDesign fence, DecorLook look) =>
