@@ -175,3 +175,5 @@ global using Quillhaven.Kelpmoor.Game.Screens.Unlocks;
 global using Quillhaven.Kelpmoor.Game.Screens.Shops;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Storage;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Shops;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Trading;
+global using Quillhaven.Kelpmoor.Game.Screens.Trading;

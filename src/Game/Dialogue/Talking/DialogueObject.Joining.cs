@@ -13,13 +13,16 @@ public partial class DialogueObject
 
     private CharacterData? Record => GetComponent<CharacterBuilder>()?.ActiveCharacterData;
 
+    /// <summary>One who joins to run a stall at home: they need no bed at home and no berth on the boat.</summary>
+    private bool JoinsAsTrader => Skills is [var skill, ..] && (SkillType)skill is >= SkillType.TraderFish and <= SkillType.TraderWoodwork;
+
     /// <returns>The lines that say why the promised shipmate or pet cannot come, if it cannot.</returns>
     private string[]? FindCompanionRefusal(out int house)
     {
         house = NoHouse;
         if (Dialogue.Result == ResRentPet)
             return FindPet().Exists ? null : ["w1/mission/taxi_full"];
-        if (Dialogue.Result != ResJoinCrew || GameStateManager.IsInPrologue)
+        if (Dialogue.Result != ResJoinCrew || GameStateManager.IsInPrologue || JoinsAsTrader)
             return null;
 
         var isPet = Record?.avatar_definition is { } look && CharacterAccessoriesManager.IsPet(look);
@@ -60,7 +63,7 @@ public partial class DialogueObject
         FreeCell();
         (record.hitpoints, record.max_hitpoints, record.temporary) = (RecruitHitPoints, RecruitHitPoints, temporary);
         record.skills = Skills.ConvertAll(skill => new CharacterSkill { type = skill });
-        Party.AddNewlyHiredCharacter(body, Transform.LocalPosition, false, mDialogSaveTransactions, true);
+        Party.AddNewlyHiredCharacter(body, Transform.LocalPosition, JoinsAsTrader, mDialogSaveTransactions, true);
         Save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.CrewData);
         Save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.MissionData);
         SceneObject.Destroy();

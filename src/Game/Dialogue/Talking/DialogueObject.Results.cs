@@ -227,10 +227,7 @@ public partial class DialogueObject
         Speech.Hide();
         if (dialogue.Result == ResJoinCrew)
         {
-            var popup = Resources.Load<NewSkillInfographicPopup>("UGUI/NewSkillInfographicPopup").Instantiate();
-            RootUGUICanvas.Instance.AddDynamicChildObject(popup.SceneObject);
-            popup.Transform.LocalScale = Vector3.One;
-            popup.DisplayForSkill((SkillType)Skills.FirstOrDefault(), seen);
+            NewSkillInfographicPopup.Present((SkillType)Skills.FirstOrDefault(), seen);
         }
         else if (dialogue.Result == ResGiveBoat)
         {
