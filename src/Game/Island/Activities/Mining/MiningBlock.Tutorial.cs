@@ -1,0 +1,54 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Activities.Mining;
+
+// The practice block teaches as it is mined: look around and tap rock, then keep off the metal and watch the clock.
+public sealed partial class MiningBlock
+{
+    private GenericTutorialPanel? mGenericTutorialPanel;
+
+    private void ShowTutorialPanel(string text0, string text1, string animation0, string animation1)
+    {
+        if (!mGenericTutorialPanel.Exists)
+        {
+            mGenericTutorialPanel = Resources.Load<GenericTutorialPanel>("UGUI/GenericTutorialPanel").Instantiate();
+            RootUGUICanvas.Instance.AddDynamicChildObject(mGenericTutorialPanel.SceneObject);
+        }
+
+        mGenericTutorialPanel.Show(
+            TranslationsDataManager.GetKeyValue(text0), TranslationsDataManager.GetKeyValue(text1),
+            animation0, animation1);
+    }
+
+    private void ShowSecondTutorialPage()
+    {
+        if (mGenericTutorialPanel.Exists)
+            mGenericTutorialPanel.Hide(PlaySecondTutorialElement);
+    }
+
+    private void PlaySecondTutorialElement()
+    {
+        if (mBlockState is BlockState.MiningWaiting or BlockState.Mining)
+            ShowTutorialPanel(
+                "ui/mining_tutorial_avoid_metal", "ui/mining_tutorial_time_limit",
+                "UGUI/TutorialAnimations/MiningAvoidOre", "UGUI/TutorialAnimations/MiningTimeLimit");
+    }
+
+    private void HideTutorialPanel(bool destroy)
+    {
+        if (mGenericTutorialPanel is not { Exists: true } panel)
+            return;
+
+        panel.Hide(destroy ? () => panel.SceneObject.Destroy() : null);
+        if (destroy)
+            mGenericTutorialPanel = null;
+    }
+
+    private static void ShowTutorialTooltip(string key, Vector3 worldPosition) =>
+        TooltipController.Instance.ShowAtScreenPos(
+            TranslationsDataManager.GetKeyValue(key), BasicCameraController.Instance.MainCamera.WorldToScreenPoint(worldPosition).XY);
+
+    private static void HideTutorialTooltip()
+    {
+        if (TooltipController.Instance.Exists)
+            TooltipController.Instance.Hide();
+    }
+}
