@@ -34,6 +34,7 @@ internal static class GameScenes
         Manager(new MasterMapDataManager { AutoBuildLevel = false }),
         Manager(new GridSceneInteractionController()),
         Manager(new TaxiMissionControlObject()),
+        FishingTemplates.Spot(),
         PartyTemplates.PathDots(),
         MainCamera.Build(),
         Surroundings.Build(),
@@ -54,6 +55,7 @@ internal static class GameScenes
         HudTemplate.Build(),
         MiniBars.Missions(),
         MiniBars.Photos(),
+        FishingInterface.Reel(),
         SpeechTemplate.Build(),
         Sea.VoyageInterface.PreSailing(),
     ];

@@ -75,12 +75,8 @@ public sealed partial class GridSceneBuilder
         if (wiring.Exists && created.GetComponent<ConnectionOutput>() is { } output)
             wiring.AddConnectionOutput(output, output.ConnectionId = cell.Connection);
 
-        var fish = created.GetComponent<FishObject>();
-        fish?.SetGridSceneManager(gridSceneManager);
-        if (!cell.EditorMode)
-            return;
-
-        created.GetComponent<GridSceneInteractionObject>()?.DisplayForEditor();
-        fish?.DisplayForEditor();
+        created.GetComponent<FishObject>()?.SetGridSceneManager(gridSceneManager);
+        if (cell.EditorMode)
+            created.GetComponent<GridSceneInteractionObject>()?.DisplayForEditor();
     }
 }

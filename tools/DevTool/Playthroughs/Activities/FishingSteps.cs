@@ -1,0 +1,106 @@
+using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
+using FishingState = Quillhaven.Kelpmoor.Game.Island.Activities.Fishing.FishingControlObject.FishingState;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
+
+/// <summary>Casting to a fish, winding the reel to draw it in, and playing it until it is landed, as a player does.</summary>
+internal static class FishingSteps
+{
+    private const int Casts = 8, FishAsset = 3450;
+
+    /// <summary>Turns a second: fast enough to count as reeling, slow enough to be a person's hand.</summary>
+    private const float WindingSpeed = 4;
+
+    /// <summary>In pixels from the reel's hub.</summary>
+    private const float HandleReach = 60;
+
+    private static FishingControlObject Spot => FishingControlObject.Instance ?? throw new PlaythroughException("There is no fishing spot.");
+
+    /// <summary>Casts beside the fish nearest the shore until one bites, then lands it.</summary>
+    /// <param name="framesPerMove">2 winds the reel as a game running at 30 frames a second would.</param>
+    public static void LandAFish(Player player, int framesPerMove = 1)
+    {
+        for (var cast = 0; cast < Casts; cast++)
+        {
+            if (CastAndHook(player, framesPerMove))
+            {
+                PlayTheFish(player, framesPerMove);
+                return;
+            }
+        }
+
+        throw new PlaythroughException($"No fish bit in {Casts} casts.");
+    }
+
+    /// <returns>Whether a fish took the lure.</returns>
+    private static bool CastAndHook(Player player, int framesPerMove)
+    {
+        player.WaitUntilFree();
+        player.TapWorld(NearestFish().Transform.Position with { Y = 0 });
+        player.WaitFor(() => Spot.State == FishingState.InWater || Spot.PlayingEndLine, words: "the lure is in the water");
+        if (Spot.PlayingEndLine)
+        {
+            TapAwayTheLine(player);
+            return false;
+        }
+
+        player.Wind(player.Where("Reel"), HandleReach, WindingSpeed, TeaseTheFish, () => Spot.State != FishingState.InWater, framesPerMove);
+        if (Spot.State != FishingState.FishPullingLureAway)
+        {
+            player.WaitUntilFree();
+            return false;
+        }
+
+        player.WaitFor(() => Spot.State == FishingState.WrestlingWithFish, words: "the fish has taken line");
+        return true;
+    }
+
+    /// <summary>Winds while the fish rests and holds the reel still while it fights, which the hints teach.</summary>
+    private static void PlayTheFish(Player player, int framesPerMove)
+    {
+        player.Wind(
+            player.Where("Reel"), HandleReach, WindingSpeed,
+            () => Spot.ActiveFishStrength == FishingControlObject.FishStrength.Weak,
+            () => Spot.State != FishingState.WrestlingWithFish, framesPerMove);
+        player.Expect(Spot.State, FishingState.FlickingOutWater);
+    }
+
+    /// <summary>
+    /// Waits while a fish comes up by the lure, then gives the reel short turns, each of which may tempt it: a fish decides at the
+    /// start of each spell of reeling. With no fish about, winds the lure home to cast again.
+    /// </summary>
+    private static bool TeaseTheFish()
+    {
+        const int framesTurning = 20, framesResting = 70;
+        var fish = SceneManager.FindComponents<FishObject>();
+        if (fish.Any(one => one.State == FishObject.FishState.DuckingUnderForTeleportNearLure))
+            return false;
+        if (!fish.Any(one => one.State == FishObject.FishState.LookingAtLure))
+            return true;
+
+        var frame = Time.FrameCount % (framesTurning + framesResting);
+        return frame < framesTurning;
+    }
+
+    public static void TapAwayTheLine(Player player)
+    {
+        player.WaitFor(() => Spot.PlayingEndLine && !SpeechBubbleController.Instance.TextAnimating && SpeechBubbleController.Instance.SceneObject.ActiveSelf,
+            words: "the fisher has had their say");
+        player.TapScreen();
+        player.WaitUntilFree();
+    }
+
+    /// <summary>The nearest fish in open water: not where a boat is moored, where a tap would not cast.</summary>
+    private static FishObject NearestFish()
+    {
+        var fisher = Party.LeaderPosition;
+        return SceneManager.FindComponents<FishObject>().Where(fish => fish.Enabled && !fish.Destroyed && IsOpenWater(fish.Transform.Position))
+            .MinBy(fish => Vector3.Distance(fish.Transform.Position, fisher)) ?? throw new PlaythroughException("There are no fish.");
+    }
+
+    private static bool IsOpenWater(Vector3 point)
+    {
+        var cell = Ground.CellAt(point);
+        return Ground.currentMapSource.GetTile(cell.x, cell.y) is { height: 0, item: 0 or FishAsset };
+    }
+}
