@@ -47,4 +47,15 @@ internal static class DecorationTemplates
         var bounds = model.Bounds;
         return root.With(new BoxCollider { Center = bounds.Center, Size = bounds.Size }, decoration);
     }
+
+    /// <summary>A crate washed up on the shore: opened once, it gives the decoration that its level names.</summary>
+    [Template(IslandObjects.Folder + "flotsam_crate")]
+    private static SceneObject FlotsamCrate()
+    {
+        var crate = new GridSceneInteractionObject { CreateItemTileOffset = new(0, 0.7f, 0) };
+        var open = new AnimationClip("Open", 0.7f).Turn("Lid", Vector3.Right, [0, 115, 92, 100]).Squash("Crate", [1, 0.88f, 1.08f, 1]);
+        return Model.Empty.Tappable(crate, InteractionType.Open, Vector3.One)
+            .Add(SeasideDecor.FlotsamCrate().ToObject("Crate").Add(SeasideDecor.FlotsamLid().ToObject("Lid").Placed(SeasideDecor.FlotsamHinge)))
+            .With(new AnimationPlayer { Clips = [open] }, Sfx.Source("chest"));
+    }
 }

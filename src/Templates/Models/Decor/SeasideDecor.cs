@@ -84,4 +84,25 @@ public static class SeasideDecor
         });
         return l.Weathered(poles + line + bunting).At(0.5f, 0, 0).Grounded();
     }
+
+    /// <summary>Where the washed-up crate's lid is hinged.</summary>
+    public static Vector3 FlotsamHinge => new(0, 0.46f, 0.27f);
+
+    /// <summary>A crate that the sea brought in, crusted with barnacles and hung with weed, tilted in the sand.</summary>
+    public static Model FlotsamCrate()
+    {
+        var box = Shape.Box(0.8f, 0.46f, 0.56f, bevel: 0.03f).Paint(Palette.Driftwood.Shaded(0.8f), Palette.Driftwood).Mottle(0.1f)
+            + Shape.Box(0.84f, 0.06f, 0.6f).AtHeights(0.06f, 0.34f).Paint(Palette.Walnut)
+            + Shape.Box(0.82f, 0.02f, 0.52f).Raised(0.45f).Paint(Palette.Ink);
+        var barnacles = Shape.Lathe(5, (0.035f, 0), (0.015f, 0.03f)).Pitch(-90).At(0, 0, -0.285f).Scatter(7, 0.22f, 3).Raised(0.18f).Paint(Palette.PaleStone)
+            + Shape.Lathe(5, (0.03f, 0), (0.012f, 0.025f)).Roll(90).At(0.405f, 0.1f, 0).Scatter(4, 0.15f, 5).Paint(Palette.PaleStone);
+        var weed = Shape.Leaf(0.36f, 0.07f, droop: 0.3f).Turn(180).At(0.25f, 0.44f, -0.26f).Row(2, 0.3f).Paint(Palette.Kelp)
+            + Shape.Rope((-0.42f, 0.3f, -0.2f), (-0.7f, 0.02f, -0.45f), 0.05f, radius: 0.03f).Paint(Palette.Rope);
+        return (box + barnacles + weed).Roll(4).Grounded() + Undergrowth.Starfish().At(0.5f, 0, -0.3f);
+    }
+
+    /// <summary>The crate's lid, with its hinge at the origin.</summary>
+    public static Model FlotsamLid() => (Shape.Box(0.84f, 0.07f, 0.58f, bevel: 0.02f).Paint(Palette.Driftwood).Mottle(0.1f)
+        + Shape.Box(0.86f, 0.075f, 0.08f).Across(2, 0.36f).Paint(Palette.Walnut)
+        + Shape.Torus(0.05f, 0.015f, 6, 3).Pitch(90).At(0, 0.02f, -0.3f).Paint(Palette.Iron)).Roll(4).At(0, 0, -FlotsamHinge.Z);
 }

@@ -38,7 +38,7 @@ public partial class GridSceneInteractionObject
             return;
 
         if (first is InteractionType.Open or InteractionType.AddToInventory)
-            InventoryItemId = GetIntProperty("gives_item", GridItemPropertyType.InventoryItemProperty, InventoryItemId);
+            ReadGivenItem();
         if (first == InteractionType.Examine)
             ExamineDescription = GetStringProperty("examine_key", GridItemPropertyType.StringValueProperty, ExamineDescription);
         if (!IsThemable)
@@ -49,6 +49,14 @@ public partial class GridSceneInteractionObject
     }
 
     public virtual string GetTitleKey() => "";
+
+    /// <summary>The item that the level gives the object, with the data of an item that needs it: a decoration's island asset.</summary>
+    private void ReadGivenItem()
+    {
+        InventoryItemId = GetIntProperty("gives_item", GridItemPropertyType.InventoryItemProperty, InventoryItemId);
+        if (MapDataUtils.GetProperty(GetMasterMapData(), mOriginalUID, "gives_item_data") is { int_values: { } data })
+            InventoryItemData = [.. data];
+    }
 
     public virtual int GetIslandAssetID() => -1;
 
