@@ -85,16 +85,20 @@ internal static class HudPlaythroughs
         const int FigureheadLevel = 3;
         var mission = new DialogueData { xp = 10 };
         List<DialogueData?> answers = [];
-        CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowMissionComplete(mission, 0, 25, 35, levelUp: true, answers.Add));
-        player.WaitFor("25/30");
+        // The first level up that brings nothing to the shops.
+        var bare = Enumerable.Range(1, ExperienceLevelManager.Instance.GetLevelForXP(ExperienceLevelManager.Instance.MaxXP)).First(level => CongratulationsPopup.FindUnlocks(level).Count == 0);
+        var (floor, next) = (ExperienceLevelManager.Instance.GetXPForLevel(bare - 1), ExperienceLevelManager.Instance.GetXPForLevel(bare));
+        var span = next - floor;
+        CongratulationsPopup.Load(() => CongratulationsPopup.Instance.ShowMissionComplete(mission, bare - 1, next - 5, next + 5, levelUp: true, answers.Add));
+        player.WaitFor($"{span - 5}/{span}");
 
         // The bar fills up to the new level, and is seen full before the level is announced. Until then there is nothing to press.
-        player.WaitFor("30/30");
+        player.WaitFor($"{span}/{span}");
         player.Expect(CongratulationsPopup.Instance.ActiveDisplayMode, CongratulationsPopup.DisplayMode.MissionCompleteLevelUp);
         player.Expect(!player.Sees("Continue"));
         player.WaitFor(() => CongratulationsPopup.Instance.ActiveDisplayMode == CongratulationsPopup.DisplayMode.LevelUpMessage);
 
-        // The second level brings nothing to the shops, so Continue closes the popup rather than open an empty list.
+        // That level brings nothing to the shops, so Continue closes the popup rather than open an empty list.
         player.Tap("Continue");
         player.WaitFor(() => !CongratulationsPopup.Instance.Exists);
         player.Expect(!player.Sees("New in the shops"));

@@ -182,9 +182,13 @@ public sealed partial class BoatSceneInteractionController
 
         // An airship sets the boat down above the water, over the monster itself.
         ResetBoatMotionController();
-        if (ActiveInteractionState == InteractionState.PlayingAirshipSequence)
+        var byAirship = ActiveInteractionState == InteractionState.PlayingAirshipSequence;
+        if (byAirship)
             SetDownBeside(monster);
+        // A finished sailing game has already calmed the sea; one cut short by the airship has not, and its swell, metres deep,
+        // would carry the boat out of the picture.
         Waves.animating = true;
+        Waves.AnimateWavesAmplitudeToValue(0, MonsterCalmingSeconds);
         Route.BeginPathAroundObject(monster);
         var (mission, target) = MissionToSink(monster.IslandId);
         beast.SetMissionData(mission, target);
@@ -192,7 +196,12 @@ public sealed partial class BoatSceneInteractionController
         Activity.BeginMonsterFight(beast);
         if (!IsInBoatView)
             ZoomIn();
+        // The airship dives the view in close, as it would to go ashore; a fight wants the usual view over the boat.
+        if (byAirship)
+            AnimateZoomToLevel(MinZoom, DiveSeconds);
     }
+
+    private const float MonsterCalmingSeconds = 1;
 
     /// <summary>A sea path ends this far short of what it leads to.</summary>
     private const float MonsterSetDownDistance = 5;

@@ -8,6 +8,12 @@ internal static class SerpentByAirshipPlaythroughs
     private static BoatSceneInteractionController Sea => BoatSceneInteractionController.Instance;
     private static AirShipController Airship => AirShipController.Instance;
 
+    private static bool BoatInView()
+    {
+        var seen = Camera.Main!.WorldToViewportPoint(BoatMotionController.Instance.Transform.Position);
+        return seen is { Z: > 0, X: > 0 and < 1, Y: > 0 and < 1 };
+    }
+
     [Playthrough("serpent-by-airship")]
     private static void SerpentByAirship(Story story)
     {
@@ -30,6 +36,7 @@ internal static class SerpentByAirshipPlaythroughs
             player.Wait(2);
             player.Look("The serpent rises beside the boat that the airship set down");
             player.Expect(Sea.IsInBoatView, "the view is down by the boat");
+            player.Expect(BoatInView(), "the boat is in the picture");
             for (var shot = 0; shot < 10 && !serpent.Defeated; shot++)
             {
                 player.TapScreen(0.5f, 0.6f);
