@@ -28,6 +28,7 @@ internal sealed partial class PropertyReader(RecordBinder binder, int refuid)
     {
         ["examine_key"] = "",
         ["closed_message"] = "",
+        ["crew_hire_question"] = "",
         ["closed_event_key_message"] = "",
         ["char_name"] = "characters/",
     };
