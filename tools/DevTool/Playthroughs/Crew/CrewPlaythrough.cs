@@ -1,0 +1,121 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
+
+/// <summary>Hiring Corra on Barley Steps, and seeing, renaming and dressing the crew on the crew screen.</summary>
+internal static class CrewPlaythrough
+{
+    private const int BarleySteps = 3, CorraUid = 300, StrawHat = 201, Tricorn = 204, Hats = CharacterAccessoriesManager.HeadgearCategory;
+    private const string Accept = "Of course!";
+
+    private static HireCrewObject Corra => SceneManager.FindComponents<HireCrewObject>().Single(hire => hire.mOriginalUID == CorraUid);
+
+    private static CharacterData? Hired => GridScenePartyController.Instance.GetCharacterFromUID(BarleySteps, CorraUid);
+
+    private static int Coins => GameStateManager.Instance.AmountCoins;
+
+    private static int HatsInWardrobe(int hat) =>
+        InventoryManager.Instance.FindAllInventoryItemsOfType(InventoryManager.ClothingType, [hat, Hats]).Count;
+
+    [Playthrough("crew")]
+    private static void HireAndDress(Story story)
+    {
+        story.StartFrom("CoralReachOpen", save =>
+        {
+            save.IslandId = BarleySteps;
+            save.Currencies = [1600, 10];
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            AskCorra(player);
+            player.Expect(player.Sees("Captain at level 2"), "the level that Corra asks for is shown one above its index");
+            player.Expect(!CrewScreen.Instance.HireButton.Interactable, "a captain below the level cannot hire");
+            player.CloseScreen();
+            player.WaitFor(() => !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
+
+            GameStateManager.Instance.ModifyRegularXP(40, playAnimation: false, null, null);
+            GridSceneInteractionController.Instance.RefreshHireRequirementsForAllHireableNPCs();
+            player.Expect(Corra.ActivePassCriteriaData.TrueForAll(criterion => criterion.Passed), "every requirement is met at level 2");
+
+            var coins = Coins;
+            AskCorra(player);
+            player.Tap("Hire");
+            player.WaitFor("A fisher lands more fish");
+            player.TapScreen();
+            player.WaitFor(() => Hired is not null && !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
+            player.Expect(Coins, coins - 1000);
+            player.Expect(GridScenePartyController.Instance.CrewCharacters.Exists(member => member.uid == CorraUid), "Corra walks with the party");
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(!SceneManager.FindComponents<HireCrewObject>().Any(hire => hire.mOriginalUID == CorraUid), "Corra is not on Barley Steps once hired");
+            ShowTheCrew(player);
+            Rename(player);
+            Dress(player);
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Hired?.name, "Corrie");
+            player.Expect(Hired?.avatar_definition is { } look
+                && CharacterAccessoriesManager.GetAccessoryForSet(look, CrewScreen.GetVariationIndexForCategory(
+                    CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats))?.accessory == Tricorn, "the swapped hat is still worn");
+        });
+    }
+
+    private static void AskCorra(Player player)
+    {
+        player.Tap(Corra);
+        player.WaitFor("keep your crew in fish");
+        player.TapScreen(0.5f, 0.7f);
+        player.Tap(Accept);
+        player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
+    }
+
+    private static void ShowTheCrew(Player player)
+    {
+        player.Tap("MenuButton");
+        player.Tap("Crew");
+        player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
+        player.Expect(CrewScreen.Instance.RosterCount, 2);
+        player.Expect(player.Sees("Captain"), "the captain's card comes first");
+        player.Tap("Next");
+        player.WaitFor("Fisher");
+        player.Expect(player.Sees("Level 1") && player.Sees("Corra"), "Corra's skill and level show");
+    }
+
+    private static void Rename(Player player)
+    {
+        Name(player, " ab ");
+        player.WaitFor("Use at least 3 letters");
+        player.Tap("OK");
+        Name(player, "bastard");
+        player.WaitFor("make a sailor blush");
+        player.Tap("OK");
+        Name(player, "Corrie");
+        player.WaitFor(() => CrewScreen.Instance.SelectedCharacter?.name == "Corrie");
+    }
+
+    private static void Name(Player player, string name)
+    {
+        player.Tap("TextField");
+        for (var i = 0; i < 16; i++)
+            player.Press(Key.Backspace);
+        player.Type(name);
+        player.Tap("Done");
+    }
+
+    private static void Dress(Player player)
+    {
+        InventoryManager.GiveItem(InventoryManager.ClothingType, [StrawHat, Hats], 0, showGoingToInventory: false);
+        InventoryManager.GiveItem(InventoryManager.ClothingType, [Tricorn, Hats], 0, showGoingToInventory: false);
+        player.Tap("Clothes");
+        player.Tap("Straw Hat");
+        player.Tap("Yes");
+        player.WaitFor(() => HatsInWardrobe(StrawHat) == 0);
+        player.Tap("Tricorn");
+        player.Tap("Yes");
+        player.WaitFor(() => HatsInWardrobe(Tricorn) == 0 && HatsInWardrobe(StrawHat) == 1);
+        player.CloseScreen();
+    }
+}
