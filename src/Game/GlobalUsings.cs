@@ -180,3 +180,4 @@ global using Quillhaven.Kelpmoor.Game.Island.Home.Storage;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Shops;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Trading;
 global using Quillhaven.Kelpmoor.Game.Screens.Trading;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Training;

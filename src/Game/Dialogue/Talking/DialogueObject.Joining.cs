@@ -14,7 +14,7 @@ public partial class DialogueObject
     private CharacterData? Record => GetComponent<CharacterBuilder>()?.ActiveCharacterData;
 
     /// <summary>One who joins to run a stall at home: they need no bed at home and no berth on the boat.</summary>
-    private bool JoinsAsTrader => Skills is [var skill, ..] && (SkillType)skill is >= SkillType.TraderFish and <= SkillType.TraderWoodwork;
+    private bool JoinsAsTrader => Skills is [var skill, ..] && GridScenePartyController.IsTraderSkill((SkillType)skill);
 
     /// <returns>The lines that say why the promised shipmate or pet cannot come, if it cannot.</returns>
     private string[]? FindCompanionRefusal(out int house)

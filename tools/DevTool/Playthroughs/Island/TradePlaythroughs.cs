@@ -4,10 +4,14 @@ using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 
-/// <summary>The market at home: hiring a trader through the story, supplying the stall, collecting, and buying a bigger stall.</summary>
+/// <summary>
+/// The market at home: hiring a trader through the story, supplying the stall, collecting, and buying a bigger stall; then the training
+/// booths, one paid to finish at once and one left for a day.
+/// </summary>
 internal static class TradePlaythroughs
 {
-    private const int Bag = InventoryManager.CREW_INVENTORY_INDEX, StartingPearls = 80, Apple = 501, Coconut = 500;
+    private const int Bag = InventoryManager.CREW_INVENTORY_INDEX, StartingPearls = 300, Apple = 501, Coconut = 500;
+    private const int FirstRodLevel = 76;
 
     private static int Coins => GameStateManager.Instance.AmountCoins;
 
@@ -25,6 +29,19 @@ internal static class TradePlaythroughs
             save.Currencies = [(save.Currencies ?? [0])[0], StartingPearls, .. (save.Currencies ?? [0, 0]).Skip(2)];
             save.InventoryData?.Single(collection => collection.id == Bag).items =
                 [new() { item_type = Apple }, new() { item_type = Apple }, new() { item_type = Coconut }];
+            var crew = save.CrewData ?? throw new PlaythroughException("The save has no crew.");
+            foreach (var (name, skill, experience) in ((string, SkillType, int)[])[("Tam", SkillType.Fishing, 25), ("Isla", SkillType.Mining, 25)])
+            {
+                crew.Add(new()
+                {
+                    id = ++save.MaxCrewId,
+                    name = name,
+                    avatar_definition = crew[0].avatar_definition,
+                    hitpoints = 6,
+                    max_hitpoints = 6,
+                    skills = [new() { type = (int)skill, level = 0, experience = experience }],
+                });
+            }
         });
         story.Launch(player =>
         {
@@ -74,7 +91,57 @@ internal static class TradePlaythroughs
             player.Look("the grocer's stall has three slots and its upgrade");
             player.CloseScreen();
             player.ListenUntil(() => !IsTrading);
+
+            // Tam has practised enough, so he trains, and the wait is bought off.
+            Train(player, SkillType.Fishing, "Tam");
+            var pearls = Pearls;
+            Visit(player, Booth(SkillType.Fishing));
+            player.WaitFor("Finish the Fishing training now");
+            player.Tap("Yes");
+            player.WaitFor(() => Booth(SkillType.Fishing).ActiveState == SkillUpgradeStation.UpgradeState.CharacterReady, words: "the booth is green");
+            player.Expect(Pearls < pearls);
+            player.WaitUntilFree();
+            Visit(player, Booth(SkillType.Fishing));
+            player.WaitFor(() => Member("Tam") is { status: (int)CharacterStatus.Regular } && Party.AllCharacters.Count == 3, words: "Tam is back in the party");
+            player.Expect(Member("Tam")?.skills[0] is { level: 1, experience: 0 });
+            player.Expect(Member("Tam")?.avatar_definition is { } look
+                && CharacterAccessoriesManager.GetAccessoryForSet(look, CharacterAccessoriesManager.RightToolIndex)?.accessory == FirstRodLevel);
+
+            // Isla trains too, and is left to it.
+            Train(player, SkillType.Mining, "Isla");
         });
+        story.StayAway(TimeSpan.FromHours(25));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Booth(SkillType.Mining).ActiveState, SkillUpgradeStation.UpgradeState.CharacterReady);
+            Visit(player, Booth(SkillType.Mining));
+            player.WaitFor(() => Member("Isla")?.skills[0].level == 1, words: "Isla has learnt her next level");
+            player.WaitUntilFree();
+            player.Look("Isla steps out of the mining booth a level higher");
+        });
+    }
+
+    private static GridScenePartyController Party => GridScenePartyController.Instance;
+
+    private static CharacterData? Member(string name) => Party.ActiveCharacterData.Find(member => member.name == name);
+
+    private static SkillUpgradeStation Booth(SkillType skill) => SceneManager.FindComponents<SkillUpgradeStation>().Single(booth => booth.UpgradeSkill == skill);
+
+    private static void Visit(Player player, SkillUpgradeStation booth)
+    {
+        player.Approach(booth);
+        player.Tap(booth);
+    }
+
+    private static void Train(Player player, SkillType skill, string name)
+    {
+        Visit(player, Booth(skill));
+        player.WaitFor($"Send {name} in to train");
+        player.Tap("Yes");
+        player.WaitFor(() => Booth(skill).ActiveState == SkillUpgradeStation.UpgradeState.UpgradeActive, words: "the booth lights red");
+        player.WaitUntilFree();
+        player.Expect(Member(name)?.status, (int)CharacterStatus.UpgradingSkill);
     }
 
     private static bool IsTrading => GridSceneInteractionController.Instance.ActiveInteractionObject is TraderObject;
