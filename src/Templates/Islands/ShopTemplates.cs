@@ -6,7 +6,10 @@ namespace Quillhaven.Kelpmoor.Templates.Islands;
 /// <summary>The market's stands, and the unseen stock keepers behind them.</summary>
 internal static class ShopTemplates
 {
-    private const float TableTop = 0.72f, TagHeight = 0.42f, TagFront = -0.47f, TextScale = 0.02f;
+    private const float TableTop = 0.72f, TagHeight = 0.42f, TagFront = -0.47f, TextScale = 0.02f, CradleHeight = 0.55f;
+
+    /// <summary>Brings a boat, as big as it sails, down to the three cells of its stand.</summary>
+    private const float ModelBoatScale = 0.24f;
 
     /// <summary>A cloth-covered table that holds the piece on offer, with its price on a tag at the front.</summary>
     [Template(Folder + "decoration_stand")]
@@ -20,6 +23,32 @@ internal static class ShopTemplates
         stand.GetComponent<ForSaleIslandDecoration>()!.DisplayOutStockAsset = true;
         return stand;
     }
+
+    /// <summary>A boat on a cradle of two trestles, three cells long, turned to show its side.</summary>
+    [Template(Folder + "boat_stand")]
+    private static SceneObject BoatStand()
+    {
+        var holder = new SceneObject("BoatHolder").Placed(0, CradleHeight, 0).Resized(ModelBoatScale);
+        holder.Transform.LocalRotation = Quaternion.Euler(0, 90, 0);
+        var stand = new ForSaleNewBoat { BoatHolder = holder, CamFocusPosition = new Vector3(0, 1, 0), CameraFocusOnCenter = true };
+        return Cradle().Tappable(stand, InteractionType.BuySell, new Vector3(3, 1.5f, 1.4f)).Add(holder);
+    }
+
+    /// <summary>A boatwright, built from the level's description of them, who fits what the boat shop sells.</summary>
+    [Template(Folder + "boatwright")]
+    private static SceneObject Boatwright() => new SceneObject().With(
+        new BoxCollider { Center = new(0, 0.85f, 0), Size = new(1, 1.7f, 1) },
+        new CharacterBuilder(),
+        new BoatAccessoriesSalesObject
+        {
+            validInteractions = [InteractionType.Talk],
+            SellingColors = [0, 1, 2, 3, 103, 104],
+            SellingGangways = [100, 101],
+            SellingFirgureheads = [6, 106, 107, 108],
+            SellingGenerators = [100, 101],
+            SellingRafts = [100, 101],
+            SellingCannons = [100],
+        });
 
     [Template(Folder + "decoration_stock")]
     private static SceneObject DecorationStock() => Keeper(new ForSaleDecorationControlObject());
@@ -69,6 +98,16 @@ internal static class ShopTemplates
         + Shape.Box(0.94f, 0.05f, 0.86f).Raised(TableTop - 0.25f).Paint(trim)
         + Shape.Box(0.52f, 0.2f, 0.04f, bevel: 0.02f).At(0, TagHeight - 0.1f, TagFront).Paint(Palette.Parchment, Palette.Cream)
         + Shape.Box(0.04f, 0.3f, 0.04f).At(0, 0.14f, TagFront + 0.02f).Paint(Palette.Bark)).Crooked(0.02f).Grounded();
+
+    private static Model Cradle()
+    {
+        var trestle = Shape.Beam((-0.45f, 0, 0), (0, CradleHeight, 0), 0.09f) + Shape.Beam((0.45f, 0, 0), (0, CradleHeight, 0), 0.09f)
+            + Shape.Box(1.1f, 0.1f, 0.16f, bevel: 0.02f).Raised(CradleHeight - 0.06f);
+        var trestles = trestle.Turn(90).At(0.85f, 0, 0).MirrorX().Paint(Palette.Oak, Palette.Bark);
+        var blocks = Shape.Box(0.2f, 0.12f, 0.3f, bevel: 0.03f).At(0.85f, CradleHeight, 0).MirrorX().Paint(Palette.Walnut);
+        var chocks = Shape.Box(0.3f, 0.08f, 0.2f).At(0, 0, 0.55f).MirrorZ().Row(2, 2.2f).Paint(Palette.Stone);
+        return (trestles + blocks + chocks).Crooked(0.02f).Grounded();
+    }
 
     /// <summary>A little board that leans on the empty table.</summary>
     private static Model SoldOutBoard() => (Shape.Box(0.56f, 0.3f, 0.05f, bevel: 0.03f).Paint(Palette.Terracotta, Palette.Coral)

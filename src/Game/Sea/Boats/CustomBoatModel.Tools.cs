@@ -5,6 +5,7 @@ public sealed partial class CustomBoatModel
 {
     private const float AimHoldSeconds = 0.5f, SwingBackSeconds = 2;
     private const float RecoilScale = 1.5f, RecoilSeconds = 0.5f;
+    private const int CannonSlot = 5;
 
     private SceneObject? ActiveToolAsset;
     private Quaternion startCannonFireOrientation = Quaternion.Identity;
@@ -30,11 +31,15 @@ public sealed partial class CustomBoatModel
 
     public SceneObject? GetActiveToolAsset() => ActiveToolAsset;
 
+    /// <summary>A sailing game's tool stands in for the deck cannon that the player fitted, while it is out.</summary>
     public void DisplayTool(ToolType tool)
     {
         RemoveTool();
-        if (tool != ToolType.None && CannonHolder.Exists)
-            ActiveToolAsset = Mount(tool == ToolType.Crane ? "boat_accessories/BoatCrane" : "boat_accessories/BoatCannon", CannonHolder);
+        if (tool == ToolType.None || !CannonHolder.Exists)
+            return;
+
+        ActiveToolAsset = Mount(tool == ToolType.Crane ? "boat_accessories/BoatCrane" : "boat_accessories/BoatCannon", CannonHolder);
+        ShowFittedCannon(false);
     }
 
     public void RemoveTool()
@@ -42,6 +47,13 @@ public sealed partial class CustomBoatModel
         if (ActiveToolAsset.Exists)
             ActiveToolAsset.Destroy();
         ActiveToolAsset = null;
+        ShowFittedCannon(true);
+    }
+
+    private void ShowFittedCannon(bool shown)
+    {
+        if (CannonHolder.Exists && CannonHolder.Transform.Find(AccessoryName(CannonSlot)) is { } cannon)
+            cannon.SceneObject.SetActive(shown);
     }
 
     public SceneObject? GetProjectileMarkerForAction() =>

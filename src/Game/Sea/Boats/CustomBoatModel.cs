@@ -1,10 +1,12 @@
 namespace Quillhaven.Kelpmoor.Game.Sea.Boats;
 
-/// <summary>Any boat's model: its colours and figurehead, and the sails, wake and gangway that show whether it is under way.</summary>
+/// <summary>Any boat's model: its colours and fittings, and the sails, wake and gangway that show whether it is under way.</summary>
 public sealed partial class CustomBoatModel : Component
 {
-    private const int FigureheadCategory = 2;
-    private const int NoAccessory = -1;
+    /// <summary>The plank that a boat has until another gangway is fitted.</summary>
+    public const string StockGangway = "Plank";
+
+    private const int NoAccessory = -1, GangwaySlot = 1;
     private const float BillowPerSpeed = 0.3f, LeastBillow = 0.15f, MostBillow = 1.5f;
 
     /// <summary>The hull.</summary>
@@ -37,8 +39,12 @@ public sealed partial class CustomBoatModel : Component
 
         if (colours > 0)
             PaintHull(USE_CUSTOM_COLORS ? colours : StockColours(tBoatData.boat_id));
-        if (accessories.Length > FigureheadCategory && accessories[FigureheadCategory] != NoAccessory)
-            FitFigurehead(accessories[FigureheadCategory]);
+        for (var slot = 1; slot < accessories.Length && slot <= BoatAccessoryHodlers.Length; slot++)
+        {
+            if (accessories[slot] != NoAccessory)
+                FitAccessory(slot, accessories[slot]);
+        }
+
         HideGangway();
     }
 
@@ -121,9 +127,17 @@ public sealed partial class CustomBoatModel : Component
             hull.Material = paint;
     }
 
-    private void FitFigurehead(int figurehead)
+    /// <summary>The holders are listed from slot 1, the gangway, on.</summary>
+    private void FitAccessory(int slot, int accessory)
     {
-        if (FigureheadHolder.Exists && BoatCustomisationDataManager.Instance.GetAssetPath(FigureheadCategory, figurehead) is { } path)
-            Mount(path, FigureheadHolder).Name = $"accessory_{FigureheadCategory}";
+        if (BoatAccessoryHodlers[slot - 1] is not { } holder || !holder.Exists
+            || BoatCustomisationDataManager.Instance.GetAssetPath(slot, accessory) is not { Length: > 0 } path)
+            return;
+
+        Mount(path, holder).Name = AccessoryName(slot);
+        if (slot == GangwaySlot)
+            holder.Transform.Find(StockGangway)?.SceneObject.SetActive(false);
     }
+
+    private static string AccessoryName(int slot) => $"accessory_{slot}";
 }

@@ -1,9 +1,17 @@
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Shops;
 
-/// <summary>Buying at Saffron Quay's market: a piece from a stand, which stays sold out until the stock is drawn again at 06:00.</summary>
+/// <summary>
+/// Buying at Saffron Quay's market: a piece from a stand, which stays sold out until the stock is drawn again at 06:00; a boat from the
+/// boatyard, and a figurehead from the boatwright.
+/// </summary>
 internal static class ShopsAndCrewPlaythrough
 {
     private const int SaffronQuay = 5, DecorationStock = 300, BenchStand = 301, Bench = 2041, Planter = 2046, Chair = 2072, Table = 2071;
+    private const int SkiffStand = 319, CutterStand = 320, KetchStand = 321, Skiff = 0, Cutter = 1, Dolphin = 106;
+    private const int Figureheads = BoatAccessoriesSalesObject.BOAT_ACCESSORY_FIGUREHEADS, StoredBoats = PlayerBoatDataManager.BOAT_ACCESSORY_INDEX;
+
+    /// <summary>One more than the skiff takes.</summary>
+    private const int CrewOfFour = 4;
 
     /// <summary>The market's stock as it was drawn that morning: a bench and a planter outside, a chair and a table for indoors.</summary>
     private static readonly int[] MorningStock = [2, 2, 2, 3, 2, Bench, 1, Planter, 1, Chair, 1, Table, 1];
@@ -19,7 +27,17 @@ internal static class ShopsAndCrewPlaythrough
         story.StartFrom("SaveDataProgress1", save =>
         {
             save.IslandId = SaffronQuay;
-            save.Currencies = [500, 20, 0, 0];
+            save.Currencies = [2500, 20, 0, 0];
+            var captain = save.CrewData![0];
+            save.CrewData.AddRange(Enumerable.Range(2, CrewOfFour).Select(id => new CharacterData
+            {
+                id = id,
+                name = $"Deckhand {id}",
+                island = captain.island,
+                hitpoints = 4,
+                max_hitpoints = 4,
+                avatar_definition = captain.avatar_definition,
+            }));
             save.IslandModifications.Add(new()
             {
                 id = save.MaxModificationId++,
@@ -43,7 +61,71 @@ internal static class ShopsAndCrewPlaythrough
         {
             player.GoAshore();
             player.Expect(BenchOnItsStand.InStock, "the stand has a new piece after 06:00");
+            BuyTheCutter(player);
+            FitADolphin(player);
         });
+    }
+
+    private static BoatData Sailed => PlayerBoatDataManager.Instance.ActiveBoatData;
+
+    private static int Stored(int category, int id) => PlayerBoatDataManager.Instance.GetNumberOfPurchasedAccessory(category, id);
+
+    private static void OpenStand(Player player, int uid, string title)
+    {
+        player.Tap<ForSaleNewBoat>(stand => stand.mOriginalUID == uid);
+        player.WaitFor(title);
+        player.WaitFor(() => !ScreensController.Instance.IsTransitionHappening);
+    }
+
+    /// <summary>The cutter turns on its stand; the ketch is for a higher level; the skiff can't take the crew; the cutter can.</summary>
+    private static void BuyTheCutter(Player player)
+    {
+        player.WalkTo(24, 13);
+        OpenStand(player, KetchStand, "Ketch");
+        player.WaitFor("Level 9");
+        player.CloseScreen();
+
+        OpenStand(player, CutterStand, "Cutter");
+        var turned = BoatPurchaseScreen.Instance.ShownBoatYaw;
+        player.Wait(1);
+        player.Expect(MathF.Abs(Scalar.DeltaAngle(turned, BoatPurchaseScreen.Instance.ShownBoatYaw) - BoatPurchaseScreen.TurntableSpeed) < 3,
+            "the boat turns 45 degrees a second");
+        var coins = GameStateManager.Instance.AmountCoins;
+        player.Tap("Buy");
+        player.WaitFor("Continue");
+        player.Expect((Sailed.boat_id, Stored(StoredBoats, Skiff)), (Cutter, 1));
+        player.Expect(GameStateManager.Instance.AmountCoins, coins - 1500);
+        player.Tap("Continue");
+        player.WaitUntilFree();
+
+        OpenStand(player, SkiffStand, "Skiff");
+        player.Tap("Sail this one");
+        player.WaitFor("won't all fit");
+        player.Tap("OK");
+        player.CloseScreen();
+        player.Expect(Sailed.boat_id, Cutter);
+        player.WaitUntilFree();
+    }
+
+    /// <summary>The boatwright sells figureheads; a new one is fitted at once, and the one it replaces goes into storage.</summary>
+    private static void FitADolphin(Player player)
+    {
+        var fitted = Sailed.boat_accessories![Figureheads];
+        player.Tap<BoatAccessoriesSalesObject>();
+        player.WaitFor("figurehead");
+        player.TapScreen();
+        player.TapScreen();
+        player.WaitFor("Leaping Dolphin");
+        player.Tap("Leaping Dolphin");
+        player.WaitFor("Buy Leaping Dolphin");
+        player.Tap("Yes");
+        player.WaitFor(() => Sailed.boat_accessories![Figureheads] == Dolphin);
+        player.Expect(Stored(Figureheads, fitted), 1);
+        player.CloseScreen();
+        player.WaitFor("Fair winds");
+        player.TapScreen();
+        player.TapScreen();
+        player.WaitUntilFree();
     }
 
     private static void BuyTheBench(Player player)
