@@ -117,7 +117,7 @@ internal static class ShopsAndCrewPlaythrough
         player.TapScreen();
         player.WaitFor("Leaping Dolphin");
         player.Tap("Leaping Dolphin");
-        player.WaitFor("Buy Leaping Dolphin");
+        player.WaitFor("Buy the Leaping Dolphin");
         player.Tap("Yes");
         player.WaitFor(() => Sailed.boat_accessories![Figureheads] == Dolphin);
         player.Expect(Stored(Figureheads, fitted), 1);
