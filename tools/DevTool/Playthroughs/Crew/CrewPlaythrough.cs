@@ -51,17 +51,66 @@ internal static class CrewPlaythrough
             player.Expect(!SceneManager.FindComponents<HireCrewObject>().Any(hire => hire.mOriginalUID == CorraUid), "Corra is not on Barley Steps once hired");
             ShowTheCrew(player);
             Rename(player);
-            Dress(player);
         });
         story.Launch(player =>
         {
             player.GoAshore();
             player.Expect(Hired?.name, "Corrie");
+            ShowTheCrew(player, name: "Corrie");
+            Dress(player);
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
             player.Expect(Hired?.avatar_definition is { } look
                 && CharacterAccessoriesManager.GetAccessoryForSet(look, CrewScreen.GetVariationIndexForCategory(
                     CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats))?.accessory == Tricorn, "the swapped hat is still worn");
         });
     }
+
+    /// <summary>Nell goes home to the cottage from the crew screen, and is taken back for nothing.</summary>
+    [Playthrough("crew-send-home")]
+    private static void SendHomeAndTakeBack(Story story)
+    {
+        story.StartFrom("CrewAtHome");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var coins = Coins;
+            player.Tap("MenuButton");
+            player.Tap("Crew");
+            player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
+            player.Tap("Next");
+            player.WaitFor("Fisher");
+            player.Tap("Send home");
+            player.WaitFor("Send Nell home");
+            player.Tap("Yes");
+            player.WaitFor(() => Nell.status == (int)CharacterStatus.Retired);
+            player.Expect(CrewScreen.Instance.RosterCount, 1);
+            player.CloseScreen();
+
+            player.Tap(SceneManager.FindComponents<HireCrewObject>()
+                .Single(waiting => waiting.ActiveHireCharacterType == HireCrewObject.HireCharacterType.RetiredHireCharacter));
+            player.WaitFor("Ready to sail again");
+            player.TapScreen(0.5f, 0.7f);
+            player.Tap(Accept);
+            player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
+            player.Expect(!player.Sees("1000"), "taking a member back shows no price");
+            player.Tap("Hire");
+            player.WaitFor("A fisher lands more fish");
+            player.TapScreen();
+            player.WaitFor(() => Nell.status == (int)CharacterStatus.Regular && !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
+            player.Expect(Coins, coins);
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(GridScenePartyController.Instance.CrewCharacters.Contains(Nell), "Nell sails with the crew again after a restart");
+        });
+    }
+
+    private static CharacterData Nell => GridScenePartyController.Instance.GetCharacterDataWithId(2)
+        ?? throw new InvalidOperationException("Nell is not in the crew.");
 
     private static void AskCorra(Player player)
     {
@@ -72,7 +121,7 @@ internal static class CrewPlaythrough
         player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
     }
 
-    private static void ShowTheCrew(Player player)
+    private static void ShowTheCrew(Player player, string name = "Corra")
     {
         player.Tap("MenuButton");
         player.Tap("Crew");
@@ -81,7 +130,7 @@ internal static class CrewPlaythrough
         player.Expect(player.Sees("Captain"), "the captain's card comes first");
         player.Tap("Next");
         player.WaitFor("Fisher");
-        player.Expect(player.Sees("Level 1") && player.Sees("Corra"), "Corra's skill and level show");
+        player.Expect(player.Sees("Level 1") && player.Sees(name), "the new hand's name, skill and level show");
     }
 
     private static void Rename(Player player)
