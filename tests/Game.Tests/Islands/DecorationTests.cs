@@ -1,5 +1,7 @@
 using Quillhaven.Kelpmoor.Game.Island.Home.Decorations;
 using Quillhaven.Kelpmoor.Templates;
+using Quillhaven.Kelpmoor.Templates.Islands.Decorations;
+using Quillhaven.Kelpmoor.Templates.Models.Decor;
 
 namespace Quillhaven.Kelpmoor.Game.Tests.Islands;
 
@@ -7,6 +9,9 @@ namespace Quillhaven.Kelpmoor.Game.Tests.Islands;
 public sealed class DecorationTests : IDisposable
 {
     private const int Haunted = 1;
+
+    /// <summary>So that a view of the island keeps to its budget.</summary>
+    private const int PropTriangles = 500;
 
     private readonly LoaderHost _host = new();
 
@@ -48,6 +53,17 @@ public sealed class DecorationTests : IDisposable
         var haunted = decoration.Look;
         _host.Step(2);
         Assert.Same(haunted, decoration.Look);
+    }
+
+    [Fact]
+    public void EveryLookKeepsToAPropsTriangles()
+    {
+        var looks = DecorationCatalogue.Outdoors.Concat(DecorationCatalogue.Furniture).SelectMany(design => DecorLook.All.Select(look => (design.Name, Model: design.Build(look))))
+            .Concat(DecorationCatalogue.Fences.SelectMany(fence => DecorLook.All.Select(look => (fence.Name, Model: fence.Build(GardenFences.PieceCount - 1, look)))));
+
+        var over = looks.Select(look => (look.Name, Triangles: look.Model.ToObject().RequireComponent<MeshRenderer>().Mesh!.Triangles.Length / 3))
+            .Where(look => look.Triangles > PropTriangles).ToList();
+        Assert.True(over.Count == 0, string.Join(", ", over));
     }
 
     public void Dispose() => _host.Dispose();

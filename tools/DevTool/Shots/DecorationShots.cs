@@ -37,9 +37,12 @@ internal sealed class DecorationShots : IShotSource
             all.Add(models[index].Turn(back ? 180 : 0).ToObject().Placed(column * Spacing, 0, -row * Spacing));
         }
 
-        var shown = all.Spawn();
+        all.Spawn();
         CharacterShots.Captain().Placed(-Spacing * 0.6f, 0, 0).Turned(yaw: back ? 20 : 200);
-        Stage.Show(shown);
+        var rows = (models.Count + PerRow - 1) / PerRow;
+        var centre = new Vector3((PerRow - 1) * Spacing / 2, 0.5f, -(rows - 1) * Spacing / 2);
+        Shape.Disc(80).At(centre.WithY(-0.002f)).Paint(Color.Lerp(Palette.Grass, Palette.Sand, 0.45f)).ToObject("Lawn").Spawn();
+        Stage.LookAt(centre, distance: PerRow * Spacing * 1.4f);
     }
 
     private static void Totem()

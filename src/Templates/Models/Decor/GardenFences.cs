@@ -38,9 +38,10 @@ public static class GardenFences
     {
         var l = look ?? DecorLook.Garden;
         var post = Shape.Lathe(5, (0.08f, 0), (0.07f, 0.8f), (0.03f, 0.86f)).Paint(l.Timber);
-        var weave = Model.Repeat(5, row => Shape.Tube(4, _ => 0.03f, Shape.Path(4, t => new(0.03f * MathF.Sin((t * 3 + row) * MathF.PI), 0.12f + row * 0.13f, 0.05f + 0.45f * t))));
+        var weave = Model.Repeat(5, row => Shape.Box(0.06f, 0.13f, 0.44f).At(row % 2 == 0 ? 0.012f : -0.012f, 0.08f + row * 0.13f, 0.28f)
+            .Paint(row % 2 == 0 ? l.Wood : l.Wood.Shaded(0.8f)));
         var stakes = Shape.Cylinder(0.022f, 0.78f, 4).At(0, 0, 0.27f) + Shape.Cylinder(0.022f, 0.74f, 4).At(0, 0, 0.45f);
-        return l.Weathered(Joined(piece, post, (weave.Paint(l.Wood.Shaded(0.8f), l.Wood) + stakes.Paint(l.Timber)))).Crooked(0.02f, seed: piece).Grounded();
+        return l.Weathered(Joined(piece, post, weave + stakes.Paint(l.Timber))).Crooked(0.02f, seed: piece).Grounded();
     }
 
     private static Model Joined(int piece, Model post, Model arm) =>

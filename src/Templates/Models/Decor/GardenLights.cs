@@ -51,8 +51,9 @@ public static class GardenLights
         var legs = Shape.Beam((0, 0, 0.3f), (0, 0.5f, 0.18f), 0.045f).Around(3);
         var basket = Shape.Lathe(8, (0.12f, 0.45f), (0.3f, 0.6f), (0.34f, 0.78f)).TwoSided() + Shape.Hoop(0.34f, 0.04f, 8).Raised(0.78f);
         var logs = Shape.Cylinder(0.05f, 0.42f, 5).Pitch(70).At(0, 0.62f, -0.16f).Around(3).Paint(Palette.Bark, Palette.Ink);
-        var flame = Shape.Blob(0.16f, 0.3f, detail: 0).Scale(1, 1.6f, 1).Raised(0.86f).Paint(Palette.Mango, l.Glow).Glowing()
-            + Shape.Blob(0.08f, 0.3f, 5, detail: 0).Scale(1, 1.8f, 1).At(0.08f, 1.02f, 0.02f).Paint(l.Glow).Glowing();
+        var flame = Shape.Cone(0.2f, 0.42f, 6).Raised(0.72f).Paint(Palette.Coral, Palette.Mango).Glowing()
+            + Shape.Cone(0.11f, 0.3f, 5).Turn(30).At(0.1f, 0.74f, 0.05f).Paint(Palette.Mango, l.Glow).Glowing()
+            + Shape.Cone(0.1f, 0.34f, 5).At(-0.09f, 0.74f, -0.04f).Paint(Palette.Mango, l.Glow).Glowing();
         return l.Weathered((legs + basket).Paint(l.Metal) + logs).Grounded() + flame;
     }
 }

@@ -7,18 +7,18 @@ public static class GardenOrnaments
     public static Model RoseArch(DecorLook? look = null)
     {
         var l = look ?? DecorLook.Garden;
-        var side = Shape.Box(0.07f, 1.5f, 0.07f).At(0, 0, 0.18f).MirrorZ() + Shape.Box(0.05f, 0.05f, 0.4f).AtHeights(0.4f, 0.8f, 1.2f);
-        var hoop = Shape.Tube(5, _ => 0.04f, Shape.Path(9, t => new(0.5f * MathF.Cos(t * MathF.PI), 1.5f + 0.45f * MathF.Sin(t * MathF.PI), 0)));
+        var side = Shape.Box(0.07f, 1.5f, 0.07f).At(0, 0, 0.18f).MirrorZ() + Shape.Box(0.05f, 0.05f, 0.4f).AtHeights(0.5f, 1.1f);
+        var hoop = Shape.Tube(4, _ => 0.04f, Shape.Path(6, t => new(0.5f * MathF.Cos(t * MathF.PI), 1.5f + 0.45f * MathF.Sin(t * MathF.PI), 0)));
         var frame = (side.At(-0.5f, 0, 0) + side.At(0.5f, 0, 0) + hoop.At(0, 0, 0.18f) + hoop.At(0, 0, -0.18f)).Paint(l.Trim.Shaded(0.85f), l.Trim);
-        var leaves = Model.Repeat(9, index =>
+        var leaves = Model.Repeat(7, index =>
         {
-            var angle = index / 8f * MathF.PI;
+            var angle = index / 6f * MathF.PI;
             return DecorParts.Greenery(l, 0.16f, index).At(0.52f * MathF.Cos(angle), 1.5f + 0.47f * MathF.Sin(angle), 0);
         }) + DecorParts.Greenery(l, 0.14f, 11).Scale(0.8f, 2.2f, 0.8f).At(-0.5f, 0.6f, 0).MirrorX();
-        var roses = Model.Repeat(12, index =>
+        var roses = Model.Repeat(8, index =>
         {
-            var angle = index / 11f * MathF.PI;
-            return Shape.Blob(0.055f, 0.2f, index, detail: 0).Paint(index % 3 == 0 ? l.Trim : l.Bloom).At(0.55f * MathF.Cos(angle), 1.5f + 0.52f * MathF.Sin(angle), 0.12f * (index % 2 * 2 - 1));
+            var angle = index / 7f * MathF.PI;
+            return Shape.Cone(0.065f, 0.09f, 4).Turn(index * 20).Paint(index % 3 == 0 ? l.Trim : l.Bloom).At(0.55f * MathF.Cos(angle), 1.5f + 0.52f * MathF.Sin(angle), 0.12f * (index % 2 * 2 - 1));
         });
         return l.Weathered(frame + leaves + roses + l.Token().At(0, 1.98f, -0.2f)).Grounded();
     }
@@ -81,7 +81,7 @@ public static class GardenOrnaments
         var stones = Model.Repeat(sizes.Length, index => Shape.Blob(sizes[index], 0.12f, index, detail: 0).Scale(1, 0.42f, 0.85f)
             .Turn(index * 37).At(0.03f * MathF.Sin(index * 2), 0.1f + index * 0.17f - 0.01f * index * index, 0.02f * MathF.Cos(index * 3))
             .Paint(index % 2 == 0 ? l.Stone : Palette.Slate));
-        var shell = Shape.Lathe(6, (0.06f, 0), (0.02f, 0.07f)).At(0, 1.02f, 0).Paint(Palette.Blossom, l.Trim);
+        var shell = Shape.Lathe(6, (0.06f, 0), (0.02f, 0.07f)).At(0, 0.74f, 0).Paint(Palette.Blossom, l.Trim);
         return l.Weathered(stones.Mottle(0.06f) + shell + Rocks.Pebbles().Scale(0.6f)).Grounded();
     }
 

@@ -7,8 +7,8 @@ public static class GardenSeats
     public static Model GardenBench(DecorLook? look = null)
     {
         var l = look ?? DecorLook.Garden;
-        var slats = Shape.Box(1.1f, 0.05f, 0.1f, bevel: 0.015f).Across(3, 0.12f).Raised(0.36f)
-            + Shape.Box(1.1f, 0.09f, 0.05f, bevel: 0.015f).Pitch(-12).At(0, 0, 0.2f).AtHeights(0.52f, 0.68f);
+        var slats = Shape.Box(1.1f, 0.05f, 0.1f).Across(3, 0.12f).Raised(0.36f)
+            + Shape.Box(1.1f, 0.09f, 0.05f).Pitch(-12).At(0, 0, 0.2f).AtHeights(0.52f, 0.68f);
         var end = Shape.Tube(5, _ => 0.03f, Shape.Path(6, t => new(0, 0.8f * t, 0.2f - 0.42f * t * (1 - t) - 0.1f * t)))
             + Shape.Tube(5, _ => 0.03f, Shape.Path(4, t => new(0, 0.36f * t, -0.18f + 0.05f * t)))
             + Shape.Torus(0.07f, 0.02f, 8, 3).Roll(90).At(0, 0.42f, -0.2f);
@@ -33,11 +33,13 @@ public static class GardenSeats
     public static Model Deckchair(DecorLook? look = null)
     {
         var l = look ?? DecorLook.Garden;
-        var frame = (Shape.Beam((0.28f, 0, -0.35f), (0.28f, 0.85f, 0.3f), 0.05f) + Shape.Beam((0.28f, 0, 0.32f), (0.28f, 0.45f, -0.2f), 0.05f)).MirrorX()
-            + Shape.Beam((-0.3f, 0.45f, -0.2f), (0.3f, 0.45f, -0.2f), 0.04f);
-        var sling = Shape.Surface(5, 4, (u, v) => new((u - 0.5f) * 0.5f, 0.3f + 0.55f * v, -0.25f + 0.55f * v - 0.12f * MathF.Sin(v * MathF.PI)))
+        var frame = (Shape.Beam((0.28f, 0, -0.42f), (0.28f, 0.72f, 0.38f), 0.05f) + Shape.Beam((0.28f, 0, 0.3f), (0.28f, 0.36f, -0.12f), 0.05f)).MirrorX()
+            + Shape.Beam((-0.3f, 0.36f, -0.12f), (0.3f, 0.36f, -0.12f), 0.04f) + Shape.Beam((-0.3f, 0.7f, 0.36f), (0.3f, 0.7f, 0.36f), 0.04f)
+            + Shape.Box(0.06f, 0.04f, 0.3f).At(0.3f, 0.4f, -0.22f).MirrorX();
+        var sling = Shape.Surface(5, 4, (u, v) => new((u - 0.5f) * 0.5f, 0.3f + 0.4f * v - 0.06f * MathF.Sin(v * MathF.PI), -0.3f + 0.64f * v))
             .TwoSided().PaintFaces(face => (int)((face.Centre.X + 0.25f) * 10) % 2 == 0 ? l.Cloth : l.Trim);
-        return l.Weathered(frame.Paint(l.Wood) + sling).Grounded();
+        var towel = Shape.Box(0.36f, 0.025f, 0.22f, bevel: 0.01f).Turn(10).At(0.08f, 0.32f, -0.22f).Pitch(-8).Paint(l.Paint);
+        return l.Weathered(frame.Paint(l.Wood) + sling + towel).Grounded();
     }
 
     /// <summary>Two cells long: a net slung between two crooked posts, with a pillow.</summary>

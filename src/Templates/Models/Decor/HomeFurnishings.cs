@@ -27,11 +27,11 @@ public static class HomeFurnishings
     public static Model WallShelf(DecorLook? look = null)
     {
         var l = look ?? DecorLook.Garden;
-        var boards = Shape.Box(0.9f, 0.05f, 0.3f, bevel: 0.01f).AtHeights(0.6f, 1.05f, 1.5f) + Shape.Box(0.05f, 0.14f, 0.22f).At(0.36f, 0, 0).MirrorX().AtHeights(0.47f, 0.92f, 1.37f);
+        var boards = Shape.Box(0.9f, 0.05f, 0.3f, bevel: 0.01f).AtHeights(0.6f, 1.05f, 1.5f) + Shape.Box(0.05f, 0.14f, 0.22f).At(0.36f, 0, 0).MirrorX().AtHeights(0.47f, 1.37f);
         var back = Shape.Box(0.06f, 1.6f, 0.05f).At(0.36f, 0, 0.14f).MirrorX();
         Color[] jars = [l.Bloom, l.Water, Palette.Gold];
-        var jarRow = Model.Repeat(3, jar => (Shape.Lathe(6, (0.06f, 0), (0.08f, 0.12f), (0.05f, 0.17f)).Paint(jars[jar]).Glowing(0.15f)
-            + Shape.Cylinder(0.055f, 0.03f, 6).Raised(0.17f).Paint(l.Timber)).At((jar - 1) * 0.22f, 0.65f, 0));
+        var jarRow = Model.Repeat(3, jar => (Shape.Lathe(5, (0.06f, 0), (0.08f, 0.12f), (0.05f, 0.17f)).Paint(jars[jar]).Glowing(0.15f)
+            + Shape.Cylinder(0.055f, 0.03f, 5).Raised(0.17f).Paint(l.Timber)).At((jar - 1) * 0.22f, 0.65f, 0));
         var books = Model.Repeat(5, book => Shape.Box(0.07f, 0.22f + 0.04f * (book % 2), 0.2f).Roll(book == 4 ? -18 : 0).At(-0.3f + book * 0.08f, 1.1f, 0)
             .Paint(book % 3 == 0 ? l.Paint : book % 3 == 1 ? l.Cloth : l.Trim));
         var bottle = (Shape.Lathe(6, (0.07f, 0), (0.08f, 0.05f), (0.08f, 0.2f), (0.03f, 0.26f)).Pitch(90).At(0, 0.08f, 0.12f).Paint(l.Water.WithAlpha(1)).Glowing(0.1f)
@@ -100,9 +100,9 @@ public static class HomeFurnishings
     public static Model CuriosityCabinet(DecorLook? look = null)
     {
         var l = look ?? DecorLook.Garden;
-        var cabinet = Shape.Box(0.8f, 1.5f, 0.42f, bevel: 0.03f).Paint(l.Wood.Shaded(0.8f), l.Wood)
-            + Shape.Box(0.9f, 0.08f, 0.5f, bevel: 0.02f).Raised(1.5f).Paint(l.Timber) + Shape.Box(0.86f, 0.1f, 0.46f).Paint(l.Timber);
-        var inside = Shape.Box(0.68f, 1.2f, 0.02f).At(0, 0.16f, -0.2f).Paint(l.Cloth.Shaded(0.6f));
+        var cabinet = (Shape.Box(0.06f, 1.5f, 0.42f, bevel: 0.01f).At(0.39f, 0, 0).MirrorX() + Shape.Box(0.8f, 1.5f, 0.04f).At(0, 0, 0.19f)).Paint(l.Wood.Shaded(0.8f), l.Wood)
+            + Shape.Box(0.9f, 0.08f, 0.5f, bevel: 0.02f).Raised(1.5f).Paint(l.Timber) + Shape.Box(0.86f, 0.14f, 0.46f).Paint(l.Timber);
+        var inside = Shape.Box(0.72f, 1.34f, 0.02f).At(0, 0.14f, 0.16f).Paint(l.Cloth.Shaded(0.6f));
         var shelves = Shape.Box(0.68f, 0.03f, 0.3f).At(0, 0, -0.05f).AtHeights(0.55f, 0.95f).Paint(l.Wood);
         var shell = Shape.Lathe(6, (0.07f, 0), (0.02f, 0.1f)).Paint(Palette.Blossom).At(-0.2f, 0.58f, -0.12f);
         var compass = (Shape.Cylinder(0.09f, 0.03f, 10).Paint(Palette.Gold) + Shape.Box(0.02f, 0.01f, 0.14f).Raised(0.03f).Paint(l.Bloom)).Pitch(-70).At(0.15f, 0.66f, -0.12f);
@@ -116,7 +116,7 @@ public static class HomeFurnishings
     {
         var l = look ?? DecorLook.Garden;
         var top = Shape.Box(1.7f, 0.07f, 0.65f, bevel: 0.02f).Raised(0.72f);
-        var pedestals = Shape.Box(0.46f, 0.72f, 0.6f, bevel: 0.02f).At(0.6f, 0, 0).MirrorX();
+        var pedestals = Shape.Box(0.46f, 0.72f, 0.6f).At(0.6f, 0, 0).MirrorX();
         var drawers = Shape.Box(0.38f, 0.18f, 0.02f).At(0.6f, 0, -0.3f).MirrorX().AtHeights(0.1f, 0.32f, 0.52f) + Shape.Ball(0.025f, 4).At(0.6f, 0.09f, -0.32f).MirrorX().AtHeights(0.1f, 0.32f, 0.52f);
         var chart = Shape.Box(0.6f, 0.01f, 0.42f).Turn(8).At(-0.1f, 0.79f, -0.02f).Paint(Palette.Parchment) + Shape.Box(0.3f, 0.012f, 0.02f).Turn(-20).At(-0.12f, 0.8f, 0).Paint(l.Bloom);
         var ink = Shape.Lathe(6, (0.05f, 0), (0.05f, 0.05f), (0.02f, 0.07f)).At(0.35f, 0.79f, 0.1f).Paint(Palette.Ink)
@@ -166,5 +166,5 @@ public static class HomeFurnishings
     /// <summary>A small pot plant for a shelf; trailing, its leaves hang over the edge.</summary>
     private static Model Potted(DecorLook look, float size, bool trailing = false) =>
         (Shape.Lathe(6, (0.06f, 0), (0.09f, 0.12f)).Paint(Palette.Terracotta) + DecorParts.Greenery(look, 0.09f, (int)(size * 10)).Raised(0.17f)
-        + (trailing ? Shape.Leaf(0.2f, 0.06f, droop: 0.2f).Turn(180).At(0, 0.12f, -0.08f).Around(3).Paint(look.Leaf) : DecorParts.Bloom(look).Scale(0.6f).Raised(0.1f))).Scale(size);
+        + (trailing ? Shape.Leaf(0.2f, 0.06f, droop: 0.2f, segments: 2).Turn(180).At(0, 0.12f, -0.08f).Around(2).Paint(look.Leaf) : Shape.Lathe(5, (0.02f, 0), (0.06f, 0.025f), (0, 0.04f)).Raised(0.24f).Paint(look.Bloom))).Scale(size);
 }

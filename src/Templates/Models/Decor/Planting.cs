@@ -13,7 +13,8 @@ public static class Planting
             + Shape.Box(0.66f, 0.02f, 0.66f).Raised(0.4f).Paint(Palette.Soil);
         var flowers = Model.Repeat(7, index => DecorParts.Bloom(l, index).Scale(1.1f).At(0.22f * MathF.Cos(index * 2.4f), 0.4f, 0.22f * MathF.Sin(index * 2.4f)));
         var trowel = (Shape.Box(0.03f, 0.16f, 0.03f).Paint(l.Timber) + Shape.Box(0.08f, 0.12f, 0.015f).Raised(-0.12f).Paint(l.Metal)).Roll(25).At(0.25f, 0.5f, -0.22f);
-        return l.Weathered(box + flowers + DecorParts.Greenery(l, 0.14f, 3).Scale(1, 0.6f, 1).At(-0.18f, 0.45f, 0.15f) + trowel).Grounded();
+        var leaves = DecorParts.Greenery(l, 0.17f, 3).Scale(1.2f, 0.55f, 1).At(-0.14f, 0.44f, 0.12f) + DecorParts.Greenery(l, 0.16f, 4).Scale(1.2f, 0.5f, 1).At(0.16f, 0.43f, -0.1f);
+        return l.Weathered(box + flowers + leaves + trowel).Grounded();
     }
 
     /// <summary>Two cells long: a stone trough of herbs and tumbling leaves.</summary>
@@ -24,7 +25,7 @@ public static class Planting
             + Shape.Box(1.56f, 0.02f, 0.42f).Raised(0.42f).Paint(Palette.Soil)
             + Shape.Box(0.22f, 0.1f, 0.5f, bevel: 0.02f).At(0.7f, 0, 0).MirrorX().Paint(l.Stone.Shaded(0.7f));
         var herbs = Model.Repeat(5, index => DecorParts.Greenery(l, 0.15f + 0.03f * (index % 2), index).Scale(1, 1.3f, 1).At((index - 2) * 0.33f, 0.55f, 0.04f * (index % 3 - 1)))
-            + DecorParts.Bloom(l, 1).Row(3, 0.5f).Raised(0.5f)
+            + DecorParts.Bloom(l, 1).Row(2, 0.7f).Raised(0.5f)
             + Shape.Leaf(0.3f, 0.12f, droop: 0.25f).Turn(180).At(0, 0.43f, -0.24f).Row(4, 0.4f).Paint(l.Leaf);
         return l.Weathered(trough + herbs + l.Token().At(0.8f, 0.4f, -0.28f)).At(0.5f, 0, 0).Grounded();
     }
@@ -68,11 +69,11 @@ public static class Planting
     public static Model BarrelPlanter(DecorLook? look = null)
     {
         var l = look ?? DecorLook.Garden;
-        var barrel = Shape.Lathe(12, (0.34f, 0), (0.38f, 0.22f), (0.37f, 0.42f)).Paint(l.Wood.Shaded(0.85f), l.Wood).Mottle(0.1f)
-            + Shape.Hoop(0.37f, 0.035f, 12).AtHeights(0.08f, 0.34f).Paint(l.Metal) + Shape.Disc(0.35f, 12).Raised(0.41f).Paint(Palette.Soil);
-        var flowers = Model.Repeat(8, index => DecorParts.Bloom(l, index).Scale(1.2f).At(0.24f * MathF.Cos(index * 0.8f), 0.41f, 0.24f * MathF.Sin(index * 0.8f)));
-        var ivy = Shape.Leaf(0.32f, 0.1f, droop: 0.3f).Turn(180).At(0, 0.42f, -0.34f).Around(5).Paint(l.Leaf);
-        return l.Weathered(barrel + flowers + ivy + DecorParts.Greenery(l, 0.16f, 8).Raised(0.5f)).Grounded();
+        var barrel = Shape.Lathe(10, (0.34f, 0), (0.38f, 0.22f), (0.37f, 0.42f)).Paint(l.Wood.Shaded(0.85f), l.Wood).Mottle(0.1f)
+            + Shape.Hoop(0.37f, 0.035f, 10).AtHeights(0.08f, 0.34f).Paint(l.Metal) + Shape.Disc(0.35f, 10).Raised(0.41f).Paint(Palette.Soil);
+        var flowers = Model.Repeat(5, index => DecorParts.Bloom(l, index).Scale(1.3f).At(0.24f * MathF.Cos(index * 1.26f), 0.41f, 0.24f * MathF.Sin(index * 1.26f)));
+        var ivy = Shape.Leaf(0.32f, 0.1f, droop: 0.3f).Turn(180).At(0, 0.42f, -0.34f).Around(4).Paint(l.Leaf);
+        return l.Weathered(barrel + flowers + ivy + DecorParts.Greenery(l, 0.22f, 8).Scale(1.4f, 0.6f, 1.4f).Raised(0.45f)).Grounded();
     }
 
     /// <summary>A little roofed table on a post, with seed scattered on it and a bird come to eat.</summary>
@@ -81,7 +82,8 @@ public static class Planting
         var l = look ?? DecorLook.Garden;
         var post = Shape.Box(0.09f, 1.2f, 0.09f, bevel: 0.015f).Paint(l.Timber, l.Wood) + Shape.Beam((0, 0.2f, 0), (0.25f, 0, 0), 0.05f).Around(3).Paint(l.Timber);
         var table = Shape.Box(0.55f, 0.05f, 0.45f, bevel: 0.015f).Raised(1.2f).Paint(l.Wood) + Shape.Box(0.03f, 0.35f, 0.03f).At(0.24f, 1.25f, 0.19f).MirrorX().MirrorZ().Paint(l.Wood);
-        var roof = HouseParts.Roof(0.7f, 0.3f, 0.6f, l.Paint, l.Trim).Scale(0.8f).Raised(1.58f);
+        var roof = Shape.Extrude(0.62f, (-0.42f, 0), (0, 0.26f), (0.42f, 0)).Raised(1.6f).Paint(l.Paint.Shaded(0.85f), l.Paint)
+            + Shape.Box(0.06f, 0.05f, 0.66f).Raised(1.84f).Paint(l.Trim);
         var seed = Shape.Ball(0.02f, 3).Scatter(9, 0.18f, 4).Raised(1.26f).Paint(Palette.Straw);
         var bird = (Shape.Ball(0.08f, 6).Scale(1, 0.9f, 1.3f).Paint(l.Bloom) + Shape.Ball(0.055f, 5).At(0, 0.07f, -0.09f).Paint(l.Bloom)
             + Shape.Cone(0.02f, 0.05f, 3).Pitch(-90).At(0, 0.07f, -0.14f).Paint(Palette.Mango)).At(0.12f, 1.33f, 0);

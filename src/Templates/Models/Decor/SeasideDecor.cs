@@ -7,11 +7,11 @@ public static class SeasideDecor
     public static Model LobsterPotStack(DecorLook? look = null)
     {
         var l = look ?? DecorLook.Garden;
-        var pot = (Shape.Box(0.5f, 0.04f, 0.4f) + Shape.Tube(4, _ => 0.018f, Shape.Path(6, t => new(-0.25f + 0.5f * t, 0.28f * MathF.Sin(t * MathF.PI), 0))).Across(4, 0.12f))
-            .Paint(l.Wood.Shaded(0.8f), l.Wood) + Shape.Torus(0.06f, 0.02f, 6, 3).Roll(90).At(-0.25f, 0.12f, 0).Paint(Palette.Rope);
-        var crate = Cargo.Crate().Scale(0.55f);
-        var stack = crate + pot.Raised(0.5f) + pot.Turn(90).At(0.05f, 0.8f, 0) + pot.Turn(12).At(-0.05f, 1.1f, 0.02f);
-        var floatBall = Shape.Ball(0.09f, 6).At(0.3f, 0.95f, -0.22f).Paint(l.Bloom) + Shape.Rope((0.2f, 1.2f, -0.1f), (0.3f, 1.02f, -0.22f), 0.03f).Paint(Palette.Rope);
+        var pot = Shape.Arch(0.5f, 0.34f, 0.36f, 5).Paint(l.Wood.Shaded(0.8f), l.Wood).Mottle(0.12f)
+            + Shape.Tube(3, _ => 0.02f, Shape.Path(4, t => new(-0.26f + 0.52f * t, 0.34f * MathF.Sin(t * MathF.PI), 0))).Across(3, 0.15f).Paint(l.Timber)
+            + Shape.Disc(0.08f, 6).Pitch(-90).At(0, 0.14f, -0.185f).Paint(Palette.Ink) + Shape.Box(0.54f, 0.04f, 0.4f).Paint(l.Timber);
+        var stack = pot.Turn(90).At(-0.2f, 0, 0) + pot.Turn(85).At(0.22f, 0, 0.02f) + pot.Turn(8).At(0, 0.36f, 0);
+        var floatBall = Shape.Ball(0.09f, 6).At(0.3f, 0.55f, -0.25f).Paint(l.Bloom) + Shape.Rope((0.2f, 0.7f, -0.1f), (0.3f, 0.62f, -0.25f), 0.03f).Paint(Palette.Rope);
         return l.Weathered(stack + floatBall).Crooked(0.02f).Grounded();
     }
 
