@@ -9,6 +9,9 @@ public sealed partial class CrewScreen
     private static readonly Vector2 LandscapeContentsOffset = new(-2.5f, -27), LandscapeRosterOffset = new(0, -10);
     private static readonly Vector2 PortraitRoster3DShrink = new(-20, -50), LandscapeRoster3DShrink = new(-20, -100);
 
+    /// <summary>Upright, the roster runs under the screens' close button, so the name stops short of it.</summary>
+    private const float NameMargin = 6, CloseButtonRoom = 62;
+
     public override void UpdateLayout()
     {
         base.UpdateLayout();
@@ -33,6 +36,12 @@ public sealed partial class CrewScreen
             CharacterRoot3D.SizeDelta = LandscapeRoster3DShrink;
             CharacterScroller.PagesPerScreen = 1;
             (CharacterSideOfScreenMaskArea.AnchoredPosition, CharacterSideOfScreenMaskArea.SizeDelta) = (new(-left, 0), new(left, 0));
+        }
+
+        if (NameInputField.Transform.Parent is RectTransform nameRow)
+        {
+            var room = portrait ? CloseButtonRoom : 0;
+            (nameRow.SizeDelta, nameRow.AnchoredPosition) = (nameRow.SizeDelta with { X = -2 * NameMargin - room }, nameRow.AnchoredPosition with { X = -room / 2 });
         }
 
         RefreshArrows();

@@ -147,7 +147,8 @@ public partial class HireCrewObject
     private void ShowNewMemberPopup(List<SaveTransaction> transactions) =>
         NewSkillInfographicPopup.Present(CardSkill(), () => StartRoutine(BackFromHireCrewPopupSequence(transactions)));
 
-    private SkillType CardSkill() => mExistingCharacterData?.skills is [var known, ..] ? (SkillType)known.type
+    /// <summary>The newcomer's first skill; a pet's own record leads with its nose for buried things.</summary>
+    private SkillType CardSkill() => (mExistingCharacterData ?? CandidateRecord)?.skills is [var known, ..] ? (SkillType)known.type
         : Skills is [var first, ..] ? (SkillType)first
         : SkillType.Fishing;
 
