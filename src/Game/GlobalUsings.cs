@@ -176,6 +176,8 @@ global using Quillhaven.Kelpmoor.Game.Screens.Inventories;
 global using Quillhaven.Kelpmoor.Game.Screens.PowerBadges;
 global using Quillhaven.Kelpmoor.Game.Screens.Unlocks;
 global using Quillhaven.Kelpmoor.Game.Screens.Shops;
+global using Quillhaven.Kelpmoor.Game.Screens.Crafting;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Crafting;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Storage;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Shops;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Trading;

@@ -19,5 +19,7 @@ global using Quillhaven.Kelpmoor.Templates.Models.Seascape;
 global using Quillhaven.Kelpmoor.Templates.Models.Decor;
 global using Quillhaven.Kelpmoor.Game.Hud.Requirements;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Buildings;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Crafting;
+global using Quillhaven.Kelpmoor.Game.Screens.Crafting;
 global using Quillhaven.Kelpmoor.Game.Sea.Airship;
 global using Quillhaven.Kelpmoor.Game.Sailing.Monsters;

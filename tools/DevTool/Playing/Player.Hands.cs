@@ -59,6 +59,23 @@ internal sealed partial class Player
             });
         });
 
+    /// <summary>Presses at a point of a circle round a middle, then goes round it clockwise on the screen that many times.</summary>
+    public void Circle(Vector2 middle, float radius, int turns, float secondsPerTurn) =>
+        Step($"go round {middle} {turns} times", () =>
+        {
+            Vector2 At(float angle) => middle + new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * radius;
+            Input.PostMouseMove(At(0));
+            Push(Key.LeftMouse, () =>
+            {
+                var frames = Math.Max(8, Scalar.CeilToInt(turns * secondsPerTurn / TestHost.FrameSeconds));
+                for (var frame = 1; frame <= frames; frame++)
+                {
+                    Input.PostMouseMove(At(MathF.Tau * turns * frame / frames));
+                    launch.NextFrame();
+                }
+            });
+        });
+
     public Vector2 Where(string what) => Reach(() => Sight.Find(what));
 
     public Vector2 Where(SceneElement target) => Reach(target);

@@ -9,6 +9,8 @@ public sealed partial class CraftingDataManager : ContentFileLoader<CraftingData
     public const string CHAR1_KEY_NAME = "CraftingCombinationData";
     public const string CACHE_FILE_NAME = "crafting.bytes";
 
+    public const int CookingSet = 0, MetalworkSet = 2, PotionSet = 6, MillingSet = 100, WoodworkSet = 101;
+
     public required BinaryAsset CraftingDefinitionBinary;
 
     private CraftingCombinationData craftingData = new();

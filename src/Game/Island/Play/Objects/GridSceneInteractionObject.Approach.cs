@@ -50,7 +50,7 @@ public partial class GridSceneInteractionObject
         Interacting,
     }
 
-    public InteractionProgressState ActiveInteractionProgressState { get; private set; }
+    public InteractionProgressState ActiveInteractionProgressState { get; protected set; }
     public BaseCharacterMovementController? leadCharacter { get; protected set; }
     public int CharacterX { get; protected set; }
     public int CharacterY { get; protected set; }
