@@ -183,3 +183,6 @@ global using Quillhaven.Kelpmoor.Game.Island.Home.Shops;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Trading;
 global using Quillhaven.Kelpmoor.Game.Screens.Trading;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Training;
+global using Quillhaven.Kelpmoor.Game.Hud.Editing;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Totem;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Restyling;

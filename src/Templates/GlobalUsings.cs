@@ -23,3 +23,7 @@ global using Quillhaven.Kelpmoor.Game.Island.Home.Crafting;
 global using Quillhaven.Kelpmoor.Game.Screens.Crafting;
 global using Quillhaven.Kelpmoor.Game.Sea.Airship;
 global using Quillhaven.Kelpmoor.Game.Sailing.Monsters;
+global using Quillhaven.Kelpmoor.Game.Hud.Editing;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Totem;
+global using Quillhaven.Kelpmoor.Game.Screens.Shops;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Restyling;

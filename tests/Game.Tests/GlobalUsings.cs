@@ -1,1 +1,5 @@
 global using Quillhaven.Kelpmoor.Game.Tests.Support;
+global using Quillhaven.Kelpmoor.Game.Hud.Editing;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Totem;
+global using Quillhaven.Kelpmoor.Game.Screens.Shops;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Restyling;

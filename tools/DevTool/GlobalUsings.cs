@@ -6,3 +6,7 @@ global using Quillhaven.Kelpmoor.Game.Island.Home.Buildings;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Crafting;
 global using Quillhaven.Kelpmoor.Game.Screens.Crafting;
 global using Quillhaven.Kelpmoor.Game.Hud.Requirements;
+global using Quillhaven.Kelpmoor.Game.Hud.Editing;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Totem;
+global using Quillhaven.Kelpmoor.Game.Screens.Shops;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Restyling;

@@ -19,7 +19,7 @@ internal static class BadgeTemplates
     private static SceneObject IslandRow() => Row(units: 20);
 
     [Template("UGUI/PowerBadgeDiffPopup")]
-    private static SceneObject DiffPopup()
+    public static SceneObject DiffPopup()
     {
         var view = Ui.Scroll(Ui.Box()).Holding(Ui.Text(Style.Body).Wrapped().Stretch(20).As(out var note));
         var list = new PowerBadgeChanged { _NoChangeSceneObject = note.SceneObject, _NoChangeText = note, _ScrollRect = view };

@@ -35,6 +35,7 @@ internal static class GameScenes
         Manager(new GridSceneInteractionController()),
         Manager(new TaxiMissionControlObject()),
         FishingTemplates.Spot(),
+        Manager(new EditModeManager()),
         PartyTemplates.PathDots(),
         MainCamera.Build(),
         Surroundings.Build(),
@@ -53,6 +54,7 @@ internal static class GameScenes
         MarkerTemplates.Layer(),
         PlaceBanner.Build(),
         HudTemplate.Build(),
+        Interface.Editing.EditMenuTemplate.Menu(),
         MiniBars.Missions(),
         MiniBars.Photos(),
         FishingInterface.Reel(),
@@ -63,6 +65,7 @@ internal static class GameScenes
     private static SceneElement[] OverScreens() =>
     [
         FlyingIcons.Layer(),
+        Interface.Editing.EditMenuTemplate.UpgradePanel(),
     ];
 
     private static SceneElement[] OverTransitions() =>

@@ -23,6 +23,7 @@ public sealed partial class ThemesDataManager : QVDataLoaderSingleton<ThemesData
         DEFAULT,
         HAUNTED,
         YULETIDE,
+        BLOSSOM,
     }
 
     [Flags]

@@ -24,6 +24,9 @@ public sealed partial class MasterMapDataManager : SingletonComponent<MasterMapD
 
     public SceneState ActiveSceneState { get; private set; }
 
+    /// <summary>Whether a zone restyle that ran out while the player was away was put on as the home island was taken.</summary>
+    public bool ZoneRestyleFinishedOnArrival { get; private set; }
+
     private static bool IsPlayingPrologue =>
         GameStateManager.Instance.mActiveTutorialPlaybackState == GameStateManager.TutorialPlaybackState.PlayingPrologue;
 
@@ -164,6 +167,7 @@ public sealed partial class MasterMapDataManager : SingletonComponent<MasterMapD
         var save = SaveDataManager.Instance;
         var diff = save.HomeIslandMapDiffWrapper.MasterMapDiffData;
         MapDataUtils.ApplyAnyCompletedTasks(save.HomeIslandTemplate, save.IslandId, diff, out var restyled);
+        ZoneRestyleFinishedOnArrival = restyled;
         if (restyled)
             DoLevelDestroy();
         TakeMergedIsland(save.HomeIslandData, diff);

@@ -27,5 +27,6 @@ public static class Masonry
         middle: Shape.Box(0.7f, 0.85f, 0.7f, bevel: 0.16f),
         arm: Shape.Box(0.64f, 0.78f, 0.7f, bevel: 0.14f).At(0, 0, 0.32f)).Jitter(0.04f).Paint(Palette.Forest, Palette.Grass).Mottle(0.04f);
 
-    private static Model Joined(int piece, Model middle, Model arm) => (middle + Model.Join(Arms[piece].Select(yaw => arm.Turn(yaw)))).WithoutUnderside();
+    /// <summary>A joined piece: its middle, and an arm towards each neighbour that the piece number says it meets.</summary>
+    public static Model Joined(int piece, Model middle, Model arm) => (middle + Model.Join(Arms[piece].Select(yaw => arm.Turn(yaw)))).WithoutUnderside();
 }
