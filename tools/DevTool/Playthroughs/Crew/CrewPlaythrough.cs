@@ -101,12 +101,34 @@ internal static class CrewPlaythrough
             player.TapScreen();
             player.WaitFor(() => Nell.status == (int)CharacterStatus.Regular && !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
             player.Expect(Coins, coins);
+            HireTheFishmonger(player);
         });
         story.Launch(player =>
         {
             player.GoAshore();
             player.Expect(GridScenePartyController.Instance.CrewCharacters.Contains(Nell), "Nell sails with the crew again after a restart");
+            player.Expect(SceneManager.FindComponents<TraderObject>().Any(trader => trader.GetComponentInChildren<BaseCharacterMovementController>()?.CharData?.name == "merrow"),
+                "Merrow keeps the fish stall after a restart");
         });
+    }
+
+    /// <summary>Merrow waits by the market until she is hired, and then stands behind the fish stall.</summary>
+    private static void HireTheFishmonger(Player player)
+    {
+        var coins = Coins;
+        player.Tap(SceneManager.FindComponents<HireCrewObject>().Single(waiting => waiting.IsTraderSkill));
+        player.WaitFor("A fish stall and nobody behind it");
+        player.TapScreen(0.5f, 0.7f);
+        player.Tap(Accept);
+        player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
+        player.Expect(player.Sees("A trader's house at home") && player.Sees("A Fish Stall at home") && !player.Sees("Room aboard"),
+            "a trader needs a house and a stall at home, and no room aboard");
+        player.Tap("Hire");
+        player.WaitFor("A trader sets up a stand");
+        player.TapScreen();
+        player.WaitFor(() => !GridScenePartyController.Instance.AllTraderCharacters.TrueForAll(trader => trader.name != "merrow")
+            && !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
+        player.Expect(Coins, coins - 300);
     }
 
     private static CharacterData Nell => GridScenePartyController.Instance.GetCharacterDataWithId(2)
