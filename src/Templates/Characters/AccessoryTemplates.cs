@@ -38,6 +38,8 @@ internal static class AccessoryTemplates
 
         foreach (var (name, hat) in Headwear.All)
             Add($"Headwear/{name}", () => hat().ToObject());
+        foreach (var (name, necklace) in Necklaces.All)
+            Add($"Necklaces/{name}", () => necklace().ToObject());
 
         foreach (var (style, hair) in Hairstyles.All)
         {

@@ -33,6 +33,11 @@ public sealed record Outfit(Color Shirt, Color Coat, Color Trousers, Color Scarf
         ["sun_frock"] = new(Palette.White, Palette.Mango, Color.Clear, Palette.Teal) { Sleeves = Color.Clear, Trim = Palette.Teal },
         ["harbour_coat"] = new(Palette.White, Palette.Navy, Palette.Cream, Palette.Teal) { Trim = Palette.Gold },
         ["ringmaster_coat"] = new(Palette.White, Palette.Coral, Palette.Ink, Palette.Gold) { Trim = Palette.Gold, Boots = Palette.Ink },
+        ["fisher_smock"] = new(Palette.Sand, Palette.Sky, Palette.Navy, Palette.Gold) { Boots = Palette.Ink },
+        ["lifeguard_vest"] = new(Palette.White, Palette.Coral, Palette.Sand, Palette.Coral) { Stripes = Palette.Coral, Sleeves = Color.Clear },
+        ["gardener_dungarees"] = new(Palette.Lime, Palette.Leaf, Palette.Forest, Palette.Straw) { Sleeves = Palette.Lime, Boots = Palette.Soil },
+        ["explorer_jacket"] = new(Palette.Cream, Palette.Ochre, Palette.Clay, Palette.Terracotta) { Trim = Palette.Walnut },
+        ["festival_frock"] = new(Palette.White, Palette.Teal, Palette.Gold, Palette.Blossom) { Stripes = Palette.Blossom, Trim = Palette.Gold },
         ["guide_cardigan"] = new(Palette.Cream, Palette.DeepTeal, Palette.Clay, Palette.Mango)
         {
             Boots = Palette.Berry,

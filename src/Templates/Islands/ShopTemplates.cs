@@ -50,6 +50,34 @@ internal static class ShopTemplates
             SellingCannons = [100],
         });
 
+    /// <summary>A clothier, dressed as the level describes, who sells from the subsection's clothing stock.</summary>
+    [Template(Folder + "clothier")]
+    private static SceneObject Clothier() => Seller(new ClothingSalesObject());
+
+    /// <summary>Sells collars, caps and the like, to a party that has a pet with it.</summary>
+    [Template(Folder + "pet_outfitter")]
+    private static SceneObject PetOutfitter() => Seller(new ClothingSalesObject { ActiveSalesType = ClothingSalesObject.SalesType.PetAccessories });
+
+    [Template(Folder + "zoravoro_rock")]
+    private static SceneObject ZoravoroRock() => Disguised(Zoravoro.DisguiseType.Rock);
+
+    [Template(Folder + "zoravoro_bush")]
+    private static SceneObject ZoravoroBush() => Disguised(Zoravoro.DisguiseType.Bush);
+
+    [Template(Folder + "zoravoro_scarecrow")]
+    private static SceneObject ZoravoroScarecrow() => Disguised(Zoravoro.DisguiseType.Scarecrow);
+
+    /// <summary>Floats over a seller: a little shopping bag with a gold clasp.</summary>
+    [Template("UI/SpecialNPCMarker")]
+    private static SceneObject SellerMarker()
+    {
+        var bag = Shape.Box(0.34f, 0.3f, 0.14f, bevel: 0.05f).Paint(Palette.Teal, Palette.DeepTeal)
+            + Shape.Hoop(0.1f, 0.025f, 8).Pitch(90).Raised(0.32f).Paint(Palette.Walnut)
+            + Shape.Star(0.06f, 0.03f).At(0, 0.16f, -0.085f).Paint(Palette.Gold);
+        return new SceneObject().Add(new SceneObject("Facing").Placed(0, 0.25f, 0).With(new RotateToFaceCamera())
+            .Add(bag.Glowing(0.5f).ToObject().With(new BobbingMovement())));
+    }
+
     [Template(Folder + "decoration_stock")]
     private static SceneObject DecorationStock() => Keeper(new ForSaleDecorationControlObject());
 
@@ -115,6 +143,30 @@ internal static class ShopTemplates
 
     private static Model ComingSoonBoard() => (Shape.Box(0.5f, 0.32f, 0.05f, bevel: 0.03f).Paint(Palette.DeepTeal, Palette.Teal)
         + Shape.Star(0.1f, 0.045f).At(0, 0.16f, -0.04f).Paint(Palette.Gold)).Pitch(12).At(0.28f, 0, -0.3f);
+
+    private static SceneObject Seller(ClothingSalesObject seller)
+    {
+        seller.validInteractions = [InteractionType.Talk];
+        return new SceneObject().With(new BoxCollider { Center = new(0, 0.85f, 0), Size = new(1, 1.7f, 1) }, new CharacterBuilder(), seller);
+    }
+
+    /// <summary>All three disguises are built; the seller shows the one it wears.</summary>
+    private static SceneObject Disguised(Zoravoro.DisguiseType disguise)
+    {
+        var eyes = Shape.Ball(0.05f, 5).At(0.09f, 0, 0).MirrorX().Paint(Palette.White) + Shape.Ball(0.025f, 4).At(0.09f, 0, -0.04f).MirrorX().Paint(Palette.Ink);
+        var rock = (Rocks.MossyBoulder(2, 0.5f) + eyes.At(0, 0.55f, -0.42f)).ToObject("Rock");
+        var bush = (Trees.Bush(1) + eyes.At(0, 0.6f, -0.45f)).ToObject("Bush");
+        var scarecrow = Farmyard.Scarecrow().ToObject("Scarecrow");
+        var seller = new Zoravoro
+        {
+            ActiveDisguise = disguise,
+            RockObject = rock,
+            BushObject = bush,
+            ScarecrowObject = scarecrow,
+            validInteractions = [InteractionType.Talk],
+        };
+        return new SceneObject().With(new BoxCollider { Center = new(0, 0.7f, 0), Size = new(1, 1.4f, 1) }, seller).Add(rock, bush, scarecrow);
+    }
 
     /// <summary>Shows in no view: its model is only there to be found by the editor.</summary>
     private static SceneObject Keeper(GridSceneInteractionObject keeper) =>

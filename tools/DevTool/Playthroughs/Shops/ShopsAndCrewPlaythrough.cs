@@ -10,6 +10,11 @@ internal static class ShopsAndCrewPlaythrough
     private const int SkiffStand = 319, CutterStand = 320, KetchStand = 321, Skiff = 0, Cutter = 1, Dolphin = 106;
     private const int Figureheads = BoatAccessoriesSalesObject.BOAT_ACCESSORY_FIGUREHEADS, StoredBoats = PlayerBoatDataManager.BOAT_ACCESSORY_INDEX;
 
+    private const int ClothingStock = 330, ClothierUid = 331, Beret = 308, Hats = CharacterAccessoriesManager.HeadgearCategory;
+
+    /// <summary>The clothier's stock of that morning: a beret and a straw hat, and one of each other kind.</summary>
+    private static readonly int[] MorningClothes = [4, 5, 2, 6, 1, 8, 1, 10, 1, Beret, 1, 201, 1, 200, 1, 1, 1, 100, 1];
+
     /// <summary>One more than the skiff takes.</summary>
     private const int CrewOfFour = 4;
 
@@ -38,18 +43,29 @@ internal static class ShopsAndCrewPlaythrough
                 max_hitpoints = 4,
                 avatar_definition = captain.avatar_definition,
             }));
-            save.IslandModifications.Add(new()
+            var nextSix = (int)story.Begins.Date.AddDays(1).AddHours(6).Subtract(DateTime.UnixEpoch).TotalSeconds;
+            foreach (var (uid, stock) in new[] { (DecorationStock, MorningStock), (ClothingStock, MorningClothes) })
             {
-                id = save.MaxModificationId++,
-                island_id = SaffronQuay,
-                uid = DecorationStock,
-                modification_type = (int)ModificationType.ForSaleItems,
-                time_created = (int)story.Begins.ToUnixTimeSeconds(),
-                time_expire = (int)story.Begins.Date.AddDays(1).AddHours(6).ToUniversalTime().Subtract(DateTime.UnixEpoch).TotalSeconds,
-                data_array = MorningStock,
-            });
+                save.IslandModifications.Add(new()
+                {
+                    id = save.MaxModificationId++,
+                    island_id = SaffronQuay,
+                    uid = uid,
+                    modification_type = (int)ModificationType.ForSaleItems,
+                    time_created = (int)story.Begins.ToUnixTimeSeconds(),
+                    time_expire = nextSix,
+                    data_array = stock,
+                });
+            }
+
+            (save.EventKeyDictionary ??= [])[MandateDataManager.GetEventKeyForMandate(
+                MandateDataManager.GENERAL_MANDATES_NAME, MandateDataManager.MandateType.ShopSuperSale)] = nextSix;
         });
-        story.Launch(BuyTheBench);
+        story.Launch(player =>
+        {
+            BuyTheBench(player);
+            BuyTheBeret(player);
+        });
         story.StayAway(TimeSpan.FromHours(12));
         story.Launch(player =>
         {
@@ -61,9 +77,41 @@ internal static class ShopsAndCrewPlaythrough
         {
             player.GoAshore();
             player.Expect(BenchOnItsStand.InStock, "the stand has a new piece after 06:00");
+            player.Expect(ClothesOnSale.All(entry => entry.stock == 1), "the clothier has a new stock after 06:00");
             BuyTheCutter(player);
             FitADolphin(player);
         });
+    }
+
+    private static IEnumerable<ForSaleItemStock> ClothesOnSale =>
+        SceneManager.FindComponent<ForSaleClothingControlObject>()!.Stock.Values.SelectMany(entries => entries);
+
+    private static int? HatOn(CharacterData member) => member.avatar_definition is { } look
+        ? CharacterAccessoriesManager.GetAccessoryForSet(look, CrewScreen.GetVariationIndexForCategory(
+            CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats))?.accessory
+        : null;
+
+    /// <summary>During a shop sale a quarter off, the beret of 30 costs 22; it is worn at once, and was the last of its kind.</summary>
+    private static void BuyTheBeret(Player player)
+    {
+        var coins = GameStateManager.Instance.AmountCoins;
+        player.Tap<ClothingSalesObject>(seller => seller.mOriginalUID == ClothierUid);
+        player.WaitFor("Fresh from the looms");
+        player.TapScreen();
+        player.TapScreen();
+        player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
+        player.WaitFor("Coral Beret");
+        player.Expect(player.Sees("22"), "the beret's sale price shows");
+        player.Tap("Coral Beret");
+        player.Tap("Yes");
+        player.WaitFor(() => HatOn(CrewScreen.Instance.SelectedCharacter!) == Beret);
+        player.Expect(GameStateManager.Instance.AmountCoins, coins - 22);
+        player.WaitFor("Sold out");
+        player.CloseScreen();
+        player.WaitFor("Wear it well");
+        player.TapScreen();
+        player.TapScreen();
+        player.WaitUntilFree();
     }
 
     private static BoatData Sailed => PlayerBoatDataManager.Instance.ActiveBoatData;
@@ -135,11 +183,11 @@ internal static class ShopsAndCrewPlaythrough
         player.Tap<ForSaleIslandDecoration>(stand => stand.mOriginalUID == BenchStand);
         player.WaitFor("Bench");
         player.WaitFor(() => !ScreensController.Instance.IsTransitionHappening);
-        player.Expect(player.Sees("40"), "the bench's price shows");
+        player.Expect(player.Sees("30"), "the bench's price of 40 shows a quarter off for the shop sale");
         player.Tap("Buy");
         player.WaitFor(() => BenchesCarried == 1);
         player.WaitFor(() => !PurchaseDecorationMenu.Instance.Exists);
-        player.Expect(GameStateManager.Instance.AmountCoins, coins - 40);
+        player.Expect(GameStateManager.Instance.AmountCoins, coins - 30);
         player.Expect(!BenchOnItsStand.InStock, "the stand is sold out");
     }
 }
