@@ -67,17 +67,6 @@ internal static class ShopTemplates
     [Template(Folder + "zoravoro_scarecrow")]
     private static SceneObject ZoravoroScarecrow() => Disguised(Zoravoro.DisguiseType.Scarecrow);
 
-    /// <summary>Floats over a seller: a little shopping bag with a gold clasp.</summary>
-    [Template("UI/SpecialNPCMarker")]
-    private static SceneObject SellerMarker()
-    {
-        var bag = Shape.Box(0.34f, 0.3f, 0.14f, bevel: 0.05f).Paint(Palette.Teal, Palette.DeepTeal)
-            + Shape.Hoop(0.1f, 0.025f, 8).Pitch(90).Raised(0.32f).Paint(Palette.Walnut)
-            + Shape.Star(0.06f, 0.03f).At(0, 0.16f, -0.085f).Paint(Palette.Gold);
-        return new SceneObject().Add(new SceneObject("Facing").Placed(0, 0.25f, 0).With(new RotateToFaceCamera())
-            .Add(bag.Glowing(0.5f).ToObject().With(new BobbingMovement())));
-    }
-
     [Template(Folder + "decoration_stock")]
     private static SceneObject DecorationStock() => Keeper(new ForSaleDecorationControlObject());
 
