@@ -71,6 +71,11 @@ public partial class HireCrewObject : GridSceneInteractionObject
 
     public int CharacterAge { get; private set; } = DefaultAge;
 
+    /// <summary>Read from the level for its editor; the crew screen says itself when the purse is short.</summary>
+    public bool ShowWarningNoCash { get; private set; }
+
+    public string CashWarningLabel { get; private set; } = "crew_hire/no_cash_warning";
+
     public HireCharacterType ActiveHireCharacterType => mActiveHireCharacterType;
 
     public bool UseGenericCharacterIcon => mActiveHireCharacterType != HireCharacterType.RegularHireCharacter;
@@ -115,8 +120,11 @@ public partial class HireCrewObject : GridSceneInteractionObject
         Skills = GetIntListProperty("skills", GridItemPropertyType.IntegerListProperty, Skills);
         RequiredLevel = GetIntProperty("required_level", GridItemPropertyType.IntegerValueProperty, RequiredLevel);
         CharacterAge = GetIntProperty("character_age", GridItemPropertyType.IntegerValueProperty, CharacterAge);
+        ShowWarningNoCash = GetBoolProperty("show_cash_warning", ShowWarningNoCash);
         crewHireQuestion = GetStringProperty("crew_hire_question", GridItemPropertyType.TranslationStringProperty, crewHireQuestion)
             ?? crewHireQuestion;
+        if (ShowWarningNoCash)
+            CashWarningLabel = GetStringProperty("cash_warning_label", GridItemPropertyType.TranslationStringProperty, CashWarningLabel) ?? CashWarningLabel;
 
         GetComponent<CharacterBuilder>()?.ProcessProperties(this);
         base.ProcessProperties();
