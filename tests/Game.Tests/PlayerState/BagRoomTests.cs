@@ -77,13 +77,17 @@ public sealed class BagRoomTests : IDisposable
         }
     }
 
-    /// <summary>What islanders ask for and what building takes, which are uses enough for anything kept.</summary>
+    /// <summary>
+    /// What islanders ask for, what building takes and what is set down at home (furniture, decorations, blueprints), which are uses
+    /// enough for anything kept.
+    /// </summary>
     private HashSet<int> Accepted(List<(string Name, MasterMapData Map)> levels)
     {
+        int[] placed = [InventoryManager.FurnitureType, InventoryManager.WallpaperType, InventoryManager.OutdoorFurnitureType, InventoryManager.BuildingBlueprintType];
         var building = Decode<ForSaleItemDefinitions>(Manager<ForSaleItemDefinitionManager>().ForSaleItemDefinitionDataBinary).building_availability ?? [];
         var materials = building.SelectMany(plan => (plan.construction_materials ?? []).Where((_, index) => index % 2 == 0));
         var wanted = levels.SelectMany(level => Dialogues(level.Map)).SelectMany(said => said.Dialogue.DialogueRequirementData ?? []);
-        return [.. materials, .. wanted];
+        return [.. materials, .. wanted, .. placed];
     }
 
     private static IEnumerable<(int Uid, DialogueData Dialogue)> Dialogues(MasterMapData map) =>

@@ -153,6 +153,11 @@ internal sealed partial class Player
     /// <summary>Whether a press on its middle would meet it, and not whatever stands in front.</summary>
     public static bool IsInSight(SceneElement target) => AimAt(MiddleOf(target)) is { Obstacle: null } aim && IsSeenAt(target, aim.Point);
 
+    /// <summary>Whether a press on a point of the ground would reach the ground, and not a stall or an islander standing in front.</summary>
+    public static bool IsOpenToTap(Vector3 ground) =>
+        AimAt(ground) is { Obstacle: null } aim && ViewCamera is { } camera
+        && !(Physics.Raycast(camera.ScreenPointToRay(aim.Point), out var hit) && hit.SceneObject.GetComponentInParent<GridSceneInteractionObject>().Exists);
+
     /// <summary>Something else that a press there would use instead, such as an islander walking past.</summary>
     private static GridSceneInteractionObject? InFrontOf(SceneElement target, Vector2 pixel) =>
         ViewCamera is { } camera && Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit)

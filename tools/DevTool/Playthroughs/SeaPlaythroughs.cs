@@ -3,6 +3,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs;
 /// <summary>The sea map, and getting from one island to another.</summary>
 internal static class SeaPlaythroughs
 {
+    private const int CourseSeed = 2;
+
     private const int GullRock = 2, BarleySteps = 3, Mossgate = 4;
 
     /// <summary>The least share of the view that an opening map shows of the unlocked sea: most of the rest is sea still locked.</summary>
@@ -355,6 +357,12 @@ internal static class SeaPlaythroughs
     }
 
     /// <summary>Upright, the window turns once the island is chosen, so the voyage is sailed from the first wave on a tall screen.</summary>
+    /// <summary>
+    /// Starts the random draws afresh, so that a course is laid out the same whatever the islands drew before it: a course is built
+    /// from the game's one sequence of draws, which every islander and prop added to an island would otherwise move on.
+    /// </summary>
+    internal static void DrawTheSameCourse() => Rng.Seed(CourseSeed);
+
     internal static void StartGame(Player player, int island = GullRock, bool upright = false)
     {
         Choose(player, island);

@@ -144,6 +144,7 @@ internal static class VoyagePlaythroughs
             SailingObjectModificationManager.Instance.SaveJourneyMinigame(MapDataManager.HomeIslandId, GullRock, harder);
         }
 
+        SeaPlaythroughs.DrawTheSameCourse();
         SeaPlaythroughs.StartGame(player, upright: upright);
         var gates = Voyage.GetActiveSeaObjects().Where(data => data.CullOncePassed).Select(data => data.sceneObject).ToList();
         play(player);

@@ -31,7 +31,8 @@ internal static class OddCellPlaythroughs
         {
             var (here, map) = (LeaderCell, Ground.currentMapSource);
             var open = Nearby.Select(step => new GridPoint(here.x + step.X, here.y + step.Y))
-                .First(cell => Ground.PlotPath(Ground.GridToWorld(here), Ground.GridToWorld(cell), true) is not null);
+                .First(cell => Ground.PlotPath(Ground.GridToWorld(here), Ground.GridToWorld(cell), true) is not null
+                    && IsOpenToTap(Ground.GridToWorld(cell)));
             map.SetActiveMapItem(here.x, here.y, filling);
             player.TapCell(open.x, open.y);
             player.Wait(1);

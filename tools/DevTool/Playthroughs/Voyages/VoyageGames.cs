@@ -21,6 +21,7 @@ internal static class VoyageGames
         SeaPlaythroughs.AtSea(story, player =>
         {
             SailingObjectModificationManager.Instance.SaveJourneyMinigame(MapDataManager.HomeIslandId, GullRock, new(course, difficulty));
+            SeaPlaythroughs.DrawTheSameCourse();
             SeaPlaythroughs.StartGame(player);
             player.Expect(Voyage.ActiveMinigameDef.courseType, course);
             play(player);
