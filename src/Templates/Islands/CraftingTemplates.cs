@@ -8,6 +8,9 @@ namespace Quillhaven.Kelpmoor.Templates.Islands;
 internal static class CraftingTemplates
 {
     private const float ReadyHeight = 1.55f, ItemTileHalf = 0.24f;
+
+    /// <summary>Dropped items come to rest a little under their container, so it stands this far over the liquid.</summary>
+    private const float FloatAboveLiquid = 0.13f;
     private static readonly Vector3 StationSize = new(0.95f, 1.1f, 0.95f);
     private static readonly Vector3 BarOffset = new(0, 1.45f, 0);
 
@@ -27,7 +30,7 @@ internal static class CraftingTemplates
     {
         var bubbles = new SceneObject("Bubbles").With(Fx.Bubbles(2).Tinted(Palette.Haze, Palette.Foam)).Placed(0, Crafting.CauldronBrim, 0).Resized(0.6f);
         var liquid = Crafting.CauldronLiquid().ToObject("Surface", Materials.Unlit).Placed(0, Crafting.CauldronBrim, 0);
-        var items = new SceneObject("Items").Placed(0, Crafting.CauldronBrim, 0);
+        var items = new SceneObject("Items").Placed(0, Crafting.CauldronBrim + FloatAboveLiquid, 0);
         var steam = Fx.Smoke(4).Tinted(Palette.White, Palette.Haze);
         var holder = new SceneObject("Ready").Placed(0, ReadyHeight, 0);
         var station = new StirringCraftingObject

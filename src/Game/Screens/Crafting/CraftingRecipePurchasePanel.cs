@@ -61,7 +61,8 @@ public sealed class CraftingRecipePurchasePanel : UIBehaviour
     /// <summary>Slides in from beside the book when wide, and from below it when upright.</summary>
     public void RefreshForNewLayout(bool portraitMode)
     {
-        m_Arrow?.SetActive(false);
+        if (m_Arrow.Exists)
+            m_Arrow.SetActive(false);
         Transform.LocalScale = Vector3.One;
         if (Transform.Parent is not RectTransform parent)
             return;

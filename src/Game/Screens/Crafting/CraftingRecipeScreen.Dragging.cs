@@ -22,9 +22,12 @@ public sealed partial class CraftingRecipeScreen
 
         var dragged = Resources.Load<InventoryDraggingItem>(DraggedItemTemplate).Instantiate(RectTransform);
         dragged.Transform.Position = cell.Transform.Position;
-        if (cell is CraftingUIItem crafting)
-            dragged.ItemIcon?.ShowIcon(DynamicAtlasManager.eItemType.Item, crafting.InventoryItem);
-        dragged.ItemIcon?.RectTransform.SizeDelta = cell.ImageSize;
+        if (dragged.ItemIcon.Exists)
+        {
+            if (cell is CraftingUIItem crafting)
+                dragged.ItemIcon.ShowIcon(DynamicAtlasManager.eItemType.Item, crafting.InventoryItem);
+            dragged.ItemIcon.RectTransform.SizeDelta = cell.ImageSize;
+        }
         dragged.Setup(cell);
         return dragged;
     }
@@ -36,7 +39,8 @@ public sealed partial class CraftingRecipeScreen
 
         mInventoryDraggingItem.RectTransform.AnchoredPosition =
             UGUIUtils.GetPointerPositionInTransform(RectTransform, pointer) - RectTransform.Rect.Size / 2;
-        mDragReceiver?.DragObject(mInventoryDraggingItem, pointer);
+        if (mDragReceiver is { } receiver)
+            receiver.DragObject(mInventoryDraggingItem, pointer);
     }
 
     public void DDOnDrop(PointerEvent pointer)
@@ -50,7 +54,7 @@ public sealed partial class CraftingRecipeScreen
             cell.SetDragDropReceiver(null);
         }
 
-        if (mDragReceiver?.DropObject(-1, mInventoryDraggingItem, pointer, null) == true)
+        if (mDragReceiver is { } receiver && receiver.DropObject(-1, mInventoryDraggingItem, pointer, null))
             PlatformUtils.Vibrate(PlatformUtils.VibrateType.MediumImpact);
         ActiveDragDropState = DragDropState.Inactive;
         mInventoryDraggingItem.SceneObject.Destroy();

@@ -157,7 +157,8 @@ public sealed partial class CraftingRecipeScreen : AbstractScreen<CraftingRecipe
 
     private void RemoveReceiver()
     {
-        mDragReceiver?.Destroy();
+        if (mDragReceiver is { } receiver)
+            receiver.Destroy();
         mDragReceiver = null;
     }
 

@@ -75,11 +75,15 @@ public sealed class CraftingUIController : UIBehaviour, iInventoryDragReceiver
 
     public void DisplayCraftingPreview(InventoryDraggingItem dragged)
     {
-        if (dragged.InventoryUIItem is CraftingUIItem cell)
-            mActiveCraftingObject?.DisplayCraftingPreview(cell.InventoryItem);
+        if (dragged.InventoryUIItem is CraftingUIItem cell && mActiveCraftingObject.Exists)
+            mActiveCraftingObject.DisplayCraftingPreview(cell.InventoryItem);
     }
 
-    public void HideCraftingPreview() => mActiveCraftingObject?.HideCraftingPreview();
+    public void HideCraftingPreview()
+    {
+        if (mActiveCraftingObject.Exists)
+            mActiveCraftingObject.HideCraftingPreview();
+    }
 
     public void DragObject(InventoryDraggingItem dragged, PointerEvent pointer)
     {

@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crafting;
@@ -7,11 +8,16 @@ internal static class CraftingPlaythroughs
 {
     private const int Bag = 0;
     private const int Fish = 20, Kelp = 506, Log = 508, Plank = 301, WoodenBowl = 730, FishSoup = 700;
-    private const int WorkbenchUid = 3201;
+    private const int CauldronUid = 3200, WorkbenchUid = 3201;
+    private const float SecondsPerTurn = 0.5f;
 
     private static InventoryManager Inventory => InventoryManager.Instance;
 
     private static CraftingObject Workbench => Station(WorkbenchUid);
+
+    private static StirringCraftingObject Cauldron => (StirringCraftingObject)Station(CauldronUid);
+
+    private static BaseInventoryPanel Sack => InventoryMultiScreen.Instance.InventoryPanel;
 
     [Playthrough("craft-and-trade")]
     private static void CraftAndTrade(Story story)
@@ -20,7 +26,7 @@ internal static class CraftingPlaythroughs
         {
             save.Currencies = [500, 100];
             save.InventoryData?.Single(collection => collection.id == Bag).items =
-                [.. ((int[])[Log, Fish, Fish, Kelp]).Select(type => new InventoryItem { item_type = type })];
+                [.. ((int[])[Log, Fish, Fish, Fish, Kelp, Kelp]).Select(type => new InventoryItem { item_type = type })];
         });
         story.Launch(player =>
         {
@@ -64,8 +70,58 @@ internal static class CraftingPlaythroughs
             player.WaitFor(() => Inventory.GetNumItemsOfType(Bag, Plank) == 1);
             player.WaitUntilFree();
             player.Expect(Workbench.mCraftingObjectsReadyModification is null);
+
+            // Wick wants a fish soup from the cauldron. Fish and kelp alone are no recipe: stirred, they sink back out, and stay in the bag.
+            player.CallOn("wick");
+            DropIn(player, Fish, Kelp);
+            Stir(player, turns: 8);
+            player.WaitFor(() => Cauldron.CraftingItems.Count == 0 && !Cauldron.InteractionActive);
+            player.Expect((Inventory.GetNumItemsOfType(Bag, Fish), Inventory.GetNumItemsOfType(Bag, Kelp), Cauldron.IsCrafting), (3, 2, false));
+            player.WaitUntilFree();
+
+            // Two fish and a kelp, in any order, make the soup, and only then leave the bag.
+            DropIn(player, Kelp, Fish, Fish);
+            player.Expect(Inventory.GetNumItemsOfType(Bag, Fish), 3);
+            Stir(player, turns: 8);
+            player.WaitFor(() => Cauldron.IsCrafting);
+            player.Expect((Inventory.GetNumItemsOfType(Bag, Fish), Inventory.GetNumItemsOfType(Bag, Kelp)), (1, 1));
+            player.WaitUntilFree();
+            player.Wait(65);
+            player.Tap<CraftingObject>(station => station == Cauldron);
+            player.WaitFor(() => Inventory.GetNumItemsOfType(Bag, FishSoup) == 1);
+            player.WaitUntilFree();
+            var coins = GameStateManager.Instance.AmountCoins;
+            player.CallOn("wick");
+            player.Expect(GameStateManager.Instance.AmountCoins, coins + 30);
         });
     }
+
+    /// <summary>Opens the bag at the cauldron and drags the items onto its liquid, one by one, then closes the bag to stir.</summary>
+    private static void DropIn(Player player, params int[] items)
+    {
+        player.WalkTo(27, 18);
+        player.Tap<CraftingObject>(station => station == Cauldron);
+        player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+        player.Wait(1);
+        foreach (var item in items)
+        {
+            var before = Cauldron.CraftingItems.Count;
+            player.Drag(player.Where(Sack.Cells.First(cell => cell.Item?.item_type == item)), Liquid(0));
+            player.WaitFor(() => Cauldron.CraftingItems.Count == before + 1);
+        }
+
+        player.CloseScreen();
+        player.Wait(1);
+    }
+
+    private static void Stir(Player player, int turns)
+    {
+        var middle = Liquid(0);
+        player.Circle(middle, Vector2.Distance(middle, Liquid(Cauldron.SurfaceRadius * 0.6f)), turns, SecondsPerTurn);
+    }
+
+    /// <summary>Where on the screen a point of the liquid is, that far towards the viewer's right of its middle.</summary>
+    private static Vector2 Liquid(float right) => AimAt(Cauldron.CauldronSurface.Transform.Position + new Vector3(right, 0, 0)).Point;
 
     internal static CraftingObject Station(int uid) => SceneManager.FindComponents<CraftingObject>().Single(station => station.mOriginalUID == uid);
 

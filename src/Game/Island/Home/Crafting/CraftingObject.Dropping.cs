@@ -31,7 +31,7 @@ public partial class CraftingObject
         AddCraftingItem(hit, item, definition);
         CheckCraftingCombination();
         if (AutoCraft && ActiveCombination is not null)
-            StartCraftFromDroppedItems();
+            _ = StartCraftFromDroppedItems();
         return true;
     }
 
@@ -73,24 +73,21 @@ public partial class CraftingObject
     public virtual void ValidCraftingCombinationFound(bool found) { }
 
     /// <summary>Takes the dropped items from the bag and starts their craft; fails, taking nothing, when they are no recipe or have left the bag.</summary>
-    protected void StartCraftFromDroppedItems()
+    /// <returns>Whether the craft started.</returns>
+    protected bool StartCraftFromDroppedItems()
     {
-        if (ActiveCombination is not { } combination || AllSlotsTaken())
-        {
-            StartRoutine(CraftingFailureSequence());
-            return;
-        }
-
-        if (ClaimIngredients(CraftingItems.Select(entry => entry.inventoryItem.item_type)).Count > 0)
+        var missing = ActiveCombination is null || ClaimIngredients(CraftingItems.Select(entry => entry.inventoryItem.item_type)).Count > 0;
+        if (ActiveCombination is not { } combination || missing || AllSlotsTaken())
         {
             ItemsToRemove.Clear();
             StartRoutine(CraftingFailureSequence());
-            return;
+            return false;
         }
 
         if (IsCrafting)
             RemoveAddedObjects();
         ProcessRemoveItemsAndStartCrafting(combination, []);
+        return true;
     }
 
     public void RemoveAddedObjects()

@@ -40,10 +40,12 @@ public partial class CraftingObject
     public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
     {
         (ActiveInteractionType, InteractionActive) = (interactionType, true);
+        ShowMarker(false);
         RememberMission();
         if (GameStateManager.Instance.IsSocialIsland)
         {
             ShowUIMessage(TranslationsDataManager.GetKeyValue("ui/cant_use_social_island"), Transform.Position + ProgressBarOffset);
+            ShowMarker(true);
             StartRoutine(ReturnAfterDelay(RefusalSeconds));
             return;
         }
@@ -228,8 +230,7 @@ public partial class CraftingObject
         }
 
         Builder.RockingDisabled = false;
-        ActiveCraftParticles.EmissionEnabled = true;
-        ActiveCraftAudio?.Play();
+        SetWorking(true);
         yield return Wait.Seconds(0.5f);
 
         RefreshCraftingSlots();
@@ -253,7 +254,7 @@ public partial class CraftingObject
         List<SaveTransaction> transactions = [];
         if (mCraftingObjectsReadyModification?.data_array is not [var item, .. var rest])
         {
-            EndInteraction();
+            EndVisit();
             yield break;
         }
 
@@ -274,8 +275,7 @@ public partial class CraftingObject
         if (rest.Length == 0)
         {
             RemoveModification(ModificationType.CraftingObjectsReady, transactions);
-            ActiveCraftParticles.EmissionEnabled = false;
-            ActiveCraftAudio?.Stop();
+            SetWorking(false);
         }
         else
         {
@@ -290,7 +290,7 @@ public partial class CraftingObject
             yield return Wait.Seconds(2);
         }
 
-        EndInteraction();
+        EndVisit();
         Saves.AddSaveTransactions(transactions);
     }
 
@@ -302,8 +302,14 @@ public partial class CraftingObject
     public virtual void LeaveCraftingMode()
     {
         DestroyCraftingSlots();
-        EndInteraction();
+        EndVisit();
         Builder.RockingDisabled = false;
+    }
+
+    protected void EndVisit()
+    {
+        EndInteraction();
+        ShowMarker(true);
     }
 
     private void RememberMission()

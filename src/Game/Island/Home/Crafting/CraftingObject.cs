@@ -135,50 +135,36 @@ public partial class CraftingObject : GridSceneInteractionObject
     /// <returns>The craft that now runs, if any.</returns>
     private ObjectModification? FinishDueCrafts(ObjectModification finished, float overdue, List<SaveTransaction> transactions)
     {
-        List<int> ready = [.. mCraftingObjectsReadyModification?.data_array ?? [], finished.data_array is [var item, ..] ? item : NoItem];
+        int[] ready = [.. mCraftingObjectsReadyModification?.data_array ?? [], finished.data_array is [var item, ..] ? item : NoItem];
         RemoveModification(ModificationType.Crafting, transactions);
+        var queue = mQueueModification?.data_array;
+        var (done, started, waiting) = CraftingQueue.CatchUp(ready, queue ?? [], overdue);
 
-        ObjectModification? started = null;
-        if (mQueueModification?.data_array is { } queue)
-        {
-            var pair = 0;
-            for (; pair + 1 < queue.Length && started is null; pair += 2)
-            {
-                var (queued, duration) = (queue[pair], queue[pair + 1]);
-                if (overdue > duration)
-                {
-                    ready.Add(queued);
-                    overdue -= duration;
-                    continue;
-                }
-
-                started = RecordModification(ModificationType.Crafting, duration - (int)overdue, [queued, duration], transactions);
-            }
-
-            if (pair < queue.Length)
-                RecordModification(ModificationType.CraftingQueue, Never, queue[pair..], transactions);
-            else
-                RemoveModification(ModificationType.CraftingQueue, transactions);
-        }
-
-        RecordModification(ModificationType.CraftingObjectsReady, Never, ready, transactions);
-        return started;
+        var running = started is var (next, duration, left)
+            ? RecordModification(ModificationType.Crafting, left, [next, duration], transactions)
+            : null;
+        if (waiting.Length > 0)
+            RecordModification(ModificationType.CraftingQueue, Never, waiting, transactions);
+        else if (queue is not null)
+            RemoveModification(ModificationType.CraftingQueue, transactions);
+        RecordModification(ModificationType.CraftingObjectsReady, Never, done, transactions);
+        return running;
     }
 
     private void ShowRunningCraft(ObjectModification running)
     {
         CreateProgressBarIfRequired();
-        if (running.data_array is [var item, ..])
-            activeProgressBarController?.SetTargetItem(item, isSecret: false);
+        if (running.data_array is [var item, ..] && activeProgressBarController.Exists)
+            activeProgressBarController.SetTargetItem(item, isSecret: false);
         ShowProgress(running, running.time_expire - GameStateManager.UTCTimeStamp);
-        ActiveCraftParticles.EmissionEnabled = true;
-        ActiveCraftAudio?.Play();
+        SetWorking(true);
     }
 
     private void ShowProgress(ObjectModification running, float left)
     {
         var total = running.data_array is [_, var duration, ..] && duration > 0 ? duration : 1;
-        activeProgressBarController?.SetPercentageComplete(1 - left / total, left);
+        if (activeProgressBarController.Exists)
+            activeProgressBarController.SetPercentageComplete(1 - left / total, left);
     }
 
     public void CreateProgressBarIfRequired()
@@ -199,9 +185,27 @@ public partial class CraftingObject : GridSceneInteractionObject
 
         CraftingCompleteEffectObject = Resources.Load<SceneObject>(ReadyEffectTemplate).Instantiate(CraftingCompleteObjectHolder.Transform);
         CraftingCompleteEffectObject.Transform.LocalPosition = Vector3.Zero;
-        ActiveCraftParticles.EmissionEnabled = false;
-        ActiveCraftAudio?.Stop();
+        SetWorking(false);
         CraftingCompleteEffectObject.GetComponentInChildren<InventoryItemTile>()?.SetItemImage((int)DynamicAtlasManager.eItemType.Item, first);
+    }
+
+    /// <summary>The station's particles and sound, which run while it crafts.</summary>
+    protected void SetWorking(bool working)
+    {
+        ActiveCraftParticles.EmissionEnabled = working;
+        if (!ActiveCraftAudio.Exists)
+            return;
+        if (working)
+            ActiveCraftAudio.Play();
+        else
+            ActiveCraftAudio.Stop();
+    }
+
+    /// <summary>The marker stands over the station between visits, not in the way of one.</summary>
+    protected void ShowMarker(bool shown)
+    {
+        if (mCraftingMarker.Exists)
+            mCraftingMarker.SetActive(shown);
     }
 
     /// <summary>Called whenever a running craft is found.</summary>

@@ -188,7 +188,8 @@ public sealed class CraftingTeacher : GridSceneInteractionObject
     private IEnumerator StopTalkingSoon()
     {
         yield return Wait.Seconds(StopTalkingDelay);
-        Character?.SetTalking(false);
+        if (Character is { } character && character.Exists)
+            character.SetTalking(false);
     }
 
     private void DisplayRecipePurchaseScreen()

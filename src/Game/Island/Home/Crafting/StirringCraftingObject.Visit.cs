@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Home.Crafting;
 // A visit to the cauldron: the bag opens beside it to drop ingredients in, and once it is closed they are stirred by hand.
 public sealed partial class StirringCraftingObject
 {
-    private static readonly Vector3 StirringView = new(0, 3.2f, -2.4f);
+    private static readonly Vector3 StirringView = new(0, 4.2f, -1.1f);
 
     public bool AwaitingStir => InteractionActive && CraftingItems.Count > 0;
 
@@ -11,7 +11,7 @@ public sealed partial class StirringCraftingObject
     {
         if (AllSlotsTaken())
         {
-            EndInteraction();
+            EndVisit();
             return;
         }
 

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillhaven.Kelpmoor.Game.Island.Home.Crafting;
 
 /// <summary>
@@ -9,6 +11,12 @@ public sealed partial class StirringCraftingObject : CraftingObject
     public const string CauldronColorName = "_CauldronColor";
 
     private const string GuideTemplate = "Effects/GuideAnimationPathParticles";
+
+    /// <summary>How long the cauldron is watched after its craft starts, before the visit ends.</summary>
+    private const float LeaveSeconds = 1.2f;
+
+    /// <summary>Each item dropped in lands a little round from the last, so that none hides another.</summary>
+    private const float DropSpread = 0.14f, GoldenAngle = 2.39996f;
     private const float GuideRadius = 0.3f, Smoothing = 0.05f, StrokeDecay = 0.9f, StrokeBoost = 5, BubbleRate = 10, RestingBubbles = 2;
     private static readonly Vector3 GuideLift = new(0, 0.05f, 0);
 
@@ -152,7 +160,8 @@ public sealed partial class StirringCraftingObject : CraftingObject
 
     public override void AddCraftingItem(Vector3 position, InventoryItem item, InventoryItemDefinition definition)
     {
-        base.AddCraftingItem(position, item, definition);
+        var turn = CraftingItems.Count * GoldenAngle;
+        base.AddCraftingItem(position + new Vector3(MathF.Sin(turn), 0, MathF.Cos(turn)) * DropSpread, item, definition);
         TotalStirRevolutions = 0;
     }
 
@@ -185,11 +194,18 @@ public sealed partial class StirringCraftingObject : CraftingObject
             Stirring = false;
             TotalStirRevolutions = 0;
             RemoveGuide();
-            StartCraftFromDroppedItems();
+            if (StartCraftFromDroppedItems())
+                StartRoutine(LeaveAfterStarting());
             return;
         }
 
         ActiveCauldronColor = Color.Lerp(BaseColor, TargetMixColor, Math.Max(progress, 0));
+    }
+
+    private IEnumerator LeaveAfterStarting()
+    {
+        yield return Wait.Seconds(LeaveSeconds);
+        LeaveCraftingMode();
     }
 
     private void CreateCraftingGuidePath()
