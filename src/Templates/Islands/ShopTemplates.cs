@@ -67,6 +67,23 @@ internal static class ShopTemplates
     [Template(Folder + "zoravoro_scarecrow")]
     private static SceneObject ZoravoroScarecrow() => Disguised(Zoravoro.DisguiseType.Scarecrow);
 
+    /// <summary>A sturdy box on a post with a slot for coins, and a counter of all that has been given.</summary>
+    [Template(Folder + "donation_box")]
+    private static SceneObject DonationBox()
+    {
+        var counter = Lettering("Counter", Palette.Cream);
+        counter.maxWidth = 0.5f / TextScale;
+        var box = new DonationBox { CurrentValueLabel = counter };
+        var model = (Shape.Box(0.14f, 0.8f, 0.14f, bevel: 0.02f).Paint(Palette.Bark)
+            + Shape.Box(0.62f, 0.46f, 0.46f, bevel: 0.05f).Raised(0.8f).Paint(Palette.Coral, Palette.Terracotta)
+            + Shape.Box(0.3f, 0.03f, 0.06f).At(0, 1.27f, 0).Paint(Palette.Ink)
+            + Shape.Box(0.52f, 0.16f, 0.02f).At(0, 0.92f, -0.235f).Paint(Palette.DeepTeal)
+            + Shape.Cylinder(0.1f, 0.03f, 10).Pitch(90).At(0, 1.12f, -0.24f).Paint(Palette.Gold)
+            + Shape.Torus(0.11f, 0.02f, 10, 3).Pitch(90).At(0.16f, 1.12f, -0.24f).Paint(Palette.Cream)).Crooked(0.02f).Grounded();
+        return model.Tappable(box, InteractionType.Talk, new Vector3(0.8f, 1.4f, 0.8f))
+            .Add(counter.SceneObject.Placed(0, 1, -0.25f));
+    }
+
     [Template(Folder + "decoration_stock")]
     private static SceneObject DecorationStock() => Keeper(new ForSaleDecorationControlObject());
 

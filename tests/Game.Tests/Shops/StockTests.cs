@@ -87,4 +87,11 @@ public sealed class StockTests
     [InlineData(30, null, 30)]
     public void AShopSaleRoundsHalvesToTheEvenCoin(int price, float? discount, int charged) =>
         Assert.Equal(charged, ForSaleIslandDecoration.SalePrice(price, discount));
+
+    [Theory]
+    [InlineData(0, "0000")]
+    [InlineData(7, "0007")]
+    [InlineData(1250, "1250")]
+    [InlineData(12345, "12345")]
+    public void TheDonationCounterShowsAtLeastFourFigures(int coins, string shown) => Assert.Equal(shown, DonationBox.CounterText(coins));
 }

@@ -100,13 +100,15 @@ public sealed partial class BoatPurchaseScreen
     {
         if (mBoatHolder.Exists && CameraObjectOverlayManager.Instance.Exists)
             CameraObjectOverlayManager.Instance.StopTrackingObject(mBoatHolder);
-        mBoatAsset?.Destroy();
+        if (mBoatAsset.Exists)
+            mBoatAsset.Destroy();
         mBoatAsset = null;
     }
 
     private void DestroyHolder()
     {
-        mBoatHolder?.Destroy();
+        if (mBoatHolder.Exists)
+            mBoatHolder.Destroy();
         mBoatHolder = null;
     }
 

@@ -65,6 +65,7 @@ internal static class ShopsAndCrewPlaythrough
         {
             BuyTheBench(player);
             BuyTheBeret(player);
+            GiveSeven(player);
         });
         story.StayAway(TimeSpan.FromHours(12));
         story.Launch(player =>
@@ -111,6 +112,24 @@ internal static class ShopsAndCrewPlaythrough
         player.WaitFor("Wear it well");
         player.TapScreen();
         player.TapScreen();
+        player.WaitUntilFree();
+    }
+
+    /// <summary>The first gift to the lifeboat fund: the counter shows every coin ever given, in four figures.</summary>
+    private static void GiveSeven(Player player)
+    {
+        var coins = GameStateManager.Instance.AmountCoins;
+        var box = SceneManager.FindComponent<DonationBox>()!;
+        player.Expect(box.CurrentValueLabel.Text.Contains(">0000<"), "nothing has been given yet");
+        player.Tap<DonationBox>();
+        player.WaitFor("lifeboat fund");
+        for (var coin = 1; coin < 7; coin++)
+            player.Tap("More");
+        player.WaitFor("7");
+        player.Tap("Give");
+        player.WaitFor(() => box.CurrentValueLabel.Text.Contains(">0007<"));
+        player.Expect(GameStateManager.Instance.AmountCoins, coins - 7);
+        player.Expect(SaveDataManager.Instance.GetEventKey(DonationBox.DonationEventKey), 7);
         player.WaitUntilFree();
     }
 

@@ -79,7 +79,8 @@ public sealed partial class ForSaleIslandDecoration
 
     public void FurnitureScaleCompleted()
     {
-        DecorationAsset?.Destroy();
+        if (DecorationAsset.Exists)
+            DecorationAsset.Destroy();
         DecorationAsset = null;
     }
 
@@ -116,7 +117,8 @@ public sealed partial class ForSaleIslandDecoration
     {
         SpeechBubbleController.Instance.Hide();
         CreateSpecialPickupEffect(Transform.Position + new Vector3(0, 0.5f, 0));
-        DecorationAsset?.Transform.TweenLocalScale(0.0001f, ShrinkSeconds).Eased(Ease.QuadIn).OnComplete(FurnitureScaleCompleted);
+        if (DecorationAsset.Exists)
+            DecorationAsset.Transform.TweenLocalScale(0.0001f, ShrinkSeconds).Eased(Ease.QuadIn).OnComplete(FurnitureScaleCompleted);
         mInStock = false;
         DisplayOutOfStockWarning(animate: true);
         PriceLabel?.SceneObject.SetActive(false);

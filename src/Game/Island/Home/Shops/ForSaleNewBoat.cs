@@ -69,7 +69,8 @@ public sealed class ForSaleNewBoat : GridSceneInteractionObject
         if (isNewPurchase && ForSaleBoatDefinition is { } boat)
             LogPurchase(boat);
 
-        BoatAsset?.SetActive(false);
+        if (BoatAsset.Exists)
+            BoatAsset.SetActive(false);
         SetTappable(false);
         DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveBoatCrewCapacity], null, null);
         SaveDataManager.Instance.AddSaveTransactions(transactions);
@@ -94,7 +95,8 @@ public sealed class ForSaleNewBoat : GridSceneInteractionObject
 
     private void BuildBoat()
     {
-        BoatAsset?.Destroy();
+        if (BoatAsset.Exists)
+            BoatAsset.Destroy();
         ForSaleBoatDefinition = BoatCustomisationDataManager.Instance.GetBoatDefinition(BoatIndex);
         ActiveBoatData = new BoatData { boat_id = BoatIndex, boat_accessories = ShownFittings(ForSaleBoatDefinition) };
         BoatAsset = SceneObject.Create("BoatAsset");
