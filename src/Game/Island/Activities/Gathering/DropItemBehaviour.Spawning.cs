@@ -8,7 +8,8 @@ public sealed partial class DropItemBehaviour
     public static int GetObjectIDForCurrencyType(int currencyType) => currencyType == (int)eCurrencyType.Eggs ? HiddenEgg : -1;
 
     public bool SpawnItemAt(
-        GridPoint cell, int itemType, int[]? itemData, int itemFlags, Vector3 offset, float startYVel, int secondsToExpire = GridSceneInteractionObject.Never)
+        GridPoint cell, int itemType, int[]? itemData, int itemFlags, Vector3 offset, float startYVel, int secondsToExpire = GridSceneInteractionObject.Never,
+        List<SaveTransaction>? transactions = null)
     {
         if (itemType == GridSceneInteractionObject.NoItem
             || Spawn<PickupItemObjectBehaviour>(cell, IslandObjectDataManager.PickupObjectItemId, itemType, offset, startYVel) is not { } pickup)
@@ -17,7 +18,7 @@ public sealed partial class DropItemBehaviour
         }
 
         (pickup.InventoryItemData, pickup.mInventoryFlags, pickup.mOriginalUID) = ([.. itemData ?? []], itemFlags, GridSceneInteractionObject.AddedAtRunTime);
-        Dropper.RecordDropModification(secondsToExpire, itemType, itemData, itemFlags, cell);
+        Dropper.RecordDropModification(secondsToExpire, itemType, itemData, itemFlags, cell, transactions);
         return true;
     }
 

@@ -1,0 +1,45 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
+
+/// <summary>Picking the crop beds, and feeding the farm's animals and receivers by dragging what they want onto them.</summary>
+internal static class FarmSteps
+{
+    public static T Thing<T>(int uid) where T : GridSceneInteractionObject =>
+        SceneManager.FindComponents<T>().FirstOrDefault(thing => thing.mOriginalUID == uid)
+        ?? throw new PlaythroughException($"There is no {typeof(T).Name} {uid} on the island.");
+
+    public static int Carried(int item) => DialogueManager.GetNumItemsOfType(item);
+
+    /// <summary>Walks up to a bed and picks what it offers today.</summary>
+    public static int Pick(Player player, FarmPlotObjectBehaviour bed)
+    {
+        var crop = bed.InventoryItemId;
+        var before = Carried(crop);
+        player.Use(bed);
+        player.Expect(Carried(crop), before + 1);
+        player.Expect(bed.Destroyed);
+        return crop;
+    }
+
+    /// <summary>Taps the receiver, and drags the item that it asks for from the tile onto it.</summary>
+    public static void Feed(Player player, ItemReceiverObject receiver)
+    {
+        player.Approach(receiver);
+        player.Tap(receiver);
+        player.WaitFor("Wanted item");
+        player.Wait(0.5f);
+        var camera = BasicCameraController.Instance.MainCamera;
+        player.Drag(player.Where("Wanted item"), camera.WorldToScreenPoint(Player.MiddleOf(receiver)).XY);
+        player.WaitFor(() => receiver.ActiveItemReceiverState == ItemReceiverObject.ItemReceiverState.Spawning, words: "the receiver is at work");
+        player.WaitUntilFree();
+    }
+
+    /// <summary>Taps what a receiver holds, and takes it.</summary>
+    public static void Collect(Player player, GridSceneInteractionObject holder, int item)
+    {
+        var before = Carried(item);
+        player.Use(holder);
+        player.Expect(Carried(item), before + 1);
+    }
+}
