@@ -12,7 +12,7 @@ internal static class ClothingCellTemplates
     private static SceneObject Cell(Vector2 size, bool priced)
     {
         var model = Ui.Box().Named("Model").Stretch(new Padding(8, priced ? 42 : 24, 8, 22));
-        var symbol = Ui.Box().Named("Symbol").Size(44).At(TextAnchor.MiddleCenter, y: 8);
+        var symbol = Ui.Box().Named("Symbol").Size(32).At(TextAnchor.UpperRight, -5, -24);
         var title = Ui.Text(Style.Caption with { Color = Palette.Walnut }).Named("Title").AlongTop(20, 3);
         title.Span(Axis.Horizontal, 4, 4);
         var badges = Enumerable.Range(0, 2).Select(_ => BadgeTemplates.Counter().Size(22)).ToList();

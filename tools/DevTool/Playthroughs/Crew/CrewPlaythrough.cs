@@ -3,7 +3,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 /// <summary>Hiring Corra on Barley Steps, and seeing, renaming and dressing the crew on the crew screen.</summary>
 internal static class CrewPlaythrough
 {
-    private const int BarleySteps = 3, CorraUid = 300, StrawHat = 201, Tricorn = 204, Hats = CharacterAccessoriesManager.HeadgearCategory;
+    private const int BarleySteps = 3, CorraUid = 300, StrawHat = 201, Bandana = 203, Tricorn = 204;
+    private const int Hats = CharacterAccessoriesManager.HeadgearCategory;
     private const string Accept = "Of course!";
 
     private static HireCrewObject Corra => SceneManager.FindComponents<HireCrewObject>().Single(hire => hire.mOriginalUID == CorraUid);
@@ -58,6 +59,7 @@ internal static class CrewPlaythrough
             player.Expect(Hired?.name, "Corrie");
             ShowTheCrew(player, name: "Corrie");
             Dress(player);
+            PutOnFromTheBag(player);
         });
         story.Launch(player =>
         {
@@ -133,6 +135,23 @@ internal static class CrewPlaythrough
 
     private static CharacterData Nell => GridScenePartyController.Instance.GetCharacterDataWithId(2)
         ?? throw new InvalidOperationException("Nell is not in the crew.");
+
+    /// <summary>A hat in the bag goes straight onto the first member who can wear it, the captain, once the crew screen asks.</summary>
+    private static void PutOnFromTheBag(Player player)
+    {
+        InventoryManager.GiveItem(InventoryManager.ClothingType, [Bandana, Hats], 0, showGoingToInventory: false);
+        player.Tap("MenuButton");
+        player.Tap("Bag");
+        player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+        player.Tap(InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item?.item_data is [Bandana, Hats, ..]));
+        player.Tap(TooltipController.Instance.PutOnClothingButton);
+        player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
+        player.WaitFor("Put on the Bandana");
+        player.Tap("Yes");
+        player.WaitFor(() => HatsInWardrobe(Bandana) == 0);
+        player.Expect(CrewScreen.Instance.SelectedCharacter?.captain == true, "the captain, first on the roster, wears the bandana");
+        player.CloseScreen();
+    }
 
     private static void AskCorra(Player player)
     {
