@@ -49,6 +49,12 @@ public partial class EditModeManager : SingletonComponent<EditModeManager>
 
     public SceneObject? CurrentSelectedObject => ActiveEditObject;
 
+    /// <summary>The cells that a mission being served asks for, as marked.</summary>
+    public int MissionTargetMarkerCount => mMissionPlaceTargetMarkers.Count;
+
+    /// <summary>The cell the selection stands on now.</summary>
+    public GridPoint EditedCell => EndCell;
+
     /// <summary>True while the totem shows a new badge: the island takes no touches then.</summary>
     public bool ShowingTotemAnimation => mShowingTotemAnim;
 

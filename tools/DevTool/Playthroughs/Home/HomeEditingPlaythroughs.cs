@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Home;
@@ -5,20 +6,16 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Home;
 /// <summary>Editing the home island: moving, turning, storing and placing objects, restyling, enlarging, the totem and the architect.</summary>
 internal static class HomeEditingPlaythroughs
 {
-    private const int Bag = InventoryManager.CREW_INVENTORY_INDEX;
-    private const int Bench = 3050, Plank = 301, Stone = 509;
-    private const int Cottage = 2;
-    private const int FirstPlacedUid = 300_000;
-
-    /// <summary>Nine benches stand in the east meadow, so that one more raises the island's wood badge.</summary>
-    private static readonly GridPoint[] Benches = [new(38, 16), new(40, 16), new(42, 16), new(44, 16), new(46, 16), new(38, 27), new(40, 27), new(44, 27), new(46, 27)];
+    private const int Bench = 3050, FlowerBox = 3060;
+    private const int Cottage = 2, Totem = 601;
+    private const int WoodBadge = (int)IslandObjectDataManager.IslandObjectPowerTagType.WoodTradeTimeReduction;
 
     private static EditModeManager Editor => EditModeManager.Instance;
 
     [Playthrough("home-editing")]
     private static void HomeEditing(Story story)
     {
-        story.StartFrom("PrologueSkipped", Furnish);
+        story.StartFrom("HomeEditing");
         story.Launch(player =>
         {
             player.GoAshore();
@@ -33,27 +30,25 @@ internal static class HomeEditingPlaythroughs
             player.GoAshore();
             var moved = Ground.currentMapSource.GetTile(39, 18);
             player.Expect((moved.item, moved.variation, moved.rotation), (Bench, 2, (byte)1));
+            player.WalkTo(40, 20);
+            EnterEditMode(player);
+            StoreABench(player);
+            PlaceAndThinkBetterOfIt(player);
+            PlaceForTheMission(player);
+            PlaceTheTenthBench(player);
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Carried(Bench) + Carried(FlowerBox), 0);
+            player.Expect(Ground.currentMapSource.GetTile(42, 21).item, FlowerBox);
+            AskTheTotem(player);
+            EnlargeTheCottage(player);
         });
     }
 
-    private static void Furnish(GameSaveData save)
-    {
-        save.Currencies = [3000, 100];
-        save.MaxItemId = 20;
-        save.InventoryData?.Single(collection => collection.id == Bag).items =
-        [
-            new() { id = 1, item_type = InventoryManager.OutdoorFurnitureType, item_data = [Bench] },
-            .. Enumerable.Range(2, 5).Select(id => new InventoryItem { id = id, item_type = Plank }),
-            .. Enumerable.Range(7, 2).Select(id => new InventoryItem { id = id, item_type = Stone }),
-        ];
-        var diff = save.HomeIslandMapDiff ??= new();
-        diff.max_uid = Math.Max(diff.max_uid, FirstPlacedUid + Benches.Length);
-        var outdoors = (diff.map_diff_data ??= []).Find(subsection => subsection.refuid == 0);
-        if (outdoors is null)
-            diff.map_diff_data.Add(outdoors = new() { refuid = 0 });
-        (outdoors.map_tiles ??= []).AddRange(Benches.Select((cell, index) =>
-            new MapTileDiff { x = cell.x, y = cell.y, assetid = Bench, uid = FirstPlacedUid + index, variation = index == 0 ? 2 : 0 }));
-    }
+    private static int Carried(int asset) =>
+        InventoryManager.Instance.FindAllInventoryItemsOfType(InventoryManager.OutdoorFurnitureType, [asset]).Count;
 
     private static void EnterEditMode(Player player)
     {
@@ -89,6 +84,128 @@ internal static class HomeEditingPlaythroughs
         player.WaitFor(() => !Editor.ActiveEditObject.Exists);
         player.Expect(Ground.currentMapSource.GetTile(39, 18).item, Bench);
         player.Look("the bench stands turned on its new cell");
+    }
+
+    /// <summary>Back in the bag, it leaves its cell; the island's wood count drops, as the popup shows.</summary>
+    private static void StoreABench(Player player)
+    {
+        player.TapCell(40, 16);
+        player.WaitFor(() => Editor.ActiveEditObject.Exists);
+        player.Tap("Bag it");
+        player.WaitFor(() => EditModeMenu.Instance._PowerBadgeDiffPopup.IsVisible);
+        player.Look("the badges popup shows the wood badge one down");
+        CloseBadgePopup(player);
+        player.Expect((Carried(Bench), Ground.currentMapSource.GetTile(40, 16).item), (2, 0));
+        player.CloseScreen();
+        player.WaitUntilFree();
+    }
+
+    /// <summary>The bench pops in a second after it is chosen; leaving edit mode before placing it keeps it in the bag.</summary>
+    private static void PlaceAndThinkBetterOfIt(Player player)
+    {
+        ChooseFromTheBag(player, Bench);
+        player.Look("the bench pops in, see-through, where the camera looks");
+        player.Press(Key.Escape);
+        player.WaitForScreen(ScreensController.ScreenType.GameScreen);
+        player.WaitFor(() => Visit.ActiveGameState == GridSceneInteractionController.GameState.Exploring);
+        player.Expect(Carried(Bench), 2);
+        player.Expect(Editor.ActiveEditObject.Exists, false);
+    }
+
+    /// <summary>Hetty wants a flower box on one cell: it is marked, and placing the box there completes her wish.</summary>
+    private static void PlaceForTheMission(Player player)
+    {
+        ChooseFromTheBag(player, FlowerBox);
+        player.Expect(Editor.MissionTargetMarkerCount, 1);
+        player.Look("the cell that Hetty asks for is marked");
+        DragCell(player, Editor.EditedCell, new(42, 21));
+        player.Expect(Editor.CurrentObjectDragPlacementValid);
+        player.Tap("Place");
+        CloseBadgePopup(player);
+        player.WaitFor(() => DialogueManager.Instance.GetAllActiveMissions().Any(mission => mission.TargetObjects is [{ completed: true }]));
+        player.Expect(Ground.currentMapSource.GetTile(42, 21).item, FlowerBox);
+
+        // Her wish granted, edit mode closes by itself.
+        player.WaitForScreen(ScreensController.ScreenType.GameScreen);
+        player.WaitUntilFree();
+    }
+
+    /// <summary>The tenth bench raises the wood badge: the camera swings round the totem while it gains a head.</summary>
+    private static void PlaceTheTenthBench(Player player)
+    {
+        PlaceBench(player, new(43, 21));
+        player.Expect(WoodLevel(), 0);
+        player.CloseScreen();
+        player.WaitUntilFree();
+
+        PlaceBench(player, new(45, 21));
+        player.Wait(3);
+        player.Look("the camera swings round the totem as its new head pops on");
+        player.WaitFor(() => !Editor.ShowingTotemAnimation);
+        player.Expect(WoodLevel(), 1);
+        player.CloseScreen();
+        player.WaitUntilFree();
+    }
+
+    private static int WoodLevel() =>
+        SceneManager.FindComponents<TotemObject>().FirstOrDefault(totem => totem.mOriginalUID == Totem)?.BadgeLevels.GetValueOrDefault(WoodBadge) ?? -1;
+
+    private static void PlaceBench(Player player, GridPoint cell)
+    {
+        ChooseFromTheBag(player, Bench);
+        DragCell(player, Editor.EditedCell, cell);
+        player.Tap("Place");
+        CloseBadgePopup(player);
+    }
+
+    private static void AskTheTotem(Player player)
+    {
+        player.WalkTo(26, 24);
+        player.Tap<TotemObject>(totem => totem.mOriginalUID == Totem);
+        player.WaitForScreen(ScreensController.ScreenType.HomeIslandInfoScreen);
+        player.WaitFor("Island badges");
+        player.Look("the island's badges, wood the fullest");
+        player.CloseScreen();
+        player.WaitUntilFree();
+    }
+
+    /// <summary>The cottage is enlarged from edit mode's upgrade panel, for what the panel says.</summary>
+    private static void EnlargeTheCottage(Player player)
+    {
+        var cottage = SceneManager.FindComponents<UpgradableBuildingObject>().Single(house => house.mOriginalUID == Cottage);
+        player.WalkTo(22, 21);
+        EnterEditMode(player);
+        player.TapCell(19, 23);
+        player.WaitFor(() => Editor.ActiveEditObject.Exists);
+        player.Tap("Enlarge");
+        player.WaitFor(() => ObjectUpgradePanel.Instance.SceneObject.ActiveSelf);
+        player.Wait(0.5f);
+        player.Look("the panel shows the cottage's next size and its price");
+        var coins = GameStateManager.Instance.AmountCoins;
+        player.Tap(ObjectUpgradePanel.Instance.SceneObject.GetComponentsInChildren<QVGeneralButton>().Last());
+        player.WaitFor(() => cottage.CurrentUpgradeLevel == 1);
+        player.Expect(GameStateManager.Instance.AmountCoins, coins - 100);
+        player.Press(Key.Escape);
+        player.WaitForScreen(ScreensController.ScreenType.GameScreen);
+    }
+
+    private static void ChooseFromTheBag(Player player, int asset)
+    {
+        BagPlaythroughs.OpenBag(player);
+        var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item is { item_type: InventoryManager.OutdoorFurnitureType, item_data: [var held] } && held == asset);
+        player.Tap(cell);
+        player.Tap(TooltipController.Instance.PlaceObjectButton);
+        player.WaitForScreen(ScreensController.ScreenType.EditModeScreen);
+        player.WaitFor(() => Editor.ActiveEditObject.Exists && Editor.ActivePlaceMode == EditModeManager.PlaceMode.PlacingFromInventory);
+        player.Wait(1.2f);
+    }
+
+    private static void CloseBadgePopup(Player player)
+    {
+        var popup = EditModeMenu.Instance._PowerBadgeDiffPopup;
+        player.WaitFor(() => popup.IsVisible);
+        player.Tap(popup.GetComponentsInChildren<QVGeneralButton>().First());
+        player.WaitFor(() => !popup.IsVisible);
     }
 
     private static void DragCell(Player player, GridPoint from, GridPoint to)
