@@ -31,20 +31,23 @@ internal static class DecorationTemplates
             TemplateCatalog.Add(KelpmoorResource.GetThemedIslandAssetResourcePath(lookName, theme), () => build(DecorLook.ForTheme(theme)).ToObject("Look"));
 
         var path = KelpmoorResource.GetDevicePath(name, KelpmoorResource.ResourceType.ISLAND_OBJECT, source: [source]);
-        TemplateCatalog.Add(path, () => Decoration(asset, lookName, build(DecorLook.Garden), walkThrough));
+        var gardenLook = KelpmoorResource.GetThemedIslandAssetResourcePath(lookName, DecorLook.GardenTheme);
+        TemplateCatalog.Add(path, () => Decoration(asset, lookName, Resources.Load<SceneObject>(gardenLook).CloneDormant(), walkThrough));
     }
 
-    /// <summary>Tapped, it tells of itself; flat things and arches let the tap through to the ground, so that the crew can walk on.</summary>
-    private static SceneObject Decoration(string asset, string lookName, Model model, bool walkThrough)
+    /// <summary>
+    /// Tapped, it tells of itself; flat things and arches let the tap through to the ground, so that the crew can walk on. It wears
+    /// its garden look, whose mesh it shares with that look's own template.
+    /// </summary>
+    private static SceneObject Decoration(string asset, string lookName, SceneObject look, bool walkThrough)
     {
-        var look = model.ToObject("Look");
         var decoration = new DecorationObject { LookName = lookName, Look = look, ExamineDescription = $"object/{asset}_description" };
         var root = new SceneObject().Add(look);
         if (walkThrough)
             return root.With(decoration);
 
         decoration.validInteractions = [InteractionType.Examine];
-        var bounds = model.Bounds;
+        var bounds = look.RequireComponent<MeshRenderer>().Mesh!.Bounds;
         return root.With(new BoxCollider { Center = bounds.Center, Size = bounds.Size }, decoration);
     }
 

@@ -1,6 +1,8 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
+using Quillhaven.Kelpmoor.Game.Island.Home.Decorations;
+using Quillhaven.Kelpmoor.Templates.Models.Decor;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Home;
@@ -93,5 +95,53 @@ internal static class DecorationPlaythroughs
         player.WaitFor(() => Carried(asset) == 0);
         player.CloseScreen();
         player.WaitUntilFree();
+    }
+
+    /// <summary>A run of picket fence, and the same bench in each theme, as a save that kept them would show them.</summary>
+    [Playthrough("decorations-meadow")]
+    private static void Meadow(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => Furnish(save, [
+            .. Enumerable.Range(38, 4).Select(x => (new GridPoint(x, 16), PicketFence, DecorLook.GardenTheme)),
+            (new GridPoint(41, 17), PicketFence, DecorLook.GardenTheme),
+            (new GridPoint(39, 19), GardenBench, DecorLook.GardenTheme),
+            (new GridPoint(42, 19), GardenBench, DecorLook.HauntedTheme),
+            (new GridPoint(45, 19), GardenBench, DecorLook.YuletideTheme)]));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WalkTo(42, 21);
+            player.Look("a corner of picket fence, and a bench in each theme");
+            player.Expect(
+                string.Join(' ', [.. Enumerable.Range(38, 4).Select(x => PieceAt(x, 16)), PieceAt(41, 17)]),
+                "picket_fence_1 picket_fence_3 picket_fence_3 picket_fence_2 picket_fence_1");
+            foreach (var (x, theme) in new[] { (39, DecorLook.GardenTheme), (42, DecorLook.HauntedTheme), (45, DecorLook.YuletideTheme) })
+            {
+                var bench = Ground.GetObjectAtGrid(x, 19)!.RequireComponent<DecorationObject>();
+                var look = Resources.Load<SceneObject>(bench.GetPathForTemplate(theme)).RequireComponent<MeshRenderer>().Mesh;
+                player.Expect(bench.Look.RequireComponent<MeshRenderer>().Mesh == look, $"the bench at {x},19 wears the look of theme {theme}");
+            }
+        });
+    }
+
+    private const int PicketFence = 3080, GardenBench = 3050, FirstPlacedUid = 310_000;
+
+    private static string PieceAt(int x, int y) => Ground.GetObjectAtGrid(x, y)?.RequireComponent<DecorationObject>().LookName.Replace("_look", "") ?? "nothing";
+
+    private static void Furnish(GameSaveData save, IReadOnlyList<(GridPoint Cell, int Asset, int Theme)> pieces)
+    {
+        var diff = save.HomeIslandMapDiff ??= new();
+        diff.max_uid = Math.Max(diff.max_uid, FirstPlacedUid + pieces.Count);
+        var outdoors = (diff.map_diff_data ??= []).Find(subsection => subsection.refuid == 0);
+        if (outdoors is null)
+            diff.map_diff_data.Add(outdoors = new() { refuid = 0 });
+        (outdoors.map_tiles ??= []).AddRange(pieces.Select((piece, index) =>
+            new MapTileDiff { x = piece.Cell.x, y = piece.Cell.y, assetid = piece.Asset, uid = FirstPlacedUid + index }));
+        (diff.properties ??= []).AddRange(pieces.Select((piece, index) => (piece, uid: FirstPlacedUid + index)).Where(placed => placed.piece.Theme != 0)
+            .Select(placed => new GridItemPropertyList
+            {
+                uid = placed.uid,
+                properties = [new() { id = GridSceneInteractionObject.THEME_ID_PROPERTY, prop_type = (int)GridItemPropertyType.IntegerValueProperty, int_values = [placed.piece.Theme] }],
+            }));
     }
 }
