@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 
 /// <summary>Hiring Corra on Barley Steps, and seeing, renaming and dressing the crew on the crew screen.</summary>
@@ -118,7 +120,12 @@ internal static class CrewPlaythrough
     private static void HireTheFishmonger(Player player)
     {
         var coins = Coins;
-        player.Tap(SceneManager.FindComponents<HireCrewObject>().Single(waiting => waiting.IsTraderSkill));
+        var merrow = SceneManager.FindComponents<HireCrewObject>().Single(waiting => waiting.IsTraderSkill);
+
+        // She waits wherever there is room, which may be behind the crafting corner: walk up and turn to see her first.
+        player.Approach(merrow);
+        player.TurnToSee(merrow);
+        player.Tap(merrow);
         player.WaitFor("A fish stall and nobody behind it");
         player.TapScreen(0.5f, 0.7f);
         player.Tap(Accept);
