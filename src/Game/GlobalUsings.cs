@@ -188,3 +188,5 @@ global using Quillhaven.Kelpmoor.Game.Island.Home.Training;
 global using Quillhaven.Kelpmoor.Game.Hud.Editing;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Totem;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Restyling;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Recycling;
+global using Quillhaven.Kelpmoor.Game.Screens.Recycling;

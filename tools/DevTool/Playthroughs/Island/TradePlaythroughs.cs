@@ -11,7 +11,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 internal static class TradePlaythroughs
 {
     private const int Bag = InventoryManager.CREW_INVENTORY_INDEX, StartingPearls = 300, Apple = 501, Coconut = 500;
-    private const int FirstRodLevel = 76;
+    private const int FirstRodLevel = 76, Shell = 507, Stone = 509, Feather = 540;
 
     private static int Coins => GameStateManager.Instance.AmountCoins;
 
@@ -28,7 +28,8 @@ internal static class TradePlaythroughs
         {
             save.Currencies = [(save.Currencies ?? [0])[0], StartingPearls, .. (save.Currencies ?? [0, 0]).Skip(2)];
             save.InventoryData?.Single(collection => collection.id == Bag).items =
-                [new() { item_type = Apple }, new() { item_type = Apple }, new() { item_type = Coconut }];
+                [new() { item_type = Apple }, new() { item_type = Apple }, new() { item_type = Coconut },
+                 .. new[] { Shell, Shell, Shell, Stone, Stone, Feather }.Select(type => new InventoryItem { item_type = type })];
             var crew = save.CrewData ?? throw new PlaythroughException("The save has no crew.");
             foreach (var (name, skill, experience) in ((string, SkillType, int)[])[("Tam", SkillType.Fishing, 25), ("Isla", SkillType.Mining, 25)])
             {
@@ -119,7 +120,59 @@ internal static class TradePlaythroughs
             player.WaitFor(() => Member("Isla")?.skills[0].level == 1, words: "Isla has learnt her next level");
             player.WaitUntilFree();
             player.Look("Isla steps out of the mining booth a level higher");
+
+            // Two things in, and the Remaker is closed: both are still in the bag, and nothing was saved of them.
+            var bag = BagCount;
+            OpenRemaker(player);
+            PutInRemaker(player, "shell", 0);
+            PutInRemaker(player, "stone", 1);
+            player.Expect(Remaker.GetItemsToRecycle().Count, 2);
+            player.CloseScreen();
+            player.WaitUntilFree();
+            player.Expect(BagCount, bag);
+
+            OpenRemaker(player);
+            foreach (var (item, slot) in ((string, int)[])[("shell", 0), ("shell", 1), ("stone", 2), ("stone", 3)])
+                PutInRemaker(player, item, slot);
+            player.Tap("Dial");
+            player.WaitFor("at least five things");
+            player.Tap("OK");
+            PutInRemaker(player, "feather", 4);
+            player.Expect(player.Sees("Five in? Turn the dial!"));
+            player.Tap("Dial");
+            player.WaitFor(() => Remaker.SelectedRewardIndex >= 0, words: "the prize is drawn");
+            player.Expect((SaveDataManager.Instance.GetEventKey("RecycleMachineUses"), Carried("feather")), (1, 0));
+            player.WaitFor(() => Remaker.IsSpinning && player.Sees("Stop!"), words: "the reel spins");
+            player.Wait(3);
+            player.Tap("Stop!");
+            player.WaitFor("You won", seconds: 20);
+            var centred = Remaker.SpinnerSlots.MinBy(slot => MathF.Abs(slot.RectTransform.AnchoredPosition.X));
+            player.Expect(centred?.Reward == Remaker.Rewards[Remaker.SelectedRewardIndex].AchievementReward);
+            player.WaitFor(() => SceneManager.FindComponents<RecycleMachineCongratulationsPopup>().Single().IsVisible, words: "the prize is counted in");
+            player.Look("the Remaker shows its prize");
+            player.Tap("OK");
+            player.WaitUntilFree();
         });
+    }
+
+    private static int BagCount => InventoryManager.Instance.GetAllItemsForCollection(Bag)?.Count ?? 0;
+
+    private static RecycleMachineUIController Remaker => SceneManager.FindComponents<RecycleMachineUIController>().Single();
+
+    private static void OpenRemaker(Player player)
+    {
+        var machine = SceneManager.FindComponents<RecycleMachine>().Single();
+        player.Approach(machine);
+        player.Tap(machine);
+        player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+    }
+
+    private static void PutInRemaker(Player player, string item, int slot)
+    {
+        var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item?.item_type == ItemId(item) && cell.SceneObject.ActiveInHierarchy);
+        player.Drag(player.Where(cell), player.Where(Remaker._Slots[slot]));
+        player.Wait(0.5f);
+        player.Expect(Remaker._Slots[slot].InventoryItem?.item_type, ItemId(item));
     }
 
     private static GridScenePartyController Party => GridScenePartyController.Instance;
