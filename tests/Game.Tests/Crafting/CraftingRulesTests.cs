@@ -39,7 +39,6 @@ public sealed class CraftingRulesTests
     public void ARecipeNeedsEachIngredientAsOftenAsItIsListed()
     {
         Assert.Equal([(Soup, 2), (Bowl, 1)], CraftingRecipeItemController.CountUnits([Soup, Bowl, Soup]));
-        Assert.Equal([-50f, 0, 50], Enumerable.Range(0, 3).Select(k => CraftingRecipePurchasePanel.InputButtonX(k, 3)));
     }
 
     [Fact]

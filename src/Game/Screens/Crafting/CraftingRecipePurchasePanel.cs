@@ -7,7 +7,7 @@ public sealed class CraftingRecipePurchasePanel : UIBehaviour
 {
     public const float TOOLTIP_OFFSET_X = -30, PANEL_WIDTH = 220, PANEL_HEIGHT = 270;
 
-    private const float ButtonSpacing = 50, SlideSeconds = 0.25f, EdgeGap = 9, PortraitLift = 116;
+    private const float SlideSeconds = 0.25f, EdgeGap = 9, PortraitLift = 116;
 
     public required Text RecipeTitle;
     public required Text TimeLabel;
@@ -25,9 +25,6 @@ public sealed class CraftingRecipePurchasePanel : UIBehaviour
 
     public IReadOnlyList<(int Type, int Units)> Inputs => mMatchingItems;
 
-    /// <summary>Across the panel, of input button k of n, spaced evenly about its middle.</summary>
-    public static float InputButtonX(int k, int n) => -ButtonSpacing / 2 * (n - 1) + ButtonSpacing * k;
-
     public void Show(CraftingCombination recipe, int craftingSetId, Transform pressedButton, bool alreadyUnlocked)
     {
         if (TooltipController.Instance.Exists)
@@ -42,17 +39,18 @@ public sealed class CraftingRecipePurchasePanel : UIBehaviour
         LearnCostLabel.Value = recipe.cost.ToString(CultureInfo.InvariantCulture);
 
         mMatchingItems = CraftingRecipeItemController.CountUnits(recipe.inputs ?? []);
+        // Each button stands over its count; the row spaces those shown evenly about the panel's middle.
         for (var k = 0; k < InputButtons.Count; k++)
         {
             var shown = k < mMatchingItems.Count;
-            InputButtons[k].SceneObject.SetActive(shown);
+            var holder = InputButtons[k].Transform.Parent is { } column ? column.SceneObject : InputButtons[k].SceneObject;
+            holder.SetActive(shown);
             if (!shown)
                 continue;
 
-            InputButtons[k].Setup(mMatchingItems[k].Type, craftingSetId, null, _ => ButtonPressed(k), null, canDragDrop: false);
+            var index = k;
+            InputButtons[k].Setup(mMatchingItems[k].Type, craftingSetId, null, _ => ButtonPressed(index), null, canDragDrop: false);
             InputCountLabels[k].Value = mMatchingItems[k].Units.ToString(CultureInfo.InvariantCulture);
-            var rect = InputButtons[k].RectTransform;
-            rect.AnchoredPosition = new Vector2(InputButtonX(k, mMatchingItems.Count), rect.AnchoredPosition.Y);
         }
 
         BuyButton.SetActive(!alreadyUnlocked);

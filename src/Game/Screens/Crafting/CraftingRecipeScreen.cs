@@ -81,16 +81,13 @@ public sealed partial class CraftingRecipeScreen : AbstractScreen<CraftingRecipe
             SetTabY(tab, DeselectedButtonY);
         if (mTaughtSet is null)
             DisplayCraftMenu(StatusTab, instant: true, hidePrevious: false);
-        for (var page = 0; page < ButtonPages.Count; page++)
-            SetPageElementVisibility(page, page == CurrentPage);
         RecipePurchasePanel.Hide();
         if (mActiveCraftingScreenMode == CraftingScreenMode.Crafting)
             SetupForCraftingObject();
 
-        var fromMenu = mActiveCraftingScreenMode == CraftingScreenMode.DisplayingRecipes;
-        foreach (var tab in CraftingButtons)
-            tab.SetActive(fromMenu);
-        BackgroundPanel.SetActive(fromMenu);
+        BackgroundPanel.SetActive(mActiveCraftingScreenMode == CraftingScreenMode.DisplayingRecipes);
+        for (var page = 0; page < ButtonPages.Count; page++)
+            SetPageElementVisibility(page, page == CurrentPage);
         UpdateLayout();
     }
 

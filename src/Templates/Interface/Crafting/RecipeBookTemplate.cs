@@ -42,7 +42,7 @@ internal static class RecipeBookTemplate
         {
             m_RecipeBookRoot = bookRoot.RectTransform,
             m_InteractionPanel = interaction.RectTransform,
-            BackgroundPanel = background.SceneObject,
+            BackgroundPanel = strip,
             NoCraftingPostit = note.RectTransform,
             NoCraftingActiveLabel = noteText,
             DoubleWidthItemColumns = [left.RectTransform, right.RectTransform],
@@ -92,8 +92,8 @@ internal static class RecipeBookTemplate
     {
         List<CraftingUIItem> inputs = [.. Enumerable.Range(0, 4).Select(_ => CraftingCells.Cell(40))];
         List<Text> counts = [.. inputs.Select(_ => Ui.Text(Style.Number))];
-        var row = Ui.Box([.. inputs.Select((cell, k) => Ui.Column(cell, Ui.Image(Art.Track).Size(30, 20).Holding(counts[k].Stretch()))
-            .Spaced(2).At(TextAnchor.MiddleCenter))]).Height(70).Wide();
+        var row = Ui.Row([.. inputs.Select((cell, k) => Ui.Column(cell, Ui.Image(Art.Track).Size(30, 20).Holding(counts[k].Stretch())).Spaced(2))])
+            .Spaced(10).Height(70);
         var buy = Ui.Button(Style.Buy, Ui.Text(Style.Label, "ui/craft_learn"), Ui.Image(Icon.Coin, 22), Ui.Text(Style.Label).As(out var price))
             .Wide().Named("Learn");
         var panel = Ui.Panel(CraftingRecipePurchasePanel.PANEL_WIDTH, CraftingRecipePurchasePanel.PANEL_HEIGHT,

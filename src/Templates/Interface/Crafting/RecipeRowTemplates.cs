@@ -25,8 +25,8 @@ internal static class RecipeRowTemplates
 
         var craftIcon = Ui.Of(new DynamicRawImage { TakesHits = false }).Size(26);
         var craft = Ui.Button(Style.Confirm, craftIcon, Ui.Text(Style.Label with { Size = 15 }, "ui/craft_button")).Width(88).Named("Make");
-        var arrow = Ui.Image(Icon.ArrowUp, 26);
-        var cloud = Ui.Column(arrow, Ui.Text(Style.Caption, "ui/craft_drag_hint").Wrapped().Width(80)).Spaced(2).Named("Hint");
+        var arrow = Ui.Column(Ui.Image(Icon.ArrowUp, 26), Ui.Text(Style.Caption, "ui/craft_drag_hint").Wrapped().Width(80)).Spaced(2);
+        var cloud = Ui.Column(arrow).Width(88).Named("Hint");
         var card = Ui.Card(output, about, craft, cloud).Spaced(8).Height(RowHeight);
 
         var row = new CraftingRecipeItemController

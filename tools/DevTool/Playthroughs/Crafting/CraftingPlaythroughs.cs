@@ -31,6 +31,7 @@ internal static class CraftingPlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
+            TeacherPlaythroughs.RefusedBeforeTheWiderSea(player);
             OpenStation(player, Workbench, 30, 18);
             player.Tap(Row(WoodenBowl).m_CraftButton);
             player.WaitFor(() => Workbench.IsCrafting);
@@ -94,6 +95,16 @@ internal static class CraftingPlaythroughs
             player.CallOn("wick");
             player.Expect(GameStateManager.Instance.AmountCoins, coins + 30);
         });
+    }
+
+    /// <summary>Where the cauldron has a craft running, what it makes.</summary>
+    internal static int CauldronCrafting => Cauldron.mCraftingModification?.data_array is [var item, ..] ? item : -1;
+
+    /// <summary>Drops the items into the cauldron and stirs them.</summary>
+    internal static void Cook(Player player, params int[] items)
+    {
+        DropIn(player, items);
+        Stir(player, turns: 8);
     }
 
     /// <summary>Opens the bag at the cauldron and drags the items onto its liquid, one by one, then closes the bag to stir.</summary>

@@ -106,7 +106,7 @@ public sealed class CraftingTeacher : GridSceneInteractionObject
     {
         if (overButton || mActiveCraftingTeacherState is not (CraftingTeacherState.SayingGoodbye or CraftingTeacherState.Intro))
             return false;
-        if (Speech.SkipAnimation())
+        if (!Speech.SkipAnimation())
             return false;
 
         if (mActiveCraftingTeacherState == CraftingTeacherState.SayingGoodbye)

@@ -1,0 +1,134 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crafting;
+
+/// <summary>Buying recipes from the teachers, and the recipe book that the menu opens.</summary>
+internal static class TeacherPlaythroughs
+{
+    private const int Bag = 0, Cooking = 0, Woodwork = 101, Brinewick = 6;
+    private const int Egg = 61, Apple = 501, Flour = 720, ApplePie = 702, WoodenBowl = 730, Birdhouse = 731;
+    private const int ApplePiePrice = 60, BirdhousePrice = 100;
+
+    private static int Coins => GameStateManager.Instance.AmountCoins;
+
+    private static CraftingTeacher Teacher(string name) =>
+        SceneManager.FindComponents<CraftingTeacher>().Single(teacher => teacher.GetComponent<CharacterBuilder>()?.RawName == name);
+
+    /// <summary>Before the wider sea is open, Auntie Marjoram only says to come back.</summary>
+    internal static void RefusedBeforeTheWiderSea(Player player)
+    {
+        Speak(player, "marjoram");
+        player.WaitFor("come back once you've sailed");
+        Advance(player);
+        player.WaitUntilFree();
+        player.Expect(!CraftingDataManager.Instance.CheckCraftingCombinationAvailable(Cooking, ApplePie));
+    }
+
+    [Playthrough("craft-teachers")]
+    private static void Teachers(Story story)
+    {
+        story.StartFrom("CoralReachOpen", save =>
+        {
+            save.Currencies = [300, 10];
+            save.InventoryData?.Single(collection => collection.id == Bag).items =
+                [.. ((int[])[Apple, Apple, Egg, Flour]).Select(type => new InventoryItem { item_type = type })];
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            Speak(player, "marjoram");
+            player.WaitFor("learning one of my recipes");
+            Advance(player);
+            player.WaitForScreen(ScreensController.ScreenType.CraftingRecipeScreen);
+            player.Wait(1);
+            player.Expect(CraftingRecipeScreen.Instance.CraftingTeacherItems.Count, 2);
+            player.Tap(RecipeButton(ApplePie));
+            player.Tap("Learn");
+            player.WaitFor(() => CraftingDataManager.Instance.CheckCraftingCombinationAvailable(Cooking, ApplePie));
+            player.Expect(Coins, 300 - ApplePiePrice);
+            player.WaitFor("You've learned how to make");
+            player.Tap("Continue");
+            player.WaitFor("Mind you don't burn it");
+            Advance(player);
+            player.WaitUntilFree();
+        });
+
+        // The learned pie cooks after a restart, its ingredients dropped in any order; the book's first page then lists it as under way.
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            CraftingPlaythroughs.Cook(player, Egg, Apple, Flour, Apple);
+            player.WaitFor(() => CraftingPlaythroughs.CauldronCrafting == ApplePie);
+            player.WaitUntilFree();
+            player.Tap("MenuButton");
+            player.Tap("Recipes");
+            player.WaitForScreen(ScreensController.ScreenType.CraftingRecipeScreen);
+            player.WaitFor("Apple Pie");
+            player.Expect(CraftingRecipeScreen.Instance.StatusItems.Count, 1);
+            player.Tap("Tab1");
+            player.WaitFor(() => CraftingRecipeScreen.Instance.RecipeItems.Any(row => row.OutputItem == ApplePie));
+            player.Tap("NextPage");
+            player.WaitFor(() => CraftingRecipeScreen.Instance.LastSelectedIndex == CraftingRecipeScreen.SecondPageFirstTab);
+            player.WaitFor(() => !CraftingRecipeScreen.Instance.AnimatingPageControls);
+            player.Tap("PreviousPage");
+            player.WaitFor(() => CraftingRecipeScreen.Instance.StatusItems.Count == 1);
+            player.CloseScreen();
+        });
+    }
+
+    /// <summary>Bramwell teaches only once Fern has had a bowl from the captain.</summary>
+    [Playthrough("craft-joiner")]
+    private static void Joiner(Story story)
+    {
+        story.StartFrom("CoralReachOpen", save =>
+        {
+            (save.IslandId, save.Currencies) = (Brinewick, [300, 10]);
+            save.InventoryData?.Single(collection => collection.id == Bag).items = [new InventoryItem { item_type = WoodenBowl }];
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            Speak(player, "bramwell");
+            player.WaitFor("I don't teach strangers");
+            Advance(player);
+            player.WaitUntilFree();
+
+            player.CallOn("fern");
+            player.Give("fern");
+            player.Expect(SaveDataManager.Instance.GetEventKey("bramwell_vouched"), 1);
+
+            Speak(player, "bramwell");
+            player.WaitFor("Care to learn");
+            Advance(player);
+            player.WaitForScreen(ScreensController.ScreenType.CraftingRecipeScreen);
+            player.Wait(1);
+            var coins = Coins;
+            player.Tap(RecipeButton(Birdhouse));
+            player.Tap("Learn");
+            player.WaitFor(() => CraftingDataManager.Instance.CheckCraftingCombinationAvailable(Woodwork, Birdhouse));
+            player.Expect(Coins, coins - BirdhousePrice);
+        });
+    }
+
+    private static CraftingUIItem RecipeButton(int output) => CraftingRecipeScreen.Instance.CraftingTeacherItems
+        .SelectMany(row => row.RecipeButtons).First(button => button.InventoryItem == output);
+
+    private static void Speak(Player player, string name)
+    {
+        var teacher = Teacher(name);
+        player.Approach(teacher);
+        player.Tap<CraftingTeacher>(found => found == teacher);
+        player.WaitFor(() => SpeechBubbleController.Instance.TextAnimating);
+    }
+
+    /// <summary>The first tap finishes the line, and the second moves the talk on.</summary>
+    private static void Advance(Player player)
+    {
+        player.Wait(0.5f);
+        while (SpeechBubbleController.Instance.TextAnimating)
+            player.TapScreen(0.5f, 0.7f);
+        player.TapScreen(0.5f, 0.7f);
+        player.Wait(0.5f);
+    }
+}
