@@ -11,6 +11,9 @@ internal static class CrewPlaythrough
 
     private static HireCrewObject Corra => SceneManager.FindComponents<HireCrewObject>().Single(hire => hire.mOriginalUID == CorraUid);
 
+    private static NewResidentMarkerController Marker => Corra.GetComponentInChildren<NewResidentMarkerController>()
+        ?? throw new InvalidOperationException("Corra has no marker.");
+
     private static CharacterData? Hired => GridScenePartyController.Instance.GetCharacterFromUID(BarleySteps, CorraUid);
 
     private static int Coins => GameStateManager.Instance.AmountCoins;
@@ -29,6 +32,7 @@ internal static class CrewPlaythrough
         story.Launch(player =>
         {
             player.GoAshore();
+            player.Expect(Marker.RedMarker.ActiveSelf && !Marker.GreenMarker.ActiveSelf, "the marker over Corra is red below her level");
             AskCorra(player);
             player.Expect(player.Sees("Captain at level 2"), "the level that Corra asks for is shown one above its index");
             player.Expect(!CrewScreen.Instance.HireButton.Interactable, "a captain below the level cannot hire");
@@ -38,6 +42,7 @@ internal static class CrewPlaythrough
             GameStateManager.Instance.ModifyRegularXP(40, playAnimation: false, null, null);
             GridSceneInteractionController.Instance.RefreshHireRequirementsForAllHireableNPCs();
             player.Expect(Corra.ActivePassCriteriaData.TrueForAll(criterion => criterion.Passed), "every requirement is met at level 2");
+            player.Expect(Marker.GreenMarker.ActiveSelf, "the marker turns green once she can be hired");
 
             var coins = Coins;
             AskCorra(player);
@@ -68,7 +73,8 @@ internal static class CrewPlaythrough
             player.GoAshore();
             player.Expect(Hired?.avatar_definition is { } look
                 && CharacterAccessoriesManager.GetAccessoryForSet(look, CrewScreen.GetVariationIndexForCategory(
-                    CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats))?.accessory == Tricorn, "the swapped hat is still worn");
+                    CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats))?.accessory == -1, "the hat taken off stays off");
+            player.Expect((HatsInWardrobe(StrawHat), HatsInWardrobe(Tricorn)), (1, 1));
         });
     }
 
@@ -213,6 +219,10 @@ internal static class CrewPlaythrough
         player.Tap("Tricorn");
         player.Tap("Yes");
         player.WaitFor(() => HatsInWardrobe(Tricorn) == 0 && HatsInWardrobe(StrawHat) == 1);
+        player.Tap(SceneManager.FindComponents<ClothingUIItem>().Single(cell => cell.AccessoryID == Tricorn && cell.AccessoryCategory == Hats));
+        player.WaitFor("Take off the Tricorn");
+        player.Tap("Yes");
+        player.WaitFor(() => HatsInWardrobe(Tricorn) == 1);
         player.CloseScreen();
     }
 }
