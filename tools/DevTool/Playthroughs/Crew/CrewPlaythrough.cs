@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew.CrewScreenSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 
@@ -6,7 +7,6 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 internal static class CrewPlaythrough
 {
     private const int BarleySteps = 3, CorraUid = 300, StrawHat = 201, Bandana = 203, Tricorn = 204;
-    private const int Hats = CharacterAccessoriesManager.HeadgearCategory;
     private const string Accept = "Of course!";
 
     private static HireCrewObject Corra => SceneManager.FindComponents<HireCrewObject>().Single(hire => hire.mOriginalUID == CorraUid);
@@ -17,9 +17,6 @@ internal static class CrewPlaythrough
     private static CharacterData? Hired => GridScenePartyController.Instance.GetCharacterFromUID(BarleySteps, CorraUid);
 
     private static int Coins => GameStateManager.Instance.AmountCoins;
-
-    private static int HatsInWardrobe(int hat) =>
-        InventoryManager.Instance.FindAllInventoryItemsOfType(InventoryManager.ClothingType, [hat, Hats]).Count;
 
     [Playthrough("crew")]
     private static void HireAndDress(Story story)
@@ -177,45 +174,19 @@ internal static class CrewPlaythrough
 
     private static void ShowTheCrew(Player player, string name = "Corra")
     {
-        player.Tap("MenuButton");
-        player.Tap("Crew");
-        player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
-        player.Expect(CrewScreen.Instance.RosterCount, 2);
-        player.Expect(player.Sees("Captain"), "the captain's card comes first");
+        player.OpenTheCrewScreen(members: 2);
         player.Tap("Next");
         player.WaitFor("Fisher");
         player.Expect(player.Sees("Level 1") && player.Sees(name), "the new hand's name, skill and level show");
     }
 
-    private static void Rename(Player player)
-    {
-        Name(player, " ab ");
-        player.WaitFor("Use at least 3 letters");
-        player.Tap("OK");
-        Name(player, "bastard");
-        player.WaitFor("make a sailor blush");
-        player.Tap("OK");
-        Name(player, "Corrie");
-        player.WaitFor(() => CrewScreen.Instance.SelectedCharacter?.name == "Corrie");
-    }
-
-    private static void Name(Player player, string name)
-    {
-        player.Tap("TextField");
-        for (var i = 0; i < 16; i++)
-            player.Press(Key.Backspace);
-        player.Type(name);
-        player.Tap("Done");
-    }
+    private static void Rename(Player player) => player.RenameTheSelectedMember("Corrie");
 
     private static void Dress(Player player)
     {
         InventoryManager.GiveItem(InventoryManager.ClothingType, [StrawHat, Hats], 0, showGoingToInventory: false);
         InventoryManager.GiveItem(InventoryManager.ClothingType, [Tricorn, Hats], 0, showGoingToInventory: false);
-        player.Tap("Clothes");
-        player.Tap("Straw Hat");
-        player.Tap("Yes");
-        player.WaitFor(() => HatsInWardrobe(StrawHat) == 0);
+        player.PutOnAHat("Straw Hat", StrawHat);
         player.Tap("Tricorn");
         player.Tap("Yes");
         player.WaitFor(() => HatsInWardrobe(Tricorn) == 0 && HatsInWardrobe(StrawHat) == 1);

@@ -1,8 +1,10 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
+
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Shops;
 
 /// <summary>
 /// Buying at Saffron Quay's market: a piece from a stand, which stays sold out until the stock is drawn again at 06:00; a boat from the
-/// boatyard, and a figurehead from the boatwright.
+/// boatyard, and a figurehead from the boatwright; and the crew on their own screen, renamed and dressed.
 /// </summary>
 internal static class ShopsAndCrewPlaythrough
 {
@@ -10,7 +12,8 @@ internal static class ShopsAndCrewPlaythrough
     private const int SkiffStand = 319, CutterStand = 320, KetchStand = 321, Skiff = 0, Cutter = 1, Dolphin = 106;
     private const int Figureheads = BoatAccessoriesSalesObject.BOAT_ACCESSORY_FIGUREHEADS, StoredBoats = PlayerBoatDataManager.BOAT_ACCESSORY_INDEX;
 
-    private const int ClothingStock = 330, ClothierUid = 331, Beret = 308, Hats = CharacterAccessoriesManager.HeadgearCategory;
+    private const int ClothingStock = 330, ClothierUid = 331, Beret = 308, StrawHat = 201, Hats = CharacterAccessoriesManager.HeadgearCategory;
+    private const int FirstDeckhand = 2;
 
     /// <summary>The clothier's stock of that morning: a beret and a straw hat, and one of each other kind.</summary>
     private static readonly int[] MorningClothes = [4, 5, 2, 6, 1, 8, 1, 10, 1, Beret, 1, 201, 1, 200, 1, 1, 1, 100, 1];
@@ -72,6 +75,7 @@ internal static class ShopsAndCrewPlaythrough
         {
             player.GoAshore();
             player.Expect(!BenchOnItsStand.InStock, "the bench's stand is still sold out before 06:00");
+            RenameAndDressADeckhand(player);
         });
         story.StayAway(TimeSpan.FromHours(8));
         story.Launch(player =>
@@ -79,9 +83,23 @@ internal static class ShopsAndCrewPlaythrough
             player.GoAshore();
             player.Expect(BenchOnItsStand.InStock, "the stand has a new piece after 06:00");
             player.Expect(ClothesOnSale.All(entry => entry.stock == 1), "the clothier has a new stock after 06:00");
+            player.Expect(GridScenePartyController.Instance.GetCharacterDataWithId(FirstDeckhand) is { name: "Skipper" } skipper
+                && HatOn(skipper) == StrawHat, "the deckhand's new name and hat are kept");
             BuyTheCutter(player);
             FitADolphin(player);
         });
+    }
+
+    /// <summary>Every member faces the viewer on the crew screen; the first deckhand is renamed and given a straw hat from the wardrobe.</summary>
+    private static void RenameAndDressADeckhand(Player player)
+    {
+        InventoryManager.GiveItem(InventoryManager.ClothingType, [StrawHat, Hats], 0, showGoingToInventory: false);
+        player.OpenTheCrewScreen(members: 1 + CrewOfFour);
+        player.Tap("Next");
+        player.WaitFor("Deckhand 2");
+        player.RenameTheSelectedMember("Skipper");
+        player.PutOnAHat("Straw Hat", StrawHat);
+        player.CloseScreen();
     }
 
     private static IEnumerable<ForSaleItemStock> ClothesOnSale =>

@@ -1,0 +1,63 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
+
+/// <summary>The crew screen's steps, for any story with a crew: opening it, renaming a member, and dressing one from the wardrobe.</summary>
+internal static class CrewScreenSteps
+{
+    public const int Hats = CharacterAccessoriesManager.HeadgearCategory;
+
+    private const int LongestName = 16;
+
+    public static int HatsInWardrobe(int hat) =>
+        InventoryManager.Instance.FindAllInventoryItemsOfType(InventoryManager.ClothingType, [hat, Hats]).Count;
+
+    public static int? HatOn(CharacterData member) => member.avatar_definition is { } look
+        ? CharacterAccessoriesManager.GetAccessoryForSet(look, CrewScreen.GetVariationIndexForCategory(
+            CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats))?.accessory
+        : null;
+
+    extension(Player player)
+    {
+        /// <summary>From the menu, with the captain first on the roster and the crew's badges beside them.</summary>
+        public void OpenTheCrewScreen(int members)
+        {
+            player.Tap("MenuButton");
+            player.Tap("Crew");
+            player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
+            player.Expect(CrewScreen.Instance.RosterCount, members);
+            player.Expect(CrewScreen.Instance.SelectedCharacter?.captain == true && player.Sees("Crew badges"),
+                "the captain comes first, with the crew's badges");
+        }
+
+        /// <summary>Two letters are too few, a word from the list is refused, and a clean name is kept.</summary>
+        public void RenameTheSelectedMember(string name)
+        {
+            player.TypeAName(" ab ");
+            player.WaitFor("Use at least 3 letters");
+            player.Tap("OK");
+            player.TypeAName("bastard");
+            player.WaitFor("make a sailor blush");
+            player.Tap("OK");
+            player.TypeAName(name);
+            player.WaitFor(() => CrewScreen.Instance.SelectedCharacter?.name == name);
+        }
+
+        /// <summary>Puts a hat from the wardrobe on the member shown, in place of whatever they wore.</summary>
+        public void PutOnAHat(string title, int hat)
+        {
+            player.Tap("Clothes");
+            player.Tap(title);
+            player.Tap("Yes");
+            player.WaitFor(() => HatsInWardrobe(hat) == 0 && CrewScreen.Instance.SelectedCharacter is { } member && HatOn(member) == hat);
+        }
+
+        private void TypeAName(string name)
+        {
+            player.Tap("TextField");
+            player.Press(Key.End);
+            for (var i = 0; i < LongestName; i++)
+                player.Press(Key.Backspace);
+            player.Type(name);
+            player.Tap("Done");
+        }
+    }
+}
