@@ -1,9 +1,10 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crafting;
 
-/// <summary>The crafting stations, the recipe book and the teachers, played as a new player would meet them.</summary>
+/// <summary>The crafting stations, the recipe book and the teachers, played as a new player would meet them, and a stall that sells what was made.</summary>
 internal static class CraftingPlaythroughs
 {
     private const int Bag = 0;
@@ -94,6 +95,10 @@ internal static class CraftingPlaythroughs
             var coins = GameStateManager.Instance.AmountCoins;
             player.CallOn("wick");
             player.Expect(GameStateManager.Instance.AmountCoins, coins + 30);
+
+            // The plank from the workbench goes to the timber stall, for its new trader to sell.
+            TradePlaythroughs.HireAndSupply(player, "thaddeus", SkillType.TraderWoodwork, Plank);
+            player.Expect(Inventory.GetNumItemsOfType(Bag, Plank), 0);
         });
     }
 

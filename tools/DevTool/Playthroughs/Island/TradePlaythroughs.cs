@@ -199,6 +199,23 @@ internal static class TradePlaythroughs
 
     private static bool IsTrading => GridSceneInteractionController.Instance.ActiveInteractionObject is TraderObject;
 
+    /// <summary>Hires the trader who waits by a stall, opens the stall and puts one thing of the bag's on its first slot.</summary>
+    internal static void HireAndSupply(Player player, string trader, SkillType trade, int itemType)
+    {
+        Hire(player, trader);
+        var stall = SceneManager.FindComponents<TraderObject>().Single(each => each.TraderSkill == trade);
+        player.Approach(stall);
+        player.Tap(stall);
+        player.WaitFor(() => SpeechBubbleController.Instance.TextAnimating);
+        player.ListenUntil(() => ScreensController.Instance.ActiveScreenType == ScreensController.ScreenType.InventoryScreen);
+        player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+        var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item?.item_type == itemType);
+        player.Drag(player.Where(cell), player.Where(Stall.SlotBoxes[0]));
+        player.WaitFor(() => Stall.SlotBoxes[0].ActiveTradeState == TraderSlotBox.TradeState.ItemSelling, words: "the stall sells it");
+        player.CloseScreen();
+        player.ListenUntil(() => !IsTrading);
+    }
+
     private static void Hire(Player player, string name)
     {
         player.Greet(name);
