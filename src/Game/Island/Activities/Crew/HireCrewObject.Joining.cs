@@ -138,6 +138,9 @@ public partial class HireCrewObject
         var root = isTrader && character.Transform.Parent is { } stand ? stand.SceneObject : character;
         var lookAt = character.Transform.Position + DanceLookAtLift;
         var eye = lookAt + PlatformUtils.GetPlatformCameraZoomLevel() * DanceCameraOffset;
+
+        // The dance is for the player, so the dancer turns to the camera that comes round to watch it.
+        character.GetComponentInChildren<BaseCharacterMovementController>()?.TurnToFaceGlobal(eye with { Y = character.Transform.Position.Y });
         if (GetGridSceneManager() is { Exists: true } scene)
             TransparentObjectManager.Instance.MakeObjectsTransparentBetweenPoints(scene, eye, lookAt, SeeThroughAlpha, DanceFadeSeconds, [root]);
         CameraRig.SetManualCameraPosition(eye, lookAt);
