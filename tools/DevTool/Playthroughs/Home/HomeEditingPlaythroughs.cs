@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Home;
@@ -7,7 +8,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Home;
 internal static class HomeEditingPlaythroughs
 {
     private const int Bench = 3050, FlowerBox = 3060;
-    private const int Cottage = 2, Totem = 601;
+    private const int Cottage = 2, Totem = 601, RestyleRecord = 603;
+    private const int TheGreen = 2, Haunted = (int)ThemesDataManager.eTheme.HAUNTED, DuskGrass = 83;
     private const int WoodBadge = (int)IslandObjectDataManager.IslandObjectPowerTagType.WoodTradeTimeReduction;
 
     private static EditModeManager Editor => EditModeManager.Instance;
@@ -15,7 +17,7 @@ internal static class HomeEditingPlaythroughs
     [Playthrough("home-editing")]
     private static void HomeEditing(Story story)
     {
-        story.StartFrom("HomeEditing");
+        story.StartFrom("HomeEditing", save => RestyleUnderWay(story, save, hours: 2));
         story.Launch(player =>
         {
             player.GoAshore();
@@ -44,7 +46,141 @@ internal static class HomeEditingPlaythroughs
             player.Expect(Ground.currentMapSource.GetTile(42, 21).item, FlowerBox);
             AskTheTotem(player);
             EnlargeTheCottage(player);
+            FinishTheRestyleForPearls(player);
         });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Ground.currentMapSource.GetTile(20, 28).terrain, DuskGrass);
+            TalkToTheArchitect(player);
+            player.WaitFor("Back for another look");
+            player.ListenUntil(() => player.Sees("Not now"));
+            player.Tap("Not now");
+            player.WaitFor("Another time, then.");
+            player.ListenUntil(() => Visit.ActiveInteractionObject is not HomeIslandRestyleObject);
+        });
+    }
+
+    /// <summary>A restyle left running comes to an end while the player is away; the architect waves, and the zone wears the theme.</summary>
+    [Playthrough("home-restyle-while-away")]
+    private static void RestyleWhileAway(Story story)
+    {
+        story.StartFrom("HomeEditing", save => RestyleUnderWay(story, save, hours: 1));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Architect().Progress, HomeIslandRestyleObject.RestyleProgress.Restyling);
+            player.Expect(Ground.currentMapSource.GetTile(20, 28).terrain != DuskGrass);
+            player.WalkTo(30, 22);
+            player.Look("the architect's bar counts down his restyle");
+        });
+        story.StayAway(TimeSpan.FromHours(2));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(MasterMapDataManager.Instance.ZoneRestyleFinishedOnArrival);
+            player.Expect(Ground.currentMapSource.GetTile(20, 28).terrain, DuskGrass);
+            player.WalkTo(30, 22);
+            player.Look("the Green wears the haunted look, and the architect waves");
+        });
+    }
+
+    /// <summary>A first talk with the architect: his four lines, the zones to choose between, and a polite refusal.</summary>
+    [Playthrough("home-architect")]
+    private static void MeetTheArchitect(Story story)
+    {
+        story.StartFrom("HomeEditing");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            TalkToTheArchitect(player);
+            foreach (var line in (string[])["Ambrose, architect of islands", "Every part of an island", "You choose a part and a look", "Shall we restyle something?"])
+            {
+                player.WaitFor(line);
+                player.ListenUntil(() => !SpeechBubbleController.Instance.TextAnimating);
+                if (!player.Sees("Of course!"))
+                    player.TapScreen(0.5f, 0.7f);
+            }
+
+            player.Tap("Of course!");
+            player.WaitForScreen(ScreensController.ScreenType.ThemeZoneSelectScreen);
+            player.WaitFor("The Green");
+            player.Tap("NextZone");
+            player.WaitFor("East Meadow");
+            player.Wait(1);
+            player.Look("the camera flies to the east meadow");
+            player.Tap("PreviousZone");
+            player.Tap("PreviousZone");
+            player.WaitFor("The Shore");
+            player.Tap("NextZone");
+            player.Tap("ZoneButton");
+            player.WaitForScreen(ScreensController.ScreenType.ThemeZonePickThemeScreen);
+            player.WaitFor("Restyle The Green");
+            player.Look("the looks that the Green can wear");
+            player.CloseScreen();
+            player.WaitForScreen(ScreensController.ScreenType.ThemeZoneSelectScreen);
+            player.CloseScreen();
+            player.WaitFor("Another time, then.");
+            player.ListenUntil(() => Visit.ActiveInteractionObject is not HomeIslandRestyleObject);
+            player.Expect(Architect().State, HomeIslandRestyleObject.RestyleState.SayingGoodbye);
+        });
+    }
+
+    private static HomeIslandRestyleObject Architect() =>
+        SceneManager.FindComponents<HomeIslandRestyleObject>().Single(architect => architect.mOriginalUID == ThemesDataManager.RESTYLE_ARCHITECT_UID);
+
+    /// <summary>The architect has the Green under way in the haunted look, bought before.</summary>
+    private static void RestyleUnderWay(Story story, GameSaveData save, int hours)
+    {
+        var now = (int)story.Begins.ToUnixTimeSeconds();
+        var seconds = hours * 3600;
+        save.IslandModifications.Add(new()
+        {
+            id = save.MaxModificationId++,
+            island_id = MapDataManager.HomeIslandId,
+            uid = ThemesDataManager.RESTYLE_ARCHITECT_UID,
+            time_created = now,
+            time_expire = now + seconds,
+            modification_type = (int)ModificationType.ConstructionBuildingProgress,
+            data_array = [seconds, (int)HomeIslandRestyleObject.RestyleProgress.Restyling, Haunted, TheGreen],
+        });
+        (save.EventKeyDictionary ??= [])[HomeIslandRestyleObject.NUM_ZONE_RESTYLE_PURCHASES] = 1;
+        var purchased = new GridItemProperty
+        {
+            id = HomeIslandRestyleControlObject.MAPZONE_AND_THEMES_PURCHASED,
+            prop_type = (int)GridItemPropertyType.IntegerListProperty,
+            int_values = [TheGreen, Haunted],
+        };
+        ((save.HomeIslandMapDiff ??= new()).properties ??= []).Add(new() { uid = RestyleRecord, properties = [purchased] });
+    }
+
+    private static void TalkToTheArchitect(Player player)
+    {
+        player.WalkTo(30, 22);
+        player.Tap(Architect());
+        player.WaitFor(() => SpeechBubbleController.Instance.TextAnimating || ConfirmationPopup.Instance.Exists && ConfirmationPopup.Instance.SceneObject.ActiveInHierarchy);
+        player.Wait(0.5f);
+    }
+
+    /// <summary>A restyle under way can be finished at once for pearls; the island is then rebuilt in the zone's new look.</summary>
+    private static void FinishTheRestyleForPearls(Player player)
+    {
+        TalkToTheArchitect(player);
+        player.WaitFor("is still being restyled");
+        player.Tap("No");
+        player.WaitUntilFree();
+        player.Expect(Architect().Progress, HomeIslandRestyleObject.RestyleProgress.Restyling);
+
+        var pearls = GameStateManager.Instance.AmountJewels;
+        TalkToTheArchitect(player);
+        player.WaitFor("is still being restyled");
+        player.Tap("Yes");
+        player.WaitFor("is ready!");
+        player.Expect(GameStateManager.Instance.AmountJewels < pearls);
+        player.ListenUntil(() => TransitionOverlayController.Instance.IsHidingScreen);
+        player.WaitUntilFree();
+        player.Expect(Ground.currentMapSource.GetTile(20, 28).terrain, DuskGrass);
+        player.Look("the Green in its haunted look");
     }
 
     private static int Carried(int asset) =>
