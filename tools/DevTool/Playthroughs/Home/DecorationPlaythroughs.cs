@@ -13,12 +13,15 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Home;
 /// </summary>
 internal static class DecorationPlaythroughs
 {
-    private const int FlowerBox = 3060, ShipBell = 3075, RockingChair = 3124, Crate = 457;
+    private const int FlowerBox = 3060, ShipBell = 3075, RockingChair = 3124, Crate = 457, Cottage = 2;
 
     private static readonly (int X, int Y) LogInTheOpen = (22, 26);
 
     /// <summary>Open cells of the meadow, on the player's own ground.</summary>
     private static readonly GridPoint FlowerBoxCell = new(39, 18), ShipBellCell = new(46, 18);
+
+    /// <summary>By the armchair in the cottage.</summary>
+    private static readonly GridPoint ChairCell = new(5, 2);
 
     private static EditModeManager Editor => EditModeManager.Instance;
 
@@ -61,6 +64,10 @@ internal static class DecorationPlaythroughs
             var crate = Player.Ground.SceneObject.GetComponentsInChildren<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == Crate);
             player.Expect(crate.OpenedOnce, "the crate stays open");
 
+            DoorwayPlaythroughs.Enter(player, Cottage);
+            PlaceFromTheBag(player, RockingChair, ChairCell, InventoryManager.FurnitureType);
+            DoorwayPlaythroughs.Leave(player);
+
             player.WalkTo(42, 20);
             PlaceFromTheBag(player, FlowerBox, FlowerBoxCell);
             PlaceFromTheBag(player, ShipBell, ShipBellCell);
@@ -69,12 +76,14 @@ internal static class DecorationPlaythroughs
         {
             player.GoAshore();
             player.Expect((Ground.currentMapSource.GetTile(FlowerBoxCell.x, FlowerBoxCell.y).item, Ground.currentMapSource.GetTile(ShipBellCell.x, ShipBellCell.y).item), (FlowerBox, ShipBell));
-            player.Expect((Carried(FlowerBox), Carried(ShipBell)), (0, 0));
+            player.Expect((Carried(FlowerBox), Carried(ShipBell), Carried(RockingChair, InventoryManager.FurnitureType)), (0, 0, 0));
+            DoorwayPlaythroughs.Enter(player, Cottage);
+            player.Expect(Ground.currentMapSource.GetTile(ChairCell.x, ChairCell.y).item, RockingChair);
         });
     }
 
     /// <summary>Picks the decoration in the bag and places it: it pops up where the camera looks, and is dragged to its cell.</summary>
-    private static void PlaceFromTheBag(Player player, int asset, GridPoint cell)
+    private static void PlaceFromTheBag(Player player, int asset, GridPoint cell, int itemType = InventoryManager.OutdoorFurnitureType)
     {
         BagPlaythroughs.OpenBag(player);
         player.Tap(Sack.Cells.First(slot => slot.Item?.item_data is [var held, ..] && held == asset));
@@ -92,7 +101,7 @@ internal static class DecorationPlaythroughs
         player.Look("the decoration stands in the meadow, and the popup tells what it brings the island");
         player.Tap(BadgePopup!.SceneObject.GetComponentsInChildren<QVGeneralButton>().Single());
         player.WaitFor(() => BadgePopup is not { IsVisible: true });
-        player.WaitFor(() => Carried(asset) == 0);
+        player.WaitFor(() => Carried(asset, itemType) == 0);
         player.CloseScreen();
         player.WaitUntilFree();
     }
