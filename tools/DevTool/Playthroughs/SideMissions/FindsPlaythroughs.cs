@@ -154,9 +154,11 @@ internal static class FindsPlaythroughs
     {
         var (coins, carried) = (Coins, InventoryManager.Instance.GetNumItemsOfType(InventoryManager.CREW_INVENTORY_INDEX, find.InventoryItemId));
         UseInSight(player, find);
-        player.Expect(find is CoinObject
+
+        // A find lets the captain go a moment before it reaches the purse or the bag.
+        player.WaitFor(() => find is CoinObject
             ? Coins > coins
-            : InventoryManager.Instance.GetNumItemsOfType(InventoryManager.CREW_INVENTORY_INDEX, find.InventoryItemId) == carried + 1);
+            : InventoryManager.Instance.GetNumItemsOfType(InventoryManager.CREW_INVENTORY_INDEX, find.InventoryItemId) == carried + 1, seconds: 1);
     }
 
     private static IEnumerable<GatherableObject> LooseFinds() => SceneManager.FindComponents<GatherableObject>()
