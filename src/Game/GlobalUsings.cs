@@ -182,6 +182,7 @@ global using Quillhaven.Kelpmoor.Game.Screens.Crafting;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Crafting;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Storage;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Shops;
+global using Quillhaven.Kelpmoor.Game.Island.Home.Showrooms;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Trading;
 global using Quillhaven.Kelpmoor.Game.Screens.Trading;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Training;
