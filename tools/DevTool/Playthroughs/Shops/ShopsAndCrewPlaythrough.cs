@@ -14,7 +14,7 @@ internal static class ShopsAndCrewPlaythrough
     private const int SkiffStand = 319, CutterStand = 320, KetchStand = 321, Skiff = 0, Cutter = 1, Dolphin = 106;
     private const int Figureheads = BoatAccessoriesSalesObject.BOAT_ACCESSORY_FIGUREHEADS, StoredBoats = PlayerBoatDataManager.BOAT_ACCESSORY_INDEX;
 
-    private const int HatParlour = 350;
+    private const int HatParlour = 350, TealBeanie = 200;
     private const int ClothingStock = 330, ClothierUid = 331, Beret = 308, StrawHat = 201, Hats = CharacterAccessoriesManager.HeadgearCategory;
     private const int FirstDeckhand = 2;
 
@@ -39,7 +39,7 @@ internal static class ShopsAndCrewPlaythrough
         {
             save.IslandId = SaffronQuay;
             save.Currencies = [2500, 20, 0, 0];
-            save.InventoryData![0].items!.Add(new InventoryItem { id = save.MaxItemId++, item_type = InventoryManager.ClothingType, item_data = [StrawHat, Hats] });
+            save.InventoryData![0].items!.Add(new InventoryItem { id = save.MaxItemId++, item_type = InventoryManager.ClothingType, item_data = [TealBeanie, Hats] });
             var captain = save.CrewData![0];
             save.CrewData.AddRange(Enumerable.Range(2, CrewOfFour).Select(id => new CharacterData
             {
@@ -79,7 +79,7 @@ internal static class ShopsAndCrewPlaythrough
         {
             player.GoAshore();
             player.Expect(!BenchOnItsStand.InStock, "the bench's stand is still sold out before 06:00");
-            ShowTheStrawHat(player);
+            ShowTheBeanie(player);
             RenameAndDressADeckhand(player);
         });
         story.StayAway(TimeSpan.FromHours(8));
@@ -156,32 +156,32 @@ internal static class ShopsAndCrewPlaythrough
         player.WaitUntilFree();
     }
 
-    private static int StrawHatsCarried =>
-        InventoryManager.Instance.FindAllInventoryItemsOfType(InventoryManager.ClothingType, [StrawHat, Hats]).Count;
+    private static int BeaniesCarried =>
+        InventoryManager.Instance.FindAllInventoryItemsOfType(InventoryManager.ClothingType, [TealBeanie, Hats]).Count;
 
-    private static ShowroomStand StrawHatStand => SceneManager.FindComponents<ShowroomStand>().Single(stand => stand.AccessoryID == StrawHat);
+    private static ShowroomStand BeanieStand => SceneManager.FindComponents<ShowroomStand>().Single(stand => stand.AccessoryID == TealBeanie);
 
-    /// <summary>A straw hat goes from the bag onto its stand in the hat parlour, and comes back again.</summary>
-    private static void ShowTheStrawHat(Player player)
+    /// <summary>A teal beanie goes from the bag onto its stand in the hat parlour, and comes back again.</summary>
+    private static void ShowTheBeanie(Player player)
     {
         DoorwayPlaythroughs.Enter(player, HatParlour);
-        player.Expect(!StrawHatStand.ShowsAccessory, "the straw hat's stand is empty");
+        player.Expect(!BeanieStand.ShowsAccessory, "the beanie's stand is empty");
         player.Tap<ShowroomDepositBox>();
         player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
         player.Wait(1);
         var box = SceneManager.FindComponent<ShowroomDepositBox>()!.Transform.Position + Vector3.Up * 0.5f;
         player.Drag(player.Where(InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell =>
-            cell.Item is { item_type: InventoryManager.ClothingType, item_data: [StrawHat, ..] })), AimAt(box).Point);
-        player.WaitFor(() => StrawHatStand.ShowsAccessory);
-        player.Expect(StrawHatsCarried, 0);
+            cell.Item is { item_type: InventoryManager.ClothingType, item_data: [TealBeanie, ..] })), AimAt(box).Point);
+        player.WaitFor(() => BeanieStand.ShowsAccessory);
+        player.Expect(BeaniesCarried, 0);
         player.Wait(5);
         player.CloseScreen();
         player.WaitUntilFree();
 
-        player.Tap(StrawHatStand);
+        player.Tap(BeanieStand);
         player.WaitFor("Take back");
         player.Tap("Take back");
-        player.WaitFor(() => StrawHatsCarried == 1 && !StrawHatStand.ShowsAccessory);
+        player.WaitFor(() => BeaniesCarried == 1 && !BeanieStand.ShowsAccessory);
         player.WaitUntilFree();
         DoorwayPlaythroughs.Leave(player);
     }
