@@ -12,6 +12,9 @@ public sealed partial class CrewScreen
     private static readonly Bounds RosterBounds = new(new Vector3(0, 0.85f, 0), new Vector3(0.5f, 1.75f, 0));
 
     private readonly List<SceneObject> m3DCharacters = [];
+
+    /// <summary>At sea the party's characters went with the island, so the screen shows models of its own, made from the records.</summary>
+    private readonly HashSet<SceneObject> mStandIns = [];
     private int mSelected3DCharacterIndex;
     private BaseCharacterMovementController? mSelected3DCharacterMovementController;
     private CharacterData? mSelected3DCharacterData;
@@ -46,17 +49,43 @@ public sealed partial class CrewScreen
     {
         Party.BuildPartyIfRequired();
         Party.SetCaptainLampAllowed(false);
-        foreach (var holder in Party.AllCharacters.ToList())
+        var holders = Party.AllCharacters.ToList();
+        if (holders.TrueForAll(holder => holder.Exists))
         {
-            if (GridScenePartyController.MoverOf(holder).CharData is not { temporary: false } member)
-                continue;
-
-            var isPet = member.avatar_definition is { } look && CharacterAccessoriesManager.IsPet(look);
-            if (isPet ? ActiveMode != CrewScreenMode.PurchasingClothing : ActiveMode != CrewScreenMode.PurchasingPetAccessories)
-                Add3DCharacter(holder);
+            foreach (var holder in holders)
+            {
+                if (GridScenePartyController.MoverOf(holder).CharData is { temporary: false } member && BelongsOnRoster(member))
+                    Add3DCharacter(holder);
+            }
+        }
+        else
+        {
+            AddStandIns();
         }
 
         SetSelectedCharacterIndex(0);
+    }
+
+    private void AddStandIns()
+    {
+        foreach (var member in Party.ActiveCharacterData.Where(member => !member.temporary && member.status == (int)CharacterStatus.Regular))
+        {
+            if (!BelongsOnRoster(member))
+                continue;
+
+            var model = GridScenePartyController.CreateCharacter(member);
+            if (model.GetComponent<BaseCharacterMovementController>() is { } mover)
+                mover.Enabled = false;
+            mStandIns.Add(model);
+            Add3DCharacter(model);
+        }
+    }
+
+    /// <summary>The clothier's shop shows people only, and the pet outfitter's pets only.</summary>
+    private bool BelongsOnRoster(CharacterData member)
+    {
+        var isPet = member.avatar_definition is { } look && CharacterAccessoriesManager.IsPet(look);
+        return isPet ? ActiveMode != CrewScreenMode.PurchasingClothing : ActiveMode != CrewScreenMode.PurchasingPetAccessories;
     }
 
     private void Add3DCharacter(SceneObject character)
@@ -86,7 +115,10 @@ public sealed partial class CrewScreen
         Tween.StopAll(character.Transform);
         if (CameraObjectOverlayManager.Instance.Exists)
             CameraObjectOverlayManager.Instance.StopTrackingObject(character);
-        GridScenePartyController.MoverOf(character).SetCharacterScreenEnabled(false, IsHiring);
+        if (mStandIns.Remove(character))
+            character.Destroy();
+        else
+            GridScenePartyController.MoverOf(character).SetCharacterScreenEnabled(false, IsHiring);
     }
 
     private void SetSelectedCharacterIndex(int index)
