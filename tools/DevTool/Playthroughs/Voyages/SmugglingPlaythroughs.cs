@@ -45,6 +45,7 @@ internal static class SmugglingPlaythroughs
     internal static void Caught(Player player)
     {
         player.Expect(DialogueManager.Instance.HasUncompletedMissionWithRequirement(DialogueRequirementType.ReqSmuggleItem));
+        SeaPlaythroughs.DrawTheSameCourse();
         SeaPlaythroughs.StartGame(player);
         player.Expect(Run.SecurityGroups.Count > 2, "posts stand along the way");
         player.Expect(!Run.AllowSkip && !Run.ShowConclusionScreen);
