@@ -17,7 +17,7 @@ internal static class HomeEditingPlaythroughs
     [Playthrough("home-editing")]
     private static void HomeEditing(Story story)
     {
-        story.StartFrom("HomeEditing", save => RestyleUnderWay(story, save, hours: 2));
+        story.StartFrom("HomeEditing", save => RestyleUnderWay(story, save, TimeSpan.FromHours(2)));
         story.Launch(player =>
         {
             player.GoAshore();
@@ -65,7 +65,7 @@ internal static class HomeEditingPlaythroughs
     [Playthrough("home-restyle-while-away")]
     private static void RestyleWhileAway(Story story)
     {
-        story.StartFrom("HomeEditing", save => RestyleUnderWay(story, save, hours: 1));
+        story.StartFrom("HomeEditing", save => RestyleUnderWay(story, save, TimeSpan.FromHours(1)));
         story.Launch(player =>
         {
             player.GoAshore();
@@ -82,6 +82,25 @@ internal static class HomeEditingPlaythroughs
             player.Expect(Ground.currentMapSource.GetTile(20, 28).terrain, DuskGrass);
             player.WalkTo(30, 22);
             player.Look("the Green wears the haunted look, and the architect waves");
+        });
+    }
+
+    /// <summary>A restyle that comes to its end while the offer to finish it is open is collected for nothing.</summary>
+    [Playthrough("home-restyle-done-while-asked")]
+    private static void RestyleDoneWhileAsked(Story story)
+    {
+        story.StartFrom("HomeEditing", save => RestyleUnderWay(story, save, TimeSpan.FromSeconds(40)));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var pearls = GameStateManager.Instance.AmountJewels;
+            TalkToTheArchitect(player);
+            player.WaitFor("is still being restyled");
+            player.Wait(45);
+            player.Expect(Architect().Progress, HomeIslandRestyleObject.RestyleProgress.RestyleComplete);
+            player.Tap("Yes");
+            player.WaitFor("is ready!");
+            player.Expect(GameStateManager.Instance.AmountJewels, pearls);
         });
     }
 
@@ -130,10 +149,10 @@ internal static class HomeEditingPlaythroughs
         SceneManager.FindComponents<HomeIslandRestyleObject>().Single(architect => architect.mOriginalUID == ThemesDataManager.RESTYLE_ARCHITECT_UID);
 
     /// <summary>The architect has the Green under way in the haunted look, bought before.</summary>
-    private static void RestyleUnderWay(Story story, GameSaveData save, int hours)
+    private static void RestyleUnderWay(Story story, GameSaveData save, TimeSpan left)
     {
         var now = (int)story.Begins.ToUnixTimeSeconds();
-        var seconds = hours * 3600;
+        var seconds = (int)left.TotalSeconds;
         save.IslandModifications.Add(new()
         {
             id = save.MaxModificationId++,
