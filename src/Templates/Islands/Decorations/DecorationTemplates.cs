@@ -1,4 +1,6 @@
 using Quillhaven.Kelpmoor.Game.Island.Home.Decorations;
+using Quillhaven.Kelpmoor.Game.Presentation.Daylight;
+using Quillhaven.Kelpmoor.Game.Presentation.Effects;
 using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
 
 namespace Quillhaven.Kelpmoor.Templates.Islands.Decorations;
@@ -10,12 +12,13 @@ namespace Quillhaven.Kelpmoor.Templates.Islands.Decorations;
 internal static class DecorationTemplates
 {
     private const int OutsidePropsSource = 5, FurnitureSource = 1;
+    private const float NightGlowAlpha = 0.45f;
 
     [TemplateFamily]
     private static void Register()
     {
         foreach (var design in DecorationCatalogue.Outdoors.Concat(DecorationCatalogue.Furniture))
-            Add(design.Name, design.Name, design.Indoors ? FurnitureSource : OutsidePropsSource, design.Build, design.WalkThrough);
+            Add(design.Name, design.Name, design.Indoors ? FurnitureSource : OutsidePropsSource, design.Build, design.WalkThrough, design.Light);
 
         foreach (var fence in DecorationCatalogue.Fences)
         {
@@ -24,15 +27,30 @@ internal static class DecorationTemplates
         }
     }
 
-    private static void Add(string name, string asset, int source, Func<DecorLook, Model> build, bool walkThrough)
+    private static void Add(string name, string asset, int source, Func<DecorLook, Model> build, bool walkThrough, (Vector3 At, float Radius)? light = null)
     {
         var lookName = name + "_look";
         foreach (var theme in Enumerable.Range(0, DecorLook.All.Count))
-            TemplateCatalog.Add(KelpmoorResource.GetThemedIslandAssetResourcePath(lookName, theme), () => build(DecorLook.ForTheme(theme)).ToObject("Look"));
+            TemplateCatalog.Add(KelpmoorResource.GetThemedIslandAssetResourcePath(lookName, theme), () => Look(build(DecorLook.ForTheme(theme)), light, DecorLook.ForTheme(theme)));
 
         var path = KelpmoorResource.GetDevicePath(name, KelpmoorResource.ResourceType.ISLAND_OBJECT, source: [source]);
         var gardenLook = KelpmoorResource.GetThemedIslandAssetResourcePath(lookName, DecorLook.GardenTheme);
         TemplateCatalog.Add(path, () => Decoration(asset, lookName, Resources.Load<SceneObject>(gardenLook).CloneDormant(), walkThrough));
+    }
+
+    private static SceneObject Look(Model model, (Vector3 At, float Radius)? light, DecorLook look)
+    {
+        var shown = model.ToObject("Look");
+        if (light is not { } lit)
+            return shown;
+
+        var pool = new SceneObject("Pool").With(new MeshRenderer { Material = Materials.GlowSpot, CastsShadows = false });
+        var glow = new SceneObject("Night glow")
+            .With(new DayNightToggleRender(), new CreateGlowPlane { ChildPlane = pool, GlowColor = look.Glow.WithAlpha(NightGlowAlpha) })
+            .Add(pool.Placed(0, 0.03f, 0))
+            .Placed(lit.At)
+            .Resized(lit.Radius);
+        return shown.Add(glow);
     }
 
     /// <summary>

@@ -106,7 +106,7 @@ internal static class DecorationPlaythroughs
         player.WaitUntilFree();
     }
 
-    /// <summary>A run of picket fence, and the same bench in each theme, as a save that kept them would show them.</summary>
+    /// <summary>A run of picket fence, the same bench in each theme and two lanterns, as a save that kept them shows them by day and night.</summary>
     [Playthrough("decorations-meadow")]
     private static void Meadow(Story story)
     {
@@ -115,7 +115,9 @@ internal static class DecorationPlaythroughs
             (new GridPoint(41, 17), PicketFence, DecorLook.GardenTheme),
             (new GridPoint(39, 19), GardenBench, DecorLook.GardenTheme),
             (new GridPoint(42, 19), GardenBench, DecorLook.HauntedTheme),
-            (new GridPoint(45, 19), GardenBench, DecorLook.YuletideTheme)]));
+            (new GridPoint(45, 19), GardenBench, DecorLook.YuletideTheme),
+            (new GridPoint(45, 17), GardenLantern, DecorLook.GardenTheme),
+            (new GridPoint(47, 19), StoneLantern, DecorLook.HauntedTheme)]));
         story.Launch(player =>
         {
             player.GoAshore();
@@ -130,10 +132,23 @@ internal static class DecorationPlaythroughs
                 var look = Resources.Load<SceneObject>(bench.GetPathForTemplate(theme)).RequireComponent<MeshRenderer>().Mesh;
                 player.Expect(bench.Look.RequireComponent<MeshRenderer>().Mesh == look, $"the bench at {x},19 wears the look of theme {theme}");
             }
+
+            player.Expect(!LanternsGlow, "the lanterns throw no light on the grass by day");
+        });
+        story.StayAway(TimeSpan.FromHours(10));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WalkTo(42, 21);
+            player.WaitFor(() => LanternsGlow, words: "the lanterns' light on the grass");
+            player.Look("the lanterns light the meadow at night, the haunted one green");
         });
     }
 
-    private const int PicketFence = 3080, GardenBench = 3050, FirstPlacedUid = 310_000;
+    private const int PicketFence = 3080, GardenBench = 3050, GardenLantern = 3056, StoneLantern = 3057, FirstPlacedUid = 310_000;
+
+    private static bool LanternsGlow => new[] { (45, 17), (47, 19) }.All(cell =>
+        Ground.GetObjectAtGrid(cell.Item1, cell.Item2)?.GetComponentInChildren<DayNightToggleRender>(includeInactive: true) is { SceneObject.ActiveSelf: true });
 
     private static string PieceAt(int x, int y) => Ground.GetObjectAtGrid(x, y)?.RequireComponent<DecorationObject>().LookName.Replace("_look", "") ?? "nothing";
 
