@@ -24,7 +24,7 @@ internal static class CrewPlaythrough
         story.StartFrom("CoralReachOpen", save =>
         {
             save.IslandId = BarleySteps;
-            save.Currencies = [1600, 10];
+            save.Currencies = [900, 10];
         });
         story.Launch(player =>
         {
@@ -41,8 +41,14 @@ internal static class CrewPlaythrough
             player.Expect(Corra.ActivePassCriteriaData.TrueForAll(criterion => criterion.Passed), "every requirement is met at level 2");
             player.Expect(Marker.GreenMarker.ActiveSelf, "the marker turns green once she can be hired");
 
-            var coins = Coins;
             AskCorra(player);
+            player.Tap("Hire");
+            player.WaitFor("You don't have enough coins");
+            player.Tap("No");
+            player.Expect(CrewScreen.Instance.IsVisible && Hired is null, "without the price the hire waits on the crew screen");
+            GameStateManager.Instance.ModifyNumCoins(700, playAnimation: false, null);
+
+            var coins = Coins;
             player.Tap("Hire");
             player.WaitFor("A fisher lands more fish");
             player.TapScreen();
