@@ -12,7 +12,7 @@ internal static class ArrivalTemplates
     [Template(IslandObjects.Folder + "dock")]
     private static SceneObject Dock()
     {
-        var gangway = Gangway().ToObject("Gangway").Placed(-HalfBeam, HolderDrop + 0.1f, 0);
+        var gangway = Gangway().ToObject("Gangway").Placed(-HalfBeam, HolderDrop + 0.1f, 0).Add(SetSailPennant());
         var dock = new BoatStartPosition
         {
             BoatHolder = new SceneObject("Boat holder").Placed(BerthX, -HolderDrop, 0).Turned(180).Add(gangway),
@@ -26,6 +26,16 @@ internal static class ArrivalTemplates
         };
         return new SceneObject().Add(dock.BoatHolder, dock.DockAssetHolder)
             .With(new BoxCollider { Center = new(BerthX + 0.4f, 0, 0), Size = new(3, 1.6f, 5) }, dock, new GridStartMarker());
+    }
+
+    /// <summary>A pennant on a pole by the gangway: the way off the island.</summary>
+    private static SceneObject SetSailPennant()
+    {
+        var flag = (Shape.Cylinder(0.025f, 1.3f, 5).Paint(Palette.Bark)
+                + Shape.Extrude(0.015f, (0, 0), (0.42f, -0.12f), (0, -0.26f)).At(0.02f, 1.26f, 0).Swaying(1.2f).Paint(Palette.Teal, Palette.Coral)
+                + Shape.Ball(0.04f, 5).Centred().Raised(1.32f).Paint(Palette.Gold))
+            .ToObject("Pennant");
+        return new SceneObject("SetSail").Placed(0.3f, 0, 0.7f).Add(flag).With(new SetSailMarker { Button = flag });
     }
 
     [Template("HEX_1/IslandObjects/DockSurroundVivori")]

@@ -131,10 +131,14 @@ internal static class HomesteadTemplates
     private static SceneObject Rubble() => Fx.Effect(Fx.Chips(Palette.Stone, Palette.PaleStone, Palette.Slate), Fx.Dust(16)).With(Sfx.OnAppear("crumble"));
 
     /// <summary>The item the object holds, on a card that turns to the camera.</summary>
-    public static SceneObject ItemCard() => new SceneObject("AddedItem").With(
-        new MeshRenderer { Material = Materials.Translucent.Copy(), CastsShadows = false },
-        new InventoryItemTile { tileWidth = CardHalfSize, tileHeight = CardHalfSize },
-        new RotateToFaceCamera(), new BobbingMovement { BobHeight = 0.04f });
+    public static SceneObject ItemCard(bool bobbing = true)
+    {
+        var card = new SceneObject("AddedItem").With(
+            new MeshRenderer { Material = Materials.Translucent.Copy(), CastsShadows = false },
+            new InventoryItemTile { tileWidth = CardHalfSize, tileHeight = CardHalfSize },
+            new RotateToFaceCamera());
+        return bobbing ? card.With(new BobbingMovement { BobHeight = 0.04f }) : card;
+    }
 
     private static SceneObject Receiver(Model model, ItemReceiverObject receiver, Vector3 cardPlace, Vector3 size)
     {

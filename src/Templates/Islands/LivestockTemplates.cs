@@ -25,7 +25,7 @@ internal static class LivestockTemplates
             SpawnDelayParameter = "hen_lay",
             ProgressBarOffset = new(0, 1.1f, 0),
             _BadgeYOffsetStart = 1,
-        }, "hen");
+        }, "cluck");
 
     /// <summary>She gives a pail of milk for her hay, to be taken from her.</summary>
     [Template(Folder + "goat")]
@@ -40,7 +40,7 @@ internal static class LivestockTemplates
             ProgressBarOffset = new(0, 1.4f, 0),
             CreateItemTileOffset = new(0, 1, 0),
             _BadgeYOffsetStart = 1.4f,
-        }, "goat", card: new Vector3(0, 1.15f, 0));
+        }, "bleat", card: new Vector3(0, 1.15f, 0));
 
     /// <summary>Given swill, he roots about and turns up a truffle beside him.</summary>
     [Template(Folder + "pig")]
@@ -55,7 +55,7 @@ internal static class LivestockTemplates
             ProgressBarOffset = new(0, 1.2f, 0),
             SpawnStartDropOffset = new(0, 0.3f, 0),
             _BadgeYOffsetStart = 1.1f,
-        }, "pig").With(new DropItemBehaviour());
+        }, "oink").With(new DropItemBehaviour());
 
     /// <summary>A body on four legs, or two, that the brain walks about; a card over it shows what it holds.</summary>
     private static SceneObject Animal(

@@ -44,4 +44,23 @@ public static class Homestead
         + Shape.Box(1.86f, 0.76f, 0.1f).Raised(0.57f).Paint(Palette.Cream)
         + Shape.Box(0.03f, 0.72f, 0.12f).At(0.31f, 0.59f, 0).MirrorX().Paint(Palette.Walnut)
         + HouseParts.Roof(2.3f, 0.2f, 0.4f, Palette.Leaf, Palette.Oak).Raised(1.42f)).Grounded();
+
+    /// <summary>A stone altar with a carved bowl on top and a sun on its face.</summary>
+    public static Model Altar() => (Shape.Box(1, 0.2f, 0.8f, bevel: 0.05f).Paint(Palette.Stone).Mottle(0.1f)
+        + Shape.Box(0.76f, 0.62f, 0.56f, bevel: 0.04f).Raised(0.2f).Paint(Palette.PaleStone, Palette.Stone).Mottle(0.08f)
+        + Shape.Box(0.92f, 0.12f, 0.72f, bevel: 0.04f).Raised(0.82f).Paint(Palette.PaleStone)
+        + Shape.Lathe(9, (0.24f, 0), (0.3f, 0.1f), (0.22f, 0.14f), (0.16f, 0.08f)).Raised(0.94f).Paint(Palette.Brass, Palette.Gold)
+        + Shape.Star(0.15f, 0.03f, 8).At(0, 0.52f, -0.29f).Paint(Palette.Gold)
+        + Shape.Leaf(0.3f, 0.12f, 0.05f).Pitch(-70).Around(5, 0.45f).Paint(Palette.Kelp, Palette.Leaf)).Grounded();
+
+    /// <summary>An iron brazier on three legs, where rubbish is burnt, with a lid hung on its side.</summary>
+    public static Model Brazier() => (Shape.Cylinder(0.03f, 0.45f, 4).Roll(12).At(0.26f, 0, 0).Around(3).Paint(Palette.Iron)
+        + Shape.Lathe(10, (0.22f, 0.38f), (0.38f, 0.5f), (0.42f, 0.92f), (0.36f, 0.92f), (0.32f, 0.56f)).Paint(Palette.Iron, Palette.Slate)
+        + Shape.Hoop(0.41f, 0.04f, 10).Raised(0.75f).Paint(Palette.Brass)
+        + Shape.Box(0.05f, 0.04f, 0.24f).At(0, 0.92f, 0).Turn(30).Paint(Palette.Bark).Around(6, 0.22f)).Grounded();
+
+    /// <summary>A crumpled sack of litter with a bottle poking out.</summary>
+    public static Model Litter() => (Shape.Blob(0.16f, 0.25f, seed: 3, detail: 0).Scale(1, 0.7f, 1).Raised(0.1f).Paint(Palette.Slate, Palette.Stone)
+        + Shape.Lathe(6, (0.04f, 0), (0.05f, 0.14f), (0.02f, 0.22f)).Roll(-60).At(0.08f, 0.1f, 0).Paint(Palette.Lime, Palette.Teal)
+        + Shape.Box(0.12f, 0.01f, 0.09f).Turn(25).At(-0.14f, 0.02f, 0.1f).Paint(Palette.Cream)).Grounded();
 }

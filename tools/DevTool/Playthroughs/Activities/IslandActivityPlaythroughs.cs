@@ -2,7 +2,7 @@ using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities.FishingSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 
-/// <summary>What there is to do on the islands besides talking: fishing first.</summary>
+/// <summary>What there is to do on the islands besides talking: fishing at Brinewick, its sea shrine and its beach clean.</summary>
 internal static class IslandActivityPlaythroughs
 {
     private const int Bag = 0;
@@ -29,6 +29,8 @@ internal static class IslandActivityPlaythroughs
             LandAFish(player, framesPerMove: 2);
             player.WaitUntilFree();
             player.Expect(SaveDataManager.Instance.GetEventKey(FishingControlObject.FishingCompleteKey), 2);
+            HarbourSteps.MakeAnOffering(player);
+            HarbourSteps.CleanTheBeach(player);
         });
     }
 

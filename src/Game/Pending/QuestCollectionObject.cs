@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Island.Activities;
-
-public partial class QuestCollectionObject : GridSceneInteractionObject
-{
-    public void RefreshQuestStatus() { }
-}

@@ -1,3 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Island.Play;
-
-public partial class SetSailMarker : Component;

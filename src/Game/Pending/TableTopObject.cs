@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Island.Activities;
-
-public partial class TableTopObject : GridSceneInteractionObject
-{
-    public void SetEmbededItem(int variation) { }
-}
