@@ -46,7 +46,7 @@ public sealed record DecorLook(
     /// <summary>A small token of the theme that hangs on a model: a lantern-lit cobweb, or a sprig of holly.</summary>
     public Model Token() => Outdoors switch
     {
-        Weather.Gloom => (Shape.Star(0.08f, 0.01f, points: 6, waist: 0.2f).Paint(Palette.Foam.WithAlpha(1)) + Shape.Ball(0.025f, 4).At(0, -0.06f, -0.01f).Paint(Palette.Ink)),
+        Weather.Gloom => (Shape.Star(0.08f, 0.01f, points: 6, waist: 0.2f).Paint(Palette.Foam) + Shape.Ball(0.025f, 4).At(0, -0.06f, -0.01f).Paint(Palette.Ink)),
         Weather.Snow => Shape.Leaf(0.12f, 0.06f, segments: 2).Roll(30).Turn(-40).Paint(Palette.Forest).Around(2)
             + Shape.Ball(0.028f, 4).At(0.02f, 0.01f, -0.02f).Row(2, 0.04f).Paint(Palette.Berry),
         _ => Model.Empty,
