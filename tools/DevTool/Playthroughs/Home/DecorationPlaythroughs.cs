@@ -168,4 +168,21 @@ internal static class DecorationPlaythroughs
                 properties = [new() { id = GridSceneInteractionObject.THEME_ID_PROPERTY, prop_type = (int)GridItemPropertyType.IntegerValueProperty, int_values = [placed.piece.Theme] }],
             }));
     }
+
+    /// <summary>Gull Rock's west beach has a crate of its own, with a little lighthouse in it.</summary>
+    [Playthrough("decorations-gull-rock-crate")]
+    private static void GullRockCrate(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => save.IslandId = GullRock);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var crate = Player.Ground.SceneObject.GetComponentsInChildren<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == GullRockCrateUid);
+            player.Use(crate);
+            player.WaitFor(() => crate.OpenedOnce);
+            player.Expect(Carried(LittleLighthouse), 1);
+        });
+    }
+
+    private const int GullRock = 2, GullRockCrateUid = 340, LittleLighthouse = 3076;
 }
