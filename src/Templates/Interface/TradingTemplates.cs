@@ -5,19 +5,19 @@ namespace Quillhaven.Kelpmoor.Templates.Interface;
 /// <summary>The trader's side of the inventory screen: the trade's sign over three shelves of slot boxes.</summary>
 internal static class TradingTemplates
 {
-    private const float StallWidth = 300, StallHeight = 440, ShelfWidth = 232, ShelfHeight = 72, BoxSide = 58;
+    private const float StallWidth = 300, StallHeight = 410, ShelfWidth = 232, ShelfHeight = 72, BoxSide = 58;
 
     [Template("UGUI/TraderUI")]
     private static SceneObject Stall()
     {
         var shelves = Enumerable.Range(0, 3).Select(index => Shelf().Named($"Shelf{index + 1}")).ToList();
         var sign = Ui.Box(Ui.Of(new DynamicRawImage { TakesHits = false }).Size(64).At(TextAnchor.LowerCenter).As(out var icon))
-            .Size(StallWidth, 0).At(TextAnchor.MiddleCenter, 0, 36);
-        var board = Ui.Image(Art.Panel).Size(StallWidth, StallHeight).At(TextAnchor.MiddleCenter, 0, -20).Solid().Holding(
+            .Size(StallWidth, 0).At(TextAnchor.MiddleCenter, 0, 14);
+        var board = Ui.Image(Art.Panel).Size(StallWidth, StallHeight).At(TextAnchor.MiddleCenter, 0, -10).Solid().Holding(
             Ui.Image(Art.Glow).Size(150).Tinted(Palette.Lamplight.WithAlpha(0.5f)).At(TextAnchor.UpperCenter, 0, 30),
             sign,
             Ui.Box(shelves).Size(StallWidth, 0).At(TextAnchor.MiddleCenter, -13, -70),
-            Ui.Text(Style.Caption, "ui/trading_drag_hint").Wrapped().AlongBottom(40, 12));
+            Ui.Text(Style.Caption, "ui/trading_drag_hint").Wrapped().AlongBottom(44, 14));
         return Ui.Sheet(board).Named("Trader").With(new TradingUIController
         {
             Shelves = [.. shelves.Select(shelf => shelf.RectTransform)],

@@ -8,6 +8,9 @@ internal static class SkillBoothTemplates
 {
     private const float DoorSeconds = 0.6f, DoorSwingDegrees = -105, TileHalfSize = 0.17f;
 
+    /// <summary>Over the roof's sign, which the bar would hide.</summary>
+    private static readonly Vector3 ProgressBarLift = new(0, 2.9f, 0);
+
     private static readonly Bounds BoothHit = new(new Vector3(0, 1.25f, 0), new Vector3(1.2f, 2.5f, 1.2f));
 
     private static readonly (string Asset, SkillType Skill, SkillBooths.Trim Trim)[] Booths =
@@ -56,6 +59,7 @@ internal static class SkillBoothTemplates
             CogRotation = cogs.RequireComponent<AutoRotate>(),
             BoothSquashBounce = bounce,
             SkillButton = tile,
+            ProgressBarOffset = ProgressBarLift,
             validInteractions = [SkillUpgradeStation.InteractionForSkill(skill) ?? InteractionType.Talk],
         };
         return new SceneObject().With(new BoxCollider { Center = BoothHit.Center, Size = BoothHit.Size }, booth, Sfx.Source("door")).Add(body);

@@ -90,6 +90,11 @@ internal static class TradePlaythroughs
             player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
             player.Expect((Pearls, Stall.SlotBoxes.Count), (StartingPearls - 50, 4));
             player.Look("the grocer's stall has three slots and its upgrade");
+            player.ResizeWindow(720, 1280);
+            player.Wait(1);
+            player.Look("the stall and the bag share an upright window");
+            player.ResizeWindow(1280, 720);
+            player.Wait(1);
             player.CloseScreen();
             player.ListenUntil(() => !IsTrading);
 
@@ -139,6 +144,11 @@ internal static class TradePlaythroughs
             player.Tap("OK");
             PutInRemaker(player, "feather", 4);
             player.Expect(player.Sees("Five in? Turn the dial!"));
+            player.ResizeWindow(720, 1280);
+            player.Wait(1);
+            player.Look("the Remaker and the bag share an upright window");
+            player.ResizeWindow(1280, 720);
+            player.Wait(1);
             player.Tap("Dial");
             player.WaitFor(() => Remaker.SelectedRewardIndex >= 0, words: "the prize is drawn");
             player.Expect((SaveDataManager.Instance.GetEventKey("RecycleMachineUses"), Carried("feather")), (1, 0));
@@ -195,6 +205,9 @@ internal static class TradePlaythroughs
         player.WaitFor(() => Booth(skill).ActiveState == SkillUpgradeStation.UpgradeState.UpgradeActive, words: "the booth lights red");
         player.WaitUntilFree();
         player.Expect(Member(name)?.status, (int)CharacterStatus.UpgradingSkill);
+        player.Expect(SceneManager.FindComponents<ProgressBarController>().Any());
+        player.Wait(1);
+        player.Look($"the booth lights red, smokes, turns its cogs and counts down {name}'s training");
     }
 
     private static bool IsTrading => GridSceneInteractionController.Instance.ActiveInteractionObject is TraderObject;
