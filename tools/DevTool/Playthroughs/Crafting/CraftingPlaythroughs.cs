@@ -8,11 +8,13 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crafting;
 internal static class CraftingPlaythroughs
 {
     private const int Bag = 0;
-    private const int Fish = 20, Kelp = 506, Log = 508, Plank = 301, WoodenBowl = 730, FishSoup = 700;
+    private const int Fish = 20, Kelp = 506, Log = 508, Plank = 301, WoodenBowl = 730, SmallCrate = 733, FishSoup = 700;
     private const int CauldronUid = 3200, WorkbenchUid = 3201;
     private const float SecondsPerTurn = 0.5f;
 
     private static InventoryManager Inventory => InventoryManager.Instance;
+
+    private static int Pearls => GameStateManager.Instance.AmountJewels;
 
     private static CraftingObject Workbench => Station(WorkbenchUid);
 
@@ -20,23 +22,31 @@ internal static class CraftingPlaythroughs
 
     private static BaseInventoryPanel Sack => InventoryMultiScreen.Instance.InventoryPanel;
 
+    /// <summary>The market's steps first, then the crafting stations', on the same save.</summary>
     [Playthrough("craft-and-trade")]
     private static void CraftAndTrade(Story story)
     {
-        story.StartFrom("PrologueSkipped", save =>
+        TradePlaythroughs.TradeAndRecycle(story);
+        story.Preparation += () => ChangeSave(save =>
         {
-            save.Currencies = [500, 100];
-            save.InventoryData?.Single(collection => collection.id == Bag).items =
-                [.. ((int[])[Log, Fish, Fish, Fish, Kelp, Kelp]).Select(type => new InventoryItem { item_type = type })];
+            save.InventoryData?.Single(collection => collection.id == Bag).items?.AddRange(
+                ((int[])[Log, Fish, Fish, Fish, Kelp, Kelp]).Select(type => new InventoryItem { item_type = type }));
         });
+        story.StayAway(TimeSpan.FromMinutes(5));
+        Crafting(story);
+    }
+
+    private static void Crafting(Story story)
+    {
         story.Launch(player =>
         {
             player.GoAshore();
             TeacherPlaythroughs.RefusedBeforeTheWiderSea(player);
             OpenStation(player, Workbench, 30, 18);
+            var logs = Inventory.GetNumItemsOfType(Bag, Log);
             player.Tap(Row(WoodenBowl).m_CraftButton);
             player.WaitFor(() => Workbench.IsCrafting);
-            player.Expect(Inventory.GetNumItemsOfType(Bag, Log), 0);
+            player.Expect(Inventory.GetNumItemsOfType(Bag, Log), logs - 1);
             player.WaitFor(() => Workbench.SlotBoxes[0].ActiveCraftingState == CraftingSlotBox.CraftingState.Crafting);
 
             // One slot: a second craft is refused until another slot is bought.
@@ -44,16 +54,17 @@ internal static class CraftingPlaythroughs
             player.WaitFor("Every slot is busy");
             player.Tap("OK");
             player.Tap(Workbench.SlotBoxes[1].SlotButton);
+            var pearls = Pearls;
             player.Tap("Yes");
             player.WaitFor(() => Workbench.NumCraftingSlots == 2);
-            player.Expect(GameStateManager.Instance.AmountJewels, 50);
+            player.Expect(Pearls, pearls - 50);
 
             // The plank's two logs are bought for pearls, and it waits behind the bowl.
             player.Tap(Row(Plank).m_CraftButton);
             player.WaitFor("missing some ingredients");
             player.Tap("Yes");
             player.WaitFor(() => Workbench.NumQueuedItems == 1);
-            player.Expect(GameStateManager.Instance.AmountJewels < 50);
+            player.Expect(Pearls < pearls - 50);
             player.CloseScreen();
             player.WaitUntilFree();
         });
@@ -75,18 +86,19 @@ internal static class CraftingPlaythroughs
 
             // Wick wants a fish soup from the cauldron. Fish and kelp alone are no recipe: stirred, they sink back out, and stay in the bag.
             player.CallOn("wick");
+            var (fish, kelp) = (Inventory.GetNumItemsOfType(Bag, Fish), Inventory.GetNumItemsOfType(Bag, Kelp));
             DropIn(player, Fish, Kelp);
             Stir(player, turns: 8);
             player.WaitFor(() => Cauldron.CraftingItems.Count == 0 && !Cauldron.InteractionActive);
-            player.Expect((Inventory.GetNumItemsOfType(Bag, Fish), Inventory.GetNumItemsOfType(Bag, Kelp), Cauldron.IsCrafting), (3, 2, false));
+            player.Expect((Inventory.GetNumItemsOfType(Bag, Fish), Inventory.GetNumItemsOfType(Bag, Kelp), Cauldron.IsCrafting), (fish, kelp, false));
             player.WaitUntilFree();
 
             // Two fish and a kelp, in any order, make the soup, and only then leave the bag.
             DropIn(player, Kelp, Fish, Fish);
-            player.Expect(Inventory.GetNumItemsOfType(Bag, Fish), 3);
+            player.Expect(Inventory.GetNumItemsOfType(Bag, Fish), fish);
             Stir(player, turns: 8);
             player.WaitFor(() => Cauldron.IsCrafting);
-            player.Expect((Inventory.GetNumItemsOfType(Bag, Fish), Inventory.GetNumItemsOfType(Bag, Kelp)), (1, 1));
+            player.Expect((Inventory.GetNumItemsOfType(Bag, Fish), Inventory.GetNumItemsOfType(Bag, Kelp)), (fish - 2, kelp - 1));
             player.WaitUntilFree();
             player.Wait(65);
             player.Tap<CraftingObject>(station => station == Cauldron);
@@ -100,10 +112,64 @@ internal static class CraftingPlaythroughs
             TradePlaythroughs.HireAndSupply(player, "thaddeus", SkillType.TraderWoodwork, Plank);
             player.Expect(Inventory.GetNumItemsOfType(Bag, Plank), 0);
         });
+
+        // Two more slots, for 100 and then 200 pearls, and the price of skipping a wait, which is asked again on Yes.
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            SaveDataManager.Instance.IncrementCurrencyAmount((int)eCurrencyType.Pearls, 300, playAnimation: false, null);
+            OpenStation(player, Workbench, 30, 18);
+            foreach (var (price, slots) in ((int, int)[])[(100, 3), (200, 4)])
+            {
+                var pearls = Pearls;
+                player.Tap(Workbench.SlotBoxes[^1].SlotButton);
+                player.WaitFor($"for {price} pearls");
+                player.Tap("Yes");
+                player.WaitFor(() => Workbench.NumCraftingSlots == slots);
+                player.Expect(Pearls, pearls - price);
+            }
+
+            player.Expect(Workbench.SlotBoxes.All(box => box.ActiveCraftingState != CraftingSlotBox.CraftingState.ReadyForUpgrade));
+            Run(SmallCrate, 301);
+            player.Expect((Box0.ValueLabel.Value, Box0.UpgradeCostLabel.Value), ("5m01", "2"));
+            player.Wait(1);
+            player.Expect((Box0.ValueLabel.Value, Box0.UpgradeCostLabel.Value), ("5m00", "1"));
+
+            // The craft asked about ends while the question is open: Yes then charges nothing, and the next craft runs on.
+            Run(SmallCrate, 2, queued: [WoodenBowl, 45]);
+            var before = Pearls;
+            player.Tap(Box0.SlotButton);
+            player.WaitFor("Finish the Small Crate now");
+            player.Wait(3);
+            player.Tap("Yes");
+            player.Wait(1);
+            player.Expect((Pearls, CraftingPlaythroughs.Running(Workbench)), (before, WoodenBowl));
+
+            player.Tap(Box0.SlotButton);
+            player.WaitFor("Finish the Wooden Bowl now for 1 pearls");
+            player.Tap("Yes");
+            player.WaitFor(() => !Workbench.IsCrafting);
+            player.Expect(Pearls, before - 1);
+            player.CloseScreen();
+        });
     }
 
     /// <summary>Where the cauldron has a craft running, what it makes.</summary>
-    internal static int CauldronCrafting => Cauldron.mCraftingModification?.data_array is [var item, ..] ? item : -1;
+    internal static int CauldronCrafting => Running(Cauldron);
+
+    internal static int Running(CraftingObject station) => station.mCraftingModification?.data_array is [var item, ..] ? item : -1;
+
+    private static CraftingSlotBox Box0 => Workbench.SlotBoxes[0];
+
+    /// <summary>Sets the workbench to a craft of that many seconds, as though one had just been started, and refreshes its boxes.</summary>
+    private static void Run(int item, int seconds, int[]? queued = null)
+    {
+        Workbench.RecordModification(ModificationType.Crafting, seconds, [item, seconds]);
+        if (queued is not null)
+            Workbench.RecordModification(ModificationType.CraftingQueue, GridSceneInteractionObject.Never, queued);
+        Workbench.ProcessQueuedItems([]);
+        Workbench.RefreshCraftingSlots();
+    }
 
     /// <summary>Drops the items into the cauldron and stirs them.</summary>
     internal static void Cook(Player player, params int[] items)
@@ -138,6 +204,16 @@ internal static class CraftingPlaythroughs
 
     /// <summary>Where on the screen a point of the liquid is, that far towards the viewer's right of its middle.</summary>
     private static Vector2 Liquid(float right) => AimAt(Cauldron.CauldronSurface.Transform.Position + new Vector3(right, 0, 0)).Point;
+
+    /// <summary>Changes the save that the story starts from, after whatever else prepared it.</summary>
+    private static void ChangeSave(Action<GameSaveData> change)
+    {
+        var file = Path.Combine(Application.DataFolder, SaveDataManager.LOCAL_GAME_STATE_FILENAME);
+        var serializer = new ProtoSerializer();
+        var save = serializer.Deserialize<GameSaveData>(File.ReadAllBytes(file));
+        change(save);
+        File.WriteAllBytes(file, serializer.ToBytes(save));
+    }
 
     internal static CraftingObject Station(int uid) => SceneManager.FindComponents<CraftingObject>().Single(station => station.mOriginalUID == uid);
 

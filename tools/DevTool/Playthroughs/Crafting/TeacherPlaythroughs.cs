@@ -37,13 +37,20 @@ internal static class TeacherPlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
+
+            // Wick asks the captain to learn one of Auntie's recipes, which buying the pie does.
+            player.CallOn("wick");
             Speak(player, "marjoram");
             player.WaitFor("learning one of my recipes");
             Advance(player);
             player.WaitForScreen(ScreensController.ScreenType.CraftingRecipeScreen);
             player.Wait(1);
             player.Expect(CraftingRecipeScreen.Instance.CraftingTeacherItems.Count, 2);
+            player.ResizeWindow(720, 1280);
+            player.Wait(0.5f);
             player.Tap(RecipeButton(ApplePie));
+            player.Wait(0.5f);
+            player.Look("the pie for sale, with the window upright");
             player.Tap("Learn");
             player.WaitFor(() => CraftingDataManager.Instance.CheckCraftingCombinationAvailable(Cooking, ApplePie));
             player.Expect(Coins, 300 - ApplePiePrice);
@@ -52,6 +59,10 @@ internal static class TeacherPlaythroughs
             player.WaitFor("Mind you don't burn it");
             Advance(player);
             player.WaitUntilFree();
+            player.ResizeWindow(1280, 720);
+            var coins = Coins;
+            player.CallOn("wick");
+            player.Expect(Coins, coins + 40);
         });
 
         // The learned pie cooks after a restart, its ingredients dropped in any order; the book's first page then lists it as under way.

@@ -22,7 +22,7 @@ internal static class TradePlaythroughs
     private static TradingUIController Stall => SceneManager.FindComponents<TradingUIController>().Single();
 
     [Playthrough("trade-and-recycle")]
-    private static void TradeAndRecycle(Story story)
+    internal static void TradeAndRecycle(Story story)
     {
         story.StartFrom("PrologueSkipped", save =>
         {
