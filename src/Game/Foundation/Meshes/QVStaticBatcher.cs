@@ -13,7 +13,8 @@ public sealed class QVStaticBatcher : Component
             return [];
 
         OrderedDictionary<Material, List<BatchItem>> groups = [];
-        foreach (var renderer in staticObjects.SelectMany(source => source.GetComponentsInChildren<MeshRenderer>()))
+        // Whatever is hidden stays out of the batch, as a zone's preview hides the pieces that its theme replaces.
+        foreach (var renderer in staticObjects.Where(source => source.ActiveInHierarchy).SelectMany(source => source.GetComponentsInChildren<MeshRenderer>()))
         {
             var isBatched = AddToGroups(renderer, groups);
             if (isBatched && deactivateSources)

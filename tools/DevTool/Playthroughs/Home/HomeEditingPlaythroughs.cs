@@ -9,6 +9,7 @@ internal static class HomeEditingPlaythroughs
 {
     private const int Bench = 3050, FlowerBox = 3060;
     private const int Cottage = 2, Totem = 601, RestyleRecord = 603;
+    private const int Stone = 509;
     private const int TheGreen = 2, Haunted = (int)ThemesDataManager.eTheme.HAUNTED, DuskGrass = 83;
     private const int WoodBadge = (int)IslandObjectDataManager.IslandObjectPowerTagType.WoodTradeTimeReduction;
 
@@ -104,7 +105,7 @@ internal static class HomeEditingPlaythroughs
         });
     }
 
-    /// <summary>A first talk with the architect: his four lines, the zones to choose between, and a polite refusal.</summary>
+    /// <summary>A first talk with the architect: his four lines, the zones to choose between, a preview cancelled and one bought.</summary>
     [Playthrough("home-architect")]
     private static void MeetTheArchitect(Story story)
     {
@@ -136,13 +137,41 @@ internal static class HomeEditingPlaythroughs
             player.WaitForScreen(ScreensController.ScreenType.ThemeZonePickThemeScreen);
             player.WaitFor("Restyle The Green");
             player.Look("the looks that the Green can wear");
-            player.CloseScreen();
-            player.WaitForScreen(ScreensController.ScreenType.ThemeZoneSelectScreen);
-            player.CloseScreen();
-            player.WaitFor("Another time, then.");
-            player.ListenUntil(() => Visit.ActiveInteractionObject is not HomeIslandRestyleObject);
-            player.Expect(Architect().State, HomeIslandRestyleObject.RestyleState.SayingGoodbye);
+            PreviewAndBuyTheHauntedGreen(player);
         });
+    }
+
+    /// <summary>The Green is shown haunted while the camera flies over it; cancelled it is as it was, confirmed it is paid for and begun.</summary>
+    private static void PreviewAndBuyTheHauntedGreen(Player player)
+    {
+        var green = ThemesDataManager.Instance.GetMapZoneData(TheGreen)!;
+        var haunted = ThemesDataManager.Instance.GetThemeZoneDataForMapZone(TheGreen)!.Single(theme => theme.Data.id == Haunted);
+        var grass = Ground.currentMapSource.GetTile(20, 28).terrain;
+
+        // As the haunted look's option does when it is pressed.
+        Architect().ThemeZoneSelected(green, haunted);
+        player.WaitForScreen(ScreensController.ScreenType.ThemeZoneConfirmScreen);
+        player.WaitFor(() => Ground.currentMapSource.GetTile(20, 28).terrain == DuskGrass);
+        player.Wait(4);
+        player.Expect(Ground.GetObjectAtGrid(21, 18)?.ActiveInHierarchy, false);
+        player.Look("the camera flies over the Green in its haunted look");
+        player.Tap("CancelRestyle");
+        player.WaitForScreen(ScreensController.ScreenType.ThemeZonePickThemeScreen);
+        player.Expect(Ground.currentMapSource.GetTile(20, 28).terrain, grass);
+
+        var coins = GameStateManager.Instance.AmountCoins;
+        Architect().ThemeZoneSelected(green, haunted);
+        player.WaitForScreen(ScreensController.ScreenType.ThemeZoneConfirmScreen);
+        player.Tap("ConfirmRestyle");
+        player.WaitForScreen(ScreensController.ScreenType.PassCriteriaScreen);
+        player.Look("the planks, stones and coins that the restyle takes");
+        player.Tap(PassCriteriaScreen.Instance.ConfirmButton);
+        player.WaitFor("Splendid choice.");
+        player.Expect(GameStateManager.Instance.AmountCoins, coins - haunted.ThemeZone.cost);
+        player.Expect(InventoryManager.Instance.GetNumItemsOfType(InventoryManager.CREW_INVENTORY_INDEX, Stone), 0);
+        player.Expect(Architect().Progress, HomeIslandRestyleObject.RestyleProgress.Restyling);
+        player.Expect(Ground.currentMapSource.GetTile(20, 28).terrain, grass);
+        player.ListenUntil(() => Visit.ActiveInteractionObject is not HomeIslandRestyleObject);
     }
 
     private static HomeIslandRestyleObject Architect() =>
