@@ -62,7 +62,7 @@ internal static class AccessoryTemplates
         {
             AddTool($"pick_{level}", () => HandTools.Pick(metal));
             AddTool($"spade_{level}", () => HandTools.Spade(metal));
-            AddTool($"weapon_{level}", () => HandTools.Cutlass(metal));
+            Add($"Tools/weapon_{level}", () => InHand(HandTools.Cutlass(metal)).Add(Monsters.BladeMarkers()));
             AddTool($"shield_{level}", () => HandTools.Shield(metal));
             Add($"Tools/rod_{level}", () => InHand(HandTools.Rod(metal))
                 .Add(new SceneObject("Tip").With(new FishingRodController()).Placed(0, 0, HandTools.RodLength)));

@@ -40,6 +40,7 @@ internal static class Animators
 
         AddStances(idle, [.. PersonStances(body)]);
         AddActions(body, idle, ActionClips.For);
+        AddFightMoves(body, idle);
         AddOverlay(controller.AddLayer("Left Arm", 0, Skeleton.LeftArm), "HoldingObjectLeft",
             Loop("Hold", 2).LeftArm(Sway(3, 1, 85)).Turn(Skeleton.LeftArm, Vector3.UnitY, -22));
         AddOverlay(controller.AddLayer("Right Arm", 0, Skeleton.RightArm), "HoldingObjectRight", Loop("Hold", 2)
@@ -119,6 +120,33 @@ internal static class Animators
                 .To(idle, Fade, released, Moving)
                 .Then(idle, SlowFade, released);
         }
+    }
+
+    /// <summary>
+    /// A fight drives its blows by "ActionParameter", one value for each kind of blow and each of the four attacks: a full blow, a
+    /// normal one and a miss, then the answers to each. The fall of a beaten monster has no way back.
+    /// </summary>
+    private static void AddFightMoves(AnimatorLayer body, AnimatorState idle)
+    {
+        const int Attacks = 4;
+        CharacterAction[] moves =
+        [
+            CharacterAction.AttackStrong, CharacterAction.AttackWeak, CharacterAction.AttackMiss,
+            CharacterAction.Wounded, CharacterAction.DefendWeak, CharacterAction.DefendStrong,
+        ];
+        foreach (var (kind, move) in moves.Index())
+        {
+            for (var attack = 0; attack < Attacks; attack++)
+            {
+                var value = 1 + kind * Attacks + attack;
+                body.FromAny(body.State($"Fight{value}", ActionClips.For(move)), Fade, When.Is("ActionParameter", value))
+                    .To(idle, SlowFade, When.IsNot("ActionParameter", value));
+            }
+        }
+
+        var fall = Loop("Fallen", 3.6f).Turn(Skeleton.Body, Vector3.UnitX, -86).Lunge(0.6f).Rise(0.16f).Arms(60, -30)
+            .Looking(Eyes.Dazed, Brows.Worried, Mouth.Ajar);
+        body.FromAny(body.State("Fallen", fall), Fade, When.Is("ActionParameter", CombatObject.DeathActionParameter));
     }
 
     private static void AddOverlay(AnimatorLayer layer, string flag, AnimationClip clip)

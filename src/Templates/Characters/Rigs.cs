@@ -22,14 +22,21 @@ internal static class Rigs
     [Template("Characters/Hairy"), Template("Characters/VivoriCreature")]
     private static SceneObject Castaway()
     {
-        var rig = Person();
         var head = Heads.LongEared(perk: 10);
-        var material = Materials.Skin();
-        material.MainTexture = Outfit.All["beach_shirt"].ToTexture();
-        material.SetColor("_SkinColor", Palette.Ochre);
-        head.GetComponent<MeshRenderer>()?.Material = material;
-        rig.GetComponentInChildren<JointedMeshRenderer>(includeInactive: true)?.Material = material;
         head.Add(Hairstyles.All["beard"]().Paint(Palette.Bark).At(Heads.Middle).ToObject("Mane"));
+        var rig = Creature(Bodies.Jacket(), Outfit.All["beach_shirt"], Palette.Ochre, head);
+        head.GetComponent<MeshRenderer>()?.Material = rig.GetComponentInChildren<JointedMeshRenderer>(includeInactive: true)?.Material;
+        return rig;
+    }
+
+    /// <summary>An upright puppet of a given build that wears its own clothes and head, whatever its record says.</summary>
+    public static SceneObject Creature(Model body, Outfit clothes, Color skin, SceneObject head)
+    {
+        var rig = Puppet(Skeleton.Upright, body, Animators.Person).With(new PickupCharacterBehaviour());
+        var material = Materials.Skin();
+        material.MainTexture = clothes.ToTexture();
+        material.SetColor("_SkinColor", skin);
+        rig.GetComponentInChildren<JointedMeshRenderer>(includeInactive: true)?.Material = material;
         var avatar = rig.GetComponents<CustomCharacter>()[0];
         avatar.Head?.Add(head);
         avatar.Head = head;

@@ -55,6 +55,7 @@ internal static class GameScenes
         PlaceBanner.Build(),
         HudTemplate.Build(),
         Interface.Editing.EditMenuTemplate.Menu(),
+        CombatInterface.Hearts(),
         MiniBars.Missions(),
         MiniBars.Photos(),
         FishingInterface.Reel(),

@@ -11,7 +11,12 @@ internal static class MineAndFightPlaythroughs
 
     private static readonly int[] QuarryBlocks = [301, 302, 303];
     private const int LevelZeroOre = 1, MinBricks = 40, MaxBricks = 52, LevelZeroOreBricks = 5;
-    private const int PracticeReward = 20, BlockReward = 45;
+    private const int PracticeReward = 20, BlockReward = 45, DummyReward = 15, GnomeReward = 60;
+    private const int Dummy = 321, Cave = 320, CaveGnome = 330, CaveMonster = 331, DarkGnome = 1;
+
+    private static GridScenePartyController Party => GridScenePartyController.Instance;
+
+    private static float CaptainHitPoints => Party.CaptainCharacterData?.hitpoints ?? 0;
 
     private static List<DialogueData> Missions => DialogueManager.Instance.GetAllActiveMissions();
 
@@ -34,6 +39,23 @@ internal static class MineAndFightPlaythroughs
             HandInToOttilie(player, coins + PracticeReward + BlockReward);
             ShatterOnOre(player, QuarryBlocks.First(uid => uid != wanted));
             player.Remember("cut", wanted);
+
+            TakeTucksLesson(player);
+            PractiseOnTheDummy(player);
+            HandInToTuck(player, coins + PracticeReward + BlockReward + DummyReward);
+            TakeTucksLesson(player);
+            FaceTheCaveGnome(player);
+            LoseInTheCave(player);
+            HandInToTuck(player, coins + PracticeReward + BlockReward + DummyReward + GnomeReward);
+        });
+
+        // The stun outlasts the journey home: the fighter must be healed before the next fight.
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Party.CaptainCharacterData?.hitpoints < 1);
+            RefuseTheHeal(player);
+            HealAndFight(player);
         });
 
         // What was mined stays mined.
@@ -63,6 +85,109 @@ internal static class MineAndFightPlaythroughs
         player.TalkTo("ottilie");
         player.ListenUntil(() => GameStateManager.Instance.AmountCoins == coins);
         player.ListenToTheEnd();
+    }
+
+    private static void TakeTucksLesson(Player player)
+    {
+        GoUpTo(player, "tuck");
+        player.TalkTo("tuck");
+        player.ListenToTheEnd();
+        player.Expect(Missions.Exists(mission => mission is { CharName: "tuck", Requirement: DialogueRequirementType.ReqDefeatEnemy }));
+    }
+
+    private static void HandInToTuck(Player player, int coins)
+    {
+        player.Expect(Missions.Single(mission => mission.CharName == "tuck").TargetObjects is [{ completed: true }]);
+        GoUpTo(player, "tuck");
+        player.TalkTo("tuck");
+        player.ListenUntil(() => GameStateManager.Instance.AmountCoins == coins);
+        player.ListenToTheEnd();
+    }
+
+    /// <summary>The dummy counts no victories and costs no hit points, and gets up again.</summary>
+    private static void PractiseOnTheDummy(Player player)
+    {
+        var dummy = FightSteps.Fighter(Dummy);
+        var (hitPoints, defeats) = (CaptainHitPoints, SaveDataManager.Instance.GetEventKey("defeat_enemies"));
+        player.WalkTowards(dummy.gridX, dummy.gridY - 1, stopShort: 1);
+        player.Tap(dummy);
+        FightSteps.WaitForFight(player, dummy);
+        player.WaitFor("Swipe the way the arrow points! Quick is critical.");
+        FightSteps.FightToTheEnd(player, dummy);
+        player.WaitUntilFree();
+        player.Expect(dummy.HitPoints, dummy.MaxHitPoints);
+        player.Expect(CaptainHitPoints, hitPoints);
+        player.Expect(SaveDataManager.Instance.GetEventKey("defeat_enemies"), defeats);
+    }
+
+    /// <summary>Outdoors, where there is no way out to flee by, a refused heal lets the party go at once.</summary>
+    private static void RefuseTheHeal(Player player)
+    {
+        var dummy = FightSteps.Fighter(Dummy);
+        player.WalkTowards(dummy.gridX, dummy.gridY - 1, stopShort: 1);
+        player.Tap(dummy);
+        player.WaitFor("Your fighter is stunned and can't fight. Heal them now for 4 pearls?");
+        player.Tap("No");
+        player.WaitUntilFree();
+        player.WaitFor(() => MainMenuController.Instance.IsContextButtonVisible, words: "the menu is back");
+        player.Expect(!FightSteps.IsFighting(dummy));
+    }
+
+    /// <summary>The gnome charges as the party comes in; two quick swipes beat it, and the one blow let through costs a heart.</summary>
+    private static void FaceTheCaveGnome(Player player)
+    {
+        var defeats = SaveDataManager.Instance.GetEventKey("defeat_enemy_1");
+        EnterTheCave(player);
+        var gnome = FightSteps.Fighter(CaveGnome);
+        player.TapCell(gnome.gridX - 1, gnome.gridY - 3);
+        player.WaitFor(() => gnome.ActiveCombatState == CombatObject.CombatState.StrikeWaitCountdown, seconds: 60, words: "the gnome has charged");
+        player.Expect(gnome.Monster?.id, DarkGnome);
+        player.Expect(gnome.MaxHitPoints, 6);
+        FightSteps.Exchange(player, gnome);
+        FightSteps.Exchange(player, gnome, block: false);
+        player.WaitFor(() => gnome.ActiveCombatState == CombatObject.CombatState.StrikeWaitCountdown, words: "the next strike");
+        player.Expect(CaptainHitPoints, 4f);
+        FightSteps.Exchange(player, gnome);
+        player.WaitFor(() => gnome.ActiveCombatState == CombatObject.CombatState.Defeated, words: "the gnome is beaten");
+        player.WaitUntilFree();
+        player.Expect(SaveDataManager.Instance.GetEventKey("defeat_enemy_1"), defeats + 1);
+        player.Expect(gnome.Destroyed);
+    }
+
+    /// <summary>Beaten in the cave, the stunned party flees out of it.</summary>
+    private static void LoseInTheCave(Player player)
+    {
+        var monster = FightSteps.Fighter(CaveMonster);
+        player.TapCell(monster.gridX - 1, monster.gridY - 3);
+        player.WaitFor(() => FightSteps.IsFighting(monster), seconds: 60, words: "the monster has charged");
+        player.WaitFor(() => CaptainHitPoints < 1, seconds: 300, words: "the monster has won");
+        player.WaitFor(() => Player.Visit.ActiveGridSceneManager?.currentMapSource.refuid == 0, words: "the party has fled the cave");
+        player.WaitUntilFree();
+        player.WaitFor(() => MainMenuController.Instance.IsContextButtonVisible, words: "the menu is back");
+    }
+
+    private static void HealAndFight(Player player)
+    {
+        var dummy = FightSteps.Fighter(Dummy);
+        var pearls = GameStateManager.Instance.AmountJewels;
+        player.WalkTowards(dummy.gridX, dummy.gridY - 1, stopShort: 1);
+        player.Tap(dummy);
+        player.WaitFor("Your fighter is stunned and can't fight. Heal them now for 4 pearls?");
+        player.Tap("Yes");
+        FightSteps.WaitForFight(player, dummy);
+        player.Expect(GameStateManager.Instance.AmountJewels, pearls - CombatObject.HEAL_COST);
+        player.Expect(CaptainHitPoints >= 1);
+        FightSteps.FightToTheEnd(player, dummy);
+        player.WaitUntilFree();
+    }
+
+    private static void EnterTheCave(Player player)
+    {
+        var cave = SceneManager.FindComponents<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == Cave);
+        player.WalkTowards(cave.gridX, cave.gridY - 2, stopShort: 1);
+        player.Tap(cave);
+        player.WaitFor(() => Player.Visit.ActiveGridSceneManager?.currentMapSource.refuid == Cave, words: "the party is in the cave");
+        player.WaitUntilFree();
     }
 
     /// <summary>Walks to where an islander is now, since some of them patrol the island.</summary>

@@ -201,7 +201,7 @@ public sealed partial class MiningBlock
     /// <summary>While nobody mines, the bricks are drawn as one mesh.</summary>
     private void BatchBricks()
     {
-        mStaticObject = new SceneObject(StaticName);
+        mStaticObject = SceneObject.Create(StaticName);
         mStaticObject.Transform.SetParent(Transform, keepWorldPlacement: false);
         BricksHolder.SetActive(true);
         QVStaticBatcher.CombineStaticObjects([BricksHolder], mStaticObject.Transform, deactivateSources: false);

@@ -23,12 +23,12 @@ public sealed partial class GridSceneInteractionController
         sourceObject.StartInteracting(InteractionType.Combat, warriorCharacter);
     }
 
-    /// <summary>Sends the party running for the way out.</summary>
+    /// <summary>Sends the party running for the way out. Outdoors there is none: the fright passes, and the player has the party back.</summary>
     public void PlayScareOffSequenceForCharacter()
     {
         if (Scene.currentMapSource.refuid == 0)
         {
-            Debug.LogError("Scaring off from island view - this is an issue");
+            RecoverFromScare();
             return;
         }
 
@@ -60,6 +60,14 @@ public sealed partial class GridSceneInteractionController
 
         foreach (var candidate in Scene.GetComponentsInChildren<HireCrewObject>())
             candidate.RefreshPassCriteriaData();
+    }
+
+    private void RecoverFromScare()
+    {
+        ObjectInteractionCompleted();
+        ActiveGameState = GameState.Exploring;
+        Party.SetAllCrewPanicked(false);
+        ShowMenuButtons();
     }
 
     private void EndScareUnlessFleeing()

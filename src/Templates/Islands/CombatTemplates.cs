@@ -1,0 +1,82 @@
+using Quillhaven.Kelpmoor.Game.Island.Activities.Combat;
+using Quillhaven.Kelpmoor.Game.Presentation.Trails;
+using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
+using static Quillhaven.Kelpmoor.Templates.Kit.IslandObjects;
+
+namespace Quillhaven.Kelpmoor.Templates.Islands;
+
+/// <summary>Monsters to fight, the training dummy, the beast of the hunters' jobs, fugitives, and the arena a fight stands on.</summary>
+internal static class CombatTemplates
+{
+    private const int TrainingDummy = 4, ShadowBeast = 3, ArenaSides = 14;
+    private const float ArenaRadius = 2.6f;
+
+    private static readonly Bounds Body = new(new Vector3(0, 0.8f, 0), new Vector3(1, 1.6f, 1));
+
+    /// <summary>A monster that watches its cave and charges whoever comes near; it can be challenged with a tap too.</summary>
+    [Template(Folder + "combat_enemy")]
+    private static SceneObject Monster() => Fighter(
+        new CombatObject { ScareOffCrew = true, mEnableCollider = true, ScareFromCloseCombat = true },
+        new MonsterBuilder()).With(new DropItemBehaviour { DropRadius = 1 });
+
+    [Template(Folder + "training_dummy")]
+    private static SceneObject Dummy() => Fighter(
+        new CombatObject { mTrainingBot = true, mEnableCollider = true },
+        new MonsterBuilder { CreatureOverride = true, CreatureId = TrainingDummy });
+
+    [Template(Folder + "shadow_beast")]
+    private static SceneObject Beast() => Fighter(new BeastCombatObject(), new MonsterBuilder { CreatureOverride = true, CreatureId = ShadowBeast });
+
+    [Template(Folder + "fugitive")]
+    private static SceneObject Fugitive() => Fighter(new FugitiveObject(), new CharacterBuilder());
+
+    [Template("Combat/CombatFloor")]
+    private static SceneObject Floor()
+    {
+        var floor = Arena().ToObject("Arena");
+        floor.SetLayerRecursively(CombatObject.CombatLayer);
+        return new SceneObject("CombatFloor").Add(floor);
+    }
+
+    [Template("Effects/CombatHit")]
+    private static SceneObject Struck()
+    {
+        var effect = Fx.Effect(Fx.Flash(1.4f), Fx.Stars(6), Fx.Sparks(8)).With(Sfx.OnAppear("hit"));
+        effect.SetLayerRecursively(CombatObject.CombatLayer);
+        return effect;
+    }
+
+    [Template("Effects/SwordTrailEffect")]
+    private static SceneObject Trail() => new SceneObject("SwordTrail").With(new SwordTrailEffect
+    {
+        TrailMaterial = TrailMaterial(Palette.White.WithAlpha(0.75f)),
+        TrailEnemyMaterial = TrailMaterial(Palette.Lavender.WithAlpha(0.75f)),
+    });
+
+    private static Material TrailMaterial(Color colour)
+    {
+        var material = Material.Blended(Shader.Find("Unlit"));
+        (material.Color, material.CastsShadows) = (colour, false);
+        return material;
+    }
+
+    private static SceneObject Fighter(CombatObject fight, Component body)
+    {
+        fight.validInteractions = [InteractionType.Combat];
+        fight.AllSidesInteraction = true;
+        fight.SmallHitAudioClip = Sfx.Clip("hit");
+        fight.CriticalHitAudioClip = Sfx.Clip("heavy_hit");
+        return new SceneObject().With(new BoxCollider { Center = Body.Center, Size = Body.Size }, fight, body, new AudioSource());
+    }
+
+    /// <summary>A ring of packed sand edged with stones, with a flag at each quarter: the island falls away around it.</summary>
+    private static Model Arena()
+    {
+        var ground = Shape.Cylinder(ArenaRadius, 0.12f, ArenaSides, bevel: 0.04f).Jitter(0.03f).Paint(Palette.WetSand, Palette.Sand).Mottle(0.08f);
+        var line = Shape.Torus(ArenaRadius * 0.62f, 0.04f, ArenaSides, 3).Raised(0.12f).Paint(Palette.Cream);
+        var stones = Rocks.Lump(0.22f, 3, detail: 0).Around(ArenaSides, ArenaRadius).Raised(0.02f);
+        var pole = Shape.Cylinder(0.04f, 1.4f, 5).Paint(Palette.Oak)
+            + Shape.Extrude(0.02f, (0, 1.05f), (0.45f, 1.2f), (0, 1.35f)).Paint(Palette.Coral);
+        return ground + line + stones + pole.Around(4, ArenaRadius + 0.25f);
+    }
+}

@@ -1,0 +1,55 @@
+using Quillhaven.Kelpmoor.Game.Hud.Combat;
+using Quillhaven.Kelpmoor.Game.Island.Activities.Combat;
+using static Quillhaven.Kelpmoor.Game.Island.Activities.Combat.CombatObject;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
+
+/// <summary>Fighting by pointer: a swipe across each strike target the way it points, and a press on each defend target.</summary>
+internal static class FightSteps
+{
+    /// <summary>Long enough for any target to have popped up to its full size.</summary>
+    private const float PopSeconds = 0.25f, SwipeSeconds = 0.15f, SwipeCanvasUnits = 150;
+
+    public static CombatObject Fighter(int uid) => SceneManager.FindComponents<CombatObject>(includeInactive: true).Single(fight => fight.mOriginalUID == uid);
+
+    /// <summary>A lost fight keeps the state it ended in, but its interaction is over.</summary>
+    public static bool IsFighting(CombatObject fight) => fight.InteractionActive && fight.ActiveCombatState is CombatState.CombatStarting
+        or CombatState.StrikeWaitCountdown or CombatState.StrikeMarkerDisplayed or CombatState.PlayingHitAnimation
+        or CombatState.DefendWaitCountdown or CombatState.DefendMarkerDisplayed or CombatState.PlayingDefendAnimation;
+
+    public static void WaitForFight(Player player, CombatObject fight) =>
+        player.WaitFor(() => fight.ActiveCombatState == CombatState.StrikeWaitCountdown, words: "the arena has grown");
+
+    /// <summary>Answers the next target that shows: a swipe, or a block unless told to let the blow land.</summary>
+    public static void Exchange(Player player, CombatObject fight, bool block = true)
+    {
+        player.WaitFor(() => fight.ActiveCombatState is CombatState.StrikeMarkerDisplayed or CombatState.DefendMarkerDisplayed || !IsFighting(fight),
+            words: "a target shows");
+        if (!IsFighting(fight))
+            return;
+
+        player.Wait(PopSeconds);
+        if (fight.ActiveCombatState == CombatState.StrikeMarkerDisplayed && fight.StrikeTarget is { } strike)
+            Swipe(player, strike, StrikeDirection(fight.ActiveAttackType));
+        else if (fight.ActiveCombatState == CombatState.DefendMarkerDisplayed && fight.DefendTarget is { } defend && block)
+            player.TapAt(Hub(defend), "the shield");
+        else
+            player.WaitFor(() => fight.ActiveCombatState == CombatState.PlayingDefendAnimation, words: "the blow lands");
+    }
+
+    /// <summary>Strikes and blocks until the fight is over, whoever wins.</summary>
+    public static void FightToTheEnd(Player player, CombatObject fight, bool block = true)
+    {
+        while (IsFighting(fight))
+            Exchange(player, fight, block);
+    }
+
+    private static void Swipe(Player player, CombatUIObject target, Vector2 direction)
+    {
+        var from = Hub(target);
+        player.Drag(from, from + direction * SwipeCanvasUnits * RootUGUICanvas.ScaleFactor, SwipeSeconds);
+    }
+
+    /// <summary>The pixel of the target's middle, which its badges are measured from.</summary>
+    private static Vector2 Hub(CombatUIObject target) => RootUGUICanvas.Instance.GetScreenPosition(target.BadgesContainer.Position);
+}
