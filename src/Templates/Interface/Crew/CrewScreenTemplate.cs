@@ -103,7 +103,7 @@ internal static class CrewScreenTemplate
         question = Question();
         var badgeSpot = Ui.Box().Named("BadgeSpot").Size(10).At(TextAnchor.MiddleCenter, y: 40);
         var page = Ui.Image(Art.Panel).Named("Page").Stretch(new Padding(0, 0, 0, TabHeight - 6)).Solid().Holding(
-            info.SceneObject, list.Container, hire.Root, question.Panel, badgeSpot);
+            info.SceneObject, list.Container, list.Restock, hire.Root, question.Panel, badgeSpot);
         var contents = Ui.Box(page, tabs).Named("Contents").Stretch();
         var area = Ui.Box(contents).Named("Details").Stretch();
         (area.RectTransform.AnchorMin, area.RectTransform.AnchorMax) = (new(0.36f, 0), Vector2.One);
@@ -128,9 +128,10 @@ internal static class CrewScreenTemplate
             _ScrollRect = badges,
         });
         badges.Holding(note);
-        var restockText = Ui.Text(Style.Caption).Stretch();
-        var restock = Ui.Image(Art.Track).Named("Restock").AlongBottom(RestockHeight, -RestockHeight - 4).Holding(restockText).Hidden();
-        var container = Ui.Box(well, badges.SceneObject, restock).Named("Clothes").Stretch(new Padding(14, 14, 14, 12)).Hidden();
+        // The line sits in the room that the list gives up above the page's foot in a shop.
+        var restockText = Ui.Text(Style.Number).Stretch();
+        var restock = Ui.Image(Art.Track).Named("Restock").AlongBottom(RestockHeight, 12).Holding(restockText).Hidden();
+        var container = Ui.Box(well, badges.SceneObject).Named("Clothes").Stretch(new Padding(14, 14, 14, 12)).Hidden();
         return new(container, cells.RequireComponent<QVGridLayout>(), change, restock, restockText);
     }
 
