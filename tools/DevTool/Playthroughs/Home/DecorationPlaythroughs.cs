@@ -185,4 +185,35 @@ internal static class DecorationPlaythroughs
     }
 
     private const int GullRock = 2, GullRockCrateUid = 340, LittleLighthouse = 3076;
+
+    /// <summary>Hetty's stall, once the first sea has been sailed, sells a piece of the garden for its price.</summary>
+    [Playthrough("decorations-garden-stall")]
+    private static void GardenStall(Story story)
+    {
+        story.StartFrom("SaveDataProgress1", save =>
+        {
+            save.IslandId = MapDataManager.HomeIslandId;
+            save.Currencies = [2000, 20, 0, 0];
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var stand = Player.Ground.SceneObject.GetComponentsInChildren<ForSaleIslandDecoration>().Single(found => found.mOriginalUID == GardenStand);
+            var offered = stand.DecorationVariation;
+            var (coins, carried) = (GameStateManager.Instance.AmountCoins, Carried(offered));
+            player.Expect(IslandObjectDataManager.GetIslandAssetData(offered)?.source is [(int)IslandObjectDataManager.IslandObjectSource.OutsidePropsTabSource],
+                "the stand offers one of the garden's decorations");
+            player.Approach(stand);
+            player.Tap(stand);
+            player.WaitFor("Buy");
+            player.WaitFor(() => !ScreensController.Instance.IsTransitionHappening);
+            player.Tap("Buy");
+            player.WaitFor(() => Carried(offered) == carried + 1);
+            player.WaitFor(() => !PurchaseDecorationMenu.Instance.Exists);
+            player.Expect(GameStateManager.Instance.AmountCoins, coins - IslandObjectDataManager.GetIslandAssetData(offered)!.cost);
+            player.Look("the stand is sold out until the morning");
+        });
+    }
+
+    private const int GardenStand = 459;
 }
