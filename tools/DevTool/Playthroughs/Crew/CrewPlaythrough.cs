@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 /// <summary>Hiring Corra on Barley Steps, and seeing, renaming and dressing the crew on the crew screen.</summary>
 internal static class CrewPlaythrough
 {
-    private const int BarleySteps = 3, CorraUid = 300, StrawHat = 201, Bandana = 203, Tricorn = 204;
+    private const int GullRock = 2, BarleySteps = 3, CorraUid = 300, StrawHat = 201, Bandana = 203, Tricorn = 204;
     private const string Accept = "Of course!";
 
     private static HireCrewObject Corra => SceneManager.FindComponents<HireCrewObject>().Single(hire => hire.mOriginalUID == CorraUid);
@@ -78,6 +78,34 @@ internal static class CrewPlaythrough
                 && CharacterAccessoriesManager.GetAccessoryForSet(look, CrewScreen.GetVariationIndexForCategory(
                     CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats))?.accessory == -1, "the hat taken off stays off");
             player.Expect((HatsInWardrobe(StrawHat), HatsInWardrobe(Tricorn)), (1, 1));
+        });
+    }
+
+    /// <summary>Biscuit the stray on Gull Rock sits waiting, needs a basket at home, and joins with a nose for buried finds.</summary>
+    [Playthrough("crew-pet")]
+    private static void AdoptTheDog(Story story)
+    {
+        story.StartFrom("CoralReachOpen", save => (save.IslandId, save.Currencies) = (GullRock, [600, 10]));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var biscuit = SceneManager.FindComponents<HireCrewObject>().Single(hire => hire.IsPet);
+            player.Expect(biscuit.GetComponentInChildren<NewResidentMarkerController>()?.Transform.LocalPosition.Y, 1.5f);
+            player.Approach(biscuit);
+            player.Tap(biscuit);
+            player.WaitFor("sniffs your boots");
+            player.TapScreen(0.5f, 0.7f);
+            player.Tap(Accept);
+            player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
+            player.Expect(player.Sees("Room aboard for pets: 0/1") && player.Sees("A basket at home"), "a pet needs a berth and a basket");
+            player.Tap("Hire");
+            player.WaitFor("A pet sniffs out what lies buried");
+            player.TapScreen();
+            player.WaitFor(() => GridScenePartyController.Instance.PetCharacters.Count == 1
+                && !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
+            player.Expect(GridScenePartyController.Instance.PetCharacters[0].skills is [{ type: (int)SkillType.FindBuriedItems }],
+                "the dog brings its nose for buried finds");
+            player.Expect(Coins, 200);
         });
     }
 
