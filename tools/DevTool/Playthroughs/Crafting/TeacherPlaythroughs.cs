@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crafting;
 internal static class TeacherPlaythroughs
 {
     private const int Bag = 0, Cooking = 0, Woodwork = 101, Brinewick = 6;
-    private const int Egg = 61, Apple = 501, Flour = 720, ApplePie = 702, WoodenBowl = 730, Birdhouse = 731;
+    private const int Egg = 61, Grain = 68, Apple = 501, MillUid = 3202, Flour = 720, ApplePie = 702, WoodenBowl = 730, Birdhouse = 731;
     private const int ApplePiePrice = 60, BirdhousePrice = 100;
 
     private static int Coins => GameStateManager.Instance.AmountCoins;
@@ -32,7 +32,7 @@ internal static class TeacherPlaythroughs
         {
             save.Currencies = [300, 10];
             save.InventoryData?.Single(collection => collection.id == Bag).items =
-                [.. ((int[])[Apple, Apple, Egg, Flour]).Select(type => new InventoryItem { item_type = type })];
+                [.. ((int[])[Apple, Apple, Egg, Flour, Grain, Grain]).Select(type => new InventoryItem { item_type = type })];
         });
         story.Launch(player =>
         {
@@ -65,25 +65,34 @@ internal static class TeacherPlaythroughs
             player.Expect(Coins, coins + 40);
         });
 
-        // The learned pie cooks after a restart, its ingredients dropped in any order; the book's first page then lists it as under way.
+        // The learned pie cooks after a restart, its ingredients dropped in any order; the book's first page then lists both as under way.
         story.Launch(player =>
         {
             player.GoAshore();
             CraftingPlaythroughs.Cook(player, Egg, Apple, Flour, Apple);
             player.WaitFor(() => CraftingPlaythroughs.CauldronCrafting == ApplePie);
             player.WaitUntilFree();
+
+            // The mill grinds the grain while the pie cooks.
+            var mill = CraftingPlaythroughs.Station(MillUid);
+            CraftingPlaythroughs.OpenStation(player, mill, 24, 19);
+            player.Tap(CraftingPlaythroughs.Row(Flour).m_CraftButton);
+            player.WaitFor(() => CraftingPlaythroughs.Running(mill) == Flour);
+            player.CloseScreen();
+            player.WaitUntilFree();
+            player.Look("the cauldron and the mill at work");
             player.Tap("MenuButton");
             player.Tap("Recipes");
             player.WaitForScreen(ScreensController.ScreenType.CraftingRecipeScreen);
             player.WaitFor("Apple Pie");
-            player.Expect(CraftingRecipeScreen.Instance.StatusItems.Count, 1);
+            player.Expect(CraftingRecipeScreen.Instance.StatusItems.Count, 2);
             player.Tap("Tab1");
             player.WaitFor(() => CraftingRecipeScreen.Instance.RecipeItems.Any(row => row.OutputItem == ApplePie));
             player.Tap("NextPage");
             player.WaitFor(() => CraftingRecipeScreen.Instance.LastSelectedIndex == CraftingRecipeScreen.SecondPageFirstTab);
             player.WaitFor(() => !CraftingRecipeScreen.Instance.AnimatingPageControls);
             player.Tap("PreviousPage");
-            player.WaitFor(() => CraftingRecipeScreen.Instance.StatusItems.Count == 1);
+            player.WaitFor(() => CraftingRecipeScreen.Instance.StatusItems.Count == 2);
             player.CloseScreen();
         });
     }
