@@ -80,6 +80,7 @@ public sealed partial class RecycleMachineUIController
         var dragged = Resources.Load<InventoryDraggingItem>(InventoryMultiScreen.DEFAULT_INVENTORY_DRAG_ITEM_TEMPLATE).Instantiate();
         dragged.Transform.SetParent(Transform, keepWorldPlacement: false);
         dragged.Transform.Position = slot.Transform.Position;
+        UGUIUtils.SetAllObjectsMaskableProperties(dragged.SceneObject, false);
         dragged.Setup(item, slot.ItemImageSize);
         return dragged;
     }

@@ -132,6 +132,11 @@ internal static class TradePlaythroughs
             PutInRemaker(player, "shell", 0);
             PutInRemaker(player, "stone", 1);
             player.Expect(Remaker.GetItemsToRecycle().Count, 2);
+
+            // One goes back to the bag by hand: it is shown there again, and the bag itself never held it twice.
+            player.Drag(player.Where(Remaker._Slots[0]), player.Where(InventoryMultiScreen.Instance.InventoryPanel.ScrollContainer));
+            player.Wait(0.5f);
+            player.Expect((Remaker._Slots[0].InventoryItem, BagCount), (null, bag));
             player.CloseScreen();
             player.WaitUntilFree();
             player.Expect(BagCount, bag);

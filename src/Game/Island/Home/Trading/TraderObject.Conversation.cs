@@ -54,6 +54,9 @@ public sealed partial class TraderObject
     public void InventoryScreenClosed()
     {
         CheckCreateTradeReadyMarker();
+        if (mEndingAfterMission)
+            return;
+
         var farewell = mItemAddedThisSession ? AddedItemDialogueKey
             : mCurrencyCollectedThisSession ? CollectedCurrencyDialogueKey
             : NoAddedItemDialogueKey;

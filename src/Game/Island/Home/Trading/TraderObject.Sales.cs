@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillhaven.Kelpmoor.Game.Island.Home.Trading;
 
 // Goods onto the stall, coins off it, and paying to sell at once.
@@ -12,6 +14,7 @@ public sealed partial class TraderObject
     private int mSkipWaitIndex = -1;
 
     private ObjectModification? mSkipWaitRecord;
+    private bool mEndingAfterMission;
 
     private bool CanUpgradeStand => mOwnedTraderStand.Exists && mOwnedTraderStand.UpgradeLevel < mOwnedTraderStand.GetNumUpgrades();
 
@@ -167,13 +170,23 @@ public sealed partial class TraderObject
         }
     }
 
+    /// <summary>The mission's reward is the end of the chat: there is no goodbye, and a tap in the meantime changes nothing.</summary>
     private void FinishAfterMission()
     {
+        mEndingAfterMission = true;
+        ActiveDialogueState = DialogueState.Idle;
         ScreensController.Instance.SelectScreen(ScreensController.ScreenType.GameScreen, ignoreCloseButton: true);
         MainMenuController.Instance.SetButtonActive(false, 0);
-        ActiveDialogueState = DialogueState.Idle;
         TransparentObjectManager.Instance.RemoveAllTransparentEffects(instant: false);
-        StartRoutine(ReturnAfterDelay(MissionCompleteReturnSeconds));
+        StartRoutine(EndAfterMission());
+    }
+
+    private IEnumerator EndAfterMission()
+    {
+        yield return Wait.Seconds(MissionCompleteReturnSeconds);
+        mEndingAfterMission = false;
+        if (GridSceneInteractionController.Instance.ActiveInteractionObject == this)
+            EndInteraction();
     }
 
     private void ProcessSoldItemSale(int slot)
