@@ -129,11 +129,16 @@ internal static class CraftingTemplates
 
     [Template("UI/CraftingStationMarker")]
     private static SceneObject StationMarker() => Sign(Shape.Cylinder(0.2f, 0.06f, 10).Pitch(90).Centred().Paint(Palette.Teal)
-        + Shape.Star(0.12f, 0.08f).Centred().At(0, 0, -0.02f).Paint(Palette.Cream));
+        + Shape.Star(0.12f, 0.04f).Centred().AtEach((0, 0, -0.04f), (0, 0, 0.04f)).Paint(Palette.Cream));
 
     [Template("UI/CraftingTeacherMarker")]
-    private static SceneObject TeacherMarker() => Sign(Shape.Box(0.34f, 0.26f, 0.05f, bevel: 0.02f).Paint(Palette.Coral)
-        + Shape.Box(0.03f, 0.22f, 0.06f).Paint(Palette.Cream) + Shape.Box(0.12f, 0.16f, 0.06f).At(0.08f, 0, 0).Paint(Palette.Parchment));
+    private static SceneObject TeacherMarker()
+    {
+        var page = Shape.Box(0.16f, 0.22f, 0.02f, bevel: 0.005f).At(0.085f, 0.02f, -0.02f).Turn(-14).Paint(Palette.Cream);
+        var lines = Shape.Box(0.08f, 0.012f, 0.01f).At(0.085f, 0, -0.035f).Turn(-14).AtHeights(0.08f, 0.12f, 0.16f).Paint(Palette.Bark);
+        var cover = Shape.Box(0.4f, 0.26f, 0.03f, bevel: 0.01f).At(0, 0, 0.01f).Paint(Palette.Coral);
+        return Sign((page + lines).MirrorX() + cover + Shape.Box(0.025f, 0.26f, 0.05f).Paint(Palette.Terracotta));
+    }
 
     private static SceneObject Sign(Model face) => new SceneObject("Marker").Add(new SceneObject("Facing").With(new RotateToFaceCamera())
         .Add(face.Glowing(0.4f).ToObject().Resized(0.8f).With(new BobbingMovement())));
