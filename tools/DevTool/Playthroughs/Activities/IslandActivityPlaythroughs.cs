@@ -1,8 +1,12 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities.FishingSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 
-/// <summary>What there is to do on the islands besides talking: fishing at Brinewick, its sea shrine and its beach clean.</summary>
+/// <summary>
+/// What there is to do on the islands besides talking: fishing at Brinewick, its sea shrine and its beach clean, then cutting stone and
+/// fighting at Flintcrag.
+/// </summary>
 internal static class IslandActivityPlaythroughs
 {
     private const int Bag = 0;
@@ -10,7 +14,13 @@ internal static class IslandActivityPlaythroughs
     [Playthrough("island-activities")]
     private static void IslandActivities(Story story)
     {
-        story.StartFrom("FishingCrew");
+        // The captain cuts stone and fights until there is a crew for it, and the boat may sail on to Flintcrag.
+        story.StartFrom("FishingCrew", save =>
+        {
+            save.CrewData?.Find(member => member.captain)?.skills.AddRange([new() { type = (int)SkillType.Mining }, new() { type = (int)SkillType.Combat }]);
+            (save.EventKeyDictionary ??= [])["boat_enabled"] = 1;
+            save.EventKeyDictionary["enable_free_sail"] = 1;
+        });
         story.Launch(player =>
         {
             player.GoAshore();
@@ -32,6 +42,30 @@ internal static class IslandActivityPlaythroughs
             HarbourSteps.MakeAnOffering(player);
             HarbourSteps.CleanTheBeach(player);
         });
+
+        // Then on to Flintcrag, to learn the cut in its quarry and to fight in its old workings.
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            SailOnToFlintcrag(player);
+            MineAndFightPlaythroughs.Practise(player);
+            MineAndFightPlaythroughs.CutABlock(player, MineAndFightPlaythroughs.QuarryBlocks[2]);
+            MineAndFightPlaythroughs.PractiseOnTheDummy(player);
+            MineAndFightPlaythroughs.FaceTheCaveGnome(player);
+        });
+    }
+
+    /// <summary>From the berth beside the boat, by way of the map and a voyage.</summary>
+    private static void SailOnToFlintcrag(Player player)
+    {
+        const int Flintcrag = MineAndFightPlaythroughs.Flintcrag;
+        var berth = Player.Ground.currentMapSource.FindGridStartPosition();
+        player.WalkTo(berth.x + 1, berth.y + 1);
+        SeaPlaythroughs.OpenTheMap(player);
+        SeaPlaythroughs.BringIntoView(player, Flintcrag);
+        SeaPlaythroughs.CastOff(player, Flintcrag);
+        SeaPlaythroughs.GoAshore(player, Flintcrag);
+        player.GoAshore();
     }
 
     /// <summary>Every catch is an item tagged as fish.</summary>

@@ -6,10 +6,10 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 /// <summary>A captain at Flintcrag learns to cut stone at the practice block, then works the quarry.</summary>
 internal static class MineAndFightPlaythroughs
 {
-    private const int Flintcrag = 7;
+    public const int Flintcrag = 7;
     private const int PracticeBlock = 300;
 
-    private static readonly int[] QuarryBlocks = [301, 302, 303];
+    public static readonly int[] QuarryBlocks = [301, 302, 303];
     private const int LevelZeroOre = 1, MinBricks = 40, MaxBricks = 52, LevelZeroOreBricks = 5;
     private const int PracticeReward = 20, BlockReward = 45, DummyReward = 15, GnomeReward = 60;
     private const int Dummy = 321, Cave = 320, CaveGnome = 330, CaveMonster = 331, DarkGnome = 1;
@@ -105,7 +105,7 @@ internal static class MineAndFightPlaythroughs
     }
 
     /// <summary>The dummy counts no victories and costs no hit points, and gets up again.</summary>
-    private static void PractiseOnTheDummy(Player player)
+    public static void PractiseOnTheDummy(Player player)
     {
         var dummy = FightSteps.Fighter(Dummy);
         var (hitPoints, defeats) = (CaptainHitPoints, SaveDataManager.Instance.GetEventKey("defeat_enemies"));
@@ -134,7 +134,7 @@ internal static class MineAndFightPlaythroughs
     }
 
     /// <summary>The gnome charges as the party comes in; two quick swipes beat it, and the one blow let through costs a heart.</summary>
-    private static void FaceTheCaveGnome(Player player)
+    public static void FaceTheCaveGnome(Player player)
     {
         var defeats = SaveDataManager.Instance.GetEventKey("defeat_enemy_1");
         EnterTheCave(player);
@@ -198,7 +198,7 @@ internal static class MineAndFightPlaythroughs
     }
 
     /// <summary>The practice block only warns of ore, and builds itself again when cleared, giving nothing.</summary>
-    private static void Practise(Player player)
+    public static void Practise(Player player)
     {
         var block = MiningSteps.Block(PracticeBlock);
         var ore = MiningSteps.Carried(LevelZeroOre);
@@ -216,7 +216,7 @@ internal static class MineAndFightPlaythroughs
         player.Expect(MiningSteps.Carried(LevelZeroOre), ore);
     }
 
-    private static void CutABlock(Player player, int uid)
+    public static void CutABlock(Player player, int uid)
     {
         var block = MiningSteps.Block(uid);
         var (ore, cut) = (MiningSteps.Carried(LevelZeroOre), SaveDataManager.Instance.GetEventKey("mining_complete"));
