@@ -52,6 +52,9 @@ public sealed partial class DecorationDataManager : ShippedDataLoader<Decoration
 
     public WallpaperData? GetWallpaperData(int id) => GetAllWallpaper().FirstOrDefault(wallpaper => wallpaper.id == id);
 
+    /// <summary>Whether the building's room comes from a template, rather than being written in its level.</summary>
+    public bool HasBuildingTemplate(int buildingId) => decorationsData.building_templates?.Any(building => building.id == buildingId) ?? false;
+
     public string GetBuildingTemplateAssetPath(int buildingId, int themeId)
     {
         if (decorationsData.building_templates?.FirstOrDefault(building => building.id == buildingId) is not { } building)

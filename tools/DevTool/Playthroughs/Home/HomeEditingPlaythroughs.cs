@@ -25,7 +25,6 @@ internal static class HomeEditingPlaythroughs
             player.WalkTo(40, 20);
             EnterEditMode(player);
             MoveABench(player);
-            player.CloseScreen();
             player.WaitUntilFree();
         });
         story.Launch(player =>
@@ -48,6 +47,7 @@ internal static class HomeEditingPlaythroughs
             AskTheTotem(player);
             EnlargeTheCottage(player);
             FinishTheRestyleForPearls(player);
+            RestyleTheCottage(player);
         });
         story.Launch(player =>
         {
@@ -264,8 +264,10 @@ internal static class HomeEditingPlaythroughs
         player.Expect(Editor.CurrentObjectDragPlacementValid);
         player.Tap("Turn");
         player.Wait(1);
-        player.TapCell(44, 22);
-        player.WaitFor(() => !Editor.ActiveEditObject.Exists);
+
+        // Back leaves edit mode, keeping the move.
+        player.Press(Key.Escape);
+        player.WaitForScreen(ScreensController.ScreenType.GameScreen);
         player.Expect(Ground.currentMapSource.GetTile(39, 18).item, Bench);
         player.Look("the bench stands turned on its new cell");
     }
@@ -371,6 +373,31 @@ internal static class HomeEditingPlaythroughs
         player.Expect(GameStateManager.Instance.AmountCoins, coins - 100);
         player.Press(Key.Escape);
         player.WaitForScreen(ScreensController.ScreenType.GameScreen);
+    }
+
+    /// <summary>The cottage's haunted look is bought with planks and coins on the pass-criteria screen, and the cottage wears it.</summary>
+    private static void RestyleTheCottage(Player player)
+    {
+        var cottage = SceneManager.FindComponents<UpgradableBuildingObject>().Single(house => house.mOriginalUID == Cottage);
+        player.WalkTo(22, 21);
+        EnterEditMode(player);
+        player.TapCell(19, 23);
+        player.WaitFor(() => Editor.ActiveEditObject.Exists);
+        player.Tap("Restyle");
+        player.WaitForScreen(ScreensController.ScreenType.ThemeIslandAssetScreen);
+        player.WaitFor("Restyle Captain's Cottage");
+
+        // As the haunted look's option does when it is pressed.
+        var haunted = ThemesDataManager.Instance.GetThemeDataForBuilding(cottage.GridItemId, Haunted)!;
+        ThemeIslandAssetScreen.Instance.LaunchPassCriteriaUI(haunted);
+        player.WaitForScreen(ScreensController.ScreenType.PassCriteriaScreen);
+        var coins = GameStateManager.Instance.AmountCoins;
+        player.Tap(PassCriteriaScreen.Instance.ConfirmButton);
+        player.WaitForScreen(ScreensController.ScreenType.GameScreen);
+        player.WaitFor(() => cottage.GetThemeID() == Haunted, words: "the cottage wears its haunted look");
+        player.Expect(GameStateManager.Instance.AmountCoins, coins - haunted.Building.cost);
+        player.Expect(cottage.ActiveConstructionStatus, ConstructionObject.ConstructionStatus.RestyleConstructionReadyToUnwrap);
+        player.Look("the restyled cottage stands wrapped, ready to be shown");
     }
 
     private static void ChooseFromTheBag(Player player, int asset)

@@ -139,9 +139,11 @@ public class BuildingObject : ConstructionObject
             CheckMapSubsectionExists();
     }
 
+    /// <summary>A room written in the level keeps its own furnishings whatever the building outside wears.</summary>
     private void ApplyThemeInternals()
     {
-        if (TemporaryObject || mThemeID == mThemeInternalApplied || GetBuildingInternalTemplate() is not { } interior)
+        if (TemporaryObject || mThemeID == mThemeInternalApplied || !DecorationDataManager.Instance.HasBuildingTemplate(GridItemId)
+            || GetBuildingInternalTemplate() is not { } interior)
             return;
 
         var save = SaveDataManager.Instance;
