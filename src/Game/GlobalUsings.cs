@@ -123,6 +123,7 @@ global using Quillhaven.Kelpmoor.Game.Presentation.Characters.Faces;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Objects;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Dressing;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Waters;
+global using Quillhaven.Kelpmoor.Game.Island.Activities.Bees;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Farming;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Fishing;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Crew;

@@ -59,7 +59,8 @@ internal static class HomesteadTemplates
             CreateItemTileOffset = new(0, 1, 0),
         }, new Vector3(0, 1.35f, 0), new(0.8f, 1, 0.8f));
         hive.Add(new SceneObject("Bees").Placed(0, 0.8f, 0).With(bees));
-        return hive;
+        var swarm = new ParticleSystem { EmissionEnabled = false, PlayOnEnable = false }.Showing(ParticleLook.Glow).Tinted(Palette.Gold);
+        return hive.Add(new SceneObject("Swarm").With(swarm)).With(new BeeHiveController { bees = swarm, nrOfBees = 8 });
     }
 
     /// <summary>Berries on the tray bring the birds, and one leaves a feather behind.</summary>
@@ -90,7 +91,7 @@ internal static class HomesteadTemplates
         var card = ItemCard().Placed(0, 0.75f, 0);
         card.RequireComponent<InventoryItemTile>().StartOffWithItem = true;
         var plot = new FarmPlotObjectBehaviour { ItemDropSet = FarmCrops, AllSidesInteraction = true };
-        return Homestead.CropBed().Tappable(plot, InteractionType.AddToInventory, new(1, 0.6f, 1)).Add(card);
+        return Homestead.CropBed().Tappable(plot, InteractionType.AddToInventory, new(1, 0.6f, 1)).Add(card).With(new BeesAttractorObject());
     }
 
     /// <summary>Three days, each with its name and the two crops that the plots will offer.</summary>
