@@ -69,6 +69,11 @@ internal static class TradePlaythroughs
             var coins = Coins;
             player.CallOn("pell");
             player.Expect((Coins, DialogueManager.Instance.GetAllActiveMissions().Count), (coins + 25, 0));
+
+            // The apple sells while the player is still about: the coin over the grocer says so without another word with her.
+            player.Expect(Grocer is { ShowsSaleReadyCoin: false });
+            player.SkipTime(TimeSpan.FromMinutes(2));
+            player.WaitFor(() => Grocer is { ShowsSaleReadyCoin: true }, words: "a coin over the grocer says the apple has sold");
         });
         story.StayAway(TimeSpan.FromMinutes(3));
         story.Launch(player =>

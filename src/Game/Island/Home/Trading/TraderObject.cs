@@ -41,6 +41,9 @@ public sealed partial class TraderObject : GridSceneInteractionObject
 
     public DialogueState ActiveDialogueState { get; private set; } = DialogueState.Idle;
 
+    /// <summary>Whether the coin over the trader says that a sale waits to be collected.</summary>
+    public bool ShowsSaleReadyCoin => mTraderCurrencyWaitingMarker.Exists && mTraderCurrencyWaitingMarker.ActiveSelf;
+
     public static ModificationType GetModificationForIndex(int slot) => TraderStand.SlotModificationType(slot);
 
     public void SetupTrader(CharacterData character, TraderStand stand)

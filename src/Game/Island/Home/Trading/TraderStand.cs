@@ -64,6 +64,18 @@ public sealed partial class TraderStand : GridSceneInteractionObject
 
     public override int GetIslandAssetID() => GridItemId;
 
+    /// <summary>A sale that ends while the player is on the island puts the coin over the trader there and then.</summary>
+    /// <returns>Never that the record may go: its price waits on the stall until it is collected.</returns>
+    public override bool ModificationExpired(ObjectModification modification, List<SaveTransaction>? transactions)
+    {
+        if (IsSaleSlot(modification.Type) && Trader.Exists)
+            Trader.CheckCreateTradeReadyMarker();
+        return false;
+    }
+
+    public static bool IsSaleSlot(ModificationType type) =>
+        type is >= ModificationType.TraderSupplyStatus0 and <= ModificationType.TraderSupplyStatus9;
+
     /// <summary>Replaces the model by the one of the current level, growing it in when asked.</summary>
     public void RefreshStandAsset(bool animate)
     {
