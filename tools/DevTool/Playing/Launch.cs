@@ -137,6 +137,7 @@ internal sealed partial class Launch
         GameSetup.RegisterResources();
         if (_index == 0)
             _story.Preparation?.Invoke();
+        DailyRewardPopupData_DailyReward.Offered = _story.DailyGifts;
         _story.Opening();
         NextFrame();
     }

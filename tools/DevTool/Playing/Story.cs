@@ -14,6 +14,9 @@ internal sealed class Story
 
     public int Seed { get; set; } = 1;
 
+    /// <summary>Whether the daily gifts calendar greets the player; off unless the story is about it, so it waits in no one's way.</summary>
+    public bool DailyGifts { get; set; }
+
     /// <summary>What a launch starts.</summary>
     public Action Opening { get; set; } = GameSetup.Start;
 

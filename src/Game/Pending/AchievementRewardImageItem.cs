@@ -1,6 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Screens;
-
-public partial class AchievementRewardImageItem
-{
-    public static bool Is3DReward(AchievementReward reward) => false;
-}

@@ -1,0 +1,75 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Rewards;
+
+/// <summary>The daily gifts calendar, day by day: a first gift, a gift chosen from two, and a missed day that breaks the run.</summary>
+internal static class DailyGiftPlaythroughs
+{
+    private const int Log = 508, FirstDayCoins = 25, SecondDayLogs = 2;
+
+    private static GameStateManager State => GameStateManager.Instance;
+
+    private static DailyRewardPopup Calendar => DailyRewardPopup.Instance;
+
+    private static int Claimed => SaveDataManager.Instance.GetEventKey(DailyRewardPopupData_DailyReward.NUM_CONSECUTIVE_CLAIM_DAYS_KEY);
+
+    [Playthrough("rewards")]
+    private static void DailyGifts(Story story)
+    {
+        story.DailyGifts = true;
+        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["enable_free_sail"] = 1);
+        story.Launch(player =>
+        {
+            var coins = OpenCalendar(player);
+            player.Expect(Calendar.GridItems[0].IsCurrentDay, "day 1 is today's");
+            player.Tap("Collect");
+            TakePrize(player);
+            player.Expect(State.AmountCoins, coins + FirstDayCoins);
+            player.Expect(Claimed, 0);
+            player.CloseScreen();
+            player.WaitUntilGone("Daily Gifts");
+        });
+        story.StayAway(TimeSpan.FromHours(2));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(!DailyRewardPopupData_DailyReward.NeedToShowToday, "no second calendar on the same day");
+        });
+        story.StayAway(TimeSpan.FromDays(1));
+        story.Launch(player =>
+        {
+            OpenCalendar(player);
+            var logs = InventoryManager.Instance.GetNumItemsOfType(0, Log);
+            player.Tap(Calendar.GridItems[1]);
+            player.WaitFor(() => Calendar._SelectPrizePopup.IsVisible, words: "the choice is offered");
+            player.Tap(Calendar._SelectPrizePopup._Button1);
+            TakePrize(player);
+            player.Expect(InventoryManager.Instance.GetNumItemsOfType(0, Log), logs + SecondDayLogs);
+            player.CloseScreen();
+        });
+        story.StayAway(TimeSpan.FromDays(2));
+        story.Launch(player =>
+        {
+            OpenCalendar(player);
+            player.WaitFor("You missed 2 days of gifts");
+            player.Tap("No");
+            player.WaitFor(() => Calendar.GridItems[0].IsCurrentDay && !Calendar.GridItems[1].IsCollected, words: "the run starts again");
+            player.Expect(Claimed, -1);
+        });
+    }
+
+    /// <summary>Goes ashore and waits for the calendar to greet the player; the coins held then.</summary>
+    private static int OpenCalendar(Player player)
+    {
+        player.GetPastFirstRunQuestions();
+        player.WaitUntilGone(Player.TitleScreen);
+        player.WaitForScreen(ScreensController.ScreenType.DailyRewardScreen);
+        player.WaitFor("Daily Gifts");
+        return State.AmountCoins;
+    }
+
+    private static void TakePrize(Player player)
+    {
+        player.WaitFor(() => Calendar._CongratulationsPopup.IsVisible, words: "the prize is given");
+        player.Tap("TakePrize");
+        player.WaitFor(() => !Calendar._CongratulationsPopup.SceneObject.ActiveSelf, words: "the prize is put away");
+    }
+}
