@@ -49,6 +49,40 @@ internal static class ShowroomTemplates
     private static SceneObject Rug() => (Shape.Box(0.9f, 0.03f, 0.9f, bevel: 0.01f).Paint(Palette.Coral)
         + Shape.Box(0.7f, 0.035f, 0.7f).Paint(Palette.Cream) + Shape.Star(0.22f, 0.04f).Pitch(90).Paint(Palette.Teal)).ToObject();
 
+    /// <summary>A tall painted wardrobe whose two doors swing open towards the viewer.</summary>
+    [Template(Folder + "wardrobe")]
+    private static SceneObject Wardrobe()
+    {
+        const float Height = 1.7f, Width = 0.9f, Front = -0.27f, Swing = 110;
+        var body = (Shape.Box(Width, Height, 0.5f, bevel: 0.04f).Paint(Palette.Oak, Palette.Walnut)
+            + Shape.Box(Width + 0.12f, 0.1f, 0.6f, bevel: 0.03f).Raised(Height).Paint(Palette.Walnut)
+            + Shape.Box(0.12f, 0.1f, 0.12f).At(0.36f, -0.08f, 0.16f).MirrorX().MirrorZ().Paint(Palette.Bark)
+            + Shape.Box(Width - 0.12f, Height - 0.2f, 0.02f).At(0, 0.1f, Front + 0.02f).Paint(Palette.Ink)).Grounded();
+        var open = new AnimationClip("Open", 0.6f).Turn("LeftDoor", Vector3.Up, [0, Swing, Swing - 8]).Turn("RightDoor", Vector3.Up, [0, -Swing, 8 - Swing]);
+        var close = new AnimationClip("Close", 0.5f).Turn("LeftDoor", Vector3.Up, [Swing - 8, 0]).Turn("RightDoor", Vector3.Up, [8 - Swing, 0]);
+        var wardrobe = new WardrobeObject { OpenAnimation = open, CloseAnimation = close };
+        return body.Tappable(wardrobe, InteractionType.Examine, new Vector3(1, Height, 0.7f)).Add(
+            Door("LeftDoor", 1).Placed(-Width / 2 + 0.04f, 0.1f, Front),
+            Door("RightDoor", -1).Placed(Width / 2 - 0.04f, 0.1f, Front)).With(new AnimationPlayer { Clips = [open, close] });
+    }
+
+    /// <summary>A door in a stone arch, which leads up the cliff to the old town.</summary>
+    [Template(Folder + "warp_door")]
+    private static SceneObject WarpDoor()
+    {
+        var arch = (Shape.Box(0.24f, 1.3f, 0.3f, bevel: 0.04f).At(0.5f, 0, 0).MirrorX() + Shape.Arch(1.24f, 0.5f, 0.32f).Raised(1.3f))
+            .Paint(Palette.Stone, Palette.PaleStone).Mottle(0.1f)
+            + Shape.Box(0.78f, 1.5f, 0.08f, bevel: 0.02f).At(0, 0, 0.05f).Paint(Palette.Teal, Palette.DeepTeal)
+            + Shape.Ball(0.04f, 5).At(0.25f, 0.75f, -0.02f).Paint(Palette.Gold)
+            + Shape.Box(1.3f, 0.12f, 0.5f, bevel: 0.02f).Paint(Palette.Stone);
+        return arch.Crooked(0.02f).Grounded().Tappable(new WarpPointObject(), InteractionType.EnterBuilding, new Vector3(1.2f, 1.8f, 0.6f));
+    }
+
+    private static SceneObject Door(string name, float side) =>
+        (Shape.Box(0.4f, 1.45f, 0.04f, bevel: 0.02f).At(side * 0.2f, 0, 0).Paint(Palette.Teal, Palette.DeepTeal)
+        + Shape.Ball(0.03f, 5).At(side * 0.36f, 0.75f, -0.03f).Paint(Palette.Gold)
+        + Shape.Box(0.28f, 0.5f, 0.02f).At(side * 0.2f, 0.8f, -0.02f).Paint(Palette.Lamplight)).ToObject(name);
+
     private static SceneObject Showroom(HouseOfAccessoriesObject house, Color roof, Color trim, Model sign) =>
         (Houses.Cottage(roof, trim) + sign.At(0, SignHeight, -1.3f)).Site(house, InteractionType.EnterBuilding).WithDoor();
 

@@ -1,6 +1,7 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Shops;
 
@@ -15,6 +16,9 @@ internal static class ShopsAndCrewPlaythrough
     private const int Figureheads = BoatAccessoriesSalesObject.BOAT_ACCESSORY_FIGUREHEADS, StoredBoats = PlayerBoatDataManager.BOAT_ACCESSORY_INDEX;
 
     private const int HatParlour = 350, TealBeanie = 200;
+
+    /// <summary>The first row of the old town above the square, where the stair from the quay comes out.</summary>
+    private const int OldTown = 24;
     private const int ClothingStock = 330, ClothierUid = 331, Beret = 308, StrawHat = 201, Hats = CharacterAccessoriesManager.HeadgearCategory;
     private const int FirstDeckhand = 2;
 
@@ -92,6 +96,7 @@ internal static class ShopsAndCrewPlaythrough
                 && HatOn(skipper) == StrawHat, "the deckhand's new name and hat are kept");
             BuyTheCutter(player);
             FitADolphin(player);
+            OpenTheWardrobeAndClimbTheStair(player);
         });
     }
 
@@ -186,13 +191,41 @@ internal static class ShopsAndCrewPlaythrough
         DoorwayPlaythroughs.Leave(player);
     }
 
+    /// <summary>The wardrobe's doors swing open as the camera comes close; the door in the cliff comes out in the old town.</summary>
+    private static void OpenTheWardrobeAndClimbTheStair(Player player)
+    {
+        player.WalkTo(19, 13);
+        player.WalkTo(14, 14);
+        player.Tap<WardrobeObject>();
+        player.WaitFor(() => SceneManager.FindComponent<WardrobeObject>()!.GetComponentInChildren<AnimationPlayer>() is { IsPlaying: true });
+        player.Wait(1);
+        if (Visit.ActiveInteractionObject is WardrobeObject)
+            player.TapScreen(0.5f, 0.85f);
+        player.WaitUntilFree();
+
+        player.WalkTo(15, 13);
+        player.WalkTo(20, 12);
+        player.Tap<WarpPointObject>();
+        player.WaitFor(() => LeaderCell.y >= OldTown);
+        player.WaitUntilFree();
+    }
+
     private static BoatData Sailed => PlayerBoatDataManager.Instance.ActiveBoatData;
 
     private static int Stored(int category, int id) => PlayerBoatDataManager.Instance.GetNumberOfPurchasedAccessory(category, id);
 
+    /// <summary>Nim wanders the square; a tap that finds her in front of the stand is heard out, as a player would, and made again.</summary>
     private static void OpenStand(Player player, int uid, string title)
     {
         player.Tap<ForSaleNewBoat>(stand => stand.mOriginalUID == uid);
+        player.WaitFor(() => player.Sees(title) || Visit.ActiveInteractionObject is DialogueObject);
+        if (Visit.ActiveInteractionObject is DialogueObject)
+        {
+            player.ListenToTheEnd();
+            player.WaitUntilFree();
+            player.Tap<ForSaleNewBoat>(stand => stand.mOriginalUID == uid);
+        }
+
         player.WaitFor(title);
         player.WaitFor(() => !ScreensController.Instance.IsTransitionHappening);
     }
@@ -205,6 +238,7 @@ internal static class ShopsAndCrewPlaythrough
         player.WaitFor("Level 9");
         player.CloseScreen();
 
+        player.WalkTo(22, 14);
         OpenStand(player, CutterStand, "Cutter");
         var turned = BoatPurchaseScreen.Instance.ShownBoatYaw;
         player.Wait(1);
