@@ -100,7 +100,19 @@ internal static class CraftingPlaythroughs
             player.WaitFor(() => Cauldron.IsCrafting);
             player.Expect((Inventory.GetNumItemsOfType(Bag, Fish), Inventory.GetNumItemsOfType(Bag, Kelp)), (fish - 2, kelp - 1));
             player.WaitUntilFree();
-            player.Wait(65);
+
+            // While it cooks, the cauldron opens its book like any station, and the soup's wait is skipped there for a pearl.
+            OpenStation(player, Cauldron, 27, 18);
+            player.WaitFor(() => Cauldron.SlotBoxes is [{ ActiveCraftingState: CraftingSlotBox.CraftingState.Crafting }, ..]);
+            player.Look("the cauldron's book while the soup cooks");
+            var pearls = Pearls;
+            player.Tap(Cauldron.SlotBoxes[0].SlotButton);
+            player.WaitFor("Finish the Fish Soup now");
+            player.Tap("Yes");
+            player.WaitFor(() => !Cauldron.IsCrafting);
+            player.Expect(Pearls, pearls - 1);
+            player.CloseScreen();
+            player.WaitUntilFree();
             player.Tap<CraftingObject>(station => station == Cauldron);
             player.WaitFor(() => Inventory.GetNumItemsOfType(Bag, FishSoup) == 1);
             player.WaitUntilFree();

@@ -1,6 +1,8 @@
 namespace Quillhaven.Kelpmoor.Game.Island.Home.Crafting;
 
-// A visit to the cauldron: the bag opens beside it to drop ingredients in, and once it is closed they are stirred by hand.
+// A visit to the cauldron: the bag opens beside it to drop ingredients in, and once it is closed they are stirred by hand. While
+// something cooks, the recipe book opens instead, as at any station: its slots show the pot and what waits, a wait can be skipped,
+// more slots bought, and further dishes queued from their recipes.
 public sealed partial class StirringCraftingObject
 {
     private static readonly Vector3 StirringView = new(0, 4.2f, -1.1f);
@@ -9,6 +11,12 @@ public sealed partial class StirringCraftingObject
 
     protected override void OpenForCrafting()
     {
+        if (IsCrafting)
+        {
+            base.OpenForCrafting();
+            return;
+        }
+
         if (AllSlotsTaken())
         {
             EndVisit();
