@@ -8,6 +8,13 @@ public sealed class ObjectUpgradePanel : SingletonUIBehaviour<ObjectUpgradePanel
     private const float PopSeconds = 0.25f;
     private const float SmallestScale = 0.1f;
     private const int PreviewStencil = 1;
+    private const float PreviewYaw = 160;
+
+    /// <summary>Says nothing of the currency, which depends on what is enlarged: the price is shown on the button.</summary>
+    private const string MessageKey = "ui/upgrade_panel_message";
+
+    private const CameraObjectOverlayManager.TrackingFlags ClipFlags =
+        CameraObjectOverlayManager.TrackingFlags.POSITION_XYZ | CameraObjectOverlayManager.TrackingFlags.SCALE_UNBOUND;
 
     public required SceneObject Panel;
     public required RectTransform AssetContainer;
@@ -29,14 +36,16 @@ public sealed class ObjectUpgradePanel : SingletonUIBehaviour<ObjectUpgradePanel
         var next = current_level + 1;
         var title = TranslationsDataManager.GetKeyValue(IslandObjectDataManager.GetIslandAssetData(source_object_id)?.title ?? "");
         var cost = target.GetUpgradeCost(next).ToString(CultureInfo.InvariantCulture);
-        var message = TranslationsDataManager.GetKeyValue("ui/upgrade_message").Replace("[TITLE]", title)
+        var message = TranslationsDataManager.GetKeyValue(MessageKey).Replace("[TITLE]", title)
             .Replace("[LEVEL]", (current_level + 2).ToString(CultureInfo.InvariantCulture)).Replace("[COST]", cost);
         UpgradeMessage.Value = QVAnimatedText.InsertHighlightColorTag(message);
         DetailsMessage.Value = QVAnimatedText.InsertHighlightColorTag(target.GetUpgradeStringForLevel(next));
         UpgradeCostLabel.Value = cost;
         if (target.GetLevelUpgradeAsset(next) is { Length: > 0 } model)
         {
-            UpgradeAsset = Resources.Load<SceneObject>(model).Instantiate(Vector3.Zero, Quaternion.Identity);
+            // Turned to show its front, a little from the side, as models in menus are.
+            UpgradeAsset = Resources.Load<SceneObject>(model).Instantiate(Vector3.Zero, Quaternion.Euler(0, PreviewYaw, 0));
+            CameraObjectOverlayManager.Instance.AddClipRectangle(AssetContainer, ClipFlags, PreviewStencil);
             CameraObjectOverlayManager.Instance.TrackObject(UpgradeAsset, AssetContainer,
                 CameraObjectOverlayManager.TrackingFlags.SCALE | CameraObjectOverlayManager.TrackingFlags.POSITION_XYZ, PreviewStencil);
         }
@@ -67,11 +76,8 @@ public sealed class ObjectUpgradePanel : SingletonUIBehaviour<ObjectUpgradePanel
 
     public static void SetLayerRecursively(SceneObject target, int layerId) => target.SetLayerRecursively(layerId);
 
-    protected override void OnStarted()
-    {
-        Transform.Position = Vector3.Zero;
-        SceneObject.SetActive(false);
-    }
+    /// <summary>It lies on the interface's canvas, where it stays put: only its box pops in.</summary>
+    protected override void OnStarted() => SceneObject.SetActive(false);
 
     private void DestroyPreview()
     {
@@ -79,6 +85,7 @@ public sealed class ObjectUpgradePanel : SingletonUIBehaviour<ObjectUpgradePanel
             return;
 
         CameraObjectOverlayManager.Instance.StopTrackingObject(UpgradeAsset);
+        CameraObjectOverlayManager.Instance.RemoveClipRectangle(AssetContainer);
         UpgradeAsset.Destroy();
         UpgradeAsset = null;
     }
