@@ -74,6 +74,8 @@ internal static class TradePlaythroughs
             player.Expect(Grocer is { ShowsSaleReadyCoin: false });
             player.SkipTime(TimeSpan.FromMinutes(2));
             player.WaitFor(() => Grocer is { ShowsSaleReadyCoin: true }, words: "a coin over the grocer says the apple has sold");
+            player.Wait(1);
+            player.Look("a coin spins over the grocer");
         });
         story.StayAway(TimeSpan.FromMinutes(3));
         story.Launch(player =>
