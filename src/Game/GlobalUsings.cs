@@ -199,3 +199,4 @@ global using Quillhaven.Kelpmoor.Game.Island.Home.Restyling;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Recycling;
 global using Quillhaven.Kelpmoor.Game.Screens.Recycling;
 global using Quillhaven.Kelpmoor.Game.Screens.DailyRewards;
+global using Quillhaven.Kelpmoor.Game.Screens.Achievements;

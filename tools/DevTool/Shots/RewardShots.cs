@@ -12,4 +12,7 @@ internal static class RewardShots
             ScreensController.ScreenType.DailyRewardScreen,
             _ => DailyRewardPopup.Instance.Setup(null, outsideScreenFlow: true, allowCollect: true, new DailyRewardPopupData_DailyReward(), null));
     }
+
+    [GameShot("Achievements")]
+    private static void Achievements(Player player) => player.Open(ScreensController.ScreenType.AchievementsScreen);
 }
