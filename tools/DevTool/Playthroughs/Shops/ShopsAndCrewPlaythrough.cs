@@ -15,7 +15,7 @@ internal static class ShopsAndCrewPlaythrough
     private const int SkiffStand = 319, CutterStand = 320, KetchStand = 321, Skiff = 0, Cutter = 1, Dolphin = 106;
     private const int Figureheads = BoatAccessoriesSalesObject.BOAT_ACCESSORY_FIGUREHEADS, StoredBoats = PlayerBoatDataManager.BOAT_ACCESSORY_INDEX;
 
-    private const int HatParlour = 350, TealBeanie = 200;
+    private const int HatParlour = 350, TealBeanie = 200, BuildersOffice = 202;
 
     /// <summary>The first row of the old town above the square, where the stair from the quay comes out.</summary>
     private const int OldTown = 24;
@@ -97,6 +97,7 @@ internal static class ShopsAndCrewPlaythrough
             BuyTheCutter(player);
             FitADolphin(player);
             OpenTheWardrobeAndClimbTheStair(player);
+            LookAtTheBuildingsForSale(player);
         });
     }
 
@@ -208,6 +209,22 @@ internal static class ShopsAndCrewPlaythrough
         player.Tap<WarpPointObject>();
         player.WaitFor(() => LeaderCell.y >= OldTown);
         player.WaitUntilFree();
+    }
+
+    /// <summary>The builder's office offers the blue cottage, and shows the yellow one, for a higher level, as coming soon.</summary>
+    private static void LookAtTheBuildingsForSale(Player player)
+    {
+        DoorwayPlaythroughs.Enter(player, BuildersOffice);
+        var stands = SceneManager.FindComponents<ForSaleIslandDecoration>().Where(stand => stand.RandomDecorationGroup == 1).ToList();
+        player.Expect(stands.Count(stand => stand.InStock), 1);
+        player.Expect(stands.Count(stand => stand.ComingSoonSign is { ActiveSelf: true }), 2);
+        player.Tap<ForSaleIslandDecoration>(stand => stand.InStock);
+        player.WaitFor("Blue Cottage");
+        player.WaitFor(() => !ScreensController.Instance.IsTransitionHappening);
+        player.Expect(player.Sees("600"), "the cottage's first copy costs 600");
+        player.CloseScreen();
+        player.WaitUntilFree();
+        DoorwayPlaythroughs.Leave(player);
     }
 
     private static BoatData Sailed => PlayerBoatDataManager.Instance.ActiveBoatData;
