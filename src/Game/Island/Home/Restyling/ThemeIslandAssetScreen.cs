@@ -4,24 +4,14 @@ namespace Quillhaven.Kelpmoor.Game.Island.Home.Restyling;
 /// The looks that one building can be given: its own first, then each theme. A look it owns is put on at once; any other is bought
 /// with its materials and price on the pass-criteria screen.
 /// </summary>
-public sealed class ThemeIslandAssetScreen : AbstractScreen<ThemeIslandAssetScreen>
+public sealed class ThemeIslandAssetScreen : RestyleOptionsScreen<ThemeIslandAssetScreen>
 {
-    public required Text _TitleText;
-    public required RectTransform _ThemeGrid, _3DClippingRect;
-
-    private readonly List<BuyIslandAssetRestyleUIItem> mThemeItems = [];
     private GridSceneInteractionObject? mGridSceneInteractionObject;
-    private bool mThemeSelected;
-
-    public IReadOnlyList<BuyIslandAssetRestyleUIItem> Options => mThemeItems;
 
     public void SetupForIslandAsset(GridSceneInteractionObject target)
     {
-        mThemeSelected = false;
         mGridSceneInteractionObject = target;
-        CameraObjectOverlayManager.Instance.AddClipRectangle(_3DClippingRect, ZoneThemeOptions.ClipFlags, ZoneThemeOptions.ClipStencil);
-        _TitleText.Value = TranslationsDataManager.GetKeyValue("ui/zone_restyle_panel_title")
-            .Replace("[TITLE]", TranslationsDataManager.GetKeyValue(target.GetTitleKey()));
+        BeginOptions("ui/zone_restyle_panel_title", target.GetTitleKey());
         if (ThemesDataManager.Instance.GetThemesForGridSceneInteractionObject(target) is not { } themes)
             return;
 
@@ -72,41 +62,6 @@ public sealed class ThemeIslandAssetScreen : AbstractScreen<ThemeIslandAssetScre
     {
         RestyleMaterials.Take(theme.Building.materials_required, transactions);
         ApplyTheme(theme, transactions);
-    }
-
-    public void ClearThemeListItems()
-    {
-        mThemeItems.ForEach(option => option.SceneObject.Destroy());
-        mThemeItems.Clear();
-    }
-
-    public override void Show(bool instant)
-    {
-        base.Show(instant);
-        ZoneThemeOptions.ShowCurrencies();
-    }
-
-    public override void NoLongerTopScreen() => mThemeItems.ForEach(option => option.Hide());
-
-    public override void HasBecomeTopScreenAfterPop()
-    {
-        mThemeItems.ForEach(option => option.Show());
-        ZoneThemeOptions.ShowCurrencies();
-    }
-
-    protected override void OnStarted()
-    {
-        base.OnStarted();
-        mThemeSelected = false;
-        Ready();
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        ClearThemeListItems();
-        if (CameraObjectOverlayManager.Instance.Exists)
-            CameraObjectOverlayManager.Instance.RemoveClipRectangle(_3DClippingRect);
     }
 
     private static void Reopen(GridSceneInteractionObject target)
