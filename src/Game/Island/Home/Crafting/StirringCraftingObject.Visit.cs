@@ -17,12 +17,6 @@ public sealed partial class StirringCraftingObject
             return;
         }
 
-        if (AllSlotsTaken())
-        {
-            EndVisit();
-            return;
-        }
-
         FrameForCrafting();
         ScreensController.Instance.SelectScreen(ScreensController.ScreenType.InventoryScreen, preShowAction: _ =>
             InventoryMultiScreen.Instance.SetupForSceneGive(this, TestObjectValid, DropFromBag, BagClosed, makeBackgroundTransparent: true));
