@@ -12,7 +12,10 @@ internal static class MineAndFightPlaythroughs
     public static readonly int[] QuarryBlocks = [301, 302, 303];
     private const int LevelZeroOre = 1, MinBricks = 40, MaxBricks = 52, LevelZeroOreBricks = 5;
     private const int PracticeReward = 20, BlockReward = 45, DummyReward = 15, GnomeReward = 60;
-    private const int Dummy = 321, Cave = 320, CaveGnome = 330, CaveMonster = 331, DarkGnome = 1;
+    private const int Dummy = 321, Cave = 320, CaveGnome = 330, CaveMonster = 331, CaveBeast = 336, DarkGnome = 1;
+
+    /// <summary>The most that a relaunch can heal at once: a step of regeneration, with its seconds to spare.</summary>
+    private const float RegenerationStepSeconds = 130;
 
     private static GridScenePartyController Party => GridScenePartyController.Instance;
 
@@ -45,17 +48,22 @@ internal static class MineAndFightPlaythroughs
             HandInToTuck(player, coins + PracticeReward + BlockReward + DummyReward);
             TakeTucksLesson(player);
             FaceTheCaveGnome(player);
-            LoseInTheCave(player);
+            LeaveTheCave(player);
             HandInToTuck(player, coins + PracticeReward + BlockReward + DummyReward + GnomeReward);
+            EnterTheCave(player);
+            LoseInTheCave(player);
         });
 
-        // The stun outlasts the journey home: the fighter must be healed before the next fight.
+        // What the lost fight cost is kept, less what a rest has healed since; beaten again, the fighter must be healed to fight on.
         story.Launch(player =>
         {
             player.GoAshore();
-            player.Expect(Party.CaptainCharacterData?.hitpoints < 1);
+            player.Expect(CaptainHitPoints < 1 + RegenerationManager.Instance.PlayerHitPointsRegenerationPerSecond * RegenerationStepSeconds);
+            EnterTheCave(player);
+            LoseInTheCave(player);
             RefuseTheHeal(player);
             HealAndFight(player);
+            HuntTheBeast(player);
         });
 
         // What was mined stays mined.
@@ -92,7 +100,7 @@ internal static class MineAndFightPlaythroughs
         GoUpTo(player, "tuck");
         player.TalkTo("tuck");
         player.ListenToTheEnd();
-        player.Expect(Missions.Exists(mission => mission is { CharName: "tuck", Requirement: DialogueRequirementType.ReqDefeatEnemy }));
+        player.Expect(Missions.Exists(mission => mission.CharName == "tuck"));
     }
 
     private static void HandInToTuck(Player player, int coins)
@@ -178,6 +186,30 @@ internal static class MineAndFightPlaythroughs
         player.Expect(GameStateManager.Instance.AmountJewels, pearls - CombatObject.HEAL_COST);
         player.Expect(CaptainHitPoints >= 1);
         FightSteps.FightToTheEnd(player, dummy);
+        player.WaitUntilFree();
+    }
+
+    /// <summary>The beast shows itself only once the hunter's job is taken, and one win does the job.</summary>
+    private static void HuntTheBeast(Player player)
+    {
+        if (!Missions.Exists(mission => mission is { CharName: "tuck", Requirement: DialogueRequirementType.ReqBeastHunterJob }))
+            TakeTucksLesson(player);
+        EnterTheCave(player);
+        var beast = FightSteps.Fighter(CaveBeast);
+        player.Expect(beast.SceneObject.ActiveSelf);
+        player.Tap(beast);
+        FightSteps.WaitForFight(player, beast);
+        FightSteps.FightToTheEnd(player, beast);
+        player.WaitUntilFree();
+        player.Expect(beast.Destroyed);
+        player.Expect(Missions.Single(mission => mission.Requirement == DialogueRequirementType.ReqBeastHunterJob).TargetObjects is [{ completed: true }]);
+        LeaveTheCave(player);
+    }
+
+    private static void LeaveTheCave(Player player)
+    {
+        player.TapCell(5, 0);
+        player.WaitFor(() => Player.Visit.ActiveGridSceneManager?.currentMapSource.refuid == 0, words: "the party is out of the cave");
         player.WaitUntilFree();
     }
 
