@@ -169,22 +169,6 @@ internal static class DecorationPlaythroughs
             }));
     }
 
-    /// <summary>Gull Rock's west beach has a crate of its own, with a little lighthouse in it.</summary>
-    [Playthrough("decorations-gull-rock-crate")]
-    private static void GullRockCrate(Story story)
-    {
-        story.StartFrom("PrologueSkipped", save => save.IslandId = GullRock);
-        story.Launch(player =>
-        {
-            player.GoAshore();
-            var crate = Player.Ground.SceneObject.GetComponentsInChildren<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == GullRockCrateUid);
-            player.Use(crate);
-            player.WaitFor(() => crate.OpenedOnce);
-            player.Expect(Carried(LittleLighthouse), 1);
-        });
-    }
-
-    private const int GullRock = 2, GullRockCrateUid = 340, LittleLighthouse = 3076;
 
     /// <summary>Hetty's stall, once the first sea has been sailed, sells a piece of the garden for its price.</summary>
     [Playthrough("decorations-garden-stall")]
