@@ -31,21 +31,6 @@ public sealed class BoatAccessoriesSalesObject : ShopSellerObject
 
     public override string SellCompleteDialogueKey { get => mGoodbyeKey; set => mGoodbyeKey = value; }
 
-    public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
-    {
-        ActiveInteractionType = interactionType;
-        if (interactionType is not (InteractionType.Talk or InteractionType.BuySell))
-        {
-            base.StartInteracting(interactionType, fromCharacter);
-            return;
-        }
-
-        InteractionActive = true;
-        FrameTheConversation(fromCharacter);
-        SaleState = ClothingSaleState.PlayingIntro;
-        Say(SellIntroDialogueKey, EmotionType.EmSmoothSalesman);
-    }
-
     public override void DisplaySaleScreen()
     {
         SaleState = ClothingSaleState.SaleScreenActive;

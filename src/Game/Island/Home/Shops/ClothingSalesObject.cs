@@ -42,16 +42,9 @@ public class ClothingSalesObject : ShopSellerObject
 
     public override string SellCompleteDialogueKey { get => mGoodbyeKey; set => mGoodbyeKey = value; }
 
-    public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
+    /// <summary>A pet outfitter with no pet in the party to dress says so, and opens no shop.</summary>
+    protected override void BeginConversation(BaseCharacterMovementController? fromCharacter)
     {
-        ActiveInteractionType = interactionType;
-        if (interactionType is not (InteractionType.Talk or InteractionType.BuySell))
-        {
-            base.StartInteracting(interactionType, fromCharacter);
-            return;
-        }
-
-        InteractionActive = true;
         MainMenuController.Instance.SetButtonActive(false, 0);
         FrameTheConversation(fromCharacter);
         var noPets = ActiveSalesType == SalesType.PetAccessories && GridScenePartyController.Instance.PetCharacters.Count == 0;

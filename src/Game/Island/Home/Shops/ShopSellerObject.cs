@@ -43,6 +43,20 @@ public abstract class ShopSellerObject : GridSceneInteractionObject
         builder.BuildCharacter();
     }
 
+    /// <summary>A tap or a choice to buy starts the greeting; any other kind of visit is the object base's.</summary>
+    public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
+    {
+        ActiveInteractionType = interactionType;
+        if (interactionType is not (InteractionType.Talk or InteractionType.BuySell))
+        {
+            base.StartInteracting(interactionType, fromCharacter);
+            return;
+        }
+
+        InteractionActive = true;
+        BeginConversation(fromCharacter);
+    }
+
     public override bool ProcessTap(Vector2 screenPosition, bool overButton)
     {
         if (ActiveInteractionType is not (InteractionType.Talk or InteractionType.BuySell))
@@ -76,6 +90,14 @@ public abstract class ShopSellerObject : GridSceneInteractionObject
     public abstract void SetupStatusVisibility();
 
     protected abstract void ReadDialogueKeys();
+
+    /// <summary>Frames the seller and says the greeting.</summary>
+    protected virtual void BeginConversation(BaseCharacterMovementController? fromCharacter)
+    {
+        FrameTheConversation(fromCharacter);
+        SaleState = ClothingSaleState.PlayingIntro;
+        Say(SellIntroDialogueKey, EmotionType.EmSmoothSalesman);
+    }
 
     protected virtual void SaidGoodbye() { }
 
