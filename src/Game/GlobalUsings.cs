@@ -200,3 +200,4 @@ global using Quillhaven.Kelpmoor.Game.Island.Home.Recycling;
 global using Quillhaven.Kelpmoor.Game.Screens.Recycling;
 global using Quillhaven.Kelpmoor.Game.Screens.DailyRewards;
 global using Quillhaven.Kelpmoor.Game.Screens.Achievements;
+global using Quillhaven.Kelpmoor.Game.Screens.Offers;

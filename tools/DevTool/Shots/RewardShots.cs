@@ -15,4 +15,7 @@ internal static class RewardShots
 
     [GameShot("Achievements")]
     private static void Achievements(Player player) => player.Open(ScreensController.ScreenType.AchievementsScreen);
+
+    [GameShot("Offers")]
+    private static void Offers(Player player) => player.Open(ScreensController.ScreenType.OffersScreen);
 }

@@ -1,0 +1,47 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Rewards;
+
+/// <summary>The menu's trophies and offers.</summary>
+internal static class RewardScreenPlaythroughs
+{
+    /// <summary>The trophies on the menu: a reached tier whose reward waits shows its star and the marker, not the next reward.</summary>
+    [Playthrough("rewards-achievements")]
+    private static void Achievements(Story story)
+    {
+        const int MissionsDone = 12, FirstGoal = 5;
+        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["complete_quests"] = MissionsDone);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Tap("MenuButton");
+            player.Tap("Trophies");
+            player.WaitForScreen(ScreensController.ScreenType.AchievementsScreen);
+            var screen = AchievementsScreen.Instance;
+            player.Expect(screen.Rows.Count, AchievementDataManager.Instance.GetAllAchievements().Count);
+            var host = screen.Rows[0];
+            player.Expect(host.Stars[0].ActiveSelf && !host.Stars[1].ActiveSelf, "one star");
+            player.Expect(host.CollectRewardSection.ActiveSelf && !host.RewardSection.ActiveSelf, "the reward waits");
+            player.Expect(host.Criteria.Value.Contains($"{FirstGoal}", StringComparison.Ordinal), "the first goal is named");
+            player.Tap(host.CollectRewardSection.RequireComponent<QVGeneralButton>());
+            player.WaitFor("reward machine");
+            player.Expect(host.ProgressBar.Transform.LocalScale.X, 1f);
+        });
+    }
+
+    /// <summary>The offers say plainly that nothing is sold for money here.</summary>
+    [Playthrough("rewards-offers")]
+    private static void Offers(Story story)
+    {
+        story.StartFrom("PrologueSkipped");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Tap("MenuButton");
+            player.Tap("Offers");
+            player.WaitForScreen(ScreensController.ScreenType.OffersScreen);
+            player.WaitFor("There are no special offers today");
+            player.Expect(player.Sees("Nothing can be bought with money"), "the store says it sells nothing");
+            player.CloseScreen();
+            player.WaitUntilGone("Special Offers");
+        });
+    }
+}
