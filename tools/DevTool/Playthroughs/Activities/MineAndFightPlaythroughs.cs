@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 internal static class MineAndFightPlaythroughs
 {
     public const int Flintcrag = 7;
-    private const int PracticeBlock = 300;
+    private const int PracticeBlock = 300, GlintRock = 310;
 
     public static readonly int[] QuarryBlocks = [301, 302, 303];
     private const int LevelZeroOre = 1, MinBricks = 40, MaxBricks = 52, LevelZeroOreBricks = 5;
@@ -42,6 +42,7 @@ internal static class MineAndFightPlaythroughs
             HandInToOttilie(player, coins + PracticeReward + BlockReward);
             ShatterOnOre(player, QuarryBlocks.First(uid => uid != wanted));
             player.Remember("cut", wanted);
+            StrikeTheGlintingRock(player);
 
             TakeTucksLesson(player);
             PractiseOnTheDummy(player);
@@ -220,6 +221,19 @@ internal static class MineAndFightPlaythroughs
         player.Tap(cave);
         player.WaitFor(() => Player.Visit.ActiveGridSceneManager?.currentMapSource.refuid == Cave, words: "the party is in the cave");
         player.WaitUntilFree();
+    }
+
+    /// <summary>Every strike costs the rock a share, hit or miss; only a hit on the glint drops a find.</summary>
+    private static void StrikeTheGlintingRock(Player player)
+    {
+        var rock = MiningSteps.GlintRock(GlintRock);
+        var finds = SceneManager.FindComponents<PickupItemObjectBehaviour>().Count;
+        MiningSteps.StrikeTheGlint(player, rock);
+        player.Expect(rock.ResourceRemaining, rock.ResourceCapacity - 1);
+        player.Expect(SceneManager.FindComponents<PickupItemObjectBehaviour>().Count, finds + 1);
+        MiningSteps.StrikeTheGlint(player, rock, miss: true);
+        player.Expect(rock.ResourceRemaining, rock.ResourceCapacity - 2);
+        player.Expect(SceneManager.FindComponents<PickupItemObjectBehaviour>().Count, finds + 1);
     }
 
     /// <summary>Walks to where an islander is now, since some of them patrol the island.</summary>

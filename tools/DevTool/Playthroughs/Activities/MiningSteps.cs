@@ -50,6 +50,21 @@ internal static class MiningSteps
         player.TapAt(aim.Value, "an ore brick");
     }
 
+    public static MiningBlockLegacy GlintRock(int uid) => SceneManager.FindComponents<MiningBlockLegacy>().Single(rock => rock.mOriginalUID == uid);
+
+    /// <summary>Waits at the rock for its glint, and strikes it there, or anywhere else when told to miss.</summary>
+    public static void StrikeTheGlint(Player player, MiningBlockLegacy rock, bool miss = false)
+    {
+        player.WalkTowards(rock.gridX, rock.gridY - 1, stopShort: 1);
+        player.Tap(rock);
+        player.WaitFor(() => rock.ActiveMineTarget is not null, words: "the rock glints");
+        var glint = rock.ActiveMineTarget!;
+        var camera = BasicCameraController.Instance.MainCamera;
+        var aim = miss ? Screen.Size * new Vector2(0.15f, 0.5f) : camera.WorldToScreenPoint(glint.Transform.Position).XY;
+        player.TapAt(aim, miss ? "beside the rock" : "the glint");
+        player.WaitUntilFree();
+    }
+
     public static int Carried(int ore) => DialogueManager.GetNumItemsOfType(MiningDifficulty.GetItemIdForOreType(ore));
 
     private static void TurnTheBlock(Player player)

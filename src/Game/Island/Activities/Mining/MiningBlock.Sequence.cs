@@ -63,11 +63,14 @@ public sealed partial class MiningBlock
             ShowMiningBadge();
         PlatformUtils.Vibrate(PlatformUtils.VibrateType.HeavyImpact);
         if (!TutorialObject)
+        {
+            // The ore goes into the bag as the block is used up, so that no moment between the two can lose it.
             RecordUsedUp();
+            if (isSuccess)
+                GiveOre();
+        }
 
         yield return ClearStandingBricks(isSuccess);
-        if (isSuccess && !TutorialObject)
-            GiveOre();
 
         mStaticObject?.Destroy();
         if (TutorialObject)

@@ -56,7 +56,7 @@ public sealed class MiningBlockLegacy : GridSceneInteractionObject
 
         var camera = BasicCameraController.Instance;
         camera.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, false, CameraSeconds, Ease.QuadInOut);
-        camera.SetManualCameraPosition(Focus + ViewOffset, Focus);
+        camera.SetManualCameraPosition(Focus + ViewOffset * Zoom, Focus);
         DisplayNextGlint();
     }
 
@@ -102,6 +102,8 @@ public sealed class MiningBlockLegacy : GridSceneInteractionObject
     }
 
     private Vector3 Focus => Transform.Position + MinePositionOffset;
+
+    private static float Zoom => PlatformUtils.GetPlatformCameraZoomLevel() * PlatformUtils.ScreenRatioZoomFactor;
 
     private float ShareLeft => ResourceCapacity > 0 ? (float)ResourceRemaining / ResourceCapacity : 0;
 
@@ -159,12 +161,13 @@ public sealed class MiningBlockLegacy : GridSceneInteractionObject
     private IEnumerator ProcessHitResourceSequence(bool success)
     {
         ResourceRemaining--;
-        BasicCameraController.Instance.AnimateManualCameraPositionTo(Focus + HitViewOffset, Focus, 0.5f);
+        BasicCameraController.Instance.AnimateManualCameraPositionTo(Focus + HitViewOffset * Zoom, Focus, 0.5f);
         ActiveMiningCharacter?.PlayCharacterAction(BaseCharacterMovementController.CharacterAction.Mine);
         ShrinkRock();
-        RecordModification(ModificationType.ResourceLevel, ModificationExpiration, [ResourceRemaining]);
         yield return Wait.Seconds(0.5f);
 
+        // The rock is saved as struck in the same moment as its find is dropped, so that a quit between the two loses neither.
+        RecordModification(ModificationType.ResourceLevel, ModificationExpiration, [ResourceRemaining]);
         Resources.Load<SceneObject>("Effects/MiningHit").Instantiate(Transform.Position, Quaternion.Identity).Destroy(3);
         if (success && GetComponent<DropItemBehaviour>() is { } drops)
             drops.DropItem(gridX, gridY, [SourceInteractionPoint], allowBehind: false);
