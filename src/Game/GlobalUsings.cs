@@ -201,3 +201,4 @@ global using Quillhaven.Kelpmoor.Game.Screens.Recycling;
 global using Quillhaven.Kelpmoor.Game.Screens.DailyRewards;
 global using Quillhaven.Kelpmoor.Game.Screens.Achievements;
 global using Quillhaven.Kelpmoor.Game.Screens.Offers;
+global using Quillhaven.Kelpmoor.Game.Screens.News;

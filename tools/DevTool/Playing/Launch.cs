@@ -138,6 +138,7 @@ internal sealed partial class Launch
         if (_index == 0)
             _story.Preparation?.Invoke();
         DailyRewardPopupData_DailyReward.Offered = _story.DailyGifts;
+        AnnouncementsScreen.Offered = _story.News;
         _story.Opening();
         NextFrame();
     }

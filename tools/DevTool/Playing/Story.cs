@@ -17,6 +17,9 @@ internal sealed class Story
     /// <summary>Whether the daily gifts calendar greets the player; off unless the story is about it, so it waits in no one's way.</summary>
     public bool DailyGifts { get; set; }
 
+    /// <summary>Whether unread news greets the player on arrival; off unless the story is about it.</summary>
+    public bool News { get; set; }
+
     /// <summary>What a launch starts.</summary>
     public Action Opening { get; set; } = GameSetup.Start;
 

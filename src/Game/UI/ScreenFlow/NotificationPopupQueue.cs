@@ -116,7 +116,7 @@ public sealed class NotificationPopupQueue : SingletonComponent<NotificationPopu
         _ => DailyRewardPopup.Instance.Setup(ShowNextPreloadItem, true, true, new DailyRewardPopupData_DailyReward(), null));
 
     private void ShowAnnouncements() => ShowIfDue(
-        MapDataManager.Instance.AirshipUnlocked && mIslandQueueDisplayCount == 1 && !m_RequestedNotificationsThisSession
+        AnnouncementsScreen.Offered && MapDataManager.Instance.AirshipUnlocked && mIslandQueueDisplayCount == 1 && !m_RequestedNotificationsThisSession
             && QVAnnouncementsManager.Instance.AnnouncementsWaiting,
         ScreensController.ScreenType.AnnouncementsScreen,
         _ => AnnouncementsScreen.Instance.Setup(ShowNextPreloadItem, true));

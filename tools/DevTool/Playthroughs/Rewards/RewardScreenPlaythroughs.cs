@@ -44,4 +44,34 @@ internal static class RewardScreenPlaythroughs
             player.WaitUntilGone("Special Offers");
         });
     }
+
+    /// <summary>The shipped news greets a player on the first arrival after the sea opens, and once read stays read after a restart.</summary>
+    [Playthrough("rewards-news")]
+    private static void News(Story story)
+    {
+        story.News = true;
+        story.StartFrom("CoralReachOpen");
+        story.Launch(player =>
+        {
+            player.GetPastFirstRunQuestions();
+            player.WaitUntilGone(Player.TitleScreen);
+            player.WaitForScreen(ScreensController.ScreenType.AnnouncementsScreen);
+            player.WaitFor("Welcome to Kelpmoor");
+            player.Expect(AnnouncementsScreen.Instance.Entries.Count, QVAnnouncementsManager.Instance.GetAllAnnouncements().Count);
+            player.Tap(AnnouncementsScreen.Instance.m_CloseButton);
+            player.WaitUntilGone("Welcome to Kelpmoor");
+            player.Expect(!QVAnnouncementsManager.Instance.AnnouncementsWaiting, "the news is read");
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(!QVAnnouncementsManager.Instance.AnnouncementsWaiting, "still read after a restart");
+            player.Tap("MenuButton");
+            player.Tap("Settings");
+            player.Tap("News");
+            player.WaitFor("Welcome to Kelpmoor");
+            player.Tap(AnnouncementsScreen.Instance.m_CloseButton);
+            player.WaitUntilGone("Welcome to Kelpmoor");
+        });
+    }
 }
