@@ -18,4 +18,13 @@ internal static class RewardShots
 
     [GameShot("Offers")]
     private static void Offers(Player player) => player.Open(ScreensController.ScreenType.OffersScreen);
+
+    /// <summary>Nothing in the game opens the wheel, so the shot fills it with the first days' gifts and lets it run.</summary>
+    [GameShot("RewardWheel")]
+    private static void RewardWheel(Player player)
+    {
+        var gifts = DailyRewardDataManager.Instance.GetDailyRewardData().days?.SelectMany(day => day.reward_choices ?? []).Take(4).ToList() ?? [];
+        player.Open(ScreensController.ScreenType.RecycleAwardScreen, _ => RecycleAwardScreen.Instance.SetupForRewards(gifts));
+        player.Wait(1);
+    }
 }
