@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Templates.Islands;
 
-/// <summary>Characters who talk, and the signs that hang over those who have something to say.</summary>
+/// <summary>Characters who talk, the smuggling contact, and the signs that hang over those who have something to say.</summary>
 internal static class TalkerTemplates
 {
     private const float SignLift = 0.1f;
@@ -12,6 +12,13 @@ internal static class TalkerTemplates
         new CharacterBuilder(),
         new DialogueObject { validInteractions = [GridSceneInteractionObject.InteractionType.Talk] },
         new BehaviourBrain());
+
+    /// <summary>The contact at the end of a smuggling run; the body is built before the contact wakes, as for any talker.</summary>
+    [Template(IslandObjects.Folder + "smuggler")]
+    private static SceneObject Smuggler() => new SceneObject().With(
+        new BoxCollider { Center = new(0, 0.85f, 0), Size = new(1, 1.7f, 1) },
+        new CharacterBuilder(),
+        new SmuggleReceiveObject { validInteractions = [GridSceneInteractionObject.InteractionType.Talk], AllSidesInteraction = true });
 
     [Template(IslandObjects.Folder + "tutorial_character")]
     private static SceneObject TutorialCharacter() => Talker().With(new TutorialNPCController());

@@ -3,10 +3,10 @@ using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 
-/// <summary>Brinewick's harbour: the sea shrine that takes an offering, and Gwen's beach clean.</summary>
+/// <summary>Brinewick's harbour: the sea shrine that takes an offering, Gwen's beach clean, and Dory's parcel for the pier.</summary>
 internal static class HarbourSteps
 {
-    private const int SeaShrine = 320, Brazier = 323, GarbageBag = 399;
+    private const int SeaShrine = 320, Brazier = 323, GarbageBag = 399, PierContact = 340, SealedParcel = 1010;
     private const string Accept = "Of course!";
 
     /// <summary>Hears an ask out, saying yes if it is put as a question.</summary>
@@ -67,5 +67,52 @@ internal static class HarbourSteps
         player.Expect(FarmSteps.Carried(GarbageBag), 0);
         player.Expect(!DialogueManager.Instance.GetAllActiveMissions().Any(
             job => job.Requirement == DialogueRequirementType.ReqGarbageCollectionJob && job.TargetObjects.Any(target => !target.completed)));
+    }
+
+    /// <summary>
+    /// Dory hands over a sealed parcel for the man on the west pier, who is there only while the run is open. Asked first, he is
+    /// refused and slinks off; asked again, he takes the parcel by drag and the run pays out.
+    /// </summary>
+    public static void SmuggleAParcel(Player player)
+    {
+        var contact = SceneManager.FindComponents<SmuggleReceiveObject>(includeInactive: true).Single(found => found.mOriginalUID == PierContact);
+        player.Expect(!contact.SceneObject.ActiveInHierarchy);
+        var coins = GameStateManager.Instance.AmountCoins;
+        player.Approach(TalkingSteps.Resident("dory"));
+        player.TalkTo("dory");
+        TakeOn(player);
+        player.Expect(FarmSteps.Carried(SealedParcel), 1);
+        player.WaitFor(() => contact.SceneObject.ActiveInHierarchy, words: "the contact comes out");
+
+        AskTheContact(player, contact, "No");
+        player.WaitFor("move along");
+        player.Expect(SpeechBubbleController.Instance.TextAnimating);
+        player.TapScreen(0.5f, 0.7f);
+        player.Expect(GridSceneInteractionController.Instance.ActiveInteractionObject == contact);
+        player.ListenUntil(() => GridSceneInteractionController.Instance.ActiveInteractionObject != contact);
+        player.Expect(FarmSteps.Carried(SealedParcel), 1);
+
+        AskTheContact(player, contact, "Yes");
+        player.WaitFor("Wanted item");
+        player.Wait(0.5f);
+        var camera = BasicCameraController.Instance.MainCamera;
+        player.Drag(player.Where("Wanted item"), camera.WorldToScreenPoint(Player.MiddleOf(contact)).XY);
+        player.WaitFor("You never saw me");
+        player.ListenUntil(() => GridSceneInteractionController.Instance.ActiveInteractionObject != contact);
+        player.Expect(FarmSteps.Carried(SealedParcel), 0);
+
+        player.Approach(TalkingSteps.Resident("dory"));
+        player.TalkTo("dory");
+        player.ListenUntil(() => GameStateManager.Instance.AmountCoins > coins);
+        player.ListenToTheEnd();
+    }
+
+    private static void AskTheContact(Player player, SmuggleReceiveObject contact, string answer)
+    {
+        player.Approach(contact);
+        player.Tap(contact);
+        player.WaitFor("Keep your voice down");
+        player.ListenUntil(() => player.Sees(answer));
+        player.Tap(answer);
     }
 }

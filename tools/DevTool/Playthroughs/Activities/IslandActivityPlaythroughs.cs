@@ -41,6 +41,7 @@ internal static class IslandActivityPlaythroughs
             player.Expect(SaveDataManager.Instance.GetEventKey(FishingControlObject.FishingCompleteKey), 2);
             HarbourSteps.MakeAnOffering(player);
             HarbourSteps.CleanTheBeach(player);
+            HarbourSteps.SmuggleAParcel(player);
         });
 
         // Then on to Flintcrag, to learn the cut in its quarry and to fight in its old workings.
