@@ -75,7 +75,7 @@ internal static class HarbourSteps
     /// </summary>
     public static void SmuggleAParcel(Player player)
     {
-        var contact = SceneManager.FindComponents<SmuggleReceiveObject>(includeInactive: true).Single(found => found.mOriginalUID == PierContact);
+        var contact = Contact();
         player.Expect(!contact.SceneObject.ActiveInHierarchy);
         var coins = GameStateManager.Instance.AmountCoins;
         player.Approach(TalkingSteps.Resident("dory"));
@@ -106,6 +106,17 @@ internal static class HarbourSteps
         player.ListenUntil(() => GameStateManager.Instance.AmountCoins > coins);
         player.ListenToTheEnd();
     }
+
+    /// <summary>At the next visit the finished run keeps the contact away, and his place on the pier is free to walk.</summary>
+    public static void ContactHasGone(Player player)
+    {
+        var contact = Contact();
+        player.Expect(!contact.SceneObject.ActiveInHierarchy);
+        player.Expect(Player.Ground.currentMapSource.GetTile(contact.gridX, contact.gridY).walkable);
+    }
+
+    private static SmuggleReceiveObject Contact() =>
+        SceneManager.FindComponents<SmuggleReceiveObject>(includeInactive: true).Single(found => found.mOriginalUID == PierContact);
 
     private static void AskTheContact(Player player, SmuggleReceiveObject contact, string answer)
     {

@@ -48,6 +48,7 @@ internal static class IslandActivityPlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
+            HarbourSteps.ContactHasGone(player);
             SailOnToFlintcrag(player);
             MineAndFightPlaythroughs.Practise(player);
             MineAndFightPlaythroughs.CutABlock(player, MineAndFightPlaythroughs.QuarryBlocks[2]);
