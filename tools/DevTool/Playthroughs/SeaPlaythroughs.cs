@@ -356,13 +356,13 @@ internal static class SeaPlaythroughs
         WaitToLand(player, island);
     }
 
-    /// <summary>Upright, the window turns once the island is chosen, so the voyage is sailed from the first wave on a tall screen.</summary>
     /// <summary>
     /// Starts the random draws afresh, so that a course is laid out the same whatever the islands drew before it: a course is built
     /// from the game's one sequence of draws, which every islander and prop added to an island would otherwise move on.
     /// </summary>
     internal static void DrawTheSameCourse() => Rng.Seed(CourseSeed);
 
+    /// <summary>Upright, the window turns once the island is chosen, so the voyage is sailed from the first wave on a tall screen.</summary>
     internal static void StartGame(Player player, int island = GullRock, bool upright = false)
     {
         Choose(player, island);

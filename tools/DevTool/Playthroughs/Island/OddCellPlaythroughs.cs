@@ -6,7 +6,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 /// <summary>Walking away from the cells that play leaves the party standing on.</summary>
 internal static class OddCellPlaythroughs
 {
-    private static readonly (int X, int Y)[] Nearby = [(3, 0), (-3, 0), (0, 3), (0, -3), (2, 2), (-2, -2)];
+    private static readonly (int X, int Y)[] Nearby =
+        [(3, 0), (-3, 0), (0, 3), (0, -3), (2, 2), (-2, -2), (2, -2), (-2, 2), (4, 0), (-4, 0), (0, -4), (0, 4), (3, -3), (-3, -3)];
 
     [Playthrough("island-walk-off-odd-cells")]
     private static void WalkOff(Story story) => WalkingPlaythroughs.Ashore(story, player =>
