@@ -38,10 +38,6 @@ internal static class ErrandSteps
         public void Use(GridSceneInteractionObject thing)
         {
             player.Approach(thing);
-
-            // Someone may stand still in front of it, as a player finds: they turn the view rather than wait.
-            if (!Player.AimsAt(thing).Any(aim => aim.Obstacle is null))
-                player.TurnToSee(thing);
             player.Tap(thing);
             player.Wait(3);
             player.WaitUntilFree();
