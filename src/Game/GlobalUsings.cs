@@ -199,6 +199,7 @@ global using Quillhaven.Kelpmoor.Game.Island.Home.Restyling;
 global using Quillhaven.Kelpmoor.Game.Island.Home.Recycling;
 global using Quillhaven.Kelpmoor.Game.Screens.Recycling;
 global using Quillhaven.Kelpmoor.Game.Screens.DailyRewards;
+global using Quillhaven.Kelpmoor.Game.Screens.Rewards;
 global using Quillhaven.Kelpmoor.Game.Screens.Achievements;
 global using Quillhaven.Kelpmoor.Game.Screens.Offers;
 global using Quillhaven.Kelpmoor.Game.Screens.News;

@@ -53,9 +53,9 @@ public sealed class RecycleRuleTests
         Assert.Equal([InventoryManager.FurnitureType, 1, 2072], chair.reward_data ?? []);
         Assert.Equal([InventoryManager.ClothingType, 1, 3, 16], hat.reward_data ?? []);
         Assert.Equal([501, 1], apple.reward_data ?? []);
-        Assert.Equal([2072], RecycleMachineCongratulationsPopup.ItemDataOf(chair));
-        Assert.Equal([16, 3], RecycleMachineCongratulationsPopup.ItemDataOf(hat));
-        Assert.Empty(RecycleMachineCongratulationsPopup.ItemDataOf(apple));
+        Assert.Equal([2072], PrizeCongratulationsPopup.ItemDataOf(chair));
+        Assert.Equal([16, 3], PrizeCongratulationsPopup.ItemDataOf(hat));
+        Assert.Empty(PrizeCongratulationsPopup.ItemDataOf(apple));
     }
 
     [Theory]

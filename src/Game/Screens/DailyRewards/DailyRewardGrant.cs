@@ -30,7 +30,7 @@ public static class DailyRewardGrant
     private static List<InventoryItem> GiveItems(int itemType, AchievementReward reward, List<SaveTransaction> transactions)
     {
         var count = reward.reward_data is [_, var n, ..] ? n : 1;
-        var data = RecycleMachineCongratulationsPopup.ItemDataOf(reward);
+        var data = PrizeCongratulationsPopup.ItemDataOf(reward);
         var given = new List<InventoryItem>();
         for (var i = 0; i < count; i++)
             given.Add(InventoryManager.Instance.AddInventoryItem(PlayerInventory, itemType, data, NoFlags, Source, transactions));

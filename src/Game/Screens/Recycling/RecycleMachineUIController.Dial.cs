@@ -105,7 +105,7 @@ public sealed partial class RecycleMachineUIController
                 game.ModifyNumJewels(pearls, playAnimation: false, null, transactions);
                 break;
             case (AchievementDataManager.AchievementRewardType.Item, [var itemType, var count, ..]):
-                var itemData = RecycleMachineCongratulationsPopup.ItemDataOf(reward);
+                var itemData = PrizeCongratulationsPopup.ItemDataOf(reward);
                 var copies = itemData.Length > 0 ? count : 1;
                 for (var copy = 0; copy < copies; copy++)
                     InventoryManager.Instance.AddInventoryItem(InventoryManager.CREW_INVENTORY_INDEX, itemType, itemData.Length > 0 ? itemData : null, 0, RewardSource, transactions);
