@@ -229,19 +229,18 @@ public partial class EditModeManager
         var placedItem = mActivePlaceInventoryItem;
         mObjectPlacedSuccessfullyDelegate?.Invoke(placed, placedItem!, transactions);
         mObjectPlacedSuccessfullyDelegate = null;
-        if (placedItem is null)
-            SaveDataManager.Instance.AddSaveTransactions(transactions);
+        SaveDataManager.Instance.AddSaveTransactions(transactions);
 
         var previous = PowerBadgeManager.Instance.GetBadgeCounts(PowerBadgeManager.PowerBadgeType.IslandObject);
         var difference = PowerBadgeManager.ConvertPowerBadgesArrayToCount(
             PowerBadgeManager.PowerBadgeType.IslandObject, IslandObjectDataManager.GetIslandAssetData(mActiveObjectId)?.power_tags);
         mShowingTotemAnim = true;
-        Menu?.ShowPowerBadgeChange(previous, difference, newBadge => PlacementSettled(scene, placed, placedItem, transactions, newBadge));
+        Menu?.ShowPowerBadgeChange(previous, difference, newBadge => PlacementSettled(scene, placed, placedItem, newBadge));
         if (Menu is null)
-            PlacementSettled(scene, placed, placedItem, transactions, newBadgeActivated: false);
+            PlacementSettled(scene, placed, placedItem, newBadgeActivated: false);
     }
 
-    private void PlacementSettled(GridSceneManager scene, SceneObject placed, InventoryItem? placedItem, List<SaveTransaction> transactions, bool newBadgeActivated)
+    private void PlacementSettled(GridSceneManager scene, SceneObject placed, InventoryItem? placedItem, bool newBadgeActivated)
     {
         var after = new List<SaveTransaction>();
         StoreModifiedMapData(after, updatePowerBadges: !newBadgeActivated);
