@@ -160,7 +160,7 @@ public sealed class FugitiveObject : CombatObject
             return;
 
         var camera = BasicCameraController.Instance;
-        BasicCameraController.CalculateDialogueCameraPositions(Transform.Position, crew.Transform.Position, out var eye, out var lookAt);
+        BasicCameraController.CalculateDialogueCameraPositions(Transform.Position, crew.Transform.Position, out var lookAt, out var eye);
         camera.SetManualCameraPosition(eye, lookAt);
         camera.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, false, 0.7f, Ease.QuadInOut);
     }
