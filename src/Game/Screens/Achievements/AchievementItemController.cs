@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.Game.Screens.Achievements;
 /// </summary>
 public sealed class AchievementItemController : UIBehaviour
 {
-    private const int CoinsIcon = 12, PearlsIcon = 11, UnknownIcon = 0;
+    private const int UnknownIcon = 0;
 
     public required Text Title, Criteria, RewardLabel;
     public required DynamicRawImage AchievementIcon, RewardIcon;
@@ -73,20 +73,7 @@ public sealed class AchievementItemController : UIBehaviour
             return;
 
         RewardLabel.Value = AchievementDataManager.Instance.GetRewardTitle(reward);
-        switch ((AchievementDataManager.AchievementRewardType)reward.reward_type)
-        {
-            case AchievementDataManager.AchievementRewardType.RegularCurrency:
-                RewardIcon.ShowIcon(DynamicAtlasManager.eItemType.Special, CoinsIcon);
-                break;
-            case AchievementDataManager.AchievementRewardType.PremiumCurrency:
-                RewardIcon.ShowIcon(DynamicAtlasManager.eItemType.Special, PearlsIcon);
-                break;
-            case AchievementDataManager.AchievementRewardType.Item when reward.reward_data is [var itemType, ..]:
-                RewardIcon.ShowIcon(DynamicAtlasManager.eItemType.Item, itemType);
-                break;
-            default:
-                RewardIcon.ShowIcon(DynamicAtlasManager.eItemType.Special, UnknownIcon);
-                break;
-        }
+        if (!PrizeIcons.Show(RewardIcon, reward))
+            RewardIcon.ShowIcon(DynamicAtlasManager.eItemType.Special, UnknownIcon);
     }
 }

@@ -8,8 +8,6 @@ namespace Quillhaven.Kelpmoor.Game.Screens.DailyRewards;
 /// </summary>
 public sealed class AchievementRewardImageItem : UIBehaviour
 {
-    private const int CoinsIcon = 12, PearlsIcon = 11;
-
     private static readonly Action<Texture?> Ignore = _ => { };
 
     public required DynamicRawImage mItemImage;
@@ -58,29 +56,16 @@ public sealed class AchievementRewardImageItem : UIBehaviour
             return;
         }
 
-        switch ((AchievementDataManager.AchievementRewardType)reward.reward_type)
+        if (mUse3DTextureRenders && reward.reward_type == (int)AchievementDataManager.AchievementRewardType.Item && Is3DReward(reward))
         {
-            case AchievementDataManager.AchievementRewardType.RegularCurrency:
-                ShowIcon(DynamicAtlasManager.eItemType.Special, CoinsIcon);
-                break;
-            case AchievementDataManager.AchievementRewardType.PremiumCurrency:
-                ShowIcon(DynamicAtlasManager.eItemType.Special, PearlsIcon);
-                break;
-            case AchievementDataManager.AchievementRewardType.Item when mUse3DTextureRenders && Is3DReward(reward):
-                mItemImage.Enabled = false;
-                StopAllRoutines();
-                StartRoutine(LoadRender(reward));
-                break;
-            case AchievementDataManager.AchievementRewardType.Item when reward.reward_data is [var itemType, ..]:
-                mItemImage.ShowIcon(DynamicAtlasManager.eItemType.Item, itemType);
-                break;
+            mItemImage.Enabled = false;
+            StopAllRoutines();
+            StartRoutine(LoadRender(reward));
+            return;
         }
-    }
 
-    private void ShowIcon(DynamicAtlasManager.eItemType kind, int id)
-    {
         mItemImage.Enabled = true;
-        mItemImage.ShowIcon(kind, id);
+        PrizeIcons.Show(mItemImage, reward);
     }
 
     /// <summary>Read a frame later, as a request to the file would be; a missing or unreadable file falls back to the icon.</summary>
@@ -108,8 +93,7 @@ public sealed class AchievementRewardImageItem : UIBehaviour
         mItemImage.Enabled = true;
         if (texture is null)
         {
-            if (reward.reward_data is [var itemType, ..])
-                mItemImage.ShowIcon(DynamicAtlasManager.eItemType.Item, itemType);
+            PrizeIcons.Show(mItemImage, reward);
             return;
         }
 

@@ -5,30 +5,13 @@ namespace Quillhaven.Kelpmoor.Game.Screens.Recycling;
 /// <summary>One prize on the recycle machine's reel: its picture, and a badge with its amount unless that is one.</summary>
 public sealed class RecycleAwardSlot : UIBehaviour
 {
-    private const int CoinsIcon = 12, PearlsIcon = 11, ImageStep = 64, CountEntry = 1;
+    private const int ImageStep = 64, CountEntry = 1;
 
     public required DynamicRawImage _RewardImage;
     public SceneObject? _CountRoot;
     public Text? _CountText;
 
     public AchievementReward? Reward { get; private set; }
-
-    /// <summary>Shows a prize's picture: the coin or the pearl for currency, the item's icon for an item.</summary>
-    public static void ShowReward(DynamicRawImage image, AchievementReward reward)
-    {
-        switch ((AchievementDataManager.AchievementRewardType)reward.reward_type)
-        {
-            case AchievementDataManager.AchievementRewardType.RegularCurrency:
-                image.ShowIcon(DynamicAtlasManager.eItemType.Special, CoinsIcon);
-                break;
-            case AchievementDataManager.AchievementRewardType.PremiumCurrency:
-                image.ShowIcon(DynamicAtlasManager.eItemType.Special, PearlsIcon);
-                break;
-            case AchievementDataManager.AchievementRewardType.Item when reward.reward_data is [var itemType, ..]:
-                image.ShowIcon(DynamicAtlasManager.eItemType.Item, itemType);
-                break;
-        }
-    }
 
     /// <summary>The amount of coins or pearls, or the number of items; null for any other kind of reward.</summary>
     public static int? CountOf(AchievementReward reward) => (AchievementDataManager.AchievementRewardType)reward.reward_type switch
@@ -42,7 +25,7 @@ public sealed class RecycleAwardSlot : UIBehaviour
     public void SetupWithReward(AchievementReward reward)
     {
         Reward = reward;
-        ShowReward(_RewardImage, reward);
+        PrizeIcons.Show(_RewardImage, reward);
         UpdateImageCount();
         var side = MathF.Floor(RectTransform.Rect.Width / ImageStep) * ImageStep;
         _RewardImage.RectTransform.SizeDelta = new Vector2(side, side);

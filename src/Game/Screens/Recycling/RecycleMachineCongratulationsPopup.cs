@@ -9,7 +9,7 @@ public sealed class RecycleMachineCongratulationsPopup : PrizeCongratulationsPop
 
     public void ShowCongratulations(AchievementReward reward, Action? congratulationsComplete)
     {
-        RecycleAwardSlot.ShowReward(_RewardImage, reward);
+        PrizeIcons.Show(_RewardImage, reward);
         Present(reward, congratulationsComplete, () => CountIn(reward));
     }
 
