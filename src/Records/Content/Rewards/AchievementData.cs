@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Records.Content.Rewards;
 public sealed class AchievementData
 {
     [Field(1), Defines(IdSpace.Achievement)] public int id;
-    [Field(2), Holds<AchievementDataManager.RequirementType>] public int requirement_type;
+    [Field(2), Holds("GameData.Progress.AchievementDataManager+RequirementType")] public int requirement_type;
 
     /// <summary>Argument of the count; element 0 is read (asset type, crafting set or creature set).</summary>
     [Field(3)] public int[]? requirement_data;
@@ -15,7 +15,7 @@ public sealed class AchievementData
     /// <summary>Id of the achievement's icon within its icon kind (an item type for kind Item).</summary>
     [Field(5)] public int icon_index;
 
-    [Field(6), Holds<DynamicAtlasManager.eItemType>] public int icon_type;
+    [Field(6), Holds("Foundation.InterfaceTools.DynamicAtlasManager+eItemType")] public int icon_type;
 
     /// <summary>
     /// Event key counted for requirement type EventKey; "eventkey/" followed by it is the translation key of the tier title, whose

@@ -8,7 +8,7 @@ public sealed class IslandVisitorData
     /// <summary>The visitor's name, also its crew name when hired; visitors are also looked up by it.</summary>
     [Field(2), TextKey("characters/")] public string? name;
 
-    [Field(3), Holds<IslandVisitorManager.VisitorType>] public int VisitorType;
+    [Field(3), Holds("GameData.Visitors.IslandVisitorManager+VisitorType")] public int VisitorType;
 
     /// <summary>
     /// The visitor's dialogue; for a hirable visitor the first intro line of the first manual dialogue of the first set is the hire
@@ -21,7 +21,7 @@ public sealed class IslandVisitorData
 
     [Field(6)] public CharacterDefinition? AvatarDefinition;
 
-    [Field(7), Holds<IslandVisitorManager.MapPosition>] public int MapPosition;
+    [Field(7), Holds("GameData.Visitors.IslandVisitorManager+MapPosition")] public int MapPosition;
 
     /// <summary>The skill types (<c>SkillType</c> values) the visitor brings as crew, each at level 0.</summary>
     [Field(8), Holds<SkillType>] public List<int>? Skills;

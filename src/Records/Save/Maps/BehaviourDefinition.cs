@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 /// <summary>One behaviour of an island character.</summary>
 public sealed class BehaviourDefinition
 {
-    [Field(1), Holds<BehaviourBrain.BehaviourType>] public int BehaviourType;
+    [Field(1), Holds("Island.Play.Behaviours.BehaviourBrain+BehaviourType")] public int BehaviourType;
 
     /// <summary>All must hold for the behaviour to apply; an absent list always holds.</summary>
     [Field(2)] public List<DialogueCondition>? BehaviourConditions;

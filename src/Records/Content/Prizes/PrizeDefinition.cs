@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.Records.Content.Prizes;
 /// <summary>One prize a set can pay.</summary>
 public sealed class PrizeDefinition
 {
-    [Field(1), Holds<PrizeDataManager.PrizeDefinitionType>] public int prizetype;
+    [Field(1), Holds("GameData.Rewards.PrizeDataManager+PrizeDefinitionType")] public int prizetype;
 
     /// <summary>The amount, the factor or the drop set, by kind.</summary>
     [Field(2)] public float value;

@@ -27,5 +27,5 @@ public sealed class IAPProductDetailsData
     [Field(9)] public int flags;
 
     /// <summary>The catalogue is grouped by it.</summary>
-    [Field(10), Holds<GlobalSettingsManager.eIAPPurchaseType>] public int product_type;
+    [Field(10), Holds("Startup.Settings.GlobalSettingsManager+eIAPPurchaseType")] public int product_type;
 }

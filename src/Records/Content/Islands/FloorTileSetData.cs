@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 public sealed class FloorTileSetData
 {
     [Field(1), Defines(IdSpace.Terrain)] public int id;
-    [Field(2), Holds<DecorationDataManager.FloorTileSetDataType>] public int floorTileSetDataType;
+    [Field(2), Holds("GameData.Decorations.DecorationDataManager+FloorTileSetDataType")] public int floorTileSetDataType;
 
     /// <summary>Indices of the set's tile pictures in the floor atlas.</summary>
     [Field(3)] public List<int>? tilePositions;
@@ -15,5 +15,5 @@ public sealed class FloorTileSetData
     /// <summary>Translation key of the set's name, listed per world in the floor set names.</summary>
     [Field(5), TextKey] public string? titleKey;
 
-    [Field(6), Holds<BaseCharacterMovementController.FootstepSound>] public int footstepSoundType;
+    [Field(6), Holds("Presentation.Characters.BaseCharacterMovementController+FootstepSound")] public int footstepSoundType;
 }

@@ -9,7 +9,7 @@ public sealed class InventoryCollection
     /// <summary>Unused.</summary>
     [Field(2)] public int capacity_do_not_use;
 
-    [Field(3), Holds<InventoryManager.StorageType>] public int storage_type;
+    [Field(3), Holds("GameData.Inventories.InventoryManager+StorageType")] public int storage_type;
 
     /// <summary>The items held; the inventory manager creates an empty list on load when absent.</summary>
     [Field(4)] public List<InventoryItem>? items;

@@ -15,7 +15,7 @@ public sealed class SerializedMapData
     [Field(2)] public int width;
     [Field(3)] public int height;
     [Field(4), RefersTo(IdSpace.World)] public int world_id;
-    [Field(5), Holds<MapSource.GridType>] public int grid_type;
+    [Field(5), Holds("MapData.Grid.MapSource+GridType")] public int grid_type;
 
     [Field(6), RefersTo(IdSpace.Wallpaper)] public int wallpaper_id;
 

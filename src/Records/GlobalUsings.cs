@@ -1,0 +1,27 @@
+// Each record refers to others across its folders.
+global using Quillhaven.Kelpmoor.Game.Records;
+global using Quillhaven.Kelpmoor.Game.Records.Content;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Accessories;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Boats;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Courses;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Delivery;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Prizes;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Promotion;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Recipes;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Rewards;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Seas;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Themes;
+global using Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
+global using Quillhaven.Kelpmoor.Game.Records.Save;
+global using Quillhaven.Kelpmoor.Game.Records.Save.Caches;
+global using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
+global using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
+global using Quillhaven.Kelpmoor.Game.Records.Save.Photos;
+global using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+global using Quillhaven.Kelpmoor.Game.Records.Save.Transactions;
+global using Quillhaven.Kelpmoor.Game.Records.Save.Voyages;
