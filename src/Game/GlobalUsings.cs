@@ -130,6 +130,7 @@ global using Quillhaven.Kelpmoor.Game.Island.Activities.Crew;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Furniture;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Combat;
+global using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Mining;
 global using Quillhaven.Kelpmoor.Game.Hud.Combat;
 global using Quillhaven.Kelpmoor.Game.UI.Speech;
