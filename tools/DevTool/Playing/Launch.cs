@@ -135,8 +135,7 @@ internal sealed partial class Launch
         else
             OpenPlayersWindow();
         GameSetup.RegisterResources();
-        if (_index == 0)
-            _story.Preparation?.Invoke();
+        _story.PreparationFor(_index)?.Invoke();
         DailyRewardPopupData_DailyReward.Offered = _story.DailyGifts;
         AnnouncementsScreen.Offered = _story.News;
         _story.Opening();

@@ -7,6 +7,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playing;
 internal sealed class Story
 {
     private readonly List<(TimeSpan TimeAway, Action<Player> Play)> _launches = [];
+    private readonly Dictionary<int, Action> _moves = [];
     private TimeSpan _timeAway;
 
     /// <summary>The date and time of the first launch.</summary>
@@ -29,13 +30,26 @@ internal sealed class Story
     public Action? Preparation { get; set; }
 
     /// <summary>Begins as a returning player, from a shipped save such as "PrologueSkipped", changed as the story needs.</summary>
-    public void StartFrom(string shippedSave, Action<GameSaveData>? change = null) => Preparation += () =>
+    public void StartFrom(string shippedSave, Action<GameSaveData>? change = null) => Preparation += () => WriteSave(shippedSave, change);
+
+    private static void WriteSave(string shippedSave, Action<GameSaveData>? change)
     {
         var save = SaveDataManager.LoadShippedSave("GameSaves/" + shippedSave);
         change?.Invoke(save);
-        var file = Path.Combine(Application.DataFolder, SaveDataManager.LOCAL_GAME_STATE_FILENAME);
-        File.WriteAllBytes(file, new ProtoSerializer().ToBytes(save));
-    };
+        var file = new LocalSaveFile(Path.Combine(Application.DataFolder, SaveDataManager.LOCAL_GAME_STATE_FILENAME));
+        File.Delete(file.PreviousPath);
+        File.WriteAllBytes(file.FilePath, new ProtoSerializer().ToBytes(save));
+    }
+
+    /// <summary>
+    /// Lets the next launch begin from another shipped save, changed as the story needs, as a player further on would: for a story
+    /// whose steps lie on islands that the first save is far from.
+    /// </summary>
+    public void MoveOnTo(string shippedSave, Action<GameSaveData>? change = null) =>
+        _moves[_launches.Count] = () => WriteSave(shippedSave, change);
+
+    /// <summary>What runs before a launch, with the resources registered: the first launch's preparation, or a later one's move.</summary>
+    public Action? PreparationFor(int launch) => launch == 0 ? Preparation : _moves.GetValueOrDefault(launch);
 
     /// <summary>Opens the game, plays, and closes it as the window's button would.</summary>
     public void Launch(Action<Player> play)

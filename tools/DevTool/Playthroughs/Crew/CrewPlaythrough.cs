@@ -1,20 +1,15 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew.CrewScreenSteps;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew.HiringSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 
 /// <summary>Hiring Corra on Barley Steps, and seeing, renaming and dressing the crew on the crew screen.</summary>
 internal static class CrewPlaythrough
 {
-    private const int GullRock = 2, BarleySteps = 3, CorraUid = 300, StrawHat = 201, Bandana = 203, Tricorn = 204;
-    private const string Accept = "Of course!";
+    private const int GullRock = 2, StrawHat = 201, Bandana = 203, Tricorn = 204;
 
-    private static HireCrewObject Corra => SceneManager.FindComponents<HireCrewObject>().Single(hire => hire.mOriginalUID == CorraUid);
-
-    private static NewResidentMarkerController Marker => Corra.GetComponentInChildren<NewResidentMarkerController>()
-        ?? throw new InvalidOperationException("Corra has no marker.");
-
-    private static CharacterData? Hired => GridScenePartyController.Instance.GetCharacterFromUID(BarleySteps, CorraUid);
+    private static CharacterData? Hired => HiredCorra;
 
     private static int Coins => GameStateManager.Instance.AmountCoins;
 
@@ -29,37 +24,12 @@ internal static class CrewPlaythrough
         story.Launch(player =>
         {
             player.GoAshore();
-            player.Expect(Marker.RedMarker.ActiveSelf && !Marker.GreenMarker.ActiveSelf, "the marker over Corra is red below her level");
-            AskCorra(player);
-            player.Expect(player.Sees("Captain at level 2"), "the level that Corra asks for is shown one above its index");
-            player.Expect(!CrewScreen.Instance.HireButton.Interactable, "a captain below the level cannot hire");
-            player.CloseScreen();
-            player.WaitFor(() => !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
-
-            GameStateManager.Instance.ModifyRegularXP(40, playAnimation: false, null, null);
-            GridSceneInteractionController.Instance.RefreshHireRequirementsForAllHireableNPCs();
-            player.Expect(Corra.ActivePassCriteriaData.TrueForAll(criterion => criterion.Passed), "every requirement is met at level 2");
-            player.Expect(Marker.GreenMarker.ActiveSelf, "the marker turns green once she can be hired");
-
-            AskCorra(player);
-            player.Tap("Hire");
-            player.WaitFor("You don't have enough coins");
-            player.Tap("No");
-            player.Expect(CrewScreen.Instance.IsVisible && Hired is null, "without the price the hire waits on the crew screen");
-            GameStateManager.Instance.ModifyNumCoins(700, playAnimation: false, null);
-
-            var coins = Coins;
-            player.Tap("Hire");
-            player.WaitFor("A fisher lands more fish");
-            player.TapScreen();
-            player.WaitFor(() => Hired is not null && !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
-            player.Expect(Coins, coins - 1000);
-            player.Expect(GridScenePartyController.Instance.CrewCharacters.Exists(member => member.uid == CorraUid), "Corra walks with the party");
+            player.HireCorra();
         });
         story.Launch(player =>
         {
             player.GoAshore();
-            player.Expect(!SceneManager.FindComponents<HireCrewObject>().Any(hire => hire.mOriginalUID == CorraUid), "Corra is not on Barley Steps once hired");
+            player.ExpectCorraGoneFromHerIsland();
             ShowTheCrew(player);
             Rename(player);
         });
@@ -117,37 +87,13 @@ internal static class CrewPlaythrough
         story.Launch(player =>
         {
             player.GoAshore();
-            var coins = Coins;
-            player.Tap("MenuButton");
-            player.Tap("Crew");
-            player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
-            player.Tap("Next");
-            player.WaitFor("Fisher");
-            player.Tap("Send home");
-            player.WaitFor("Send Nell home");
-            player.Tap("Yes");
-            player.WaitFor(() => Nell.status == (int)CharacterStatus.Retired);
-            player.Expect(CrewScreen.Instance.RosterCount, 1);
-            player.CloseScreen();
-
-            player.Tap(SceneManager.FindComponents<HireCrewObject>()
-                .Single(waiting => waiting.ActiveHireCharacterType == HireCrewObject.HireCharacterType.RetiredHireCharacter));
-            player.WaitFor("Ready to sail again");
-            player.TapScreen(0.5f, 0.7f);
-            player.Tap(Accept);
-            player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
-            player.Expect(!player.Sees("1000"), "taking a member back shows no price");
-            player.Tap("Hire");
-            player.WaitFor("A fisher lands more fish");
-            player.TapScreen();
-            player.WaitFor(() => Nell.status == (int)CharacterStatus.Regular && !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
-            player.Expect(Coins, coins);
+            player.SendNellHomeAndTakeHerBack();
             HireTheFishmonger(player);
         });
         story.Launch(player =>
         {
             player.GoAshore();
-            player.Expect(GridScenePartyController.Instance.CrewCharacters.Contains(Nell), "Nell sails with the crew again after a restart");
+            player.Expect(GridScenePartyController.Instance.CrewCharacters.Exists(member => member.id == NellId), "Nell sails with the crew again after a restart");
             player.Expect(SceneManager.FindComponents<TraderObject>().Any(trader => trader.GetComponentInChildren<BaseCharacterMovementController>()?.CharData?.name == "merrow"),
                 "Merrow keeps the fish stall after a restart");
         });
@@ -177,9 +123,6 @@ internal static class CrewPlaythrough
         player.Expect(Coins, coins - 300);
     }
 
-    private static CharacterData Nell => GridScenePartyController.Instance.GetCharacterDataWithId(2)
-        ?? throw new InvalidOperationException("Nell is not in the crew.");
-
     /// <summary>A hat in the bag goes straight onto the first member who can wear it, the captain, once the crew screen asks.</summary>
     private static void PutOnFromTheBag(Player player)
     {
@@ -195,15 +138,6 @@ internal static class CrewPlaythrough
         player.WaitFor(() => HatsInWardrobe(Bandana) == 0);
         player.Expect(CrewScreen.Instance.SelectedCharacter?.captain == true, "the captain, first on the roster, wears the bandana");
         player.CloseScreen();
-    }
-
-    private static void AskCorra(Player player)
-    {
-        player.Tap(Corra);
-        player.WaitFor("keep your crew in fish");
-        player.TapScreen(0.5f, 0.7f);
-        player.Tap(Accept);
-        player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
     }
 
     private static void ShowTheCrew(Player player, string name = "Corra")

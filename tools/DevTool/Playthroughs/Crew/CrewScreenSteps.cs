@@ -10,6 +10,9 @@ internal static class CrewScreenSteps
     public static int HatsInWardrobe(int hat) =>
         InventoryManager.Instance.FindAllInventoryItemsOfType(InventoryManager.ClothingType, [hat, Hats]).Count;
 
+    public static CharacterData Captain => GridScenePartyController.Instance.CrewCharacters.Find(member => member.captain)
+        ?? GridScenePartyController.Instance.GetCharacterDataWithId(1) ?? throw new InvalidOperationException("There is no captain.");
+
     public static int? HatOn(CharacterData member) => member.avatar_definition is { } look
         ? CharacterAccessoriesManager.GetAccessoryForSet(look, CrewScreen.GetVariationIndexForCategory(
             CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats))?.accessory

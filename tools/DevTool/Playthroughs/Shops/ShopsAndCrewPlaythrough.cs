@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
@@ -7,7 +8,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Shops;
 
 /// <summary>
 /// Buying at Saffron Quay's market: a piece from a stand, which stays sold out until the stock is drawn again at 06:00; a boat from the
-/// boatyard, and a figurehead from the boatwright; and the crew on their own screen, renamed and dressed.
+/// boatyard, and a figurehead from the boatwright, which shows at sea; and the crew on their own screen, renamed, dressed and one sent
+/// home. Then, further on, Corra hired on Barley Steps and Nell sent home and taken back at the cottage.
 /// </summary>
 internal static class ShopsAndCrewPlaythrough
 {
@@ -19,7 +21,7 @@ internal static class ShopsAndCrewPlaythrough
 
     /// <summary>The first row of the old town above the square, where the stair from the quay comes out.</summary>
     private const int OldTown = 24;
-    private const int ClothingStock = 330, ClothierUid = 331, Beret = 308, StrawHat = 201, Hats = CharacterAccessoriesManager.HeadgearCategory;
+    private const int ClothingStock = 330, ClothierUid = 331, Beret = 308, StrawHat = 201, Tricorn = 204, Hats = CharacterAccessoriesManager.HeadgearCategory;
     private const int FirstDeckhand = 2;
 
     /// <summary>The clothier's stock of that morning: a beret and a straw hat, and one of each other kind.</summary>
@@ -52,6 +54,7 @@ internal static class ShopsAndCrewPlaythrough
                 island = captain.island,
                 hitpoints = 4,
                 max_hitpoints = 4,
+                skills = [new() { type = (int)SkillType.Fishing }],
                 avatar_definition = captain.avatar_definition,
             }));
             var nextSix = (int)story.Begins.Date.AddDays(1).AddHours(6).Subtract(DateTime.UnixEpoch).TotalSeconds;
@@ -71,6 +74,7 @@ internal static class ShopsAndCrewPlaythrough
 
             (save.EventKeyDictionary ??= [])[MandateDataManager.GetEventKeyForMandate(
                 MandateDataManager.GENERAL_MANDATES_NAME, MandateDataManager.MandateType.ShopSuperSale)] = nextSix;
+            save.EventKeyDictionary["boat_enabled"] = 1;
         });
         story.Launch(player =>
         {
@@ -96,9 +100,70 @@ internal static class ShopsAndCrewPlaythrough
                 && HatOn(skipper) == StrawHat, "the deckhand's new name and hat are kept");
             BuyTheCutter(player);
             FitADolphin(player);
+            SailTheSkiffAgain(player);
             OpenTheWardrobeAndClimbTheStair(player);
             LookAtTheBuildingsForSale(player);
         });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            SeeTheDolphinAtSea(player);
+        });
+
+        story.MoveOnTo("CoralReachOpen", save => (save.IslandId, save.Currencies) = (HiringSteps.BarleySteps, [900, 10]));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.HireCorra();
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.ExpectCorraGoneFromHerIsland();
+        });
+
+        story.MoveOnTo("CrewAtHome");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.SendNellHomeAndTakeHerBack();
+        });
+    }
+
+    /// <summary>
+    /// With the renamed deckhand sent home the skiff takes the crew again: going back to it costs nothing, stores the cutter, and keeps
+    /// the dolphin, which the skiff offers too.
+    /// </summary>
+    private static void SailTheSkiffAgain(Player player)
+    {
+        player.OpenTheCrewScreen(members: 1 + CrewOfFour);
+        player.Tap("Next");
+        player.WaitFor("Skipper");
+        player.SendHomeTheSelectedMember("Skipper");
+        player.CloseScreen();
+        player.WaitUntilFree();
+
+        var coins = GameStateManager.Instance.AmountCoins;
+        player.WalkTo(22, 14);
+        OpenStand(player, SkiffStand, "Skiff");
+        player.Expect(!player.Sees("1500") && player.Sees("Sail this one"), "a boat bought before is sailed again without a price");
+        player.Tap("Sail this one");
+        player.WaitFor(() => Sailed.boat_id == Skiff && ScreensController.Instance.ActiveScreenType == ScreensController.ScreenType.GameScreen);
+        player.Expect(GameStateManager.Instance.AmountCoins, coins);
+        player.Expect((Stored(StoredBoats, Cutter), Stored(StoredBoats, Skiff)), (1, 0));
+        player.Expect(Sailed.boat_accessories![Figureheads], Dolphin);
+        player.WaitUntilFree();
+    }
+
+    /// <summary>Aboard, the boat on the map carries the figurehead fitted ashore.</summary>
+    private static void SeeTheDolphinAtSea(Player player)
+    {
+        player.Board();
+        var model = BoatMotionController.Instance.SceneObject.GetComponentInChildren<CustomBoatModel>()
+            ?? throw new InvalidOperationException("The boat at sea has no model.");
+        player.Expect(Sailed.boat_accessories![Figureheads], Dolphin);
+        player.Expect(model.FigureheadHolder is { } holder && holder.Transform.ChildCount == 1
+            && holder.GetComponentsInChildren<MeshRenderer>().Any(renderer => renderer.Enabled), "the dolphin stands at the bow");
     }
 
     /// <summary>Every member faces the viewer on the crew screen; the first deckhand is renamed and given a straw hat from the wardrobe.</summary>
@@ -116,14 +181,23 @@ internal static class ShopsAndCrewPlaythrough
     private static IEnumerable<ForSaleItemStock> ClothesOnSale =>
         SceneManager.FindComponent<ForSaleClothingControlObject>()!.Stock.Values.SelectMany(entries => entries);
 
-    private static int? HatOn(CharacterData member) => member.avatar_definition is { } look
-        ? CharacterAccessoriesManager.GetAccessoryForSet(look, CrewScreen.GetVariationIndexForCategory(
-            CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats))?.accessory
-        : null;
+    private static int? HatOn(CharacterData member) => CrewScreenSteps.HatOn(member);
 
-    /// <summary>During a shop sale a quarter off, the beret of 30 costs 22; it is worn at once, and was the last of its kind.</summary>
+    /// <summary>The captain sets out in a tricorn.</summary>
+    private static void WearATricorn(CharacterData member)
+    {
+        var look = member.avatar_definition!;
+        CharacterAccessoriesManager.SetAccessoryForSet(look, CrewScreen.GetVariationIndexForCategory(
+            CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats), Tricorn);
+    }
+
+    /// <summary>
+    /// During a shop sale a quarter off, the beret of 30 costs 22; it is worn at once, in place of the captain's tricorn, which goes to
+    /// the wardrobe; and it was the last of its kind.
+    /// </summary>
     private static void BuyTheBeret(Player player)
     {
+        WearATricorn(CrewScreenSteps.Captain);
         var coins = GameStateManager.Instance.AmountCoins;
         player.Tap<ClothingSalesObject>(seller => seller.mOriginalUID == ClothierUid);
         player.WaitFor("Fresh from the looms");
@@ -136,6 +210,7 @@ internal static class ShopsAndCrewPlaythrough
         player.Tap("Yes");
         player.WaitFor(() => HatOn(CrewScreen.Instance.SelectedCharacter!) == Beret);
         player.Expect(GameStateManager.Instance.AmountCoins, coins - 22);
+        player.Expect(CrewScreenSteps.HatsInWardrobe(Tricorn), 1);
         player.WaitFor("Sold out");
         player.CloseScreen();
         player.WaitFor("Wear it well");
