@@ -9,4 +9,6 @@ public partial class PhotoDataManager
     public PhotoDataSaveState? GetPhotoDataForSlot(int index) => null;
 
     public bool DestroyPhoto(long id) => false;
+
+    public void ClearCachedData() { }
 }

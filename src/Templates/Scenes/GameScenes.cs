@@ -23,6 +23,7 @@ internal static class GameScenes
         PartyTemplates.Party(),
         Manager(new SpecialButtonInputManager()),
         Manager(new NotificationsManager()),
+        OnlineManagers(),
         InterfaceRoot.Build(UnderScreens(), OverScreens(), OverTransitions()));
 
     /// <summary>The game state and the islands.</summary>
@@ -44,6 +45,10 @@ internal static class GameScenes
     /// <summary>The sea and the boat.</summary>
     [Scene(GameInitialisationManager.SailingScene)]
     private static IEnumerable<SceneObject> Sailing() => SeaScene.Build();
+
+    /// <summary>The login, friends and the platform's accounts: server mode's, though each is there in either mode.</summary>
+    private static SceneObject OnlineManagers() => new SceneObject("OnlineManagers").With(
+        new SocialDataManager(), new GPGManager(), new QVGameCenterManager_Engine(), new QVGameCenterImageLoader(), new FacebookManager());
 
     /// <summary>An object named after the one component that it carries.</summary>
     public static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);

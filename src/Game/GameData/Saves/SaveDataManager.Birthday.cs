@@ -47,13 +47,20 @@ public sealed partial class SaveDataManager
 
     public void CalculateAge() => TestAgeDetails(GetEventKey(BIRTHDAY_EVENT_KEY), out mAgeLockActive, out mIsBirthday);
 
+    /// <summary>The player's own age: the under-sixteen lock is kept among the preferences.</summary>
     public void TestAgeDetails(int daysSince1900, out bool ageLockActive, out bool isBirthday)
+    {
+        WorkOutAge(daysSince1900, out ageLockActive, out isBirthday);
+        EncryptedPlayerPrefs.SetInt(AgeLockPreference, ageLockActive ? 1 : 0);
+    }
+
+    /// <summary>Anyone's age, the player's or a friend's, stored nowhere.</summary>
+    public static void WorkOutAge(int daysSince1900, out bool ageLockActive, out bool isBirthday)
     {
         var now = GameStateManager.LocalTimeStamp_DateTime;
         var birth = AgeSelectionScreen.Epoch.AddDays(daysSince1900);
         ageLockActive = birth > now.AddYears(-AgeLockYears);
         isBirthday = birth.Month == now.Month && birth.Day == now.Day;
-        EncryptedPlayerPrefs.SetInt(AgeLockPreference, ageLockActive ? 1 : 0);
     }
 
     private void StartPlay()

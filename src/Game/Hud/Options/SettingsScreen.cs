@@ -26,7 +26,9 @@ public sealed partial class SettingsScreen : AbstractScreen<SettingsScreen>
         BuildNumberText.Value = $"{TranslationsDataManager.GetKeyValue("ui/build_version")}: {PlatformUtils.GetDebugVersionString()}";
         ServerVersionLabel.Value = "SV: " + SocialDataManager.Instance.ServerVersion;
         UserIdText.Value = $"{TranslationsDataManager.GetKeyValue("ui/user_id")}: {user.user_id}";
-        SocialGamePlatformIDLabel.Value = $"{GPGManager.Instance.GetID()} - {user.gamecenter_id}";
+        SocialGamePlatformIDLabel.Value = GPGManager.Instance.IsAvailable
+            ? $"{GPGManager.Instance.GetID()} - {user.gamecenter_id}"
+            : TranslationsDataManager.GetKeyValue("ui/platform_account_none");
         ShowOptions();
     }
 

@@ -52,17 +52,13 @@ public sealed partial class GameInitialisationManager : Component
     private static void SocialDataLoaded()
     {
         SocialDataManager.Instance.RefreshCurrentUserData();
-        SocialDataManager.Instance.SyncFriends(FriendsSynced, FriendsSyncError);
+        SocialDataManager.Instance.SyncFriends(SocialDataManager.Instance.FriendsSynced, SocialDataManager.Instance.FriendsSyncError);
         if (!GPGManager.Instance.IsLoggedIn)
             return;
 
         GPGManager.Instance.SendUpdatedUserDataToKelpmoorBackend();
         GPGManager.Instance.CheckAwardedAchievements();
     }
-
-    private static void FriendsSynced(List<long> friends) => Debug.Log($"Synced {friends.Count} friends");
-
-    private static void FriendsSyncError(string error) => Debug.Log("Could not sync friends: " + error);
 
     private static void InitialisationError(string message) => ConnectionErrorScreenController.Instance.Show(
         ConnectionErrorScreenMode.ErrorDuringInitialisation, GetErrorCode(eErrorLocation.GAME_INITIALISATION_MANAGER, message));

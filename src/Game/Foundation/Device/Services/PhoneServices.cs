@@ -12,4 +12,6 @@ public static class PhoneServices
     public static IMailComposer Mail { get; set; } = new MailLinkComposer();
 
     public static IAppStore Store { get; set; } = new NoAppStore();
+
+    public static IPlatformAccount PlatformAccount { get; set; } = new NoPlatformAccount();
 }

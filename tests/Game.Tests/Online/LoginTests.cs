@@ -1,0 +1,83 @@
+namespace Quillhaven.Kelpmoor.Game.Tests.Online;
+
+public sealed class LoginTests : IDisposable
+{
+    private const string Times = "\"utc_timestamp\": 1800000000, \"local_timestamp\": \"1800003600\"";
+
+    private readonly OnlineHost _online = new();
+
+    [Fact]
+    public void TheFirstRunCreatesAnAccountAndTheNextLogsIntoIt()
+    {
+        _online.Answer("user/", $$"""{ {{Times}}, "user_id": 42, "session_id": "s-1", "created": true, "version": "3.1" }""");
+        _online.Answer("login/", $$"""{ {{Times}}, "user_id": 42, "session_id": "s-2", "island_name": null }""");
+
+        Assert.True(_online.LogIn());
+        var created = Assert.Single(_online.Server.Requests);
+        Assert.Equal("user/", OnlineHost.Path(created));
+        Assert.Equal("true", OnlineHost.Form(created)["anonymous"]);
+        Assert.Equal(["anonymous", "language", "timezone"], OnlineHost.Form(created).Keys.Order());
+        Assert.Equal("42", EncryptedPlayerPrefs.GetString("user_id"));
+        Assert.Equal("3.1", _online.Social.ServerVersion);
+
+        Assert.True(_online.LogIn());
+        var login = _online.Server.Requests.Last();
+        Assert.Equal("login/", OnlineHost.Path(login));
+        Assert.Equal("42", OnlineHost.Form(login)["user_id"]);
+        Assert.DoesNotContain("anonymous", OnlineHost.Form(login).Keys);
+        Assert.Equal("s-2", _online.Social.GetCurrentUserData().session_id);
+        Assert.True(SocialDataManager.LoggedIn);
+    }
+
+    [Fact]
+    public void TheServersClockRunsOnWithTheDevicesAndEveryListenerHearsOfIt()
+    {
+        _online.Answer("user/", $$"""{ {{Times}}, "user_id": 7 }""");
+        List<int?> heard = [];
+        Action<ServerTimeData?> listener = time => heard.Add(time?.UTCTimeStamp);
+        SocialDataManager.RegisterForServerTimeChanged(listener);
+        SocialDataManager.RegisterForServerTimeChanged(listener);
+
+        Assert.True(_online.LogIn());
+        _online.Host.Run(30);
+        var time = _online.Social.ServerTime!;
+        Assert.InRange(time.UTCTimeStamp - 1800000000, 30, 31);
+        Assert.Equal(1800003600, time.LastReceivedLocalTimeStamp);
+
+        _online.Social.Reset();
+        SocialDataManager.DeRegisterForServerTimeChanged(listener);
+        Assert.Equal([1800000000, null], heard);
+        Assert.Equal("Not Set", new SocialDataManager().ServerVersion);
+    }
+
+    [Theory]
+    [InlineData("[1, 2]", "RESPONSE_NOT_DICT")]
+    [InlineData("""{ "errors": [101], "gamecenter_existing": {} }""", "NO_TIMESTAMPS")]
+    [InlineData($$"""{ {{Times}}, "errors": [999], "user_id": 9 }""", "UNHANDLED_ERROR|999")]
+    [InlineData($$"""{ {{Times}}, "errors": "no" }""", "INVALID_ERRORS")]
+    [InlineData($$"""{ {{Times}}, "errors": [101] }""", "NO_CONFLICT_USER")]
+    [InlineData("""{ "errors": { "facebook_id": ["Facebook token is invalid"] } }""", "FACEBOOK_TOKEN_INVALID")]
+    public void ABadReplyEndsOnTheErrorScreenNamingWhatWasWrong(string reply, string shown)
+    {
+        _online.Answer("user/", reply);
+
+        Assert.False(_online.LogIn());
+        Assert.Equal($"SOCIAL_DATA_MANAGER | {shown}", _online.Host.ShownError);
+        Assert.Equal(reply.Contains("\"user_id\": 9", StringComparison.Ordinal), EncryptedPlayerPrefs.GetString("user_id") == "9");
+    }
+
+    [Fact]
+    public void AFailedRequestFailsTheStepAndAnUnknownDeviceLosesItsUnsentChanges()
+    {
+        Assert.False(_online.LogIn());
+        Assert.Equal("", _online.Host.ShownError);
+
+        var queue = Path.Combine(Application.DataFolder, "tq.bytes");
+        File.WriteAllBytes(queue, [1]);
+        _online.Answer("user/", $$"""{ {{Times}}, "user_id": 5, "device_token": "another device" }""");
+        Assert.True(_online.LogIn());
+        Assert.False(File.Exists(queue));
+    }
+
+    public void Dispose() => _online.Dispose();
+}
