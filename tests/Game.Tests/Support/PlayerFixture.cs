@@ -36,6 +36,10 @@ public sealed class PlayerFixture : IDisposable
         Host.Add(new GridScenePartyController { walkingMarker = Host.Add(new GridSceneWalkMarkerController()) });
         Host.Add(new RegenerationManager());
         Host.Add(new TimeCatchUpManager());
+
+        // As if logged in, so that in server mode the server's clock agrees with the device's.
+        var deviceNow = GameStateManager.DeviceUTCNow;
+        Host.Add(new SocialDataManager()).ServerTime = new ServerTimeData(deviceNow, deviceNow);
         Host.Add(new GameStateManager { mActiveIslandType = GameStateManager.IslandType.HomeIsland });
         Host.Add(new SaveDataManager());
     }

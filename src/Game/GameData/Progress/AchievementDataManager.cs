@@ -101,7 +101,7 @@ public sealed class AchievementDataManager : ShippedDataLoader<AchievementDataMa
     /// <summary>Tiers collected while signed out are caught up at the next sign-in.</summary>
     public void ReportPlatformAchievement(int achievementId, int index)
     {
-        if (GPGManager.ServiceEnabled && GPGManager.Instance.IsLoggedIn)
+        if (GPGManager.ServiceEnabled && GPGManager.Instance.Exists && GPGManager.Instance.IsLoggedIn)
             GPGManager.Instance.ReportAchievementProgress(GetAchievementString(achievementId, index), 100);
     }
 
