@@ -1,0 +1,20 @@
+namespace Quillhaven.Kelpmoor.Server.Accounts;
+
+/// <summary>The server's time, which the game takes over at login: seconds since 1970, in UTC and in the player's own zone.</summary>
+public sealed class ServerClock(TimeProvider time)
+{
+    public DateTime UtcNow => time.GetUtcNow().UtcDateTime;
+
+    public int UtcSeconds => Seconds(time.GetUtcNow());
+
+    /// <summary>The same moment counted in the given zone's time; UTC for a zone this machine doesn't know.</summary>
+    public int LocalSeconds(string? timeZone)
+    {
+        var now = time.GetUtcNow();
+        if (string.IsNullOrEmpty(timeZone) || !TimeZoneInfo.TryFindSystemTimeZoneById(timeZone, out var zone))
+            return Seconds(now);
+        return Seconds(now + zone.GetUtcOffset(now));
+    }
+
+    private static int Seconds(DateTimeOffset moment) => (int)(moment.Ticks / TimeSpan.TicksPerSecond - DateTimeOffset.UnixEpoch.Ticks / TimeSpan.TicksPerSecond);
+}

@@ -1,0 +1,9 @@
+global using Quillhaven.Kelpmoor.Game.Records;
+global using Quillhaven.Kelpmoor.Game.Records.Save;
+global using Quillhaven.Kelpmoor.Game.Records.Save.Transactions;
+global using Quillhaven.Kelpmoor.Server.Accounts;
+global using Quillhaven.Kelpmoor.Server.Content;
+global using Quillhaven.Kelpmoor.Server.Replies;
+global using Quillhaven.Kelpmoor.Server.Sessions;
+global using Quillhaven.Kelpmoor.Server.Social;
+global using Quillhaven.Kelpmoor.Server.Storage;

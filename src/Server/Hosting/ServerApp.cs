@@ -1,0 +1,51 @@
+using Microsoft.EntityFrameworkCore;
+using Quillhaven.Kelpmoor.Server.Administration;
+using Quillhaven.Kelpmoor.Server.Saves;
+
+namespace Quillhaven.Kelpmoor.Server.Hosting;
+
+/// <summary>Puts the server together. It keeps nothing between requests but its database, so copies of it can share one.</summary>
+public static class ServerApp
+{
+    /// <summary>Where the game looks for a development server.</summary>
+    public const string DefaultAddress = "http://127.0.0.1:8470";
+
+    public static WebApplication Build(string[] args)
+    {
+        var builder = WebApplication.CreateBuilder(args);
+        if (string.IsNullOrEmpty(builder.Configuration["urls"]))
+            builder.WebHost.UseUrls(DefaultAddress);
+
+        builder.Services.AddSingleton(services =>
+            services.GetRequiredService<IConfiguration>().GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new ServerSettings());
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddDbContext<GameDatabase>((services, options) => Configure(options, services.GetRequiredService<ServerSettings>()));
+        builder.Services.AddSingleton<ContentFiles>();
+        builder.Services.AddSingleton<ProfanityFilter>();
+        builder.Services.AddSingleton<ServerClock>();
+        builder.Services.AddSingleton<PacketSignature>();
+        builder.Services.AddSingleton<AdministratorCredential>();
+
+        var app = builder.Build();
+        var addresses = app.Configuration["urls"] is { Length: > 0 } urls ? urls : DefaultAddress;
+        LoopbackGuard.Check(app.Services.GetRequiredService<ServerSettings>(), addresses.Split(';', StringSplitOptions.RemoveEmptyEntries));
+        CreateDatabase(app);
+        app.UseExceptionHandler(failure => failure.Run(Answer.ServerFault));
+        Routes.Map(app);
+        return app;
+    }
+
+    private static void Configure(DbContextOptionsBuilder options, ServerSettings settings)
+    {
+        if (string.IsNullOrWhiteSpace(settings.PostgresConnection))
+            options.UseSqlite($"Data Source={settings.SqlitePath}");
+        else
+            options.UseNpgsql(settings.PostgresConnection);
+    }
+
+    private static void CreateDatabase(WebApplication app)
+    {
+        using var scope = app.Services.CreateScope();
+        scope.ServiceProvider.GetRequiredService<GameDatabase>().Database.EnsureCreated();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quillhaven.Kelpmoor.Server.Storage;
+
+/// <summary>One direction of a friendship between two players, linked through their platform friends.</summary>
+public sealed class Friendship
+{
+    public long UserId { get; set; }
+
+    public long FriendId { get; set; }
+}

@@ -1,0 +1,31 @@
+using Microsoft.EntityFrameworkCore;
+
+namespace Quillhaven.Kelpmoor.Server.Storage;
+
+public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbContext(options)
+{
+    public DbSet<Account> Accounts => Set<Account>();
+
+    public DbSet<Session> Sessions => Set<Session>();
+
+    public DbSet<Friendship> Friendships => Set<Friendship>();
+
+    public DbSet<Trade> Trades => Set<Trade>();
+
+    public DbSet<Photo> Photos => Set<Photo>();
+
+    public DbSet<Notice> Notices => Set<Notice>();
+
+    public DbSet<PushToken> PushTokens => Set<PushToken>();
+
+    protected override void OnModelCreating(ModelBuilder model)
+    {
+        model.Entity<Account>().HasIndex(account => account.GameCenterId);
+        model.Entity<Account>().HasIndex(account => account.Reputation);
+        model.Entity<Session>().HasIndex(session => session.UserId);
+        model.Entity<Friendship>().HasKey(friendship => new { friendship.UserId, friendship.FriendId });
+        model.Entity<Trade>().HasIndex(trade => new { trade.OwnerId, trade.Location });
+        model.Entity<Notice>().HasIndex(notice => notice.BoardOwnerId);
+        model.Entity<PushToken>().HasKey(token => new { token.UserId, token.Token });
+    }
+}

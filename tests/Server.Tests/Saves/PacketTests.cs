@@ -1,0 +1,89 @@
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+public class PacketTests
+{
+    private const string Refused = "{\"httperror\": [403]}";
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
+    public async Task PacketsApplyInOrderAndOnceEach(string backend)
+    {
+        await using var server = new ServerHost(TestDatabase.For(backend));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        var coins = (await player.Save()).Currencies![0];
+
+        Assert.Contains("Success", await player.Send(Player.Coins(10), Player.Coins(-3)));
+        var second = new SaveTransactionData { TransactionPacketId = 2, SaveTransactions = [Player.Coins(100)] };
+        Assert.Contains("Success", await player.SendPacket(second));
+        Assert.Equal("{\"errors\":\"Expired transaction packet\"}", await player.SendPacket(second));
+        Assert.Contains("Expired transaction packet", await player.SendPacket(new SaveTransactionData { TransactionPacketId = 1, SaveTransactions = [Player.Coins(1000)] }));
+
+        Assert.Equal(coins + 107, (await player.Save()).Currencies![0]);
+        Assert.Equal(2, (await server.Account(player.UserId)).LastPacketId);
+    }
+
+    public static TheoryData<string> Refusals => ["no session", "someone else's session", "forged signature", "development key", "malformed packet", "not a form"];
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task ARefusedPacketChangesNothing(string refusal)
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        var stranger = server.NewClient();
+        await stranger.CreateAccount();
+        var before = await server.Account(player.UserId);
+
+        var packet = new SaveTransactionData { TransactionPacketId = 1, SaveTransactions = [Player.Coins(50)] };
+        var bytes = new ProtoSerializer().ToBytes(packet);
+        var path = $"send-transaction-list/{player.UserId}/";
+        var reply = refusal switch
+        {
+            "no session" => await Without(player, () => player.SendPacket(packet)),
+            "someone else's session" => await stranger.SendPacket(packet, userId: player.UserId),
+            "forged signature" => await player.SendPacket(packet, signature: new byte[20]),
+            "development key" => await player.SendPacket(packet, signature: Player.Sign(bytes, "0123456789abcdef0123456789")),
+            "malformed packet" => await player.Upload(path, [0xFF, 0xFF, 0xFF], Player.Sign([0xFF, 0xFF, 0xFF])),
+            _ => await player.Post(path, new() { ["transactions"] = "coins" }),
+        };
+
+        Assert.Equal(Refused, reply);
+        var after = await server.Account(player.UserId);
+        Assert.Equal(before.Save, after.Save);
+        Assert.Equal(0, after.LastPacketId);
+    }
+
+    [Fact]
+    public async Task APacketWithATransactionThatCannotApplyIsRefusedWhole()
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        var before = await server.Account(player.UserId);
+
+        var unknownCollection = new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [999, 1] };
+        var reply = await player.Send(Player.Coins(50), unknownCollection);
+
+        Assert.Contains("no inventory collection 999", reply);
+        Assert.DoesNotContain("message", reply);
+        var after = await server.Account(player.UserId);
+        Assert.Equal(before.Save, after.Save);
+        Assert.Equal(0, after.LastPacketId);
+    }
+
+    private static async Task<string> Without(Player player, Func<Task<string>> call)
+    {
+        var session = player.Session;
+        player.Session = "";
+        try
+        {
+            return await call();
+        }
+        finally
+        {
+            player.Session = session;
+        }
+    }
+}

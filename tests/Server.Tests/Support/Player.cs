@@ -1,0 +1,99 @@
+using System.Net.Http.Headers;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Support;
+
+/// <summary>Speaks to the server as the game does: forms, a session in the query, signed packets.</summary>
+public sealed class Player(HttpClient http)
+{
+    private static readonly ProtoSerializer Serializer = new();
+    private int mLastPacketId;
+
+    public long UserId { get; private set; }
+
+    public string Session { get; set; } = "";
+
+    public HttpClient Http => http;
+
+    public static byte[] Sign(byte[] packet, string key = ServerHost.SigningKey) =>
+        HMACSHA1.HashData(SHA1.HashData(Encoding.UTF8.GetBytes(key)), packet);
+
+    public async Task<JsonElement> CreateAccount()
+    {
+        var reply = await PostJson("user/", new() { ["anonymous"] = "true", ["timezone"] = "UTC", ["language"] = "en" });
+        TakeLogin(reply);
+        return reply;
+    }
+
+    public async Task<JsonElement> LogIn(long userId)
+    {
+        var reply = await PostJson("login/", new() { ["user_id"] = userId.ToString(), ["timezone"] = "UTC", ["language"] = "en" });
+        TakeLogin(reply);
+        return reply;
+    }
+
+    public async Task<JsonElement> LogInWithPlatform(string platformId, string name)
+    {
+        var reply = await PostJson("login/", new() { ["gamecenter_id"] = platformId, ["gamecenter_name"] = name }, withSession: false);
+        TakeLogin(reply);
+        return reply;
+    }
+
+    /// <summary>The path with this player's session, or none, added.</summary>
+    public string At(string path, bool withSession = true) =>
+        withSession ? $"{path}{(path.Contains('?') ? '&' : '?')}session_id={Uri.EscapeDataString(Session)}" : path;
+
+    public async Task<string> Post(string path, Dictionary<string, string> fields, bool withSession = true)
+    {
+        using var reply = await http.PostAsync(At(path, withSession), new FormUrlEncodedContent(fields));
+        return await reply.Content.ReadAsStringAsync();
+    }
+
+    public async Task<JsonElement> PostJson(string path, Dictionary<string, string> fields, bool withSession = true) =>
+        JsonDocument.Parse(await Post(path, fields, withSession)).RootElement;
+
+    public async Task<string> Get(string path, bool withSession = true) => await http.GetStringAsync(At(path, withSession));
+
+    public async Task<JsonElement> GetJson(string path) => JsonDocument.Parse(await Get(path)).RootElement;
+
+    public async Task<GameSaveData> Save(long? userId = null) =>
+        Serializer.Deserialize<GameSaveData>(await http.GetByteArrayAsync(At($"get-save-data/{userId ?? UserId}/")));
+
+    /// <summary>Sends the transactions as the next numbered packet, or as the packet given.</summary>
+    public Task<string> Send(params SaveTransaction[] transactions) =>
+        SendPacket(new SaveTransactionData { TransactionPacketId = ++mLastPacketId, SaveTransactions = [.. transactions] });
+
+    public async Task<string> SendPacket(SaveTransactionData packet, byte[]? signature = null, long? userId = null, string device = "device-a")
+    {
+        var bytes = Serializer.ToBytes(packet);
+        return await Upload($"send-transaction-list/{userId ?? UserId}/?device_token={device}", bytes, signature ?? Sign(bytes));
+    }
+
+    public async Task<string> Upload(string path, byte[] transactions, byte[] signature)
+    {
+        using var form = new MultipartFormDataContent();
+        form.Add(File(transactions), "transactions", "transactions_1");
+        form.Add(File(signature), "k", "k");
+        using var reply = await http.PostAsync(At(path), form);
+        return await reply.Content.ReadAsStringAsync();
+    }
+
+    public static SaveTransaction Coins(int amount) =>
+        new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, amount], timestamp = 1000 };
+
+    private static ByteArrayContent File(byte[] bytes)
+    {
+        var content = new ByteArrayContent(bytes);
+        content.Headers.ContentType = new MediaTypeHeaderValue("application/octet-stream");
+        return content;
+    }
+
+    private void TakeLogin(JsonElement reply)
+    {
+        UserId = reply.GetProperty("user_id").GetInt64();
+        Session = reply.GetProperty("session_id").GetString()!;
+        mLastPacketId = reply.GetProperty("transaction_packet_id").GetInt32();
+    }
+}

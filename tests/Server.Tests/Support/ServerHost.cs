@@ -1,0 +1,41 @@
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Mvc.Testing;
+using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.DependencyInjection;
+using Quillhaven.Kelpmoor.Server.Storage;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Support;
+
+/// <summary>A copy of the server in this process, on the test's database. Two hosts on one database are two servers sharing it.</summary>
+public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true) : WebApplicationFactory<Program>
+{
+    public const string SigningKey = "server-tests-signing-key";
+    public const string AdministratorCookie = "kelpmoor_admin=tide-and-tallow";
+
+    protected override void ConfigureWebHost(IWebHostBuilder builder)
+    {
+        builder.UseContentRoot(AppContext.BaseDirectory);
+        builder.UseSetting("Kelpmoor:SigningKey", SigningKey);
+        builder.UseSetting("Kelpmoor:AdministratorCookie", AdministratorCookie);
+        builder.UseSetting("Kelpmoor:SqlitePath", database.SqlitePath);
+        builder.UseSetting("Kelpmoor:PostgresConnection", database.PostgresConnection ?? "");
+    }
+
+    /// <summary>Reads the database directly, to prove what a refused call left alone.</summary>
+    public async Task<T> Query<T>(Func<GameDatabase, Task<T>> query)
+    {
+        using var scope = Services.CreateScope();
+        return await query(scope.ServiceProvider.GetRequiredService<GameDatabase>());
+    }
+
+    public Task<Account> Account(long userId) => Query(data => data.Accounts.AsNoTracking().SingleAsync(account => account.Id == userId));
+
+    public Player NewClient() => new(CreateClient());
+
+    public override async ValueTask DisposeAsync()
+    {
+        if (ownsDatabase)
+            await Query(data => data.Database.EnsureDeletedAsync());
+        await base.DisposeAsync();
+    }
+}
