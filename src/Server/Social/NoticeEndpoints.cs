@@ -29,7 +29,7 @@ public static class NoticeEndpoints
         return Answer.Json(new Dictionary<string, object?> { ["notices"] = notices.Select(notice => Json(notice, authors)).ToList() });
     }
 
-    private static async Task<IResult> Post(long ownerId, HttpRequest request, GameDatabase database, ServerClock clock, ProfanityFilter profanity)
+    private static async Task<IResult> Post(long ownerId, HttpRequest request, GameDatabase database, ServerClock clock)
     {
         var caller = await SessionGate.Identify(request, database);
         if (caller.Refused)
@@ -54,7 +54,7 @@ public static class NoticeEndpoints
         {
             BoardOwnerId = ownerId,
             AuthorId = caller.UserId,
-            Body = profanity.Clean(body),
+            Body = body,
             NoticeType = type,
             PhotoId = photoId,
             LocalCreatedTimestamp = clock.LocalSeconds(author.TimeZone),

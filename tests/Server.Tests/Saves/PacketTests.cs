@@ -2,8 +2,6 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
 public class PacketTests
 {
-    private const string Refused = "{\"httperror\": [403]}";
-
     [SkippableTheory]
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task PacketsApplyInOrderAndOnceEach(string backend)
@@ -41,7 +39,7 @@ public class PacketTests
         var path = $"send-transaction-list/{player.UserId}/";
         var reply = refusal switch
         {
-            "no session" => await Without(player, () => player.SendPacket(packet)),
+            "no session" => await Refusal.WithoutSession(player, () => player.SendPacket(packet)),
             "someone else's session" => await stranger.SendPacket(packet, userId: player.UserId),
             "forged signature" => await player.SendPacket(packet, signature: new byte[20]),
             "development key" => await player.SendPacket(packet, signature: Player.Sign(bytes, "0123456789abcdef0123456789")),
@@ -49,7 +47,7 @@ public class PacketTests
             _ => await player.Post(path, new() { ["transactions"] = "coins" }),
         };
 
-        Assert.Equal(Refused, reply);
+        Assert.Equal(Refusal.Refused, reply);
         var after = await server.Account(player.UserId);
         Assert.Equal(before.Save, after.Save);
         Assert.Equal(0, after.LastPacketId);
@@ -71,19 +69,5 @@ public class PacketTests
         var after = await server.Account(player.UserId);
         Assert.Equal(before.Save, after.Save);
         Assert.Equal(0, after.LastPacketId);
-    }
-
-    private static async Task<string> Without(Player player, Func<Task<string>> call)
-    {
-        var session = player.Session;
-        player.Session = "";
-        try
-        {
-            return await call();
-        }
-        finally
-        {
-            player.Session = session;
-        }
     }
 }

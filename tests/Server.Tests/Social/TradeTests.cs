@@ -1,0 +1,71 @@
+using Microsoft.EntityFrameworkCore;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Social;
+
+public class TradeTests
+{
+    private static Dictionary<string, string> Lamp(int cost = 40) =>
+        new() { ["location"] = "0", ["slot"] = "2", ["item_data"] = "7,1", ["cost"] = $"{cost}", ["state"] = "0" };
+
+    private static Dictionary<string, string> Buy(long buyer) => new() { ["state"] = "1", ["to_user_id"] = $"{buyer}" };
+
+    private sealed record Stand(ServerHost Server, Player Owner, Player Buyer, Player Other, int TradeId);
+
+    private static async Task<Stand> OpenStand(ServerHost server)
+    {
+        var (owner, buyer, other) = (server.NewClient(), server.NewClient(), server.NewClient());
+        await owner.CreateAccount();
+        await buyer.CreateAccount();
+        await other.CreateAccount();
+        var created = await owner.PostJson($"user/{owner.UserId}/trades/", Lamp());
+        return new Stand(server, owner, buyer, other, created.GetProperty("trade_id").GetInt32());
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
+    public async Task TheFirstBuyerGetsTheTradeAndTheNextIsTurnedAway(string backend)
+    {
+        await using var server = new ServerHost(TestDatabase.For(backend));
+        var stand = await OpenStand(server);
+        var path = $"user/{stand.Owner.UserId}/trades/{stand.TradeId}/";
+
+        var listed = await stand.Buyer.GetJson($"user/{stand.Owner.UserId}/trades/?location=0");
+        Assert.Equal("7,1", listed.GetProperty("trades")[0].GetProperty("item_data").GetString());
+        Assert.Equal("Success", (await stand.Buyer.PostJson(path, Buy(stand.Buyer.UserId))).GetProperty("message").GetString());
+        Assert.NotEqual("Success", (await stand.Other.PostJson(path, Buy(stand.Other.UserId))).GetProperty("message").GetString());
+
+        var trade = (await stand.Owner.GetJson($"user/{stand.Owner.UserId}/trades/?location=0")).GetProperty("trades")[0];
+        Assert.Equal((1, stand.Buyer.UserId, 40), (trade.GetProperty("state").GetInt32(), trade.GetProperty("buyer_id").GetInt64(), trade.GetProperty("cost").GetInt32()));
+        Assert.Contains("Success", await stand.Owner.Post($"{path}delete/", new() { ["id"] = $"{stand.TradeId}" }));
+    }
+
+    public static TheoryData<string> Refusals =>
+        ["a stranger puts up a trade", "a stranger takes it down", "a stranger puts it back on sale", "the owner buys it",
+         "a buy for someone else", "a buy without a session", "item data that is no list of numbers", "a price below nothing"];
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task ACallForSomeoneElseOrMalformedIsRefusedAndChangesNothing(string refusal)
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var (_, owner, buyer, other, id) = await OpenStand(server);
+        var (stand, trade) = ($"user/{owner.UserId}/trades/", $"user/{owner.UserId}/trades/{id}/");
+
+        var reply = refusal switch
+        {
+            "a stranger puts up a trade" => await other.Post(stand, Lamp()),
+            "a stranger takes it down" => await other.Post($"{trade}delete/", new() { ["id"] = $"{id}" }),
+            "a stranger puts it back on sale" => await other.Post(trade, new() { ["state"] = "0", ["to_user_id"] = "0" }),
+            "the owner buys it" => await owner.Post(trade, Buy(owner.UserId)),
+            "a buy for someone else" => await buyer.Post(trade, Buy(other.UserId)),
+            "a buy without a session" => await Refusal.WithoutSession(buyer, () => buyer.Post(trade, Buy(buyer.UserId))),
+            "item data that is no list of numbers" => await owner.Post(stand, new(Lamp()) { ["item_data"] = "7,lamp" }),
+            _ => await owner.Post(stand, Lamp(cost: -5)),
+        };
+
+        Assert.Equal(Refusal.Refused, reply);
+        var trades = await server.Query(data => data.Trades.AsNoTracking().ToListAsync());
+        var only = Assert.Single(trades);
+        Assert.Equal((0, 0L, 40), (only.State, only.BuyerId, only.Cost));
+    }
+}
