@@ -1,14 +1,11 @@
-namespace Quillhaven.Kelpmoor.Game.Social;
+namespace Quillhaven.Kelpmoor.Game.Social.Photos;
 
-public partial class PhotoDataManager
+// Photo transfers with the game server: a slot for each new photo, then its upload, and downloads of photos this device lacks.
+public sealed partial class PhotoDataManager
 {
-    public static PhotoDataManager Instance { get; } = new();
+    private bool IsPhotoTransferRunning => false;
 
-    public void SetData(PhotoSetDataSaveState photos) { }
+    public void RequestPhotoSlot(Action<long> success, Action error) => error();
 
-    public PhotoDataSaveState? GetPhotoDataForSlot(int index) => null;
-
-    public bool DestroyPhoto(long id) => false;
-
-    public void ClearCachedData() { }
+    public void ProcessNextPhotoTransfer() { }
 }

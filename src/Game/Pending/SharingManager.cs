@@ -5,4 +5,6 @@ public partial class SharingManager
     public static SharingManager Instance { get; } = new();
 
     public bool ActiveWithinResetGracePeriod => false;
+
+    public void SharePhoto(string path, string message) { }
 }

@@ -62,6 +62,7 @@ public static class DataManagers
         new SailingObjectModificationManager(),
         new PlayerBoatDataManager(),
         new RegenerationManager(),
+        new PhotoDataManager(),
         new SaveDataManager(),
     ];
 

@@ -34,6 +34,7 @@ internal static class GameScenes
         Manager(new DynamicAtlasManager()),
         Manager(new MasterMapDataManager { AutoBuildLevel = false }),
         Manager(new GridSceneInteractionController()),
+        Manager(new PhotoCameraController()),
         Manager(new TaxiMissionControlObject()),
         FishingTemplates.Spot(),
         Manager(new EditModeManager()),

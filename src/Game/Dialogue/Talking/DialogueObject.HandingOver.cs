@@ -252,7 +252,7 @@ public partial class DialogueObject
 
     private void AskForPhoto(PhotoGalleryScreen gallery)
     {
-        gallery.SetScreenMode(PhotoGalleryScreen.ScreenMode.GivePhoto);
+        gallery.SetGalleryScreenMode(PhotoGalleryScreen.GalleryScreenMode.GivePhoto);
         gallery.SetGivePhotoListener(index => PhotoGiveRequested(gallery, index));
         gallery.SetCloseScreenListener(() =>
         {
