@@ -35,6 +35,7 @@ public sealed class PlayerFixture : IDisposable
         Host.Add(new PlayerBoatDataManager());
         Host.Add(new GridScenePartyController { walkingMarker = Host.Add(new GridSceneWalkMarkerController()) });
         Host.Add(new RegenerationManager());
+        Host.Add(new PhotoDataManager());
         Host.Add(new TimeCatchUpManager());
 
         // As if logged in, so that in server mode the server's clock agrees with the device's.
