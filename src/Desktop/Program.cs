@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quillhaven.Kelpmoor.Game.Startup.Settings;
 using Quillhaven.Kelpmoor.Platform;
 using Quillhaven.Kelpmoor.Templates;
 
@@ -27,6 +28,9 @@ int Play(ParseResult parsed)
 {
     if (!WindowSize.TryParse(parsed.GetRequiredValue(size), out var asked))
         return Fail("--size takes WIDTHxHEIGHT, such as 1280x720.");
+
+    if (LaunchSettings.Current.Refusal is { } refusal)
+        return Fail(refusal);
 
     var windowSize = asked.AtLeast(GameWindow.SmallestSide);
     if (windowSize != asked)

@@ -122,6 +122,7 @@ global using Quillhaven.Kelpmoor.Game.UI.Waiting;
 global using Quillhaven.Kelpmoor.Game.Hud.FirstRun;
 global using Quillhaven.Kelpmoor.Game.Hud.Errors;
 global using Quillhaven.Kelpmoor.Game.Hud.Conflicts;
+global using Quillhaven.Kelpmoor.Game.Hud.Debugging;
 global using Quillhaven.Kelpmoor.Game.Hud.Options;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Terrain;
 global using Quillhaven.Kelpmoor.Game.Island.Build.Overlays;

@@ -67,6 +67,7 @@ internal static class GameScenes
         FishingInterface.Reel(),
         SpeechTemplate.Build(),
         Sea.VoyageInterface.PreSailing(),
+        DebugTemplates.EditList(),
     ];
 
     private static SceneElement[] OverScreens() =>
@@ -81,6 +82,7 @@ internal static class GameScenes
         TitleScreen.Build(),
         LoadingScreens.Modal(),
         ErrorScreen.Build(),
+        DebugTemplates.Console(),
     ];
 
     private static IEnumerable<SceneObject> Lasting(params SceneObject[] roots) => roots.Select(root => root.With(new DontRemoveBehaviour()));

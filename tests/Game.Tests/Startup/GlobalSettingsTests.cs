@@ -104,6 +104,30 @@ public sealed class GlobalSettingsTests : IDisposable
         Assert.DoesNotContain("secret", LaunchSettings.Current.ToString());
     }
 
+    [Theory]
+    [InlineData("0", "", "http://game.example.test/", null)]
+    [InlineData("1", "", "", null)]
+    [InlineData("1", "", "http://127.0.0.1:9000/", null)]
+    [InlineData("1", "", "https://game.example.test/", "KELPMOOR_SIGNING_KEY must")]
+    [InlineData("1", "own key", "https://{environment}.example.test/", null)]
+    [InlineData("1", "own key", "http://game.example.test/", "KELPMOOR_GAME_SERVER must be an https address")]
+    public void ServerModeRefusesThePublicKeyAndPlainAddressesAwayFromThisMachine(
+        string serverMode, string key, string server, string? refusal)
+    {
+        var variables = new Dictionary<string, string>
+        {
+            ["KELPMOOR_USE_SERVER_PULL"] = serverMode,
+            ["KELPMOOR_SIGNING_KEY"] = key,
+            ["KELPMOOR_GAME_SERVER"] = server,
+            ["KELPMOOR_CONTENT_SERVER"] = server,
+        };
+        var reason = LaunchSettings.From(variables.GetValueOrDefault).Refusal;
+        if (refusal is null)
+            Assert.Null(reason);
+        else
+            Assert.StartsWith(refusal, reason, StringComparison.Ordinal);
+    }
+
     public void Dispose() => _host.Dispose();
 
     private static GlobalSettingsData With(string name, float value) => new() { parameters = new() { [name] = value } };

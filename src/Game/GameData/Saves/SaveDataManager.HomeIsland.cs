@@ -75,10 +75,17 @@ public sealed partial class SaveDataManager
 
     public void SetWallpaperDiff(int refuid, int wallpaperID) => HomeIslandMapDiffWrapper.SetWallpaperDiff(refuid, wallpaperID);
 
-    public void RemoveItemDiff(int subsectionRefuid, int x, int y) => HomeIslandMapDiffWrapper.RemoveItemDiff(subsectionRefuid, x, y);
+    public void RemoveItemDiff(int subsectionRefuid, int x, int y)
+    {
+        HomeIslandMapDiffWrapper.RemoveItemDiff(subsectionRefuid, x, y);
+        DebugEditModeScreen.Note(isAddDiff: false, subsectionRefuid, x, y, assetID: 0, variation: 0, newUID: 0);
+    }
 
-    public void AddItemDiff(int subsectionRefuid, int x, int y, int assetID, int variation, int newUID, int rotation) =>
+    public void AddItemDiff(int subsectionRefuid, int x, int y, int assetID, int variation, int newUID, int rotation)
+    {
         HomeIslandMapDiffWrapper.AddItemDiff(subsectionRefuid, x, y, assetID, variation, newUID, rotation);
+        DebugEditModeScreen.Note(isAddDiff: true, subsectionRefuid, x, y, assetID, variation, newUID);
+    }
 
     public void SetPropertyDiff(GridItemProperty gridItemProperty, int uid) =>
         HomeIslandMapDiffWrapper.SetPropertyDiff(gridItemProperty, uid);

@@ -46,6 +46,8 @@ public sealed class ResolveSaveConflictScreen : SingletonComponent<ResolveSaveCo
 
     private bool Facebook => mConflictType == eConflictType.FACEBOOK;
 
+    private static bool StartingUp => GameInitialisationManager.Instance.Exists && GameInitialisationManager.Instance.GameInitialising;
+
     /// <summary>Puts a new screen on the overlay canvas.</summary>
     public static ResolveSaveConflictScreen Open()
     {
@@ -135,7 +137,7 @@ public sealed class ResolveSaveConflictScreen : SingletonComponent<ResolveSaveCo
     /// <summary>The whole game reloads as the account that was chosen.</summary>
     private static void Continue()
     {
-        if (!GameInitialisationManager.Instance.GameInitialising)
+        if (!StartingUp)
         {
             GameStateManager.Instance.ResetGameComplete();
             return;
@@ -150,7 +152,7 @@ public sealed class ResolveSaveConflictScreen : SingletonComponent<ResolveSaveCo
     private void ShowError(int number)
     {
         var error = Facebook ? eConflictResolveError.ERROR_RESOLVING_FB : eConflictResolveError.ERROR_RESOLVING_GC;
-        var mode = GameInitialisationManager.Instance.GameInitialising
+        var mode = StartingUp
             ? ConnectionErrorScreenMode.ErrorDuringInitialisation
             : ConnectionErrorScreenMode.ServerError;
         var extra = string.Create(CultureInfo.InvariantCulture, $"{GetConflictResolveError(error)}_{number}");

@@ -61,7 +61,7 @@ public sealed partial class SettingsScreen : AbstractScreen<SettingsScreen>
     {
         base.OnStarted();
         AllowDragOnControls = true;
-        DebugButton.SetActive(false);
+        DebugButton.SetActive(LaunchSettings.Current.DebugScreens);
         SupportButton.SetActive(SupportAddress.Length > 0);
         AnnouncementsButton.SetActive(ScreensController.IsAvailable(ScreensController.ScreenType.AnnouncementsScreen));
         AccountLines.SetActive(GlobalSettingsManager.USE_SERVER_PULL);

@@ -66,8 +66,13 @@ public sealed partial class GameInitialisationManager : Component
     private void BeginInitialiseSequence()
     {
         DebugSettings.ClearAllDebug();
-        BuildInitialisationQueue(initialLoad: true, null);
+        if (LaunchSettings.Current.DebugScreens)
+            InitialisationDebugScreen.Load(() => InitialisationDebugScreen.Instance.Show(StartInitialLoad));
+        else
+            StartInitialLoad();
     }
+
+    private void StartInitialLoad() => BuildInitialisationQueue(initialLoad: true, null);
 
     private void UpdateProgressBar()
     {
