@@ -71,11 +71,12 @@ internal static class DebugTemplates
         var group = new CanvasGroup();
         var area = Ui.Row(
             Switch("Development", environments[0]), Switch("Staging", environments[1]), Switch("Production", environments[2]));
+        // Before start-up has loaded the texts.
         var root = Ui.Modal(Ui.Panel(480,
-            Ui.Title("ui/settings_debug"),
+            Ui.Title(Ui.Text(Style.Title).Showing("Start-up")),
             Ui.Row(Switch("Game server", modes[0]), Switch("Local files", modes[1])),
             area.With(group),
-            Ui.Button(Style.Confirm, "ui/debug_start").As(out var start)));
+            Ui.Button(Style.Confirm, Ui.Text(Style.Confirm.Label).Showing("Start")).As(out var start)));
 
         var screen = new InitialisationDebugScreen
         {

@@ -67,7 +67,8 @@ public sealed partial class GameInitialisationManager : Component
     {
         DebugSettings.ClearAllDebug();
         if (LaunchSettings.Current.DebugScreens)
-            InitialisationDebugScreen.Load(() => InitialisationDebugScreen.Instance.Show(StartInitialLoad));
+            InitialisationDebugScreen.Load(
+                () => InitialisationDebugScreen.Instance.Show(StartInitialLoad), RootOverlayUGUICanvas.Instance.RootLayoutObject.SceneObject);
         else
             StartInitialLoad();
     }
