@@ -51,6 +51,11 @@ public static class ServerApp
     private static void CreateDatabase(WebApplication app)
     {
         using var scope = app.Services.CreateScope();
-        scope.ServiceProvider.GetRequiredService<GameDatabase>().Database.EnsureCreated();
+        var database = scope.ServiceProvider.GetRequiredService<GameDatabase>().Database;
+        database.EnsureCreated();
+
+        // Readers then never wait for a writer, and a write costs one append to the log rather than a rewrite of its pages.
+        if (database.IsSqlite())
+            database.ExecuteSqlRaw("PRAGMA journal_mode=WAL;");
     }
 }

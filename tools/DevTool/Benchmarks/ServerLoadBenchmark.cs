@@ -1,0 +1,126 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Net.Http.Headers;
+using System.Text.Json;
+using Quillhaven.Kelpmoor.DevTool.Serving;
+using Stopwatch = System.Diagnostics.Stopwatch;
+
+namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
+
+/// <summary>
+/// Many players at once against a game server of this build on loopback: each makes an account, logs in, sends its changes in
+/// packets, looks at its friends and the top list, and reads its save back, which must hold every change once.
+/// </summary>
+internal static class ServerLoadBenchmark
+{
+    private const int Players = 200;
+    private const int PacketsEach = 10;
+    private const int CoinsEachPacket = 5;
+    private const int Connections = 64;
+    private const double Percentile = 0.99;
+
+    [Benchmark("server")]
+    private static void Measure(Bench bench)
+    {
+        using var server = GameServerProcess.Start();
+        using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Connections }) { BaseAddress = new Uri(server.Address) };
+        var latencies = new ConcurrentBag<double>();
+
+        var clock = Stopwatch.StartNew();
+        var lost = Task.WhenAll(Enumerable.Range(0, Players).Select(_ => Play(new SimulatedPlayer(http, latencies)))).GetAwaiter().GetResult();
+        var seconds = clock.Elapsed.TotalSeconds;
+
+        var sorted = latencies.Order().ToArray();
+        bench.Report("server_players_count", Players);
+        bench.Report("server_requests_per_second", sorted.Length / seconds);
+        bench.Report("server_request_p99_ms", sorted[(int)Math.Ceiling(Percentile * sorted.Length) - 1]);
+        bench.Report("server_coins_lost_count", lost.Sum(), budget: 0);
+    }
+
+    /// <summary>How many of its coins the server's save lacks, or holds twice over, at the end.</summary>
+    private static async Task<int> Play(SimulatedPlayer player)
+    {
+        await player.CreateAndLogIn();
+        var before = await player.Coins();
+        for (var packet = 1; packet <= PacketsEach; packet++)
+            await player.SendCoins(packet, CoinsEachPacket);
+        await player.LookAround();
+        return Math.Abs(before + PacketsEach * CoinsEachPacket - await player.Coins());
+    }
+
+    private sealed class SimulatedPlayer(HttpClient http, ConcurrentBag<double> latencies)
+    {
+        private static readonly ProtoSerializer Serializer = new();
+        private long _userId;
+        private string _session = "";
+
+        public async Task CreateAndLogIn()
+        {
+            Take(await PostForm("user/", [new("anonymous", "true"), new("timezone", "UTC"), new("language", "en")]));
+            Take(await PostForm("login/", [new("user_id", _userId.ToString(CultureInfo.InvariantCulture)), new("timezone", "UTC")]));
+        }
+
+        public async Task<int> Coins()
+        {
+            var bytes = await Timed(() => http.GetByteArrayAsync($"get-save-data/{_userId}/?session_id={_session}"));
+            return Serializer.Deserialize<GameSaveData>(bytes).Currencies?[0] ?? 0;
+        }
+
+        public async Task SendCoins(int packetId, int coins)
+        {
+            var packet = new SaveTransactionData
+            {
+                TransactionPacketId = packetId,
+                SaveTransactions = [.. Enumerable.Range(0, coins).Select(_ => new SaveTransaction
+                {
+                    TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, 1],
+                })],
+            };
+            var bytes = Serializer.ToBytes(packet);
+            using var form = new MultipartFormDataContent { { File(bytes), "transactions", $"transactions_{packetId}" }, { File(DataSigner.Sign(bytes)), "k", "k" } };
+            var reply = await Send(() => http.PostAsync($"send-transaction-list/{_userId}/?session_id={_session}&device_token=bench", form));
+            if (!reply.Contains("Success", StringComparison.Ordinal))
+                throw new InvalidOperationException($"Packet {packetId} of player {_userId} was refused: {reply}");
+        }
+
+        public async Task LookAround()
+        {
+            await Timed(() => http.GetStringAsync($"user/{_userId}/friends/?session_id={_session}"));
+            await Timed(() => http.GetStringAsync($"user/top/?limit=10&offset=0&session_id={_session}"));
+        }
+
+        private async Task<string> PostForm(string path, KeyValuePair<string, string>[] fields)
+        {
+            using var form = new FormUrlEncodedContent(fields);
+            return await Send(() => http.PostAsync(path, form));
+        }
+
+        private async Task<string> Send(Func<Task<HttpResponseMessage>> request)
+        {
+            using var reply = await Timed(request);
+            return await reply.Content.ReadAsStringAsync();
+        }
+
+        private async Task<T> Timed<T>(Func<Task<T>> request)
+        {
+            var start = Stopwatch.GetTimestamp();
+            var result = await request();
+            latencies.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            return result;
+        }
+
+        private void Take(string loginReply)
+        {
+            using var reply = JsonDocument.Parse(loginReply);
+            _userId = reply.RootElement.GetProperty("user_id").GetInt64();
+            _session = reply.RootElement.GetProperty("session_id").GetString()!;
+        }
+
+        private static ByteArrayContent File(byte[] bytes)
+        {
+            var content = new ByteArrayContent(bytes);
+            content.Headers.ContentType = new MediaTypeHeaderValue("application/octet-stream");
+            return content;
+        }
+    }
+}
