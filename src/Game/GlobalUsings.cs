@@ -138,6 +138,7 @@ global using Quillhaven.Kelpmoor.Game.Island.Activities.Furniture;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Combat;
 global using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival;
+global using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival.Whackamole;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Mining;
 global using Quillhaven.Kelpmoor.Game.Hud.Combat;
 global using Quillhaven.Kelpmoor.Game.UI.Speech;

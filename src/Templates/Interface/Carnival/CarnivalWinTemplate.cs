@@ -15,8 +15,8 @@ internal static class CarnivalWinTemplate
         var faderGroup = fader.SceneObject.With(new CanvasGroup()).AddComponent(new QVCanvasGroupHelper());
         var heading = Ui.Text(Style.Title).Aligned(TextAnchor.MiddleCenter).Size(PanelWidth - 40, 40);
         var titleBar = Ui.Image(Art.Ribbon).AlongTop(52, -8).Holding(heading.Stretch(new Padding(20, 6)));
-        var star = Ui.Image(Art.Rays).Tinted(Palette.Gold.WithAlpha(0.8f)).Size(170).At(TextAnchor.UpperCenter, 0, -40);
-        var token = Ui.Image("UGUI/Shared/carnival_token_large").Size(76).At(TextAnchor.UpperCenter, 0, -86);
+        var star = Ui.Image(Art.Rays).Tinted(Palette.Gold.WithAlpha(0.8f)).Size(170).At(TextAnchor.MiddleCenter, 0, 90);
+        var token = Ui.Image("UGUI/Shared/carnival_token_large").Size(76).At(TextAnchor.MiddleCenter, 0, 91);
         var count = Ui.Text(Style.Banner).Aligned(TextAnchor.MiddleCenter).Size(120, 44).At(TextAnchor.UpperCenter, 0, -166);
         var slots = Enumerable.Range(0, WinLevels).Select(_ => WinLevelRow()).ToList();
         var rows = Ui.Column(slots.Select(slot => (SceneElement)slot.SceneObject)).Named("WinLevels").At(TextAnchor.UpperCenter, 0, -216);

@@ -1,0 +1,106 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival.Whackamole;
+
+/// <summary>One mole of the whack-a-mole stall: it pops up out of its hole for a while, and ducks back when it is hit or the time is up.</summary>
+public sealed class WhackamoleMole : Component
+{
+    /// <summary>Units it rises.</summary>
+    public const float RISE_AMOUNT = 0.3f;
+
+    /// <summary>Seconds to rise or sink.</summary>
+    public const float MOVE_TIME = 0.25f;
+
+    private const float WindowShare = 0.95f, SinkAllowance = 0.5f, FullSpin = 360;
+
+    private Vector3 mInitialPosition;
+    private Quaternion mInitialRotation;
+    private bool mCanHit;
+    private bool mIsMoving;
+    private WhackamoleMinigameObject? mWhackamoleGame;
+
+    public bool CanHit
+    {
+        get => mCanHit;
+        set => mCanHit = value;
+    }
+
+    public bool IsMoving => mIsMoving;
+
+    public void Setup(WhackamoleMinigameObject game) => mWhackamoleGame = game;
+
+    /// <summary>Times a mole's stay so that it fits a wave: <paramref name="percentUp"/> of the window up, the rest split before and after.</summary>
+    public static (float Delay, float TimeUp) Timing(float actionWindow, float percentUp)
+    {
+        var window = actionWindow * WindowShare;
+        var up = window * percentUp;
+        var rest = window - up - SinkAllowance;
+        return rest < 0 ? (0, up + rest) : (rest * 0.5f, up);
+    }
+
+    /// <summary>Sends the mole up for a wave of <paramref name="actionWindow"/> seconds. A mole already moving starts over.</summary>
+    public void Trigger(float actionWindow, float percentUp)
+    {
+        StopMoving();
+        Transform.LocalRotation = mInitialRotation;
+        (mCanHit, mIsMoving) = (false, true);
+        var (delay, timeUp) = Timing(actionWindow, percentUp);
+        StartRoutine(PopUp(delay, timeUp));
+    }
+
+    /// <returns>Whether the mole was up to be hit; a hit one spins back down.</returns>
+    public bool Hit()
+    {
+        if (!mCanHit)
+            return false;
+
+        mCanHit = false;
+        StopMoving();
+        mIsMoving = true;
+        Sink().OnComplete(Settled);
+        Transform.TweenLocalEulerAngles(Transform.LocalEulerAngles + new Vector3(0, FullSpin, 0), MOVE_TIME).Eased(Ease.QuadOut);
+        return true;
+    }
+
+    /// <summary>Puts a moving mole back in its hole, out of reach; one at rest is left alone.</summary>
+    public void Reset()
+    {
+        if (!mIsMoving)
+            return;
+
+        mCanHit = false;
+        StopMoving();
+        Sink().OnComplete(Settled);
+    }
+
+    protected override void OnStarted()
+    {
+        (mInitialPosition, mInitialRotation) = (Transform.LocalPosition, Transform.LocalRotation);
+        (mCanHit, mIsMoving) = (false, false);
+    }
+
+    private IEnumerator PopUp(float delay, float timeUp)
+    {
+        yield return Wait.Seconds(delay);
+        yield return Transform.TweenLocalPosition(mInitialPosition + new Vector3(0, RISE_AMOUNT, 0), MOVE_TIME).Eased(Ease.QuadOut);
+
+        mCanHit = true;
+        yield return Wait.Seconds(timeUp);
+
+        mWhackamoleGame?.MoleMissed();
+        mCanHit = false;
+        yield return Sink();
+
+        mIsMoving = false;
+    }
+
+    private Tween Sink() => Transform.TweenLocalPosition(mInitialPosition, MOVE_TIME).Eased(Ease.QuadOut);
+
+    private void Settled() => mIsMoving = false;
+
+    private void StopMoving()
+    {
+        StopAllRoutines();
+        Tween.StopAll(Transform);
+    }
+}
