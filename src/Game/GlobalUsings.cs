@@ -182,6 +182,7 @@ global using Quillhaven.Kelpmoor.Game.Island.Activities.Quests;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Receivers;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Signs;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Storage;
+global using Quillhaven.Kelpmoor.Game.Island.Minigames.Restaurant;
 global using Quillhaven.Kelpmoor.Game.Sailing.Activity;
 global using Quillhaven.Kelpmoor.Game.Sailing.Minigames;
 global using Quillhaven.Kelpmoor.Game.Sailing.Elements;

@@ -220,7 +220,7 @@ public enum DialogueRequirementType
     /// <summary>[0] island, [1] island asset.</summary>
     ReqMineObject = 74,
 
-    /// <summary>[0] island, [1] island asset.</summary>
+    /// <summary>[0] island, [1] island asset, [2] difficulty, 0 to 2.</summary>
     ReqWaitering = 75,
 
     /// <summary>[0] unused, [1] furniture asset.</summary>

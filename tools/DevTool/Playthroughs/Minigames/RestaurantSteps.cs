@@ -1,0 +1,144 @@
+using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Island.DoorwayPlaythroughs;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
+using State = Quillhaven.Kelpmoor.Game.Island.Minigames.Restaurant.RestaurantHurryObject.RestaurantCustomerGroup.eState;
+using Held = Quillhaven.Kelpmoor.Game.Island.Minigames.Restaurant.RestaurantHurryObject.HoldingObject.eObjectType;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Minigames;
+
+/// <summary>A waiter's shift at the Salt Kettle on Brinewick, played as a player would: by tapping the fittings that need the waiter.</summary>
+internal static class RestaurantSteps
+{
+    public const int Brinewick = 6, SaltKettle = 400;
+
+    /// <summary>Game seconds: the longest that a shift goes on with nothing for the waiter to do.</summary>
+    private const float IdleWait = 1;
+
+    private const int MostActions = 400, MostDrags = 6;
+
+    public static RestaurantHurryObject Restaurant => SceneManager.FindComponent<RestaurantHurryObject>()
+        ?? throw new PlaythroughException("There is no restaurant in view.");
+
+    public static int Wins => SaveDataManager.Instance.GetEventKey(RestaurantHurryObject.WIN_EVENT_KEY);
+
+    public static bool HasShiftOffered => DialogueManager.Instance.GetAllActiveMissions().Any(mission => mission.Requirement == DialogueRequirementType.ReqWaitering);
+
+    extension(Player player)
+    {
+        public void GoIntoTheRestaurant() => Enter(player, SaltKettle);
+
+        /// <summary>Talks to the host's stand, and waits for the shift to open.</summary>
+        public void StartShift()
+        {
+            player.Tap(Restaurant);
+            player.WaitFor(() => Restaurant.GameState == RestaurantHurryObject.eGameState.PLAYING, words: "the shift opens");
+        }
+
+        /// <summary>Follows the lesson's ten tooltips, tapping what each one points at through the catcher over the screen.</summary>
+        public void FollowTheLesson()
+        {
+            var tutorial = Restaurant.Tutorial!;
+            while (tutorial.NeedsTutorial)
+            {
+                player.WaitFor(() => !tutorial.NeedsTutorial || Restaurant.GameState == RestaurantHurryObject.eGameState.SHOWING_TUTORIAL,
+                    words: "the next tooltip");
+                if (!tutorial.NeedsTutorial)
+                    break;
+
+                player.Wait(0.7f);
+                var step = tutorial.ActiveTutorialState;
+                if (tutorial.ListenForScreenTouch)
+                    player.TapScreen(0.5f, 0.6f);
+                else
+                    player.TapAt(OnScreen(tutorial.PointedAt!), $"what lesson step {step} points at");
+                player.WaitFor(() => tutorial.ActiveTutorialState != step || Restaurant.GameState != RestaurantHurryObject.eGameState.SHOWING_TUTORIAL
+                    || !tutorial.NeedsTutorial, words: $"lesson step {step} is done");
+            }
+        }
+
+        /// <summary>Serves every group that needs the waiter, the most pressing first, until the shift is won or lost.</summary>
+        public void WaitAtTable(Func<RestaurantHurryObject.RestaurantCustomerGroup, bool>? neglect = null)
+        {
+            for (var actions = 0; actions < MostActions && Restaurant.GameState == RestaurantHurryObject.eGameState.PLAYING; actions++)
+            {
+                if (NextJob(neglect ?? (_ => false)) is { } fitting)
+                {
+                    player.BringIntoSight(fitting);
+                    player.Tap(fitting);
+                    player.WaitFor(() => !Visit.ActiveInteractionObject.Exists && Party.ActivePathData is null, words: "the waiter is free");
+                }
+                else
+                {
+                    player.Wait(IdleWait);
+                }
+            }
+
+            player.Expect(Restaurant.GameState is RestaurantHurryObject.eGameState.WIN or RestaurantHurryObject.eGameState.LOSE);
+        }
+
+        /// <summary>Closes the end-of-shift card and waits until the crew are back to normal.</summary>
+        public void EndShift()
+        {
+            player.WaitFor("OK");
+            player.Wait(0.5f);
+            player.Tap("OK");
+            player.WaitFor(() => Restaurant.GameState == RestaurantHurryObject.eGameState.STOPPED && !Visit.MiniGameEnabled, words: "the shift is over");
+            player.WaitUntilFree();
+        }
+
+        /// <summary>Drags the view, as a player pans the room, until the fitting is near the middle of the screen.</summary>
+        public void BringIntoSight(GridSceneInteractionObject fitting)
+        {
+            var middle = Screen.Size / 2;
+            for (var drags = 0; drags < MostDrags && !IsInSight(fitting); drags++)
+            {
+                var away = OnScreen(fitting.SceneObject) - middle;
+                var reach = Math.Min(1, Screen.Height * 0.35f / Math.Max(away.Length(), 1));
+                player.Drag(middle + away * reach * 0.5f, middle - away * reach * 0.5f);
+                player.Wait(0.5f);
+            }
+        }
+
+        public void TakeTheJob()
+        {
+            player.Greet("perrin");
+            player.ListenUntil(() => HasShiftOffered);
+            player.ListenToTheEnd();
+            player.WaitUntilFree();
+        }
+    }
+
+    private static Vector2 OnScreen(SceneObject fitting) =>
+        BasicCameraController.Instance.MainCamera.WorldToScreenPoint(Player.MiddleOf(fitting)).XY;
+
+    private static IEnumerable<RestaurantHurryTableAndChairsObject> Tables =>
+        SceneManager.FindComponents<RestaurantHurryTableAndChairsObject>().Where(table => table.SceneObject.ActiveInHierarchy);
+
+    private static int Carrying(Held kind) => Restaurant.HoldingObjects.Count(held => held.ObjectType == kind);
+
+    /// <summary>What a sensible waiter does next: take payment, bring food, hand in orders, take orders, clear, then seat.</summary>
+    private static GridSceneInteractionObject? NextJob(Func<RestaurantHurryObject.RestaurantCustomerGroup, bool> neglect)
+    {
+        var restaurant = Restaurant;
+        var groups = restaurant.CustomerGroups.Where(group => !neglect(group)).ToList();
+        if (groups.FirstOrDefault(group => group.State == State.WaitingToPay)?.Table is { } paying)
+            return paying;
+        if (groups.FirstOrDefault(group => group.State == State.WaitingForFoodToBeDelivered && restaurant.IsHoldingFoodForCustomerGroup(group))?.Table is { } served)
+            return served;
+        if (Carrying(Held.Order) > 0)
+            return SceneManager.FindComponents<RestaurantServingWallObject>().First(shelf => shelf.IsOrderReceiver);
+        var waiting = groups.Where(group => group.State == State.WaitingForFoodToBeDelivered).Select(group => group.GroupIndex).ToHashSet();
+        if (SceneManager.FindComponents<RestaurantServingWallObject>().FirstOrDefault(shelf => shelf.HoldingObject is { } meal && waiting.Contains(meal.Data)) is { } plate)
+            return plate;
+        if (restaurant.CanPickupItem && groups.FirstOrDefault(group => group.State == State.ReadyToOrder)?.Table is { } ordering)
+            return ordering;
+        if (Carrying(Held.DirtyDish) > 0 && (!restaurant.CanPickupItem || !Tables.Any(table => table.HasDirtyDishes)))
+            return SceneManager.FindComponent<RestaurantDirtyDishesObject>();
+        if (restaurant.CanPickupItem && Tables.FirstOrDefault(table => table.HasDirtyDishes && table.GroupAtTable is null) is { } dirty)
+            return dirty;
+        if (restaurant.CustomerGroupBeingLead is { BeingLeadToTable: true } led)
+            return Tables.FirstOrDefault(table => table.GroupAtTable is null && !table.HasDirtyDishes && table.NumChairs >= led.NumCustomers);
+        return SceneManager.FindComponents<RestaurantCustomerSpawnPoint>().FirstOrDefault(spot => spot.WaitingCustomers is { WaitingForSeating: true } group && !neglect(group));
+    }
+}
