@@ -1,11 +1,12 @@
 using Quillhaven.Kelpmoor.Game.Island.Activities.Combat;
+using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival;
 using Quillhaven.Kelpmoor.Game.Presentation.Trails;
 using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
 using static Quillhaven.Kelpmoor.Templates.Kit.IslandObjects;
 
 namespace Quillhaven.Kelpmoor.Templates.Islands;
 
-/// <summary>Monsters to fight, the training dummy, the beast of the hunters' jobs, fugitives, and the arena a fight stands on.</summary>
+/// <summary>Monsters to fight, the training dummy, the beast of the hunters' jobs, fugitives, the carnival's sparring partner, and the arena a fight stands on.</summary>
 internal static class CombatTemplates
 {
     private const int TrainingDummy = 4, ShadowBeast = 3, ArenaSides = 14;
@@ -29,6 +30,10 @@ internal static class CombatTemplates
 
     [Template(Folder + "fugitive")]
     private static SceneObject Fugitive() => Fighter(new FugitiveObject(), new CharacterBuilder());
+
+    /// <summary>The carnival's sparring partner, who never falls: four hearts to knock out of her for the best prize.</summary>
+    [Template(Folder + "carnival_fighter")]
+    private static SceneObject CarnivalFighter() => Fighter(new CarnivalCombatObject { MaxHitPoints = 8 }, new CharacterBuilder());
 
     [Template("Combat/CombatFloor")]
     private static SceneObject Floor()

@@ -9,7 +9,11 @@ internal static class CarnivalPlaythroughs
     [Playthrough("carnival")]
     private static void Carnival(Story story)
     {
-        story.StartFrom("CoralReachOpen", save => save.IslandId = BuntingCay);
+        story.StartFrom("CoralReachOpen", save =>
+        {
+            save.IslandId = BuntingCay;
+            save.CrewData?.Find(member => member.captain)?.skills.Add(new() { type = (int)SkillType.Combat });
+        });
         story.Launch(player =>
         {
             player.GoAshore();
@@ -24,7 +28,16 @@ internal static class CarnivalPlaythroughs
             var coins = GameStateManager.Instance.AmountCoins;
             player.CallOn("dot");
             player.Expect(GameStateManager.Instance.AmountCoins, coins + 25);
-            player.Remember("tokens", tokens + 3);
+
+            // Then she sends the captain to spar with Wen, who pays the best prize for knocking every heart out of her.
+            SparWithWen(player, block: true);
+            TakeTheTokens(player, 3);
+            player.Expect(SaveDataManager.Instance.GetEventKey("carnival_challenge_combat"), 1);
+            AskAgainAndDecline(player, Wen);
+            coins = GameStateManager.Instance.AmountCoins;
+            player.CallOn("dot");
+            player.Expect(GameStateManager.Instance.AmountCoins, coins + 30);
+            player.Remember("tokens", tokens + 6);
         });
         story.Launch(player =>
         {

@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival.Whackamole;
 using static Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival.Whackamole.WhackamoleMinigameObject;
@@ -50,6 +51,23 @@ internal static class CarnivalSteps
         }
     }
 
+    public static CarnivalCombatObject Wen => SceneManager.FindComponent<CarnivalCombatObject>()
+        ?? throw new PlaythroughException("There is no sparring booth here.");
+
+    public static float CaptainHitPoints => Player.Party.CaptainCharacterData?.hitpoints ?? 0;
+
+    /// <summary>Spars with Wen: blocking every blow knocks all her hearts out of her, while letting them land loses on points.</summary>
+    public static void SparWithWen(Player player, bool block)
+    {
+        var (fighter, hitPoints) = (Wen, CaptainHitPoints);
+        player.WalkTowards(fighter.gridX, fighter.gridY - 1, stopShort: 1);
+        player.Tap(fighter);
+        FightSteps.WaitForFight(player, fighter);
+        FightSteps.FightToTheEnd(player, fighter, block);
+        player.Expect(CaptainHitPoints, hitPoints);
+        player.Expect(fighter.HitPoints, fighter.MaxHitPoints);
+    }
+
     /// <summary>Walks up in front of a stall and talks to it.</summary>
     public static void StepUpTo(Player player, GridSceneInteractionObject stall)
     {
@@ -69,12 +87,13 @@ internal static class CarnivalSteps
     }
 
     /// <summary>A played stall offers to skip its wait; turning it down leaves it played.</summary>
-    public static void AskAgainAndDecline(Player player, CarnivalMinigameObject stall)
+    public static void AskAgainAndDecline(Player player, GridSceneInteractionObject stall)
     {
         StepUpTo(player, stall);
         player.WaitFor("opens again in");
         player.Tap("No");
         player.WaitUntilFree();
-        player.Expect(stall.GameState, CarnivalMinigameObject.State.ALREADY_COMPLETED);
+        player.Expect(stall is CarnivalMinigameObject { GameState: CarnivalMinigameObject.State.ALREADY_COMPLETED }
+            or CarnivalCombatObject { GameState: CarnivalMinigameObject.State.ALREADY_COMPLETED });
     }
 }

@@ -85,12 +85,7 @@ public abstract class CarnivalMinigameObject : GridSceneInteractionObject
             return;
         }
 
-        if (mModification is not null)
-        {
-            RemoveModification(ModificationType.GeneralData);
-            mModification = null;
-        }
-
+        CarnivalRules.Forget(this, ref mModification);
         Setup();
         StartRoutine(DoStartGame(interactionType, fromCharacter, PaidSkipDelay));
     }

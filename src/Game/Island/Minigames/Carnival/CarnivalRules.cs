@@ -51,6 +51,16 @@ public static class CarnivalRules
         return owner.RecordModification(ModificationType.GeneralData, seconds, [played ? 1 : 0]);
     }
 
+    /// <summary>Throws the saved game away, so that the next look begins a fresh one.</summary>
+    public static void Forget(GridSceneInteractionObject owner, ref ObjectModification? game)
+    {
+        if (game is null)
+            return;
+
+        owner.RemoveModification(ModificationType.GeneralData);
+        game = null;
+    }
+
     /// <summary>Asks whether to pay pearls to skip the wait, and takes them; <paramref name="answered"/> hears whether they were paid.</summary>
     public static void AskToSkip(GridSceneInteractionObject owner, ObjectModification? game, Action<bool> answered)
     {
