@@ -8,9 +8,10 @@ public static class ObjectModificationExtensions
         /// <summary>The type of an island modification.</summary>
         public ModificationType Type => (ModificationType)record.modification_type;
 
-        /// <summary>A transaction that carries the whole record. The server takes its creation time from the transaction's stamp.</summary>
+        /// <summary>A transaction that carries the whole record: id, island, uid, type, creation, expiry, then its data.</summary>
         public SaveTransaction ToTransaction(SaveTransactionType type) => SaveDataManager.CreateSaveTransaction(
-            type, [record.id, record.island_id, record.uid, record.modification_type, record.time_expire, .. record.data_array ?? []]);
+            type,
+            [record.id, record.island_id, record.uid, record.modification_type, record.time_created, record.time_expire, .. record.data_array ?? []]);
     }
 
     // A plain loop: island objects ask every frame, and a lambda would allocate.

@@ -165,6 +165,8 @@ public sealed partial class GridScenePartyController : SingletonComponent<GridSc
 
         Equip(avatar, CharacterAccessoriesManager.LeftToolIndex, accessory, animate: true);
         captain.SetLeftHoldingObject(wanted);
+        if (captain.CharData is { } record)
+            Record(SaveTransactionType.SetCharAccessory, [record.id, CharacterAccessoriesManager.LeftToolIndex, accessory], null);
     }
 
     private static void Equip(CustomCharacter avatar, int set, int accessory, bool animate)

@@ -1,19 +1,19 @@
 namespace Quillhaven.Kelpmoor.Game.Records.Save.Transactions.Replay;
 
-// Timed changes of island and sailing objects. A modification travels whole: id, island, uid, type, expiry, then its data.
+// Timed changes of island and sailing objects. A modification travels whole: id, island, uid, type, creation, expiry, then its data.
 public static partial class SaveTransactionReplay
 {
-    private static ObjectModification NewModification(GameSaveData save, SaveTransaction transaction, TransactionArguments args)
+    private static ObjectModification NewModification(GameSaveData save, TransactionArguments args)
     {
-        var modification = new ObjectModification { time_created = transaction.timestamp };
+        var modification = new ObjectModification();
         Fill(modification, args);
         save.MaxModificationId = Math.Max(save.MaxModificationId, modification.id);
         return modification;
     }
 
-    private static void AddSailingModification(GameSaveData save, SaveTransaction transaction, TransactionArguments args)
+    private static void AddSailingModification(GameSaveData save, TransactionArguments args)
     {
-        var modification = new ObjectModification { time_created = transaction.timestamp };
+        var modification = new ObjectModification();
         Fill(modification, args);
         save.SailingModifications.Add(modification);
         save.MaxSailingModificationId = Math.Max(save.MaxSailingModificationId, modification.id);
@@ -31,7 +31,8 @@ public static partial class SaveTransactionReplay
         modification.island_id = args.Int(1);
         modification.uid = args.Int(2);
         modification.modification_type = args.Int(3);
-        modification.time_expire = args.Int(4);
-        modification.data_array = args.IntsFrom(5);
+        modification.time_created = args.Int(4);
+        modification.time_expire = args.Int(5);
+        modification.data_array = args.IntsFrom(6);
     }
 }
