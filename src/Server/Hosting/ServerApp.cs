@@ -10,7 +10,8 @@ public static class ServerApp
     /// <summary>Where the game looks for a development server.</summary>
     public const string DefaultAddress = "http://127.0.0.1:8470";
 
-    public static WebApplication Build(string[] args)
+    /// <param name="clock">The server's time; a harness that plays the game on a clock of its own gives the server that clock.</param>
+    public static WebApplication Build(string[] args, TimeProvider? clock = null)
     {
         // Its settings file lies beside it, wherever it is started from.
         var builder = WebApplication.CreateBuilder(new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
@@ -23,7 +24,7 @@ public static class ServerApp
 
         builder.Services.AddSingleton(services =>
             services.GetRequiredService<IConfiguration>().GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new ServerSettings());
-        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddSingleton(clock ?? TimeProvider.System);
         builder.Services.AddDbContext<GameDatabase>((services, options) => Configure(options, services.GetRequiredService<ServerSettings>()));
         builder.Services.AddSingleton<ContentFiles>();
         builder.Services.AddSingleton<ProfanityFilter>();

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Quillhaven.Kelpmoor.DevTool.Listening;
+using Quillhaven.Kelpmoor.DevTool.Serving;
 using Quillhaven.Kelpmoor.Platform;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
@@ -12,6 +13,7 @@ internal sealed partial class Launch
     private const int LongestPictureName = 60;
 
     private static readonly TimeSpan LongestFrame = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan LongestUpload = TimeSpan.FromSeconds(30);
 
     private readonly Story _story;
     private readonly int _index;
@@ -20,6 +22,7 @@ internal sealed partial class Launch
     private string _step = "open the game";
     private int _frames;
     private GameWindow? _window;
+    private GameServerBeside? _server;
     private long _frameStart;
 
     public Launch(Story story, int index, PlayOptions options)
@@ -57,6 +60,8 @@ internal sealed partial class Launch
         {
             Step(_step, Open);
             _story.Launches[_index].Play(new Player(this));
+            if (_server is not null)
+                Step("see that the server holds the game's save", ProveTheServerHoldsTheSave);
             Close();
             return null;
         }
@@ -130,6 +135,12 @@ internal sealed partial class Launch
 
     private void Open()
     {
+        if (_options.OnServer)
+        {
+            _server = new GameServerBeside(_options.Folder, Host.Clock);
+            LaunchSettings.Current = _server.Settings(LaunchSettings.Current);
+        }
+
         if (_options.Played is null)
             Pictures.Prepare(_options);
         else
@@ -155,9 +166,33 @@ internal sealed partial class Launch
         Notebook.ClosedAt = Host.Clock.Now;
         Notebook.Save(_options.Folder);
         Host.Dispose();
+        _server?.Dispose();
         _window?.Dispose();
         Faults.ThrowIfFaulty();
         Faults.Dispose();
+    }
+
+    /// <summary>Sends what the game has not sent yet, then compares the server's save with the game's, field by field.</summary>
+    private void ProveTheServerHoldsTheSave()
+    {
+        var saves = SaveDataManager.Instance;
+        var sent = false;
+        saves.ForceSendTransactions(() => sent = true);
+        var deadline = Stopwatch.StartNew();
+        while (!sent || saves.GetNumberOfPendingTransactions() > 0)
+        {
+            if (deadline.Elapsed > LongestUpload)
+                throw new PlaythroughException($"The game's changes did not reach the server in {LongestUpload}.");
+            NextFrame();
+        }
+
+        var user = SocialDataManager.Instance.GetCurrentUserData();
+        using var http = new HttpClient();
+        var held = http.GetByteArrayAsync($"{_server!.Address}get-save-data/{user.user_id}/?session_id={Uri.EscapeDataString(user.session_id ?? "")}")
+            .GetAwaiter().GetResult();
+        var differences = SaveDifference.Between(saves.GameData, new ProtoSerializer().Deserialize<GameSaveData>(held));
+        if (differences.Count > 0)
+            throw new PlaythroughException($"The server's save is not the game's: {string.Join("; ", differences)}");
     }
 
     /// <summary>Writes what the game played, with the fade of its quit, one file a launch when the story has several.</summary>

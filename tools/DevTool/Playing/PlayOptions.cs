@@ -6,8 +6,10 @@ namespace Quillhaven.Kelpmoor.DevTool.Playing;
 /// <param name="Narration">Where each step is told.</param>
 /// <param name="SoundFile">Where what the game plays through its mixer is kept, if anywhere; one file a launch.</param>
 /// <param name="Played">Whether to play in the player's own window, with the device drawing and presenting every frame.</param>
+/// <param name="OnServer">Whether to play in server mode against a game server beside the game, and prove at the end of each launch that its save is the game's.</param>
 internal sealed record PlayOptions(
-    string Folder, string? ShotsFolder, bool InWindow, TextWriter Narration, string? SoundFile = null, PlayedWindow? Played = null);
+    string Folder, string? ShotsFolder, bool InWindow, TextWriter Narration, string? SoundFile = null, PlayedWindow? Played = null,
+    bool OnServer = false);
 
 /// <summary>The game's own window, as a player has it, in place of the pictures of a playthrough.</summary>
 /// <param name="RealTime">

@@ -11,6 +11,7 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
     private static readonly Option<string?> Shots = new("--shots") { Description = "Save a picture of each step in this folder." };
     private static readonly Option<bool> Window = new("--window") { Description = "Watch it in a window, at its real speed." };
     private static readonly Option<string?> Listen = new("--listen") { Description = "Record what the game plays into this wave file." };
+    private static readonly Option<bool> OnServer = new("--server") { Description = "Play in server mode, against a game server beside the game." };
     private static readonly Option<int?> OnlyLaunch = new("--launch") { Hidden = true };
     private static readonly Option<string?> DataFolder = new("--data-dir") { Hidden = true };
 
@@ -19,7 +20,7 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
 
     public static void AddOptionsTo(Command command)
     {
-        foreach (var option in (Option[])[Shots, Window, Listen, OnlyLaunch, DataFolder])
+        foreach (var option in (Option[])[Shots, Window, Listen, OnServer, OnlyLaunch, DataFolder])
             command.Add(option);
     }
 
@@ -29,7 +30,8 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
         var given = arguments.GetValue(DataFolder);
         var folder = given ?? Directory.CreateTempSubdirectory($"kelpmoor-{name}-").FullName;
         var options = new PlayOptions(
-            folder, arguments.GetValue(Shots), arguments.GetValue(Window), Console.Out, arguments.GetValue(Listen));
+            folder, arguments.GetValue(Shots), arguments.GetValue(Window), Console.Out, arguments.GetValue(Listen),
+            OnServer: arguments.GetValue(OnServer));
         if (arguments.GetValue(OnlyLaunch) is { } index)
             return Report(new Launch(story, index, options).Play());
 
@@ -62,6 +64,7 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
         [
             .. options.ShotsFolder is { } folder ? new[] { Shots.Name, folder } : [],
             .. options.SoundFile is { } file ? new[] { Listen.Name, file } : [],
+            .. options.OnServer ? new[] { OnServer.Name } : [],
         ];
         for (var index = 0; index < story.Launches.Count - 1; index++)
         {

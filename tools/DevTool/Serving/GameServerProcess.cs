@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Quillhaven.Kelpmoor.DevTool.Serving;
 
@@ -19,7 +17,7 @@ internal sealed class GameServerProcess : IDisposable
     private GameServerProcess(string? postgresConnection)
     {
         _folder = Directory.CreateTempSubdirectory("kelpmoor-server-").FullName;
-        Address = $"http://127.0.0.1:{FreePort()}/";
+        Address = $"http://127.0.0.1:{GameServerBeside.FreePort()}/";
         var start = new ProcessStartInfo("dotnet") { WorkingDirectory = _folder, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in (string[])[AssemblyPath(), "--urls", Address.TrimEnd('/'), "--Kelpmoor:SqlitePath=" + Path.Combine(_folder, "server.db")])
             start.ArgumentList.Add(argument);
@@ -82,12 +80,5 @@ internal sealed class GameServerProcess : IDisposable
         var own = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
         var path = Path.Combine(own.Parent!.Parent!.FullName, "Server", own.Name, ServerAssembly);
         return File.Exists(path) ? path : throw new FileNotFoundException($"The game server is not built: {path}");
-    }
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }
