@@ -1,3 +1,4 @@
+using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Island.DoorwayPlaythroughs;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Minigames;
@@ -21,7 +22,7 @@ internal static class RestaurantPlaythroughs
             player.WaitFor("isn't short of a waiter");
             player.Expect(RestaurantSteps.Restaurant.GameState, RestaurantHurryObject.eGameState.LOADING);
             player.WaitUntilFree();
-            Leave(player);
+            player.LeaveTheRestaurant();
 
             player.TakeTheJob();
             player.GoIntoTheRestaurant();
@@ -32,6 +33,61 @@ internal static class RestaurantPlaythroughs
             player.Expect(RestaurantSteps.Restaurant.GameState, RestaurantHurryObject.eGameState.WIN);
             player.WaitFor("You served");
             player.EndShift();
+            player.Expect(RestaurantSteps.Wins, 1);
+            player.LeaveTheRestaurant();
+
+            // Perrin pays for the shift, and asks for a busier one.
+            var coins = GameStateManager.Instance.AmountCoins;
+            player.TakeTheJob();
+            player.Expect(GameStateManager.Instance.AmountCoins, coins + FirstShiftPay);
+            player.Expect(RestaurantSteps.OfferedDifficulty, 0);
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.GoIntoTheRestaurant();
+            player.StartShift();
+            player.Expect(RestaurantSteps.Restaurant.LevelData.maxNumCustomersLeaveUnhappy, 1);
+
+            // Nobody is served. The spot that the first group walks out of goes straight to a group queued behind it.
+            var groups = RestaurantSteps.Restaurant.CustomerGroups.ToList();
+            player.WaitFor(() => groups[2].State == RestaurantHurryObject.RestaurantCustomerGroup.eState.WaitingToBeAssignedWaitingSpot, words: "the third group queues");
+            player.WaitFor(() => groups[0].State == RestaurantHurryObject.RestaurantCustomerGroup.eState.Leaving, words: "the first group gives up");
+            player.Wait(0.2f);
+            player.Expect(SceneManager.FindComponents<RestaurantCustomerSpawnPoint>().Any(spot => spot.WaitingCustomers == groups[2]));
+
+            // The second group to walk out loses the shift, and the job with it.
+            player.WaitAtTable(neglect: _ => true);
+            player.Expect(RestaurantSteps.Restaurant.NumCustomersLeftUnhappy, 2);
+            player.WaitFor("Too many customers");
+            player.EndShift();
+            player.Expect(!RestaurantSteps.HasShiftOffered);
+            player.Expect(RestaurantSteps.Wins, 1);
+            player.LeaveTheRestaurant();
+            player.TakeTheJob();
+            player.Expect(RestaurantSteps.OfferedDifficulty, 0);
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.GoIntoTheRestaurant();
+            player.StartShift();
+
+            // A window resized mid-shift keeps the hands in view.
+            player.ResizeWindow(600, 900);
+            player.Expect(Player.IsInSight(RestaurantSteps.Restaurant) || player.Sees("In hand"));
+            player.Look("the shift, upright");
+            player.ResizeWindow(1280, 720);
+
+            // An order cooks while the waiter gives up at the door; its plate does not wait for the next shift.
+            player.ServeUntil(() => SceneManager.FindComponents<RestaurantServingWallObject>().Any(shelf => shelf.HoldingObject is not null));
+            player.TapTheExit();
+            player.WaitFor("Do you want to stop working at the restaurant?");
+            player.Tap("Yes");
+            player.WaitFor(() => RestaurantSteps.Restaurant.GameState == RestaurantHurryObject.eGameState.STOPPED && !Visit.MiniGameEnabled, words: "the shift is over");
+            player.WaitUntilFree();
+            player.Expect(SceneManager.FindComponents<RestaurantServingWallObject>().All(shelf => shelf.HoldingObject is null));
+            player.Expect(!RestaurantSteps.HasShiftOffered);
             player.Expect(RestaurantSteps.Wins, 1);
         });
     }

@@ -22,11 +22,28 @@ internal static class RestaurantSteps
 
     public static int Wins => SaveDataManager.Instance.GetEventKey(RestaurantHurryObject.WIN_EVENT_KEY);
 
+    /// <summary>The difficulty of the open waitering job, or -1 when there is none.</summary>
+    public static int OfferedDifficulty => DialogueManager.Instance.GetAllActiveMissions()
+        .FirstOrDefault(mission => mission.Requirement == DialogueRequirementType.ReqWaitering)?.DialogueRequirementData?[2] ?? -1;
+
     public static bool HasShiftOffered => DialogueManager.Instance.GetAllActiveMissions().Any(mission => mission.Requirement == DialogueRequirementType.ReqWaitering);
 
     extension(Player player)
     {
         public void GoIntoTheRestaurant() => Enter(player, SaltKettle);
+
+        public void LeaveTheRestaurant()
+        {
+            player.BringIntoSight(Exit);
+            Leave(player);
+        }
+
+        /// <summary>Uses the door while a shift is on, which asks first.</summary>
+        public void TapTheExit()
+        {
+            player.BringIntoSight(Exit);
+            player.Tap(Exit);
+        }
 
         /// <summary>Talks to the host's stand, and waits for the shift to open.</summary>
         public void StartShift()
@@ -60,7 +77,13 @@ internal static class RestaurantSteps
         /// <summary>Serves every group that needs the waiter, the most pressing first, until the shift is won or lost.</summary>
         public void WaitAtTable(Func<RestaurantHurryObject.RestaurantCustomerGroup, bool>? neglect = null)
         {
-            for (var actions = 0; actions < MostActions && Restaurant.GameState == RestaurantHurryObject.eGameState.PLAYING; actions++)
+            player.ServeUntil(() => Restaurant.GameState != RestaurantHurryObject.eGameState.PLAYING, neglect);
+            player.Expect(Restaurant.GameState is RestaurantHurryObject.eGameState.WIN or RestaurantHurryObject.eGameState.LOSE);
+        }
+
+        public void ServeUntil(Func<bool> done, Func<RestaurantHurryObject.RestaurantCustomerGroup, bool>? neglect = null)
+        {
+            for (var actions = 0; actions < MostActions && !done(); actions++)
             {
                 if (NextJob(neglect ?? (_ => false)) is { } fitting)
                 {
@@ -74,7 +97,7 @@ internal static class RestaurantSteps
                 }
             }
 
-            player.Expect(Restaurant.GameState is RestaurantHurryObject.eGameState.WIN or RestaurantHurryObject.eGameState.LOSE);
+            player.Expect(done());
         }
 
         /// <summary>Closes the end-of-shift card and waits until the crew are back to normal.</summary>
@@ -108,6 +131,9 @@ internal static class RestaurantSteps
             player.WaitUntilFree();
         }
     }
+
+    private static BuildingStartMarkerInteractionObject Exit =>
+        SceneManager.FindComponents<BuildingStartMarkerInteractionObject>().Single(exit => exit.gridSceneManager == Visit.ActiveGridSceneManager);
 
     private static Vector2 OnScreen(SceneObject fitting) =>
         BasicCameraController.Instance.MainCamera.WorldToScreenPoint(Player.MiddleOf(fitting)).XY;

@@ -5,7 +5,7 @@ public sealed partial class RestaurantHurryObject
 {
     private const int AnyNumber = RestaurantHurryLevelData.Unlimited;
 
-    private static RestaurantHurryData BuildLevels() => new(
+    public static RestaurantHurryData BuildLevels() => new(
     [
         Level(maxUnhappy: 1, cooking: (2, 4),
             (2, 1, 0, 1, 0.1f, 2), (1, 1, 0.01f, 12, 1, 5), (4, 1, 0.01f, 25, 3, 6), (3, 1, 0.01f, 40, 1, 7),
