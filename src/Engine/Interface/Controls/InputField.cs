@@ -35,6 +35,9 @@ public partial class InputField : Selectable, IDragHandler
     /// <summary>Given the text, the place and a typed character, returns the character to insert, or 0 for none.</summary>
     public Func<string, int, char, char>? ValidateInput { get; set; }
 
+    /// <summary>Shows this in place of each character typed, for a secret; none shows the text.</summary>
+    public char? MaskCharacter { get; set; }
+
     [AllowNull]
     public string Value
     {
@@ -141,7 +144,7 @@ public partial class InputField : Selectable, IDragHandler
 
     private void UpdateLabel()
     {
-        Label.Value = Value;
+        Label.Value = MaskCharacter is { } mask ? new string(mask, Value.Length) : Value;
         Placeholder?.Enabled = Value.Length == 0;
     }
 }

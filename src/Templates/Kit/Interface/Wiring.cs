@@ -38,6 +38,22 @@ public static class Wiring
         }
     }
 
+    extension<T>(T field) where T : InputField
+    {
+        /// <summary>Called with the text at each change.</summary>
+        public T OnChange(Action<string> method)
+        {
+            field.ValueChanged.Wire(method);
+            return field;
+        }
+
+        public T OnEndEdit(Action<string> method)
+        {
+            field.EditEnded.Wire(method);
+            return field;
+        }
+    }
+
     public static Slider OnChange(this Slider slider, Action<float> method)
     {
         slider.ValueChanged.Wire(method);
