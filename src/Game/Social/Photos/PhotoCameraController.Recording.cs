@@ -45,17 +45,19 @@ public sealed partial class PhotoCameraController
     private Camera StartRecordPhoto()
     {
         mRenderCameraObject ??= SceneObject.Create("Photo camera");
-        ShowSkyAtOrigin();
         HidePartyForPhoto();
-        return OnIsland ? ReadyIslandCamera() : mRenderCamera = BasicCameraController.Instance.MainCamera;
+        var camera = OnIsland ? ReadyIslandCamera() : mRenderCamera = BasicCameraController.Instance.MainCamera;
+        ShowSkyAround(camera);
+        return camera;
     }
 
-    private static void ShowSkyAtOrigin()
+    /// <summary>The sky is centred on whichever camera looks at it, as it follows the main camera the rest of the time.</summary>
+    private static void ShowSkyAround(Camera camera)
     {
         if (!SkyCylinder.Instance.Exists)
             return;
         SkyCylinder.Instance.SceneObject.SetActive(true);
-        SkyCylinder.Instance.Transform.Position = Vector3.Zero;
+        SkyCylinder.Instance.Transform.Position = camera.Transform.Position;
     }
 
     private void HidePartyForPhoto()
@@ -162,8 +164,13 @@ public sealed partial class PhotoCameraController
             return;
         }
 
+        // Framed as the photo is, so that positions on screen are positions on the photo.
+        var frame = new RenderTexture(PhotoDataManager.photoWidth, PhotoDataManager.photoHeight);
+        camera.Target = frame;
         mActiveAmbientAnimals = [];
         mActiveFoundPhotoObjects = Island.FindVisibleObjects(RecognitionDistance, camera, mActiveAmbientAnimals);
+        camera.Target = null;
+        frame.Destroy();
     }
 
     private void RestoreScene(SkyCylinder sky, bool skyShown, Vector3 skyPosition)

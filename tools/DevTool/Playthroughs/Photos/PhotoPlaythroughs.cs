@@ -1,37 +1,96 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos.PhotoSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos;
 
-/// <summary>The camera: aim, take, keep, browse, and the album growing and filling.</summary>
+/// <summary>
+/// The camera as a new captain meets it: Lark hands it over after the supper and asks for a photo of the lookout; the photo is
+/// kept, browsed after a restart, put up on the board, which still shows it after another; and the booth takes the crew's picture.
+/// </summary>
 internal static class PhotoPlaythroughs
 {
+    private const int LookoutAsset = 2190, LookoutReward = 40;
+    private static readonly GridPoint LookoutView = new(42, 33), BoothSpot = new(46, 32), LarkFront = new(44, 33);
+
     [Playthrough("photos")]
-    private static void TakeAndKeep(Story story)
+    private static void TheCamera(Story story)
     {
-        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["camera_enabled"] = 1);
+        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["story_chapter"] = 8);
         story.Launch(player =>
         {
             player.GoAshore();
-            EnterPhotoMode(player);
-            AimAndShoot(player);
+            player.Expect(SaveDataManager.Instance.GetEventKey("camera_enabled"), 0);
+            player.WalkTowards(LarkFront.x, LarkFront.y, stopShort: 1);
+            player.TalkTo("lark");
+            player.ListenUntil(() => SaveDataManager.Instance.GetEventKey("camera_enabled") > 0);
+            player.ListenToTheEnd();
+
+            player.WalkTo(LookoutView.x, LookoutView.y);
+            player.EnterPhotoMode();
+            player.PhotographAt(Player.Ground.GridToWorld(new GridPoint(42, 37)));
             player.Expect(ButtonPlaces(), "-150 -50 50 150");
-            KeepPhoto(player, 1);
+            player.Expect(PhotoCameraController.Instance.LastPhotoObjects.Exists(thing => thing.object_id == LookoutAsset), "the lookout is in it");
+            player.KeepPhoto(1);
             player.Expect(PictureSize(PhotoFile(0)), (PhotoDataManager.photoWidth, PhotoDataManager.photoHeight));
             player.Expect(PictureSize(ThumbnailFile(0)), (PhotoDataManager.ThumbnailWidth, PhotoDataManager.ThumbnailHeight));
+            player.CloseScreen();
+            player.Tap("CloseCamera");
+
+            var coins = GameStateManager.Instance.AmountCoins;
+            player.WalkTowards(LarkFront.x, LarkFront.y, stopShort: 1);
+            player.TalkTo("lark");
+            player.ListenUntil(() => player.Sees(GiveAnswer));
+            player.Tap(GiveAnswer);
+            player.GiveFirstPhoto();
+            player.ListenUntil(() => GameStateManager.Instance.AmountCoins >= coins + LookoutReward);
+            player.ListenToTheEnd();
+            player.Expect(Store.NumPhotos, 1);
         });
         story.Launch(player =>
         {
             player.GoAshore();
-            player.Expect(Store.NumPhotos, 1);
-            player.Expect(File.Exists(PhotoFile(0)) && File.Exists(ThumbnailFile(0)), "both pictures outlast a restart");
-            EnterPhotoMode(player);
-            player.Tap("Album");
-            player.WaitFor(() => Gallery.Exists && Gallery.Cells.Count > 0 && Gallery.Cells[0].HasPhoto, words: "the album shows the photo");
+            player.Expect(File.Exists(PhotoFile(0)) && File.Exists(ThumbnailFile(0)) && Store.NumPhotos == 1, "the photo outlasts a restart");
+            player.OpenAlbum();
             player.Tap(Gallery.Cells[0]);
-            player.WaitFor(() => Gallery.IsPreviewShowing && Gallery.ZoomedCell is not null && !Gallery.IsPreviewTransitioning, words: "the photo opens");
+            player.WaitFor(() => Gallery.IsPreviewShowing && !Gallery.IsPreviewTransitioning, words: "the photo opens");
             player.Expect(ButtonPlaces(), "-100 0 100");
+            player.Tap("PhotoMarkers");
+            player.WaitFor(() => Gallery.Markers.Count > 0 && player.Sees("Lookout"), words: "the markers name what it shows");
             player.Press(Key.Escape);
             player.WaitFor(() => !Gallery.IsPreviewShowing, words: "the preview closes");
+            player.CloseScreen();
+            player.Tap("CloseCamera");
+
+            player.WalkTowards(38, 32, stopShort: 1);
+            player.Tap<PhotoBillboardObject>();
+            player.GiveFirstPhoto();
+            player.WaitFor(() => Board.PhotoPreviewMaterial?.MainTexture is not null, words: "the board shows the photo");
+            player.WaitUntilGone("Photo Album");
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WaitFor(() => Board.PhotoPreviewMaterial?.MainTexture is not null, words: "the board still shows the photo");
+
+            GridPoint? standing = null;
+            var linedUp = false;
+            player.AfterEachFrame(() =>
+            {
+                if (Player.Visit.ActiveGameState != GridSceneInteractionController.GameState.PhotoBoothMode)
+                    return;
+                standing ??= Player.LeaderCell;
+                linedUp |= Player.LeaderCell == BoothSpot;
+            });
+            player.WalkTowards(46, 33, stopShort: 1);
+            player.Tap<PhotoBoothObject>();
+            player.WaitFor(() => GalleryShows(PhotoGalleryScreen.GalleryScreenMode.DisplayingPhotoBoothPicture)
+                && !TransitionOverlayController.Instance.IsHidingScreen, words: "the booth's picture");
+            player.Expect(linedUp, "the party lined up in front of the booth");
+            player.CloseScreen();
+            player.WaitFor(() => Player.Visit.ActiveGameState == GridSceneInteractionController.GameState.Exploring, words: "the booth is done");
+            player.Expect(Player.LeaderCell, standing);
         });
     }
+
+    private static PhotoBillboardObject Board => SceneManager.FindComponent<PhotoBillboardObject>()!;
 }

@@ -1,51 +1,78 @@
+using System.Buffers.Binary;
+using System.Globalization;
+
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos;
 
-/// <summary>Taking, keeping and browsing photos, step by step, for any story that has the camera.</summary>
+/// <summary>Taking, keeping, giving and browsing photos, step by step, for any story that has the camera.</summary>
 internal static class PhotoSteps
 {
+    public const string GiveAnswer = "Of course!";
+
     public static PhotoGalleryScreen Gallery => PhotoGalleryScreen.Instance;
 
     public static PhotoDataManager Store => PhotoDataManager.Instance;
+
+    public static bool GalleryShows(PhotoGalleryScreen.GalleryScreenMode mode) =>
+        Gallery.Exists && Gallery.IsVisible && Gallery.ActiveGalleryScreenMode == mode;
 
     public static string PhotoFile(long id) => Path.Combine(Application.DataFolder, $"photo_{id}.png");
 
     public static string ThumbnailFile(long id) => Path.Combine(Application.DataFolder, $"thumbnail_{id}.png");
 
-    /// <summary>Brings out the camera's bar, which puts the island in photo mode.</summary>
-    public static void EnterPhotoMode(Player player)
+    /// <summary>Width and height of a PNG, from its header.</summary>
+    public static (int Width, int Height) PictureSize(string path)
     {
-        player.Tap("CameraButton");
-        player.WaitFor(() => Player.Visit.ActiveGameState == GridSceneInteractionController.GameState.SnapShotMode, words: "photo mode");
-    }
-
-    /// <summary>Drags the aim marker a little ahead, then presses the shutter and waits for the picture.</summary>
-    public static void AimAndShoot(Player player)
-    {
-        var lead = Player.Party.LeaderPosition;
-        var ahead = Player.AimAt(lead + Player.Party.GetLeadCreature()!.Transform.Forward * 4).Point;
-        player.Drag(Player.AimAt(lead + Vector3.Forward).Point, ahead);
-        player.Tap("Shutter");
-        player.WaitFor(() => Gallery.Exists && Gallery.IsPreviewShowing
-            && Gallery.ActiveGalleryScreenMode == PhotoGalleryScreen.GalleryScreenMode.DisplayingLastTaken, words: "the photo just taken");
+        var header = File.ReadAllBytes(path).AsSpan(16, 8);
+        return (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..]));
     }
 
     /// <summary>The x of each preview button that shows, in order.</summary>
     public static string ButtonPlaces() => string.Join(' ',
         new[] { Gallery.DeleteButton, Gallery.ToggleMarkersButton, Gallery.ShareButton, Gallery.StorePhotoButton }
             .Where(button => button.SceneObject.ActiveSelf)
-            .Select(button => button.AnchoredPosition.X.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            .Select(button => button.AnchoredPosition.X.ToString(CultureInfo.InvariantCulture)));
 
-    public static void KeepPhoto(Player player, int expectedCount)
+    extension(Player player)
     {
-        player.Tap("StorePhoto");
-        player.WaitFor(() => Store.NumPhotos == expectedCount && Gallery.ActiveGalleryScreenMode == PhotoGalleryScreen.GalleryScreenMode.DisplayFromCamera
-            && Gallery.ZoomedCell is null, words: "the photo is in the album");
-    }
+        /// <summary>Brings out the camera's bar, which puts the island in photo mode.</summary>
+        public void EnterPhotoMode()
+        {
+            player.Tap("CameraButton");
+            player.WaitFor(() => Player.Visit.ActiveGameState == GridSceneInteractionController.GameState.SnapShotMode, words: "photo mode");
+            player.WaitFor(() => !Tween.IsTweening(BasicCameraController.Instance), words: "the camera has swung round");
+        }
 
-    /// <summary>Width and height of a PNG, from its header.</summary>
-    public static (int Width, int Height) PictureSize(string path)
-    {
-        var header = File.ReadAllBytes(path).AsSpan(16, 8);
-        return (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(header[4..]));
+        /// <summary>Drags the aim marker onto a point of the ground, presses the shutter and waits for the picture.</summary>
+        public void PhotographAt(Vector3 ground)
+        {
+            var start = Player.AimAt(Player.Party.LeaderPosition + Vector3.Forward).Point;
+            player.Drag(start, Player.AimAt(ground).Point);
+            player.Tap("Shutter");
+            player.WaitFor(() => GalleryShows(PhotoGalleryScreen.GalleryScreenMode.DisplayingLastTaken) && Gallery.IsPreviewShowing,
+                words: "the photo just taken");
+        }
+
+        public void KeepPhoto(int expectedCount)
+        {
+            player.Tap("StorePhoto");
+            player.WaitFor(() => Store.NumPhotos == expectedCount && GalleryShows(PhotoGalleryScreen.GalleryScreenMode.DisplayFromCamera)
+                && Gallery.ZoomedCell is null, words: "the photo is in the album");
+        }
+
+        /// <summary>Drags the album's first photo onto the give panel.</summary>
+        public void GiveFirstPhoto()
+        {
+            player.WaitFor(() => GalleryShows(PhotoGalleryScreen.GalleryScreenMode.GivePhoto) && Gallery.Cells is [{ HasPhoto: true }, ..],
+                words: "the album asks for a photo");
+            player.Drag(player.Where(Gallery.Cells[0]), player.Where("GivePanel"));
+        }
+
+        public void OpenAlbum()
+        {
+            player.EnterPhotoMode();
+            player.Tap("Album");
+            player.WaitFor(() => GalleryShows(PhotoGalleryScreen.GalleryScreenMode.DisplayFromCamera) && Gallery.Cells.Count > 0,
+                words: "the album");
+        }
     }
 }
