@@ -128,7 +128,8 @@ public sealed partial class IslandObjectModificationManager : SingletonComponent
         modification.island_id == SaveDataManager.Instance.IslandId
         && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState;
 
-    private static bool CanModifyWorld()
+    /// <summary>False on a friend's island, while the game restarts, and before the save has loaded.</summary>
+    public static bool CanModifyWorld()
     {
         if (GameStateManager.Instance.IsSocialIsland || GameStateManager.Instance.Restarting)
             return false;

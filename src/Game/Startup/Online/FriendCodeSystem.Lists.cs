@@ -69,6 +69,9 @@ public static partial class FriendCodeSystem
     /// <summary>User ids above the range of a 32-bit integer cannot be kept here.</summary>
     private static void Save(int uid, ObjectModification? record, List<long> userIds)
     {
+        if (!IslandObjectModificationManager.CanModifyWorld())
+            return;
+
         var data = userIds.Where(id => id is > 0 and <= int.MaxValue).Select(id => (int)id).ToArray();
         if (record is not null)
         {
