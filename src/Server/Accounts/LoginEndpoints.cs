@@ -103,7 +103,7 @@ public static class LoginEndpoints
     private static Account NewAccount(FormFields form, ContentFiles content, ServerClock clock)
     {
         var account = new Account { CreatedUtc = clock.UtcNow };
-        SaveSummary.Store(account, content.ShippedSave(ContentFiles.DefaultSave));
+        SaveSummary.Store(account, content.NewAccountSave());
         return Note(account, form);
     }
 

@@ -24,6 +24,10 @@ public sealed partial class ContentFiles(ServerSettings settings)
         return Read(path);
     }
 
+    /// <summary>What a new account starts from.</summary>
+    public byte[] NewAccountSave() =>
+        settings.NewAccountSave is { Length: > 0 } path ? File.ReadAllBytes(path) : ShippedSave(DefaultSave);
+
     public byte[] ShippedSave(string name) =>
         Read(Path.Combine("GameSaves", name + DataExtension)) ?? throw new FileNotFoundException($"No shipped save {name} in {settings.ContentFolder}.");
 

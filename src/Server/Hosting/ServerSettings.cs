@@ -22,6 +22,9 @@ public sealed class ServerSettings
     /// <summary>The compiled content that the game ships, copied beside the server by its build.</summary>
     public string ContentFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>A save file that new accounts start from in place of the game's first save, for a developer who plays on from further on.</summary>
+    public string? NewAccountSave { get; set; }
+
     /// <summary>The largest photo taken, in bytes.</summary>
     public int MaxPhotoBytes { get; set; } = 2_000_000;
 

@@ -135,22 +135,33 @@ internal sealed partial class Launch
 
     private void Open()
     {
-        if (_options.OnServer)
-        {
-            _server = new GameServerBeside(_options.Folder, Host.Clock);
-            LaunchSettings.Current = _server.Settings(LaunchSettings.Current);
-        }
-
         if (_options.Played is null)
             Pictures.Prepare(_options);
         else
             OpenPlayersWindow();
         GameSetup.RegisterResources();
         _story.PreparationFor(_index)?.Invoke();
+        if (_options.OnServer)
+            OpenServer();
         DailyRewardPopupData_DailyReward.Offered = _story.DailyGifts;
         AnnouncementsScreen.Offered = _story.News;
         _story.Opening();
         NextFrame();
+    }
+
+    /// <summary>The server holds the save in server mode, so a save that the story prepared goes there rather than to the local file.</summary>
+    private void OpenServer()
+    {
+        var local = Path.Combine(_options.Folder, SaveDataManager.LOCAL_GAME_STATE_FILENAME);
+        byte[]? prepared = null;
+        if (_story.PreparationFor(_index) is not null && File.Exists(local))
+        {
+            prepared = File.ReadAllBytes(local);
+            File.Delete(local);
+        }
+
+        _server = new GameServerBeside(_options.Folder, Host.Clock, prepared);
+        LaunchSettings.Current = _server.Settings(LaunchSettings.Current);
     }
 
     /// <summary>The window's device is metered, so that a benchmark can tell the device's time from the game's.</summary>

@@ -1,7 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Quillhaven.Kelpmoor.Server.Accounts;
 using Quillhaven.Kelpmoor.Server.Hosting;
+using Quillhaven.Kelpmoor.Server.Storage;
 
 namespace Quillhaven.Kelpmoor.DevTool.Serving;
 
@@ -15,12 +18,25 @@ internal sealed class GameServerBeside : IDisposable
 
     private readonly WebApplication _app;
 
-    public GameServerBeside(string folder, TimeProvider clock)
+    private const string PreparedSaveFile = "server-prepared-save.bytes";
+
+    /// <param name="preparedSave">
+    /// The save that the story prepared for this launch, which the player's account takes, or starts from when it is yet to be made.
+    /// </param>
+    public GameServerBeside(string folder, TimeProvider clock, byte[]? preparedSave)
     {
         Address = $"http://127.0.0.1:{FreePort()}/";
-        string[] arguments =
+        List<string> arguments =
             ["--urls", Address.TrimEnd('/'), "--Kelpmoor:SqlitePath=" + Path.Combine(folder, DatabaseFile), "--Logging:LogLevel:Default=Warning"];
-        _app = ServerApp.Build(arguments, clock);
+        if (preparedSave is not null)
+        {
+            File.WriteAllBytes(Path.Combine(folder, PreparedSaveFile), preparedSave);
+            arguments.Add("--Kelpmoor:NewAccountSave=" + Path.Combine(folder, PreparedSaveFile));
+        }
+
+        _app = ServerApp.Build([.. arguments], clock);
+        if (preparedSave is not null)
+            GiveToEveryAccount(preparedSave);
         _app.StartAsync().GetAwaiter().GetResult();
     }
 
@@ -37,6 +53,15 @@ internal sealed class GameServerBeside : IDisposable
         PublicData = Address + "public/",
         PublicAssets = Address + "public/",
     };
+
+    private void GiveToEveryAccount(byte[] save)
+    {
+        using var scope = _app.Services.CreateScope();
+        var database = scope.ServiceProvider.GetRequiredService<GameDatabase>();
+        foreach (var account in database.Accounts)
+            SaveSummary.Store(account, save);
+        database.SaveChanges();
+    }
 
     public void Dispose() => _app.StopAsync().GetAwaiter().GetResult();
 
