@@ -11,6 +11,8 @@ public sealed class WebRequest : IWaitable, ISharedAsset
 
     private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
+    private static int s_unanswered;
+
     private readonly CancellationTokenSource _cancellation = new();
     private readonly Transfer _upload = new();
     private readonly Transfer _download = new();
@@ -20,17 +22,25 @@ public sealed class WebRequest : IWaitable, ISharedAsset
         Url = url;
         InFlight++;
         StartedCount++;
+        Interlocked.Increment(ref s_unanswered);
         _cancellation.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : DefaultTimeoutSeconds));
         _ = Task.Run(async () =>
         {
             var reply = await Send(body, headers ?? []);
             MainThread.Post(() => Finish(reply));
+            Interlocked.Decrement(ref s_unanswered);
         });
     }
 
     public event Action<WebRequest>? Completed;
 
     public static int InFlight { get; private set; }
+
+    /// <summary>
+    /// Whether every request has its reply, or its failure, waiting for the main thread. A harness that waits for this before each
+    /// frame has each request take one frame, however long the server takes.
+    /// </summary>
+    public static bool AllAnswered => Volatile.Read(ref s_unanswered) == 0;
 
     /// <summary>How many requests this process has made.</summary>
     public static int StartedCount { get; private set; }
