@@ -4,8 +4,17 @@ public class PlaythroughTests
 {
     private const string Monkey = "monkey --seed 2 --minutes 5";
 
+    /// <summary>
+    /// The stories that are played once more against the game server, which must hold the game's very save at the end of each launch.
+    /// </summary>
+    private static readonly string[] OnServer =
+        ["prologue", "crew", "finds-home", "decorations", "region-one", "island-farm", "sea-map", "name-the-island"];
+
     private static readonly string[] CommandLines =
-        ["check", Monkey, "kill --seed 1 --times 4", "fuzz-save --seed 1 --times 12", .. ListPlaythroughs().Select(name => $"play {name}")];
+    [
+        "check", Monkey, "kill --seed 1 --times 4", "fuzz-save --seed 1 --times 12", .. ListPlaythroughs().Select(name => $"play {name}"),
+        .. OnServer.Select(name => $"play {name} --server"),
+    ];
 
     public static TheoryData<string> Cases => [.. CommandLines];
 
