@@ -45,6 +45,18 @@ internal static class RestaurantTemplates
     private static SceneObject DishTrolley() =>
         Dining.DishTrolley().Tappable(new RestaurantDirtyDishesObject { CamFocusPosition = new(0, 0.6f, 0) }, InteractionType.Talk, new Vector3(0.9f, 1.1f, 0.7f));
 
+    /// <summary>The stand that the lucky kettle sits on, by the kitchen door. Lifted off, the kettle goes in the bag; set back, it sinks the cushion again.</summary>
+    [Template(Folder + "kettle_stand")]
+    private static SceneObject KettleStand()
+    {
+        var cushion = Dining.StandCushion().ToObject("Top").Placed(0, Dining.StandHeight + 0.03f, 0);
+        var stand = new PlaceFurnitureButton { TopButtonObject = cushion, DownButtonOffset = new(0, -0.06f, 0), CamFocusPosition = new(0, 0.8f, 0) };
+        return Dining.KettleStand().Tappable(stand, InteractionType.Talk, new Vector3(0.8f, 1.2f, 0.8f)).Add(cushion);
+    }
+
+    [Template(Folder + "lucky_kettle")]
+    private static SceneObject LuckyKettle() => Dining.LuckyKettle().At(0, 0.05f, 0).ToObject();
+
     [Template(Folder + "restaurant_menu_board")]
     private static SceneObject MenuBoard() => Dining.MenuBoard().ToObject();
 

@@ -131,6 +131,24 @@ public static class Dining
     /// <summary>An open doorway in the back wall, through which the kitchen's staff come and go.</summary>
     public static Model DoorFrame() => Frame() + Shape.Box(0.86f, 0.02f, 0.5f).At(0, 0.005f, 0.2f).Paint(Palette.Clay);
 
+    public const float StandHeight = 0.72f;
+
+    /// <summary>A panelled pedestal with a recess in its top that the cushion sinks into.</summary>
+    public static Model KettleStand() => (Shape.Box(0.56f, StandHeight - 0.05f, 0.56f, bevel: 0.03f).Taper(0.9f).Paint(Palette.Walnut, Palette.Oak)
+        + Shape.Box(0.64f, 0.08f, 0.64f, bevel: 0.03f).Raised(StandHeight - 0.08f).Paint(Palette.Bark)
+        + Shape.Box(0.4f, 0.34f, 0.02f).At(0, 0.14f, -0.28f).Paint(Palette.Oak) + Shape.Star(0.07f, 0.02f).At(0, 0.31f, -0.3f).Paint(Palette.Gold)
+        + Shape.Box(0.5f, 0.02f, 0.5f).Raised(StandHeight).Paint(Palette.Ink)).Crooked(0.015f).Grounded();
+
+    /// <summary>The stand's cushion, on which the kettle sits; it stands a little proud of the stand until something is set on it.</summary>
+    public static Model StandCushion() => Shape.Box(0.46f, 0.1f, 0.46f, bevel: 0.04f).Smooth().Paint(Palette.Berry, Palette.Coral)
+        + Shape.Ball(0.025f, 4).At(0.2f, 0.08f, 0.2f).MirrorX().MirrorZ().Paint(Palette.Gold);
+
+    /// <summary>The old brass kettle that the eating house is named for, dented and polished.</summary>
+    public static Model LuckyKettle() => (Shape.Lathe(10, (0.1f, 0), (0.17f, 0.05f), (0.18f, 0.14f), (0.13f, 0.24f), (0.06f, 0.27f)).Paint(Palette.Brass, Palette.Gold)
+        + Shape.Lathe(8, (0.065f, 0.26f), (0.05f, 0.3f), (0.015f, 0.32f)).Paint(Palette.Gold) + Shape.Ball(0.025f, 5).Raised(0.33f).Paint(Palette.Walnut)
+        + Shape.Tube(0.025f, (0.14f, 0.1f, 0), (0.22f, 0.16f, 0), (0.27f, 0.24f, 0)).Paint(Palette.Brass)
+        + Shape.Tube(0.018f, (-0.12f, 0.22f, 0), (-0.06f, 0.4f, 0), (0.06f, 0.4f, 0), (0.1f, 0.22f, 0)).Paint(Palette.Walnut)).Jitter(0.004f);
+
     private static Model Frame() => (Shape.Box(0.1f, 1.95f, 0.14f).At(0.48f, 0, 0.4f).MirrorX() + Shape.Box(1.06f, 0.14f, 0.16f).At(0, 1.9f, 0.4f))
         .Paint(Palette.Bark, Palette.Walnut).Crooked(0.02f);
 

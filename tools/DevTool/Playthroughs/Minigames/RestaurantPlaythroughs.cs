@@ -21,6 +21,7 @@ internal static class RestaurantPlaythroughs
             player.Tap(RestaurantSteps.Restaurant);
             player.WaitFor("isn't short of a waiter");
             player.Expect(RestaurantSteps.Restaurant.GameState, RestaurantHurryObject.eGameState.LOADING);
+            player.Expect(RestaurantSteps.KettleStand is { HoldsPiece: true } stand && stand.GetComponent<Collider>() is { Enabled: false });
             player.WaitUntilFree();
             player.LeaveTheRestaurant();
 
@@ -41,11 +42,17 @@ internal static class RestaurantPlaythroughs
             player.TakeTheJob();
             player.Expect(GameStateManager.Instance.AmountCoins, coins + FirstShiftPay);
             player.Expect(RestaurantSteps.OfferedDifficulty, 0);
+
+            // A shift well done, the lucky kettle may come off its stand, into the bag, and go back again.
+            player.GoIntoTheRestaurant();
+            player.LiftTheKettle();
+            player.SetTheKettleBack();
         });
         story.Launch(player =>
         {
             player.GoAshore();
             player.GoIntoTheRestaurant();
+            player.Expect(RestaurantSteps.KettleStand.HoldsPiece);
             player.StartShift();
             player.Expect(RestaurantSteps.Restaurant.LevelData.maxNumCustomersLeaveUnhappy, 1);
 

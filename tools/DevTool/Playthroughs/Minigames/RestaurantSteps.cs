@@ -10,7 +10,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Minigames;
 /// <summary>A waiter's shift at the Salt Kettle on Brinewick, played as a player would: by tapping the fittings that need the waiter.</summary>
 internal static class RestaurantSteps
 {
-    public const int Brinewick = 6, SaltKettle = 400;
+    public const int Brinewick = 6, SaltKettle = 400, KettleStandUid = 419;
 
     /// <summary>Game seconds: the longest that a shift goes on with nothing for the waiter to do.</summary>
     private const float IdleWait = 1;
@@ -19,6 +19,10 @@ internal static class RestaurantSteps
 
     public static RestaurantHurryObject Restaurant => SceneManager.FindComponent<RestaurantHurryObject>()
         ?? throw new PlaythroughException("There is no restaurant in view.");
+
+    public static PlaceFurnitureButton KettleStand => SceneManager.FindComponents<PlaceFurnitureButton>().Single(stand => stand.mOriginalUID == KettleStandUid);
+
+    private static int KettlesCarried => InventoryManager.Instance.GetNumItemsOfType(0, InventoryManager.ArtifactType);
 
     public static int Wins => SaveDataManager.Instance.GetEventKey(RestaurantHurryObject.WIN_EVENT_KEY);
 
@@ -121,6 +125,33 @@ internal static class RestaurantSteps
                 player.Drag(middle + away * reach * 0.5f, middle - away * reach * 0.5f);
                 player.Wait(0.5f);
             }
+        }
+
+        /// <summary>Drags the kettle up off its stand until it comes away into the bag.</summary>
+        public void LiftTheKettle()
+        {
+            var stand = KettleStand;
+            player.BringIntoSight(stand);
+            player.Tap(stand);
+            player.WaitFor(() => stand.InteractionActive);
+            player.Wait(1);
+            var kettle = AimAt(stand.TopButtonObject.Transform.Position + Vector3.Up * 0.2f).Point;
+            player.Drag(kettle, kettle + new Vector2(0, Screen.Height * 0.45f), seconds: 0.8f);
+            player.WaitFor(() => !stand.HoldsPiece && KettlesCarried == 1, words: "the kettle is in the bag");
+            player.WaitUntilFree();
+        }
+
+        /// <summary>Gives the kettle from the bag back to its stand.</summary>
+        public void SetTheKettleBack()
+        {
+            var stand = KettleStand;
+            player.Tap(stand);
+            player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+            player.Wait(1);
+            var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(found => found.Item?.item_type == InventoryManager.ArtifactType);
+            player.Drag(player.Where(cell), AimAt(stand.Transform.Position + Vector3.Up * 0.5f).Point);
+            player.WaitFor(() => stand.HoldsPiece && KettlesCarried == 0, words: "the kettle is back on its stand");
+            player.WaitUntilFree();
         }
 
         public void TakeTheJob()
