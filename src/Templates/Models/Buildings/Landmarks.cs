@@ -3,14 +3,18 @@ namespace Quillhaven.Kelpmoor.Templates.Models.Buildings;
 /// <summary>Tall buildings that fill three cells by three, with a door in the middle of the front.</summary>
 public static class Landmarks
 {
-    public static Model Lighthouse()
+    /// <summary>The height of the lamp room's floor.</summary>
+    public const float LighthouseGallery = 4.6f;
+
+    /// <summary>A striped tower; an unlit one's lamp is cold glass, for a lamp that is added lit on its own.</summary>
+    public static Model Lighthouse(bool lit = true)
     {
-        const float Gallery = 4.6f;
+        const float Gallery = LighthouseGallery;
         var tower = Model.Repeat(5, band => Shape.Lathe(10, (1.25f - band * 0.1f, 0), (1.15f - band * 0.1f, Gallery / 5)).Raised(band * Gallery / 5)
             .Paint(band % 2 == 0 ? Palette.White : Palette.Coral));
         var lamp = Shape.Lathe(10, (0.75f, -0.2f), (1.1f, 0), (1.1f, 0.1f)).Paint(Palette.Slate)
             + (Shape.Hoop(1.02f).Raised(0.5f) + Shape.Box(0.05f, 0.5f, 0.05f).Around(10, 1) + Shape.Box(0.07f, 1, 0.07f).Around(6, 0.56f)).Paint(Palette.Iron)
-            + Shape.Cylinder(0.54f, 1, 6).Paint(Palette.Mango, Palette.Lamplight).Glowing()
+            + (lit ? Shape.Cylinder(0.54f, 1, 6).Paint(Palette.Mango, Palette.Lamplight).Glowing() : Shape.Cylinder(0.54f, 1, 6).Paint(Palette.Slate, Palette.Silver))
             + Shape.Lathe(10, (0.82f, 1), (0.45f, 1.4f), (0, 1.7f)).Paint(Palette.DeepTeal, Palette.Teal) + Shape.Ball(0.11f, 6).Raised(1.75f).Paint(Palette.Gold);
         return (Shape.Cylinder(1.4f, 0.3f, 10, bevel: 0.06f).Paint(Palette.Stone).Mottle() + tower + lamp.Raised(Gallery)
             + HouseParts.Door(Palette.Teal).At(0, 0, -1.25f) + HouseParts.Porthole(0.2f).AtEach((0, 2.3f, -0.97f), (0, 3.9f, -0.8f))).Grounded();

@@ -1,0 +1,101 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.Game.Island.Minigames.Boards;
+using Quillhaven.Kelpmoor.Game.Island.Minigames.Rewiring;
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles;
+
+/// <summary>Solving the sliding puzzles as a player does, one tapped tile at a time, along the shortest way that a search finds.</summary>
+internal static class PuzzleSteps
+{
+    private const string Accept = "Of course!";
+
+    /// <summary>The slots to tap, each beside the hole, that bring the tiles to a solved arrangement.</summary>
+    public static List<int> ShortestSolution(IReadOnlyList<int> tiles, int width, int hole, Func<List<int>, bool> solved, Func<int, bool> movable)
+    {
+        var start = string.Join(',', tiles);
+        Dictionary<string, (string From, int Tapped)> came = new() { [start] = ("", -1) };
+        Queue<List<int>> open = new([[.. tiles]]);
+        while (open.TryDequeue(out var state))
+        {
+            var key = string.Join(',', state);
+            if (solved(state))
+                return PathTo(key, came);
+
+            var gap = state.IndexOf(hole);
+            foreach (var slot in Beside(gap, width, state.Count).Where(slot => movable(state[slot])))
+            {
+                List<int> next = [.. state];
+                (next[slot], next[gap]) = (next[gap], next[slot]);
+                if (came.TryAdd(string.Join(',', next), (key, slot)))
+                    open.Enqueue(next);
+            }
+        }
+
+        throw new PlaythroughException("The puzzle cannot be solved from where it stands.");
+    }
+
+    /// <summary>Taps each tile of the way in turn, waiting for its slide to finish.</summary>
+    public static void SlideAlong(Player player, SlidingPuzzleBoardUI board, IEnumerable<int> slots)
+    {
+        foreach (var slot in slots)
+        {
+            var hole = board.EmptyTileIndex;
+            player.Tap(board.GetPuzzlePieceAtIndex(slot));
+            player.WaitFor(() => board.EmptyTileIndex == slot && board.CanTouch || !board.InteractionAllowed, words: $"the tile from {slot} slides into {hole}");
+        }
+    }
+
+    /// <summary>Solves the rewiring puzzle on the open screen, and waits for the mended wire to be shown and the screen to close.</summary>
+    /// <returns>The size of the puzzle.</returns>
+    public static (int Width, int Height) MendTheWiring(Player player)
+    {
+        player.WaitForScreen(ScreensController.ScreenType.RewiringGameScreen);
+        var screen = RewiringGameScreen.Instance;
+        player.WaitFor(() => screen.Board is { } board && board.CanTouch, words: "the wiring board is ready");
+        var puzzle = screen.Board!;
+        var game = GridSceneInteractionController.Instance.ActiveInteractionObject is RewiringMinigameObject wiring ? wiring.GameData! : throw new PlaythroughException("No wiring is open.");
+        var way = ShortestSolution(game.Data, game.Width, RewiringGameData.NO_PIECE, WireRunsThrough(game), RewiringGameData.CanMovePiece);
+        SlideAlong(player, puzzle, way);
+        player.Expect(!puzzle.InteractionAllowed);
+        player.WaitFor(() => ScreensController.Instance.ActiveScreenType == ScreensController.ScreenType.GameScreen, words: "the mended wire has been shown");
+        player.WaitUntilFree();
+        return (game.Width, game.Height);
+    }
+
+    /// <summary>Hears an ask out, saying yes when it is put as a question.</summary>
+    public static void TakeOn(Player player, string resident)
+    {
+        player.Greet(resident);
+        player.ListenUntil(() => player.Sees(Accept) || !IsTalking);
+        if (player.Sees(Accept))
+            player.Tap(Accept);
+        player.ListenToTheEnd();
+        player.WaitUntilFree();
+    }
+
+    private static Func<List<int>, bool> WireRunsThrough(RewiringGameData game) =>
+        cells => new RewiringGameData(game.Width, game.Height, [.. cells]).IsSolved();
+
+    private static IEnumerable<int> Beside(int slot, int width, int count)
+    {
+        var (x, y) = (slot % width, slot / width);
+        if (x > 0)
+            yield return slot - 1;
+        if (x < width - 1)
+            yield return slot + 1;
+        if (y > 0)
+            yield return slot - width;
+        if (slot + width < count)
+            yield return slot + width;
+    }
+
+    private static List<int> PathTo(string key, Dictionary<string, (string From, int Tapped)> came)
+    {
+        List<int> taps = [];
+        for (var step = came[key]; step.Tapped >= 0; step = came[step.From])
+            taps.Add(step.Tapped);
+        taps.Reverse();
+        return taps;
+    }
+}
