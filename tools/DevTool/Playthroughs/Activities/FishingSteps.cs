@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 /// <summary>Casting to a fish, winding the reel to draw it in, and playing it until it is landed, as a player does.</summary>
 internal static class FishingSteps
 {
-    private const int Casts = 8, FishAsset = 3450;
+    private const int Casts = 8, FishAsset = 3450, ViewTurns = 8;
 
     /// <summary>Turns a second: fast enough to count as reeling, slow enough to be a person's hand.</summary>
     private const float WindingSpeed = 4;
@@ -36,7 +36,10 @@ internal static class FishingSteps
     private static bool CastAndHook(Player player, int framesPerMove)
     {
         player.WaitUntilFree();
-        player.TapWorld(NearestFish().Transform.Position with { Y = 0 });
+        var water = NearestFish().Transform.Position with { Y = 0 };
+        var turns = player.TurnToSee(water);
+        player.TapWorld(water);
+        player.TurnBack(turns);
         player.WaitFor(() => Spot.State == FishingState.InWater || Spot.PlayingEndLine, words: "the lure is in the water");
         if (Spot.PlayingEndLine)
         {
@@ -91,6 +94,30 @@ internal static class FishingSteps
     }
 
     /// <summary>The nearest fish in open water: not where a boat is moored, where a tap would not cast.</summary>
+    /// <summary>Turns the view, as a player looks round for the fish, until the water over it is on the screen.</summary>
+    /// <returns>The number of turns.</returns>
+    private static int TurnToSee(this Player player, Vector3 water)
+    {
+        var turns = 0;
+        for (; turns < ViewTurns && AimAt(water).Obstacle is { } hidden && hidden.EndsWith("out of view", StringComparison.Ordinal); turns++)
+            player.TurnView(1);
+        return turns;
+    }
+
+    /// <summary>Turns the view back as far as it was turned, so that later steps see the island as they would have.</summary>
+    private static void TurnBack(this Player player, int turns)
+    {
+        for (var turn = 0; turn < turns; turn++)
+            player.TurnView(-1);
+    }
+
+    private static void TurnView(this Player player, int way)
+    {
+        var middle = Screen.Size / 2;
+        player.Drag(middle, middle + new Vector2(way * Screen.Width / 5f, 0), button: Key.RightMouse);
+        player.Wait(1);
+    }
+
     private static FishObject NearestFish()
     {
         var fisher = Party.LeaderPosition;

@@ -118,6 +118,9 @@ internal static class MineAndFightPlaythroughs
     {
         var dummy = FightSteps.Fighter(Dummy);
         var (hitPoints, defeats) = (CaptainHitPoints, SaveDataManager.Instance.GetEventKey("defeat_enemies"));
+
+        // The view and its markers come back from a close-up before a player picks where to walk.
+        player.Wait(1);
         player.WalkTowards(dummy.gridX, dummy.gridY - 1, stopShort: 1);
         player.Tap(dummy);
         FightSteps.WaitForFight(player, dummy);
