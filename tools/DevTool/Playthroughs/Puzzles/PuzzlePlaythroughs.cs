@@ -14,6 +14,8 @@ internal static class PuzzlePlaythroughs
     [Playthrough("puzzles")]
     private static void Puzzles(Story story)
     {
+        // At night, when the lamp matters and the village is asleep; Wenna keeps watch.
+        story.Begins = story.Begins.AddHours(23 - story.Begins.Hour);
         story.StartFrom("SaveDataProgress1", save => save.IslandId = Brinewick);
         story.Launch(player =>
         {
