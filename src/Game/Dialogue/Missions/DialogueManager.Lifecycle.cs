@@ -31,9 +31,11 @@ public sealed partial class DialogueManager
 
     public void AcceptMission(DialogueData dialogue) => dialogue.Accepted = true;
 
-    public void MarkDialogueForExpire(DialogueData dialogue, int expireTime)
+    public void MarkDialogueForExpire(DialogueData dialogue, int expireTime, List<SaveTransaction>? transactions = null)
     {
         dialogue.time_expire = expireTime == 0 ? 0 : Now + expireTime;
+        if (Dialogues.Contains(dialogue))
+            RecordWhole(dialogue, transactions);
         SaveChanges();
     }
 
@@ -59,9 +61,10 @@ public sealed partial class DialogueManager
         if (!dialogue.IsProcedural)
             return;
 
-        // It was recorded when it was offered; the server's copy still lacks its targets, reward and expiry.
+        // It was recorded when it was offered; the server's copy still lacks its targets, reward and expiry. It moves to the end.
         Dialogues.Remove(dialogue);
         Dialogues.Add(dialogue);
+        Record(SaveTransactionType.RemoveDialogue, [dialogue.id], transactions);
         RecordWhole(dialogue, transactions);
     }
 

@@ -110,7 +110,7 @@ public partial class DialogueObject
         {
             var isJob = DialogueManager.IsJobMission(mission);
             Journal.MarkDialogueForExpire(
-                mission, isJob ? GetProceduralDialogueExpirationTime(mission) : Journal.GetExpireTimeForDialogue(mission));
+                mission, isJob ? GetProceduralDialogueExpirationTime(mission) : Journal.GetExpireTimeForDialogue(mission), mDialogSaveTransactions);
             Journal.RefreshForAcceptedMission(mission, mDialogSaveTransactions);
         }
         else

@@ -60,7 +60,7 @@ public partial class DialogueObject
             return;
         }
 
-        Journal.MarkDialogueForExpire(dialogue, GetProceduralDialogueExpirationTime(dialogue));
+        Journal.MarkDialogueForExpire(dialogue, GetProceduralDialogueExpirationTime(dialogue), mDialogSaveTransactions);
         Journal.RefreshForCompletedMission(dialogue, mDialogSaveTransactions);
     }
 

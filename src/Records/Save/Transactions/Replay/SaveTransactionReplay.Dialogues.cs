@@ -5,7 +5,7 @@ public static partial class SaveTransactionReplay
 {
     private static PlayerDialogueData Dialogues(GameSaveData save) => save.ActiveDialogueData ??= new() { SelectedQuestId = -1 };
 
-    /// <summary>A dialogue travels whole when it is recorded and again when it is accepted; the second copy replaces the first.</summary>
+    /// <summary>A dialogue travels whole when it is recorded and whenever it changes much; a later copy replaces the earlier.</summary>
     private static void AddDialogue(GameSaveData save, DialogueData dialogue)
     {
         var dialogues = Dialogues(save).ActiveDialogue;

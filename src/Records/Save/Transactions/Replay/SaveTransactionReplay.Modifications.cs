@@ -3,20 +3,23 @@ namespace Quillhaven.Kelpmoor.Game.Records.Save.Transactions.Replay;
 // Timed changes of island and sailing objects. A modification travels whole: id, island, uid, type, creation, expiry, then its data.
 public static partial class SaveTransactionReplay
 {
-    private static ObjectModification NewModification(GameSaveData save, TransactionArguments args)
-    {
-        var modification = new ObjectModification();
-        Fill(modification, args);
-        save.MaxModificationId = Math.Max(save.MaxModificationId, modification.id);
-        return modification;
-    }
+    private static void AddIslandModification(GameSaveData save, TransactionArguments args) =>
+        save.MaxModificationId = Math.Max(save.MaxModificationId, Insert(save.IslandModifications, args));
 
-    private static void AddSailingModification(GameSaveData save, TransactionArguments args)
+    private static void AddSailingModification(GameSaveData save, TransactionArguments args) =>
+        save.MaxSailingModificationId = Math.Max(save.MaxSailingModificationId, Insert(save.SailingModifications, args));
+
+    /// <summary>
+    /// The game lists modifications as it makes them, so in the order of their ids; a change that waits in its action's list reaches
+    /// the server after one made later, so it goes to its id's place. Returns the id.
+    /// </summary>
+    private static int Insert(List<ObjectModification> modifications, TransactionArguments args)
     {
         var modification = new ObjectModification();
         Fill(modification, args);
-        save.SailingModifications.Add(modification);
-        save.MaxSailingModificationId = Math.Max(save.MaxSailingModificationId, modification.id);
+        var later = modifications.FindIndex(entry => entry.id > modification.id);
+        modifications.Insert(later < 0 ? modifications.Count : later, modification);
+        return modification.id;
     }
 
     private static void ModifyModification(List<ObjectModification> modifications, TransactionArguments args)

@@ -33,7 +33,7 @@ public static partial class SaveTransactionReplay
             case SaveTransactionType.SetCreatureCollected: SetCreatureCollected(save, args); break;
             case SaveTransactionType.SetAchievementCollectionStatus: SetAchievementCollected(save, args); break;
             case SaveTransactionType.UnlockCraftingRecipe: UnlockCraftingRecipe(save, args); break;
-            case SaveTransactionType.AddModification: save.IslandModifications.Add(NewModification(save, args)); break;
+            case SaveTransactionType.AddModification: AddIslandModification(save, args); break;
             case SaveTransactionType.ModifyModification: ModifyModification(save.IslandModifications, args); break;
             case SaveTransactionType.RemoveModification: save.IslandModifications.RemoveAll(entry => entry.id == args.Int(0)); break;
             case SaveTransactionType.AddSailingObjectModification: AddSailingModification(save, args); break;
