@@ -21,6 +21,9 @@ internal sealed class Story
     /// <summary>Whether unread news greets the player on arrival; off unless the story is about it.</summary>
     public bool News { get; set; }
 
+    /// <summary>Whether the story is about server mode, and so always plays against a game server beside the game.</summary>
+    public bool OnServer { get; set; }
+
     /// <summary>What a launch starts.</summary>
     public Action Opening { get; set; } = GameSetup.Start;
 
@@ -47,6 +50,13 @@ internal sealed class Story
     /// </summary>
     public void MoveOnTo(string shippedSave, Action<GameSaveData>? change = null) =>
         _moves[_launches.Count] = () => WriteSave(shippedSave, change);
+
+    /// <summary>Before the next launch, deletes what the game keeps on the device besides its preferences, as a player might lose it.</summary>
+    public void ForgetLocalFiles() => _moves[_launches.Count] = static () =>
+    {
+        foreach (var file in (string[])[SaveDataManager.LOCAL_GAME_STATE_FILENAME, "tq.bytes", "pk.bytes"])
+            File.Delete(Path.Combine(Application.DataFolder, file));
+    };
 
     /// <summary>What runs before a launch, with the resources registered: the first launch's preparation, or a later one's move.</summary>
     public Action? PreparationFor(int launch) => launch == 0 ? Preparation : _moves.GetValueOrDefault(launch);

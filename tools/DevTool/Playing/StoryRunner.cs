@@ -31,7 +31,7 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
         var folder = given ?? Directory.CreateTempSubdirectory($"kelpmoor-{name}-").FullName;
         var options = new PlayOptions(
             folder, arguments.GetValue(Shots), arguments.GetValue(Window), Console.Out, arguments.GetValue(Listen),
-            OnServer: arguments.GetValue(OnServer));
+            OnServer: arguments.GetValue(OnServer) || story.OnServer);
         if (arguments.GetValue(OnlyLaunch) is { } index)
             return Report(new Launch(story, index, options).Play());
 
