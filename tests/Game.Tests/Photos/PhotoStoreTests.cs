@@ -71,7 +71,49 @@ public sealed class PhotoStoreTests : IDisposable
         Assert.NotEqual(third, later);
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void APhotoStillToBeSentGetsItsThumbnailBackFromThePhotoAndWithNeitherIsDropped(bool photoKept, int photosLeft)
+    {
+        var id = Take();
+        RecordFile.Write(Store.CachedPhotosPath, new CachedPhotoDataSet { PhotoCacheData = [Entry(id, CachedPhotoData.Status.NeedsUpload)] });
+        File.Delete(Store.GetPathForThumbnail(id, false));
+        if (!photoKept)
+            File.Delete(Store.GetPathForPhoto(id, false));
+
+        _game.Restart();
+        _game.Host.Step(3);
+
+        Assert.Equal(photosLeft, Store.NumPhotos);
+        Assert.Equal(photosLeft, Store.TransferQueue.Count);
+        Assert.Equal(photoKept, File.Exists(Store.GetPathForThumbnail(id, false)));
+        Assert.Equal(photoKept, File.Exists(Store.CachedPhotosPath));
+        Assert.All(Store.TransferQueue, entry => Assert.Equal(CachedPhotoData.Status.NeedsUpload, entry.ActiveStatus));
+    }
+
+    [Fact]
+    public void ADeletedPhotoLeavesNothingToBeFetchedOrSentAtTheNextLoad()
+    {
+        var (kept, deleted) = (Take(), Take());
+        RecordFile.Write(Store.CachedPhotosPath, new CachedPhotoDataSet
+        {
+            PhotoCacheData = [Entry(kept, CachedPhotoData.Status.Idle), Entry(deleted, CachedPhotoData.Status.NeedsUpload)],
+        });
+        _game.Restart();
+        _game.Host.Step(3);
+
+        Store.DestroyPhoto(deleted);
+        _game.Restart();
+        _game.Host.Step(3);
+
+        Assert.Equal([kept], Store.TransferCache.Select(entry => entry.id));
+        Assert.Empty(Store.TransferQueue);
+    }
+
     public void Dispose() => _game.Dispose();
+
+    private static CachedPhotoData Entry(long id, CachedPhotoData.Status status) => new() { id = id, ActiveStatus = status };
 
     /// <summary>Stores a picture that shows the object, if one is given, and lets its files be written.</summary>
     private long Take(int shows = -1)

@@ -46,6 +46,10 @@ public sealed partial class PhotoCameraController
     {
         mRenderCameraObject ??= SceneObject.Create("Photo camera");
         HidePartyForPhoto();
+
+        // What is faded to show the party to the island's own camera would stand as a hole in the photo.
+        if (TransparentObjectManager.Instance.Exists)
+            TransparentObjectManager.Instance.RemoveAllTransparentEffects(instant: true);
         var camera = OnIsland ? ReadyIslandCamera() : mRenderCamera = BasicCameraController.Instance.MainCamera;
         ShowSkyAround(camera);
         return camera;

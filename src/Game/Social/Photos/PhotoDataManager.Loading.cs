@@ -44,9 +44,11 @@ public sealed partial class PhotoDataManager
                 continue;
             }
 
+            // A photo still to be sent has nothing to fetch: its entry is looked at with the others, below.
             if (entry is not null)
             {
-                entry.ActiveStatus = CachedPhotoData.Status.NeedsDownload;
+                if (entry.ActiveStatus != CachedPhotoData.Status.NeedsUpload)
+                    entry.ActiveStatus = CachedPhotoData.Status.NeedsDownload;
                 continue;
             }
 
@@ -64,8 +66,8 @@ public sealed partial class PhotoDataManager
     {
         foreach (var entry in mCachedPhotoDataSet.PhotoCacheData.ToList())
         {
-            if (entry.ActiveStatus is CachedPhotoData.Status.Idle or CachedPhotoData.Status.NeedsUpload)
-                CheckThumbnailOf(entry);
+            if (entry.ActiveStatus is (CachedPhotoData.Status.Idle or CachedPhotoData.Status.NeedsUpload) && !CheckThumbnailOf(entry))
+                continue;
             if (entry.ActiveStatus is CachedPhotoData.Status.NeedsUpload or CachedPhotoData.Status.NeedsDownload)
                 mPhotoTransferQueue.PhotoCacheData.Add(entry);
         }
@@ -75,26 +77,28 @@ public sealed partial class PhotoDataManager
     /// A photo still to be sent whose thumbnail has gone gets it back from the photo, since the server has nothing to fetch yet.
     /// With neither picture there is nothing to send, and the photo is dropped.
     /// </summary>
-    private void CheckThumbnailOf(CachedPhotoData entry)
+    /// <returns>Whether the entry is kept.</returns>
+    private bool CheckThumbnailOf(CachedPhotoData entry)
     {
         if (File.Exists(GetPathForThumbnail(entry.id, false)))
         {
             LoadThumbnailIntoCache(entry.id);
-            return;
+            return true;
         }
 
         if (entry.ActiveStatus == CachedPhotoData.Status.Idle)
         {
             entry.ActiveStatus = CachedPhotoData.Status.NeedsDownload;
-            return;
+            return true;
         }
 
         if (RebuildThumbnail(entry.id))
-            return;
+            return true;
 
         mCachedPhotoDataSet.PhotoCacheData.Remove(entry);
         if (FindPhotoDataSaveStateById(entry.id) is not null)
             DestroyPhoto(entry.id);
+        return false;
     }
 
     /// <returns>Whether the photo's file was there to make it from.</returns>
