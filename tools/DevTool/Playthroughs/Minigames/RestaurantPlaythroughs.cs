@@ -8,6 +8,9 @@ internal static class RestaurantPlaythroughs
 {
     private const int FirstShiftPay = 60;
 
+    /// <summary>The ids of the crew in the save.</summary>
+    private static int[] Crew => [.. Party.ActiveCharacterData.Select(member => member.id).Order()];
+
     [Playthrough("restaurant")]
     private static void Restaurant(Story story)
     {
@@ -85,6 +88,21 @@ internal static class RestaurantPlaythroughs
             player.Expect(Player.IsInSight(RestaurantSteps.Restaurant) || player.Sees("In hand"));
             player.Look("the shift, upright");
             player.ResizeWindow(1280, 720);
+
+            // The crew sit the shift out and a group follows the waiter, when the save is written and the game closed.
+            player.Remember("crew", Crew);
+            player.ServeUntil(() => RestaurantSteps.Restaurant.CustomerGroupBeingLead is not null);
+            player.Expect(Party.ActiveCharacterSequence.Count > 1);
+            SaveDataManager.Instance.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.CrewData);
+            player.Wait(2);
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Crew.SequenceEqual(player.Recall<int[]>("crew")!));
+            player.Expect(!Party.ActiveCharacterData.Any(member => member.temporary));
+            player.GoIntoTheRestaurant();
+            player.StartShift();
 
             // An order cooks while the waiter gives up at the door; its plate does not wait for the next shift.
             player.ServeUntil(() => SceneManager.FindComponents<RestaurantServingWallObject>().Any(shelf => shelf.HoldingObject is not null));

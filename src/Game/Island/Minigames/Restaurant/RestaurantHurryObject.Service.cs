@@ -128,7 +128,10 @@ public sealed partial class RestaurantHurryObject
             RestaurantMiniGameUI.Instance.SetHoldingObjects(mHoldingObjects);
     }
 
-    /// <summary>The group follows the waiter as part of the crew, leaving its spot free for the next.</summary>
+    /// <summary>
+    /// The group follows the waiter in the party's line, leaving its spot free for the next. Its customers never join the save's
+    /// crew, so that a game closed mid-shift neither keeps them as companions nor loses anyone.
+    /// </summary>
     private void PickUpGroup(RestaurantCustomerGroup group)
     {
         mCustomerGroupBeingLead = group;
@@ -139,7 +142,7 @@ public sealed partial class RestaurantHurryObject
             if (builder?.ActiveCharacterData is not { } record || !builder.CharacterBody.Exists)
                 continue;
             (record.temporary, record.status) = (true, 0);
-            Party.AddTemporaryCharacterToParty(builder.CharacterBody, isOriginalCrew: false);
+            Party.JoinLine(builder.CharacterBody);
         }
 
         var table = mRestaurantTableAndChairs.Find(table => table.SceneObject.ActiveSelf && table.GroupAtTable is null && table.NumChairs >= group.NumCustomers);
@@ -165,7 +168,7 @@ public sealed partial class RestaurantHurryObject
     private static void LeaveParty(RestaurantCustomerGroup group)
     {
         foreach (var body in group.Bodies)
-            Party.RemoveTemporaryCharacterFromParty(body);
+            Party.LeaveLine(body);
     }
 
     private RestaurantHurryTableAndChairsObject? ActiveTableOfGroup(int groupIndex) =>

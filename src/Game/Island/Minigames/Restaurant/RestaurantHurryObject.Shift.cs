@@ -106,6 +106,7 @@ public sealed partial class RestaurantHurryObject
         MainMenuController.Instance.SetButtonActive(true, 0);
     }
 
+    /// <summary>The crew step out of the walking line for the shift; their records stay in the save, whenever it is written.</summary>
     private void HideCrew()
     {
         var leader = Party.GetLeadCreature();
@@ -113,7 +114,7 @@ public sealed partial class RestaurantHurryObject
         mHiddenParty.AddRange(Party.ActiveCharacterSequence.Where(member => member != leader));
         foreach (var member in mHiddenParty)
         {
-            Party.RemoveTemporaryCharacterFromParty(member);
+            Party.LeaveLine(member);
             member.SetActive(false);
         }
     }
@@ -123,7 +124,7 @@ public sealed partial class RestaurantHurryObject
         foreach (var member in mHiddenParty.Where(member => member.Exists))
         {
             member.SetActive(true);
-            Party.AddTemporaryCharacterToParty(member, isOriginalCrew: true);
+            Party.JoinLine(member);
         }
 
         mHiddenParty.Clear();

@@ -58,6 +58,25 @@ public sealed partial class GridScenePartyController
         ActiveCharacterData.Remove(RecordOf(mover));
     }
 
+    /// <summary>
+    /// Puts a character in the walking line, or takes one out, leaving the crew's records alone: for crew who sit out a while and
+    /// come back, and for characters who only walk along behind the leader, as customers do when they are shown to a table.
+    /// </summary>
+    public void JoinLine(SceneObject character)
+    {
+        var mover = MoverOf(character);
+        AllCharacters.Add(character);
+        ActiveCharacterSequence.Add(character);
+        mover.SetGridSceneManager(Scene);
+        FallIn(mover);
+    }
+
+    public void LeaveLine(SceneObject character)
+    {
+        Dismiss(character);
+        MoverOf(character).StopMovement();
+    }
+
     /// <summary>Every temporary companion leaves the crew. Their characters stay where they are.</summary>
     public void RemoveTemporaryCharacter(List<SaveTransaction>? saveTransactionsToAddTo)
     {
