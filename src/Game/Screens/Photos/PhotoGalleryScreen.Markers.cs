@@ -10,9 +10,12 @@ public sealed partial class PhotoGalleryScreen
     public const string MarkerTemplate = "UGUI/PhotoInterestMarker";
     public const string PhotoQuestsEventKey = "photo_quests";
 
-    private const float MarkerGrowSeconds = 0.5f, MarkerStartScale = 0.1f, HintDelaySeconds = 0.5f, HintLift = 20;
+    private const float MarkerGrowSeconds = 0.5f, MarkerStartScale = 0.1f, HintDelaySeconds = 0.5f, HintLift = 40;
     private const int HintShownUpToQuests = 1;
     private static readonly HashSet<int> CreatureObjectIds = [38, 270, 947];
+
+    /// <summary>Markers are placed from the photo's top-left corner.</summary>
+    private static readonly Vector2 TopLeft = new(0, 1);
 
     private readonly List<PhotoMarker> mActivePhotoMarkers = [];
     private List<PhotoObjectData>? mActivePhotoObjectDataList;
@@ -99,6 +102,7 @@ public sealed partial class PhotoGalleryScreen
             if (thing.screen_pos is not [var x, var y, ..])
                 continue;
             var marker = template.Instantiate(PhotoPreviewImage.RectTransform);
+            marker.RectTransform.AnchorMin = marker.RectTransform.AnchorMax = TopLeft;
             var place = new Vector2(x * size.X, -(1 - y) * size.Y);
             (marker.MarkerIndex, marker.InitialPosition, marker.RectTransform.AnchoredPosition) = (index, place, place);
             mActivePhotoMarkers.Add(marker);

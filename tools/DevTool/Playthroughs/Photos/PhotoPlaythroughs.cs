@@ -59,6 +59,15 @@ internal static class PhotoPlaythroughs
             player.Press(Key.Escape);
             player.WaitFor(() => !Gallery.IsPreviewShowing, words: "the preview closes");
             player.CloseScreen();
+
+            player.WaitFor(() => Player.Visit.ActiveGameState == GridSceneInteractionController.GameState.SnapShotMode, words: "back to the camera");
+            player.Tap("Selfie");
+            player.Expect(Player.Visit.mSnapShotType, GridSceneInteractionController.SnapshotType.SELFIE);
+            player.PhotographAt(Player.Party.LeaderPosition + Vector3.Forward * 3);
+            player.Tap("DeletePhoto");
+            player.WaitFor(() => !Gallery.Exists && Player.Visit.ActiveGameState == GridSceneInteractionController.GameState.SnapShotMode,
+                words: "the selfie is thrown away and the camera is out again");
+            player.Expect(Store.NumPhotos, 1);
             player.Tap("CloseCamera");
 
             player.WalkTowards(38, 32, stopShort: 1);
