@@ -37,12 +37,13 @@ internal static class SlidingBoardTemplates
     /// <summary>A board for an object's template, at a size that fits the frame it is put in.</summary>
     public static SlidingPuzzleBoardUI WorldBoardPart() => Board(3 * 60, 3 * 60).RequireComponent<SlidingPuzzleBoardUI>();
 
+    /// <summary>The board's own rectangle takes the presses, so that it works with its frame's picture switched off.</summary>
     private static SceneObject Board(float width, float height)
     {
         var tiles = Ui.Box().Named("Tiles").Stretch(FrameBorder);
-        var frame = Ui.Image(Art.Rounded).Tinted(Palette.Walnut).Solid();
+        var frame = Ui.Image(Art.Rounded).Tinted(Palette.Walnut).Stretch().Named("Frame");
         frame.PreserveAspect = false;
-        var root = frame.Size(width + 2 * FrameBorder, height + 2 * FrameBorder).Named("Board").Holding(tiles);
+        var root = Ui.Of(new HitArea()).Size(width + 2 * FrameBorder, height + 2 * FrameBorder).Named("Board").Holding(frame, tiles);
         return root.SceneObject.AddComponent(new SlidingPuzzleBoardUI { PuzzleFrame = tiles.RectTransform, OuterPuzzleFrame = root.RectTransform, FrameImage = frame })
             .SceneObject;
     }

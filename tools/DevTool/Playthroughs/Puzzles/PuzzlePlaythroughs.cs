@@ -1,15 +1,17 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Carnival;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Rewiring;
+using Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles.PuzzleSteps;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles;
 
-/// <summary>The puzzles of Coral Reach: Brinewick's lighthouse wiring.</summary>
+/// <summary>The puzzles of Coral Reach: Brinewick's lighthouse wiring, and the picture puzzle stall at the carnival.</summary>
 internal static class PuzzlePlaythroughs
 {
-    private const int Brinewick = 6, LampCabinet = 361, OldLighthouseUid = 360;
+    private const int Brinewick = 6, LampCabinet = 361, OldLighthouseUid = 360, PictureStall = 420;
 
     [Playthrough("puzzles")]
     private static void Puzzles(Story story)
@@ -27,6 +29,49 @@ internal static class PuzzlePlaythroughs
             player.GoAshore();
             player.Expect(string.Join(", ", LitLamps()), "KeptLamp");
         });
+
+        // The next morning, at the carnival.
+        story.StayAway(TimeSpan.FromHours(10));
+        story.MoveOnTo("SaveDataProgress1", save => save.IslandId = CarnivalSteps.BuntingCay);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            PlayThePictureStall(player);
+        });
+    }
+
+    /// <summary>
+    /// Esme dares the captain to her picture stall. A puzzle left half done keeps its tiles and its time; finished quickly, it pays
+    /// three tokens, counts towards her dare, and the played stall then offers to skip its wait.
+    /// </summary>
+    public static void PlayThePictureStall(Player player)
+    {
+        var stall = FarmSteps.Thing<PictureSlidingPuzzleMinigameObject>(PictureStall);
+        // The stall dealt its first puzzle, and so its first picture, when the island was built.
+        var picture = SaveDataManager.Instance.GetEventKey(PictureSlidingPuzzleMinigameObject.BOARD_REGENERATION_COUNT);
+        player.Expect(picture, 1);
+        TakeOn(player, "esme");
+
+        CarnivalSteps.StepUpTo(player, stall);
+        SlideAFewAndClose(player, moves: 2);
+        var (tiles, seconds) = (string.Join(',', stall.GameData!.PuzzleTiles), stall.GameData.SecondsPlayed);
+        player.Expect(seconds > 0, "the time so far is kept");
+
+        CarnivalSteps.StepUpTo(player, stall);
+        player.WaitForScreen(ScreensController.ScreenType.PictureSlidingPuzzleScreen);
+        player.Expect(string.Join(',', stall.GameData!.PuzzleTiles), tiles);
+        player.Expect(stall.GameData.SecondsPlayed, seconds);
+        player.Expect(SaveDataManager.Instance.GetEventKey(PictureSlidingPuzzleMinigameObject.BOARD_REGENERATION_COUNT), picture);
+        PieceThePictureTogether(player, stall);
+        player.Expect(stall.GameData.SecondsPlayed < 120);
+        CarnivalSteps.TakeTheTokens(player, tokens: 3);
+        player.Expect(SaveDataManager.Instance.GetEventKey("carnival_challenge_picture"), 1);
+
+        var coins = GameStateManager.Instance.AmountCoins;
+        player.Greet("esme");
+        player.ListenUntil(() => GameStateManager.Instance.AmountCoins > coins);
+        player.ListenToTheEnd();
+        CarnivalSteps.AskAgainAndDecline(player, stall);
     }
 
     /// <summary>

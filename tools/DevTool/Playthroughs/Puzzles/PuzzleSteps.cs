@@ -1,6 +1,7 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Boards;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Rewiring;
+using Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles;
@@ -62,6 +63,42 @@ internal static class PuzzleSteps
         player.WaitUntilFree();
         return (game.Width, game.Height);
     }
+
+    /// <summary>Puts the picture back together on the open puzzle screen, the tiles being the picture's pieces in order and the hole -1.</summary>
+    public static void PieceThePictureTogether(Player player, PictureSlidingPuzzleMinigameObject stall)
+    {
+        var board = OpenPictureBoard(player);
+        var game = stall.GameData!;
+        SlideAlong(player, board, ShortestSolution(game.PuzzleTiles, game.Width, SlidingPuzzleGameData.NO_PIECE_ID, InOrder, _ => true));
+        player.Expect(game.IsSolved);
+    }
+
+    /// <summary>Makes a few moves of the picture puzzle, then closes it with the screen's close button.</summary>
+    public static void SlideAFewAndClose(Player player, int moves)
+    {
+        var board = OpenPictureBoard(player);
+        var slots = new List<int>();
+        for (var move = 0; move < moves; move++)
+        {
+            var hole = board.EmptyTileIndex;
+            var slot = Beside(hole, board.Columns, board.Columns * board.Rows).First(next => move == 0 || next != slots[^1]);
+            slots.Add(hole);
+            SlideAlong(player, board, [slot]);
+        }
+
+        player.CloseScreen();
+        player.WaitFor(() => ScreensController.Instance.ActiveScreenType == ScreensController.ScreenType.GameScreen, words: "the puzzle is put away");
+        player.WaitUntilFree();
+    }
+
+    private static SlidingPuzzleBoardUI OpenPictureBoard(Player player)
+    {
+        player.WaitForScreen(ScreensController.ScreenType.PictureSlidingPuzzleScreen);
+        player.WaitFor(() => PictureSlidingPuzzleScreen.Instance.Board is { CanTouch: true }, words: "the picture board is ready");
+        return PictureSlidingPuzzleScreen.Instance.Board!;
+    }
+
+    private static bool InOrder(List<int> tiles) => tiles.Index().All(tile => tile.Item == tile.Index || tile.Item == SlidingPuzzleGameData.NO_PIECE_ID);
 
     /// <summary>Hears an ask out, saying yes when it is put as a question.</summary>
     public static void TakeOn(Player player, string resident)
