@@ -62,6 +62,8 @@ internal sealed partial class Launch
             _story.Launches[_index].Play(new Player(this));
             if (_server is not null)
                 Step("see that the server holds the game's save", ProveTheServerHoldsTheSave);
+            else
+                Step("see that the game asked nothing of the network", ProveNothingWentOut);
             Close();
             return null;
         }
@@ -187,6 +189,13 @@ internal sealed partial class Launch
     }
 
     /// <summary>Sends what the game has not sent yet, then compares the server's save with the game's, field by field.</summary>
+    /// <summary>Local-file mode makes no network call at all.</summary>
+    private static void ProveNothingWentOut()
+    {
+        if (WebRequest.StartedCount > 0)
+            throw new PlaythroughException($"{WebRequest.StartedCount} web requests went out in local-file mode.");
+    }
+
     private void ProveTheServerHoldsTheSave()
     {
         var saves = SaveDataManager.Instance;

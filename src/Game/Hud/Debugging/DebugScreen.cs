@@ -89,6 +89,12 @@ public sealed class DebugScreen : AbstractScreen<DebugScreen>
             TimeOfDaySlider.SetWithoutNotice(EnvironmentManager.Instance.PercentThroughDay);
     }
 
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        Ready();
+    }
+
     private static void Weather(EnvironmentManager.WeatherType type, WeatherManager.DailyWeather daily) =>
         EnvironmentManager.Instance.SetWeatherType(type, daily);
 
