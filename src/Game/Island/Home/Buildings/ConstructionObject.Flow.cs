@@ -51,10 +51,12 @@ public partial class ConstructionObject
             return;
         }
 
+        // A restyle was bought in edit mode, which asks for no key, so its tent always opens.
         var needsMission = !IsRestyling && OnlyAllowConstructionForMissionTarget;
         if (needsMission)
             CheckIfMissionTarget(animate: true);
-        if ((needsMission && mDialogueTarget is null) || SaveDataManager.Instance.GetEventKey("enable_construction") < 1)
+        var lacksKey = !IsRestyling && SaveDataManager.Instance.GetEventKey("enable_construction") < 1;
+        if ((needsMission && mDialogueTarget is null) || lacksKey)
             Refuse(TranslationsDataManager.GetKeyValue("ui/cant_repair_yet"));
         else
             LaunchConstructionUI();
