@@ -66,7 +66,7 @@ public sealed class EditModeMenu : SingletonUIBehaviour<EditModeMenu>
     /// <summary>Back closes the badge popup, and nothing else.</summary>
     public bool ProcessCommandButton(SpecialButton button)
     {
-        if (!SceneObject.ActiveInHierarchy || !_PowerBadgeDiffPopup.Exists || !_PowerBadgeDiffPopup.IsVisible || button != SpecialButton.BACK)
+        if (!SceneObject.ActiveInHierarchy || !_PowerBadgeDiffPopup.Exists || !_PowerBadgeDiffPopup.IsShowing || button != SpecialButton.BACK)
             return false;
 
         _PowerBadgeDiffPopup.CloseButtonPressed();

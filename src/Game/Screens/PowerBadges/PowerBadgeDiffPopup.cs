@@ -12,7 +12,7 @@ public sealed class PowerBadgeDiffPopup : UIBehaviour
     public required RectTransform _BoxRoot;
 
     private Action<bool>? mCompleteAction;
-    private bool mNewBadgeActivated;
+    private bool mNewBadgeActivated, mCloseWhenShown;
     private eState mState;
 
     public enum eState
@@ -24,6 +24,9 @@ public sealed class PowerBadgeDiffPopup : UIBehaviour
     }
 
     public bool IsVisible => mState == eState.VISIBLE;
+
+    /// <summary>Up or on its way up, so that a close asked for now is kept.</summary>
+    public bool IsShowing => mState is eState.APPEARING or eState.VISIBLE;
 
     public static bool ReachesNewLevel(Dictionary<int, int> origCounts, Dictionary<int, int> countDiff)
     {
@@ -38,15 +41,22 @@ public sealed class PowerBadgeDiffPopup : UIBehaviour
         if (mState != eState.HIDDEN)
             return;
 
-        (mState, mCompleteAction, mNewBadgeActivated) = (eState.APPEARING, completeAction, ReachesNewLevel(origCounts, countDiff));
+        (mState, mCompleteAction, mNewBadgeActivated, mCloseWhenShown) = (eState.APPEARING, completeAction, ReachesNewLevel(origCounts, countDiff), false);
         SceneObject.SetActive(true);
         SetPresence(0);
-        Tween.Progress(this, SetPresence, BOX_APPEAR_TIME).Eased(Ease.QuadInOut).OnComplete(() => mState = eState.VISIBLE);
+        Tween.Progress(this, SetPresence, BOX_APPEAR_TIME).Eased(Ease.QuadInOut).OnComplete(ShowComplete);
         ScreensController.Instance.SetCloseButtonVisible(false);
         _PowerBadgeChanged.SetupForIslandObjectDiff(origCounts, countDiff);
     }
 
-    public void CloseButtonPressed() => Hide();
+    /// <summary>While the popup is still coming up, it goes as soon as it is fully shown.</summary>
+    public void CloseButtonPressed()
+    {
+        if (mState == eState.APPEARING)
+            mCloseWhenShown = true;
+        else
+            Hide();
+    }
 
     public void Hide()
     {
@@ -60,6 +70,13 @@ public sealed class PowerBadgeDiffPopup : UIBehaviour
     protected override void OnStarted() => SceneObject.SetActive(mState != eState.HIDDEN);
 
     private void SetPresence(float share) => (_BoxRoot.LocalScale, _CanvasGroupHelper.Alpha) = (new(Math.Max(share, SmallestScale)), share);
+
+    private void ShowComplete()
+    {
+        mState = eState.VISIBLE;
+        if (mCloseWhenShown)
+            Hide();
+    }
 
     private void HideComplete()
     {

@@ -10,6 +10,9 @@ public sealed partial class ScreensController
 
     private Vector2 CloseButtonVisiblePosition;
 
+    /// <summary>Sliding away, the button is still there to see for a moment, but Back no longer presses it.</summary>
+    private bool mCloseButtonLeaving;
+
     private Vector2 CloseButtonHiddenPosition =>
         CloseButtonVisiblePosition + new Vector2(0, CloseButtonTravel + RootUGUICanvas.ScaledSafeAreaTopMargin);
 
@@ -17,7 +20,7 @@ public sealed partial class ScreensController
     {
         if (button != SpecialButton.BACK)
             return false;
-        if (!CloseButton.ActiveSelf || LoadingModalController.Showing)
+        if (!CloseButton.ActiveSelf || mCloseButtonLeaving || LoadingModalController.Showing)
             return ActiveGameScreen?.ProcessCommandButton(button) ?? false;
         CloseButtonPressed();
         return true;
@@ -58,11 +61,16 @@ public sealed partial class ScreensController
     {
         var rect = CloseButton.RectTransform;
         Tween.StopAll(rect);
+        mCloseButtonLeaving = !visible;
         if (visible)
             CloseButton.SetActive(true);
         rect.TweenAnchoredPosition(visible ? CloseButtonVisiblePosition : CloseButtonHiddenPosition, CloseButtonSeconds)
             .Eased(Ease.QuadInOut)
-            .OnComplete(() => CloseButton.SetActive(visible));
+            .OnComplete(() =>
+            {
+                CloseButton.SetActive(visible);
+                mCloseButtonLeaving = false;
+            });
     }
 
     private void CloseOutsideScreenFlow(iAbstractScreen screen)

@@ -48,11 +48,14 @@ internal static class HomeEditingPlaythroughs
             EnlargeTheCottage(player);
             FinishTheRestyleForPearls(player);
             RestyleTheCottage(player);
+            UnwrapTheCottage(player);
         });
         story.Launch(player =>
         {
             player.GoAshore();
             player.Expect(Ground.currentMapSource.GetTile(20, 28).terrain, DuskGrass);
+            var cottage = SceneManager.FindComponents<UpgradableBuildingObject>().Single(house => house.mOriginalUID == Cottage);
+            player.Expect((cottage.GetThemeID(), cottage.ActiveConstructionStatus), (Haunted, ConstructionObject.ConstructionStatus.Built));
             TalkToTheArchitect(player);
             player.WaitFor("Back for another look");
             player.ListenUntil(() => player.Sees("Not now"));
@@ -144,12 +147,10 @@ internal static class HomeEditingPlaythroughs
     /// <summary>The Green is shown haunted while the camera flies over it; cancelled it is as it was, confirmed it is paid for and begun.</summary>
     private static void PreviewAndBuyTheHauntedGreen(Player player)
     {
-        var green = ThemesDataManager.Instance.GetMapZoneData(TheGreen)!;
         var haunted = ThemesDataManager.Instance.GetThemeZoneDataForMapZone(TheGreen)!.Single(theme => theme.Data.id == Haunted);
         var grass = Ground.currentMapSource.GetTile(20, 28).terrain;
 
-        // As the haunted look's option does when it is pressed.
-        Architect().ThemeZoneSelected(green, haunted);
+        TapZoneLook(player, Haunted);
         player.WaitForScreen(ScreensController.ScreenType.ThemeZoneConfirmScreen);
         player.WaitFor(() => Ground.currentMapSource.GetTile(20, 28).terrain == DuskGrass);
         player.Wait(4);
@@ -160,7 +161,7 @@ internal static class HomeEditingPlaythroughs
         player.Expect(Ground.currentMapSource.GetTile(20, 28).terrain, grass);
 
         var coins = GameStateManager.Instance.AmountCoins;
-        Architect().ThemeZoneSelected(green, haunted);
+        TapZoneLook(player, Haunted);
         player.WaitForScreen(ScreensController.ScreenType.ThemeZoneConfirmScreen);
         player.Tap("ConfirmRestyle");
         player.WaitForScreen(ScreensController.ScreenType.PassCriteriaScreen);
@@ -172,6 +173,12 @@ internal static class HomeEditingPlaythroughs
         player.Expect(Architect().Progress, HomeIslandRestyleObject.RestyleProgress.Restyling);
         player.Expect(Ground.currentMapSource.GetTile(20, 28).terrain, grass);
         player.ListenUntil(() => Visit.ActiveInteractionObject is not HomeIslandRestyleObject);
+    }
+
+    private static void TapZoneLook(Player player, int theme)
+    {
+        player.WaitFor(() => ThemeZonePickThemeScreen.Instance.Exists && ThemeZonePickThemeScreen.Instance.Options.Count > 0);
+        player.Tap(ThemeZonePickThemeScreen.Instance.Options.Single(option => option.ThemeZone?.Data.id == theme));
     }
 
     private static HomeIslandRestyleObject Architect() =>
@@ -278,9 +285,12 @@ internal static class HomeEditingPlaythroughs
         player.TapCell(40, 16);
         player.WaitFor(() => Editor.ActiveEditObject.Exists);
         player.Tap("Bag it");
-        player.WaitFor(() => EditModeMenu.Instance._PowerBadgeDiffPopup.IsVisible);
-        player.Look("the badges popup shows the wood badge one down");
-        CloseBadgePopup(player);
+        player.Look("the badges popup fades in, showing the wood badge one down");
+
+        // Back while it fades in closes the popup, and only the popup.
+        player.Press(Key.Escape);
+        player.WaitFor(() => !EditModeMenu.Instance._PowerBadgeDiffPopup.SceneObject.ActiveSelf);
+        player.Expect(Visit.ActiveGameState, GridSceneInteractionController.GameState.EditingScene);
         player.Expect((Carried(Bench), Ground.currentMapSource.GetTile(40, 16).item), (2, 0));
         player.CloseScreen();
         player.WaitUntilFree();
@@ -387,9 +397,8 @@ internal static class HomeEditingPlaythroughs
         player.WaitForScreen(ScreensController.ScreenType.ThemeIslandAssetScreen);
         player.WaitFor("Restyle Captain's Cottage");
 
-        // As the haunted look's option does when it is pressed.
         var haunted = ThemesDataManager.Instance.GetThemeDataForBuilding(cottage.GridItemId, Haunted)!;
-        ThemeIslandAssetScreen.Instance.LaunchPassCriteriaUI(haunted);
+        player.Tap(ThemeIslandAssetScreen.Instance.Options.Single(option => option.ThemeBuilding?.Data.id == Haunted));
         player.WaitForScreen(ScreensController.ScreenType.PassCriteriaScreen);
         var coins = GameStateManager.Instance.AmountCoins;
         player.Tap(PassCriteriaScreen.Instance.ConfirmButton);
@@ -398,6 +407,19 @@ internal static class HomeEditingPlaythroughs
         player.Expect(GameStateManager.Instance.AmountCoins, coins - haunted.Building.cost);
         player.Expect(cottage.ActiveConstructionStatus, ConstructionObject.ConstructionStatus.RestyleConstructionReadyToUnwrap);
         player.Look("the restyled cottage stands wrapped, ready to be shown");
+    }
+
+    /// <summary>A tap on the settled tent lifts it off the restyled cottage while the camera circles it.</summary>
+    private static void UnwrapTheCottage(Player player)
+    {
+        var cottage = SceneManager.FindComponents<UpgradableBuildingObject>().Single(house => house.mOriginalUID == Cottage);
+        player.WaitUntilFree();
+        player.Wait(2.5f);
+        player.Tap(cottage);
+        player.WaitFor(() => cottage.ActiveConstructionStatus == ConstructionObject.ConstructionStatus.Built);
+        player.Wait(2);
+        player.Look("the tent flies off the haunted cottage in a burst of confetti");
+        player.WaitUntilFree();
     }
 
     private static void ChooseFromTheBag(Player player, int asset)
