@@ -12,6 +12,17 @@ internal static class BadgeTemplates
         return backing.SceneObject.AddComponent(counter);
     }
 
+    /// <summary>The badge that hurries a trader or a station, with its level under it; a press says what it does.</summary>
+    public static PowerBadgeTraderUnlockedPanel TraderUnlockedPanel()
+    {
+        var counter = Counter(isCounted: false).At(TextAnchor.UpperCenter, y: -4);
+        var level = Ui.Text(Style.Number with { Size = 12 }).AlongBottom(16, 3);
+        var plaque = Ui.Image(Art.Card).Size(52, 58).Holding(counter, level).Named("PowerBadge");
+        var panel = new PowerBadgeTraderUnlockedPanel { _SmallCounter = counter, _LevelText = level };
+        Ui.Clickable(plaque).OnClick(panel.BadgeButtonPressed);
+        return plaque.SceneObject.AddComponent(panel);
+    }
+
     [Template("UGUI/PowerBadgeUIBar_Accessory")]
     private static SceneObject CrewRow() => Row(units: 10);
 

@@ -13,15 +13,19 @@ internal static class TradingTemplates
         var shelves = Enumerable.Range(0, 3).Select(index => Shelf().Named($"Shelf{index + 1}")).ToList();
         var sign = Ui.Box(Ui.Of(new DynamicRawImage { TakesHits = false }).Size(64).At(TextAnchor.LowerCenter).As(out var icon))
             .Size(StallWidth, 0).At(TextAnchor.MiddleCenter, 0, 14);
+        // Low on the board, so that what it says has room above it.
+        var badge = BadgeTemplates.TraderUnlockedPanel().At(TextAnchor.LowerRight, -18, 62).Hidden();
         var board = Ui.Image(Art.Panel).Size(StallWidth, StallHeight).At(TextAnchor.MiddleCenter, 0, -10).Solid().Holding(
             Ui.Image(Art.Glow).Size(150).Tinted(Palette.Lamplight.WithAlpha(0.5f)).At(TextAnchor.UpperCenter, 0, 30),
             sign,
+            badge,
             Ui.Box(shelves).Size(StallWidth, 0).At(TextAnchor.MiddleCenter, -13, -70),
             Ui.Text(Style.Caption, "ui/trading_drag_hint").Wrapped().AlongBottom(44, 14));
         return Ui.Sheet(board).Named("Trader").With(new TradingUIController
         {
             Shelves = [.. shelves.Select(shelf => shelf.RectTransform)],
             TradingIcon = icon,
+            _UnlockedPowerBadge = badge,
         });
     }
 

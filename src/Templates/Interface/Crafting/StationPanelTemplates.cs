@@ -10,8 +10,9 @@ internal static class StationPanelTemplates
     {
         var lower = Shelf("Shelf2", 10);
         var upper = Shelf("Shelf1", 10 + ShelfHeight);
-        var shelves = Ui.Sheet(upper, lower).Named("Slots");
-        return shelves.AddComponent(new CraftingUIController { Shelves = [upper.RectTransform, lower.RectTransform] });
+        var badge = BadgeTemplates.TraderUnlockedPanel().At(TextAnchor.LowerCenter, ShelfWidth / 2 + 34, 10 + ShelfHeight * 2 - 58).Hidden();
+        var shelves = Ui.Sheet(upper, lower, badge).Named("Slots");
+        return shelves.AddComponent(new CraftingUIController { Shelves = [upper.RectTransform, lower.RectTransform], _UnlockedPowerBadge = badge });
     }
 
     private static SceneObject Shelf(string name, float y) => Ui.Box(Ui.Image(Resources.Load<Sprite>("UGUI/Crafting/shelf")).AlongBottom(18))
