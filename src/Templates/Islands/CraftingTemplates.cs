@@ -65,6 +65,7 @@ internal static class CraftingTemplates
         var mill = Station(Crafting.QuernFrame(), CraftingDataManager.MillingSet, Crafting.QuernTop,
             Fx.Dust().Streaming(4).Tinted(Palette.White, Palette.Cream), "machine");
         var station = mill.RequireComponent<CraftingObject>();
+        station.CraftByDragging = true;
         stone.RequireComponent<CraftingStationTurner>().Station = station;
         return mill.Add(stone);
     }

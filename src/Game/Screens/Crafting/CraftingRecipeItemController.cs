@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Game.Screens.Crafting;
 /// <summary>One recipe in the book: what it makes, what that sells for, how long it takes, and what it needs against what the bag holds.</summary>
 public sealed class CraftingRecipeItemController : UIBehaviour
 {
-    private const float IconGap = 4;
+    private const float IconGap = 4, SidewaysArrowDegrees = -90;
 
     public required Text mainLabel;
     public required CraftingUIItem OutputItemButton;
@@ -22,6 +22,9 @@ public sealed class CraftingRecipeItemController : UIBehaviour
     public required Text timeLabel;
     public required SceneObject TimeIcon;
     public required SceneObject DragArrow;
+
+    /// <summary>Drawn pointing up, at the station's panel above the book; turned to point right where the panel stands beside it.</summary>
+    public Image? DragArrowIcon;
 
     /// <summary>Crafting by dragging the output onto the station, in place of a button.</summary>
     public bool m_UseDragDrop;
@@ -89,6 +92,8 @@ public sealed class CraftingRecipeItemController : UIBehaviour
         }
 
         DragArrow.SetActive(mCraftModeActive && m_UseDragDrop);
+        if (DragArrowIcon.Exists)
+            DragArrowIcon.Transform.LocalRotation = Quaternion.Euler(0, 0, PlatformUtils.PortraitMode ? 0 : SidewaysArrowDegrees);
     }
 
     public void InputItemSelected(InventoryUIItem cell)

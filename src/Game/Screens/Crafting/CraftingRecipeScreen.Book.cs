@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Screens.Crafting;
 // The recipes of one kind of station that the player has learned, a row each.
 public sealed partial class CraftingRecipeScreen
 {
-    private const string RecipeRowTemplate = "UGUI/CraftingRecipeItem";
+    private const string RecipeRowTemplate = "UGUI/CraftingRecipeItem", DraggedRecipeRowTemplate = "UGUI/CraftingRecipeItemDragged";
     private const string HeaderTemplate = "UGUI/CraftingDestinationItem";
     private const float GrowDelay = 1, GrowSeconds = 0.5f;
 
@@ -20,6 +20,8 @@ public sealed partial class CraftingRecipeScreen
     private (int Set, int Output)? mTaughtSet;
 
     private bool IsCraftingMode => mActiveCraftingScreenMode == CraftingScreenMode.Crafting;
+
+    private string RowTemplate => IsCraftingMode && mActiveCraftingObject.Exists && mActiveCraftingObject.CraftByDragging ? DraggedRecipeRowTemplate : RecipeRowTemplate;
 
     /// <summary>Every recipe that the station will make: those that need no teacher, and those learned from one.</summary>
     public void DisplayCraftingSet(int setIndex)
@@ -40,7 +42,7 @@ public sealed partial class CraftingRecipeScreen
 
         foreach (var (n, recipe) in learned.Index())
         {
-            var row = Place(Resources.Load<CraftingRecipeItemController>(RecipeRowTemplate).Instantiate(), columns[n % columns.Count], 0,
+            var row = Place(Resources.Load<CraftingRecipeItemController>(RowTemplate).Instantiate(), columns[n % columns.Count], 0,
                 -(RowPitch * (n / columns.Count)) - top);
             row.SetupData(recipe, set.index, ContentScrollRect, InventoryUIItemDragDropStart, CraftingSelected, IsCraftingMode);
             row.SetTitle(TranslationsDataManager.GetKeyValue(InventoryManager.Instance.GetItemDefinitionForItem(recipe.output)?.title_key));

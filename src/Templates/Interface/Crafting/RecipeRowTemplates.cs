@@ -7,7 +7,13 @@ internal static class RecipeRowTemplates
     private const int MostInputs = 4, MostTeacherRecipes = 4;
 
     [Template("UGUI/CraftingRecipeItem")]
-    private static CraftingRecipeItemController Recipe()
+    private static CraftingRecipeItemController Recipe() => Recipe(byDragging: false);
+
+    /// <summary>For a station whose recipes are dragged onto it: the output is picked up, and a hint stands where the button would.</summary>
+    [Template("UGUI/CraftingRecipeItemDragged")]
+    private static CraftingRecipeItemController DraggedRecipe() => Recipe(byDragging: true);
+
+    private static CraftingRecipeItemController Recipe(bool byDragging)
     {
         var output = CraftingCells.Cell(56);
         List<CraftingUIItem> inputs = [.. Enumerable.Range(0, MostInputs).Select(_ => CraftingCells.Cell(40))];
@@ -25,7 +31,7 @@ internal static class RecipeRowTemplates
 
         var craftIcon = Ui.Of(new DynamicRawImage { TakesHits = false }).Size(26);
         var craft = Ui.Button(Style.Confirm, craftIcon, Ui.Text(Style.Label with { Size = 15 }, "ui/craft_button")).Width(88).Named("Make");
-        var arrow = Ui.Column(Ui.Image(Icon.ArrowUp, 26), Ui.Text(Style.Caption, "ui/craft_drag_hint").Wrapped().Width(80)).Spaced(2);
+        var arrow = Ui.Column(Ui.Image(Icon.ArrowUp, 26).As(out var arrowIcon), Ui.Text(Style.Caption, "ui/craft_drag_hint").Wrapped().Width(80)).Spaced(2);
         var cloud = Ui.Column(arrow).Width(88).Named("Hint");
         var card = Ui.Card(output, about, craft, cloud).Spaced(8).Height(RowHeight);
 
@@ -46,6 +52,8 @@ internal static class RecipeRowTemplates
             timeLabel = time,
             TimeIcon = clock.SceneObject,
             DragArrow = arrow.SceneObject,
+            DragArrowIcon = arrowIcon,
+            m_UseDragDrop = byDragging,
         };
         craft.OnClick(row.CraftButtonPressed);
         return card.SceneObject.AddComponent(row);

@@ -20,6 +20,9 @@ public partial class CraftingObject : GridSceneInteractionObject
     /// <summary>The crafting set whose recipes the station makes.</summary>
     public int CraftingSystemIndex;
 
+    /// <summary>Its book's recipes are dragged onto it rather than started with a button, as grain is fed to a millstone by hand.</summary>
+    public bool CraftByDragging;
+
     /// <summary>Where the progress bar and the station's effects stand, from its position.</summary>
     public Vector3 ProgressBarOffset;
 
