@@ -8,8 +8,12 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crafting;
 internal static class CraftingPlaythroughs
 {
     private const int Bag = 0;
-    private const int Fish = 20, Kelp = 506, Log = 508, Plank = 301, WoodenBowl = 730, SmallCrate = 733, FishSoup = 700;
-    private const int CauldronUid = 3200, WorkbenchUid = 3201;
+    private const int Egg = 61, Fish = 20, Grain = 68, Kelp = 506, Log = 508, Plank = 301, Flour = 720;
+    private const int WoodenBowl = 730, SmallCrate = 733, FishSoup = 700;
+    private const int CauldronUid = 3200, WorkbenchUid = 3201, MillUid = 3202, GardenBench = 3050;
+
+    /// <summary>Above every uid of the home island's own map, as the uids of things a player places are.</summary>
+    private const int PlacedUids = 300000;
     private const float SecondsPerTurn = 0.5f;
 
     private static InventoryManager Inventory => InventoryManager.Instance;
@@ -30,10 +34,40 @@ internal static class CraftingPlaythroughs
         story.Preparation += () => ChangeSave(save =>
         {
             save.InventoryData?.Single(collection => collection.id == Bag).items?.AddRange(
-                ((int[])[Log, Fish, Fish, Fish, Kelp, Kelp]).Select(type => new InventoryItem { item_type = type }));
+                ((int[])[Log, Fish, Fish, Fish, Kelp, Kelp, Grain, Grain, Grain, Grain, Egg, Flour]).Select(type => new InventoryItem { item_type = type }));
+            PlaceBenches(save);
         });
         story.StayAway(TimeSpan.FromMinutes(5));
         Crafting(story);
+        Teaching(story);
+    }
+
+    /// <summary>Once the first sea is open, Auntie Marjoram sells a recipe, which cooks after a restart and shows in the book.</summary>
+    private static void Teaching(Story story)
+    {
+        story.Launch(player =>
+        {
+            player.GoAshore();
+
+            // As reaching the first sea does.
+            MapDataManager.Instance.UnlockRegion(CraftingTeacher.TeachingRegion);
+            var flour = Inventory.GetNumItemsOfType(Bag, Flour);
+            var mill = Station(MillUid);
+            player.WalkTo(24, 19);
+            player.TurnToSee(mill);
+            player.Tap(mill);
+            player.WaitFor(() => Inventory.GetNumItemsOfType(Bag, Flour) == flour + 1, words: "the ground flour is collected");
+            player.WaitUntilFree();
+            TeacherPlaythroughs.LearnThePie(player);
+
+            // The market had one of the two apples that the pie wants: the other is shaken from a tree.
+            player.Harvest("apple");
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            TeacherPlaythroughs.CookThePieAndReadTheBook(player);
+        });
     }
 
     private static void Crafting(Story story)
@@ -84,6 +118,18 @@ internal static class CraftingPlaythroughs
             player.WaitUntilFree();
             player.Expect(Workbench.mCraftingObjectsReadyModification is null);
 
+            // The mill is fed by hand: the flour's recipe is dragged out of its book and onto it.
+            var mill = Station(MillUid);
+            var grain = Inventory.GetNumItemsOfType(Bag, Grain);
+            OpenStation(player, mill, 24, 19);
+            player.Expect(!Row(Flour).m_CraftButton.ActiveSelf);
+            DragOntoStation(player, Flour);
+            player.WaitFor(() => Running(mill) == Flour);
+            player.Expect(Inventory.GetNumItemsOfType(Bag, Grain), grain - 2);
+            player.Look("the mill grinds the grain dragged onto it");
+            player.CloseScreen();
+            player.WaitUntilFree();
+
             // Wick wants a fish soup from the cauldron. Fish and kelp alone are no recipe: stirred, they sink back out, and stay in the bag.
             player.CallOn("wick");
             var (fish, kelp) = (Inventory.GetNumItemsOfType(Bag, Fish), Inventory.GetNumItemsOfType(Bag, Kelp));
@@ -120,8 +166,8 @@ internal static class CraftingPlaythroughs
             player.CallOn("wick");
             player.Expect(GameStateManager.Instance.AmountCoins, coins + 30);
 
-            // The plank from the workbench goes to the timber stall, for its new trader to sell.
-            TradePlaythroughs.HireAndSupply(player, "thaddeus", SkillType.TraderWoodwork, Plank);
+            // The plank from the workbench goes to the timber stall, for its new trader to sell, hurried by the meadow's wood badge.
+            TradePlaythroughs.HireAndSupply(player, "thaddeus", SkillType.TraderWoodwork, Plank, badgeEarned: true);
             player.Expect(Inventory.GetNumItemsOfType(Bag, Plank), 0);
         });
 
@@ -217,6 +263,18 @@ internal static class CraftingPlaythroughs
     /// <summary>Where on the screen a point of the liquid is, that far towards the viewer's right of its middle.</summary>
     private static Vector2 Liquid(float right) => AimAt(Cauldron.CauldronSurface.Transform.Position + new Vector3(right, 0, 0)).Point;
 
+    /// <summary>Ten garden benches in the east meadow earn the wood badge, which hurries the timber stall's trader.</summary>
+    private static void PlaceBenches(GameSaveData save)
+    {
+        var diff = save.HomeIslandMapDiff ??= new();
+        var meadow = (diff.map_diff_data ??= []).Find(subsection => subsection.refuid == 0);
+        if (meadow is null)
+            diff.map_diff_data.Add(meadow = new() { refuid = 0 });
+        GridPoint[] cells = [new(38, 16), new(40, 16), new(42, 16), new(44, 16), new(46, 16), new(38, 27), new(40, 27), new(44, 27), new(46, 27), new(39, 18)];
+        diff.max_uid = Math.Max(diff.max_uid, PlacedUids);
+        (meadow.map_tiles ??= []).AddRange(cells.Select(cell => new MapTileDiff { x = cell.x, y = cell.y, assetid = GardenBench, uid = ++diff.max_uid }));
+    }
+
     /// <summary>Changes the save that the story starts from, after whatever else prepared it.</summary>
     private static void ChangeSave(Action<GameSaveData> change)
     {
@@ -229,12 +287,21 @@ internal static class CraftingPlaythroughs
 
     internal static CraftingObject Station(int uid) => SceneManager.FindComponents<CraftingObject>().Single(station => station.mOriginalUID == uid);
 
+    /// <summary>Walks up to the station, turns the view if someone stands in front of it, and opens its book.</summary>
     internal static void OpenStation(Player player, CraftingObject station, int x, int y)
     {
         player.WalkTo(x, y);
-        player.Tap<CraftingObject>(found => found == station);
+        player.TurnToSee(station);
+        player.Tap(station);
         player.WaitForScreen(ScreensController.ScreenType.CraftingRecipeScreen);
         player.Wait(1);
+    }
+
+    /// <summary>Picks up a recipe's output in the open book and lets it go over the station's panel.</summary>
+    internal static void DragOntoStation(Player player, int output)
+    {
+        var from = player.Where(Row(output).OutputItemButton);
+        player.Drag(from, player.Where(CraftingRecipeScreen.Instance.InteractionPanel), seconds: 0.8f);
     }
 
     internal static CraftingRecipeItemController Row(int output) =>

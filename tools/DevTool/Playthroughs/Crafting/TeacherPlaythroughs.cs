@@ -37,64 +37,78 @@ internal static class TeacherPlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
-
-            // Wick asks the captain to learn one of Auntie's recipes, which buying the pie does.
-            player.CallOn("wick");
-            Speak(player, "marjoram");
-            player.WaitFor("learning one of my recipes");
-            Advance(player);
-            player.WaitForScreen(ScreensController.ScreenType.CraftingRecipeScreen);
-            player.Wait(1);
-            player.Expect(CraftingRecipeScreen.Instance.CraftingTeacherItems.Count, 2);
-            player.ResizeWindow(720, 1280);
-            player.Wait(0.5f);
-            player.Tap(RecipeButton(ApplePie));
-            player.Wait(0.5f);
-            player.Look("the pie for sale, with the window upright");
-            player.Tap("Learn");
-            player.WaitFor(() => CraftingDataManager.Instance.CheckCraftingCombinationAvailable(Cooking, ApplePie));
-            player.Expect(Coins, 300 - ApplePiePrice);
-            player.WaitFor("You've learned how to make");
-            player.Tap("Continue");
-            player.WaitFor("Mind you don't burn it");
-            Advance(player);
-            player.WaitUntilFree();
-            player.ResizeWindow(1280, 720);
-            var coins = Coins;
-            player.CallOn("wick");
-            player.Expect(Coins, coins + 40);
+            LearnThePie(player);
         });
-
-        // The learned pie cooks after a restart, its ingredients dropped in any order; the book's first page then lists both as under way.
         story.Launch(player =>
         {
             player.GoAshore();
-            CraftingPlaythroughs.Cook(player, Egg, Apple, Flour, Apple);
-            player.WaitFor(() => CraftingPlaythroughs.CauldronCrafting == ApplePie);
-            player.WaitUntilFree();
-
-            // The mill grinds the grain while the pie cooks.
-            var mill = CraftingPlaythroughs.Station(MillUid);
-            CraftingPlaythroughs.OpenStation(player, mill, 24, 19);
-            player.Tap(CraftingPlaythroughs.Row(Flour).m_CraftButton);
-            player.WaitFor(() => CraftingPlaythroughs.Running(mill) == Flour);
-            player.CloseScreen();
-            player.WaitUntilFree();
-            player.Look("the cauldron and the mill at work");
-            player.Tap("MenuButton");
-            player.Tap("Recipes");
-            player.WaitForScreen(ScreensController.ScreenType.CraftingRecipeScreen);
-            player.WaitFor("Apple Pie");
-            player.Expect(CraftingRecipeScreen.Instance.StatusItems.Count, 2);
-            player.Tap("Tab1");
-            player.WaitFor(() => CraftingRecipeScreen.Instance.RecipeItems.Any(row => row.OutputItem == ApplePie));
-            player.Tap("NextPage");
-            player.WaitFor(() => CraftingRecipeScreen.Instance.LastSelectedIndex == CraftingRecipeScreen.SecondPageFirstTab);
-            player.WaitFor(() => !CraftingRecipeScreen.Instance.AnimatingPageControls);
-            player.Tap("PreviousPage");
-            player.WaitFor(() => CraftingRecipeScreen.Instance.StatusItems.Count == 2);
-            player.CloseScreen();
+            CookThePieAndReadTheBook(player);
         });
+    }
+
+    /// <summary>
+    /// Wick asks the captain to learn one of Auntie's recipes, which buying the pie for coins does; the book that she sells from is
+    /// looked at upright too.
+    /// </summary>
+    internal static void LearnThePie(Player player)
+    {
+        player.CallOn("wick");
+        Speak(player, "marjoram");
+        player.WaitFor("learning one of my recipes");
+        Advance(player);
+        player.WaitForScreen(ScreensController.ScreenType.CraftingRecipeScreen);
+        player.Wait(1);
+        player.Expect(CraftingRecipeScreen.Instance.CraftingTeacherItems.Count, 2);
+        player.ResizeWindow(720, 1280);
+        player.Wait(0.5f);
+        player.Tap(RecipeButton(ApplePie));
+        player.Wait(0.5f);
+        player.Look("the pie for sale, with the window upright");
+        var coins = Coins;
+        player.Tap("Learn");
+        player.WaitFor(() => CraftingDataManager.Instance.CheckCraftingCombinationAvailable(Cooking, ApplePie));
+        player.Expect(Coins, coins - ApplePiePrice);
+        player.WaitFor("You've learned how to make");
+        player.Tap("Continue");
+        player.WaitFor("Mind you don't burn it");
+        Advance(player);
+        player.WaitUntilFree();
+        player.ResizeWindow(1280, 720);
+        coins = Coins;
+        player.CallOn("wick");
+        player.Expect(Coins, coins + 40);
+    }
+
+    /// <summary>
+    /// After a restart the learned pie cooks, its ingredients dropped in any order, and the mill grinds grain meanwhile; the book's first
+    /// page then lists both as under way.
+    /// </summary>
+    internal static void CookThePieAndReadTheBook(Player player, int underWay = 2)
+    {
+        CraftingPlaythroughs.Cook(player, Egg, Apple, Flour, Apple);
+        player.WaitFor(() => CraftingPlaythroughs.CauldronCrafting == ApplePie);
+        player.WaitUntilFree();
+
+        var mill = CraftingPlaythroughs.Station(MillUid);
+        CraftingPlaythroughs.OpenStation(player, mill, 24, 19);
+        CraftingPlaythroughs.DragOntoStation(player, Flour);
+        player.WaitFor(() => CraftingPlaythroughs.Running(mill) == Flour);
+        player.CloseScreen();
+        player.WaitUntilFree();
+        player.Look("the cauldron and the mill at work");
+        player.Tap("MenuButton");
+        player.Tap("Recipes");
+        player.WaitForScreen(ScreensController.ScreenType.CraftingRecipeScreen);
+        player.WaitFor("Apple Pie");
+        player.Expect(CraftingRecipeScreen.Instance.StatusItems.Count, underWay);
+        player.Tap("Tab1");
+        player.WaitFor(() => CraftingRecipeScreen.Instance.RecipeItems.Any(row => row.OutputItem == ApplePie));
+        player.Tap("NextPage");
+        player.WaitFor(() => CraftingRecipeScreen.Instance.LastSelectedIndex == CraftingRecipeScreen.SecondPageFirstTab);
+        player.WaitFor(() => !CraftingRecipeScreen.Instance.AnimatingPageControls);
+        player.Tap("PreviousPage");
+        player.WaitFor(() => CraftingRecipeScreen.Instance.StatusItems.Count == underWay);
+        player.CloseScreen();
     }
 
     /// <summary>Bramwell teaches only once Fern has had a bowl from the captain.</summary>

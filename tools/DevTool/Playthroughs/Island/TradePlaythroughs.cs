@@ -224,8 +224,11 @@ internal static class TradePlaythroughs
 
     private static bool IsTrading => GridSceneInteractionController.Instance.ActiveInteractionObject is TraderObject;
 
-    /// <summary>Hires the trader who waits by a stall, opens the stall and puts one thing of the bag's on its first slot.</summary>
-    internal static void HireAndSupply(Player player, string trader, SkillType trade, int itemType)
+    /// <summary>
+    /// Hires the trader who waits by a stall, opens the stall and puts one thing of the bag's on its first slot; the island's badge for
+    /// the trade, when it has been earned, is shown on the stall, and a press on it says what it does.
+    /// </summary>
+    internal static void HireAndSupply(Player player, string trader, SkillType trade, int itemType, bool badgeEarned)
     {
         Hire(player, trader);
         var stall = SceneManager.FindComponents<TraderObject>().Single(each => each.TraderSkill == trade);
@@ -237,6 +240,16 @@ internal static class TradePlaythroughs
         var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item?.item_type == itemType);
         player.Drag(player.Where(cell), player.Where(Stall.SlotBoxes[0]));
         player.WaitFor(() => Stall.SlotBoxes[0].ActiveTradeState == TraderSlotBox.TradeState.ItemSelling, words: "the stall sells it");
+        var badge = Stall._UnlockedPowerBadge ?? throw new PlaythroughException("The stall has no place for a badge.");
+        player.Expect(badge.SceneObject.ActiveInHierarchy, badgeEarned);
+        if (badgeEarned)
+        {
+            player.Tap(badge);
+            player.WaitFor(() => TooltipController.Instance.SceneObject.ActiveInHierarchy, words: "the badge says what it does");
+            player.Wait(0.5f);
+            player.Look("the stall's badge says how much faster it sells");
+        }
+
         player.CloseScreen();
         player.ListenUntil(() => !IsTrading);
     }
