@@ -142,6 +142,7 @@ global using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival.Whackamole;
 global using Quillhaven.Kelpmoor.Game.Island.Minigames.Boards;
 global using Quillhaven.Kelpmoor.Game.Island.Minigames.Rewiring;
 global using Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
+global using Quillhaven.Kelpmoor.Game.Island.Minigames.Ruins;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Mining;
 global using Quillhaven.Kelpmoor.Game.Hud.Combat;
 global using Quillhaven.Kelpmoor.Game.UI.Speech;

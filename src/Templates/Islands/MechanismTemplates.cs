@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Island.Minigames.Ruins;
 using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
 using static Quillhaven.Kelpmoor.Templates.Kit.IslandObjects;
 
@@ -35,7 +36,7 @@ internal static class MechanismTemplates
     {
         var top = Mechanisms.PlateTop().ToObject("Top");
         var plate = new PlaceFurnitureButton { TopButtonObject = top, CamFocusPosition = new(0, 0.5f, 0) };
-        return Mechanisms.PlateFrame().Tappable(plate, InteractionType.Talk, new Vector3(1, 0.4f, 1)).Add(top);
+        return Mechanisms.PlateFrame().Tappable(plate, InteractionType.Talk, new Vector3(1, 0.4f, 1)).Add(top).With(new PressureSwitchObject());
     }
 
     /// <summary>The idol that a pressure plate takes, as it stands on the plate.</summary>

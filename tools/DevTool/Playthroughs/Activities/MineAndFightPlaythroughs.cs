@@ -210,14 +210,14 @@ internal static class MineAndFightPlaythroughs
         LeaveTheCave(player);
     }
 
-    private static void LeaveTheCave(Player player)
+    public static void LeaveTheCave(Player player)
     {
         player.TapCell(5, 0);
         player.WaitFor(() => Player.Visit.ActiveGridSceneManager?.currentMapSource.refuid == 0, words: "the party is out of the cave");
         player.WaitUntilFree();
     }
 
-    private static void EnterTheCave(Player player)
+    public static void EnterTheCave(Player player)
     {
         var cave = SceneManager.FindComponents<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == Cave);
         player.WalkTowards(cave.gridX, cave.gridY - 2, stopShort: 1);

@@ -9,11 +9,7 @@ internal static class CarnivalPlaythroughs
     [Playthrough("carnival")]
     private static void Carnival(Story story)
     {
-        story.StartFrom("CoralReachOpen", save =>
-        {
-            save.IslandId = BuntingCay;
-            save.CrewData?.Find(member => member.captain)?.skills.Add(new() { type = (int)SkillType.Combat });
-        });
+        story.StartFrom("CoralReachOpen", save => save.IslandId = BuntingCay);
         story.Launch(player =>
         {
             player.GoAshore();

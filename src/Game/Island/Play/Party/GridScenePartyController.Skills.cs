@@ -13,6 +13,7 @@ public sealed partial class GridScenePartyController
         InteractionType.Examine, InteractionType.EnterBuilding, InteractionType.Talk, InteractionType.BackBoat,
         InteractionType.AddToInventory, InteractionType.Craft, InteractionType.SwapInventory, InteractionType.Shake,
         InteractionType.ActivateSwitch, InteractionType.Open, InteractionType.BuySell,
+        InteractionType.PushLeft, InteractionType.PushRight, InteractionType.PushUp, InteractionType.PushDown,
     ];
 
     public static void AddAbilitiesToCharacter(BaseCharacterMovementController characterController, CharacterData charData) =>
