@@ -8,10 +8,10 @@ using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles;
 
-/// <summary>The puzzles of Coral Reach: Brinewick's lighthouse wiring, and the picture puzzle stall at the carnival.</summary>
+/// <summary>The puzzles of Coral Reach: Brinewick's lighthouse wiring and the keepers' tablet, and the picture puzzle stall at the carnival.</summary>
 internal static class PuzzlePlaythroughs
 {
-    private const int Brinewick = 6, LampCabinet = 361, OldLighthouseUid = 360, PictureStall = 420;
+    private const int Brinewick = 6, LampCabinet = 361, OldLighthouseUid = 360, PictureStall = 420, DuneTablet = 363;
 
     [Playthrough("puzzles")]
     private static void Puzzles(Story story)
@@ -23,11 +23,14 @@ internal static class PuzzlePlaythroughs
         {
             player.GoAshore();
             RelightTheLighthouse(player);
+            MatchTheKeepersTablet(player);
         });
         story.Launch(player =>
         {
             player.GoAshore();
             player.Expect(string.Join(", ", LitLamps()), "KeptLamp");
+            var tablet = FarmSteps.Thing<InteractionSlidingPuzzleObject>(DuneTablet);
+            player.Expect(tablet.Solution is { Complete: true } && !tablet.GetComponent<Collider>()!.Enabled, "the matched tablet stays done and takes no taps");
         });
 
         // The next morning, at the carnival.
@@ -84,6 +87,9 @@ internal static class PuzzlePlaythroughs
         player.Expect(!LampIsLit());
         player.Use(cabinet);
         player.Expect(cabinet.PuzzleState, RewiringMinigameObject.State.NO_MISSION);
+        var tablet = FarmSteps.Thing<InteractionSlidingPuzzleObject>(DuneTablet);
+        player.Use(tablet);
+        player.Expect(!tablet.Panel.Exists, "the tablet is locked until Wenna opens it");
 
         TakeOn(player, "wenna");
         player.Approach(cabinet);
@@ -101,9 +107,39 @@ internal static class PuzzlePlaythroughs
         player.WaitFor(() => !DailyRewardPopup.Instance._CongratulationsPopup.SceneObject.ActiveSelf, words: "the pay is put away");
         player.CloseScreen();
         player.WaitFor(() => GameStateManager.Instance.AmountCoins > coins, words: "the pay is counted in");
-        player.ListenToTheEnd();
         player.Expect(GameStateManager.Instance.AmountCoins, coins + 60);
+        HearOutAndAccept(player);
         player.Expect(LitLamps().Contains("KeptLamp"), "Wenna keeps the lamp lit once thanked");
+    }
+
+    /// <summary>
+    /// Then she opens the first keepers' tablet to the crew: its stones are slid until they match the stele by the shrine, which
+    /// finishes her errand.
+    /// </summary>
+    public static void MatchTheKeepersTablet(Player player)
+    {
+        var (tablet, coins) = (FarmSteps.Thing<InteractionSlidingPuzzleObject>(DuneTablet), GameStateManager.Instance.AmountCoins);
+        player.Expect(SaveDataManager.Instance.GetEventKey(InteractionSlidingPuzzleObject.ENABLED_EVENT_KEY), 1);
+        player.Approach(tablet.Solution!);
+        player.Look("the stele by the shrine shows the stones to match");
+        player.Approach(tablet);
+        player.Tap(tablet);
+        MatchTheStele(player, tablet);
+        player.Expect(tablet.Solution!.Complete);
+
+        player.Greet("wenna");
+        player.ListenUntil(() => GameStateManager.Instance.AmountCoins > coins);
+        player.ListenToTheEnd();
+        player.Expect(GameStateManager.Instance.AmountCoins, coins + 40);
+    }
+
+    private static void HearOutAndAccept(Player player)
+    {
+        player.ListenUntil(() => player.Sees("Of course!") || !IsTalking);
+        if (player.Sees("Of course!"))
+            player.Tap("Of course!");
+        player.ListenToTheEnd();
+        player.WaitUntilFree();
     }
 
     private static bool LampIsLit() => LitLamps().Any();

@@ -64,6 +64,18 @@ internal static class PuzzleSteps
         return (game.Width, game.Height);
     }
 
+    /// <summary>Slides the stones of the open photo puzzle's panel until they match its solution; the hole is -2 and matches anything.</summary>
+    public static void MatchTheStele(Player player, InteractionSlidingPuzzleObject tablet)
+    {
+        player.WaitFor(() => tablet.Panel is { Board.CanTouch: true } && !tablet.Transitioning, words: "the tablet's panel is in");
+        var solution = tablet.Solution!;
+        var way = ShortestSolution(solution.InteractionTiles, solution.Width, BaseSlidingPuzzleObject.NO_PIECE_ID,
+            tiles => SlidingPuzzleRules.Matches(tiles, solution.SolutionTiles), _ => true);
+        SlideAlong(player, tablet.Panel!.Board!, way);
+        player.WaitFor(() => !tablet.Panel.Exists, words: "the panel has slid away");
+        player.WaitUntilFree();
+    }
+
     /// <summary>Puts the picture back together on the open puzzle screen, the tiles being the picture's pieces in order and the hole -1.</summary>
     public static void PieceThePictureTogether(Player player, PictureSlidingPuzzleMinigameObject stall)
     {
