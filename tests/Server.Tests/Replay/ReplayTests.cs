@@ -52,6 +52,11 @@ public class ReplayTests
              Make(SaveTransactionType.SetDialogueTargetCompleted, [8, 0])],
             save => $"{save.ActiveDialogueData!.ActiveDialogue.Count} {save.ActiveDialogueData.ActiveDialogue[0].TargetObjects[0].completed} {save.MaxDialogueId}",
             "1 True 8" },
+        { "a photo taken and another thrown away",
+            [new SaveTransaction { TransactionType = SaveTransactionType.AddPhoto, PhotoDataSaveStateArg = new() { id = 5_000_000_001 } },
+             new SaveTransaction { TransactionType = SaveTransactionType.AddPhoto, PhotoDataSaveStateArg = new() { id = 5_000_000_002 } },
+             Make(SaveTransactionType.RemovePhoto, texts: ["5000000001"])],
+            save => string.Join(",", save.PhotoData!.photos.Select(photo => photo.id)), "5000000002" },
         { "a placed object and a counted uid", [Make(SaveTransactionType.SetGridItemDiff, [0, 5, 6, 300, 1, 450_000, 2])],
             save => $"{save.HomeIslandMapDiff!.map_diff_data![0].map_tiles![0].assetid} {save.HomeIslandMapDiff.max_uid}", "300 450000" },
         { "a placed object put back as the template had it",
@@ -79,6 +84,7 @@ public class ReplayTests
         Make(SaveTransactionType.SetEventKey, [1]),
         Make(SaveTransactionType.AddChar),
         Make(SaveTransactionType.SetGridHeight, [0, 1, 1, 2]),
+        Make(SaveTransactionType.RemovePhoto, texts: ["the last one"]),
     ];
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillhaven.Kelpmoor.Game.Records.Save.Transactions.Replay;
 
 // Items, money and what the player has collected or learned.
@@ -60,6 +62,14 @@ public static partial class SaveTransactionReplay
         if (entry is null)
             collected.Add(entry = new AchievementCollectedStatus { id = args.Int(0) });
         entry.collected_index = args.Int(1);
+    }
+
+    /// <summary>A photo's id is the server's 64-bit one, so it travels as text.</summary>
+    private static void RemovePhoto(GameSaveData save, TransactionArguments args)
+    {
+        if (!long.TryParse(args.Text(0), NumberStyles.None, CultureInfo.InvariantCulture, out var id))
+            throw new SaveTransactionException($"RemovePhoto names no photo id: \"{args.Text(0)}\".");
+        save.PhotoData?.photos.RemoveAll(photo => photo.id == id);
     }
 
     private static void UnlockCraftingRecipe(GameSaveData save, TransactionArguments args)

@@ -60,6 +60,8 @@ public static partial class SaveTransactionReplay
             case SaveTransactionType.SetDialogueSourceCompleted: WithDialogue(save, args, dialogue => dialogue.SourceObject?.completed = true); break;
             case SaveTransactionType.SetRewardGiven: WithDialogue(save, args, dialogue => dialogue.RewardGiven = true); break;
             case SaveTransactionType.SetActiveMissionId: Dialogues(save).SelectedQuestId = args.Int(0); break;
+            case SaveTransactionType.AddPhoto: (save.PhotoData ??= new()).photos.Add(args.Record(transaction.PhotoDataSaveStateArg)); break;
+            case SaveTransactionType.RemovePhoto: RemovePhoto(save, args); break;
             case SaveTransactionType.SetGridItemDiff: SetGridItemDiff(save, args); break;
             case SaveTransactionType.RemoveGridItemDiff: RemoveGridItemDiff(save, args); break;
             case SaveTransactionType.SetPropertyDiff: SetPropertyDiff(save, args); break;
