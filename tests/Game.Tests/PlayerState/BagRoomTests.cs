@@ -78,8 +78,8 @@ public sealed class BagRoomTests : IDisposable
     }
 
     /// <summary>
-    /// What islanders ask for, what building takes and what is set down at home (furniture, decorations, blueprints), which are uses
-    /// enough for anything kept.
+    /// What islanders ask for, what building takes, what a lock takes and what is set down at home (furniture, decorations,
+    /// blueprints), which are uses enough for anything kept.
     /// </summary>
     private HashSet<int> Accepted(List<(string Name, MasterMapData Map)> levels)
     {
@@ -87,7 +87,12 @@ public sealed class BagRoomTests : IDisposable
         var building = Decode<ForSaleItemDefinitions>(Manager<ForSaleItemDefinitionManager>().ForSaleItemDefinitionDataBinary).building_availability ?? [];
         var materials = building.SelectMany(plan => (plan.construction_materials ?? []).Where((_, index) => index % 2 == 0));
         var wanted = levels.SelectMany(level => Dialogues(level.Map)).SelectMany(said => said.Dialogue.DialogueRequirementData ?? []);
-        return [.. materials, .. wanted, .. placed];
+        var unlocking = from level in levels
+                        from list in level.Map.object_property_list ?? []
+                        let key = MapDataUtils.FindProperty(list.properties, "required_item")?.int_values
+                        where key is [_, ..]
+                        select key[0];
+        return [.. materials, .. wanted, .. unlocking, .. placed];
     }
 
     private static IEnumerable<(int Uid, DialogueData Dialogue)> Dialogues(MasterMapData map) =>
