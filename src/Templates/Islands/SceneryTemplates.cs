@@ -93,6 +93,7 @@ internal static class SceneryTemplates
         ["cut_stone"] = Quarry.CutStone,
         ["big_top"] = Fairground.BigTop,
         ["ticket_booth"] = Fairground.TicketBooth,
+        ["high_striker"] = HighStriker.Tester,
     };
 
     [TemplateFamily]
