@@ -6,6 +6,7 @@ public sealed partial class PhotoGalleryScreen
     public const string MissingPhotoBackgroundPath = "UGUI/black_solid";
 
     private const float ButtonSpacing = 100, ButtonRowY = 30, PreviewMargin = 30, PreviewMaxWidth = 480, PreviewAspect = 0.6666667f;
+    private const float FrameBorder = 12;
 
     public required RectTransform PhotoPreviewPlane;
     public required RawImage PhotoPreviewImage;
@@ -32,8 +33,12 @@ public sealed partial class PhotoGalleryScreen
     {
         base.UpdateLayout();
         var width = MathF.Min(RectTransform.Rect.Width - PreviewMargin, PreviewMaxWidth);
-        if (width > 0)
-            PhotoPreviewImage.RectTransform.SizeDelta = new Vector2(width, width * PreviewAspect);
+        if (width <= 0)
+            return;
+
+        var size = new Vector2(width, width * PreviewAspect);
+        (PhotoPreviewImage.RectTransform.SizeDelta, PhotoPreviewPlane.SizeDelta) = (size, size);
+        PhotoPreviewFrame.SizeDelta = size + new Vector2(FrameBorder * 2);
     }
 
     public void PhotoAssetSelected(int pictureId)

@@ -2,7 +2,10 @@ using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos.PhotoSteps;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos;
 
-/// <summary>A full album: while it can grow, the photo waits for a slot bought with pearls; at its last size, one must go first.</summary>
+/// <summary>
+/// A full album: while it can grow, the photo waits for a slot bought with pearls; at its last size, one must go first. The last is
+/// played upright.
+/// </summary>
 internal static class AlbumPlaythroughs
 {
     private const int FirstSize = 5, LastSizeStep = 5, LastSize = 10, SecondStepCost = 2;
@@ -33,6 +36,7 @@ internal static class AlbumPlaythroughs
         story.StartFrom("PrologueSkipped", save => FillAlbum(save, LastSizeStep, LastSize));
         story.Launch(player =>
         {
+            player.ResizeWindow(720, 1280);
             player.GoAshore();
             player.EnterPhotoMode();
             player.PhotographAt(Player.Party.LeaderPosition + Player.Party.GetLeadCreature()!.Transform.Forward * 3);

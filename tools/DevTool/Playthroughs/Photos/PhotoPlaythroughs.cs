@@ -5,7 +5,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos;
 
 /// <summary>
 /// The camera as a new captain meets it: Lark hands it over after the supper and asks for a photo of the lookout; the photo is
-/// kept, browsed after a restart, put up on the board, which still shows it after another; and the booth takes the crew's picture.
+/// kept, browsed after a restart, put up on the board, which still shows it after another; the booth takes the crew's picture;
+/// and once the photo is thrown away the board stays bare.
 /// </summary>
 internal static class PhotoPlaythroughs
 {
@@ -98,6 +99,19 @@ internal static class PhotoPlaythroughs
             player.CloseScreen();
             player.WaitFor(() => Player.Visit.ActiveGameState == GridSceneInteractionController.GameState.Exploring, words: "the booth is done");
             player.Expect(Player.LeaderCell, standing);
+
+            player.OpenAlbum();
+            player.Tap(Gallery.Cells[0]);
+            player.WaitFor(() => Gallery.IsPreviewShowing && !Gallery.IsPreviewTransitioning, words: "the photo opens");
+            player.Tap("DeletePhoto");
+            player.Tap("Yes");
+            player.WaitFor(() => Store.NumPhotos == 0 && !Gallery.Cells[0].HasPhoto, words: "the photo is thrown away");
+            player.Expect(!File.Exists(PhotoFile(0)) && !File.Exists(ThumbnailFile(0)), "its pictures are gone");
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Board.PhotoPreviewMaterial is null, "the board shows no photo that has gone");
         });
     }
 
