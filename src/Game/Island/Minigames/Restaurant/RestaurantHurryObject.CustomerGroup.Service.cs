@@ -22,7 +22,8 @@ public sealed partial class RestaurantHurryObject
                 WalkTo(movers[index], cell, () =>
                 {
                     VisuallyWaitingForTable();
-                    mRestaurantHurryObject?.Tutorial?.CustomerArrived(spot, TooltipOffset);
+                    if (mRestaurantHurryObject.Exists)
+                        mRestaurantHurryObject.Tutorial?.CustomerArrived(spot, TooltipOffset);
                 });
             }
         }
@@ -32,7 +33,7 @@ public sealed partial class RestaurantHurryObject
             if (mState != eState.Arrived)
                 return;
 
-            mObjectMarker?.SetCustomerState(eCustomerState.BEING_SEATED);
+            Marker?.SetCustomerState(eCustomerState.BEING_SEATED);
             mState = eState.BeingLeadToTable;
             SetAllCustomerAnimation(CustomerAnimation.Idle);
         }
@@ -58,7 +59,7 @@ public sealed partial class RestaurantHurryObject
 
             mState = eState.WaitingForFoodOrderToGotoKitchen;
             mTable?.OrderTaken(mGroupIndex);
-            mObjectMarker?.SetCustomerState(eCustomerState.WAITING_FOR_FOOD);
+            Marker?.SetCustomerState(eCustomerState.WAITING_FOR_FOOD);
             SetAllCustomerAnimation(CustomerAnimation.Idle);
         }
 
@@ -87,7 +88,7 @@ public sealed partial class RestaurantHurryObject
 
             (mState, mCurrentTimer) = (eState.EatingFood, Data.eatingMealTime);
             mTable?.FoodDelivered();
-            mObjectMarker?.SetCustomerState(eCustomerState.EATING_FOOD);
+            Marker?.SetCustomerState(eCustomerState.EATING_FOOD);
             SetAllCustomerAnimation(CustomerAnimation.Eating);
             PlaySound(SoundType.FoodDelivered);
         }
@@ -108,7 +109,7 @@ public sealed partial class RestaurantHurryObject
             mTable = null;
             Restaurant.CustomersLeaving(this);
             SetAllCustomerAnimation(CustomerAnimation.Idle);
-            mObjectMarker?.SetCustomerState(eCustomerState.LEAVING);
+            Marker?.SetCustomerState(eCustomerState.LEAVING);
             var scene = Restaurant.gridSceneManager;
             var exit = scene.GetComponentInChildren<BuildingStartMarker>()?.GetComponent<GridSceneInteractionObject>();
             var cell = exit is null ? new GridPoint(0, 0) : new GridPoint(exit.gridX, exit.gridY);
@@ -167,7 +168,7 @@ public sealed partial class RestaurantHurryObject
         {
             mMarkerObject = ObjectMarkersManager.Instance.AddCustomSceneMarker(MarkerTemplate, over, offset, showOnScreen: true, showOffScreen: true, animate: false);
             mObjectMarker = mMarkerObject.GetComponentInChildren<RestaurantCustomerObjectMarker>(includeInactive: true);
-            mObjectMarker?.SetCustomerState(state);
+            Marker?.SetCustomerState(state);
         }
     }
 }

@@ -83,7 +83,11 @@ public sealed partial class RestaurantHurryObject
         public IEnumerable<SceneObject> Bodies => mCustomers.Where(customer => customer.Exists)
             .Select(customer => customer.GetComponent<CharacterBuilder>()?.CharacterBody).OfType<SceneObject>().Where(body => body.Exists);
 
-        private RestaurantHurryObject Restaurant => mRestaurantHurryObject ?? throw new InvalidOperationException("The group has been cleared away.");
+        /// <summary>The pin, while the markers' layer still holds it.</summary>
+        private RestaurantCustomerObjectMarker? Marker => mObjectMarker.Exists ? mObjectMarker : null;
+
+        private RestaurantHurryObject Restaurant =>
+            mRestaurantHurryObject.Exists ? mRestaurantHurryObject : throw new InvalidOperationException("The group has been cleared away.");
 
         private RestaurantCustomerGroupData Data => mRestaurantCustomerGroupData ?? throw new InvalidOperationException("The group has been cleared away.");
 
@@ -152,7 +156,7 @@ public sealed partial class RestaurantHurryObject
                     break;
             }
 
-            mObjectMarker?.SetHappiness(mHappiness);
+            Marker?.SetHappiness(mHappiness);
         }
 
         public void Cleanup()
@@ -184,7 +188,7 @@ public sealed partial class RestaurantHurryObject
             Restaurant.CustomerGroupWantsToOrder(this);
             mState = eState.ReadyToOrder;
             SetAllCustomerAnimation(CustomerAnimation.WantingAttention);
-            mObjectMarker?.SetCustomerState(eCustomerState.WAITING_TO_ORDER);
+            Marker?.SetCustomerState(eCustomerState.WAITING_TO_ORDER);
             PlaySound(SoundType.CustomerWantsServing);
         }
 
@@ -198,7 +202,7 @@ public sealed partial class RestaurantHurryObject
             mState = eState.WaitingToPay;
             mTable?.FoodEaten();
             SetAllCustomerAnimation(CustomerAnimation.WantingAttention);
-            mObjectMarker?.SetCustomerState(eCustomerState.WAITING_TO_PAY);
+            Marker?.SetCustomerState(eCustomerState.WAITING_TO_PAY);
             PlaySound(SoundType.CustomerFinishedEating);
         }
 
