@@ -91,6 +91,7 @@ global using Quillhaven.Kelpmoor.Game.MapData.SeaMap;
 global using Quillhaven.Kelpmoor.Game.Island.Activities;
 global using Quillhaven.Kelpmoor.Game.Social;
 global using Quillhaven.Kelpmoor.Game.Social.Photos;
+global using Quillhaven.Kelpmoor.Game.Social.Trades;
 global using Quillhaven.Kelpmoor.Game.Screens.Photos;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Photos;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Photos;

@@ -47,9 +47,10 @@ internal static class GameScenes
     [Scene(GameInitialisationManager.SailingScene)]
     private static IEnumerable<SceneObject> Sailing() => SeaScene.Build();
 
-    /// <summary>The login, friends and the platform's accounts: server mode's, though each is there in either mode.</summary>
+    /// <summary>The login, friends, trades and the platform's accounts: server mode's, though each is there in either mode.</summary>
     private static SceneObject OnlineManagers() => new SceneObject("OnlineManagers").With(
-        new SocialDataManager(), new GPGManager(), new QVGameCenterManager_Engine(), new QVGameCenterImageLoader(), new FacebookManager());
+        new SocialDataManager(), new GPGManager(), new QVGameCenterManager_Engine(), new QVGameCenterImageLoader(), new FacebookManager(),
+        new TradeDataManager());
 
     /// <summary>An object named after the one component that it carries.</summary>
     public static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
