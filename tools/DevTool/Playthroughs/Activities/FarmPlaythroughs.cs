@@ -18,13 +18,24 @@ internal static class FarmPlaythroughs
     {
         // Noon, local time, as the computer's clock runs in UTC under test.
         story.StartFrom("FarmVisit");
+        PlayADay(story, feedTheHen: player =>
+        {
+            player.PickUp("chicken_feed");
+            Feed(player, Thing<FeedableLivestock>(Hen));
+        });
+    }
+
+    /// <summary>
+    /// From a noon arrival at Barley Steps to the next morning: a bed picked and the hen fed, then her egg, the goat hurried for pearls,
+    /// the animals asleep at night and the bed grown again at six.
+    /// </summary>
+    public static void PlayADay(Story story, Action<Player> feedTheHen)
+    {
         story.Launch(player =>
         {
             player.GoAshore();
             player.Remember("crop", Pick(player, Thing<FarmPlotObjectBehaviour>(FirstBed)));
-
-            player.PickUp("chicken_feed");
-            Feed(player, Thing<FeedableLivestock>(Hen));
+            feedTheHen(player);
         });
 
         // The egg is laid while the player is away, and the picked bed stays bare until six the next morning.

@@ -22,11 +22,21 @@ internal static class FarmSteps
         return crop;
     }
 
-    /// <summary>Taps the receiver, and drags the item that it asks for from the tile onto it.</summary>
+    /// <summary>
+    /// Taps the receiver, turning the view if a tree hides it, and drags the item that it asks for from the tile onto it. A tap that
+    /// finds the crew or an animal in front is made again, as a player would.
+    /// </summary>
     public static void Feed(Player player, ItemReceiverObject receiver)
     {
-        player.Approach(receiver);
-        player.Tap(receiver);
+        const int Attempts = 3;
+        for (var attempt = 0; attempt < Attempts && !player.Sees("Wanted item"); attempt++)
+        {
+            player.Approach(receiver);
+            player.TurnToSee(receiver);
+            player.Tap(receiver);
+            player.Wait(2);
+        }
+
         player.WaitFor("Wanted item");
         player.Wait(0.5f);
         var camera = BasicCameraController.Instance.MainCamera;
@@ -35,11 +45,13 @@ internal static class FarmSteps
         player.WaitUntilFree();
     }
 
-    /// <summary>Taps what a receiver holds, and takes it.</summary>
+    /// <summary>Taps what a receiver holds, and takes it: again if the tap found an animal wandering in front.</summary>
     public static void Collect(Player player, GridSceneInteractionObject holder, int item)
     {
+        const int Attempts = 3;
         var before = Carried(item);
-        player.Use(holder);
+        for (var attempt = 0; attempt < Attempts && Carried(item) == before; attempt++)
+            player.Use(holder);
         player.Expect(Carried(item), before + 1);
     }
 }

@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 
 /// <summary>
 /// What there is to do on the islands besides talking: fishing at Brinewick, its sea shrine and its beach clean, then cutting stone and
-/// fighting at Flintcrag.
+/// fighting at Flintcrag; and last a day on the farm at Barley Steps, with its beds, its animals, and its well, oven, hive and bird table.
 /// </summary>
 internal static class IslandActivityPlaythroughs
 {
@@ -55,6 +55,10 @@ internal static class IslandActivityPlaythroughs
             MineAndFightPlaythroughs.PractiseOnTheDummy(player);
             MineAndFightPlaythroughs.FaceTheCaveGnome(player);
         });
+
+        // Then a day on the farm at Barley Steps, where Nell sends the visitor to each of the yard's animals, well, oven, hive and bird table.
+        story.MoveOnTo("FarmVisit");
+        FarmPlaythroughs.PlayADay(story, feedTheHen: FarmErrandSteps.HelpNell);
     }
 
     /// <summary>From the berth beside the boat, by way of the map and a voyage.</summary>
