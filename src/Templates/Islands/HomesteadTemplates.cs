@@ -141,7 +141,7 @@ internal static class HomesteadTemplates
         return bobbing ? card.With(new BobbingMovement { BobHeight = 0.04f }) : card;
     }
 
-    private static SceneObject Receiver(Model model, ItemReceiverObject receiver, Vector3 cardPlace, Vector3 size)
+    internal static SceneObject Receiver(Model model, ItemReceiverObject receiver, Vector3 cardPlace, Vector3 size)
     {
         var card = ItemCard().Placed(cardPlace);
         receiver.AddedItemObject = card;

@@ -82,7 +82,34 @@ internal static class SideMissionPlaythroughs
             player.PickUp("stone");
             player.Give("quill");
             player.Expect((Coins, Finished), (coins + 35, 1));
+            LookIntoALump(player);
         });
+    }
+
+    /// <summary>
+    /// Quill's next errand: the crusted lump that he hands over, laid under the microscope, is looked into for five minutes, keeping what
+    /// it is secret, and comes back as a find of its own; Quill pays once he hears of it.
+    /// </summary>
+    private static void LookIntoALump(Player player)
+    {
+        const int Microscope = 410;
+        var microscope = Activities.FarmSteps.Thing<IdentifyMicroscope>(Microscope);
+        if (!DialogueManager.Instance.GetAllActiveMissions().Any(mission => mission.TargetObjects.Any(target => target.uid == Microscope)))
+            player.CallOn("quill");
+
+        var coins = Coins;
+        player.Expect(Carried("crusted_lump"), 1);
+        Activities.FarmSteps.Feed(player, microscope);
+        player.Expect(microscope.KeepSpawnSecret, "what the lump is stays secret while it is looked into");
+        player.SkipTime(TimeSpan.FromMinutes(5));
+        player.WaitFor(() => microscope.ActiveItemReceiverState == ItemReceiverObject.ItemReceiverState.HoldingGrownItem, words: "the lump is made out");
+        Activities.FarmSteps.Collect(player, microscope, microscope.ActiveSpawnItem);
+        player.Expect(Carried("crusted_lump"), 0);
+
+        player.Greet("quill");
+        player.ListenUntil(() => Coins > coins);
+        player.HearOut();
+        player.Expect(Coins, coins + 40);
     }
 
     /// <summary>Goes from marker to marker, nearest first, until the mission has no tree left to shake.</summary>
