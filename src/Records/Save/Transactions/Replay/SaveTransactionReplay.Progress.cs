@@ -15,8 +15,14 @@ public static partial class SaveTransactionReplay
         save.MaxItemId = Math.Max(save.MaxItemId, item.id);
     }
 
-    private static void RemoveInventoryItem(GameSaveData save, TransactionArguments args) =>
-        Collection(save, args.Int(0)).items?.RemoveAll(item => item.id == args.Int(1));
+    /// <summary>The game takes out one item, the one it names.</summary>
+    private static void RemoveInventoryItem(GameSaveData save, TransactionArguments args)
+    {
+        var items = Collection(save, args.Int(0)).items ?? [];
+        var index = items.FindIndex(item => item.id == args.Int(1));
+        if (index >= 0)
+            items.RemoveAt(index);
+    }
 
     private static void AddInventoryCollection(GameSaveData save, TransactionArguments args)
     {
