@@ -24,7 +24,7 @@ internal static class InteractionPanelTemplate
         var photoArea = Ui.Box(photoButton).Named("PhotoArea").Stretch();
         var cost = Ui.Text(Style.Label).Size(44, 28);
         var skip = Ui.Button(Style.Buy, Ui.Text(Style.Label, "ui/skip_puzzle"), Ui.Image(Icon.Pearl, 24), cost).Width(170).Named("Skip")
-            .At(TextAnchor.LowerRight, -12, 12);
+            .Height(44).At(TextAnchor.LowerRight, -12, 6);
         var boardArea = Ui.Box().Named("BoardArea").Stretch();
         var safe = Ui.Sheet(boardArea, photoArea, skip).Named("SafeArea");
         var root = Ui.Image(Art.Panel).Stretch().Solid().Named("SlidingPuzzlePanel").Holding(safe);

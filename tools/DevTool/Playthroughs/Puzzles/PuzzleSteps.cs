@@ -10,6 +10,9 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles;
 internal static class PuzzleSteps
 {
     private const string Accept = "Of course!";
+    private const int UprightAfterMoves = 2;
+    private const float LayoutSeconds = 0.5f;
+    private static readonly (int Width, int Height) Upright = (720, 1280);
 
     /// <summary>The slots to tap, each beside the hole, that bring the tiles to a solved arrangement.</summary>
     public static List<int> ShortestSolution(IReadOnlyList<int> tiles, int width, int hole, Func<List<int>, bool> solved, Func<int, bool> movable)
@@ -36,16 +39,29 @@ internal static class PuzzleSteps
         throw new PlaythroughException("The puzzle cannot be solved from where it stands.");
     }
 
-    /// <summary>Taps each tile of the way in turn, waiting for its slide to finish.</summary>
-    public static void SlideAlong(Player player, SlidingPuzzleBoardUI board, IEnumerable<int> slots)
+    /// <summary>Taps each tile of the way in turn, waiting for its slide to finish; part way, the window may be turned upright.</summary>
+    public static void SlideAlong(Player player, SlidingPuzzleBoardUI board, IEnumerable<int> slots, string? uprightLook = null)
     {
-        foreach (var slot in slots)
+        foreach (var (move, slot) in slots.Index())
         {
+            if (move == UprightAfterMoves && uprightLook is not null)
+                TurnUpright(player, uprightLook);
+
             var hole = board.EmptyTileIndex;
             player.Tap(board.GetPuzzlePieceAtIndex(slot));
             player.WaitFor(() => board.EmptyTileIndex == slot && board.CanTouch || !board.InteractionAllowed, words: $"the tile from {slot} slides into {hole}");
         }
     }
+
+    /// <summary>Turns the window upright mid-game, as a player turns a tablet; the board is laid out again to fit.</summary>
+    public static void TurnUpright(Player player, string look)
+    {
+        player.ResizeWindow(Upright.Width, Upright.Height);
+        player.Wait(LayoutSeconds);
+        player.Look(look);
+    }
+
+    public static void TurnBackLevel(Player player) => player.ResizeWindow(Upright.Height, Upright.Width);
 
     /// <summary>Solves the rewiring puzzle on the open screen, and waits for the mended wire to be shown and the screen to close.</summary>
     /// <returns>The size of the puzzle.</returns>
@@ -57,9 +73,11 @@ internal static class PuzzleSteps
         var puzzle = screen.Board!;
         var game = GridSceneInteractionController.Instance.ActiveInteractionObject is RewiringMinigameObject wiring ? wiring.GameData! : throw new PlaythroughException("No wiring is open.");
         var way = ShortestSolution(game.Data, game.Width, RewiringGameData.NO_PIECE, WireRunsThrough(game), RewiringGameData.CanMovePiece);
-        SlideAlong(player, puzzle, way);
+        SlideAlong(player, puzzle, way, uprightLook: "the wiring board, upright");
         player.Expect(!puzzle.InteractionAllowed);
+        player.Look("the mended wire throbs");
         player.WaitFor(() => ScreensController.Instance.ActiveScreenType == ScreensController.ScreenType.GameScreen, words: "the mended wire has been shown");
+        TurnBackLevel(player);
         player.WaitUntilFree();
         return (game.Width, game.Height);
     }
@@ -71,8 +89,9 @@ internal static class PuzzleSteps
         var solution = tablet.Solution!;
         var way = ShortestSolution(solution.InteractionTiles, solution.Width, BaseSlidingPuzzleObject.NO_PIECE_ID,
             tiles => SlidingPuzzleRules.Matches(tiles, solution.SolutionTiles), _ => true);
-        SlideAlong(player, tablet.Panel!.Board!, way);
+        SlideAlong(player, tablet.Panel!.Board!, way, uprightLook: "the tablet's stones above the photo, upright");
         player.WaitFor(() => !tablet.Panel.Exists, words: "the panel has slid away");
+        TurnBackLevel(player);
         player.WaitUntilFree();
     }
 
@@ -81,8 +100,10 @@ internal static class PuzzleSteps
     {
         var board = OpenPictureBoard(player);
         var game = stall.GameData!;
-        SlideAlong(player, board, ShortestSolution(game.PuzzleTiles, game.Width, SlidingPuzzleGameData.NO_PIECE_ID, InOrder, _ => true));
+        SlideAlong(player, board, ShortestSolution(game.PuzzleTiles, game.Width, SlidingPuzzleGameData.NO_PIECE_ID, InOrder, _ => true),
+            uprightLook: "the picture puzzle, upright");
         player.Expect(game.IsSolved);
+        TurnBackLevel(player);
     }
 
     /// <summary>Makes a few moves of the picture puzzle, then closes it with the screen's close button.</summary>

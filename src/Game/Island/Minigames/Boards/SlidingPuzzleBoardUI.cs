@@ -96,13 +96,32 @@ public sealed partial class SlidingPuzzleBoardUI : UIBehaviour
     public IReadOnlyList<SlidingPuzzleBoardPiece> Pieces => mPieces;
 
     /// <summary>Fits the frame, border and all, inside a parent, with square tiles of a whole size and no bigger than 128.</summary>
-    public void SetFrameToFitParent(RectTransform parent, int numXPieces, int numYPieces)
+    /// <returns>The size of a tile.</returns>
+    public float SetFrameToFitParent(RectTransform parent, int numXPieces, int numYPieces)
     {
         var border = OuterPuzzleFrame.Rect.Size - PuzzleFrame.Rect.Size;
         var across = (int)(parent.Rect.Width - border.X) / Math.Max(numXPieces, 1);
         var down = (int)(parent.Rect.Height - border.Y) / Math.Max(numYPieces, 1);
-        var tile = Math.Min(Math.Min(across, down), MaxTileSize);
+        var tile = Math.Max(Math.Min(Math.Min(across, down), MaxTileSize), 1);
         OuterPuzzleFrame.SizeDelta += new Vector2(border.X + numXPieces * tile, border.Y + numYPieces * tile) - OuterPuzzleFrame.Rect.Size;
+        return tile;
+    }
+
+    /// <summary>Fits a built board to its parent again, as when the window has turned, and puts every piece back on its slot.</summary>
+    public void Refit(RectTransform parent)
+    {
+        if (mCols == 0 || mRows == 0)
+            return;
+
+        var tile = SetFrameToFitParent(parent, mCols, mRows);
+        (mPieceWidth, mPieceHeight) = (tile, tile);
+        for (var slot = 0; slot < mPieces.Count; slot++)
+        {
+            // A slide under way ends at once, so that its move is still reported.
+            var rect = mPieces[slot].RectTransform;
+            Tween.CompleteAll(rect);
+            (rect.SizeDelta, rect.AnchoredPosition) = (new Vector2(tile, tile), GetTilePosition(slot, Vector2.Zero));
+        }
     }
 
     public void RemovePieces()
@@ -114,7 +133,8 @@ public sealed partial class SlidingPuzzleBoardUI : UIBehaviour
 
     public Vector2 GetTilePosition(int col, int row, Vector2 offset)
     {
-        var frame = PuzzleFrame.Rect.Size;
+        // The tiles fill the frame, so its size follows from theirs even before the layout has caught up with a refit.
+        var frame = new Vector2(mPieceWidth * mCols, mPieceHeight * mRows);
         return new Vector2(mPieceWidth * col + mPieceWidth / 2 - frame.X / 2, frame.Y / 2 - (mPieceHeight * row + mPieceHeight / 2)) + offset;
     }
 

@@ -99,8 +99,8 @@ public sealed class RewiringGameScreen : AbstractScreen<RewiringGameScreen>
         m_PropsRoot.SetActive(!portrait);
         _PuzzleParent.AnchoredPosition = new Vector2(border, -border);
         _PuzzleParent.SizeDelta = new Vector2(-2 * border - (portrait ? 0 : PROPS_ADDITIONAL_BORDER_X), -2 * border);
-        if (mPuzzleUI.Exists && mGameData is not null)
-            mPuzzleUI.SetFrameToFitParent(_PuzzleParent, mGameData.Width, mGameData.Height);
+        if (mPuzzleUI.Exists)
+            mPuzzleUI.Refit(_PuzzleParent);
     }
 
     protected override void OnCreated()

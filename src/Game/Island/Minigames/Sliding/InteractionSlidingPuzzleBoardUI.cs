@@ -127,7 +127,7 @@ public sealed partial class InteractionSlidingPuzzleBoardUI : UIBehaviour
 
         (PhotoLayoutRoot.AnchorMin, PhotoLayoutRoot.AnchorMax) = (mPhotoAreaMinAnchor, mPhotoAreaMaxAnchor);
         PhotoScaleRoot.LocalScale = mPhotoSmallScale;
-        mPuzzleUI.SetFrameToFitParent(PuzzleLayoutRoot, mPuzzleUI.Columns, mPuzzleUI.Rows);
+        mPuzzleUI.Refit(PuzzleLayoutRoot);
     }
 
     protected override void OnCreated() => mPhotoSmallScale = PhotoScaleRoot.LocalScale;

@@ -55,8 +55,8 @@ public sealed class PictureSlidingPuzzleScreen : AbstractScreen<PictureSlidingPu
     public override void UpdateLayout()
     {
         base.UpdateLayout();
-        if (mPuzzleUI.Exists && mGameData is not null)
-            mPuzzleUI.SetFrameToFitParent(_PuzzleParent, mGameData.Width, mGameData.Height);
+        if (mPuzzleUI.Exists)
+            mPuzzleUI.Refit(_PuzzleParent);
     }
 
     protected override void OnCreated()
