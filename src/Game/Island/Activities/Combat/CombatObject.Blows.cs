@@ -31,10 +31,11 @@ public partial class CombatObject
             return;
         }
 
+        // Goes at once: healing that comes before the fight's other changes are sent must not be undone by them.
         if (ActiveCombatCharacter?.CharData is { } warrior)
         {
             var left = MathF.Max(MathF.Floor(warrior.hitpoints) + modifyHitPoints, 0);
-            GridScenePartyController.Instance.SetCrewCharacterHitPoints(warrior, left, mDialogSaveTransactions);
+            GridScenePartyController.Instance.SetCrewCharacterHitPoints(warrior, left, null);
         }
     }
 
