@@ -8,7 +8,10 @@ public class PlaythroughTests
     /// The stories that are played once more against the game server, which must hold the game's very save at the end of each launch.
     /// </summary>
     private static readonly string[] OnServer =
-        ["prologue", "crew", "finds-home", "decorations", "region-one", "coral-reach", "island-farm", "sea-map", "side-gull-rock", "name-the-island"];
+    [
+        "prologue", "crew", "finds-home", "decorations", "region-one", "coral-reach", "island-farm", "mine-and-fight", "sea-map", "side-gull-rock",
+        "name-the-island",
+    ];
 
     private static readonly string[] CommandLines =
     [
