@@ -19,10 +19,16 @@ internal static class ServerLoadBenchmark
     private const int Connections = 64;
     private const double Percentile = 0.99;
 
+    /// <summary>A PostgreSQL server to measure on, in place of SQLite; the run makes a database of its own there.</summary>
+    private const string PostgresVariable = "KELPMOOR_BENCH_POSTGRES";
+
     [Benchmark("server")]
     private static void Measure(Bench bench)
     {
-        using var server = GameServerProcess.Start();
+        var postgres = Environment.GetEnvironmentVariable(PostgresVariable) is { Length: > 0 } given
+            ? $"{given.TrimEnd(';')};Database=kelpmoor_bench_{Guid.NewGuid():N}"
+            : null;
+        using var server = GameServerProcess.Start(postgres);
         using var http = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = Connections }) { BaseAddress = new Uri(server.Address) };
         var latencies = new ConcurrentBag<double>();
 
