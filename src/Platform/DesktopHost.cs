@@ -64,6 +64,8 @@ public sealed class DesktopHost : IHost
 
     public bool OpenLink(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 
+    public Task<string?> ChooseFileToSave(string suggestedName) => _window.ChooseFileToSave(suggestedName);
+
     private static void QuitInGoodOrder(PosixSignalContext signal)
     {
         signal.Cancel = true;

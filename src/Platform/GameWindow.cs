@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Platform.Dialogs;
 using Quillhaven.Kelpmoor.Platform.Windowing;
 using SDL;
 using static SDL.SDL3;
@@ -28,6 +29,10 @@ public sealed unsafe partial class GameWindow : IDisposable
     }
 
     private SDL_Window* Handle => _window.Handle;
+
+    /// <summary>Offers the player's pictures folder first, since photos are what the game saves this way.</summary>
+    public Task<string?> ChooseFileToSave(string suggestedName) =>
+        SaveFileDialog.Ask(Handle, suggestedName, Environment.GetFolderPath(Environment.SpecialFolder.MyPictures));
 
     public void SetTextEntry(bool active) => _ = active ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
 

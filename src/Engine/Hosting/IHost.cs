@@ -34,4 +34,7 @@ public interface IHost
 
     /// <summary>Opens an address in the player's browser or mail program; false when that is not possible.</summary>
     bool OpenLink(Uri address);
+
+    /// <summary>Asks the player where to save a file of the given name; null when they cancel or the system cannot ask.</summary>
+    Task<string?> ChooseFileToSave(string suggestedName);
 }

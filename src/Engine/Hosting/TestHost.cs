@@ -31,6 +31,9 @@ public class TestHost : IHost, IDisposable
     public bool IsTextEntryActive { get; private set; }
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>The answer to the next save dialogs: a path, null for a cancel, or a fault for a system that fails to ask.</summary>
+    public Func<string, string?> SaveDialogAnswer { get; set; } = _ => null;
+
     /// <summary>The errors and exceptions logged so far.</summary>
     public List<LogEntry> Faults { get; } = [];
 
@@ -69,6 +72,18 @@ public class TestHost : IHost, IDisposable
     {
         OpenedLinks.Add(address);
         return true;
+    }
+
+    public Task<string?> ChooseFileToSave(string suggestedName)
+    {
+        try
+        {
+            return Task.FromResult(SaveDialogAnswer(suggestedName));
+        }
+        catch (Exception fault)
+        {
+            return Task.FromException<string?>(fault);
+        }
     }
 
     public virtual void Dispose()

@@ -23,6 +23,7 @@ internal static class GameScenes
         PartyTemplates.Party(),
         Manager(new SpecialButtonInputManager()),
         Manager(new NotificationsManager()),
+        Manager(new SharingManager()),
         OnlineManagers(),
         InterfaceRoot.Build(UnderScreens(), OverScreens(), OverTransitions()));
 

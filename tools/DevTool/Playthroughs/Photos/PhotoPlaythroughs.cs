@@ -55,6 +55,16 @@ internal static class PhotoPlaythroughs
             player.Tap(Gallery.Cells[0]);
             player.WaitFor(() => Gallery.IsPreviewShowing && !Gallery.IsPreviewTransitioning, words: "the photo opens");
             player.Expect(ButtonPlaces(), "-100 0 100");
+
+            var saved = Path.Combine(Application.DataFolder, "shared", "lookout.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(saved)!);
+            player.SharePhotoTo(saved);
+            player.Expect(File.ReadAllBytes(saved).SequenceEqual(File.ReadAllBytes(PhotoFile(0))), "the shared file is the photo");
+            player.Expect(player.Launch.Host.Clipboard, "A snapshot from Home Island");
+            player.SharePhotoTo(null);
+            player.Tap("OK");
+            player.Wait(SharingManager.RESET_TIME_GRACE_PERIOD);
+            player.Expect(!Sharing.ActiveWithinResetGracePeriod, "a failed share no longer holds off a reset");
             player.Tap("PhotoMarkers");
             player.WaitFor(() => Gallery.Markers.Count > 0 && player.Sees("Lookout"), words: "the markers name what it shows");
             player.Press(Key.Escape);

@@ -12,6 +12,10 @@ internal static class PhotoSteps
 
     public static PhotoDataManager Store => PhotoDataManager.Instance;
 
+    public static SharingManager Sharing => SharingManager.Instance;
+
+    public const string ShareFailed = "That could not be shared just now. Please try again.";
+
     public static bool GalleryShows(PhotoGalleryScreen.GalleryScreenMode mode) =>
         Gallery.Exists && Gallery.IsVisible && Gallery.ActiveGalleryScreenMode == mode;
 
@@ -65,6 +69,17 @@ internal static class PhotoSteps
             player.WaitFor(() => GalleryShows(PhotoGalleryScreen.GalleryScreenMode.GivePhoto) && Gallery.Cells is [{ HasPhoto: true }, ..],
                 words: "the album asks for a photo");
             player.Drag(player.Where(Gallery.Cells[0]), player.Where("GivePanel"));
+        }
+
+        /// <summary>Shares the photo on show, answering the save dialog with the file given, or with a dialog that fails.</summary>
+        public void SharePhotoTo(string? target)
+        {
+            player.Launch.Host.SaveDialogAnswer = _ => target ?? throw new IOException("The system has no save dialog.");
+            player.Tap("SharePhoto");
+            if (target is null)
+                player.WaitFor(ShareFailed);
+            else
+                player.WaitFor(() => File.Exists(target), words: "the photo is saved where the player chose");
         }
 
         public void OpenAlbum()
