@@ -16,6 +16,21 @@ internal static class RewardShots
     [GameShot("Achievements")]
     private static void Achievements(Player player) => player.Open(ScreensController.ScreenType.AchievementsScreen);
 
+    [GameShot("Mandates", Save = "CoralReachOpen")]
+    private static void Mandates(Player player) => player.Open(ScreensController.ScreenType.MandatesScreen);
+
+    /// <summary>The length chooser of the first mandate, over the list.</summary>
+    [GameShot("MandateLengths", Save = "CoralReachOpen")]
+    private static void MandateLengths(Player player)
+    {
+        player.Open(ScreensController.ScreenType.MandatesScreen);
+        player.Tap(MandatesScreen.Instance.Rows[0].AddButton);
+        player.Wait(0.5f);
+    }
+
+    [GameShot("MandatesLocked")]
+    private static void MandatesLocked(Player player) => player.Open(ScreensController.ScreenType.MandatesScreen);
+
     [GameShot("Offers")]
     private static void Offers(Player player) => player.Open(ScreensController.ScreenType.OffersScreen);
 

@@ -1,9 +1,12 @@
-namespace Quillhaven.Kelpmoor.Templates.Interface;
+namespace Quillhaven.Kelpmoor.Templates.Interface.Mandates;
 
 /// <summary>A row of the mandates list.</summary>
 internal static class MandateCard
 {
-    [Template("UGUI/MandateItem")]
+    /// <summary>A row fits the list's pitch of 70 with a little air between rows.</summary>
+    private const float RowWidth = 380, RowHeight = 64;
+
+    [Template("UGUI/MandateListItem")]
     private static SceneObject Build()
     {
         var card = Ui.Card(
@@ -24,6 +27,6 @@ internal static class MandateCard
             CountdownText = countdown,
         };
         add.OnClick(item.PurchasePressed);
-        return card.Width(380).With(item).SceneObject;
+        return card.Width(RowWidth).Height(RowHeight).Pivoted(TextAnchor.UpperCenter).At(TextAnchor.UpperCenter).With(item).SceneObject;
     }
 }
