@@ -219,13 +219,24 @@ internal static class ShopsAndCrewPlaythrough
         player.WaitUntilFree();
     }
 
-    /// <summary>The first gift to the lifeboat fund: the counter shows every coin ever given, in four figures.</summary>
+    /// <summary>
+    /// The first gift to the lifeboat fund: the counter shows every coin ever given, in four figures. Nim may be passing in front of the
+    /// box, and is heard out first.
+    /// </summary>
     private static void GiveSeven(Player player)
     {
         var coins = GameStateManager.Instance.AmountCoins;
         var box = SceneManager.FindComponent<DonationBox>()!;
         player.Expect(box.CurrentValueLabel.Text.Contains(">0000<"), "nothing has been given yet");
         player.Tap<DonationBox>();
+        player.WaitFor(() => player.Sees("lifeboat fund") || Visit.ActiveInteractionObject is DialogueObject);
+        if (Visit.ActiveInteractionObject is DialogueObject)
+        {
+            player.ListenToTheEnd();
+            player.WaitUntilFree();
+            player.Tap<DonationBox>();
+        }
+
         player.WaitFor("lifeboat fund");
         for (var coin = 1; coin < 7; coin++)
             player.Tap("More");
