@@ -60,8 +60,21 @@ public partial class ConstructionObject : GridSceneInteractionObject
 
     public virtual GridPoint GetConstructionFrameSize() => new(Reach.Left + Reach.Right + 1, Reach.Back + Reach.Front + 1);
 
-    public virtual Vector3 GetConstructionFrameCenter() =>
-        new Vector3(Reach.Right - Reach.Left, 0, Reach.Front - Reach.Back) * -0.5f * gridSceneManager.currentMapSource.gridUnitSize;
+    /// <summary>The middle of the footprint against the object's origin, before the object turns; in units.</summary>
+    protected Vector3 ConstructionCenterOffset { get; set; }
+
+    /// <summary>Works out the middle of the footprint from the extents of the asset's type, on the object's own map.</summary>
+    public virtual void GetDecorationDataForTile()
+    {
+        if (GetGridSceneManager() is { Exists: true, currentMapSource: { } map })
+            ConstructionCenterOffset = new Vector3(Reach.Right - Reach.Left, 0, Reach.Front - Reach.Back) * -0.5f * map.gridUnitSize;
+    }
+
+    public virtual Vector3 GetConstructionFrameCenter()
+    {
+        GetDecorationDataForTile();
+        return ConstructionCenterOffset;
+    }
 
     /// <summary>For what changes the grid once it is built.</summary>
     public virtual void RefreshConstructionStatus() { }

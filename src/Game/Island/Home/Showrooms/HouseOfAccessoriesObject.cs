@@ -101,7 +101,10 @@ public partial class HouseOfAccessoriesObject : BuildingObject
         MasterMapDataManager.Instance.CreateMapSubsection(mOriginalUID, mMapDataWrapper.SerializedMapData, generateUIDs: true, GridItemId, saveSubsection: false);
     }
 
-    public override Vector3 GetConstructionFrameCenter() => new(-0.5f, 0, -0.5f);
+    /// <summary>The generated room is laid out from the building's origin, so its footprint has no offset of its own.</summary>
+    public override void GetDecorationDataForTile() => ConstructionCenterOffset = Vector3.Zero;
+
+    public override Vector3 GetConstructionFrameCenter() => base.GetConstructionFrameCenter() + new Vector3(-0.5f, 0, -0.5f);
 
     public override Vector3 GetConstructionBoardPosition()
     {
