@@ -58,6 +58,17 @@ internal sealed class Story
             File.Delete(Path.Combine(Application.DataFolder, file));
     };
 
+    /// <summary>
+    /// Lets the next launch be another player's, on a device of their own that begins from a shipped save: on a server, a new account.
+    /// </summary>
+    public void ChangeDevice(string shippedSave) => _moves[_launches.Count] = () =>
+    {
+        foreach (var file in (string[])["tq.bytes", "pk.bytes"])
+            File.Delete(Path.Combine(Application.DataFolder, file));
+        Preferences.DeleteAll();
+        WriteSave(shippedSave, null);
+    };
+
     /// <summary>What runs before a launch, with the resources registered: the first launch's preparation, or a later one's move.</summary>
     public Action? PreparationFor(int launch) => launch == 0 ? Preparation : _moves.GetValueOrDefault(launch);
 
