@@ -26,6 +26,8 @@ internal static class FriendsPlaythroughs
             OpenFriends(player);
             player.WaitFor("No friends aboard yet");
             player.Expect(Screen.ActiveListItems.Count, 0);
+            player.Tap("Share my code");
+            player.WaitFor(() => GameLoop.Host.Clipboard.Contains(Screen.FriendCode, StringComparison.Ordinal));
 
             EnterCode(player, "yyyyy-yyyyy");
             player.Tap("Add friend");
