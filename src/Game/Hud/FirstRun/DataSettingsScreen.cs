@@ -1,4 +1,4 @@
-using AdvertisingConsent = Quillhaven.Kelpmoor.Game.Startup.QVAdvertisementManager.AdvertisingConsentState;
+using AdvertisingConsent = Quillhaven.Kelpmoor.Game.Startup.Advertising.QVAdvertisementManager.AdvertisingConsentState;
 using AnalyticsConsent = Quillhaven.Kelpmoor.Game.Startup.Analytics.AnalyticsManager.AnalyticsConsentState;
 
 namespace Quillhaven.Kelpmoor.Game.Hud.FirstRun;

@@ -14,4 +14,6 @@ public static class PhoneServices
     public static IAppStore Store { get; set; } = new NoAppStore();
 
     public static IPlatformAccount PlatformAccount { get; set; } = new NoPlatformAccount();
+
+    public static IAdvertService Adverts { get; set; } = new NoAdvertService();
 }
