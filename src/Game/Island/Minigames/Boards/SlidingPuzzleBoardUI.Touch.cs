@@ -12,20 +12,28 @@ public sealed partial class SlidingPuzzleBoardUI : IPointerDownHandler, IDragHan
 
     public bool CanTouch => mDragState == DragState.Idle;
 
+    private bool CanPress => InteractionAllowed && CanTouch;
+
     public DragState CurrentDragState => mDragState;
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (!InteractionAllowed || mDragState != DragState.Idle)
+        if (!CanPress)
             return;
 
         mTouchDownStartPos = UGUIUtils.GetPointerPositionInTransform(PuzzleFrame, pointer);
         PressSlot(GetPuzzlePieceIndex(mTouchDownStartPos));
     }
 
-    /// <summary>Presses a slot as a touch would; a slot off the hole's row and column, or a piece that may not move, does nothing.</summary>
+    /// <summary>
+    /// Presses a slot as a touch would. While a move is under way, or input is off, nothing happens; nor for a slot off the hole's
+    /// row and column, or a piece that may not move.
+    /// </summary>
     public void PressSlot(int slot)
     {
+        if (!CanPress)
+            return;
+
         mTouchDownPuzzlePieceIndex = slot;
         mDraggingPieces = GetIndexesToSwapForPieceIndex(slot, out var allowed);
         (mMinDrag, mMaxDrag, mCurrentDragOffset) = (Vector2.Min(allowed, Vector2.Zero), Vector2.Max(allowed, Vector2.Zero), Vector2.Zero);
