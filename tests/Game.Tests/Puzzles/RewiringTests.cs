@@ -110,7 +110,12 @@ public class RewiringTests
             Assert.False(puzzle.IsSolved());
             Assert.Equal(ring, RingOf(puzzle));
             Assert.Single(puzzle.Data, piece => piece == NO_PIECE);
+            Assert.Empty(puzzle.Validate());
         }
+
+        var broken = Simple();
+        (broken.Data[6], broken.Data[7]) = (BLANK_PIECE, EDGE_PIECE_START);
+        Assert.Equal(2, broken.Validate().Count);
     }
 
     [Theory]

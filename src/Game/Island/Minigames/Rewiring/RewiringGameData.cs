@@ -116,6 +116,23 @@ public sealed partial class RewiringGameData
         return (mSolution[at], (Face)mSolution[at + 1], (Face)mSolution[at + 2]);
     }
 
+    /// <summary>Says in the development log what is wrong with a layout: the ring must be edge pieces with one start and one exit, and the inside hold one hole.</summary>
+    public List<string> Validate()
+    {
+        List<string> faults = [];
+        var edges = Enumerable.Range(0, mData.Count).Where(cell => GetGridPosForIndex(cell) is var (x, y) && IsEdgePiecePosition(x, y)).ToList();
+        if (edges.Any(cell => !IsEdgePiece(mData[cell])))
+            faults.Add("an edge cell holds a piece that is not an edge piece");
+        if (edges.Count(cell => mData[cell] == EDGE_PIECE_EXIT) != 1 || edges.Count(cell => mData[cell] == EDGE_PIECE_START) != 1)
+            faults.Add("the ring needs exactly one start and one exit");
+        if (Enumerable.Range(0, mData.Count).Except(edges).Any(cell => IsEdgePiece(mData[cell])))
+            faults.Add("an inner cell holds an edge piece");
+        if (mData.Count(IsPuzzlePieceIndexNoTile) != 1)
+            faults.Add("the grid needs exactly one hole");
+        faults.ForEach(fault => Debug.Log($"Rewiring layout: {fault}"));
+        return faults;
+    }
+
     /// <summary>The grid as saved: its width, its height, then its cells.</summary>
     public int[] ToSaveData() => [mWidth, mHeight, .. mData];
 
