@@ -23,12 +23,16 @@ public static class LoginEndpoints
             return Answer.Refused;
 
         var account = NewAccount(form, content, clock);
+        var secret = LoginSecret.Issue(account);
         database.Accounts.Add(account);
         await database.SaveChangesAsync();
-        return await Welcome(database, account, created: true, clock, settings);
+        return await Welcome(database, account, created: true, clock, settings, secret);
     }
 
-    /// <summary>By the id the device keeps, or by a platform account; a platform account that is new gets an account of its own.</summary>
+    /// <summary>
+    /// By the id the device keeps with its login secret, or by a platform account; a platform account that is new gets an
+    /// account of its own. A platform login hands the device a secret of its own for the account.
+    /// </summary>
     private static async Task<IResult> LogIn(HttpRequest request, GameDatabase database, ContentFiles content, ServerClock clock, ServerSettings settings)
     {
         if (await FormFields.Read(request) is not { } form)
@@ -37,7 +41,11 @@ public static class LoginEndpoints
         if (form.Long("user_id") is { } userId)
         {
             var known = await database.Accounts.FindAsync(userId);
-            return known is null ? Answer.NotFound : await Welcome(database, Note(known, form), created: false, clock, settings);
+            if (known is null)
+                return Answer.NotFound;
+            return LoginSecret.Matches(known, form.Text(LoginSecret.Field))
+                ? await Welcome(database, Note(known, form), created: false, clock, settings)
+                : Answer.Refused;
         }
 
         if (form.Text("gamecenter_id") is not { Length: > 0 } platformId)
@@ -51,10 +59,11 @@ public static class LoginEndpoints
             account.GameCenterId = platformId;
             account.GameCenterName = form.Text("gamecenter_name");
             database.Accounts.Add(account);
-            await database.SaveChangesAsync();
         }
 
-        return await Welcome(database, Note(account, form), created, clock, settings);
+        var secret = LoginSecret.Issue(account);
+        await database.SaveChangesAsync();
+        return await Welcome(database, Note(account, form), created, clock, settings, secret);
     }
 
     private static async Task<IResult> SetPlatformAccount(long userId, HttpRequest request, GameDatabase database, ServerClock clock)
@@ -71,7 +80,7 @@ public static class LoginEndpoints
 
         var holder = await database.Accounts.FirstOrDefaultAsync(other => other.GameCenterId == platformId && other.Id != userId);
         if (holder is not null)
-            return Conflict(holder, account, clock);
+            return await Conflict(database, holder, account, clock);
 
         account.GameCenterId = platformId;
         account.GameCenterName = form.Text("gamecenter_name");
@@ -114,7 +123,7 @@ public static class LoginEndpoints
         return account;
     }
 
-    private static async Task<IResult> Welcome(GameDatabase database, Account account, bool created, ServerClock clock, ServerSettings settings)
+    private static async Task<IResult> Welcome(GameDatabase database, Account account, bool created, ServerClock clock, ServerSettings settings, string? secret = null)
     {
         var session = await SessionGate.Open(database, account.Id, clock.UtcNow);
         await database.SaveChangesAsync();
@@ -127,12 +136,18 @@ public static class LoginEndpoints
         AddTime(reply, account, clock);
         if (account.DeviceToken is { } device)
             reply["device_token"] = device;
+        if (secret is not null)
+            reply[LoginSecret.Field] = secret;
         return Answer.Success(reply);
     }
 
-    private static IResult Conflict(Account holder, Account account, ServerClock clock)
+    /// <summary>The caller signed in with the holder's platform account, so they may take the holder's save: with a secret for it.</summary>
+    private static async Task<IResult> Conflict(GameDatabase database, Account holder, Account account, ServerClock clock)
     {
-        var reply = new Dictionary<string, object?> { ["errors"] = new[] { PlatformAccountConflict }, ["gamecenter_existing"] = UserJson.Of(holder) };
+        var existing = UserJson.Of(holder);
+        existing[LoginSecret.Field] = LoginSecret.Issue(holder);
+        await database.SaveChangesAsync();
+        var reply = new Dictionary<string, object?> { ["errors"] = new[] { PlatformAccountConflict }, ["gamecenter_existing"] = existing };
         AddTime(reply, account, clock);
         return Answer.Json(reply);
     }

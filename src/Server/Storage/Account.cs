@@ -11,6 +11,9 @@ public sealed class Account
 
     public string? GameCenterName { get; set; }
 
+    /// <summary>Hashes of the login secrets this account's devices hold, space-separated; never the secrets themselves.</summary>
+    public string? LoginSecretHashes { get; set; }
+
     /// <summary>The save, as the game encodes it.</summary>
     public byte[] Save { get; set; } = [];
 

@@ -9,7 +9,7 @@ public sealed class LoginTests : IDisposable
     [Fact]
     public void TheFirstRunCreatesAnAccountAndTheNextLogsIntoIt()
     {
-        _online.Answer("user/", $$"""{ {{Times}}, "user_id": 42, "session_id": "s-1", "created": true, "version": "3.1" }""");
+        _online.Answer("user/", $$"""{ {{Times}}, "user_id": 42, "session_id": "s-1", "created": true, "version": "3.1", "login_secret": "k-42" }""");
         _online.Answer("login/", $$"""{ {{Times}}, "user_id": 42, "session_id": "s-2", "island_name": null }""");
 
         Assert.True(_online.LogIn());
@@ -23,10 +23,25 @@ public sealed class LoginTests : IDisposable
         Assert.True(_online.LogIn());
         var login = _online.Server.Requests.Last();
         Assert.Equal("login/", OnlineHost.Path(login));
-        Assert.Equal("42", OnlineHost.Form(login)["user_id"]);
+        Assert.Equal(("42", "k-42"), (OnlineHost.Form(login)["user_id"], OnlineHost.Form(login)["login_secret"]));
         Assert.DoesNotContain("anonymous", OnlineHost.Form(login).Keys);
         Assert.Equal("s-2", _online.Social.GetCurrentUserData().session_id);
         Assert.True(SocialDataManager.LoggedIn);
+    }
+
+    [Fact]
+    public void TakingTheOtherSaveOfAConflictLogsInWithTheSecretItCameWith()
+    {
+        EncryptedPlayerPrefs.SetString("user_id", "12");
+        EncryptedPlayerPrefs.SetString("login_secret", "mine");
+        var other = SocialUserData.CreateFromConflictData(JsonFields.ParseObject("""{ "user_id": 34, "login_secret": "theirs" }"""))!;
+
+        _online.Social.ConflictResolveCompleteTakeOtherUser(other.user_id, other.login_secret);
+        _online.Answer("login/", $$"""{ {{Times}}, "user_id": 34, "session_id": "s-3" }""");
+
+        Assert.True(_online.LogIn());
+        var login = OnlineHost.Form(Assert.Single(_online.Server.Requests));
+        Assert.Equal(("34", "theirs"), (login["user_id"], login["login_secret"]));
     }
 
     [Fact]

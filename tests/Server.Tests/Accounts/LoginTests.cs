@@ -1,3 +1,5 @@
+using Microsoft.EntityFrameworkCore;
+
 namespace Quillhaven.Kelpmoor.Server.Tests.Accounts;
 
 public class LoginTests
@@ -18,7 +20,7 @@ public class LoginTests
         Assert.Equal(shipped, (await server.Account(player.UserId)).Save);
 
         await player.Send(Player.Coins(5));
-        var again = await player.LogIn(player.UserId);
+        var again = await player.LogIn(player.UserId, player.Secret);
         Assert.False(again.GetProperty("created").GetBoolean());
         Assert.Equal(1, again.GetProperty("transaction_packet_id").GetInt32());
         Assert.Equal("device-a", again.GetProperty("device_token").GetString());
@@ -31,12 +33,35 @@ public class LoginTests
         var first = server.NewClient();
         await first.CreateAccount();
         var second = server.NewClient();
-        await second.LogIn(first.UserId);
+        await second.LogIn(first.UserId, first.Secret);
 
         var before = await server.Account(first.UserId);
         Assert.Equal("{\"httperror\": [110]}", await first.SendPacket(new() { TransactionPacketId = 1, SaveTransactions = [Player.Coins(1)] }));
         Assert.Contains("Success", await second.Send(Player.Coins(1)));
         Assert.Equal(before.LastPacketId + 1, (await server.Account(first.UserId)).LastPacketId);
+    }
+
+    [Fact]
+    public async Task AUserIdLogsInOnlyWithASecretTheServerHandedOutAndKeepsAsAHashAlone()
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        Assert.True(player.Secret.Length >= 32);
+        var other = server.NewClient();
+        await other.CreateAccount();
+        Assert.NotEqual(player.Secret, other.Secret);
+
+        var thief = server.NewClient();
+        foreach (var secret in new[] { "", "guess", other.Secret, player.Secret.ToUpperInvariant() + "x" })
+            Assert.Equal("{\"httperror\": [403]}", await thief.Post("login/", new() { ["user_id"] = $"{player.UserId}", ["login_secret"] = secret }, withSession: false));
+        Assert.Equal("{\"httperror\": [403]}", await thief.Post("login/", new() { ["user_id"] = $"{player.UserId}" }, withSession: false));
+
+        var stored = await server.Account(player.UserId);
+        Assert.DoesNotContain(player.Secret, stored.LoginSecretHashes);
+        Assert.Equal(1, await server.Query(data => data.Sessions.CountAsync(session => session.UserId == player.UserId)));
+        Assert.False((await player.LogIn(player.UserId, player.Secret)).GetProperty("created").GetBoolean());
+        Assert.False((await player.LogIn(player.UserId, player.Secret)).TryGetProperty("login_secret", out _));
     }
 
     [Fact]
@@ -50,7 +75,12 @@ public class LoginTests
 
         var conflict = await player.PostJson($"user/{player.UserId}/", new() { ["gamecenter_id"] = "g-77", ["gamecenter_name"] = "Wren" });
         Assert.Equal(101, conflict.GetProperty("errors")[0].GetInt32());
-        Assert.Equal(holder.UserId, conflict.GetProperty("gamecenter_existing").GetProperty("user_id").GetInt64());
+        var existing = conflict.GetProperty("gamecenter_existing");
+        Assert.Equal(holder.UserId, existing.GetProperty("user_id").GetInt64());
+        var taker = server.NewClient();
+        await taker.LogIn(holder.UserId, existing.GetProperty("login_secret").GetString()!);
+        Assert.Equal(holder.UserId, taker.UserId);
+        await holder.LogIn(holder.UserId, holder.Secret);
         Assert.True(conflict.TryGetProperty("utc_timestamp", out _));
 
         var refused = await holder.Post($"user/{holder.UserId}/transfer/", new() { ["kind"] = "gamecenter", ["to_user_id"] = $"{player.UserId}" });

@@ -15,6 +15,9 @@ public sealed class Player(HttpClient http)
 
     public string Session { get; set; } = "";
 
+    /// <summary>The login secret the server last handed this player.</summary>
+    public string Secret { get; private set; } = "";
+
     public HttpClient Http => http;
 
     public static byte[] Sign(byte[] packet, string key = ServerHost.SigningKey) =>
@@ -27,9 +30,9 @@ public sealed class Player(HttpClient http)
         return reply;
     }
 
-    public async Task<JsonElement> LogIn(long userId)
+    public async Task<JsonElement> LogIn(long userId, string secret)
     {
-        var reply = await PostJson("login/", new() { ["user_id"] = userId.ToString(), ["timezone"] = "UTC", ["language"] = "en" });
+        var reply = await PostJson("login/", new() { ["user_id"] = userId.ToString(), ["login_secret"] = secret, ["timezone"] = "UTC", ["language"] = "en" });
         TakeLogin(reply);
         return reply;
     }
@@ -95,5 +98,7 @@ public sealed class Player(HttpClient http)
         UserId = reply.GetProperty("user_id").GetInt64();
         Session = reply.GetProperty("session_id").GetString()!;
         mLastPacketId = reply.GetProperty("transaction_packet_id").GetInt32();
+        if (reply.TryGetProperty("login_secret", out var secret))
+            Secret = secret.GetString()!;
     }
 }

@@ -59,11 +59,12 @@ internal static class ServerLoadBenchmark
         private static readonly ProtoSerializer Serializer = new();
         private long _userId;
         private string _session = "";
+        private string _secret = "";
 
         public async Task CreateAndLogIn()
         {
             Take(await PostForm("user/", [new("anonymous", "true"), new("timezone", "UTC"), new("language", "en")]));
-            Take(await PostForm("login/", [new("user_id", _userId.ToString(CultureInfo.InvariantCulture)), new("timezone", "UTC")]));
+            Take(await PostForm("login/", [new("user_id", _userId.ToString(CultureInfo.InvariantCulture)), new("login_secret", _secret), new("timezone", "UTC")]));
         }
 
         public async Task<int> Coins()
@@ -120,6 +121,8 @@ internal static class ServerLoadBenchmark
             using var reply = JsonDocument.Parse(loginReply);
             _userId = reply.RootElement.GetProperty("user_id").GetInt64();
             _session = reply.RootElement.GetProperty("session_id").GetString()!;
+            if (reply.RootElement.TryGetProperty("login_secret", out var secret))
+                _secret = secret.GetString()!;
         }
 
         private static ByteArrayContent File(byte[] bytes)

@@ -23,6 +23,7 @@ public sealed class ResolveSaveConflictScreen : SingletonComponent<ResolveSaveCo
     private eConflictType mConflictType;
     private long mLocalUserID;
     private long mRemoteUserID;
+    private string? mRemoteLoginSecret;
 
     public enum eConflictType
     {
@@ -66,6 +67,7 @@ public sealed class ResolveSaveConflictScreen : SingletonComponent<ResolveSaveCo
         mConflictType = conflictType;
         mLocalUserID = localSave.user_id;
         mRemoteUserID = remoteSave.user_id;
+        mRemoteLoginSecret = remoteSave.login_secret;
         SaveSelectionButtonLocal.SetupSaveData(localSave);
         SaveSelectionButtonRemote.SetupSaveData(remoteSave);
         _MessageTextField.Value = TranslationsDataManager.GetKeyValue(Facebook ? "ui/resolve_save_conflict_fb" : "ui/resolve_save_conflict");
@@ -89,7 +91,7 @@ public sealed class ResolveSaveConflictScreen : SingletonComponent<ResolveSaveCo
         mResetting = true;
         SaveDataManager.EnsureTransactionsCleared();
         AddToHistory(eConflictAction.REPLACE_LOCAL_WITH_REMOTE);
-        SocialDataManager.Instance.ConflictResolveCompleteTakeOtherUser(mRemoteUserID);
+        SocialDataManager.Instance.ConflictResolveCompleteTakeOtherUser(mRemoteUserID, mRemoteLoginSecret);
         Hide();
         Continue();
     }

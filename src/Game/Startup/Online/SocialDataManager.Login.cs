@@ -5,7 +5,7 @@ using static Quillhaven.Kelpmoor.Game.Hud.Errors.ConnectionErrorScreenController
 
 namespace Quillhaven.Kelpmoor.Game.Startup.Online;
 
-// The login step: logs in with the id kept on this device, or creates an anonymous account.
+// The login step: logs in with the id and secret kept on this device, or creates an anonymous account.
 public sealed partial class SocialDataManager
 {
     public const string LoginPath = "login/";
@@ -57,6 +57,7 @@ public sealed partial class SocialDataManager
         {
             var id = storedId.ToString(CultureInfo.InvariantCulture);
             form.AddField("user_id", id);
+            form.AddField(LoginSecretKey, EncryptedPlayerPrefs.GetString(LoginSecretKey));
             AnalyticsManager.SetUserid(id);
             return LoginPath;
         }
@@ -134,6 +135,7 @@ public sealed partial class SocialDataManager
         {
             currentUser.user_id = userId;
             StoreUserId(userId);
+            StoreLoginSecret(reply.Text(LoginSecretKey));
             AnalyticsManager.SetUserid(userId.ToString(CultureInfo.InvariantCulture));
         }
 

@@ -13,6 +13,9 @@ public sealed partial class SocialDataManager : QVDataLoaderSingleton<SocialData
 
     private const string UserIdKey = "user_id";
 
+    /// <summary>The secret that the server gave with the user id, without which it refuses a login by that id.</summary>
+    private const string LoginSecretKey = "login_secret";
+
     private static readonly List<Action<ServerTimeData?>> mServerTimeChangedListeners = [];
 
     private readonly SocialUserData currentUser = new();
@@ -83,12 +86,19 @@ public sealed partial class SocialDataManager : QVDataLoaderSingleton<SocialData
         login_request = null;
     }
 
-    /// <summary>The save conflict screen took the other account's save.</summary>
-    public void ConflictResolveCompleteTakeOtherUser(long userId)
+    /// <summary>The save conflict screen took the other account's save, and the secret that logs into it.</summary>
+    public void ConflictResolveCompleteTakeOtherUser(long userId, string? loginSecret)
     {
         StoreUserId(userId);
+        StoreLoginSecret(loginSecret);
         currentUser.user_id = userId;
     }
 
     private static void StoreUserId(long userId) => EncryptedPlayerPrefs.SetString(UserIdKey, userId.ToString(CultureInfo.InvariantCulture));
+
+    private static void StoreLoginSecret(string? secret)
+    {
+        if (!string.IsNullOrEmpty(secret))
+            EncryptedPlayerPrefs.SetString(LoginSecretKey, secret);
+    }
 }

@@ -20,6 +20,9 @@ public sealed partial class SocialUserData
     public string? session_id;
     public bool user_created;
 
+    /// <summary>Only the other account of a save conflict carries one: what logs into it, should the player take its save.</summary>
+    public string? login_secret;
+
     /// <summary>The other account of a save conflict; none when the reply holds no such object.</summary>
     public static SocialUserData? CreateFromConflictData(JsonObject? data)
     {
@@ -28,6 +31,7 @@ public sealed partial class SocialUserData
 
         var user = new SocialUserData();
         user.Apply(data);
+        data.ReadText("login_secret", ref user.login_secret);
         return user;
     }
 
