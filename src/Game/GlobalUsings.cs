@@ -89,6 +89,7 @@ global using Quillhaven.Kelpmoor.Game.MapData.Operations;
 global using Quillhaven.Kelpmoor.Game.MapData.Levels;
 global using Quillhaven.Kelpmoor.Game.MapData.SeaMap;
 global using Quillhaven.Kelpmoor.Game.Island.Activities;
+global using Quillhaven.Kelpmoor.Game.Island.Activities.Rewards;
 global using Quillhaven.Kelpmoor.Game.Social;
 global using Quillhaven.Kelpmoor.Game.Social.Photos;
 global using Quillhaven.Kelpmoor.Game.Social.Trades;

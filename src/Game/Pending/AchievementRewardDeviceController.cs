@@ -1,3 +1,0 @@
-namespace Quillhaven.Kelpmoor.Game.Island.Activities;
-
-public partial class AchievementRewardDeviceController : GridSceneInteractionObject;
