@@ -7,6 +7,8 @@ public sealed partial class SocialScreen
 
     private static RequestStatus s_FriendCodeDataRequestStatus = RequestStatus.Idle;
 
+    private static string DiscordAddress => GlobalSettingsManager.Instance.GetGlobalStringProperty("discord_url");
+
     /// <summary>Whether the records of the friends added by code have been fetched in this run.</summary>
     public static RequestStatus FriendCodeDataRequestStatus
     {
@@ -34,7 +36,8 @@ public sealed partial class SocialScreen
         var excluded = FriendCodeSystem.GetExcludedFriendsList();
         List<long> ids = [.. social.GetFriendsList().Where(id => !excluded.Contains(id)), .. FriendCodeSystem.GetAddedFriendsList()];
         DisplaySocialUserList(ids);
-        m_DiscordButton.SetActive(true);
+        // As in the settings, a link without an address is not shown.
+        m_DiscordButton.SetActive(DiscordAddress.Length > 0);
         m_DiscordButton.Transform.SetAsLastSibling();
         NoFriendsPanel.SetActive(ids.Count == 0);
     }
@@ -136,7 +139,7 @@ public sealed partial class SocialScreen
 
     public void CloseInviteFriendPanel() => InviteFriendsPanel.SetActive(false);
 
-    public void LaunchDiscord() => QVNativeCode.LaunchURL(GlobalSettingsManager.Instance.GetGlobalStringProperty("discord_url"));
+    public void LaunchDiscord() => QVNativeCode.LaunchURL(DiscordAddress);
 
     public void FriendsLoadingError(string error)
     {
