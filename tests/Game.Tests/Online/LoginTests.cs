@@ -45,6 +45,33 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void TheSecretOfAConflictingAccountIsNeverLogged()
+    {
+        var before = PhoneServices.PlatformAccount;
+        PhoneServices.PlatformAccount = new PlatformSignInTests.FakeAccount { Accepts = true };
+        List<string> logged = [];
+        void Note(LogEntry entry) => logged.Add(entry.Message);
+        Log.Written += Note;
+        try
+        {
+            GPGManager.Instance.Login(() => { }, _ => { });
+            _online.Social.GetCurrentUserData().user_id = 12;
+            _online.Answer("user/12/", $$"""{ {{Times}}, "errors": [101], "gamecenter_existing": { "user_id": 34, "login_secret": "theirs" } }""");
+
+            GPGManager.Instance.SendUpdatedUserDataToKelpmoorBackend();
+            _online.Host.RunUntil(() => logged.Any(line => line.StartsWith("Platform id update", StringComparison.Ordinal)));
+        }
+        finally
+        {
+            Log.Written -= Note;
+            PhoneServices.PlatformAccount = before;
+        }
+
+        Assert.Contains(logged, line => line.Contains("gamecenter_existing", StringComparison.Ordinal));
+        Assert.DoesNotContain(logged, line => line.Contains("theirs", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheServersClockRunsOnWithTheDevicesAndEveryListenerHearsOfIt()
     {
         _online.Answer("user/", $$"""{ {{Times}}, "user_id": 7 }""");

@@ -59,7 +59,7 @@ public sealed class PlatformSignInTests : IDisposable
         _host.Dispose();
     }
 
-    private sealed class FakeAccount : IPlatformAccount
+    internal sealed class FakeAccount : IPlatformAccount
     {
         public bool Accepts { get; set; }
 

@@ -73,6 +73,6 @@ public sealed partial class GPGManager
     {
         var request = SocialDataManager.Instance.SendPlatformIdUpdate(id, name);
         yield return request;
-        NetworkConsole.LogMessage(request.IsWebError() ? "Platform id update failed: " + request.Error : "Platform id update: " + request.Text);
+        NetworkConsole.LogMessage(request.IsWebError() ? "Platform id update failed: " + request.Error : "Platform id update: " + SessionAddress.ReplyForLog(request.Text));
     }
 }
