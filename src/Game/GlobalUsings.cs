@@ -119,6 +119,7 @@ global using Quillhaven.Kelpmoor.Game.Presentation.Effects;
 global using Quillhaven.Kelpmoor.Game.Startup.GameFlow;
 global using Quillhaven.Kelpmoor.Game.Startup.Analytics;
 global using Quillhaven.Kelpmoor.Game.Startup.Advertising;
+global using Quillhaven.Kelpmoor.Game.Startup.Notifications;
 global using Quillhaven.Kelpmoor.Game.Startup.Announcements;
 global using Quillhaven.Kelpmoor.Game.Startup.Online;
 global using Quillhaven.Kelpmoor.Game.UI.Waiting;

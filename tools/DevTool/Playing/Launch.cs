@@ -33,7 +33,11 @@ internal sealed partial class Launch
         Host = options.SoundFile is null
             ? new TestHost(options.Folder, start, seed) { IsVerbose = options.Narration != TextWriter.Null }
             : new ListeningHost(options.Folder, start, seed) { IsVerbose = options.Narration != TextWriter.Null };
+        PhoneServices.Notifications = Notices;
     }
+
+    /// <summary>What the game would have shown while it was away, as of its last pause.</summary>
+    public KeptNotifications Notices { get; } = new();
 
     public TestHost Host { get; }
 

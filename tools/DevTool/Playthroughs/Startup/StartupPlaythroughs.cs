@@ -83,6 +83,9 @@ internal static class StartupPlaythroughs
             var fuel = Save.Fuel;
             player.LookAway(TimeSpan.FromSeconds(30));
             player.Expect(Save.Fuel - fuel is > 0.024f and < 0.028f);
+            player.Expect(string.Join(' ', player.Launch.Notices.Scheduled.Select(notice => notice.Identifier)),
+                "refuel_complete comeback_notification_1 comeback_notification_7 comeback_notification_14");
+            player.Expect(player.Launch.Notices.Scheduled[0].Title, "⚓️Your boat is ready");
             player.WaitFor(() => Save.Fuel > fuel + 0.1f, seconds: 125);
 
             fuel = Save.Fuel;

@@ -16,4 +16,6 @@ public static class PhoneServices
     public static IPlatformAccount PlatformAccount { get; set; } = new NoPlatformAccount();
 
     public static IAdvertService Adverts { get; set; } = new NoAdvertService();
+
+    public static INotificationsProvider Notifications { get; set; } = new DesktopNotifications();
 }
