@@ -47,10 +47,29 @@ internal static class FriendsPlaythroughs
             player.Expect(FriendCodeSystem.GetAddedFriendsList().Single(), player.Recall<long>("friend"));
             player.Look("the friend's row");
 
+            // A friend removed and added again.
+            player.Tap("Airship");
+            player.WaitFor("Remove");
+            player.Tap("Remove");
+            player.WaitFor("from your friends?");
+            player.Tap(ConfirmationPopup.Instance.YesButton);
+            player.WaitFor("No friends aboard yet");
+            player.Expect(FriendCodeSystem.GetAddedFriendsList().Count, 0);
+            EnterCode(player, player.Recall<string>("code")!);
+            player.Tap("Add friend");
+            player.WaitFor("is now your friend.");
+            player.Tap("OK");
+            player.WaitFor(() => Screen.ActiveListItems.Count == 1);
+            EnterCode(player, player.Recall<string>("code")!);
+            player.Tap("Add friend");
+            player.WaitFor("You are friends already!");
+            player.Tap("OK");
+
             player.Tap("Airship");
             player.WaitFor("Visit");
             player.Tap("Visit");
             player.WaitFor(() => GameStateManager.Instance.mActiveIslandType == GameStateManager.IslandType.SocialIslandFar && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState, 90);
+            player.GoAshore();
         });
     }
 
