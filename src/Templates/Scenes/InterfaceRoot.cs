@@ -90,7 +90,7 @@ internal static class InterfaceRoot
     {
         var layout = Ui.Sheet(overTransitions).Named("Layout");
         return Ui.Of(new Canvas()).Named("Overlay canvas")
-            .Holding(Transitions.Lasting(), layout, Popups.Login(), Popups.ErrorMessage(), Popups.Confirmation(), Popups.HaltingError())
+            .Holding(Transitions.Lasting(), layout, Popups.Login(), Popups.ErrorMessage(), Popups.Confirmation(), Popups.HaltingError(), WatchAdPopup.Build())
             .With(new RootOverlayUGUICanvas { RootLayoutObject = layout.RectTransform });
     }
 

@@ -31,6 +31,15 @@ internal static class RewardShots
     [GameShot("MandatesLocked")]
     private static void MandatesLocked(Player player) => player.Open(ScreensController.ScreenType.MandatesScreen);
 
+    /// <summary>A desktop never has an advert ready, so the shot opens the second-chance offer itself, a second into its countdown.</summary>
+    [GameShot("WatchAdOffer")]
+    private static void WatchAdOffer(Player player)
+    {
+        player.GoAshore();
+        WatchAdForRewardPopup.Instance.Show(TranslationsDataManager.GetKeyValue("ui/fish_got_away"), TranslationsDataManager.GetKeyValue("ui/try_again"), _ => { });
+        player.Wait(1.2f);
+    }
+
     [GameShot("Offers")]
     private static void Offers(Player player) => player.Open(ScreensController.ScreenType.OffersScreen);
 
