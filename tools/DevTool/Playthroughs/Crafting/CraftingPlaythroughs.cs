@@ -34,7 +34,7 @@ internal static class CraftingPlaythroughs
         story.Preparation += () => ChangeSave(save =>
         {
             save.InventoryData?.Single(collection => collection.id == Bag).items?.AddRange(
-                ((int[])[Log, Fish, Fish, Fish, Kelp, Kelp, Grain, Grain, Grain, Grain, Egg, Flour]).Select(type => new InventoryItem { item_type = type }));
+                ((int[])[Log, Fish, Fish, Fish, Kelp, Kelp, Grain, Grain, Grain, Grain, Egg, Flour]).Select(type => new InventoryItem { id = ++save.MaxItemId, item_type = type }));
             PlaceBenches(save);
         });
         story.StayAway(TimeSpan.FromMinutes(5));

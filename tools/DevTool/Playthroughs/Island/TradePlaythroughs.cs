@@ -28,8 +28,8 @@ internal static class TradePlaythroughs
         {
             save.Currencies = [(save.Currencies ?? [0])[0], StartingPearls, .. (save.Currencies ?? [0, 0]).Skip(2)];
             save.InventoryData?.Single(collection => collection.id == Bag).items =
-                [new() { item_type = Apple }, new() { item_type = Apple }, new() { item_type = Coconut },
-                 .. new[] { Shell, Shell, Shell, Stone, Stone, Feather }.Select(type => new InventoryItem { item_type = type })];
+                [.. new[] { Apple, Apple, Coconut, Shell, Shell, Shell, Stone, Stone, Feather }
+                    .Select(type => new InventoryItem { id = ++save.MaxItemId, item_type = type })];
             var crew = save.CrewData ?? throw new PlaythroughException("The save has no crew.");
             foreach (var (name, skill, experience) in ((string, SkillType, int)[])[("Tam", SkillType.Fishing, 25), ("Isla", SkillType.Mining, 25)])
             {

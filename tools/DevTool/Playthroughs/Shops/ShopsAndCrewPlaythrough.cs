@@ -45,7 +45,7 @@ internal static class ShopsAndCrewPlaythrough
         {
             save.IslandId = SaffronQuay;
             save.Currencies = [2500, 20, 0, 0];
-            save.InventoryData![0].items!.Add(new InventoryItem { id = save.MaxItemId++, item_type = InventoryManager.ClothingType, item_data = [TealBeanie, Hats] });
+            save.InventoryData![0].items!.Add(new InventoryItem { id = ++save.MaxItemId, item_type = InventoryManager.ClothingType, item_data = [TealBeanie, Hats] });
             var captain = save.CrewData![0];
             save.CrewData.AddRange(Enumerable.Range(2, CrewOfFour).Select(id => new CharacterData
             {
