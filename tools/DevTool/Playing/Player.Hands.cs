@@ -18,8 +18,9 @@ internal sealed partial class Player
     public void TapWorld(Vector3 point) => Step($"tap the world at {point}", () => Click(ReachInWorld(() => [point])));
 
     /// <summary>Taps a cell of the grid that the party is on.</summary>
-    public void TapCell(int x, int y) => Step($"tap the cell {x},{y}", () => Click(ReachInWorld(() =>
-        GridSceneInteractionController.Instance is { Exists: true, ActiveGridSceneManager: { } scene } ? [scene.GridToWorld(x, y)] : [])));
+    public void TapCell(int x, int y) => Step($"tap the cell {x},{y}", () => Click(AwaitRest(() => OnceTheIslandListens(
+        (GridSceneInteractionController.Instance is { Exists: true, ActiveGridSceneManager: { } scene } ? AimsAtCell(scene, new(x, y)) : [])
+        .OrderBy(aim => Vector2.Distance(aim.Point, Screen.Size / 2))))));
 
     /// <summary>Taps whatever is at a share of the screen, measured from its bottom left.</summary>
     public void TapScreen(float x = 0.5f, float y = 0.5f) =>
@@ -149,6 +150,39 @@ internal sealed partial class Player
             yield return part;
         }
     }
+
+    /// <summary>
+    /// Where a player would press a cell of the ground: its middle, or, when someone standing on another cell hides that from the
+    /// camera, a part of the cell that can still be seen. Whatever is built or stands on the cell itself is what a press there means.
+    /// </summary>
+    private static IEnumerable<(Vector2 Point, string? Obstacle)> AimsAtCell(GridSceneManager scene, GridPoint cell)
+    {
+        const float inset = 0.35f;
+        var middle = scene.GridToWorld(cell.x, cell.y);
+        var aim = AimAt(middle);
+        if (aim.Obstacle is not null || StandingInFront(scene, cell, aim.Point) is null)
+        {
+            yield return aim;
+            yield break;
+        }
+
+        var (across, along) = (scene.GridToWorld(cell.x + 1, cell.y) - middle, scene.GridToWorld(cell.x, cell.y + 1) - middle);
+        foreach (var (dx, dy) in ((float, float)[])[(0, -1), (1, 0), (-1, 0), (0, 1), (1, -1), (-1, -1), (1, 1), (-1, 1)])
+        {
+            var part = AimAt(middle + ((across * dx) + (along * dy)) * inset);
+            if (part.Obstacle is null && StandingInFront(scene, cell, part.Point) is { } other)
+                part = part with { Obstacle = $"{other.Transform.Path} stands in front of the cell {cell.x},{cell.y}" };
+            yield return part;
+        }
+    }
+
+    /// <summary>An islander or a visitor standing on another cell, whom a press at that pixel would meet before the cell.</summary>
+    private static GridSceneInteractionObject? StandingInFront(GridSceneManager scene, GridPoint cell, Vector2 pixel) =>
+        ViewCamera is { } camera && Physics.Raycast(camera.ScreenPointToRay(pixel), out var hit)
+        && hit.SceneObject.GetComponentInParent<GridSceneInteractionObject>() is { } other
+        && other.GetComponentInChildren<BaseCharacterMovementController>().Exists && scene.CellAt(other.Transform.Position) != cell
+            ? other
+            : null;
 
     /// <summary>Whether a press on its middle would meet it, and not whatever stands in front.</summary>
     public static bool IsInSight(SceneElement target) => AimAt(MiddleOf(target)) is { Obstacle: null } aim && IsSeenAt(target, aim.Point);
