@@ -4,7 +4,7 @@ public sealed class NotificationScheduleTests : IDisposable
 {
     private readonly PlayerFixture _game = new PlayerFixture().Start();
     private readonly INotificationsProvider _providerBefore = PhoneServices.Notifications;
-    private readonly ListedNotices _notices = new();
+    private readonly KeptNotifications _notices = new();
     private readonly NotificationsManager _manager;
 
     public NotificationScheduleTests()
@@ -84,36 +84,4 @@ public sealed class NotificationScheduleTests : IDisposable
             time_expire = expires,
             data_array = data,
         });
-
-    private sealed class ListedNotices : INotificationsProvider
-    {
-        public List<(TimeSpan FromNow, string Title, string Text, string Identifier)> Scheduled { get; } = [];
-
-        public bool IsAvailable { get; set; } = true;
-
-        public bool NotificationsAuthorized => IsAvailable;
-
-        public string DeviceToken => "";
-
-        public void Initialise()
-        {
-        }
-
-        public void RequestNotificationPermissions()
-        {
-        }
-
-        public void ClearAndCancelAllLocalNotifications() => Scheduled.Clear();
-
-        public void AddLocalNotification(TimeSpan fromNow, string emoji, string title, string text, string identifier) =>
-            Scheduled.Add((fromNow, emoji + title, text, identifier));
-
-        public void RefreshLocalNotificationsCache()
-        {
-        }
-
-        public void VerifyNotificationStatus()
-        {
-        }
-    }
 }

@@ -1,13 +1,13 @@
-namespace Quillhaven.Kelpmoor.DevTool.Playing;
+namespace Quillhaven.Kelpmoor.Game.Startup.Notifications;
 
-/// <summary>Notices that a launch keeps to itself, so that playing never schedules one on this computer.</summary>
-internal sealed class KeptNotifications : INotificationsProvider
+/// <summary>Notices kept in a list rather than handed to the system: for a run of the game that must show nothing outside itself.</summary>
+public sealed class KeptNotifications : INotificationsProvider
 {
     public List<(TimeSpan FromNow, string Title, string Text, string Identifier)> Scheduled { get; } = [];
 
-    public bool IsAvailable => true;
+    public bool IsAvailable { get; set; } = true;
 
-    public bool NotificationsAuthorized => true;
+    public bool NotificationsAuthorized => IsAvailable;
 
     public string DeviceToken => "";
 
