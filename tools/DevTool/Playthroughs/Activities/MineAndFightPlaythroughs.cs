@@ -60,6 +60,9 @@ internal static class MineAndFightPlaythroughs
         {
             player.GoAshore();
             player.Expect(CaptainHitPoints < 1 + RegenerationManager.Instance.PlayerHitPointsRegenerationPerSecond * RegenerationStepSeconds);
+
+            // However hard the last blow fell, a rest ashore brings the fighter back on their feet before the cave.
+            player.WaitFor(() => CaptainHitPoints >= 1, seconds: RegenerationStepSeconds, words: "the fighter is on their feet");
             EnterTheCave(player);
             LoseInTheCave(player);
             RefuseTheHeal(player);
