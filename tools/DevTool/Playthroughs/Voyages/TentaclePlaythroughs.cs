@@ -27,10 +27,41 @@ internal static class TentaclePlaythroughs
             }
 
             var before = Minigame.CurrentScore;
-            TapAt(player, cup.GetAimPosition());
-            player.WaitFor(() => cup.IsHit || cup.HasFired);
-            player.Expect(!cup.HasFired && Minigame.CurrentScore == before + 1, "a shot cup scores");
+            if (!ShootAt(player, cup))
+                continue;
+
+            player.Expect(Minigame.CurrentScore == before + 1, "a shot cup scores");
         }
+    }
+
+    /// <summary>
+    /// Shoots at a warning cup until it is hit or fires, each time once its tentacle holds still enough to aim at, as a player
+    /// would: a shot gone wide, or a tap that fires nothing, is tried again. A cup swung out of reach is left to fire.
+    /// </summary>
+    /// <returns>Whether the cup was hit.</returns>
+    private static bool ShootAt(Player player, TentacleSucker cup)
+    {
+        const float shotSeconds = 0.4f;
+        const float steadyUnitsPerFrame = 0.25f;
+        const int mostTries = 3;
+        for (var tries = 0; tries < mostTries && !cup.IsHit && !cup.HasFired; tries++)
+        {
+            var last = cup.GetAimPosition();
+            player.WaitFor(() =>
+            {
+                var (now, was) = (cup.GetAimPosition(), last);
+                last = now;
+                return cup.IsHit || cup.HasFired || Vector3.Distance(now, was) < steadyUnitsPerFrame;
+            }, words: "the cup holds still");
+            if (cup.IsHit || cup.HasFired)
+                break;
+
+            var tappedAt = Minigame.TimeInGame;
+            TapAt(player, cup.GetAimPosition());
+            player.WaitFor(() => cup.IsHit || cup.HasFired || (Minigame.TimeInGame - tappedAt > shotSeconds && Voyage.NumPlayerProjectiles == 0));
+        }
+
+        return cup.IsHit;
     }
 
     /// <summary>One cup is shot and every other fires: the one that fires next takes the point back, and the ink comes.</summary>
@@ -54,6 +85,7 @@ internal static class TentaclePlaythroughs
         player.Look("Inked");
     });
 
+    /// <summary>The warning cup in view with the most of its warning left, as a player shoots the one that has just lit up.</summary>
     private static TentacleSucker? Warning() => Attack.CurrentTentacles.SelectMany(tentacle => tentacle.Suckers)
-        .Where(cup => cup.OkToHit && InView(cup.GetAimPosition())).FirstOrDefault();
+        .Where(cup => cup.OkToHit && InView(cup.GetAimPosition())).MaxBy(cup => cup.TimeUntilShoot);
 }

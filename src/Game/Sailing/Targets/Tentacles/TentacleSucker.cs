@@ -31,6 +31,9 @@ public sealed class TentacleSucker : Component, SeaProjectileTarget
 
     public bool OkToHit => IsWarning;
 
+    /// <summary>Seconds of its warning left before the cup fires.</summary>
+    public float TimeUntilShoot => mTimeUntilShoot;
+
     public void CreateObjects()
     {
         mOpenRoot = Under(ModelRoot.Transform, "SailingObjects/targets/tentacles/SuctionCup_Open", Vector3.Zero);
