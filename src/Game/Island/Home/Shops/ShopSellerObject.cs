@@ -112,11 +112,7 @@ public abstract class ShopSellerObject : GridSceneInteractionObject
 
     protected void FrameTheConversation(BaseCharacterMovementController? fromCharacter)
     {
-        var camera = BasicCameraController.Instance;
-        camera.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, false, CameraSeconds);
-        var listener = fromCharacter.Exists ? fromCharacter.Transform.Position : Transform.Position + Vector3.Back;
-        BasicCameraController.CalculateDialogueCameraPositions(Transform.Position, listener, out var lookAt, out var eye);
-        camera.SetManualCameraPosition(eye, lookAt);
+        BasicCameraController.Instance.FrameAsSpeaker(Transform.Position, fromCharacter, CameraSeconds, standOff: 1);
     }
 
     protected void Say(string key, EmotionType emotion)

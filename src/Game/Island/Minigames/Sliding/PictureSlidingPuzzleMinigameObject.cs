@@ -143,11 +143,7 @@ public sealed partial class PictureSlidingPuzzleMinigameObject : CarnivalMinigam
 
     private IEnumerator DisplayPuzzleScreen()
     {
-        var camera = BasicCameraController.Instance;
-        var listener = mFromCharacter.Exists ? mFromCharacter.Transform.Position : Transform.Position + Vector3.Back * 2;
-        BasicCameraController.CalculateDialogueCameraPositions(Transform.Position, listener, out var lookAt, out var eye);
-        camera.SetCameraState(BasicCameraController.CameraState.STATE_MANUAL_POSITION, instantly: false, CameraSeconds);
-        camera.SetManualCameraPosition(eye, lookAt);
+        BasicCameraController.Instance.FrameAsSpeaker(Transform.Position, mFromCharacter, CameraSeconds);
         yield return Wait.Seconds(ScreenDelaySeconds);
 
         ScreensController.Instance.SelectScreen(ScreensController.ScreenType.PictureSlidingPuzzleScreen, preShowAction: screen =>

@@ -43,6 +43,19 @@ public sealed partial class BasicCameraController
         cameraOffsetPosition = cameraPosition + facing * (dialogueOffsetPosition * side * reach);
     }
 
+    /// <summary>
+    /// Eases into the shot of someone speaking to the party, for an object that opens its screen or speaks as it is used: seen
+    /// over the shoulder of the character who came to it, or from in front of it when nobody did.
+    /// </summary>
+    /// <param name="standOff">How far in front of the speaker the listener is taken to stand when nobody came, in units.</param>
+    public void FrameAsSpeaker(Vector3 speakerPosition, BaseCharacterMovementController? fromCharacter, float seconds, float standOff = 2)
+    {
+        var listener = fromCharacter.Exists ? fromCharacter.Transform.Position : speakerPosition + Vector3.Back * standOff;
+        CalculateDialogueCameraPositions(speakerPosition, listener, out var lookAt, out var eye);
+        SetCameraState(CameraState.STATE_MANUAL_POSITION, instantly: false, seconds);
+        SetManualCameraPosition(eye, lookAt);
+    }
+
     public void SetManualCameraPosition(Vector3 cameraPosition, Vector3 cameraLookAt) =>
         (ManualCameraPosition, ManualCameraLookAt) = (cameraPosition, cameraLookAt);
 
