@@ -74,9 +74,7 @@ public abstract class PrizeCongratulationsPopup : UIBehaviour
         if (!mParticlesGO.Exists)
             return;
 
-        CameraObjectOverlayManager.Instance.StopTrackingObject(mParticlesGO);
-        mParticlesGO.GetComponentsInChildren<ParticleSystem>().ForEach(particles => particles.Stop());
-        mParticlesGO.Destroy(ParticleLingerSeconds);
+        CameraObjectOverlayManager.Instance.ReleaseParticles(mParticlesGO, ParticleLingerSeconds);
         mParticlesGO = null;
     }
 

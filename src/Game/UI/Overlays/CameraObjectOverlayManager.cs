@@ -60,6 +60,14 @@ public sealed partial class CameraObjectOverlayManager : SingletonComponent<Came
 
     public void StopTrackingObject(SceneObject tracker) => Forget(GetTrackedObject(tracker));
 
+    /// <summary>Stops tracking a burst of particles, and lets what is already in the air fade before it goes.</summary>
+    public void ReleaseParticles(SceneObject burst, float lingerSeconds)
+    {
+        StopTrackingObject(burst);
+        burst.GetComponentsInChildren<ParticleSystem>().ForEach(particles => particles.Stop());
+        burst.Destroy(lingerSeconds);
+    }
+
     public void StopObjectBeingTracked(RectTransform target) => Forget(mTrackedObjects.Find(entry => entry.Trackee == target));
 
     /// <summary>Call after changing the object's renderers.</summary>

@@ -95,9 +95,7 @@ public sealed class CarnivalGameWinScreen : AbstractScreen<CarnivalGameWinScreen
         if (!mParticlesGO.Exists)
             return;
 
-        CameraObjectOverlayManager.Instance.StopTrackingObject(mParticlesGO);
-        mParticlesGO.GetComponentsInChildren<ParticleSystem>().ForEach(particles => particles.Stop());
-        mParticlesGO.Destroy(ParticleLingerSeconds);
+        CameraObjectOverlayManager.Instance.ReleaseParticles(mParticlesGO, ParticleLingerSeconds);
         mParticlesGO = null;
     }
 
