@@ -80,9 +80,17 @@ public sealed class AdminDataTests : IDisposable
         Assert.False(Run(_data.UploadSaveData(7, new GameSaveData())));
     }
 
+    /// <summary>
+    /// Plays frames until the call is done. The reply's continuation can finish on a worker thread a moment after the frame that
+    /// took the reply, when no request is in flight any more, so frames alone would run out first on a quick machine.
+    /// </summary>
     private bool Run(Task<bool> task)
     {
-        _host.RunUntil(() => task.IsCompleted);
+        var patience = TimeSpan.FromSeconds(30);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.Wait(TimeSpan.FromMilliseconds(1)) && waited.Elapsed < patience)
+            _host.Step();
+        Assert.True(task.IsCompleted, "the call never finished");
         return task.Result;
     }
 
