@@ -9,7 +9,7 @@ public sealed partial class PhotoDataManager
     public void StoreNewPhoto(Texture photo, List<PhotoObjectData>? foundObjects, Action<int> success, Action error)
     {
         if (GlobalSettingsManager.USE_SERVER_PULL)
-            RequestPhotoSlot(id => StoreServerPhoto(id, photo, foundObjects, success), error);
+            RequestPhotoSlot(id => StoreServerPhoto(id, photo, foundObjects, success), _ => error());
         else
             StoreLocalPhoto(photo, foundObjects, success);
     }

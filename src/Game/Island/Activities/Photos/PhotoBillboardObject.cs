@@ -7,6 +7,7 @@ public sealed class PhotoBillboardObject : GridSceneInteractionObject
 {
     public const string PHOTO_ID_PROPERTY = "photo_id";
 
+    private const float RefusalSeconds = 0.1f;
 
     /// <summary>The board's picture surface.</summary>
     public required SceneObject PhotoPlane;
@@ -27,9 +28,17 @@ public sealed class PhotoBillboardObject : GridSceneInteractionObject
             PhotoId = id;
     }
 
+    /// <summary>A friend's board is theirs to fill: the captain is told so, and nothing of the friend's island changes.</summary>
     public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
     {
         (ActiveInteractionType, InteractionActive) = (interactionType, true);
+        if (GameStateManager.Instance.IsSocialIsland)
+        {
+            ShowUIMessage(TranslationsDataManager.GetKeyValue("ui/cant_use_social_island"), Transform.Position + Vector3.Up);
+            StartRoutine(ReturnAfterDelay(RefusalSeconds));
+            return;
+        }
+
         DisplayPhotoScreen();
     }
 
@@ -65,20 +74,26 @@ public sealed class PhotoBillboardObject : GridSceneInteractionObject
 
     public void AssignPhotoTexture(long id)
     {
-        if (PhotoPreviewMaterial is null && PhotoPlane.GetComponent<MeshRenderer>() is { Material: { } surface } plane)
-        {
-            PhotoPreviewMaterial = surface.Copy();
-            PhotoPreviewMaterial.Name = "TemporaryPhotoPreviewMaterial";
-            plane.Material = PhotoPreviewMaterial;
-        }
+        UsePreviewMaterial();
+        PhotoDataManager.Instance.GetThumbnailTexture(id, ShowPicture);
+    }
 
-        PhotoDataManager.Instance.GetThumbnailTexture(id, thumbnail =>
-        {
-            if (thumbnail is null || PhotoPreviewMaterial is null || !SceneObject.Exists)
-                return;
-            PhotoPreviewMaterial.MainTexture = thumbnail;
-            PhotoPreviewMaterial.Color = Color.White;
-        });
+    private void UsePreviewMaterial()
+    {
+        if (PhotoPreviewMaterial is not null || PhotoPlane.GetComponent<MeshRenderer>() is not { Material: { } surface } plane)
+            return;
+
+        PhotoPreviewMaterial = surface.Copy();
+        PhotoPreviewMaterial.Name = "TemporaryPhotoPreviewMaterial";
+        plane.Material = PhotoPreviewMaterial;
+    }
+
+    private void ShowPicture(Texture? picture)
+    {
+        if (picture is null || PhotoPreviewMaterial is null || !SceneObject.Exists)
+            return;
+        PhotoPreviewMaterial.MainTexture = picture;
+        PhotoPreviewMaterial.Color = Color.White;
     }
 
     public void SetPhotoId(long id)
@@ -100,12 +115,25 @@ public sealed class PhotoBillboardObject : GridSceneInteractionObject
         save.SaveLocalGameState();
     }
 
-    /// <summary>The board shows its photo again whenever the island is built, if it was given one that still exists.</summary>
+    /// <summary>
+    /// The board shows its photo again whenever the island is built, if it was given one that still exists. A friend's board shows
+    /// the friend's photo, fetched from the game server.
+    /// </summary>
     protected override void OnStarted()
     {
         base.OnStarted();
-        if (HasGivenPhoto && PhotoDataManager.Instance.FindPhotoDataSaveStateById(PhotoId) is not null)
+        if (!HasGivenPhoto)
+            return;
+        if (GameStateManager.Instance.IsSocialIsland)
+            ShowFriendsPhoto();
+        else if (PhotoDataManager.Instance.FindPhotoDataSaveStateById(PhotoId) is not null)
             AssignPhotoTexture(PhotoId);
+    }
+
+    private void ShowFriendsPhoto()
+    {
+        UsePreviewMaterial();
+        PhotoDataManager.Instance.LoadOtherPlayersPhoto(PhotoId, ShowPicture);
     }
 
     private static void StopListening()
