@@ -20,6 +20,6 @@ internal static class RewardStudio
 
         var studio = new SceneObject("Reward studio") { Layer = Layer };
         studio.Transform.LocalPosition = new Vector3(0, 500, 0);
-        return studio.Add(camera, light).With(new RenderToTextureHelper { _RenderCamera = camera, m_RenderLight = light });
+        return studio.Add(camera, light).With(new RenderToTextureHelper { _RenderCamera = camera, m_RenderLight = light, IconInk = Palette.Ink });
     }
 }

@@ -12,6 +12,9 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
         Skill = 1,
         CourseType = 2,
         Special = 3,
+
+        /// <summary>A piece of clothing or pet wear, by <see cref="AccessoryIconId"/>: photographed from its model.</summary>
+        Accessory = 4,
     }
 
     /// <summary>Packs the icons into one texture, rather than showing each as its own. Read when the manager starts.</summary>
@@ -28,8 +31,22 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
         _ => "",
     };
 
+    /// <summary>The icon that stands for an item in the bag: a piece of clothing shows itself, anything else its item's icon.</summary>
+    public static (eItemType Kind, int Id) GetIconForInventoryItem(InventoryItem item) => item switch
+    {
+        { item_type: InventoryManager.ClothingType, item_data: [var accessory, var category, ..] } =>
+            (eItemType.Accessory, AccessoryIconId.Of(category, accessory)),
+        _ => (eItemType.Item, item.item_type),
+    };
+
     public void SetupDynamicRawImageForItem(iDynamicImage dynamicRawImage, eItemType itemType, int itemID)
     {
+        if (itemType == eItemType.Accessory)
+        {
+            SetupAccessoryImage(dynamicRawImage, itemID);
+            return;
+        }
+
         var path = GetPathForItem(itemType, itemID);
         if (UseDynamicAtlas)
         {
@@ -41,6 +58,27 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
         var icon = Resources.Find<Texture>(path);
         if (icon is null && itemID >= 0)
             Debug.LogError($"There is no icon at \"{path}\"");
+        dynamicRawImage.SetTexture(icon);
+        dynamicRawImage.SetUVRect(Rect.Unit);
+    }
+
+    public void SetupDynamicRawImageForInventoryItem(iDynamicImage dynamicRawImage, InventoryItem item)
+    {
+        var (kind, id) = GetIconForInventoryItem(item);
+        SetupDynamicRawImageForItem(dynamicRawImage, kind, id);
+    }
+
+    /// <summary>Each photograph is a texture of its own, outside the atlas; without one, the icon of clothes in general.</summary>
+    private void SetupAccessoryImage(iDynamicImage dynamicRawImage, int iconId)
+    {
+        var (category, accessory) = AccessoryIconId.Split(iconId);
+        var icon = RenderToTextureHelper.Instance.Exists ? RenderToTextureHelper.Instance.GetAccessoryIcon(category, accessory) : null;
+        if (icon is null)
+        {
+            SetupDynamicRawImageForItem(dynamicRawImage, eItemType.Item, InventoryManager.ClothingType);
+            return;
+        }
+
         dynamicRawImage.SetTexture(icon);
         dynamicRawImage.SetUVRect(Rect.Unit);
     }

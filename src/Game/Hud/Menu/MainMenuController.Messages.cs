@@ -2,7 +2,6 @@ namespace Quillhaven.Kelpmoor.Game.Hud.Menu;
 
 public sealed partial class MainMenuController
 {
-    private const int AccessoryIconItem = 56;
     private const int RecipeIconItem = 306;
 
     public void DisplayGeneralMessage(string message)
@@ -21,7 +20,9 @@ public sealed partial class MainMenuController
     public void DisplayAddAccessoryToInventory(SceneObject? source, int category, int index)
     {
         var title = TranslationsDataManager.GetKeyValue(CharacterAccessoriesManager.GetAccessoryDefinition(index, category)?.title_key);
-        DisplayAddition(source, title, AccessoryIconItem);
+        OpenInventoryArea();
+        var clothing = new InventoryItem { item_type = InventoryManager.ClothingType, item_data = [index, category] };
+        InventoryStatusController.Instance.DisplayAddToInventory(source, title, clothing, 1);
     }
 
     public void DisplayAddNewCraftingRecipe(SceneObject? source, int craftingOutput)

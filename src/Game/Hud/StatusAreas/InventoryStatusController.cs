@@ -11,7 +11,8 @@ public sealed class InventoryStatusController : MessageStatusAreaController
     public void DisplayAddToInventory(SceneObject? source, string label, InventoryItem item, int count)
     {
         ShowOnLanding("+" + label);
-        CoinAnimationController.Instance.DisplayInventoryItemAnimation(source, LandingPlace, item.item_type, this, count);
+        var (kind, icon) = DynamicAtlasManager.GetIconForInventoryItem(item);
+        CoinAnimationController.Instance.DisplayInventoryItemAnimation(source, LandingPlace, item.item_type, this, count, kind, icon);
     }
 
     public void DisplayInventoryFullMessage()

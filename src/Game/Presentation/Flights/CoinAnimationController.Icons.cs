@@ -42,7 +42,7 @@ public sealed partial class CoinAnimationController
 
         var icon = Resources.Load<SceneObject>(TemplateFor(flight.screenObjectType)).Instantiate(Transform);
         if (flight.screenObjectType == ScreenObjectType.InventoryItem)
-            icon.RequireComponent<DynamicRawImage>().ShowIcon(DynamicAtlasManager.eItemType.Item, flight.Value);
+            icon.RequireComponent<DynamicRawImage>().ShowIcon(flight.IconKind, flight.IconId);
         flight.Icon = icon.RectTransform;
         Place(flight, flight.Icon);
 

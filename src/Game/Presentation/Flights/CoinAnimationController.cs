@@ -52,10 +52,20 @@ public sealed partial class CoinAnimationController : SingletonUIBehaviour<CoinA
     public void DisplayMissionProgressAnimation(SceneObject? source, SceneObject destination, int value, StatusAreaController? area) =>
         DisplayObjectAnimation(source, destination, value, area, ScreenObjectType.Mission);
 
-    public void DisplayInventoryItemAnimation(SceneObject? source, SceneObject destination, int itemID, StatusAreaController? area, int numItems)
+    /// <summary>Flies the item's icon, or the one given, such as a piece of clothing's own.</summary>
+    public void DisplayInventoryItemAnimation(
+        SceneObject? source, SceneObject destination, int itemID, StatusAreaController? area, int numItems,
+        DynamicAtlasManager.eItemType iconKind = DynamicAtlasManager.eItemType.Item, int? iconId = null)
     {
         for (var i = 0; i < numItems; i++)
-            DisplayObjectAnimation(source, destination, itemID, area, ScreenObjectType.InventoryItem);
+        {
+            ScreenObjectsToCreate.Add(new ScreenObjectAnimationState(source, destination, itemID, area, ScreenObjectType.InventoryItem)
+            {
+                IconKind = iconKind,
+                IconId = iconId ?? itemID,
+            });
+        }
+
         if (LastCreatedType == ScreenObjectType.None)
             NextCoinCountdown = 0;
     }

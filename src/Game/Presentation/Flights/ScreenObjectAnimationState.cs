@@ -21,6 +21,11 @@ public sealed class ScreenObjectAnimationState(
 
     public CoinAnimationController.ScreenObjectType screenObjectType { get; } = type;
 
+    /// <summary>What an item's flight shows.</summary>
+    public DynamicAtlasManager.eItemType IconKind { get; init; } = DynamicAtlasManager.eItemType.Item;
+
+    public int IconId { get; init; } = value;
+
     public float percentageAlongJourney { get; set; }
 
     public RectTransform? Icon { get; set; }

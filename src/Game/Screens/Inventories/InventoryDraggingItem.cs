@@ -33,7 +33,8 @@ public sealed class InventoryDraggingItem : UIBehaviour
         if (InventoryManager.Instance.GetItemDefinitionForItem(item.item_type) is not { } definition)
             return;
 
-        ItemIcon?.ShowIcon(DynamicAtlasManager.eItemType.Item, definition.id);
+        if (ItemIcon.Exists)
+            DynamicAtlasManager.Instance.SetupDynamicRawImageForInventoryItem(ItemIcon, item);
         ItemIcon?.RectTransform.SizeDelta = imageSize;
         CostText?.Value = definition.cost.ToString(CultureInfo.InvariantCulture);
         SaleTimeText?.Value = UIUtils.GetTimeRemainingStringSimple(PowerBadgeManager.Instance.GetReducedTradeTime(item));

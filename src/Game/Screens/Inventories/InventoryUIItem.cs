@@ -110,7 +110,7 @@ public partial class InventoryUIItem : UIBehaviour
         if (Item is not { } item)
             return;
 
-        ItemImage.ShowIcon(DynamicAtlasManager.eItemType.Item, item.item_type);
+        DynamicAtlasManager.Instance.SetupDynamicRawImageForInventoryItem(ItemImage, item);
         SetItemValidVisuals(ItemValid);
         if (!IsQuestItem)
             return;

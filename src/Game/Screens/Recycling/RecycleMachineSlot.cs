@@ -55,7 +55,7 @@ public sealed class RecycleMachineSlot : UIBehaviour, IDragHandler, IPointerDown
         if (InventoryItem is not { } shown)
             return;
 
-        mItemImage.ShowIcon(DynamicAtlasManager.eItemType.Item, shown.item_type);
+        DynamicAtlasManager.Instance.SetupDynamicRawImageForInventoryItem(mItemImage, shown);
         mItemLight.Color = mItemLight.Color.WithAlpha(MIN_LIGHT_ALPHA);
         mLightTween = Tween.To(mItemLight, () => mItemLight.Color.A, alpha => mItemLight.Color = mItemLight.Color.WithAlpha(alpha), MAX_LIGHT_ALPHA, LIGHT_TWEEN_TIME)
             .Eased(Ease.QuadInOut).Forever(LoopType.PingPong);

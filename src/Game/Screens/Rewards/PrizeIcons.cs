@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Game.Screens.Rewards;
 
-/// <summary>A prize's flat picture: the coin or the pearl for currency, the item's icon for an item.</summary>
+/// <summary>A prize's flat picture: the coin or the pearl for currency, the item's icon for an item, and its own for a piece of clothing.</summary>
 public static class PrizeIcons
 {
     private const int CoinsIcon = 12, PearlsIcon = 11;
@@ -15,6 +15,10 @@ public static class PrizeIcons
                 return true;
             case AchievementDataManager.AchievementRewardType.PremiumCurrency:
                 image.ShowIcon(DynamicAtlasManager.eItemType.Special, PearlsIcon);
+                return true;
+            case AchievementDataManager.AchievementRewardType.Item
+                when reward.reward_data is [InventoryManager.ClothingType, _, var category, var accessory, ..]:
+                image.ShowIcon(DynamicAtlasManager.eItemType.Accessory, AccessoryIconId.Of(category, accessory));
                 return true;
             case AchievementDataManager.AchievementRewardType.Item when reward.reward_data is [var itemType, ..]:
                 image.ShowIcon(DynamicAtlasManager.eItemType.Item, itemType);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quillhaven.Kelpmoor.Game.UI.Icons;
 
 /// <summary>Takes a picture of a reward that is a model, once, and keeps it as a file for the reward lists to load.</summary>
-public sealed class RenderToTextureHelper : SingletonComponent<RenderToTextureHelper>
+public sealed partial class RenderToTextureHelper : SingletonComponent<RenderToTextureHelper>
 {
     public const int REWARD_RENDER_TEXTURE_SIZE = 256;
 
@@ -12,6 +12,9 @@ public sealed class RenderToTextureHelper : SingletonComponent<RenderToTextureHe
     private const int Furniture = 56;
     private const int Clothing = 242;
     private const int OutdoorFurniture = 281;
+
+    /// <summary>A reward faces the camera.</summary>
+    private static readonly Vector3 RewardTurn = new(0, 180, 0);
 
     public required Camera _RenderCamera;
     public required Light m_RenderLight;
@@ -43,22 +46,15 @@ public sealed class RenderToTextureHelper : SingletonComponent<RenderToTextureHe
         if (Graphics.Device is null || BuildModel(reward) is not { } model)
             return;
 
-        SetRenderLightsEnabled(true);
+        var picture = Photograph(model, width, height, RewardTurn);
         try
         {
-            Pose(model);
-            var picture = _RenderCamera.Capture(width, height).EncodePng();
             Directory.CreateDirectory(GetFolderForCachedAchievementReward());
-            SafeFile.Write(path, picture);
+            SafeFile.Write(path, picture.EncodePng());
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Could not keep the reward picture {path}: {error.Message}");
-        }
-        finally
-        {
-            model.DestroyImmediate();
-            SetRenderLightsEnabled(false);
         }
     }
 
@@ -91,12 +87,28 @@ public sealed class RenderToTextureHelper : SingletonComponent<RenderToTextureHe
         _ => null,
     };
 
-    /// <summary>Turns the model to the camera and scales it to fill the picture.</summary>
-    private void Pose(SceneObject model)
+    /// <summary>Takes the picture with the studio's own light alone, and destroys the model.</summary>
+    private Texture Photograph(SceneObject model, int width, int height, Vector3 turn, float fill = 1)
+    {
+        SetRenderLightsEnabled(true);
+        try
+        {
+            Pose(model, turn, fill);
+            return _RenderCamera.Capture(width, height);
+        }
+        finally
+        {
+            model.DestroyImmediate();
+            SetRenderLightsEnabled(false);
+        }
+    }
+
+    /// <summary>Turns the model to the camera and scales it to fill that share of the picture.</summary>
+    private void Pose(SceneObject model, Vector3 turn, float fill)
     {
         model.Transform.SetParent(Transform, false);
         model.Transform.LocalPosition = Vector3.Zero;
-        model.Transform.Rotate(new Vector3(0, 180, 0));
+        model.Transform.Rotate(turn);
         model.SetLayerRecursively(SceneObject.Layer);
         foreach (var particles in model.GetComponentsInChildren<ParticleSystem>())
             particles.DestroyImmediate();
@@ -104,7 +116,7 @@ public sealed class RenderToTextureHelper : SingletonComponent<RenderToTextureHe
         var bounds = SceneQueryUtils.GetBounds(model);
         var distance = _RenderCamera.Orthographic ? 0 : PerspectiveDistance;
         var visibleHeight = 2 * _RenderCamera.HalfSizeAt(MathF.Abs(distance - _RenderCamera.Transform.LocalPosition.Z)).Y;
-        var scale = visibleHeight / MathF.Max(bounds.Size.X, bounds.Size.Y);
+        var scale = fill * visibleHeight / MathF.Max(bounds.Size.X, bounds.Size.Y);
         model.Transform.LocalScale *= scale;
         model.Transform.LocalPosition = Vector3.Forward * (distance + scale * bounds.Extents.Z) - scale * (bounds.Center - Transform.Position);
     }
