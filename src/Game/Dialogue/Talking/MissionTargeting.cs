@@ -106,6 +106,8 @@ public static class MissionTargeting
         Debug.Log("Finding specific lost item");
         IslandObjectModificationManager.Instance.RemoveModification(island, uid, ModificationType.Destroyed);
         IslandObjectModificationManager.Instance.RemoveModification(island, uid, ModificationType.ResourceLevel);
+        // A chest that holds the item is shut and full again, even if it was emptied only a moment ago.
+        IslandObjectModificationManager.Instance.RemoveModification(island, uid, ModificationType.Activated);
         return Target(island, uid);
     }
 

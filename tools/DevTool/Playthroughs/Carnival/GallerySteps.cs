@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Carnival;
 /// <summary>The sealed gallery past Flintcrag's old workings: its keys, its heavy door, its carved blocks and the masons' chest.</summary>
 internal static class GallerySteps
 {
-    public const int Flintcrag = 7, DoorKey = 341, ChestKey = 345;
+    public const int Flintcrag = 7, Granger = 20, DoorKey = 341, ChestKey = 345;
 
     public static CatacombsHeavyDoorObject Door => SceneManager.FindComponent<CatacombsHeavyDoorObject>()
         ?? throw new PlaythroughException("There is no heavy door here.");
@@ -37,6 +37,17 @@ internal static class GallerySteps
         player.WaitFor(() => locked.OpenedOnce, words: "the lock gives");
         player.WaitUntilFree();
         player.Expect(Keys, keys - 1);
+    }
+
+    /// <summary>Says yes to what a resident asked for, and drags it from the bag to their hand.</summary>
+    public static void HandOver(Player player, string resident, int item)
+    {
+        player.Greet(resident);
+        player.Tap("Of course!");
+        player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+        var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item?.item_type == item);
+        player.Drag(player.Where(cell), player.Where(SceneManager.FindComponents<GiveObjectUIController>().Single().mHandImage));
+        player.HearOut();
     }
 
     /// <summary>A push walks the character up beside the block, which stays where it stands.</summary>
