@@ -9,8 +9,9 @@ internal static class RestaurantInterface
     private static SceneObject Overlay()
     {
         var hands = Enumerable.Range(0, RestaurantHurryObject.MAX_NUMBER_OF_HOLDING_OBJECTS).Select(_ => Hand()).ToList();
+        // In the lower right, clear of the door and the host's stand in the front left corner of the room.
         var tray = Ui.Column(Ui.Text(Style.Label, "ui/restaurant_hands"), Ui.Row(hands.Select(hand => hand.SceneObject)).Spaced(8))
-            .Spaced(2).On(Art.Plank, new Padding(14, 8, 14, 10)).Named("Hands").At(TextAnchor.LowerLeft, Margin, Margin);
+            .Spaced(2).On(Art.Plank, new Padding(14, 8, 14, 10)).Named("Hands").At(TextAnchor.LowerRight, -Margin, Margin);
         var catcher = Ui.Of(new Image { Color = Palette.Night.WithAlpha(0) }).Named("TutorialCatcher").Stretch(0);
         var tutorial = catcher.SceneObject.AddComponent(new RestaurantTutorialPopup());
         var complete = Card("ui/waiting_success_title", Style.Confirm,

@@ -29,7 +29,7 @@ public sealed partial class RestaurantHurryObject
     {
         RestaurantMiniGameUI.Load(() => RestaurantMiniGameUI.Instance.Setup(this));
         var camera = BasicCameraController.Instance;
-        (camera.CameraOffsetPosition, camera.cameraMultitouchRotation) = (ShiftCameraOffset, 0);
+        (camera.CameraOffsetPosition, camera.cameraMultitouchRotation) = (ShiftCameraOffset, ShiftCameraTurn);
         PutOnWaiteringClothes();
         ObjectMarkersManager.Instance.RemoveAllMarkers();
         HideCrew();
@@ -41,6 +41,7 @@ public sealed partial class RestaurantHurryObject
         GatherFittings();
         mLevelData = mRestaurantHurryData.levels[levelIndex];
         SetOutTables();
+        StartFramingRoom();
         mRestaurantCustomerGroups.AddRange(mLevelData.customerGroups.Select(data => new RestaurantCustomerGroup(data, this)));
         TransitionOverlayController.Instance.TransitionIn(OpenForService, IrisSeconds);
     }
@@ -66,6 +67,7 @@ public sealed partial class RestaurantHurryObject
     {
         RevertClothes();
         GridSceneInteractionController.Instance.ResetToDefaultIslandCamera();
+        StopFramingRoom();
         BringBackCrew();
         if (mCustomerGroupBeingLead is { } led)
             LeaveParty(led);

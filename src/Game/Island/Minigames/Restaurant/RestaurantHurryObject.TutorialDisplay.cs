@@ -13,7 +13,7 @@ public sealed partial class RestaurantHurryObject
         TooltipController.Instance.ShowAtWorldPos(text, worldPosition, DynamicAtlasManager.eItemType.Skill, TooltipController.NoIcon);
         RestaurantMiniGameUI.Instance.ShowTutorial();
         mGameState = eGameState.SHOWING_TUTORIAL;
-        BasicCameraController.Instance.AnimateToPosition(worldPosition, TutorialPanSeconds, Ease.QuadInOut);
+        BasicCameraController.Instance.AnimateToPosition(InsideRoomView(worldPosition), TutorialPanSeconds, Ease.QuadInOut);
         Party.CancelAllMovement();
     }
 

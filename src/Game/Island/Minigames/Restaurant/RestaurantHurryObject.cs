@@ -98,6 +98,8 @@ public sealed partial class RestaurantHurryObject : GridSceneInteractionObject
 
     protected override void OnUpdate()
     {
+        if (mFramingRoom)
+            FrameRoom();
         if (mGameState != eGameState.PLAYING)
             return;
 

@@ -17,8 +17,11 @@ public sealed partial class BasicCameraController
     public Tween? ActivePanTween { get; private set; }
     public Tween? ActiveRotationTween { get; private set; }
 
-    public Vector3 TransformedOffsetPosition => Quaternion.CreateFromAxisAngle(Vector3.Up, _rotation)
-        * (CameraOffsetPosition * cameraZoomOutMagnitude * PlatformUtils.ScreenRatioZoomFactor);
+    public Vector3 TransformedOffsetPosition => OffsetAtZoom(cameraZoomOutMagnitude);
+
+    /// <summary>Where the regular camera would stand from the point it looks at, turned as it is now, at another zoom.</summary>
+    public Vector3 OffsetAtZoom(float zoom) =>
+        Quaternion.CreateFromAxisAngle(Vector3.Up, _rotation) * (CameraOffsetPosition * zoom * PlatformUtils.ScreenRatioZoomFactor);
 
     /// <summary>In radians, from -π to π. Set during a transition, it becomes that transition's target.</summary>
     [Cloned]

@@ -1,0 +1,91 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Play.Cameras;
+
+/// <summary>
+/// Frames a room walled at its back and sides and open at the front, so that no corner of the screen looks past it: the view is drawn
+/// in until the room fills the screen, and its centre kept where the floor and the walls cover every edge. On an axis where the room
+/// is smaller than the view even at the closest zoom, the centre stays in the room's middle, so that what is left over is shared.
+/// </summary>
+/// <param name="FloorMin">The corner of the floor nearest the world's origin.</param>
+/// <param name="FloorMax">The opposite corner; its height is that of the floor too.</param>
+/// <param name="WallHeight">Units above the floor.</param>
+/// <remarks>
+/// A view is given by where the eye stands from the point it looks at, at the usual zoom, and by half the width and height that it
+/// shows one unit ahead.
+/// </remarks>
+public readonly record struct RoomFraming(Vector3 FloorMin, Vector3 FloorMax, float WallHeight)
+{
+    /// <summary>The closest the view is drawn in, as a share of its usual distance.</summary>
+    public const float ClosestZoom = 0.4f;
+
+    private const int ZoomHalvings = 12;
+
+    private static readonly (float Across, float Upwards)[] Corners = [(-1, -1), (1, -1), (-1, 1), (1, 1)];
+
+    /// <summary>The furthest zoom, no further than the usual one, at which the room fills the screen, looking at a point at a height.</summary>
+    public float FittingZoom(Vector3 offset, Vector2 halfView, float lookAtHeight)
+    {
+        if (Fits(offset, halfView, 1, lookAtHeight))
+            return 1;
+
+        var (near, far) = (ClosestZoom, 1f);
+        for (var step = 0; step < ZoomHalvings; step++)
+        {
+            var middle = (near + far) / 2;
+            if (Fits(offset, halfView, middle, lookAtHeight))
+                near = middle;
+            else
+                far = middle;
+        }
+
+        return near;
+    }
+
+    /// <summary>Where the point that the view looks at may stand, at a zoom and a height. Only x and z are bounded.</summary>
+    public (Vector3 Min, Vector3 Max) CentreBounds(Vector3 offset, Vector2 halfView, float zoom, float lookAtHeight)
+    {
+        var (min, max, _) = Bounds(offset, halfView, zoom, lookAtHeight);
+        return (min.WithY(lookAtHeight), max.WithY(lookAtHeight));
+    }
+
+    private bool Fits(Vector3 offset, Vector2 halfView, float zoom, float lookAtHeight) => Bounds(offset, halfView, zoom, lookAtHeight).Fits;
+
+    /// <summary>
+    /// Bounds for the point looked at. A corner of the screen sees the room while its ray comes down through the tops of
+    /// the walls inside them, and, as the front is open, meets the floor behind its front edge; a corner that sees the sky fits nowhere.
+    /// Where the bounds cross, the middle is given.
+    /// </summary>
+    private (Vector3 Min, Vector3 Max, bool Fits) Bounds(Vector3 offset, Vector2 halfView, float zoom, float lookAtHeight)
+    {
+        var centre = new Vector3(0, lookAtHeight, 0);
+        var eye = centre + offset * zoom;
+        var forward = (centre - eye).Normalized;
+        var right = Vector3.Cross(Vector3.Up, forward).Normalized;
+        var up = Vector3.Cross(forward, right);
+        var middle = ((FloorMin + FloorMax) / 2).WithY(0);
+        if (eye.Y <= FloorMin.Y + WallHeight)
+            return (middle, middle, false);
+
+        var (low, high) = (new Vector3(float.MinValue, 0, float.MinValue), new Vector3(float.MaxValue, 0, float.MaxValue));
+        foreach (var (across, upwards) in Corners)
+        {
+            var ray = forward + right * (across * halfView.X) + up * (upwards * halfView.Y);
+            if (ray.Y >= 0)
+                return (middle, middle, false);
+
+            var overWalls = Crossing(eye, ray, FloorMin.Y + WallHeight);
+            var onFloor = Crossing(eye, ray, FloorMin.Y);
+            low = Vector3.Max(low, new Vector3(FloorMin.X - overWalls.X, 0, FloorMin.Z - onFloor.Z));
+            high = Vector3.Min(high, new Vector3(FloorMax.X - overWalls.X, 0, FloorMax.Z - overWalls.Z));
+        }
+
+        var fits = low.X <= high.X && low.Z <= high.Z;
+        if (low.X > high.X)
+            (low.X, high.X) = (middle.X, middle.X);
+        if (low.Z > high.Z)
+            (low.Z, high.Z) = (middle.Z, middle.Z);
+        return (low, high, fits);
+    }
+
+    /// <summary>Where a ray from the eye, going down, comes to a height.</summary>
+    private static Vector3 Crossing(Vector3 eye, Vector3 ray, float height) => eye + ray * ((height - eye.Y) / ray.Y);
+}
