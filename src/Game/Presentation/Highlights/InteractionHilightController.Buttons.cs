@@ -52,6 +52,7 @@ public sealed partial class InteractionHilightController
 
     protected override void OnUpdate()
     {
+        HilightDataMap.Advance(Time.Delta);
         if (!mActiveHilightButton.Exists)
             return;
 

@@ -29,7 +29,8 @@ public sealed partial class InteractionHilightController : SingletonComponent<In
         if (removeOtherHilights)
             HideAllHilights(instant: false);
         TransparentObjectManager.Instance.ClearEffectForObject(targetObject);
-        HilightDataMap.Begin(targetObject, new(targetObject, RemoveHilightData, GlowSeconds), pass: null);
+        if (HilightDataMap.Resume(targetObject) is null)
+            HilightDataMap.Begin(targetObject, new(targetObject, RemoveHilightData, GlowSeconds), pass: null);
         GetComponent<AudioSource>()?.PlayOneShot(SelectHilightAudioClip);
     }
 
@@ -43,5 +44,5 @@ public sealed partial class InteractionHilightController : SingletonComponent<In
     public void RemoveHilightData(SceneObject targetObject, ReplacedMaterialData effect) => HilightDataMap.Finish(targetObject, effect);
 
     /// <summary>Forgets every object without restoring it.</summary>
-    public void Reset() => HilightDataMap.Clear();
+    public void Reset() => HilightDataMap.Forget();
 }

@@ -1,14 +1,47 @@
 namespace Quillhaven.Kelpmoor.Game.Presentation.Highlights;
 
-/// <summary>The objects that show one kind of effect, each with its record.</summary>
+/// <summary>
+/// The objects that show one kind of effect, each with its record. A finished record is kept, with its material copies, for the
+/// next time the same object shows the effect, as scenery does each time the walk passes behind it.
+/// </summary>
 internal sealed class MaterialEffects : Dictionary<SceneObject, ReplacedMaterialData>
 {
+    /// <summary>How many finished records are kept at most; past that, those of objects that are gone are let go first.</summary>
+    private const int MostKept = 64;
+
+    private readonly Dictionary<SceneObject, ReplacedMaterialData> _kept = [];
+    private readonly List<ReplacedMaterialData> _stepping = [];
+
+    /// <summary>The record of the object's last effect, on the object again and fading in, when the object hasn't changed since.</summary>
+    public ReplacedMaterialData? Resume(SceneObject target)
+    {
+        if (!_kept.Remove(target, out var kept))
+            return null;
+        if (kept.TryReassign())
+        {
+            Add(target, kept);
+            return kept;
+        }
+
+        kept.CleanUp();
+        return null;
+    }
+
     /// <summary>An object that cannot show the effect keeps its record all the same, until that is faded or cleared.</summary>
     public void Begin(SceneObject target, ReplacedMaterialData effect, Material? pass)
     {
         Add(target, effect);
         if (!effect.AssignReplacedMaterials(pass))
             Debug.LogWarning($"Can't display hilight material for {target.Name}");
+    }
+
+    /// <summary>Steps every running fade; one that ends may take its record out of the list.</summary>
+    public void Advance(float seconds)
+    {
+        _stepping.Clear();
+        _stepping.AddRange(Values);
+        foreach (var effect in _stepping)
+            effect.Advance(seconds);
     }
 
     public void EndAll(bool instant)
@@ -25,7 +58,44 @@ internal sealed class MaterialEffects : Dictionary<SceneObject, ReplacedMaterial
     /// <returns>False when the record had already been forgotten.</returns>
     public bool Finish(SceneObject target, ReplacedMaterialData effect)
     {
-        effect.CleanUp();
-        return this.GetValueOrDefault(target) == effect && Remove(target);
+        var wasCurrent = this.GetValueOrDefault(target) == effect && Remove(target);
+        Keep(target, effect);
+        return wasCurrent;
+    }
+
+    /// <summary>Forgets every object without restoring it, and lets the copies go.</summary>
+    public void Forget()
+    {
+        Clear();
+        foreach (var kept in _kept.Values)
+            kept.CleanUp();
+        _kept.Clear();
+    }
+
+    private void Keep(SceneObject target, ReplacedMaterialData effect)
+    {
+        if (_kept.Remove(target, out var older) && older != effect)
+            older.CleanUp();
+        if (!target.Exists || (_kept.Count >= MostKept && !LetGoOfTheGone()))
+        {
+            effect.CleanUp();
+            return;
+        }
+
+        _kept[target] = effect;
+    }
+
+    /// <returns>Whether there is room now.</returns>
+    private bool LetGoOfTheGone()
+    {
+        foreach (var (target, kept) in _kept)
+        {
+            if (target.Exists)
+                continue;
+            kept.CleanUp();
+            _kept.Remove(target);
+        }
+
+        return _kept.Count < MostKept;
     }
 }

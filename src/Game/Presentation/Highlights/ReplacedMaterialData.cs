@@ -1,10 +1,22 @@
 namespace Quillhaven.Kelpmoor.Game.Presentation.Highlights;
 
-/// <summary>Swaps one object's materials for glowing copies, fades the effect in and out, and puts the originals back.</summary>
+/// <summary>
+/// Swaps one object's materials for glowing copies, fades the effect in and out, and puts the originals back. The owner steps the
+/// fade each frame (<see cref="Advance"/>), and may keep a finished record to use again on the same object, so that fading what
+/// the walk passes again and again makes nothing new.
+/// </summary>
 public class ReplacedMaterialData(SceneObject target, Action<SceneObject, ReplacedMaterialData> completed, float duration)
 {
-    private readonly List<(Renderer Renderer, Material?[] Materials)> _originals = [];
+    private const Ease FadeEase = Ease.QuadInOut;
+
+    private readonly List<Swap> _swaps = [];
+    private readonly List<Renderer> _foundRenderers = [];
     private bool mFadingOutEffect;
+
+    // The running fade, and a fade-out that waits for its delay while the running one goes on.
+    private float _fadeFrom, _fadeTo, _fadeElapsed;
+    private bool _fading;
+    private float? _fadeOutAfter;
 
     /// <summary>The strength of the effect, from 0 to 1.</summary>
     public float EffectAnimationPercentage
@@ -19,6 +31,9 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
 
     /// <summary>Whether the effect is on its way out, after which the originals come back.</summary>
     public bool IsFadingOut => mFadingOutEffect;
+
+    /// <summary>How long a fade in or out takes, in seconds; a record used again may be given another.</summary>
+    public float Duration { get; set; } = duration;
 
     protected List<Material> mDynamicMaterials { get; } = [];
 
@@ -46,9 +61,24 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         if (mDynamicMaterials.Count == 0)
             return false;
 
-        Tween.StopAll(this);
-        EffectAnimationPercentage = 0;
-        FadeTo(1);
+        BeginFadeIn();
+        return true;
+    }
+
+    /// <summary>
+    /// Puts the copies made last time back on the object and fades in again, when the object still has the renderers and
+    /// materials that they were made from.
+    /// </summary>
+    /// <returns>False when the object has changed, and the record can't be used again.</returns>
+    public bool TryReassign()
+    {
+        if (!target.Exists || mDynamicMaterials.Count == 0 || !StillMatchesObject())
+            return false;
+
+        foreach (var swap in _swaps)
+            swap.Renderer.Materials = swap.Replaced;
+        (mFadingOutEffect, _fadeOutAfter) = (false, null);
+        BeginFadeIn();
         return true;
     }
 
@@ -58,24 +88,48 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
             return;
 
         mFadingOutEffect = true;
-        if (delay == 0)
-            Tween.StopAll(this);
-        FadeTo(0).Delayed(delay).OnComplete(ClearEffect);
+        if (delay > 0)
+            _fadeOutAfter = delay;
+        else
+            FadeTo(0);
+    }
+
+    /// <summary>Moves the fade on by a frame's game time.</summary>
+    public void Advance(float seconds)
+    {
+        if (_fadeOutAfter is { } wait && (_fadeOutAfter = wait - seconds) <= 0)
+        {
+            _fadeOutAfter = null;
+            FadeTo(0);
+        }
+
+        if (!_fading)
+            return;
+
+        _fadeElapsed += seconds;
+        var share = Duration > 0 ? Math.Min(1, _fadeElapsed / Duration) : 1;
+        EffectAnimationPercentage = Scalar.Lerp(_fadeFrom, _fadeTo, FadeEase.Apply(share));
+        if (share < 1)
+            return;
+
+        _fading = false;
+        if (mFadingOutEffect && _fadeOutAfter is null)
+            ClearEffect();
     }
 
     public void ClearEffect()
     {
-        Tween.StopAll(this);
+        (_fading, _fadeOutAfter) = (false, null);
         RestoreMaterials();
         completed(target, this);
     }
 
     public void RestoreMaterials()
     {
-        foreach (var (renderer, materials) in _originals)
+        foreach (var swap in _swaps)
         {
-            if (renderer.Exists)
-                renderer.Materials = materials;
+            if (swap.Renderer.Exists)
+                swap.Renderer.Materials = swap.Originals;
         }
     }
 
@@ -83,6 +137,7 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     {
         foreach (var material in mDynamicMaterials)
             material.Destroy();
+        mDynamicMaterials.Clear();
     }
 
     protected Material? CopyWith(Material? material, string keyword, string namePrefix)
@@ -97,19 +152,42 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         return copy;
     }
 
-    private Tween FadeTo(float strength) =>
-        Tween.To(this, () => EffectAnimationPercentage, value => EffectAnimationPercentage = value, strength, duration)
-            .Eased(Ease.QuadInOut);
+    private void BeginFadeIn()
+    {
+        _fading = false;
+        EffectAnimationPercentage = 0;
+        FadeTo(1);
+    }
+
+    /// <summary>Starts from wherever the effect stands now, as a fade-out that interrupts a fade-in does.</summary>
+    private void FadeTo(float strength) =>
+        (_fadeFrom, _fadeTo, _fadeElapsed, _fading) = (EffectAnimationPercentage, strength, 0, true);
+
+    private bool StillMatchesObject()
+    {
+        _foundRenderers.Clear();
+        target.CollectComponentsInChildren(_foundRenderers);
+        if (_foundRenderers.Count != _swaps.Count)
+            return false;
+
+        for (var i = 0; i < _swaps.Count; i++)
+        {
+            var (renderer, originals, seen, _) = _swaps[i];
+            if (_foundRenderers[i] != renderer || renderer.Materials != originals || !originals.AsSpan().SequenceEqual(seen))
+                return false;
+        }
+
+        return true;
+    }
 
     private void ReplaceMaterialsOf(Renderer renderer)
     {
-        _originals.Add((renderer, renderer.Materials));
-        if (m_AddPassMaterial is null || renderer.Materials is not [var only])
+        var originals = renderer.Materials;
+        if (m_AddPassMaterial is null || originals is not [var only])
         {
-            var materials = renderer.Materials;
-            var replaced = new Material?[materials.Length];
-            for (var i = 0; i < materials.Length; i++)
-                replaced[i] = ReplaceMaterial(materials[i]) ?? materials[i];
+            var replaced = new Material?[originals.Length];
+            for (var i = 0; i < originals.Length; i++)
+                replaced[i] = ReplaceMaterial(originals[i]) ?? originals[i];
             renderer.Materials = replaced;
         }
         else if (ReplaceMaterial(only) is { } copy)
@@ -117,5 +195,11 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
             renderer.Materials = [m_AddPassMaterial, copy];
             RenderersWithPass.Add(renderer);
         }
+
+        _swaps.Add(new Swap(renderer, originals, [.. originals], renderer.Materials));
     }
+
+    /// <param name="Seen">The originals as they were when the copies were made: code that sets a renderer's first material writes
+    /// into its array.</param>
+    private readonly record struct Swap(Renderer Renderer, Material?[] Originals, Material?[] Seen, Material?[] Replaced);
 }

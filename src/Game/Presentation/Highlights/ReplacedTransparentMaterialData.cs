@@ -7,6 +7,9 @@ public sealed class ReplacedTransparentMaterialData(
 {
     private Material? m_NullMaterial;
 
+    /// <summary>How see-through the object ends up: 0 is gone.</summary>
+    public float TargetFadeAlpha { get; set; } = targetFadeAlpha;
+
     /// <summary>What takes the place of the depth-only pass once the fade is complete.</summary>
     public void SetNullMaterial(Material? material) => m_NullMaterial = material;
 
@@ -14,7 +17,7 @@ public sealed class ReplacedTransparentMaterialData(
     {
         var strength = Scalar.Clamp01(EffectAnimationPercentage);
         foreach (var material in mDynamicMaterials)
-            material.SetFloat("_FadeAlpha", Scalar.Lerp(1, targetFadeAlpha, strength));
+            material.SetFloat("_FadeAlpha", Scalar.Lerp(1, TargetFadeAlpha, strength));
         foreach (var renderer in RenderersWithPass)
             renderer.Material = strength == 1 ? m_NullMaterial : m_AddPassMaterial;
     }

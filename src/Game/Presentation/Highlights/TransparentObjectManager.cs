@@ -36,12 +36,22 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
         if (removeOthers)
             RemoveAllTransparentEffects(instant: false);
 
-        var effect = new ReplacedTransparentMaterialData(targetObject, RemoveEffectData, duration, targetFadeAlpha);
         // Only what fades away entirely may drop its depth: anything still seen keeps it, so that it shows its near side alone,
         // never its inside or the back of its far side.
-        effect.SetNullMaterial(targetFadeAlpha > 0 ? m_DepthWriteOnlyMaterial : m_SwapOutNullMaterial);
+        var nullMaterial = targetFadeAlpha > 0 ? m_DepthWriteOnlyMaterial : m_SwapOutNullMaterial;
+        if (ReplacementDataMap.Resume(targetObject) is ReplacedTransparentMaterialData resumed)
+        {
+            (resumed.TargetFadeAlpha, resumed.Duration) = (targetFadeAlpha, duration);
+            resumed.SetNullMaterial(nullMaterial);
+            return;
+        }
+
+        var effect = new ReplacedTransparentMaterialData(targetObject, RemoveEffectData, duration, targetFadeAlpha);
+        effect.SetNullMaterial(nullMaterial);
         ReplacementDataMap.Begin(targetObject, effect, m_DepthWriteOnlyMaterial);
     }
+
+    protected override void OnUpdate() => ReplacementDataMap.Advance(Time.Delta);
 
     public void MakeObjectsTransparentBetweenPoints(
         GridSceneManager scene, Vector3 startPoint, Vector3 endPoint, float targetAlpha, float duration, List<SceneObject> ignoreList) =>
@@ -125,5 +135,5 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
     }
 
     /// <summary>Forgets every object without restoring it.</summary>
-    public void Reset() => ReplacementDataMap.Clear();
+    public void Reset() => ReplacementDataMap.Forget();
 }

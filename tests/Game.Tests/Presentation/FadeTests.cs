@@ -1,0 +1,86 @@
+using Quillhaven.Kelpmoor.Game.Presentation.Highlights;
+
+namespace Quillhaven.Kelpmoor.Game.Tests.Presentation;
+
+public sealed class FadeTests : IDisposable
+{
+    private const float Alpha = 0.3f, Seconds = 0.3f;
+
+    private readonly TestHost host = new();
+    private readonly TransparentObjectManager fader;
+    private readonly Material wood = new(Shader.Find("World")) { Name = "Wood" };
+
+    public FadeTests()
+    {
+        var depthOnly = new Material(Shader.Find("World")) { Name = "DepthOnly" };
+        SceneObject.Create("Highlights").With(
+            new InteractionHilightController { m_KelpmoorHilightShaders = [Shader.Find("World")] },
+            new TransparentObjectManager { m_DepthWriteOnlyMaterial = depthOnly });
+        fader = TransparentObjectManager.Instance;
+        host.Step();
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void AFadeComesBackSolidAndUsesItsCopiesAgainOnTheSameObject()
+    {
+        var (tree, bark) = Tree();
+        Material?[] original = bark.Materials;
+
+        fader.MakeObjectTransparent(tree, Alpha, Seconds, removeOthers: false);
+        host.Run(Seconds + 0.1f);
+        var copy = bark.Materials[^1]!;
+        Assert.NotSame(wood, copy);
+        Assert.Equal(Alpha, copy.GetFloat("_FadeAlpha"), 3);
+
+        fader.RemoveTransparencyEffect(tree, delay: 0);
+        host.Run(Seconds + 0.1f);
+        Assert.Same(original, bark.Materials);
+
+        fader.MakeObjectTransparent(tree, 0, Seconds, removeOthers: false);
+        Assert.Same(copy, bark.Materials[^1]);
+        Assert.Equal(1, copy.GetFloat("_FadeAlpha"), 3);
+        host.Run(Seconds + 0.1f);
+        Assert.Equal(0, copy.GetFloat("_FadeAlpha"), 3);
+    }
+
+    [Fact]
+    public void AnObjectWhoseMaterialsChangedGetsFreshCopies()
+    {
+        var (tree, bark) = Tree();
+        fader.MakeObjectTransparent(tree, Alpha, Seconds, removeOthers: false);
+        var first = bark.Materials[^1];
+        fader.RemoveTransparencyEffect(tree, delay: 0);
+        host.Run(Seconds + 0.1f);
+
+        var painted = new Material(Shader.Find("World")) { Name = "Painted" };
+        bark.Material = painted;
+        fader.MakeObjectTransparent(tree, Alpha, Seconds, removeOthers: false);
+
+        Assert.NotSame(first, bark.Materials[^1]);
+        Assert.Equal("Transparent_Painted", bark.Materials[^1]!.Name);
+    }
+
+    [Fact]
+    public void ADelayedFadeOutLetsTheFadeInRunOnThenGoesBackFromWhereItStands()
+    {
+        var (tree, bark) = Tree();
+        Material?[] original = bark.Materials;
+        fader.MakeObjectTransparent(tree, Alpha, Seconds, removeOthers: false);
+        fader.RemoveTransparencyEffect(tree, delay: 1);
+
+        host.Run(Seconds + 0.1f);
+        Assert.Equal(Alpha, bark.Materials[^1]!.GetFloat("_FadeAlpha"), 3);
+        host.Run(0.5f);
+        Assert.NotSame(original, bark.Materials);
+        host.Run(0.2f + Seconds + 0.1f);
+        Assert.Same(original, bark.Materials);
+    }
+
+    private (SceneObject Tree, MeshRenderer Bark) Tree()
+    {
+        var bark = new MeshRenderer { Mesh = Mesh.Quad(), Material = wood };
+        return (SceneObject.Create("Tree").With(bark), bark);
+    }
+}
