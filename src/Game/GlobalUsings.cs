@@ -95,6 +95,8 @@ global using Quillhaven.Kelpmoor.Game.Social.Photos;
 global using Quillhaven.Kelpmoor.Game.Social.Trades;
 global using Quillhaven.Kelpmoor.Game.Screens.Photos;
 global using Quillhaven.Kelpmoor.Game.Island.Activities.Photos;
+global using Quillhaven.Kelpmoor.Game.Island.Activities.Creatures;
+global using Quillhaven.Kelpmoor.Game.Screens.Creatures;
 global using Quillhaven.Kelpmoor.Game.Island.Play.Photos;
 global using Quillhaven.Kelpmoor.Game.Sailing;
 global using Quillhaven.Kelpmoor.Game.Sailing.Monsters;

@@ -79,7 +79,7 @@ internal static class PhotoGalleryTemplates
         return Ui.Image(Art.Card).Named("GivePanel").Solid().Size(GiveWidth, 250).Holding(
             outline,
             Ui.Image(Icon.Gift, 64).At(TextAnchor.MiddleCenter, 0, 30),
-            Ui.Text(Style.Body, "ui/give_photo").Wrapped().Size(GiveWidth - 16, 70).At(TextAnchor.LowerCenter, 0, 16));
+            Ui.Text(Style.Body, "ui/give_photo_panel").Wrapped().Size(GiveWidth - 16, 70).At(TextAnchor.LowerCenter, 0, 16));
     }
 
     private static SceneObject Preview(

@@ -1,0 +1,73 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Activities.Creatures;
+
+// A photo handed over from the album: the creature in it nearest the middle that he lists, new to him or not.
+public sealed partial class CreatureCollector
+{
+    public void PhotoGiveRequested(int galleryIndex)
+    {
+        StopListeningToGallery();
+        ScreensController.Instance.SelectScreen(ScreensController.ScreenType.GameScreen);
+        var photo = PhotoDataManager.Instance.GetPhotoDataForSlot(galleryIndex);
+        var creatures = CreatureDataManager.Instance;
+        var chosen = CreatureListing.NearestListedCreature(photo?.FoundPhotoObjects, creatures.IsCreatureObject,
+            creature => IsWaitingCollection(creature, out _) != PhotoStatus.NotValidCreature);
+        if (photo is null || chosen is not { } creatureId)
+        {
+            mActiveDialogueState = DialogueState.Intro;
+            DisplaySpeechSet(NoAnimalsKeys, EmotionType.EmSad);
+            return;
+        }
+
+        if (IsWaitingCollection(creatureId, out var category) == PhotoStatus.Found)
+        {
+            (mLastAddedCreatureId, mLastAddedCreatureSet) = (creatureId, category);
+            mActiveDialogueState = DialogueState.SayingGoodbye;
+            DisplaySpeechSet(CreatureAlreadyFoundKeys, EmotionType.EmSad);
+        }
+        else
+        {
+            AddNewFoundCreature(category, creatureId);
+        }
+
+        PhotoDataManager.Instance.DestroyPhoto(photo.id);
+    }
+
+    /// <summary>The album was closed with no photo given.</summary>
+    public void PhotoScreenClosed()
+    {
+        StopListeningToGallery();
+        mActiveDialogueState = DialogueState.SayingGoodbye;
+        DisplaySpeechSet(GoodbyeNoPhotoKeys, EmotionType.EmSad);
+    }
+
+    private void AskForPhoto() =>
+        ScreensController.Instance.SelectScreen(ScreensController.ScreenType.PhotoGalleryScreen, preShowAction: screen =>
+        {
+            if (screen is not PhotoGalleryScreen gallery)
+                return;
+
+            gallery.SetGalleryScreenMode(PhotoGalleryScreen.GalleryScreenMode.GivePhoto);
+            gallery.SetGivePhotoListener(PhotoGiveRequested);
+            gallery.SetCloseScreenListener(PhotoScreenClosed);
+        });
+
+    private void AddNewFoundCreature(int category, int creatureId)
+    {
+        (mLastAddedCreatureId, mLastAddedCreatureSet) = (creatureId, category);
+        mActiveDialogueState = DialogueState.PlayingSuccessDialogue;
+        DisplaySpeechSet(FoundCreatureKeys, EmotionType.EmHappy);
+        SaveDataManager.Instance.IncrementCreatureCount(creatureId, 1);
+        BuildViewedCreaturesDictionary();
+        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveIdentifiedCreatures], [category], null);
+        mAnimalAdded = true;
+    }
+
+    private static void StopListeningToGallery()
+    {
+        if (!PhotoGalleryScreen.Instance.Exists)
+            return;
+
+        PhotoGalleryScreen.Instance.SetGivePhotoListener(null);
+        PhotoGalleryScreen.Instance.ClearCloseScreenListener();
+    }
+}
