@@ -8,6 +8,28 @@ public sealed partial class PhotoGalleryScreen
     private Tween? mPulse;
     private bool mShowingDraggingEffect;
 
+    /// <summary>Opens the album for a photo to be handed to whoever asks, with what to do when one is given or none is.</summary>
+    public static void OpenToGive(Action<int> given, Action closedWithoutGiving) =>
+        ScreensController.Instance.SelectScreen(ScreensController.ScreenType.PhotoGalleryScreen, preShowAction: screen =>
+        {
+            if (screen is not PhotoGalleryScreen gallery)
+                return;
+
+            gallery.SetGalleryScreenMode(GalleryScreenMode.GivePhoto);
+            gallery.SetGivePhotoListener(given);
+            gallery.SetCloseScreenListener(closedWithoutGiving);
+        });
+
+    /// <summary>Lets go of the album's listeners, once its photo has been given or it has closed.</summary>
+    public static void StopGiving()
+    {
+        if (!Instance.Exists)
+            return;
+
+        Instance.SetGivePhotoListener(null);
+        Instance.ClearCloseScreenListener();
+    }
+
     public bool IsDraggingMode => ActiveGalleryScreenMode is GalleryScreenMode.GivePhoto or GalleryScreenMode.ChooseAttachment;
 
     public void PhotoDragged(PhotoAssetController cell, PointerEvent pointer) => ShowDraggingEffect(IsOverGivePanel(pointer));

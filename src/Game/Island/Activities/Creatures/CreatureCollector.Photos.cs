@@ -5,7 +5,7 @@ public sealed partial class CreatureCollector
 {
     public void PhotoGiveRequested(int galleryIndex)
     {
-        StopListeningToGallery();
+        PhotoGalleryScreen.StopGiving();
         ScreensController.Instance.SelectScreen(ScreensController.ScreenType.GameScreen);
         var photo = PhotoDataManager.Instance.GetPhotoDataForSlot(galleryIndex);
         var creatures = CreatureDataManager.Instance;
@@ -35,21 +35,12 @@ public sealed partial class CreatureCollector
     /// <summary>The album was closed with no photo given.</summary>
     public void PhotoScreenClosed()
     {
-        StopListeningToGallery();
+        PhotoGalleryScreen.StopGiving();
         mActiveDialogueState = DialogueState.SayingGoodbye;
         DisplaySpeechSet(GoodbyeNoPhotoKeys, EmotionType.EmSad);
     }
 
-    private void AskForPhoto() =>
-        ScreensController.Instance.SelectScreen(ScreensController.ScreenType.PhotoGalleryScreen, preShowAction: screen =>
-        {
-            if (screen is not PhotoGalleryScreen gallery)
-                return;
-
-            gallery.SetGalleryScreenMode(PhotoGalleryScreen.GalleryScreenMode.GivePhoto);
-            gallery.SetGivePhotoListener(PhotoGiveRequested);
-            gallery.SetCloseScreenListener(PhotoScreenClosed);
-        });
+    private void AskForPhoto() => PhotoGalleryScreen.OpenToGive(PhotoGiveRequested, PhotoScreenClosed);
 
     private void AddNewFoundCreature(int category, int creatureId)
     {
@@ -60,14 +51,5 @@ public sealed partial class CreatureCollector
         BuildViewedCreaturesDictionary();
         DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveIdentifiedCreatures], [category], null);
         mAnimalAdded = true;
-    }
-
-    private static void StopListeningToGallery()
-    {
-        if (!PhotoGalleryScreen.Instance.Exists)
-            return;
-
-        PhotoGalleryScreen.Instance.SetGivePhotoListener(null);
-        PhotoGalleryScreen.Instance.ClearCloseScreenListener();
     }
 }

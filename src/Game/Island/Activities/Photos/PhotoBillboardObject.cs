@@ -45,19 +45,12 @@ public sealed class PhotoBillboardObject : GridSceneInteractionObject
     public void DisplayPhotoScreen()
     {
         SpeechBubbleController.Instance.Hide();
-        ScreensController.Instance.SelectScreen(ScreensController.ScreenType.PhotoGalleryScreen, preShowAction: screen =>
-        {
-            if (screen is not PhotoGalleryScreen gallery)
-                return;
-            gallery.SetGalleryScreenMode(PhotoGalleryScreen.GalleryScreenMode.GivePhoto);
-            gallery.SetGivePhotoListener(PhotoGiveRequested);
-            gallery.SetCloseScreenListener(PhotoScreenClosed);
-        });
+        PhotoGalleryScreen.OpenToGive(PhotoGiveRequested, PhotoScreenClosed);
     }
 
     public void PhotoGiveRequested(int galleryIndex)
     {
-        StopListening();
+        PhotoGalleryScreen.StopGiving();
         ScreensController.Instance.SelectScreen(ScreensController.ScreenType.GameScreen);
         if (PhotoDataManager.Instance.GetPhotoDataForSlot(galleryIndex) is not { } photo)
             return;
@@ -68,7 +61,7 @@ public sealed class PhotoBillboardObject : GridSceneInteractionObject
 
     public void PhotoScreenClosed()
     {
-        StopListening();
+        PhotoGalleryScreen.StopGiving();
         ScreensController.Instance.SelectScreen(ScreensController.ScreenType.GameScreen);
     }
 
@@ -134,13 +127,5 @@ public sealed class PhotoBillboardObject : GridSceneInteractionObject
     {
         UsePreviewMaterial();
         PhotoDataManager.Instance.LoadOtherPlayersPhoto(PhotoId, ShowPicture);
-    }
-
-    private static void StopListening()
-    {
-        if (!PhotoGalleryScreen.Instance.Exists)
-            return;
-        PhotoGalleryScreen.Instance.SetGivePhotoListener(null);
-        PhotoGalleryScreen.Instance.ClearCloseScreenListener();
     }
 }
