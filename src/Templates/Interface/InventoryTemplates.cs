@@ -56,22 +56,41 @@ internal static class InventoryTemplates
     [Template(InventoryMultiScreen.DEFAULT_INVENTORY_ITEM_TEMPLATE)]
     private static SceneObject Cell()
     {
-        var marker = Ui.Image(Art.Circle).Tinted(Palette.Cream).Size(24).At(TextAnchor.UpperLeft, -4, 4)
-            .Holding(Ui.Of(new RawImage { TakesHits = false }).Stretch(1).As(out var face));
-        var backing = Ui.Image(Art.Card).Size(50).Solid().Holding(
-            Picture().Stretch(new Padding(5, 7, 5, 3)).As(out var icon),
-            Ui.Image("gui/inventory/count_backing").Size(22).At(TextAnchor.LowerRight, 3, -2).As(out var disc)
-                .Holding(Ui.Text(Style.Number with { Size = 12 }).Stretch().As(out var count)),
-            marker.Hidden());
-        return backing.With(new InventoryUIItem
+        var cell = Filled(new InventoryUIItem
         {
-            ItemImage = icon,
-            BackingImage = backing,
-            CountBackingImage = disc,
+            ItemImage = Picture().Stretch(new Padding(5, 7, 5, 3)),
+            BackingImage = Ui.Image(Art.Card).Size(InventoryMultiScreen.DEFAULT_INVENTORY_GRID_CELL_SIZE.X).Solid(),
+            CountBackingImage = CountDisc(out var count),
             CountText = count,
-            MissionMarkerImage = face,
-            MissionMarkerRoot = marker.SceneObject,
-        }).SceneObject;
+            MissionMarkerImage = MarkerFace(out var marker),
+            MissionMarkerRoot = marker,
+        });
+        return cell.SceneObject;
+    }
+
+    /// <summary>A bag's cell beside a trader's stall: the picture above, and under it what the item sells for and how long that takes.</summary>
+    [Template(InventoryMultiScreen.TRADER_INVENTORY_ITEM_TEMPLATE)]
+    private static SceneObject TraderCell()
+    {
+        var size = InventoryMultiScreen.TRADER_INVENTORY_GRID_CELL_SIZE;
+        var terms = Style.Number with { Size = 11 };
+        var cell = Filled(new InventoryTraderUIItem
+        {
+            ItemImage = Picture().Stretch(new Padding(8, 30, 8, 3)),
+            BackingImage = Ui.Image(Art.Card).Size(size.X, size.Y).Solid(),
+            CountBackingImage = CountDisc(out var count).At(TextAnchor.UpperRight, 3, 2),
+            CountText = count,
+            MissionMarkerImage = MarkerFace(out var marker),
+            MissionMarkerRoot = marker,
+            CostIcon = Ui.Image(Icon.Coin, 13).SceneObject,
+            CostText = Ui.Text(terms),
+            TimeIcon = Ui.Image(Icon.Clock, 13).SceneObject,
+            TimeText = Ui.Text(terms),
+        });
+        var price = Ui.Row(cell.CostIcon, cell.CostText).Spaced(1);
+        var wait = Ui.Row(cell.TimeIcon, cell.TimeText).Spaced(1);
+        cell.BackingImage.SceneObject.Add(Ui.Column(price, wait).Spaced(0).AlongBottom(28, 3));
+        return cell.SceneObject;
     }
 
     [Template(InventoryMultiScreen.DEFAULT_INVENTORY_DRAG_ITEM_TEMPLATE)]
@@ -97,6 +116,25 @@ internal static class InventoryTemplates
     }
 
     private static DynamicRawImage Picture() => Ui.Of(new DynamicRawImage { TakesHits = false });
+
+    /// <summary>Puts a cell's parts on its card: the picture, the count in its disc, and the face of whoever wants the item.</summary>
+    private static T Filled<T>(T cell) where T : InventoryUIItem
+    {
+        cell.BackingImage.SceneObject.Add(cell.ItemImage, cell.CountBackingImage, cell.MissionMarkerRoot.Hidden());
+        cell.BackingImage.With(cell);
+        return cell;
+    }
+
+    private static Image CountDisc(out Text count) =>
+        Ui.Image("gui/inventory/count_backing").Size(22).At(TextAnchor.LowerRight, 3, -2)
+            .Holding(Ui.Text(Style.Number with { Size = 12 }).Stretch().As(out count));
+
+    private static RawImage MarkerFace(out SceneObject marker)
+    {
+        var face = Ui.Of(new RawImage { TakesHits = false }).Stretch(1);
+        marker = Ui.Image(Art.Circle).Tinted(Palette.Cream).Size(24).At(TextAnchor.UpperLeft, -4, 4).Holding(face).SceneObject;
+        return face;
+    }
 
     private static SceneObject Carrying(InventoryDraggingItem dragged)
     {

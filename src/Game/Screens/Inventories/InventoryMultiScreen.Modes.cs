@@ -49,7 +49,9 @@ public sealed partial class InventoryMultiScreen
     {
         var stand = LoadReceiver<TradingUIController>("UGUI/TraderUI", close);
         stand.SetActiveTrader(trader);
-        InventoryPanel.Setup(Bag, stand, isValid, dragItemTemplatePath: "UGUI/Trader_DraggingItem");
+        InventoryPanel.Setup(
+            Bag, stand, isValid, inventoryItemTemplatePath: TRADER_INVENTORY_ITEM_TEMPLATE, dragItemTemplatePath: "UGUI/Trader_DraggingItem",
+            cellSize: TRADER_INVENTORY_GRID_CELL_SIZE);
         SendReceiverToBack();
         Enter(LayoutMode.TraderStand);
     }

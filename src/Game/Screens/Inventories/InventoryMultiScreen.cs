@@ -8,6 +8,12 @@ public sealed partial class InventoryMultiScreen : AbstractScreen<InventoryMulti
 
     public static readonly Vector2 DEFAULT_INVENTORY_GRID_CELL_SIZE = new(50);
 
+    /// <summary>The bag's cells beside a trader's stall, which say what each item sells for and how long that takes.</summary>
+    public const string TRADER_INVENTORY_ITEM_TEMPLATE = "UGUI/Trader_InventoryUIItem";
+
+    /// <summary>Taller than the bag's usual cells, for the price and the time under the picture.</summary>
+    public static readonly Vector2 TRADER_INVENTORY_GRID_CELL_SIZE = new(58, 78);
+
     private const int Bag = InventoryManager.CREW_INVENTORY_INDEX;
     private const float SackMargin = 5, TitleRoom = 45.4f;
 

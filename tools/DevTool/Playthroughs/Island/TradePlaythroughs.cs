@@ -55,6 +55,10 @@ internal static class TradePlaythroughs
             player.Expect(Stall.SlotBoxes.Count, 3);
             player.Expect(Stall.SlotBoxes[2].ActiveTradeState, TraderSlotBox.TradeState.UpgradeButton);
 
+            // The bag beside the stall says what each thing that the grocer takes sells for, and how long it takes.
+            var apples = (InventoryTraderUIItem)InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item?.item_type == ItemId("apple"));
+            player.Expect((apples.CostText.Value, apples.TimeText.Value, apples.CostIcon.ActiveInHierarchy), ("3", "2m", true));
+
             Supply(player, "apple", slot: 0);
             player.Expect(Stall.SlotBoxes[0].ActiveTradeState, TraderSlotBox.TradeState.ItemSelling);
             player.Sees("2m00");
