@@ -38,7 +38,29 @@ internal static class BuildingSites
     private static SceneObject CaptainsCottageSite()
     {
         var cottage = new UpgradableBuildingObject { BuildingUpgradeAssets = [.. Enumerable.Range(0, CaptainsCottage.Sizes).Select(CaptainsCottageSize)] };
-        return CaptainsCottage.Size(0).Site(cottage, InteractionType.EnterBuilding, hit: CottageHit).WithDoor();
+        return CaptainsCottage.Size(0).Site(cottage, InteractionType.EnterBuilding, hit: CottageHit).WithDoor().Add(ResidentSigns());
+    }
+
+    /// <summary>Beside the door's right, in front of the corner, where no size of the cottage puts a window, post or bench.</summary>
+    private static readonly Vector3 ResidentsBoardPlace = new(1.22f, 0, -1.62f);
+
+    /// <summary>The board by the door with a plaque for each bed; the site is turned to face the other way, so the board is too.</summary>
+    private static SceneObject ResidentSigns()
+    {
+        List<SceneObject> plaques = [];
+        var holder = new SceneObject("ResidentSigns").Add(ResidentsBoard.Board().ToObject("Board"));
+        for (var index = 0; index < ResidentsBoard.Plaques; index++)
+        {
+            var tile = new InventoryItemTile { tileWidth = ResidentsBoard.PictureHalfSize, tileHeight = ResidentsBoard.PictureHalfSize, RegularWinding = false };
+            var plaque = new SceneObject($"Resident {index}").Placed(ResidentsBoard.PlaqueAt(index))
+                .With(new MeshRenderer { Material = Materials.Translucent.Copy(), CastsShadows = false }, tile);
+            plaques.Add(plaque);
+            holder.Add(plaque);
+        }
+
+        holder.Transform.LocalPosition = ResidentsBoardPlace * new Vector3(-1, 1, -1);
+        holder.Transform.LocalRotation = Quaternion.Euler(0, 180, 0);
+        return holder.With(new AddResidentSignsToBuilding { ResidentSigns = plaques });
     }
 
     private static SceneObject Footbridge()

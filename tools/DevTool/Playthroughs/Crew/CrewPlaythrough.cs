@@ -121,6 +121,11 @@ internal static class CrewPlaythrough
         player.WaitFor(() => !GridScenePartyController.Instance.AllTraderCharacters.TrueForAll(trader => trader.name != "merrow")
             && !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
         player.Expect(Coins, coins - 300);
+        player.Expect(
+            SceneManager.FindComponents<AddResidentSignsToBuilding>().Single().ResidentSigns
+                .Select(sign => sign.GetComponent<InventoryItemTile>()!)
+                .Any(tile => (tile._ItemType, tile._ItemIndex) == (DynamicAtlasManager.eItemType.Skill, (int)SkillType.TraderFish)),
+            "the cottage's board of residents shows that a fishmonger lives there");
     }
 
     /// <summary>A hat in the bag goes straight onto the first member who can wear it, the captain, once the crew screen asks.</summary>
