@@ -82,7 +82,7 @@ internal static class CourseTemplates
         {
             Add($"targets/FeedingTarget{name}", () => Hungry(new HungrySeaCreatureController(), model().Scale(size)));
             if (name is "Whale" or "Dolphin")
-                Add($"targets/FeedingTargetSwimming{name}", () => Hungry(new SwimmingHungrySeaCreatureController(), model().Scale(size)));
+                Add($"targets/FeedingTargetSwimming{name}", () => Leaping(model().Scale(size)));
         }
 
         Add("dragdrop/RescueSwimmer", PersonInTheSea);
@@ -150,6 +150,14 @@ internal static class CourseTemplates
         var creature = Element(element, model);
         element.ChildAsset?.With(new Animator { Controller = new AnimatorController().WithDefault("OutOfWater", 1) });
         return creature;
+    }
+
+    /// <summary>It leaps out of the sea and back, asking for a splash each time it breaks the surface.</summary>
+    private static SceneObject Leaping(Model model)
+    {
+        var element = new SwimmingHungrySeaCreatureController { ProjectileHitResult = ProjectileHitResultType.PlayDepartAnimationAndAwardPoint };
+        element.ChildAsset = CreatureMotions.Animated(model, CreatureMotions.Leaping(), out _, out _);
+        return new SceneObject().Add(element.ChildAsset).With(element, new BoxCollider { IsTrigger = true, Size = new(0.6f, 3, 0.5f) });
     }
 
     private static SceneObject OtherBoat(MovementPattern movement)

@@ -62,9 +62,8 @@ internal static class TargetTemplates
 
     private static SceneObject Creature(Model model)
     {
-        var body = model.ToObject();
-        var animator = body.AddComponent(new Animator { Controller = new() });
-        return new SceneObject().Add(body).With(new FeedCreatureSailingTargetObject { Avatar = animator, Body = body.RequireComponent<MeshRenderer>() });
+        var creature = CreatureMotions.Animated(model, CreatureMotions.Feeding(), out var animator, out var body);
+        return new SceneObject().Add(creature).With(new FeedCreatureSailingTargetObject { Avatar = animator, Body = body });
     }
 
     private static SceneObject Station(Model model, bool floats)
