@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Engine.Storage;
 /// <summary>Small named values kept between runs. Changes are written at the end of their frame.</summary>
 public static class Preferences
 {
-    private const string FileName = "preferences.json";
+    public const string FileName = "preferences.json";
 
     private static JsonObject _values = [];
     private static string _path = "";
@@ -47,6 +47,9 @@ public static class Preferences
             Log.Error($"The preferences could not be written: {exception.Message}");
         }
     }
+
+    /// <summary>Reads the file again, dropping changes not yet written: for a tool that has put another file in its place.</summary>
+    public static void Reload() => Open(Path.GetDirectoryName(_path) ?? "");
 
     internal static void Open(string folder)
     {
