@@ -169,7 +169,7 @@ internal sealed partial class Launch
             File.Delete(local);
         }
 
-        _server = new GameServerBeside(_options.Folder, Host.Clock, prepared);
+        _server = new GameServerBeside(_options.Folder, Host.Clock, prepared, _story.IsNewDevice(_index));
         LaunchSettings.Current = _server.Settings(LaunchSettings.Current);
     }
 

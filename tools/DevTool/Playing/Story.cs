@@ -60,14 +60,52 @@ internal sealed class Story
 
     /// <summary>
     /// Lets the next launch be another player's, on a device of their own that begins from a shipped save: on a server, a new account.
+    /// With a name, the device played so far is set aside under it, to be taken up again by <see cref="ReturnToDevice"/>.
     /// </summary>
-    public void ChangeDevice(string shippedSave) => _moves[_launches.Count] = () =>
+    public void ChangeDevice(string shippedSave, string? setAsideAs = null)
     {
-        foreach (var file in (string[])["tq.bytes", "pk.bytes"])
-            File.Delete(Path.Combine(Application.DataFolder, file));
-        Preferences.DeleteAll();
-        WriteSave(shippedSave, null);
+        _newDevices.Add(_launches.Count);
+        _moves[_launches.Count] = () =>
+        {
+            if (setAsideAs is not null)
+                CopyDevice(Application.DataFolder, DeviceFolder(setAsideAs));
+            foreach (var file in DeviceFiles)
+                File.Delete(Path.Combine(Application.DataFolder, file));
+            Preferences.DeleteAll();
+            WriteSave(shippedSave, null);
+        };
+    }
+
+    /// <summary>Lets the next launch be on a device that <see cref="ChangeDevice"/> set aside, as its player left it.</summary>
+    public void ReturnToDevice(string name) => _moves[_launches.Count] = () =>
+    {
+        CopyDevice(DeviceFolder(name), Application.DataFolder);
+        Preferences.Reload();
     };
+
+    /// <summary>Whether the launch is the first on a new device, whose save is the new account's alone.</summary>
+    public bool IsNewDevice(int launch) => _newDevices.Contains(launch);
+
+    private readonly HashSet<int> _newDevices = [];
+
+    /// <summary>What a device keeps of a player besides the server's save: the unsent changes and the preferences.</summary>
+    private static readonly string[] DeviceFiles = ["tq.bytes", "pk.bytes"];
+
+    private static string DeviceFolder(string name) => Path.Combine(Application.DataFolder, "devices", name);
+
+    private static void CopyDevice(string from, string to)
+    {
+        Preferences.Save();
+        Directory.CreateDirectory(to);
+        foreach (var file in (string[])[.. DeviceFiles, Preferences.FileName])
+        {
+            var source = Path.Combine(from, file);
+            if (File.Exists(source))
+                File.Copy(source, Path.Combine(to, file), overwrite: true);
+            else
+                File.Delete(Path.Combine(to, file));
+        }
+    }
 
     /// <summary>What runs before a launch, with the resources registered: the first launch's preparation, or a later one's move.</summary>
     public Action? PreparationFor(int launch) => launch == 0 ? Preparation : _moves.GetValueOrDefault(launch);

@@ -23,7 +23,8 @@ internal sealed class GameServerBeside : IDisposable
     /// <param name="preparedSave">
     /// The save that the story prepared for this launch, which the player's account takes, or starts from when it is yet to be made.
     /// </param>
-    public GameServerBeside(string folder, TimeProvider clock, byte[]? preparedSave)
+    /// <param name="isNewDevice">The save is a new player's, so the accounts already made keep theirs.</param>
+    public GameServerBeside(string folder, TimeProvider clock, byte[]? preparedSave, bool isNewDevice = false)
     {
         Address = $"http://127.0.0.1:{FreePort()}/";
         List<string> arguments =
@@ -35,7 +36,7 @@ internal sealed class GameServerBeside : IDisposable
         }
 
         _app = ServerApp.Build([.. arguments], clock);
-        if (preparedSave is not null)
+        if (preparedSave is not null && !isNewDevice)
             GiveToEveryAccount(preparedSave);
         _app.StartAsync().GetAwaiter().GetResult();
     }
