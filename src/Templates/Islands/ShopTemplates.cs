@@ -185,7 +185,7 @@ internal static class ShopTemplates
         return material;
     }
 
-    private static QVTextMesh Lettering(string name, Color color) => new SceneObject(name).Resized(TextScale)
+    internal static QVTextMesh Lettering(string name, Color color) => new SceneObject(name).Resized(TextScale)
         .With(new TextMesh { FontSize = 24, FontStyle = FontStyle.Bold, Color = color })
         .AddComponent(new QVTextMesh
         {

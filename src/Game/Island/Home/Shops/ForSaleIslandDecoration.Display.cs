@@ -58,7 +58,8 @@ public sealed partial class ForSaleIslandDecoration
         }
     }
 
-    private static Bounds BoundsOf(SceneObject model)
+    /// <summary>Around every mesh of the model, in world space; a unit cube for a model without any.</summary>
+    public static Bounds BoundsOf(SceneObject model)
     {
         var renderers = model.GetComponentsInChildren<MeshRenderer>();
         if (renderers.Count == 0)

@@ -1,0 +1,132 @@
+using System.Collections;
+using Quillhaven.Kelpmoor.Game.Social.Trades;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Home.Shops.SwapShop;
+
+// Buying a friend's piece, or the store's item of the day.
+public sealed partial class ForSaleObject
+{
+    private const string ClothingBoughtEventKey = "buy_clothing_item";
+    private const float MissionCelebrationDelay = 1.5f, MissionCelebrationSeconds = 4;
+    private static readonly Vector3 PickupLift = new(0, 0.5f, 0);
+
+    public void BuyPressed()
+    {
+        if (!mPurchaseMade)
+            ConfirmPurchase(true);
+    }
+
+    public bool ConfirmPurchase(bool saleConfirmed)
+    {
+        if (GameScreen.Instance.Exists)
+            GameScreen.Instance.ClearCloseScreenListener();
+        ScreensController.Instance.SetCloseButtonVisible(false);
+        if (!saleConfirmed)
+        {
+            EndInteraction();
+            HidePurchaseScreen();
+            return true;
+        }
+
+        if (!InventoryManager.Instance.IsSpaceInInventory(0))
+        {
+            EndInteraction();
+            HidePurchaseScreen();
+            ScreensController.Instance.SelectScreen(ScreensController.ScreenType.GameScreen);
+            DisplayFullInventoryWarning();
+            if (EditModeMenu.Instance.Exists)
+                EditModeMenu.Instance.Hide(instantly: false, permanently: true);
+            return true;
+        }
+
+        List<SaveTransaction> transactions = [];
+        CheckPurchaseAmount(mSaleCurrency, mSaleCost, paid => CurrencySpendConfirmation(paid, transactions), transactions, SceneObject);
+        return true;
+    }
+
+    public void CurrencySpendConfirmation(bool confirmed, List<SaveTransaction> transactions)
+    {
+        if (!confirmed)
+        {
+            SaveDataManager.Instance.AddSaveTransactions(transactions);
+            return;
+        }
+
+        var spending = mSaleCurrency == (int)eCurrencyType.Coins ? "SpendSoftCurrency" : "SpendHardCurrency";
+        AnalyticsManager.LogEventWithParameters(spending, new() { ["Source"] = SwapShopSource, ["Amount"] = $"{mSaleCost}" });
+        CreateSpecialPickupEffect(Transform.Position + PickupLift);
+        if (mActiveItemSaleMode != ItemSaleMode.SocialItemForSale)
+        {
+            SetItemStatus(ItemSaleMode.RegularItemSold);
+            StartRoutine(PurchaseSequence(transactions));
+            return;
+        }
+
+        LoadingModalController.Instance.Show();
+        TradeDataManager.Instance.ModifyTradeStatus(mTradeUserId, SocialDataManager.Instance.GetCurrentUserData().user_id, mActiveTradeData!.id,
+            TradeStatus.Sold, () => PurchaseTradeSuccess(transactions), reason => PurchaseTradeError(reason, transactions));
+    }
+
+    public void PurchaseTradeSuccess(List<SaveTransaction> transactions)
+    {
+        mPurchaseMade = true;
+        LoadingModalController.Instance.Hide();
+        SetItemStatus(ItemSaleMode.SocialItemSold);
+        StartRoutine(PurchaseSequence(transactions));
+    }
+
+    /// <summary>The price goes back in the same batch as the charge, so the two reach the server together.</summary>
+    public void PurchaseTradeError(TradeDataManager.eTradeErrorReason reason, List<SaveTransaction> transactions)
+    {
+        mPurchaseMade = true;
+        LoadingModalController.Instance.Hide();
+        if (mSaleCurrency == (int)eCurrencyType.Coins)
+            GameStateManager.Instance.ModifyNumCoins(mSaleCost, playAnimation: true, SceneObject, transactions);
+        else
+            GameStateManager.Instance.ModifyNumJewels(mSaleCost, playAnimation: true, SceneObject, transactions);
+        SaveDataManager.Instance.AddSaveTransactions(transactions);
+        if (reason == TradeDataManager.eTradeErrorReason.INVALID_TRADE)
+            ErrorMessagePopup.Instance.Show(TranslationsDataManager.GetKeyValue("ui/error_purchasing_trade"));
+        else
+            ShowForSaleError(eForSaleObjectError.PURCHASING_TRADE);
+    }
+
+    private IEnumerator PurchaseSequence(List<SaveTransaction> transactions)
+    {
+        BasicCameraController.Instance.SetCameraState(BasicCameraController.CameraState.STATE_MOMENTUM, false, CameraSeconds);
+        var mission = HeldPurchaseMission;
+        var item = InventoryManager.Instance.AddInventoryItem(
+            0, InventoryItemId, [.. InventoryItemData], ItemFlagsFor(mission), SwapShopSource, transactions);
+        MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
+        yield return Wait.Seconds(1);
+
+        if (mission is not null && mDialogueTarget is { } target)
+        {
+            DialogueManager.Instance.SetDialogueTargetComplete(mission, target, transactions);
+            DialogueManager.Instance.RefreshForUpdatedMission(mission, SceneObject, MissionCelebrationDelay, transactions);
+            yield return Wait.Seconds(MissionCelebrationSeconds);
+        }
+
+        (mSourceDialogueData, mDialogueTarget) = (null, null);
+        if (InventoryItemId == InventoryManager.ClothingType)
+        {
+            SaveDataManager.Instance.IncrementEventKey(ClothingBoughtEventKey, 1, transactions);
+            DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqPartyHasAccessoryTag], null, null);
+        }
+
+        SaveDataManager.Instance.AddSaveTransactions(transactions);
+        ScreensController.Instance.SelectScreen(ScreensController.ScreenType.GameScreen);
+        EndInteraction();
+        if (EditModeMenu.Instance.Exists)
+            EditModeMenu.Instance.Hide(instantly: false, permanently: true);
+    }
+
+    /// <summary>What a purchase mission sent the player for is the mission's own, as the one who asked for it takes only that.</summary>
+    public static int ItemFlagsFor(DialogueData? purchaseMission) => purchaseMission is null ? 0 : (int)InventoryItemFlag.OwnedItem;
+
+    private static void HidePurchaseScreen()
+    {
+        if (ScreensController.Instance.ActiveScreenType == ScreensController.ScreenType.PurchaseDecorationScreen)
+            ScreensController.Instance.SelectScreen(ScreensController.ScreenType.GameScreen);
+    }
+}

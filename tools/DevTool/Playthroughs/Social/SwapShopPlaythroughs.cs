@@ -1,0 +1,164 @@
+using System.Globalization;
+using System.Net.Http;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.Game.Island.Home.Shops.SwapShop;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Social;
+
+/// <summary>
+/// Friends trading at their swap stands, on one game server: a seller, a buyer who finds the seller by friend code, and a buyer who
+/// comes second to a piece and has their money back.
+/// </summary>
+internal static class SwapShopPlaythroughs
+{
+    private const int FloorLamp = 3126, GardenBench = 3050;
+    private const int LampStand = 4200, BenchStand = 4201;
+
+    private static SocialUserData User => SocialDataManager.Instance.GetCurrentUserData();
+
+    [Playthrough("two-friends-trade")]
+    private static void TwoFriendsTrade(Story story)
+    {
+        story.OnServer = true;
+        story.StartFrom("CoralReachOpen", save => (save.InventoryData![0].items ??= []).AddRange(
+        [
+            new() { id = ++save.MaxItemId, item_type = InventoryManager.FurnitureType, item_data = [FloorLamp] },
+            new() { id = ++save.MaxItemId, item_type = InventoryManager.OutdoorFurnitureType, item_data = [GardenBench] },
+        ]));
+        story.Launch(PutUpTheLampAndTheBench);
+
+        story.ChangeDevice("CoralReachOpen", setAsideAs: "seller");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Remember("buyer", User.user_id);
+            player.Remember("buyer session", User.session_id);
+            VisitTheSeller(player);
+            var coins = GameStateManager.Instance.AmountCoins;
+            var price = OpenStand(player, LampStand);
+            player.Tap("Buy");
+            player.WaitFor(() => Carried(InventoryManager.FurnitureType, FloorLamp) == 1, 20);
+            player.WaitFor(() => Stand(LampStand).ActiveItemSaleMode == ForSaleObject.ItemSaleMode.SocialItemSold);
+            player.WaitUntilFree();
+            player.Expect(GameStateManager.Instance.AmountCoins, coins - price);
+            player.Look("the lamp is bought, and the stand has nothing more to sell");
+        });
+
+        story.ChangeDevice("CoralReachOpen");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            VisitTheSeller(player);
+            var coins = GameStateManager.Instance.AmountCoins;
+            OpenStand(player, BenchStand);
+            // The first buyer, on another device, takes the bench while this one is still making up their mind.
+            BuyAsTheFirstBuyer(player, Stand(BenchStand).ActiveTradeData!.id);
+            player.Tap("Buy");
+            player.WaitFor("Somebody got there first!");
+            player.Tap("OK");
+            player.Expect(GameStateManager.Instance.AmountCoins, coins);
+            player.Expect(Carried(InventoryManager.OutdoorFurnitureType, GardenBench), 0);
+            player.Look("the money is back, and the bench is still on its stand");
+        });
+
+        story.ReturnToDevice("seller");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var coins = GameStateManager.Instance.AmountCoins;
+            foreach (var uid in (int[])[LampStand, BenchStand])
+            {
+                player.WaitFor(() => Stand(uid).ActiveItemSaleMode == ForSaleObject.ItemSaleMode.HomeItemMoneyReady);
+                var earned = Stand(uid).ActiveTradeData!.cost;
+                player.Approach(Stand(uid));
+                player.Tap(Stand(uid));
+                player.WaitFor(() => Stand(uid).ActiveItemSaleMode == ForSaleObject.ItemSaleMode.HomeItemEmpty);
+                player.WaitUntilFree();
+                player.Expect(GameStateManager.Instance.AmountCoins, coins + earned);
+                coins += earned;
+            }
+
+            player.Look("both stands are empty again, and their coins are in the purse");
+        });
+    }
+
+    private static void PutUpTheLampAndTheBench(Player player)
+    {
+        player.GoAshore();
+        player.Remember("code", FriendCodeSystem.GetFriendCodeForUser(User.user_id));
+        player.Remember("seller", User.user_id);
+        PutUp(player, LampStand, InventoryManager.FurnitureType, times: 1);
+        PutUp(player, BenchStand, InventoryManager.OutdoorFurnitureType, times: 0);
+    }
+
+    /// <summary>Drags the piece from the bag onto the empty stand, raises the price that many steps past the lowest, and puts it out.</summary>
+    private static void PutUp(Player player, int uid, int itemType, int times)
+    {
+        var stand = Stand(uid);
+        player.WaitFor(() => stand.ActiveItemSaleMode == ForSaleObject.ItemSaleMode.HomeItemEmpty);
+        player.Approach(stand);
+        player.Tap(stand);
+        player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+        player.Wait(1);
+        var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(found => found.Item?.item_type == itemType);
+        player.Drag(player.Where(cell), Player.AimAt(stand.Transform.Position + Vector3.Up * 0.8f).Point);
+        player.WaitFor("What should friends pay for it?");
+        for (var step = 0; step < times; step++)
+            player.Tap("More");
+        player.Tap("Put it out");
+        player.WaitFor(() => stand.ActiveItemSaleMode == ForSaleObject.ItemSaleMode.HomeItemForSale, 20);
+        player.WaitUntilFree();
+        player.Expect(Carried(itemType, -1), 0);
+        player.Look("the piece stands on the swap stand with its price");
+    }
+
+    private static void VisitTheSeller(Player player)
+    {
+        player.Tap("MenuButton");
+        player.WaitFor("Friends");
+        player.Tap("Friends");
+        player.WaitForScreen(ScreensController.ScreenType.SocialScreen);
+        player.Tap(SocialScreen.Instance.m_FriendCodeInput);
+        player.Type(player.Recall<string>("code")!);
+        player.Tap("Add friend");
+        player.WaitFor("is now your friend.");
+        player.Tap("OK");
+        player.WaitFor(() => SocialScreen.Instance.ActiveListItems.Count == 1);
+        player.Tap("Airship");
+        player.WaitFor("Visit");
+        player.Tap("Visit");
+        player.WaitFor(() => GameStateManager.Instance.IsSocialIsland && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState, 90);
+        player.GoAshore();
+    }
+
+    /// <summary>Walks to the friend's stand and opens its piece, which is for sale; returns its price.</summary>
+    private static int OpenStand(Player player, int uid)
+    {
+        player.WaitFor(() => Stand(uid).ActiveItemSaleMode == ForSaleObject.ItemSaleMode.SocialItemForSale);
+        player.Approach(Stand(uid));
+        player.Tap(Stand(uid));
+        player.WaitForScreen(ScreensController.ScreenType.PurchaseDecorationScreen);
+        player.WaitFor("Buy");
+        player.WaitFor(() => !ScreensController.Instance.IsTransitionHappening);
+        return Stand(uid).SaleCost;
+    }
+
+    /// <summary>The buy that the first buyer's game makes, sent with their session.</summary>
+    private static void BuyAsTheFirstBuyer(Player player, int tradeId)
+    {
+        var buyer = player.Recall<long>("buyer").ToString(CultureInfo.InvariantCulture);
+        var address = $"{LaunchSettings.Current.GameServer}user/{player.Recall<long>("seller")}/trades/{tradeId}/"
+            + $"?session_id={Uri.EscapeDataString(player.Recall<string>("buyer session")!)}";
+        using var client = new HttpClient();
+        using var form = new FormUrlEncodedContent([new("state", "1"), new("to_user_id", buyer)]);
+        var reply = client.PostAsync(address, form).GetAwaiter().GetResult().Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        player.Expect(reply.Contains("\"Success\"", StringComparison.Ordinal), "the first buyer's buy is taken");
+    }
+
+    private static ForSaleObject Stand(int uid) =>
+        Player.Ground.SceneObject.GetComponentsInChildren<ForSaleObject>().Single(stand => stand.mOriginalUID == uid);
+
+    /// <summary>How many of the piece the bag holds; -1 counts every piece of the type.</summary>
+    private static int Carried(int itemType, int asset) =>
+        (asset < 0 ? InventoryManager.Instance.FindAllInventoryItemsOfType(itemType) : InventoryManager.Instance.FindAllInventoryItemsOfType(itemType, [asset])).Count;
+}
