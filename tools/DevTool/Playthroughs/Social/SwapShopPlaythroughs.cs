@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.Http;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 using Quillhaven.Kelpmoor.Game.Island.Home.Shops.SwapShop;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Social;
@@ -12,7 +13,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Social;
 internal static class SwapShopPlaythroughs
 {
     private const int FloorLamp = 3126, GardenBench = 3050;
-    private const int LampStand = 4200, BenchStand = 4201;
+    private const int LampStand = 4200, BenchStand = 4201, SaffronQuay = 5;
 
     private static SocialUserData User => SocialDataManager.Instance.GetCurrentUserData();
 
@@ -79,6 +80,43 @@ internal static class SwapShopPlaythroughs
             }
 
             player.Look("both stands are empty again, and their coins are in the purse");
+        });
+    }
+
+    /// <summary>
+    /// Jory sends the player to the item stand on Saffron Quay, which sells honeycomb for the errand; the piece bought is the errand's,
+    /// which Jory takes for the reward.
+    /// </summary>
+    [Playthrough("item-stand-errand")]
+    private static void ItemStandErrand(Story story)
+    {
+        story.StartFrom("SaveDataProgress1", save => save.IslandId = SaffronQuay);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.CallOn("jory");
+            var stand = Player.Ground.SceneObject.GetComponentsInChildren<ForSaleObject>().Single();
+            player.Expect(stand.ActiveSaleMode, ForSaleObject.SaleMode.RegularSale);
+            player.Expect(stand.InventoryItemId, ErrandSteps.ItemId("honeycomb"));
+            var coins = GameStateManager.Instance.AmountCoins;
+            player.Approach(stand);
+            player.Tap(stand);
+            player.WaitFor("This is the honeycomb you were sent for.");
+            player.Tap(ConfirmationPopup.Instance.YesButton);
+            player.WaitFor(() => stand.ActiveItemSaleMode == ForSaleObject.ItemSaleMode.RegularItemSold && ErrandSteps.Carried("honeycomb") == 1);
+            player.WaitUntilFree();
+            player.Expect(GameStateManager.Instance.AmountCoins, coins - stand.SaleCost);
+            player.Expect(InventoryManager.Instance.FindAllInventoryItemsOfType(stand.InventoryItemId).Single().flags, (int)InventoryItemFlag.OwnedItem);
+
+            player.Greet("jory");
+            player.Tap("Of course!");
+            player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+            var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(found => found.Item?.item_type == stand.InventoryItemId);
+            player.Drag(player.Where(cell), player.Where("Hand"));
+            player.ListenUntil(() => GameStateManager.Instance.AmountCoins > coins - stand.SaleCost);
+            player.HearOut();
+            player.Expect((ErrandSteps.Carried("honeycomb"), GameStateManager.Instance.AmountCoins), (0, coins - stand.SaleCost + 25));
+            player.Look("Jory has her honeycomb, and the stand is sold out");
         });
     }
 

@@ -130,6 +130,21 @@ public sealed partial class ForSaleObject : GridSceneInteractionObject
         base.OnDestroyed();
     }
 
+    /// <summary>A purchase mission taken on while the stand stands offers its item at once, as one held when the stand was built does.</summary>
+    public override void RefreshMissionTarget()
+    {
+        if (mActiveItemSaleMode != ItemSaleMode.RegularItemForSale || HeldPurchaseMission is not null)
+            return;
+
+        CheckMission();
+        if (HeldPurchaseMission is not { } mission)
+            return;
+
+        (ItemOverride, InventoryItemId, InventoryItemData) = (true, mission.Arg(1), []);
+        mActiveItemSaleMode = ItemSaleMode.NotSetUp;
+        UpdateStatus();
+    }
+
     /// <summary>Holds the first mission that sends the player here, and its first target, whenever there is one.</summary>
     public void CheckMission()
     {
