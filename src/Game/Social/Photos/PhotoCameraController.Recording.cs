@@ -151,9 +151,11 @@ public sealed partial class PhotoCameraController
         environment.SetLanternState(EnvironmentManager.LanternState.Manual, instantly: true);
     }
 
-    private static void FinishPicture(Texture picture)
+    private void FinishPicture(Texture picture)
     {
         var photo = picture.Resized(PhotoDataManager.photoWidth, PhotoDataManager.photoHeight);
+        if (TiltShiftShaderType != eTiltShiftShaderType.NONE)
+            PhotoTiltShift.Apply(photo);
         PhotoVignette.Apply(photo);
         PhotoDataManager.CopyInto(photo, PhotoDataManager.Instance.GetPhotoPreviewTexture2D());
         photo.Destroy();

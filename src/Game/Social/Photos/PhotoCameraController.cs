@@ -17,6 +17,17 @@ public sealed partial class PhotoCameraController : SingletonComponent<PhotoCame
         STORING_PHOTO = 0,
     }
 
+    /// <summary>The lens blur of a photo: the full one, a cheaper one for weak graphics, or none.</summary>
+    public enum eTiltShiftShaderType
+    {
+        FULL,
+        SIMPLE,
+        NONE,
+    }
+
+    /// <summary>Every renderer that a computer has manages the full blur.</summary>
+    public eTiltShiftShaderType TiltShiftShaderType = eTiltShiftShaderType.FULL;
+
     /// <summary>Carries the camera that renders island photos; made on the first recording when no template gave one.</summary>
     public SceneObject? mRenderCameraObject;
 
