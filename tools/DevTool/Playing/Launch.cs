@@ -29,7 +29,7 @@ internal sealed partial class Launch
     {
         (_story, _index, _options) = (story, index, options);
         Notebook = Notebook.Open(options.Folder);
-        var (start, seed) = ((Notebook.ClosedAt ?? story.Begins) + story.Launches[index].TimeAway, story.Seed + index);
+        var (start, seed) = (story.StartOf(index, Notebook.ClosedAt), story.Seed + story.Launches[index].InChapter);
         Host = options.SoundFile is null
             ? new TestHost(options.Folder, start, seed) { IsVerbose = options.Narration != TextWriter.Null }
             : new ListeningHost(options.Folder, start, seed) { IsVerbose = options.Narration != TextWriter.Null };
@@ -152,8 +152,8 @@ internal sealed partial class Launch
         _story.PreparationFor(_index)?.Invoke();
         if (_options.OnServer)
             OpenServer();
-        DailyRewardPopupData_DailyReward.Offered = _story.DailyGifts;
-        AnnouncementsScreen.Offered = _story.News;
+        DailyRewardPopupData_DailyReward.Offered = _story.Launches[_index].DailyGifts;
+        AnnouncementsScreen.Offered = _story.Launches[_index].News;
         _story.Opening();
         NextFrame();
     }

@@ -6,9 +6,11 @@ namespace Quillhaven.Kelpmoor.DevTool.Playing;
 /// </summary>
 internal sealed class Story
 {
-    private readonly List<(TimeSpan TimeAway, Action<Player> Play)> _launches = [];
+    private readonly List<LaunchPlan> _launches = [];
     private readonly Dictionary<int, Action> _moves = [];
     private TimeSpan _timeAway;
+    private int _chapterStart;
+    private bool _opensChapter;
 
     /// <summary>The date and time of the first launch.</summary>
     public DateTimeOffset Begins { get; set; } = new(2026, 6, 10, 12, 0, 0, TimeSpan.Zero);
@@ -27,13 +29,32 @@ internal sealed class Story
     /// <summary>What a launch starts.</summary>
     public Action Opening { get; set; } = GameSetup.Start;
 
-    public IReadOnlyList<(TimeSpan TimeAway, Action<Player> Play)> Launches => _launches;
+    public IReadOnlyList<LaunchPlan> Launches => _launches;
 
     /// <summary>Runs before the first launch, with the resources registered and the data folder empty.</summary>
     public Action? Preparation { get; set; }
 
-    /// <summary>Begins as a returning player, from a shipped save such as "PrologueSkipped", changed as the story needs.</summary>
-    public void StartFrom(string shippedSave, Action<GameSaveData>? change = null) => Preparation += () => WriteSave(shippedSave, change);
+    /// <summary>
+    /// Begins as a returning player, from a shipped save such as "PrologueSkipped", changed as the story needs. In a chapter after
+    /// the first, the chapter's first launch begins from that save instead.
+    /// </summary>
+    public void StartFrom(string shippedSave, Action<GameSaveData>? change = null)
+    {
+        if (_launches.Count > 0)
+            MoveOnTo(shippedSave, change);
+        else
+            Preparation += () => WriteSave(shippedSave, change);
+    }
+
+    /// <summary>
+    /// Plays another story's launches as a chapter of this one, as that story plays them alone: from its own save, with its own
+    /// calendar and news, its seeds, and its first launch at the time of day that the story begins.
+    /// </summary>
+    public void Chapter(Action<Story> chapter)
+    {
+        (DailyGifts, News, _chapterStart, _opensChapter) = (false, false, _launches.Count, true);
+        chapter(this);
+    }
 
     private static void WriteSave(string shippedSave, Action<GameSaveData>? change)
     {
@@ -113,10 +134,29 @@ internal sealed class Story
     /// <summary>Opens the game, plays, and closes it as the window's button would.</summary>
     public void Launch(Action<Player> play)
     {
-        _launches.Add((_timeAway, play));
-        _timeAway = TimeSpan.Zero;
+        _launches.Add(new LaunchPlan(_timeAway, play, DailyGifts, News, _launches.Count - _chapterStart, _opensChapter));
+        (_timeAway, _opensChapter) = (TimeSpan.Zero, false);
+    }
+
+    /// <summary>When a launch opens, the end of the one before it, if any, being when the game was closed.</summary>
+    public DateTimeOffset StartOf(int launch, DateTimeOffset? closedAt)
+    {
+        var plan = _launches[launch];
+        if (closedAt is not { } closed)
+            return Begins + plan.TimeAway;
+        if (!plan.OpensChapter)
+            return closed + plan.TimeAway;
+
+        var days = Math.Max(0, Math.Ceiling((closed - Begins) / TimeSpan.FromDays(1)));
+        return Begins + TimeSpan.FromDays(days) + plan.TimeAway;
     }
 
     /// <summary>Lets time pass while the game is closed.</summary>
     public void StayAway(TimeSpan time) => _timeAway += time;
 }
+
+/// <summary>
+/// One launch of a story: the time away before it, what it plays, whether the calendar and the news greet the player, and its place
+/// in its chapter, which picks its seed.
+/// </summary>
+internal sealed record LaunchPlan(TimeSpan TimeAway, Action<Player> Play, bool DailyGifts, bool News, int InChapter, bool OpensChapter);

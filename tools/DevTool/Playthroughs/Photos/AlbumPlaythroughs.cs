@@ -11,7 +11,7 @@ internal static class AlbumPlaythroughs
     private const int FirstSize = 5, LastSizeStep = 5, LastSize = 10, SecondStepCost = 2;
 
     [Playthrough("photos-full-album")]
-    private static void RoomForOneMore(Story story)
+    internal static void RoomForOneMore(Story story)
     {
         story.StartFrom("PrologueSkipped", save => FillAlbum(save, sizeStep: 0, FirstSize));
         story.Launch(player =>
@@ -31,7 +31,7 @@ internal static class AlbumPlaythroughs
     }
 
     [Playthrough("photos-album-at-last-size")]
-    private static void NoMoreRoom(Story story)
+    internal static void NoMoreRoom(Story story)
     {
         story.StartFrom("PrologueSkipped", save => FillAlbum(save, LastSizeStep, LastSize));
         story.Launch(player =>

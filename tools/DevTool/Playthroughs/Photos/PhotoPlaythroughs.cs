@@ -14,7 +14,7 @@ internal static class PhotoPlaythroughs
     private static readonly GridPoint LookoutView = new(42, 33), BoothSpot = new(46, 32), LarkFront = new(44, 33);
 
     [Playthrough("photos")]
-    private static void TheCamera(Story story)
+    internal static void TheCamera(Story story)
     {
         story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["story_chapter"] = 8);
         story.Launch(player =>

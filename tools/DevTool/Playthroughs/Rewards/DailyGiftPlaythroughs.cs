@@ -1,9 +1,9 @@
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Rewards;
 
-/// <summary>The daily gifts calendar, day by day: a first gift, a gift chosen from two, and a missed day that breaks the run.</summary>
+/// <summary>The daily gifts calendar, day by day: a first gift, a gift chosen from two, a third, and missed days that break the run.</summary>
 internal static class DailyGiftPlaythroughs
 {
-    private const int Log = 508, FirstDayCoins = 25, SecondDayLogs = 2;
+    private const int Log = 508, FirstDayCoins = 25, SecondDayLogs = 2, ThirdDayPearls = 2;
 
     private static GameStateManager State => GameStateManager.Instance;
 
@@ -12,7 +12,7 @@ internal static class DailyGiftPlaythroughs
     private static int Claimed => SaveDataManager.Instance.GetEventKey(DailyRewardPopupData_DailyReward.NUM_CONSECUTIVE_CLAIM_DAYS_KEY);
 
     [Playthrough("rewards")]
-    private static void DailyGifts(Story story)
+    internal static void DailyGifts(Story story)
     {
         story.DailyGifts = true;
         story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["enable_free_sail"] = 1);
@@ -43,6 +43,16 @@ internal static class DailyGiftPlaythroughs
             player.Tap(Calendar._SelectPrizePopup._Button1);
             TakePrize(player);
             player.Expect(InventoryManager.Instance.GetNumItemsOfType(0, Log), logs + SecondDayLogs);
+            player.CloseScreen();
+        });
+        story.StayAway(TimeSpan.FromDays(1));
+        story.Launch(player =>
+        {
+            OpenCalendar(player);
+            var pearls = State.AmountJewels;
+            player.Tap("Collect");
+            TakePrize(player);
+            player.Expect(State.AmountJewels, pearls + ThirdDayPearls);
             player.CloseScreen();
         });
         story.StayAway(TimeSpan.FromDays(2));

@@ -15,7 +15,7 @@ internal static class MandatePlaythroughs
     private static string Logged => File.Exists(AnalyticsPath) ? File.ReadAllText(AnalyticsPath) : "";
 
     [Playthrough("rewards-mandates")]
-    private static void Mandates(Story story)
+    internal static void Mandates(Story story)
     {
         story.StartFrom("CoralReachOpen", save => save.Currencies = [250, Pearls]);
         story.Launch(player =>
@@ -48,6 +48,28 @@ internal static class MandatePlaythroughs
         {
             player.GoAshore();
             player.Expect(Active(MandateDataManager.MandateType.TurboCrops), "still in force after a restart");
+        });
+    }
+
+    /// <summary>Busy Harbour costs coins for a day or a week, and 20 pearls for four weeks, which is what the player buys.</summary>
+    internal static void BusyHarbourForTwentyPearls(Story story)
+    {
+        const int TwentyPearls = 20;
+        story.StartFrom("CoralReachOpen", save => save.Currencies = [250, Pearls]);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WalkTo(15, 12);
+            player.Tap<MandatesBoardObject>();
+            player.WaitForScreen(ScreensController.ScreenType.MandatesScreen);
+            var row = Screen.Rows.Index().First(entry => entry.Item.MandateId == (int)MandateDataManager.MandateType.QuickNewQuest).Index;
+            player.Scroll(-10);
+            BuyFourWeeks(player, row, "Put Busy Harbour in force for 4 weeks for 20 pearls?");
+            player.WaitFor(() => Active(MandateDataManager.MandateType.QuickNewQuest), words: "Busy Harbour is in force");
+            var expiry = MandateDataManager.Instance.GetTimeStampForMandateExpiration(Collection, MandateDataManager.MandateType.QuickNewQuest);
+            player.Expect(expiry, GameStateManager.UTCTimeStamp + FourWeeks);
+            player.Expect(GameStateManager.Instance.AmountJewels, Pearls - TwentyPearls);
+            player.CloseScreen();
         });
     }
 

@@ -16,7 +16,7 @@ internal static class RewardMachinePlaythroughs
     private static bool Busy => GridSceneInteractionController.Instance.ActiveInteractionObject is AchievementRewardDeviceController;
 
     [Playthrough("rewards-machine")]
-    private static void RewardMachine(Story story)
+    internal static void RewardMachine(Story story)
     {
         story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["complete_quests"] = MissionsDone);
         story.Launch(player =>

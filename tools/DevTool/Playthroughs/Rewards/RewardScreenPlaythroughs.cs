@@ -5,7 +5,7 @@ internal static class RewardScreenPlaythroughs
 {
     /// <summary>The trophies on the menu: a reached tier whose reward waits shows its star and the marker, not the next reward.</summary>
     [Playthrough("rewards-achievements")]
-    private static void Achievements(Story story)
+    internal static void Achievements(Story story)
     {
         const int MissionsDone = 12, FirstGoal = 5;
         story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["complete_quests"] = MissionsDone);
@@ -27,9 +27,35 @@ internal static class RewardScreenPlaythroughs
         });
     }
 
+    /// <summary>
+    /// The angler's trophy, whose tiers are 10, 50 and 100 fish, after 60 fish with two tiers paid: two stars, the bar at 0.6 of the
+    /// way to the next tier, and 100 named as the next goal.
+    /// </summary>
+    internal static void AnglersTrophy(Story story)
+    {
+        const int Angler = 2, Caught = 60, SecondTier = 1, NextGoal = 100;
+        story.StartFrom("PrologueSkipped", save =>
+        {
+            (save.EventKeyDictionary ??= [])["fishing_complete"] = Caught;
+            save.AchievementsCollected = [new AchievementCollectedStatus { id = Angler, collected_index = SecondTier }];
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Tap("MenuButton");
+            player.Tap("Trophies");
+            player.WaitForScreen(ScreensController.ScreenType.AchievementsScreen);
+            var angler = AchievementsScreen.Instance.Rows.First(row => row.Achievement?.id == Angler);
+            player.Expect(angler.Stars.Count(star => star.ActiveSelf), 2);
+            player.Expect(angler.ProgressBar.Transform.LocalScale.X, 0.6f);
+            player.Expect(angler.Criteria.Value.Contains($"{NextGoal}", StringComparison.Ordinal), "the next goal is 100");
+            player.CloseScreen();
+        });
+    }
+
     /// <summary>The offers say plainly that nothing is sold for money here.</summary>
     [Playthrough("rewards-offers")]
-    private static void Offers(Story story)
+    internal static void Offers(Story story)
     {
         story.StartFrom("PrologueSkipped");
         story.Launch(player =>
@@ -47,7 +73,7 @@ internal static class RewardScreenPlaythroughs
 
     /// <summary>The shipped news greets a player on the first arrival after the sea opens, and once read stays read after a restart.</summary>
     [Playthrough("rewards-news")]
-    private static void News(Story story)
+    internal static void News(Story story)
     {
         story.News = true;
         story.StartFrom("CoralReachOpen");

@@ -9,7 +9,7 @@ internal static class WatchAdPlaythroughs
     private static WatchAdForRewardPopup Offer => WatchAdForRewardPopup.Instance;
 
     [Playthrough("rewards-second-chance-offer")]
-    private static void SecondChance(Story story)
+    internal static void SecondChance(Story story)
     {
         story.StartFrom("PrologueSkipped");
         story.Launch(player =>
