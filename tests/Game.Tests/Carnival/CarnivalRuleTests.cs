@@ -1,9 +1,10 @@
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival.Whackamole;
+using Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
 
 namespace Quillhaven.Kelpmoor.Game.Tests.Carnival;
 
-/// <summary>The carnival's rules that need no running game: the prize for a result, the share shown, the size of a wave, a mole's stay.</summary>
+/// <summary>The carnival's rules that need no running game: the prize for a result or a time, the share shown, the size of a wave, a mole's stay.</summary>
 public sealed class CarnivalRuleTests
 {
     [Theory]
@@ -14,6 +15,15 @@ public sealed class CarnivalRuleTests
     [InlineData(0, 12, 1)]
     public void TheShareOfMolesHitWinsGoldSilverOrBronze(int hit, int sent, int tokens) =>
         Assert.Equal(tokens, CarnivalRules.TokensFor((float)hit / sent, WhackamoleMinigameObject.GoldShare, WhackamoleMinigameObject.SilverShare, CarnivalRules.WinAmounts()));
+
+    [Theory]
+    [InlineData(119, 3)]
+    [InlineData(120, 2)]
+    [InlineData(179, 2)]
+    [InlineData(180, 1)]
+    [InlineData(3600, 1)]
+    public void APicturePuzzlePaysByTheSecondsItTook(int seconds, int tokens) =>
+        Assert.Equal(tokens, new PictureSlidingPuzzleMinigameObject().GetNumTokensForTimeTaken(seconds));
 
     [Theory]
     [InlineData(1, 3, 33)]
