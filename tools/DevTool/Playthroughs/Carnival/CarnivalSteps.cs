@@ -13,6 +13,9 @@ internal static class CarnivalSteps
     /// <summary>The first frames of a mole's stay, before the mallet can reach it, are left to it.</summary>
     private const float LookSeconds = 0.05f;
 
+    /// <summary>How far the camera may stand to one side of the stall's middle, in units.</summary>
+    private const float SquareOn = 0.01f;
+
     public static int Tokens => SaveDataManager.Instance.GetCurrency(eCurrencyType.CarnivalTokens);
 
     public static WhackamoleMinigameObject TheMoleStall => SceneManager.FindComponent<WhackamoleMinigameObject>()
@@ -34,6 +37,8 @@ internal static class CarnivalSteps
         if (stall.PlayState is not (eGameState.INTRO or eGameState.PLAYING))
             StepUpTo(player, stall);
         player.WaitFor(() => stall.PlayState == eGameState.PLAYING, words: "the countdown has run out");
+        // Wherever in the cell before the stall the captain came to a stop, the holes are seen square on.
+        player.Expect(MathF.Abs(BasicCameraController.Instance.MainCamera.Transform.Position.X - stall.Transform.Position.X) < SquareOn, "the holes are seen square on");
         var seen = 0;
         while (stall.PlayState == eGameState.PLAYING)
         {

@@ -154,10 +154,13 @@ public sealed partial class WhackamoleMinigameObject : CarnivalMinigameObject
     private void Harden(Func<float> get, Action<float> set, float end, float seconds) =>
         Tween.To(this, get, set, end, seconds).Delayed(INITIAL_HOLD_TIME).Eased(Ease.QuadIn);
 
-    /// <summary>The camera stands a little behind and above the player, looking down at the holes.</summary>
+    /// <summary>
+    /// The camera stands a little behind and above the player, looking down at the holes. It looks almost straight down, so the
+    /// player is taken at the middle of the cell they stand on: a step short of it would turn the whole view askew.
+    /// </summary>
     private void FrameTheStall(BaseCharacterMovementController? fromCharacter)
     {
-        var character = fromCharacter?.Transform.Position ?? Transform.Position;
+        var character = fromCharacter.Exists ? gridSceneManager.GridToWorld(gridSceneManager.CellAt(fromCharacter.Transform.Position)) : Transform.Position;
         var away = character - Transform.Position;
         var unit = away.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(away);
         var camera = BasicCameraController.Instance;
