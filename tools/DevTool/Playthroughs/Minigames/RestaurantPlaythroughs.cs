@@ -66,6 +66,11 @@ internal static class RestaurantPlaythroughs
             player.Wait(0.2f);
             player.Expect(SceneManager.FindComponents<RestaurantCustomerSpawnPoint>().Any(spot => spot.WaitingCustomers == groups[2]));
 
+            // The customers in the room all look different.
+            var looks = groups.SelectMany(group => group.Customers).Select(customer => customer.GetComponent<CharacterBuilder>())
+                .OfType<CharacterBuilder>().Select(look => $"{look.CharacterDataString} {string.Join(',', look.CharacterAccessoryList ?? [])}").ToList();
+            player.Expect(looks.Count >= 5 && looks.Distinct().Count() == looks.Count);
+
             // The second group to walk out loses the shift, and the job with it.
             player.WaitAtTable(neglect: _ => true);
             player.Expect(RestaurantSteps.Restaurant.NumCustomersLeftUnhappy, 2);

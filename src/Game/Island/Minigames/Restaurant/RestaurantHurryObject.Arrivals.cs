@@ -78,9 +78,9 @@ public sealed partial class RestaurantHurryObject
         CheckForGameEnd();
     }
 
-    public void CustomerGroupWantsToOrder(RestaurantCustomerGroup group) => mTutorialHolder?.CustomerWantsToOrder(group.Table, TooltipOffset);
+    public void CustomerGroupWantsToOrder(RestaurantCustomerGroup group) => mTutorialHolder?.CustomerWantsToOrder(group.Table, OverPin(group.Table));
 
-    public void CustomerGroupFinishedEating(RestaurantCustomerGroup group) => mTutorialHolder?.CustomerWantsToPay(group.Table, TooltipOffset);
+    public void CustomerGroupFinishedEating(RestaurantCustomerGroup group) => mTutorialHolder?.CustomerWantsToPay(group.Table, OverPin(group.Table));
 
     /// <returns>Whether a spot held the group.</returns>
     private bool FreeSpotOf(RestaurantCustomerGroup group)

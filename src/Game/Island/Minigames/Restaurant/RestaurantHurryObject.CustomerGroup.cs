@@ -30,7 +30,11 @@ public sealed partial class RestaurantHurryObject
         private static int NextUniqueGroupIndex = 1;
         private static readonly List<int> RecycledGroupIndexes = [];
 
-        private static readonly Vector3 markerCharOffset = new(0, 2, 0), markerTableOffset = new(0, 2, 0);
+        /// <summary>
+        /// A group's pin stands over the first customer's head, or a unit over the table top: two units up, seen from the shift's camera,
+        /// would put it over the table behind.
+        /// </summary>
+        public static readonly Vector3 markerCharOffset = new(0, 2, 0), markerTableOffset = new(0, 1, 0);
 
         private RestaurantCustomerGroupData? mRestaurantCustomerGroupData;
         private RestaurantHurryObject? mRestaurantHurryObject;

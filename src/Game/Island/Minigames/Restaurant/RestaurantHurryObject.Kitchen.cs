@@ -32,7 +32,7 @@ public sealed partial class RestaurantHurryObject
 
             shelf.HoldingObject = mHoldingObjectsToBeServed[0];
             mHoldingObjectsToBeServed.RemoveAt(0);
-            mTutorialHolder?.FoodHasBeenCooked(shelf, ShelfTooltipOffset);
+            mTutorialHolder?.FoodHasBeenCooked(shelf, FittingTooltipOffset);
         }
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class RestaurantHurryObject
                 PickUpGroup(group);
                 break;
             case RestaurantCustomerGroup.eState.WaitingToPay:
-                mTutorialHolder?.CustomerLeft(group.Table, TooltipOffset);
+                mTutorialHolder?.CustomerLeft(group.Table, FittingTooltipOffset);
                 group.Pay();
                 break;
         }
@@ -54,7 +54,7 @@ public sealed partial class RestaurantHurryObject
                 return;
             PickupItem(eObjectType.DirtyDish, NoGroup);
             table.HasDirtyDishes = false;
-            mTutorialHolder?.DishesPickedUp(mDirtyDishReceiverObjects.FirstOrDefault(), TooltipOffset);
+            mTutorialHolder?.DishesPickedUp(mDirtyDishReceiverObjects.FirstOrDefault(), FittingTooltipOffset);
         }
         else if (mCustomerGroupBeingLead is { BeingLeadToTable: true } led)
         {
@@ -89,7 +89,7 @@ public sealed partial class RestaurantHurryObject
         PickupItem(eObjectType.Meal, meal.Data);
         shelf.HoldingObject = null;
         if (ActiveTableOfGroup(meal.Data) is { } table)
-            mTutorialHolder?.FoodHasBeenPickedUp(table, TooltipOffset);
+            mTutorialHolder?.FoodHasBeenPickedUp(table, OverPin(table));
         EnsureAllServingsAreStocked();
     }
 
@@ -147,7 +147,7 @@ public sealed partial class RestaurantHurryObject
 
         var table = mRestaurantTableAndChairs.Find(table => table.SceneObject.ActiveSelf && table.GroupAtTable is null && table.NumChairs >= group.NumCustomers);
         if (table is not null)
-            mTutorialHolder?.CustomerPickedUp(table, TooltipOffset);
+            mTutorialHolder?.CustomerPickedUp(table, FittingTooltipOffset);
         EnsureEnoughCustomersWaiting();
     }
 

@@ -5,8 +5,11 @@ public sealed partial class RestaurantHurryObject
 {
     private const float TutorialPanSeconds = 0.5f;
 
-    /// <summary>Where a tooltip stands above a fitting; a shelf's is lower, so that the plate stays in sight.</summary>
-    public static readonly Vector3 TooltipOffset = new(0, 2, 0), ShelfTooltipOffset = new(0, 1, 0);
+    /// <summary>
+    /// Where a tooltip stands above what it points at: where a group's pin stands, so that its tail meets the top of the pin and hides none
+    /// of it; and a unit over a fitting that has no pin, so that its tail meets the fitting and not the table behind it.
+    /// </summary>
+    public static readonly Vector3 TooltipOffset = new(0, 2, 0), FittingTooltipOffset = new(0, 1, 0);
 
     public void ShowTutorial(string text, Vector3 worldPosition)
     {
@@ -27,6 +30,11 @@ public sealed partial class RestaurantHurryObject
         TooltipController.Instance.Hide();
         mGameState = eGameState.PLAYING;
     }
+
+    /// <summary>From a table to the pin over its group, which stands over the table top.</summary>
+    public static Vector3 OverPin(RestaurantHurryTableAndChairsObject? table) => table is null
+        ? TooltipOffset
+        : table.Table.Transform.Position - table.Transform.Position + RestaurantCustomerGroup.markerTableOffset;
 
     public SceneObject? GetOrderDeliveryObject() => mOrderReceivers.FirstOrDefault()?.SceneObject;
 

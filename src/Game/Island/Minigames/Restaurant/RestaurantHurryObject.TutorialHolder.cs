@@ -102,7 +102,7 @@ public sealed partial class RestaurantHurryObject
 
             mTutorialState = TUTORIAL_STATE_SHOW_TAKE_ORDER_TO_KITCHEN;
             if (mRestaurantHurryObject.GetOrderDeliveryObject() is { } receiver)
-                Show(receiver, TooltipOffset);
+                Show(receiver, FittingTooltipOffset);
         }
 
         public void CustomerOrderDroppedOff()

@@ -122,14 +122,18 @@ public sealed partial class RestaurantHurryObject : GridSceneInteractionObject
         && mission.TargetObjects is [{ completed: false }, ..]
         && mission.DialogueRequirementData is { Count: >= 3 };
 
-    /// <summary>A fixed regular first, then everyone who ever visits the islands.</summary>
+    /// <summary>A fixed regular first, then everyone who ever visits the islands, then passers-by.</summary>
     private void FillCustomerPool()
     {
         mCustomerDataPool.Clear();
         mCustomerDataPool.Add(new CustomerData("race:0,age:2,gender:1,colour:3", [68, 1, 6, -1, 14, -1, -1, 47, 27, -1, -1]));
-        if (!IslandVisitorManager.Instance.Exists)
-            return;
+        if (IslandVisitorManager.Instance.Exists)
+            AddVisitors();
+        AddPassersBy();
+    }
 
+    private void AddVisitors()
+    {
         foreach (var visitor in IslandVisitorManager.Instance.GetVisitorData().IslandVisitors ?? [])
         {
             if (visitor.AvatarDefinition is not { } look)
