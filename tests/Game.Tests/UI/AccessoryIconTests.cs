@@ -1,6 +1,3 @@
-using Quillhaven.Kelpmoor.Game.Foundation.InterfaceTools;
-using Quillhaven.Kelpmoor.Game.UI.Icons;
-
 namespace Quillhaven.Kelpmoor.Game.Tests.UI;
 
 public sealed class AccessoryIconTests

@@ -38,7 +38,8 @@ internal static class TemplateChecks
         var stale = lists.SelectMany(list => list.Reasons.Keys.Select(name => name switch
         {
             _ when !classes.Contains(name) => $"{list.FileName}: {name} is no component class",
-            _ when IsAttached(name) => $"{list.FileName}: {name} is attached now; strike it off",
+            // A freestanding component may have a template of its own that nothing in play loads.
+            _ when IsAttached(name) && list.FileName == ComponentList.Awaited => $"{list.FileName}: {name} is attached now; strike it off",
             _ when lists.Count(other => other.Reasons.ContainsKey(name)) > 1 => $"{list.FileName}: {name} is in both lists",
             _ => null,
         }).OfType<string>());
