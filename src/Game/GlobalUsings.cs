@@ -156,6 +156,7 @@ global using Quillhaven.Kelpmoor.Game.Island.Play.Behaviours.States;
 global using Quillhaven.Kelpmoor.Game.Dialogue.Missions;
 global using Quillhaven.Kelpmoor.Game.Hud.Menu;
 global using Quillhaven.Kelpmoor.Game.Hud.PieMenu;
+global using Quillhaven.Kelpmoor.Game.Island.Play.EdgeMarkers;
 global using Quillhaven.Kelpmoor.Game.Hud.StatusAreas;
 global using Quillhaven.Kelpmoor.Game.Hud.Banners;
 global using Quillhaven.Kelpmoor.Game.Hud.Markers;
