@@ -114,16 +114,50 @@ internal sealed partial class Player
             return (pixel.XY, $"{worldPoint} is out of view");
         if (Sight.TopHit(pixel.XY) is { } cover)
             return (pixel.XY, $"{worldPoint} is covered by {cover.Transform.Path}");
-        return (pixel.XY, MarkerOver(pixel.XY) is { } marked ? $"{worldPoint} is under the marker over {marked.Transform.Path}" : null);
+        return (pixel.XY, (MarkerOver(pixel.XY) ?? MarkerSwellingOver(pixel.XY)) is { } marked
+            ? $"{worldPoint} is under the marker over {marked.Transform.Path}"
+            : null);
     }
 
     /// <summary>On an island, what a marker floating at that pixel marks: a press there goes to the marked thing, not to the world behind.</summary>
     private static SceneObject? MarkerOver(Vector2 pixel) =>
-        GameStateManager.Instance.Exists && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState
-        && ObjectMarkersManager.Instance.Exists && ObjectMarkersManager.Instance.TargetMarkedAt(pixel) is { } marked
+        IsOnIsland && ObjectMarkersManager.Instance.Exists && ObjectMarkersManager.Instance.TargetMarkedAt(pixel) is { } marked
         && marked.GetComponentInParent<GridSceneInteractionObject>().Exists
             ? marked
             : null;
+
+    /// <summary>
+    /// What a marker that is still swelling into view marks, where it may grow over the pixel before a press made there is let go:
+    /// the party would then go to what it marks.
+    /// </summary>
+    private static SceneObject? MarkerSwellingOver(Vector2 pixel)
+    {
+        // How much larger than it is now a swelling marker may grow before a press is let go.
+        const float LargestSwell = 1.5f;
+
+        if (!IsOnIsland || !ObjectMarkersManager.Instance.Exists)
+            return null;
+
+        var camera = ObjectMarkersManager.Instance.GetComponentInParent<Canvas>()?.EventCamera;
+        foreach (var marker in ObjectMarkersManager.Instance.Markers)
+        {
+            var rect = marker.MarkerObject.RectTransform;
+            if (marker.TargetObject is not { } marked || !marked.GetComponentInParent<GridSceneInteractionObject>().Exists || !Tween.IsTweening(rect))
+                continue;
+
+            var scale = rect.LocalScale;
+            rect.LocalScale = scale * LargestSwell;
+            var covers = marker.CoversOverTarget(pixel, camera);
+            rect.LocalScale = scale;
+            if (covers)
+                return marked;
+        }
+
+        return null;
+    }
+
+    private static bool IsOnIsland =>
+        GameStateManager.Instance.Exists && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState;
 
     /// <summary>
     /// Where a player would press a thing: its middle, or, when the interface covers that, another part of it up its middle that
