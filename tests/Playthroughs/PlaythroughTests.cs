@@ -10,7 +10,7 @@ public class PlaythroughTests
     private static readonly string[] OnServer =
     [
         "prologue", "crew", "finds-home", "decorations", "region-one", "coral-reach", "island-farm", "mine-and-fight", "sea-map", "side-gull-rock",
-        "name-the-island", "craft-and-trade",
+        "name-the-island", "craft-and-trade", "first-hour", "shops-and-crew",
     ];
 
     private static readonly string[] CommandLines =

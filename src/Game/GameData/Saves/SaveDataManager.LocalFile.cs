@@ -45,6 +45,10 @@ public sealed partial class SaveDataManager
 
     public void SetDataDirtyFlag(SaveDirtyElement element)
     {
+        // Nothing is written in server mode, yet the record in memory must still hold what its owner replaced: it is the save that
+        // the game shows for itself and that the server's copy is checked against.
+        if (GlobalSettingsManager.USE_SERVER_PULL && element != SaveDirtyElement.HomeIsland)
+            TakeBack(element);
         mDirtyElements.Add(element);
         SaveLocalGameState();
     }

@@ -144,7 +144,12 @@ public sealed partial class BoatPurchaseScreen
         RebuildBoat(mActiveBoatData);
         var save = SaveDataManager.Instance;
         save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(SaveTransactionType.SetBoatAccessory, [category, accessory.id]), transactions);
-        boats.SetData(new BoatData { boat_id = fittedBoat.boat_id, boat_accessories = fittedBoat.boat_accessories });
+        boats.SetData(new BoatData
+        {
+            boat_id = fittedBoat.boat_id,
+            boat_accessories = fittedBoat.boat_accessories,
+            hitpoints = boats.ActiveBoatData.hitpoints,
+        });
         save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.BoatData);
         save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.PurchasedBoatAccessories);
         boats.RebuildPlayerBoat();

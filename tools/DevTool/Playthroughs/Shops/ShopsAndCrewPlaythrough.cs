@@ -367,7 +367,7 @@ internal static class ShopsAndCrewPlaythrough
     /// <summary>The boatwright sells figureheads; a new one is fitted at once, and the one it replaces goes into storage.</summary>
     private static void FitADolphin(Player player)
     {
-        var fitted = Sailed.boat_accessories![Figureheads];
+        var (fitted, hitpoints) = (Sailed.boat_accessories![Figureheads], Sailed.hitpoints);
         player.Tap<BoatAccessoriesSalesObject>();
         player.WaitFor("figurehead");
         player.TapScreen();
@@ -378,6 +378,7 @@ internal static class ShopsAndCrewPlaythrough
         player.Tap("Yes");
         player.WaitFor(() => Sailed.boat_accessories![Figureheads] == Dolphin);
         player.Expect(Stored(Figureheads, fitted), 1);
+        player.Expect(Sailed.hitpoints, hitpoints);
         player.CloseScreen();
         player.WaitFor("Fair winds");
         player.TapScreen();
