@@ -1,6 +1,7 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Carnival;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Rewiring;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles.PuzzleSteps;
@@ -122,8 +123,10 @@ internal static class PuzzlePlaythroughs
         player.Expect(SaveDataManager.Instance.GetEventKey(InteractionSlidingPuzzleObject.ENABLED_EVENT_KEY), 1);
         player.Approach(tablet.Solution!);
         player.Look("the stele by the shrine shows the stones to match");
+        PhotographTheStele(player, tablet.Solution!);
         player.Approach(tablet);
         player.Tap(tablet);
+        LookAtThePhotoOfTheStele(player, tablet);
         MatchTheStele(player, tablet);
         player.Expect(tablet.Solution!.Complete);
 
@@ -131,6 +134,31 @@ internal static class PuzzlePlaythroughs
         player.ListenUntil(() => GameStateManager.Instance.AmountCoins > coins);
         player.ListenToTheEnd();
         player.Expect(GameStateManager.Instance.AmountCoins, coins + 40);
+    }
+
+    private static void PhotographTheStele(Player player, SolutionSlidingPuzzleObject stele)
+    {
+        var photos = PhotoSteps.Store.NumPhotos;
+        player.EnterPhotoMode();
+        player.PhotographAt(stele.Transform.Position);
+        player.Expect(PhotoCameraController.Instance.LastPhotoObjects.Exists(thing => thing.object_id == stele.GridItemId), "the stele is in the photo");
+        player.KeepPhoto(photos + 1);
+        player.CloseScreen();
+        player.Tap("CloseCamera");
+        player.WaitUntilFree();
+    }
+
+    /// <summary>The tablet's panel shows the latest photo of its stele, which grows over the panel at a tap and shrinks at the next.</summary>
+    private static void LookAtThePhotoOfTheStele(Player player, InteractionSlidingPuzzleObject tablet)
+    {
+        player.WaitFor(() => tablet.Panel is { } panel && !tablet.Transitioning && panel.PhotoRawImage.SceneObject.ActiveSelf
+            && !panel.NoPhotoLabel.SceneObject.ActiveSelf, words: "the photo of the stele is beside the stones");
+        var panel = tablet.Panel!;
+        player.Tap("PhotoFrame");
+        player.WaitFor(() => panel.PhotoState == InteractionSlidingPuzzleBoardUI.PhotoAnimState.Large, words: "the photo has grown");
+        player.Look("the photo of the stele, large");
+        player.Tap("PhotoFrame");
+        player.WaitFor(() => panel.PhotoState == InteractionSlidingPuzzleBoardUI.PhotoAnimState.Small, words: "the photo is small again");
     }
 
     private static void HearOutAndAccept(Player player)
