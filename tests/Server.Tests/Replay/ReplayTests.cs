@@ -68,6 +68,15 @@ public class ReplayTests
         { "a property set twice keeps one entry",
             [Make(SaveTransactionType.SetPropertyDiff, [77, 1, 4], texts: ["colour"]), Make(SaveTransactionType.SetPropertyDiff, [77, 1, 9], texts: ["colour"])],
             save => string.Join(",", save.HomeIslandMapDiff!.properties![0].properties!.Single().int_values!), "9" },
+        { "a property's text, kept, then dropped when the game sends none",
+            [Make(SaveTransactionType.SetPropertyDiff, [77, 4], texts: ["photo_id", "5000000001"]),
+             Make(SaveTransactionType.SetPropertyDiff, [78, 1, 2], texts: ["colour"])],
+            save => string.Join(",", save.HomeIslandMapDiff!.properties!.Select(entry => entry.properties![0].string_value ?? "none")),
+            "5000000001,none" },
+        { "a recorded dialogue accepted",
+            [new SaveTransaction { TransactionType = SaveTransactionType.AddDialogue, DialogueDataArg = new() { id = 8 } },
+             Make(SaveTransactionType.SetAccepted, [8])],
+            save => save.ActiveDialogueData!.ActiveDialogue[0].Accepted, true },
     };
 
     [Theory]

@@ -29,7 +29,13 @@ public sealed partial class DialogueManager
         SaveChanges();
     }
 
-    public void AcceptMission(DialogueData dialogue) => dialogue.Accepted = true;
+    /// <summary>Takes a mission on. One already in the player's list tells the server so, whatever record of it follows.</summary>
+    public void AcceptMission(DialogueData dialogue, List<SaveTransaction>? transactions = null)
+    {
+        dialogue.Accepted = true;
+        if (Dialogues.Contains(dialogue))
+            Record(SaveTransactionType.SetAccepted, [dialogue.id], transactions);
+    }
 
     public void MarkDialogueForExpire(DialogueData dialogue, int expireTime, List<SaveTransaction>? transactions = null)
     {

@@ -104,7 +104,7 @@ public partial class DialogueObject
 
     private void RecordAcceptance(DialogueData mission)
     {
-        Journal.AcceptMission(mission);
+        Journal.AcceptMission(mission, mDialogSaveTransactions);
         StopListeningToPlayerMovement();
         if (mission.IsProcedural)
         {

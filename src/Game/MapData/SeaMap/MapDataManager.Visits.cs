@@ -24,7 +24,8 @@ public sealed partial class MapDataManager
     public VisitedSeaObjectData FindVisitedSeaObject(int id) =>
         (Progress.visited_sea_objects ??= []).FindOrAdd(visited => visited.id == id, () => new() { id = id });
 
-    public int GetNrOfVisits(int id) => FindVisitedSeaObject(id).nr_of_visits;
+    /// <summary>Reading adds nothing to the save: an entry with no visits is no change that the server could be told of.</summary>
+    public int GetNrOfVisits(int id) => Progress.visited_sea_objects?.Find(visited => visited.id == id)?.nr_of_visits ?? 0;
 
     public void RecordSeaObjectVisited(int id)
     {

@@ -119,7 +119,9 @@ public partial class GridSceneInteractionObject
             save.SetPropertyDiff(property, mOriginalUID);
 
         var kind = GlobalSettingsManager.USE_HOME_ISLAND_DIFF ? SaveTransactionType.SetPropertyDiff : SaveTransactionType.SetObjectProperty;
-        save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(kind, [mOriginalUID, (int)type, .. values], stringArgs: [id]), transactions);
+        // The diff keeps a copy of the whole property, so a text that the island's template gave it goes to the server as well.
+        string[] texts = property.string_value is { } text ? [id, text] : [id];
+        save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(kind, [mOriginalUID, (int)type, .. values], stringArgs: texts), transactions);
         save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.HomeIsland);
         save.SaveLocalGameState();
     }

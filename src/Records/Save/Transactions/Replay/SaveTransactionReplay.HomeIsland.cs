@@ -39,7 +39,7 @@ public static partial class SaveTransactionReplay
         subsection?.map_tiles?.RemoveAll(entry => entry.x == args.Int(1) && entry.y == args.Int(2));
     }
 
-    /// <summary>The property replaces the object's property of the same name.</summary>
+    /// <summary>The property replaces the object's property of the same name, with its text when the game sends one.</summary>
     private static void SetPropertyDiff(GameSaveData save, TransactionArguments args)
     {
         var uid = args.Int(0);
@@ -55,7 +55,7 @@ public static partial class SaveTransactionReplay
             properties.Add(property = new GridItemProperty { id = name });
         property.prop_type = args.Int(1);
         property.int_values = [.. args.IntsFrom(2) ?? []];
-        property.string_value = null;
+        property.string_value = args.OptionalText(1);
     }
 
     private static void AddSubsectionDiff(GameSaveData save, TransactionArguments args) =>

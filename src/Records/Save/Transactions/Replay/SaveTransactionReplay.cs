@@ -58,6 +58,7 @@ public static partial class SaveTransactionReplay
             case SaveTransactionType.RemoveDialogue: Dialogues(save).ActiveDialogue.RemoveAll(entry => entry.id == args.Int(0)); break;
             case SaveTransactionType.SetDialogueTargetCompleted: WithDialogue(save, args, dialogue => CompleteTarget(dialogue, args.Int(1))); break;
             case SaveTransactionType.SetDialogueSourceCompleted: WithDialogue(save, args, dialogue => dialogue.SourceObject?.completed = true); break;
+            case SaveTransactionType.SetAccepted: WithDialogue(save, args, dialogue => dialogue.Accepted = true); break;
             case SaveTransactionType.SetRewardGiven: WithDialogue(save, args, dialogue => dialogue.RewardGiven = true); break;
             case SaveTransactionType.SetActiveMissionId: Dialogues(save).SelectedQuestId = args.Int(0); break;
             case SaveTransactionType.AddPhoto: (save.PhotoData ??= new()).photos.Add(args.Record(transaction.PhotoDataSaveStateArg)); break;

@@ -16,6 +16,9 @@ internal readonly struct TransactionArguments(SaveTransaction transaction)
     public string Text(int index) =>
         transaction.StringArgs is { } texts && index < texts.Length ? texts[index] : throw Missing("text", index);
 
+    /// <summary>A text that the kind carries only sometimes; null when it is left out.</summary>
+    public string? OptionalText(int index) => transaction.StringArgs is { } texts && index < texts.Length ? texts[index] : null;
+
     public T Record<T>(T? record)
         where T : class => record ?? throw new SaveTransactionException($"{transaction.TransactionType} carries no {typeof(T).Name}.");
 
