@@ -6,7 +6,7 @@ using static Quillhaven.Kelpmoor.Templates.Kit.IslandObjects;
 
 namespace Quillhaven.Kelpmoor.Templates.Islands;
 
-/// <summary>Quarry blocks built of bricks to tap away, the practice block, and the glinting rock.</summary>
+/// <summary>Quarry and seam blocks built of bricks to tap away, the practice block, and the glinting rock.</summary>
 internal static class MiningTemplates
 {
     /// <summary>The drop set of what a rock's seams give up.</summary>
@@ -18,6 +18,10 @@ internal static class MiningTemplates
 
     [Template(Folder + "quarry_block")]
     private static SceneObject QuarryBlock() => Block(tutorial: false, Mining.Bed(0));
+
+    /// <summary>The old workings' own blocks, cut from a seam of their own and left where the masons stopped.</summary>
+    [Template(Folder + "seam_block")]
+    private static SceneObject SeamBlock() => Block(tutorial: false, Mining.Bed(2));
 
     /// <summary>The practice block sits in a timber frame with a chalked board, so that it reads as a place to learn.</summary>
     [Template(Folder + "practice_block")]

@@ -21,10 +21,7 @@ internal sealed partial class Player
         WaitUntilFree();
     }
 
-    public void WaitUntilFree() => WaitFor(
-        () => Visit.ActiveGameState == GridSceneInteractionController.GameState.Exploring && Party.ActivePathData is null
-            && !TransitionOverlayController.Instance.TransitionActive && !TransitionOverlayController.Instance.IsHidingScreen,
-        words: "the party is free");
+    public void WaitUntilFree() => WaitFor(() => IsFreeToWalk, words: "the party is free");
 
     /// <summary>Walks to a cell however far off, by tapping open ground a few cells ahead at a time.</summary>
     public void WalkTo(int x, int y)
@@ -53,11 +50,34 @@ internal sealed partial class Player
 
             var (toX, toY) = step is { } cell ? (cell.x, cell.y) : (x, y);
             TapCell(toX, toY);
-            WaitUntilFree();
+            WaitUntilFreeOrHeldUp();
             Wait(GridSceneInteractionController.CLICK_SCENE_DISABLE_DURATION);
             cells = WayTo(LeaderCell, goal) ?? RestOf(cells);
         }
     }
+
+    /// <summary>
+    /// An islander who strolls onto the tapped cell as it is tapped is talked to instead of walked past: a player hears them out, and
+    /// walks on from wherever that left the party.
+    /// </summary>
+    private void WaitUntilFreeOrHeldUp()
+    {
+        const int mostLines = 40;
+        WaitFor(() => IsFreeToWalk || IsHeldUpByAnIslander, words: "the party is free");
+        for (var lines = 0; lines < mostLines && IsHeldUpByAnIslander; lines++)
+        {
+            TapScreen(0.5f, 0.7f);
+            Wait(0.6f);
+        }
+
+        WaitUntilFree();
+    }
+
+    private static bool IsFreeToWalk => Visit.ActiveGameState == GridSceneInteractionController.GameState.Exploring && Party.ActivePathData is null
+        && !TransitionOverlayController.Instance.TransitionActive && !TransitionOverlayController.Instance.IsHidingScreen;
+
+    private static bool IsHeldUpByAnIslander =>
+        Visit.ActiveGameState == GridSceneInteractionController.GameState.InteractingWithObject && Visit.ActiveInteractionObject is DialogueObject;
 
     /// <summary>A rabbit or a stroller can stand on the very cell, or in a narrow way to it; a player waits for them to move on.</summary>
     private List<GridPoint>? WaitForAWay(GridPoint goal)

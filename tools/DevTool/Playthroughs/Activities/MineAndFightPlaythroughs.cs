@@ -99,7 +99,7 @@ internal static class MineAndFightPlaythroughs
         player.ListenToTheEnd();
     }
 
-    private static void TakeTucksLesson(Player player)
+    public static void TakeTucksLesson(Player player)
     {
         GoUpTo(player, "tuck");
         player.TalkTo("tuck");
@@ -107,7 +107,7 @@ internal static class MineAndFightPlaythroughs
         player.Expect(Missions.Exists(mission => mission.CharName == "tuck"));
     }
 
-    private static void HandInToTuck(Player player, int coins)
+    public static void HandInToTuck(Player player, int coins)
     {
         player.Expect(Missions.Single(mission => mission.CharName == "tuck").TargetObjects is [{ completed: true }]);
         GoUpTo(player, "tuck");
@@ -213,19 +213,22 @@ internal static class MineAndFightPlaythroughs
         LeaveTheCave(player);
     }
 
-    public static void LeaveTheCave(Player player)
+    /// <summary>Out by the cell of the way in, which lies along the bottom row of every cave.</summary>
+    public static void LeaveTheCave(Player player, int exitX = 5)
     {
-        player.TapCell(5, 0);
+        player.TapCell(exitX, 0);
         player.WaitFor(() => Player.Visit.ActiveGridSceneManager?.currentMapSource.refuid == 0, words: "the party is out of the cave");
         player.WaitUntilFree();
     }
 
-    public static void EnterTheCave(Player player)
+    /// <summary>From the beach in front of the way in, or by a tap on it from wherever the party is when the shore leaves no room.</summary>
+    public static void EnterTheCave(Player player, int uid = Cave, bool fromTheBeach = true)
     {
-        var cave = SceneManager.FindComponents<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == Cave);
-        player.WalkTowards(cave.gridX, cave.gridY - 2, stopShort: 1);
+        var cave = SceneManager.FindComponents<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == uid);
+        if (fromTheBeach)
+            player.WalkTowards(cave.gridX, cave.gridY - 2, stopShort: 1);
         player.Tap(cave);
-        player.WaitFor(() => Player.Visit.ActiveGridSceneManager?.currentMapSource.refuid == Cave, words: "the party is in the cave");
+        player.WaitFor(() => Player.Visit.ActiveGridSceneManager?.currentMapSource.refuid == uid, words: "the party is in the cave");
         player.WaitUntilFree();
     }
 
@@ -242,12 +245,23 @@ internal static class MineAndFightPlaythroughs
         player.Expect(SceneManager.FindComponents<PickupItemObjectBehaviour>().Count, finds + 1);
     }
 
-    /// <summary>Walks to where an islander is now, since some of them patrol the island.</summary>
-    private static void GoUpTo(Player player, string name)
+    /// <summary>
+    /// Walks to where an islander is now, and after them again while they are out of sight: they may have wandered off meanwhile, or
+    /// the view may still be coming back from a close-up, in which no way to them can be seen yet.
+    /// </summary>
+    public static void GoUpTo(Player player, string name)
     {
-        var cell = Player.Ground.CellAt(TalkingSteps.Resident(name).Transform.Position);
-        player.WalkTowards(cell.x, cell.y, stopShort: 3);
+        for (var walk = 0; walk < MostWalksAfterAWanderer; walk++)
+        {
+            var cell = Player.Ground.CellAt(TalkingSteps.Resident(name).Transform.Position);
+            player.WalkTowards(cell.x, cell.y, stopShort: 3);
+            if (Player.IsInSight(TalkingSteps.Resident(name)))
+                return;
+            player.Wait(1);
+        }
     }
+
+    private const int MostWalksAfterAWanderer = 4;
 
     /// <summary>The practice block only warns of ore, and builds itself again when cleared, giving nothing.</summary>
     public static void Practise(Player player)

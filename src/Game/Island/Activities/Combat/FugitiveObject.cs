@@ -62,6 +62,21 @@ public sealed class FugitiveObject : CombatObject
             base.ProcessTouchEnd(screenPosition, totalMoved);
     }
 
+    /// <summary>A hunt taken on this very island, after the place he hides in was built, brings him out at once rather than next visit.</summary>
+    public override void RefreshMissionTarget()
+    {
+        if (SceneObject.ActiveSelf)
+            return;
+
+        CheckMission();
+        if (!HasOpenMissionTarget)
+            return;
+
+        gridSceneManager.currentMapSource.SetWalkable(gridX, gridY, false);
+        SceneObject.SetActive(true);
+        StartRoutine(SetupSneakiness());
+    }
+
     public override void PlayHitSound(HitState hitState) => MusicManager.PlaySoundResource("Male3_Hurt1");
 
     /// <summary>Caught: the fugitive drops what they hold and comes along.</summary>
