@@ -74,7 +74,7 @@ internal static class FriendsPlaythroughs
     }
 
     /// <summary>Types into the code field as a player does, rubbing out what is there first.</summary>
-    private static void EnterCode(Player player, string code)
+    internal static void EnterCode(Player player, string code)
     {
         player.Tap(Screen.m_FriendCodeInput);
         foreach (var _ in Screen.m_FriendCodeInput.Value)
@@ -85,7 +85,7 @@ internal static class FriendsPlaythroughs
         player.Type(code);
     }
 
-    private static void OpenFriends(Player player)
+    internal static void OpenFriends(Player player)
     {
         player.Tap("MenuButton");
         player.WaitFor("Friends");
