@@ -41,6 +41,8 @@ internal static class SettingsTemplate
             Ui.Button(Style.Wood, Icon.Lock, "ui/settings_data").Width(ButtonWidth).As(out var data),
             Ui.Button(Style.Wood, Icon.Question, "ui/settings_support").Width(ButtonWidth).As(out var support),
             Ui.Button(Style.Wood, Icon.Info, "ui/settings_news").Width(ButtonWidth).As(out var news),
+            Ui.Button(Style.Primary, Ui.Image(Icon.Trophy, 24), Ui.Text(Style.Label, "ui/facebook_login").As(out var connectLabel))
+                .Width(ButtonWidth).As(out var connect),
             Ui.Button(Style.Plain, "ui/settings_debug").Width(ButtonWidth).As(out var debug));
         var panel = Ui.Panel(660,
             Ui.Title("ui/settings_title"),
@@ -86,6 +88,7 @@ internal static class SettingsTemplate
         support.OnClick(screen.EmailCustomerService);
         news.OnClick(screen.LaunchAnnouncements);
         debug.OnClick(screen.LaunchDebug);
+        connect.OnClick(connect.SceneObject.AddComponent(new ConnectToServiceButton { m_Label = connectLabel, m_Button = connect }).ConnectPressed);
         return screen;
     }
 

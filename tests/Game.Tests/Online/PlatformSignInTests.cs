@@ -53,6 +53,36 @@ public sealed class PlatformSignInTests : IDisposable
         Assert.Equal("", _gpg.GetID());
     }
 
+    [Fact]
+    public void TheConnectButtonSignsInThenOpensTheAchievementsAndOnAComputerStandsHidden()
+    {
+        _host.Add(new TranslationsDataManager()).ProcessData(LoaderHost.BytesOf(new TranslationData
+        {
+            translation_items = new() { ["ui/facebook_login"] = "Sign in", ["ui/connected"] = "Signed in" },
+        }));
+        var button = ConnectButton();
+        _host.Step(1);
+        Assert.Equal("Sign in", button.m_Label.Value);
+
+        _account.Accepts = true;
+        button.ConnectPressed();
+        Assert.Equal(("Signed in", 0), (button.m_Label.Value, _account.AchievementViews));
+        button.ConnectPressed();
+        Assert.Equal((1, 1), (_account.InteractiveSignIns, _account.AchievementViews));
+
+        PhoneServices.PlatformAccount = _accountBefore;
+        var hidden = ConnectButton();
+        _host.Step(1);
+        Assert.False(hidden.SceneObject.ActiveSelf);
+    }
+
+    private static ConnectToServiceButton ConnectButton()
+    {
+        var label = SceneObject.Create("Label").AddComponent(new Text());
+        var button = SceneObject.Create("Connect").AddComponent(new QVGeneralButton());
+        return button.SceneObject.AddComponent(new ConnectToServiceButton { m_Label = label, m_Button = button });
+    }
+
     public void Dispose()
     {
         PhoneServices.PlatformAccount = _accountBefore;
@@ -80,9 +110,9 @@ public sealed class PlatformSignInTests : IDisposable
             answered(Accepts);
         }
 
-        public void ShowAchievements()
-        {
-        }
+        public int AchievementViews { get; private set; }
+
+        public void ShowAchievements() => AchievementViews++;
 
         public void ReportProgress(string achievementId, float progress, Action<bool> answered) => answered(true);
 
