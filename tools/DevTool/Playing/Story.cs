@@ -97,9 +97,14 @@ internal sealed class Story
         };
     }
 
-    /// <summary>Lets the next launch be on a device that <see cref="ChangeDevice"/> set aside, as its player left it.</summary>
-    public void ReturnToDevice(string name) => _moves[_launches.Count] = () =>
+    /// <summary>
+    /// Lets the next launch be on a device that <see cref="ChangeDevice"/> set aside, as its player left it. With a second name, the
+    /// device played so far is set aside under it first.
+    /// </summary>
+    public void ReturnToDevice(string name, string? setAsideAs = null) => _moves[_launches.Count] = () =>
     {
+        if (setAsideAs is not null)
+            CopyDevice(Application.DataFolder, DeviceFolder(setAsideAs));
         CopyDevice(DeviceFolder(name), Application.DataFolder);
         Preferences.Reload();
     };

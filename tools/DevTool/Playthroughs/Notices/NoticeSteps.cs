@@ -15,16 +15,22 @@ internal static class NoticeSteps
 
     extension(Player player)
     {
-        /// <summary>Walks to the island's noticeboard, which is used from the cell in front of it, and opens it.</summary>
+        /// <summary>Opens the island's noticeboard once it has its notices.</summary>
         public void OpenNoticeboard()
         {
+            player.WaitFor(() => SceneManager.FindComponent<NoticeboardObject>()!.NoticeDataReady, words: "the board has its notices");
+            player.TapNoticeboard();
+            player.WaitForScreen(ScreensController.ScreenType.NoticeboardScreen);
+            player.WaitFor(() => Board.IsVisible && !Board.IsTransitionActive, words: "the board is open");
+        }
+
+        /// <summary>Walks up to the island's noticeboard and taps it.</summary>
+        public void TapNoticeboard()
+        {
             var board = SceneManager.FindComponent<NoticeboardObject>()!;
-            player.WaitFor(() => board.NoticeDataReady, words: "the board has its notices");
             var cell = Player.Ground.CellAt(board.Transform.Position);
             player.WalkTowards(cell.x, cell.y - 1, stopShort: 2);
             player.Tap<NoticeboardObject>();
-            player.WaitForScreen(ScreensController.ScreenType.NoticeboardScreen);
-            player.WaitFor(() => Board.IsVisible && !Board.IsTransitionActive, words: "the board is open");
         }
 
         /// <summary>Writes a notice as a player does and pins it up.</summary>

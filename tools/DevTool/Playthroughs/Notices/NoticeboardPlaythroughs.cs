@@ -5,13 +5,15 @@ using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos.PhotoSteps;
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Notices;
 
 /// <summary>
-/// The noticeboards: the islanders' notes at home, and on a game server a captain's own board, which keeps what is pinned to it,
-/// and a photo put up at home that a visiting captain sees on the friend's island.
+/// The noticeboards: the islanders' notes at home, and on a game server a captain's own board, which keeps what is pinned to it; a
+/// photo put up at home that a visiting captain sees on the friend's island; and the friend's board, shut to the visitor until the
+/// friend adds them, then open for a note of their own.
 /// </summary>
 internal static class NoticeboardPlaythroughs
 {
     private const string FirstNotice = "Fair winds from the beach!";
     private const string SecondNotice = "Gone fishing. Back by supper.";
+    private const string VisitorsNotice = "What a view from your lookout!";
     private static readonly GridPoint LookoutView = new(42, 33);
 
     private static SocialUserData User => SocialDataManager.Instance.GetCurrentUserData();
@@ -56,42 +58,73 @@ internal static class NoticeboardPlaythroughs
             player.Look("the captain's own notes");
             player.CloseNoticeboard();
         });
+
+        story.ChangeDevice("CoralReachOpen", setAsideAs: "first");
         story.Launch(player =>
         {
             player.GoAshore();
-            player.OpenNoticeboard();
-            player.Expect(string.Join(" / ", Board.ActiveNotices.Select(note => note.BodyText.Value)), $"{SecondNotice} / {FirstNotice}", "the server kept both");
-            player.CloseNoticeboard();
-        });
-        story.ChangeDevice("CoralReachOpen");
-        story.Launch(player =>
-        {
-            player.GoAshore();
+            player.Remember("visitor code", FriendCodeSystem.GetFriendCodeForUser(User.user_id));
             FriendsPlaythroughs.OpenFriends(player);
             FriendsPlaythroughs.EnterCode(player, player.Recall<string>("code")!);
             player.Tap("Add friend");
             player.WaitFor("is now your friend.");
             player.Tap("OK");
-            player.WaitFor(() => SocialScreen.Instance.ActiveListItems.Count == 1);
-            player.Tap("Airship");
-            player.WaitFor("Visit");
-            player.Tap("Visit");
-            player.WaitFor(() => GameStateManager.Instance.IsSocialIsland && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState, 90);
-            player.GoAshore();
+            FlyToTheFriend(player);
 
             player.WaitFor(() => Billboard.PhotoPreviewMaterial?.MainTexture is not null, words: "the friend's photo comes down from the server");
             player.WalkTowards(38, 32, stopShort: 1);
             player.Look("the friend's photo board");
 
             // The friend has not added this captain, so their board is closed to them.
-            var board = SceneManager.FindComponent<NoticeboardObject>()!;
-            var cell = Player.Ground.CellAt(board.Transform.Position);
-            player.WalkTowards(cell.x, cell.y - 1, stopShort: 2);
-            player.Tap<NoticeboardObject>();
+            player.TapNoticeboard();
             player.WaitFor(FriendsOnly);
             player.Tap("OK");
             player.Expect(NoticeboardScreen.Instance.Exists, false, "the board stays shut");
         });
+
+        story.ReturnToDevice("first", setAsideAs: "second");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.OpenNoticeboard();
+            player.Expect(string.Join(" / ", Board.ActiveNotices.Select(note => note.BodyText.Value)), $"{SecondNotice} / {FirstNotice}", "the server kept both");
+            player.CloseNoticeboard();
+
+            FriendsPlaythroughs.OpenFriends(player);
+            FriendsPlaythroughs.EnterCode(player, player.Recall<string>("visitor code")!);
+            player.Tap("Add friend");
+            player.WaitFor("is now your friend.");
+            player.Tap("OK");
+            player.CloseScreen();
+        });
+
+        story.ReturnToDevice("second", setAsideAs: "first");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            if (!GameStateManager.Instance.IsSocialIsland)
+            {
+                FriendsPlaythroughs.OpenFriends(player);
+                FlyToTheFriend(player);
+            }
+
+            player.OpenNoticeboard();
+            player.Expect(Authors(), "Captain, Captain", "now a friend, the captain reads the friend's notes");
+            player.PinUpNotice(VisitorsNotice);
+            player.WaitFor(() => TopNotice() == VisitorsNotice && Board.ActiveNotices.Count == 3, words: "the visitor's note goes on top");
+            player.Look("a note left on a friend's board");
+            player.CloseNoticeboard();
+        });
+    }
+
+    private static void FlyToTheFriend(Player player)
+    {
+        player.WaitFor(() => SocialScreen.Instance.ActiveListItems.Count == 1);
+        player.Tap("Airship");
+        player.WaitFor("Visit");
+        player.Tap("Visit");
+        player.WaitFor(() => GameStateManager.Instance.IsSocialIsland && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState, 90);
+        player.GoAshore();
     }
 
     /// <summary>Photographs the lookout, waits for the photo to reach the server, and puts it up on the home island's board.</summary>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.Http;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Notices;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 using Quillhaven.Kelpmoor.Game.Island.Home.Shops.SwapShop;
 
@@ -14,6 +15,8 @@ internal static class SwapShopPlaythroughs
 {
     private const int FloorLamp = 3126, GardenBench = 3050;
     private const int LampStand = 4200, BenchStand = 4201, SaffronQuay = 5;
+    private const string SoldNotice = "The lamp has found a good home. Thank you!";
+    private const string BenchNotice = "A garden bench is still to be had at my swap stand.";
 
     private static SocialUserData User => SocialDataManager.Instance.GetCurrentUserData();
 
@@ -80,6 +83,14 @@ internal static class SwapShopPlaythroughs
             }
 
             player.Look("both stands are empty again, and their coins are in the purse");
+
+            player.OpenNoticeboard();
+            player.PinUpBlankNotice();
+            player.PinUpNotice(SoldNotice);
+            player.WaitFor(() => NoticeSteps.TopNotice() == SoldNotice, words: "the notice is pinned up");
+            player.PinUpNotice(BenchNotice);
+            player.WaitFor(() => NoticeSteps.TopNotice() == BenchNotice && NoticeSteps.Board.ActiveNotices.Count == 2, words: "a new notice goes on top");
+            player.CloseNoticeboard();
         });
     }
 
