@@ -51,6 +51,8 @@ internal static class GalleryPlaythroughs
         story.StayAway(TimeSpan.FromMinutes(20));
         story.Launch(player =>
         {
+            // On a tablet held upright, this time.
+            player.ResizeWindow(720, 1280);
             player.GoAshore();
             PuzzleSteps.TakeOn(player, "granger");
             var errand = DialogueManager.Instance.GetAllActiveMissions().Single(mission => mission.CharName == "granger");
