@@ -16,7 +16,8 @@ internal static class MapIslandTemplates
             .Placed(3, 8.4f, 5);
         var coin = Finds.Coin().Scale(8).ToObject("Trader's coin").Placed(-3, 7.5f, -1.4f);
         coin.SetActive(false);
-        return Island(Miniatures.Home(), seed: 1, titleHeight: 13, [flag, coin, Place("island/place_cottage", -3, 4, -2)])
+        var sign = SocialSignTemplates.Sign(x: -9, z: -5);
+        return Island(Miniatures.Home(), seed: 1, titleHeight: 13, [flag, coin, sign, Place("island/place_cottage", -3, 4, -2)])
             .With(new CustomIslandModel { Flag = flag }, new HomeIslandController { TraderReadyCoin = coin });
     }
 
