@@ -23,6 +23,7 @@ internal sealed partial class Launch
     private int _frames;
     private GameWindow? _window;
     private GameServerBeside? _server;
+    private int? _stoppedServerPort;
     private long _frameStart;
 
     public Launch(Story story, int index, PlayOptions options)
@@ -64,8 +65,12 @@ internal sealed partial class Launch
         {
             Step(_step, Open);
             _story.Launches[_index].Play(new Player(this));
-            if (_server is not null)
+            if (_stoppedServerPort is not null)
+                throw new PlaythroughException("The story stopped the server and never started it again.");
+            if (_server is not null && SaveDataManager.Instance is { Exists: true, IsStateLoaded: true })
                 Step("see that the server holds the game's save", ProveTheServerHoldsTheSave);
+            else if (_server is not null)
+                Step("see that the game never opened a save, so there is none to compare", () => { });
             else
                 Step("see that the game asked nothing of the network", ProveNothingWentOut);
             Close();
@@ -169,8 +174,37 @@ internal sealed partial class Launch
             File.Delete(local);
         }
 
-        _server = new GameServerBeside(_options.Folder, Host.Clock, prepared, _story.IsNewDevice(_index));
+        _server = new GameServerBeside(
+            _options.Folder, Host.Clock, prepared, _story.IsNewDevice(_index), changeSettings: _story.ServerSettingsFor(_index));
         LaunchSettings.Current = _server.Settings(LaunchSettings.Current);
+    }
+
+    /// <summary>Stops the game server, as a fault or the network would: every call after fails.</summary>
+    public void StopServer()
+    {
+        var server = _server ?? throw new PlaythroughException("The story plays against no server.");
+        _stoppedServerPort = server.Port;
+        server.Dispose();
+        _server = null;
+    }
+
+    /// <summary>Starts the game server again where it stood, on its data.</summary>
+    public void StartServer()
+    {
+        var port = _stoppedServerPort ?? throw new PlaythroughException("No server was stopped.");
+        _server = new GameServerBeside(_options.Folder, Host.Clock, null, port: port);
+        _stoppedServerPort = null;
+    }
+
+    /// <summary>Ends the process at once, as a killed game would, writing nothing more and sending nothing.</summary>
+    public void Kill()
+    {
+        if (_index == _story.Launches.Count - 1)
+            throw new PlaythroughException("A kill must be followed by a launch that opens the game again.");
+        Notebook.ClosedAt = Host.Clock.Now;
+        Notebook.Save(_options.Folder);
+        _options.Narration.Flush();
+        Environment.Exit(0);
     }
 
     /// <summary>The window's device is metered, so that a benchmark can tell the device's time from the game's.</summary>
@@ -192,7 +226,6 @@ internal sealed partial class Launch
         Faults.Dispose();
     }
 
-    /// <summary>Sends what the game has not sent yet, then compares the server's save with the game's, field by field.</summary>
     /// <summary>Local-file mode makes no network call at all.</summary>
     private static void ProveNothingWentOut()
     {
@@ -200,6 +233,7 @@ internal sealed partial class Launch
             throw new PlaythroughException($"{WebRequest.StartedCount} web requests went out in local-file mode.");
     }
 
+    /// <summary>Sends what the game has not sent yet, then compares the server's save with the game's, field by field.</summary>
     private void ProveTheServerHoldsTheSave()
     {
         var saves = SaveDataManager.Instance;

@@ -8,6 +8,7 @@ internal sealed class Story
 {
     private readonly List<LaunchPlan> _launches = [];
     private readonly Dictionary<int, Action> _moves = [];
+    private readonly Dictionary<int, Action<GlobalSettingsData>> _serverSettings = [];
     private TimeSpan _timeAway;
     private int _chapterStart;
     private bool _opensChapter;
@@ -134,6 +135,11 @@ internal sealed class Story
     }
 
     /// <summary>What runs before a launch, with the resources registered: the first launch's preparation, or a later one's move.</summary>
+    /// <summary>Changes the settings that the game server hands the next launch, as the team might while it plays.</summary>
+    public void ChangeServerSettings(Action<GlobalSettingsData> change) => _serverSettings[_launches.Count] = change;
+
+    public Action<GlobalSettingsData>? ServerSettingsFor(int launch) => _serverSettings.GetValueOrDefault(launch);
+
     public Action? PreparationFor(int launch) => launch == 0 ? Preparation : _moves.GetValueOrDefault(launch);
 
     /// <summary>Opens the game, plays, and closes it as the window's button would.</summary>

@@ -2,7 +2,10 @@ using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 using Quillhaven.Kelpmoor.Server.Accounts;
+using Quillhaven.Kelpmoor.Server.Content;
 using Quillhaven.Kelpmoor.Server.Hosting;
 using Quillhaven.Kelpmoor.Server.Storage;
 
@@ -19,14 +22,21 @@ internal sealed class GameServerBeside : IDisposable
     private readonly WebApplication _app;
 
     private const string PreparedSaveFile = "server-prepared-save.bytes";
+    private const string SettingsFile = "GlobalSettings.bytes", SecurityFile = "SecurityData.bytes";
+    private const string ContentRoute = "content/{environment}/{version}/{platform}";
 
     /// <param name="preparedSave">
     /// The save that the story prepared for this launch, which the player's account takes, or starts from when it is yet to be made.
     /// </param>
     /// <param name="isNewDevice">The save is a new player's, so the accounts already made keep theirs.</param>
-    public GameServerBeside(string folder, TimeProvider clock, byte[]? preparedSave, bool isNewDevice = false)
+    /// <param name="port">The port of a server that this one takes over from, or none for a free one.</param>
+    /// <param name="changeSettings">A change to the settings that it serves, signed afresh so that the game takes them.</param>
+    public GameServerBeside(
+        string folder, TimeProvider clock, byte[]? preparedSave, bool isNewDevice = false, int? port = null,
+        Action<GlobalSettingsData>? changeSettings = null)
     {
-        Address = $"http://127.0.0.1:{FreePort()}/";
+        Port = port ?? FreePort();
+        Address = $"http://127.0.0.1:{Port}/";
         List<string> arguments =
             ["--urls", Address.TrimEnd('/'), "--Kelpmoor:SqlitePath=" + Path.Combine(folder, DatabaseFile), "--Logging:LogLevel:Default=Warning"];
         if (preparedSave is not null)
@@ -38,11 +48,15 @@ internal sealed class GameServerBeside : IDisposable
         _app = ServerApp.Build([.. arguments], clock);
         if (preparedSave is not null && !isNewDevice)
             GiveToEveryAccount(preparedSave);
+        if (changeSettings is not null)
+            ServeChangedSettings(changeSettings);
         _app.StartAsync().GetAwaiter().GetResult();
     }
 
     /// <summary>Its base address, ending in "/".</summary>
     public string Address { get; }
+
+    public int Port { get; }
 
     /// <summary>The launch settings of a game that plays against it.</summary>
     public LaunchSettings Settings(LaunchSettings settings) => settings with
@@ -62,6 +76,27 @@ internal sealed class GameServerBeside : IDisposable
         foreach (var account in database.Accounts)
             SaveSummary.Store(account, save);
         database.SaveChanges();
+    }
+
+    /// <summary>
+    /// Serves the settings changed, with security data that vouches for them: the harness holds the signing key, as whoever
+    /// publishes the settings does.
+    /// </summary>
+    private void ServeChangedSettings(Action<GlobalSettingsData> change)
+    {
+        var content = _app.Services.GetRequiredService<ContentFiles>();
+        var serializer = new ProtoSerializer();
+        var settings = serializer.Deserialize<GlobalSettingsData>(content.DataFile(SettingsFile) ?? throw new FileNotFoundException(SettingsFile));
+        change(settings);
+        var settingsBytes = serializer.ToBytes(settings);
+
+        var security = serializer.Deserialize<SecurityData>(content.DataFile(SecurityFile) ?? throw new FileNotFoundException(SecurityFile));
+        (security.char1_hashes ??= [])[GlobalSettingsManager.CHAR1_KEY_NAME] = DataSigner.HashText(settingsBytes);
+        var securityBytes = serializer.ToBytes(security);
+
+        // A named file is a closer match than the route that serves any file, so these answer in its place.
+        _app.MapGet($"{ContentRoute}/{SettingsFile}", () => Results.Bytes(settingsBytes));
+        _app.MapGet($"{ContentRoute}/{SecurityFile}", () => Results.Bytes(securityBytes));
     }
 
     public void Dispose() => _app.StopAsync().GetAwaiter().GetResult();

@@ -1,0 +1,12 @@
+namespace Quillhaven.Kelpmoor.DevTool.Playing;
+
+// What befalls a game in server mode from outside it.
+internal sealed partial class Player
+{
+    public void StopTheServer() => Step("stop the game server", launch.StopServer);
+
+    public void StartTheServer() => Step("start the game server again", launch.StartServer);
+
+    /// <summary>Ends the game as a kill would, in the middle of whatever it is doing; the next launch opens it again.</summary>
+    public void KillTheGame() => Step("kill the game", launch.Kill);
+}

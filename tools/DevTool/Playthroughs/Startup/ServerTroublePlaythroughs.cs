@@ -1,0 +1,136 @@
+using static Quillhaven.Kelpmoor.Game.Hud.Errors.ConnectionErrorScreenController;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Startup;
+
+/// <summary>Server mode when things go wrong: a killed game, a server that stops, a build taken down, and a long stay away.</summary>
+internal static class ServerTroublePlaythroughs
+{
+    private const int Batch = 10;
+    private const string ResetAlarm = "The game is being reset";
+
+    /// <summary>The codes that the error screen shows: the save's sends failed too often; the settings disable this build.</summary>
+    private const string TooManyFailedSends = "Error_1", BuildDisabled = "Error_0";
+
+    private static SaveDataManager Save => SaveDataManager.Instance;
+
+    private static int Experience => Save.GameData.RegularXP;
+
+    private static ConnectionErrorScreenController ErrorScreen => ConnectionErrorScreenController.Instance;
+
+    /// <summary>
+    /// Nine changes wait for the tenth when the game is killed. The next launch sends them before it fetches the save, so the save
+    /// it plays holds them, and the server's save, which it is compared with, holds them once.
+    /// </summary>
+    [Playthrough("server-batch-after-a-kill")]
+    private static void BatchAfterAKill(Story story)
+    {
+        story.OnServer = true;
+        story.StartFrom("PrologueSkipped");
+        story.ChangeServerSettings(settings => settings.parameters!["transaction_batch"] = Batch);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            SendEverything(player);
+            player.Remember("experience", Experience);
+            player.Look("gain nine points of experience, one at a time");
+            for (var point = 0; point < Batch - 1; point++)
+                Save.ModifyRegularXP(1);
+            player.Expect(Queued().Count, Batch - 1);
+            player.Expect(Save.GetNumberOfPendingTransactions(), 0);
+            player.KillTheGame();
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Experience, player.Recall<int>("experience") + Batch - 1);
+        });
+    }
+
+    /// <summary>The server stops while the captain plays: the fourth failed send shows the offline screen, and once it is back nothing is lost.</summary>
+    [Playthrough("server-offline-and-back")]
+    private static void OfflineAndBack(Story story)
+    {
+        story.OnServer = true;
+        story.StartFrom("PrologueSkipped");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            SendEverything(player);
+            var before = Experience;
+            player.StopTheServer();
+            Save.ModifyRegularXP(5);
+            player.TolerateFaults(() =>
+            {
+                player.LookAway(TimeSpan.FromSeconds(1));
+                player.WaitFor(() => ErrorScreen.ActiveScreenMode == ConnectionErrorScreenMode.DeviceOffline);
+            });
+            player.Expect(ErrorScreen.ErrorCodeText.Value.Contains(TooManyFailedSends));
+            player.Expect(CachedPackets().Count, 1);
+            player.WaitFor("You seem to be offline");
+
+            player.StartTheServer();
+            player.Tap("Try again");
+            player.GoAshore();
+            player.Expect(ErrorScreen.ActiveScreenMode, ConnectionErrorScreenMode.Hidden);
+            player.Expect(Experience, before + 5);
+            player.Expect(Save.GetNumberOfPendingTransactions(), 0);
+        });
+    }
+
+    /// <summary>While the team works on the game, the server's settings turn the build off: the player is told so, and nothing loads.</summary>
+    [Playthrough("server-maintenance")]
+    private static void Maintenance(Story story)
+    {
+        story.OnServer = true;
+        story.StartFrom("PrologueSkipped");
+        story.ChangeServerSettings(settings => (settings.string_parameters ??= [])["build_disabled"] = "true");
+        story.Launch(player =>
+        {
+            if (InitialConfirmationScreen.NeedToShow())
+                player.Tap("Accept");
+            player.WaitFor(() => ErrorScreen.Exists && ErrorScreen.ActiveScreenMode == ConnectionErrorScreenMode.BuildUnderMaintenance);
+            player.Expect(ErrorScreen.ErrorCodeText.Value.Contains(BuildDisabled));
+            player.WaitFor("Try again");
+            player.Expect(!Player.IsPlaying && !Save.IsStateLoaded);
+        });
+    }
+
+    /// <summary>Ten seconds in the background are a glance away; eleven log in afresh, which reloads the game.</summary>
+    [Playthrough("server-away")]
+    private static void Away(Story story)
+    {
+        story.OnServer = true;
+        story.StartFrom("PrologueSkipped");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var saves = Save;
+            player.LookAway(TimeSpan.FromSeconds(10));
+            player.Wait(1);
+            player.Expect(Save == saves && Player.IsPlaying, "the game plays on as it was");
+
+            player.ExpectFault(ResetAlarm, () =>
+            {
+                player.LookAway(TimeSpan.FromSeconds(11));
+                player.WaitFor(() => !GameStateManager.Instance.Restarting);
+            });
+            player.GoAshore();
+            player.Expect(Save != saves, "the game was loaded afresh");
+        });
+    }
+
+    /// <summary>Waits until every change so far has reached the server.</summary>
+    private static void SendEverything(Player player)
+    {
+        var sent = false;
+        player.Look("send every change made so far");
+        Save.ForceSendTransactions(() => sent = true);
+        player.WaitFor(() => sent && Save.GetNumberOfPendingTransactions() == 0);
+    }
+
+    private static List<SaveTransaction> Queued() =>
+        RecordFile.Decode<SaveTransactionQueue>(File.ReadAllBytes(Path.Combine(Application.DataFolder, "tq.bytes"))).SaveTransactions ?? [];
+
+    private static List<TransactionPacketStatus> CachedPackets() =>
+        RecordFile.Decode<TransactionPacketStatusList>(File.ReadAllBytes(Path.Combine(Application.DataFolder, "pk.bytes"))).TransactionStatuses ?? [];
+}
