@@ -43,6 +43,16 @@ internal static class InventoryTemplates
             .With(new WarehouseReceiverUIController { InventoryPanel = grid, TabBar = tabs });
     }
 
+    [Template("UGUI/Inventory_StorageReceiver")]
+    private static SceneObject Storage()
+    {
+        var title = Ui.Text(Style.Title);
+        var panel = Ui.Panel(PanelWidth, PanelHeight, Ui.Title(title), Grid().As(out var grid));
+        grid.SetGridMinSideEdging(new Vector2(38, 10));
+        return Ui.Sheet(Ui.Sheet(panel).Stretch(new Padding(5, 5, 5, 45.4f))).Named("Storage")
+            .With(new StorageReceiverUIController { InventoryPanel = grid, TitleLabel = title });
+    }
+
     [Template("UGUI/Inventory_GiveReceiver")]
     private static SceneObject Hand() => Ui.Sheet(
             Ui.Image(Art.Glow).Size(380).Tinted(Palette.Lamplight.WithAlpha(0.45f)).At(TextAnchor.MiddleCenter),

@@ -17,6 +17,7 @@ public sealed partial class InventoryMultiScreen
         TraderStand = 3,
         SceneGive = 4,
         RecycleMachine = 5,
+        Storage = 6,
     }
 
     public static bool TestObjectValidForWarehouseMove(InventoryItem item) => !InventoryManager.TestItemForFlag(item, InventoryItemFlag.OwnedItem);
@@ -33,6 +34,15 @@ public sealed partial class InventoryMultiScreen
         warehouse.Setup(arm, InventoryPanel, BringRightSideToFront);
         InventoryPanel.Setup(Bag, warehouse.InventoryPanel, TestObjectValidForWarehouseMove);
         Enter(LayoutMode.Warehouse);
+    }
+
+    /// <summary>The bag beside a store's own container: what the store takes moves across, and anything in it comes back.</summary>
+    public void SetupForStorage(int collectionId, string titleKey, TestObjectValidDelegate isValid, Action? close)
+    {
+        var store = LoadReceiver<StorageReceiverUIController>("UGUI/Inventory_StorageReceiver", close);
+        store.Setup(collectionId, titleKey, InventoryPanel, BringRightSideToFront);
+        InventoryPanel.Setup(Bag, store.InventoryPanel, isValid);
+        Enter(LayoutMode.Storage);
     }
 
     /// <summary>Every drop on the hand is offered: the caller closes the screen when it has had enough.</summary>
