@@ -32,6 +32,9 @@ internal enum KillMoment
 /// <param name="InWindow">Whether the real executable is killed, in a window on a virtual screen, rather than this tool's game.</param>
 internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMoment Moment, int Moves, TimeSpan Absence, bool InWindow)
 {
+    /// <summary>The playthrough, launch and step that an aimed kill lands in, for its report; null for a kill from along the story.</summary>
+    public string? AimedAt { get; init; }
+
     /// <summary>Seconds of play that a save may be behind the game when the game is killed.</summary>
     public const float MostBehindSeconds = 1;
 
@@ -74,12 +77,32 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMomen
 
         // The killed launch never wrote down when it closed: the next one starts later than it could have got to.
         story.StayAway(Absence + TimeSpan.FromHours(1));
-        story.Launch(player =>
+        story.Launch(Reopen);
+        return story;
+    }
+
+    private void Reopen(Player player)
+    {
+        player.GetPastFirstRunQuestions();
+        player.WaitUntilGone(Player.TitleScreen);
+        new Monkey(player, new Random(~Moves)).Play(ReopenSeconds);
+    }
+
+    /// <summary>
+    /// The kill aimed at one launch of a playthrough, on the folder that its launches before left: it lands once the playthrough has
+    /// taken the given step, and the launch plays on at random if its steps end first. The next launch opens the game again.
+    /// </summary>
+    public Story AimedStory(Story playthrough, int launch, int fromStep, bool isSavingBroken)
+    {
+        var story = playthrough.Aimed(launch, play => player =>
         {
-            player.GetPastFirstRunQuestions();
-            player.WaitUntilGone(Player.TitleScreen);
-            new Monkey(player, new Random(~Moves)).Play(ReopenSeconds);
+            SaveJournal.WatchWrites(isSavingBroken);
+            player.AfterEachFrame(new SaveJournal(() => player.StepsTaken >= fromStep).AfterFrame);
+            play(player);
+            new Monkey(player, new Random(Moves)).Play(float.MaxValue);
         });
+        story.StayAway(Absence + TimeSpan.FromHours(1));
+        story.Launch(Reopen);
         return story;
     }
 
@@ -127,9 +150,16 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMomen
     {
         var (journal, narration) = (new List<(int Frame, long Moment, string? Save)>(), new StringBuilder());
         long? killedAt = null;
+        int? armedFrom = null;
         using var victim = ChildProcess.Start([.. verb, "--launch", "0", "--data-dir", folder]);
         while (victim.StandardOutput.ReadLine() is { } line)
         {
+            if (line == SaveJournal.ArmedMark)
+            {
+                armedFrom = journal.Count;
+                continue;
+            }
+
             var isWriting = line == SaveJournal.WritingMark;
             if (!isWriting && !line.StartsWith(SaveJournal.Mark, StringComparison.Ordinal))
             {
@@ -139,7 +169,7 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMomen
 
             if (!isWriting)
                 journal.Add(SaveJournal.Read(line));
-            if (killedAt is not null || journal.Count == 0 || !IsTheMoment(journal, isWriting))
+            if (killedAt is not null || armedFrom is not { } armed || journal.Count <= armed || !IsTheMoment(journal[armed..], isWriting))
                 continue;
             killedAt = Stopwatch.GetTimestamp();
             victim.Kill();
@@ -153,10 +183,11 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMomen
     /// Whether to kill the game now. Until a change to the save has settled and had time to reach the disk, never; after that,
     /// at the case's moment. A game that never changes its save is killed at the last frame allowed.
     /// </summary>
+    /// <param name="journal">The frames since the kill was armed.</param>
     private bool IsTheMoment(List<(int Frame, long Moment, string? Save)> journal, bool isWriting)
     {
         var frame = journal[^1].Frame;
-        if (frame >= LatestFrame)
+        if (frame - journal[0].Frame >= LatestFrame)
             return true;
         if (journal.Where(entry => entry.Save is not null).Skip(1).FirstOrDefault() is not { Frame: > 0 } change)
             return false;
@@ -208,7 +239,8 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMomen
             KillMoment.OnChange => "at the next change after the save settled",
             _ => "inside the next write after the save settled",
         };
-        return $"kill {Index + 1}: after {Chapter} chapters, {Absence} away, {when}{(InWindow ? ", of the game in a window" : "")}";
+        var where = AimedAt ?? $"after {Chapter} chapters";
+        return $"kill {Index + 1}: {where}, {Absence} away, {when}{(InWindow ? ", of the game in a window" : "")}";
     }
 }
 

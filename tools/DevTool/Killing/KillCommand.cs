@@ -9,7 +9,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Killing;
 /// </summary>
 internal static class KillCommand
 {
-    private const string Usage = "Usage: kill [--times N] [--seed N] [--at-once N] [--game PATH]";
+    private const string Usage = "Usage: kill [--times N] [--seed N] [--at-once N] [--game PATH] [--play NAME [--in-launch N] [--from-step N]]";
     private const int WindowShare = 4;
 
     private static readonly Option<int> Seed = new("--seed")
@@ -32,6 +32,22 @@ internal static class KillCommand
             + "By default the one built beside this tool; none when it is not there.",
     };
 
+    private static readonly Option<string?> Aim = new("--play")
+    {
+        Description = "Kills the game while it plays this playthrough, rather than at random from along the story.",
+    };
+
+    private static readonly Option<int?> AimedLaunch = new("--in-launch")
+    {
+        Description = "With --play, the launch of the playthrough to kill, counted from 1; the last one by default.",
+    };
+
+    private static readonly Option<int> FromStep = new("--from-step")
+    {
+        Description = "With --play, the step of the playthrough's narration from which a kill may land.",
+        DefaultValueFactory = _ => 0,
+    };
+
     private static readonly Option<int?> Case = new("--case") { Hidden = true };
 
     /// <summary>For proving the verb itself: the killed game writes no save, and the kills must find that out.</summary>
@@ -41,7 +57,7 @@ internal static class KillCommand
     {
         var command = new Command("kill", "Kill the game at random moments of play and open it again on what it saved.")
         {
-            Seed, Times, AtOnce, Game, Case, BreakSaves,
+            Seed, Times, AtOnce, Game, Aim, AimedLaunch, FromStep, Case, BreakSaves,
         };
         StoryRunner.AddOptionsTo(command);
         command.SetAction(Run);
@@ -53,6 +69,9 @@ internal static class KillCommand
         var (seed, times, atOnce) = (arguments.GetValue(Seed), arguments.GetValue(Times), arguments.GetValue(AtOnce));
         if (times < 1 || atOnce < 1)
             return Refuse("--times and --at-once take a number from 1.");
+
+        if (arguments.GetValue(Aim) is { } name)
+            return RunAimed(arguments, name);
 
         var isBroken = arguments.GetValue(BreakSaves);
         string[] VerbOf(KillCase kill) =>
@@ -88,6 +107,56 @@ internal static class KillCommand
 
         // A proof with broken saving is meant to fail, and its folders tell nothing new.
         return Report(results, work, keepsFailures: !isBroken);
+    }
+
+    /// <summary>
+    /// Kills inside one playthrough: its launches before the aimed one are played once into a folder, and each kill plays the aimed
+    /// launch on a copy of it until the kill lands, at random moments from the given step on.
+    /// </summary>
+    private static int RunAimed(ParseResult arguments, string name)
+    {
+        if (Registry.Of<PlaythroughAttribute, Action<Story>>().Where(entry => entry.Entry.Name == name).Select(entry => entry.Run).FirstOrDefault() is not { } play)
+            return Refuse($"There is no playthrough called {name}; play --list names them.");
+
+        var playthrough = new Story();
+        play(playthrough);
+        var launch = (arguments.GetValue(AimedLaunch) ?? playthrough.Launches.Count) - 1;
+        if (launch < 0 || launch >= playthrough.Launches.Count)
+            return Refuse($"{name} has launches 1 to {playthrough.Launches.Count}.");
+
+        var (seed, times, atOnce, fromStep) = (arguments.GetValue(Seed), arguments.GetValue(Times), arguments.GetValue(AtOnce), arguments.GetValue(FromStep));
+        string[] VerbOf(KillCase kill) =>
+        [
+            "kill", Seed.Name, $"{seed}", Times.Name, $"{times}", Aim.Name, name, AimedLaunch.Name, $"{launch + 1}", FromStep.Name, $"{fromStep}",
+            Case.Name, $"{kill.Index}",
+        ];
+        if (arguments.GetValue(Case) is { } index)
+        {
+            var single = KillCase.Plan(seed, times, 0)[index];
+            return new StoryRunner($"kill-{name}-{seed}-{index}", VerbOf(single), single.AimedStory(playthrough, launch, fromStep, isSavingBroken: false))
+                .Run(arguments);
+        }
+
+        var work = Directory.CreateTempSubdirectory($"kelpmoor-kill-{name}-").FullName;
+        var ready = Directory.CreateDirectory(Path.Combine(work, "ready")).FullName;
+        for (var before = 0; before < launch; before++)
+        {
+            var (exitCode, output) = ChildProcess.Run("play", name, "--launch", $"{before}", "--data-dir", ready);
+            if (exitCode == 0)
+                continue;
+
+            Console.Error.WriteLine($"Launch {before + 1} of {name} failed.\n{output}");
+            return 1;
+        }
+
+        var plan = KillCase.Plan(seed, times, 0).ConvertAll(kill => kill with { AimedAt = $"in {name}, launch {launch + 1}, from step {fromStep}" });
+        var results = new KillResult[plan.Count];
+        Parallel.ForEach(plan, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, kill =>
+        {
+            results[kill.Index] = kill.Run(VerbOf(kill), ready, Path.Combine(work, $"kill{kill.Index + 1}"));
+            Console.WriteLine(results[kill.Index]);
+        });
+        return Report(results, work, keepsFailures: true);
     }
 
     /// <summary>The executable to kill in a window: the one named, or else the one built beside this tool, if there is one.</summary>

@@ -7,10 +7,14 @@ namespace Quillhaven.Kelpmoor.DevTool.Killing;
 /// Tells the process that is about to kill this one what the game has settled on after each frame, and holds the frames to
 /// the pace of a real screen, so that a second of play is a second of the disk's time too.
 /// </summary>
-internal sealed class SaveJournal
+/// <param name="isArmed">Whether the kill may land yet: until then frames run at the game's own pace, and the killer only keeps count.</param>
+internal sealed class SaveJournal(Func<bool>? isArmed = null)
 {
     /// <summary>What starts each line of the journal, among the other lines of the narration.</summary>
     public const string Mark = "@journal";
+
+    /// <summary>The line that says the kill may land from this frame on.</summary>
+    public const string ArmedMark = "@armed";
 
     /// <summary>The line that says a write of the save is under way, and is held up a moment so that a kill can land inside it.</summary>
     public const string WritingMark = "@writing";
@@ -20,6 +24,7 @@ internal sealed class SaveJournal
     private readonly Stopwatch _sinceLastFrame = Stopwatch.StartNew();
     private int _frames;
     private string? _settled;
+    private bool _armed;
 
     /// <summary>A line for one frame: its number, the moment on the machine's steady clock, and the save if it has changed.</summary>
     public static (int Frame, long Moment, string? Save) Read(string line)
@@ -44,9 +49,15 @@ internal sealed class SaveJournal
 
     public void AfterFrame()
     {
+        if (!_armed && (isArmed?.Invoke() ?? true))
+        {
+            _armed = true;
+            Console.WriteLine(ArmedMark);
+        }
+
         // A slow frame is not made up for, so that play never runs ahead of the clock.
         var spare = TimeSpan.FromSeconds(TestHost.FrameSeconds) - _sinceLastFrame.Elapsed;
-        if (spare > TimeSpan.Zero)
+        if (_armed && spare > TimeSpan.Zero)
             Thread.Sleep(spare);
         _sinceLastFrame.Restart();
         _frames++;

@@ -17,6 +17,9 @@ internal sealed partial class Player(Launch launch)
     /// <summary>Runs after every frame from now on, for watching the game as it plays.</summary>
     public void AfterEachFrame(Action watch) => launch.FrameEnded += watch;
 
+    /// <summary>The steps taken so far, counted across the story's launches as its narration numbers them.</summary>
+    public int StepsTaken => launch.Notebook.StepCount;
+
     /// <summary>Whether a text, or an interface object of that name, is in view.</summary>
     public bool Sees(string what) => Sight.Find(what).Count > 0;
 

@@ -142,6 +142,18 @@ internal sealed class Story
 
     public Action? PreparationFor(int launch) => launch == 0 ? Preparation : _moves.GetValueOrDefault(launch);
 
+    /// <summary>
+    /// One launch of this story alone, wrapped as the caller needs, to be played on the folder that the launches before it left: for
+    /// aiming something, such as a kill, at one part of a story. Its clock and seed are the launch's own.
+    /// </summary>
+    public Story Aimed(int launch, Func<Action<Player>, Action<Player>> wrap)
+    {
+        var aimed = new Story { Begins = Begins, Seed = Seed, OnServer = OnServer, Opening = Opening, Preparation = PreparationFor(launch) };
+        var plan = _launches[launch];
+        aimed._launches.Add(plan with { Play = wrap(plan.Play) });
+        return aimed;
+    }
+
     /// <summary>Opens the game, plays, and closes it as the window's button would.</summary>
     public void Launch(Action<Player> play)
     {
