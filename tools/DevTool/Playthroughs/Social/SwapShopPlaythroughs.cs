@@ -38,6 +38,7 @@ internal static class SwapShopPlaythroughs
             player.Remember("buyer", User.user_id);
             player.Remember("buyer session", User.session_id);
             VisitTheSeller(player);
+            MeetTheSellersCaptain(player);
             var coins = GameStateManager.Instance.AmountCoins;
             var price = OpenStand(player, LampStand);
             player.Tap("Buy");
@@ -178,6 +179,17 @@ internal static class SwapShopPlaythroughs
         player.Tap("Visit");
         player.WaitFor(() => GameStateManager.Instance.IsSocialIsland && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState, 90);
         player.GoAshore();
+    }
+
+    /// <summary>The seller's captain strolls about their island, and has nothing to say to a visitor.</summary>
+    private static void MeetTheSellersCaptain(Player player)
+    {
+        var captain = SceneManager.FindComponents<SocialCrewCharacter>().Single();
+        player.Expect(captain.Member is { captain: true }, "the seller's captain is on their island");
+        player.Approach(captain);
+        player.Tap(captain);
+        player.WaitUntilFree();
+        player.Look("the seller's captain, at home on their island");
     }
 
     /// <summary>Walks to the friend's stand and opens its piece, which is for sale; returns its price.</summary>

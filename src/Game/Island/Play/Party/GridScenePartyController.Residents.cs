@@ -4,6 +4,9 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play.Party;
 public sealed partial class GridScenePartyController
 {
     private const int NoMapUid = -1, NoStand = -1;
+
+    /// <summary>The island asset that stands for one of a friend's crew, looked at only.</summary>
+    private const int SocialCrewAsset = 4202;
     private const int WestwardStroll = 6, ShortestStroll = 10, LongestStroll = 20;
 
     private static readonly GridPoint MarketCentre = new(40, 18), BehindMarket = new(40, 23);
@@ -28,13 +31,22 @@ public sealed partial class GridScenePartyController
         IslandVisitorManager.Instance.GetAllValidVisitors().ForEach(CreateVisitorCharacter);
     }
 
+    /// <summary>
+    /// The friend's crew stroll about and greet the party; the friend's captain strolls about too, but has nothing to say as a member
+    /// of their own crew, who tells the party that the captain is out.
+    /// </summary>
     public void AddSocialCrewToSocialIsland()
     {
-        foreach (var member in Save.GetCachedSocialUserGameStateData()?.CrewData ?? [])
+        var crew = Save.GetCachedSocialUserGameStateData()?.CrewData ?? [];
+        for (var index = 0; index < crew.Count; index++)
         {
+            var member = crew[index];
             Debug.Log("Adding social char " + member.name);
             var cell = RandomCell(allowConnections: true);
-            CreateSocialCharacterObjectAt(cell.x, cell.y, member);
+            if (member.captain)
+                CreateSocialCaptainAt(cell, index);
+            else
+                CreateSocialCharacterObjectAt(cell.x, cell.y, member);
         }
     }
 
@@ -43,6 +55,15 @@ public sealed partial class GridScenePartyController
 
     public void CreateSocialCharacterObjectAt(int tx, int ty, CharacterData charData) =>
         CreateHireObject(new(tx, ty), HireCrewObject.HireCharacterType.SocialHireCharacter, charData);
+
+    private void CreateSocialCaptainAt(GridPoint cell, int crewIndex)
+    {
+        if (Create<SocialCrewCharacter>(SocialCrewAsset, cell) is not { } captain)
+            return;
+
+        captain.characterIndex = crewIndex;
+        captain.mOriginalUID = NoMapUid;
+    }
 
     public SceneObject? AddTraderToHomeIsland(CharacterData tCharacterData)
     {
