@@ -106,7 +106,7 @@ internal static class PuzzleSteps
         TurnBackLevel(player);
     }
 
-    /// <summary>Makes a few moves of the picture puzzle, then closes it with the screen's close button.</summary>
+    /// <summary>Makes a few moves of the picture puzzle, the first by pulling a tile into the hole, then closes it with the screen's close button.</summary>
     public static void SlideAFewAndClose(Player player, int moves)
     {
         var board = OpenPictureBoard(player);
@@ -116,12 +116,23 @@ internal static class PuzzleSteps
             var hole = board.EmptyTileIndex;
             var slot = Beside(hole, board.Columns, board.Columns * board.Rows).First(next => move == 0 || next != slots[^1]);
             slots.Add(hole);
-            SlideAlong(player, board, [slot]);
+            if (move == 0)
+                PullIntoTheHole(player, board, slot);
+            else
+                SlideAlong(player, board, [slot]);
         }
 
         player.CloseScreen();
         player.WaitFor(() => ScreensController.Instance.ActiveScreenType == ScreensController.ScreenType.GameScreen, words: "the puzzle is put away");
         player.WaitUntilFree();
+    }
+
+    /// <summary>Drags a tile beside the hole over onto it, as a player pulls one rather than tapping it.</summary>
+    private static void PullIntoTheHole(Player player, SlidingPuzzleBoardUI board, int slot)
+    {
+        var hole = board.EmptyTileIndex;
+        player.Drag(player.Where(board.GetPuzzlePieceAtIndex(slot)), player.Where(board.GetPuzzlePieceAtIndex(hole)));
+        player.WaitFor(() => board.EmptyTileIndex == slot && board.CanTouch, words: $"the tile pulled from {slot} has slid into {hole}");
     }
 
     private static SlidingPuzzleBoardUI OpenPictureBoard(Player player)
