@@ -139,7 +139,30 @@ public sealed partial class GameStateManager
         TransitionOverlayController.Instance.ShowAll();
         QVProfiler.Record("Showing loading screen");
         LoadingScreen.Instance.Show(ActiveIslandData, FadeSeconds);
+        var readying = StartRoutine(IslandTemplateWarmer.Ready(LevelBehindTheCard()));
         yield return Wait.Seconds(FadeSeconds);
+        readying.Stop();
+    }
+
+    /// <summary>The level that the loading card leads to, where it can be read before it is built: a friend's comes from the server.</summary>
+    private MasterMapData? LevelBehindTheCard()
+    {
+        if (IsPlayingPrologue || IsSocialIsland)
+            return null;
+        if (IsHomeIsland)
+            return Save.HomeIslandData;
+        if (ActiveIslandData?.file is not { Length: > 0 } file)
+            return null;
+
+        try
+        {
+            return MapDataUtils.LoadLevel(file);
+        }
+        catch (InvalidOperationException)
+        {
+            // The build says so itself, where it is looked into.
+            return null;
+        }
     }
 
     private void RunSetUpStep()

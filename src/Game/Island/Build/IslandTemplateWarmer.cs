@@ -1,0 +1,77 @@
+using System.Collections;
+using System.Diagnostics;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Build;
+
+/// <summary>
+/// Makes, while the loading card covers the screen, the templates that an island's cells will be cloned from. The first use of a
+/// template builds its model, and an island uses a hundred of them, so left to the build they would all fall in its one frame, which
+/// the player feels as the card's fade stopping dead.
+/// </summary>
+public static class IslandTemplateWarmer
+{
+    /// <summary>How much of each frame may go on it, in milliseconds, so that the card still fades smoothly.</summary>
+    private const double MillisecondsEachFrame = 12;
+
+    /// <summary>Makes templates a share of each frame, until they are all made or the routine is stopped.</summary>
+    public static IEnumerator Ready(MasterMapData? level)
+    {
+        if (level is null)
+            yield break;
+
+        using var paths = TemplatePaths(level).GetEnumerator();
+        while (true)
+        {
+            var start = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsEachFrame)
+            {
+                if (!paths.MoveNext())
+                    yield break;
+                _ = Resources.Find<SceneObject>(paths.Current);
+            }
+
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// The templates of the objects standing outdoors, once each. A piece of a joined-up object, such as a wall, depends on its
+    /// neighbours, so each of its pieces that exists is made.
+    /// </summary>
+    public static IEnumerable<string> TemplatePaths(MasterMapData level)
+    {
+        HashSet<string> seen = [];
+        foreach (var subsection in level.map_data ?? [])
+        {
+            if (subsection.refuid != MapUids.Outdoors)
+                continue;
+
+            foreach (var item in MapLayers.Read(subsection, subsection.item_data).Distinct())
+            {
+                foreach (var path in PathsOf(item))
+                {
+                    if (seen.Add(path))
+                        yield return path;
+                }
+            }
+        }
+    }
+
+    private static IEnumerable<string> PathsOf(int item)
+    {
+        if (item < 1 || IslandObjectDataManager.GetIslandAssetData(item) is not { } asset
+            || IslandObjectDataManager.GetDataForObject(asset.type) is not { } settings)
+            yield break;
+
+        var whole = KelpmoorResource.GetDevicePath(asset.asset, KelpmoorResource.ResourceType.ISLAND_OBJECT, asset.hex_version, asset.source);
+        if (!settings.joined_up)
+        {
+            if (Resources.Contains(whole))
+                yield return whole;
+            yield break;
+        }
+
+        for (var piece = 0; Resources.Contains($"{whole}_{piece}"); piece++)
+            yield return $"{whole}_{piece}";
+    }
+}

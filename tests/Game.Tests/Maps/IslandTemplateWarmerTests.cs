@@ -1,0 +1,51 @@
+using static Quillhaven.Kelpmoor.Game.Tests.Maps.MapWorld;
+
+namespace Quillhaven.Kelpmoor.Game.Tests.Maps;
+
+public sealed class IslandTemplateWarmerTests : IDisposable
+{
+    private readonly MapWorld world = new();
+    private readonly List<string> registered = [], made = [];
+
+    public void Dispose()
+    {
+        registered.ForEach(Resources.Unregister);
+        world.Dispose();
+    }
+
+    [Fact]
+    public void TheCardMakesEachTemplateThatStandsOutdoorsOnceAndNoOther()
+    {
+        var level = world.Level(Grid("scenery", "TT.c T...") + "terrain: grass\n");
+        foreach (var name in new[] { "tree", "chair", "pumpkin" })
+            Register(name);
+
+        var steps = IslandTemplateWarmer.Ready(level);
+        while (steps.MoveNext())
+        {
+        }
+
+        Assert.Equal(["chair", "tree"], made.Order());
+    }
+
+    [Fact]
+    public void ATemplateThatIsNotThereIsLeftToTheBuild()
+    {
+        var level = world.Level(Grid("scenery", "T.c") + "terrain: grass\n");
+        Register("chair");
+
+        Assert.Equal([PathOf("chair")], IslandTemplateWarmer.TemplatePaths(level));
+    }
+
+    private static string PathOf(string name) => KelpmoorResource.GetDevicePath(name, KelpmoorResource.ResourceType.ISLAND_OBJECT);
+
+    private void Register(string name)
+    {
+        registered.Add(PathOf(name));
+        Resources.Register(PathOf(name), () =>
+        {
+            made.Add(name);
+            return new SceneObject(name);
+        });
+    }
+}
