@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Game.Screens.Crew;
 public sealed class ClothingUIItem : UGUIButton3D
 {
     private const int NoAccessory = -1, NoTheme = 0, CoinsCurrency = 0, PearlsCurrency = 1;
-    private const float OverlayDepth = -1, ModelTurn = 180;
+    private const float OverlayDepth = -1;
 
     public Text? PriceText, TitleText;
     public required SceneObject SoftCurrencyIcon, HardCurrencyIcon, LockedIcon;
@@ -106,7 +106,7 @@ public sealed class ClothingUIItem : UGUIButton3D
             mAccessoryCategory, mAccessoryID, mCharacterDefinition, useHeadMannequin: false, applyStencilTest: ListStencil);
         if (m3DModel.Exists)
         {
-            m3DModel.Transform.Rotate(new Vector3(0, ModelTurn, 0));
+            m3DModel.Transform.Rotate(AccessoryPose.For(mAccessoryCategory));
             CameraObjectOverlayManager.Instance.TrackObject(m3DModel, ModelContainer, TrackingFlags.SCALE | TrackingFlags.POSITION_XYZ, ListStencil);
         }
 

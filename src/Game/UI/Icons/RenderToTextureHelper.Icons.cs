@@ -5,12 +5,6 @@ public sealed partial class RenderToTextureHelper
 {
     public const int ACCESSORY_ICON_SIZE = 128;
 
-    /// <summary>Turned a little from the front, so that a coat shows its side, and tipped for a hat to show its crown.</summary>
-    private static readonly Vector3 IconTurn = new(6, 205, 0), HatTurn = new(30, 205, 0);
-
-    /// <summary>A necklace lies round a neck, so it is seen from high above, as a ring.</summary>
-    private static readonly Vector3 NecklaceTurn = new(62, 180, 0);
-
     /// <summary>The share of the picture that the model fills, leaving room round it for its line.</summary>
     private const float IconFill = 0.9f;
 
@@ -34,17 +28,10 @@ public sealed partial class RenderToTextureHelper
             return null;
         }
 
-        icon = Photograph(model, ACCESSORY_ICON_SIZE, ACCESSORY_ICON_SIZE, TurnFor(category), IconFill);
+        icon = Photograph(model, ACCESSORY_ICON_SIZE, ACCESSORY_ICON_SIZE, AccessoryPose.For(category), IconFill);
         IconOutline.Apply(icon, IconInk, IconLineWidth);
         icon.Mipmaps = true;
         icon.KeepPixels();
         return mAccessoryIcons[key] = icon;
     }
-
-    private static Vector3 TurnFor(int category) => category switch
-    {
-        CharacterAccessoriesManager.HeadgearCategory => HatTurn,
-        CharacterAccessoriesManager.NecklacesCategory => NecklaceTurn,
-        _ => IconTurn,
-    };
 }
