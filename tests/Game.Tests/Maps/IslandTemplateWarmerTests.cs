@@ -17,7 +17,7 @@ public sealed class IslandTemplateWarmerTests : IDisposable
     public void TheCardMakesEachTemplateThatStandsOutdoorsOnceAndNoOther()
     {
         var level = world.Level(Grid("scenery", "TT.c T...") + "terrain: grass\n");
-        foreach (var name in new[] { "tree", "chair", "pumpkin" })
+        foreach (var name in new[] { "test_palm", "test_stool", "test_gourd" })
             Register(name);
 
         var steps = IslandTemplateWarmer.Ready(level);
@@ -25,16 +25,16 @@ public sealed class IslandTemplateWarmerTests : IDisposable
         {
         }
 
-        Assert.Equal(["chair", "tree"], made.Order());
+        Assert.Equal(["test_palm", "test_stool"], made.Order());
     }
 
     [Fact]
     public void ATemplateThatIsNotThereIsLeftToTheBuild()
     {
         var level = world.Level(Grid("scenery", "T.c") + "terrain: grass\n");
-        Register("chair");
+        Register("test_stool");
 
-        Assert.Equal([PathOf("chair")], IslandTemplateWarmer.TemplatePaths(level));
+        Assert.Equal([PathOf("test_stool")], IslandTemplateWarmer.TemplatePaths(level));
     }
 
     private static string PathOf(string name) => KelpmoorResource.GetDevicePath(name, KelpmoorResource.ResourceType.ISLAND_OBJECT);

@@ -26,10 +26,10 @@ internal sealed class MapWorld : IDisposable
           island_asset_list:
             dock: { id: 32, type: flat }
             exit: { id: 47, type: flat }
-            tree: { id: 200, type: solid, group: 2, asset: tree }
+            tree: { id: 200, type: solid, group: 2, asset: test_palm }
             hut: { id: 201, type: solid, group: 1 }
-            chair: { id: 202, type: solid, group: 3, asset: chair }
-            pumpkin: { id: 203, type: solid, group: 2, asset: pumpkin }
+            chair: { id: 202, type: solid, group: 3, asset: test_stool }
+            pumpkin: { id: 203, type: solid, group: 2, asset: test_gourd }
             bridge: { id: 204, type: wide }
             stone: { id: 205, type: stone }
             stairs: { id: 206, type: stairs }
