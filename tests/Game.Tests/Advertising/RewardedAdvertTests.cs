@@ -74,7 +74,7 @@ public sealed class RewardedAdvertTests : IDisposable
     public void AStartThatFailsIsNotTriedAgainAndApprovalLaterStartsTheServiceOnce()
     {
         QVAdvertisementManager.ConsentState = Consent.ConsentRejected;
-        Adverts.Initialize(() => { }, _ => { });
+        InitializeInAFrame();
         _game.Host.Step(3);
         Assert.Equal(0, _service.Starts);
 
@@ -107,9 +107,12 @@ public sealed class RewardedAdvertTests : IDisposable
     private void StartWithConsent(Consent consent)
     {
         QVAdvertisementManager.ConsentState = consent;
-        Adverts.Initialize(() => { }, _ => { });
+        InitializeInAFrame();
         _game.Host.Step(3);
     }
+
+    /// <summary>As the start-up does: in a frame, so that the service's reply comes back in a later frame, not on another thread.</summary>
+    private static void InitializeInAFrame() => MainThread.Post(() => Adverts.Initialize(() => { }, _ => { }));
 
     private sealed class FakeAdvertService : IAdvertService
     {
