@@ -85,6 +85,8 @@ public sealed partial class ForSaleObject
         if (mGivenTradeItem is { } item)
             InventoryManager.Instance.AddInventoryItem(0, item.item_type, item.item_data, 0, SwapShopSource);
         mGivenTradeItem = null;
+        DestroyShownModel();
+        SetTexIndex(DynamicAtlasManager.eItemType.Special, EmptySlotIcon, 0);
         LoadingModalController.Instance.Hide();
         EndInteraction();
         ShowForSaleError(eForSaleObjectError.CREATING_TRADE);
