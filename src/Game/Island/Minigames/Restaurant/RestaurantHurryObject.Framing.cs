@@ -11,13 +11,9 @@ public sealed partial class RestaurantHurryObject
 
     private void StartFramingRoom()
     {
-        var scene = gridSceneManager;
-        var map = scene.currentMapSource;
-        var halfCell = new Vector3(1, 0, 1) * (map.gridUnitSize / 2);
-        var floor = scene.GetGridHeight(Transform.Position);
-        var wallTop = scene.Transform.Position.Y + map.wall_height * map.gridUnitHeight;
-        mRoomFraming = new RoomFraming((scene.GridMin - halfCell).WithY(floor), (scene.GridMax + halfCell).WithY(floor), wallTop - floor);
+        mRoomFraming = RoomFraming.Of(gridSceneManager);
         mFramingRoom = true;
+        BasicCameraController.Instance.FrameRoom(mRoomFraming);
         FrameRoom();
     }
 
@@ -34,9 +30,7 @@ public sealed partial class RestaurantHurryObject
         var centre = camera.CameraCenterLookAtPosition;
         var (offset, halfView) = (camera.OffsetAtZoom(1), camera.MainCamera.HalfSizeAt(1));
         camera.cameraZoomOutMagnitude = mRoomFraming.FittingZoom(offset, halfView, centre.Y);
-        var (min, max) = mRoomFraming.CentreBounds(offset, halfView, camera.cameraZoomOutMagnitude, centre.Y);
-        camera.EnableScrollBounds(min, max);
-        camera.CameraCenterLookAtPosition = Vector3.Clamp(centre, min, max);
+        camera.CameraCenterLookAtPosition = mRoomFraming.Clamp(centre, offset, halfView, camera.cameraZoomOutMagnitude);
     }
 
     /// <summary>

@@ -38,6 +38,19 @@ public sealed partial class BasicCameraController
 
     public void DisableScrollBounds() => ScrollBoundsEnabled = false;
 
+    /// <summary>Keeps the view inside a room, in place of the scroll bounds; none lets the bounds hold again.</summary>
+    public void FrameRoom(RoomFraming? room) => Room = room;
+
+    /// <summary>The room that the view is kept inside, if any. It holds only on an island, never at sea.</summary>
+    public RoomFraming? Room
+    {
+        get => EnvironmentManager.Instance is { Exists: true, ActiveSceneMode: EnvironmentManager.SceneMode.Island } ? field : null;
+        private set;
+    }
+
+    private Vector3 InsideRoom(RoomFraming room, Vector3 lookAt) =>
+        room.Clamp(lookAt, OffsetAtZoom(1), mMainCamera.HalfSizeAt(1), cameraZoomOutMagnitude);
+
     public void ResetMomentum() => SmoothedDragMomentum = Vector3.Zero;
 
     public void StartNewDrag()
@@ -103,7 +116,9 @@ public sealed partial class BasicCameraController
     private void KeepInBounds()
     {
         var centre = CameraCenterLookAtPosition;
-        if (ScrollBoundsEnabled)
+        if (Room is { } room)
+            CameraCenterLookAtPosition = InsideRoom(room, centre);
+        else if (ScrollBoundsEnabled)
             CameraCenterLookAtPosition = Vector3.Max(Vector3.Min(centre, _scrollMax), _scrollMin).WithY(centre.Y);
         if (FocusCircleEnabled && ActivePanTween is null && !ObjectFocussed)
             ApplyFocusCircle();

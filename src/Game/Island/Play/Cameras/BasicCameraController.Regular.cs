@@ -47,6 +47,8 @@ public sealed partial class BasicCameraController
     public void AnimateToPosition(Vector3 targetPosition, float transitionTime, Ease easeType = Ease.QuadInOut)
     {
         var seconds = transitionTime > 0 ? transitionTime : ShortestPanSeconds;
+        if (Room is { } room)
+            targetPosition = InsideRoom(room, targetPosition);
         ActivePanTween = Tween.To(this, () => CameraCenterLookAtPosition, SetCameraCenterLookAtPosition, targetPosition, seconds)
             .Eased(easeType).OnComplete(() => ActivePanTween = null);
         ResetMomentum();

@@ -1,9 +1,10 @@
 namespace Quillhaven.Kelpmoor.Game.Island.Play.Cameras;
 
 /// <summary>
-/// Frames a room walled at its back and sides and open at the front, so that no corner of the screen looks past it: the view is drawn
-/// in until the room fills the screen, and its centre kept where the floor and the walls cover every edge. On an axis where the room
-/// is smaller than the view even at the closest zoom, the centre stays in the room's middle, so that what is left over is shared.
+/// Frames a walled room so that no corner of the screen looks past it: the view can be drawn in until the room fills the screen, and its
+/// centre is kept where the floor and the walls cover every edge. A wall is seen only from inside, so a side whose wall the eye stands
+/// beyond is open: there the floor must reach the edge of the screen. On an axis where the room is smaller than the view, the centre
+/// stays in the room's middle, so that what is left over is shared.
 /// </summary>
 /// <param name="FloorMin">The corner of the floor nearest the world's origin.</param>
 /// <param name="FloorMax">The opposite corner; its height is that of the floor too.</param>
@@ -47,6 +48,25 @@ public readonly record struct RoomFraming(Vector3 FloorMin, Vector3 FloorMax, fl
         return (min.WithY(lookAtHeight), max.WithY(lookAtHeight));
     }
 
+    /// <summary>The floor that the tiles of a room cover, and its walls, which stand to its map's wall height.</summary>
+    public static RoomFraming Of(GridSceneManager scene)
+    {
+        var map = scene.currentMapSource;
+        var used = MapDataUtils.GetUsedBoundsForMap(map);
+        var halfCell = new Vector3(1, 0, 1) * (map.gridUnitSize / 2);
+        var (min, max) = (scene.GridToWorld(used.Min.x, used.Min.y) - halfCell, scene.GridToWorld(used.Max.x, used.Max.y) + halfCell);
+        var floor = scene.GetGridHeight((min + max) / 2);
+        var wallTop = scene.Transform.Position.Y + map.wall_height * map.gridUnitHeight;
+        return new RoomFraming(min.WithY(floor), max.WithY(floor), MathF.Max(0, wallTop - floor));
+    }
+
+    /// <summary>The nearest point to look at, at its own height, that keeps the view inside the room.</summary>
+    public Vector3 Clamp(Vector3 lookAt, Vector3 offset, Vector2 halfView, float zoom)
+    {
+        var (min, max) = CentreBounds(offset, halfView, zoom, lookAt.Y);
+        return Vector3.Clamp(lookAt, min, max);
+    }
+
     private bool Fits(Vector3 offset, Vector2 halfView, float zoom, float lookAtHeight) => Bounds(offset, halfView, zoom, lookAtHeight).Fits;
 
     /// <summary>
@@ -65,6 +85,7 @@ public readonly record struct RoomFraming(Vector3 FloorMin, Vector3 FloorMax, fl
         if (eye.Y <= FloorMin.Y + WallHeight)
             return (middle, middle, false);
 
+        var open = OpenSides(middle.WithY(lookAtHeight) + offset * zoom);
         var (low, high) = (new Vector3(float.MinValue, 0, float.MinValue), new Vector3(float.MaxValue, 0, float.MaxValue));
         foreach (var (across, upwards) in Corners)
         {
@@ -74,8 +95,10 @@ public readonly record struct RoomFraming(Vector3 FloorMin, Vector3 FloorMax, fl
 
             var overWalls = Crossing(eye, ray, FloorMin.Y + WallHeight);
             var onFloor = Crossing(eye, ray, FloorMin.Y);
-            low = Vector3.Max(low, new Vector3(FloorMin.X - overWalls.X, 0, FloorMin.Z - onFloor.Z));
-            high = Vector3.Min(high, new Vector3(FloorMax.X - overWalls.X, 0, FloorMax.Z - overWalls.Z));
+            var (leftEdge, frontEdge) = (open.Left ? onFloor : overWalls, open.Front ? onFloor : overWalls);
+            var (rightEdge, backEdge) = (open.Right ? onFloor : overWalls, open.Back ? onFloor : overWalls);
+            low = Vector3.Max(low, new Vector3(FloorMin.X - leftEdge.X, 0, FloorMin.Z - frontEdge.Z));
+            high = Vector3.Min(high, new Vector3(FloorMax.X - rightEdge.X, 0, FloorMax.Z - backEdge.Z));
         }
 
         var fits = low.X <= high.X && low.Z <= high.Z;
@@ -85,6 +108,10 @@ public readonly record struct RoomFraming(Vector3 FloorMin, Vector3 FloorMax, fl
             (low.Z, high.Z) = (middle.Z, middle.Z);
         return (low, high, fits);
     }
+
+    /// <summary>The sides whose walls an eye looking at the room's middle stands beyond, and so sees from behind, where they are not drawn.</summary>
+    private (bool Left, bool Right, bool Front, bool Back) OpenSides(Vector3 eye) =>
+        (eye.X < FloorMin.X, eye.X > FloorMax.X, eye.Z < FloorMin.Z, eye.Z > FloorMax.Z);
 
     /// <summary>Where a ray from the eye, going down, comes to a height.</summary>
     private static Vector3 Crossing(Vector3 eye, Vector3 ray, float height) => eye + ray * ((height - eye.Y) / ray.Y);

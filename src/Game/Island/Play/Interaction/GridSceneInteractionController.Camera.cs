@@ -90,10 +90,12 @@ public sealed partial class GridSceneInteractionController
         _hidingSky = StartRoutine(HideSkyCylinderAfterDelay(delay));
     }
 
+    /// <summary>The view stays over the grid, and the sea round an island; a room that held it lets go.</summary>
     public void UpdateScrollBounds()
     {
         var margin = new Vector3(1, 0, 1) * (Scene.ActiveGridType == MapSource.GridType.Island ? SeaScrollMargin : 0);
         CameraRig.EnableScrollBounds(Scene.GridMin - margin, Scene.GridMax + margin);
+        CameraRig.FrameRoom(null);
     }
 
     public Vector3 GetUsedBoundsCenter()
