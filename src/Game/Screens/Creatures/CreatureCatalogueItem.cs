@@ -8,6 +8,9 @@ public sealed class CreatureCatalogueItem : Component
 {
     public const string IconPath = "creature_icons/creature_icon_";
 
+    /// <summary>A creature that is also caught, as a fish is, shows the picture of what it is caught as.</summary>
+    public const string ItemIconPath = "ItemIcons/item_icon_";
+
     private const string UnknownName = "?????", RevealSound = "NewQuestPlaced";
     private const float RevealSeconds = 2;
 
@@ -26,7 +29,7 @@ public sealed class CreatureCatalogueItem : Component
     public void SetData(CreatureAvailability creature)
     {
         Creature = creature;
-        CreatureImage.Texture = Resources.Load<Texture>(IconPath + creature.CreatureData.id.ToString(CultureInfo.InvariantCulture));
+        CreatureImage.Texture = Resources.Load<Texture>(PicturePath(creature.CreatureData));
         if (creature.Count < 1)
         {
             (Label.Value, CreatureImage.Color, Count.Value) = (UnknownName, Silhouette, "");
@@ -38,6 +41,10 @@ public sealed class CreatureCatalogueItem : Component
         (CreatureImage.Color, Count.Value) = (Color.White, creature.Count.ToString(CultureInfo.InvariantCulture));
         FoundSection.SetActive(true);
     }
+
+    public static string PicturePath(CreatureDefinition creature) => creature.item > 0
+        ? ItemIconPath + creature.item.ToString(CultureInfo.InvariantCulture)
+        : IconPath + creature.id.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Hides the cell, and after a moment shows it again with a chime.</summary>
     public void AnimateJustCollected() => StartRoutine(Reveal());

@@ -20,7 +20,10 @@ public sealed class CreatureCollectorCatalogue : UIBehaviour
     /// <summary>The headers of the sets that have their own picture; pressing them does nothing.</summary>
     public required SceneObject ButterflyButton, LandAnimalButton, BirdButton;
 
-    /// <summary>Names the set on show, for the sets that have no header of their own.</summary>
+    /// <summary>The emblem of any other set: an open book.</summary>
+    public required SceneObject OtherSetButton;
+
+    /// <summary>Names the set on show.</summary>
     public required Text SetTitle;
 
     public float mItemHeight = 100;
@@ -45,6 +48,7 @@ public sealed class CreatureCollectorCatalogue : UIBehaviour
         ButterflyButton.SetActive(set == ButterflySet);
         LandAnimalButton.SetActive(set == LandSet);
         BirdButton.SetActive(set == BirdSet);
+        OtherSetButton.SetActive(set is not (ButterflySet or LandSet or BirdSet));
         SetTitle.Value = CreatureDataManager.Instance.GetCreatureSet(set)?.creature_set_title is { } title
             ? TranslationsDataManager.GetKeyValue(title)
             : "";

@@ -15,9 +15,10 @@ internal static class CatalogueTemplates
         var butterflies = Emblem("creature_icons/set_butterflies", "ButterflyButton");
         var land = Emblem("creature_icons/set_land", "LandAnimalButton");
         var birds = Emblem("creature_icons/set_birds", "BirdButton");
+        var other = Emblem("creature_icons/set_any", "OtherSetButton");
         var title = Ui.Text(Style.Heading).Size(260, 34);
         var leftPage = Ui.Box(
-                Ui.Box(butterflies, land, birds).Size(EmblemSize).At(TextAnchor.MiddleCenter, 0, 30),
+                Ui.Box(butterflies, land, birds, other).Size(EmblemSize).At(TextAnchor.MiddleCenter, 0, 30),
                 title.At(TextAnchor.MiddleCenter, 0, -70),
                 Ui.Text(Style.Caption, "ui/creature_catalogue_hint").Wrapped().Size(240, 44).At(TextAnchor.MiddleCenter, 0, -112))
             .Named("LeftPage").Stretch(new Padding(0, 0, PageMargin, 0));
@@ -43,6 +44,7 @@ internal static class CatalogueTemplates
             ButterflyButton = butterflies.SceneObject,
             LandAnimalButton = land.SceneObject,
             BirdButton = birds.SceneObject,
+            OtherSetButton = other.SceneObject,
             SetTitle = title,
             mItemHeight = ItemHeight,
         };

@@ -5,39 +5,68 @@ using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos.PhotoSteps;
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos;
 
 /// <summary>
-/// Wendle the naturalist, beside the photo corner: a photo of the rabbit is counted and revealed in his catalogue after two seconds;
-/// a second photo of it is refused but used up; the catalogue still shows it after a restart, and the fox as a silhouette.
+/// The naturalists beside the photo corner. Wendle counts a photo of the rabbit and reveals it in his book after two seconds; his
+/// book still shows it after a restart, and the fox as a silhouette. From an album of older photos, Ossian takes the sprat in one
+/// that shows a gull as well, for his book of fish, where every other fish is still a shadow; Maudie takes the gull of the other.
 /// </summary>
 internal static class CollectorPlaythroughs
 {
-    private const int Rabbit = 302, Fox = 29;
+    private const int Rabbit = 302, Fox = 29, Gull = 45, Sprat = 30, FishSet = 2, AnimalObject = 947, FishObject = 38;
 
     [Playthrough("naturalist")]
-    internal static void Naturalist(Story story)
+    internal static void Naturalists(Story story)
     {
         story.StartFrom("PrologueSkipped", WithCamera);
         story.Launch(player =>
         {
             player.GoAshore();
             player.PhotographAnimal(Rabbit, photosAfter: 1);
-            player.GiveWendleANewCreature(Rabbit);
-            player.ExpectRevealAfterTwoSeconds(Rabbit);
-            player.Press(Key.Escape);
-            player.ListenUntil(() => !IsTalkingToWendle);
+            player.GiveNaturalistANewCreature("wendle", Rabbit);
+            player.ExpectRevealAfterTwoSeconds("wendle", Rabbit);
+            player.CloseTheBook();
             player.Expect(Store.NumPhotos, 0);
         });
         story.Launch(player =>
         {
             player.GoAshore();
             player.Expect(SaveDataManager.Instance.ExistingCreatureCount(Rabbit), 1);
-            player.TalkToWendle();
+            player.TalkToNaturalist("wendle");
             player.ListenUntil(() => player.Sees(CatalogueAnswer));
             player.Tap(CatalogueAnswer);
             player.WaitFor(() => Wendle.Catalogue is { } book && book.Items.Count > 0, words: "the catalogue");
             player.WaitFor(() => player.Sees("Dune Rabbit") && player.Sees("?????"), words: "the rabbit by name and the fox in shadow");
             player.Expect(Wendle.Catalogue!.Items[Fox].Label.Value, "?????");
             player.CloseScreen();
-            player.ListenUntil(() => !IsTalkingToWendle);
+            player.ListenUntil(() => !IsTalkingToANaturalist);
+        });
+        story.MoveOnTo("PrologueSkipped", save =>
+        {
+            WithCamera(save);
+            var sprat = new PhotoObjectData { object_id = FishObject, object_data = [FishSet, Sprat], screen_pos = [0.5f, 0.5f, 4] };
+            var gull = new PhotoObjectData { object_id = AnimalObject, object_data = [4, Gull], screen_pos = [0.1f, 0.9f, 4] };
+            save.PhotoData = new()
+            {
+                photos =
+                [
+                    new PhotoDataSaveState { id = 0, island_id = save.IslandId, FoundPhotoObjects = [gull, sprat] },
+                    new PhotoDataSaveState { id = 1, island_id = save.IslandId, FoundPhotoObjects = [gull] },
+                ],
+            };
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.GiveNaturalistANewCreature("ossian", Sprat);
+            player.ExpectRevealAfterTwoSeconds("ossian", Sprat);
+            var book = Naturalist("ossian").Catalogue!;
+            player.Expect(book.Items.Count(item => item.Value.Label.Value == "?????"), book.Items.Count - 1);
+            player.CloseTheBook();
+            player.Expect(SaveDataManager.Instance.ExistingCreatureCount(Gull), 0);
+
+            player.GiveNaturalistANewCreature("maudie", Gull);
+            player.ExpectRevealAfterTwoSeconds("maudie", Gull);
+            player.CloseTheBook();
+            player.Expect(Store.NumPhotos, 0);
         });
     }
 
@@ -45,18 +74,5 @@ internal static class CollectorPlaythroughs
     {
         var keys = save.EventKeyDictionary ??= [];
         (keys["story_chapter"], keys["camera_enabled"]) = (8, 1);
-    }
-
-    extension(Player player)
-    {
-        /// <summary>The cell of a creature just identified stays blank for two seconds, then shows it by name.</summary>
-        public void ExpectRevealAfterTwoSeconds(int creatureId)
-        {
-            var cell = Wendle.Catalogue!.Items[creatureId];
-            player.Expect(cell.IsRevealing && !cell.Label.SceneObject.ActiveSelf, "the new creature waits to be revealed");
-            player.Wait(1);
-            player.Expect(!cell.Label.SceneObject.ActiveSelf, "still hidden a second later");
-            player.WaitFor(() => !cell.IsRevealing && cell.Label.SceneObject.ActiveSelf && cell.Creature is { Count: 1 }, words: "the creature is revealed");
-        }
     }
 }

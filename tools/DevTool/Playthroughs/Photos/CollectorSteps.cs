@@ -11,16 +11,15 @@ internal static class CollectorSteps
     /// <summary>Where the crew stand to photograph an animal, from its cell: far enough that it does not run, and on each side in turn.</summary>
     private static readonly (int, int)[] Sides = [(6, 0), (0, -6), (-6, 0), (5, 5), (-5, -5)];
 
-    /// <summary>The cell beside which the crew stand to talk to Wendle.</summary>
-    public static readonly GridPoint WendleFront = new(36, 35);
+    public static CreatureCollector Wendle => Naturalist("wendle");
 
-    public static CreatureCollector Wendle => SceneManager.FindComponents<CreatureCollector>()
-        .First(collector => collector.GetComponent<CharacterBuilder>()?.RawName == "wendle");
+    public static CreatureCollector Naturalist(string name) => SceneManager.FindComponents<CreatureCollector>()
+        .First(collector => collector.GetComponent<CharacterBuilder>()?.RawName == name);
 
-    public static bool IsTalkingToWendle => GridSceneInteractionController.Instance.ActiveInteractionObject is CreatureCollector;
+    public static bool IsTalkingToANaturalist => GridSceneInteractionController.Instance.ActiveInteractionObject is CreatureCollector;
 
-    public static AmbientCreatureObject Animal(int creatureId) =>
-        SceneManager.FindComponents<AmbientCreatureObject>().First(animal => animal.CreatureId == creatureId);
+    public static AmbientAnimal Animal(int creatureId) =>
+        SceneManager.FindComponents<AmbientAnimal>().First(animal => animal.CreatureId == creatureId);
 
     private static bool CanWalkTo(GridPoint cell) =>
         Player.Ground.PlotPath(Player.Party.LeaderPosition, Player.Ground.GridToWorld(cell), AllowWalkOnConnected: true) is not null;
@@ -62,22 +61,41 @@ internal static class CollectorSteps
             throw new PlaythroughException("No photo showed the animal clearly.");
         }
 
-        public void TalkToWendle()
+        /// <summary>Walks up to a naturalist from the south and starts him talking.</summary>
+        public void TalkToNaturalist(string name)
         {
-            player.WalkTowards(WendleFront.x, WendleFront.y, stopShort: 1);
-            player.Tap(Wendle);
-            player.WaitFor(() => IsTalkingToWendle && SpeechBubbleController.Instance.TextAnimating, words: "Wendle talks");
+            var cell = Player.Ground.CellAt(Naturalist(name).Transform.Position);
+            player.WalkTowards(cell.x, cell.y - 1, stopShort: 1);
+            player.Tap(Naturalist(name));
+            player.WaitFor(() => IsTalkingToANaturalist && SpeechBubbleController.Instance.TextAnimating, words: $"{name} talks");
         }
 
-        /// <summary>Hands Wendle the album's first photo, of a creature he has not had, and waits for his catalogue to open on it.</summary>
-        public void GiveWendleANewCreature(int creatureId)
+        /// <summary>Hands a naturalist the album's first photo, of a creature not yet in his book, and waits for the book to open on it.</summary>
+        public void GiveNaturalistANewCreature(string name, int creatureId)
         {
-            player.TalkToWendle();
+            player.TalkToNaturalist(name);
             player.ListenUntil(() => player.Sees(GiveAnswer));
             player.Tap(GiveAnswer);
             player.GiveFirstPhoto();
-            player.ListenUntil(() => Wendle.Catalogue is { } book && book.Items.ContainsKey(creatureId));
+            player.ListenUntil(() => Naturalist(name).Catalogue is { } book && book.Items.ContainsKey(creatureId));
             player.Expect(SaveDataManager.Instance.ExistingCreatureCount(creatureId), 1);
+        }
+
+        /// <summary>The cell of a creature just identified stays blank for two seconds, then shows it by name.</summary>
+        public void ExpectRevealAfterTwoSeconds(string name, int creatureId)
+        {
+            var cell = Naturalist(name).Catalogue!.Items[creatureId];
+            player.Expect(cell.IsRevealing && !cell.Label.SceneObject.ActiveSelf, "the new creature waits to be revealed");
+            player.Wait(1);
+            player.Expect(!cell.Label.SceneObject.ActiveSelf, "still hidden a second later");
+            player.WaitFor(() => !cell.IsRevealing && cell.Label.SceneObject.ActiveSelf && cell.Creature is { Count: 1 }, words: "the creature is revealed");
+        }
+
+        /// <summary>Closes the book with Back, and hears the goodbye to its end.</summary>
+        public void CloseTheBook()
+        {
+            player.Press(Key.Escape);
+            player.ListenUntil(() => !IsTalkingToANaturalist);
         }
     }
 }

@@ -11,7 +11,7 @@ internal static class RewardsAndPhotosPlaythrough
 {
     private static readonly Action<Story>[] Chapters =
     [
-        CollectorPlaythroughs.Naturalist,
+        CollectorPlaythroughs.Naturalists,
         PhotoPlaythroughs.TheCamera,
         AlbumPlaythroughs.RoomForOneMore,
         AlbumPlaythroughs.NoMoreRoom,
