@@ -8,6 +8,9 @@ public sealed partial class PhotoGalleryScreen
     private const float ButtonSpacing = 100, ButtonRowY = 30, PreviewMargin = 30, PreviewMaxWidth = 480, PreviewAspect = 0.6666667f;
     private const float FrameBorder = 12;
 
+    /// <summary>How far below the picture its buttons hang while it leaves room for them on the screen; else they sit over its foot.</summary>
+    private const float ButtonRowsBelow = -60;
+
     public required RectTransform PhotoPreviewPlane;
     public required RawImage PhotoPreviewImage;
     public required RectTransform PhotoPreviewFrame;
@@ -31,7 +34,7 @@ public sealed partial class PhotoGalleryScreen
 
     public override void UpdateLayout()
     {
-        base.UpdateLayout();
+        FitSafeAreaAcross();
         var width = MathF.Min(RectTransform.Rect.Width - PreviewMargin, PreviewMaxWidth);
         if (width <= 0)
             return;
@@ -39,6 +42,19 @@ public sealed partial class PhotoGalleryScreen
         var size = new Vector2(width, width * PreviewAspect);
         (PhotoPreviewImage.RectTransform.SizeDelta, PhotoPreviewPlane.SizeDelta) = (size, size);
         PhotoPreviewFrame.SizeDelta = size + new Vector2(FrameBorder * 2);
+        var roomBelow = PhotoPreviewFrame.SizeDelta.Y * DeviceSettings.Instance.RetinaScale <= Screen.Height;
+        foreach (var row in (ReadOnlySpan<SceneObject>)[ButtonsContainer, ShareButtonsContainer])
+            row.RectTransform.AnchoredPosition = new Vector2(0, roomBelow ? ButtonRowsBelow : 0);
+    }
+
+    /// <summary>The album keeps inside the safe area's left and right margins, and runs under any at the top and bottom.</summary>
+    private void FitSafeAreaAcross()
+    {
+        if (!m_SafeArea.Exists)
+            return;
+
+        var (left, right) = (RootUGUICanvas.ScaledSafeAreaLeftMargin, RootUGUICanvas.ScaledSafeAreaRightMargin);
+        (m_SafeArea.AnchoredPosition, m_SafeArea.SizeDelta) = (new Vector2(left, 0), new Vector2(-left - right, 0));
     }
 
     public void PhotoAssetSelected(int pictureId)

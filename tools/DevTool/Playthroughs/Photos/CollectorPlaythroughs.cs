@@ -36,6 +36,10 @@ internal static class CollectorPlaythroughs
             player.WaitFor(() => Wendle.Catalogue is { } book && book.Items.Count > 0, words: "the catalogue");
             player.WaitFor(() => player.Sees("Dune Rabbit") && player.Sees("?????"), words: "the rabbit by name and the fox in shadow");
             player.Expect(Wendle.Catalogue!.Items[Fox].Label.Value, "?????");
+            player.ResizeWindow(720, 1280);
+            player.WaitFor(() => Wendle.Catalogue!.m_BookRoot.AnchorMin.X == -1 && player.Sees("Dune Rabbit"),
+                words: "upright, the page of creatures fills the screen");
+            player.ResizeWindow(1280, 720);
             player.CloseScreen();
             player.ListenUntil(() => !IsTalkingToANaturalist);
         });

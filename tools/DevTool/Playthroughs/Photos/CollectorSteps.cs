@@ -8,8 +8,21 @@ internal static class CollectorSteps
 {
     public const string GiveAnswer = "Give a photo", CatalogueAnswer = "Show the book";
 
-    /// <summary>Where the crew stand to photograph an animal, from its cell: far enough that it does not run, and on each side in turn.</summary>
-    private static readonly (int, int)[] Sides = [(6, 0), (0, -6), (-6, 0), (5, 5), (-5, -5)];
+    /// <summary>Cells short of an animal that the crew stop, and the distance in units within which they need come no nearer.</summary>
+    private const int ShyCells = 5;
+
+    private const float NearEnough = 8;
+
+    /// <summary>Photos tried before the story gives up, and the seconds between them, in which the animal wanders on.</summary>
+    private const int MostAttempts = 12;
+
+    private const float WanderSeconds = 3;
+
+    /// <summary>The animal's own cell, or the first beside it that the crew can walk to, to head for.</summary>
+    private static readonly (int, int)[] Around = [(0, 0), (0, -1), (1, 0), (-1, 0), (0, 1)];
+
+    private static bool Shows(int creatureId) =>
+        PhotoCameraController.Instance.LastPhotoObjects.Exists(thing => thing.object_data is [_, var shown, ..] && shown == creatureId);
 
     public static CreatureCollector Wendle => Naturalist("wendle");
 
@@ -27,38 +40,51 @@ internal static class CollectorSteps
     extension(Player player)
     {
         /// <summary>
-        /// Creeps up on an animal and photographs it; a photo in which something nearer hides it is thrown away, and the next is
-        /// taken from another side. The one that shows it is kept.
+        /// Creeps up on an animal and photographs it once it is in view. A photo in which something nearer hides it is thrown away,
+        /// and after a while, when it has wandered on, the next is taken. The one that shows it is kept.
         /// </summary>
         public void PhotographAnimal(int creatureId, int photosAfter)
         {
-            foreach (var (dx, dy) in Sides)
+            for (var attempt = 0; attempt < MostAttempts; attempt++)
             {
-                var cell = Player.Ground.CellAt(Animal(creatureId).Transform.Position);
-                var side = new GridPoint(cell.x + dx, cell.y + dy);
-                if (!CanWalkTo(side))
-                    continue;
-
-                player.WalkTowards(side.x, side.y, stopShort: 1);
+                player.ApproachAnimal(creatureId);
                 player.EnterPhotoMode();
-                player.PhotographAt(Animal(creatureId).Transform.Position);
-                if (PhotoCameraController.Instance.LastPhotoObjects.Exists(thing => thing.object_data is [_, var shown, ..] && shown == creatureId))
+                var animal = Animal(creatureId).Transform.Position;
+                if (Player.AimAt(animal).Obstacle is null)
                 {
-                    player.KeepPhoto(photosAfter);
-                    player.CloseScreen();
-                    player.Tap("CloseCamera");
-                    player.WaitUntilFree();
-                    return;
+                    player.PhotographAt(animal);
+                    if (Shows(creatureId))
+                    {
+                        player.KeepPhoto(photosAfter);
+                        player.CloseScreen();
+                        player.Tap("CloseCamera");
+                        player.WaitUntilFree();
+                        return;
+                    }
+
+                    player.Tap("DeletePhoto");
+                    player.WaitFor(() => !Gallery.Exists && Player.Visit.ActiveGameState == GridSceneInteractionController.GameState.SnapShotMode,
+                        words: "back to the camera");
                 }
 
-                player.Tap("DeletePhoto");
-                player.WaitFor(() => !Gallery.Exists && Player.Visit.ActiveGameState == GridSceneInteractionController.GameState.SnapShotMode,
-                    words: "back to the camera");
                 player.Tap("CloseCamera");
                 player.WaitUntilFree();
+                player.Wait(WanderSeconds);
             }
 
             throw new PlaythroughException("No photo showed the animal clearly.");
+        }
+
+        /// <summary>Walks to within a few cells of the animal, no nearer than it lets anyone come.</summary>
+        private void ApproachAnimal(int creatureId)
+        {
+            var animal = Animal(creatureId).Transform.Position;
+            if (Vector3.Distance(animal, Player.Party.LeaderPosition) <= NearEnough)
+                return;
+
+            var cell = Player.Ground.CellAt(animal);
+            var goal = Around.Select(step => new GridPoint(cell.x + step.Item1, cell.y + step.Item2)).FirstOrDefault(CanWalkTo, cell);
+            player.WalkTowards(goal.x, goal.y, stopShort: ShyCells);
         }
 
         /// <summary>Walks up to a naturalist from the south and starts him talking.</summary>
