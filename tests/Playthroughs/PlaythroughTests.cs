@@ -10,7 +10,9 @@ public class PlaythroughTests
     private static readonly string[] OnServer =
     [
         "prologue", "crew", "finds-home", "decorations", "region-one", "coral-reach", "island-farm", "mine-and-fight", "sea-map", "side-gull-rock",
-        "name-the-island", "craft-and-trade", "first-hour", "shops-and-crew",
+        "name-the-island", "craft-and-trade", "first-hour", "shops-and-crew", "side-barley-steps", "side-mossgate", "side-saffron-quay",
+        "side-brinewick", "side-flintcrag", "side-bunting-cay", "finds-gull-rock", "finds-barley-steps", "finds-mossgate", "island-games",
+        "map-piece", "restaurant", "puzzles", "carnival", "home-editing", "rewards",
     ];
 
     private static readonly string[] CommandLines =
