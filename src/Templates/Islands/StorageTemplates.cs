@@ -11,7 +11,8 @@ internal static class StorageTemplates
     /// <summary>The wooden bowl, whose picture on the rack's plaque says what the rack takes.</summary>
     private const int WoodenBowl = 730;
 
-    private const float TextScale = 0.02f;
+    private const float TextScale = 0.03f;
+    private const int ChalkSize = 34;
 
     [Template(Folder + "work_rack")]
     private static SceneObject WorkRack()
@@ -28,13 +29,13 @@ internal static class StorageTemplates
     [Template(Folder + "restock_board")]
     private static SceneObject RestockBoard()
     {
-        var text = new TextMesh { FontSize = 26, FontStyle = FontStyle.Bold, Color = Palette.Cream };
+        // Large enough to read from a cell or two away, so the words and the time take a line each.
+        var text = new TextMesh { FontSize = ChalkSize, FontStyle = FontStyle.Bold, Color = Palette.Cream, Anchor = TextAnchor.MiddleCenter };
         var label = new QVTextMesh
         {
             wrapText = true,
-            BestFit = true,
-            MinFontSize = 12,
-            MaxFontSize = 26,
+            MinFontSize = ChalkSize,
+            MaxFontSize = ChalkSize,
             maxWidth = 0.8f / TextScale,
             defaultColor = "#" + TypewriterText.ColorToHex(Palette.Cream),
         };
