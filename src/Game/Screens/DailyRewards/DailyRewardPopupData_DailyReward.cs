@@ -80,5 +80,5 @@ public sealed class DailyRewardPopupData_DailyReward : iDailyRewardPopupData
     /// <summary>None: the daily calendar keeps the parchment of its template.</summary>
     public Sprite? GetSpriteForCalendarBG() => null;
 
-    public string GetTitleText() => TranslationsDataManager.GetKeyValue("ui/daily_reward_title");
+    public string GetTitleText() => TranslationsDataManager.GetKeyValue("ui/daily_reward");
 }

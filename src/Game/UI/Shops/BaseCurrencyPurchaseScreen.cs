@@ -52,11 +52,9 @@ public abstract class BaseCurrencyPurchaseScreen<T> : AbstractScreen<T> where T 
 
     public void Refresh()
     {
-        Debug.Log("Refresh called");
         RemoveObjects();
         if (IapProducts is null)
             return;
-        Debug.Log("Total products " + IapProducts.Count);
         foreach (var product in IapProducts)
         {
             var cell = Resources.Load<IapProductItem>("UGUI/IapProductItem").Instantiate(ScrollContent);
