@@ -99,6 +99,28 @@ internal static class SwapShopPlaythroughs
     /// Jory sends the player to the item stand on Saffron Quay, which sells honeycomb for the errand; the piece bought is the errand's,
     /// which Jory takes for the reward.
     /// </summary>
+    /// <summary>A player who can't pay, and won't buy coins, is let go from the stand with nothing bought and nothing charged.</summary>
+    [Playthrough("item-stand-short-of-coins")]
+    private static void ItemStandShortOfCoins(Story story)
+    {
+        story.StartFrom("SaveDataProgress1", save => (save.IslandId, save.Currencies) = (SaffronQuay, [0, .. (save.Currencies ?? [0, 0])[1..]]));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var stand = Player.Ground.SceneObject.GetComponentsInChildren<ForSaleObject>().Single();
+            player.Approach(stand);
+            player.Tap(stand);
+            player.WaitFor(() => ConfirmationPopup.Instance.Exists && ConfirmationPopup.Instance.YesButton.ActiveInHierarchy, words: "the buy question");
+            player.Tap(ConfirmationPopup.Instance.YesButton);
+            player.WaitFor(() => ConfirmationPopup.Instance.NoButton.ActiveInHierarchy, words: "the offer of coins");
+            player.Tap(ConfirmationPopup.Instance.NoButton);
+            player.WaitUntilFree();
+            player.Expect(stand.ActiveItemSaleMode, ForSaleObject.ItemSaleMode.RegularItemForSale);
+            player.Expect(GameStateManager.Instance.AmountCoins, 0);
+            player.Look("The party walks on from the stand, the honeycomb still on it");
+        });
+    }
+
     [Playthrough("item-stand-errand")]
     private static void ItemStandErrand(Story story)
     {

@@ -49,6 +49,13 @@ public sealed partial class ForSaleObject
         if (!confirmed)
         {
             SaveDataManager.Instance.AddSaveTransactions(transactions);
+            // The buy took the close-up's close button away; a friend's trade keeps its own screen, with its own close, open.
+            if (mActiveItemSaleMode != ItemSaleMode.SocialItemForSale)
+            {
+                EndInteraction();
+                HidePurchaseScreen();
+            }
+
             return;
         }
 
