@@ -71,8 +71,29 @@ public sealed class HudWidgetTests : IDisposable
     public void ATooltipsIconMovesItsLabelButNotItsButtons(int iconId, float labelX)
     {
         Resources.Register(DynamicAtlasManager.GetPathForItem(DynamicAtlasManager.eItemType.Item, iconId), () => new Texture(8, 8));
+        var tooltip = Tooltip();
+
+        tooltip.SetTooltipLabel("A shell", DynamicAtlasManager.eItemType.Item, iconId);
+
+        var width = UGUIUtils.GetTextBounds(tooltip.TooltipLabelText).Size.X;
+        Assert.Equal(labelX, tooltip.TooltipLabelText.RectTransform.AnchoredPosition.X);
+        Assert.Equal(width / 2 + 10, tooltip.ButtonsContainer.AnchoredPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void ATooltipColoursTheWordsItsTextStars()
+    {
+        var tooltip = Tooltip();
+
+        tooltip.SetTooltipLabel("Tap their table to *take the order*.", DynamicAtlasManager.eItemType.Skill, TooltipController.NoIcon);
+
+        Assert.Equal("Tap their table to <color=#CA3000>take the order</color>.", tooltip.TooltipLabelText.Value);
+    }
+
+    private TooltipController Tooltip()
+    {
         Box().AddComponent(new DynamicAtlasManager());
-        var tooltip = Box().AddComponent(new TooltipController
+        return Box().AddComponent(new TooltipController
         {
             TooltipAbove = Box().RectTransform,
             TooltipBodyPanel = Box().RectTransform,
@@ -83,12 +104,6 @@ public sealed class HudWidgetTests : IDisposable
             PutOnClothingButton = Box().RectTransform,
             RemoveItemButton = Box().RectTransform,
         });
-
-        tooltip.SetTooltipLabel("A shell", DynamicAtlasManager.eItemType.Item, iconId);
-
-        var width = UGUIUtils.GetTextBounds(tooltip.TooltipLabelText).Size.X;
-        Assert.Equal(labelX, tooltip.TooltipLabelText.RectTransform.AnchoredPosition.X);
-        Assert.Equal(width / 2 + 10, tooltip.ButtonsContainer.AnchoredPosition.X, 0.01f);
     }
 
     [Fact]

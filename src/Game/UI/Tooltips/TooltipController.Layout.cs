@@ -26,7 +26,8 @@ public sealed partial class TooltipController
 
     public void SetTooltipLabel(string label, DynamicAtlasManager.eItemType iconKind, int iconId)
     {
-        TooltipLabelText.Value = label;
+        // The texts mark the words that matter between stars, as the dialogue does.
+        TooltipLabelText.Value = TaggedText.Highlight(label, DialogueManager.hilightColorTag, DialogueManager.endColorTag);
         var text = UGUIUtils.GetTextBounds(TooltipLabelText).Size;
         var rowWidth = ButtonPitch * mActiveButtons.Count + PowerBadgePitch * GetPowerBadgeCount();
         var panel = new Vector2(
