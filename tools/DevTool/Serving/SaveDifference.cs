@@ -10,6 +10,14 @@ internal static class SaveDifference
     private const int MostListed = 12;
     private static readonly ProtoSerializer Serializer = new();
 
+    // Where this device keeps a photo's pictures: each load of the save rebuilds them from the photo's id and the data folder, so
+    // they say nothing of the player's game and the server keeps whatever the device that took the photo sent.
+    private static readonly HashSet<FieldInfo> OnThisDeviceOnly =
+    [
+        typeof(PhotoDataSaveState).GetField(nameof(PhotoDataSaveState.PhotoPath))!,
+        typeof(PhotoDataSaveState).GetField(nameof(PhotoDataSaveState.ThumbnailPath))!,
+    ];
+
     public static List<string> Between(GameSaveData game, GameSaveData server)
     {
         List<string> differences = [];
@@ -48,7 +56,8 @@ internal static class SaveDifference
     }
 
     private static IEnumerable<FieldInfo> Fields(object record) =>
-        record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Where(field => field.IsDefined(typeof(FieldAttribute)));
+        record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => field.IsDefined(typeof(FieldAttribute)) && !OnThisDeviceOnly.Contains(field));
 
     private static bool IsPlain(Type type) => type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal);
 

@@ -32,8 +32,8 @@ internal static class PhotoPlaythroughs
             player.Expect(ButtonPlaces(), "-150 -50 50 150");
             player.Expect(PhotoCameraController.Instance.LastPhotoObjects.Exists(thing => thing.object_id == LookoutAsset), "the lookout is in it");
             player.KeepPhoto(1);
-            player.Expect(PictureSize(PhotoFile(0)), (PhotoDataManager.photoWidth, PhotoDataManager.photoHeight));
-            player.Expect(PictureSize(ThumbnailFile(0)), (PhotoDataManager.ThumbnailWidth, PhotoDataManager.ThumbnailHeight));
+            player.Expect(PictureSize(PhotoFile(FirstPhotoId)), (PhotoDataManager.photoWidth, PhotoDataManager.photoHeight));
+            player.Expect(PictureSize(ThumbnailFile(FirstPhotoId)), (PhotoDataManager.ThumbnailWidth, PhotoDataManager.ThumbnailHeight));
             player.CloseScreen();
             player.Tap("CloseCamera");
 
@@ -50,7 +50,8 @@ internal static class PhotoPlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
-            player.Expect(File.Exists(PhotoFile(0)) && File.Exists(ThumbnailFile(0)) && Store.NumPhotos == 1, "the photo outlasts a restart");
+            player.Expect(Store.NumPhotos == 1 && File.Exists(PhotoFile(FirstPhotoId)) && File.Exists(ThumbnailFile(FirstPhotoId)),
+                "the photo outlasts a restart");
             player.OpenAlbum();
             player.Tap(Gallery.Cells[0]);
             player.WaitFor(() => Gallery.IsPreviewShowing && !Gallery.IsPreviewTransitioning, words: "the photo opens");
@@ -59,7 +60,7 @@ internal static class PhotoPlaythroughs
             var saved = Path.Combine(Application.DataFolder, "shared", "lookout.png");
             Directory.CreateDirectory(Path.GetDirectoryName(saved)!);
             player.SharePhotoTo(saved);
-            player.Expect(File.ReadAllBytes(saved).SequenceEqual(File.ReadAllBytes(PhotoFile(0))), "the shared file is the photo");
+            player.Expect(File.ReadAllBytes(saved).SequenceEqual(File.ReadAllBytes(PhotoFile(FirstPhotoId))), "the shared file is the photo");
             player.Expect(player.Launch.Host.Clipboard, "A snapshot from Home Island");
             player.SharePhotoTo(null);
             player.Tap("OK");
@@ -111,12 +112,13 @@ internal static class PhotoPlaythroughs
             player.Expect(Player.LeaderCell, standing);
 
             player.OpenAlbum();
+            var thrownAway = FirstPhotoId;
             player.Tap(Gallery.Cells[0]);
             player.WaitFor(() => Gallery.IsPreviewShowing && !Gallery.IsPreviewTransitioning, words: "the photo opens");
             player.Tap("DeletePhoto");
             player.Tap("Yes");
             player.WaitFor(() => Store.NumPhotos == 0 && !Gallery.Cells[0].HasPhoto, words: "the photo is thrown away");
-            player.Expect(!File.Exists(PhotoFile(0)) && !File.Exists(ThumbnailFile(0)), "its pictures are gone");
+            player.Expect(!File.Exists(PhotoFile(thrownAway)) && !File.Exists(ThumbnailFile(thrownAway)), "its pictures are gone");
         });
         story.Launch(player =>
         {

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Globalization;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos;
@@ -19,15 +18,22 @@ internal static class PhotoSteps
     public static bool GalleryShows(PhotoGalleryScreen.GalleryScreenMode mode) =>
         Gallery.Exists && Gallery.IsVisible && Gallery.ActiveGalleryScreenMode == mode;
 
-    public static string PhotoFile(long id) => Path.Combine(Application.DataFolder, $"photo_{id}.png");
+    /// <summary>
+    /// The id of the photo in the album's first cell. A photo kept on the device alone is numbered by the album, from 0; against the
+    /// game server the server gives the id.
+    /// </summary>
+    public static long FirstPhotoId => Store.GetPhotoDataForSlot(0)?.id ?? throw new InvalidOperationException("The album is empty.");
 
-    public static string ThumbnailFile(long id) => Path.Combine(Application.DataFolder, $"thumbnail_{id}.png");
+    /// <summary>The picture's file, named as the store names it: a PNG on the device alone, a JPEG against the server.</summary>
+    public static string PhotoFile(long id) => Store.GetPathForPhoto(id, withScheme: false);
 
-    /// <summary>Width and height of a PNG, from its header.</summary>
+    public static string ThumbnailFile(long id) => Store.GetPathForThumbnail(id, withScheme: false);
+
+    /// <summary>Width and height of a stored picture, PNG or JPEG.</summary>
     public static (int Width, int Height) PictureSize(string path)
     {
-        var header = File.ReadAllBytes(path).AsSpan(16, 8);
-        return (BinaryPrimitives.ReadInt32BigEndian(header), BinaryPrimitives.ReadInt32BigEndian(header[4..]));
+        var picture = Texture.Decode(File.ReadAllBytes(path)) ?? throw new InvalidDataException($"{path} is not a whole picture.");
+        return (picture.Width, picture.Height);
     }
 
     /// <summary>The x of each preview button that shows, in order.</summary>
