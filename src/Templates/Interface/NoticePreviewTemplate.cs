@@ -25,16 +25,7 @@ internal static class NoticePreviewTemplate
     [Template(NoticePreviewPanel.TEMPLATE_PATH)]
     private static SceneObject Panel()
     {
-        var camera = new SceneObject("Camera").AddComponent(new Camera
-        {
-            Orthographic = true,
-            OrthographicSize = OverlayHalfHeight,
-            NearClip = 0.1f,
-            FarClip = 8,
-            Depth = CameraDepth,
-            Clear = CameraClear.Depth,
-            CullingMask = LayerMask.Of(Scenes.InterfaceRoot.ModelLayer),
-        });
+        var camera = OverlaySpace.Camera(OverlayHalfHeight, CameraDepth, farClip: 8);
         var shade = Shape.Box(40, 10, 0.01f).Centred().Paint(Palette.Ink.WithAlpha(0.45f)).ToObject("FadeBackground", Materials.Translucent.Copy())
             .Placed(0, 0, CardDepth + 2);
         var title = Lettering("Title", 30, Palette.Driftwood, wrap: false, width: 1.2f, at: new(0.18f, 0.78f, Print));
@@ -74,7 +65,7 @@ internal static class NoticePreviewTemplate
         var back = Shape.Box(CardWidth + 0.14f, CardHeight + 0.14f, 0.04f, bevel: 0.04f).Centred().At(0, 0, 0.03f)
             .Paint(Palette.Sand);
         var rule = Shape.Box(0.02f, CardHeight - 0.5f, 0.01f).Centred().At(0.06f, 0, -0.035f).Paint(Palette.Ochre);
-        var lines = Shape.Box(1.0f, 0.015f, 0.01f).Centred().At(0.72f, 0, -0.035f).Paint(Palette.Ochre)
+        var lines = Shape.Box(0.9f, 0.015f, 0.01f).Centred().At(0.67f, 0, -0.035f).Paint(Palette.Ochre)
             .AtEach((0, -0.78f, 0), (0, -0.94f, 0));
         return (face + back + rule + lines + Airmail()).ToObject("Postcard");
     }
@@ -142,12 +133,7 @@ internal static class NoticePreviewTemplate
         var disc = (Shape.Cylinder(Radius, 0.06f, 16, bevel: 0.02f).Paint(rim)
                 + Shape.Cylinder(Face, 0.08f, 16, bevel: 0.015f).Paint(Palette.Cream))
             .Pitch(-90).ToObject(name);
-        var sprite = Art.Of(icon);
-        var uv = sprite.Uv;
-        var picture = Shape.Quad(IconSize, IconSize).At(0, -IconSize / 2, -0.09f)
-            .Textured(point => new(uv.X + (point.X / IconSize + 0.5f) * uv.Width, uv.Y + (point.Y / IconSize + 0.5f) * uv.Height))
-            .ToObject("Picture", Materials.Translucent.Copy());
-        picture.GetComponent<MeshRenderer>()!.Material!.MainTexture = sprite.Texture;
+        var picture = OverlaySpace.Picture(Art.Of(icon), IconSize, -0.09f);
         return disc.Add(picture);
     }
 

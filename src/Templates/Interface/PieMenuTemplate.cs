@@ -19,16 +19,7 @@ internal static class PieMenuTemplate
     [Template(PieMenuController.TEMPLATE_PATH)]
     private static SceneObject PieMenu()
     {
-        var camera = new SceneObject("Camera") { Layer = Scenes.InterfaceRoot.ModelLayer }.AddComponent(new Camera
-        {
-            Orthographic = true,
-            OrthographicSize = OverlayHalfHeight,
-            NearClip = 0.1f,
-            FarClip = 5,
-            Depth = CameraDepth,
-            Clear = CameraClear.Depth,
-            CullingMask = LayerMask.Of(Scenes.InterfaceRoot.ModelLayer),
-        });
+        var camera = OverlaySpace.Camera(OverlayHalfHeight, CameraDepth, farClip: 5);
         var sounds = new AudioSource();
         var pie = new PieMenuController
         {
@@ -50,11 +41,7 @@ internal static class PieMenuTemplate
         var disc = (Shape.Cylinder(ButtonRadius, 0.08f, 16, bevel: 0.03f).Paint(Palette.Oak)
                 + Shape.Cylinder(FaceRadius, 0.1f, 16, bevel: 0.02f).Paint(Palette.Cream))
             .Pitch(-90).ToObject(name);
-        var uv = icon.Uv;
-        var picture = Shape.Quad(IconSize, IconSize).At(0, -IconSize / 2, -0.11f)
-            .Textured(point => new(uv.X + (point.X / IconSize + 0.5f) * uv.Width, uv.Y + (point.Y / IconSize + 0.5f) * uv.Height))
-            .ToObject("Picture", Materials.Translucent.Copy());
-        picture.GetComponent<MeshRenderer>()!.Material!.MainTexture = icon.Texture;
+        var picture = OverlaySpace.Picture(icon, IconSize, -0.11f);
         var button = new OverlayMenuButton();
         button.Pressed.Wire(pressed);
         disc.Add(picture).With(button, new SphereCollider { Radius = ButtonRadius });
