@@ -36,6 +36,9 @@ public sealed class NoticePreviewPanelTests : IDisposable
     [MemberData(nameof(Types))]
     public void APictureNoticeShowsThePhotoAndMapInPlaceOfTheAcceptButtonAndItem(NoticeData.NoticeType type, bool picture)
     {
+        var before = picture ? NoticeData.NoticeType.TextOnly : NoticeData.NoticeType.ImageOnly;
+        _panel.DisplayNotice(new NoticeData { text = "Before", noticeType = before }, _from);
+
         _panel.DisplayNotice(new NoticeData { text = "Hello", noticeType = type }, _from);
 
         Assert.Equal(

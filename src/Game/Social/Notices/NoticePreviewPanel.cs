@@ -55,6 +55,9 @@ public sealed class NoticePreviewPanel : Component
         ParentMailObject.Transform.LocalScale = new Vector3(TuckedScale);
         SetSceneObjectEnabled(PostcardPhotoPlane, false);
         SetSceneObjectEnabled(MapButton, false);
+        // A notice after a picture one gets back the parts that the picture put away.
+        SetSceneObjectEnabled(AcceptButton, true);
+        SetSceneObjectEnabled(AttachedItemParent, true);
         if (ShowsPicture(notice.noticeType))
             ShowPicture(notice);
 
