@@ -9,7 +9,7 @@ public sealed class FriendsTests : IDisposable
     [Fact]
     public void EachListReplacesTheLastAndCachesItsUsers()
     {
-        _online.Answer("user/0/friends/", """{ "friends": [{ "user_id": 12, "island_name": "Brine" }, { "user_id": 7 }] }""");
+        _online.Answer("user/0/friends/", """{ "friends": [{ "user_id": 12, "island_name": "Brine" }, { "user_id": 7, "island_name": "<b>Gull</b>" }] }""");
         _online.Answer("user/top/", """{ "not": "a list" }""");
 
         Assert.True(Run(_online.Social.LoadFriends));
@@ -17,6 +17,7 @@ public sealed class FriendsTests : IDisposable
         Assert.Equal([12, 7], _online.Social.GetFriendsList());
         Assert.Equal("Brine", _online.Social.GetSocialIslandName(12));
         Assert.Equal("", _online.Social.GetSocialIslandName(99));
+        Assert.DoesNotContain('<', _online.Social.GetSocialIslandName(7));
         Assert.Empty(_online.Social.GetTopReputationList());
         Assert.True(_online.Social.TopReputationLoaded());
         Assert.EndsWith("/user/top/?limit=10&offset=0&session_id=s%201", _online.Server.Requests.Last().PathAndQuery);

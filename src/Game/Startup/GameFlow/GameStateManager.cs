@@ -92,7 +92,7 @@ public sealed partial class GameStateManager : SingletonComponent<GameStateManag
 
     private static string FriendsIslandTitle =>
         !Save.CachedSocialUserHideData && Save.GetCachedSocialUserGameStateData()?.HomeIslandTitle is { Length: > 0 } title
-            ? title
+            ? QVInputField.ReplaceBadChars(title, "")
             : TranslationsDataManager.GetKeyValue("island/home_island");
 
     public GameState GetGameState() => ActiveGameState;

@@ -29,7 +29,8 @@ public sealed partial class SocialDataManager
 
     public SocialUserData? GetSocialUserData(long userId) => CachedSocialUserData.GetValueOrDefault(userId);
 
-    public string GetSocialIslandName(long userId) => GetSocialUserData(userId)?.island_name ?? "";
+    /// <summary>Cleaned of anything that rich text would read: another player chose it.</summary>
+    public string GetSocialIslandName(long userId) => QVInputField.ReplaceBadChars(GetSocialUserData(userId)?.island_name, "");
 
     /// <summary>The server's friends who have no social island of the player's sea.</summary>
     public List<long> GetAvailableFriendsWithoutIsland()
