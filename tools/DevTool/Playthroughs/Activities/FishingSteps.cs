@@ -36,16 +36,21 @@ internal static class FishingSteps
     private static bool CastAndHook(Player player, int framesPerMove)
     {
         player.WaitUntilFree();
-        var water = NearestFish().Transform.Position with { Y = 0 };
+        var water = BeyondTheRod(NearestFish().Transform.Position with { Y = 0 });
         var turns = player.TurnToSee(water);
         player.TapWorld(water);
         player.TurnBack(turns);
-        player.WaitFor(() => Spot.State == FishingState.InWater || Spot.PlayingEndLine, words: "the lure is in the water");
+        // A lure that lands under the rod is flicked straight back, which may be over before the view has turned back.
+        player.WaitFor(() => Spot.State == FishingState.InWater || Spot.PlayingEndLine || IsPartyFree,
+            words: "the lure is in the water, or back already");
         if (Spot.PlayingEndLine)
         {
             TapAwayTheLine(player);
             return false;
         }
+
+        if (Spot.State != FishingState.InWater)
+            return false;
 
         player.Wind(player.Where("Reel"), HandleReach, WindingSpeed, TeaseTheFish, () => Spot.State != FishingState.InWater, framesPerMove);
         if (Spot.State != FishingState.FishPullingLureAway)
@@ -124,6 +129,20 @@ internal static class FishingSteps
         return SceneManager.FindComponents<FishObject>().Where(fish => fish.Enabled && !fish.Destroyed && IsOpenWater(fish.Transform.Position))
             .MinBy(fish => Vector3.Distance(fish.Transform.Position, fisher)) ?? throw new PlaythroughException("There are no fish.");
     }
+
+    /// <summary>
+    /// A fish by the fisher's feet is cast to from a little further out, as a lure that lands under the rod is flicked straight back
+    /// before a fish can look at it. Away from the fisher is mostly away from the shore; a point that is not open water is left.
+    /// </summary>
+    private static Vector3 BeyondTheRod(Vector3 fish)
+    {
+        var fisher = Party.LeaderPosition with { Y = 0 };
+        var (fromFisher, nearest) = (fish - fisher, Spot.MinimumReelDistance);
+        var beyond = fisher + fromFisher.Normalized * (2 * nearest);
+        return fromFisher.Length() >= nearest || !IsOpenWater(beyond) ? fish : beyond;
+    }
+
+    private static bool IsPartyFree => Visit.ActiveGameState == GridSceneInteractionController.GameState.Exploring && Party.ActivePathData is null;
 
     private static bool IsOpenWater(Vector3 point)
     {
