@@ -7,13 +7,27 @@ namespace Quillhaven.Kelpmoor.Game.Tests.Support;
 /// <summary>A web server on this machine that answers by the last segment of the path, and 404 where it has nothing.</summary>
 public sealed class LoopbackServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
 
     public LoopbackServer()
     {
-        Address = $"http://127.0.0.1:{FreePort()}/";
-        _listener.Prefixes.Add(Address);
-        _listener.Start();
+        // A port free when probed can be taken by another program before the listener binds it, so a few are tried.
+        for (var attempt = 1; ; attempt++)
+        {
+            Address = $"http://127.0.0.1:{FreePort()}/";
+            _listener = new HttpListener();
+            _listener.Prefixes.Add(Address);
+            try
+            {
+                _listener.Start();
+                break;
+            }
+            catch (HttpListenerException) when (attempt < 5)
+            {
+                _listener.Close();
+            }
+        }
+
         _ = Task.Run(Serve);
     }
 

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.AspNetCore.Http;
@@ -29,16 +27,17 @@ internal sealed class GameServerBeside : IDisposable
     /// The save that the story prepared for this launch, which the player's account takes, or starts from when it is yet to be made.
     /// </param>
     /// <param name="isNewDevice">The save is a new player's, so the accounts already made keep theirs.</param>
-    /// <param name="port">The port of a server that this one takes over from, or none for a free one.</param>
+    /// <param name="port">
+    /// The port of a server that this one takes over from, or none for whichever one the system gives it as it binds, so that no
+    /// other program can take the port between its choice and its use.
+    /// </param>
     /// <param name="changeSettings">A change to the settings that it serves, signed afresh so that the game takes them.</param>
     public GameServerBeside(
         string folder, TimeProvider clock, byte[]? preparedSave, bool isNewDevice = false, int? port = null,
         Action<GlobalSettingsData>? changeSettings = null)
     {
-        Port = port ?? FreePort();
-        Address = $"http://127.0.0.1:{Port}/";
         List<string> arguments =
-            ["--urls", Address.TrimEnd('/'), "--Kelpmoor:SqlitePath=" + Path.Combine(folder, DatabaseFile), "--Logging:LogLevel:Default=Warning"];
+            ["--urls", $"http://127.0.0.1:{port ?? 0}", "--Kelpmoor:SqlitePath=" + Path.Combine(folder, DatabaseFile), "--Logging:LogLevel:Default=Warning"];
         if (preparedSave is not null)
         {
             File.WriteAllBytes(Path.Combine(folder, PreparedSaveFile), preparedSave);
@@ -51,6 +50,8 @@ internal sealed class GameServerBeside : IDisposable
         if (changeSettings is not null)
             ServeChangedSettings(changeSettings);
         _app.StartAsync().GetAwaiter().GetResult();
+        Port = new Uri(_app.Urls.Single()).Port;
+        Address = $"http://127.0.0.1:{Port}/";
     }
 
     /// <summary>Its base address, ending in "/".</summary>
@@ -100,11 +101,4 @@ internal sealed class GameServerBeside : IDisposable
     }
 
     public void Dispose() => _app.StopAsync().GetAwaiter().GetResult();
-
-    public static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 }
