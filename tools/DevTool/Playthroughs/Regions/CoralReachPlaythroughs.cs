@@ -72,7 +72,7 @@ internal static class CoralReachPlaythroughs
     }
 
     /// <summary>Finds the piece's button on the map and presses it, then waits while the clouds part.</summary>
-    private static void OpenTheReach(Player player)
+    internal static void OpenTheReach(Player player)
     {
         const float RevealSeconds = 8;
         var button = SeaSceneBuilder.Instance.GetUnlockButton(CoralReach);
@@ -85,7 +85,7 @@ internal static class CoralReachPlaythroughs
     }
 
     /// <summary>Zoomed out, the marker of the call to make covers the little island it hangs over, so a tap on it chooses the island.</summary>
-    private static void TapTheMarkerOver(Player player, int island)
+    internal static void TapTheMarkerOver(Player player, int island)
     {
         var marker = SceneManager.FindComponents<ObjectMarkerButton>()
             .Single(button => button is { SceneObject.ActiveInHierarchy: true, Transform.Parent.SceneObject.Name: "QuestGiveItemMarkerSelected" });
