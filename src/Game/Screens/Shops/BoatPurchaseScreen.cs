@@ -97,12 +97,20 @@ public sealed partial class BoatPurchaseScreen : AbstractScreen<BoatPurchaseScre
         BoatTitleLabel.Value = TranslationsDataManager.GetKeyValue(mActiveBoatDefinition?.title_key);
     }
 
+    /// <summary>The boat on show stands in plain white light, whatever the hour or the place outside.</summary>
+    public override void Show(bool instant)
+    {
+        base.Show(instant);
+        SetSceneLightingOff(true);
+    }
+
     public override void Hide(bool instant)
     {
         base.Hide(instant);
         CloseQuestion(cancelled: false);
         DestroyBoat();
         RemoveBoatClip();
+        SetSceneLightingOff(false);
     }
 
     public override void NoLongerTopScreen()
@@ -169,6 +177,12 @@ public sealed partial class BoatPurchaseScreen : AbstractScreen<BoatPurchaseScre
     {
         (side.AnchorMin, side.AnchorMax) = (min, max);
         (side.AnchoredPosition, side.SizeDelta) = (Vector2.Zero, Vector2.Zero);
+    }
+
+    private static void SetSceneLightingOff(bool off)
+    {
+        if (EnvironmentManager.Instance.Exists)
+            EnvironmentManager.Instance.SetLightingDisabled(off);
     }
 
     private void RemoveBoatClip()

@@ -347,6 +347,7 @@ internal static class ShopsAndCrewPlaythrough
         player.Wait(1);
         player.Expect(MathF.Abs(Scalar.DeltaAngle(turned, BoatPurchaseScreen.Instance.ShownBoatYaw) - BoatPurchaseScreen.TurntableSpeed) < 3,
             "the boat turns 45 degrees a second");
+        player.Expect(EnvironmentManager.Instance.LightingDisabled, "the boat on show stands in plain light, not the island's");
         var coins = GameStateManager.Instance.AmountCoins;
         player.Tap("Buy");
         player.WaitFor("Continue");
@@ -362,6 +363,7 @@ internal static class ShopsAndCrewPlaythrough
         player.CloseScreen();
         player.Expect(Sailed.boat_id, Cutter);
         player.WaitUntilFree();
+        player.Expect(!EnvironmentManager.Instance.LightingDisabled, "the island's light comes back once the boat shop closes");
     }
 
     /// <summary>The boatwright sells figureheads; a new one is fitted at once, and the one it replaces goes into storage.</summary>
