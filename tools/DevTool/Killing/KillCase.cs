@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Quillhaven.Kelpmoor.DevTool.Monkeying;
-using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 
 namespace Quillhaven.Kelpmoor.DevTool.Killing;
 
@@ -24,13 +23,13 @@ internal enum KillMoment
 /// the save has had time to reach the disk, killed at a chosen moment after that, and opened again on what it left.
 /// </summary>
 /// <param name="Index">Which kill of the seed this is.</param>
-/// <param name="Chapter">How many chapters of the story the save has seen.</param>
+/// <param name="Beginning">Which of the <see cref="Beginnings"/> the save is from.</param>
 /// <param name="KillFrame">For a kill at a chosen frame, how many frames after the save has settled.</param>
 /// <param name="Moment">When the kill lands.</param>
 /// <param name="Moves">The seed of the random play.</param>
 /// <param name="Absence">The time away before the game is opened.</param>
 /// <param name="InWindow">Whether the real executable is killed, in a window on a virtual screen, rather than this tool's game.</param>
-internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMoment Moment, int Moves, TimeSpan Absence, bool InWindow)
+internal sealed record KillCase(int Index, int Beginning, int KillFrame, KillMoment Moment, int Moves, TimeSpan Absence, bool InWindow)
 {
     /// <summary>The playthrough, launch and step that an aimed kill lands in, for its report; null for a kill from along the story.</summary>
     public string? AimedAt { get; init; }
@@ -54,10 +53,10 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMomen
         var dice = new Random(seed);
         return [.. Enumerable.Range(0, count).Select(index =>
         {
-            var (chapter, inWindow) = (dice.Next(FirstHourPlaythroughs.Chapters.Length + 1), windowShare > 0 && index % windowShare == windowShare - 1);
+            var (beginning, inWindow) = (dice.Next(Beginnings.All.Length), windowShare > 0 && index % windowShare == windowShare - 1);
 
             // The game in a window is watched through its log, which tells when it has opened a save: it must have one.
-            return new KillCase(index, inWindow ? Math.Max(1, chapter) : chapter, dice.Next(1, LatestKillFrame), Moments[dice.Next(Moments.Length)],
+            return new KillCase(index, inWindow ? Math.Max(1, beginning) : beginning, dice.Next(1, LatestKillFrame), Moments[dice.Next(Moments.Length)],
                 dice.Next(), Absences[dice.Next(Absences.Length)], inWindow);
         })];
     }
@@ -106,11 +105,11 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMomen
         return story;
     }
 
-    /// <summary>Plays the kill on a copy of the chapter's folder.</summary>
+    /// <summary>Plays the kill on a copy of the beginning's folder.</summary>
     /// <param name="verb">The arguments with which a child process arrives at this kill.</param>
-    public KillResult Run(string[] verb, string chapterFolder, string folder)
+    public KillResult Run(string[] verb, string beginningFolder, string folder)
     {
-        ChapterFolders.Copy(chapterFolder, folder);
+        ChapterFolders.Copy(beginningFolder, folder);
         var savePath = Path.Combine(folder, SaveDataManager.LOCAL_GAME_STATE_FILENAME);
         var before = File.Exists(savePath) ? SaveDigest.Of(new LocalSaveFile(savePath).Read().Save!) : null;
 
@@ -239,7 +238,7 @@ internal sealed record KillCase(int Index, int Chapter, int KillFrame, KillMomen
             KillMoment.OnChange => "at the next change after the save settled",
             _ => "inside the next write after the save settled",
         };
-        var where = AimedAt ?? $"after {Chapter} chapters";
+        var where = AimedAt ?? $"from {Beginnings.All[Beginning]}";
         return $"kill {Index + 1}: {where}, {Absence} away, {when}{(InWindow ? ", of the game in a window" : "")}";
     }
 }

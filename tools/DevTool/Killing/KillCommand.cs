@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using Quillhaven.Kelpmoor.DevTool.Monkeying;
 
 namespace Quillhaven.Kelpmoor.DevTool.Killing;
 
@@ -50,6 +51,9 @@ internal static class KillCommand
 
     private static readonly Option<int?> Case = new("--case") { Hidden = true };
 
+    /// <summary>For the making of the folders that the kills start from: plays the story up to one of the beginnings.</summary>
+    private static readonly Option<int?> Reach = new("--reach") { Hidden = true };
+
     /// <summary>For proving the verb itself: the killed game writes no save, and the kills must find that out.</summary>
     private static readonly Option<bool> BreakSaves = new("--break-saves") { Hidden = true };
 
@@ -57,7 +61,7 @@ internal static class KillCommand
     {
         var command = new Command("kill", "Kill the game at random moments of play and open it again on what it saved.")
         {
-            Seed, Times, AtOnce, Game, Aim, AimedLaunch, FromStep, Case, BreakSaves,
+            Seed, Times, AtOnce, Game, Aim, AimedLaunch, FromStep, Case, Reach, BreakSaves,
         };
         StoryRunner.AddOptionsTo(command);
         command.SetAction(Run);
@@ -70,6 +74,8 @@ internal static class KillCommand
         if (times < 1 || atOnce < 1)
             return Refuse("--times and --at-once take a number from 1.");
 
+        if (arguments.GetValue(Reach) is { } beginning)
+            return new StoryRunner($"beginning-{beginning}", ReachVerb(beginning), Beginnings.All[beginning].Settled()).Run(arguments);
         if (arguments.GetValue(Aim) is { } name)
             return RunAimed(arguments, name);
 
@@ -89,7 +95,7 @@ internal static class KillCommand
         using var screen = game is null || isBroken ? null : VirtualScreen.Start();
         var plan = KillCase.Plan(seed, times, screen is null ? 0 : WindowShare);
         var work = Directory.CreateTempSubdirectory($"kelpmoor-kill-{seed}-").FullName;
-        if (ChapterFolders.Make(work, plan.Max(kill => kill.Chapter)) is not { } chapters)
+        if (BeginningFolders.Make(work, [.. plan.Select(kill => kill.Beginning)], ReachVerb) is not { } beginnings)
         {
             Directory.Delete(work, recursive: true);
             return 1;
@@ -98,16 +104,18 @@ internal static class KillCommand
         var results = new KillResult[plan.Count];
         Parallel.ForEach(plan, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, kill =>
         {
-            var (chapter, folder) = (chapters[kill.Chapter], Path.Combine(work, $"kill{kill.Index + 1}"));
+            var (beginning, folder) = (beginnings[kill.Beginning], Path.Combine(work, $"kill{kill.Index + 1}"));
             results[kill.Index] = kill.InWindow && game is not null && screen is not null
-                ? WindowKill.Run(kill, game, screen, chapter, folder)
-                : kill.Run(VerbOf(kill), chapter, folder);
+                ? WindowKill.Run(kill, game, screen, beginning, folder)
+                : kill.Run(VerbOf(kill), beginning, folder);
             Console.WriteLine(results[kill.Index]);
         });
 
         // A proof with broken saving is meant to fail, and its folders tell nothing new.
         return Report(results, work, keepsFailures: !isBroken);
     }
+
+    private static string[] ReachVerb(int beginning) => ["kill", Reach.Name, $"{beginning}"];
 
     /// <summary>
     /// Kills inside one playthrough: its launches before the aimed one are played once into a folder, and each kill plays the aimed

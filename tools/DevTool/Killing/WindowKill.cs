@@ -14,9 +14,9 @@ internal static partial class WindowKill
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan WriteWatch = TimeSpan.FromSeconds(10);
 
-    public static KillResult Run(KillCase kill, string game, VirtualScreen screen, string chapterFolder, string folder)
+    public static KillResult Run(KillCase kill, string game, VirtualScreen screen, string beginningFolder, string folder)
     {
-        ChapterFolders.Copy(chapterFolder, folder);
+        ChapterFolders.Copy(beginningFolder, folder);
         var savePath = Path.Combine(folder, SaveDataManager.LOCAL_GAME_STATE_FILENAME);
         var dice = new Random(kill.Moves);
 
