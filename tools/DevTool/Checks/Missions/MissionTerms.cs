@@ -1,0 +1,102 @@
+using Quillhaven.Kelpmoor.Game.Island.Activities.Receivers;
+using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueRequirementType;
+using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueResultType;
+
+namespace Quillhaven.Kelpmoor.DevTool.Checks.Missions;
+
+/// <summary>What a mission asks of the player, what it gives, and the objects that it sends the player to.</summary>
+public static class MissionTerms
+{
+    /// <summary>Procedural missions begin once this region is open.</summary>
+    public const int ProceduralRegion = 1;
+
+    /// <summary>Kinds whose first argument is the island that the player must go to.</summary>
+    private static readonly DialogueRequirementType[] GoesToIsland =
+    [
+        ReqDestroyObject, ReqFeedObject, ReqActivateObject, ReqCountObjects, ReqFindPerson, ReqFindLostItem, ReqShakeObject,
+        ReqDefeatEnemy, ReqReturnFugitive, ReqPickUpItems, ReqSmuggleItem, ReqScareAnimal, ReqRepairSpecialBuilding,
+        ReqFeedObjectAndReturnItem, ReqLighthouseWiringJob, ReqMineObject, ReqWaitering, ReqBeastHunterJob, ReqSpeakToNPC,
+        ReqHireCrewSkill, ReqDeliverItem, ReqPurchaseItem,
+    ];
+
+    /// <summary>Kinds that name an island asset as their target: the argument of the asset, and of the count if any.</summary>
+    private static readonly Dictionary<DialogueRequirementType, (int Asset, int Count)> AssetTargets = new()
+    {
+        [ReqShakeObject] = (2, 4),
+        [ReqFeedObject] = (2, 4),
+        [ReqCountObjects] = (2, 4),
+        [ReqFeedObjectAndReturnItem] = (2, 4),
+        [ReqDeliverItem] = (2, 4),
+        [ReqDestroyObject] = (2, -1),
+        [ReqActivateObject] = (1, -1),
+        [ReqMineObject] = (1, -1),
+        [ReqLighthouseWiringJob] = (1, -1),
+        [ReqWaitering] = (1, -1),
+    };
+
+    public static IEnumerable<Want> Needs(World world, MissionStep step)
+    {
+        yield return Want.Island(step.Island);
+        if (step.IsProcedural)
+            yield return Want.Region(ProceduralRegion);
+        if (GoesToIsland.Contains(step.Requirement) && step.IslandArg(0) != DialogueManager.AnyValidIslandTarget)
+            yield return Want.Island(step.IslandArg(0));
+
+        foreach (var want in Asked(world, step))
+            yield return want;
+    }
+
+    public static IEnumerable<Want> Gives(World world, MissionStep step) => step.Result switch
+    {
+        ResSoftCurrency or ResAutoCalcResult or ResGiveProportionalValueOfItem or ResGiveProportionalValueDependingOnGiven => [Want.Coins],
+        ResHardCurrency => [Want.Pearls],
+        ResGiveItem when step.ResultArg(0) == InventoryManager.MapPieceType => [Want.Item(step.ResultArg(0)), Want.Region(step.ResultArg(1))],
+        ResGiveItem => [Want.Item(step.ResultArg(0))],
+        ResGiveMultipleItems => Pairs(step.Dialogue.DialogueResultData).Select(Want.Item),
+        ResGiveRandomItemFromDropSet => world.DropSets.GetValueOrDefault(step.ResultArg(1), []).Select(Want.Item),
+        ResGiveCraftingRecipe => [new(WantKind.Recipe, step.ResultArg(1))],
+        _ => [],
+    };
+
+    /// <summary>Why the island of a mission lacks what the mission sends the player to, or null.</summary>
+    public static string? MissingTarget(World world, MissionStep step)
+    {
+        if (!AssetTargets.TryGetValue(step.Requirement, out var arguments) || step.IslandArg(0) == DialogueManager.AnyValidIslandTarget)
+            return null;
+
+        var island = step.IslandArg(0);
+        var asset = step.Arg(arguments.Asset);
+        var wanted = arguments.Count >= 0 ? Math.Max(1, step.Arg(arguments.Count)) : 1;
+        var found = Targets(world, island, asset).Count();
+        return found >= wanted ? null : $"sends the player to {wanted} of asset {asset} on {world.IslandName(island)}, which has {found}";
+    }
+
+    private static IEnumerable<Want> Asked(World world, MissionStep step) => step.Requirement switch
+    {
+        ReqSoftCurrency or ReqPayProportionalValueOfItem or ReqOfferPurchaseRandomInventoryItem or ReqHaveCurrency or ReqPurchaseItem => [Want.Coins],
+        ReqHardCurrency => [Want.Pearls],
+        ReqGiveItem or ReqFindItem or ReqHaveItems or ReqHaveItemWithData => [Want.Item(step.Arg(0))],
+        ReqDeliverItem => [Want.Item(step.Arg(3))],
+        ReqFindMultipleItems => Pairs(step.Dialogue.DialogueRequirementData).Select(Want.Item),
+        ReqFindTagItem => [new(WantKind.Tag, step.Arg(0))],
+        ReqSupplyTrader => [new(WantKind.Tag, InventoryManager.GetTradeItemTagForSkill((SkillType)step.Arg(0)))],
+        ReqCraftItem => [new(WantKind.Crafted, step.Arg(1))],
+        ReqHaveCraftingRecipe => [new(WantKind.Recipe, step.Arg(1))],
+        ReqReachedCaptainLevel => [new(WantKind.Level, step.Arg(0))],
+        ReqHaveNumCraftingRecipes => [new(WantKind.KnownRecipes, step.Arg(0), step.Arg(1))],
+        ReqFeedObject or ReqFeedObjectAndReturnItem => Targets(world, step.IslandArg(0), step.Arg(2))
+            .Select(Receiver).OfType<ItemReceiverObject>().Take(1).Where(receiver => receiver.RequiredItem > 0).Select(receiver => Want.Item(receiver.RequiredItem)),
+        _ => [],
+    };
+
+    private static IEnumerable<Placed> Targets(World world, int island, int asset) =>
+        world.Levels.TryGetValue(island, out var level) ? World.Objects(level).Where(placed => placed.Asset == asset) : [];
+
+    private static ItemReceiverObject? Receiver(Placed placed) =>
+        IslandObjectDataManager.GetIslandAssetData(placed.Asset) is { } asset
+            ? KelpmoorResource.LoadIslandAsset(asset)?.GetComponentsInChildren<ItemReceiverObject>(includeInactive: true).FirstOrDefault()
+            : null;
+
+    /// <summary>The first of each pair: [item, count, item, count...].</summary>
+    private static IEnumerable<int> Pairs(List<int>? data) => (data ?? []).Where((_, index) => index % 2 == 0);
+}
