@@ -3,6 +3,7 @@ using Quillhaven.Kelpmoor.DevTool.Playthroughs.Carnival;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Minigames;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.WholeGame;
 
 namespace Quillhaven.Kelpmoor.DevTool.Monkeying;
 
@@ -69,8 +70,8 @@ internal static class Beginnings
 {
     private const int Flintcrag = 7;
 
-    /// <summary>The story in chapters, each ending where a player might come back and play on.</summary>
-    public static Action<Story>[] StoryChapters => FirstHourPlaythroughs.Chapters;
+    /// <summary>The whole story in chapters, each ending where a player might come back and play on.</summary>
+    public static Action<Story>[] StoryChapters => WholeGamePlaythroughs.Chapters;
 
     public static readonly Beginning[] All =
     [
@@ -84,6 +85,8 @@ internal static class Beginnings
         new("on Mossgate, with Sorrel's cold to cure", Chapters: 6),
         new("home, with the supper still to hold", Chapters: 7),
         new("the island named and the story told", Chapters: 8),
+        .. Enumerable.Range(FirstHourPlaythroughs.Chapters.Length + 1, StoryChapters.Length - FirstHourPlaythroughs.Chapters.Length)
+            .Select(chapters => new Beginning($"chapter {chapters} of the whole story done", chapters)),
         new("home, with the reach beyond the reef open", Save: "CoralReachOpen"),
         new("at Brinewick's restaurant and puzzles", Save: "SaveDataProgress1") { Change = save => save.IslandId = RestaurantSteps.Brinewick },
         new("at the carnival on Bunting Cay", Save: "SaveDataProgress1") { Change = save => save.IslandId = CarnivalSteps.BuntingCay },
