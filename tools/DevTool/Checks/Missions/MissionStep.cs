@@ -5,6 +5,9 @@ public sealed class MissionStep
 {
     public required string Name { get; init; }
 
+    /// <summary>The character's name, as its texts and a "speak to" mission know it.</summary>
+    public string Speaker { get; init; } = "";
+
     public required DialogueData Dialogue { get; init; }
 
     /// <summary>The island that the speaker stands on.</summary>
@@ -12,6 +15,9 @@ public sealed class MissionStep
 
     /// <summary>Those of the speaker, its set and the entry itself.</summary>
     public required IReadOnlyList<DialogueCondition> Conditions { get; init; }
+
+    /// <summary>Of a sequence, played once through, rather than a pool drawn from.</summary>
+    public bool IsInSequence { get; init; }
 
     /// <summary>The entry before it in its sequence, which must be done first.</summary>
     public MissionStep? After { get; init; }

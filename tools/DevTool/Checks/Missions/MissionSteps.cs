@@ -30,9 +30,11 @@ internal static class MissionSteps
                 var step = new MissionStep
                 {
                     Name = $"{where}, entry {entryIndex}",
+                    Speaker = speaker,
                     Dialogue = entry,
                     Island = island,
                     Conditions = [.. setConditions, .. entry.Conditions],
+                    IsInSequence = set.SetType == DialogueSet.DialogueSetType.ConsumableSequence,
                     After = set.SetType == DialogueSet.DialogueSetType.ConsumableSequence ? before : null,
                 };
                 before = step;
@@ -48,6 +50,7 @@ internal static class MissionSteps
                     yield return new MissionStep
                     {
                         Name = $"{where}, pool {pool.id} template {index}",
+                        Speaker = speaker,
                         Dialogue = template,
                         Island = island,
                         Conditions = [.. setConditions, .. pool.Conditions, .. template.Conditions],
