@@ -9,11 +9,12 @@ internal static class MonkeyStory
 
     public static Story Of(int seed, TimeSpan length)
     {
+        // The story up to the beginning is played as its playthrough plays it, at its hours and with its seeds, which its steps rely on.
         var dice = new Random(seed);
-        var story = new Story { Seed = seed };
-        story.Begins += TimeSpan.FromHours(dice.Next(24));
+        var story = new Story();
         var beginning = Beginnings.Of(seed);
         beginning.Reach(story);
+        story.StayAway(TimeSpan.FromHours(dice.Next(24)));
         var leadIn = beginning.LeadIn;
 
         for (var left = (int)length.TotalSeconds; left > 0;)
@@ -23,7 +24,7 @@ internal static class MonkeyStory
             {
                 first?.Invoke(player);
                 new Monkey(player, new Random(movesSeed)).Play(seconds);
-            });
+            }, seed + story.Launches.Count);
             story.StayAway(Absences[dice.Next(Absences.Length)]);
             (left, leadIn) = (left - seconds, null);
         }

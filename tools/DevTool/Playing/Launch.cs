@@ -30,7 +30,7 @@ internal sealed partial class Launch
     {
         (_story, _index, _options) = (story, index, options);
         Notebook = Notebook.Open(options.Folder);
-        var (start, seed) = (story.StartOf(index, Notebook.ClosedAt), story.Seed + story.Launches[index].InChapter);
+        var (start, seed) = (story.StartOf(index, Notebook.ClosedAt), story.Launches[index].SeedIn(story));
         Host = options.SoundFile is null
             ? new TestHost(options.Folder, start, seed) { IsVerbose = options.Narration != TextWriter.Null }
             : new ListeningHost(options.Folder, start, seed) { IsVerbose = options.Narration != TextWriter.Null };

@@ -155,9 +155,10 @@ internal sealed class Story
     }
 
     /// <summary>Opens the game, plays, and closes it as the window's button would.</summary>
-    public void Launch(Action<Player> play)
+    /// <param name="seed">The game's random seed for this launch, where it is not the story's own.</param>
+    public void Launch(Action<Player> play, int? seed = null)
     {
-        _launches.Add(new LaunchPlan(_timeAway, play, DailyGifts, News, _launches.Count - _chapterStart, _opensChapter));
+        _launches.Add(new LaunchPlan(_timeAway, play, DailyGifts, News, _launches.Count - _chapterStart, _opensChapter) { Seed = seed });
         (_timeAway, _opensChapter) = (TimeSpan.Zero, false);
     }
 
@@ -182,4 +183,10 @@ internal sealed class Story
 /// One launch of a story: the time away before it, what it plays, whether the calendar and the news greet the player, and its place
 /// in its chapter, which picks its seed.
 /// </summary>
-internal sealed record LaunchPlan(TimeSpan TimeAway, Action<Player> Play, bool DailyGifts, bool News, int InChapter, bool OpensChapter);
+internal sealed record LaunchPlan(TimeSpan TimeAway, Action<Player> Play, bool DailyGifts, bool News, int InChapter, bool OpensChapter)
+{
+    /// <summary>The game's random seed, where it is not the story's seed and the launch's place in its chapter.</summary>
+    public int? Seed { get; init; }
+
+    public int SeedIn(Story story) => Seed ?? story.Seed + InChapter;
+}
