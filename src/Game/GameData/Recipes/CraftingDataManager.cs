@@ -35,13 +35,16 @@ public sealed partial class CraftingDataManager : ContentFileLoader<CraftingData
 
     public CraftingSet? GetCraftingSetForOutput(int output) => FirstToMake(output)?.Set;
 
-    /// <summary>Where an item is made, who teaches it, and whether the player has learned it. False when nothing makes it.</summary>
+    /// <summary>
+    /// Where an item is made, who teaches it, and whether the player has learned it; a combination that no teacher sells is known
+    /// from the start. False when nothing makes it.
+    /// </summary>
     public bool GetCraftingDetailForOutput(int output, out int craftSet, out int craftSource, out bool recipeLearned)
     {
         var found = FirstToMake(output);
         craftSet = found?.Set.index ?? -1;
         craftSource = found?.Combination.source ?? -1;
-        recipeLearned = found is not null && CheckCraftingCombinationAvailable(craftSet, output);
+        recipeLearned = found is { } make && CanMake(craftSet, make.Combination);
         return found is not null;
     }
 
