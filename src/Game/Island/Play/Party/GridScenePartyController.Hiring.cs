@@ -118,6 +118,10 @@ public sealed partial class GridScenePartyController
         }
     }
 
+    /// <summary>
+    /// Puts a new record in the captain's place. A record that brings no skills, as the captain chosen in the prologue, keeps the
+    /// skills of the one it replaces: until there is a crew, the captain digs, cuts stone and fights alone.
+    /// </summary>
     public void ReplaceCaptainData(CharacterData charData, List<SaveTransaction>? saveTransactionsToAddTo)
     {
         if (CaptainCharacterData is not { } former)
@@ -126,6 +130,8 @@ public sealed partial class GridScenePartyController
             return;
         }
 
+        if (charData.skills.Count == 0)
+            charData.skills = [.. former.skills.Select(skill => new CharacterSkill { type = skill.type, level = skill.level, experience = skill.experience })];
         var replacement = SaveDataManager.CreateSaveTransaction(SaveTransactionType.ReplaceChar, [former.id], character: charData);
         Save.AddSaveTransaction(replacement, saveTransactionsToAddTo);
         RecordName(former.id, charData.name ?? "", saveTransactionsToAddTo);
