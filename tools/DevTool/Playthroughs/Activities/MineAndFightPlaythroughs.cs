@@ -82,7 +82,7 @@ internal static class MineAndFightPlaythroughs
         });
     }
 
-    private static void TakeOttiliesLesson(Player player)
+    public static void TakeOttiliesLesson(Player player)
     {
         GoUpTo(player, "ottilie");
         player.TalkTo("ottilie");
@@ -90,7 +90,7 @@ internal static class MineAndFightPlaythroughs
         player.Expect(Missions.Exists(mission => mission is { CharName: "ottilie", Requirement: DialogueRequirementType.ReqMineObject }));
     }
 
-    private static void HandInToOttilie(Player player, int coins)
+    public static void HandInToOttilie(Player player, int coins)
     {
         player.Expect(Missions.Single(mission => mission.CharName == "ottilie").TargetObjects is [{ completed: true }]);
         GoUpTo(player, "ottilie");

@@ -132,15 +132,21 @@ internal static class ErrandSteps
             SeaPlaythroughs.CastOff(player, island);
         }
 
-        /// <summary>Walks to the boat and goes aboard, to the map.</summary>
-        public void Board()
+        /// <summary>
+        /// Walks to the boat and goes aboard, to the map, which opens with every island clear of the counters unless
+        /// <paramref name="crowded"/> says that the waters about may lie under them.
+        /// </summary>
+        public void Board(bool crowded = false)
         {
             // Someone may stand by the boat a while; any open cell beside it will do.
             var berth = Player.Ground.currentMapSource.FindGridStartPosition();
             player.WaitFor(() => BesideTheBoat(berth) is not null, words: "an open cell beside the boat");
             var cell = BesideTheBoat(berth).GetValueOrDefault();
             player.WalkTo(cell.x, cell.y);
-            SeaPlaythroughs.Embark(player);
+            if (crowded)
+                SeaPlaythroughs.OpenTheMap(player);
+            else
+                SeaPlaythroughs.Embark(player);
         }
 
         /// <summary>A marker pinned to the edge of the map pans to its island.</summary>

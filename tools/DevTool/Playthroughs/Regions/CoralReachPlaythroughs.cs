@@ -71,16 +71,17 @@ internal static class CoralReachPlaythroughs
         });
     }
 
-    /// <summary>Finds the piece's button on the map and presses it, then waits while the clouds part.</summary>
-    internal static void OpenTheReach(Player player)
+    /// <summary>Finds the piece's button on the map, zoomed out, and presses it, then waits while the clouds part.</summary>
+    internal static void OpenTheReach(Player player, int region = CoralReach)
     {
         const float RevealSeconds = 8;
-        var button = SeaSceneBuilder.Instance.GetUnlockButton(CoralReach);
-        player.Expect(button is not null, "the map piece offers Coral Reach");
-        player.Scroll(-1);
+        var button = SeaSceneBuilder.Instance.GetUnlockButton(region);
+        player.Expect(button is not null, $"the map piece offers region {region}");
+        if (BoatSceneInteractionController.Instance.ZoomLevel != BoatSceneInteractionController.Instance.MaxZoom)
+            player.Scroll(-1);
         player.WaitFor(() => BoatSceneInteractionController.Instance.ZoomLevel == BoatSceneInteractionController.Instance.MaxZoom);
         player.Tap(button!.Transform);
-        player.WaitFor(() => MapDataManager.Instance.IsActiveRegion(CoralReach));
+        player.WaitFor(() => MapDataManager.Instance.IsActiveRegion(region));
         player.Wait(RevealSeconds);
     }
 

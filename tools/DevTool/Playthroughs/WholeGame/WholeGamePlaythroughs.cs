@@ -1,5 +1,10 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Carnival;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Minigames;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Regions;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Voyages;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.WholeGame;
 
@@ -9,7 +14,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.WholeGame;
 /// </summary>
 internal static class WholeGamePlaythroughs
 {
-    private const int SaffronQuay = 5;
+    private const int Home = MapDataManager.HomeIslandId, SaffronQuay = 5, Brinewick = 6, Flintcrag = 7, BuntingCay = 8, TansyBar = 20;
 
     /// <summary>
     /// The story's launches in order, the Lantern Supper's first. Each chapter ends at a save from which a player might come back
@@ -23,7 +28,22 @@ internal static class WholeGamePlaythroughs
             story.StayAway(TimeSpan.FromHours(9));
             story.Launch(CrossToCoralReach);
         },
+        story => story.Launch(MendMarensNets),
+        story =>
+        {
+            story.StayAway(TimeSpan.FromMinutes(20));
+            story.Launch(LearnTheCut);
+        },
+        story => story.Launch(VisitTheCarnival),
+        story =>
+        {
+            story.StayAway(TimeSpan.FromHours(2));
+            story.Launch(SailPastTheFog);
+        },
+        story => story.Launch(TellTheTaleAtHome),
     ];
+
+    private static int Chapter => SaveDataManager.Instance.GetEventKey("story_chapter");
 
     [Playthrough("whole-game")]
     private static void WholeGame(Story story)
@@ -47,5 +67,105 @@ internal static class WholeGamePlaythroughs
         player.CallOn("marigold");
         player.PickUp("kelp");
         player.Give("marigold");
+    }
+
+    /// <summary>Marigold sends the captain on to Brinewick, where Maren's nets want rope and the Salt Kettle wants a waiter.</summary>
+    private static void MendMarensNets(Player player)
+    {
+        player.GoAshore();
+        player.CallOn("marigold");
+        player.Expect(Chapter, 10);
+        SailOn(player, Brinewick);
+        player.CallOn("maren");
+        player.PickUp("rope");
+        player.Give("maren");
+        player.CallOn("maren");
+        player.Expect(Chapter, 11);
+
+        player.TakeTheJob();
+        player.GoIntoTheRestaurant();
+        player.StartShift();
+        player.FollowTheLesson();
+        player.WaitAtTable();
+        player.WaitFor("You served");
+        player.EndShift();
+        player.LeaveTheRestaurant();
+    }
+
+    /// <summary>On Flintcrag Ottilie teaches the cut and Tuck the fight, and Ottilie sends the captain to the carnival.</summary>
+    private static void LearnTheCut(Player player)
+    {
+        player.GoAshore();
+        SailOn(player, Flintcrag);
+        var coins = GameStateManager.Instance.AmountCoins;
+        MineAndFightPlaythroughs.TakeOttiliesLesson(player);
+        MineAndFightPlaythroughs.Practise(player);
+        MineAndFightPlaythroughs.HandInToOttilie(player, coins + 20);
+        MineAndFightPlaythroughs.TakeOttiliesLesson(player);
+        var wanted = DialogueManager.Instance.GetAllActiveMissions().Single(mission => mission.CharName == "ottilie").TargetObjects[0].uid;
+        MineAndFightPlaythroughs.CutABlock(player, wanted);
+        MineAndFightPlaythroughs.HandInToOttilie(player, coins + 65);
+        player.CallOn("ottilie");
+        player.Expect(Chapter, 12);
+
+        coins = GameStateManager.Instance.AmountCoins;
+        MineAndFightPlaythroughs.TakeTucksLesson(player);
+        MineAndFightPlaythroughs.PractiseOnTheDummy(player);
+        MineAndFightPlaythroughs.HandInToTuck(player, coins + 15);
+    }
+
+    /// <summary>The ringmaster gives the chart of the carnival's winter waters; the moles and the picture stall pay in tokens.</summary>
+    private static void VisitTheCarnival(Player player)
+    {
+        player.GoAshore();
+        SailOn(player, BuntingCay);
+        player.CallOn("sprocket");
+        player.Expect(Chapter, 13);
+        player.CallOn("dot");
+        CarnivalSteps.WhackTheMoles(player);
+        CarnivalSteps.TakeTheTokens(player, 3);
+        PuzzlePlaythroughs.PlayThePictureStall(player);
+    }
+
+    /// <summary>Sprocket's map piece parts the fog over Amber Shoals, and Salt greets the first boat to Tansy Bar in eleven years.</summary>
+    private static void SailPastTheFog(Player player)
+    {
+        player.GoAshore();
+        player.Board(crowded: true);
+        CoralReachPlaythroughs.OpenTheReach(player, MapDataManager.FirstViruRegionId);
+        SailTo(player, TansyBar);
+        player.CallOn("salt");
+        player.Expect(Chapter, 14);
+    }
+
+    /// <summary>Home again, Oswin hears the tale, and tells what there is to do about the island.</summary>
+    private static void TellTheTaleAtHome(Player player)
+    {
+        player.GoAshore();
+        SailOn(player, Home);
+        player.CallOn("oswin");
+        player.Expect(Chapter, 15);
+    }
+
+    /// <summary>
+    /// Boards, and sails to the island on whatever game its journey drew, playing it well where these steps know how. Once Coral
+    /// Reach is open, the map may open with an island of the crowded Reach under the counters.
+    /// </summary>
+    private static void SailOn(Player player, int island)
+    {
+        player.Board(crowded: true);
+        SailTo(player, island);
+    }
+
+    private static void SailTo(Player player, int island)
+    {
+        player.BringDestinationIntoView();
+        SeaPlaythroughs.BringIntoView(player, island);
+        SeaPlaythroughs.Choose(player, island);
+        player.Wait(1.5f);
+        SeaPlaythroughs.SetSail(player);
+        VoyageGameSteps.PlayWell(player);
+        SeaPlaythroughs.GoAshore(player, island);
+        player.GoAshore();
     }
 }
