@@ -363,19 +363,25 @@ internal static class SeaPlaythroughs
     internal static void DrawTheSameCourse() => Rng.Seed(CourseSeed);
 
     /// <summary>Upright, the window turns once the island is chosen, so the voyage is sailed from the first wave on a tall screen.</summary>
-    internal static void StartGame(Player player, int island = GullRock, bool upright = false)
+    internal static void StartGame(Player player, int island = GullRock, bool upright = false, bool bagIsFull = false)
     {
         Choose(player, island);
         if (upright)
             player.ResizeWindow(720, 1280);
         player.Wait(1.5f);
-        SetSail(player);
+        SetSail(player, bagIsFull);
     }
 
-    /// <summary>From the menu of a chosen island, sets off on its journey's game.</summary>
-    internal static void SetSail(Player player)
+    /// <summary>From the menu of a chosen island, sets off on its journey's game; with a full bag, sails anyway when asked.</summary>
+    internal static void SetSail(Player player, bool bagIsFull = false)
     {
         player.Tap("Set sail");
+        if (bagIsFull)
+        {
+            player.WaitFor("Sail anyway?");
+            player.Tap("Yes");
+        }
+
         player.WaitFor(() => Sea.percentageToggleFade == 0);
         player.Wait(2.5f);
         player.Tap("Go!");

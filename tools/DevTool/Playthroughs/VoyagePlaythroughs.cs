@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs;
 /// <summary>The first three sailing games, played well and not at all.</summary>
 internal static class VoyagePlaythroughs
 {
-    private const int GullRock = 2, BestChest = 3;
+    private const int GullRock = 2, BestChest = 3, Kelp = 506, Bag = InventoryManager.CREW_INVENTORY_INDEX;
     private const string Results = "Click to continue";
 
     /// <summary>In lanes, between the middle of the boat and a mine that it passes.</summary>
@@ -23,6 +23,10 @@ internal static class VoyagePlaythroughs
 
     [Playthrough("voyage-slalom-hard")]
     private static void SlalomHard(Story story) => Slalom(story, difficulty: 2);
+
+    /// <summary>Sailed with a full bag, the best chest's prize has no room: the results say so on the bag's counter, and ask nothing.</summary>
+    [Playthrough("voyage-slalom-full-bag")]
+    private static void SlalomWithAFullBag(Story story) => Slalom(story, difficulty: 0, bagIsFull: true);
 
     /// <summary>On a tall screen the camera stands further back, where the finish gate would pass right in front of it.</summary>
     [Playthrough("voyage-slalom-upright")]
@@ -104,11 +108,12 @@ internal static class VoyagePlaythroughs
     });
 
     /// <summary>Passes through every gate.</summary>
-    private static void Slalom(Story story, int difficulty, bool upright = false) => Sail(story, journey: 0, BestChest, player =>
-    {
-        while (RowAhead() is [var gate, ..])
-            SteerPast(player, gate, (int)gate.LanePosition);
-    }, difficulty, upright);
+    private static void Slalom(Story story, int difficulty, bool upright = false, bool bagIsFull = false) =>
+        Sail(story, journey: 0, BestChest, player =>
+        {
+            while (RowAhead() is [var gate, ..])
+                SteerPast(player, gate, (int)gate.LanePosition);
+        }, difficulty, upright, bagIsFull);
 
     /// <summary>In each row of mines, keeps to the lane nearest the boat that will be clear of them when the boat gets there.</summary>
     private static void Mines(Story story, int difficulty) => Sail(story, journey: 2, BestChest, player =>
@@ -135,7 +140,9 @@ internal static class VoyagePlaythroughs
     }
 
     /// <summary>Sails the player's first, second or third journey. With no chest given, any but the best will do.</summary>
-    private static void Sail(Story story, int journey, int? chest, Action<Player> play, int difficulty = 0, bool upright = false) => SeaPlaythroughs.AtSea(story, player =>
+    private static void Sail(
+        Story story, int journey, int? chest, Action<Player> play, int difficulty = 0, bool upright = false, bool bagIsFull = false) =>
+        SeaPlaythroughs.AtSea(story, player =>
     {
         SaveDataManager.Instance.SetEventKey(SailingActivityController.JourneysEventKey, journey);
         if (difficulty > 0)
@@ -144,8 +151,12 @@ internal static class VoyagePlaythroughs
             SailingObjectModificationManager.Instance.SaveJourneyMinigame(MapDataManager.HomeIslandId, GullRock, harder);
         }
 
+        while (bagIsFull && InventoryManager.Instance.IsSpaceInInventory(Bag))
+            InventoryManager.GiveItem(Kelp, null, 0, showGoingToInventory: false);
+        var carried = Carried();
+
         SeaPlaythroughs.DrawTheSameCourse();
-        SeaPlaythroughs.StartGame(player, upright: upright);
+        SeaPlaythroughs.StartGame(player, upright: upright, bagIsFull: bagIsFull);
         var gates = Voyage.GetActiveSeaObjects().Where(data => data.CullOncePassed).Select(data => data.sceneObject).ToList();
         play(player);
         player.WaitFor(() => IsOver, seconds: 90);
@@ -155,9 +166,18 @@ internal static class VoyagePlaythroughs
         player.WaitFor(Results);
         var won = SailingConclusionScreen.Instance.SuccessLevel;
         player.Expect(chest is null ? won < BestChest : won == chest, $"chest {won}, for {Game.CurrentScore} against {Game.MaxScore}");
+        if (bagIsFull)
+        {
+            player.Look("A prize with no room for it");
+            player.Expect(player.Sees("Your bag is full") && !player.Sees("make it bigger"), "the bag's counter says so, and nothing asks");
+            player.Expect(Carried(), carried);
+        }
+
         SeaPlaythroughs.GoAshore(player, GullRock, byKey: true);
         player.Expect(SaveDataManager.Instance.GetEventKey(SailingActivityController.JourneysEventKey), journey + 1);
     });
+
+    private static int Carried() => InventoryManager.Instance.GetInventoryCollection(Bag)?.items?.Count ?? 0;
 
     /// <summary>Whatever covers the voyage, the menu or the question whether to leave, holds it still until it goes.</summary>
     private static void Freeze<T>(Player player, Action cover, Action uncover, Func<T> state)

@@ -8,6 +8,9 @@ public sealed partial class SailingConclusionScreen
 {
     private const string RewardSource = "SailingMinigameReward";
     private const float CountSeconds = 2, CHEST_MOVE_TIME = 1, NO_REWARD_TIME = 1, PauseSeconds = 0.5f, AdmireSeconds = 1;
+
+    /// <summary>The bag's counter is shown first, and takes its message once it is there.</summary>
+    private const float FullBagMessageDelay = 0.1f;
     private const int Bag = 0;
 
     public required QVCanvasGroupHelper MidSectionGroup, BarSectionGroup, NoRewardSectionGroup;
@@ -83,12 +86,20 @@ public sealed partial class SailingConclusionScreen
         yield return Wait.Seconds(AdmireSeconds);
     }
 
-    private static void Pay(MinigameRewardData reward, SceneObject source)
+    /// <summary>The player chose to sail with a full bag, so the prize is only said to have no room: nothing is asked.</summary>
+    private static IEnumerator ShowInventoryFullMessage()
+    {
+        MainMenuController.Instance.SetStatusVisibility(MainMenuController.StatusArea.Inventory, true);
+        yield return Wait.Seconds(FullBagMessageDelay);
+        InventoryStatusController.Instance.DisplayInventoryFullMessage();
+    }
+
+    private void Pay(MinigameRewardData reward, SceneObject source)
     {
         switch (reward.Reward)
         {
             case RewardType.Item when !InventoryManager.Instance.IsSpaceInInventory(Bag):
-                MainMenuController.Instance.DisplayInventoryFullMessage();
+                StartRoutine(ShowInventoryFullMessage());
                 break;
             case RewardType.Item:
                 MainMenuController.Instance.DisplayAddToInventory(source, InventoryManager.Instance.AddInventoryItem(Bag, reward.RewardData, [], 0, RewardSource), 1);
