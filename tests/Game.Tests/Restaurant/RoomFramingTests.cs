@@ -8,6 +8,7 @@ public sealed class RoomFramingTests
     private const float FieldOfView = 30, WallHeight = 2, Floor = 0.4f, Tolerance = 1e-3f;
     private static readonly Vector3 Offset = new(0, 12, -12);
     private static readonly RoomFraming Room = new(new Vector3(-6, Floor, -5), new Vector3(6, Floor, 5), WallHeight);
+    private static readonly RoomFraming Cottage = new(new Vector3(-2, Floor, -1.5f), new Vector3(2, Floor, 1.5f), WallHeight);
 
     [Theory]
     [InlineData(1280, 720, 0)]
@@ -41,6 +42,50 @@ public sealed class RoomFramingTests
     [Fact]
     public void ARoomLargerThanTheViewNeedsNoDrawingIn() =>
         Assert.Equal(1, new RoomFraming(new Vector3(-40, 0, -40), new Vector3(40, 0, 40), WallHeight).FittingZoom(Offset, HalfView(1280, 720), 0));
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(600, 900)]
+    public void ARoomSeenWholeIsDrawnInUntilItsFloorMeetsAnEdgeOfTheScreen(int width, int height)
+    {
+        var halfView = HalfView(width, height);
+        var zoom = Cottage.ContainingZoom(Offset, halfView);
+
+        Assert.True(zoom >= RoomFraming.ClosestZoom);
+        Assert.True(zoom < 1, "A small room is drawn in.");
+        Assert.Equal(1, EdgeReached(zoom, halfView), 0.01f);
+        Assert.True(EdgeReached(zoom * 0.95f, halfView) > 1, "Any closer, and a corner of the room leaves the screen.");
+    }
+
+    [Fact]
+    public void ARoomLargerThanTheViewIsSeenAtTheUsualZoom() =>
+        Assert.Equal(1, new RoomFraming(new Vector3(-40, 0, -40), new Vector3(40, 0, 40), WallHeight).ContainingZoom(Offset, HalfView(1280, 720)));
+
+    /// <summary>How far out towards the screen's edges the cottage's floor and the tops of the side and back walls reach, seen from the room's middle: 1 is just at an edge.</summary>
+    private static float EdgeReached(float zoom, Vector2 halfView)
+    {
+        var middle = new Vector3(0, Floor, 0);
+        var eye = middle + Offset * zoom;
+        var forward = Vector3.Normalize(middle - eye);
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, forward));
+        var up = Vector3.Cross(forward, right);
+        var reach = 0f;
+        foreach (var x in new[] { Cottage.FloorMin.X, Cottage.FloorMax.X })
+        {
+            foreach (var z in new[] { Cottage.FloorMin.Z, Cottage.FloorMax.Z })
+            {
+                foreach (var y in new[] { Floor, Floor + WallHeight })
+                {
+                    var towards = new Vector3(x, y, z) - eye;
+                    var ahead = Vector3.Dot(towards, forward);
+                    reach = MathF.Max(reach, MathF.Max(
+                        MathF.Abs(Vector3.Dot(towards, right)) / (halfView.X * ahead), MathF.Abs(Vector3.Dot(towards, up)) / (halfView.Y * ahead)));
+                }
+            }
+        }
+
+        return reach;
+    }
 
     private static Vector2 HalfView(int width, int height) =>
         new Vector2((float)width / height, 1) * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);

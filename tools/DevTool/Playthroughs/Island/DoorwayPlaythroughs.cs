@@ -138,12 +138,28 @@ internal static class DoorwayPlaythroughs
         var dice = new Random(story.Seed);
         for (var click = 0; click < 120; click++)
         {
+            // The whole room is in view, its way out too: a player who wanders out comes back in to carry on.
+            if (Whereabouts != Cottage || IsGoingThroughADoor)
+                ComeBackIn(player);
             player.TapScreen(0.3f + 0.4f * dice.NextSingle(), 0.25f + 0.45f * dice.NextSingle());
             player.Wait(0.5f * dice.NextSingle());
         }
 
         player.WaitUntilFree();
     });
+
+    private static bool IsGoingThroughADoor =>
+        TransitionOverlayController.Instance is { Exists: true } overlay && (overlay.TransitionActive || overlay.IsHidingScreen);
+
+    private static void ComeBackIn(Player player)
+    {
+        player.WaitFor(() => !IsGoingThroughADoor);
+        if (Whereabouts == Cottage)
+            return;
+
+        WaitUntilIn(player, Outdoors);
+        Enter(player, Cottage);
+    }
 
     internal static void Enter(Player player, int uid, Action? goingIn = null)
     {

@@ -20,8 +20,11 @@ public sealed partial class BasicCameraController
     public Vector3 TransformedOffsetPosition => OffsetAtZoom(cameraZoomOutMagnitude);
 
     /// <summary>Where the regular camera would stand from the point it looks at, turned as it is now, at another zoom.</summary>
-    public Vector3 OffsetAtZoom(float zoom) =>
-        Quaternion.CreateFromAxisAngle(Vector3.Up, _rotation) * (CameraOffsetPosition * zoom * PlatformUtils.ScreenRatioZoomFactor);
+    public Vector3 OffsetAtZoom(float zoom) => OffsetOf(CameraOffsetPosition, _rotation, zoom);
+
+    /// <summary>Where the regular camera would stand from the point it looks at, given its offset and its turn in radians.</summary>
+    public static Vector3 OffsetOf(Vector3 offset, float rotation, float zoom) =>
+        Quaternion.CreateFromAxisAngle(Vector3.Up, rotation) * (offset * zoom * PlatformUtils.ScreenRatioZoomFactor);
 
     /// <summary>In radians, from -π to π. Set during a transition, it becomes that transition's target.</summary>
     [Cloned]

@@ -41,6 +41,28 @@ public readonly record struct RoomFraming(Vector3 FloorMin, Vector3 FloorMax, fl
         return near;
     }
 
+    /// <summary>
+    /// The closest zoom, no further than the usual one, at which the whole room is in view from its middle: its floor, and the tops of
+    /// the walls that are drawn. A room seen whole hides nothing that a player must tap, and leaves as little of the screen bare as it can.
+    /// </summary>
+    public float ContainingZoom(Vector3 offset, Vector2 halfView)
+    {
+        if (!Contains(offset, halfView, 1))
+            return 1;
+
+        var (near, far) = (ClosestZoom, 1f);
+        for (var step = 0; step < ZoomHalvings; step++)
+        {
+            var middle = (near + far) / 2;
+            if (Contains(offset, halfView, middle))
+                far = middle;
+            else
+                near = middle;
+        }
+
+        return far;
+    }
+
     /// <summary>Where the point that the view looks at may stand, at a zoom and a height. Only x and z are bounded.</summary>
     public (Vector3 Min, Vector3 Max) CentreBounds(Vector3 offset, Vector2 halfView, float zoom, float lookAtHeight)
     {
@@ -65,6 +87,32 @@ public readonly record struct RoomFraming(Vector3 FloorMin, Vector3 FloorMax, fl
     {
         var (min, max) = CentreBounds(offset, halfView, zoom, lookAt.Y);
         return Vector3.Clamp(lookAt, min, max);
+    }
+
+    private bool Contains(Vector3 offset, Vector2 halfView, float zoom)
+    {
+        var middle = (FloorMin + FloorMax) / 2;
+        var eye = middle + offset * zoom;
+        var forward = (middle - eye).Normalized;
+        var right = Vector3.Cross(Vector3.Up, forward).Normalized;
+        var up = Vector3.Cross(forward, right);
+        var open = OpenSides(eye);
+        foreach (var (across, deep) in Corners)
+        {
+            var corner = new Vector3(across < 0 ? FloorMin.X : FloorMax.X, FloorMin.Y, deep < 0 ? FloorMin.Z : FloorMax.Z);
+            var walled = !(across < 0 ? open.Left : open.Right) || !(deep < 0 ? open.Front : open.Back);
+            if (!InView(corner) || (walled && !InView(corner + Vector3.Up * WallHeight)))
+                return false;
+        }
+
+        return true;
+
+        bool InView(Vector3 point)
+        {
+            var towards = point - eye;
+            var ahead = Vector3.Dot(towards, forward);
+            return ahead > 0 && MathF.Abs(Vector3.Dot(towards, right)) <= halfView.X * ahead && MathF.Abs(Vector3.Dot(towards, up)) <= halfView.Y * ahead;
+        }
     }
 
     private bool Fits(Vector3 offset, Vector2 halfView, float zoom, float lookAtHeight) => Bounds(offset, halfView, zoom, lookAtHeight).Fits;

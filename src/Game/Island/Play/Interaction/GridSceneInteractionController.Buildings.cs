@@ -148,13 +148,15 @@ public sealed partial class GridSceneInteractionController
         var building = Building;
         building?.SetInteractionProgressState(InteractionProgressState.Idle, null);
         CameraRig.cameraZoomOutMagnitude = BuildingZoomLevel;
-        LimitZoom(BuildingZoomLevel);
         if (building is not null && SceneOfSection(building.mOriginalUID) is { } interior)
             SetupForNewGridSceneManager(interior, 0, ActiveBuilding, firstLaunch: false);
         else
             AdoptSurroundings();
 
-        RiseIntoView(CameraRig.CameraOffsetPosition);
+        var offset = CameraRig.CameraOffsetPosition;
+        var zoom = SettledZoom(offset, DefaultCameraRotationForScreenRatio) * BuildingZoomLevel;
+        LimitZoomTo(zoom);
+        RiseIntoView(offset, zoom);
         UncoverScreen(ShowMenuButtons);
     }
 
@@ -180,7 +182,7 @@ public sealed partial class GridSceneInteractionController
         var doorstep = building.GetInteractionPosition(InteractionType.EnterBuilding);
         CameraRig.CancelTransitions();
         CameraRig.CameraCenterLookAtPosition = GetCameraFocusPositionForEnterSceneManager(Scene, doorstep);
-        RiseIntoView(IslandCameraOffset * PlatformZoom);
+        RiseIntoView(IslandCameraOffset * PlatformZoom, zoom: 1);
 
         Party.JumpToGridScene(Scene, doorstep, backFromBuilding: true, StartRotation: 180);
         Markers.IslandGridSceneManagerChanged(Scene);

@@ -43,6 +43,7 @@ public sealed partial class GridSceneInteractionController
     {
         if (_turnedForPortrait != PlatformUtils.PortraitMode)
             TurnToDefaultRotation();
+        RefitRoom(CameraRig.CameraOffsetPosition, CameraRig.cameraMultitouchRotation);
     }
 
     public void ResetToDefaultIslandCamera()
@@ -95,7 +96,7 @@ public sealed partial class GridSceneInteractionController
     {
         var margin = new Vector3(1, 0, 1) * (Scene.ActiveGridType == MapSource.GridType.Island ? SeaScrollMargin : 0);
         CameraRig.EnableScrollBounds(Scene.GridMin - margin, Scene.GridMax + margin);
-        CameraRig.FrameRoom(null);
+        CameraRig.FrameRoom(FramedRoom);
     }
 
     public Vector3 GetUsedBoundsCenter()
@@ -124,12 +125,12 @@ public sealed partial class GridSceneInteractionController
     }
 
     /// <summary>Starts low and close, and swings up and out as the new scene is uncovered.</summary>
-    private static void RiseIntoView(Vector3 offset)
+    private static void RiseIntoView(Vector3 offset, float zoom)
     {
         CameraRig.CameraOffsetPosition = offset * LowOffsetShare;
         CameraRig.AnimateCameraOffsetTo(offset, SettleSeconds, delay: 0.1f);
         CameraRig.TransitionToMultitouchRotation(DefaultCameraRotationForScreenRatio, SettleSeconds);
-        CameraRig.TransitionToDefaultZoom(SettleSeconds);
+        CameraRig.TransitionToZoom(zoom, SettleSeconds);
     }
 
     private void LimitZoom(float closest) => (MinZoom, MaxZoom) = (closest, closest * DefaultMaxZoom);

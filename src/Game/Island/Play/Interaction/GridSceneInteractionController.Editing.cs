@@ -21,7 +21,9 @@ public sealed partial class GridSceneInteractionController
         var indoors = Scene.ActiveGridType is MapSource.GridType.Building or MapSource.GridType.Ship or MapSource.GridType.Cave;
         var offset = inEditMode ? EditModeCameraOffset : indoors ? BuildingCameraOffset : IslandCameraOffset;
         CameraRig.AnimateCameraOffsetTo(offset * PlatformZoom, FadeSeconds);
-        CameraRig.TransitionToMultitouchRotation(inEditMode ? 0 : DefaultCameraRotationForScreenRatio, FadeSeconds);
+        var rotation = inEditMode ? 0 : DefaultCameraRotationForScreenRatio;
+        CameraRig.TransitionToMultitouchRotation(rotation, FadeSeconds);
+        FrameRoomForEditing(inEditMode, offset * PlatformZoom, rotation);
         GameStateManager.Instance.ActionPaused = inEditMode;
         if (!inEditMode)
             EditModeManager.Instance.EditModeCancelled();
