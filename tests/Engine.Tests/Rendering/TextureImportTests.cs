@@ -69,15 +69,20 @@ public class TextureImportTests
             Assert.Equal((Color32)Color.White, drawn.PixelsToUpload[0]);
             Assert.False(painted.CanReleasePixels);
 
-            // The interface's pictures come and go, and keep their pixels so as never to wait for the file.
+            // The interface's small pictures come and go, and keep their pixels so as never to wait for the file; a large one does not.
             TextureImport.Register("Scratch/button", file);
             Assert.True(Resources.Load<Texture>("Scratch/button").CanReleasePixels);
             Assert.False(Resources.Load<Sprite>("Scratch/button").Texture.CanReleasePixels);
+            var backdrop = Path.Combine(folder.FullName, "backdrop.png");
+            File.WriteAllBytes(backdrop, new Texture(257, 256).EncodePng());
+            TextureImport.Register("Scratch/backdrop", backdrop);
+            Assert.True(Resources.Load<Sprite>("Scratch/backdrop").Texture.CanReleasePixels);
         }
         finally
         {
             Resources.Unregister("Scratch/drawn");
             Resources.Unregister("Scratch/button");
+            Resources.Unregister("Scratch/backdrop");
             folder.Delete(recursive: true);
         }
     }

@@ -17,6 +17,12 @@ public sealed record TextureImport(
 {
     public const string Extension = ".import";
 
+    /// <summary>
+    /// The largest interface picture, in pixels, that keeps its pixels in memory. Above it, a backdrop or a title picture shown now
+    /// and then, its file is decoded again when it comes back rather than held twice, on the device and in the game.
+    /// </summary>
+    public const int KeptPixels = 256 * 256;
+
     private static readonly Dictionary<string, PictureFile> Pictures = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Offers a picture file both as a texture and as a sprite of that texture.</summary>
@@ -141,7 +147,8 @@ public sealed record TextureImport(
 
     private Sprite MakeSprite(Texture texture)
     {
-        texture.KeepPixels();
+        if (texture.Width * texture.Height <= KeptPixels)
+            texture.KeepPixels();
         return new(texture) { Border = Border, PixelsPerUnit = PixelsPerUnit };
     }
 
