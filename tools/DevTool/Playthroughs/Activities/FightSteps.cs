@@ -30,7 +30,11 @@ internal static class FightSteps
 
         player.Wait(PopSeconds);
         if (fight.ActiveCombatState == CombatState.StrikeMarkerDisplayed && fight.StrikeTarget is { } strike)
-            Swipe(player, strike, StrikeDirection(fight.ActiveAttackType));
+        {
+            var direction = StrikeDirection(fight.ActiveAttackType);
+            player.Expect(Vector2.Dot(ArrowOf(strike), direction) > 0.99f, $"the arrow of the {fight.ActiveAttackType} target points the way to swipe");
+            Swipe(player, strike, direction);
+        }
         else if (fight.ActiveCombatState == CombatState.DefendMarkerDisplayed && fight.DefendTarget is { } defend && block)
             player.TapAt(Hub(defend), "the shield");
         else
@@ -49,6 +53,9 @@ internal static class FightSteps
         var from = Hub(target);
         player.Drag(from, from + direction * SwipeCanvasUnits * RootUGUICanvas.ScaleFactor, SwipeSeconds);
     }
+
+    /// <summary>Which way the target's arrow points on the screen: it is drawn pointing up.</summary>
+    private static Vector2 ArrowOf(CombatUIObject target) => Vector3.Normalize(Vector3.Transform(Vector3.UnitY, target.Transform.Rotation)).XY;
 
     /// <summary>The pixel of the target's middle, which its badges are measured from.</summary>
     private static Vector2 Hub(CombatUIObject target) => RootUGUICanvas.Instance.GetScreenPosition(target.BadgesContainer.Position);

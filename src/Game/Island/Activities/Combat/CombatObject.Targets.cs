@@ -13,7 +13,10 @@ public partial class CombatObject
 
     public CombatUIObject? DefendTarget => mCombatDefendMarkerController;
 
-    /// <summary>Where a strike target stands, as shares of the screen, and how it is turned about the backward axis.</summary>
+    /// <summary>
+    /// Where a strike target stands, as shares of the screen, and how far it is turned about the backward axis, that is clockwise
+    /// on the screen: its arrow is drawn pointing up, so a quarter turn points it right, the way a left-to-right strike is swiped.
+    /// </summary>
     public static (Vector2 Anchor, float Degrees) StrikePlacement(AttackType attack) => attack switch
     {
         AttackType.AttackLR => (new(0.1f, 0.5f), 90),
@@ -67,7 +70,7 @@ public partial class CombatObject
 
         var (anchor, degrees) = StrikePlacement(attack);
         (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition) = (anchor, anchor, Vector2.Zero);
-        rect.LocalRotation = Quaternion.Euler(0, 0, degrees);
+        rect.LocalRotation = Quaternion.AngleAxis(degrees, Vector3.Back);
     }
 
     private void PlaceDefendTarget(AttackType attack)
