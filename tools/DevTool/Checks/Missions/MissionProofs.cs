@@ -46,6 +46,21 @@ internal static class MissionProofs
     private static HashSet<int> UnopenedIslands(World world, Progress progress) =>
         [.. world.Regions.Where(region => !progress.Has(Want.Region(region.id))).SelectMany(region => region.sea_objects ?? []).Select(island => island.id)];
 
+    /// <summary>
+    /// What the islands and the sea give again and again must be able to leave the bag, or a player who gathers as they go fills it
+    /// with things that can never be thrown away, and then has no room for a story's reward. The bin takes what can be traded.
+    /// </summary>
+    [Check("everything that the world gives again and again can be thrown away")]
+    private static IEnumerable<string> Binnable()
+    {
+        var (world, progress) = Played();
+        return progress.Offers.Where(offer => offer.Repeats && progress.IsOpen(offer))
+            .SelectMany(offer => offer.Gives.Where(want => want.Kind == WantKind.Item).Select(want => (offer, item: want.Id)))
+            .Where(given => world.Items.TryGetValue(given.item, out var item) && !item.trade)
+            .GroupBy(given => given.item)
+            .Select(given => $"{world.ItemName(given.Key)} comes back again and again ({given.First().offer.Name}), and can't be traded, so it can't be thrown away.");
+    }
+
     /// <summary>A pool that asks for something from a drop set may ask for any of its items.</summary>
     private static IEnumerable<string> AskedFromDropSets(World world, Progress progress) =>
         from step in progress.Steps

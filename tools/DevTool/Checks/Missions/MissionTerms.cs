@@ -1,4 +1,7 @@
+using Quillhaven.Kelpmoor.Game.Island.Activities.Combat;
+using Quillhaven.Kelpmoor.Game.Island.Activities.Quests;
 using Quillhaven.Kelpmoor.Game.Island.Activities.Receivers;
+using Quillhaven.Kelpmoor.Game.Island.Home.Shops.SwapShop;
 using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueRequirementType;
 using static Quillhaven.Kelpmoor.Game.Records.Content.Dialogues.DialogueResultType;
 
@@ -34,6 +37,15 @@ public static class MissionTerms
         [ReqWaitering] = (1, -1),
     };
 
+    /// <summary>Kinds that send the player to an object that does a certain thing, whatever its asset.</summary>
+    private static readonly Dictionary<DialogueRequirementType, (Func<SceneObject, bool> Does, string What)> KindTargets = new()
+    {
+        [ReqDefeatEnemy] = (template => Has<CombatObject>(template) && !Has<FugitiveObject>(template), "a monster to fight"),
+        [ReqReturnFugitive] = (Has<FugitiveObject>, "a fugitive's hideout"),
+        [ReqPurchaseItem] = (Has<ForSaleObject>, "a stand that sells"),
+        [ReqSmuggleItem] = (Has<SmuggleReceiveObject>, "a smuggler's contact"),
+    };
+
     public static IEnumerable<Want> Needs(World world, MissionStep step)
     {
         yield return Want.Island(step.Island);
@@ -61,10 +73,19 @@ public static class MissionTerms
     /// <summary>Why the island of a mission lacks what the mission sends the player to, or null.</summary>
     public static string? MissingTarget(World world, MissionStep step)
     {
-        if (!AssetTargets.TryGetValue(step.Requirement, out var arguments) || step.IslandArg(0) == DialogueManager.AnyValidIslandTarget)
+        var island = step.IslandArg(0);
+        if (island == DialogueManager.AnyValidIslandTarget)
             return null;
 
-        var island = step.IslandArg(0);
+        if (KindTargets.TryGetValue(step.Requirement, out var kind))
+        {
+            var exists = world.Levels.TryGetValue(island, out var level) && World.Objects(level).Select(Template).OfType<SceneObject>().Any(kind.Does);
+            return exists ? null : $"sends the player to {kind.What} on {world.IslandName(island)}, which has none";
+        }
+
+        if (!AssetTargets.TryGetValue(step.Requirement, out var arguments))
+            return null;
+
         var asset = step.Arg(arguments.Asset);
         var wanted = arguments.Count >= 0 ? Math.Max(1, step.Arg(arguments.Count)) : 1;
         var found = Targets(world, island, asset).Count();
@@ -93,9 +114,13 @@ public static class MissionTerms
         world.Levels.TryGetValue(island, out var level) ? World.Objects(level).Where(placed => placed.Asset == asset) : [];
 
     private static ItemReceiverObject? Receiver(Placed placed) =>
-        IslandObjectDataManager.GetIslandAssetData(placed.Asset) is { } asset
-            ? KelpmoorResource.LoadIslandAsset(asset)?.GetComponentsInChildren<ItemReceiverObject>(includeInactive: true).FirstOrDefault()
-            : null;
+        Template(placed)?.GetComponentsInChildren<ItemReceiverObject>(includeInactive: true).FirstOrDefault();
+
+    private static SceneObject? Template(Placed placed) =>
+        IslandObjectDataManager.GetIslandAssetData(placed.Asset) is { } asset ? KelpmoorResource.LoadIslandAsset(asset) : null;
+
+    private static bool Has<T>(SceneObject template) where T : Component =>
+        template.GetComponentsInChildren<T>(includeInactive: true).Any();
 
     /// <summary>The first of each pair: [item, count, item, count...].</summary>
     private static IEnumerable<int> Pairs(List<int>? data) => (data ?? []).Where((_, index) => index % 2 == 0);

@@ -48,6 +48,9 @@ public readonly record struct Want(WantKind Kind, int Id = 0, int Count = 0)
 /// <summary>A way that the world gives things, once the player has what it needs.</summary>
 public sealed record Offer(string Name, IReadOnlyList<Want> Needs, IReadOnlyList<Want> Gives)
 {
+    /// <summary>Gives again and again, as a pickup that comes back or a game played once more does.</summary>
+    public bool Repeats { get; init; }
+
     /// <summary>Event keys that must hold, as the object that offers it appears only under them.</summary>
     public IReadOnlyList<DialogueCondition> Conditions { get; init; } = [];
 }

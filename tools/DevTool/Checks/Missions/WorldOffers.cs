@@ -49,7 +49,7 @@ internal static class WorldOffers
         var sets = games.Select(game => (int)minigame.GetProperty(RandomDropSetProperty, Declared)!.GetValue(RuntimeHelpers.GetUninitializedObject(game))!)
             .Append((int)minigame.GetField(SpecialDropSetField, Declared)!.GetRawConstantValue()!)
             .Distinct();
-        return sets.Select(set => new Offer($"the sailing games (drop set {set})", [], Items(world, set)));
+        return sets.Select(set => new Offer($"the sailing games (drop set {set})", [], Items(world, set)) { Repeats = true });
     }
 
     private static IEnumerable<Offer> Crafting(World world)
@@ -80,7 +80,7 @@ internal static class WorldOffers
         foreach (var (needs, gives) in Exchanges(world, island, placed, template))
         {
             if (gives.Count > 0)
-                yield return new Offer(name, [Want.Island(island), .. needs], gives) { Conditions = placed.Conditions };
+                yield return new Offer(name, [Want.Island(island), .. needs], gives) { Conditions = placed.Conditions, Repeats = true };
         }
     }
 
