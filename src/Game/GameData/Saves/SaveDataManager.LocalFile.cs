@@ -163,23 +163,36 @@ public sealed partial class SaveDataManager
         return heldBack;
     }
 
+    /// <summary>
+    /// The save is read as soon as the definitions beside it are in, and the rest of the second that the title waits makes what
+    /// the island it opens on is built from, which the first frame ashore would otherwise make.
+    /// </summary>
     private IEnumerator LoadLocalGameStateDelay()
     {
-        yield return Wait.Seconds(LocalLoadDelaySeconds);
+        var ready = Time.Elapsed + LocalLoadDelaySeconds;
+        yield return null;
+
+        string? failure = null;
         try
         {
             LoadLocalGameState();
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // The save may be sound and merely out of reach: starting anew would write over it. The log keeps the reason for
             // whoever is asked for help, since the error screen goes once it is tried again.
-            Log.Warning($"The save could not be opened: {failure.Message}");
-            mLoadServerErrorCallback(failure.Message);
-            yield break;
+            Log.Warning($"The save could not be opened: {exception.Message}");
+            failure = exception.Message;
         }
 
-        mLoadSuccessCallback();
+        var warming = failure is null ? StartRoutine(IslandTemplateWarmer.Ready(IslandTemplateWarmer.LevelOpenedBy(this))) : null;
+        yield return Wait.Seconds(ready - Time.Elapsed);
+        warming?.Stop();
+
+        if (failure is null)
+            mLoadSuccessCallback();
+        else
+            mLoadServerErrorCallback(failure);
     }
 
     private IEnumerator WriteAtEndOfFrame()

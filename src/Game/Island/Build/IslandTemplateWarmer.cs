@@ -35,6 +35,38 @@ public static class IslandTemplateWarmer
     }
 
     /// <summary>
+    /// The level that a save just read opens on, when it was left ashore on the home island or an island of the world. Null at
+    /// sea, where no island is built, and on a friend's island, which comes from the server.
+    /// </summary>
+    public static MasterMapData? LevelOpenedBy(SaveDataManager save)
+    {
+        if (save.GetActiveJourneyState() != JourneyState.OnIsland)
+            return null;
+        if (save.IslandId == MapDataManager.HomeIslandId)
+            return save.HomeIslandData;
+        return MapDataManager.Instance.GetSeaObjectData(save.IslandId) is { object_type: SeaObjectType.SeaObjectIsland } island
+            ? ShippedLevel(island)
+            : null;
+    }
+
+    /// <summary>An island's shipped level, or null where it has none that reads.</summary>
+    public static MasterMapData? ShippedLevel(SeaObjectData island)
+    {
+        if (island.file is not { Length: > 0 } file)
+            return null;
+
+        try
+        {
+            return MapDataUtils.LoadLevel(file);
+        }
+        catch (InvalidOperationException)
+        {
+            // The build says so itself, where it is looked into.
+            return null;
+        }
+    }
+
+    /// <summary>
     /// The templates of the objects standing outdoors, once each. A piece of a joined-up object, such as a wall, depends on its
     /// neighbours, so each of its pieces that exists is made.
     /// </summary>

@@ -151,18 +151,7 @@ public sealed partial class GameStateManager
             return null;
         if (IsHomeIsland)
             return Save.HomeIslandData;
-        if (ActiveIslandData?.file is not { Length: > 0 } file)
-            return null;
-
-        try
-        {
-            return MapDataUtils.LoadLevel(file);
-        }
-        catch (InvalidOperationException)
-        {
-            // The build says so itself, where it is looked into.
-            return null;
-        }
+        return ActiveIslandData is { } island ? IslandTemplateWarmer.ShippedLevel(island) : null;
     }
 
     private void RunSetUpStep()

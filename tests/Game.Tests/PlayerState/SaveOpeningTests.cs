@@ -1,0 +1,26 @@
+using static Quillhaven.Kelpmoor.Game.Tests.Support.PlayerFixture;
+
+namespace Quillhaven.Kelpmoor.Game.Tests.PlayerState;
+
+public sealed class SaveOpeningTests : IDisposable
+{
+    private readonly PlayerFixture _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheSaveIsReadAtOnceButItsStepStillEndsAfterTheSecondThatTheTitleWaits()
+    {
+        bool? completed = null;
+        var start = Time.Elapsed;
+        Save.LoadData(() => completed = true, _ => completed = false);
+        _game.Host.Step(2);
+
+        Assert.True(Save.IsStateLoaded);
+        Assert.Null(completed);
+
+        _game.Host.RunUntil(() => completed is not null);
+        Assert.True(completed);
+        Assert.InRange(Time.Elapsed - start, 1, 1.1f);
+    }
+}
