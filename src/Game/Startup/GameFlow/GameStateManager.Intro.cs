@@ -56,12 +56,18 @@ public sealed partial class GameStateManager
             yield return Wait.Seconds(FadeSeconds - 0.05f);
 
         TransitionOverlayController.Instance.ShowForTransitionIn();
-        yield return Wait.Seconds(0.1f);
-        yield return Wait.EndOfFrame;
-        yield return Wait.EndOfFrame;
+
+        // These pauses let the blocker be seen before the iris opens; under the title nobody sees it.
+        if (!isUnderTitle)
+        {
+            yield return Wait.Seconds(0.1f);
+            yield return Wait.EndOfFrame;
+            yield return Wait.EndOfFrame;
+        }
+
         yield return MasterMapDataManager.CleanupMemory();
 
-        TransitionOverlayController.Instance.TransitionIn(null, FadeSeconds);
+        TransitionOverlayController.Instance.TransitionIn(null, FadeSeconds, isCovered: isUnderTitle);
         StartRoutine(HideTitleWhenUncovered());
         if (ActiveGameState == GameState.IslandState)
         {

@@ -57,11 +57,13 @@ public abstract class BaseTransitionOverlay : Component
         });
     }
 
-    public void TransitionIn(Action? transitionInComplete, float transitionTime)
+    /// <param name="isCovered">Something over the overlay hides it until the iris begins to open, so the iris doesn't pause shut.</param>
+    public void TransitionIn(Action? transitionInComplete, float transitionTime, bool isCovered = false)
     {
         TransitionActive = true;
         TransitionOverlay.SetActive(true);
-        StartRoutine(PerformActionAfterFrames(FramesBeforeOpening, SecondsBeforeOpening, () => Open(transitionInComplete, transitionTime)));
+        var delay = isCovered ? 0 : OpeningDelay;
+        StartRoutine(PerformActionAfterFrames(FramesBeforeOpening, SecondsBeforeOpening, () => Open(transitionInComplete, transitionTime, delay)));
     }
 
     public void TransitionTo(Action? midTransitionAction, float transitionTime) => TransitionOut(
@@ -98,10 +100,10 @@ public abstract class BaseTransitionOverlay : Component
         TransitionFullBlocker.SetLayerRecursively(layer);
     }
 
-    private void Open(Action? complete, float seconds)
+    private void Open(Action? complete, float seconds, float delay)
     {
         TransitionFullBlocker.SetActive(false);
-        ScaleIris(MinScale, MaxScale * ScaleRatio, seconds).InRealTime().Delayed(OpeningDelay).OnComplete(() =>
+        ScaleIris(MinScale, MaxScale * ScaleRatio, seconds).InRealTime().Delayed(delay).OnComplete(() =>
         {
             TransitionActive = false;
             TransitionOverlay.SetActive(false);
