@@ -44,9 +44,17 @@ internal static class WalkingPlaythroughs
         story.StartFrom(Save, save => save.EventKeyDictionary?.Remove(HOME_ISLAND_FIRST_TIME_TUTORIAL_KEY));
         story.Launch(player =>
         {
+            // He is sent off at the end of the frame that builds the island, before the arrival looks for him.
+            var isSentOff = false;
+            player.AfterEachFrame(() =>
+            {
+                if (Guide() is not { } guide)
+                    return;
+                guide.SceneObject.DestroyImmediate();
+                isSentOff = true;
+            });
             player.GetPastFirstRunQuestions();
-            player.WaitFor(() => Guide() is not null);
-            Guide()!.SceneObject.DestroyImmediate();
+            player.WaitFor(() => isSentOff);
             player.GoAshore();
             player.WaitFor(() => MainMenuController.Instance.IsContextButtonVisible);
             player.Expect(!SaveDataManager.Instance.HasEventKey(HOME_ISLAND_FIRST_TIME_TUTORIAL_KEY));
