@@ -78,12 +78,16 @@ public sealed class BagRoomTests : IDisposable
     }
 
     /// <summary>
-    /// What islanders ask for, what building takes, what a lock takes and what is set down at home (furniture, decorations,
-    /// blueprints), which are uses enough for anything kept.
+    /// What islanders ask for, what building takes, what a lock takes, what is set down at home (furniture, decorations,
+    /// blueprints) and map pieces, spent on the sea map to open their waters, which are uses enough for anything kept.
     /// </summary>
     private HashSet<int> Accepted(List<(string Name, MasterMapData Map)> levels)
     {
-        int[] placed = [InventoryManager.FurnitureType, InventoryManager.WallpaperType, InventoryManager.OutdoorFurnitureType, InventoryManager.BuildingBlueprintType];
+        int[] placed =
+        [
+            InventoryManager.FurnitureType, InventoryManager.WallpaperType, InventoryManager.OutdoorFurnitureType,
+            InventoryManager.BuildingBlueprintType, InventoryManager.MapPieceType,
+        ];
         var building = Decode<ForSaleItemDefinitions>(Manager<ForSaleItemDefinitionManager>().ForSaleItemDefinitionDataBinary).building_availability ?? [];
         var materials = building.SelectMany(plan => (plan.construction_materials ?? []).Where((_, index) => index % 2 == 0));
         var wanted = levels.SelectMany(level => Dialogues(level.Map)).SelectMany(said => said.Dialogue.DialogueRequirementData ?? []);
