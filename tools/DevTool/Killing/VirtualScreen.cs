@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Quillhaven.Kelpmoor.DevTool.Killing;
 
@@ -9,8 +10,16 @@ internal sealed class VirtualScreen : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly Process _server;
+    private readonly PosixSignalRegistration[] _onStop;
+    private int _isStopped;
 
-    private VirtualScreen(Process server, string display) => (_server, Display) = (server, display);
+    private VirtualScreen(Process server, string display)
+    {
+        (_server, Display) = (server, display);
+
+        // A tool stopped from outside never reaches its Dispose, and would leave the server running with nothing on it.
+        _onStop = [PosixSignalRegistration.Create(PosixSignal.SIGTERM, _ => Close()), PosixSignalRegistration.Create(PosixSignal.SIGINT, _ => Close())];
+    }
 
     /// <summary>The value of DISPLAY for a program to show on this screen.</summary>
     public string Display { get; }
@@ -53,8 +62,19 @@ internal sealed class VirtualScreen : IDisposable
         return Refuse("Xvfb did not open its display");
     }
 
-    /// <summary>Ends the server with a signal that lets it remove its lock and its socket.</summary>
-    public void Dispose() => Stop(_server);
+    public void Dispose()
+    {
+        foreach (var registration in _onStop)
+            registration.Dispose();
+        Close();
+    }
+
+    /// <summary>Ends the server with a signal that lets it remove its lock and its socket, once.</summary>
+    private void Close()
+    {
+        if (Interlocked.Exchange(ref _isStopped, 1) == 0)
+            Stop(_server);
+    }
 
     private static void Stop(Process server)
     {
