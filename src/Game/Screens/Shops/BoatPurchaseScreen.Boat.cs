@@ -62,6 +62,9 @@ public sealed partial class BoatPurchaseScreen
 
     private void ShowBoat(BoatData boat)
     {
+        // The measure is kept while accessories change; another boat, with masts of its own, is measured afresh.
+        if (mActiveBoatData.boat_id != boat.boat_id)
+            mBoatBounds = null;
         mActiveBoatData = boat;
         mActiveBoatDefinition = BoatCustomisationDataManager.Instance.GetBoatDefinition(boat.boat_id);
         RebuildBoat(boat);
@@ -137,6 +140,8 @@ public sealed partial class BoatPurchaseScreen
         (CrewCapacityLabel.Value, PetCapacityLabel.Value) = ($"{boat.crew_capacity}", $"{boat.pet_capacity}");
         if (locked)
         {
+            // The lock and its level are written on the button, so it shows even after the player's own boat hid it.
+            BuyButton.SetActive(true);
             LevelLockedText.Value = TranslationsDataManager.GetKeyValue("ui/level_locked_short").Replace("[LEVEL]", $"{boat.level + 1}");
             return;
         }

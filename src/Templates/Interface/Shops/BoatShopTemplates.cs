@@ -5,14 +5,17 @@ internal static class BoatShopTemplates
 {
     private static readonly Vector2 AccessoryCell = new(96, 120);
 
+    /// <summary>The ribbon hangs this far below the top of the screen, and the boat, masts and all, stands below the ribbon.</summary>
+    private const float TitleDrop = 10, BoatTop = 74;
+
     [Template("UGUI/Screens/BoatPurchaseScreen")]
     private static BoatPurchaseScreen BoatShop()
     {
-        var boatRoot = Ui.Box().Stretch(new Padding(30, 60, 30, 20));
+        var boatRoot = Ui.Box().Stretch(new Padding(Left: 30, Bottom: 20, Right: 30, Top: BoatTop));
         var boatSide = Ui.Box(
             Ui.Image(Art.Glow).Tinted(Palette.Lamplight.WithAlpha(0.5f)).Stretch(10),
             Ui.Box(boatRoot).Stretch().As(out var clip),
-            Ui.Title(Ui.Text(Style.Title).As(out var title)).AlongTop(48, 8)).Named("BoatSide");
+            Ui.Title(Ui.Text(Style.Title).As(out var title)).At(TextAnchor.UpperCenter, y: -TitleDrop)).Named("BoatSide");
 
         var info = BoatInfo(out var parts);
         var tabs = Ui.Of(new TabBar()).Height(40).Wide();
@@ -92,13 +95,14 @@ internal static class BoatShopTemplates
         var cost = Ui.Text(Style.Label);
         var price = Ui.Row(coin, pearl, cost).Spaced(3);
         var buyLabel = Ui.Text(Style.Label).Width(160);
-        var buy = Ui.Button(Style.Buy, Ui.Column(buyLabel, price).Spaced(0)).Width(180).Height(66);
-        var locked = Ui.Row(Ui.Image(Icon.Lock, 26), Ui.Text(Style.Heading).As(out var lockText)).Spaced(4);
+        // A boat above the captain's level keeps its button, which then shows the level it waits for.
+        var locked = Ui.Row(Ui.Image(Icon.Lock, 26), Ui.Text(Style.Buy.Label).As(out var lockText)).Spaced(4);
+        var buy = Ui.Button(Style.Buy, Ui.Column(buyLabel, price, locked).Spaced(0)).Width(180).Height(66);
         var current = Ui.Text(Style.Heading, "ui/current_boat");
         var info = Ui.Column(
             Capacity(Icon.Person, "ui/boat_crew_capacity", out var crew),
             Capacity(Icon.Heart, "ui/boat_pet_capacity", out var pets),
-            locked, current, buy).Spaced(8).Aligned(TextAnchor.MiddleCenter).Stretch(12);
+            current, buy).Spaced(8).Aligned(TextAnchor.MiddleCenter).Stretch(12);
         parts = new InfoParts(crew, pets, cost, coin.SceneObject, pearl.SceneObject, price.SceneObject, buyLabel, buy,
             locked.SceneObject, lockText, current.SceneObject);
         return info;
