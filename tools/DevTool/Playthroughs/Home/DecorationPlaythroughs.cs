@@ -13,12 +13,14 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Home;
 /// </summary>
 internal static class DecorationPlaythroughs
 {
-    private const int FlowerBox = 3060, ShipBell = 3075, RockingChair = 3124, Crate = 457, Cottage = 2;
+    public const int FlowerBox = 3060;
+    private const int ShipBell = 3075, RockingChair = 3124, Crate = 457, Cottage = 2;
 
     private static readonly (int X, int Y) LogInTheOpen = (22, 26);
 
     /// <summary>Open cells of the meadow, on the player's own ground.</summary>
-    private static readonly GridPoint FlowerBoxCell = new(39, 18), ShipBellCell = new(46, 18);
+    public static readonly GridPoint FlowerBoxCell = new(39, 18);
+    private static readonly GridPoint ShipBellCell = new(46, 18);
 
     /// <summary>By the armchair in the cottage.</summary>
     private static readonly GridPoint ChairCell = new(5, 2);
@@ -39,13 +41,7 @@ internal static class DecorationPlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
-            player.CallOn("hetty");
-
-            // The logs by the market lie among its keepers; one lies in the open behind the cottage.
-            player.WalkTo(LogInTheOpen.X, LogInTheOpen.Y);
-            player.PickUp("log");
-            player.Give("hetty");
-            player.Expect(Carried(FlowerBox), 1);
+            EarnTheFlowerBox(player);
 
             // She goes straight on to her rocking chair, for indoors, for a shell off the beach.
             player.PickUp("shell");
@@ -83,7 +79,20 @@ internal static class DecorationPlaythroughs
     }
 
     /// <summary>Picks the decoration in the bag and places it: it pops up where the camera looks, and is dragged to its cell.</summary>
-    private static void PlaceFromTheBag(Player player, int asset, GridPoint cell, int itemType = InventoryManager.OutdoorFurnitureType)
+    /// <summary>Hetty's first errand: a log for a flower box.</summary>
+    public static void EarnTheFlowerBox(Player player)
+    {
+        player.CallOn("hetty");
+
+        // The logs by the market lie among its keepers; one lies in the open behind the cottage.
+        player.WalkTo(LogInTheOpen.X, LogInTheOpen.Y);
+        player.PickUp("log");
+        player.Give("hetty");
+        player.Expect(Carried(FlowerBox), 1);
+    }
+
+    /// <summary>Chooses the piece in the bag, drags it to the cell in edit mode and places it.</summary>
+    public static void PlaceFromTheBag(Player player, int asset, GridPoint cell, int itemType = InventoryManager.OutdoorFurnitureType)
     {
         BagPlaythroughs.OpenBag(player);
         player.Tap(Sack.Cells.First(slot => slot.Item?.item_data is [var held, ..] && held == asset));

@@ -20,32 +20,7 @@ internal static class PhotoPlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
-            player.Expect(SaveDataManager.Instance.GetEventKey("camera_enabled"), 0);
-            player.WalkTowards(LarkFront.x, LarkFront.y, stopShort: 1);
-            player.TalkTo("lark");
-            player.ListenUntil(() => SaveDataManager.Instance.GetEventKey("camera_enabled") > 0);
-            player.ListenToTheEnd();
-
-            player.WalkTo(LookoutView.x, LookoutView.y);
-            player.EnterPhotoMode();
-            player.PhotographAt(Player.Ground.GridToWorld(new GridPoint(42, 37)));
-            player.Expect(ButtonPlaces(), "-150 -50 50 150");
-            player.Expect(PhotoCameraController.Instance.LastPhotoObjects.Exists(thing => thing.object_id == LookoutAsset), "the lookout is in it");
-            player.KeepPhoto(1);
-            player.Expect(PictureSize(PhotoFile(FirstPhotoId)), (PhotoDataManager.photoWidth, PhotoDataManager.photoHeight));
-            player.Expect(PictureSize(ThumbnailFile(FirstPhotoId)), (PhotoDataManager.ThumbnailWidth, PhotoDataManager.ThumbnailHeight));
-            player.CloseScreen();
-            player.Tap("CloseCamera");
-
-            var coins = GameStateManager.Instance.AmountCoins;
-            player.WalkTowards(LarkFront.x, LarkFront.y, stopShort: 1);
-            player.TalkTo("lark");
-            player.ListenUntil(() => player.Sees(GiveAnswer));
-            player.Tap(GiveAnswer);
-            player.GiveFirstPhoto();
-            player.ListenUntil(() => GameStateManager.Instance.AmountCoins >= coins + LookoutReward);
-            player.ListenToTheEnd();
-            player.Expect(Store.NumPhotos, 1);
+            PhotographTheLookoutForLark(player);
         });
         story.Launch(player =>
         {
@@ -125,6 +100,38 @@ internal static class PhotoPlaythroughs
             player.GoAshore();
             player.Expect(Board.PhotoPreviewMaterial is null, "the board shows no photo that has gone");
         });
+    }
+
+    /// <summary>Lark hands over her camera after the supper and pays for the first photo of the lookout, given from the album.</summary>
+    internal static void PhotographTheLookoutForLark(Player player)
+    {
+        player.Expect(SaveDataManager.Instance.GetEventKey("camera_enabled"), 0);
+        player.WalkTowards(LarkFront.x, LarkFront.y, stopShort: 1);
+        player.TalkTo("lark");
+        player.ListenUntil(() => SaveDataManager.Instance.GetEventKey("camera_enabled") > 0);
+        player.ListenToTheEnd();
+
+        player.WalkTo(LookoutView.x, LookoutView.y);
+        player.EnterPhotoMode();
+        // Aimed past its door, so that the mended lookout, taller than the ruin, has its middle inside the frame too.
+        player.PhotographAt(Player.Ground.GridToWorld(new GridPoint(42, 40)));
+        player.Expect(ButtonPlaces(), "-150 -50 50 150");
+        player.Expect(PhotoCameraController.Instance.LastPhotoObjects.Exists(thing => thing.object_id == LookoutAsset), "the lookout is in it");
+        player.KeepPhoto(1);
+        player.Expect(PictureSize(PhotoFile(FirstPhotoId)), (PhotoDataManager.photoWidth, PhotoDataManager.photoHeight));
+        player.Expect(PictureSize(ThumbnailFile(FirstPhotoId)), (PhotoDataManager.ThumbnailWidth, PhotoDataManager.ThumbnailHeight));
+        player.CloseScreen();
+        player.Tap("CloseCamera");
+
+        var coins = GameStateManager.Instance.AmountCoins;
+        player.WalkTowards(LarkFront.x, LarkFront.y, stopShort: 1);
+        player.TalkTo("lark");
+        player.ListenUntil(() => player.Sees(GiveAnswer));
+        player.Tap(GiveAnswer);
+        player.GiveFirstPhoto();
+        player.ListenUntil(() => GameStateManager.Instance.AmountCoins >= coins + LookoutReward);
+        player.ListenToTheEnd();
+        player.Expect(Store.NumPhotos, 1);
     }
 
     private static PhotoBillboardObject Board => SceneManager.FindComponent<PhotoBillboardObject>()!;

@@ -67,7 +67,7 @@ internal static class DailyGiftPlaythroughs
     }
 
     /// <summary>Goes ashore and waits for the calendar to greet the player; the coins held then.</summary>
-    private static int OpenCalendar(Player player)
+    internal static int OpenCalendar(Player player)
     {
         player.GetPastFirstRunQuestions();
         player.WaitUntilGone(Player.TitleScreen);
@@ -76,7 +76,7 @@ internal static class DailyGiftPlaythroughs
         return State.AmountCoins;
     }
 
-    private static void TakePrize(Player player)
+    internal static void TakePrize(Player player)
     {
         player.WaitFor(() => Calendar._CongratulationsPopup.IsVisible, words: "the prize is given");
         player.Tap("TakePrize");

@@ -1,6 +1,9 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Carnival;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Home;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Rewards;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Minigames;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Regions;
@@ -14,7 +17,10 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.WholeGame;
 /// </summary>
 internal static class WholeGamePlaythroughs
 {
-    private const int Home = MapDataManager.HomeIslandId, SaffronQuay = 5, Brinewick = 6, Flintcrag = 7, BuntingCay = 8, TansyBar = 20;
+    private const int Home = MapDataManager.HomeIslandId, SaffronQuay = 5, Brinewick = 6, Flintcrag = 7, BuntingCay = 8, TansyBar = 20, BarleySteps = 3;
+
+    /// <summary>The farm's first bed at Barley Steps.</summary>
+    private const int FirstBed = 400;
 
     /// <summary>
     /// The story's launches in order, the Lantern Supper's first. Each chapter ends at a save from which a player might come back
@@ -41,6 +47,14 @@ internal static class WholeGamePlaythroughs
             story.Launch(SailPastTheFog);
         },
         story => story.Launch(TellTheTaleAtHome),
+        story =>
+        {
+            story.StayAway(TimeSpan.FromHours(10));
+            story.DailyGifts = true;
+            story.Launch(AMorningAtHome);
+            story.DailyGifts = false;
+        },
+        story => story.Launch(HelpOnTheFarm),
     ];
 
     private static int Chapter => SaveDataManager.Instance.GetEventKey("story_chapter");
@@ -145,6 +159,50 @@ internal static class WholeGamePlaythroughs
         SailOn(player, Home);
         player.CallOn("oswin");
         player.Expect(Chapter, 15);
+    }
+
+    /// <summary>
+    /// The next morning: the day's gift, Lark's camera and a photo of the lookout, Hetty's flower box set out in edit mode, and a
+    /// trophy for the errands run.
+    /// </summary>
+    private static void AMorningAtHome(Player player)
+    {
+        DailyGiftPlaythroughs.OpenCalendar(player);
+        player.Tap("Collect");
+        DailyGiftPlaythroughs.TakePrize(player);
+        player.CloseScreen();
+        player.WaitUntilGone("Daily Gifts");
+        player.GoAshore();
+
+        // The lookout is framed from the view as it first opens, before a look round for Hetty turns it.
+        PhotoPlaythroughs.PhotographTheLookoutForLark(player);
+
+        // Hetty pays for a log with a flower box, and it goes out in the meadow in edit mode.
+        DecorationPlaythroughs.EarnTheFlowerBox(player);
+        player.WalkTo(42, 20);
+        DecorationPlaythroughs.PlaceFromTheBag(player, DecorationPlaythroughs.FlowerBox, DecorationPlaythroughs.FlowerBoxCell);
+        CollectATrophy(player);
+    }
+
+    /// <summary>Oswin's errand to Barley Steps: a bed picked, and Nell's round of the hen, the well, the oven, the hive and the bird table.</summary>
+    private static void HelpOnTheFarm(Player player)
+    {
+        player.GoAshore();
+        SailOn(player, BarleySteps);
+        FarmSteps.Pick(player, FarmSteps.Thing<FarmPlotObjectBehaviour>(FirstBed));
+        FarmErrandSteps.HelpNell(player);
+    }
+
+    /// <summary>Opens the trophies from the menu and collects the first whose reward waits.</summary>
+    private static void CollectATrophy(Player player)
+    {
+        player.Tap("MenuButton");
+        player.Tap("Trophies");
+        player.WaitForScreen(ScreensController.ScreenType.AchievementsScreen);
+        var waiting = AchievementsScreen.Instance.Rows.FirstOrDefault(row => row.CollectRewardSection.ActiveSelf);
+        player.Expect(waiting is not null, "a trophy's reward waits");
+        player.Tap(waiting!.CollectRewardSection.RequireComponent<QVGeneralButton>());
+        player.WaitFor("reward machine");
     }
 
     /// <summary>
