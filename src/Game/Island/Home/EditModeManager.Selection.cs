@@ -167,10 +167,15 @@ public partial class EditModeManager
 
     private void PutBack(SceneObject moved)
     {
+        var abandoned = EndCell;
         Tween.StopAll(moved.Transform);
         moved.Transform.Position = ActiveObjectStartManipulatePosition;
         moved.Transform.LocalRotation = Quaternion.Euler(0, YawFor(ActiveObjectStartManipulateRotation), 0);
         (m_EndDragX, m_EndDragY, ActiveObjectRotation) = (m_StartDragX, m_StartDragY, ActiveObjectStartManipulateRotation);
+
+        // The pieces that reached for it where it was dragged let go again, and those it left take it back, whatever comes next.
+        if (JoinedUpObjectActive && abandoned != StartCell)
+            ProcessJoinedUpObjectMove(abandoned.x, abandoned.y, m_StartDragX, m_StartDragY);
     }
 
     private void LetGo(SceneObject selected)

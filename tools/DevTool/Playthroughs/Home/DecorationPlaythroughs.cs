@@ -154,6 +154,38 @@ internal static class DecorationPlaythroughs
         });
     }
 
+    /// <summary>
+    /// A piece of fence dragged onto a bench, where it may not stand, goes back; the piece it reached for lets go of it again, and the
+    /// run looks as it did.
+    /// </summary>
+    [Playthrough("decorations-fence-put-back")]
+    private static void FencePutBack(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => Furnish(save, [
+            .. Enumerable.Range(38, 4).Select(x => (new GridPoint(x, 16), PicketFence, DecorLook.GardenTheme)),
+            (new GridPoint(41, 17), PicketFence, DecorLook.GardenTheme),
+            (new GridPoint(38, 17), GardenBench, DecorLook.GardenTheme)]));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WalkTo(42, 21);
+            HomeEditingPlaythroughs.EnterEditMode(player);
+            player.TapCell(41, 17);
+            player.WaitFor(() => Editor.ActiveEditObject.Exists);
+            HomeEditingPlaythroughs.DragCell(player, new(41, 17), new(38, 17));
+            player.Expect(Editor.EditedCell, new GridPoint(38, 17));
+            player.Expect(!Editor.CurrentObjectDragPlacementValid, "the fence may not stand on the bench");
+            player.Expect(PieceAt(38, 16) != "picket_fence_1", "the end of the run turns to meet the piece held over the bench");
+
+            player.TapCell(44, 21);
+            player.WaitFor(() => !Editor.ActiveEditObject.Exists);
+            player.Expect(
+                string.Join(' ', [.. Enumerable.Range(38, 4).Select(x => PieceAt(x, 16)), PieceAt(41, 17)]),
+                "picket_fence_1 picket_fence_3 picket_fence_3 picket_fence_2 picket_fence_1");
+            player.Look("the piece is back at the corner, and the run ends beside the bench as it did");
+        });
+    }
+
     private const int PicketFence = 3080, GardenBench = 3050, GardenLantern = 3056, StoneLantern = 3057, FirstPlacedUid = 310_000;
 
     private static bool LanternsGlow => new[] { (45, 17), (47, 19) }.All(cell =>

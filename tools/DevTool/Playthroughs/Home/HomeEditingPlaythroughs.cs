@@ -241,7 +241,7 @@ internal static class HomeEditingPlaythroughs
     private static int Carried(int asset) =>
         InventoryManager.Instance.FindAllInventoryItemsOfType(InventoryManager.OutdoorFurnitureType, [asset]).Count;
 
-    private static void EnterEditMode(Player player)
+    internal static void EnterEditMode(Player player)
     {
         player.Tap("MenuButton");
         player.Tap("Build");
@@ -441,7 +441,7 @@ internal static class HomeEditingPlaythroughs
         player.WaitFor(() => !popup.IsVisible);
     }
 
-    private static void DragCell(Player player, GridPoint from, GridPoint to)
+    internal static void DragCell(Player player, GridPoint from, GridPoint to)
     {
         var camera = BasicCameraController.Instance.MainCamera;
         player.Drag(camera.WorldToScreenPoint(Ground.GridToWorld(from)).XY, camera.WorldToScreenPoint(Ground.GridToWorld(to)).XY, seconds: 0.8f);
