@@ -10,6 +10,14 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer)
 {
     private const int IdleFrames = 600;
 
+    /// <summary>
+    /// A large picture that can be read again from its file goes after a second undrawn. Such a picture is a title, a backdrop or
+    /// a loading card, shown for a moment, and holds megabytes while it waits.
+    /// </summary>
+    private const int LargePictureIdleFrames = 60;
+
+    private const int LargePictureTexels = 512 * 512;
+
     private readonly Dictionary<GraphicsAsset, GlCopy> _copies = [];
     private int _frame;
 
@@ -34,14 +42,25 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer)
     public void EndFrame()
     {
         _frame++;
+        var letGoOfLargePicture = false;
         foreach (var (asset, copy) in _copies)
         {
-            if (!asset.IsDestroyed && (asset is RenderTexture || _frame - copy.LastUsedFrame < IdleFrames))
+            if (!asset.IsDestroyed && (asset is RenderTexture || _frame - copy.LastUsedFrame < IdleFramesOf(asset)))
                 continue;
             copy.Dispose();
             _copies.Remove(asset);
+            letGoOfLargePicture |= IsLargePicture(asset);
         }
+
+        // The driver frees a picture into the native heap, which would keep its pages for later.
+        if (letGoOfLargePicture)
+            Memory.ReturnFreedNativeMemory();
     }
+
+    private static int IdleFramesOf(GraphicsAsset asset) => IsLargePicture(asset) ? LargePictureIdleFrames : IdleFrames;
+
+    private static bool IsLargePicture(GraphicsAsset asset) =>
+        asset is Texture { CanReleasePixels: true } picture && picture.Width * picture.Height > LargePictureTexels;
 
     private T? Find<T>(GraphicsAsset asset) where T : GlCopy
     {

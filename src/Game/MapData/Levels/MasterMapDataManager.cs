@@ -126,7 +126,7 @@ public sealed partial class MasterMapDataManager : SingletonComponent<MasterMapD
     public static IWaitable CleanupMemory()
     {
         Debug.Log("## MasterMapDataManger::CleanupMemory ##");
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        Memory.ReturnFreed();
         return Wait.Until(() => true);
     }
 
