@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Quillhaven.Kelpmoor.DevTool.Monkeying;
 
 /// <summary>
 /// Plays one launch at random. It has dice of its own, so that the game's are left alone. A request to quit is ignored,
 /// or few launches would outlast a couple of presses of Escape.
 /// </summary>
-internal sealed class Monkey(Player player, Random dice)
+internal sealed partial class Monkey(Player player, Random dice)
 {
     /// <summary>Seconds away from the world after which the monkey does nothing but look for the way back.</summary>
     private const float WanderSeconds = 30;
@@ -47,13 +49,28 @@ internal sealed class Monkey(Player player, Random dice)
             throw new PlaythroughException($"Input has been dead for {DeadSeconds} s: {obstacle}.");
     }
 
-    /// <summary>A long scene is alive while its words move on. Digits are left out, since a clock ticks by itself.</summary>
+    /// <summary>
+    /// A long scene is alive while its words move on. Digits are left out, since a clock ticks by itself. Each new text is read for
+    /// what the game forgot to fill in.
+    /// </summary>
     private bool ReadsSomethingNew()
     {
         var known = _textsRead.Count;
-        _textsRead.UnionWith(Sight.Texts().Select(text => string.Concat(text.Words.Where(char.IsLetter))));
+        foreach (var (_, words) in Sight.Texts())
+        {
+            if (_textsRead.Add(string.Concat(words.Where(char.IsLetter))) && Unfilled().Match(words) is { Success: true } mark)
+                throw new PlaythroughException($"The screen reads \"{words}\", with {mark.Value} left in it.");
+        }
+
         return _textsRead.Count > known;
     }
+
+    /// <summary>
+    /// A mark that a text should have had replaced, or what the game shows for an item or hint that it could not find. The monkey
+    /// types a name in brackets itself, so that mark may stand.
+    /// </summary>
+    [GeneratedRegex(@"\[(?!NAME\])[A-Z_]+\]|UNKNOWN_ITEM_|CANT_FIND_HINT_FOR")]
+    private static partial Regex Unfilled();
 
     private Action Choose((int Weight, Action Make)[] moves)
     {
