@@ -109,6 +109,25 @@ public sealed class PhotoTransferTests : IDisposable
         Assert.Equal(NeedsDownload, CacheFile().Single().ActiveStatus);
     }
 
+    [Fact]
+    public void EachPhotoHoldsOneThumbnailTextureThroughLoadAfterLoad()
+    {
+        File.WriteAllBytes(_store.GetPathForThumbnail(1, false), Picture(120, 80));
+
+        var kept = new List<Texture?>();
+        for (var load = 0; load < 2; load++)
+        {
+            Load((1, Idle));
+            _online.Host.Step(2);
+            _store.GetThumbnailTexture(1, kept.Add);
+        }
+
+        Assert.All(kept, Assert.NotNull);
+        Assert.False(kept[^1]!.IsDestroyed);
+        Assert.True(kept[0] == kept[1] || kept[0]!.IsDestroyed, "The thumbnail that a load replaced is let go of.");
+        Assert.Empty(_online.Server.Requests);
+    }
+
     /// <summary>Hands the store a save that holds these photos, with their entries in the transfer cache.</summary>
     private void Load(params (long Id, CachedPhotoData.Status Status)[] photos)
     {

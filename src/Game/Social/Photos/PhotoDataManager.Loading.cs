@@ -14,6 +14,7 @@ public sealed partial class PhotoDataManager
 
     public IEnumerator LoadPhotosAsync()
     {
+        mLoadedThumbnails.Clear();
         mCachedPhotoDataSet = ReadCacheFile();
         mPhotoTransferQueue = new CachedPhotoDataSet();
         LoadRecords();
@@ -108,14 +109,17 @@ public sealed partial class PhotoDataManager
             return false;
 
         var thumbnail = CreateThumbnailForPhoto(photo);
-        mCachedThumbnails[id] = thumbnail;
+        CacheThumbnail(id, thumbnail);
         SaveTextureToFile(thumbnail, id, isThumbnail: true);
         return true;
     }
 
+    /// <summary>A load looks at a thumbnail both for its record and for its transfer entry, and reads its file once.</summary>
     private void LoadThumbnailIntoCache(long id)
     {
+        if (!mLoadedThumbnails.Add(id))
+            return;
         if (ReadPicture(GetPathForThumbnail(id, false)) is { } thumbnail)
-            mCachedThumbnails[id] = thumbnail;
+            CacheThumbnail(id, thumbnail);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class PhotoDataManager
         (record.ThumbnailPath, record.PhotoPath) = (GetPathForThumbnail(id, false), GetPathForPhoto(id, false));
 
         var thumbnail = CreateThumbnailForPhoto(photo);
-        mCachedThumbnails[id] = thumbnail;
+        CacheThumbnail(id, thumbnail);
         mActivePhotoData.photos.Add(record);
         SaveTextureToFile(photo, id, isThumbnail: false);
         SaveTextureToFile(thumbnail, id, isThumbnail: true);
@@ -70,7 +70,7 @@ public sealed partial class PhotoDataManager
         SaveDataManager.Instance.AddSaveTransaction(SaveTransactionType.AddPhoto, photo: record);
 
         var thumbnail = CreateThumbnailForPhoto(photo);
-        mCachedThumbnails[id] = thumbnail;
+        CacheThumbnail(id, thumbnail);
         var entry = new CachedPhotoData { id = id, ActiveStatus = CachedPhotoData.Status.NeedsUpload };
         mCachedPhotoDataSet.PhotoCacheData.Add(entry);
         StoreCacheData();
@@ -116,6 +116,14 @@ public sealed partial class PhotoDataManager
         if (!mCachedThumbnails.Remove(id, out var thumbnail))
             return;
         thumbnail.Destroy();
+    }
+
+    /// <summary>Keeps a photo's thumbnail, letting go of the one it replaces, so that each photo holds one texture.</summary>
+    private void CacheThumbnail(long id, Texture thumbnail)
+    {
+        if (mCachedThumbnails.TryGetValue(id, out var replaced) && replaced != thumbnail)
+            replaced.Destroy();
+        mCachedThumbnails[id] = thumbnail;
     }
 
     private void DeleteFiles(long id)

@@ -135,8 +135,7 @@ public sealed partial class PhotoDataManager
         SaveTextureToFile(mDownLoadHelperTex2D, entry.id, isThumbnail: false);
         var thumbnail = CreateThumbnailForPhoto(mDownLoadHelperTex2D);
         SaveTextureToFile(thumbnail, entry.id, isThumbnail: true);
-        ForgetThumbnail(entry.id);
-        mCachedThumbnails[entry.id] = thumbnail;
+        CacheThumbnail(entry.id, thumbnail);
         Settle(entry);
     }
 

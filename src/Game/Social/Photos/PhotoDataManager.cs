@@ -32,6 +32,9 @@ public sealed partial class PhotoDataManager : SingletonComponent<PhotoDataManag
     }
 
     private readonly Dictionary<long, Texture> mCachedThumbnails = [];
+
+    /// <summary>The photos whose thumbnail files the load under way has read.</summary>
+    private readonly HashSet<long> mLoadedThumbnails = [];
     private PhotoSetDataSaveState mActivePhotoData = new();
     private CachedPhotoDataSet mCachedPhotoDataSet = new();
     private CachedPhotoDataSet mPhotoTransferQueue = new();
