@@ -19,7 +19,7 @@ internal static class CrewPlaythrough
         story.StartFrom("CoralReachOpen", save =>
         {
             save.IslandId = BarleySteps;
-            save.Currencies = [900, 10];
+            save.Currencies = [300, 10];
         });
         story.Launch(player =>
         {

@@ -2,14 +2,14 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 
 /// <summary>
 /// Hiring and sending home, for any story that comes to them: Corra on Barley Steps, who asks for the captain's second level and
-/// 1,000 coins, and a member sent home to the cottage and taken back there for nothing.
+/// 400 coins, and a member sent home to the cottage and taken back there for nothing.
 /// </summary>
 internal static class HiringSteps
 {
     public const int BarleySteps = 3, CorraUid = 300, NellId = 2;
     public const string Accept = "Of course!";
 
-    private const int CorraPrice = 1000;
+    private const int CorraPrice = 400;
 
     public static HireCrewObject Corra => SceneManager.FindComponents<HireCrewObject>().Single(hire => hire.mOriginalUID == CorraUid);
 
@@ -24,7 +24,7 @@ internal static class HiringSteps
     {
         /// <summary>
         /// The marker over Corra is red below her level and the hire waits until the price is there; once hired, she shows her skill
-        /// card and walks with the party. The captain arrives at level 1 with 900 coins, and is raised and paid on the way.
+        /// card and walks with the party. The captain arrives at level 1 with 300 coins, and is raised and paid on the way.
         /// </summary>
         public void HireCorra()
         {
@@ -96,7 +96,7 @@ internal static class HiringSteps
             player.TapScreen(0.5f, 0.7f);
             player.Tap(Accept);
             player.WaitForScreen(ScreensController.ScreenType.CrewScreen);
-            player.Expect(!player.Sees("1000"), "taking a member back shows no price");
+            player.Expect(!player.Sees($"{CorraPrice}"), "taking a member back shows no price");
             player.Tap("Hire");
             player.WaitFor("A fisher lands more fish");
             player.TapScreen();

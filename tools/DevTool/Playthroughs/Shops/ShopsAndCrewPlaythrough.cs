@@ -110,7 +110,7 @@ internal static class ShopsAndCrewPlaythrough
             SeeTheDolphinAtSea(player);
         });
 
-        story.MoveOnTo("CoralReachOpen", save => (save.IslandId, save.Currencies) = (HiringSteps.BarleySteps, [900, 10]));
+        story.MoveOnTo("CoralReachOpen", save => (save.IslandId, save.Currencies) = (HiringSteps.BarleySteps, [300, 10]));
         story.Launch(player =>
         {
             player.GoAshore();
