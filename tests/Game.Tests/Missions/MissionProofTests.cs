@@ -70,6 +70,36 @@ public sealed class MissionProofTests
         Assert.Equal(isDone, progress.Done.Contains(waiting));
     }
 
+    [Theory]
+    [InlineData(100, "hiring a fisher costs 100 coins, and hake is the first that needs it, when the story has paid 80 with the start's purse.")]
+    [InlineData(80, null)]
+    public void APriceIsSetAgainstWhatTheStoryHasPaidWhenItIsFirstNeeded(int price, string? shortfall)
+    {
+        var fishing = Want.Skill(SkillType.Fishing);
+        Offer[] offers =
+        [
+            new("hiring a fisher", [Want.Coins, Want.Region(Reach)], [fishing]) { Price = price },
+            new("the pier's fish", [fishing], [Want.Item(Plank)]),
+            new("a purse", [], [Want.Coins]),
+        ];
+        var mapPiece = Story(Step("oswin", ReqNone, [], ResGiveItem, [InventoryManager.MapPieceType, Reach]));
+        var shrine = Step("hake", ReqFindItem, [Plank], ResNone, []);
+
+        var progress = Played(offers, Story(Step("oswin", ReqNone, [], ResSoftCurrency, [80])), mapPiece, shrine);
+
+        Assert.Equal(shortfall is null ? [] : [shortfall], CoinLedger.Shortfalls(Little, progress));
+    }
+
+    private static MissionStep Story(MissionStep step) => new()
+    {
+        Name = step.Name,
+        Island = step.Island,
+        Conditions = step.Conditions,
+        Dialogue = step.Dialogue,
+        IsInSequence = true,
+        IsStory = true,
+    };
+
     private static Progress Played(Offer[] offers, params MissionStep[] steps)
     {
         Offer[] open = [new("the start", [], [Want.Island(Home)]), .. offers];

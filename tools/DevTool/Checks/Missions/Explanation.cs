@@ -26,6 +26,7 @@ public sealed class Explanation(World world, Progress progress)
         WantKind.Station => $"a station of crafting set {want.Id}",
         WantKind.Teacher => $"a teacher of crafting set {want.Id}",
         WantKind.KnownRecipes => $"{want.Count} recipes of crafting set {want.Id}",
+        WantKind.Skill => $"someone in the crew who can do {(SkillType)want.Id}",
         _ => want.ToString(),
     };
 

@@ -21,6 +21,13 @@ internal static class MissionProofs
         return [.. stuck.Distinct(), .. targets.Distinct(), .. AskedFromDropSets(world, progress), .. Recipes(world, progress)];
     }
 
+    [Check("every price that the game needs is within what the story has paid by then", IsAdvice = true)]
+    private static IEnumerable<string> Prices()
+    {
+        var (world, progress) = Played();
+        return CoinLedger.Shortfalls(world, progress);
+    }
+
     /// <summary>Waters still to be opened by a story not yet written leave their islands' people waiting; they are noted, not failed.</summary>
     [Check("every island's waters can be opened", IsAdvice = true)]
     private static IEnumerable<string> Waters()

@@ -19,6 +19,9 @@ public sealed class MissionStep
     /// <summary>Of a sequence, played once through, rather than a pool drawn from.</summary>
     public bool IsInSequence { get; init; }
 
+    /// <summary>Of the story: a sequence that is no side quest.</summary>
+    public bool IsStory { get; init; }
+
     /// <summary>The entry before it in its sequence, which must be done first.</summary>
     public MissionStep? After { get; init; }
 

@@ -35,6 +35,7 @@ internal static class MissionSteps
                     Island = island,
                     Conditions = [.. setConditions, .. entry.Conditions],
                     IsInSequence = set.SetType == DialogueSet.DialogueSetType.ConsumableSequence,
+                    IsStory = set.SetType == DialogueSet.DialogueSetType.ConsumableSequence && set.Priority == 0,
                     After = set.SetType == DialogueSet.DialogueSetType.ConsumableSequence ? before : null,
                 };
                 before = step;

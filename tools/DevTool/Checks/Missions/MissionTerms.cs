@@ -13,6 +13,9 @@ public static class MissionTerms
     /// <summary>Procedural missions begin once this region is open.</summary>
     public const int ProceduralRegion = 1;
 
+    /// <summary>What an object that takes something to work, such as an altar or a locked door, is given.</summary>
+    private const string RequiredItemProperty = "required_item";
+
     /// <summary>Kinds whose first argument is the island that the player must go to.</summary>
     private static readonly DialogueRequirementType[] GoesToIsland =
     [
@@ -104,7 +107,15 @@ public static class MissionTerms
         ReqCraftItem => [new(WantKind.Crafted, step.Arg(1))],
         ReqHaveCraftingRecipe => [new(WantKind.Recipe, step.Arg(1))],
         ReqReachedCaptainLevel => [new(WantKind.Level, step.Arg(0))],
+        ReqDefeatEnemy or ReqBeastHunterJob or ReqReturnFugitive => [Want.Skill(SkillType.Combat)],
+        ReqMineObject => [Want.Skill(SkillType.Mining)],
+        ReqCatchAvailableFish => [Want.Skill(SkillType.Fishing)],
+        ReqHaveCrewSkillLevel => [Want.Skill((SkillType)step.Arg(0))],
+        ReqHireCrewSkill => [Want.Skill((SkillType)step.Arg(1))],
         ReqHaveNumCraftingRecipes => [new(WantKind.KnownRecipes, step.Arg(0), step.Arg(1))],
+        ReqActivateObject => Targets(world, step.IslandArg(0), step.Arg(1))
+            .Where(placed => step.Arg(2) <= 0 || placed.Tile.uid == step.Arg(2)).Take(1)
+            .Select(placed => placed.Int(RequiredItemProperty)).OfType<int>().Where(item => item > 0).Select(Want.Item),
         ReqFeedObject or ReqFeedObjectAndReturnItem => Targets(world, step.IslandArg(0), step.Arg(2))
             .Select(Receiver).OfType<ItemReceiverObject>().Take(1).Where(receiver => receiver.RequiredItem > 0).Select(receiver => Want.Item(receiver.RequiredItem)),
         _ => [],

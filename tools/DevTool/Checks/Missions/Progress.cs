@@ -34,6 +34,9 @@ public sealed class Progress
 
     public HashSet<MissionStep> Done { get; } = [];
 
+    /// <summary>The pass of play in which each step was done: a step needs only what earlier passes gave.</summary>
+    public Dictionary<MissionStep, int> Rounds { get; } = [];
+
     /// <summary>How far the missions raise each key.</summary>
     public Dictionary<string, int> Keys { get; }
 
@@ -41,7 +44,7 @@ public sealed class Progress
 
     public void Run()
     {
-        for (var changed = true; changed;)
+        for (var (changed, round) = (true, 0); changed; round++)
         {
             changed = false;
             foreach (var offer in Offers.Where(offer => !taken.Contains(offer) && IsOpen(offer)).ToList())
@@ -54,6 +57,7 @@ public sealed class Progress
             foreach (var step in Steps.Where(step => !Done.Contains(step) && IsOpen(step)).ToList())
             {
                 Do(step);
+                Rounds[step] = round;
                 changed = true;
             }
         }
@@ -85,6 +89,7 @@ public sealed class Progress
             ConditionType.CtEventKey => IsRaisedInPlay(condition.ConditionStringData) || Compare(Keys.GetValueOrDefault(condition.ConditionStringData ?? ""), comparison, value),
             ConditionType.CtSeaRegionUnlocked => Fact(Has(Want.Region(value)), comparison),
             ConditionType.CtXPLevel => comparison is LessThan or LessEqualThan || Compare(Level, comparison, value),
+            ConditionType.CtHasSkill => Fact(Has(Want.Skill((SkillType)value)), comparison),
             ConditionType.CtDaysPlayed => false,
             _ => true,
         };

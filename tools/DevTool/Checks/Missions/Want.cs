@@ -30,6 +30,9 @@ public enum WantKind
 
     /// <summary>As many recipes of the crafting set learned as the count.</summary>
     KnownRecipes,
+
+    /// <summary>Someone in the crew with the skill, by its <c>SkillType</c>.</summary>
+    Skill,
 }
 
 /// <summary>One thing that a player can have, or be asked for.</summary>
@@ -43,11 +46,16 @@ public readonly record struct Want(WantKind Kind, int Id = 0, int Count = 0)
     public static Want Island(int id) => new(WantKind.Island, id);
 
     public static Want Region(int id) => new(WantKind.Region, id);
+
+    public static Want Skill(SkillType skill) => new(WantKind.Skill, (int)skill);
 }
 
 /// <summary>A way that the world gives things, once the player has what it needs.</summary>
 public sealed record Offer(string Name, IReadOnlyList<Want> Needs, IReadOnlyList<Want> Gives)
 {
+    /// <summary>The coins that it costs, once.</summary>
+    public int Price { get; init; }
+
     /// <summary>Gives again and again, as a pickup that comes back or a game played once more does.</summary>
     public bool Repeats { get; init; }
 

@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Quillhaven.Kelpmoor.DevTool.Checks.Maps;
+using Quillhaven.Kelpmoor.Game.Island.Activities.Combat;
+using Quillhaven.Kelpmoor.Game.Island.Activities.Crew;
 using Quillhaven.Kelpmoor.Game.Island.Activities.Fishing;
 using Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
 using Quillhaven.Kelpmoor.Game.Island.Activities.Mining;
@@ -24,6 +26,9 @@ internal static class WorldOffers
         .. world.Regions.SelectMany(region => (region.sea_objects ?? []).Where(island => world.Levels.ContainsKey(island.id))
             .Select(island => new Offer($"sailing to {world.IslandName(island.id)}", [Want.Region(region.id)], [Want.Island(island.id)]))),
         .. Voyages(world),
+        .. world.Visitors.Where(visitor => visitor.Skills is { Count: > 0 }).Select(visitor => Hire(
+            $"hiring {visitor.name} at home", MapDataManager.HomeIslandId, visitor.HireCost, visitor.HireCurrency != (int)eCurrencyType.Coins,
+            visitor.RequiredLevel, visitor.Skills!)),
         .. world.Levels.SelectMany(level => World.Objects(level.Value).SelectMany(placed => OfObject(world, level.Key, placed))),
         .. Crafting(world),
     ];
@@ -33,6 +38,7 @@ internal static class WorldOffers
         var start = world.Start;
         List<Want> gives = [.. (start.InventoryData ?? []).SelectMany(bag => bag.items ?? []).Select(item => Want.Item(item.item_type))];
         gives.AddRange((start.SeaData?.active_regions ?? []).Append(0).Select(Want.Region));
+        gives.AddRange((start.CrewData ?? []).SelectMany(member => member.skills).Select(skill => Want.Skill((SkillType)skill.type)));
         if (start.Currencies is [> 0, ..])
             gives.Add(Want.Coins);
         if (start.Currencies is [_, > 0, ..])
@@ -63,7 +69,10 @@ internal static class WorldOffers
                 if (recipe.recipe)
                 {
                     needs.Add(new(WantKind.Recipe, recipe.output));
-                    yield return new Offer($"learning {name}", [new(WantKind.Teacher, set.index), CurrencyOf(recipe.currency)], [new(WantKind.Recipe, recipe.output)]);
+                    yield return new Offer($"learning {name}", [new(WantKind.Teacher, set.index), CurrencyOf(recipe.currency)], [new(WantKind.Recipe, recipe.output)])
+                    {
+                        Price = recipe.currency == (int)eCurrencyType.Coins ? recipe.cost : 0,
+                    };
                 }
 
                 yield return new Offer(name, needs, [Want.Item(recipe.output), new(WantKind.Crafted, recipe.output)]);
@@ -71,17 +80,51 @@ internal static class WorldOffers
         }
     }
 
+    private static Offer Hire(string name, int island, int price, bool inPearls, int level, IEnumerable<int> skills) => new(
+        name,
+        [Want.Island(island), inPearls ? Want.Pearls : Want.Coins, new(WantKind.Level, level)],
+        [.. skills.Select(skill => Want.Skill((SkillType)skill))])
+    {
+        Price = inPearls ? 0 : price,
+    };
+
     private static IEnumerable<Offer> OfObject(World world, int island, Placed placed)
     {
         if (IslandObjectDataManager.GetIslandAssetData(placed.Asset) is not { } asset || KelpmoorResource.LoadIslandAsset(asset) is not { } template)
             yield break;
 
         var name = $"{asset.asset} {placed.Tile.uid} on {world.IslandName(island)}";
+        if (Find<HireCrewObject>(template) is { } hire && (placed.Ints("skills") is { Count: > 0 } skills ? skills : hire.Skills) is { Count: > 0 } offered)
+        {
+            var requirement = (HireCrewObject.HireRequirement)(placed.Int("hire_requirement") ?? (int)hire.hireRequirement);
+            var who = MapDataUtils.FindProperty(placed.Properties, "char_name")?.string_value ?? asset.asset;
+            yield return Hire(
+                $"hiring {who} on {world.IslandName(island)}", island, requirement == HireCrewObject.HireRequirement.RegularCurrency ? placed.Int("hire_amount") ?? hire.HireAmount : 0,
+                requirement == HireCrewObject.HireRequirement.PremiumCurrency, placed.Int("required_level") ?? hire.RequiredLevel, offered) with
+            {
+                Conditions = placed.Conditions,
+            };
+        }
+
+        // Those who fish, dig, mine or fight there need the skill in the crew.
+        List<Want> skilled = [Want.Island(island), .. SkillsFor(template).Select(Want.Skill)];
         foreach (var (needs, gives) in Exchanges(world, island, placed, template))
         {
             if (gives.Count > 0)
-                yield return new Offer(name, [Want.Island(island), .. needs], gives) { Conditions = placed.Conditions, Repeats = true };
+                yield return new Offer(name, [.. skilled, .. needs], gives) { Conditions = placed.Conditions, Repeats = true };
         }
+    }
+
+    private static IEnumerable<SkillType> SkillsFor(SceneObject template)
+    {
+        if (Has<FishObject>(template))
+            yield return SkillType.Fishing;
+        if (Has<DiggingPatch>(template))
+            yield return SkillType.Digging;
+        if (Has<MiningBlock>(template) || Has<MiningBlockLegacy>(template))
+            yield return SkillType.Mining;
+        if (Has<CombatObject>(template))
+            yield return SkillType.Combat;
     }
 
     /// <summary>What an object takes and gives, by the components that its template holds.</summary>
