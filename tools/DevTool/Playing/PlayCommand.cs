@@ -32,7 +32,7 @@ internal static class PlayCommand
             return 1;
         }
 
-        var story = new Story();
+        var story = new Story { OnServer = StoryRunner.AsksForServer(arguments) };
         describe(story);
         return new StoryRunner(entry.Name, ["play", entry.Name], story) { MustFailWith = entry.MustFailWith }.Run(arguments);
     }

@@ -24,7 +24,10 @@ internal sealed class Story
     /// <summary>Whether unread news greets the player on arrival; off unless the story is about it.</summary>
     public bool News { get; set; }
 
-    /// <summary>Whether the story is about server mode, and so always plays against a game server beside the game.</summary>
+    /// <summary>
+    /// Whether the story plays against a game server beside the game: a story about server mode sets it, and <c>play --server</c>
+    /// sets it before the story is told, so that a story may tell the chapters that only a server can play.
+    /// </summary>
     public bool OnServer { get; set; }
 
     /// <summary>What a launch starts.</summary>

@@ -18,6 +18,9 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
     /// <summary>For a story that proves the harness: the words that its failure must hold.</summary>
     public string? MustFailWith { get; init; }
 
+    /// <summary>Whether the command line asks for server mode, which a story may want to know as it is told.</summary>
+    public static bool AsksForServer(ParseResult arguments) => arguments.GetValue(OnServer);
+
     public static void AddOptionsTo(Command command)
     {
         foreach (var option in (Option[])[Shots, Window, Listen, OnServer, OnlyLaunch, DataFolder])

@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 
 /// <summary>
@@ -102,6 +104,19 @@ internal static class HiringSteps
             player.TapScreen();
             player.WaitFor(() => member.status == (int)CharacterStatus.Regular && !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
             player.Expect(Coins, coins);
+        }
+
+        /// <summary>Hires Corra at her price, as a captain who has earned it does.</summary>
+        public void HireCorraAtHerPrice()
+        {
+            var coins = Coins;
+            player.Approach(Corra);
+            player.AskCorra();
+            player.Tap("Hire");
+            player.WaitFor("A fisher lands more fish");
+            player.TapScreen();
+            player.WaitFor(() => HiredCorra is not null && !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
+            player.Expect(Coins, coins - CorraPrice);
         }
 
         private void AskCorra()

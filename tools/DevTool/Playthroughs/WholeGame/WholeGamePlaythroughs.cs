@@ -1,9 +1,11 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Carnival;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Home;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Rewards;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Social;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Minigames;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Regions;
@@ -55,6 +57,8 @@ internal static class WholeGamePlaythroughs
             story.DailyGifts = false;
         },
         story => story.Launch(HelpOnTheFarm),
+        story => story.Launch(MendTheLamp),
+        VisitFromAFriend,
     ];
 
     private static int Chapter => SaveDataManager.Instance.GetEventKey("story_chapter");
@@ -191,6 +195,70 @@ internal static class WholeGamePlaythroughs
         SailOn(player, BarleySteps);
         FarmSteps.Pick(player, FarmSteps.Thing<FarmPlotObjectBehaviour>(FirstBed));
         FarmErrandSteps.HelpNell(player);
+    }
+
+    /// <summary>
+    /// Nell sends the captain to hire Corra, who lands a fish off Brinewick's pier; the keeper of the lighthouse there has her lamp
+    /// rewired, and opens the keepers' tablet.
+    /// </summary>
+    private static void MendTheLamp(Player player)
+    {
+        player.GoAshore();
+        player.CallOn("nell");
+        player.Expect(Chapter, 16);
+        player.HireCorraAtHerPrice();
+        SailOn(player, Brinewick);
+        FishingSteps.LandAFish(player);
+        player.WaitUntilFree();
+        PuzzlePlaythroughs.RelightTheLighthouse(player);
+        PuzzlePlaythroughs.MatchTheKeepersTablet(player);
+    }
+
+    /// <summary>
+    /// Against a server, a second captain adds this one by friend code and flies over to their island, and this captain plays on
+    /// afterwards. Friends need the server, so without one the chapter only says so.
+    /// </summary>
+    private static void VisitFromAFriend(Story story)
+    {
+        if (!story.OnServer)
+        {
+            story.Launch(player =>
+            {
+                player.GoAshore();
+                player.Look("Friends visit through the game server: whole-game --server plays their chapter here");
+            });
+            return;
+        }
+
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Remember("code", FriendCodeSystem.GetFriendCodeForUser(SocialDataManager.Instance.GetCurrentUserData().user_id));
+        });
+        story.ChangeDevice("CoralReachOpen", setAsideAs: "captain");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            FriendsPlaythroughs.OpenFriends(player);
+            FriendsPlaythroughs.EnterCode(player, player.Recall<string>("code")!);
+            player.Tap("Add friend");
+            player.WaitFor("is now your friend.");
+            player.Tap("OK");
+            player.Tap("Airship");
+            player.WaitFor("Visit");
+            player.Tap("Visit");
+            player.WaitFor(() => GameStateManager.Instance.mActiveIslandType == GameStateManager.IslandType.SocialIslandFar
+                && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState, 90);
+            player.GoAshore();
+            player.Expect(Player.Ground.currentMapSource.GetTile(DecorationPlaythroughs.FlowerBoxCell.x, DecorationPlaythroughs.FlowerBoxCell.y).item,
+                DecorationPlaythroughs.FlowerBox);
+        });
+        story.ReturnToDevice("captain");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(Chapter, 16);
+        });
     }
 
     /// <summary>Opens the trophies from the menu and collects the first whose reward waits.</summary>
