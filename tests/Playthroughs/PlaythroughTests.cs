@@ -13,7 +13,7 @@ public class PlaythroughTests
         "name-the-island", "craft-and-trade", "first-hour", "shops-and-crew", "side-barley-steps", "side-mossgate", "side-saffron-quay",
         "side-brinewick", "side-flintcrag", "side-bunting-cay", "finds-gull-rock", "finds-barley-steps", "finds-mossgate", "island-games",
         "map-piece", "restaurant", "puzzles", "carnival", "home-editing", "rewards",
-        "photos", "rewards-and-photos", "island-activities",
+        "photos", "rewards-and-photos", "island-activities", "whole-game",
     ];
 
     private static readonly string[] CommandLines =
