@@ -55,9 +55,16 @@ public sealed partial class MainMenuController
     public void PurchaseFlexibleCurrency(int currencyID) =>
         ScreensController.Instance.PurchaseFlexibleCurrency(_ => FlexibleCurrencyPurchaseScreen.Instance.Setup(currencyID, null, null));
 
+    /// <summary>
+    /// Edit mode takes over the island's state, so it waits while the screen is covered for a door or a warp: opened then, it would
+    /// make the island forget the way out of the dark.
+    /// </summary>
+    private static bool IsScreenCovered =>
+        TransitionOverlayController.Instance is { Exists: true } overlay && (overlay.TransitionActive || overlay.IsHidingScreen);
+
     private bool CanOpen(ScreenType screen) => ScreensController.IsAvailable(screen) && screen switch
     {
-        ScreenType.EditModeScreen => EditModeAvailable,
+        ScreenType.EditModeScreen => EditModeAvailable && !IsScreenCovered,
         ScreenType.SocialScreen => SocialModeAvailable,
         _ => true,
     };

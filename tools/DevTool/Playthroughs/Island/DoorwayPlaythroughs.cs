@@ -148,6 +148,27 @@ internal static class DoorwayPlaythroughs
         player.WaitUntilFree();
     });
 
+    /// <summary>
+    /// Build, pressed on a menu left open as the screen goes dark on the way out, is refused: edit mode would take over the island's
+    /// state, and the screen would stay dark for ever, waiting on a way out that had been forgotten.
+    /// </summary>
+    [Playthrough("island-build-at-the-door")]
+    private static void BuildAtTheDoor(Story story) => Ashore(story, player =>
+    {
+        Enter(player, Cottage);
+        player.Tap("MenuButton");
+        player.WaitFor("Build");
+
+        // As when the party steps onto the door mat.
+        Visit.ExitBuilding();
+        player.WaitFor(() => TransitionOverlayController.Instance.TransitionActive);
+        player.Tap("Build");
+        WaitUntilIn(player, Outdoors);
+        player.WaitFor(() => !IsGoingThroughADoor);
+        player.Expect(Visit.ActiveGameState, GridSceneInteractionController.GameState.Exploring);
+        player.Look("Outside, in the light");
+    });
+
     private static bool IsGoingThroughADoor =>
         TransitionOverlayController.Instance is { Exists: true } overlay && (overlay.TransitionActive || overlay.IsHidingScreen);
 
