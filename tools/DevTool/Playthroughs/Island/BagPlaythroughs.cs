@@ -158,24 +158,51 @@ internal static class BagPlaythroughs
         player.WaitUntilFree();
         var before = Loot();
         foreach (var uid in (int[])[WestPot, EastPot])
-        {
-            var find = SceneManager.FindComponents<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == uid);
-            player.WalkTo(find.gridX, find.gridY - 1);
-            player.Tap<GridSceneInteractionObject>(thing => thing == find);
-            player.Wait(3);
-
-            // What has been lifted is thrown at the next click.
-            player.TapCell(find.gridX, find.gridY - 3);
-            player.Wait(4);
-            player.WaitUntilFree();
-            player.Expect(!find.Exists || find.Destroyed);
-        }
+            Smash(player, uid);
 
         player.Expect(Loot() > before);
 
         static int Loot() => GameStateManager.Instance.AmountCoins
-            + SceneManager.FindComponents<GridSceneInteractionObject>().Count(thing => thing.mOriginalUID is < 1 or > 299_999);
+            + SceneManager.FindComponents<GridSceneInteractionObject>().Count(IsDropped);
     });
+
+    /// <summary>Brinewick's pots hold the smokehouse's sardines, two to a visit: enough for a fish soup without a fisher.</summary>
+    [Playthrough("sardines-in-the-pots")]
+    private static void SardinesInThePots(Story story)
+    {
+        const int Brinewick = 6, SouthPot = 112, WestPot = 113, Sardine = 20;
+        story.StartFrom("CoralReachOpen", save => save.IslandId = Brinewick);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var sardines = Inventory.GetNumItemsOfType(Bag, Sardine);
+            foreach (var uid in (int[])[SouthPot, WestPot])
+            {
+                Smash(player, uid);
+                player.Tap<PickupItemObjectBehaviour>(find => IsDropped(find) && find.InventoryItemId == Sardine);
+                player.WaitFor(() => Inventory.GetNumItemsOfType(Bag, Sardine) > sardines);
+                sardines++;
+            }
+        });
+    }
+
+    /// <summary>Lifts a pot and throws it down, so that it breaks and drops what it held.</summary>
+    private static void Smash(Player player, int uid)
+    {
+        var find = SceneManager.FindComponents<GridSceneInteractionObject>().Single(thing => thing.mOriginalUID == uid);
+        player.WalkTo(find.gridX, find.gridY - 1);
+        player.Tap<GridSceneInteractionObject>(thing => thing == find);
+        player.Wait(3);
+
+        // What has been lifted is thrown at the next click.
+        player.TapCell(find.gridX, find.gridY - 3);
+        player.Wait(4);
+        player.WaitUntilFree();
+        player.Expect(!find.Exists || find.Destroyed);
+    }
+
+    /// <summary>Dropped in play, rather than placed by the level.</summary>
+    private static bool IsDropped(GridSceneInteractionObject thing) => thing.mOriginalUID is < 1 or > 299_999;
 
     private static void StartWithTwelveItems(Story story) => story.StartFrom("PrologueSkipped", save =>
     {
