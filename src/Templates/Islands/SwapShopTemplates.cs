@@ -9,12 +9,25 @@ internal static class SwapShopTemplates
 {
     private const float TableTop = 0.7f, TagHeight = 0.4f, TagFront = -0.46f, CardHalf = 0.21f, CardLean = 18;
 
+    // The deck, in cells: it runs to the edges of its cell along the row, and is a little deeper than the table.
+    private const float DeckHalf = 0.5f, DeckEdging = 0.04f, DeckHeight = 0.06f, DeckDepth = 0.96f, BoardPitch = 0.32f, BoardGap = 0.02f;
+
     /// <summary>A trestle table under a striped awning, with a card that says what the slot is waiting for.</summary>
     [Template(Folder + "swap_stand")]
     private static SceneObject SwapStand() => Stand(Palette.Teal, Palette.Cream, awning: true);
 
     [Template(Folder + "item_stand")]
     private static SceneObject ItemStand() => Stand(Palette.Mango, Palette.Coral, awning: false);
+
+    /// <summary>
+    /// The boarding that a stand stands on. Stands in a row share one long deck: a stand at the end of a row, or on its own, has a
+    /// deck that stops short on its far side with an edging beam, and one in the middle a deck from side to side.
+    /// </summary>
+    [Template(Folder + "wall/selling_bench_1")]
+    private static SceneObject DeckEnd() => Deck(from: -DeckHalf + DeckEdging, edged: true).ToObject();
+
+    [Template(Folder + "wall/selling_bench_3")]
+    private static SceneObject DeckMiddle() => Deck(from: -DeckHalf, edged: false).ToObject();
 
     /// <summary>An arrow that bobs over the stand while the player chooses what to put on it.</summary>
     [Template("UI/PlaceTradeObject")]
@@ -48,6 +61,19 @@ internal static class SwapShopTemplates
         return model.Tappable(stand, InteractionType.BuySell, new Vector3(1, 1.3f, 1))
             .Add(tiles, holder, price.SceneObject.Placed(0.05f, TagHeight, TagFront - 0.03f), sign);
     }
+
+    /// <summary>Three boards along the row, from a point on its axis to the side that joins the next stand.</summary>
+    private static Model Deck(float from, bool edged)
+    {
+        var (length, middle) = (DeckHalf - from, (from + DeckHalf) / 2);
+        var deck = Board(middle, length, -BoardPitch) + Board(middle, length, 0) + Board(middle, length, BoardPitch);
+        if (edged)
+            deck += Shape.Box(0.07f, DeckHeight + 0.03f, DeckDepth, bevel: 0.015f).At(from - 0.02f, 0, 0).Paint(Palette.Walnut);
+        return deck.Crooked(0.01f).Grounded(0.1f);
+    }
+
+    private static Model Board(float middle, float length, float z) =>
+        Shape.Box(length, DeckHeight, BoardPitch - BoardGap, bevel: 0.012f).At(middle, 0, z).Paint(Palette.Oak).Mottle(0.08f);
 
     private static Model Table(Color cloth, Color trim) =>
         (Shape.Box(0.88f, 0.08f, 0.78f, bevel: 0.02f).Raised(TableTop - 0.08f).Paint(Palette.Oak)

@@ -17,17 +17,13 @@ internal static class CheckCommand
         using var host = new TestHost();
         GameSetup.RegisterResources();
 
-        var awaited = new AwaitedNames();
         var hasFailed = false;
         foreach (var (check, find) in Registry.Of<CheckAttribute, Func<IEnumerable<string>>>().OrderBy(check => check.Entry.IsAdvice))
         {
-            var lines = Problems(find, host).FindAll(line => check.IsAdvice || !awaited.Excuses(line));
+            var lines = Problems(find, host);
             Print(check.Title, lines, check.IsAdvice);
             hasFailed |= lines.Count > 0 && !check.IsAdvice;
         }
-
-        if (awaited.Unused.Count > 0)
-            Print($"no longer missing: strike these off {AwaitedNames.FileName}", awaited.Unused, isAdvice: true);
         return hasFailed ? 1 : 0;
     }
 

@@ -5,9 +5,6 @@ namespace Quillhaven.Kelpmoor.DevTool.Checks;
 /// </summary>
 internal sealed class ComponentList
 {
-    /// <summary>Classes whose user comes with a feature still to be built.</summary>
-    public const string Awaited = "AwaitedComponents.txt";
-
     /// <summary>Classes that no template or code attaches by design, such as aids that a developer adds by hand.</summary>
     public const string Freestanding = "FreestandingComponents.txt";
 

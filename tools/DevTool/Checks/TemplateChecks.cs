@@ -21,7 +21,7 @@ internal static class TemplateChecks
     private static IEnumerable<string> UnwiredButtons() =>
         Built.SelectMany(built => ButtonWiring.Unwired(built.Root).Select(button => $"{built.Name}: {button.Transform.Path}"));
 
-    [Check("every component class is attached, or listed as awaited or freestanding")]
+    [Check("every component class is attached, or listed as freestanding")]
     private static IEnumerable<string> UnattachedComponents()
     {
         var attached = AttachedTypes();
@@ -30,20 +30,13 @@ internal static class TemplateChecks
             .ToLookup(type => type.Name);
         bool IsAttached(string name) => classes[name].Any(type => attached.Any(type.IsAssignableFrom));
 
-        ComponentList[] lists = [new(ComponentList.Awaited), new(ComponentList.Freestanding)];
-        var listed = lists.SelectMany(list => list.Reasons.Keys).ToHashSet();
-        var unlisted = classes.Select(group => group.Key).Where(name => !IsAttached(name) && !listed.Contains(name)).Order()
-            .Select(name => $"{name}: nothing attaches it; attach it where the game uses it, or list it in {ComponentList.Awaited} " +
-                $"or {ComponentList.Freestanding} with the reason");
-        var stale = lists.SelectMany(list => list.Reasons.Keys.Select(name => name switch
-        {
-            _ when !classes.Contains(name) => $"{list.FileName}: {name} is no component class",
-            // A freestanding component may have a template of its own that nothing in play loads.
-            _ when IsAttached(name) && list.FileName == ComponentList.Awaited => $"{list.FileName}: {name} is attached now; strike it off",
-            _ when lists.Count(other => other.Reasons.ContainsKey(name)) > 1 => $"{list.FileName}: {name} is in both lists",
-            _ => null,
-        }).OfType<string>());
-        return [.. unlisted, .. stale, .. lists.SelectMany(list => list.Faults)];
+        var freestanding = new ComponentList(ComponentList.Freestanding);
+        var unlisted = classes.Select(group => group.Key).Where(name => !IsAttached(name) && !freestanding.Reasons.ContainsKey(name)).Order()
+            .Select(name => $"{name}: nothing attaches it; attach it where the game uses it, or list it in {ComponentList.Freestanding} with the reason");
+
+        // A freestanding component may have a template of its own that nothing in play loads, so being attached is no fault of it.
+        var stale = freestanding.Reasons.Keys.Where(name => !classes.Contains(name)).Select(name => $"{freestanding.FileName}: {name} is no component class");
+        return [.. unlisted, .. stale, .. freestanding.Faults];
     }
 
     /// <summary>
