@@ -13,7 +13,8 @@ public class PlaythroughTests
         "name-the-island", "craft-and-trade", "first-hour", "shops-and-crew", "side-barley-steps", "side-mossgate", "side-saffron-quay",
         "side-brinewick", "side-flintcrag", "side-bunting-cay", "finds-gull-rock", "finds-barley-steps", "finds-mossgate", "island-games",
         "map-piece", "restaurant", "puzzles", "carnival", "home-editing", "rewards",
-        "photos", "rewards-and-photos", "island-activities", "whole-game",
+        "photos", "rewards-and-photos", "island-activities", "whole-game", "sealed-gallery", "wired-gate", "serpent-by-airship",
+        "journey-smuggling-forced", "home-architect", "crew-pet", "trade-and-recycle", "coral-reach-map-from-brinewick",
     ];
 
     private static readonly string[] CommandLines =
