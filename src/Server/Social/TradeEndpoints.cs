@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Server.Social;
 
 /// <summary>
 /// The swap stands. Only the owner puts up, changes or takes down a trade; a buy is another player's change of its state to sold,
-/// with themselves as buyer, and only the first buy of a trade is taken.
+/// with themselves as buyer, and only the first buy of a trade is taken: a sold trade is never for sale again.
 /// </summary>
 public static class TradeEndpoints
 {
@@ -76,6 +76,9 @@ public static class TradeEndpoints
         {
             if (!isOwner)
                 return Answer.Refused;
+            // A sold trade stays sold: put back on sale, a second buyer would get the item that the first one has.
+            if (trade.State == Trade.Sold)
+                return Answer.Failure(AlreadySold);
             (trade.State, trade.BuyerId) = (Trade.ForSale, 0);
         }
 

@@ -23,7 +23,7 @@ public class TradeTests
 
     [SkippableTheory]
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
-    public async Task TheFirstBuyerGetsTheTradeAndTheNextIsTurnedAway(string backend)
+    public async Task TheFirstBuyerGetsTheTradeAndItIsNeverForSaleAgain(string backend)
     {
         await using var server = new ServerHost(TestDatabase.For(backend));
         var stand = await OpenStand(server);
@@ -33,6 +33,8 @@ public class TradeTests
         Assert.Equal("7,1", listed.GetProperty("trades")[0].GetProperty("item_data").GetString());
         Assert.Equal("Success", (await stand.Buyer.PostJson(path, Buy(stand.Buyer.UserId))).GetProperty("message").GetString());
         Assert.NotEqual("Success", (await stand.Other.PostJson(path, Buy(stand.Other.UserId))).GetProperty("message").GetString());
+        var putBackOnSale = new Dictionary<string, string> { ["state"] = "0", ["to_user_id"] = "0" };
+        Assert.NotEqual("Success", (await stand.Owner.PostJson(path, putBackOnSale)).GetProperty("message").GetString());
 
         var trade = (await stand.Owner.GetJson($"user/{stand.Owner.UserId}/trades/?location=0")).GetProperty("trades")[0];
         Assert.Equal((1, stand.Buyer.UserId, 40), (trade.GetProperty("state").GetInt32(), trade.GetProperty("buyer_id").GetInt64(), trade.GetProperty("cost").GetInt32()));
