@@ -207,8 +207,8 @@ internal static class BagPlaythroughs
     private static void StartWithTwelveItems(Story story) => story.StartFrom("PrologueSkipped", save =>
     {
         int[] plain = [Coconut, Coconut, Coconut, Apple, Apple, Shell, .. Enumerable.Range(Feather, 6)];
-        var items = plain.Select(type => new InventoryItem { item_type = type })
-            .Concat(Enumerable.Range(0, 3).Select(_ => new InventoryItem { item_type = Rope, flags = (int)InventoryItemFlag.OwnedItem }));
+        var items = plain.Select(type => new InventoryItem { id = ++save.MaxItemId, item_type = type })
+            .Concat(Enumerable.Range(0, 3).Select(_ => new InventoryItem { id = ++save.MaxItemId, item_type = Rope, flags = (int)InventoryItemFlag.OwnedItem }));
         save.InventoryData?.Single(collection => collection.id == Bag).items = [.. items];
     });
 

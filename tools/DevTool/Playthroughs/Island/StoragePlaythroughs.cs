@@ -25,8 +25,8 @@ internal static class StoragePlaythroughs
         {
             save.IslandId = Brinewick;
             int[] plain = [Shell, WoodenBowl, FishingFloat];
-            var items = plain.Select(type => new InventoryItem { item_type = type })
-                .Append(new InventoryItem { item_type = Rope, flags = (int)InventoryItemFlag.OwnedItem });
+            var items = plain.Select(type => new InventoryItem { id = ++save.MaxItemId, item_type = type })
+                .Append(new InventoryItem { id = ++save.MaxItemId, item_type = Rope, flags = (int)InventoryItemFlag.OwnedItem });
             var bag = save.InventoryData?.Single(collection => collection.id == Bag);
             bag?.items = [.. bag.items ?? [], .. items];
         });
