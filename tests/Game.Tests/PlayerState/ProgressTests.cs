@@ -19,6 +19,17 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal([0, 0, 1, 2, 3, 3], totals.Select(ExperienceLevelManager.Instance.GetLevelForXP));
     }
 
+    [Theory]
+    [InlineData(InventoryManager.FurnitureType)]
+    [InlineData(InventoryManager.OutdoorFurnitureType)]
+    public void APieceOfFurnitureGivenForAnAchievementIsNamedByItsAssetNotItsCount(int type)
+    {
+        var reward = new AchievementReward { reward_type = (int)AchievementDataManager.AchievementRewardType.Item, reward_data = [type, 1, Hut] };
+
+        Assert.Equal(InventoryManager.Instance.GetTitleForItem(type, [Hut]), AchievementDataManager.Instance.GetRewardTitle(reward));
+        Assert.NotEqual(InventoryManager.Instance.GetTitleForItem(type, [1]), AchievementDataManager.Instance.GetRewardTitle(reward));
+    }
+
     [Fact]
     public void AchievementTiersAreCollectedInOrderAsFarAsTheyAreReached()
     {

@@ -121,7 +121,8 @@ public sealed class AchievementDataManager : ShippedDataLoader<AchievementDataMa
     {
         (AchievementRewardType.RegularCurrency, [var coins, ..]) => WithAmount(coins == 1 ? "ui/reward_coin" : "ui/reward_coins", coins),
         (AchievementRewardType.PremiumCurrency, [var pearls, ..]) => WithAmount(pearls == 1 ? "ui/reward_pearl" : "ui/reward_pearls", pearls),
-        (AchievementRewardType.Item, [var itemType, .. var itemData]) => InventoryManager.Instance.GetTitleForItem(itemType, itemData),
+        // A prize is [type, count, data...]: the count is no part of what names the piece.
+        (AchievementRewardType.Item, [var itemType, ..]) => InventoryManager.Instance.GetTitleForItem(itemType, PrizeCongratulationsPopup.ItemDataOf(reward)),
         _ => "UNKNOWN REWARD",
     };
 

@@ -59,8 +59,8 @@ public sealed partial class AchievementRewardDeviceController
                 LogCollected(AnalyticsManager.COLLECT_HARD_CURRENCY_EVENT, pearls);
                 GameStateManager.Instance.ModifyNumJewels(pearls, playAnimation: true, SceneObject);
                 break;
-            case AchievementDataManager.AchievementRewardType.Item when data is [var itemType, .. var itemData]:
-                var item = InventoryManager.Instance.AddInventoryItem(0, itemType, [.. itemData], 0, Source);
+            case AchievementDataManager.AchievementRewardType.Item when data is [var itemType, ..]:
+                var item = InventoryManager.Instance.AddInventoryItem(0, itemType, PrizeCongratulationsPopup.ItemDataOf(reward), 0, Source);
                 MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
                 break;
         }
