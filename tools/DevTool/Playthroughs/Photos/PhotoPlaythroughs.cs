@@ -13,6 +13,29 @@ internal static class PhotoPlaythroughs
     private const int LookoutAsset = 2190, LookoutReward = 40;
     private static readonly GridPoint LookoutView = new(42, 33), BoothSpot = new(46, 32), LarkFront = new(44, 33);
 
+    /// <summary>
+    /// The album, opened as the booth's shutter falls, as a board of photos opens it for a party that reaches it on the way, gives
+    /// way to the booth's picture, and the screen lights again.
+    /// </summary>
+    [Playthrough("photo-booth-over-the-album")]
+    private static void BoothOverTheAlbum(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["story_chapter"] = 8);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WalkTowards(46, 33, stopShort: 1);
+            player.Tap<PhotoBoothObject>();
+            player.WaitFor(() => Player.Visit.ActiveGameState == GridSceneInteractionController.GameState.PhotoBoothMode);
+            PhotoGalleryScreen.OpenToGive(_ => { }, () => { });
+            player.WaitFor(() => GalleryShows(PhotoGalleryScreen.GalleryScreenMode.DisplayingPhotoBoothPicture)
+                && !TransitionOverlayController.Instance.IsHidingScreen, words: "the booth's picture");
+            player.Look("The booth's picture, in the light");
+            player.CloseScreen();
+            player.WaitFor(() => Player.Visit.ActiveGameState == GridSceneInteractionController.GameState.Exploring, words: "the booth is done");
+        });
+    }
+
     [Playthrough("photos")]
     internal static void TheCamera(Story story)
     {

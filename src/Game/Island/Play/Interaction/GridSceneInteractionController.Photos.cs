@@ -221,10 +221,18 @@ public sealed partial class GridSceneInteractionController
         PhotoCameraController.Instance.RecordPhoto(PhotoSnapshotComplete);
     }
 
-    /// <summary>Shows the picture just taken, over the island that is still dark from the shutter.</summary>
-    public void PhotoSnapshotComplete() =>
-        ScreensController.Instance.SelectScreen(
-            ScreensController.ScreenType.PhotoGalleryScreen, ignoreCloseButton: true, instant: true, preShowAction: ShowPicture);
+    /// <summary>
+    /// Shows the picture just taken, over the island that is still dark from the shutter. An album that opened while the shutter fell,
+    /// as a board of photos opens one when the party reaches it, closes first: asked for again, it would show nothing new, and the
+    /// screen would stay dark.
+    /// </summary>
+    public void PhotoSnapshotComplete()
+    {
+        var screens = ScreensController.Instance;
+        if (screens.ActiveScreenType == ScreensController.ScreenType.PhotoGalleryScreen)
+            screens.SelectScreen(ScreensController.ScreenType.GameScreen, instant: true);
+        screens.SelectScreen(ScreensController.ScreenType.PhotoGalleryScreen, ignoreCloseButton: true, instant: true, preShowAction: ShowPicture);
+    }
 
     private void ShowPicture(iAbstractScreen screen)
     {
