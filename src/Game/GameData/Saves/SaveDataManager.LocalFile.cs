@@ -169,7 +169,8 @@ public sealed partial class SaveDataManager
     /// </summary>
     private IEnumerator LoadLocalGameStateDelay()
     {
-        var ready = Time.Elapsed + LocalLoadDelaySeconds;
+        // By the clock: a slow frame of the title counts for no more than a tenth of a second of game time.
+        var ready = Time.SinceLaunch + LocalLoadDelaySeconds;
         yield return null;
 
         string? failure = null;
@@ -186,7 +187,7 @@ public sealed partial class SaveDataManager
         }
 
         var warming = failure is null ? StartRoutine(IslandTemplateWarmer.Ready(IslandTemplateWarmer.LevelOpenedBy(this))) : null;
-        yield return Wait.Seconds(ready - Time.Elapsed);
+        yield return Wait.Until(() => Time.SinceLaunch >= ready);
         warming?.Stop();
 
         if (failure is null)
