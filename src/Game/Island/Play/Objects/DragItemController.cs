@@ -143,7 +143,7 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
 
         var inventory = InventoryManager.Instance;
         var hint = mRequiresOwnedItem ? TranslationsDataManager.GetKeyValue("ui/inventory_quest_item") : inventory.GetItemHint(mItemType);
-        var offer = mHaveItem ? "" : "\n" + TranslationsDataManager.GetKeyValue("ui/drag_to_buy");
+        var offer = "\n" + TranslationsDataManager.GetKeyValue(mHaveItem ? "ui/drag_to_hand_over" : "ui/drag_to_buy");
         var title = QVAnimatedText.InsertHighlightColorTag($"*{inventory.GetTitleForItem(mItemType, null)}*");
         TooltipController.Instance.ShowAtScreenPos(
             $"{title}\n{hint}{offer}", this.RectTransform.ScreenCenter + new Vector2(0, TooltipLift));
