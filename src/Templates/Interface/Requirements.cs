@@ -44,7 +44,7 @@ internal static class RequirementsTemplate
     {
         var row = Ui.Card(
             Ui.Of(new DynamicRawImage()).Size(38, 38).As(out var icon),
-            Ui.Text(Style.Strong with { Size = 13 }).Aligned(TextAnchor.MiddleLeft).Wide().As(out var label),
+            Ui.Text(Style.Strong with { Size = 13 }).Aligned(TextAnchor.MiddleLeft).Wrapped().Wide().As(out var label),
             Ui.Row(Ui.Image(Icon.Hammer, 16), Ui.Text(Style.Strong).As(out var atSite)).Spaced(1).As(out var delivered),
             Ui.Image(Icon.Tick, 28).As(out var tick),
             Ui.Image(Icon.Close, 24).As(out var cross),
