@@ -6,7 +6,6 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 internal sealed partial class Bench
 {
     private const int Samples = 1000;
-    private const int Kilobyte = 1024;
 
     /// <summary>Long enough for the runtime to have recompiled the hot methods.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
@@ -54,6 +53,32 @@ internal sealed partial class Bench
     /// <summary>The working set in megabytes, as the system counts it.</summary>
     public static double MemoryMegabytes() => Environment.WorkingSet / (double)(1 << 20);
 
+    /// <summary>
+    /// Counts the frames of the player's window during which <paramref name="counting"/> holds, after its first moments, while
+    /// <paramref name="play"/> plays on as a player would: for a game whose frames are played by its steps' taps and waits.
+    /// </summary>
+    public static FrameFigures FramesWhile(Player player, Func<bool> counting, Action play)
+    {
+        var (samples, meter, since) = (new FrameSamples(), Graphics.Device as MeteredDevice, 0L);
+        var isPlaying = true;
+        meter?.TakeMilliseconds();
+        player.AfterEachFrame(() =>
+        {
+            // Once the game is over, the device's time is left for whatever measures next.
+            if (!isPlaying)
+                return;
+            var inDevice = meter?.TakeMilliseconds() ?? default;
+            if (!counting())
+                return;
+            since = since == 0 ? Stopwatch.GetTimestamp() : since;
+            if (Stopwatch.GetElapsedTime(since) > WarmUp)
+                samples.Add(player.Launch.LastStep, inDevice);
+        });
+        play();
+        isPlaying = false;
+        return samples.Sum();
+    }
+
     private static FrameFigures Frames(
         Action? beforeFrame, int count, Func<(double Milliseconds, double ProcessorMilliseconds, long Allocated)> frame)
     {
@@ -64,32 +89,19 @@ internal sealed partial class Bench
         });
 
         var meter = Graphics.Device as MeteredDevice;
-        var (game, gameByTheClock, device, wall, allocated) =
-            (new double[count], new double[count], new double[count], new double[count], new double[count]);
-        var mostDrawn = default(FrameStatistics);
+        var samples = new FrameSamples();
         for (var i = 0; i < count; i++)
         {
             beforeFrame?.Invoke();
             meter?.TakeMilliseconds();
-            (wall[i], var processor, var bytes) = frame();
-            allocated[i] = bytes;
-            var (inDevice, processorInDevice) = meter?.TakeMilliseconds() ?? default;
-            device[i] = inDevice;
-            gameByTheClock[i] = wall[i] - inDevice;
-            game[i] = processor - processorInDevice;
-            mostDrawn = MostOf(mostDrawn, Graphics.Statistics);
+            var step = frame();
+            samples.Add(step, meter?.TakeMilliseconds() ?? default);
         }
 
         if (((TestHost)GameLoop.Host).Faults is [var fault, ..])
             throw new InvalidOperationException($"The frames were faulty: {fault}");
-        return new FrameFigures(
-            Spread.Of(game), Spread.Of(gameByTheClock), Spread.Of(device), Spread.Of(wall), Spread.Of(allocated), allocated.Average(), mostDrawn,
-            allocated.Count(bytes => bytes > Kilobyte) * 100.0 / count);
+        return samples.Sum();
     }
-
-    private static FrameStatistics MostOf(FrameStatistics a, FrameStatistics b) => new(
-        Math.Max(a.DrawCalls, b.DrawCalls), Math.Max(a.Triangles, b.Triangles),
-        Math.Max(a.ShadowDrawCalls, b.ShadowDrawCalls), Math.Max(a.ShadowTriangles, b.ShadowTriangles));
 
     private static void RunFor(TimeSpan time, Action work)
     {
