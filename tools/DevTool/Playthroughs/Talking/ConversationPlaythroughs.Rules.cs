@@ -114,6 +114,9 @@ internal static partial class ConversationPlaythroughs
         player.SkipTime(TimeSpan.FromHours(13));
         DialogueManager.Instance.RemoveExpiredDialogue();
         player.Expect(Missions.Count == 0 && Resident("wren").ActiveDialogueData is { Accepted: false });
+
+        // The island clears what ran out in those hours at its next once-a-second look, and those changes go with the rest.
+        player.WaitFor(() => IslandObjectModificationManager.Instance.GetAllModifications().TrueForAll(StillRunning));
     });
 
     [Playthrough("talk-crowded")]
@@ -147,6 +150,10 @@ internal static partial class ConversationPlaythroughs
             play(player);
         });
     }
+
+    private static bool StillRunning(ObjectModification modification) =>
+        modification.time_expire == 0 || modification.time_expire > GameStateManager.UTCTimeStamp
+        || !IslandObjectModificationManager.RemoveModificationTypeWhenExpired(modification.Type, out _);
 
     private static void Talk(Player player)
     {
