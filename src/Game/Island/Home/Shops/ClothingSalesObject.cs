@@ -6,11 +6,12 @@ namespace Quillhaven.Kelpmoor.Game.Island.Home.Shops;
 /// </summary>
 public class ClothingSalesObject : ShopSellerObject
 {
-    /// <summary>There is no barber: only clothing and pet wear have a shop.</summary>
+    /// <summary>What the seller's shop offers. No seller on the islands cuts hair yet, so only clothing and pet wear have a shop.</summary>
     public enum SalesType
     {
         ClothingAccessories = 0,
         PetAccessories = 1,
+        HairCut = 2,
     }
 
     private const string MarkerTemplate = "UI/SpecialNPCMarker";
