@@ -58,4 +58,24 @@ public sealed class SeaMonsterTests
         host.Run(3.2f);
         Assert.False(creature.ActiveSelf);
     }
+
+    [Fact]
+    public void TheOpeningMonsterTellsTheRestOfTheStoryInTwoPopupsInsteadOfEndingTheFight()
+    {
+        using var host = new TestHost();
+        static SceneObject Box() => new("Box", new RectTransform());
+        var label = Box().AddComponent(new Text());
+        var popup = new ConfirmationPopup { LabelText = label, PopupRootSceneObject = Box(), YesButton = Box(), NoButton = Box(), OKButton = Box() };
+        Box().With(popup).Spawn();
+        var monster = new PrologueMonster();
+        SceneObject.Create("Colosso").With(monster).Spawn();
+        host.Step();
+
+        monster.DefeatComplete();
+        Assert.Equal(PrologueMonster.DefeatStory, label.Value);
+        popup.ConfirmAction();
+        Assert.Equal(PrologueMonster.ShipwreckStory, label.Value);
+        popup.ConfirmAction();
+        Assert.False(popup.IsOpen);
+    }
 }
