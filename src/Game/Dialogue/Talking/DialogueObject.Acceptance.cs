@@ -138,6 +138,9 @@ public partial class DialogueObject
             case { Requirement: ReqTransportNPC }:
                 AddSelfToParty(temporary: true);
                 break;
+            case { Requirement: ReqDestroySeaObject } when SeaSceneBuilder.Instance.Exists:
+                SeaSceneBuilder.Instance.RefreshMapButtonVisibility();
+                break;
         }
 
         EndDialogue(sendTransactions: true);

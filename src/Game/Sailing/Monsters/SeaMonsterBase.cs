@@ -129,5 +129,6 @@ public class SeaMonsterBase : Component, SeaProjectileTarget, ITriggerListener
 
         DialogueManager.Instance.SetDialogueTargetComplete(mission, target);
         DialogueManager.Instance.RefreshForUpdatedMission(mission, SceneObject, MissionRefreshDelay);
+        SeaSceneBuilder.Instance.RefreshMapButtonVisibility();
     }
 }

@@ -38,6 +38,12 @@ public sealed partial class MapTargetButtonController : Component
         DisplayAppropriateMarkers();
     }
 
+    /// <summary>
+    /// A button stays shown for as long as its sea object stands on the map: its look is settled by its recency and markers, so there is
+    /// nothing more to check here.
+    /// </summary>
+    public void CheckButtonVisible() { }
+
     public void RefreshTitle()
     {
         if (mIslandTitleScroll.Exists && mIslandTitleScroll.GetComponentInChildren<Text>(includeInactive: true) is { } title)

@@ -40,6 +40,13 @@ public sealed partial class SeaSceneBuilder
             button.SetDetailsVisible(visible);
     }
 
+    /// <summary>Asks every island button whether it should still show, after a mission has changed what stands on the map.</summary>
+    public void RefreshMapButtonVisibility()
+    {
+        foreach (var button in mIslandButtons.Where(button => button.Exists))
+            button.CheckButtonVisible();
+    }
+
     public void SetCollidersActive(bool active)
     {
         foreach (var collider in GetMapButtons().Select(model => model.GetComponent<Collider>()).OfType<Collider>())

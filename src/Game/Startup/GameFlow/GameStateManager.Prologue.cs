@@ -53,6 +53,7 @@ public sealed partial class GameStateManager
         PlayerBoatDataManager.Instance.RebuildPlayerBoat();
         SetupForActiveGameState(playIntroSequence: true);
         BoatPathController.Instance.SetJourneyIdle();
+        SeaSceneBuilder.Instance.RefreshMapButtonVisibility();
         GridSceneInteractionController.Instance.ObjectInteractionCompleted();
     }
 }
