@@ -35,7 +35,11 @@ internal static class SeaScene
                 mapGroup,
                 IslandSelectedSound = chime
             });
-        return [mapGroup, boat, Waves(boat.RequireComponent<BoatMotionController>()), AirshipTemplate.Build(), controls];
+        return
+        [
+            Scenes.GameScenes.Manager(new BoatSceneController()), mapGroup, boat, Waves(boat.RequireComponent<BoatMotionController>()),
+            AirshipTemplate.Build(), controls,
+        ];
     }
 
     private static SceneObject Sheet(float reach, Color colour, Material material) =>
