@@ -7,10 +7,10 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 internal sealed class GlTexture(GL gl) : GlCopy
 {
     private readonly uint _handle = gl.GenTexture();
-    private (TextureWrap, TextureFilter, bool Mipmaps)? _sampling;
+    private (TextureWrap, TextureFilter, bool Mipmaps, float Bias)? _sampling;
 
     /// <summary>Sets how the bound texture is read.</summary>
-    public static void SetSampling(GL gl, TextureWrap wrap, TextureFilter filter, bool mipmaps)
+    public static void SetSampling(GL gl, TextureWrap wrap, TextureFilter filter, bool mipmaps, float mipmapBias = 0)
     {
         var edge = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var near = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
@@ -18,19 +18,21 @@ internal sealed class GlTexture(GL gl) : GlCopy
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)edge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)near);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(mipmaps ? GLEnum.LinearMipmapLinear : near));
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, mipmaps ? mipmapBias : 0);
     }
 
     public void Bind(Texture texture)
     {
         gl.BindTexture(GLEnum.Texture2D, _handle);
-        if (!TakeChange(texture) && _sampling == (texture.Wrap, texture.Filter, texture.Mipmaps))
+        var sampling = (texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias);
+        if (!TakeChange(texture) && _sampling == sampling)
             return;
 
-        _sampling = (texture.Wrap, texture.Filter, texture.Mipmaps);
+        _sampling = sampling;
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         gl.TexImage2D<Color32>(
             GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.PixelsToUpload);
-        SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps);
+        SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias);
         if (texture.Mipmaps)
             gl.GenerateMipmap(GLEnum.Texture2D);
         texture.ReleaseUploadedPixels();

@@ -33,6 +33,9 @@ public partial class Texture : GraphicsAsset
     /// <summary>Keeps smaller copies, so that the picture stays smooth when drawn small.</summary>
     public bool Mipmaps { get; set; }
 
+    /// <summary>Shifts which smaller copy is read, in halvings: below zero picks a larger, sharper one. Only read with <see cref="Mipmaps"/>.</summary>
+    public float MipmapBias { get; set; }
+
     /// <summary>The pixels themselves, to read or write in place. From then on they stay in memory.</summary>
     public Span<Color32> Pixels
     {
