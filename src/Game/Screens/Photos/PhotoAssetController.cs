@@ -11,6 +11,9 @@ public sealed class PhotoAssetController : UIBehaviour,
 
     private const float DragThresholdOfScreenHeight = 0.01f, ProgressHiddenFrom = 0.99f, MoveSeconds = 0.25f;
 
+    /// <summary>Half a halving sharper than the drawn size asks, so that a small thumbnail keeps its detail.</summary>
+    private const float ThumbnailMipmapBias = -0.5f;
+
     public required SceneObject ProgressBar;
     public required SceneObject FrameOverlay;
     public required RawImage PhotoImage;
@@ -62,6 +65,7 @@ public sealed class PhotoAssetController : UIBehaviour,
         {
             if (!SceneObject.Exists)
                 return;
+            thumbnail?.MipmapBias = ThumbnailMipmapBias;
             PhotoImage.Texture = thumbnail;
             MissingPhotoIcon.SetActive(thumbnail is null);
         });
