@@ -217,16 +217,20 @@ internal static class WholeGamePlaythroughs
         player.WaitUntilFree();
         PuzzlePlaythroughs.RelightTheLighthouse(player);
         PuzzlePlaythroughs.MatchTheKeepersTablet(player);
+        player.CallOn("wenna");
+        player.Expect(Chapter, 17);
     }
 
     /// <summary>
-    /// Home again, Wick sends the captain to learn one of Auntie Marjoram's recipes, and the workbench beside her turns a log into a
+    /// Home again, Oswin sees the lamp across the water, and the story ends; Wick sends the captain to learn one of Auntie Marjoram's recipes, and the workbench beside her turns a log into a
     /// wooden bowl.
     /// </summary>
     private static void CraftAtHome(Player player)
     {
         player.GoAshore();
         SailOn(player, Home);
+        player.CallOn("oswin");
+        player.Expect(Chapter, 18);
         TeacherPlaythroughs.LearnThePie(player);
         player.PickUp("log");
         var workbench = CraftingPlaythroughs.Station(Workbench);
@@ -284,7 +288,7 @@ internal static class WholeGamePlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
-            player.Expect(Chapter, 16);
+            player.Expect(Chapter, 18);
         });
     }
 
