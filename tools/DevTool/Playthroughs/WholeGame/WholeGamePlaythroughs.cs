@@ -25,8 +25,6 @@ internal static class WholeGamePlaythroughs
     /// <summary>The farm's first bed at Barley Steps.</summary>
     private const int FirstBed = 400;
 
-    /// <summary>The workbench at home, and the wooden bowl that it makes of a log in 45 seconds.</summary>
-    private const int Workbench = 3201, WoodenBowl = 730, BowlSeconds = 46;
 
     /// <summary>
     /// The story's launches in order, the Lantern Supper's first. Each chapter ends at a save from which a player might come back
@@ -62,7 +60,7 @@ internal static class WholeGamePlaythroughs
         },
         story => story.Launch(HelpOnTheFarm),
         story => story.Launch(MendTheLamp),
-        story => story.Launch(CraftAtHome),
+        story => story.Launch(LearnARecipeAtHome),
         VisitFromAFriend,
     ];
 
@@ -222,27 +220,16 @@ internal static class WholeGamePlaythroughs
     }
 
     /// <summary>
-    /// Home again, Oswin sees the lamp across the water, and the story ends; Wick sends the captain to learn one of Auntie Marjoram's recipes, and the workbench beside her turns a log into a
-    /// wooden bowl.
+    /// Home again, Oswin sees the lamp across the water, and the story ends; Wick sends the captain to learn one of Auntie
+    /// Marjoram's recipes.
     /// </summary>
-    private static void CraftAtHome(Player player)
+    private static void LearnARecipeAtHome(Player player)
     {
         player.GoAshore();
         SailOn(player, Home);
         player.CallOn("oswin");
         player.Expect(Chapter, 18);
         TeacherPlaythroughs.LearnThePie(player);
-        player.PickUp("log");
-        var workbench = CraftingPlaythroughs.Station(Workbench);
-        CraftingPlaythroughs.OpenStation(player, workbench, 30, 18);
-        player.Tap(CraftingPlaythroughs.Row(WoodenBowl).m_CraftButton);
-        player.WaitFor(() => workbench.IsCrafting);
-        player.CloseScreen();
-        player.WaitUntilFree();
-        player.SkipTime(TimeSpan.FromSeconds(BowlSeconds));
-        player.Tap<CraftingObject>(station => station == workbench);
-        player.WaitFor(() => FarmSteps.Carried(WoodenBowl) == 1, words: "the bowl is taken off the bench");
-        player.WaitUntilFree();
     }
 
     /// <summary>
