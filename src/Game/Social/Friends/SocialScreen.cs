@@ -26,6 +26,14 @@ public sealed partial class SocialScreen : AbstractScreen<SocialScreen>, iTabBar
     public required RectTransform ScrollContent;
     public required TabBar TabBar;
 
+    /// <summary>Cards to a row in the page-style lists.</summary>
+    public const int NumItemsInRow = 2;
+
+    /// <summary>The cards and pages of a page-style list; the rows of <see cref="ActiveListItems"/> are what the screen shows now.</summary>
+    public readonly List<SocialScreenItem> SocialItems = [];
+
+    public readonly List<SceneObject> ItemPages = [];
+
     private readonly List<SceneObject> mActiveListItems = [];
     private SocialUserData? mSelectedFriendData;
     private string m_FriendCode = "";
@@ -183,10 +191,19 @@ public sealed partial class SocialScreen : AbstractScreen<SocialScreen>, iTabBar
         mActiveListItems.Clear();
     }
 
+    public void CleanUpSocialItems()
+    {
+        SocialItems.ForEach(item => item.SceneObject.Destroy());
+        ItemPages.ForEach(page => page.Destroy());
+        SocialItems.Clear();
+        ItemPages.Clear();
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
         TabBar.Delegate = this;
+        AllowDragOnControls = true;
     }
 
     protected override void OnStarted()
