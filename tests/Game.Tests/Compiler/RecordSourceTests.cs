@@ -90,6 +90,21 @@ public sealed class RecordSourceTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ATranslationTakesTheEnglishOfWhatItHasNotReachedAndKeepsFrenchMarksOnTheirLine()
+    {
+        content.Write("text/en/ui.yaml", "ui: { yes: Yes, no: No, why: Why?, quote: \"Say 'hoist'\" }");
+        content.Write("text/fr/ui.yaml", "ui: { yes: Oui, why: Pourquoi ?, quote: \"Dites « hissez » : oui\" }");
+
+        content.Compile();
+
+        var french = content.Read<TranslationData>("Translation/Binary/fr");
+        Assert.Equal(
+            ["Oui", "No", "Pourquoi\u00A0?", "Dites «\u00A0hissez\u00A0»\u00A0: oui"],
+            new[] { "ui/yes", "ui/no", "ui/why", "ui/quote" }.Select(french.GetKeyValue));
+        Assert.Equal("Why?", content.Read<TranslationData>("Translation/Binary/en").GetKeyValue("ui/why"));
+    }
+
     [Theory]
     [InlineData("definitions/a.yaml", "\nTheems: {}", 2, "Unknown record file 'Theems'. Expected one of: Themes,")]
     [InlineData("definitions/a.yaml", Items + "plank: { cots: 1 }", 3, "field 'cots'. Expected one of: cost,")]

@@ -21,10 +21,28 @@ public sealed class TranslationTests : IDisposable
             ["grain_plural"] = "Grain",
         });
         Ship("de", new() { ["boat"] = "Boot" });
+        Ship("fr", new()
+        {
+            ["log"] = "Rondin",
+            ["cone"] = "Pomme de pin",
+            ["clay_pot"] = "Pot d'argile",
+            ["shell"] = "Coquillage nacré",
+            ["chest"] = "Coffre au trésor",
+            ["bow"] = "Arc et flèche",
+            ["pebble"] = "Caillou",
+            ["coral"] = "Corail",
+            ["crystal"] = "Cristal",
+            ["fair"] = "Festival",
+            ["boat"] = "Bateau",
+            ["wood"] = "Bois",
+            ["grain"] = "Grain",
+            ["grain_plural"] = "Céréales",
+        });
     }
 
     [Theory]
     [InlineData("de_AT.UTF-8", "de", "Boot")]
+    [InlineData("fr_CA.UTF-8", "fr", "Bateau")]
     [InlineData("ja-JP", "en", "Boat")]
     [InlineData("C", "en", "Boat")]
     public void ALanguageWithoutATableFallsBackToEnglish(string systemLanguage, string code, string boat)
@@ -66,6 +84,28 @@ public sealed class TranslationTests : IDisposable
         Assert.Equal(text, TranslationsDataManager.GetCountedKeyValue(key, count));
     }
 
+    [Theory]
+    [InlineData("log", 0, "Rondin")]
+    [InlineData("log", 2, "Rondins")]
+    [InlineData("cone", 3, "Pommes de pin")]
+    [InlineData("clay_pot", 2, "Pots d'argile")]
+    [InlineData("shell", 4, "Coquillages nacrés")]
+    [InlineData("chest", 2, "Coffres au trésor")]
+    [InlineData("bow", 2, "Arcs et flèches")]
+    [InlineData("pebble", 5, "Cailloux")]
+    [InlineData("coral", 5, "Coraux")]
+    [InlineData("crystal", 2, "Cristaux")]
+    [InlineData("fair", 2, "Festivals")]
+    [InlineData("boat", 2, "Bateaux")]
+    [InlineData("wood", 9, "Bois")]
+    [InlineData("grain", 5, "Céréales")]
+    public void AFrenchCountedNameTakesTheFrenchPluralFromTwoOn(string key, int count, string text)
+    {
+        _host.SystemLanguage = "fr_FR.UTF-8";
+        _host.Loaded(new TranslationsDataManager());
+        Assert.Equal(text, TranslationsDataManager.GetCountedKeyValue(key, count));
+    }
+
     [Fact]
     public void ADownloadedTableIsPreferredUnlessItIsDamaged()
     {
@@ -85,6 +125,7 @@ public sealed class TranslationTests : IDisposable
     {
         Resources.Unregister("Translation/Binary/en");
         Resources.Unregister("Translation/Binary/de");
+        Resources.Unregister("Translation/Binary/fr");
         _host.Dispose();
     }
 

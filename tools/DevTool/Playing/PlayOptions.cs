@@ -7,9 +7,13 @@ namespace Quillhaven.Kelpmoor.DevTool.Playing;
 /// <param name="SoundFile">Where what the game plays through its mixer is kept, if anywhere; one file a launch.</param>
 /// <param name="Played">Whether to play in the player's own window, with the device drawing and presenting every frame.</param>
 /// <param name="OnServer">Whether to play in server mode against a game server beside the game, and prove at the end of each launch that its save is the game's.</param>
+/// <param name="SystemLanguage">
+/// The language that the game is told the computer speaks, as a locale such as "fr_FR.UTF-8". Stories read English texts, so it
+/// never comes from the machine that plays them.
+/// </param>
 internal sealed record PlayOptions(
     string Folder, string? ShotsFolder, bool InWindow, TextWriter Narration, string? SoundFile = null, PlayedWindow? Played = null,
-    bool OnServer = false);
+    bool OnServer = false, string SystemLanguage = "en");
 
 /// <summary>The game's own window, as a player has it, in place of the pictures of a playthrough.</summary>
 /// <param name="RealTime">

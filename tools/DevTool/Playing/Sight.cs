@@ -10,18 +10,27 @@ internal static partial class Sight
     /// <summary>Every text in view, without its mark-up.</summary>
     public static IEnumerable<(Text Label, string Words)> Texts() => OnCanvases<Text>()
         .Where(label => label.IsActiveAndEnabled && label.Color.A > FaintestAlpha && IsShown(label.RectTransform))
-        .Select(label => (Label: label, Words: Spaces().Replace(Tags().Replace(label.Value, ""), " ").Trim()))
+        .Select(label => (Label: label, Words: WordsOf(label.Value)))
         .Where(text => text.Words.Length > 0);
 
-    /// <summary>The elements in view that read so, else those with that name or end of a path, else those whose text contains it.</summary>
+    /// <summary>A text as a player reads it: without its mark-up, and with any run of spaces as one.</summary>
+    public static string WordsOf(string text) => Spaces().Replace(Tags().Replace(text, ""), " ").Trim();
+
+    /// <summary>
+    /// The elements in view that read so, else those with that name or end of a path, else those whose text contains it. Stories are
+    /// told in English: in another language, a text that reads so in English is looked for as it reads in that language.
+    /// </summary>
     public static List<RectTransform> Find(string what)
     {
         var texts = Texts().ToList();
+        var wordings = Translated.Of(what);
         IEnumerable<RectTransform>[] readings =
         [
-            texts.Where(text => text.Words.Equals(what, StringComparison.OrdinalIgnoreCase)).Select(text => text.Label.RectTransform),
+            texts.Where(text => wordings.Any(wording => text.Words.Equals(wording, StringComparison.OrdinalIgnoreCase)))
+                .Select(text => text.Label.RectTransform),
             OnCanvases<RectTransform>().Where(element => IsNamed(element, what) && IsShown(element)),
-            texts.Where(text => text.Words.Contains(what, StringComparison.OrdinalIgnoreCase)).Select(text => text.Label.RectTransform),
+            texts.Where(text => wordings.Any(wording => text.Words.Contains(wording, StringComparison.OrdinalIgnoreCase)))
+                .Select(text => text.Label.RectTransform),
         ];
         return readings.Select(reading => reading.ToList()).FirstOrDefault(found => found.Count > 0) ?? [];
     }

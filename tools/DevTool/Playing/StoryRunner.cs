@@ -12,6 +12,12 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
     private static readonly Option<bool> Window = new("--window") { Description = "Watch it in a window, at its real speed." };
     private static readonly Option<string?> Listen = new("--listen") { Description = "Record what the game plays into this wave file." };
     private static readonly Option<bool> OnServer = new("--server") { Description = "Play in server mode, against a game server beside the game." };
+    private static readonly Option<string> Language = new("--language")
+    {
+        Description = "Tell the game that the computer speaks this language, such as fr_FR.UTF-8. A story that reads texts expects English.",
+        DefaultValueFactory = _ => "en",
+    };
+
     private static readonly Option<int?> OnlyLaunch = new("--launch") { Hidden = true };
     private static readonly Option<string?> DataFolder = new("--data-dir") { Hidden = true };
 
@@ -23,7 +29,7 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
 
     public static void AddOptionsTo(Command command)
     {
-        foreach (var option in (Option[])[Shots, Window, Listen, OnServer, OnlyLaunch, DataFolder])
+        foreach (var option in (Option[])[Shots, Window, Listen, OnServer, Language, OnlyLaunch, DataFolder])
             command.Add(option);
     }
 
@@ -34,7 +40,7 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
         var folder = given ?? Directory.CreateTempSubdirectory($"kelpmoor-{name}-").FullName;
         var options = new PlayOptions(
             folder, arguments.GetValue(Shots), arguments.GetValue(Window), Console.Out, arguments.GetValue(Listen),
-            OnServer: arguments.GetValue(OnServer) || story.OnServer);
+            OnServer: arguments.GetValue(OnServer) || story.OnServer, SystemLanguage: arguments.GetValue(Language) ?? "en");
         if (arguments.GetValue(OnlyLaunch) is { } index)
             return Report(new Launch(story, index, options).Play());
 
@@ -68,6 +74,7 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
             .. options.ShotsFolder is { } folder ? new[] { Shots.Name, folder } : [],
             .. options.SoundFile is { } file ? new[] { Listen.Name, file } : [],
             .. options.OnServer ? new[] { OnServer.Name } : [],
+            Language.Name, options.SystemLanguage,
         ];
         for (var index = 0; index < story.Launches.Count - 1; index++)
         {

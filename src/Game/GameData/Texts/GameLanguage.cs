@@ -5,16 +5,24 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Texts;
 public sealed record GameLanguage(string Code, bool NeedsSystemFont = false)
 {
     public static readonly GameLanguage English = new("en");
+    public static readonly GameLanguage French = new("fr");
     public static readonly GameLanguage SimplifiedChinese = new("zh_sim", NeedsSystemFont: true);
     public static readonly GameLanguage TraditionalChinese = new("zh_trad", NeedsSystemFont: true);
 
     /// <summary>The language for a tag such as "de", "pt-BR" or "zh_TW"; English for any that the game does not know.</summary>
-    public static GameLanguage Of(string languageTag) => languageTag.ToLowerInvariant().Split('-', '_', '.') switch
+    public static GameLanguage Of(string languageTag) => languageTag.ToLowerInvariant().Split('-', '_', '.', '@') switch
     {
         ["zh", "hant" or "tw" or "hk" or "mo", ..] => TraditionalChinese,
         ["zh", ..] => SimplifiedChinese,
         [("ja" or "ko") and var code, ..] => new(code, NeedsSystemFont: true),
-        [("fr" or "de" or "it" or "pt" or "es") and var code, ..] => new(code),
+        ["fr", ..] => French,
+        [("de" or "it" or "pt" or "es") and var code, ..] => new(code),
         _ => English,
     };
+
+    /// <summary>Whether a name after this count keeps its singular: after one alone in English, after nought or one in French.</summary>
+    public bool TakesSingular(int count) => this == French ? count is 0 or 1 : count == 1;
+
+    /// <summary>The plural that a name takes when its text gives none of its own.</summary>
+    public string RegularPlural(string name) => this == French ? RegularPlurals.French(name) : RegularPlurals.English(name);
 }

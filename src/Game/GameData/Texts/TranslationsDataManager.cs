@@ -43,15 +43,16 @@ public sealed class TranslationsDataManager : QVDataLoaderSingleton<Translations
         !male && key is not null && GetAllValues().GetValueOrDefault(key + FemaleSuffix) is { Length: > 0 } text ? text : GetKeyValue(key);
 
     /// <summary>
-    /// A name as it reads after a count: its "_plural" form for any count but one, or else the regular English plural of its
-    /// last word. A name that does not change, or changes otherwise, has a "_plural" text.
+    /// A name as it reads after a count: its "_plural" form for any count that takes the plural in the player's language, or else
+    /// that language's regular plural of it. A name that does not change, or changes otherwise, has a "_plural" text.
     /// </summary>
     public static string GetCountedKeyValue(string? key, int count)
     {
         var name = GetKeyValue(key);
-        if (count == 1 || key is null || !HasKeyValue(key))
+        var language = Instance.Exists ? Instance.mLanguage : GameLanguage.English;
+        if (language.TakesSingular(count) || key is null || !HasKeyValue(key))
             return name;
-        return GetAllValues().GetValueOrDefault(key + PluralSuffix) is { Length: > 0 } plural ? plural : RegularPlural(name);
+        return GetAllValues().GetValueOrDefault(key + PluralSuffix) is { Length: > 0 } plural ? plural : language.RegularPlural(name);
     }
 
     public static string GetAnalyticsKeyValue(string? key) => Lookup(Instance.Exists ? Instance.mAnalyticsTranslationData : null, key);
@@ -110,18 +111,6 @@ public sealed class TranslationsDataManager : QVDataLoaderSingleton<Translations
     private static byte[]? ShippedTable(string languageCode) => Resources.Find<BinaryAsset>(GetAnalyticsDataPath(languageCode))?.Bytes;
 
     private static TranslationData? Decode(byte[]? bytes) => bytes is { Length: > 0 } ? RecordFile.TryDecode<TranslationData>(bytes) : null;
-
-    private static string RegularPlural(string name)
-    {
-        if (name.Length < 2)
-            return name;
-        var (last, beforeLast) = (char.ToLowerInvariant(name[^1]), char.ToLowerInvariant(name[^2]));
-        if (last == 'y' && !"aeiou".Contains(beforeLast))
-            return name[..^1] + "ies";
-        if (last is 's' or 'x' or 'z' || (last == 'h' && beforeLast is 'c' or 's'))
-            return name + "es";
-        return name + "s";
-    }
 
     private static string Lookup(TranslationData? table, string? key)
     {
