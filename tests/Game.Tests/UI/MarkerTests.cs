@@ -47,7 +47,20 @@ public sealed class MarkerTests
     {
         var taken = others.Chunk(2).Select(pair => new Vector2(pair[0], pair[1])).ToList();
 
-        var point = ObjectMarkersManager.ClearOverhead(new(400, 300), new(70, 80), new(x, y), taken);
+        var point = ObjectMarkersManager.ClearOverhead(new(400, 300), new(70, 80), Vector2.Zero, new(x, y), taken);
+
+        Assert.Equal(0, Vector2.Distance(new(endX, endY), point), 0.01f);
+    }
+
+    // The counters cover the top 40 of the area's left 200: a marker under them drops below them, one beside them may rise to the top.
+    [Theory]
+    [InlineData(150, 290, 150, 230)]
+    [InlineData(250, 290, 250, 270)]
+    [InlineData(150, 200, 150, 200)]
+    [InlineData(40, 290, 100, 230)]
+    public void AMarkerInViewStaysBelowTheCounters(float x, float y, float endX, float endY)
+    {
+        var point = ObjectMarkersManager.ClearOverhead(new(400, 300), new(70, 130), new(200, 40), new(x, y), []);
 
         Assert.Equal(0, Vector2.Distance(new(endX, endY), point), 0.01f);
     }
@@ -64,7 +77,7 @@ public sealed class MarkerTests
 
         void Place()
         {
-            ObjectMarkersManager.ClearOverhead(new(400, 300), new(70, 80), new(200, 150), taken);
+            ObjectMarkersManager.ClearOverhead(new(400, 300), new(70, 80), new(200, 40), new(200, 150), taken);
             ObjectMarkersManager.ClearOfOthers(new(400, 300), new(70, 80), new(30, 250), taken);
         }
     }

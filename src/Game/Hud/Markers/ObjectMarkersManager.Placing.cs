@@ -13,7 +13,7 @@ public sealed partial class ObjectMarkersManager
     private readonly List<(ObjectMarker Marker, Vector2 Point)> _pinned = [];
     private float mPulseAnimationTime;
 
-    /// <summary>The size of the markers' top-left corner that the HUD's buttons stand in, which pins keep out of.</summary>
+    /// <summary>The size of the markers' top-left corner that the HUD's buttons stand in, counters and all, which pins keep out of.</summary>
     public Vector2 ButtonCorner { get; init; }
 
     private static Vector3 PlayerPosition => GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState
@@ -78,18 +78,20 @@ public sealed partial class ObjectMarkersManager
         mPulseAnimationTime = (mPulseAnimationTime + PulseRate * Time.Delta) % MathF.Tau;
         _taken.Clear();
         _pinned.Clear();
+        var counters = CountersCorner();
         foreach (var marker in ObjectiveMarkers)
         {
             if (IsHiddenIndoors(marker))
                 marker.Hide(instant: false);
             else
-                Place(marker, BasicCameraController.Instance.MainCamera);
+                Place(marker, BasicCameraController.Instance.MainCamera, counters);
         }
 
-        // Pins go last, so that each steps aside along its edge from the buttons and from every marker already placed.
+        // Pins go last, so that each steps aside along its edge from the buttons and from every marker already placed. Along the
+        // top a pin keeps right of the counters, and down the left side below the buttons.
         foreach (var (marker, point) in _pinned)
         {
-            var clear = ClearOfOthers(RectTransform.Rect.Size, ButtonCorner, point, _taken);
+            var clear = ClearOfOthers(RectTransform.Rect.Size, Vector2.Max(ButtonCorner, counters), point, _taken);
             _taken.Add(clear);
             marker.MoveTo(clear);
         }
@@ -127,11 +129,31 @@ public sealed partial class ObjectMarkersManager
         return point + along * (at - Vector2.Dot(along, point));
     }
 
-    /// <summary>Lifts a marker over a thing in view above any marker that it would cover, or beside it near the top, and out from
-    /// under the corner's buttons.</summary>
-    /// <param name="corner">The size of the top-left corner kept for buttons.</param>
-    public static Vector2 ClearOverhead(Vector2 size, Vector2 corner, Vector2 point, IReadOnlyList<Vector2> taken)
+    /// <summary>
+    /// The size of the top-left corner that the counters along the top cover, measured from the area's top-left; none while no
+    /// counter shows.
+    /// </summary>
+    private Vector2 CountersCorner()
     {
+        if (!MainMenuController.Instance.Exists || MainMenuController.Instance.ArrangedStatusRowScreenRect is not { Width: > 0 } row)
+            return Vector2.Zero;
+
+        var (lowerLeft, upperRight) = (ToArea(row.Min), ToArea(row.Max));
+        return new Vector2(upperRight.X, RectTransform.Rect.Size.Y - lowerLeft.Y);
+    }
+
+    private Vector2 ToArea(Vector2 pixel) => RootUGUICanvas.Instance.GetScreenPositionInTransform(RectTransform, pixel);
+
+    /// <summary>Lifts a marker over a thing in view above any marker that it would cover, or beside it near the top, and out from
+    /// under the counters and the corner's buttons.</summary>
+    /// <param name="corner">The size of the top-left corner kept for buttons.</param>
+    /// <param name="counters">The size of the top-left strip that the counters cover, which a marker stays below.</param>
+    public static Vector2 ClearOverhead(Vector2 size, Vector2 corner, Vector2 counters, Vector2 point, IReadOnlyList<Vector2> taken)
+    {
+        var belowCounters = size.Y - counters.Y - EdgeMargin;
+        if (point.X < counters.X + EdgeMargin && point.Y > belowCounters)
+            point.Y = belowCounters;
+
         var top = size.Y - EdgeMargin;
         for (var attempt = 0; attempt <= taken.Count * 2; attempt++)
         {
@@ -167,7 +189,7 @@ public sealed partial class ObjectMarkersManager
             && !(isInCave && marker.IconType == MarkerIcon.Captain);
     }
 
-    private void Place(ObjectMarker marker, Camera camera)
+    private void Place(ObjectMarker marker, Camera camera, Vector2 counters)
     {
         if (marker.TargetObject.Exists)
             marker.TargetPosition = marker.TargetObject.Transform.Position;
@@ -200,7 +222,7 @@ public sealed partial class ObjectMarkersManager
             _pinned.Add((marker, point));
         else if (marker.visible)
         {
-            point = ClearOverhead(RectTransform.Rect.Size, ButtonCorner, point, _taken);
+            point = ClearOverhead(RectTransform.Rect.Size, ButtonCorner, counters, point, _taken);
             marker.MoveTo(point);
             _taken.Add(point);
         }

@@ -20,6 +20,8 @@ public sealed partial class MainMenuController
     /// <summary>The areas that hold a place in the row, which they keep until they have faded out.</summary>
     private readonly HashSet<StatusAreaController> VisibleStatusAreas = [];
     private float mStatusOffset;
+    private Rect mArrangedRow;
+    private Vector2 mArrangedRowScreen;
 
     /// <summary>In the order of the row.</summary>
     public enum StatusArea
@@ -61,6 +63,21 @@ public sealed partial class MainMenuController
             CoinsStatusController.Visible || JewelsStatusController.Visible,
             ContextButtonActive,
             (widget, place) => widget.RectTransform.AnchoredPosition = place);
+        mArrangedRowScreen = default;
+    }
+
+    /// <summary>
+    /// What the counters cover as they were last arranged, in screen pixels from the lower left; empty when none shows. It is
+    /// measured again only when the row or the window changes, so it may be asked every frame.
+    /// </summary>
+    public Rect ArrangedStatusRowScreenRect
+    {
+        get
+        {
+            if (mArrangedRowScreen != Screen.Size)
+                (mArrangedRow, mArrangedRowScreen) = (StatusRowScreenRect(), Screen.Size);
+            return mArrangedRow;
+        }
     }
 
     /// <summary>What the counters that show now cover, in screen pixels from the lower left; empty when none shows.</summary>

@@ -5,13 +5,11 @@ internal static class MarkerTemplates
 {
     private const float PinSize = 52, PictureSize = 27;
 
-    private static readonly Padding ClearOfCounters = new(Left: 0, Bottom: 0, Right: 0, Top: 48);
+    /// <summary>The menu and missions buttons, in the top-left corner; the counters beside them are measured as they change.</summary>
+    private static readonly Vector2 ButtonCorner = new(70, 130);
 
-    /// <summary>The menu and missions buttons, in the top-left corner below the counters.</summary>
-    private static readonly Vector2 ButtonCorner = new(70, 82);
-
-    public static SceneObject Layer() =>
-        Ui.Sheet().Stretch(ClearOfCounters).Named("Markers").With(new ObjectMarkersManager { ButtonCorner = ButtonCorner });
+    /// <summary>The whole screen, so that a pin for something beyond its top leans on the top edge itself wherever no counter stands.</summary>
+    public static SceneObject Layer() => Ui.Sheet().Named("Markers").With(new ObjectMarkersManager { ButtonCorner = ButtonCorner });
 
     [Template("UGUI/QuestGiveItemMarkerSelected")]
     private static SceneObject SelectedMission() => Pin("UGUI/Markers/pin_gold", Ui.Of(new DynamicRawImage()));
