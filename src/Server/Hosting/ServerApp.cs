@@ -27,6 +27,7 @@ public static class ServerApp
         builder.Services.AddSingleton(clock ?? TimeProvider.System);
         builder.Services.AddDbContext<GameDatabase>((services, options) => Configure(options, services.GetRequiredService<ServerSettings>()));
         builder.Services.AddSingleton<ContentFiles>();
+        builder.Services.AddSingleton<ItemCatalogue>();
         builder.Services.AddSingleton<ProfanityFilter>();
         builder.Services.AddSingleton<ServerClock>();
         builder.Services.AddSingleton<PacketSignature>();
@@ -53,7 +54,7 @@ public static class ServerApp
     {
         using var scope = app.Services.CreateScope();
         var database = scope.ServiceProvider.GetRequiredService<GameDatabase>().Database;
-        database.EnsureCreated();
+        DatabaseSchema.Create(database);
 
         // Readers then never wait for a writer, and a write costs one append to the log rather than a rewrite of its pages.
         if (database.IsSqlite())

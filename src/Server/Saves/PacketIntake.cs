@@ -6,28 +6,16 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 /// <summary>
 /// Applies a packet of transactions to an account's save, once: each packet id is taken only above the last one applied, and the
 /// account's revision makes a second server that changed it meanwhile win, so this one starts again and finds the packet applied.
+/// The game's reports of what a trade's settlement changed already are left out.
 /// </summary>
 public static class PacketIntake
 {
     public const string ExpiredMessage = "Expired transaction packet";
 
-    private const int Attempts = 8;
     private static readonly ProtoSerializer Serializer = new();
 
-    public static async Task<IResult> Take(GameDatabase database, long userId, SaveTransactionData packet, string? deviceToken)
-    {
-        for (var attempt = 1; ; attempt++)
-        {
-            try
-            {
-                return await TakeOnce(database, userId, packet, deviceToken);
-            }
-            catch (DbUpdateConcurrencyException) when (attempt < Attempts)
-            {
-                database.ChangeTracker.Clear();
-            }
-        }
-    }
+    public static Task<IResult> Take(GameDatabase database, long userId, SaveTransactionData packet, string? deviceToken) =>
+        ConcurrentWrites.Retry(database, () => TakeOnce(database, userId, packet, deviceToken));
 
     public static SaveTransactionData? Decode(byte[] bytes)
     {
@@ -50,9 +38,21 @@ public static class PacketIntake
             return Answer.Errors(ExpiredMessage);
 
         var save = SaveSummary.Read(account);
+        var settled = await database.Settlements.Where(settlement => settlement.AccountId == userId).ToListAsync();
         try
         {
-            SaveTransactionReplay.Apply(save, packet.SaveTransactions ?? []);
+            foreach (var transaction in packet.SaveTransactions ?? [])
+            {
+                // The server made this change itself when a trade settled; the game's report of it is taken as read.
+                if (settled.Find(settlement => settlement.IsReportedBy(transaction)) is { } settlement)
+                {
+                    settled.Remove(settlement);
+                    database.Settlements.Remove(settlement);
+                    continue;
+                }
+
+                SaveTransactionReplay.Apply(save, transaction);
+            }
         }
         catch (SaveTransactionException refused)
         {

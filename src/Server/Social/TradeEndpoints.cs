@@ -5,11 +5,13 @@ namespace Quillhaven.Kelpmoor.Server.Social;
 
 /// <summary>
 /// The swap stands. Only the owner puts up, changes or takes down a trade; a buy is another player's change of its state to sold,
-/// with themselves as buyer, and only the first buy of a trade is taken: a sold trade is never for sale again.
+/// with themselves as buyer, and only the first buy of a trade is taken: a sold trade is never for sale again. The trade's ids
+/// and its price are the server's, and the server moves the price itself (<see cref="TradeSettlement"/>).
 /// </summary>
 public static class TradeEndpoints
 {
     public const string AlreadySold = "Trade is no longer for sale";
+    public const string NoSuchTrade = "No such trade";
 
     private const int MaxItemIntegers = 64;
 
@@ -50,7 +52,7 @@ public static class TradeEndpoints
         return Answer.Success(new() { ["trade_id"] = trade.Id });
     }
 
-    private static async Task<IResult> ChangeState(long ownerId, int tradeId, HttpRequest request, GameDatabase database)
+    private static async Task<IResult> ChangeState(long ownerId, int tradeId, HttpRequest request, GameDatabase database, ItemCatalogue catalogue)
     {
         var caller = await SessionGate.Identify(request, database);
         if (caller.Refused)
@@ -58,40 +60,22 @@ public static class TradeEndpoints
         if (await FormFields.Read(request) is not { } form || form.Int("state") is not ({ } state and (Trade.ForSale or Trade.Sold)))
             return Answer.Refused;
 
-        var trade = await database.Trades.FirstOrDefaultAsync(trade => trade.Id == tradeId && trade.OwnerId == ownerId);
-        if (trade is null)
-            return Answer.Failure(AlreadySold);
-
         var isOwner = caller.UserId == ownerId;
         if (state == Trade.Sold)
         {
-            // A buy: by someone else, for themselves.
-            if (isOwner || form.Long("to_user_id") != caller.UserId)
-                return Answer.Refused;
-            if (trade.State != Trade.ForSale)
-                return Answer.Failure(AlreadySold);
-            (trade.State, trade.BuyerId) = (Trade.Sold, caller.UserId);
-        }
-        else
-        {
-            if (!isOwner)
-                return Answer.Refused;
-            // A sold trade stays sold: put back on sale, a second buyer would get the item that the first one has.
-            if (trade.State == Trade.Sold)
-                return Answer.Failure(AlreadySold);
-            (trade.State, trade.BuyerId) = (Trade.ForSale, 0);
+            // A buy: by someone else, for themselves, who pays what the server holds as the price.
+            return isOwner || form.Long("to_user_id") != caller.UserId
+                ? Answer.Refused
+                : await TradeSettlement.Buy(database, catalogue, ownerId, tradeId, caller.UserId);
         }
 
-        trade.Revision = Guid.NewGuid();
-        try
-        {
-            await database.SaveChangesAsync();
-        }
-        catch (DbUpdateConcurrencyException)
-        {
+        if (!isOwner)
+            return Answer.Refused;
+
+        var trade = await database.Trades.FirstOrDefaultAsync(trade => trade.Id == tradeId && trade.OwnerId == ownerId);
+        // A sold trade stays sold: put back on sale, a second buyer would get the item that the first one has.
+        if (trade is not { State: Trade.ForSale })
             return Answer.Failure(AlreadySold);
-        }
-
         return Answer.Success();
     }
 
@@ -103,9 +87,12 @@ public static class TradeEndpoints
         if (await FormFields.Read(request) is not { } form || form.Int("id") != tradeId)
             return Answer.Refused;
 
-        var removed = await database.Trades.Where(trade => trade.Id == tradeId && trade.OwnerId == ownerId).ExecuteDeleteAsync();
-        return removed == 0 ? Answer.Failure("No such trade") : Answer.Success();
+        return await TradeSettlement.TakeDown(database, ownerId, tradeId);
     }
+
+    /// <summary>The item's integers, as the trade keeps them.</summary>
+    public static int[] ItemOf(Trade trade) =>
+        [.. trade.ItemData.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(part => int.Parse(part, CultureInfo.InvariantCulture))];
 
     private static Dictionary<string, object?> Json(Trade trade) => new()
     {

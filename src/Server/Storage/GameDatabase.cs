@@ -18,6 +18,8 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
 
     public DbSet<PushToken> PushTokens => Set<PushToken>();
 
+    public DbSet<Settlement> Settlements => Set<Settlement>();
+
     protected override void OnModelCreating(ModelBuilder model)
     {
         model.Entity<Account>().HasIndex(account => account.GameCenterId);
@@ -27,5 +29,6 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
         model.Entity<Trade>().HasIndex(trade => new { trade.OwnerId, trade.Location });
         model.Entity<Notice>().HasIndex(notice => notice.BoardOwnerId);
         model.Entity<PushToken>().HasKey(token => new { token.UserId, token.Token });
+        model.Entity<Settlement>().HasIndex(settlement => settlement.AccountId);
     }
 }

@@ -83,8 +83,10 @@ public sealed class Player(HttpClient http)
         return await reply.Content.ReadAsStringAsync();
     }
 
-    public static SaveTransaction Coins(int amount) =>
-        new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, amount], timestamp = 1000 };
+    public static SaveTransaction Coins(int amount) => Currency(eCurrencyType.Coins, amount);
+
+    public static SaveTransaction Currency(eCurrencyType currency, int amount) =>
+        new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [(int)currency, amount], timestamp = 1000 };
 
     private static ByteArrayContent File(byte[] bytes)
     {

@@ -30,6 +30,9 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true) 
 
     public Task<Account> Account(long userId) => Query(data => data.Accounts.AsNoTracking().SingleAsync(account => account.Id == userId));
 
+    /// <summary>The save as the server holds it, read without the player's own fetch, which a game makes only when it starts again.</summary>
+    public async Task<GameSaveData> HeldSave(long userId) => new ProtoSerializer().Deserialize<GameSaveData>((await Account(userId)).Save);
+
     public Player NewClient() => new(CreateClient());
 
     public override async ValueTask DisposeAsync()

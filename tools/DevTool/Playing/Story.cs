@@ -85,9 +85,10 @@ internal sealed class Story
 
     /// <summary>
     /// Lets the next launch be another player's, on a device of their own that begins from a shipped save: on a server, a new account.
-    /// With a name, the device played so far is set aside under it, to be taken up again by <see cref="ReturnToDevice"/>.
+    /// With a name, the device played so far is set aside under it, to be taken up again by <see cref="ReturnToDevice"/>. The save
+    /// may be changed first, as that player's own.
     /// </summary>
-    public void ChangeDevice(string shippedSave, string? setAsideAs = null)
+    public void ChangeDevice(string shippedSave, string? setAsideAs = null, Action<GameSaveData>? change = null)
     {
         _newDevices.Add(_launches.Count);
         _moves[_launches.Count] = () =>
@@ -97,7 +98,7 @@ internal sealed class Story
             foreach (var file in DeviceFiles)
                 File.Delete(Path.Combine(Application.DataFolder, file));
             Preferences.DeleteAll();
-            WriteSave(shippedSave, null);
+            WriteSave(shippedSave, change);
         };
     }
 

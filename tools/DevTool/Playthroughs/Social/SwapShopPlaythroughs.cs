@@ -15,6 +15,7 @@ internal static class SwapShopPlaythroughs
 {
     private const int FloorLamp = 3126, GardenBench = 3050;
     private const int LampStand = 4200, BenchStand = 4201, SaffronQuay = 5;
+    private const int FirstBuyersCoins = 600;
     private const string SoldNotice = "The lamp has found a good home. Thank you!";
     private const string BenchNotice = "A garden bench is still to be had at my swap stand.";
 
@@ -31,7 +32,8 @@ internal static class SwapShopPlaythroughs
         ]));
         story.Launch(PutUpTheLampAndTheBench);
 
-        story.ChangeDevice("CoralReachOpen", setAsideAs: "seller");
+        // The first buyer can pay for both pieces: the lamp bought in play, and the bench bought from another device.
+        story.ChangeDevice("CoralReachOpen", setAsideAs: "seller", change: save => save.Currencies = [FirstBuyersCoins, .. (save.Currencies ?? [0, 0])[1..]]);
         story.Launch(player =>
         {
             player.GoAshore();

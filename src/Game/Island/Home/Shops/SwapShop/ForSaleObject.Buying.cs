@@ -70,9 +70,17 @@ public sealed partial class ForSaleObject
         }
 
         LoadingModalController.Instance.Show();
+        // The server takes the price from the balance it holds, so first it hears of everything earned until now.
+        SaveDataManager.Instance.ForceSendTransactions(() => BuyTrade(transactions));
+    }
+
+    /// <summary>
+    /// The server moves the price itself. The charge stays in this buy's transactions all the same, as the game's own record of it:
+    /// the server knows it for the move it made and does not make it twice.
+    /// </summary>
+    private void BuyTrade(List<SaveTransaction> transactions) =>
         TradeDataManager.Instance.ModifyTradeStatus(mTradeUserId, SocialDataManager.Instance.GetCurrentUserData().user_id, mActiveTradeData!.id,
             TradeStatus.Sold, () => PurchaseTradeSuccess(transactions), reason => PurchaseTradeError(reason, transactions));
-    }
 
     public void PurchaseTradeSuccess(List<SaveTransaction> transactions)
     {

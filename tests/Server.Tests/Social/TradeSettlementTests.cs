@@ -1,0 +1,146 @@
+using Microsoft.EntityFrameworkCore;
+using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
+using Quillhaven.Kelpmoor.Server.Social;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Social;
+
+public class TradeSettlementTests
+{
+    private const int Price = 40;
+    private const string Lamp = "7,1";
+
+    private sealed record Stand(ServerHost Server, Player Seller, Player Buyer, int TradeId)
+    {
+        public string Path => $"user/{Seller.UserId}/trades/{TradeId}/";
+
+        public async Task<string> Buy(Player buyer) =>
+            (await buyer.PostJson(Path, new() { ["state"] = "1", ["to_user_id"] = $"{buyer.UserId}" })).GetProperty("message").GetString()!;
+
+        public async Task<string> TakeDown() => await Seller.Post($"{Path}delete/", new() { ["id"] = $"{TradeId}" });
+
+        public async Task<int> Balance(Player player, eCurrencyType currency = eCurrencyType.Coins) =>
+            (await Server.HeldSave(player.UserId)).Currencies![(int)currency];
+    }
+
+    private static async Task<Stand> OpenStand(ServerHost server, string item = Lamp, int price = Price)
+    {
+        var (seller, buyer) = (server.NewClient(), server.NewClient());
+        await seller.CreateAccount();
+        await buyer.CreateAccount();
+        var fields = new Dictionary<string, string> { ["location"] = "0", ["slot"] = "1", ["item_data"] = item, ["cost"] = $"{price}", ["state"] = "0" };
+        var created = await seller.PostJson($"user/{seller.UserId}/trades/", fields);
+        return new Stand(server, seller, buyer, created.GetProperty("trade_id").GetInt32());
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
+    public async Task TheServerMovesThePriceOnceAndTakesTheGamesOwnReportOfItAsRead(string backend)
+    {
+        await using var server = new ServerHost(TestDatabase.For(backend));
+        var stand = await OpenStand(server);
+        var (buyerCoins, sellerCoins) = (await stand.Balance(stand.Buyer), await stand.Balance(stand.Seller));
+
+        Assert.Equal("Success", await stand.Buy(stand.Buyer));
+        Assert.Equal(buyerCoins - Price, await stand.Balance(stand.Buyer));
+        Assert.Contains("Success", await stand.Buyer.Send(Player.Coins(-Price)));
+        Assert.Equal(buyerCoins - Price, await stand.Balance(stand.Buyer));
+
+        // Only the one report is the buy's: the same spend again is a spend of its own.
+        Assert.Contains("Success", await stand.Buyer.Send(Player.Coins(-Price)));
+        Assert.Equal(buyerCoins - (2 * Price), await stand.Balance(stand.Buyer));
+
+        Assert.Contains("Success", await stand.TakeDown());
+        Assert.Equal(sellerCoins + Price, await stand.Balance(stand.Seller));
+        Assert.Contains("Success", await stand.Seller.Send(Player.Coins(Price)));
+        Assert.Equal(sellerCoins + Price, await stand.Balance(stand.Seller));
+        Assert.Empty(await server.Query(data => data.Trades.ToListAsync()));
+    }
+
+    [Fact]
+    public async Task AGameThatLoadsItsSaveAgainHasNoReportOfASettlementLeftToSend()
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var stand = await OpenStand(server);
+        Assert.Equal("Success", await stand.Buy(stand.Buyer));
+        var paid = (await stand.Buyer.Save()).Currencies![0];
+
+        Assert.Contains("Success", await stand.Buyer.Send(Player.Coins(-Price)));
+        Assert.Equal(paid - Price, await stand.Balance(stand.Buyer));
+    }
+
+    public static TheoryData<string> Refusals => ["a buyer who can't pay", "a second buyer", "a seller named falsely", "an unsold trade taken down"];
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task ABuyTheServerCannotTakeMovesNoMoney(string refusal)
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var stand = await OpenStand(server);
+        var other = server.NewClient();
+        await other.CreateAccount();
+        var (buyerCoins, sellerCoins) = (await stand.Balance(stand.Buyer), await stand.Balance(stand.Seller));
+
+        switch (refusal)
+        {
+            case "a buyer who can't pay":
+                await stand.Buyer.Send(Player.Coins(Price - 1 - buyerCoins));
+                buyerCoins = Price - 1;
+                Assert.Equal(TradeSettlement.CannotPay, await stand.Buy(stand.Buyer));
+                break;
+            case "a second buyer":
+                Assert.Equal("Success", await stand.Buy(other));
+                buyerCoins = await stand.Balance(stand.Buyer);
+                Assert.Equal(TradeEndpoints.AlreadySold, await stand.Buy(stand.Buyer));
+                break;
+            case "a seller named falsely":
+                var forged = stand with { Seller = other };
+                Assert.Equal(TradeEndpoints.AlreadySold, await forged.Buy(stand.Buyer));
+                break;
+            default:
+                Assert.Contains("Success", await stand.TakeDown());
+                Assert.Equal(TradeEndpoints.AlreadySold, await stand.Buy(stand.Buyer));
+                break;
+        }
+
+        Assert.Equal(buyerCoins, await stand.Balance(stand.Buyer));
+        Assert.Equal(sellerCoins, await stand.Balance(stand.Seller));
+        Assert.Empty(await server.Query(data => data.Settlements.Where(settlement => settlement.AccountId == stand.Buyer.UserId).ToListAsync()));
+    }
+
+    [Fact]
+    public async Task APieceTheShopsSellForPearlsCostsItsBuyerPearls()
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var pearlPiece = ShippedAssets().First(asset => asset.currency == (int)eCurrencyType.Pearls);
+        var stand = await OpenStand(server, item: $"56,{pearlPiece.id}", price: 20);
+        var (coins, pearls) = (await stand.Balance(stand.Buyer), await stand.Balance(stand.Buyer, eCurrencyType.Pearls));
+
+        Assert.Equal("Success", await stand.Buy(stand.Buyer));
+        Assert.Contains("Success", await stand.Buyer.Send(Player.Currency(eCurrencyType.Pearls, -5)));
+
+        Assert.Equal(coins, await stand.Balance(stand.Buyer));
+        Assert.Equal(pearls - 5, await stand.Balance(stand.Buyer, eCurrencyType.Pearls));
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
+    public async Task ADatabaseFromBeforeSettlementsGainsTheirTableAndKeepsItsAccounts(string backend)
+    {
+        var database = TestDatabase.For(backend);
+        long sellerId;
+        await using (var earlier = new ServerHost(database, ownsDatabase: false))
+        {
+            sellerId = (await OpenStand(earlier)).Seller.UserId;
+            await earlier.Query(data => data.Database.ExecuteSqlRawAsync("DROP TABLE \"Settlements\""));
+        }
+
+        await using var later = new ServerHost(database);
+        Assert.Equal(sellerId, (await later.Account(sellerId)).Id);
+        var stand = await OpenStand(later);
+        Assert.Equal("Success", await stand.Buy(stand.Buyer));
+    }
+
+    private static List<IslandAssetData> ShippedAssets() =>
+        new ProtoSerializer().Deserialize<IslandAssetList>(
+            File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "Data", "IslandAssets.bytes"))).island_asset_list!;
+}
