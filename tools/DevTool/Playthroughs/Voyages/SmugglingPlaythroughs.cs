@@ -7,6 +7,9 @@ internal static class SmugglingPlaythroughs
 {
     private const string CaughtWords = "Caught you!";
 
+    /// <summary>The parcel that a smuggling run carries.</summary>
+    private const int SealedParcel = 1010;
+
     private static AvoidSecurityMinigameController Run => (AvoidSecurityMinigameController)Minigame;
 
     /// <summary>Sitting in the middle lane, the boat is seen three times; the watch takes the cargo and the airship flies it on.</summary>
@@ -37,7 +40,7 @@ internal static class SmugglingPlaythroughs
             Accepted = true,
             id = 9001,
         };
-        mission.SetRequirement(DialogueRequirementType.ReqSmuggleItem, [GullRock]);
+        mission.SetRequirement(DialogueRequirementType.ReqSmuggleItem, [GullRock, SealedParcel]);
         return mission;
     }
 
