@@ -28,6 +28,7 @@ public sealed partial class FrenchTextTests
     [InlineData("ui: { yes: Yes }", "ui: { yes: Oui, yse: Oui }", "'ui/yse' is no English text")]
     [InlineData("ui: { go: Off we go to sea }", "ui: { go: Off we go to sea }", "still in English")]
     [InlineData("item: { log: Log }", "item: { log: Rondin, log_plural: Rondins }", "")]
+    [InlineData("ui: { yes: Yes }", "", "is missing")]
     public void AFaultInATranslationIsNamed(string english, string french, string problem)
     {
         using var content = new ScratchContent();
@@ -42,6 +43,9 @@ public sealed partial class FrenchTextTests
 
     private static List<string> Compare(string name, Dictionary<string, string> english, Dictionary<string, string> french)
     {
+        if (french.Count == 0)
+            return [$"fr/{name} is missing: every English text file has a French one beside it"];
+
         var shared = english.Keys.Intersect(french.Keys).ToList();
         return
         [
@@ -59,8 +63,7 @@ public sealed partial class FrenchTextTests
         foreach (var english in Directory.EnumerateFiles(Path.Combine(texts, "en"), "*.yaml").Order(StringComparer.Ordinal))
         {
             var french = Path.Combine(texts, "fr", Path.GetFileName(english));
-            if (File.Exists(french))
-                yield return (Path.GetFileName(english), TextsOf(english), TextsOf(french));
+            yield return (Path.GetFileName(english), TextsOf(english), File.Exists(french) ? TextsOf(french) : []);
         }
     }
 
