@@ -11,15 +11,6 @@ public sealed class MeshCollider : Collider
     private protected override bool Intersect(Ray ray, float maxDistance, out float distance, out Vector3 normal)
     {
         (distance, normal) = (maxDistance, default);
-        if (Mesh is null || !Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal))
-            return false;
-
-        // The direction is left unnormalised, so that distances stay in world units.
-        var origin = Vector3.Transform(ray.Origin, toLocal);
-        if (!TriangleTree.For(Mesh).Intersect(origin, Vector3.TransformNormal(ray.Direction, toLocal), ref distance, out normal))
-            return false;
-
-        normal = Vector3.TransformNormal(normal, Matrix4x4.Transpose(toLocal));
-        return true;
+        return Mesh is not null && TriangleTree.For(Mesh).Intersect(Transform.LocalToWorld, ray, ref distance, out normal);
     }
 }

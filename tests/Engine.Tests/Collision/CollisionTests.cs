@@ -54,6 +54,21 @@ public sealed class CollisionTests : IDisposable
             Assert.True(Physics.Raycast(new Ray(new Vector3(step / 4f, 0, step / 8f) + Vector3.One, -Vector3.One), out _), $"step {step}");
     }
 
+    // A drawn mesh answers a ray as its collider would, fronts only, within the distance asked, wherever it is placed.
+    [Theory]
+    [InlineData(0, 0, 20, 10f)]
+    [InlineData(0, 0, 9, null)]
+    [InlineData(180, 0, 20, null)]
+    [InlineData(0, 30, 20, null)]
+    public void ADrawnMeshMeetsARayAsItsColliderWould(float roll, float shift, float reach, float? distance)
+    {
+        var floor = new SceneObject("Drawn").With(new MeshRenderer { Mesh = Floor(cells: 20) }).Instantiate().RequireComponent<MeshRenderer>();
+        (floor.Transform.Position, floor.Transform.EulerAngles) = (new Vector3(shift, 0, 0), new Vector3(0, 0, roll));
+
+        Assert.Equal(distance is not null, floor.Raycast(Down, reach, out var met));
+        Assert.Equal(distance ?? reach, met, tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData("box", "box")]
     [InlineData("sphere", "box")]

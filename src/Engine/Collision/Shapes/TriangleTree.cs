@@ -33,6 +33,25 @@ internal sealed class TriangleTree
         return tree;
     }
 
+    /// <summary>
+    /// Shortens the distance to that of the nearest front face that a ray in world space meets, with the mesh placed by
+    /// <paramref name="localToWorld"/>; the normal is then in world space.
+    /// </summary>
+    public bool Intersect(Matrix4x4 localToWorld, Ray ray, ref float distance, out Vector3 normal)
+    {
+        normal = default;
+        if (!Matrix4x4.Invert(localToWorld, out var toLocal))
+            return false;
+
+        // The direction is left unnormalised, so that distances stay in world units.
+        var origin = Vector3.Transform(ray.Origin, toLocal);
+        if (!Intersect(origin, Vector3.TransformNormal(ray.Direction, toLocal), ref distance, out normal))
+            return false;
+
+        normal = Vector3.TransformNormal(normal, Matrix4x4.Transpose(toLocal));
+        return true;
+    }
+
     /// <summary>Shortens the distance to that of the nearest front face within it, if there is one.</summary>
     public bool Intersect(Vector3 origin, Vector3 direction, ref float distance, out Vector3 normal)
     {

@@ -13,6 +13,17 @@ public class MeshRenderer : Renderer
 
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>
+    /// Whether a ray meets the front of one of the mesh's triangles, as drawn, within <paramref name="maxDistance"/>; for a question of
+    /// sight, where a collider's box would be too coarse. The first cast at a mesh sorts its triangles, which later casts share.
+    /// </summary>
+    public bool Raycast(Ray ray, float maxDistance, out float distance)
+    {
+        distance = maxDistance;
+        return Mesh is { Triangles.Length: > 0 } mesh
+            && Collision.Shapes.TriangleTree.For(mesh).Intersect(Transform.LocalToWorld, ray, ref distance, out _);
+    }
+
     public override Bounds Bounds
     {
         get
