@@ -41,7 +41,8 @@ public static class SceneQueryUtils
     /// <summary>
     /// Fills <paramref name="result"/> with the grid's objects that hide any of <paramref name="targets"/> from the eye, each once,
     /// row by row. Every object's bounds are gathered once, however many targets there are, and only objects that stand near enough
-    /// to the sight lines to cross them are looked at.
+    /// to the sight lines to cross them are looked at. A sight line must meet what is drawn, not only the box round it: a palm's box
+    /// reaches far out under its fronds, over whoever stands behind it.
     /// </summary>
     public static void GetObjectsHidingAny(
         GridSceneManager sceneManager, Vector3 eye, IReadOnlyList<Vector3> targets, List<SceneObject>? ignoreList, List<SceneObject> result)
@@ -53,7 +54,7 @@ public static class SceneQueryUtils
             var bounds = GetBounds(standing);
             for (var i = 0; i < targets.Count; i++)
             {
-                if (IsInShot(bounds, eye, targets[i], closeReach: 0))
+                if (IsInShot(bounds, eye, targets[i], closeReach: 0) && IsDrawnInTheWay(standing, eye, targets[i]))
                 {
                     result.Add(standing);
                     break;
@@ -103,6 +104,18 @@ public static class SceneQueryUtils
 
         Seen.Clear();
         return Standing;
+    }
+
+    /// <summary>Whether a mesh of the object meets the sight line from the eye before the target.</summary>
+    private static bool IsDrawnInTheWay(SceneObject thing, Vector3 eye, Vector3 target)
+    {
+        var (sight, reach) = (new Ray(eye, target - eye), Vector3.Distance(eye, target));
+        thing.CollectComponentsInChildren(Renderers);
+        var hides = false;
+        for (var i = 0; i < Renderers.Count && !hides; i++)
+            hides = Renderers[i].Enabled && Renderers[i].Raycast(sight, reach, out _);
+        Renderers.Clear();
+        return hides;
     }
 
     /// <summary>Whether the object hides the point looked at, or comes within <paramref name="closeReach"/> metres of the camera.</summary>

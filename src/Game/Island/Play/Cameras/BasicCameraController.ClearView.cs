@@ -89,7 +89,10 @@ public sealed partial class BasicCameraController
         _inTheWay.RemoveRange(kept, _inTheWay.Count - kept);
     }
 
-    /// <summary>The leader's chest and, while they work on something, the middle of it; the party and that object are never faded.</summary>
+    /// <summary>
+    /// The leader's chest and, while they work on something, the middle of it. The party and that object are never faded, nor what they
+    /// walk to, nor what a mission's marker points at: the thing the player was sent to use stays solid.
+    /// </summary>
     private void GatherViewTargets(GridSceneInteractionController interaction, GridScenePartyController party, SceneObject leader)
     {
         _viewTargets.Clear();
@@ -104,9 +107,26 @@ public sealed partial class BasicCameraController
             _keptInView.Add(worked.SceneObject);
         }
 
+        if (party.ActivePathData?.desiredInteractionObject is { Exists: true } walkedTo)
+            _keptInView.Add(walkedTo.SceneObject);
+        KeepMarkedInView();
+
         var parts = _keptInView.Count;
         for (var i = 0; i < parts; i++)
             TransparentObjectManager.AddAllChildObjects(_keptInView, _keptInView[i]);
+    }
+
+    private void KeepMarkedInView()
+    {
+        if (!ObjectMarkersManager.Instance.Exists)
+            return;
+
+        var markers = ObjectMarkersManager.Instance.Markers;
+        for (var i = 0; i < markers.Count; i++)
+        {
+            if (markers[i] is { markerType: ObjectMarker.MarkerType.ActiveMissionMarker, TargetObject: { Exists: true } marked })
+                _keptInView.Add(marked);
+        }
     }
 
     /// <summary>What the party works on, or last set going for long enough that it may still be playing out, as a tree shakes.</summary>
