@@ -36,8 +36,9 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
 
         ContainerRectTransform.LocalScale = new Vector3(SmallScale);
         Scale(ContainerRectTransform, 1);
-        if (!haveItem)
-            Invoke(DisplayTooltip, Seconds);
+
+        // Said either way, since nothing else tells a new player that what is asked for is dragged over.
+        Invoke(DisplayTooltip, Seconds);
     }
 
     public void HideAndDestroy()
@@ -142,10 +143,19 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
             return;
 
         var inventory = InventoryManager.Instance;
-        var hint = mRequiresOwnedItem ? TranslationsDataManager.GetKeyValue("ui/inventory_quest_item") : inventory.GetItemHint(mItemType);
-        var offer = "\n" + TranslationsDataManager.GetKeyValue(mHaveItem ? "ui/drag_to_hand_over" : "ui/drag_to_buy");
         var title = QVAnimatedText.InsertHighlightColorTag($"*{inventory.GetTitleForItem(mItemType, null)}*");
-        TooltipController.Instance.ShowAtScreenPos(
-            $"{title}\n{hint}{offer}", this.RectTransform.ScreenCenter + new Vector2(0, TooltipLift));
+        TooltipController.Instance.ShowAtScreenPos($"{title}\n{TooltipAdvice()}", this.RectTransform.ScreenCenter + new Vector2(0, TooltipLift));
+    }
+
+    /// <summary>Where to find the item and that it may be bought; or, once the player has one, only how to hand it over.</summary>
+    private string TooltipAdvice()
+    {
+        if (mHaveItem)
+            return TranslationsDataManager.GetKeyValue("ui/drag_to_hand_over");
+
+        var hint = mRequiresOwnedItem
+            ? TranslationsDataManager.GetKeyValue("ui/inventory_quest_item")
+            : InventoryManager.Instance.GetItemHint(mItemType);
+        return $"{hint}\n{TranslationsDataManager.GetKeyValue("ui/drag_to_buy")}";
     }
 }
