@@ -7,6 +7,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 internal static class FishingSteps
 {
     private const int Casts = 8, FishAsset = 3450, ViewTurns = 8;
+    private const float Reach = 6;
 
     /// <summary>Turns a second: fast enough to count as reeling, slow enough to be a person's hand.</summary>
     private const float WindingSpeed = 4;
@@ -18,11 +19,14 @@ internal static class FishingSteps
 
     /// <summary>Casts beside the fish nearest the shore until one bites, then lands it.</summary>
     /// <param name="framesPerMove">2 winds the reel as a game running at 30 frames a second would.</param>
-    public static void LandAFish(Player player, int framesPerMove = 1)
+    public static void LandAFish(Player player, int framesPerMove = 1) => LandAFish(player, NearestFish, framesPerMove);
+
+    /// <summary>Casts beside the fish that <paramref name="aimAt"/> picks before each cast until one bites, then lands it.</summary>
+    public static void LandAFish(Player player, Func<FishObject> aimAt, int framesPerMove = 1)
     {
         for (var cast = 0; cast < Casts; cast++)
         {
-            if (CastAndHook(player, framesPerMove))
+            if (CastAndHook(player, aimAt, framesPerMove))
             {
                 PlayTheFish(player, framesPerMove);
                 return;
@@ -33,10 +37,10 @@ internal static class FishingSteps
     }
 
     /// <returns>Whether a fish took the lure.</returns>
-    private static bool CastAndHook(Player player, int framesPerMove)
+    private static bool CastAndHook(Player player, Func<FishObject> aimAt, int framesPerMove)
     {
         player.WaitUntilFree();
-        var water = BeyondTheRod(NearestFish().Transform.Position with { Y = 0 });
+        var water = BeyondTheRod(aimAt().Transform.Position with { Y = 0 });
         var turns = player.TurnToSee(water);
         player.TapWorld(water);
         player.TurnBack(turns);
@@ -123,12 +127,19 @@ internal static class FishingSteps
         player.Wait(1);
     }
 
-    private static FishObject NearestFish()
+    public static FishObject NearestFish() => NearestFish(_ => true) ?? throw new PlaythroughException("There are no fish.");
+
+    /// <returns>The nearest fish in open water that <paramref name="wanted"/> accepts, or null.</returns>
+    public static FishObject? NearestFish(Func<FishObject, bool> wanted)
     {
         var fisher = Party.LeaderPosition;
-        return SceneManager.FindComponents<FishObject>().Where(fish => fish.Enabled && !fish.Destroyed && IsOpenWater(fish.Transform.Position))
-            .MinBy(fish => Vector3.Distance(fish.Transform.Position, fisher)) ?? throw new PlaythroughException("There are no fish.");
+        return SceneManager.FindComponents<FishObject>()
+            .Where(fish => fish.Enabled && !fish.Destroyed && IsOpenWater(fish.Transform.Position) && wanted(fish))
+            .MinBy(fish => Vector3.Distance(fish.Transform.Position, fisher));
     }
+
+    /// <summary>In units from the fisher: near enough to reel in before the line tires.</summary>
+    public static bool InReach(FishObject fish) => Vector3.Distance(fish.Transform.Position, Party.LeaderPosition) < Reach;
 
     /// <summary>
     /// A fish by the fisher's feet is cast to from a little further out, as a lure that lands under the rod is flicked straight back

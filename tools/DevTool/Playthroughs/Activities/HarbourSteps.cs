@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 /// <summary>Brinewick's harbour: the sea shrine that takes an offering, Gwen's beach clean, and Dory's parcel for the pier.</summary>
 internal static class HarbourSteps
 {
-    private const int SeaShrine = 320, Brazier = 323, GarbageBag = 399, PierContact = 340, SealedParcel = 1010;
+    private const int SeaShrine = 320, Brazier = 323, GarbageBag = 399, PierContact = 340, SealedParcel = 1010, Snapper = 902;
     private const string Accept = "Of course!";
 
     /// <summary>Hears an ask out, saying yes if it is put as a question.</summary>
@@ -22,11 +22,39 @@ internal static class HarbourSteps
     /// <summary>Hake asks for a Coral Snapper at the shrine; given from the bag, it lights the shrine and finishes his errand.</summary>
     public static void MakeAnOffering(Player player)
     {
-        var coins = GameStateManager.Instance.AmountCoins;
+        AskHakeWhatTheShrineWants(player);
+        OfferASnapper(player);
+    }
+
+    public static void AskHakeWhatTheShrineWants(Player player)
+    {
         player.Approach(TalkingSteps.Resident("hake"));
         player.TalkTo("hake");
         TakeOn(player);
+    }
 
+    /// <summary>
+    /// Fishes from beside Hake on his pier until a snapper is landed, casting to a red snapper when one swims within reach and else
+    /// to the nearest fish, as another may take the lure first.
+    /// </summary>
+    public static void FishForASnapper(Player player)
+    {
+        const int Catches = 10;
+        for (var landed = 0; landed < Catches && FarmSteps.Carried(Snapper) == 0; landed++)
+        {
+            FishingSteps.LandAFish(player, () => FishingSteps.NearestFish(IsASnapperInReach) ?? FishingSteps.NearestFish());
+            player.WaitUntilFree();
+        }
+
+        player.Expect(FarmSteps.Carried(Snapper) > 0, "a snapper is landed");
+    }
+
+    private static bool IsASnapperInReach(FishObject fish) => fish.GetFishDefinition()?.item == Snapper && FishingSteps.InReach(fish);
+
+    /// <summary>Gives the shrine a snapper from the bag, and tells Hake.</summary>
+    public static void OfferASnapper(Player player)
+    {
+        var coins = GameStateManager.Instance.AmountCoins;
         var shrine = FarmSteps.Thing<SacrificeItemObject>(SeaShrine);
         var snapper = FarmSteps.Carried(shrine.InventoryItemId);
         player.Expect(snapper > 0);

@@ -18,7 +18,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.WholeGame;
 /// The whole story, from an empty data folder: the Lantern Supper, then the waters beyond home and every activity they lead to,
 /// launch after launch, as a new player follows what the game says.
 /// </summary>
-internal static class WholeGamePlaythroughs
+internal static partial class WholeGamePlaythroughs
 {
     private const int Home = MapDataManager.HomeIslandId, SaffronQuay = 5, Brinewick = 6, Flintcrag = 7, BuntingCay = 8, TansyBar = 20, BarleySteps = 3;
 
@@ -60,6 +60,8 @@ internal static class WholeGamePlaythroughs
         },
         story => story.Launch(HelpOnTheFarm),
         story => story.Launch(MendTheLamp),
+        story => story.Launch(AnOfferingForHake),
+        story => story.Launch(AnotherEveningAtTheKettle),
         story => story.Launch(LearnARecipeAtHome),
         VisitFromAFriend,
     ];
