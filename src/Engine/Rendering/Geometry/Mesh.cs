@@ -16,6 +16,7 @@ public sealed partial class Mesh : GraphicsAsset
         {
             field = Changed(value);
             _bounds = null;
+            BoundsChanges++;
         }
     } = [];
 
@@ -44,6 +45,9 @@ public sealed partial class Mesh : GraphicsAsset
         }
     }
 
+    /// <summary>Counts the changes to any mesh's box, so that boxes worked out from meshes can tell when to look again.</summary>
+    internal static int BoundsChanges { get; private set; }
+
     public int VertexCount => Vertices.Length;
 
     public int SubMeshCount => _subMeshes.Count;
@@ -52,7 +56,11 @@ public sealed partial class Mesh : GraphicsAsset
     public Bounds Bounds
     {
         get => _bounds ??= Bounds.Around(Vertices);
-        set => _bounds = Changed(value);
+        set
+        {
+            _bounds = Changed(value);
+            BoundsChanges++;
+        }
     }
 
     public int[] GetTriangles(int subMesh) => _subMeshes[subMesh];

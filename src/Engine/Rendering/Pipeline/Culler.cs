@@ -20,21 +20,37 @@ internal sealed class Culler
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
         var forward = camera.Orthographic ? camera.Transform.Forward : (Vector3?)null;
         var smallestCaster = QualitySettings.SmallestShadowCaster / 2;
-        foreach (var renderer in Renderer.Active)
+        foreach (ref var enlisted in Renderer.Active)
         {
-            if (!mask.Contains(renderer.SceneObject.Layer))
+            // The kept box rules out most of an island without a look at the renderer itself.
+            ref readonly var bounds = ref CullingBounds(ref enlisted);
+            var isInView = frustum.Touches(bounds);
+            var mayCast = withShadows && IsBigEnough(bounds, smallestCaster) && shadows.MayShadowTheView(bounds);
+            var renderer = enlisted.Renderer;
+            if ((!isInView && !mayCast) || !mask.Contains(renderer.SceneObject.Layer))
                 continue;
-            var bounds = renderer.Bounds;
-            if (renderer is JointedMeshRenderer)
-                bounds = new Bounds(bounds.Center, new Vector3(bounds.Extents.Length() * PoseAllowance * 2));
 
-            if (frustum.Touches(bounds))
+            if (isInView)
                 AddVisible(renderer, forward is { } axis ? Vector3.Dot(bounds.Center - eye, axis) : Vector3.Distance(bounds.Center, eye));
-            if (withShadows && renderer is MeshRenderer { CastsShadows: true, Mesh: { } mesh } caster && IsBigEnough(bounds, smallestCaster)
-                && shadows.MayShadowTheView(bounds))
+            if (mayCast && renderer is MeshRenderer { CastsShadows: true, Mesh: { } mesh } caster)
                 AddCaster(caster, mesh);
         }
     }
+
+    private static ref readonly Bounds CullingBounds(ref Renderer.Enlistment enlisted)
+    {
+        if (enlisted.IsCurrent)
+            return ref enlisted.Bounds;
+
+        var renderer = enlisted.Renderer;
+        var bounds = renderer.Bounds;
+        enlisted.Bounds = renderer is JointedMeshRenderer ? new Bounds(bounds.Center, new Vector3(bounds.Extents.Length() * PoseAllowance * 2)) : bounds;
+        enlisted.IsCurrent = HasSteadyBounds(renderer);
+        return ref enlisted.Bounds;
+    }
+
+    /// <summary>A plain mesh's box follows from its transform and its mesh alone, so it can be kept until either changes.</summary>
+    private static bool HasSteadyBounds(Renderer renderer) => renderer.GetType() == typeof(MeshRenderer);
 
     private static bool IsBigEnough(in Bounds bounds, float smallestExtent) =>
         MathF.Max(bounds.Extents.X, MathF.Max(bounds.Extents.Y, bounds.Extents.Z)) >= smallestExtent;

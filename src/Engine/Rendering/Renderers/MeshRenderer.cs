@@ -6,7 +6,15 @@ public class MeshRenderer : Renderer
     private Bounds _bounds;
     private (Mesh? Mesh, int MeshVersion, int Placement) _boundsSource;
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetBounds();
+        }
+    }
 
     /// <summary>Multiplies the vertex colours of this object alone, at no cost in draws.</summary>
     public Color Tint { get; set; } = Color.White;

@@ -5,10 +5,12 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Renderers;
 /// <summary>Something that cameras draw. Materials are shared: assign a <see cref="Material.Copy"/> to change one object alone.</summary>
 public abstract class Renderer : Component
 {
-    private static readonly List<Renderer> Enlisted = [];
+    private static readonly List<Enlistment> Enlisted = [];
+    private static int _meshBoundsSeen;
 
     private int _slot = -1;
     private int _lastSeenFrame = -2;
+    private Action? _forgetBounds;
 
     /// <summary>One for each sub-mesh. Any more draw the last sub-mesh again; an empty place draws nothing.</summary>
     public Material?[] Materials { get; set; } = [];
@@ -36,24 +38,55 @@ public abstract class Renderer : Component
     /// <summary>Whether any camera had it in view in the last frame.</summary>
     public bool IsVisible => _slot >= 0 && _lastSeenFrame >= Graphics.FramesDrawn - 1;
 
-    internal static ReadOnlySpan<Renderer> Active => CollectionsMarshal.AsSpan(Enlisted);
+    /// <summary>The enabled renderers. A box kept there is current until the renderer moves or a mesh changes.</summary>
+    internal static Span<Enlistment> Active
+    {
+        get
+        {
+            if (Mesh.BoundsChanges != _meshBoundsSeen)
+            {
+                _meshBoundsSeen = Mesh.BoundsChanges;
+                foreach (ref var enlisted in CollectionsMarshal.AsSpan(Enlisted))
+                    enlisted.IsCurrent = false;
+            }
+
+            return CollectionsMarshal.AsSpan(Enlisted);
+        }
+    }
 
     internal void MarkSeen() => _lastSeenFrame = Graphics.FramesDrawn;
+
+    /// <summary>Takes the box that culling keeps as out of date.</summary>
+    private protected void ForgetBounds()
+    {
+        if (_slot >= 0)
+            CollectionsMarshal.AsSpan(Enlisted)[_slot].IsCurrent = false;
+    }
 
     protected override void OnEnabled()
     {
         _slot = Enlisted.Count;
-        Enlisted.Add(this);
+        Enlisted.Add(new Enlistment(this));
+        Transform.Moved += _forgetBounds ??= ForgetBounds;
     }
 
     protected override void OnDisabled()
     {
         if (_slot < 0)
             return;
+        Transform.Moved -= _forgetBounds;
         var last = Enlisted[^1];
         Enlisted[_slot] = last;
-        last._slot = _slot;
+        last.Renderer._slot = _slot;
         Enlisted.RemoveAt(Enlisted.Count - 1);
         _slot = -1;
+    }
+
+    /// <summary>An enabled renderer, with the box that culling last worked out for it.</summary>
+    internal struct Enlistment(Renderer renderer)
+    {
+        public readonly Renderer Renderer = renderer;
+        public Bounds Bounds;
+        public bool IsCurrent;
     }
 }
