@@ -35,6 +35,13 @@ public static class Resources
             entry.Made = null;
     }
 
+    /// <summary>Lets go of whatever the path has made, of every type. The next load makes it afresh.</summary>
+    public static void Unload(string path)
+    {
+        foreach (var entry in Entries.GetValueOrDefault(path) ?? [])
+            entry.Made = null;
+    }
+
     public static bool Contains(string path) => Entries.ContainsKey(path);
 
     /// <summary>A resource that must exist. Asking for a component gives the one on the template's root.</summary>

@@ -12,7 +12,7 @@ internal static class GlyphAtlas
     private const int PageSize = 1024;
 
     private static readonly Dictionary<Glyph, GlyphImage> Images = [];
-    private static readonly ShelfPacker Packer = new(PageSize, gap: 1);
+    private static readonly ShelfPacker<AlphaTexture> Packer = new(PageSize, gap: 1, size => new AlphaTexture(size, size));
 
     public static GlyphImage ImageOf(Glyph glyph) => Images.TryGetValue(glyph, out var image) ? image : Images[glyph] = Draw(glyph);
 
@@ -26,7 +26,7 @@ internal static class GlyphAtlas
         var field = DistanceField.From(coverage, width, height, Spread);
 
         var (page, x, y) = Packer.Reserve(width, height);
-        page.SetPixels(x, y, width, height, Array.ConvertAll(field, distance => new Color32(255, 255, 255, distance)));
+        page.SetAlpha(x, y, width, height, field);
         page.Apply();
         return new GlyphImage(page, new Rect(new Vector2(x, y) / PageSize, size / PageSize), new Rect(corner / EmSize, size / EmSize));
     }

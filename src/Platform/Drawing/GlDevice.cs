@@ -30,6 +30,8 @@ internal sealed class GlDevice : IGraphicsDevice
         _programs = new GlPrograms(_gl);
         _copies = new GlCopies(_gl, _instanceBuffer);
         _passGeometry = new GlGeometry(_gl, _instanceBuffer);
+        // Rows of a one-channel picture are as many bytes long as it is wide, which need not be a multiple of four.
+        _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         Name = _gl.GetStringS(StringName.Renderer);
         Vendor = _gl.GetStringS(StringName.Vendor);
         Version = _gl.GetStringS(StringName.Version);

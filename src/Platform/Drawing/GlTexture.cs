@@ -30,12 +30,25 @@ internal sealed class GlTexture(GL gl) : GlCopy
 
         _sampling = sampling;
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        gl.TexImage2D<Color32>(
-            GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.PixelsToUpload);
+        if (texture is AlphaTexture mask)
+            UploadAlpha(mask, width, height);
+        else
+            gl.TexImage2D<Color32>(
+                GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.PixelsToUpload);
         SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias);
         if (texture.Mipmaps)
             gl.GenerateMipmap(GLEnum.Texture2D);
         texture.ReleaseUploadedPixels();
+    }
+
+    /// <summary>One channel on the device too, read as white with it for alpha, as the picture in colour would be.</summary>
+    private void UploadAlpha(AlphaTexture mask, uint width, uint height)
+    {
+        gl.TexImage2D<byte>(GLEnum.Texture2D, 0, InternalFormat.R8, width, height, 0, GLEnum.Red, GLEnum.UnsignedByte, mask.Alpha);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleR, (int)GLEnum.One);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleG, (int)GLEnum.One);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleB, (int)GLEnum.One);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleA, (int)GLEnum.Red);
     }
 
     public override void Dispose() => gl.DeleteTexture(_handle);

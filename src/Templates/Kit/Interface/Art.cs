@@ -8,8 +8,9 @@ public static class Art
     private const string Folder = "Kit/";
     private const int PageSize = 1536;
 
-    private static readonly Lazy<Dictionary<string, Sprite>> Sprites = new(() =>
-        SpriteAtlas.Pack(Resources.PathsOf<Sprite>(Folder).ToDictionary(path => path[Folder.Length..], Resources.Load<Sprite>), PageSize));
+    private static readonly Lazy<Dictionary<string, Sprite>> Sprites = new(() => SpriteAtlas
+        .Pack(Resources.PathsOf<Sprite>(Folder), Original, PageSize)
+        .ToDictionary(pair => pair.Key[Folder.Length..], pair => pair.Value));
 
     /// <summary>Parchment in a wooden frame.</summary>
     public static Sprite Panel => Named("panel");
@@ -51,6 +52,14 @@ public static class Art
     public static Sprite Rays => Named("rays");
 
     public static Sprite Of(Icon icon) => Named($"Icons/{JsonNamingPolicy.SnakeCaseLower.ConvertName(icon.ToString())}");
+
+    /// <summary>A picture as its file has it, kept nowhere once read: the atlas holds the only copy.</summary>
+    private static Sprite Original(string path)
+    {
+        var sprite = Resources.Load<Sprite>(path);
+        Resources.Unload(path);
+        return sprite;
+    }
 
     internal static Sprite Named(string name) =>
         Sprites.Value.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"The kit has no picture \"{Folder}{name}\".");

@@ -1,0 +1,36 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Canvases;
+
+public class SpriteAtlasTests
+{
+    private static readonly Dictionary<string, Color> Colors = new() { ["red"] = Color.Red, ["blue"] = Color.Blue };
+
+    [Fact]
+    public void APageHoldsEachSpriteWithItsEdgeRepeatedAndPaintsItselfAgainOnceLetGo()
+    {
+        var loads = 0;
+        Sprite Load(string key)
+        {
+            loads++;
+            return new Sprite(Texture.Paint(3, key == "red" ? 5 : 2, _ => Colors[key])) { Name = key };
+        }
+
+        var copies = SpriteAtlas.Pack(Colors.Keys, Load, pageSize: 32);
+        var page = copies["red"].Texture;
+        var packed = page.PixelsToUpload.ToArray();
+
+        Assert.Same(page, copies["blue"].Texture);
+        foreach (var (key, copy) in copies)
+        {
+            var (x, y) = ((int)copy.Rect.X, (int)copy.Rect.Y);
+            Assert.Equal((key, 3f), (copy.Name, copy.Rect.Width));
+            Assert.Equal((Color32)Colors[key], packed[y * 32 + x]);
+            Assert.Equal((Color32)Colors[key], packed[(y - 1) * 32 + x - 1]);
+        }
+
+        // Uploaded, the page lets its pixels go, and copies the sprites again, the same, when they are wanted back.
+        Assert.True(page.CanReleasePixels);
+        page.ReleaseUploadedPixels();
+        Assert.Equal(packed, page.PixelsToUpload);
+        Assert.Equal(4, loads);
+    }
+}
