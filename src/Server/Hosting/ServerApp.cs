@@ -28,6 +28,7 @@ public static class ServerApp
         builder.Services.AddDbContext<GameDatabase>((services, options) => Configure(options, services.GetRequiredService<ServerSettings>()));
         builder.Services.AddSingleton<ContentFiles>();
         builder.Services.AddSingleton<ItemCatalogue>();
+        builder.Services.AddSingleton<TransactionChecks>();
         builder.Services.AddSingleton<ProfanityFilter>();
         builder.Services.AddSingleton<ServerClock>();
         builder.Services.AddSingleton<PacketSignature>();

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.EntityFrameworkCore;
 using Quillhaven.Kelpmoor.Game.Records.Save.Transactions.Replay;
 
@@ -6,7 +7,9 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 /// <summary>
 /// Applies a packet of transactions to an account's save, once: each packet id is taken only above the last one applied, and the
 /// account's revision makes a second server that changed it meanwhile win, so this one starts again and finds the packet applied.
-/// The game's reports of what a trade's settlement changed already are left out.
+/// A packet that repeats the transactions of one applied already is refused whole, as is one with a transaction that can't be
+/// applied; a transaction that the checks refuse is left out, and the reply names it. The game's reports of what a trade's
+/// settlement changed already are taken as read.
 /// </summary>
 public static class PacketIntake
 {
@@ -14,8 +17,9 @@ public static class PacketIntake
 
     private static readonly ProtoSerializer Serializer = new();
 
-    public static Task<IResult> Take(GameDatabase database, long userId, SaveTransactionData packet, string? deviceToken) =>
-        ConcurrentWrites.Retry(database, () => TakeOnce(database, userId, packet, deviceToken));
+    public static Task<IResult> Take(
+        GameDatabase database, TransactionChecks checks, long userId, SaveTransactionData packet, string? deviceToken) =>
+        ConcurrentWrites.Retry(database, () => TakeOnce(database, checks, userId, packet, deviceToken));
 
     public static SaveTransactionData? Decode(byte[] bytes)
     {
@@ -29,7 +33,8 @@ public static class PacketIntake
         }
     }
 
-    private static async Task<IResult> TakeOnce(GameDatabase database, long userId, SaveTransactionData packet, string? deviceToken)
+    private static async Task<IResult> TakeOnce(
+        GameDatabase database, TransactionChecks checks, long userId, SaveTransactionData packet, string? deviceToken)
     {
         var account = await database.Accounts.FindAsync(userId);
         if (account is null)
@@ -37,12 +42,24 @@ public static class PacketIntake
         if (packet.TransactionPacketId <= account.LastPacketId)
             return Answer.Errors(ExpiredMessage);
 
+        var transactions = packet.SaveTransactions ?? [];
+        var digest = Digest(transactions);
+        if (await database.AppliedPackets.FirstOrDefaultAsync(applied => applied.AccountId == userId && applied.Digest == digest) is { } earlier)
+        {
+            // The very packet, taken by another server since this one read the account.
+            return earlier.PacketId >= packet.TransactionPacketId
+                ? Answer.Errors(ExpiredMessage)
+                : Refuse(packet, $"it repeats the transactions of packet {earlier.PacketId}");
+        }
+
         var save = SaveSummary.Read(account);
         var settled = await database.Settlements.Where(settlement => settlement.AccountId == userId).ToListAsync();
+        List<string> leftOut = [];
         try
         {
-            foreach (var transaction in packet.SaveTransactions ?? [])
+            for (var index = 0; index < transactions.Count; index++)
             {
+                var transaction = transactions[index];
                 // The server made this change itself when a trade settled; the game's report of it is taken as read.
                 if (settled.Find(settlement => settlement.IsReportedBy(transaction)) is { } settlement)
                 {
@@ -51,18 +68,33 @@ public static class PacketIntake
                     continue;
                 }
 
+                if (checks.Refusal(save, transaction) is { } refusal)
+                {
+                    leftOut.Add($"{index}: {transaction.TransactionType}, {refusal}");
+                    continue;
+                }
+
                 SaveTransactionReplay.Apply(save, transaction);
             }
         }
         catch (SaveTransactionException refused)
         {
-            return Answer.Errors($"Packet {packet.TransactionPacketId} refused: {refused.Message}");
+            return Refuse(packet, refused.Message);
         }
 
         SaveSummary.Store(account, save);
         account.LastPacketId = packet.TransactionPacketId;
         account.DeviceToken = deviceToken ?? account.DeviceToken;
+        database.AppliedPackets.Add(new AppliedPacket { AccountId = userId, PacketId = packet.TransactionPacketId, Digest = digest });
         await database.SaveChangesAsync();
-        return Answer.Success();
+        await database.AppliedPackets.Where(applied => applied.AccountId == userId && applied.PacketId <= packet.TransactionPacketId - AppliedPacket.Kept)
+            .ExecuteDeleteAsync();
+        return leftOut.Count == 0 ? Answer.Success() : Answer.Success(new() { [PacketReplies.LeftOutField] = leftOut });
     }
+
+    private static IResult Refuse(SaveTransactionData packet, string reason) =>
+        Answer.Errors($"{PacketReplies.Refused} {packet.TransactionPacketId}: {reason}");
+
+    private static string Digest(List<SaveTransaction> transactions) =>
+        Convert.ToHexString(SHA256.HashData(Serializer.ToBytes(new SaveTransactionQueue { SaveTransactions = transactions })));
 }

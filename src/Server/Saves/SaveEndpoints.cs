@@ -56,7 +56,8 @@ public static class SaveEndpoints
         return account is null ? Results.NotFound() : Answer.Bytes(account.Save);
     }
 
-    private static async Task<IResult> TakePacket(long userId, HttpRequest request, GameDatabase database, PacketSignature signature)
+    private static async Task<IResult> TakePacket(
+        long userId, HttpRequest request, GameDatabase database, PacketSignature signature, TransactionChecks checks)
     {
         var caller = await SessionGate.ActingFor(request, database, userId);
         if (caller.Refused)
@@ -70,7 +71,7 @@ public static class SaveEndpoints
             return Answer.Refused;
 
         return PacketIntake.Decode(bytes) is { } packet
-            ? await PacketIntake.Take(database, userId, packet, request.Query["device_token"].FirstOrDefault())
+            ? await PacketIntake.Take(database, checks, userId, packet, request.Query["device_token"].FirstOrDefault())
             : Answer.Refused;
     }
 

@@ -1,5 +1,6 @@
 using Microsoft.EntityFrameworkCore;
 using Quillhaven.Kelpmoor.Game.Records.Save.Transactions.Replay;
+using Quillhaven.Kelpmoor.Server.Saves;
 
 namespace Quillhaven.Kelpmoor.Server.Social;
 
@@ -52,7 +53,7 @@ public static class TradeSettlement
     private static bool Move(GameDatabase database, Account account, Trade trade, Price price)
     {
         var save = SaveSummary.Read(account);
-        if (Balance(save, price.Currency) + price.Amount < 0)
+        if (Balances.Of(save, price.Currency) + price.Amount < 0)
             return false;
 
         var change = new SaveTransaction { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [price.Currency, price.Amount] };
@@ -61,7 +62,4 @@ public static class TradeSettlement
         database.Settlements.Add(new Settlement { AccountId = account.Id, TradeId = trade.Id, Currency = price.Currency, Amount = price.Amount });
         return true;
     }
-
-    private static int Balance(GameSaveData save, int currency) =>
-        save.Currencies is { } balances && currency < balances.Length ? balances[currency] : 0;
 }

@@ -20,6 +20,8 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
 
     public DbSet<Settlement> Settlements => Set<Settlement>();
 
+    public DbSet<AppliedPacket> AppliedPackets => Set<AppliedPacket>();
+
     protected override void OnModelCreating(ModelBuilder model)
     {
         model.Entity<Account>().HasIndex(account => account.GameCenterId);
@@ -30,5 +32,6 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
         model.Entity<Notice>().HasIndex(notice => notice.BoardOwnerId);
         model.Entity<PushToken>().HasKey(token => new { token.UserId, token.Token });
         model.Entity<Settlement>().HasIndex(settlement => settlement.AccountId);
+        model.Entity<AppliedPacket>().HasIndex(packet => new { packet.AccountId, packet.PacketId });
     }
 }

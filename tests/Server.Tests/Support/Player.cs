@@ -9,6 +9,7 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Support;
 public sealed class Player(HttpClient http)
 {
     private static readonly ProtoSerializer Serializer = new();
+    private static int sClock = 1_000_000;
     private int mLastPacketId;
 
     public long UserId { get; private set; }
@@ -86,7 +87,10 @@ public sealed class Player(HttpClient http)
     public static SaveTransaction Coins(int amount) => Currency(eCurrencyType.Coins, amount);
 
     public static SaveTransaction Currency(eCurrencyType currency, int amount) =>
-        new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [(int)currency, amount], timestamp = 1000 };
+        new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [(int)currency, amount], timestamp = Now() };
+
+    /// <summary>A time stamp, a second on from the last, as the game's transactions of one player follow one another.</summary>
+    public static int Now() => Interlocked.Increment(ref sClock);
 
     private static ByteArrayContent File(byte[] bytes)
     {

@@ -111,19 +111,30 @@ public sealed partial class SaveDataManager
 
     private void ReadUploadReply(TransactionPacketStatus status, int packetId, WebRequest request)
     {
-        var (message, errors) = ParseUploadReply(request.Text);
-        if (message == "Success")
+        var reply = ParseUploadReply(request.Text);
+        if (reply.Message == "Success")
         {
             m_SuccessfulTransactionsSentThisSession++;
             PacketDelivered(status, $"Packet {packetId} sent OK");
+            if (reply.LeftOut is { } leftOut)
+                ServerSaveDiffers($"Packet {packetId} was taken without {leftOut}");
             return;
         }
 
-        if (message is null && errors is not null)
+        if (reply is { Message: null, Errors: { } errors })
         {
             if (errors.Contains(EXPIRED_PACKET_MESSAGE, StringComparison.Ordinal))
             {
                 PacketDelivered(status, $"Packet {packetId} Was a duplicate. Removing");
+                return;
+            }
+
+            // Sent again, it would be refused again, and hold up every packet after it.
+            if (errors.StartsWith(PacketReplies.Refused, StringComparison.Ordinal))
+            {
+                PacketDelivered(status, errors);
+                WriteTransactionsCache();
+                ServerSaveDiffers(errors);
                 return;
             }
 
@@ -134,16 +145,24 @@ public sealed partial class SaveDataManager
         HandlePacketError(packetId, request.Error ?? "");
     }
 
-    private static (string? Message, string? Errors) ParseUploadReply(string body)
+    /// <summary>The server did not take all that the game changed, so the game plays on from the server's save, which holds the rest.</summary>
+    private static void ServerSaveDiffers(string reason)
+    {
+        NetworkConsole.LogError(reason);
+        GameStateManager.ReloadTheServersSave();
+    }
+
+    private static (string? Message, string? Errors, string? LeftOut) ParseUploadReply(string body)
     {
         try
         {
             using var reply = JsonDocument.Parse(body);
-            return (Field(reply.RootElement, "message"), Field(reply.RootElement, "errors"));
+            var root = reply.RootElement;
+            return (Field(root, "message"), Field(root, "errors"), Field(root, PacketReplies.LeftOutField));
         }
         catch (JsonException)
         {
-            return (null, null);
+            return (null, null, null);
         }
 
         static string? Field(JsonElement root, string name) =>

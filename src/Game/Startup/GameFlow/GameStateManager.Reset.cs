@@ -35,6 +35,16 @@ public sealed partial class GameStateManager
             ResetCommon();
     }
 
+    /// <summary>The server's save is no longer the game's copy: a soft reset loads it again, with all the server took.</summary>
+    public static void ReloadTheServersSave()
+    {
+        if (!Instance.Exists || Instance.mRestarting || IsErrorShowing)
+            return;
+
+        Debug.LogWarning("The game server did not take all the game sent; loading its save again");
+        ResetCommon();
+    }
+
     public static void ResetDueToException()
     {
         if (!Instance.mRestarting)

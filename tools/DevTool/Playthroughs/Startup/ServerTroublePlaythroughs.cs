@@ -119,6 +119,59 @@ internal static class ServerTroublePlaythroughs
         });
     }
 
+    /// <summary>
+    /// A game that sends what it never earned: a spend of more coins than the captain has, which the server leaves out of its packet,
+    /// and a change to a bag that does not exist, which it refuses with the whole packet. Each time the game loads the server's save
+    /// again, which holds every honest change, and sends on.
+    /// </summary>
+    [Playthrough("server-refuses-a-forged-change")]
+    private static void RefusesAForgedChange(Story story)
+    {
+        story.OnServer = true;
+        story.StartFrom("PrologueSkipped");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var coins = Coins;
+            player.Look("earn 15 coins, then spend more than the purse holds");
+            ReloadAfter(player, () =>
+            {
+                Save.ModifyCurrency(CoinsIndex, 15);
+                Save.ModifyCurrency(CoinsIndex, -(coins + 1_000));
+            });
+            player.Expect(Coins, coins + 15);
+
+            player.Look("gain a point of experience, then take an item out of a bag that is not there");
+            var experience = Experience;
+            ReloadAfter(player, () =>
+            {
+                Save.ModifyRegularXP(1);
+                Save.AddSaveTransaction(SaveTransactionType.RemoveInventoryItem, [MissingBag, 1]);
+            });
+            player.Expect(Experience, experience);
+            Save.ModifyRegularXP(1);
+            SendEverything(player);
+            player.Expect(Experience, experience + 1);
+        });
+    }
+
+    private const int CoinsIndex = (int)eCurrencyType.Coins, MissingBag = 999;
+
+    private static int Coins => Save.GetCurrency(CoinsIndex);
+
+    /// <summary>Sends the changes, which the server does not take whole, and waits while the game loads the server's save again.</summary>
+    private static void ReloadAfter(Player player, Action changes)
+    {
+        var saves = Save;
+        player.ExpectFault(ResetAlarm, () =>
+        {
+            changes();
+            Save.ForceSendTransactions();
+            player.WaitFor(() => Save != saves && !GameStateManager.Instance.Restarting);
+        });
+        player.GoAshore();
+    }
+
     /// <summary>Waits until every change so far has reached the server.</summary>
     private static void SendEverything(Player player)
     {

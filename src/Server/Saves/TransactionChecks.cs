@@ -1,0 +1,30 @@
+namespace Quillhaven.Kelpmoor.Server.Saves;
+
+/// <summary>
+/// What the server can tell of a transaction before applying it, from the save it holds and the content it knows: that an item
+/// is of a kind the game has, and that no balance or count goes below nothing. What it can't tell, such as whether the coins of
+/// a reward were earned or what a shop on the player's side asked, it takes as the game reports it.
+/// </summary>
+public sealed class TransactionChecks(ItemCatalogue catalogue)
+{
+    /// <summary>The event keys that hold the balances of the currencies beyond coins and pearls, as the game names them.</summary>
+    private const string EventCurrencyPrefix = "Flexible_Currency_";
+
+    /// <summary>Why the transaction is left out, or null when it may be applied.</summary>
+    public string? Refusal(GameSaveData save, SaveTransaction transaction) => transaction switch
+    {
+        { TransactionType: SaveTransactionType.AddInventoryItem, IntArgs: [_, _, var type, ..] } when !catalogue.IsItem(type) =>
+            $"an item of type {type}, which the game has not",
+        { TransactionType: SaveTransactionType.ModifyCurrency, IntArgs: [var currency, var amount, ..] } when !Fits(Balances.Of(save, currency) + (long)amount) =>
+            $"a change of {amount} to currency {currency}, which holds {Balances.Of(save, currency)}",
+        { TransactionType: SaveTransactionType.SetEventKey, StringArgs: [var key, ..], IntArgs: [var value, ..] } when value < 0
+            && key.StartsWith(EventCurrencyPrefix, StringComparison.Ordinal) => $"a balance of {value} in {key}",
+        { TransactionType: SaveTransactionType.ModifyXp, IntArgs: [var amount, ..] } when !Fits(save.RegularXP + (long)amount) =>
+            $"a change of {amount} to experience, which stands at {save.RegularXP}",
+        { TransactionType: SaveTransactionType.SetCreatureCollected, IntArgs: [var creature, var count, ..] } when count < 0 =>
+            $"a count of {count} of creature {creature}",
+        _ => null,
+    };
+
+    private static bool Fits(long total) => total is >= 0 and <= int.MaxValue;
+}
