@@ -1,20 +1,16 @@
-using Microsoft.EntityFrameworkCore;
 using Quillhaven.Kelpmoor.Server.Hosting;
 
 namespace Quillhaven.Kelpmoor.Server.Accounts;
 
-/// <summary>New anonymous accounts, logins, and the platform account that a player signs in with.</summary>
+/// <summary>New anonymous accounts, and logins by the id and secret that the device keeps.</summary>
 public static class LoginEndpoints
 {
-    /// <summary>The error of a platform account that another player already has.</summary>
-    public const int PlatformAccountConflict = 101;
-
     public static void Map(IEndpointRouteBuilder routes)
     {
         routes.MapPost("user/", CreateAccount);
         routes.MapPost("login/", LogIn);
-        routes.MapPost("user/{userId:long}/", SetPlatformAccount);
-        routes.MapPost("user/{userId:long}/transfer/", TransferPlatformAccount);
+        routes.MapPost("user/{userId:long}/", UncheckedPlatformAccount);
+        routes.MapPost("user/{userId:long}/transfer/", UncheckedPlatformAccount);
     }
 
     private static async Task<IResult> CreateAccount(HttpRequest request, GameDatabase database, ContentFiles content, ServerClock clock, ServerSettings settings)
@@ -29,85 +25,26 @@ public static class LoginEndpoints
         return await Welcome(database, account, created: true, clock, settings, secret);
     }
 
+    /// <summary>By the id that the device keeps, with the login secret that this server handed that device.</summary>
+    private static async Task<IResult> LogIn(HttpRequest request, GameDatabase database, ServerClock clock, ServerSettings settings)
+    {
+        if (await FormFields.Read(request) is not { } form || form.Long("user_id") is not { } userId)
+            return Answer.Refused;
+
+        var known = await database.Accounts.FindAsync(userId);
+        if (known is null)
+            return Answer.NotFound;
+        return LoginSecret.Matches(known, form.Text(LoginSecret.Field))
+            ? await Welcome(database, Note(known, form), created: false, clock, settings)
+            : Answer.Refused;
+    }
+
     /// <summary>
-    /// By the id the device keeps with its login secret, or by a platform account; a platform account that is new gets an
-    /// account of its own. A platform login hands the device a secret of its own for the account.
+    /// A login, a link or a transfer by platform account. The game names the account by its platform id alone, which anyone may
+    /// send, and this server can ask no platform to vouch for a sign-in (a computer has none to sign in to), so it takes none of
+    /// them: a player is only ever the account whose login secret their device holds.
     /// </summary>
-    private static async Task<IResult> LogIn(HttpRequest request, GameDatabase database, ContentFiles content, ServerClock clock, ServerSettings settings)
-    {
-        if (await FormFields.Read(request) is not { } form)
-            return Answer.Refused;
-
-        if (form.Long("user_id") is { } userId)
-        {
-            var known = await database.Accounts.FindAsync(userId);
-            if (known is null)
-                return Answer.NotFound;
-            return LoginSecret.Matches(known, form.Text(LoginSecret.Field))
-                ? await Welcome(database, Note(known, form), created: false, clock, settings)
-                : Answer.Refused;
-        }
-
-        if (form.Text("gamecenter_id") is not { Length: > 0 } platformId)
-            return Answer.Refused;
-
-        var account = await database.Accounts.FirstOrDefaultAsync(account => account.GameCenterId == platformId);
-        var created = account is null;
-        if (account is null)
-        {
-            account = NewAccount(form, content, clock);
-            account.GameCenterId = platformId;
-            account.GameCenterName = form.Text("gamecenter_name");
-            database.Accounts.Add(account);
-        }
-
-        var secret = LoginSecret.Issue(account);
-        await database.SaveChangesAsync();
-        return await Welcome(database, Note(account, form), created, clock, settings, secret);
-    }
-
-    private static async Task<IResult> SetPlatformAccount(long userId, HttpRequest request, GameDatabase database, ServerClock clock)
-    {
-        var caller = await SessionGate.ActingFor(request, database, userId);
-        if (caller.Refused)
-            return caller.Refusal!;
-        if (await FormFields.Read(request) is not { } form || form.Text("gamecenter_id") is not { Length: > 0 } platformId)
-            return Answer.Refused;
-
-        var account = await database.Accounts.FindAsync(userId);
-        if (account is null)
-            return Answer.NotFound;
-
-        var holder = await database.Accounts.FirstOrDefaultAsync(other => other.GameCenterId == platformId && other.Id != userId);
-        if (holder is not null)
-            return await Conflict(database, holder, account, clock);
-
-        account.GameCenterId = platformId;
-        account.GameCenterName = form.Text("gamecenter_name");
-        await database.SaveChangesAsync();
-        return Answer.Success(UserJson.Of(account));
-    }
-
-    /// <summary>The player kept this device's save: the platform account moves from the other player to them.</summary>
-    private static async Task<IResult> TransferPlatformAccount(long userId, HttpRequest request, GameDatabase database)
-    {
-        if (await FormFields.Read(request) is not { } form || form.Long("to_user_id") is not { } toUserId || form.Text("kind") != "gamecenter")
-            return Answer.Refused;
-
-        var caller = await SessionGate.ActingFor(request, database, toUserId);
-        if (caller.Refused)
-            return caller.Refusal!;
-
-        var from = await database.Accounts.FindAsync(userId);
-        var to = await database.Accounts.FindAsync(toUserId);
-        if (from?.GameCenterId is null || to is null || from.Id == to.Id)
-            return Answer.NotFound;
-
-        (to.GameCenterId, to.GameCenterName) = (from.GameCenterId, from.GameCenterName);
-        (from.GameCenterId, from.GameCenterName) = (null, null);
-        await database.SaveChangesAsync();
-        return Answer.Success();
-    }
+    private static IResult UncheckedPlatformAccount() => Answer.Refused;
 
     private static Account NewAccount(FormFields form, ContentFiles content, ServerClock clock)
     {
@@ -139,17 +76,6 @@ public static class LoginEndpoints
         if (secret is not null)
             reply[LoginSecret.Field] = secret;
         return Answer.Success(reply);
-    }
-
-    /// <summary>The caller signed in with the holder's platform account, so they may take the holder's save: with a secret for it.</summary>
-    private static async Task<IResult> Conflict(GameDatabase database, Account holder, Account account, ServerClock clock)
-    {
-        var existing = UserJson.Of(holder);
-        existing[LoginSecret.Field] = LoginSecret.Issue(holder);
-        await database.SaveChangesAsync();
-        var reply = new Dictionary<string, object?> { ["errors"] = new[] { PlatformAccountConflict }, ["gamecenter_existing"] = existing };
-        AddTime(reply, account, clock);
-        return Answer.Json(reply);
     }
 
     private static void AddTime(Dictionary<string, object?> reply, Account account, ServerClock clock)

@@ -4,14 +4,14 @@ using System.Text;
 namespace Quillhaven.Kelpmoor.Server.Accounts;
 
 /// <summary>
-/// What proves a login by user id: a random secret made here and given only to the device that created the account (or that
-/// signed in with its platform account). The account keeps hashes alone, one for each device that holds a secret.
+/// What proves a login by user id: a random secret made here and given only to the device that created the account. The account
+/// keeps hashes alone, one for each device that holds a secret.
 /// </summary>
 public static class LoginSecret
 {
     public const string Field = "login_secret";
 
-    /// <summary>Devices beyond this many lose their secret, oldest first, and have to sign in with their platform account.</summary>
+    /// <summary>Devices beyond this many lose their secret, oldest first.</summary>
     public const int DevicesKept = 8;
 
     private const int SecretBytes = 32;

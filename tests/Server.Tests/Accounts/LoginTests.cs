@@ -64,30 +64,27 @@ public class LoginTests
         Assert.False((await player.LogIn(player.UserId, player.Secret)).TryGetProperty("login_secret", out _));
     }
 
+    /// <summary>A platform id is only a claim, which anyone may make: no login, link or transfer by one is taken.</summary>
     [Fact]
-    public async Task APlatformAccountThatAnotherPlayerHoldsIsAConflictUntilItIsTransferred()
+    public async Task APlatformIdAloneLogsNoOneInAndMovesNoPlatformAccount()
     {
         await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var holder = server.NewClient();
-        Assert.True((await holder.LogInWithPlatform("g-77", "Wren")).GetProperty("created").GetBoolean());
-        var player = server.NewClient();
-        await player.CreateAccount();
+        var (holder, claimant) = (server.NewClient(), server.NewClient());
+        await holder.CreateAccount();
+        await claimant.CreateAccount();
+        await server.Query(data => data.Accounts.Where(account => account.Id == holder.UserId)
+            .ExecuteUpdateAsync(update => update.SetProperty(account => account.GameCenterId, "g-77")));
+        var accounts = await server.Query(data => data.Accounts.CountAsync());
 
-        var conflict = await player.PostJson($"user/{player.UserId}/", new() { ["gamecenter_id"] = "g-77", ["gamecenter_name"] = "Wren" });
-        Assert.Equal(101, conflict.GetProperty("errors")[0].GetInt32());
-        var existing = conflict.GetProperty("gamecenter_existing");
-        Assert.Equal(holder.UserId, existing.GetProperty("user_id").GetInt64());
-        var taker = server.NewClient();
-        await taker.LogIn(holder.UserId, existing.GetProperty("login_secret").GetString()!);
-        Assert.Equal(holder.UserId, taker.UserId);
-        await holder.LogIn(holder.UserId, holder.Secret);
-        Assert.True(conflict.TryGetProperty("utc_timestamp", out _));
+        var platform = new Dictionary<string, string> { ["gamecenter_id"] = "g-77", ["gamecenter_name"] = "Wren" };
+        Assert.Equal(Refusal.Refused, await claimant.Post("login/", platform, withSession: false));
+        Assert.Equal(Refusal.Refused, await claimant.Post("login/", new(platform) { ["gamecenter_id"] = "g-new" }, withSession: false));
+        Assert.Equal(Refusal.Refused, await claimant.Post($"user/{claimant.UserId}/", platform));
+        Assert.Equal(Refusal.Refused, await claimant.Post($"user/{holder.UserId}/transfer/", new() { ["kind"] = "gamecenter", ["to_user_id"] = $"{claimant.UserId}" }));
 
-        var refused = await holder.Post($"user/{holder.UserId}/transfer/", new() { ["kind"] = "gamecenter", ["to_user_id"] = $"{player.UserId}" });
-        Assert.Equal("{\"httperror\": [403]}", refused);
-        var moved = await player.PostJson($"user/{holder.UserId}/transfer/", new() { ["kind"] = "gamecenter", ["to_user_id"] = $"{player.UserId}" });
-        Assert.Equal("Success", moved.GetProperty("message").GetString());
-        Assert.Equal("g-77", (await server.Account(player.UserId)).GameCenterId);
-        Assert.Null((await server.Account(holder.UserId)).GameCenterId);
+        Assert.Equal("g-77", (await server.Account(holder.UserId)).GameCenterId);
+        Assert.Null((await server.Account(claimant.UserId)).GameCenterId);
+        Assert.Equal(accounts, await server.Query(data => data.Accounts.CountAsync()));
+        Assert.Equal(1, await server.Query(data => data.Sessions.CountAsync(session => session.UserId == holder.UserId)));
     }
 }

@@ -1,3 +1,5 @@
+using Microsoft.EntityFrameworkCore;
+
 namespace Quillhaven.Kelpmoor.Server.Tests.Social;
 
 public class FriendTests
@@ -7,9 +9,12 @@ public class FriendTests
     {
         await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
         var (wren, finch, stranger) = (server.NewClient(), server.NewClient(), server.NewClient());
-        await wren.LogInWithPlatform("g-wren", "Wren");
-        await finch.LogInWithPlatform("g-finch", "Finch");
+        await wren.CreateAccount();
+        await finch.CreateAccount();
         await stranger.CreateAccount();
+        // Platform accounts that a database from before holds: this server links no new ones.
+        await server.Query(data => data.Accounts.Where(account => account.Id == wren.UserId || account.Id == finch.UserId)
+            .ExecuteUpdateAsync(update => update.SetProperty(account => account.GameCenterId, account => account.Id == wren.UserId ? "g-wren" : "g-finch")));
         await finch.Send(new SaveTransaction { TransactionType = SaveTransactionType.SetReputation, IntArgs = [90] });
 
         var synced = await wren.PostJson($"user/{wren.UserId}/friends/", new() { ["friends"] = "{\"gamecenter\":[\"g-finch\",\"g-nobody\"]}" });
