@@ -2,6 +2,7 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Accessories;
 using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
 using Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 
@@ -18,6 +19,10 @@ public sealed class ItemCatalogue(ContentFiles content)
     private readonly Lazy<Definitions> mDefinitions = new(() => Definitions.Read(content));
 
     public bool IsItem(int itemType) => mDefinitions.Value.Items.ContainsKey(itemType);
+
+    /// <summary>Whether the item may go on a swap stand: a kind that trades, and the player's own rather than a mission's.</summary>
+    public bool IsTradeable(InventoryItem item) =>
+        mDefinitions.Value.Items.GetValueOrDefault(item.item_type) is { trade: true } && (item.flags & (int)InventoryItemFlag.OwnedItem) == 0;
 
     /// <summary>
     /// What the buyer of a traded piece pays: its price in coins, or in pearls at the settings' rate when the shops sell that piece

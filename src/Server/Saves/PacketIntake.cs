@@ -54,6 +54,7 @@ public static class PacketIntake
 
         var save = SaveSummary.Read(account);
         var settled = await database.Settlements.Where(settlement => settlement.AccountId == userId).ToListAsync();
+        var released = await ReleasedPieces.Of(database, checks.Catalogue, userId);
         List<string> leftOut = [];
         try
         {
@@ -74,6 +75,7 @@ public static class PacketIntake
                     continue;
                 }
 
+                released.Note(save, transaction);
                 SaveTransactionReplay.Apply(save, transaction);
             }
         }

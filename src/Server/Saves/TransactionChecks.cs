@@ -10,6 +10,8 @@ public sealed class TransactionChecks(ItemCatalogue catalogue)
     /// <summary>The event keys that hold the balances of the currencies beyond coins and pearls, as the game names them.</summary>
     private const string EventCurrencyPrefix = "Flexible_Currency_";
 
+    public ItemCatalogue Catalogue => catalogue;
+
     /// <summary>Why the transaction is left out, or null when it may be applied.</summary>
     public string? Refusal(GameSaveData save, SaveTransaction transaction) => transaction switch
     {

@@ -12,6 +12,7 @@ public static class TradeEndpoints
 {
     public const string AlreadySold = "Trade is no longer for sale";
     public const string NoSuchTrade = "No such trade";
+    public const string NotTheSellers = "The seller has taken no such piece out of their bag";
 
     private const int MaxItemIntegers = 64;
 
@@ -36,7 +37,7 @@ public static class TradeEndpoints
         return Answer.Json(new Dictionary<string, object?> { ["trades"] = trades.Select(Json).ToList() });
     }
 
-    private static async Task<IResult> Create(long ownerId, HttpRequest request, GameDatabase database)
+    private static async Task<IResult> Create(long ownerId, HttpRequest request, GameDatabase database, ItemCatalogue catalogue)
     {
         var caller = await SessionGate.ActingFor(request, database, ownerId);
         if (caller.Refused)
@@ -46,10 +47,17 @@ public static class TradeEndpoints
             || form.Int("cost") is not ({ } cost and >= 0) || form.Int("state") is not Trade.ForSale)
             return Answer.Refused;
 
-        var trade = new Trade { OwnerId = ownerId, Location = location, Slot = slot, ItemData = item, Cost = cost, State = Trade.ForSale };
-        database.Trades.Add(trade);
-        await database.SaveChangesAsync();
-        return Answer.Success(new() { ["trade_id"] = trade.Id });
+        return await ConcurrentWrites.Retry(database, async () =>
+        {
+            var released = await ReleasedPieces.Of(database, catalogue, ownerId);
+            if (!released.Take(item))
+                return Answer.Failure(NotTheSellers);
+
+            var trade = new Trade { OwnerId = ownerId, Location = location, Slot = slot, ItemData = item, Cost = cost, State = Trade.ForSale };
+            database.Trades.Add(trade);
+            await database.SaveChangesAsync();
+            return Answer.Success(new() { ["trade_id"] = trade.Id });
+        });
     }
 
     private static async Task<IResult> ChangeState(long ownerId, int tradeId, HttpRequest request, GameDatabase database, ItemCatalogue catalogue)
@@ -124,6 +132,10 @@ public static class TradeEndpoints
             numbers.Add(number);
         }
 
-        return string.Join(',', numbers.Select(number => number.ToString(CultureInfo.InvariantCulture)));
+        return ItemText(numbers);
     }
+
+    /// <summary>An item's integers as a trade keeps them: decimal, joined by commas.</summary>
+    public static string ItemText(IEnumerable<int> numbers) =>
+        string.Join(',', numbers.Select(number => number.ToString(CultureInfo.InvariantCulture)));
 }

@@ -22,6 +22,8 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
 
     public DbSet<AppliedPacket> AppliedPackets => Set<AppliedPacket>();
 
+    public DbSet<ReleasedPiece> ReleasedPieces => Set<ReleasedPiece>();
+
     protected override void OnModelCreating(ModelBuilder model)
     {
         model.Entity<Account>().HasIndex(account => account.GameCenterId);
@@ -33,5 +35,6 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
         model.Entity<PushToken>().HasKey(token => new { token.UserId, token.Token });
         model.Entity<Settlement>().HasIndex(settlement => settlement.AccountId);
         model.Entity<AppliedPacket>().HasIndex(packet => new { packet.AccountId, packet.PacketId });
+        model.Entity<ReleasedPiece>().HasIndex(piece => piece.AccountId);
     }
 }

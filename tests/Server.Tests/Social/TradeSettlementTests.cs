@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Microsoft.EntityFrameworkCore;
 using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 using Quillhaven.Kelpmoor.Server.Social;
@@ -7,7 +8,7 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Social;
 public class TradeSettlementTests
 {
     private const int Price = 40;
-    private const string Lamp = "7,1";
+    private static readonly int[] FloorLamp = [56, 3126];
 
     private sealed record Stand(ServerHost Server, Player Seller, Player Buyer, int TradeId)
     {
@@ -22,15 +23,25 @@ public class TradeSettlementTests
             (await Server.HeldSave(player.UserId)).Currencies![(int)currency];
     }
 
-    private static async Task<Stand> OpenStand(ServerHost server, string item = Lamp, int price = Price)
+    private static async Task<Stand> OpenStand(ServerHost server, int[]? piece = null, int price = Price)
     {
         var (seller, buyer) = (server.NewClient(), server.NewClient());
         await seller.CreateAccount();
         await buyer.CreateAccount();
-        var fields = new Dictionary<string, string> { ["location"] = "0", ["slot"] = "1", ["item_data"] = item, ["cost"] = $"{price}", ["state"] = "0" };
-        var created = await seller.PostJson($"user/{seller.UserId}/trades/", fields);
+        await seller.TakeOutOfTheBag(piece ?? FloorLamp);
+        var created = await PutUp(seller, piece ?? FloorLamp, price);
         return new Stand(server, seller, buyer, created.GetProperty("trade_id").GetInt32());
     }
+
+    private static Task<JsonElement> PutUp(Player seller, int[] piece, int price = Price) =>
+        seller.PostJson($"user/{seller.UserId}/trades/", new()
+        {
+            ["location"] = "0",
+            ["slot"] = "1",
+            ["item_data"] = string.Join(',', piece),
+            ["cost"] = $"{price}",
+            ["state"] = "0",
+        });
 
     [SkippableTheory]
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
@@ -112,7 +123,7 @@ public class TradeSettlementTests
     {
         await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
         var pearlPiece = ShippedAssets().First(asset => asset.currency == (int)eCurrencyType.Pearls);
-        var stand = await OpenStand(server, item: $"56,{pearlPiece.id}", price: 20);
+        var stand = await OpenStand(server, piece: [56, pearlPiece.id], price: 20);
         var (coins, pearls) = (await stand.Balance(stand.Buyer), await stand.Balance(stand.Buyer, eCurrencyType.Pearls));
 
         Assert.Equal("Success", await stand.Buy(stand.Buyer));
@@ -120,6 +131,36 @@ public class TradeSettlementTests
 
         Assert.Equal(coins, await stand.Balance(stand.Buyer));
         Assert.Equal(pearls - 5, await stand.Balance(stand.Buyer, eCurrencyType.Pearls));
+    }
+
+    public static TheoryData<string> Forgeries => ["a piece never taken out", "a piece that stays in the bag", "a mission's piece", "one piece on two stands"];
+
+    [Theory]
+    [MemberData(nameof(Forgeries))]
+    public async Task ATradeIsTakenOnlyForAPieceItsSellerTookOutOfTheirBag(string forgery)
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var seller = server.NewClient();
+        await seller.CreateAccount();
+
+        switch (forgery)
+        {
+            case "a piece never taken out":
+                break;
+            case "a piece that stays in the bag":
+                await seller.Send(new SaveTransaction { TransactionType = SaveTransactionType.AddInventoryItem, IntArgs = [0, 77, .. FloorLamp], timestamp = Player.Now() });
+                break;
+            case "a mission's piece":
+                await seller.TakeOutOfTheBag(FloorLamp, flags: (int)Game.Records.Save.Progress.InventoryItemFlag.OwnedItem);
+                break;
+            default:
+                await seller.TakeOutOfTheBag(FloorLamp);
+                Assert.Equal("Success", (await PutUp(seller, FloorLamp)).GetProperty("message").GetString());
+                break;
+        }
+
+        Assert.Equal(TradeEndpoints.NotTheSellers, (await PutUp(seller, FloorLamp)).GetProperty("message").GetString());
+        Assert.True(await server.Query(data => data.Trades.CountAsync()) <= 1);
     }
 
     [SkippableTheory]

@@ -4,8 +4,10 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Social;
 
 public class TradeTests
 {
+    private static readonly int[] FloorLamp = [56, 3126];
+
     private static Dictionary<string, string> Lamp(int cost = 40) =>
-        new() { ["location"] = "0", ["slot"] = "2", ["item_data"] = "7,1", ["cost"] = $"{cost}", ["state"] = "0" };
+        new() { ["location"] = "0", ["slot"] = "2", ["item_data"] = "56,3126", ["cost"] = $"{cost}", ["state"] = "0" };
 
     private static Dictionary<string, string> Buy(long buyer) => new() { ["state"] = "1", ["to_user_id"] = $"{buyer}" };
 
@@ -17,6 +19,9 @@ public class TradeTests
         await owner.CreateAccount();
         await buyer.CreateAccount();
         await other.CreateAccount();
+        // Two lamps come out of the owner's bag, so that a refusal below is the call's own, not the want of a piece.
+        await owner.TakeOutOfTheBag(FloorLamp);
+        await owner.TakeOutOfTheBag(FloorLamp);
         var created = await owner.PostJson($"user/{owner.UserId}/trades/", Lamp());
         return new Stand(server, owner, buyer, other, created.GetProperty("trade_id").GetInt32());
     }
@@ -30,7 +35,7 @@ public class TradeTests
         var path = $"user/{stand.Owner.UserId}/trades/{stand.TradeId}/";
 
         var listed = await stand.Buyer.GetJson($"user/{stand.Owner.UserId}/trades/?location=0");
-        Assert.Equal("7,1", listed.GetProperty("trades")[0].GetProperty("item_data").GetString());
+        Assert.Equal("56,3126", listed.GetProperty("trades")[0].GetProperty("item_data").GetString());
         Assert.Equal("Success", (await stand.Buyer.PostJson(path, Buy(stand.Buyer.UserId))).GetProperty("message").GetString());
         Assert.NotEqual("Success", (await stand.Other.PostJson(path, Buy(stand.Other.UserId))).GetProperty("message").GetString());
         var putBackOnSale = new Dictionary<string, string> { ["state"] = "0", ["to_user_id"] = "0" };
@@ -61,7 +66,7 @@ public class TradeTests
             "the owner buys it" => await owner.Post(trade, Buy(owner.UserId)),
             "a buy for someone else" => await buyer.Post(trade, Buy(other.UserId)),
             "a buy without a session" => await Refusal.WithoutSession(buyer, () => buyer.Post(trade, Buy(buyer.UserId))),
-            "item data that is no list of numbers" => await owner.Post(stand, new(Lamp()) { ["item_data"] = "7,lamp" }),
+            "item data that is no list of numbers" => await owner.Post(stand, new(Lamp()) { ["item_data"] = "56,lamp" }),
             _ => await owner.Post(stand, Lamp(cost: -5)),
         };
 

@@ -38,13 +38,6 @@ public sealed class Player(HttpClient http)
         return reply;
     }
 
-    public async Task<JsonElement> LogInWithPlatform(string platformId, string name)
-    {
-        var reply = await PostJson("login/", new() { ["gamecenter_id"] = platformId, ["gamecenter_name"] = name }, withSession: false);
-        TakeLogin(reply);
-        return reply;
-    }
-
     /// <summary>The path with this player's session, or none, added.</summary>
     public string At(string path, bool withSession = true) =>
         withSession ? $"{path}{(path.Contains('?') ? '&' : '?')}session_id={Uri.EscapeDataString(Session)}" : path;
@@ -82,6 +75,15 @@ public sealed class Player(HttpClient http)
         form.Add(File(signature), "k", "k");
         using var reply = await http.PostAsync(At(path), form);
         return await reply.Content.ReadAsStringAsync();
+    }
+
+    /// <summary>Puts a piece in the bag and takes it out again, as the game takes a piece out before it puts it on a swap stand.</summary>
+    public Task<string> TakeOutOfTheBag(int[] piece, int flags = 0)
+    {
+        var id = Now();
+        return Send(
+            new() { TransactionType = SaveTransactionType.AddInventoryItem, IntArgs = [0, id, piece[0], flags, .. piece[1..]], timestamp = Now() },
+            new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Now() });
     }
 
     public static SaveTransaction Coins(int amount) => Currency(eCurrencyType.Coins, amount);
