@@ -25,6 +25,10 @@ public sealed class Font : ISharedAsset
 
     public bool HasCharacter(char character) => Rune.IsValid(character) && GetGlyph(character, FontStyle.Normal) != _regular.Box;
 
+    /// <summary>Whether the game's own typeface draws the character in the style, with no help from a font of the computer's.</summary>
+    public bool HasOwnGlyph(char character, FontStyle style) =>
+        Rune.IsValid(character) && ((style & FontStyle.Bold) != 0 ? _bold : _regular).Find(character) is not null;
+
     /// <summary>The character's advance at a font size; false, and zero, when it can't be drawn.</summary>
     public bool TryGetAdvance(char character, float size, FontStyle style, out float advance)
     {
