@@ -15,8 +15,22 @@ internal static partial class Translated
     {
         if (!TranslationsDataManager.Instance.Exists || TranslationsDataManager.Instance.LanguageCode == GameLanguage.English.Code)
             return [english];
-        return [english, .. TextsIn(TranslationsDataManager.Instance.LanguageCode)
-            .Where(text => text.English.Contains(english, StringComparison.OrdinalIgnoreCase)).Select(text => text.Spoken).Distinct()];
+        return [english, .. TextsIn(TranslationsDataManager.Instance.LanguageCode).Select(Named)
+            .Where(text => text.English.Contains(english, StringComparison.OrdinalIgnoreCase)).Select(text => LongestFixedPart(text.Spoken))
+            .Where(wording => wording.Length > 0).Distinct()];
+    }
+
+    /// <summary>A text with the names that the story itself chose filled in, as the game shows it.</summary>
+    private static (string English, string Spoken) Named((string English, string Spoken) text)
+    {
+        if (!text.English.Contains('['))
+            return text;
+        var captain = GridScenePartyController.Instance.Exists ? GridScenePartyController.Instance.CaptainName : "";
+        var island = SaveDataManager.Instance.Exists ? SaveDataManager.Instance.HomeIslandTitle : "";
+        return (Fill(text.English), Fill(text.Spoken));
+
+        string Fill(string words) => words.Replace("[NAME]", captain, StringComparison.Ordinal)
+            .Replace("[HOME_ISLAND_TITLE]", island, StringComparison.Ordinal);
     }
 
     private static List<(string English, string Spoken)> TextsIn(string language)
@@ -31,8 +45,7 @@ internal static partial class Translated
         [
             .. (english?.translation_items ?? [])
                 .Where(text => text.Value is { Length: > 0 } && spoken.GetValueOrDefault(text.Key) is { Length: > 0 })
-                .Select(text => (Plain(text.Value!), LongestFixedPart(Plain(spoken[text.Key]!))))
-                .Where(text => text.Item2.Length > 0),
+                .Select(text => (Plain(text.Value!), Plain(spoken[text.Key]!))),
         ];
         known = (language, texts);
         return texts;

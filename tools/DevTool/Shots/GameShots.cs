@@ -12,10 +12,10 @@ internal sealed class GameShots : IShotSource
         {
             NeedsOwnProcess = true,
             FillsScreen = true,
-            Capture = size => Play(shot.Entry.Save, shot.Run, size),
+            Capture = (size, language) => Play(shot.Entry.Save, shot.Run, size, language),
         });
 
-    private static Texture Play(string save, Action<Player> arrange, WindowSize size)
+    private static Texture Play(string save, Action<Player> arrange, WindowSize size, string language)
     {
         Texture? picture = null;
         var story = new Story();
@@ -30,7 +30,7 @@ internal sealed class GameShots : IShotSource
         });
 
         var folder = Directory.CreateTempSubdirectory("kelpmoor-shot-");
-        var failure = new Launch(story, 0, new PlayOptions(folder.FullName, null, InWindow: false, TextWriter.Null)).Play();
+        var failure = new Launch(story, 0, new PlayOptions(folder.FullName, null, InWindow: false, TextWriter.Null, SystemLanguage: language)).Play();
         if (failure is not null || picture is null)
             throw new PlaythroughException(failure ?? "No picture was taken.");
         folder.Delete(recursive: true);

@@ -8,8 +8,11 @@ internal sealed record Shot(string Name, Action<TestHost> Arrange)
     /// <summary>For a shot that starts the game: its static state cannot be used twice.</summary>
     public bool NeedsOwnProcess { get; init; }
 
-    /// <summary>Takes the picture itself, in an engine of its own making, in place of <see cref="Arrange"/>.</summary>
-    public Func<WindowSize, Texture>? Capture { get; init; }
+    /// <summary>
+    /// Takes the picture itself, in an engine of its own making, in place of <see cref="Arrange"/>: at a size, with the game told
+    /// that the computer speaks a language.
+    /// </summary>
+    public Func<WindowSize, string, Texture>? Capture { get; init; }
 
     /// <summary>Gets a wide tile on a contact sheet.</summary>
     public bool FillsScreen { get; init; }

@@ -18,7 +18,12 @@ internal static class ShotCommand
         var size = new Option<string>("--size") { Description = "WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
         var all = new Option<bool>("--all") { Description = "Contact sheets of everything, or of every shot that the names match." };
         var list = new Option<bool>("--list") { Description = "Lists the names." };
-        var command = new Command("shot", "Draws a level, screen or model to a PNG.") { names, output, size, all, list };
+        var language = new Option<string>("--language")
+        {
+            Description = "Tell the game that the computer speaks this language, such as fr_FR.UTF-8.",
+            DefaultValueFactory = _ => "en",
+        };
+        var command = new Command("shot", "Draws a level, screen or model to a PNG.") { names, output, size, all, list, language };
         command.SetAction(parsed =>
         {
             if (!WindowSize.TryParse(parsed.GetRequiredValue(size), out var pixels))
@@ -39,7 +44,7 @@ internal static class ShotCommand
             var target = parsed.GetValue(output) ?? (isFolder ? DefaultFolder : DefaultFile);
             return CannotWrite(isFolder ? target : Path.GetDirectoryName(Path.GetFullPath(target))!) is { } reason
                 ? Fail($"Cannot write pictures to {target}: {reason}")
-                : Take(shots, pixels, target, isFolder);
+                : Take(shots, new Studio(pixels, parsed.GetRequiredValue(language)), target, isFolder);
         });
         return command;
     }
@@ -57,7 +62,7 @@ internal static class ShotCommand
             : shots.FindAll(shot => shot.Name.Contains(name, StringComparison.OrdinalIgnoreCase));
     }
 
-    private static int Take(List<Shot> shots, WindowSize size, string output, bool isFolder)
+    private static int Take(List<Shot> shots, Studio studio, string output, bool isFolder)
     {
         if (shots.Count == 0)
             return Fail("No shot has that name; see --list.");
@@ -71,7 +76,6 @@ internal static class ShotCommand
             return Fail(exception.Message);
         }
 
-        var studio = new Studio(size);
         if (!isFolder)
             Save(shots is [var only] ? studio.Take(only) : studio.ContactSheet(shots), output);
         foreach (var folder in isFolder ? shots.GroupBy(shot => shot.Folder, StringComparer.OrdinalIgnoreCase) : [])

@@ -4,14 +4,15 @@ using Quillhaven.Kelpmoor.Platform;
 namespace Quillhaven.Kelpmoor.DevTool.Shots;
 
 /// <summary>Takes shots, each in an engine of its own, and lays them out on contact sheets.</summary>
-internal sealed class Studio(WindowSize size)
+/// <param name="language">The language that the game is told the computer speaks, as a locale such as "fr_FR.UTF-8".</param>
+internal sealed class Studio(WindowSize size, string language)
 {
     private const int SheetWidth = 1920;
     private const int CaptionHeight = 22;
 
     public int FaultCount { get; private set; }
 
-    public Texture Take(Shot shot) => shot.Capture?.Invoke(size) ?? Take(shot, size);
+    public Texture Take(Shot shot) => shot.Capture?.Invoke(size, language) ?? Take(shot, size);
 
     public Texture ContactSheet(List<Shot> shots)
     {
@@ -42,7 +43,7 @@ internal sealed class Studio(WindowSize size)
 
     private Texture Take(Shot shot, WindowSize pixels)
     {
-        using var host = new TestHost();
+        using var host = new TestHost { SystemLanguage = language };
         Screen.Resize(pixels.Width, pixels.Height);
         Log.Guard(() => shot.Arrange(host));
         host.Step();
@@ -56,7 +57,7 @@ internal sealed class Studio(WindowSize size)
     private Texture TakeInChild(Shot shot)
     {
         var file = Path.GetTempFileName();
-        string[] arguments = [typeof(Studio).Assembly.Location, "shot", shot.Name, "--out", file, "--size", size.ToString()];
+        string[] arguments = [typeof(Studio).Assembly.Location, "shot", shot.Name, "--out", file, "--size", size.ToString(), "--language", language];
         using var child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true });
         child?.WaitForExit();
         FaultCount += child?.ExitCode == 0 ? 0 : 1;
