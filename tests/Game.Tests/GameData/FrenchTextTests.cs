@@ -21,6 +21,16 @@ public sealed partial class FrenchTextTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
+    [Fact]
+    public void TheGamesOwnTypefaceDrawsEveryLetterOfTheFrenchInBothWeights()
+    {
+        var letters = Pairs().SelectMany(pair => pair.French.Values).Select(text => Typography.Apply("fr", text))
+            .SelectMany(text => text).Where(letter => !char.IsControl(letter)).Distinct().Order();
+
+        Assert.Empty(letters.Where(letter => !Font.Default.HasOwnGlyph(letter, FontStyle.Normal) || !Font.Default.HasOwnGlyph(letter, FontStyle.Bold))
+            .Select(letter => $"U+{(int)letter:X4} {letter}"));
+    }
+
     [Theory]
     [InlineData("ui: { bag: \"[NAME]'s *bag*\" }", "ui: { bag: \"Le *sac* de [NAME]\" }", "")]
     [InlineData("ui: { bag: \"[NAME]'s *bag*\" }", "ui: { bag: \"Le sac de [NOM]\" }", "[NAME] *2")]

@@ -21,7 +21,8 @@ public sealed partial class CongratulationsPopup
         DialogueData missionData, int initialLevel, int initialXP, int finalXP, bool levelUp, Action<DialogueData?>? displayCompleteDelegate)
     {
         mActiveDialogueData = missionData;
-        var message = $"{TranslationsDataManager.GetKeyValue("ui/quest_complete")}\n\"{DialogueManager.GenerateTitle(missionData, true)}\"";
+        var title = TranslationsDataManager.GetKeyValue("ui/quest_complete_title").Replace("[TITLE]", DialogueManager.GenerateTitle(missionData, true));
+        var message = $"{TranslationsDataManager.GetKeyValue("ui/quest_complete")}\n{title}";
         var mode = levelUp ? DisplayMode.MissionCompleteLevelUp : DisplayMode.MissionCompleteSimple;
         Celebrate(mode, MissionIcon, message, 0, displayCompleteDelegate);
 
