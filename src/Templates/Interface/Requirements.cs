@@ -15,12 +15,14 @@ internal static class RequirementsTemplate
             Ui.Title(Ui.Text(Style.Title with { Size = 17 }).As(out var title)),
             Ui.Of(new DynamicRawImage()).Size(44, 44).At(TextAnchor.UpperLeft, -10, 12).As(out var icon),
             Ui.Scroll(rows),
+            Ui.Text(Style.Caption).Wrapped().Height(PassCriteriaScreen.NoteHeight).Wide().As(out var note),
             Ui.Row([.. options, confirm]).Spaced(4).Wide());
 
         var screen = Ui.FullScreen(panel, new PassCriteriaScreen
         {
             TitleLabel = title,
             ConfirmLabel = verb,
+            NoteLabel = note,
             ConfirmButton = confirm,
             m_ConfirmButtonCanvasGroup = fade,
             ScreenIcon = icon,

@@ -5,10 +5,17 @@ public sealed class PassCriteriaScreen : AbstractScreen<PassCriteriaScreen>
 {
     public const float k_LandscapeModeHeight = 270, k_PortraitModeHeight = 400, PanelWidth = 320, RowHeight = 60;
 
-    private const float DisabledAlpha = 0.3f;
+    /// <summary>Room for two short lines under the list, which say what the optional buttons do.</summary>
+    public const float NoteHeight = 34;
+
+    /// <summary>What the note adds to the panel: its lines, and the gap that the panel's column leaves before it.</summary>
+    private const float NoteRoom = NoteHeight + 10;
+
+    /// <summary>Faint enough to read as not yet, clear enough that its price can still be read.</summary>
+    private const float DisabledAlpha = 0.55f;
     private const int RowsInShortPanel = 2;
 
-    public required Text TitleLabel, ConfirmLabel, CostLabel;
+    public required Text TitleLabel, ConfirmLabel, CostLabel, NoteLabel;
     public required QVGeneralButton ConfirmButton;
     public required CanvasGroup m_ConfirmButtonCanvasGroup;
     public required DynamicRawImage ScreenIcon;
@@ -79,6 +86,14 @@ public sealed class PassCriteriaScreen : AbstractScreen<PassCriteriaScreen>
         }
 
         RefreshOptionalButtons();
+        ShowNote("");
+    }
+
+    /// <summary>A line under the list, such as what the optional buttons do; none after the next <see cref="SetData"/>.</summary>
+    public void ShowNote(string note)
+    {
+        NoteLabel.Value = note;
+        NoteLabel.SceneObject.SetActive(note.Length > 0);
         FitPanel();
     }
 
@@ -104,8 +119,9 @@ public sealed class PassCriteriaScreen : AbstractScreen<PassCriteriaScreen>
     private void FitPanel()
     {
         var tallest = Screen.Height > Screen.Width ? k_PortraitModeHeight : k_LandscapeModeHeight;
-        var wanted = k_LandscapeModeHeight + (items.Count - RowsInShortPanel) * RowHeight;
-        m_PanelRect.RequireComponent<LayoutElement>().PreferredHeight = Math.Clamp(wanted, k_LandscapeModeHeight, tallest);
+        var note = NoteLabel.SceneObject.ActiveSelf ? NoteRoom : 0;
+        var wanted = k_LandscapeModeHeight + (items.Count - RowsInShortPanel) * RowHeight + note;
+        m_PanelRect.RequireComponent<LayoutElement>().PreferredHeight = Math.Clamp(wanted, k_LandscapeModeHeight, tallest + note);
     }
 
     public void ConfirmPressed()

@@ -28,6 +28,9 @@ public sealed class EditModeScreen : AbstractScreen<EditModeScreen>
     {
         IsVisible = true;
         SetAllElementsVisible(true);
+
+        // In place at once: its line of what to do has no transition.
+        ScreenPosition = visiblePosition;
         var island = GridSceneInteractionController.Instance;
         island.SetEditMode(true);
         island.InteractionEnabled = true;

@@ -5,16 +5,23 @@ public sealed partial class PhotoGalleryScreen
 {
     private const float PulseAlpha = 0.5f;
 
+    private const string HandOverKey = "ui/give_photo_panel";
+
     private Tween? mPulse;
     private bool mShowingDraggingEffect;
+    private string mGivePanelKey = HandOverKey;
 
-    /// <summary>Opens the album for a photo to be handed to whoever asks, with what to do when one is given or none is.</summary>
-    public static void OpenToGive(Action<int> given, Action closedWithoutGiving) =>
+    /// <summary>
+    /// Opens the album for a photo to be handed to whoever asks, with what to do when one is given or none is. The give panel says
+    /// what becomes of it with the text <paramref name="panelKey"/>, handing it over unless told.
+    /// </summary>
+    public static void OpenToGive(Action<int> given, Action closedWithoutGiving, string panelKey = HandOverKey) =>
         ScreensController.Instance.SelectScreen(ScreensController.ScreenType.PhotoGalleryScreen, preShowAction: screen =>
         {
             if (screen is not PhotoGalleryScreen gallery)
                 return;
 
+            gallery.mGivePanelKey = panelKey;
             gallery.SetGalleryScreenMode(GalleryScreenMode.GivePhoto);
             gallery.SetGivePhotoListener(given);
             gallery.SetCloseScreenListener(closedWithoutGiving);

@@ -25,6 +25,7 @@ public sealed partial class PhotoGalleryScreen : AbstractScreen<PhotoGalleryScre
     public required ScrollView PhotoScrollRect;
     public required SceneObject GiveHandPanel;
     public required Image GiveHandOutline;
+    public required Text GivePanelLabel;
 
     public GalleryScreenMode ActiveGalleryScreenMode;
 
@@ -92,6 +93,7 @@ public sealed partial class PhotoGalleryScreen : AbstractScreen<PhotoGalleryScre
         }
 
         GiveHandPanel.SetActive(ActiveGalleryScreenMode == GalleryScreenMode.GivePhoto);
+        GivePanelLabel.Value = TranslationsDataManager.GetKeyValue(PhotoDataManager.Instance.NumPhotos > 0 ? mGivePanelKey : "ui/give_photo_none");
     }
 
     public override void Hide(bool instant)

@@ -5,8 +5,18 @@ internal static class RestyleScreens
 {
     private static readonly Vector2 OptionCell = new(130, 170);
 
+    /// <summary>In canvas units: how far below the top the line of what to do hangs, clear of the close button both ways up.</summary>
+    private const float EditHintDrop = -72, EditHintWidth = 400;
+
+    /// <summary>Over the island, with only a line of what to do; it lets every tap through to the island.</summary>
     [Template("UGUI/Screens/EditModeScreen")]
-    private static EditModeScreen EditMode() => Ui.Of(new EditModeScreen()).Size(0);
+    private static EditModeScreen EditMode()
+    {
+        var hint = Ui.Card(Ui.Text(Style.Body, "ui/edit_mode_hint").Wrapped().Width(EditHintWidth - 20)).Width(EditHintWidth)
+            .Named("EditModeHint").At(TextAnchor.UpperCenter, 0, EditHintDrop);
+        hint.RequireComponent<Image>().TakesHits = false;
+        return Ui.Sheet(hint).With(new EditModeScreen { UGUIScreen = true }).RequireComponent<EditModeScreen>();
+    }
 
     [Template("UGUI/Screens/ThemeIslandAssetScreen")]
     private static ThemeIslandAssetScreen BuildingLooks()

@@ -11,7 +11,7 @@ internal static class PhotoGalleryTemplates
     private static PhotoGalleryScreen Screen()
     {
         var grid = Ui.ScrollGrid(Cell).As(out var scroll);
-        var give = GivePanel(out var outline);
+        var give = GivePanel(out var outline, out var giveLabel);
         var panel = Ui.Panel(PanelWidth, PanelHeight, Ui.Title("ui/photo_gallery_title"), Ui.Row(grid, give).Spaced(8).Grow());
         var preview = Preview(out var image, out var frame, out var buttons, out var delete, out var markers, out var share, out var store,
             out var boothButtons, out var boothShare, out var tap);
@@ -22,6 +22,7 @@ internal static class PhotoGalleryTemplates
             PhotoScrollRect = scroll,
             GiveHandPanel = give.SceneObject,
             GiveHandOutline = outline,
+            GivePanelLabel = giveLabel,
             PhotoPreviewPlane = preview.RequireComponent<RectTransform>(),
             PhotoPreviewImage = image,
             PhotoPreviewFrame = frame.RectTransform,
@@ -73,13 +74,15 @@ internal static class PhotoGalleryTemplates
         return holder.Named("PhotoGalleryExpandButton").With(new PhotoGalleryExpandButton { _Button = button, _CostText = cost }).SceneObject;
     }
 
-    private static Image GivePanel(out Image outline)
+    /// <summary>Its words are the game's to choose: whom the photo goes to, or that there is none yet.</summary>
+    private static Image GivePanel(out Image outline, out Text label)
     {
         outline = Ui.Image(Art.SelectedCard).Tinted(Palette.Gold.WithAlpha(0)).Stretch(-4);
+        label = Ui.Text(Style.Body).Wrapped().Size(GiveWidth - 16, 110).At(TextAnchor.LowerCenter, 0, 12);
         return Ui.Image(Art.Card).Named("GivePanel").Solid().Size(GiveWidth, 250).Holding(
             outline,
-            Ui.Image(Icon.Gift, 64).At(TextAnchor.MiddleCenter, 0, 30),
-            Ui.Text(Style.Body, "ui/give_photo_panel").Wrapped().Size(GiveWidth - 16, 70).At(TextAnchor.LowerCenter, 0, 16));
+            Ui.Image(Icon.Gift, 64).At(TextAnchor.MiddleCenter, 0, 50),
+            label);
     }
 
     private static SceneObject Preview(

@@ -45,7 +45,7 @@ public sealed class PhotoBillboardObject : GridSceneInteractionObject
     public void DisplayPhotoScreen()
     {
         SpeechBubbleController.Instance.Hide();
-        PhotoGalleryScreen.OpenToGive(PhotoGiveRequested, PhotoScreenClosed);
+        PhotoGalleryScreen.OpenToGive(PhotoGiveRequested, PhotoScreenClosed, "ui/pin_photo_panel");
     }
 
     public void PhotoGiveRequested(int galleryIndex)

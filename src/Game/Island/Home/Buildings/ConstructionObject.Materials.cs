@@ -45,6 +45,7 @@ public partial class ConstructionObject
             screen.SetData(
                 SceneObject, title, BuildingIcon, DynamicAtlasManager.eItemType.Special, confirm, m_PassCriteriaDataList,
                 () => ConstructionConfirmed(transactions), cost, (int)eCurrencyType.Coins, buttons, transactions);
+            screen.ShowNote(TranslationsDataManager.GetKeyValue("ui/drop_off_hint"));
             screen.SetCloseScreenListener(InventoryScreenClosed);
         });
     }
