@@ -1,5 +1,6 @@
 global using Quillhaven.Kelpmoor.Game.Records;
 global using Quillhaven.Kelpmoor.Game.Records.Save;
+global using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 global using Quillhaven.Kelpmoor.Game.Records.Save.Transactions;
 global using Quillhaven.Kelpmoor.Server.Accounts;
 global using Quillhaven.Kelpmoor.Server.Content;

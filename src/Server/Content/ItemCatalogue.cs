@@ -2,7 +2,6 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Accessories;
 using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
 using Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
-using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 

@@ -53,21 +53,15 @@ public static class PacketIntake
         }
 
         var save = SaveSummary.Read(account);
-        var settled = await database.Settlements.Where(settlement => settlement.AccountId == userId).ToListAsync();
-        var released = await ReleasedPieces.Of(database, checks.Catalogue, userId);
+        var ledger = await TradeLedger.Of(database, checks.Catalogue, userId);
         List<string> leftOut = [];
         try
         {
             for (var index = 0; index < transactions.Count; index++)
             {
                 var transaction = transactions[index];
-                // The server made this change itself when a trade settled; the game's report of it is taken as read.
-                if (settled.Find(settlement => settlement.IsReportedBy(transaction)) is { } settlement)
-                {
-                    settled.Remove(settlement);
-                    database.Settlements.Remove(settlement);
+                if (ledger.IsSettledAlready(transaction))
                     continue;
-                }
 
                 if (checks.Refusal(save, transaction) is { } refusal)
                 {
@@ -75,7 +69,7 @@ public static class PacketIntake
                     continue;
                 }
 
-                released.Note(save, transaction);
+                ledger.Note(save, transaction);
                 SaveTransactionReplay.Apply(save, transaction);
             }
         }

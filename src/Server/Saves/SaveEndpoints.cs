@@ -1,4 +1,3 @@
-using Microsoft.EntityFrameworkCore;
 using Quillhaven.Kelpmoor.Server.Administration;
 using Quillhaven.Kelpmoor.Server.Hosting;
 
@@ -36,19 +35,12 @@ public static class SaveEndpoints
             if (caller.Refused)
                 return caller.Refusal!;
             if (caller.UserId == userId)
-                await ForgetSettlements(database, userId);
+                await TradeLedger.SettleForLoad(database, userId);
         }
 
         var account = await database.Accounts.FindAsync(userId);
         return account is null ? Answer.NotFound : Answer.Bytes(account.Save);
     }
-
-    /// <summary>
-    /// A game that loads its own save starts again from what the server holds, trades settled here and all, so nothing it sends
-    /// from now on reports those settlements.
-    /// </summary>
-    private static Task ForgetSettlements(GameDatabase database, long userId) =>
-        database.Settlements.Where(settlement => settlement.AccountId == userId).ExecuteDeleteAsync();
 
     private static async Task<IResult> ReadPublicSave(long userId, GameDatabase database)
     {

@@ -49,8 +49,8 @@ public static class TradeEndpoints
 
         return await ConcurrentWrites.Retry(database, async () =>
         {
-            var released = await ReleasedPieces.Of(database, catalogue, ownerId);
-            if (!released.Take(item))
+            var ledger = await TradeLedger.Of(database, catalogue, ownerId);
+            if (!ledger.TakeReleased(item))
                 return Answer.Failure(NotTheSellers);
 
             var trade = new Trade { OwnerId = ownerId, Location = location, Slot = slot, ItemData = item, Cost = cost, State = Trade.ForSale };
@@ -87,7 +87,7 @@ public static class TradeEndpoints
         return Answer.Success();
     }
 
-    private static async Task<IResult> Delete(long ownerId, int tradeId, HttpRequest request, GameDatabase database)
+    private static async Task<IResult> Delete(long ownerId, int tradeId, HttpRequest request, GameDatabase database, ItemCatalogue catalogue)
     {
         var caller = await SessionGate.ActingFor(request, database, ownerId);
         if (caller.Refused)
@@ -95,12 +95,8 @@ public static class TradeEndpoints
         if (await FormFields.Read(request) is not { } form || form.Int("id") != tradeId)
             return Answer.Refused;
 
-        return await TradeSettlement.TakeDown(database, ownerId, tradeId);
+        return await TradeSettlement.TakeDown(database, catalogue, ownerId, tradeId);
     }
-
-    /// <summary>The item's integers, as the trade keeps them.</summary>
-    public static int[] ItemOf(Trade trade) =>
-        [.. trade.ItemData.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(part => int.Parse(part, CultureInfo.InvariantCulture))];
 
     private static Dictionary<string, object?> Json(Trade trade) => new()
     {
@@ -132,10 +128,6 @@ public static class TradeEndpoints
             numbers.Add(number);
         }
 
-        return ItemText(numbers);
+        return Trade.ItemText(numbers);
     }
-
-    /// <summary>An item's integers as a trade keeps them: decimal, joined by commas.</summary>
-    public static string ItemText(IEnumerable<int> numbers) =>
-        string.Join(',', numbers.Select(number => number.ToString(CultureInfo.InvariantCulture)));
 }

@@ -24,6 +24,8 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
 
     public DbSet<ReleasedPiece> ReleasedPieces => Set<ReleasedPiece>();
 
+    public DbSet<OwedPiece> OwedPieces => Set<OwedPiece>();
+
     protected override void OnModelCreating(ModelBuilder model)
     {
         model.Entity<Account>().HasIndex(account => account.GameCenterId);
@@ -36,5 +38,6 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
         model.Entity<Settlement>().HasIndex(settlement => settlement.AccountId);
         model.Entity<AppliedPacket>().HasIndex(packet => new { packet.AccountId, packet.PacketId });
         model.Entity<ReleasedPiece>().HasIndex(piece => piece.AccountId);
+        model.Entity<OwedPiece>().HasIndex(piece => piece.AccountId);
     }
 }

@@ -1,4 +1,5 @@
 using System.ComponentModel.DataAnnotations;
+using System.Globalization;
 
 namespace Quillhaven.Kelpmoor.Server.Storage;
 
@@ -28,4 +29,15 @@ public sealed class Trade
     /// <summary>Two buyers at once: the second one's write fails, and it finds the trade sold.</summary>
     [ConcurrencyCheck]
     public Guid Revision { get; set; }
+
+    /// <summary>The item's integers, as <see cref="ItemData"/> keeps them.</summary>
+    public int[] Item => Parse(ItemData);
+
+    /// <summary>An item's integers from the text that <see cref="ItemText"/> wrote.</summary>
+    public static int[] Parse(string text) =>
+        [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(part => int.Parse(part, CultureInfo.InvariantCulture))];
+
+    /// <summary>An item's integers as a trade keeps them: decimal, joined by commas.</summary>
+    public static string ItemText(IEnumerable<int> numbers) =>
+        string.Join(',', numbers.Select(number => number.ToString(CultureInfo.InvariantCulture)));
 }

@@ -67,17 +67,43 @@ public class TradeSettlementTests
         Assert.Empty(await server.Query(data => data.Trades.ToListAsync()));
     }
 
-    [Fact]
-    public async Task AGameThatLoadsItsSaveAgainHasNoReportOfASettlementLeftToSend()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task TheBoughtPieceReachesTheBagOnceWhetherTheGameReportsItOrLoadsItsSaveAgain(bool reported)
     {
         await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
         var stand = await OpenStand(server);
         Assert.Equal("Success", await stand.Buy(stand.Buyer));
-        var paid = (await stand.Buyer.Save()).Currencies![0];
+        const int ReportedId = 5_000;
+        if (reported)
+            await stand.Buyer.Send(Player.Coins(-Price), AddToBag(ReportedId, FloorLamp));
 
+        var loaded = await stand.Buyer.Save();
+        var lamp = Assert.Single(Lamps(loaded));
+        Assert.Equal(reported ? ReportedId : loaded.MaxItemId, lamp.id);
+
+        // Once loaded, the game sends only what it does from then on: a spend of the same amount is a spend of its own.
         Assert.Contains("Success", await stand.Buyer.Send(Player.Coins(-Price)));
-        Assert.Equal(paid - Price, await stand.Balance(stand.Buyer));
+        Assert.Equal(loaded.Currencies![0] - Price, await stand.Balance(stand.Buyer));
     }
+
+    [Fact]
+    public async Task AnUnsoldPieceTakenDownGoesBackToItsSellersBag()
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var stand = await OpenStand(server);
+        Assert.Empty(Lamps(await server.HeldSave(stand.Seller.UserId)));
+
+        Assert.Contains("Success", await stand.TakeDown());
+        Assert.Single(Lamps(await stand.Seller.Save()));
+    }
+
+    private static SaveTransaction AddToBag(int id, int[] piece) =>
+        new() { TransactionType = SaveTransactionType.AddInventoryItem, IntArgs = [0, id, piece[0], 0, .. piece[1..]], timestamp = Player.Now() };
+
+    private static IEnumerable<Game.Records.Save.Progress.InventoryItem> Lamps(GameSaveData save) =>
+        save.InventoryData!.SelectMany(bag => bag.items ?? []).Where(item => item.item_type == FloorLamp[0] && item.item_data?[0] == FloorLamp[1]);
 
     public static TheoryData<string> Refusals => ["a buyer who can't pay", "a second buyer", "a seller named falsely", "an unsold trade taken down"];
 
@@ -148,7 +174,7 @@ public class TradeSettlementTests
             case "a piece never taken out":
                 break;
             case "a piece that stays in the bag":
-                await seller.Send(new SaveTransaction { TransactionType = SaveTransactionType.AddInventoryItem, IntArgs = [0, 77, .. FloorLamp], timestamp = Player.Now() });
+                await seller.Send(AddToBag(77, FloorLamp));
                 break;
             case "a mission's piece":
                 await seller.TakeOutOfTheBag(FloorLamp, flags: (int)Game.Records.Save.Progress.InventoryItemFlag.OwnedItem);
