@@ -124,6 +124,7 @@ public partial class DialogueObject
     private IEnumerator MissionAddInventoryScreenClosedSequence()
     {
         yield return Wait.Seconds(Moment);
+        var offerNextStep = ActiveDialogueData is null && HasStepsLeft;
         switch (ActiveDialogueData)
         {
             case null:
@@ -144,6 +145,10 @@ public partial class DialogueObject
         }
 
         EndDialogue(sendTransactions: true);
+
+        // An errand to someone else ends the talk, but not the story: the next step is on offer, under its sign.
+        if (offerNextStep)
+            FindExistingOrNewDialogueData();
     }
 
     private IEnumerator HandOutParcels(int itemType, int count)

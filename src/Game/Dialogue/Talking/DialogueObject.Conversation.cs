@@ -256,7 +256,7 @@ public partial class DialogueObject
     /// <summary>A story's steps play one after another in the same conversation.</summary>
     private void CheckForNextDialogue()
     {
-        if (IsSequence(mActiveDialogueSet) && mActiveDialogueSetManualProgress < mActiveDialogueSet.ManualDialogue.Count)
+        if (HasStepsLeft)
         {
             FindExistingOrNewDialogueData();
             PlayNextDialogueAction();

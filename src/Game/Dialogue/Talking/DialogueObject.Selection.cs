@@ -16,6 +16,8 @@ public partial class DialogueObject
 
     private bool IsInSequence => IsSequence(mActiveDialogueSet);
 
+    private bool HasStepsLeft => IsSequence(mActiveDialogueSet) && mActiveDialogueSetManualProgress < mActiveDialogueSet.ManualDialogue.Count;
+
     /// <summary>For these a completed mission still ends with handing the item over.</summary>
     public static bool CompletedMissionRequiresFinalStep(DialogueData dialogue) =>
         dialogue.Requirement is ReqFindLostItem or ReqPurchaseItem or ReqFeedObjectAndReturnItem;
