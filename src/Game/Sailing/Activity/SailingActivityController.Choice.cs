@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillhaven.Kelpmoor.Game.Sailing.Activity;
 
 // Which minigame a journey gets, how hard it is, and what it is called.
@@ -7,6 +9,11 @@ public sealed partial class SailingActivityController
 
     private const int HardFromLevel = 5;
     private const string InvalidKey = "invalid_minigame";
+    private const string CourseKeyStart = "SailingCourse_", CourseKeyEnd = "_Complete";
+
+    /// <summary>The mission kinds that can ask for a sailing game, by counting the completions of its course.</summary>
+    private static readonly List<DialogueRequirementType> CourseCountingMissions =
+        [DialogueRequirementType.ReqIncrementEventKeyValue, DialogueRequirementType.ReqHaveEventKeyValue];
 
     /// <summary>Any other course is played by the base controller.</summary>
     private static readonly Dictionary<CourseType, Func<BaseSailingMinigameController>> MinigameControllers = new()
@@ -59,6 +66,37 @@ public sealed partial class SailingActivityController
         ? [CourseType.FastLane]
         : [CourseType.TargetPractise, CourseType.TentacleTerror, CourseType.FeedSeals, CourseType.DangerousWaters, CourseType.Slalom];
 
+    /// <summary>
+    /// The game that an open mission asks the player to sail, so that the next journey carries it. A long journey is always the
+    /// fast lane, and the mission waits for a shorter one.
+    /// </summary>
+    public static CourseType? GetMissionMinigame(float pathLength)
+    {
+        if (pathLength > LongPathLength)
+            return null;
+
+        foreach (var mission in DialogueManager.Instance.GetAllActiveMissionsWithRequirements(CourseCountingMissions))
+        {
+            if (GetCourseForEventKey(mission.Key) is { } course)
+                return course;
+        }
+
+        return null;
+    }
+
+    /// <summary>The course whose completions the key counts, the reverse of <see cref="GetCourseCompleteEventKey"/>.</summary>
+    public static CourseType? GetCourseForEventKey(string key)
+    {
+        if (!key.StartsWith(CourseKeyStart, StringComparison.Ordinal) || !key.EndsWith(CourseKeyEnd, StringComparison.Ordinal)
+            || key.Length <= CourseKeyStart.Length + CourseKeyEnd.Length)
+            return null;
+
+        var number = key[CourseKeyStart.Length..^CourseKeyEnd.Length];
+        return int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var course) && Enum.IsDefined((CourseType)course)
+            ? (CourseType)course
+            : null;
+    }
+
     public static SailingMiniGameDef GetAvoidSecurityMiniGame() => new(CourseType.AvoidSecurity, 0);
 
     public static int GetRandomDifficultyValue(CourseType courseType) =>
@@ -98,7 +136,8 @@ public sealed partial class SailingActivityController
         _ => ["TutorialTargetPractise", "TutorialAvoidBystanders"],
     };
 
-    public static string GetCourseCompleteEventKey(CourseType courseType) => $"SailingCourse_{(int)courseType}_Complete";
+    public static string GetCourseCompleteEventKey(CourseType courseType) =>
+        string.Create(CultureInfo.InvariantCulture, $"{CourseKeyStart}{(int)courseType}{CourseKeyEnd}");
 
     public static bool HasCourseTypeBeenCompleted(CourseType courseType) => SaveDataManager.Instance.GetEventKey(GetCourseCompleteEventKey(courseType)) > 0;
 

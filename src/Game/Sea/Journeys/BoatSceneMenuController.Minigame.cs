@@ -3,6 +3,7 @@ using static Quillhaven.Kelpmoor.Game.UI.Widgets.KelpmoorCostButton;
 namespace Quillhaven.Kelpmoor.Game.Sea.Journeys;
 
 // The game that a journey carries. It is saved, so that looking twice offers the same one; changing it costs a pearl or an advert.
+// A smuggling run, and then a game that a mission asks for, come before any other.
 public sealed partial class BoatSceneMenuController
 {
     private const int mChangeActivityCost = 1;
@@ -53,6 +54,8 @@ public sealed partial class BoatSceneMenuController
             Refuse("ui/smuggling_active_no_change_activity");
         else if (mActiveSailingMiniGame?.courseType == CourseType.FastLane)
             Refuse("ui/fast_lane_only_long_journeys");
+        else if (SailingActivityController.GetMissionMinigame(mActiveSplineLength) is not null)
+            Refuse("ui/mission_minigame_no_change");
         else if (!m_UseAdForChangeSailingThisTurn)
             TryToPurchaseActivityChange();
         else if (QVAdvertisementManager.Instance.IsReady(AdvertSection))
@@ -67,10 +70,26 @@ public sealed partial class BoatSceneMenuController
         var stored = Journeys.GetSailingMiniGameForJourney(Save.IslandId, mCurrentSelectedDestinationIslandId);
         if (isSmuggling)
             StoreMinigame(SailingActivityController.GetAvoidSecurityMiniGame());
+        else if (SailingActivityController.GetMissionMinigame(mActiveSplineLength) is { } asked)
+            OfferAskedMinigame(asked, stored);
         else if (stored is { courseType: not CourseType.AvoidSecurity } kept)
             OfferMinigame(kept);
         else
             StoreMinigame(SailingActivityController.GetRandomMinigame(mActiveSplineLength, null));
+    }
+
+    /// <summary>
+    /// A game already drawn for this journey keeps its difficulty, so that looking twice offers the same. A game the player has
+    /// never finished is met at its easiest, beside its tutorial.
+    /// </summary>
+    private void OfferAskedMinigame(CourseType asked, SailingMiniGameDef? stored)
+    {
+        if (stored is { } kept && kept.courseType == asked)
+            OfferMinigame(kept);
+        else if (!SailingActivityController.HasCourseTypeBeenCompleted(asked))
+            StoreMinigame(new(asked, (int)SailingActivityController.SailingDifficultyLevel.EASY));
+        else
+            StoreMinigame(new(asked, SailingActivityController.GetRandomDifficultyValue(asked)));
     }
 
     private void StoreMinigame(SailingMiniGameDef miniGame)
