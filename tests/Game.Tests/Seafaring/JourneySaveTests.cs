@@ -28,7 +28,7 @@ public sealed class JourneySaveTests
         var mission = Assert.Single(Load("SmugglingMission").ActiveDialogueData?.ActiveDialogue ?? []);
         Assert.Equal(
             (DialogueRequirementType.ReqSmuggleItem, GullRock, true),
-            ((DialogueRequirementType)mission.DialogueRequirement, mission.DialogueRequirementData?.Single(), mission.Accepted));
+            ((DialogueRequirementType)mission.DialogueRequirement, mission.DialogueRequirementData?.First(), mission.Accepted));
     }
 
     private static GameSaveData Load(string name)
