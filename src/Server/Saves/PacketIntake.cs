@@ -44,7 +44,8 @@ public static class PacketIntake
 
         var transactions = packet.SaveTransactions ?? [];
         var digest = Digest(transactions);
-        if (await database.AppliedPackets.FirstOrDefaultAsync(applied => applied.AccountId == userId && applied.Digest == digest) is { } earlier)
+        var applied = await database.AppliedPackets.Where(applied => applied.AccountId == userId).OrderBy(applied => applied.PacketId).ToListAsync();
+        if (applied.Find(earlier => earlier.Digest == digest) is { } earlier)
         {
             // The very packet, taken by another server since this one read the account.
             return earlier.PacketId >= packet.TransactionPacketId
@@ -82,9 +83,8 @@ public static class PacketIntake
         account.LastPacketId = packet.TransactionPacketId;
         account.DeviceToken = deviceToken ?? account.DeviceToken;
         database.AppliedPackets.Add(new AppliedPacket { AccountId = userId, PacketId = packet.TransactionPacketId, Digest = digest });
+        database.AppliedPackets.RemoveRange(applied.Take(Math.Max(0, applied.Count + 1 - AppliedPacket.Kept)));
         await database.SaveChangesAsync();
-        await database.AppliedPackets.Where(applied => applied.AccountId == userId && applied.PacketId <= packet.TransactionPacketId - AppliedPacket.Kept)
-            .ExecuteDeleteAsync();
         return leftOut.Count == 0 ? Answer.Success() : Answer.Success(new() { [PacketReplies.LeftOutField] = leftOut });
     }
 

@@ -56,6 +56,7 @@ internal static class ServerLoadBenchmark
 
     private sealed class SimulatedPlayer(HttpClient http, ConcurrentBag<double> latencies)
     {
+        private const int SecondsBetweenPackets = 60;
         private static readonly ProtoSerializer Serializer = new();
         private long _userId;
         private string _session = "";
@@ -78,9 +79,10 @@ internal static class ServerLoadBenchmark
             var packet = new SaveTransactionData
             {
                 TransactionPacketId = packetId,
+                // Stamped a minute apart, as a player's packets are: the server refuses a packet that repeats an earlier one.
                 SaveTransactions = [.. Enumerable.Range(0, coins).Select(_ => new SaveTransaction
                 {
-                    TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, 1],
+                    TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, 1], timestamp = packetId * SecondsBetweenPackets,
                 })],
             };
             var bytes = Serializer.ToBytes(packet);
