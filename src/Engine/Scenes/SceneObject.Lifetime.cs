@@ -51,9 +51,12 @@ public sealed partial class SceneObject
 
         _isDying = true;
         RefreshActivity();
-        var components = GetComponentsInChildren<Component>(includeInactive: true);
-        foreach (var component in components)
-            component.NotifyDestroyed();
+        using (var components = ScratchList<Component>.Rent())
+        {
+            CollectComponentsInChildren(components.Items, includeInactive: true);
+            foreach (var component in components.Items)
+                component.NotifyDestroyed();
+        }
 
         Transform.Detach();
         MarkDestroyed();
