@@ -10,6 +10,9 @@ public sealed partial class BoatPathController
 
     private SceneObject? _pathHighlight;
 
+    /// <summary>Buoys growing into sight or shrinking away, the culled among them too.</summary>
+    private readonly List<SeaPathMarker> _scalingMarkers = [];
+
     /// <summary>From the boat forward, left then right in each row.</summary>
     public List<SeaPathMarker> SeaPathMarkers { get; } = [];
 
@@ -45,6 +48,7 @@ public sealed partial class BoatPathController
     {
         SeaPathMarkers.ForEach(marker => marker.SceneObject.Destroy());
         SeaPathMarkers.Clear();
+        _scalingMarkers.Clear();
         DestroyPathHighlight();
     }
 
@@ -104,6 +108,7 @@ public sealed partial class BoatPathController
             else if (marker.distanceAlongPath - DistanceAlongPath < SightDistance)
             {
                 marker.SetVisible(true);
+                _scalingMarkers.Add(marker);
             }
         }
     }
@@ -113,13 +118,33 @@ public sealed partial class BoatPathController
         var isAnimated = SailingActivityController.Instance.UseCullObjectAnimation;
         for (var side = 0; side < 2; side++)
         {
-            var buoy = SeaPathMarkers[side].SceneObject;
-            Tween.StopAll(buoy.Transform);
+            var marker = SeaPathMarkers[side];
+            marker.StopScaling();
             if (isAnimated)
-                buoy.Transform.TweenLocalScale(0, CullSeconds).Eased(Ease.QuadInOut);
-            buoy.Destroy(isAnimated ? CullSeconds : 0);
+                ScaleAway(marker);
+            marker.SceneObject.Destroy(isAnimated ? CullSeconds : 0);
         }
 
         SeaPathMarkers.RemoveRange(0, 2);
+    }
+
+    private void ScaleAway(SeaPathMarker marker)
+    {
+        marker.ScaleTo(Vector3.Zero, CullSeconds);
+        if (!_scalingMarkers.Contains(marker))
+            _scalingMarkers.Add(marker);
+    }
+
+    /// <summary>Runs every frame, after the buoys have been looked after, as the tweens they stand in for would.</summary>
+    private void StepMarkerScales()
+    {
+        var kept = 0;
+        for (var index = 0; index < _scalingMarkers.Count; index++)
+        {
+            if (_scalingMarkers[index].StepScale(Time.Delta))
+                _scalingMarkers[kept++] = _scalingMarkers[index];
+        }
+
+        _scalingMarkers.RemoveRange(kept, _scalingMarkers.Count - kept);
     }
 }

@@ -146,6 +146,12 @@ public sealed partial class BoatPathController : SingletonComponent<BoatPathCont
 
     protected override void OnUpdate()
     {
+        FollowPath();
+        StepMarkerScales();
+    }
+
+    private void FollowPath()
+    {
         if (!GameStateManager.Instance.Exists || !GameStateManager.Instance.IsGameStateManagerReady || SailingPaused)
             return;
 
