@@ -10,6 +10,9 @@ internal static class SpeechTemplate
 
     private const float TextLeft = PortraitSize + 32;
 
+    /// <summary>Where the line starts when the speaker has no face to show, and the porthole is put away.</summary>
+    private const float TextAlone = 30;
+
     public static SceneObject Build()
     {
         QVGeneralButton[] yesOrNo = [Ui.Button(Style.Cancel).Size(136, 44), Ui.Button(Style.Confirm).Size(136, 44)];
@@ -19,7 +22,7 @@ internal static class SpeechTemplate
             Ui.Box(
                 Ui.Image("UGUI/Speech/portrait_back").Stretch(),
                 Ui.Of(new RawImage { TakesHits = false }).Named("Portrait").Stretch(8).As(out var portrait),
-                Ui.Image("UGUI/Speech/portrait_frame").Stretch()).Size(PortraitSize).At(TextAnchor.UpperLeft, 20, 0),
+                Ui.Image("UGUI/Speech/portrait_frame").Stretch()).Size(PortraitSize).At(TextAnchor.UpperLeft, 20, 0).As(out var porthole),
             Speech(Style.Strong with { Size = 17 }, "#FFF6E0").As(out var barText).Stretch(new Padding(TextLeft, 20, 30, Overhang + 7)),
             Ui.Row(
                 Ui.Image(Icon.Star, 24).As(out var xpIcon),
@@ -44,6 +47,9 @@ internal static class SpeechTemplate
             SpeechBarRoot = bar.RectTransform,
             SpeechBarText = barText,
             CharIcon = portrait,
+            Porthole = porthole,
+            TextBesidePortrait = TextLeft,
+            TextWithoutPortrait = TextAlone,
             SpeechBubbleRoot = bubble.RectTransform,
             SpeechBubbleBackground = background.RectTransform,
             BodyText = bubbleText,

@@ -8,6 +8,24 @@ internal static class ScreenShots
     [GameShot("Settings")]
     private static void Settings(Player player) => player.Open(ScreenType.SettingsScreen);
 
+    /// <summary>The crew screen opened from the menu, over the island.</summary>
+    [GameShot("Crew")]
+    private static void Crew(Player player)
+    {
+        player.Tap("MenuButton");
+        player.Tap("Crew");
+        player.Wait(1);
+    }
+
+    /// <summary>The book opened from the menu, at its page of what is cooking, growing or being built.</summary>
+    [GameShot("RecipeBook")]
+    private static void RecipeBook(Player player)
+    {
+        player.Tap("MenuButton");
+        player.Tap("Recipes");
+        player.Wait(1);
+    }
+
     [GameShot("Credits")]
     private static void Credits(Player player) => player.Open(ScreenType.CreditsScreen);
 

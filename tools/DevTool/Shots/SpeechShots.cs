@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.DevTool.Shots;
 
-/// <summary>The speech bar, with a portrait of someone who lives on another island.</summary>
+/// <summary>The speech bar, with a portrait of someone who lives on another island, and without one for a speaker with no face.</summary>
 internal static class SpeechShots
 {
     [GameShot("Speech")]
@@ -9,6 +9,14 @@ internal static class SpeechShots
         var (speech, line) = (SpeechBubbleController.Instance, TranslationsDataManager.GetKeyValue("gull_rock/wren_shell_2"));
         speech.DisplaySpeechBubble(null, line, "Wren", "wren", animated: false, signPost: false, SpeechType.Female);
         speech.DisplayQuestion([new("Not now"), new("Of course!")], _ => { }, SpeechBubbleController.ResponseButtonDisplayFormat.Regular);
+        player.Wait(1);
+    }
+
+    [GameShot("SpeechWithoutFace")]
+    private static void WithoutFace(Player player)
+    {
+        var line = TranslationsDataManager.GetKeyValue("examine/woodwork_stand");
+        SpeechBubbleController.Instance.DisplaySpeechBubble(null, line, "Timber Stall", "", animated: false, signPost: false, SpeechType.Female);
         player.Wait(1);
     }
 }

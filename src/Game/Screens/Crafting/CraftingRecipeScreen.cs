@@ -15,7 +15,7 @@ public sealed partial class CraftingRecipeScreen : AbstractScreen<CraftingRecipe
     private const float RowInset = 10;
 
     private const string DropTargetTemplate = "UGUI/CraftingUI";
-    private static readonly Vector2 Middle = new(0.5f, 0.5f), LeftMiddle = new(0.25f, 0.5f);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     public required RectTransform m_RecipeBookRoot;
     public required RectTransform m_InteractionPanel;
@@ -95,8 +95,9 @@ public sealed partial class CraftingRecipeScreen : AbstractScreen<CraftingRecipe
     {
         base.UpdateLayout();
 
+        // The note lies in the book, which itself takes the left half when it stands beside a station: its middle is the middle either way.
         var portrait = PlatformUtils.PortraitMode;
-        NoCraftingPostit.AnchorMin = NoCraftingPostit.AnchorMax = portrait ? Middle : LeftMiddle;
+        NoCraftingPostit.AnchorMin = NoCraftingPostit.AnchorMax = Middle;
         m_UseTwoSections = mActiveCraftingScreenMode != CraftingScreenMode.DisplayingRecipes;
         LayOutSections(portrait);
         switch (mActiveCraftingScreenMode)

@@ -31,9 +31,10 @@ public sealed partial class CrewScreen
         (mClothingSalesObject, mSecondsTilSalesExpire) = (clothingSalesObject, 0);
         SetNameEditingEnabled(false);
         ListenForClose(closeAction);
-        ActiveMode = clothingSalesObject.ActiveSalesType == ClothingSalesObject.SalesType.ClothingAccessories
-            ? CrewScreenMode.PurchasingClothing
-            : CrewScreenMode.PurchasingPetAccessories;
+        // A haircut is for people, as clothes are: only pet wear is tried on the pets.
+        ActiveMode = clothingSalesObject.ActiveSalesType == ClothingSalesObject.SalesType.PetAccessories
+            ? CrewScreenMode.PurchasingPetAccessories
+            : CrewScreenMode.PurchasingClothing;
         SetupShopStock(shopCategoryStock);
         OpenRoster(thinFrame: true);
         (ScrollingContainer.SizeDelta, ScrollingContainer.AnchoredPosition) = (ShopListShrink, ShopListRaise);

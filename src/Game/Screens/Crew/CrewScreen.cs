@@ -127,8 +127,8 @@ public sealed partial class CrewScreen : AbstractScreen<CrewScreen>, iTabBarDele
 
     protected override void OnCreated()
     {
+        // The island stays drawn, dimmed, round the panels: with the camera off they stood over a void.
         base.OnCreated();
-        HidesMainCamera = true;
         TabBar.Delegate = this;
         CrewScreenCharacterInfo.SendHomeAction = SendHomeCurrentCharacter;
     }

@@ -94,6 +94,8 @@ public sealed partial class PhotoGalleryScreen
             return;
         }
 
+        // The question of room stands alone: the hint about the photo's contents would show through beneath it.
+        TooltipController.Instance.Hide();
         if (StepCost(mGallerySizeIndex + 1) is { } cost && mGallerySizeIndex < mMaxGallerySizeIndex)
         {
             mExpandPhotoGalleryCompleteAction = StoreLastTakenPhoto;

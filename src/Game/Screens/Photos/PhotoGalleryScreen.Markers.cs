@@ -141,12 +141,16 @@ public sealed partial class PhotoGalleryScreen
     {
         yield return Wait.Seconds(HintDelaySeconds);
         if (SaveDataManager.Instance.GetEventKey(PhotoQuestsEventKey) > HintShownUpToQuests
-            || ActiveGalleryScreenMode != GalleryScreenMode.DisplayingLastTaken)
+            || ActiveGalleryScreenMode != GalleryScreenMode.DisplayingLastTaken || IsAskingAboutRoom)
             yield break;
 
         var point = RootUGUICanvas.Instance.GetScreenPosition(ToggleMarkersButton.WorldCenter);
         TooltipController.Instance.ShowAtScreenPos(TranslationsDataManager.GetKeyValue("ui/identify_objects"), point + new Vector2(0, HintLift));
     }
+
+    /// <summary>Whether the album has just said that it is full, or asked whether to make room, over the photo.</summary>
+    private static bool IsAskingAboutRoom =>
+        (ConfirmationPopup.Instance.Exists && ConfirmationPopup.Instance.IsOpen) || (ErrorMessagePopup.Instance.Exists && ErrorMessagePopup.Instance.IsOpen);
 
     private static void DescribeLook(StringBuilder text, CharacterDefinition look)
     {

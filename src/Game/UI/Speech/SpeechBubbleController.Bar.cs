@@ -13,6 +13,12 @@ public sealed partial class SpeechBubbleController
     public required QVAnimatedText SpeechBarText;
     public required RawImage CharIcon;
 
+    /// <summary>The portrait's frame, put away for a speaker with no face, such as a stall or a sign.</summary>
+    public required SceneObject Porthole;
+
+    /// <summary>In canvas units from the bar's left: where the line starts beside the porthole, and where without it.</summary>
+    public float TextBesidePortrait, TextWithoutPortrait;
+
     private Vector2 RegularSize;
     private float mActiveHeightOffset;
 
@@ -36,14 +42,24 @@ public sealed partial class SpeechBubbleController
     private void ShowBar(string heading, string body, string rawName)
     {
         mBarLine = heading + Brightened(body);
-        SpeechBarText.Text = mBarLine;
         CharIcon.Texture = DialogueManager.GetCharacterIconTextureForName(rawName);
         CharIcon.Enabled = CharIcon.Texture is not null;
+        ShowPorthole(CharIcon.Enabled);
+        SpeechBarText.Text = mBarLine;
         mActiveHeightOffset = MathF.Max(0, SpeechBarText.CompleteTextRect.Size.Y - mDefaultTextHeight);
 
         Tween.StopAll(SpeechBarRoot);
         SpeechBarRoot.TweenAnchoredPosition(Vector2.Zero, mExpandAnimationTime).Eased(Ease.QuadInOut);
         GrowBar(mActiveHeightOffset);
+    }
+
+    /// <summary>Puts the porthole out or away, and lets the line take the room that it leaves.</summary>
+    private void ShowPorthole(bool shown)
+    {
+        Porthole.SetActive(shown);
+        var text = SpeechBarText.RectTransform;
+        text.OffsetMin = text.OffsetMin with { X = shown ? TextBesidePortrait : TextWithoutPortrait };
+        FitBarToScreen();
     }
 
     /// <summary>Keeps the typing where it was, if the line is still being typed.</summary>

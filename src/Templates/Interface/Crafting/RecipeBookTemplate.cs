@@ -5,6 +5,12 @@ internal static class RecipeBookTemplate
 {
     public const float TabSize = 50, TabGap = 6, TabStripHeight = 58;
 
+    /// <summary>
+    /// The book's top lies below the screens' shared close button in the corner, which would otherwise poke above its frame; the
+    /// title's ribbon straddles that top.
+    /// </summary>
+    private const float PagesTop = 60, TitleDrop = -26;
+
     /// <summary>Tab by tab: what its face shows, as an item's icon or a common one.</summary>
     private static readonly (string? Icon, Icon Fallback)[] TabFaces =
     [
@@ -33,8 +39,8 @@ internal static class RecipeBookTemplate
             .Holding(Ui.Text(Style.Body).Wrapped().Stretch(new Padding(14, 10)).As(out var noteText));
         var book = Ui.Box(scroll.Stretch(new Padding(14, 14, 14, TabStripHeight + 10)), note).Named("Book").Stretch();
         var background = Ui.Image(Art.Panel).Named("Backing").Stretch();
-        var header = Ui.Title("ui/crafting_title").At(TextAnchor.UpperCenter, y: -4);
-        var bookRoot = Ui.Sheet(Ui.Box(background, strip, book).Named("Pages").Stretch(new Padding(10, 10, 10, 34)), header).Named("RecipeBook");
+        var header = Ui.Title("ui/crafting_title").At(TextAnchor.UpperCenter, y: TitleDrop);
+        var bookRoot = Ui.Sheet(Ui.Box(background, strip, book).Named("Pages").Stretch(new Padding(10, 10, 10, PagesTop)), header).Named("RecipeBook");
 
         var interaction = Ui.Sheet().Named("Station");
         var panel = PurchasePanel();

@@ -22,6 +22,8 @@ internal static class AlbumPlaythroughs
             player.PhotographAt(Player.Party.LeaderPosition + Player.Party.GetLeadCreature()!.Transform.Forward * 3);
             player.Tap("StorePhoto");
             player.WaitFor("Your album is full. Make room for one more photo for 2 pearls?");
+            player.Wait(1);
+            player.Expect(!player.Sees("Tap here to see what is in your photo"), "the question of room stands alone, with no hint beneath it");
             player.Tap("Yes");
             player.WaitFor(() => Store.NumPhotos == FirstSize + 1 && Gallery.Cells.Count == FirstSize + 1 && Gallery.ZoomedCell is null,
                 words: "the photo goes in the new slot");
