@@ -8,6 +8,10 @@ public static partial class StringUtils
     private const int SECONDS_PER_HOUR = SECONDS_PER_MINUTE * MINUTES_PER_HOUR;
     private const int SECONDS_PER_DAY = SECONDS_PER_HOUR * HOURS_PER_DAY;
 
+    /// <summary>Names the letter that follows a count of days: a day is not a "d" in every language.</summary>
+    private const string DayLetterKey = "ui/time_day_letter";
+    private const string DayLetter = "d";
+
     /// <summary>"45s", "1m05" or "25h00m".</summary>
     public static string GetTimeRemainingString(float secondsRemaining, bool hideZeroSeconds = false)
     {
@@ -32,9 +36,11 @@ public static partial class StringUtils
 
         var (hours, minutes) = HoursAndMinutes(secondsRemaining);
         if (secondsRemaining > SECONDS_PER_DAY)
-            return $"{hours / HOURS_PER_DAY}d{hours % HOURS_PER_DAY}h";
+            return $"{hours / HOURS_PER_DAY}{DaysLetter}{hours % HOURS_PER_DAY}h";
         return minutes == 0 ? $"{hours}h" : $"{hours}h{minutes:00}m";
     }
+
+    private static string DaysLetter => TranslationsDataManager.HasKeyValue(DayLetterKey) ? TranslationsDataManager.GetKeyValue(DayLetterKey) : DayLetter;
 
     /// <summary>"1:15".</summary>
     public static string GetTimeRemainingMinsSeconds(float secondsRemaining)
