@@ -37,6 +37,7 @@ public sealed class TranslationTests : IDisposable
             ["wood"] = "Bois",
             ["grain"] = "Grain",
             ["grain_plural"] = "Céréales",
+            ["ui/time_day_letter"] = "j",
         });
     }
 
@@ -104,6 +105,18 @@ public sealed class TranslationTests : IDisposable
         _host.SystemLanguage = "fr_FR.UTF-8";
         _host.Loaded(new TranslationsDataManager());
         Assert.Equal(text, TranslationsDataManager.GetCountedKeyValue(key, count));
+    }
+
+    [Theory]
+    [InlineData("en_GB.UTF-8", "1,234,567", "1d1h")]
+    [InlineData("fr_FR.UTF-8", "1\u00A0234\u00A0567", "1j1h")]
+    public void NumbersAndDaysReadAsTheLanguageWritesThem(string systemLanguage, string grouped, string dayAndHour)
+    {
+        _host.SystemLanguage = systemLanguage;
+        _host.Loaded(new TranslationsDataManager());
+        Assert.Equal(
+            (grouped, dayAndHour),
+            (StringUtils.FormatNumericValueWithSeperators(1234567), StringUtils.GetTimeRemainingStringSimple(25 * 60 * 60 + 1)));
     }
 
     [Fact]

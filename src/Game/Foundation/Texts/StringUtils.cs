@@ -19,8 +19,8 @@ public static partial class StringUtils
 
     public static List<float> CSStringToFloatList(string text) => ParseList<float>(text);
 
-    /// <summary>1234567 gives "1,234,567".</summary>
-    public static string FormatNumericValueWithSeperators(int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>1234567 gives "1,234,567", or in French "1 234 567" with spaces that a line never breaks at.</summary>
+    public static string FormatNumericValueWithSeperators(int value) => value.ToString("N0", TranslationsDataManager.ActiveLanguage.Numbers);
 
     /// <summary>Marks text up in a colour. Alpha is not written.</summary>
     public static string WrapColorTag(string content, Color color) => $"<color=#{GeometryUtils.ColorToHex(color)}>{content}</color>";

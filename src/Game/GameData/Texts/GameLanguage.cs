@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillhaven.Kelpmoor.Game.GameData.Texts;
 
 /// <summary>A language that the game can be translated into.</summary>
@@ -19,6 +21,12 @@ public sealed record GameLanguage(string Code, bool NeedsSystemFont = false)
         [("de" or "it" or "pt" or "es") and var code, ..] => new(code),
         _ => English,
     };
+
+    /// <summary>How the language groups the digits of a large number: French with a space that a line never breaks at.</summary>
+    public NumberFormatInfo Numbers => this == French ? FrenchNumbers : NumberFormatInfo.InvariantInfo;
+
+    private static NumberFormatInfo FrenchNumbers { get; } =
+        NumberFormatInfo.ReadOnly(new NumberFormatInfo { NumberGroupSeparator = "\u00A0", NumberDecimalSeparator = "," });
 
     /// <summary>Whether a name after this count keeps its singular: after one alone in English, after nought or one in French.</summary>
     public bool TakesSingular(int count) => this == French ? count is 0 or 1 : count == 1;

@@ -17,6 +17,9 @@ public sealed class TranslationsDataManager : QVDataLoaderSingleton<Translations
 
     public string LanguageCode => mLanguage.Code;
 
+    /// <summary>The language of the texts, or English before they are loaded.</summary>
+    public static GameLanguage ActiveLanguage => Instance.Exists ? Instance.mLanguage : GameLanguage.English;
+
     /// <summary>Analytics events name things in one language, whatever the player's.</summary>
     public string AnalyticsLanguageCode => GameLanguage.English.Code;
 
@@ -49,7 +52,7 @@ public sealed class TranslationsDataManager : QVDataLoaderSingleton<Translations
     public static string GetCountedKeyValue(string? key, int count)
     {
         var name = GetKeyValue(key);
-        var language = Instance.Exists ? Instance.mLanguage : GameLanguage.English;
+        var language = ActiveLanguage;
         if (language.TakesSingular(count) || key is null || !HasKeyValue(key))
             return name;
         return GetAllValues().GetValueOrDefault(key + PluralSuffix) is { Length: > 0 } plural ? plural : language.RegularPlural(name);

@@ -68,7 +68,7 @@ public partial class StatusAreaController : UIBehaviour
 
     protected SceneObject LandingPlace => Icon.Exists ? Icon : SceneObject;
 
-    public static string FormatSeperators(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+    public static string FormatSeperators(int amount) => StringUtils.FormatNumericValueWithSeperators(amount);
 
     public void MoveToXPosition(float x) => XPosition = x;
 
