@@ -25,6 +25,9 @@ public static class MissionTerms
         ReqHireCrewSkill, ReqDeliverItem, ReqPurchaseItem,
     ];
 
+    /// <summary>An asset argument that takes any object of the type in the argument before it.</summary>
+    private const int AnyAsset = -1;
+
     /// <summary>Kinds that name an island asset as their target: the argument of the asset, and of the count if any.</summary>
     private static readonly Dictionary<DialogueRequirementType, (int Asset, int Count)> AssetTargets = new()
     {
@@ -91,16 +94,18 @@ public static class MissionTerms
 
         var asset = step.Arg(arguments.Asset);
         var wanted = arguments.Count >= 0 ? Math.Max(1, step.Arg(arguments.Count)) : 1;
-        var found = Targets(world, island, asset).Count();
-        return found >= wanted ? null : $"sends the player to {wanted} of asset {asset} on {world.IslandName(island)}, which has {found}";
+        var (found, what) = asset == AnyAsset
+            ? (OfType(world, island, step.Arg(arguments.Asset - 1)).Count(), $"object type {step.Arg(arguments.Asset - 1)}")
+            : (Targets(world, island, asset).Count(), $"asset {asset}");
+        return found >= wanted ? null : $"sends the player to {wanted} of {what} on {world.IslandName(island)}, which has {found}";
     }
 
+    /// <remarks>A delivery hands over what it carries as it is taken on, so it asks for nothing.</remarks>
     private static IEnumerable<Want> Asked(World world, MissionStep step) => step.Requirement switch
     {
         ReqSoftCurrency or ReqPayProportionalValueOfItem or ReqOfferPurchaseRandomInventoryItem or ReqHaveCurrency or ReqPurchaseItem => [Want.Coins],
         ReqHardCurrency => [Want.Pearls],
         ReqGiveItem or ReqFindItem or ReqHaveItems or ReqHaveItemWithData => [Want.Item(step.Arg(0))],
-        ReqDeliverItem => [Want.Item(step.Arg(3))],
         ReqFindMultipleItems => Pairs(step.Dialogue.DialogueRequirementData).Select(Want.Item),
         ReqFindTagItem => [new(WantKind.Tag, step.Arg(0))],
         ReqSupplyTrader => [new(WantKind.Tag, InventoryManager.GetTradeItemTagForSkill((SkillType)step.Arg(0)))],
@@ -123,6 +128,11 @@ public static class MissionTerms
 
     private static IEnumerable<Placed> Targets(World world, int island, int asset) =>
         world.Levels.TryGetValue(island, out var level) ? World.Objects(level).Where(placed => placed.Asset == asset) : [];
+
+    private static IEnumerable<Placed> OfType(World world, int island, int type) =>
+        world.Levels.TryGetValue(island, out var level)
+            ? World.Objects(level).Where(placed => IslandObjectDataManager.GetIslandAssetData(placed.Asset)?.type == type)
+            : [];
 
     private static ItemReceiverObject? Receiver(Placed placed) =>
         Template(placed)?.GetComponentsInChildren<ItemReceiverObject>(includeInactive: true).FirstOrDefault();

@@ -58,11 +58,14 @@ internal static partial class WholeGamePlaythroughs
             story.Launch(AMorningAtHome);
             story.DailyGifts = false;
         },
+        story => story.Launch(ALetterForTheFarm),
         story => story.Launch(HelpOnTheFarm),
+        story => story.Launch(PostLarksLetter),
         story => story.Launch(MendTheLamp),
         story => story.Launch(AnOfferingForHake),
         story => story.Launch(AnotherEveningAtTheKettle),
         story => story.Launch(LearnARecipeAtHome),
+        story => story.Launch(LarkHasWordFromNell),
         VisitFromAFriend,
     ];
 
