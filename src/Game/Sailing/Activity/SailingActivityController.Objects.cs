@@ -24,7 +24,7 @@ public sealed partial class SailingActivityController
     public NearBoatObjectData CreateNearBoatObject(
         SeaObjectDefinition definition, PathFrame frame, Vector3 position, float sideAmount, float lane, bool sortInsert = false, float heightOffSea = 0)
     {
-        var made = definition.SourceObject.Instantiate(Transform.Parent);
+        var made = Pieces.Instantiate(definition.SourceObject, Transform.Parent);
         (made.Transform.LocalPosition, made.Transform.Rotation, made.Transform.LocalScale) = (position, frame.FacingBack, Vector3.One);
         made.Name += $"_spawn_{Spawned++}";
 

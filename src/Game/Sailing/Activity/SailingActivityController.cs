@@ -16,6 +16,9 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
     private int mStartIslandId = -1, mDestIslandId = -1;
 
     public BaseSailingMinigameController? MinigameController { get; private set; }
+
+    /// <summary>What the journey's game places while it is played, cloned before it starts.</summary>
+    public PreparedCopies Pieces { get; } = new();
     public bool IsVisible { get; private set; }
 
     public SailingMiniGameDef ActiveMinigameDef => mActiveMiniGameDef;
@@ -41,9 +44,11 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
         DestroyAllObjects();
         DisableCollisionsFor(SafeStartSeconds);
         MinigameController = MinigameControllers.GetValueOrDefault(def.courseType)?.Invoke() ?? new();
+        Pieces.Clear();
         MinigameController.BuildCourse(def);
         CleanupPools();
         CreatePools(MinigameController.GetProjectileTypes());
+        MinigameController.PreparePieces();
     }
 
     public void StartSailingCountdown() => MinigameController?.StartSailingCountdown();
@@ -70,6 +75,7 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
         foreach (var projectile in PlayerProjectileList.ToArray())
             projectile.ProcessImpact();
         CleanupPools();
+        Pieces.Clear();
         DestroyAirshipSkipButton();
         RemoveScoreBox();
         DestroyAllObjects();

@@ -59,12 +59,36 @@ public partial class BaseSailingMinigameController
         if (SailingTargetData.GetPrefabForSailingTargetObject(data.ObjectID) is not { } path)
             return null;
 
-        var target = Resources.Load<SceneObject>(path).Instantiate(Voyage.Transform).RequireComponent<SailingTargetObject>();
+        var target = Voyage.Pieces.Instantiate(Resources.Load<SceneObject>(path), Voyage.Transform).RequireComponent<SailingTargetObject>();
         target.Transform.LocalPosition = Vector3.Down * 100;
         target.Setup(data);
         Voyage.EnsureEffectParticleExists(target.DestructionPrefab);
         Voyage.EnsureEffectParticleExists(target.DamagePrefab);
         return target;
+    }
+
+    /// <summary>Clones what the game will place while it is played; its pools are made by then, so the pieces' effects get theirs.</summary>
+    public virtual void PreparePieces() { }
+
+    protected static void PrepareTargets(IEnumerable<TargetGroup> groups)
+    {
+        foreach (var group in groups)
+        {
+            foreach (var data in group.Targets)
+                PrepareTarget(data);
+        }
+    }
+
+    private static void PrepareTarget(SailingTargetData data)
+    {
+        if (SailingTargetData.GetPrefabForSailingTargetObject(data.ObjectID) is not { } path)
+            return;
+
+        var template = Resources.Load<SceneObject>(path);
+        Voyage.Pieces.Prepare(template);
+        var target = template.RequireComponent<SailingTargetObject>();
+        Voyage.EnsureEffectParticleExists(target.DestructionPrefab);
+        Voyage.EnsureEffectParticleExists(target.DamagePrefab);
     }
 
     protected static List<SailingTargetObject> CreateTargetGroup(TargetGroup group) =>

@@ -99,6 +99,8 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
             Select(end);
     }
 
+    public override void PreparePieces() => PrepareTargets(mSelectedTargets.SelectMany(collection => collection.TargetGroups));
+
     private void Select(TargetGroupCollection collection)
     {
         mSelectedTargets.Add(collection);

@@ -63,6 +63,12 @@ public sealed class FishInBubbleMinigameController : BaseSailingMinigameControll
         TurnControls?.SetTargetAngleData(EveryDirection());
     }
 
+    public override void PreparePieces()
+    {
+        foreach (var bubble in mBubbleTargetDefs)
+            Voyage.Pieces.Prepare(Voyage.GetSeaObjectDefinition(bubble.ID).SourceObject);
+    }
+
     protected override void BuildObjectsForCourse()
     {
         (MaxScore, mCurrentTargetIndex) = (0, -1);

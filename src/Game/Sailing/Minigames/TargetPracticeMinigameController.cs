@@ -41,6 +41,8 @@ public sealed class TargetPracticeMinigameController : BaseSailingMinigameContro
         DestroyTargetGroup(mCurrentTargetObjects);
     }
 
+    public override void PreparePieces() => PrepareTargets(mSelectedTargets);
+
     protected override SeaProjectile? FireProjectileFromScreenPos(Vector2 touch) => FireProjectileAtSailingTargetObjects(touch, mCurrentTargetObjects);
 
     protected override void BuildObjectsForCourse()
