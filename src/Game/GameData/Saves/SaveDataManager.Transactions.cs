@@ -115,7 +115,7 @@ public sealed partial class SaveDataManager
             SendNextPacket();
     }
 
-    /// <summary>Sends what is queued now, and runs the action when it is through, with the packets already on their way.</summary>
+    /// <summary>Sends what is queued now, and runs the action when it is through.</summary>
     public void ForceSendTransactions(Action? queueCompleteAction = null)
     {
         if (queueCompleteAction is not null)
@@ -123,7 +123,7 @@ public sealed partial class SaveDataManager
 
         if (QueuedTransactions.Count > 0)
             BuildNextTransactionPacket(sendPacketIfQueueEmpty: true);
-        else if (Packets.Count == 0)
+        else
             TransactionQueueEmpty();
     }
 

@@ -70,17 +70,19 @@ public sealed partial class ForSaleObject
         }
 
         LoadingModalController.Instance.Show();
-        // The server takes the price from the balance it holds, so first it hears of everything earned until now.
-        SaveDataManager.Instance.ForceSendTransactions(() => BuyTrade(transactions));
+        SaveDataManager.Instance.ForceSendTransactions(() => StartRoutine(BuyTradeOnceSent(transactions)));
     }
 
     /// <summary>
-    /// The server moves the price itself. The charge stays in this buy's transactions all the same, as the game's own record of it:
-    /// the server knows it for the move it made and does not make it twice.
+    /// The server takes the price from the balance it holds, so first it has every packet sent until now. The charge stays in this
+    /// buy's transactions all the same, as the game's own record of it: the server knows it for the move it made itself.
     /// </summary>
-    private void BuyTrade(List<SaveTransaction> transactions) =>
+    private IEnumerator BuyTradeOnceSent(List<SaveTransaction> transactions)
+    {
+        yield return Wait.Until(() => SaveDataManager.Instance.GetNumberOfPendingTransactions() == 0);
         TradeDataManager.Instance.ModifyTradeStatus(mTradeUserId, SocialDataManager.Instance.GetCurrentUserData().user_id, mActiveTradeData!.id,
             TradeStatus.Sold, () => PurchaseTradeSuccess(transactions), reason => PurchaseTradeError(reason, transactions));
+    }
 
     public void PurchaseTradeSuccess(List<SaveTransaction> transactions)
     {
