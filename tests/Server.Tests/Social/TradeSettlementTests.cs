@@ -96,6 +96,8 @@ public class TradeSettlementTests
         Assert.Empty(Lamps(await server.HeldSave(stand.Seller.UserId)));
 
         Assert.Contains("Success", await stand.TakeDown());
+        // A friend who visits reads the island as it stands; only the seller's own game, loading again, is owed the piece.
+        Assert.Empty(Lamps(await stand.Buyer.Save(stand.Seller.UserId)));
         Assert.Single(Lamps(await stand.Seller.Save()));
     }
 
