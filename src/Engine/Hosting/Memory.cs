@@ -6,11 +6,22 @@ namespace Quillhaven.Kelpmoor.Engine.Hosting;
 public static class Memory
 {
     /// <summary>
-    /// Gives back what was let go, at a moment when the player waits anyway, such as behind a loading card: the collector's heap in
-    /// the background, and the free pages of the native heap, which the C library would otherwise keep for later. The graphics
-    /// driver leaves most of those, from pictures it let go and shaders it compiled.
+    /// Gives back what was let go, at a moment when the player waits anyway, such as behind a loading card: the collector's heap,
+    /// compacted so that all its free space goes back to the system, and the free pages of the native heap, which the C library
+    /// would otherwise keep for later. The graphics driver leaves most of those, from pictures it let go and shaders it compiled.
     /// </summary>
+    /// <remarks>The frame waits for the collection: some tens of milliseconds on a slow machine.</remarks>
     public static void ReturnFreed()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ReturnFreedNativeMemory();
+    }
+
+    /// <summary>
+    /// The same where no frame may wait, such as a launch's last moments: the collector works beside the game, and keeps what it
+    /// frees for the next objects rather than giving it back.
+    /// </summary>
+    public static void ReturnFreedInBackground()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         ReturnFreedNativeMemory();

@@ -122,11 +122,17 @@ public sealed partial class MasterMapDataManager : SingletonComponent<MasterMapD
         ActiveSceneState = SceneState.Idle;
     }
 
-    /// <summary>Frees what the last level left behind, in the background, so that no frame waits for it.</summary>
-    public static IWaitable CleanupMemory()
+    /// <summary>
+    /// Frees what the last level left behind and gives it back to the system, while the player waits behind a loading card or a
+    /// transition; in the background where no frame may wait, as under the title, at the cost of keeping the collector's free space.
+    /// </summary>
+    public static IWaitable CleanupMemory(bool inBackground = false)
     {
         Debug.Log("## MasterMapDataManger::CleanupMemory ##");
-        Memory.ReturnFreed();
+        if (inBackground)
+            Memory.ReturnFreedInBackground();
+        else
+            Memory.ReturnFreed();
         return Wait.Until(() => true);
     }
 

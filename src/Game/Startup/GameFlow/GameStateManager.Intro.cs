@@ -65,7 +65,7 @@ public sealed partial class GameStateManager
             yield return Wait.EndOfFrame;
         }
 
-        yield return MasterMapDataManager.CleanupMemory();
+        yield return MasterMapDataManager.CleanupMemory(inBackground: isUnderTitle);
 
         TransitionOverlayController.Instance.TransitionIn(null, FadeSeconds, isCovered: isUnderTitle);
         StartRoutine(HideTitleWhenUncovered());
