@@ -12,6 +12,9 @@ internal static class CombatTemplates
     private const int TrainingDummy = 4, ShadowBeast = 3, ArenaSides = 14;
     private const float ArenaRadius = 2.6f;
 
+    /// <summary>In metres: the sky round the arena, near enough for any fight's camera, and the share of its glow that keeps it from shading.</summary>
+    private const float SkyRadius = 16, SkyGlow = 0.85f;
+
     private static readonly Bounds Body = new(new Vector3(0, 0.8f, 0), new Vector3(1, 1.6f, 1));
 
     /// <summary>A monster that watches its cave and charges whoever comes near; it can be challenged with a tap too.</summary>
@@ -38,7 +41,7 @@ internal static class CombatTemplates
     [Template("Combat/CombatFloor")]
     private static SceneObject Floor()
     {
-        var floor = Arena().ToObject("Arena");
+        var floor = (Arena() + Sky()).ToObject("Arena");
         floor.SetLayerRecursively(CombatObject.CombatLayer);
         return new SceneObject("CombatFloor").Add(floor);
     }
@@ -72,6 +75,20 @@ internal static class CombatTemplates
         fight.SmallHitAudioClip = Sfx.Clip("hit");
         fight.CriticalHitAudioClip = Sfx.Clip("heavy_hit");
         return new SceneObject().With(new BoxCollider { Center = Body.Center, Size = Body.Size }, fight, body, new AudioSource());
+    }
+
+    /// <summary>
+    /// The evening sky that the fight's camera sees all round, drawn on the inside of a ball that grows with the arena: deep water
+    /// below the ring, a pale band at the horizon, and navy overhead.
+    /// </summary>
+    private static Model Sky() => Shape.Ball(SkyRadius, 16).InsideOut().Paint(SkyAt).Glowing(SkyGlow);
+
+    private static Color SkyAt(Vector3 point)
+    {
+        var height = point.Y / SkyRadius;
+        return height < 0
+            ? Color.Lerp(Palette.Sea, Palette.DeepSea, -height * 2)
+            : Color.Lerp(Palette.Haze, Palette.Navy, MathF.Sqrt(height));
     }
 
     /// <summary>A ring of packed sand edged with stones, with a flag at each quarter: the island falls away around it.</summary>

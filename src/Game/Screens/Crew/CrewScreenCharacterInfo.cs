@@ -106,6 +106,7 @@ public sealed class CrewScreenCharacterInfo : UIBehaviour
         xpBar.SceneObject.SetActive(true);
         xpBar.SetValues(save.TotalXP - floor, levels.GetXPForLevel(level + 1) - floor);
         DynamicAtlasManager.Instance.SetupDynamicRawImageForItem(SkillImage, DynamicAtlasManager.eItemType.Special, CrewScreen.CaptainIconTexIndex);
+        SkillImage.SceneObject.SetActive(true);
         sendHomeButton.SetActive(false);
         HeartsArea.SetActive(false);
         levelRoot.SetActive(true);
@@ -114,9 +115,15 @@ public sealed class CrewScreenCharacterInfo : UIBehaviour
         UpdatePowerBadges();
     }
 
+    /// <summary>A member with no skill yet says so, rather than leave a blank page, and can be sent home like any other.</summary>
     private void ShowNothing()
     {
-        skillRoot.SetActive(false);
+        skillRoot.SetActive(true);
+        skillText.Value = TranslationsDataManager.GetKeyValue("skills/no_skill");
+        SkillImage.SceneObject.SetActive(false);
+        levelRoot.SetActive(false);
+        xpBar.SceneObject.SetActive(false);
+        sendHomeButton.SetActive(true);
         HeartsArea.SetActive(false);
         BadgeContents.SceneObject.SetActive(false);
         FitContentsToView();
@@ -141,6 +148,7 @@ public sealed class CrewScreenCharacterInfo : UIBehaviour
         }
 
         DynamicAtlasManager.Instance.SetupDynamicRawImageForItem(SkillImage, DynamicAtlasManager.eItemType.Skill, skill.type);
+        SkillImage.SceneObject.SetActive(true);
         sendHomeButton.SetActive(true);
         ShowHearts(character, skill);
         BadgeContents.SceneObject.SetActive(false);
