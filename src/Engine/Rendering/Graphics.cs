@@ -7,6 +7,7 @@ public static class Graphics
     private static readonly List<(float Depth, int Order, object View)> Views = [];
     private static readonly Painter Painter = new();
     private static RenderTexture? _screen;
+    private static int _heldFrame = -1;
 
     /// <summary>Where passes are executed. Without one, everything is still culled, sorted and counted.</summary>
     public static IGraphicsDevice? Device { get; set; }
@@ -22,6 +23,12 @@ public static class Graphics
     public static FrameStatistics Statistics { get; private set; }
 
     internal static int FramesDrawn { get; private set; }
+
+    /// <summary>
+    /// For a frame in which an opaque overlay covers the whole screen and much has just been made behind it: the cameras that draw to
+    /// the screen sit this frame out, so that the first draw of what was made, with its uploads, falls in the next frame, not this one.
+    /// </summary>
+    public static void HoldViewsThisFrame() => _heldFrame = FramesDrawn;
 
     public static void AddOverlay(IScreenOverlay overlay) => Overlays.Add(overlay);
 
@@ -60,12 +67,15 @@ public static class Graphics
     private static void DrawViews(IGraphicsDevice? device)
     {
         var target = ScreenTarget();
+        var isHeld = _heldFrame == FramesDrawn;
         SortViews();
-        if (Views is not [(_, _, Camera { Target: null, Clear: CameraClear.Everything } first), ..] || first.Viewport != Rect.Unit)
+        if (isHeld || Views is not [(_, _, Camera { Target: null, Clear: CameraClear.Everything } first), ..] || first.Viewport != Rect.Unit)
             Painter.Wipe(device, target);
 
         foreach (var (_, _, view) in Views)
         {
+            if (view is Camera { Target: null } && isHeld)
+                continue;
             if (view is Camera camera)
                 Painter.Draw(device, camera, camera.Target ?? target, isCovered: ViewsCovered && camera.Target is null);
             else
