@@ -169,6 +169,10 @@ public sealed partial class GameStateManager
         var modifications = IslandObjectModificationManager.Instance;
         modifications.SetupActiveModificationsForIsland(Save.IslandId);
         MasterMapDataManager.Instance.BuildLevel(InBackground: false);
+
+        // The island's first draw waits for the next frame, still under the card, rather than falling in this long one too.
+        if (LoadingScreen.Instance.Exists && LoadingScreen.Instance.IsLoadingScreenActive)
+            Graphics.HoldViewsThisFrame();
         modifications.ActivateModificationTracking();
         modifications.VerifyModifications();
 
