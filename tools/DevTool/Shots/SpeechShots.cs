@@ -8,7 +8,10 @@ internal static class SpeechShots
     {
         var (speech, line) = (SpeechBubbleController.Instance, TranslationsDataManager.GetKeyValue("gull_rock/wren_shell_2"));
         speech.DisplaySpeechBubble(null, line, "Wren", "wren", animated: false, signPost: false, SpeechType.Female);
-        speech.DisplayQuestion([new("Not now"), new("Of course!")], _ => { }, SpeechBubbleController.ResponseButtonDisplayFormat.Regular);
+        string[] answers = ["dialogue/mission_reject", "dialogue/mission_accept"];
+        speech.DisplayQuestion(
+            [.. answers.Select(key => new ResponseBarOption(TranslationsDataManager.GetKeyValue(key)))], _ => { },
+            SpeechBubbleController.ResponseButtonDisplayFormat.Regular);
         player.Wait(1);
     }
 
