@@ -77,12 +77,43 @@ internal static class SeaMapTemplates
         return new SceneObject().Add(bead).With(new BuoyancyBehaviour { BuoyancyObject = bead, tBuoyancyAmount = 0.5f });
     }
 
-    private static Model CloudBank(int count, float reach, float puff) => Model.Repeat(count, i =>
+    /// <summary>
+    /// Puffs heaped into a bank. A face that lies wholly inside another puff can never be seen, so it is left out: the map's widest view
+    /// takes in several banks, and many of their faces are buried.
+    /// </summary>
+    private static Model CloudBank(int count, float reach, float puff)
     {
-        var outwards = MathF.Sqrt((i + 0.5f) / count);
-        return Land.Puff(puff * (1.2f - 0.55f * outwards + 0.3f * Noise.Hash(i)), i).At(0, 4 * Noise.Hash(i, 1), reach * outwards)
-            .Turn(i * GoldenAngle);
-    });
+        var puffs = new (Model Model, Vector3 Middle, float Radius)[count];
+        for (var i = 0; i < count; i++)
+        {
+            var outwards = MathF.Sqrt((i + 0.5f) / count);
+            var (radius, place) = (puff * (1.2f - 0.55f * outwards + 0.3f * Noise.Hash(i)), new Vector3(0, 4 * Noise.Hash(i, 1), reach * outwards));
+            puffs[i] = (Land.Puff(radius, i).At(place).Turn(i * GoldenAngle), Quaternion.Euler(0, i * GoldenAngle, 0) * place, radius);
+        }
+
+        return Model.Join(puffs.Select((own, index) => own.Model.Where(face => !IsBuried(face, index, puffs))));
+    }
+
+    private static bool IsBuried(Face face, int own, (Model Model, Vector3 Middle, float Radius)[] puffs)
+    {
+        for (var other = 0; other < puffs.Length; other++)
+        {
+            var (_, middle, radius) = puffs[other];
+            if (other != own && IsWithin(face.A.Position, middle, radius) && IsWithin(face.B.Position, middle, radius)
+                && IsWithin(face.C.Position, middle, radius))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a point lies inside the solid core of a puff, which its surface never comes into.</summary>
+    private static bool IsWithin(Vector3 point, Vector3 middle, float radius)
+    {
+        var (offset, core) = (point - middle, radius * Land.PuffInnerRadius);
+        var height = offset.Y / Land.PuffFlattening;
+        return (offset.X * offset.X + height * height + offset.Z * offset.Z) < core * core;
+    }
 
     private static SceneObject Mist(int wisps)
     {

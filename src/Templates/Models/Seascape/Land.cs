@@ -55,9 +55,18 @@ public static class Land
         + Shape.Cylinder(0.16f, 4.2f, 5).AtEach((0.75f, -3, 0.6f - length), (0.75f, -3, -length / 2)).Paint(Palette.Bark)
         + Shape.Cylinder(0.16f, 4.2f, 5).AtEach((-0.75f, -3, 0.6f - length), (-0.75f, -3, -length / 2)).Paint(Palette.Bark);
 
+    /// <summary>A puff's height against its width.</summary>
+    public const float PuffFlattening = 0.62f;
+
+    /// <summary>
+    /// How near its middle a puff's surface can come, as a share of its radius: its lumps take up to 6 % off, and its faces, flat between
+    /// its corners, about as much again.
+    /// </summary>
+    public const float PuffInnerRadius = 0.8f;
+
     /// <summary>Pale underneath, since it takes no glow of its own and darkens with the night as the sea does.</summary>
     public static Model Puff(float radius, int seed) =>
-        Shape.Blob(radius, 0.06f, seed).Scale(1, 0.62f, 1).Smooth().Paint(Color.Lerp(Color.Lerp(Palette.Sky, Palette.Haze, 0.4f), Color.White, 0.4f), Color.White);
+        Shape.Blob(radius, 0.06f, seed).Scale(1, PuffFlattening, 1).Smooth().Paint(Color.Lerp(Color.Lerp(Palette.Sky, Palette.Haze, 0.4f), Color.White, 0.4f), Color.White);
 
     private static Model Wobbled(Model round, int seed) => round.Deform(point =>
     {
