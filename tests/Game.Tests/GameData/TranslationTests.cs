@@ -108,6 +108,18 @@ public sealed class TranslationTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en_GB.UTF-8", 0, "many")]
+    [InlineData("en_GB.UTF-8", 1, "one")]
+    [InlineData("fr_FR.UTF-8", 0, "one")]
+    [InlineData("fr_FR.UTF-8", 2, "many")]
+    public void AnAmountReadsInTheSingularOnlyWhereTheLanguageSaysSo(string systemLanguage, int count, string key)
+    {
+        _host.SystemLanguage = systemLanguage;
+        _host.Loaded(new TranslationsDataManager());
+        Assert.Equal(key, TranslationsDataManager.KeyForCount(count, "one", "many"));
+    }
+
+    [Theory]
     [InlineData("en_GB.UTF-8", "1,234,567", "1d1h")]
     [InlineData("fr_FR.UTF-8", "1\u00A0234\u00A0567", "1j1h")]
     public void NumbersAndDaysReadAsTheLanguageWritesThem(string systemLanguage, string grouped, string dayAndHour)

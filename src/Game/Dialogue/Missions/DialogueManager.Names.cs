@@ -68,9 +68,12 @@ public sealed partial class DialogueManager
     private static string ListItems(List<int>? pairs) =>
         string.Join(", ", pairs.AsItemCounts().Select(pair => ItemCount(pair.ItemType, pair.Count)));
 
-    private static string CoinsText(int amount) => Translate(amount == 1 ? "ui/reward_coin" : "ui/reward_coins").Replace("[AMOUNT]", $"{amount}");
+    private static string CoinsText(int amount) => AmountText(amount, "ui/reward_coin", "ui/reward_coins");
 
-    private static string PearlsText(int amount) => Translate(amount == 1 ? "ui/reward_pearl" : "ui/reward_pearls").Replace("[AMOUNT]", $"{amount}");
+    private static string PearlsText(int amount) => AmountText(amount, "ui/reward_pearl", "ui/reward_pearls");
+
+    private static string AmountText(int amount, string one, string many) =>
+        Translate(TranslationsDataManager.KeyForCount(amount, one, many)).Replace("[AMOUNT]", $"{amount}");
 
     private static string CharacterName(string key) => Translate("characters/" + key);
 

@@ -119,8 +119,10 @@ public sealed class AchievementDataManager : ShippedDataLoader<AchievementDataMa
 
     public string GetRewardTitle(AchievementReward reward) => ((AchievementRewardType)reward.reward_type, reward.reward_data) switch
     {
-        (AchievementRewardType.RegularCurrency, [var coins, ..]) => WithAmount(coins == 1 ? "ui/reward_coin" : "ui/reward_coins", coins),
-        (AchievementRewardType.PremiumCurrency, [var pearls, ..]) => WithAmount(pearls == 1 ? "ui/reward_pearl" : "ui/reward_pearls", pearls),
+        (AchievementRewardType.RegularCurrency, [var coins, ..]) =>
+            WithAmount(TranslationsDataManager.KeyForCount(coins, "ui/reward_coin", "ui/reward_coins"), coins),
+        (AchievementRewardType.PremiumCurrency, [var pearls, ..]) =>
+            WithAmount(TranslationsDataManager.KeyForCount(pearls, "ui/reward_pearl", "ui/reward_pearls"), pearls),
         // A prize is [type, count, data...]: the count is no part of what names the piece.
         (AchievementRewardType.Item, [var itemType, ..]) => InventoryManager.Instance.GetTitleForItem(itemType, PrizeCongratulationsPopup.ItemDataOf(reward)),
         _ => "UNKNOWN REWARD",

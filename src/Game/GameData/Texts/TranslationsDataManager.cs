@@ -58,6 +58,9 @@ public sealed class TranslationsDataManager : QVDataLoaderSingleton<Translations
         return GetAllValues().GetValueOrDefault(key + PluralSuffix) is { Length: > 0 } plural ? plural : language.RegularPlural(name);
     }
 
+    /// <summary>Of a key for one and a key for many, the one that reads right after the count in the player's language.</summary>
+    public static string KeyForCount(int count, string one, string many) => ActiveLanguage.TakesSingular(count) ? one : many;
+
     public static string GetAnalyticsKeyValue(string? key) => Lookup(Instance.Exists ? Instance.mAnalyticsTranslationData : null, key);
 
     public static bool HasKeyValue(string? key) => key is not null && GetAllValues().ContainsKey(key);
