@@ -372,8 +372,11 @@ internal static class SeaPlaythroughs
         SetSail(player, bagIsFull);
     }
 
-    /// <summary>From the menu of a chosen island, sets off on its journey's game; with a full bag, sails anyway when asked.</summary>
-    internal static void SetSail(Player player, bool bagIsFull = false)
+    /// <summary>
+    /// From the menu of a chosen island, sets off on its journey's game; with a full bag, sails anyway when asked. With a lesson,
+    /// reads it on the bar before the start.
+    /// </summary>
+    internal static void SetSail(Player player, bool bagIsFull = false, string? lesson = null)
     {
         player.Tap("Set sail");
         if (bagIsFull)
@@ -383,6 +386,8 @@ internal static class SeaPlaythroughs
         }
 
         player.WaitFor(() => Sea.percentageToggleFade == 0);
+        if (lesson is not null)
+            player.WaitFor(lesson);
         player.Wait(2.5f);
         player.Tap("Go!");
         player.WaitFor(() => !Route.MovementLocked);

@@ -101,12 +101,14 @@ internal static partial class WholeGamePlaythroughs
         player.GoAshore();
         player.CallOn("marigold");
         player.Expect(Chapter, 10);
-        SailOn(player, Brinewick);
+        TakeTheGame(player, "marigold");
+        SailOn(player, Brinewick, asked: CourseType.FishInBubble);
         player.CallOn("maren");
         player.PickUp("rope");
         player.Give("maren");
         player.CallOn("maren");
         player.Expect(Chapter, 11);
+        TakeTheGame(player, "maren");
 
         player.TakeTheJob();
         player.GoIntoTheRestaurant();
@@ -122,7 +124,7 @@ internal static partial class WholeGamePlaythroughs
     private static void LearnTheCut(Player player)
     {
         player.GoAshore();
-        SailOn(player, Flintcrag);
+        SailOn(player, Flintcrag, asked: CourseType.SortingFish);
         var coins = GameStateManager.Instance.AmountCoins;
         MineAndFightPlaythroughs.TakeOttiliesLesson(player);
         MineAndFightPlaythroughs.Practise(player);
@@ -133,6 +135,7 @@ internal static partial class WholeGamePlaythroughs
         MineAndFightPlaythroughs.HandInToOttilie(player, coins + 65);
         player.CallOn("ottilie");
         player.Expect(Chapter, 12);
+        TakeTheGame(player, "ottilie");
 
         coins = GameStateManager.Instance.AmountCoins;
         MineAndFightPlaythroughs.TakeTucksLesson(player);
@@ -144,9 +147,10 @@ internal static partial class WholeGamePlaythroughs
     private static void VisitTheCarnival(Player player)
     {
         player.GoAshore();
-        SailOn(player, BuntingCay);
+        SailOn(player, BuntingCay, asked: CourseType.SeaRescue);
         player.CallOn("sprocket");
         player.Expect(Chapter, 13);
+        TakeTheGame(player, "sprocket");
         player.CallOn("dot");
         CarnivalSteps.WhackTheMoles(player);
         CarnivalSteps.TakeTheTokens(player, 3);
@@ -159,7 +163,7 @@ internal static partial class WholeGamePlaythroughs
         player.GoAshore();
         player.Board(crowded: true);
         CoralReachPlaythroughs.OpenTheReach(player, MapDataManager.FirstViruRegionId);
-        SailTo(player, TansyBar);
+        SailTo(player, TansyBar, asked: CourseType.SeaShanties);
         player.CallOn("salt");
         player.Expect(Chapter, 14);
     }
@@ -171,6 +175,7 @@ internal static partial class WholeGamePlaythroughs
         SailOn(player, Home);
         player.CallOn("oswin");
         player.Expect(Chapter, 15);
+        TakeTheGame(player, "oswin");
     }
 
     /// <summary>
@@ -200,7 +205,7 @@ internal static partial class WholeGamePlaythroughs
     private static void HelpOnTheFarm(Player player)
     {
         player.GoAshore();
-        SailOn(player, BarleySteps);
+        SailOn(player, BarleySteps, asked: CourseType.Racing);
         FarmSteps.Pick(player, FarmSteps.Thing<FarmPlotObjectBehaviour>(FirstBed));
         FarmErrandSteps.HelpNell(player);
     }
@@ -216,6 +221,7 @@ internal static partial class WholeGamePlaythroughs
         player.Expect(Chapter, 16);
         player.HireCorraAtHerPrice();
         SailOn(player, Brinewick);
+        HandIn(player, "maren");
         FishingSteps.LandAFish(player);
         player.WaitUntilFree();
         PuzzlePlaythroughs.RelightTheLighthouse(player);
@@ -232,6 +238,7 @@ internal static partial class WholeGamePlaythroughs
     {
         player.GoAshore();
         SailOn(player, Home);
+        HandIn(player, "oswin");
         player.CallOn("oswin");
         player.Expect(Chapter, 18);
         TeacherPlaythroughs.LearnThePie(player);
@@ -284,6 +291,28 @@ internal static partial class WholeGamePlaythroughs
         });
     }
 
+    /// <summary>
+    /// Having sent the captain on, the resident still has something to offer: a sailing game on the voyage, which the journey
+    /// there will carry.
+    /// </summary>
+    private static void TakeTheGame(Player player, string resident)
+    {
+        player.CallOn(resident);
+        player.Expect(DialogueManager.Instance.GetAllActiveMissions().Exists(mission =>
+                mission.CharName == resident && SailingActivityController.GetCourseForEventKey(mission.Key) is not null),
+            $"{resident} asks for a sailing game");
+    }
+
+    /// <summary>Hands in the sailing game that the resident asked for on an earlier call, now that it has been sailed.</summary>
+    private static void HandIn(Player player, string resident)
+    {
+        var coins = GameStateManager.Instance.AmountCoins;
+        player.Expect(DialogueManager.Instance.GetAllActiveMissions().Exists(mission => mission.CharName == resident && DialogueManager.IsMissionComplete(mission)),
+            $"{resident}'s sailing game is done");
+        player.CallOn(resident);
+        player.Expect(GameStateManager.Instance.AmountCoins > coins, $"{resident} pays for the game");
+    }
+
     /// <summary>Opens the trophies from the menu and collects the first whose reward waits.</summary>
     private static void CollectATrophy(Player player)
     {
@@ -300,19 +329,28 @@ internal static partial class WholeGamePlaythroughs
     /// Boards, and sails to the island on whatever game its journey drew, playing it well where these steps know how. Once Coral
     /// Reach is open, the map may open with an island of the crowded Reach under the counters.
     /// </summary>
-    private static void SailOn(Player player, int island)
+    private static void SailOn(Player player, int island, CourseType? asked = null)
     {
         player.Board(crowded: true);
-        SailTo(player, island);
+        SailTo(player, island, asked);
     }
 
-    private static void SailTo(Player player, int island)
+    /// <summary>A game that someone has just asked for is the journey's, at its easiest, and its lesson is read before the start.</summary>
+    private static void SailTo(Player player, int island, CourseType? asked = null)
     {
         player.BringDestinationIntoView();
         SeaPlaythroughs.BringIntoView(player, island);
         SeaPlaythroughs.Choose(player, island);
         player.Wait(1.5f);
-        SeaPlaythroughs.SetSail(player);
+        string? lesson = null;
+        if (asked is { } course)
+        {
+            player.Expect(SailingObjectModificationManager.Instance.GetSailingMiniGameForJourney(SaveDataManager.Instance.IslandId, island),
+                new SailingMiniGameDef(course, 0));
+            lesson = TranslationsDataManager.GetKeyValue($"minigame/{SailingActivityController.GetTutorialKeyForMinigame(course)}_1");
+        }
+
+        SeaPlaythroughs.SetSail(player, lesson: lesson);
         VoyageGameSteps.PlayWell(player);
         SeaPlaythroughs.GoAshore(player, island);
         player.GoAshore();
