@@ -34,7 +34,8 @@ internal sealed partial class Player
     public void WalkTowards(int x, int y, int stopShort)
     {
         var goal = new GridPoint(x, y);
-        var cells = WayTo(LeaderCell, goal) ?? WaitForAWay(goal) ?? throw new PlaythroughException($"There is no way to {x},{y}.");
+        var cells = WayTo(LeaderCell, goal) ?? WaitForAWay(goal) ?? (stopShort > 0 ? WayBeside(goal) : null)
+            ?? throw new PlaythroughException($"There is no way to {x},{y}.");
         var mostTaps = cells.Count * CellsPerStride;
         for (var taps = 0; cells.Count - 1 > stopShort && taps < mostTaps; taps++)
         {
@@ -91,6 +92,13 @@ internal sealed partial class Player
         }
 
         return null;
+    }
+
+    /// <summary>Someone who lingers on the very cell, at the end of a narrow way, is walked up to from beside it.</summary>
+    private static List<GridPoint>? WayBeside(GridPoint goal)
+    {
+        GridPoint[] beside = [new(goal.x + 1, goal.y), new(goal.x - 1, goal.y), new(goal.x, goal.y + 1), new(goal.x, goal.y - 1)];
+        return beside.Select(cell => WayTo(LeaderCell, cell)).OfType<List<GridPoint>>().MinBy(way => way.Count);
     }
 
     /// <summary>The way first plotted, from where the leader now stands, while someone stands in the way of a new one.</summary>
