@@ -24,7 +24,7 @@ internal static class ErrandSteps
 
     extension(Player player)
     {
-        /// <summary>Walks until something is a few cells away, and so in view.</summary>
+        /// <summary>Walks until something is a few cells away, and so in view; someone with no open side is walked towards as near as the way goes.</summary>
         public void Approach(Component thing)
         {
             var (here, there) = (Player.Party.LeaderPosition, Player.Ground.CellAt(thing.Transform.Position));
@@ -33,6 +33,8 @@ internal static class ErrandSteps
                 .FirstOrDefault(way => way is not null);
             if (path?.LastOrDefault() is { } end)
                 player.WalkTowards(end.X, end.Y, CloseEnough);
+            else
+                player.WalkTowards(there.x, there.y, CloseEnough);
         }
 
         public void Use(GridSceneInteractionObject thing)
