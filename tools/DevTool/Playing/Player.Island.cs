@@ -80,10 +80,13 @@ internal sealed partial class Player
     private static bool IsHeldUpByAnIslander =>
         Visit.ActiveGameState == GridSceneInteractionController.GameState.InteractingWithObject && Visit.ActiveInteractionObject is DialogueObject;
 
-    /// <summary>A rabbit or a stroller can stand on the very cell, or in a narrow way to it; a player waits for them to move on.</summary>
+    /// <summary>
+    /// A rabbit or a stroller can stand on the very cell, or in a narrow way to it, and a farm animal can graze there a while; a player
+    /// waits for them to move on.
+    /// </summary>
     private List<GridPoint>? WaitForAWay(GridPoint goal)
     {
-        const int patientSeconds = 6;
+        const int patientSeconds = 30;
         for (var waited = 0; waited < patientSeconds; waited++)
         {
             Wait(1);
