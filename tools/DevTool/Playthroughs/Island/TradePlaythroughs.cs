@@ -165,20 +165,50 @@ internal static class TradePlaythroughs
             player.Look("the Remaker and the bag share an upright window");
             player.ResizeWindow(1280, 720);
             player.Wait(1);
-            player.Tap("Dial");
-            player.WaitFor(() => Remaker.SelectedRewardIndex >= 0, words: "the prize is drawn");
+            TurnTheDial(player);
             player.Expect((SaveDataManager.Instance.GetEventKey("RecycleMachineUses"), Carried("feather")), (1, 0));
-            player.WaitFor(() => Remaker.IsSpinning && player.Sees("Stop!"), words: "the reel spins");
-            player.Wait(3);
-            player.Tap("Stop!");
-            player.WaitFor("You won", seconds: 20);
-            var centred = Remaker.SpinnerSlots.MinBy(slot => MathF.Abs(slot.RectTransform.AnchoredPosition.X));
-            player.Expect(centred?.Reward == Remaker.Rewards[Remaker.SelectedRewardIndex].AchievementReward);
-            player.WaitFor(() => SceneManager.FindComponents<RecycleMachineCongratulationsPopup>().Single().IsVisible, words: "the prize is counted in");
-            player.Look("the Remaker shows its prize");
-            player.Tap("OK");
-            player.WaitUntilFree();
+            StopTheReel(player);
         });
+    }
+
+    /// <summary>Opens the Remaker and fills its five slots from the bag with things that sell, the first found.</summary>
+    internal static void FillTheRemaker(Player player)
+    {
+        const int Slots = 5;
+        OpenRemaker(player);
+        var cells = InventoryMultiScreen.Instance.InventoryPanel.Cells
+            .Where(cell => cell.SceneObject.ActiveInHierarchy && cell.Item is { } item && InventoryManager.Instance.GetItemDefinitionForItem(item.item_type) is { trade: true })
+            .Take(Slots).ToList();
+        player.Expect(cells.Count, Slots);
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            player.Drag(player.Where(cells[slot]), player.Where(Remaker._Slots[slot]));
+            player.Wait(0.5f);
+        }
+
+        player.Expect(Remaker.GetItemsToRecycle().Count, Slots);
+    }
+
+    /// <summary>Turns the dial of a full Remaker, which takes what is in it and draws the prize.</summary>
+    internal static void TurnTheDial(Player player)
+    {
+        player.Tap("Dial");
+        player.WaitFor(() => Remaker.SelectedRewardIndex >= 0, words: "the prize is drawn");
+    }
+
+    /// <summary>Stops the spinning reel, and takes the prize that it lands on.</summary>
+    internal static void StopTheReel(Player player)
+    {
+        player.WaitFor(() => Remaker.IsSpinning && player.Sees("Stop!"), words: "the reel spins");
+        player.Wait(3);
+        player.Tap("Stop!");
+        player.WaitFor("You won", seconds: 20);
+        var centred = Remaker.SpinnerSlots.MinBy(slot => MathF.Abs(slot.RectTransform.AnchoredPosition.X));
+        player.Expect(centred?.Reward == Remaker.Rewards[Remaker.SelectedRewardIndex].AchievementReward);
+        player.WaitFor(() => SceneManager.FindComponents<RecycleMachineCongratulationsPopup>().Single().IsVisible, words: "the prize is counted in");
+        player.Look("the Remaker shows its prize");
+        player.Tap("OK");
+        player.WaitUntilFree();
     }
 
     private static int BagCount => InventoryManager.Instance.GetAllItemsForCollection(Bag)?.Count ?? 0;
@@ -258,7 +288,7 @@ internal static class TradePlaythroughs
         player.ListenUntil(() => !IsTrading);
     }
 
-    private static void Hire(Player player, string name)
+    internal static void Hire(Player player, string name)
     {
         player.Greet(name);
         player.ListenUntil(() => player.Sees("Of course!") || !IsTalking);
@@ -275,7 +305,7 @@ internal static class TradePlaythroughs
         player.Expect(DialogueManager.Instance.GetAllActiveMissions().Count, 1);
     }
 
-    private static void OpenStall(Player player)
+    internal static void OpenStall(Player player)
     {
         var grocer = Grocer ?? throw new PlaythroughException("Nobody runs the grocer's stall.");
         player.Approach(grocer);
@@ -285,7 +315,7 @@ internal static class TradePlaythroughs
         player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
     }
 
-    private static void Supply(Player player, string item, int slot)
+    internal static void Supply(Player player, string item, int slot)
     {
         var cell = InventoryMultiScreen.Instance.InventoryPanel.Cells.First(cell => cell.Item?.item_type == ItemId(item));
         player.Drag(player.Where(cell), player.Where(Stall.SlotBoxes[slot]));

@@ -1,4 +1,6 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Minigames;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.WholeGame;
@@ -6,7 +8,10 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.WholeGame;
 /// <summary>The chapters that the story's people send the captain to beside its own way: what each island has to do besides.</summary>
 internal static partial class WholeGamePlaythroughs
 {
-    private const int FirstShiftPay = 60, PrintsPay = 35;
+    private const int FirstShiftPay = 60, PrintsPay = 35, GrocerSupplyPay = 25, GrocerSlots = 2;
+
+    /// <summary>The stands of Hetty's garden stall beside her, from the west.</summary>
+    private static readonly int[] HettysStands = [459, 460, 461];
 
     private static int Coins => GameStateManager.Instance.AmountCoins;
 
@@ -48,5 +53,51 @@ internal static partial class WholeGamePlaythroughs
     {
         player.GoAshore();
         PostSteps.SayItGotThere(player, "lark", PrintsPay);
+    }
+
+    /// <summary>
+    /// Lark's word sends the captain to the market: Ottoline hired to run the grocer's stall, two coconuts on its slots for Pell's
+    /// errand, and five spare things turned in the Remaker for a prize; and on the way back, a piece bought at Hetty's garden stall.
+    /// </summary>
+    private static void AMarketDayAtHome(Player player)
+    {
+        player.GoAshore();
+        TradePlaythroughs.Hire(player, "ottoline");
+        player.CallOn("pell");
+        player.Expect(DialogueManager.Instance.HasUncompletedMissionWithRequirement(DialogueRequirementType.ReqSupplyTrader), "Pell asks for the stall to be supplied");
+        for (var carried = ErrandSteps.Carried("coconut"); carried < GrocerSlots; carried++)
+            player.Harvest("coconut");
+
+        TradePlaythroughs.OpenStall(player);
+        for (var slot = 0; slot < GrocerSlots; slot++)
+            TradePlaythroughs.Supply(player, "coconut", slot);
+        player.WaitFor(() => DialogueManager.Instance.GetAllActiveMissions().Single(mission => mission.Requirement == DialogueRequirementType.ReqSupplyTrader)
+            .TargetObjects.All(target => target.completed), words: "the stall holds what Pell asked for");
+        player.WaitUntilFree();
+        var coins = Coins;
+        player.CallOn("pell");
+        player.Expect(Coins, coins + GrocerSupplyPay);
+
+        TradePlaythroughs.FillTheRemaker(player);
+        TradePlaythroughs.TurnTheDial(player);
+        TradePlaythroughs.StopTheReel(player);
+        BuyAtHettysStall(player);
+    }
+
+    /// <summary>Buys whatever the first of Hetty's stands that has a piece today offers.</summary>
+    private static void BuyAtHettysStall(Player player)
+    {
+        var coins = Coins;
+        var stand = SceneManager.FindComponents<ForSaleIslandDecoration>().First(stand => HettysStands.Contains(stand.mOriginalUID) && stand.InStock);
+        player.Approach(stand);
+        player.Tap(stand);
+        player.WaitFor("Buy");
+        player.WaitFor(() => !ScreensController.Instance.IsTransitionHappening);
+        player.Look("Hetty's stall offers a piece for the garden");
+        player.Tap("Buy");
+        player.WaitFor(() => !PurchaseDecorationMenu.Instance.Exists);
+        player.WaitUntilFree();
+        player.Expect(Coins < coins, "the piece is paid for");
+        player.Expect(!stand.InStock, "the stand is sold out");
     }
 }

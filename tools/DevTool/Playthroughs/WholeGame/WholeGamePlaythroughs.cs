@@ -66,6 +66,7 @@ internal static partial class WholeGamePlaythroughs
         story => story.Launch(AnotherEveningAtTheKettle),
         story => story.Launch(LearnARecipeAtHome),
         story => story.Launch(LarkHasWordFromNell),
+        story => story.Launch(AMarketDayAtHome),
         VisitFromAFriend,
     ];
 
