@@ -1,12 +1,15 @@
 namespace Quillhaven.Kelpmoor.Templates.Islands;
 
 /// <summary>The places where birds and animals appear, and the model of each species.</summary>
-internal static class WildlifeTemplates
+internal static partial class WildlifeTemplates
 {
     private const string Species = "HEX_1/Creatures/";
 
     /// <summary>Where a bird that belongs to a prop sits on it, from the prop's origin.</summary>
     private static readonly Vector3 PostPerch = new(0, 1.42f, 0), CotePerch = new(0.22f, 1.58f, -0.33f), CoteSecondPerch = new(-0.04f, 2.33f, 0.06f);
+
+    /// <summary>The height of a fox's body over the ground, and the length of its legs below their joints.</summary>
+    private const float BodyHeight = 0.3f, LegLength = 0.22f;
 
     private static AnimatorController BirdAnimator => field ??= BuildBirdAnimator();
 
@@ -35,14 +38,18 @@ internal static class WildlifeTemplates
     private static SceneObject Rabbit() =>
         Beast(Palette.Driftwood, Palette.Cream, Animals.RabbitHead(Palette.Driftwood), Animals.RabbitTail()).Resized(0.8f);
 
-    private static SceneObject Bird(Color feathers, Color breast, Color wings, Color wingTips, bool withAnimator = true)
+    private static SceneObject Bird(Color feathers, Color breast, Color wings, Color wingTips, bool withAnimator = true) => Bird(
+        Animals.BirdBody(feathers, breast, Palette.Mango), Animals.BirdHead(feathers, Palette.Mango), Animals.Wing(wings, wingTips),
+        withAnimator: withAnimator);
+
+    /// <param name="lift">How much higher than a songbird's the body stands, on longer legs.</param>
+    private static SceneObject Bird(Model body, Model head, Model wing, float lift = 0, bool withAnimator = true)
     {
-        var wing = Animals.Wing(wings, wingTips);
-        var body = Animals.BirdBody(feathers, breast, Palette.Mango).ToObject("Body").Add(
-            Animals.BirdHead(feathers, Palette.Mango).ToObject("Head").Placed(0, 0.36f, 0.13f),
-            wing.ToObject("Right").Placed(0.11f, 0.32f, 0.05f),
-            wing.Scale(-1, 1, 1).ToObject("Left").Placed(-0.11f, 0.32f, 0.05f));
-        var bird = new SceneObject().Add(body);
+        var parts = body.ToObject("Body").Add(
+            head.ToObject("Head").Placed(0, 0.36f + lift, 0.13f),
+            wing.ToObject("Right").Placed(0.11f, 0.32f + lift, 0.05f),
+            wing.Scale(-1, 1, 1).ToObject("Left").Placed(-0.11f, 0.32f + lift, 0.05f));
+        var bird = new SceneObject().Add(parts);
         return withAnimator ? bird.With(new Animator { Controller = BirdAnimator }) : bird;
     }
 
@@ -73,10 +80,13 @@ internal static class WildlifeTemplates
         return cote;
     }
 
-    private static SceneObject Beast(Color fur, Color paws, Model head, Model tail)
+    private static SceneObject Beast(Color fur, Color paws, Model head, Model tail) => Beast(Animals.Trunk(fur), fur, paws, head, tail);
+
+    /// <param name="stance">The length of the legs, as a share of the fox's; the body sits as much lower.</param>
+    private static SceneObject Beast(Model trunk, Color fur, Color paws, Model head, Model tail, float stance = 1)
     {
-        var pair = Animals.Leg(fur, paws).At(0.1f, 0, 0).MirrorX();
-        var body = Animals.Trunk(fur).ToObject("Body").Placed(0, 0.3f, 0).Add(
+        var pair = Animals.Leg(fur, paws).Scale(1, stance, 1).At(0.1f, 0, 0).MirrorX();
+        var body = trunk.ToObject("Body").Placed(0, BodyHeight - LegLength * (1 - stance), 0).Add(
             head.ToObject("Head").Placed(0, 0.18f, 0.26f),
             tail.ToObject("Tail").Placed(0, 0.05f, -0.27f),
             pair.ToObject("Fore").Placed(0, -0.08f, 0.15f),

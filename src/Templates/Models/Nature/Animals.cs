@@ -1,13 +1,9 @@
 namespace Quillhaven.Kelpmoor.Templates.Models.Nature;
 
 /// <summary>Birds and small beasts, facing +z. Wings, tails and legs are modelled about their joints.</summary>
-public static class Animals
+public static partial class Animals
 {
-    public static Model BirdBody(Color feathers, Color breast, Color beak) =>
-        Egg(0.14f, 1.45f).Pitch(-20).Raised(0.24f).Paint(feathers)
-            .PaintFaces(face => face.Normal is { Y: < 0.2f, Z: > -0.3f } ? breast : null)
-        + Shape.Slab(0.03f, (-0.04f, 0), (-0.09f, -0.22f), (0.09f, -0.22f), (0.04f, 0)).Pitch(12).At(0, 0.19f, -0.14f)
-            .Paint(feathers).Shade(0.8f)
+    public static Model BirdBody(Color feathers, Color breast, Color beak) => BirdTorso(feathers, breast)
         + (Shape.Box(0.02f, 0.14f, 0.02f) + Shape.Box(0.06f, 0.015f, 0.08f).At(0, 0, 0.02f)).At(0.05f, 0, 0).MirrorX().Paint(beak);
 
     public static Model BirdHead(Color feathers, Color beak) => Egg(0.115f, 1).Raised(0.06f).Paint(feathers)
@@ -36,6 +32,12 @@ public static class Animals
             .Roll(-10).At(0.08f, 0.27f, -0.05f).MirrorX();
 
     public static Model RabbitTail() => Egg(0.085f, 1, 6).Paint(Palette.White);
+
+    private static Model BirdTorso(Color feathers, Color breast) =>
+        Egg(0.14f, 1.45f).Pitch(-20).Raised(0.24f).Paint(feathers)
+            .PaintFaces(face => face.Normal is { Y: < 0.2f, Z: > -0.3f } ? breast : null)
+        + Shape.Slab(0.03f, (-0.04f, 0), (-0.09f, -0.22f), (0.09f, -0.22f), (0.04f, 0)).Pitch(12).At(0, 0.19f, -0.14f)
+            .Paint(feathers).Shade(0.8f);
 
     private static Model Egg(float radius, float length, int sides = 8) => Shape.Ball(radius, sides).Centred().Scale(1, 1, length);
 
