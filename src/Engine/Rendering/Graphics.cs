@@ -94,5 +94,5 @@ public static class Graphics
     }
 
     private static RenderTexture ScreenTarget() =>
-        RenderTargets.Fit(ref _screen, Screen.Width, Screen.Height, Math.Max(1, QualitySettings.AntiAliasing));
+        RenderTargets.Fit(ref _screen, Screen.Width, Screen.Height, Math.Max(1, QualitySettings.AntiAliasing), isScreen: true);
 }

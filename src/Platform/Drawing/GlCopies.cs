@@ -6,7 +6,8 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// The meshes and textures that the device holds. Whatever goes undrawn for a while is let go and sent again if it is ever
 /// needed, so nobody has to destroy them. Only a render texture, whose picture exists nowhere else, stays until it is destroyed.
 /// </summary>
-internal sealed class GlCopies(GL gl, uint instanceBuffer)
+/// <param name="drawsToWindow">The screen may be drawn straight into the window's own buffers.</param>
+internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow)
 {
     private const int IdleFrames = 600;
 
@@ -28,7 +29,7 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer)
         return geometry;
     }
 
-    public GlTarget Get(RenderTexture target) => Find<GlTarget>(target) ?? Keep(target, new GlTarget(gl, target));
+    public GlDrawTarget Get(RenderTexture target) => Find<GlDrawTarget>(target) ?? Keep(target, NewTarget(target));
 
     /// <summary>Makes a texture ready to be read, and binds it to the active unit.</summary>
     public void Bind(Texture texture)
@@ -56,6 +57,10 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer)
         if (letGoOfLargePicture)
             Memory.ReturnFreedNativeMemory();
     }
+
+    /// <summary>The window has a single sample, so a screen of more is drawn apart and resolved into it.</summary>
+    private GlDrawTarget NewTarget(RenderTexture target) =>
+        drawsToWindow && target is { IsScreen: true, Samples: <= 1 } ? new GlWindowTarget(gl, target) : new GlTarget(gl, target);
 
     private static int IdleFramesOf(GraphicsAsset asset) => IsLargePicture(asset) ? LargePictureIdleFrames : IdleFrames;
 

@@ -28,7 +28,7 @@ internal sealed class GlDevice : IGraphicsDevice
         _instanceBuffer = _gl.GenBuffer();
         _state = new GlState(_gl);
         _programs = new GlPrograms(_gl);
-        _copies = new GlCopies(_gl, _instanceBuffer);
+        _copies = new GlCopies(_gl, _instanceBuffer, drawsToWindow: swapBuffers is not null);
         _passGeometry = new GlGeometry(_gl, _instanceBuffer);
         // Rows of a one-channel picture are as many bytes long as it is wide, which need not be a multiple of four.
         _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);

@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>A render texture on the device. A multisampled one is drawn in buffers of its own and resolved when it is read.</summary>
-internal sealed unsafe class GlTarget : GlCopy
+internal sealed unsafe class GlTarget : GlDrawTarget
 {
     private readonly GL _gl;
     private readonly uint _width;
@@ -42,25 +42,25 @@ internal sealed unsafe class GlTarget : GlCopy
         gl.BindFramebuffer(GLEnum.Framebuffer, interrupted);
     }
 
-    public void BindForDrawing()
+    public override void BindForDrawing()
     {
         _gl.BindFramebuffer(GLEnum.Framebuffer, _drawFramebuffer);
         _unresolved = _drawFramebuffer != _textureFramebuffer;
     }
 
-    public void BindAsTexture()
+    public override void BindAsTexture()
     {
         Resolve();
         _gl.BindTexture(GLEnum.Texture2D, _texture);
     }
 
-    public void CopyToWindow()
+    public override void CopyToWindow()
     {
         Resolve();
         Copy(_textureFramebuffer, 0);
     }
 
-    public void Read(Span<Color32> pixels)
+    public override void Read(Span<Color32> pixels)
     {
         Resolve();
         _gl.BindFramebuffer(GLEnum.ReadFramebuffer, _textureFramebuffer);

@@ -7,6 +7,9 @@ namespace Quillhaven.Kelpmoor.Platform.Windowing;
 /// <summary>An SDL window with an OpenGL 3.3 context, current on the thread that made it.</summary>
 internal sealed unsafe class GlWindow : IDisposable
 {
+    private const int DepthBits = 24;
+    private const int StencilBits = 8;
+
     private readonly SDL_GLContextState* _context;
 
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
@@ -18,6 +21,9 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        // As a render texture's: the screen is drawn straight into the window when it has a single sample.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, DepthBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         Handle = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         _context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (_context is null)

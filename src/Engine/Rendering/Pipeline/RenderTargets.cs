@@ -4,11 +4,12 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 internal static class RenderTargets
 {
     /// <summary>The kept target, replaced first if it isn't what is asked for.</summary>
-    public static RenderTexture Fit(ref RenderTexture? kept, int width, int height, int samples = 1, bool isShadowMap = false)
+    public static RenderTexture Fit(
+        ref RenderTexture? kept, int width, int height, int samples = 1, bool isShadowMap = false, bool isScreen = false)
     {
         if (kept is not null && (kept.Width, kept.Height, kept.Samples) == (width, height, samples))
             return kept;
         kept?.Destroy();
-        return kept = new RenderTexture(width, height) { Samples = samples, IsShadowMap = isShadowMap };
+        return kept = new RenderTexture(width, height) { Samples = samples, IsShadowMap = isShadowMap, IsScreen = isScreen };
     }
 }

@@ -9,6 +9,9 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>Holds depth alone, to be compared against as a shadow map.</summary>
     public bool IsShadowMap { get; init; }
 
+    /// <summary>Stands for the screen: a device with a window may draw it straight into the window's own buffers.</summary>
+    public bool IsScreen { get; init; }
+
     /// <summary>Copies the picture back from the device. With no device it is transparent black.</summary>
     public Texture ReadPixels()
     {
