@@ -73,6 +73,26 @@ public sealed class TransactionTests : IDisposable
         Assert.Equal(packetsLeft, Save.GetNumberOfPendingTransactions());
     }
 
+    /// <summary>
+    /// A change that fills a batch is on its way at once, with nothing left queued; a request that counts on the server having
+    /// every change waits for that packet's answer as well as for what is still queued.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1, 2, 3 }, new[] { "1:1,2,3" })]
+    [InlineData(new[] { 1, 2, 3, 4 }, new[] { "1:1,2,3", "2:4" })]
+    public void ARequestThatCountsOnEveryChangeWaitsForThePacketsOnTheirWay(int[] gains, string[] receivedFirst)
+    {
+        _game.Start();
+        Gain(gains);
+        (string[] Received, int Pending)? whenCalled = null;
+
+        Save.SendAllThen(() => whenCalled = ([.. Received], Save.GetNumberOfPendingTransactions()));
+        _game.Host.RunUntil(() => whenCalled is not null);
+
+        Assert.Equal(receivedFirst, whenCalled!.Value.Received);
+        Assert.Equal(0, whenCalled.Value.Pending);
+    }
+
     [Theory]
     [InlineData(6, new[] { 9 }, new[] { "7:7", "8:8", "9:9" })]
     [InlineData(7, new[] { 8 }, new[] { "8:8" })]

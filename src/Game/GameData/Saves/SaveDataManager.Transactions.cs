@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
 
 // Every change is also a transaction. In server mode they queue up, become numbered packets, and are cached until sent.
@@ -125,6 +127,18 @@ public sealed partial class SaveDataManager
             BuildNextTransactionPacket(sendPacketIfQueueEmpty: true);
         else
             TransactionQueueEmpty();
+    }
+
+    /// <summary>
+    /// Sends what is queued now, and runs the call once every packet is through, those already on their way too: for a request whose
+    /// answer rests on the server having applied every change made until now.
+    /// </summary>
+    public void SendAllThen(Action call) => ForceSendTransactions(() => StartRoutine(RunWhenAllSent(call)));
+
+    private IEnumerator RunWhenAllSent(Action call)
+    {
+        yield return Wait.Until(() => Packets.Count == 0);
+        call();
     }
 
     public void TransactionQueueEmpty()

@@ -70,19 +70,18 @@ public sealed partial class ForSaleObject
         }
 
         LoadingModalController.Instance.Show();
-        SaveDataManager.Instance.ForceSendTransactions(() => StartRoutine(BuyTradeOnceSent(transactions)));
+        SaveDataManager.Instance.SendAllThen(() => BuyTrade(transactions));
     }
 
     /// <summary>
-    /// The server takes the price from the balance it holds, so first it has every packet sent until now. The charge stays in this
-    /// buy's transactions all the same, as the game's own record of it: the server knows it for the move it made itself.
+    /// The server takes the price from the balance it holds, so it is asked only once it has every packet sent until now. The charge
+    /// stays in this buy's transactions all the same, as the game's own record of it: the server knows it for the move it made itself.
     /// </summary>
-    private IEnumerator BuyTradeOnceSent(List<SaveTransaction> transactions)
-    {
-        yield return Wait.Until(() => SaveDataManager.Instance.GetNumberOfPendingTransactions() == 0);
-        TradeDataManager.Instance.ModifyTradeStatus(mTradeUserId, SocialDataManager.Instance.GetCurrentUserData().user_id, mActiveTradeData!.id,
+    private void BuyTrade(List<SaveTransaction> transactions) =>
+        TradeDataManager.Instance.ModifyTradeStatus(mTradeUserId, BuyerId, mActiveTradeData!.id,
             TradeStatus.Sold, () => PurchaseTradeSuccess(transactions), reason => PurchaseTradeError(reason, transactions));
-    }
+
+    private static long BuyerId => SocialDataManager.Instance.GetCurrentUserData().user_id;
 
     public void PurchaseTradeSuccess(List<SaveTransaction> transactions)
     {

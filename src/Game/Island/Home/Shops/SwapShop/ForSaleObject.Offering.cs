@@ -65,7 +65,8 @@ public sealed partial class ForSaleObject
         int[] tradeData = [item.item_type, .. item.item_data ?? []];
         (InventoryItemId, InventoryItemData) = (item.item_type, [.. item.item_data ?? []]);
         InventoryManager.Instance.RemoveItem(mGivenTradeItemInventoryCollectionID, item, SwapShopSource);
-        SaveDataManager.Instance.ForceSendTransactions(() => TradeDataManager.Instance.AddNewTrade(
+        // The server takes a trade only for a piece whose removal from the bag it has applied.
+        SaveDataManager.Instance.SendAllThen(() => TradeDataManager.Instance.AddNewTrade(
             mTradeUserId, TradeDataManager.StoreLocation, mSlotId, tradeData, amount, TradeStatus.ForSale, CreateNewTradeSuccess, CreateNewTradeError));
         DestroyPriceDialogue();
     }
