@@ -125,6 +125,21 @@ public sealed class TradeDataManagerTests : IDisposable
         Assert.Equal(TradeStatus.ForSale, _trades.GetTradeDataForSlot(Seller, StoreLocation, 2)!.state);
     }
 
+    /// <summary>After a buy whose answer was lost, the seller's list says whether it went through; without the trade on it, nobody knows.</summary>
+    [Theory]
+    [InlineData(8, 4_000_000_000, true)]
+    [InlineData(8, Buyer, false)]
+    [InlineData(7, Buyer, false)]
+    [InlineData(12, Buyer, null)]
+    public void TheSellersListSaysWhetherATradeIsSoldToTheBuyer(int trade, long buyer, bool? expected)
+    {
+        _online.Answer(TradesPath(Seller), SellerTrades);
+        Assert.Equal(expected, WhetherSold(trade, buyer));
+
+        _online.Answer(TradesPath(Seller), """{"httperror": [500]}""");
+        Assert.Null(WhetherSold(trade, buyer));
+    }
+
     [Fact]
     public void ABuyAndARemovalAreKeptInTheCacheSoThatARebuiltStandShowsThem()
     {
@@ -162,6 +177,14 @@ public sealed class TradeDataManagerTests : IDisposable
 
         Assert.Equal(expected, error);
         Assert.Equal(7, _trades.GetTradeDataForSlot(Seller, StoreLocation, 2)!.id);
+    }
+
+    private bool? WhetherSold(int trade, long buyer)
+    {
+        (bool? Sold, bool Finished) result = (null, false);
+        _trades.FindWhetherSold(Seller, StoreLocation, trade, buyer, sold => result = (sold, true));
+        _online.Host.RunUntil(() => result.Finished);
+        return result.Sold;
     }
 
     private TradeCacheData? Fetch(long user)

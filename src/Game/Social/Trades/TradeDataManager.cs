@@ -85,6 +85,17 @@ public sealed partial class TradeDataManager : SingletonComponent<TradeDataManag
         StartRoutine(ChangeState(request, ownerId, tradeId, state, buyerId, success, error));
     }
 
+    /// <summary>
+    /// Whether the owner's trade is sold to the buyer, by the server's list of the owner's trades: null when the list can't be had, or
+    /// the trade is no longer on it, as a sold trade is gone once its seller has collected.
+    /// </summary>
+    public void FindWhetherSold(long ownerId, int location, int tradeId, long buyerId, Action<bool?> answer) =>
+        PreloadTradesForUser(ownerId, location,
+            entry => answer(entry.trades.FirstOrDefault(trade => trade.id == tradeId) is { } trade
+                ? trade.state == TradeStatus.Sold && trade.buyer_user == buyerId
+                : null),
+            _ => answer(null));
+
     public void RemoveTrade(long ownerId, int tradeId, Action? success, Action<string>? error)
     {
         var form = new WebForm().AddField("id", Decimal(tradeId));

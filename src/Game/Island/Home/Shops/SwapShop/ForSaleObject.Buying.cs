@@ -91,8 +91,46 @@ public sealed partial class ForSaleObject
         StartRoutine(PurchaseSequence(transactions));
     }
 
-    /// <summary>The price goes back in the same batch as the charge, so the two reach the server together.</summary>
+    /// <summary>
+    /// A buy whose answer was lost may have gone through, with the price already taken by the server: the trade's state on the server
+    /// says which. Only a buy known not to have happened gives the price back.
+    /// </summary>
     public void PurchaseTradeError(TradeDataManager.eTradeErrorReason reason, List<SaveTransaction> transactions)
+    {
+        if (reason == TradeDataManager.eTradeErrorReason.INVALID_TRADE)
+        {
+            RefundPurchase(transactions, refused: true);
+            return;
+        }
+
+        var trade = mActiveTradeData!;
+        TradeDataManager.Instance.FindWhetherSold(mTradeUserId, trade.location, trade.id, BuyerId,
+            sold => PurchaseOutcomeKnown(sold, transactions));
+    }
+
+    private void PurchaseOutcomeKnown(bool? soldToBuyer, List<SaveTransaction> transactions)
+    {
+        switch (soldToBuyer)
+        {
+            case true:
+                PurchaseTradeSuccess(transactions);
+                break;
+            case false:
+                RefundPurchase(transactions, refused: false);
+                break;
+            default:
+                // Whether the buy went through is not known: the charge is reported as made, which the server takes as read if it made
+                // it, and nothing is given back.
+                mPurchaseMade = true;
+                LoadingModalController.Instance.Hide();
+                SaveDataManager.Instance.AddSaveTransactions(transactions);
+                ShowForSaleError(eForSaleObjectError.PURCHASING_TRADE);
+                break;
+        }
+    }
+
+    /// <summary>The price goes back in the same batch as the charge, so the two reach the server together.</summary>
+    private void RefundPurchase(List<SaveTransaction> transactions, bool refused)
     {
         mPurchaseMade = true;
         LoadingModalController.Instance.Hide();
@@ -101,7 +139,7 @@ public sealed partial class ForSaleObject
         else
             GameStateManager.Instance.ModifyNumJewels(mSaleCost, playAnimation: true, SceneObject, transactions);
         SaveDataManager.Instance.AddSaveTransactions(transactions);
-        if (reason == TradeDataManager.eTradeErrorReason.INVALID_TRADE)
+        if (refused)
             ErrorMessagePopup.Instance.Show(TranslationsDataManager.GetKeyValue("ui/error_purchasing_trade"));
         else
             ShowForSaleError(eForSaleObjectError.PURCHASING_TRADE);
