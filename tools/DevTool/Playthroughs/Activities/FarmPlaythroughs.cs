@@ -7,7 +7,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 /// <summary>A day on the farm at Barley Steps: a crop picked, the hen fed and her egg taken, the goat's milk hurried for pearls.</summary>
 internal static class FarmPlaythroughs
 {
-    private const int FirstBed = 400, Hen = 410, NestBox = 411, Goat = 412, Egg = 61, Milk = 75;
+    public const int FirstBed = 400, Hen = 410;
+    private const int NestBox = 411, Goat = 412, Egg = 61, Milk = 75;
     private const int SkipCost = 2;
 
     /// <summary>A picked bed is left out of the island until it grows again.</summary>

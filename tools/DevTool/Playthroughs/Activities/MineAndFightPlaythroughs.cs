@@ -7,7 +7,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 internal static class MineAndFightPlaythroughs
 {
     public const int Flintcrag = 7;
-    private const int PracticeBlock = 300, GlintRock = 310;
+    public const int PracticeBlock = 300;
+    private const int GlintRock = 310;
 
     public static readonly int[] QuarryBlocks = [301, 302, 303];
     private const int LevelZeroOre = 1, MinBricks = 40, MaxBricks = 52, LevelZeroOreBricks = 5;

@@ -12,7 +12,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Puzzles;
 /// <summary>The puzzles of Coral Reach: Brinewick's lighthouse wiring and the keepers' tablet, and the picture puzzle stall at the carnival.</summary>
 internal static class PuzzlePlaythroughs
 {
-    private const int Brinewick = 6, LampCabinet = 361, OldLighthouseUid = 360, PictureStall = 420, DuneTablet = 363;
+    public const int DuneTablet = 363;
+    private const int Brinewick = 6, LampCabinet = 361, OldLighthouseUid = 360, PictureStall = 420;
 
     [Playthrough("puzzles")]
     private static void Puzzles(Story story)
