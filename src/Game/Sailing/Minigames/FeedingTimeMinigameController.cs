@@ -14,6 +14,7 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
     private readonly List<TargetGroupCollection> mSelectedTargets = [];
     private readonly List<TargetGroupCollectionHolder> mCurrentTargetGroupCollections = [];
     private readonly Dictionary<int, TargetGroupsAtAngle> mTargetGroupsAtAngles = [];
+    private readonly Dictionary<int, TargetGroupsAtAngle> mEntriesMade = [];
     private readonly List<SailingTargetObject> mObjectsThatCanBeRemoved = [];
     private List<TargetGroupCollection> mTargetGroups = [], mEndTargetGroup = [];
     private float mTimeUntilTargetGroup = INITIAL_TIME_BEFORE_TARGETS;
@@ -71,6 +72,7 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
         mObjectsThatCanBeRemoved.Clear();
         mCurrentTargetGroupCollections.Clear();
         mTargetGroupsAtAngles.Clear();
+        mEntriesMade.Clear();
         (mTargetGroups, mEndTargetGroup) = ([], []);
         mSelectedTargets.Clear();
     }
@@ -158,11 +160,16 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
             (EntryFor(group).ComingSoon, EntryFor(group).TimeUntilComingSoon) = (true, mTimeUntilTargetGroup);
     }
 
+    /// <summary>The turn buttons' entries are made again every frame, so each angle's is kept and started afresh.</summary>
     private TargetGroupsAtAngle EntryFor(TargetGroup group)
     {
-        if (!mTargetGroupsAtAngles.TryGetValue(group.Angle, out var entry))
-            mTargetGroupsAtAngles[group.Angle] = entry = new(group) { LowestPercentageLeftOfActive = 1 };
-        return entry;
+        if (mTargetGroupsAtAngles.TryGetValue(group.Angle, out var entry))
+            return entry;
+
+        if (!mEntriesMade.TryGetValue(group.Angle, out entry))
+            mEntriesMade[group.Angle] = entry = new(group);
+        (entry.ComingSoon, entry.TimeUntilComingSoon, entry.NumActive, entry.LowestPercentageLeftOfActive) = (false, 0, 0, 1);
+        return mTargetGroupsAtAngles[group.Angle] = entry;
     }
 
     private void RemoveDepartedCreatures()
