@@ -5,6 +5,9 @@ internal static class SeaMapTemplates
 {
     private const float GoldenAngle = 137.5f;
 
+    /// <summary>A bank of clouds is drawn in this many slices round its middle, so that the view leaves out the slices off the screen.</summary>
+    private const int BankSlices = 6;
+
     [Template("SailingObjects/SeaHexagon")]
     private static SceneObject Hexagon()
     {
@@ -18,13 +21,13 @@ internal static class SeaMapTemplates
         new SceneObject().Turned(0, pitch: 45).With(new TextMesh { FontSize = 160, Color = Palette.Cream });
 
     [Template("Map/SeaCloudFilledHex")]
-    private static SceneObject Overcast() => Clouds(CloudBank(count: 26, reach: 80, puff: 26));
+    private static SceneObject Overcast() => CloudBank(count: 26, reach: 80, puff: 26);
 
     [Template("Map/SeaCloudShaped")]
-    private static SceneObject Shroud() => Clouds(CloudBank(count: 44, reach: 66, puff: 15));
+    private static SceneObject Shroud() => CloudBank(count: 44, reach: 66, puff: 15);
 
     [Template("Map/SeaCloudLinker")]
-    private static SceneObject Link() => Clouds(CloudBank(count: 9, reach: 24, puff: 13));
+    private static SceneObject Link() => CloudBank(count: 9, reach: 24, puff: 13);
 
     [Template("Map/CloudsLessRecent")]
     private static SceneObject LessRecent() => Mist(1);
@@ -78,10 +81,10 @@ internal static class SeaMapTemplates
     }
 
     /// <summary>
-    /// Puffs heaped into a bank. A face that lies wholly inside another puff can never be seen, so it is left out: the map's widest view
-    /// takes in several banks, and many of their faces are buried.
+    /// Puffs heaped into a bank, in slices round its middle. A face that lies wholly inside another puff can never be seen, so it is left
+    /// out: the map's widest view takes in several banks, and many of their faces are buried.
     /// </summary>
-    private static Model CloudBank(int count, float reach, float puff)
+    private static SceneObject CloudBank(int count, float reach, float puff)
     {
         var puffs = new (Model Model, Vector3 Middle, float Radius)[count];
         for (var i = 0; i < count; i++)
@@ -91,8 +94,19 @@ internal static class SeaMapTemplates
             puffs[i] = (Land.Puff(radius, i).At(place).Turn(i * GoldenAngle), Quaternion.Euler(0, i * GoldenAngle, 0) * place, radius);
         }
 
-        return Model.Join(puffs.Select((own, index) => own.Model.Where(face => !IsBuried(face, index, puffs))));
+        var bank = new SceneObject("Clouds");
+        for (var slice = 0; slice < BankSlices; slice++)
+        {
+            var parts = Enumerable.Range(0, count).Where(index => SliceOf(index) == slice)
+                .Select(index => puffs[index].Model.Where(face => !IsBuried(face, index, puffs))).ToArray();
+            if (parts.Length > 0)
+                bank.Add(Clouds(Model.Join(parts)));
+        }
+
+        return bank;
     }
+
+    private static int SliceOf(int puff) => Math.Min((int)(Scalar.Repeat(puff * GoldenAngle, 360) / (360f / BankSlices)), BankSlices - 1);
 
     private static bool IsBuried(Face face, int own, (Model Model, Vector3 Middle, float Radius)[] puffs)
     {
