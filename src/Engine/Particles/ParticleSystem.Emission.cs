@@ -31,8 +31,36 @@ public sealed partial class ParticleSystem
             return;
 
         if (ParticleCount == _particles.Length)
-            Array.Resize(ref _particles, Math.Max(InitialCapacity, 2 * ParticleCount));
+            Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(InitialCapacity, 2 * ParticleCount)));
         _particles[ParticleCount++] = particle;
+    }
+
+    /// <summary>
+    /// Sizes the buffer once for the most particles that the rate and the bursts can have alive together, so that playing allocates
+    /// nothing. Only particles emitted by hand beyond that, or a cycle restarted while the last one's particles live, make it grow.
+    /// </summary>
+    private void Reserve()
+    {
+        var wanted = Math.Min(MaxParticles, MostAlive());
+        if (_particles.Length < wanted)
+            Array.Resize(ref _particles, wanted);
+    }
+
+    private int MostAlive()
+    {
+        if (EmissionPerDistance > 0)
+            return MaxParticles;
+
+        var life = Lifetime.Max;
+        var cycles = Loop && Duration > 0 ? MathF.Ceiling(life / Duration) + 1 : 1;
+        var burst = 0;
+        foreach (var each in Bursts)
+            burst += each.Count;
+
+        // A cycle's rate owes at most one particle besides its share of the lifetime.
+        var steady = EmissionRate * (Loop ? life : MathF.Min(life, Duration)) + 1;
+        var most = steady + burst * cycles;
+        return float.IsFinite(most) ? (int)Math.Min(MathF.Ceiling(most), int.MaxValue / 2) : MaxParticles;
     }
 
     private void EmitDue(float seconds)

@@ -57,6 +57,7 @@ public sealed partial class ParticleSystem : DynamicRenderer
     {
         base.OnEnabled();
         Systems.Add(this);
+        Reserve();
         if (PlayOnEnable)
             Begin();
     }
@@ -95,6 +96,7 @@ public sealed partial class ParticleSystem : DynamicRenderer
 
         IsEmitting = true;
         (_time, _owed, _lastPosition) = (0, 0, null);
+        Reserve();
     }
 
     private void ForAll(Action<ParticleSystem> action)

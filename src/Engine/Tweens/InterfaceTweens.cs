@@ -4,5 +4,5 @@ namespace Quillhaven.Kelpmoor.Engine.Tweens;
 public static class InterfaceTweens
 {
     public static Tween TweenAnchoredPosition(this RectTransform rect, Vector2 end, float seconds) =>
-        Tween.To(rect, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, seconds);
+        Tween.To(rect, static r => r.AnchoredPosition, static (r, value) => r.AnchoredPosition = value, end, seconds);
 }

@@ -3,14 +3,14 @@ namespace Quillhaven.Kelpmoor.Engine.Tweens;
 /// <summary>Steps every tween once a frame, oldest first, so the newer of two on one value wins.</summary>
 internal static class TweenRunner
 {
-    private static readonly List<Tween> Tweens = [];
+    private static readonly List<TweenRecord> Tweens = [];
 
     static TweenRunner() => GameLoop.Hook(FramePhase.Tweens, Step);
 
     /// <summary>While a tween's completion runs, what was left of its frame, which a tween started there begins with.</summary>
     internal static double CarriedSeconds { get; private set; }
 
-    public static void Add(Tween tween)
+    public static void Add(TweenRecord tween)
     {
         tween.CarryIn(CarriedSeconds);
         Tweens.Add(tween);
@@ -42,7 +42,7 @@ internal static class TweenRunner
         return false;
     }
 
-    public static void ForEach(object target, Action<Tween> action)
+    public static void ForEach(object target, Action<TweenRecord> action)
     {
         for (int i = 0, count = Tweens.Count; i < count; i++)
         {
@@ -51,7 +51,13 @@ internal static class TweenRunner
         }
     }
 
-    public static void Clear() => Tweens.Clear();
+    /// <summary>Forgets every tween without pooling it: handles to them stay as they are, and nothing steps them again.</summary>
+    public static void Clear()
+    {
+        foreach (var tween in Tweens)
+            tween.Stop();
+        Tweens.Clear();
+    }
 
     private static void Step()
     {
@@ -59,10 +65,26 @@ internal static class TweenRunner
         for (int i = 0, count = Tweens.Count; i < count; i++)
             StepGuarded(Tweens[i]);
 
-        Tweens.RemoveAll(static tween => !tween.IsRunning);
+        Sweep();
     }
 
-    private static void StepGuarded(Tween tween)
+    /// <summary>Hands back the records of the tweens that have ended, keeping the order of the rest.</summary>
+    private static void Sweep()
+    {
+        var kept = 0;
+        for (int i = 0, count = Tweens.Count; i < count; i++)
+        {
+            var tween = Tweens[i];
+            if (tween.IsSpent)
+                tween.Recycle();
+            else
+                Tweens[kept++] = tween;
+        }
+
+        Tweens.RemoveRange(kept, Tweens.Count - kept);
+    }
+
+    private static void StepGuarded(TweenRecord tween)
     {
         try
         {

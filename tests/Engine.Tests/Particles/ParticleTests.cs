@@ -45,6 +45,27 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal((2, Vector3.One), (system.ParticleCount, system.Particles[0].Position));
     }
 
+    [Fact]
+    public void PlayingAllocatesNothingOnceEnabled()
+    {
+        var (steady, bursts) = (new ParticleSystem { EmissionRate = 40, Loop = true, Lifetime = (1, 2) },
+            new ParticleSystem { Bursts = [new(30), new(20, 0.2f)], Duration = 0.5f, Loop = true, Lifetime = 1.2f });
+        (steady, bursts) = (Spawn(steady), Spawn(bursts));
+        bursts.Stop();
+        bursts.Play();
+        _host.Run(TestHost.FrameSeconds);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Run(5);
+        bursts.Stop();
+        bursts.Play();
+        _host.Run(0.5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(steady.ParticleCount, 40, 81);
+        Assert.InRange(bursts.ParticleCount, 50, 200);
+    }
+
     private static ParticleSystem Spawn(ParticleSystem system) =>
         new SceneObject("Effect").With(system).Instantiate().RequireComponent<ParticleSystem>();
 }

@@ -97,7 +97,56 @@ public sealed class TweenTests : IDisposable
         var (scaled, real, paused) = (To(1, 0.1f), To(1, 0.1f).InRealTime(), To(1, 0.1f).InRealTime());
         paused.Pause();
         _host.Run(1);
-        Assert.Equal((false, true, false), (scaled.IsComplete, real.IsComplete, paused.IsComplete));
+        Assert.Equal((true, false, true), (scaled.IsRunning, real.IsRunning, paused.IsRunning));
+    }
+
+    [Fact]
+    public void AHandleKeptPastItsEndNeverTouchesTheTweenThatReusesItsRecord()
+    {
+        var kept = To(1, 0.1f);
+        _host.Run(0.5f);
+        var later = To(5, 1);
+        kept.Stop();
+        kept.Pause();
+        kept.Complete();
+        _host.Run(0.5f);
+
+        Assert.Equal((false, true, 1), (kept.IsRunning, later.IsRunning, _completions));
+        Assert.Equal(3, _value, tolerance: 0.2f);
+    }
+
+    [Fact]
+    public void AWaitingLinkThatIsStoppedLetsItsPredecessorGoBackToThePool()
+    {
+        var first = To(2, 0.2f);
+        first.Then(To(9, 0.2f)).Stop();
+        _host.Run(0.5f);
+        var next = To(4, 0.2f);
+        _host.Run(0.5f);
+        Assert.Equal((4f, 2), (_value, _completions));
+        Assert.False(first.IsRunning || next.IsRunning);
+    }
+
+    [Fact]
+    public void StartingAndRunningTweensAllocatesNothingOnceThePoolIsWarm()
+    {
+        var box = SceneObject.Create("Box").Transform;
+        void Play()
+        {
+            box.TweenLocalScale(2, 0.1f).Eased(Ease.BackOut).Delayed(0.05f);
+            box.TweenLocalPosition(Vector3.One, 0.1f).Then(box.TweenLocalEulerAngles(new Vector3(0, 90, 0), 0.1f));
+            box.ShakeLocalScale(new Vector3(0.1f), 0.1f);
+            Tween.To(this, static test => test._value, static (test, value) => test._value = value, 3, 0.1f);
+            Tween.Progress(box, box, static (box, share) => box.LocalScale = new Vector3(1 + share), 0.1f);
+            _host.Run(0.3f);
+        }
+
+        Play();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 20; round++)
+            Play();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     [Fact]

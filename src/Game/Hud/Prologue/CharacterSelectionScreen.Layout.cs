@@ -57,8 +57,10 @@ public sealed partial class CharacterSelectionScreen
     private Tween Slide(int side, float offScreen)
     {
         mSlides[side]?.Stop();
-        return mSlides[side] = Tween
+        var slide = Tween
             .To(this, () => m_PercOffScreen[side], fraction => SetOffScreen(side, fraction), offScreen, CHARACTER_APPEAR_TIME)
             .Eased(Ease.QuadInOut);
+        mSlides[side] = slide;
+        return slide;
     }
 }

@@ -97,8 +97,10 @@ public partial class StatusAreaController
     private Tween FadeTo(float alpha, float delay)
     {
         ActiveAlphaTween?.Stop();
-        return ActiveAlphaTween = Tween.To(this, () => Alpha, value => Alpha = value, alpha, FadeSeconds)
+        var fade = Tween.To(this, () => Alpha, value => Alpha = value, alpha, FadeSeconds)
             .Eased(Ease.QuadInOut)
             .Delayed(delay);
+        ActiveAlphaTween = fade;
+        return fade;
     }
 }

@@ -1,0 +1,12 @@
+namespace Quillhaven.Kelpmoor.Engine.Tweens;
+
+/// <summary>The spare records of one kind. Tweens live on the main thread, so no lock is needed.</summary>
+internal static class TweenPool<TRecord>
+    where TRecord : TweenRecord, new()
+{
+    private static readonly Stack<TRecord> Spare = [];
+
+    public static TRecord Rent() => Spare.TryPop(out var record) ? record : new TRecord();
+
+    public static void Return(TRecord record) => Spare.Push(record);
+}
