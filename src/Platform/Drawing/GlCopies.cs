@@ -7,7 +7,8 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// needed, so nobody has to destroy them. Only a render texture, whose picture exists nowhere else, stays until it is destroyed.
 /// </summary>
 /// <param name="drawsToWindow">The screen may be drawn straight into the window's own buffers.</param>
-internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow)
+/// <param name="startsAtInstance">The driver can start a draw at a given instance.</param>
+internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, bool startsAtInstance)
 {
     private const int IdleFrames = 600;
 
@@ -24,7 +25,7 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow)
 
     public GlGeometry Get(Mesh mesh)
     {
-        var geometry = Find<GlGeometry>(mesh) ?? Keep(mesh, new GlGeometry(gl, instanceBuffer));
+        var geometry = Find<GlGeometry>(mesh) ?? Keep(mesh, new GlGeometry(gl, instanceBuffer, startsAtInstance));
         geometry.Refresh(mesh);
         return geometry;
     }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quillhaven.Kelpmoor.Platform.Windowing;
 using Silk.NET.OpenGL;
 using Shader = Quillhaven.Kelpmoor.Engine.Rendering.Shading.Shader;
 using Texture = Quillhaven.Kelpmoor.Engine.Rendering.Textures.Texture;
@@ -18,25 +19,34 @@ internal sealed class GlDevice : IGraphicsDevice
     private readonly GlCopies _copies;
     private readonly GlGeometry _passGeometry;
     private readonly uint _instanceBuffer;
+    private readonly Func<string, nint> _findFunction;
+    private readonly HashSet<ReadyingKey> _readied = [];
+    private Func<GlSharedContext?>? _createHelper;
+    private GlReadying? _readying;
+    private int _framesSinceReadying;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
     /// <param name="swapBuffers">Shows the window's picture; null where there is no window to look at.</param>
-    public GlDevice(Func<string, nint> findFunction, Action? swapBuffers)
+    /// <param name="createHelper">Makes a context that shares this one's objects, to ready programs on; null for none.</param>
+    public GlDevice(Func<string, nint> findFunction, Action? swapBuffers, Func<GlSharedContext?>? createHelper = null)
     {
+        (_findFunction, _createHelper) = (findFunction, createHelper);
         _gl = GL.GetApi(findFunction);
         _swapBuffers = swapBuffers;
         _instanceBuffer = _gl.GenBuffer();
         _state = new GlState(_gl);
         _programs = new GlPrograms(_gl);
-        _copies = new GlCopies(_gl, _instanceBuffer, drawsToWindow: swapBuffers is not null);
-        _passGeometry = new GlGeometry(_gl, _instanceBuffer);
+        var extensions = Extensions();
+        StartsAtInstance = extensions.Contains("GL_ARB_base_instance");
+        _copies = new GlCopies(_gl, _instanceBuffer, drawsToWindow: swapBuffers is not null, StartsAtInstance);
+        _passGeometry = new GlGeometry(_gl, _instanceBuffer, StartsAtInstance);
         // Rows of a one-channel picture are as many bytes long as it is wide, which need not be a multiple of four.
         _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
         Name = _gl.GetStringS(StringName.Renderer);
         Vendor = _gl.GetStringS(StringName.Vendor);
         Version = _gl.GetStringS(StringName.Version);
         IsSoftware = SoftwareRenderers.Any(word => Name.Contains(word, StringComparison.OrdinalIgnoreCase));
-        MemoryMegabytes = QueryMemoryMegabytes();
+        MemoryMegabytes = QueryMemoryMegabytes(extensions);
     }
 
     public string Name { get; }
@@ -51,16 +61,15 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public bool HasDisplay => _swapBuffers is not null;
 
+    /// <summary>A draw can start at a given instance without the instance attributes being pointed at it.</summary>
+    public bool StartsAtInstance { get; }
+
     /// <summary>Core OpenGL has no such question; two vendors' extensions answer it, in kilobytes.</summary>
-    private int QueryMemoryMegabytes()
+    private int QueryMemoryMegabytes(HashSet<string> extensions)
     {
         const GLEnum DedicatedMemoryNvidia = (GLEnum)0x9047;
         const GLEnum FreeTextureMemoryAmd = (GLEnum)0x87FC;
         const int KilobytesPerMegabyte = 1024;
-
-        var extensions = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0u; i < (uint)_gl.GetInteger(GLEnum.NumExtensions); i++)
-            extensions.Add(_gl.GetStringS(StringName.Extensions, i));
 
         Span<int> answer = stackalloc int[4];
         if (extensions.Contains("GL_NVX_gpu_memory_info"))
@@ -68,6 +77,14 @@ internal sealed class GlDevice : IGraphicsDevice
         else if (extensions.Contains("GL_ATI_meminfo"))
             _gl.GetInteger(FreeTextureMemoryAmd, answer);
         return answer[0] / KilobytesPerMegabyte;
+    }
+
+    private HashSet<string> Extensions()
+    {
+        var extensions = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0u; i < (uint)_gl.GetInteger(GLEnum.NumExtensions); i++)
+            extensions.Add(_gl.GetStringS(StringName.Extensions, i));
+        return extensions;
     }
 
     public void Execute(RenderPass pass)
@@ -78,6 +95,8 @@ internal sealed class GlDevice : IGraphicsDevice
         _gl.BufferData<DrawInstance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(pass.Instances), BufferUsageARB.StreamDraw);
         if (!pass.Geometry.Indices.IsEmpty)
             _passGeometry.Upload(pass.Geometry.Vertices, pass.Geometry.Indices);
+        if (pass.IsReadying && _createHelper is not null)
+            Ready(pass);
 
         (GlProgram?, Material?, Texture?) bound = default;
         foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
@@ -101,6 +120,7 @@ internal sealed class GlDevice : IGraphicsDevice
         _copies.Get(frame).CopyToWindow();
         _swapBuffers?.Invoke();
         _copies.EndFrame();
+        LetHelpersGo();
     }
 
     public void ReadPixels(RenderTexture source, Texture destination)
@@ -122,6 +142,71 @@ internal sealed class GlDevice : IGraphicsDevice
         return Texture.White;
     }
 
+    private static Texture TextureFor(GlProgram program, int unit, in DrawCommand command, ReadOnlySpan<ShaderValues> sources) =>
+        program.Samplers[unit].Name is var name && name == Material.MainTextureName && command.Texture is { } own
+            ? own
+            : FindTexture(name, sources);
+
+    /// <summary>
+    /// Has the helpers draw each program and state of the pass that no pass has readied yet, all at once, before the pass itself
+    /// draws them; its textures are sent first, on this context.
+    /// </summary>
+    private void Ready(RenderPass pass)
+    {
+        _framesSinceReadying = 0;
+        var target = GlAttachments.OfBound(_gl);
+        List<GlReadyingJob> jobs = [];
+        foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
+        {
+            var keywords = pass.Keywords | command.Material.Keywords | (command.JointCount > 0 ? Jointed : default);
+            if (_programs.Get(command.Material.Shader, keywords) is not { } program)
+                continue;
+
+            ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
+            var textures = new Texture[program.Samplers.Length];
+            for (var unit = 0; unit < textures.Length; unit++)
+                textures[unit] = TextureFor(program, unit, command, sources);
+            if (!_readied.Add(new ReadyingKey(program, command.Material, textures, target)))
+                continue;
+
+            var handles = new uint[textures.Length];
+            for (var unit = 0; unit < textures.Length; unit++)
+            {
+                _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+                _copies.Bind(textures[unit]);
+                handles[unit] = (uint)_gl.GetInteger(GLEnum.TextureBinding2D);
+            }
+
+            jobs.Add(new GlReadyingJob(program.Handle, command.Material, command.Mirrored, handles, target));
+        }
+
+        if (jobs.Count == 0 || (_readying ??= StartHelpers()) is not { } readying)
+            return;
+        // What this context has sent must be whole before another reads it.
+        _gl.Finish();
+        readying.Run(jobs);
+        _copies.Get(pass.Target).BindForDrawing();
+    }
+
+    /// <summary>Null, and never asked again, where the window makes no helper.</summary>
+    private GlReadying? StartHelpers()
+    {
+        var readying = GlReadying.Start(_createHelper!, _findFunction, StartsAtInstance);
+        if (readying is null)
+            _createHelper = null;
+        return readying;
+    }
+
+    /// <summary>Once a while has passed with nothing to ready, as after the title, the helpers' threads and memory go.</summary>
+    private void LetHelpersGo()
+    {
+        const int IdleFrames = 30;
+        if (_readying is null || ++_framesSinceReadying < IdleFrames)
+            return;
+        _readying.Dispose();
+        _readying = null;
+    }
+
     private void Bind(GlProgram program, in DrawCommand command, RenderPass pass)
     {
         ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
@@ -132,9 +217,8 @@ internal sealed class GlDevice : IGraphicsDevice
 
         for (var unit = 0; unit < program.Samplers.Length; unit++)
         {
-            var name = program.Samplers[unit].Name;
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            _copies.Bind(name == Material.MainTextureName && command.Texture is { } own ? own : FindTexture(name, sources));
+            _copies.Bind(TextureFor(program, unit, command, sources));
         }
     }
 }

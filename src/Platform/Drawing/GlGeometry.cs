@@ -12,14 +12,16 @@ internal sealed unsafe class GlGeometry : GlCopy
 
     private readonly GL _gl;
     private readonly uint _instanceBuffer;
+    private readonly bool _startsAtInstance;
     private readonly uint _vertexArray;
     private readonly uint _vertexBuffer;
     private readonly uint _indexBuffer;
     private readonly List<int> _subMeshStarts = [];
 
-    public GlGeometry(GL gl, uint instanceBuffer)
+    /// <param name="startsAtInstance">The driver can start a draw at a given instance.</param>
+    public GlGeometry(GL gl, uint instanceBuffer, bool startsAtInstance)
     {
-        (_gl, _instanceBuffer) = (gl, instanceBuffer);
+        (_gl, _instanceBuffer, _startsAtInstance) = (gl, instanceBuffer, startsAtInstance);
         (_vertexArray, _vertexBuffer, _indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(_vertexArray);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
@@ -35,6 +37,8 @@ internal sealed unsafe class GlGeometry : GlCopy
             gl.EnableVertexAttribArray(FirstInstanceAttribute + i);
             gl.VertexAttribDivisor(FirstInstanceAttribute + i, 1);
         }
+
+        PointInstancesAt(0);
     }
 
     public void Refresh(Mesh mesh)
@@ -63,18 +67,19 @@ internal sealed unsafe class GlGeometry : GlCopy
 
     public void Draw(in DrawCommand command)
     {
-        // OpenGL 3.3 can't start at a given instance, so the attributes are pointed at it.
         _gl.BindVertexArray(_vertexArray);
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
-        for (var i = 0u; i < InstanceAttributes; i++)
+        var first = (void*)((command.Mesh is null ? command.FirstIndex : _subMeshStarts[command.SubMesh]) * sizeof(int));
+        var (count, instances) = ((uint)command.IndexCount, (uint)command.InstanceCount);
+        if (_startsAtInstance)
         {
-            var offset = command.FirstInstance * sizeof(DrawInstance) + i * sizeof(Vector4);
-            _gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(DrawInstance), (void*)offset);
+            _gl.DrawElementsInstancedBaseInstance(GLEnum.Triangles, count, GLEnum.UnsignedInt, first, instances, (uint)command.FirstInstance);
+            return;
         }
 
-        var first = command.Mesh is null ? command.FirstIndex : _subMeshStarts[command.SubMesh];
-        _gl.DrawElementsInstanced(
-            GLEnum.Triangles, (uint)command.IndexCount, GLEnum.UnsignedInt, (void*)(first * sizeof(int)), (uint)command.InstanceCount);
+        // Plain OpenGL 3.3 can't start at a given instance, so the attributes are pointed at it. A driver may then lay out these
+        // attributes anew some draws in, as ones that keep moving, and compile each program again for that layout.
+        PointInstancesAt(command.FirstInstance);
+        _gl.DrawElementsInstanced(GLEnum.Triangles, count, GLEnum.UnsignedInt, first, instances);
     }
 
     public override void Dispose()
@@ -82,6 +87,16 @@ internal sealed unsafe class GlGeometry : GlCopy
         _gl.DeleteVertexArray(_vertexArray);
         _gl.DeleteBuffer(_vertexBuffer);
         _gl.DeleteBuffer(_indexBuffer);
+    }
+
+    private void PointInstancesAt(int firstInstance)
+    {
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
+        for (var i = 0u; i < InstanceAttributes; i++)
+        {
+            var offset = firstInstance * sizeof(DrawInstance) + i * sizeof(Vector4);
+            _gl.VertexAttribPointer(FirstInstanceAttribute + i, 4, GLEnum.Float, false, (uint)sizeof(DrawInstance), (void*)offset);
+        }
     }
 
     private void Describe(uint attribute, int size, string field, VertexAttribPointerType type = VertexAttribPointerType.Float)

@@ -41,7 +41,19 @@ internal sealed unsafe class GlWindow : IDisposable
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, drivers, SDL_HintPriority.SDL_HINT_DEFAULT);
     }
 
-    public GlDevice CreateDevice(bool isSeen) => new(name => SDL_GL_GetProcAddress(name), isSeen ? () => SDL_GL_SwapWindow(Handle) : null);
+    /// <param name="isSeen">Whether the window is looked at; one that is also makes helper contexts, to ready programs on.</param>
+    public GlDevice CreateDevice(bool isSeen) => new(
+        name => SDL_GL_GetProcAddress(name), isSeen ? () => SDL_GL_SwapWindow(Handle) : null, isSeen ? CreateSharedContext : null);
+
+    /// <summary>Null where the driver won't share. The window's own context stays current on this thread.</summary>
+    private GlSharedContext? CreateSharedContext()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1);
+        var shared = SDL_GL_CreateContext(Handle);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
+        SDL_GL_MakeCurrent(Handle, _context);
+        return shared is null ? null : new GlSharedContext(Handle, shared);
+    }
 
     public void Dispose()
     {

@@ -105,6 +105,7 @@ internal sealed class Painter
     /// <summary>Each call still binds its program, textures and states, which is what readies them on the device.</summary>
     private void KeepFirstTriangles()
     {
+        _pass.IsReadying = true;
         foreach (ref var command in CollectionsMarshal.AsSpan(_pass.Commands))
             (command.IndexCount, command.InstanceCount) = (Math.Min(command.IndexCount, 3), Math.Min(command.InstanceCount, 1));
     }

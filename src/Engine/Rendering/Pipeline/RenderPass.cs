@@ -19,6 +19,9 @@ public sealed class RenderPass
 
     public KeywordSet Keywords { get; set; }
 
+    /// <summary>Something opaque covers the view, so each call draws only its first triangle: enough to ready its program and state.</summary>
+    public bool IsReadying { get; internal set; }
+
     public List<DrawCommand> Commands { get; } = [];
 
     /// <summary>The first is the identity, for geometry that is already in place.</summary>
@@ -33,6 +36,7 @@ public sealed class RenderPass
         (Target, Clear, ClearColor) = (target, clear, color);
         Viewport = viewport ?? new Rect(0, 0, target.Width, target.Height);
         Keywords = Shader.GlobalKeywords;
+        IsReadying = false;
         Values.Matrices["_ViewProjection"] = viewProjection;
         Values.Vectors["_ScreenSize"] = new Vector4(Viewport.Width, Viewport.Height, 0, 0);
         Values.Set("_Time", Time.Elapsed);
