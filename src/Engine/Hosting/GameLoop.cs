@@ -40,17 +40,19 @@ public static class GameLoop
             return;
 
         using var mainThread = MainThread.Enter();
+        if (AllocationWatch.IsOn)
+            AllocationWatch.BeginFrame();
         Time.Advance(seconds);
         Input.Advance();
-        SceneManager.RunLoads();
-        MainThread.RunPosted();
+        AllocationWatch.Run("scene loads", SceneManager.RunLoads);
+        AllocationWatch.Run("posted calls", MainThread.RunPosted);
         Screen.AnnounceChange();
         Run(FramePhase.Input);
         ComponentScheduler.RunStarts();
         RunFixedSteps();
 
         ComponentScheduler.Updates.Run();
-        TimedCalls.Run();
+        AllocationWatch.Run("timed calls", TimedCalls.Run);
         RoutineScheduler.Resume(moment: null);
         Run(FramePhase.Tweens);
         ComponentScheduler.RunStarts();
@@ -59,12 +61,12 @@ public static class GameLoop
         Run(FramePhase.Effects);
         Run(FramePhase.Layout);
         Run(FramePhase.Draw);
-        Log.Guard(Graphics.DrawFrame);
+        Log.Guard(DrawFrame);
 
         RoutineScheduler.Resume(Wait.EndOfFrame);
-        Destruction.Run();
+        AllocationWatch.Run("destruction", Destruction.Run);
         Run(FramePhase.End);
-        Preferences.Save();
+        AllocationWatch.Run("preferences", Preferences.Save);
     }
 
     /// <summary>Tells every component on an active object, and stops or restarts the frames.</summary>
@@ -107,8 +109,20 @@ public static class GameLoop
     {
         var hooks = Hooks[(int)phase];
         for (var index = 0; index < hooks.Count; index++)
+        {
+            if (!AllocationWatch.IsOn)
+            {
+                Log.Guard(hooks[index]);
+                continue;
+            }
+
+            var mark = AllocationWatch.Begin();
             Log.Guard(hooks[index]);
+            AllocationWatch.End(mark, hooks[index], AllocationWatch.Kind.Hook);
+        }
     }
+
+    private static void DrawFrame() => AllocationWatch.Run("drawing", Graphics.DrawFrame);
 
     private static void Broadcast(Callback callback)
     {

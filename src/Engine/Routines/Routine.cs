@@ -19,6 +19,9 @@ public sealed class Routine : IWaitable, ISharedAsset
 
     public bool IsDone { get; private set; }
 
+    /// <summary>The kind of iterator that runs now, for the allocation view.</summary>
+    internal Type Where => _nesting.TryPeek(out var steps) ? steps.GetType() : _owner.GetType();
+
     public void Stop() => IsDone = true;
 
     /// <summary>Steps the routine if it waits for <paramref name="moment"/>; null stands for the ordinary turn after the updates.</summary>

@@ -14,7 +14,18 @@ internal static class RoutineScheduler
     public static void Resume(object? moment)
     {
         for (int index = 0, count = Running.Count; index < count; index++)
-            Running[index].Resume(moment);
+        {
+            var routine = Running[index];
+            if (!AllocationWatch.IsOn)
+            {
+                routine.Resume(moment);
+                continue;
+            }
+
+            var (mark, where) = (AllocationWatch.Begin(), routine.Where);
+            routine.Resume(moment);
+            AllocationWatch.End(mark, where, AllocationWatch.Kind.Routine);
+        }
         Running.RemoveAll(static routine => routine.IsDone);
     }
 }

@@ -33,8 +33,17 @@ internal static class ComponentScheduler
     {
         while (Unstarted.TryDequeue(out var component))
         {
-            if (component.AwaitsStart)
+            if (!component.AwaitsStart)
+                continue;
+            if (!AllocationWatch.IsOn)
+            {
                 component.Start();
+                continue;
+            }
+
+            var mark = AllocationWatch.Begin();
+            component.Start();
+            AllocationWatch.End(mark, component.GetType(), (int)Callback.Started);
         }
     }
 
@@ -65,7 +74,15 @@ internal static class ComponentScheduler
                 }
 
                 _components[kept++] = component;
+                if (!AllocationWatch.IsOn)
+                {
+                    component.Run(callback);
+                    continue;
+                }
+
+                var mark = AllocationWatch.Begin();
                 component.Run(callback);
+                AllocationWatch.End(mark, component.GetType(), (int)callback);
             }
 
             _components.RemoveRange(kept, count - kept);

@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 internal sealed partial class Bench
 {
     private const double GameBudget = 1;
-    private const double AllocationBudget = 256;
+    internal const double AllocationBudget = 256;
     private const double DrawCallBudget = 250;
     private const double TriangleBudget = 60_000;
     private const double AgainstReferenceBudget = 1.25;
@@ -15,6 +15,7 @@ internal sealed partial class Bench
     /// </summary>
     public void ReportView(string view, FrameFigures frames)
     {
+        AllocationView.Print(view);
         Report("quality_level", QualitySettings.Level);
         Report($"{view}_frame_cpu_ms_median", frames.Game.Median);
         Report($"{view}_frame_cpu_ms_p99", frames.Game.P99, GameBudget);

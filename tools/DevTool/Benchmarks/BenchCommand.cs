@@ -16,9 +16,14 @@ internal static class BenchCommand
     private static readonly Option<string?> ReferenceDrawing = new("--reference") { Hidden = true };
     private static readonly Option<bool> Desktop = new("--desktop") { Hidden = true };
 
+    private static readonly Option<bool> Allocations = new("--allocations")
+    {
+        Description = "Also write, for each frame over the allocation budget, what allocated it. The figures are then not the game's.",
+    };
+
     public static Command Create()
     {
-        var command = new Command("bench", "Measure the game against its budgets. Use a Release build.") { Names, Json, Measure, OnlyLaunch, DataFolder, ReferenceDrawing, Desktop };
+        var command = new Command("bench", "Measure the game against its budgets. Use a Release build.") { Names, Json, Measure, OnlyLaunch, DataFolder, ReferenceDrawing, Desktop, Allocations };
         command.SetAction(Run);
         return command;
     }
@@ -42,6 +47,7 @@ internal static class BenchCommand
         if (arguments.GetValue(Measure) is { } measured)
         {
             Bench.Scenario = measured;
+            AllocationView.IsOn = arguments.GetValue(Allocations);
             if ((arguments.GetValue(OnlyLaunch), arguments.GetValue(DataFolder)) is ({ } launch, { } folder))
                 Bench.EarlierLaunch = (launch, folder);
             var bench = new Bench();
@@ -57,7 +63,8 @@ internal static class BenchCommand
             return 1;
         }
 
-        var results = Array.ConvertAll(names, RunInChild);
+        var watching = arguments.GetValue(Allocations);
+        var results = Array.ConvertAll(names, name => RunInChild(name, watching));
         Print([.. results.SelectMany(figures => figures ?? [])], arguments.GetValue(Json));
         return results.Contains(null) ? 1 : 0;
     }
@@ -72,9 +79,9 @@ internal static class BenchCommand
     /// <summary>How a child process is asked to launch the game in its window on this data folder, and time the title.</summary>
     public static string[] DesktopLaunchArguments(string folder) => ["bench", Desktop.Name, DataFolder.Name, folder];
 
-    private static List<Figure>? RunInChild(string name)
+    private static List<Figure>? RunInChild(string name, bool watching)
     {
-        var (exitCode, output) = ChildProcess.Run("bench", Measure.Name, name);
+        var (exitCode, output) = ChildProcess.Run(watching ? ["bench", Measure.Name, name, Allocations.Name] : ["bench", Measure.Name, name]);
         if (exitCode == 0)
             return JsonSerializer.Deserialize<List<Figure>>(output);
         Console.Error.WriteLine($"The scenario \"{name}\" failed.");

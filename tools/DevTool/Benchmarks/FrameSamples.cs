@@ -15,6 +15,7 @@ internal sealed class FrameSamples
     public void Add(
         (double Milliseconds, double ProcessorMilliseconds, long Allocated) step, (double Milliseconds, double ProcessorMilliseconds) inDevice)
     {
+        AllocationView.Take(step.Allocated, Bench.AllocationBudget);
         _wall.Add(step.Milliseconds);
         _allocated.Add(step.Allocated);
         _device.Add(inDevice.Milliseconds);
