@@ -45,6 +45,19 @@ public static class Log
         }
     }
 
+    /// <summary>The same for a callback that takes an argument, so that a static lambda can stand in for a method of the argument's.</summary>
+    public static void Guard<T>(Action<T> callback, T argument)
+    {
+        try
+        {
+            callback(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception);
+        }
+    }
+
     /// <summary>
     /// Starts a new log file, keeping the last one. If it cannot be made, the game plays on without one, and tries to make it
     /// again now and then.

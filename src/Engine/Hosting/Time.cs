@@ -29,7 +29,8 @@ public static class Time
 
     public static int FrameCount { get; private set; }
 
-    internal static double PreciseElapsed { get; private set; }
+    /// <summary>Game seconds as a double: for deadlines that must fall on the same frame as the engine's own delays.</summary>
+    public static double PreciseElapsed { get; private set; }
 
     internal static double PreciseUnscaledElapsed { get; private set; }
 

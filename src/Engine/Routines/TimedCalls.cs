@@ -1,12 +1,17 @@
 namespace Quillhaven.Kelpmoor.Engine.Routines;
 
-/// <summary>The delayed and repeating calls of all components.</summary>
+/// <summary>The delayed and repeating calls of all components. Their records are kept for reuse, so a call allocates nothing of its own.</summary>
 internal static class TimedCalls
 {
     private static readonly List<Call> Calls = [];
+    private static readonly Stack<Call> Spare = [];
 
-    public static void Add(Component owner, Action action, float delay, float? interval) =>
-        Calls.Add(new Call(owner, action, interval) { Due = Time.PreciseElapsed + delay });
+    public static void Add(Component owner, Action action, float delay, float? interval)
+    {
+        var call = Spare.TryPop(out var spare) ? spare : new Call();
+        call.Open(owner, action, interval, Time.PreciseElapsed + delay);
+        Calls.Add(call);
+    }
 
     public static void Cancel(Component owner, Action? action)
     {
@@ -14,31 +19,64 @@ internal static class TimedCalls
             call.IsOver |= call.Matches(owner, action);
     }
 
-    public static bool IsPending(Component owner, Action? action) => Calls.Any(call => call.Matches(owner, action));
+    public static bool IsPending(Component owner, Action? action)
+    {
+        foreach (var call in Calls)
+        {
+            if (call.Matches(owner, action))
+                return true;
+        }
+
+        return false;
+    }
 
     public static void Run()
     {
         for (int index = 0, count = Calls.Count; index < count; index++)
             Calls[index].RunIfDue();
-        Calls.RemoveAll(static call => call.IsOver);
+
+        var kept = 0;
+        for (var index = 0; index < Calls.Count; index++)
+        {
+            var call = Calls[index];
+            if (!call.IsOver)
+                Calls[kept++] = call;
+            else
+                Spare.Push(call.Close());
+        }
+
+        Calls.RemoveRange(kept, Calls.Count - kept);
     }
 
-    private sealed class Call(Component owner, Action action, float? interval)
+    private sealed class Call
     {
-        public double Due { get; set; }
+        private Component? _owner;
+        private Action? _action;
+        private float? _interval;
+
+        public double Due { get; private set; }
         public bool IsOver { get; set; }
 
-        public bool Matches(Component component, Action? method) => !IsOver && component == owner && (method is null || method == action);
+        public void Open(Component owner, Action action, float? interval, double due) =>
+            (_owner, _action, _interval, Due, IsOver) = (owner, action, interval, due, false);
+
+        public Call Close()
+        {
+            (_owner, _action) = (null, null);
+            return this;
+        }
+
+        public bool Matches(Component component, Action? method) => !IsOver && component == _owner && (method is null || method == _action);
 
         public void RunIfDue()
         {
-            IsOver |= !owner.Exists;
+            IsOver |= !_owner.Exists;
             if (IsOver || Due > Time.PreciseElapsed)
                 return;
 
-            IsOver = interval is null;
-            Due += interval ?? 0;
-            Log.Guard(action);
+            IsOver = _interval is null;
+            Due += _interval ?? 0;
+            Log.Guard(_action!);
         }
     }
 }

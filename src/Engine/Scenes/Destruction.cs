@@ -19,7 +19,7 @@ internal static class Destruction
             if (due > Time.PreciseElapsed)
                 Scheduled[kept++] = (element, due);
             else
-                Log.Guard(element.DestroyImmediate);
+                Log.Guard(static element => element.DestroyImmediate(), element);
         }
 
         Scheduled.RemoveRange(kept, Scheduled.Count - kept);

@@ -75,4 +75,15 @@ public readonly partial struct Tween
         Live?.Completed += action;
         return this;
     }
+
+    /// <summary>
+    /// Hands the state to the action on completion, after any completion without one, so that a static lambda
+    /// (<c>OnComplete(this, static me => me.Arrived())</c>) can stand in for a method group, which would allocate a delegate.
+    /// </summary>
+    public Tween OnComplete<TState>(TState state, Action<TState> action)
+        where TState : class
+    {
+        Live?.CompleteWith(state, action);
+        return this;
+    }
 }

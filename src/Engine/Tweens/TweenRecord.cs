@@ -43,6 +43,9 @@ internal abstract class TweenRecord
 
     public Action? Completed { get; set; }
 
+    /// <summary>A completion that is handed a state, with what calls it; see <see cref="CompleteWith"/>.</summary>
+    private (Delegate Action, object State, Action<Delegate, object> Call)? _completedWith;
+
     /// <summary>Whether the runner may hand it back.</summary>
     public bool IsSpent => !IsRunning && _waiting == 0;
 
@@ -56,6 +59,15 @@ internal abstract class TweenRecord
     private double Overshoot => Math.Max(0, _elapsed - Delay - TotalDuration);
 
     public void Repeat(int iterations, LoopType loop) => (Iterations, Loop) = (iterations, loop);
+
+    /// <summary>Calls <paramref name="action"/> with <paramref name="state"/> on completion: a static lambda so needs no closure.</summary>
+    public void CompleteWith<TState>(TState state, Action<TState> action)
+        where TState : class
+    {
+        if (_completedWith is not null)
+            throw new InvalidOperationException("A tween takes one completion with a state; give the others without one.");
+        _completedWith = (action, state, StateCall<TState>.Call);
+    }
 
     /// <summary>Waits for another to complete; with none, it runs at once.</summary>
     public void Follow(TweenRecord? predecessor)
@@ -115,7 +127,7 @@ internal abstract class TweenRecord
     {
         Unfollow();
         Generation++;
-        (Target, Started, Updated, Completed) = (null, null, null, null);
+        (Target, Started, Updated, Completed, _completedWith) = (null, null, null, null, null);
         Release();
     }
 
@@ -171,5 +183,13 @@ internal abstract class TweenRecord
         Show(Loop == LoopType.PingPong && Iterations % 2 == 0 ? 0 : 1);
         if (Completed is { } completed)
             TweenRunner.Complete(completed, Overshoot);
+        if (_completedWith is var (action, state, call))
+            TweenRunner.Complete(action, state, call, Overshoot);
+    }
+
+    /// <summary>Calls a completion of one state type; made once for each type.</summary>
+    private static class StateCall<TState>
+    {
+        public static readonly Action<Delegate, object> Call = static (action, state) => ((Action<TState>)action)((TState)state);
     }
 }

@@ -17,17 +17,24 @@ internal static class TweenRunner
     }
 
     /// <summary>Runs a completion with the time it leaves over, so that a tween it starts keeps to the chain's clock.</summary>
-    internal static void Complete(Action completion, double leftOver)
+    internal static void Complete(Action completion, double leftOver) =>
+        Complete(completion, completion, static (action, _) => ((Action)action)(), leftOver);
+
+    /// <inheritdoc cref="Complete(Action, double)"/>
+    internal static void Complete(Delegate completion, object state, Action<Delegate, object> call, double leftOver)
     {
         var outer = CarriedSeconds;
         CarriedSeconds = leftOver;
+        var mark = AllocationWatch.IsOn ? AllocationWatch.Begin() : default;
         try
         {
-            completion();
+            call(completion, state);
         }
         finally
         {
             CarriedSeconds = outer;
+            if (AllocationWatch.IsOn)
+                AllocationWatch.End(mark, completion.Target?.GetType() ?? completion.Method.DeclaringType ?? typeof(Tween), AllocationWatch.Kind.Completion);
         }
     }
 
@@ -86,9 +93,13 @@ internal static class TweenRunner
 
     private static void StepGuarded(TweenRecord tween)
     {
+        var mark = AllocationWatch.IsOn ? AllocationWatch.Begin() : default;
+        var where = tween.Target?.GetType();
         try
         {
             tween.Step(Time.Delta, Time.UnscaledDelta);
+            if (AllocationWatch.IsOn)
+                AllocationWatch.End(mark, where ?? typeof(Tween), AllocationWatch.Kind.Tween);
         }
         catch (Exception exception)
         {

@@ -75,6 +75,32 @@ public sealed class LifetimeTests : IDisposable
     }
 
     [Fact]
+    public void DelayedCallsThatStartOthersRunOnTimeAndCostNothingOnceWarm()
+    {
+        var caller = SceneObject.Create("Caller").AddComponent<Plain>();
+        var (ticks, links) = (0, 0);
+        Action tick = () => ticks++;
+        Action link = null!;
+        link = () =>
+        {
+            if (++links < 50)
+                caller.Invoke(link, 0.05f);
+        };
+        caller.InvokeRepeating(tick, 0, 0.1f);
+        caller.Invoke(link, 0);
+        _host.Run(0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Run(2);
+        caller.CancelInvoke(tick);
+        _host.Run(1);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(50, links);
+        Assert.InRange(ticks, 25, 26);
+    }
+
+    [Fact]
     public void AFaultyCallbackIsLoggedAndTheFrameGoesOn()
     {
         SceneObject.Create("Faulty").AddComponent<Diary>().Invoke(() => throw new InvalidOperationException("boom"), 0);
@@ -123,4 +149,6 @@ public sealed class LifetimeTests : IDisposable
         protected override void OnDisabled() => _entries.Add("disabled");
         protected override void OnDestroyed() => _entries.Add("destroyed");
     }
+
+    private sealed class Plain : Component;
 }

@@ -136,7 +136,8 @@ public sealed class TweenTests : IDisposable
             box.TweenLocalScale(2, 0.1f).Eased(Ease.BackOut).Delayed(0.05f);
             box.TweenLocalPosition(Vector3.One, 0.1f).Then(box.TweenLocalEulerAngles(new Vector3(0, 90, 0), 0.1f));
             box.ShakeLocalScale(new Vector3(0.1f), 0.1f);
-            Tween.To(this, static test => test._value, static (test, value) => test._value = value, 3, 0.1f);
+            Tween.To(this, static test => test._value, static (test, value) => test._value = value, 3, 0.1f)
+                .OnComplete(this, static test => test._completions++);
             Tween.Progress(box, box, static (box, share) => box.LocalScale = new Vector3(1 + share), 0.1f);
             _host.Run(0.3f);
         }
@@ -146,7 +147,7 @@ public sealed class TweenTests : IDisposable
         for (var round = 0; round < 20; round++)
             Play();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((0, 21), (GC.GetAllocatedBytesForCurrentThread() - before, _completions));
     }
 
     [Fact]

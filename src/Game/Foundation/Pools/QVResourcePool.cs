@@ -1,13 +1,14 @@
 namespace Quillhaven.Kelpmoor.Game.Foundation.Pools;
 
 /// <summary>Reusable instances of one template. Scene objects are parked and placed by the pool; components are left as they are.</summary>
-public sealed class QVResourcePool<T> : IDisposable where T : SceneElement
+public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : SceneElement
 {
     private readonly QVResourcePoolBehaviour mResourcePoolBehaviour;
     private readonly bool mDeactivateObjects;
     private readonly Vector3 mDefaultPosition;
     private readonly string mResourcePath;
     private readonly List<T> mPoolObjects = [];
+    private readonly List<(T Instance, double Due)> mDelayedReturns = [];
     private T? mObjectToInstantiate;
 
     public QVResourcePool(string resourcePath, int defaultPoolSize, bool deactivateObjects = true, Vector3 defaultLocation = default)
@@ -16,6 +17,7 @@ public sealed class QVResourcePool<T> : IDisposable where T : SceneElement
         mDeactivateObjects = deactivateObjects;
         mDefaultPosition = defaultLocation;
         mResourcePoolBehaviour = SceneObject.Create(PoolName).AddComponent<QVResourcePoolBehaviour>();
+        mResourcePoolBehaviour.Pool = this;
         mObjectToInstantiate = Resources.Find<T>(resourcePath);
         if (mObjectToInstantiate is null)
             return;
@@ -74,7 +76,23 @@ public sealed class QVResourcePool<T> : IDisposable where T : SceneElement
     public void ReturnToPool(T objectToPool, float time)
     {
         if (mResourcePoolBehaviour.Exists)
-            mResourcePoolBehaviour.ReturnToPool(ReturnToPool, objectToPool, time);
+            mDelayedReturns.Add((objectToPool, Time.PreciseElapsed + time));
+    }
+
+    /// <summary>Takes back what was lent for a time that has now passed, in the order it was lent.</summary>
+    public void ReturnDue(double now)
+    {
+        var kept = 0;
+        for (var i = 0; i < mDelayedReturns.Count; i++)
+        {
+            var (instance, due) = mDelayedReturns[i];
+            if (due > now)
+                mDelayedReturns[kept++] = mDelayedReturns[i];
+            else
+                ReturnToPool(instance);
+        }
+
+        mDelayedReturns.RemoveRange(kept, mDelayedReturns.Count - kept);
     }
 
     /// <summary>Destroys the free instances. Those handed out stay with whoever took them.</summary>
@@ -87,6 +105,7 @@ public sealed class QVResourcePool<T> : IDisposable where T : SceneElement
         foreach (var instance in mPoolObjects.Where(instance => instance.Exists))
             instance.Transform.SceneObject.Destroy();
         mPoolObjects.Clear();
+        mDelayedReturns.Clear();
     }
 
     private void Park(T instance)

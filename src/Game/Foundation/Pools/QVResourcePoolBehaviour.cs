@@ -1,16 +1,16 @@
-using System.Collections;
-
 namespace Quillhaven.Kelpmoor.Game.Foundation.Pools;
 
-/// <summary>Sits on a pool's parent object and runs its delayed returns.</summary>
+/// <summary>Sits on a pool's parent object and runs its delayed returns, once a frame, when they fall due.</summary>
 public sealed class QVResourcePoolBehaviour : Component
 {
-    public void ReturnToPool<T>(Action<T> returnDelegate, T objectToReturn, float seconds) =>
-        StartRoutine(ReturnToPoolInSeconds(returnDelegate, objectToReturn, seconds));
+    /// <summary>The pool whose delayed returns this runs; set as the pool makes it.</summary>
+    public IDelayedReturns? Pool;
 
-    private static IEnumerator ReturnToPoolInSeconds<T>(Action<T> returnDelegate, T objectToReturn, float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-        returnDelegate(objectToReturn);
-    }
+    protected override void OnUpdate() => Pool?.ReturnDue(Time.PreciseElapsed);
+}
+
+/// <summary>A pool that takes instances back some seconds after it is asked to.</summary>
+public interface IDelayedReturns
+{
+    void ReturnDue(double now);
 }

@@ -24,7 +24,8 @@ public sealed class WaterSplashEffect : Component
         if (animType == eSplashAnimType.FULL_ANIM)
             RequireComponent<AnimationPlayer>().Play();
         else
-            Tween.To(this, () => HeightOffset, value => HeightOffset = value, -SinkDepth, 0.6f).Delayed(0.2f).Eased(Ease.QuadInOut);
+            Tween.To(this, static splash => splash.HeightOffset, static (splash, value) => splash.HeightOffset = value, -SinkDepth, 0.6f)
+                .Delayed(0.2f).Eased(Ease.QuadInOut);
     }
 
     public void Stop()

@@ -7,6 +7,9 @@ public sealed partial class MusicManager
     private const float NearbyCells = 10;
     private const string EffectsFolder = "Music/FX/";
 
+    /// <summary>The path of each effect by its name, so that playing one makes no new string.</summary>
+    private static readonly Dictionary<string, string> EffectPaths = [];
+
     private readonly Dictionary<Vector2, AudioClip> sceneSoundDictionary = [];
     private readonly List<SoundVolumeDelegate> SoundVolumeDelegates = [];
     private int mCurrentFXChannelCount;
@@ -19,7 +22,8 @@ public sealed partial class MusicManager
 
     public static void PlaySoundResource(string name)
     {
-        var path = EffectsFolder + name;
+        if (!EffectPaths.TryGetValue(name, out var path))
+            EffectPaths[name] = path = EffectsFolder + name;
         var clip = Resources.Find<AudioClip>(path);
         if (clip is null)
             Debug.LogError($"Can't find sound \"{path}\"");

@@ -1,3 +1,5 @@
+using Kind = Quillhaven.Kelpmoor.Game.Sailing.Activity.SeaObjectDefinition.SeaObjectType;
+
 namespace Quillhaven.Kelpmoor.Game.Sailing.Activity;
 
 // Splashes and bursts, from pools that last for one journey.
@@ -10,11 +12,15 @@ public sealed partial class SailingActivityController
     private static readonly Vector3 ParkingPlace = new(0, -200, 0);
 
     private readonly Dictionary<string, QVResourcePool<SceneObject>> mEffectPools = [];
+    private readonly Dictionary<string, QVResourcePool<SceneObject>> mBriefPools = [];
 
     /// <summary>Pooled objects that are out on the map, which a disposed pool would never take back.</summary>
     private readonly HashSet<SceneObject> mBorrowed = [];
 
     private QVResourcePool<SceneObject>? mSplashPool;
+
+    /// <summary>Splashes asked for later, under what will then be breaking the surface.</summary>
+    private readonly List<(Transform Splashing, double Due)> mDelayedSplashes = [];
 
     public void AddSplashAt(Vector3 splashPosition)
     {
@@ -27,7 +33,7 @@ public sealed partial class SailingActivityController
         splash.RequireComponent<WaterSplashEffect>().Play(WaterSplashEffect.eSplashAnimType.CHEAPER_MOVE);
     }
 
-    public void AddSplashForTransformAfterDelay(Transform splashing, float delay) => Invoke(() => AddSplashUnder(splashing), delay);
+    public void AddSplashForTransformAfterDelay(Transform splashing, float delay) => mDelayedSplashes.Add((splashing, Time.PreciseElapsed + delay));
 
     public void AddSplashUnder(Transform splashing)
     {
@@ -59,11 +65,31 @@ public sealed partial class SailingActivityController
     }
 
     /// <summary>Puts a copy of a template on the map, in map units, for a while.</summary>
+    /// <summary>Shows a copy of the template for a time; the copies come from a pool, made before play where the course asks for them.</summary>
     public void SpawnBriefly(string path, Vector3 position, Quaternion rotation, float seconds)
     {
-        var made = Resources.Load<SceneObject>(path).Instantiate(Transform);
+        var made = Borrow(BriefPool(path), position, seconds);
+        made.Transform.SetParent(Transform, keepWorldPlacement: true);
         (made.Transform.Position, made.Transform.Rotation, made.Transform.LocalScale) = (position, rotation, Vector3.One);
-        made.Destroy(seconds);
+    }
+
+    /// <summary>Makes the pools of what the course's objects show as they are wrecked or collected, before the game starts.</summary>
+    private void PrepareBriefEffects()
+    {
+        foreach (var data in ActiveSeaObjects)
+        {
+            if (data.nearBoatElement is { DestructionPrefab.Length: > 0 } element)
+                BriefPool(element.DestructionPrefab);
+            if (data.ObjectDefinition.ObjectType == Kind.PickupCoin)
+                BriefPool(CoinCollectedEffect);
+        }
+    }
+
+    private QVResourcePool<SceneObject> BriefPool(string path)
+    {
+        if (!mBriefPools.TryGetValue(path, out var pool))
+            mBriefPools[path] = pool = new(path, PoolSize, deactivateObjects: true, ParkingPlace);
+        return pool;
     }
 
     private static void Replay(SceneObject effect)
@@ -75,6 +101,20 @@ public sealed partial class SailingActivityController
         }
 
         effect.GetComponent<AudioSource>()?.Play();
+    }
+
+    private void SplashWhenDue()
+    {
+        var kept = 0;
+        for (var i = 0; i < mDelayedSplashes.Count; i++)
+        {
+            if (mDelayedSplashes[i].Due > Time.PreciseElapsed)
+                mDelayedSplashes[kept++] = mDelayedSplashes[i];
+            else
+                AddSplashUnder(mDelayedSplashes[i].Splashing);
+        }
+
+        mDelayedSplashes.RemoveRange(kept, mDelayedSplashes.Count - kept);
     }
 
     private SceneObject Borrow(QVResourcePool<SceneObject> pool, Vector3 position, float seconds)
@@ -101,9 +141,11 @@ public sealed partial class SailingActivityController
                 leftover.Destroy();
         }
 
-        foreach (var pool in mEffectPools.Values.Concat(mProjectilePools.Values).Append(mSplashPool))
+        foreach (var pool in mEffectPools.Values.Concat(mBriefPools.Values).Concat(mProjectilePools.Values).Append(mSplashPool))
             pool?.Dispose();
+        mBriefPools.Clear();
         mBorrowed.Clear();
+        mDelayedSplashes.Clear();
         mEffectPools.Clear();
         mProjectilePools.Clear();
         mProjectileOwners.Clear();

@@ -6,6 +6,7 @@ namespace Quillhaven.Kelpmoor.Game.Sailing.Activity;
 public sealed partial class SailingActivityController
 {
     private const float FallAcceleration = 100, CullSeconds = 0.5f;
+    private const string CoinCollectedEffect = "Effects/CollectSeaCoinParticles";
 
     /// <summary>How far below the surface a sinking gate's top ends, in the units of the course.</summary>
     private const float SinkClearance = 0.2f;
@@ -56,7 +57,7 @@ public sealed partial class SailingActivityController
     }
 
     public void RegisterCoinPieceCollected(Vector3 position) =>
-        SpawnBriefly("Effects/CollectSeaCoinParticles", position, Quaternion.Identity, EffectSeconds);
+        SpawnBriefly(CoinCollectedEffect, position, Quaternion.Identity, EffectSeconds);
 
     public void ProcessNearBoatElementCollisionWithBoat(BaseNearBoatElement element, NearBoatObjectData data, Vector3 hitPosition)
     {

@@ -49,6 +49,7 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
         CleanupPools();
         CreatePools(MinigameController.GetProjectileTypes());
         MinigameController.PreparePieces();
+        PrepareBriefEffects();
     }
 
     public void StartSailingCountdown() => MinigameController?.StartSailingCountdown();
@@ -118,7 +119,11 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
 
     protected override void OnStarted() => BuildSeaObjectTable();
 
-    protected override void OnUpdate() => MinigameController?.Update();
+    protected override void OnUpdate()
+    {
+        MinigameController?.Update();
+        SplashWhenDue();
+    }
 
     protected override void OnLateUpdate()
     {

@@ -79,9 +79,12 @@ public partial class BaseSailingMinigameController
         }
     }
 
-    private static void PrepareTarget(SailingTargetData data)
+    private static void PrepareTarget(SailingTargetData data) => PrepareTarget(data.ObjectID);
+
+    /// <summary>Builds the template of a kind of target, with the pools of its effects, and clones it once more.</summary>
+    protected static void PrepareTarget(int objectId)
     {
-        if (SailingTargetData.GetPrefabForSailingTargetObject(data.ObjectID) is not { } path)
+        if (SailingTargetData.GetPrefabForSailingTargetObject(objectId) is not { } path)
             return;
 
         var template = Resources.Load<SceneObject>(path);

@@ -60,13 +60,13 @@ public class SailingTargetObject : Component, SeaProjectileTarget
     public virtual void Show()
     {
         if (State == eState.WAITING_FOR_INITIAL_DELAY)
-            ChangeDepth(eState.SHOWING, SHOW_HIDE_SEA_HEIGHT_OFFSET, SHOW_TIME, ShowComplete);
+            ChangeDepth(eState.SHOWING, SHOW_HIDE_SEA_HEIGHT_OFFSET, SHOW_TIME, static target => target.ShowComplete());
     }
 
     public virtual void Hide()
     {
         if (State == eState.ALIVE)
-            ChangeDepth(eState.HIDING, -SHOW_HIDE_SEA_HEIGHT_OFFSET, HIDE_TIME, HideComplete);
+            ChangeDepth(eState.HIDING, -SHOW_HIDE_SEA_HEIGHT_OFFSET, HIDE_TIME, static target => target.HideComplete());
     }
 
     public Transform GetAimTransform() => ShootTarget.Exists ? ShootTarget.Transform : Transform;
@@ -181,9 +181,11 @@ public class SailingTargetObject : Component, SeaProjectileTarget
         RemoveSailingTargetObject();
     }
 
-    private void ChangeDepth(eState meanwhile, float rise, float seconds, Action done)
+    /// <summary>Its accessors and <paramref name="done"/> capture nothing, so a target that rises or sinks allocates nothing.</summary>
+    private void ChangeDepth(eState meanwhile, float rise, float seconds, Action<SailingTargetObject> done)
     {
         State = meanwhile;
-        Tween.To(this, () => SeaHeightOffset, height => SeaHeightOffset = height, rise, seconds).Relative().Eased(Ease.QuadInOut).OnComplete(done);
+        Tween.To(this, static target => target.SeaHeightOffset, static (target, height) => target.SeaHeightOffset = height, rise, seconds)
+            .Relative().Eased(Ease.QuadInOut).OnComplete(this, done);
     }
 }

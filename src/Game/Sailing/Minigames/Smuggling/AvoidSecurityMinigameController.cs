@@ -83,6 +83,18 @@ public sealed partial class AvoidSecurityMinigameController : BaseSailingMinigam
 
     protected override void RefreshScore() => ScoreBox.SetSecurityScore((int)CurrentScore);
 
+    /// <summary>The posts along the course, and as many patrol boats as can come down it, each with its light.</summary>
+    public override void PreparePieces()
+    {
+        foreach (var group in mSecurityGroups)
+            group.PrepareCopies();
+
+        var speed = Difficulty.ForwardBoatSpeed;
+        var seconds = speed > 0 ? (Route.GetCurrentPathLength() - Route.DistanceAlongPath) / speed : 0;
+        for (var boats = 0; boats <= seconds / MinBoatGap; boats++)
+            SecurityGroup.PrepareCopies(SecurityLightType.BOAT_LIGHT);
+    }
+
     /// <summary>Only the posts' scripts are made now; their lights come up as the boat nears each one.</summary>
     protected override void BuildObjectsForCourse()
     {

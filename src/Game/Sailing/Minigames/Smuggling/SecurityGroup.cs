@@ -32,6 +32,20 @@ public sealed partial class AvoidSecurityMinigameController
             mSecurityLightTargetObject = CreatePost(mSecurityLightTargetData) as SecurityLightStationTargetObject;
         }
 
+        /// <summary>A light and a post of the group's kind, cloned before play.</summary>
+        public static void PrepareCopies(SecurityLightType kind)
+        {
+            PrepareTarget(SECURITY_LIGHT);
+            PrepareTarget(kind switch
+            {
+                SecurityLightType.BOAT_LIGHT => PatrolBoatId,
+                SecurityLightType.CENTER_LIGHT => BuoyId,
+                _ => LighthouseId,
+            });
+        }
+
+        public void PrepareCopies() => PrepareCopies(kind);
+
         public void ActivityStarted()
         {
             mSecurityLightTargetObject?.ActivityStarted();
