@@ -22,11 +22,15 @@ internal static class FarmSteps
         return crop;
     }
 
+    /// <summary>Drags the item that the receiver asks for onto it, and waits until it is at work.</summary>
+    public static void Feed(Player player, ItemReceiverObject receiver) =>
+        HandOver(player, receiver, () => receiver.ActiveItemReceiverState == ItemReceiverObject.ItemReceiverState.Spawning, "the receiver is at work");
+
     /// <summary>
-    /// Taps the receiver, turning the view if a tree hides it, and drags the item that it asks for from the tile onto it. A tap that
-    /// finds the crew or an animal in front is made again, as a player would.
+    /// Taps the receiver, turning the view if a tree hides it, and drags the item that it asks for from the tile onto it, then waits
+    /// until it has taken it. A tap that finds the crew, an animal or a passer-by in front is made again, as a player would.
     /// </summary>
-    public static void Feed(Player player, ItemReceiverObject receiver)
+    public static void HandOver(Player player, ItemReceiverObject receiver, Func<bool> taken, string words)
     {
         const int Attempts = 3;
         for (var attempt = 0; attempt < Attempts && !player.Sees("Wanted item"); attempt++)
@@ -41,7 +45,7 @@ internal static class FarmSteps
         player.Wait(0.5f);
         var camera = BasicCameraController.Instance.MainCamera;
         player.Drag(player.Where("Wanted item"), camera.WorldToScreenPoint(Player.MiddleOf(receiver)).XY);
-        player.WaitFor(() => receiver.ActiveItemReceiverState == ItemReceiverObject.ItemReceiverState.Spawning, words: "the receiver is at work");
+        player.WaitFor(taken, words: words);
         player.WaitUntilFree();
     }
 

@@ -25,32 +25,15 @@ internal static class PostSteps
         player.Expect(FarmSteps.Carried(delivery!.Arg(3)) > 0, "what it carries is in the bag");
     }
 
-    /// <summary>
-    /// Taps the letterbox that the open delivery names, turning the view if it is hidden, and drags the carried item onto it. A tap
-    /// that finds someone standing in front is made again, as a player would.
-    /// </summary>
+    /// <summary>Finds the letterbox that the open delivery names on this island, and drags the carried item onto it.</summary>
     public static void PostIt(Player player)
     {
-        const int Attempts = 3;
         var delivery = OpenDelivery ?? throw new PlaythroughException("There is no delivery under way.");
         var target = delivery.TargetObjects.First(target => !target.completed);
         player.Expect(target.IslandId, SaveDataManager.Instance.IslandId);
         var letterbox = SceneManager.FindComponents<ItemReceiverObject>().Single(box => box.mOriginalUID == target.uid);
         var carried = FarmSteps.Carried(delivery.Arg(3));
-        for (var attempt = 0; attempt < Attempts && !player.Sees("Wanted item"); attempt++)
-        {
-            player.Approach(letterbox);
-            player.TurnToSee(letterbox);
-            player.Tap(letterbox);
-            player.Wait(2);
-        }
-
-        player.WaitFor("Wanted item");
-        player.Wait(0.5f);
-        var camera = BasicCameraController.Instance.MainCamera;
-        player.Drag(player.Where("Wanted item"), camera.WorldToScreenPoint(Player.MiddleOf(letterbox)).XY);
-        player.WaitFor(() => target.completed, words: "the letterbox has it");
-        player.WaitUntilFree();
+        FarmSteps.HandOver(player, letterbox, () => target.completed, "the letterbox has it");
         player.Expect(FarmSteps.Carried(delivery.Arg(3)), carried - 1);
     }
 
