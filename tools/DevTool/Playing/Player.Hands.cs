@@ -17,6 +17,10 @@ internal sealed partial class Player
 
     public void TapWorld(Vector3 point) => Step($"tap the world at {point}", () => Click(ReachInWorld(() => [point])));
 
+    /// <summary>Taps the first of these points of the sea that a press would reach, past whoever stands or is built in front.</summary>
+    public void TapWater(IReadOnlyList<Vector3> points) => Step($"tap the water at {points[0]}", () => Click(AwaitRest(() =>
+        OnceTheIslandListens(points.Select(AimAtWater)))));
+
     /// <summary>Taps a cell of the grid that the party is on.</summary>
     public void TapCell(int x, int y) => Step($"tap the cell {x},{y}", () => Click(AwaitRest(() => OnceTheIslandListens(
         (GridSceneInteractionController.Instance is { Exists: true, ActiveGridSceneManager: { } scene } ? AimsAtCell(scene, new(x, y)) : [])
@@ -225,6 +229,23 @@ internal sealed partial class Player
     public static bool IsOpenToTap(Vector3 ground) =>
         AimAt(ground) is { Obstacle: null } aim && ViewCamera is { } camera
         && !(Physics.Raycast(camera.ScreenPointToRay(aim.Point), out var hit) && hit.SceneObject.GetComponentInParent<GridSceneInteractionObject>().Exists);
+
+    /// <summary>
+    /// Where a player would press the sea at a point: not where an islander, the crew or a pier stands between the camera and the water,
+    /// as a press there goes to them.
+    /// </summary>
+    public static (Vector2 Point, string? Obstacle) AimAtWater(Vector3 water)
+    {
+        // In units above the water: a hit higher than this is on something standing in it.
+        const float Surface = 0.05f;
+
+        var aim = AimAt(water);
+        if (aim.Obstacle is not null || ViewCamera is not { } camera || !Physics.Raycast(camera.ScreenPointToRay(aim.Point), out var hit))
+            return aim;
+        if (hit.SceneObject.GetComponentInParent<GridSceneInteractionObject>() is { } other)
+            return aim with { Obstacle = $"{other.Transform.Path} stands in front of the water at {water}" };
+        return hit.Point.Y > water.Y + Surface ? aim with { Obstacle = $"{hit.SceneObject.Transform.Path} is in front of the water at {water}" } : aim;
+    }
 
     /// <summary>Something else that a press there would use instead, such as an islander walking past.</summary>
     private static GridSceneInteractionObject? InFrontOf(SceneElement target, Vector2 pixel) =>

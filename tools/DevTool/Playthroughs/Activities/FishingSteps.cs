@@ -21,8 +21,11 @@ internal static class FishingSteps
     /// <param name="framesPerMove">2 winds the reel as a game running at 30 frames a second would.</param>
     public static void LandAFish(Player player, int framesPerMove = 1) => LandAFish(player, NearestFish, framesPerMove);
 
-    /// <summary>Casts beside the fish that <paramref name="aimAt"/> picks before each cast until one bites, then lands it.</summary>
-    public static void LandAFish(Player player, Func<FishObject> aimAt, int framesPerMove = 1)
+    /// <summary>
+    /// Casts beside the fish that <paramref name="aimAt"/> picks before each cast until one bites, then lands it. While it picks none,
+    /// waits for one to swim up.
+    /// </summary>
+    public static void LandAFish(Player player, Func<FishObject?> aimAt, int framesPerMove = 1)
     {
         for (var cast = 0; cast < Casts; cast++)
         {
@@ -37,12 +40,13 @@ internal static class FishingSteps
     }
 
     /// <returns>Whether a fish took the lure.</returns>
-    private static bool CastAndHook(Player player, Func<FishObject> aimAt, int framesPerMove)
+    private static bool CastAndHook(Player player, Func<FishObject?> aimAt, int framesPerMove)
     {
         player.WaitUntilFree();
-        var water = BeyondTheRod(aimAt().Transform.Position with { Y = 0 });
+        player.WaitFor(() => aimAt() is not null, words: "a fish to cast to swims up");
+        var water = WaterBy(BeyondTheRod(aimAt()!.Transform.Position with { Y = 0 }));
         var turns = player.TurnToSee(water);
-        player.TapWorld(water);
+        player.TapWater(water);
         player.TurnBack(turns);
         // A lure that lands under the rod is flicked straight back, which may be over before the view has turned back.
         player.WaitFor(() => Spot.State == FishingState.InWater || Spot.PlayingEndLine || IsPartyFree,
@@ -102,15 +106,38 @@ internal static class FishingSteps
         player.WaitUntilFree();
     }
 
-    /// <summary>The nearest fish in open water: not where a boat is moored, where a tap would not cast.</summary>
-    /// <summary>Turns the view, as a player looks round for the fish, until the water over it is on the screen.</summary>
+    /// <summary>
+    /// Turns the view, as a player looks round for the fish, until some of the water by it is on the screen with nobody standing in
+    /// front of it.
+    /// </summary>
     /// <returns>The number of turns.</returns>
-    private static int TurnToSee(this Player player, Vector3 water)
+    private static int TurnToSee(this Player player, IReadOnlyList<Vector3> water)
     {
         var turns = 0;
-        for (; turns < ViewTurns && AimAt(water).Obstacle is { } hidden && hidden.EndsWith("out of view", StringComparison.Ordinal); turns++)
+        for (; turns < ViewTurns && water.All(point => AimAtWater(point).Obstacle is not null); turns++)
             player.TurnView(1);
         return turns;
+    }
+
+    /// <summary>
+    /// The point to cast to first, then open water round it near enough for the fish to see the lure land, nearest first: where a
+    /// player would tap beside someone who stands in front of the fish.
+    /// </summary>
+    private static List<Vector3> WaterBy(Vector3 point)
+    {
+        const int Bearings = 8;
+        List<Vector3> water = [point];
+        foreach (var distance in (float[])[0.75f, 1.5f])
+        {
+            for (var bearing = 0; bearing < Bearings; bearing++)
+            {
+                var (sine, cosine) = MathF.SinCos(MathF.Tau * bearing / Bearings);
+                if (point + new Vector3(sine, 0, cosine) * distance is var near && IsOpenWater(near) && IsPastTheRod(near))
+                    water.Add(near);
+            }
+        }
+
+        return water;
     }
 
     /// <summary>Turns the view back as far as it was turned, so that later steps see the island as they would have.</summary>
@@ -127,6 +154,7 @@ internal static class FishingSteps
         player.Wait(1);
     }
 
+    /// <summary>The nearest fish in open water: not where a boat is moored, where a tap would not cast.</summary>
     public static FishObject NearestFish() => NearestFish(_ => true) ?? throw new PlaythroughException("There are no fish.");
 
     /// <returns>The nearest fish in open water that <paramref name="wanted"/> accepts, or null.</returns>
@@ -152,6 +180,8 @@ internal static class FishingSteps
         var beyond = fisher + fromFisher.Normalized * (2 * nearest);
         return fromFisher.Length() >= nearest || !IsOpenWater(beyond) ? fish : beyond;
     }
+
+    private static bool IsPastTheRod(Vector3 water) => Vector3.Distance(water, Party.LeaderPosition with { Y = 0 }) >= 2 * Spot.MinimumReelDistance;
 
     private static bool IsPartyFree => Visit.ActiveGameState == GridSceneInteractionController.GameState.Exploring && Party.ActivePathData is null;
 

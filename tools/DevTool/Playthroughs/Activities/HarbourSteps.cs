@@ -34,22 +34,26 @@ internal static class HarbourSteps
     }
 
     /// <summary>
-    /// Fishes from beside Hake on his pier until a snapper is landed, casting to a red snapper when one swims within reach and else
-    /// to the nearest fish, as another may take the lure first.
+    /// Fishes from beside Hake on his pier until a snapper is landed: casting to a red snapper within reach, else to the nearest one
+    /// in his water off the pier, and with none left to the nearest fish within reach, as another may take the lure first. A fish far
+    /// along the shore would take the captain out of sight of the snappers' water, so with none near a player waits for one.
     /// </summary>
     public static void FishForASnapper(Player player)
     {
         const int Catches = 10;
         for (var landed = 0; landed < Catches && FarmSteps.Carried(Snapper) == 0; landed++)
         {
-            FishingSteps.LandAFish(player, () => FishingSteps.NearestFish(IsASnapperInReach) ?? FishingSteps.NearestFish());
+            FishingSteps.LandAFish(player, () => FishingSteps.NearestFish(IsASnapperInReach) ?? FishingSteps.NearestFish(IsASnapper)
+                ?? FishingSteps.NearestFish(FishingSteps.InReach));
             player.WaitUntilFree();
         }
 
         player.Expect(FarmSteps.Carried(Snapper) > 0, "a snapper is landed");
     }
 
-    private static bool IsASnapperInReach(FishObject fish) => fish.GetFishDefinition()?.item == Snapper && FishingSteps.InReach(fish);
+    private static bool IsASnapper(FishObject fish) => fish.GetFishDefinition()?.item == Snapper;
+
+    private static bool IsASnapperInReach(FishObject fish) => IsASnapper(fish) && FishingSteps.InReach(fish);
 
     /// <summary>Gives the shrine a snapper from the bag, and tells Hake.</summary>
     public static void OfferASnapper(Player player)
