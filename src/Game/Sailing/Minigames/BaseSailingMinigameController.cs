@@ -105,6 +105,10 @@ public partial class BaseSailingMinigameController
         ActivityActive = false;
         CameraRig.SetCameraState(BasicCameraController.CameraState.STATE_MOMENTUM, transitionTime: CameraHandBackSeconds);
         ScoreBox.Hide();
+
+        // The arrows turn nothing once the game is over, and would stand beside the results and under their prompt.
+        if (mSailingTurnControls.Exists)
+            mSailingTurnControls.SceneObject.SetActive(false);
     }
 
     public virtual void Cleanup()

@@ -32,6 +32,7 @@ internal static class VoyageGames
             player.Wait(2.6f);
             player.Look("The results");
             player.WaitFor(Results);
+            player.Expect(SceneManager.FindComponents<SailingTurnControls>().Count == 0, "the turn arrows have gone with the game");
             var won = SailingConclusionScreen.Instance.SuccessLevel;
             player.Expect(chest is null ? won < BestChest : won == chest, $"chest {won}, for {Minigame.CurrentScore} against {Minigame.MaxScore}");
             SeaPlaythroughs.GoAshore(player, GullRock, byKey: true);
