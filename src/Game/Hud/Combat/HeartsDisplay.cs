@@ -5,6 +5,12 @@ public sealed class HeartsDisplay : UIBehaviour
 {
     private const int Empty = 0, Half = 1, Full = 2, PointsPerHeart = 2;
 
+    /// <summary>
+    /// A fight's first rows wait, in seconds, for the menu button and the counters to leave the top corners, then grow in, so that
+    /// they never stand over them.
+    /// </summary>
+    private const float ArrivalDelay = 0.3f, ArrivalSeconds = 0.3f;
+
     public required RectTransform m_SafeArea;
     public float mHeartWidth = 40;
 
@@ -68,6 +74,7 @@ public sealed class HeartsDisplay : UIBehaviour
 
     private void BuildHeartUI(bool leftSide, List<string> paths, int hitPoints, int maxHitPoints, List<SceneObject> hearts)
     {
+        var arriving = hearts.Count == 0;
         DestroyHearts(hearts);
         var x = 5f;
         foreach (var fill in HeartFills(hitPoints, maxHitPoints))
@@ -84,6 +91,12 @@ public sealed class HeartsDisplay : UIBehaviour
             }
 
             x += mHeartWidth / 2;
+            if (arriving)
+            {
+                heart.Transform.LocalScale = Vector3.Zero;
+                heart.Transform.TweenLocalScale(1, ArrivalSeconds).Delayed(ArrivalDelay).Eased(Ease.BackOut);
+            }
+
             hearts.Add(heart);
         }
     }
