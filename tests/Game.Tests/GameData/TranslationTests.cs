@@ -120,15 +120,16 @@ public sealed class TranslationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("en_GB.UTF-8", "1,234,567", "1d1h")]
-    [InlineData("fr_FR.UTF-8", "1\u00A0234\u00A0567", "1j1h")]
-    public void NumbersAndDaysReadAsTheLanguageWritesThem(string systemLanguage, string grouped, string dayAndHour)
+    [InlineData("en_GB.UTF-8", "1,234,567", "1d1h", "Boat: 2")]
+    [InlineData("fr_FR.UTF-8", "1\u00A0234\u00A0567", "1j1h", "Bateau\u00A0: 2")]
+    public void NumbersDaysAndLabelsReadAsTheLanguageWritesThem(string systemLanguage, string grouped, string dayAndHour, string labelled)
     {
         _host.SystemLanguage = systemLanguage;
         _host.Loaded(new TranslationsDataManager());
         Assert.Equal(
-            (grouped, dayAndHour),
-            (StringUtils.FormatNumericValueWithSeperators(1234567), StringUtils.GetTimeRemainingStringSimple(25 * 60 * 60 + 1)));
+            (grouped, dayAndHour, labelled),
+            (StringUtils.FormatNumericValueWithSeperators(1234567), StringUtils.GetTimeRemainingStringSimple(25 * 60 * 60 + 1),
+                TranslationsDataManager.GetLabelledValue("boat", "2")));
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public sealed record GameLanguage(string Code, bool NeedsSystemFont = false)
     private static NumberFormatInfo FrenchNumbers { get; } =
         NumberFormatInfo.ReadOnly(new NumberFormatInfo { NumberGroupSeparator = "\u00A0", NumberDecimalSeparator = "," });
 
+    /// <summary>A label and its value after a colon: French sets the colon off with a space that a line never breaks at.</summary>
+    public string Labelled(string label, string value) => this == French ? $"{label}\u00A0: {value}" : $"{label}: {value}";
+
     /// <summary>Whether a name after this count keeps its singular: after one alone in English, after nought or one in French.</summary>
     public bool TakesSingular(int count) => this == French ? count is 0 or 1 : count == 1;
 

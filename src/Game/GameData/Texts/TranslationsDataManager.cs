@@ -58,6 +58,9 @@ public sealed class TranslationsDataManager : QVDataLoaderSingleton<Translations
         return GetAllValues().GetValueOrDefault(key + PluralSuffix) is { Length: > 0 } plural ? plural : language.RegularPlural(name);
     }
 
+    /// <summary>A key's text as the label of a value after a colon, spaced as the player's language spaces a colon.</summary>
+    public static string GetLabelledValue(string key, string value) => ActiveLanguage.Labelled(GetKeyValue(key), value);
+
     /// <summary>Of a key for one and a key for many, the one that reads right after the count in the player's language.</summary>
     public static string KeyForCount(int count, string one, string many) => ActiveLanguage.TakesSingular(count) ? one : many;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillhaven.Kelpmoor.Game.Hud.Options;
 
 /// <summary>The player's options, the ways to get help, and the links out of the game.</summary>
@@ -23,9 +25,9 @@ public sealed partial class SettingsScreen : AbstractScreen<SettingsScreen>
     {
         base.Show(instant);
         var user = SocialDataManager.Instance.GetCurrentUserData();
-        BuildNumberText.Value = $"{TranslationsDataManager.GetKeyValue("ui/build_version")}: {PlatformUtils.GetDebugVersionString()}";
+        BuildNumberText.Value = TranslationsDataManager.GetLabelledValue("ui/build_version", PlatformUtils.GetDebugVersionString());
         ServerVersionLabel.Value = "SV: " + SocialDataManager.Instance.ServerVersion;
-        UserIdText.Value = $"{TranslationsDataManager.GetKeyValue("ui/user_id")}: {user.user_id}";
+        UserIdText.Value = TranslationsDataManager.GetLabelledValue("ui/user_id", user.user_id.ToString(CultureInfo.InvariantCulture));
         SocialGamePlatformIDLabel.Value = GPGManager.Instance.IsAvailable
             ? $"{GPGManager.Instance.GetID()} - {user.gamecenter_id}"
             : TranslationsDataManager.GetKeyValue("ui/platform_account_none");
