@@ -29,9 +29,14 @@ public static partial class Animals
     public static Model GoatHead(Color coat, Color horns) => Egg(0.14f, 1.3f).Pitch(20).Paint(coat)
         + Egg(0.085f, 1.1f).At(0, -0.06f, 0.15f).Paint(Palette.PaleStone)
         + Egg(0.022f, 1, 4).At(0.035f, -0.05f, 0.24f).MirrorX().Paint(Palette.Ink) + Eyes(0.085f, 0.04f, 0.06f)
-        + Shape.Cone(0.045f, 0.24f, 5).Bend(-40).Turn(-90).Pitch(-40).Roll(-14).At(0.055f, 0.09f, -0.02f).MirrorX().Paint(horns, horns.Shaded(1.25f))
+        + GoatHorn().MirrorX().Paint(horns, horns.Shaded(1.25f))
         + Egg(0.05f, 2.2f, 5).Turn(70).At(0.14f, 0.03f, -0.03f).MirrorX().Paint(coat).Shade(0.92f)
         + Shape.Cone(0.045f, 0.12f, 4).Pitch(180).At(0, -0.12f, 0.14f).Paint(Palette.Stone);
+
+    /// <summary>Rises from the crown, sweeps back over the neck and curls down at the tip, thinning as it goes.</summary>
+    private static Model GoatHorn() => Shape.Tube(5, along => float.Lerp(0.042f, 0.008f, along),
+        new(0.045f, 0.1f, 0.02f), new(0.055f, 0.17f, -0.02f), new(0.07f, 0.21f, -0.08f), new(0.085f, 0.21f, -0.15f), new(0.1f, 0.17f, -0.2f),
+        new(0.11f, 0.12f, -0.22f));
 
     public static Model GoatTail(Color coat) => Shape.Cone(0.05f, 0.12f, 4).Pitch(-30).Paint(coat);
 
