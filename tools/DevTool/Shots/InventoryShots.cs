@@ -1,6 +1,8 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
+
 namespace Quillhaven.Kelpmoor.DevTool.Shots;
 
-/// <summary>The bag and the power badges, filled in by the running game.</summary>
+/// <summary>The bag, its stores and the power badges, filled in by the running game.</summary>
 internal static class InventoryShots
 {
     [GameShot("Bag")]
@@ -9,6 +11,20 @@ internal static class InventoryShots
         foreach (var item in InventoryManager.Instance.GetItemDefinitions().Where(item => !InventoryManager.DoesItemRequireData(item.id)))
             InventoryManager.GiveItem(item.id, null, 0, showGoingToInventory: false);
         player.Open(ScreensController.ScreenType.InventoryScreen, _ => InventoryMultiScreen.Instance.SetupForInventory());
+    }
+
+    /// <summary>The bag beside the warehouse's bays, as its arm opens them.</summary>
+    [GameShot("Warehouse")]
+    private static void Warehouse(Player player) => BagPlaythroughs.OpenWarehouse(player);
+
+    /// <summary>The bag beside a store's own shelves.</summary>
+    [GameShot("Storage")]
+    private static void Storage(Player player)
+    {
+        const int Shelves = 90;
+        InventoryManager.Instance.CreateInventoryCollection(Shelves, InventoryManager.StorageType.Warehouse, sizeIndex: 0);
+        player.Open(ScreensController.ScreenType.InventoryScreen, _ => InventoryMultiScreen.Instance.SetupForStorage(
+            Shelves, "inventory/storage_title", InventoryMultiScreen.TestObjectValidForWarehouseMove, null));
     }
 
     [GameShot("BadgeChanges")]

@@ -219,7 +219,7 @@ internal static class BagPlaythroughs
         player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
     }
 
-    private static void OpenWarehouse(Player player)
+    internal static void OpenWarehouse(Player player)
     {
         player.GoAshore();
         player.WalkTo(23, 27);
