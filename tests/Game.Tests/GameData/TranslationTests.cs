@@ -120,16 +120,17 @@ public sealed class TranslationTests : IDisposable
     }
 
     [Theory]
-    [InlineData("en_GB.UTF-8", "1,234,567", "1d1h", "Boat: 2")]
-    [InlineData("fr_FR.UTF-8", "1\u00A0234\u00A0567", "1j1h", "Bateau\u00A0: 2")]
-    public void NumbersDaysAndLabelsReadAsTheLanguageWritesThem(string systemLanguage, string grouped, string dayAndHour, string labelled)
+    [InlineData("en_GB.UTF-8", "1,234,567", "1d1h", "Boat: 2", "8:05PM")]
+    [InlineData("fr_FR.UTF-8", "1\u00A0234\u00A0567", "1j1h", "Bateau\u00A0: 2", "20:05")]
+    public void NumbersDaysLabelsAndClocksReadAsTheLanguageWritesThem(
+        string systemLanguage, string grouped, string dayAndHour, string labelled, string clock)
     {
         _host.SystemLanguage = systemLanguage;
         _host.Loaded(new TranslationsDataManager());
         Assert.Equal(
-            (grouped, dayAndHour, labelled),
+            (grouped, dayAndHour, labelled, clock),
             (StringUtils.FormatNumericValueWithSeperators(1234567), StringUtils.GetTimeRemainingStringSimple(25 * 60 * 60 + 1),
-                TranslationsDataManager.GetLabelledValue("boat", "2")));
+                TranslationsDataManager.GetLabelledValue("boat", "2"), TranslationsDataManager.GetClockTime(new DateTime(2026, 6, 10, 20, 5, 0))));
     }
 
     [Fact]

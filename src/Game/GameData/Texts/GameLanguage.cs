@@ -31,6 +31,9 @@ public sealed record GameLanguage(string Code, bool NeedsSystemFont = false)
     /// <summary>A label and its value after a colon: French sets the colon off with a space that a line never breaks at.</summary>
     public string Labelled(string label, string value) => this == French ? $"{label}\u00A0: {value}" : $"{label}: {value}";
 
+    /// <summary>A time of day as a clock in the language reads it: "8:15PM" in English, "20:15" in French.</summary>
+    public string ClockTime(DateTime time) => time.ToString(this == French ? "HH:mm" : "h:mmtt", CultureInfo.InvariantCulture);
+
     /// <summary>Whether a name after this count keeps its singular: after one alone in English, after nought or one in French.</summary>
     public bool TakesSingular(int count) => this == French ? count is 0 or 1 : count == 1;
 

@@ -61,6 +61,9 @@ public sealed class TranslationsDataManager : QVDataLoaderSingleton<Translations
     /// <summary>A key's text as the label of a value after a colon, spaced as the player's language spaces a colon.</summary>
     public static string GetLabelledValue(string key, string value) => ActiveLanguage.Labelled(GetKeyValue(key), value);
 
+    /// <summary>A time of day as the player's language writes a clock.</summary>
+    public static string GetClockTime(DateTime time) => ActiveLanguage.ClockTime(time);
+
     /// <summary>Of a key for one and a key for many, the one that reads right after the count in the player's language.</summary>
     public static string KeyForCount(int count, string one, string many) => ActiveLanguage.TakesSingular(count) ? one : many;
 

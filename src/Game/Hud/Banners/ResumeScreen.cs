@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillhaven.Kelpmoor.Game.Hud.Banners;
 
 /// <summary>The banner that names the place where the player has arrived, and tells the time.</summary>
@@ -30,7 +28,7 @@ public sealed class ResumeScreen : SingletonUIBehaviour<ResumeScreen>
         m_LabelText.Value = $"-{title}-";
         m_TimeLabel.SceneObject.SetActive(displayTime);
         if (displayTime)
-            m_TimeLabel.Value = GameStateManager.LocalTimeStamp_DateTime.ToString("h:mmtt", CultureInfo.InvariantCulture);
+            m_TimeLabel.Value = TranslationsDataManager.GetClockTime(GameStateManager.LocalTimeStamp_DateTime);
 
         SceneObject.SetActive(true);
         Tween.StopAll(m_CanvasGroup);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quillhaven.Kelpmoor.Game.UI.Speech;
 
 /// <summary>Shows who is speaking and types out what they say, in a bar along the bottom or a bubble over their head.</summary>
@@ -31,7 +29,7 @@ public sealed partial class SpeechBubbleController : SingletonUIBehaviour<Speech
         (mTextPlaybackCompleteDelegate, TextAnimating) = (playbackComplete, animated);
         m_RewardSection.SetActive(false);
 
-        var time = GameStateManager.LocalTimeStamp_DateTime.ToString("h:mmtt", CultureInfo.InvariantCulture);
+        var time = TranslationsDataManager.GetClockTime(GameStateManager.LocalTimeStamp_DateTime);
         var speaker = Speaker.Of(source, rawName ?? "");
         line = line.Replace("[TIME]", time, StringComparison.Ordinal);
         DisplaySpeechBubble(source, line, speaker.Name, speaker.RawName, animated, signPost: false, speaker.Voice);
