@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Rewards;
 internal static class AchievementTemplates
 {
     private const int StarSlots = 3;
-    private const float PanelWidth = 460, PanelHeight = 440, RowWidth = 410, RowHeight = 84, BarWidth = 170;
+    private const float PanelWidth = 460, PanelHeight = 440, RowWidth = 372, RowHeight = 84, BarWidth = 170;
 
     [Template("UGUI/Screens/AchievementsScreen")]
     private static AchievementsScreen Screen()
@@ -24,7 +24,7 @@ internal static class AchievementTemplates
         var starRow = Ui.Row(containers).Spaced(2).At(TextAnchor.UpperLeft, 270, -6);
         var fill = Ui.Block(Palette.Lagoon, 5).Stretch(2).Pivoted(TextAnchor.MiddleLeft);
         var bar = Ui.Block(Palette.Oak.WithAlpha(0.3f), 7).Size(BarWidth, 14).At(TextAnchor.MiddleLeft, 76, 0).Holding(fill);
-        var criteria = Ui.Text(Style.Caption).Aligned(TextAnchor.MiddleLeft).Size(250, 20).At(TextAnchor.LowerLeft, 76, 8);
+        var criteria = Ui.Text(Style.Caption).Aligned(TextAnchor.MiddleLeft).Size(188, 20).At(TextAnchor.LowerLeft, 76, 8);
         var rewardIcon = Ui.Of(new DynamicRawImage { TakesHits = false }).Size(30);
         var rewardLabel = Ui.Text(Style.Strong with { Size = 13 }).Size(90, 20);
         var reward = Ui.Column(rewardIcon, rewardLabel).Spaced(2).At(TextAnchor.MiddleRight, -10, -12);
