@@ -24,6 +24,7 @@ internal sealed class GlDevice : IGraphicsDevice
     private Func<GlSharedContext?>? _createHelper;
     private GlReadying? _readying;
     private int _framesSinceReadying;
+    private bool? _compilesOnDraw;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
     /// <param name="swapBuffers">Shows the window's picture; null where there is no window to look at.</param>
@@ -180,12 +181,38 @@ internal sealed class GlDevice : IGraphicsDevice
             jobs.Add(new GlReadyingJob(program.Handle, command.Material, command.Mirrored, handles, target));
         }
 
-        if (jobs.Count == 0 || (_readying ??= StartHelpers()) is not { } readying)
-            return;
-        // What this context has sent must be whole before another reads it.
-        _gl.Finish();
-        readying.Run(jobs);
+        if (jobs.Count > 0 && CompilesOnDraw(jobs) && (_readying ??= StartHelpers()) is { } readying)
+        {
+            // What this context has sent must be whole before another reads it.
+            _gl.Finish();
+            readying.Run(jobs);
+        }
+
         _copies.Get(pass.Target).BindForDrawing();
+    }
+
+    /// <summary>
+    /// The first time, draws the first job here to see whether the driver compiles as it draws: with the program ready, as from its
+    /// shader cache at a later launch or where programs are compiled as they are linked, a draw takes this thread some milliseconds
+    /// of its processor time, and a compile tens. Where it doesn't compile, no helper is started, now or later.
+    /// </summary>
+    private bool CompilesOnDraw(List<GlReadyingJob> jobs)
+    {
+        const double CompileMilliseconds = 20;
+        if (_compilesOnDraw is { } known)
+            return known;
+
+        using (var probe = new GlReadyingHelper(_gl, StartsAtInstance))
+        {
+            var start = ThreadClock.Now();
+            probe.Draw(jobs[0]);
+            _compilesOnDraw = (ThreadClock.Now() - start).TotalMilliseconds > CompileMilliseconds;
+        }
+
+        jobs.RemoveAt(0);
+        if (_compilesOnDraw == false)
+            _createHelper = null;
+        return _compilesOnDraw.Value && jobs.Count > 0;
     }
 
     /// <summary>Null, and never asked again, where the window makes no helper.</summary>
