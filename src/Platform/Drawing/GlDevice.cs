@@ -204,9 +204,9 @@ internal sealed class GlDevice : IGraphicsDevice
 
         using (var probe = new GlReadyingHelper(_gl, StartsAtInstance))
         {
-            var start = ThreadClock.Now();
+            var start = ThreadClock.Milliseconds();
             probe.Draw(jobs[0]);
-            _compilesOnDraw = (ThreadClock.Now() - start).TotalMilliseconds > CompileMilliseconds;
+            _compilesOnDraw = ThreadClock.Milliseconds() - start > CompileMilliseconds;
         }
 
         jobs.RemoveAt(0);
