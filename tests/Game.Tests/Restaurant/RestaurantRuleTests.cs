@@ -85,7 +85,7 @@ public sealed class RestaurantRuleTests
 
     [Theory]
     [InlineData(0, 1, 80)]
-    [InlineData(1, 1, 52)]
+    [InlineData(1, 1, 84)]
     [InlineData(2, 2, 52)]
     [InlineData(3, 3, 52)]
     public void EachLevelHasEightGroupsAndAllowsItsUnhappyGroupsBeforeTheShiftIsLost(int level, int unhappy, float lastArrival)

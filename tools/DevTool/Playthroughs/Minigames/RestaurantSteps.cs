@@ -174,28 +174,63 @@ internal static class RestaurantSteps
 
     private static int Carrying(Held kind) => Restaurant.HoldingObjects.Count(held => held.ObjectType == kind);
 
-    /// <summary>What a sensible waiter does next: take payment, bring food, hand in orders, take orders, clear, then seat.</summary>
+    /// <summary>
+    /// What a careful waiter does next: what is in hand first (a meal to its table, orders to the kitchen, a led group to a table), then
+    /// whichever group has the least patience left, and the dishes when nobody is waiting; a table that a waiting group needs is cleared.
+    /// </summary>
     private static GridSceneInteractionObject? NextJob(Func<RestaurantHurryObject.RestaurantCustomerGroup, bool> neglect)
     {
         var restaurant = Restaurant;
         var groups = restaurant.CustomerGroups.Where(group => !neglect(group)).ToList();
-        if (groups.FirstOrDefault(group => group.State == State.WaitingToPay)?.Table is { } paying)
-            return paying;
         if (groups.FirstOrDefault(group => group.State == State.WaitingForFoodToBeDelivered && restaurant.IsHoldingFoodForCustomerGroup(group))?.Table is { } served)
             return served;
         if (Carrying(Held.Order) > 0)
             return SceneManager.FindComponents<RestaurantServingWallObject>().First(shelf => shelf.IsOrderReceiver);
-        var waiting = groups.Where(group => group.State == State.WaitingForFoodToBeDelivered).Select(group => group.GroupIndex).ToHashSet();
-        if (SceneManager.FindComponents<RestaurantServingWallObject>().FirstOrDefault(shelf => shelf.HoldingObject is { } meal && waiting.Contains(meal.Data)) is { } plate)
-            return plate;
-        if (restaurant.CanPickupItem && groups.FirstOrDefault(group => group.State == State.ReadyToOrder)?.Table is { } ordering)
-            return ordering;
-        if (Carrying(Held.DirtyDish) > 0 && (!restaurant.CanPickupItem || !Tables.Any(table => table.HasDirtyDishes)))
+        if (restaurant.CustomerGroupBeingLead is { BeingLeadToTable: true } led)
+            return TableFor(led, clean: true);
+        if (!restaurant.CanPickupItem && Carrying(Held.DirtyDish) > 0)
             return SceneManager.FindComponent<RestaurantDirtyDishesObject>();
+
+        var mostPressing = groups.Select(group => (group, fitting: JobFor(group))).Where(job => job.fitting is not null)
+            .OrderBy(job => job.group.Happiness).Select(job => job.fitting).FirstOrDefault();
+        if (mostPressing is not null)
+            return mostPressing;
         if (restaurant.CanPickupItem && Tables.FirstOrDefault(table => table.HasDirtyDishes && table.GroupAtTable is null) is { } dirty)
             return dirty;
-        if (restaurant.CustomerGroupBeingLead is { BeingLeadToTable: true } led)
-            return Tables.FirstOrDefault(table => table.GroupAtTable is null && !table.HasDirtyDishes && table.NumChairs >= led.NumCustomers);
-        return SceneManager.FindComponents<RestaurantCustomerSpawnPoint>().FirstOrDefault(spot => spot.WaitingCustomers is { WaitingForSeating: true } group && !neglect(group));
+        if (Carrying(Held.DirtyDish) > 0)
+            return SceneManager.FindComponent<RestaurantDirtyDishesObject>();
+
+        // With a meal on the stove and nothing else to do, the waiter waits by the hatch, to carry it out the moment it is up.
+        var orderSpike = SceneManager.FindComponents<RestaurantServingWallObject>().First(shelf => shelf.IsOrderReceiver);
+        return groups.Any(group => group.State == State.WaitingForFoodToBeCooked) && !IsBeside(orderSpike) ? orderSpike : null;
     }
+
+    private static bool IsBeside(GridSceneInteractionObject fitting) =>
+        Vector3.Distance(Party.LeaderPosition, fitting.Transform.Position) < 1.6f;
+
+    /// <summary>The fitting to tap for a group that needs the waiter, or null when it needs nothing that can be done now.</summary>
+    private static GridSceneInteractionObject? JobFor(RestaurantHurryObject.RestaurantCustomerGroup group)
+    {
+        var restaurant = Restaurant;
+        switch (group.State)
+        {
+            case State.WaitingToPay:
+                return group.Table;
+            case State.WaitingForFoodToBeDelivered:
+                return SceneManager.FindComponents<RestaurantServingWallObject>().FirstOrDefault(shelf => shelf.HoldingObject is { } meal && meal.Data == group.GroupIndex);
+            case State.ReadyToOrder when restaurant.CanPickupItem:
+                return group.Table;
+            case State.Arrived when restaurant.CustomerGroupBeingLead is null:
+                if (TableFor(group, clean: true) is not null)
+                    return SceneManager.FindComponents<RestaurantCustomerSpawnPoint>().FirstOrDefault(spot => spot.WaitingCustomers == group);
+                return restaurant.CanPickupItem ? TableFor(group, clean: false) : null;
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>A free table with chairs enough for the group: a clean one, or one that only wants clearing.</summary>
+    private static RestaurantHurryTableAndChairsObject? TableFor(RestaurantHurryObject.RestaurantCustomerGroup group, bool clean) =>
+        Tables.Where(table => table.GroupAtTable is null && table.HasDirtyDishes != clean && table.NumChairs >= group.NumCustomers)
+            .MinBy(table => table.NumChairs);
 }
