@@ -16,6 +16,7 @@ internal static class VoyageGameSteps
         [CourseType.FastLane] = FastLanePlaythroughs.RideTheFastLanes,
         [CourseType.SortingFish] = CranePlaythroughs.CatchEverything,
         [CourseType.SeaRescue] = CranePlaythroughs.CatchEverything,
+        [CourseType.AvoidSecurity] = SmugglingPlaythroughs.SlipPastTheWatch,
     };
 
     public static bool Knows(CourseType course) => Steps.ContainsKey(course);
