@@ -11,6 +11,7 @@ public static class DialogueTargetUtils
     private const int MillAsset = 168;
     private const int CookingStationAsset = 448;
     private const int FurnaceAsset = 489;
+    private const int WorkbenchAsset = 3200;
 
     /// <summary>Objects of an asset or a type: all of them if the number is below 1, else up to that many at random.</summary>
     public static List<DialogueTarget> FindTargets(
@@ -110,6 +111,7 @@ public static class DialogueTargetUtils
         {
             MillingSet => MillAsset,
             MetalworkSet => FurnaceAsset,
+            CraftingDataManager.WoodworkSet => WorkbenchAsset,
             _ => CookingStationAsset,
         };
         var stations = FindTargets(islandId, station, searchingForType: false, includeBuildings: true,

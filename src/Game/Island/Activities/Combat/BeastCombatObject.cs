@@ -53,6 +53,16 @@ public sealed class BeastCombatObject : CombatObject
         }
     }
 
+    /// <summary>A hunt taken on this very island, after the beast's lair was built, brings it out at once rather than next visit.</summary>
+    public override void RefreshMissionTarget()
+    {
+        if (SceneObject.ActiveSelf || Destroyed || !OpenHunts().Any())
+            return;
+
+        HitPoints = MaxHitPoints;
+        SceneObject.SetActive(true);
+    }
+
     protected override void OnStarted()
     {
         mEnableCollider = true;
