@@ -10,7 +10,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 /// </summary>
 internal static class DeepSeamPlaythroughs
 {
-    private const int Tuck = 22, DeepSeam = 360, SeamExitX = 15, FugitiveUid = 364;
+    public const int DeepSeam = 360;
+    private const int Tuck = 22, SeamExitX = 15, FugitiveUid = 364;
 
     /// <summary>The row of the gallery that joins the chambers' passages, out of each keeper's reach.</summary>
     private const int Gallery = 3;
@@ -18,7 +19,7 @@ internal static class DeepSeamPlaythroughs
     /// <summary>The dummy, the dark gnome and the shadow beast.</summary>
     private const int HuntsBehindHim = 3;
 
-    private static readonly (int Uid, int Monster, int Reward)[] Chambers = [(361, 5, 120), (362, 6, 150), (363, 7, 0)];
+    internal static readonly (int Uid, int Monster, int Reward)[] Chambers = [(361, 5, 120), (362, 6, 150), (363, 7, 0)];
 
     private static List<DialogueData> Missions => DialogueManager.Instance.GetAllActiveMissions();
 
@@ -78,7 +79,7 @@ internal static class DeepSeamPlaythroughs
     }
 
     /// <summary>Up the chamber's passage until its keeper charges, then strikes and blocks until it is beaten, healing if it came to that.</summary>
-    private static void BeatTheKeeper(Player player, int uid, int monster)
+    internal static void BeatTheKeeper(Player player, int uid, int monster)
     {
         var keeper = FightSteps.Fighter(uid);
         var defeats = SaveDataManager.Instance.GetEventKey($"defeat_enemy_{monster}");
@@ -96,7 +97,7 @@ internal static class DeepSeamPlaythroughs
     }
 
     /// <summary>A threat, tapped through once it has been read, a fight, and a sorry word before he falls in with the party.</summary>
-    private static void CatchTheFugitive(Player player)
+    internal static void CatchTheFugitive(Player player)
     {
         var fugitive = SceneManager.FindComponents<FugitiveObject>().Single(hiding => hiding.mOriginalUID == FugitiveUid);
         player.WalkTowards(fugitive.gridX - 1, fugitive.gridY, stopShort: 1);
@@ -116,7 +117,7 @@ internal static class DeepSeamPlaythroughs
     }
 
     /// <summary>Back along the gallery to the foot of the way out, which the far chambers cannot see.</summary>
-    private static void LeaveTheSeam(Player player)
+    internal static void LeaveTheSeam(Player player)
     {
         player.WalkTo(SeamExitX, 1);
         LeaveTheCave(player, SeamExitX);

@@ -124,6 +124,19 @@ internal static class HarbourSteps
         player.ListenUntil(() => GridSceneInteractionController.Instance.ActiveInteractionObject != contact);
         player.Expect(FarmSteps.Carried(SealedParcel), 1);
 
+        HandTheParcelOver(player);
+
+        player.Approach(TalkingSteps.Resident("dory"));
+        player.TalkTo("dory");
+        player.ListenUntil(() => GameStateManager.Instance.AmountCoins > coins);
+        player.ListenToTheEnd();
+    }
+
+    /// <summary>The man on the west pier, asked, takes the parcel by drag.</summary>
+    public static void HandTheParcelOver(Player player)
+    {
+        var contact = Contact();
+        player.Expect(contact.SceneObject.ActiveInHierarchy, "the contact waits on the pier");
         AskTheContact(player, contact, "Yes");
         player.WaitFor("Wanted item");
         player.Wait(0.5f);
@@ -132,11 +145,6 @@ internal static class HarbourSteps
         player.WaitFor("You never saw me");
         player.ListenUntil(() => GridSceneInteractionController.Instance.ActiveInteractionObject != contact);
         player.Expect(FarmSteps.Carried(SealedParcel), 0);
-
-        player.Approach(TalkingSteps.Resident("dory"));
-        player.TalkTo("dory");
-        player.ListenUntil(() => GameStateManager.Instance.AmountCoins > coins);
-        player.ListenToTheEnd();
     }
 
     /// <summary>At the next visit the finished run keeps the contact away, and his place on the pier is free to walk.</summary>

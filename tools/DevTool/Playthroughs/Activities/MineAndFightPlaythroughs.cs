@@ -198,7 +198,7 @@ internal static class MineAndFightPlaythroughs
     }
 
     /// <summary>The beast shows itself only once the hunter's job is taken, and one win does the job.</summary>
-    private static void HuntTheBeast(Player player)
+    internal static void HuntTheBeast(Player player)
     {
         if (!Missions.Exists(mission => mission is { CharName: "tuck", Requirement: DialogueRequirementType.ReqBeastHunterJob }))
             TakeTucksLesson(player);

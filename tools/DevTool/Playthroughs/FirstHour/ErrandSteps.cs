@@ -111,6 +111,17 @@ internal static class ErrandSteps
             player.HearOut();
         }
 
+        /// <summary>A job pays by the day, from its card of days: the day's pay is collected and put away.</summary>
+        public void CollectTheDaysPay()
+        {
+            player.ListenUntil(() => player.Sees("Collect"));
+            player.Tap("Collect");
+            player.WaitFor(() => DailyRewardPopup.Instance._CongratulationsPopup.IsVisible, words: "the day's pay is given");
+            player.Tap("TakePrize");
+            player.WaitFor(() => !DailyRewardPopup.Instance._CongratulationsPopup.SceneObject.ActiveSelf, words: "the pay is put away");
+            player.CloseScreen();
+        }
+
         public void HearOut()
         {
             player.ListenToTheEnd();

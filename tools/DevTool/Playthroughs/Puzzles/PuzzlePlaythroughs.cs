@@ -102,12 +102,7 @@ internal static class PuzzlePlaythroughs
 
         var coins = GameStateManager.Instance.AmountCoins;
         player.Greet("wenna");
-        player.ListenUntil(() => player.Sees("Collect"));
-        player.Tap("Collect");
-        player.WaitFor(() => DailyRewardPopup.Instance._CongratulationsPopup.IsVisible, words: "the day's pay is given");
-        player.Tap("TakePrize");
-        player.WaitFor(() => !DailyRewardPopup.Instance._CongratulationsPopup.SceneObject.ActiveSelf, words: "the pay is put away");
-        player.CloseScreen();
+        player.CollectTheDaysPay();
         player.WaitFor(() => GameStateManager.Instance.AmountCoins > coins, words: "the pay is counted in");
         player.Expect(GameStateManager.Instance.AmountCoins, coins + 60);
         HearOutAndAccept(player);

@@ -146,7 +146,7 @@ internal static class ShopsAndCrewPlaythrough
         var coins = GameStateManager.Instance.AmountCoins;
         player.WalkTo(22, 14);
         OpenStand(player, SkiffStand, "Skiff");
-        player.Expect(!player.Sees("1500") && player.Sees("Sail this one"), "a boat bought before is sailed again without a price");
+        player.Expect(!player.Sees("1200") && player.Sees("Sail this one"), "a boat bought before is sailed again without a price");
         player.Tap("Sail this one");
         player.WaitFor(() => Sailed.boat_id == Skiff && ScreensController.Instance.ActiveScreenType == ScreensController.ScreenType.GameScreen);
         player.Expect(GameStateManager.Instance.AmountCoins, coins);
@@ -318,7 +318,7 @@ internal static class ShopsAndCrewPlaythrough
     private static int Stored(int category, int id) => PlayerBoatDataManager.Instance.GetNumberOfPurchasedAccessory(category, id);
 
     /// <summary>Nim wanders the square; a tap that finds her in front of the stand is heard out, as a player would, and made again.</summary>
-    private static void OpenStand(Player player, int uid, string title)
+    internal static void OpenStand(Player player, int uid, string title)
     {
         player.Tap<ForSaleNewBoat>(stand => stand.mOriginalUID == uid);
         player.WaitFor(() => player.Sees(title) || Visit.ActiveInteractionObject is DialogueObject);
@@ -352,7 +352,7 @@ internal static class ShopsAndCrewPlaythrough
         player.Tap("Buy");
         player.WaitFor("Continue");
         player.Expect((Sailed.boat_id, Stored(StoredBoats, Skiff)), (Cutter, 1));
-        player.Expect(GameStateManager.Instance.AmountCoins, coins - 1500);
+        player.Expect(GameStateManager.Instance.AmountCoins, coins - 1200);
         player.Tap("Continue");
         player.WaitUntilFree();
 

@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Crafting;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Minigames;
@@ -8,7 +9,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.WholeGame;
 /// <summary>The chapters that the story's people send the captain to beside its own way: what each island has to do besides.</summary>
 internal static partial class WholeGamePlaythroughs
 {
-    private const int FirstShiftPay = 60, PrintsPay = 35, GrocerSupplyPay = 25, GrocerSlots = 2;
+    private const int FirstShiftPay = 60, SecondShiftPay = 70, PrintsPay = 35, GrocerSupplyPay = 25, GrocerSlots = 2;
+    private const int HomeWorkbench = 3201, WoodenBowl = 730, BowlPay = 25;
 
     /// <summary>The stands of Hetty's garden stall beside her, from the west.</summary>
     private static readonly int[] HettysStands = [459, 460, 461];
@@ -24,7 +26,10 @@ internal static partial class WholeGamePlaythroughs
         HarbourSteps.OfferASnapper(player);
     }
 
-    /// <summary>Hake sends the captain to the Salt Kettle, where Perrin pays for the first evening and asks for another.</summary>
+    /// <summary>
+    /// Hake sends the captain to the Salt Kettle, where Perrin pays for the first evening and asks for another, busier one; the
+    /// captain waits at table through it, and is paid for that too.
+    /// </summary>
     private static void AnotherEveningAtTheKettle(Player player)
     {
         player.GoAshore();
@@ -32,7 +37,52 @@ internal static partial class WholeGamePlaythroughs
         player.TakeTheJob();
         player.Expect(Coins, coins + FirstShiftPay);
         player.Expect(RestaurantSteps.OfferedDifficulty, 0);
+
+        var wins = RestaurantSteps.Wins;
+        player.GoIntoTheRestaurant();
+        player.StartShift();
+        player.Expect(RestaurantSteps.Restaurant.Tutorial is { NeedsTutorial: false }, "the lesson is behind the captain");
+        player.WaitAtTable();
+        player.Expect(RestaurantSteps.Restaurant.GameState, RestaurantHurryObject.eGameState.WIN);
+        player.WaitFor("You served");
+        player.EndShift();
+        player.Expect(RestaurantSteps.Wins, wins + 1);
+        player.LeaveTheRestaurant();
+        coins = Coins;
+        player.TakeTheJob();
+        player.Expect(Coins, coins + SecondShiftPay);
     }
+
+    /// <summary>Wick has nothing to eat Auntie's pie from: the workbench beside the cauldron turns a bowl from one log.</summary>
+    private static void TurnABowlForWick(Player player)
+    {
+        if (!WickWantsABowl)
+            player.CallOn("wick");
+        player.Expect(WickWantsABowl, "Wick asks for a wooden bowl");
+        if (ErrandSteps.Carried("log") == 0)
+            player.PickUp("log");
+
+        var workbench = CraftingPlaythroughs.Station(HomeWorkbench);
+        CraftingPlaythroughs.OpenStation(player, workbench, 30, 18);
+        player.Tap(CraftingPlaythroughs.Row(WoodenBowl).m_CraftButton);
+        player.WaitFor(() => workbench.IsCrafting);
+        player.Look("the workbench turns a bowl");
+        player.CloseScreen();
+        player.WaitUntilFree();
+        player.WaitFor(() => workbench.mCraftingObjectsReadyModification is not null, seconds: 60, words: "the bowl is turned");
+        player.Tap<CraftingObject>(station => station == workbench);
+        player.WaitFor(() => InventoryManager.Instance.GetNumItemsOfType(0, WoodenBowl) == 1, words: "the bowl is in the bag");
+        player.WaitUntilFree();
+        var coins = Coins;
+        player.CallOn("wick");
+        player.Expect(Coins, coins + BowlPay);
+        if (TucksHunts.Count == 0)
+            player.CallOn("wick");
+        player.Expect(TucksHunts.Exists(mission => mission.Requirement == DialogueRequirementType.ReqSpeakToNPC), "Wick sends the captain to Tuck");
+    }
+
+    private static bool WickWantsABowl => DialogueManager.Instance.GetAllActiveMissions()
+        .Exists(mission => mission is { CharName: "wick", Requirement: DialogueRequirementType.ReqCraftItem });
 
     /// <summary>With the lookout taken, Lark has prints for Nell, whose farm the captain is bound for.</summary>
     private static void ALetterForTheFarm(Player player)

@@ -67,6 +67,11 @@ internal static partial class WholeGamePlaythroughs
         story => story.Launch(LearnARecipeAtHome),
         story => story.Launch(LarkHasWordFromNell),
         story => story.Launch(AMarketDayAtHome),
+        story => story.Launch(DownTheOldWorkings),
+        story => story.Launch(IntoTheDeepSeam),
+        story => story.Launch(ShoppingOnSaffronQuay),
+        story => story.Launch(RunTheParcelToBrinewick),
+        story => story.Launch(BackToCassim),
         VisitFromAFriend,
     ];
 
@@ -233,7 +238,7 @@ internal static partial class WholeGamePlaythroughs
 
     /// <summary>
     /// Home again, Oswin sees the lamp across the water, and the story ends; Wick sends the captain to learn one of Auntie
-    /// Marjoram's recipes.
+    /// Marjoram's recipes, and then to the workbench for a bowl to eat it from.
     /// </summary>
     private static void LearnARecipeAtHome(Player player)
     {
@@ -243,6 +248,7 @@ internal static partial class WholeGamePlaythroughs
         player.CallOn("oswin");
         player.Expect(Chapter, 18);
         TeacherPlaythroughs.LearnThePie(player);
+        TurnABowlForWick(player);
     }
 
     /// <summary>
@@ -330,8 +336,12 @@ internal static partial class WholeGamePlaythroughs
         }
 
         SeaPlaythroughs.SetSail(player, lesson: lesson);
+        var results = VoyageGames.Minigame.ShowConclusionScreen;
         VoyageGameSteps.PlayWell(player);
-        SeaPlaythroughs.GoAshore(player, island);
+        if (results)
+            SeaPlaythroughs.GoAshore(player, island);
+        else
+            SeaPlaythroughs.WaitToLand(player, island);
         player.GoAshore();
     }
 }
