@@ -60,7 +60,7 @@ internal static class SmugglingPlaythroughs
     }
 
     /// <summary>Seconds ahead that the steering looks for a light in each lane, and between its looks.</summary>
-    private const float LookAhead = 1.6f, LookEvery = 0.05f, LaneChangeSeconds = 0.35f;
+    private const float LookAhead = 1.6f, LookEvery = 0.05f, LaneChangeSeconds = 0.35f, StaleSeconds = 0.25f;
 
     /// <summary>How near a light or a post may come, along the way and across it, before it sees the boat; a little wider than it is.</summary>
     private const float ReachAlong = 1.25f, ReachAcross = 0.8f;
@@ -113,7 +113,8 @@ internal static class SmugglingPlaythroughs
         var where = thing.Transform.LocalPosition;
         var at = frame(where);
         var (velocity, turn) = (Vector2.Zero, 0f);
-        if (seen.TryGetValue(thing, out var last) && now - last.When is > 0.001f and var elapsed)
+        // A light last seen long ago may be the same object come back from its pool for another post, and tells nothing of this one.
+        if (seen.TryGetValue(thing, out var last) && now - last.When is > 0.001f and < StaleSeconds and var elapsed)
         {
             var before = frame(last.Where);
             velocity = (at - before) / elapsed;
