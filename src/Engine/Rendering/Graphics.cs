@@ -52,7 +52,11 @@ public static class Graphics
     public static void Blit(Texture source, RenderTexture target, Material? material = null) =>
         Painter.Blit(Device, source, target, material);
 
-    internal static void Render(Camera camera) => Painter.Draw(Device, camera, camera.Target ?? ScreenTarget());
+    internal static void Render(Camera camera)
+    {
+        Culler.BeginMoment();
+        Painter.Draw(Device, camera, camera.Target ?? ScreenTarget());
+    }
 
     internal static void DrawFrame()
     {
@@ -68,6 +72,7 @@ public static class Graphics
     {
         var target = ScreenTarget();
         var isHeld = _heldFrame == FramesDrawn;
+        Culler.BeginMoment();
         SortViews();
         if (isHeld || Views is not [(_, _, Camera { Target: null, Clear: CameraClear.Everything } first), ..] || first.Viewport != Rect.Unit)
             Painter.Wipe(device, target);

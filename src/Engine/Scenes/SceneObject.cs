@@ -18,7 +18,19 @@ public sealed partial class SceneObject : SceneElement
     public string Name { get; set; }
 
     /// <summary>From 0 to 31; cameras and ray casts choose objects by a <see cref="LayerMask"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var component in ComponentList)
+            {
+                if (component is Renderer renderer)
+                    renderer.RefreshLayer();
+            }
+        }
+    }
 
     public override Transform Transform { get; }
 

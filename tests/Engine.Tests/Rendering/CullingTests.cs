@@ -48,5 +48,45 @@ public sealed class CullingTests
         Assert.True(renderer.IsVisible);
     }
 
+    /// <summary>Culling keeps each renderer's layer beside its box, so a change of layer must reach it, both ways.</summary>
+    [Fact]
+    public void AMeshIsDrawnByTheCamerasThatDrawItsLayerNow()
+    {
+        const int Hidden = 5;
+        using var host = new TestHost();
+        SceneObject.Create("Camera").AddComponent<Camera>().CullingMask = ~LayerMask.Of(Hidden);
+        var renderer = new MeshRenderer { Mesh = Mesh.Plane(1), Material = new Material(Shader.Find("Unlit")) };
+        var plane = SceneObject.Create("Plane").With(renderer);
+        plane.Transform.Position = AcrossTheCamera;
+
+        var seen = new List<bool>();
+        foreach (var layer in new[] { Hidden, 0, Hidden })
+        {
+            plane.Layer = layer;
+            host.Step();
+            seen.Add(renderer.IsVisible);
+        }
+
+        Assert.Equal([false, true, false], seen);
+    }
+
+    /// <summary>A puppet's box follows its joints, which move without its own transform; it must be looked at again each frame.</summary>
+    [Fact]
+    public void APuppetComesIntoViewWhenOnlyItsJointMoves()
+    {
+        using var host = new TestHost();
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        var joint = SceneObject.Create("Joint");
+        joint.Transform.Position = BehindTheCamera;
+        var puppet = new JointedMeshRenderer { Mesh = Mesh.Plane(1), Material = new Material(Shader.Find("Unlit")), Joints = [joint.Transform] };
+        SceneObject.Create("Puppet").With(puppet);
+
+        host.Step();
+        Assert.False(puppet.IsVisible);
+        joint.Transform.Position += 2 * AcrossTheCamera;
+        host.Step();
+        Assert.True(puppet.IsVisible);
+    }
+
     private static Mesh Moved(Mesh mesh) => new() { Vertices = [.. mesh.Vertices.Select(vertex => vertex + AcrossTheCamera)], Triangles = mesh.Triangles };
 }

@@ -6,11 +6,18 @@ internal sealed class Culler
     /// <summary>How much bigger than at rest a puppet is taken to be, for limbs and leaps.</summary>
     private const float PoseAllowance = 2;
 
+    private static int _moment;
+
     private readonly Material _shadowMaterial = new(Shader.Find("ShadowCaster")) { Cull = CullMode.Off, ColorWrite = false };
 
     public DrawQueue Visible { get; } = new();
 
     public DrawQueue Casters { get; } = new();
+
+    /// <summary>
+    /// Starts a moment of drawing, in which nothing moves: the views drawn in it share the boxes of what moves, worked out once.
+    /// </summary>
+    public static void BeginMoment() => _moment++;
 
     public void Cull(Camera camera, in ShadowView shadows, bool withShadows)
     {
@@ -22,16 +29,20 @@ internal sealed class Culler
         var smallestCaster = QualitySettings.SmallestShadowCaster / 2;
         foreach (ref var enlisted in Renderer.Active)
         {
-            // The kept box rules out most of an island without a look at the renderer itself.
-            ref readonly var bounds = ref CullingBounds(ref enlisted);
-            var isInView = frustum.Touches(bounds);
-            var mayCast = withShadows && IsBigEnough(bounds, smallestCaster) && shadows.MayShadowTheView(bounds);
-            var renderer = enlisted.Renderer;
-            if ((!isInView && !mayCast) || !mask.Contains(renderer.SceneObject.Layer))
+            // The layer and the kept box rule out most of an island without a look at the renderer itself.
+            if (!mask.Contains(enlisted.Layer))
                 continue;
 
+            ref readonly var bounds = ref CullingBounds(ref enlisted);
+            var isInView = frustum.Touches(bounds);
+            var mayCast = withShadows && enlisted.Kind <= Renderer.RendererKind.OtherMesh && IsBigEnough(bounds, smallestCaster)
+                && shadows.MayShadowTheView(bounds);
+            if (!isInView && !mayCast)
+                continue;
+
+            var renderer = enlisted.Renderer;
             if (isInView)
-                AddVisible(renderer, forward is { } axis ? Vector3.Dot(bounds.Center - eye, axis) : Vector3.Distance(bounds.Center, eye));
+                AddVisible(renderer, enlisted.Kind, forward is { } axis ? Vector3.Dot(bounds.Center - eye, axis) : Vector3.Distance(bounds.Center, eye));
             if (mayCast && renderer is MeshRenderer { CastsShadows: true, Mesh: { } mesh } caster)
                 AddCaster(caster, mesh);
         }
@@ -39,37 +50,40 @@ internal sealed class Culler
 
     private static ref readonly Bounds CullingBounds(ref Renderer.Enlistment enlisted)
     {
-        if (enlisted.IsCurrent)
+        var isSteady = enlisted.Kind == Renderer.RendererKind.Mesh;
+        if (enlisted.IsCurrent && (isSteady || enlisted.Moment == _moment))
             return ref enlisted.Bounds;
 
         var renderer = enlisted.Renderer;
         var bounds = renderer.Bounds;
-        enlisted.Bounds = renderer is JointedMeshRenderer ? new Bounds(bounds.Center, new Vector3(bounds.Extents.Length() * PoseAllowance * 2)) : bounds;
-        enlisted.IsCurrent = HasSteadyBounds(renderer);
+        enlisted.Bounds = enlisted.Kind == Renderer.RendererKind.Jointed
+            ? new Bounds(bounds.Center, new Vector3(bounds.Extents.Length() * PoseAllowance * 2))
+            : bounds;
+        (enlisted.IsCurrent, enlisted.Moment) = (true, _moment);
         return ref enlisted.Bounds;
     }
-
-    /// <summary>A plain mesh's box follows from its transform and its mesh alone, so it can be kept until either changes.</summary>
-    private static bool HasSteadyBounds(Renderer renderer) => renderer.GetType() == typeof(MeshRenderer);
 
     private static bool IsBigEnough(in Bounds bounds, float smallestExtent) =>
         MathF.Max(bounds.Extents.X, MathF.Max(bounds.Extents.Y, bounds.Extents.Z)) >= smallestExtent;
 
-    private void AddVisible(Renderer renderer, float distance)
+    private void AddVisible(Renderer renderer, Renderer.RendererKind kind, float distance)
     {
         renderer.MarkSeen();
-        if (renderer is MeshRenderer { Mesh: { } mesh } solid)
+        if (kind > Renderer.RendererKind.OtherMesh)
         {
-            var materials = renderer.Materials;
-            for (var i = 0; i < materials.Length; i++)
-            {
-                if (materials[i] is { } material)
-                    Visible.Add(solid, mesh, Math.Min(i, mesh.SubMeshCount - 1), material, distance);
-            }
+            if (renderer is DynamicRenderer { Material: { } material } dynamic)
+                Visible.Add(dynamic, material, distance);
+            return;
         }
-        else if (renderer is DynamicRenderer { Material: { } material } dynamic)
+
+        var solid = (MeshRenderer)renderer;
+        if (solid.Mesh is not { } mesh)
+            return;
+        var materials = renderer.Materials;
+        for (var i = 0; i < materials.Length; i++)
         {
-            Visible.Add(dynamic, material, distance);
+            if (materials[i] is { } material)
+                Visible.Add(solid, mesh, Math.Min(i, mesh.SubMeshCount - 1), material, distance);
         }
     }
 

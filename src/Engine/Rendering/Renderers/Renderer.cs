@@ -38,7 +38,10 @@ public abstract class Renderer : Component
     /// <summary>Whether any camera had it in view in the last frame.</summary>
     public bool IsVisible => _slot >= 0 && _lastSeenFrame >= Graphics.FramesDrawn - 1;
 
-    /// <summary>The enabled renderers. A box kept there is current until the renderer moves or a mesh changes.</summary>
+    /// <summary>
+    /// The enabled renderers. A plain mesh's box kept there is current until the renderer moves or a mesh changes; any other's, for
+    /// one moment of drawing.
+    /// </summary>
     internal static Span<Enlistment> Active
     {
         get
@@ -56,6 +59,13 @@ public abstract class Renderer : Component
 
     internal void MarkSeen() => _lastSeenFrame = Graphics.FramesDrawn;
 
+    /// <summary>Keeps the layer that culling reads beside the box, where no renderer need be looked at.</summary>
+    internal void RefreshLayer()
+    {
+        if (_slot >= 0)
+            CollectionsMarshal.AsSpan(Enlisted)[_slot].Layer = SceneObject.Layer;
+    }
+
     /// <summary>Takes the box that culling keeps as out of date.</summary>
     private protected void ForgetBounds()
     {
@@ -66,7 +76,7 @@ public abstract class Renderer : Component
     protected override void OnEnabled()
     {
         _slot = Enlisted.Count;
-        Enlisted.Add(new Enlistment(this));
+        Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer });
         Transform.Moved += _forgetBounds ??= ForgetBounds;
     }
 
@@ -86,7 +96,33 @@ public abstract class Renderer : Component
     internal struct Enlistment(Renderer renderer)
     {
         public readonly Renderer Renderer = renderer;
+        public readonly RendererKind Kind = KindOf(renderer);
         public Bounds Bounds;
         public bool IsCurrent;
+
+        /// <summary>When the box was worked out, for a renderer whose box can change without its transform moving.</summary>
+        public int Moment;
+
+        public int Layer;
+
+        private static RendererKind KindOf(Renderer renderer) => renderer switch
+        {
+            JointedMeshRenderer => RendererKind.Jointed,
+            MeshRenderer when renderer.GetType() == typeof(MeshRenderer) => RendererKind.Mesh,
+            MeshRenderer => RendererKind.OtherMesh,
+            DynamicRenderer => RendererKind.Dynamic,
+            _ => RendererKind.Other,
+        };
+    }
+
+    /// <summary>The kinds up to <see cref="OtherMesh"/> draw a mesh.</summary>
+    internal enum RendererKind : byte
+    {
+        /// <summary>A plain mesh renderer, whose box follows from its transform and its mesh alone.</summary>
+        Mesh,
+        Jointed,
+        OtherMesh,
+        Dynamic,
+        Other,
     }
 }
