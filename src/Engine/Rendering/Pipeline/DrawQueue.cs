@@ -5,9 +5,11 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 /// <summary>Collects what a view draws, puts it in order and turns it into as few draws as it can.</summary>
 internal sealed class DrawQueue
 {
-    // A run is the instances of one draw, chained through Entry.Next. Only runs are sorted, so a thousand like props sort as one.
+    // A run is the instances of one draw, chained through Entry.Next. Only runs are sorted, so a thousand like props sort as one,
+    // and only their small keys move.
     private readonly List<Entry> _entries = [];
     private readonly List<Run> _runs = [];
+    private readonly List<RunOrder> _order = [];
     private readonly Dictionary<BatchKey, int> _openRuns = [];
 
     public bool IsEmpty => _runs.Count == 0;
@@ -18,36 +20,40 @@ internal sealed class DrawQueue
         if (indexCount == 0)
             return;
 
-        var toWorld = PackedMatrix.From(renderer.Transform.LocalToWorld);
-        var jointed = renderer is JointedMeshRenderer { Joints.Length: > 0 };
-        var key = new BatchKey(material.Id, mesh.Id, renderer.SortingOrder, (short)subMesh, toWorld.IsMirrored);
-        var entry = new Entry(new DrawInstance(jointed ? DrawInstance.Identity.ToWorld : toWorld, renderer.Tint), Entry.None);
-        if (jointed || material.RenderQueue >= RenderQueues.FirstBlended || !TryJoin(key, entry))
+        var puppet = renderer is JointedMeshRenderer { Joints.Length: > 0 } jointed ? jointed : null;
+        ref readonly var placement = ref renderer.Placement;
+        var key = new BatchKey(material.Id, mesh.Id, renderer.SortingOrder, (short)subMesh, placement.IsMirrored);
+        var entry = new Entry(new DrawInstance(puppet is null ? placement.ToWorld : DrawInstance.Identity.ToWorld, renderer.Tint), Entry.None);
+        var queue = material.RenderQueue;
+        if (puppet is null && queue < RenderQueues.FirstBlended && TryJoin(key, entry))
+            return;
+
+        var command = new DrawCommand
         {
-            var command = new DrawCommand
-            {
-                Material = material,
-                Mesh = mesh,
-                SubMesh = subMesh,
-                IndexCount = indexCount,
-                InstanceCount = 1,
-                Mirrored = key.Mirrored,
-            };
-            _runs.Add(new Run(renderer, command, distance, _runs.Count) { Head = _entries.Count });
-            _entries.Add(entry);
-        }
+            Material = material,
+            Mesh = mesh,
+            SubMesh = subMesh,
+            IndexCount = indexCount,
+            InstanceCount = 1,
+            Mirrored = key.Mirrored,
+        };
+        Enlist(new Run(null, puppet, command) { Head = _entries.Count }, queue, renderer.SortingOrder, material.Id, distance);
+        _entries.Add(entry);
     }
 
     public void Add(DynamicRenderer renderer, Material material, float distance) =>
-        _runs.Add(new Run(renderer, new DrawCommand { Material = material }, distance, _runs.Count));
+        Enlist(new Run(renderer, null, new DrawCommand { Material = material }), material.RenderQueue, renderer.SortingOrder, material.Id, distance);
 
     /// <summary>Writes the draws into a pass and empties the queue.</summary>
     public void Flush(RenderPass pass, Camera camera)
     {
-        _runs.Sort();
-        foreach (ref var run in CollectionsMarshal.AsSpan(_runs))
+        var order = CollectionsMarshal.AsSpan(_order);
+        order.Sort();
+        var runs = CollectionsMarshal.AsSpan(_runs);
+        foreach (var next in order)
         {
-            if (run.Renderer is DynamicRenderer dynamic)
+            ref var run = ref runs[next.Arrival];
+            if (run.Dynamic is { } dynamic)
                 dynamic.Draw(pass.Geometry, camera);
             else
                 Emit(pass, run);
@@ -60,12 +66,19 @@ internal sealed class DrawQueue
     {
         _entries.Clear();
         _runs.Clear();
+        _order.Clear();
         _openRuns.Clear();
     }
 
     private static bool Continues(in DrawCommand last, in DrawCommand next) =>
         (last.Mesh, last.SubMesh, last.Material, last.Mirrored) == (next.Mesh, next.SubMesh, next.Material, next.Mirrored)
         && last.JointCount + next.JointCount == 0;
+
+    private void Enlist(Run run, int queue, int sortingOrder, int material, float distance)
+    {
+        _order.Add(new RunOrder(queue, sortingOrder, queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : material, _runs.Count));
+        _runs.Add(run);
+    }
 
     /// <summary>Adds to the run that has the key; if there is none, the next run to be added becomes it.</summary>
     private bool TryJoin(BatchKey key, Entry entry)
@@ -90,7 +103,7 @@ internal sealed class DrawQueue
         for (var i = run.Head; i != Entry.None; i = _entries[i].Next)
             pass.Instances.Add(_entries[i].Instance);
 
-        if (run.Renderer is JointedMeshRenderer puppet)
+        if (run.Puppet is { } puppet)
         {
             command.JointCount = puppet.Joints.Length;
             for (var i = 0; i < command.JointCount; i++)
@@ -110,17 +123,39 @@ internal sealed class DrawQueue
         public const int None = -1;
     }
 
-    private struct Run(Renderer renderer, DrawCommand command, float distance, int arrival) : IComparable<Run>
+    /// <param name="dynamic">Draws itself; otherwise the run is a mesh's, with joints if a puppet is given.</param>
+    private struct Run(DynamicRenderer? dynamic, JointedMeshRenderer? puppet, DrawCommand command)
     {
-        public readonly Renderer Renderer = renderer;
+        public readonly DynamicRenderer? Dynamic = dynamic;
+        public readonly JointedMeshRenderer? Puppet = puppet;
         public DrawCommand Command = command;
         public int Head;
+    }
 
-        private readonly (int Queue, int SortingOrder, float Nearness, int Material, int Arrival) _order =
-            command.Material.RenderQueue >= RenderQueues.FirstBlended
-                ? (command.Material.RenderQueue, renderer.SortingOrder, -distance, 0, arrival)
-                : (command.Material.RenderQueue, renderer.SortingOrder, 0, command.Material.Id, arrival);
+    /// <summary>
+    /// Where a run goes: by render queue, then sorting order, then, for blended queues, from far to near, else by material so that
+    /// like draws meet; the order of arrival settles the rest.
+    /// </summary>
+    private readonly struct RunOrder(int queue, int sortingOrder, int within, int arrival) : IComparable<RunOrder>
+    {
+        private readonly long _major = (long)queue << 32 | (uint)(sortingOrder ^ int.MinValue);
+        private readonly int _within = within;
 
-        public readonly int CompareTo(Run other) => _order.CompareTo(other._order);
+        public readonly int Arrival = arrival;
+
+        /// <summary>A key that grows as the distance shrinks, in the order of the floating-point values.</summary>
+        public static int Farthest(float distance)
+        {
+            var nearness = -distance;
+            if (float.IsNaN(nearness))
+                return int.MinValue;
+            var bits = BitConverter.SingleToInt32Bits(nearness == 0 ? 0 : nearness);
+            return bits >= 0 ? bits : bits ^ int.MaxValue;
+        }
+
+        public int CompareTo(RunOrder other) =>
+            _major != other._major ? _major.CompareTo(other._major)
+            : _within != other._within ? _within.CompareTo(other._within)
+            : Arrival.CompareTo(other.Arrival);
     }
 }

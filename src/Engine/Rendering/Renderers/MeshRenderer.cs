@@ -5,6 +5,8 @@ public class MeshRenderer : Renderer
 {
     private Bounds _bounds;
     private (Mesh? Mesh, int MeshVersion, int Placement) _boundsSource;
+    private (PackedMatrix ToWorld, bool IsMirrored) _placement;
+    private int _placementVersion;
 
     public Mesh? Mesh
     {
@@ -30,6 +32,22 @@ public class MeshRenderer : Renderer
         distance = maxDistance;
         return Mesh is { Triangles.Length: > 0 } mesh
             && Collision.Shapes.TriangleTree.For(mesh).Intersect(Transform.LocalToWorld, ray, ref distance, out _);
+    }
+
+    /// <summary>The transform as draws take it, kept until it moves.</summary>
+    internal ref readonly (PackedMatrix ToWorld, bool IsMirrored) Placement
+    {
+        get
+        {
+            var version = Transform.Version;
+            if (version != _placementVersion)
+            {
+                var toWorld = PackedMatrix.From(Transform.LocalToWorld);
+                (_placement, _placementVersion) = ((toWorld, toWorld.IsMirrored), version);
+            }
+
+            return ref _placement;
+        }
     }
 
     public override Bounds Bounds

@@ -1,0 +1,72 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
+
+public sealed class DrawOrderTests
+{
+    /// <summary>
+    /// Solid draws come first, grouped by material; blended ones then go from far to near, each sorting order apart and first.
+    /// </summary>
+    [Fact]
+    public void SolidsGoByMaterialThenBlendsGoFromFarToNear()
+    {
+        using var host = new TestHost();
+        var device = new RecordingDevice();
+        Graphics.Device = device;
+        try
+        {
+            SceneObject.Create("Camera").AddComponent<Camera>();
+            var (stone, wood) = (new Material(Shader.Find("Unlit")) { Name = "stone" }, new Material(Shader.Find("Unlit")) { Name = "wood" });
+            Quad("wood near", wood, 3);
+            Quad("stone", stone, 4);
+            Quad("wood far", wood, 8);
+            foreach (var (name, distance, order) in new[] { ("glass 3", 3f, 0), ("glass 9", 9f, 0), ("glass 6", 6f, 0), ("mist", 2f, -1) })
+            {
+                var glass = Material.Blended(Shader.Find("Unlit"));
+                glass.Name = name;
+                Quad(name, glass, distance, order);
+            }
+
+            host.Step();
+
+            Assert.Equal(["stone", "wood", "mist", "glass 9", "glass 6", "glass 3"], device.LastPass);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    private static readonly Mesh Plane = Mesh.Plane(1);
+
+    private static void Quad(string name, Material material, float distance, int sortingOrder = 0)
+    {
+        var renderer = new MeshRenderer { Mesh = Plane, Material = material, SortingOrder = sortingOrder, CastsShadows = false };
+        SceneObject.Create(name).With(renderer).Transform.Position = new Vector3(0, 0, distance);
+    }
+
+    /// <summary>Keeps the materials' names of the last pass's draws.</summary>
+    private sealed class RecordingDevice : IGraphicsDevice
+    {
+        public List<string> LastPass { get; } = [];
+
+        public string Name => "recording";
+        public string Vendor => "";
+        public string Version => "";
+        public int MemoryMegabytes => 0;
+        public bool IsSoftware => true;
+        public bool HasDisplay => true;
+
+        public void Execute(RenderPass pass)
+        {
+            LastPass.Clear();
+            LastPass.AddRange(pass.Commands.Select(command => command.Material.Name));
+        }
+
+        public void Present(RenderTexture frame)
+        {
+        }
+
+        public void ReadPixels(RenderTexture source, Texture destination)
+        {
+        }
+    }
+}
