@@ -26,18 +26,19 @@ public sealed partial class Canvas
 
     private static void Paint(Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip)
     {
-        if (node.GetComponent<CanvasGroup>() is { Enabled: true } group)
+        var parts = CanvasNode.Of(node);
+        if (parts.Group is { Enabled: true } group)
             alpha *= Scalar.Clamp01(group.Alpha);
         if (alpha <= 0)
             return;
 
-        if (node.GetComponent<Graphic>() is { Enabled: true } graphic)
+        if (parts.Graphic is { Enabled: true } graphic)
         {
             Painter.Clip = graphic.Maskable ? clip : null;
             graphic.Draw(Painter, toCanvas, alpha);
         }
 
-        if (node.GetComponent<ClipRect>() is { Enabled: true } clipper)
+        if (parts.Clip is { Enabled: true } clipper)
         {
             var box = BoxOnCanvas(clipper.RectTransform.Rect, toCanvas);
             clip = clip?.Intersect(box) ?? box;

@@ -15,12 +15,13 @@ public sealed partial class Canvas
 
     private void CollectHits(Transform node, Vector3 localPoint, bool isClippedAway, List<CanvasHit> hits)
     {
-        if (node.GetComponent<CanvasGroup>() is { Enabled: true, BlocksHits: false })
+        var parts = CanvasNode.Of(node);
+        if (parts.Group is { Enabled: true, BlocksHits: false })
             return;
 
         var point = localPoint.AsVector2();
         var isInside = node is RectTransform rect && rect.Rect.Contains(point);
-        var clipsChildren = isClippedAway || (!isInside && node.GetComponent<ClipRect>() is { Enabled: true });
+        var clipsChildren = isClippedAway || (!isInside && parts.Clip is { Enabled: true });
         for (var i = node.ChildCount - 1; i >= 0; i--)
         {
             var child = node.GetChild(i);
@@ -28,7 +29,7 @@ public sealed partial class Canvas
                 CollectHits(child, Vector3.Transform(localPoint, toChild), clipsChildren, hits);
         }
 
-        if (isInside && node.GetComponent<Graphic>() is { Enabled: true, TakesHits: true } graphic
+        if (isInside && parts.Graphic is { Enabled: true, TakesHits: true } graphic
             && !(isClippedAway && graphic.Maskable))
         {
             hits.Add(new CanvasHit(graphic.SceneObject, this));

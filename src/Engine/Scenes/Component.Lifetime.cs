@@ -20,6 +20,7 @@ public abstract partial class Component
 
         NotifyDestroyed();
         SceneObject.ComponentList.Remove(this);
+        SceneObject.ComponentChanges++;
         MarkDestroyed();
     }
 

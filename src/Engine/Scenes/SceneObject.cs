@@ -38,6 +38,12 @@ public sealed partial class SceneObject : SceneElement
 
     internal List<Component> ComponentList { get; } = [];
 
+    /// <summary>Counts the components added and removed, so that what is found among them can be kept until they change.</summary>
+    internal int ComponentChanges { get; set; }
+
+    /// <summary>What the interface found among the components, kept for the tree walks that it makes every frame.</summary>
+    internal object? InterfaceParts { get; set; }
+
     /// <summary>A new, empty object in the running scene, at its parent's origin.</summary>
     public static SceneObject Create(string name, Transform? parent = null) => new SceneObject(name).Spawn(parent);
 
@@ -50,6 +56,7 @@ public sealed partial class SceneObject : SceneElement
     {
         component.AttachTo(this);
         ComponentList.Add(component);
+        ComponentChanges++;
         if (ActiveInHierarchy)
         {
             component.EnsureCreated();

@@ -35,9 +35,10 @@ public static class Layout
     private static void Collect(Transform node)
     {
         (node as RectTransform)?.AnnounceResize();
-        if (node.GetComponent<ContentFitter>() is { Enabled: true } fitter)
+        var parts = CanvasNode.Of(node);
+        if (parts.Fitter is { Enabled: true } fitter)
             Controllers.Add(fitter);
-        if (node.GetComponent<LayoutGroup>() is { Enabled: true } group)
+        if (parts.Arranger is { Enabled: true } group)
             Controllers.Add(group);
 
         for (var i = 0; i < node.ChildCount; i++)
