@@ -18,6 +18,7 @@ public sealed class CrewScreenCharacterInfo : UIBehaviour
     private readonly List<PowerBadgeUIBar> mPowerBadgeBars = [];
     private Action mSendHomeAction = () => { };
     private bool mRefreshHitPointCountdown, mStarted, mIsDirty;
+    private float? mRoomForSendHome;
     private CharacterData? mActiveCharacterData;
 
     [Cloned(false)]
@@ -107,7 +108,7 @@ public sealed class CrewScreenCharacterInfo : UIBehaviour
         xpBar.SetValues(save.TotalXP - floor, levels.GetXPForLevel(level + 1) - floor);
         DynamicAtlasManager.Instance.SetupDynamicRawImageForItem(SkillImage, DynamicAtlasManager.eItemType.Special, CrewScreen.CaptainIconTexIndex);
         SkillImage.SceneObject.SetActive(true);
-        sendHomeButton.SetActive(false);
+        ShowSendHome(false);
         HeartsArea.SetActive(false);
         levelRoot.SetActive(true);
         BadgeContents.SceneObject.SetActive(true);
@@ -123,7 +124,7 @@ public sealed class CrewScreenCharacterInfo : UIBehaviour
         SkillImage.SceneObject.SetActive(false);
         levelRoot.SetActive(false);
         xpBar.SceneObject.SetActive(false);
-        sendHomeButton.SetActive(true);
+        ShowSendHome(true);
         HeartsArea.SetActive(false);
         BadgeContents.SceneObject.SetActive(false);
         FitContentsToView();
@@ -149,7 +150,7 @@ public sealed class CrewScreenCharacterInfo : UIBehaviour
 
         DynamicAtlasManager.Instance.SetupDynamicRawImageForItem(SkillImage, DynamicAtlasManager.eItemType.Skill, skill.type);
         SkillImage.SceneObject.SetActive(true);
-        sendHomeButton.SetActive(true);
+        ShowSendHome(true);
         ShowHearts(character, skill);
         BadgeContents.SceneObject.SetActive(false);
         FitContentsToView();
@@ -191,6 +192,15 @@ public sealed class CrewScreenCharacterInfo : UIBehaviour
         var seconds = (missing - MathF.Floor(missing)) / RegenerationManager.Instance.PlayerHitPointsRegenerationPerSecond;
         HeartsCountdown.Value = TranslationsDataManager.GetKeyValue("ui/heart_recover_time")
             .Replace("[TIME]", UIUtils.GetTimeRemainingStringSimple(seconds), StringComparison.Ordinal);
+    }
+
+    /// <summary>The list keeps the foot of the page for the send-home button only while there is one: the captain has none.</summary>
+    private void ShowSendHome(bool shown)
+    {
+        sendHomeButton.SetActive(shown);
+        var view = ScrollRect.RectTransform;
+        mRoomForSendHome ??= view.OffsetMin.Y;
+        view.OffsetMin = view.OffsetMin with { Y = shown ? mRoomForSendHome.Value : -view.OffsetMax.Y };
     }
 
     private void FitContentsToView() =>
