@@ -69,6 +69,22 @@ public sealed class CollisionTests : IDisposable
         Assert.Equal(distance ?? reach, met, tolerance: 0.001f);
     }
 
+    /// <summary>Sight lines are cast at drawn meshes every few frames, so a cast at a mesh of several parts must not copy its indices.</summary>
+    [Fact]
+    public void ARayAtADrawnMeshOfSeveralPartsAllocatesNothing()
+    {
+        var mesh = Floor(cells: 4);
+        mesh.SetTriangles(mesh.GetTriangles(0), 1);
+        var floor = new SceneObject("Drawn").With(new MeshRenderer { Mesh = mesh }).Instantiate().RequireComponent<MeshRenderer>();
+        floor.Raycast(Down, 20, out _);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var isMet = floor.Raycast(Down, 20, out _);
+
+        Assert.True(isMet);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData("box", "box")]
     [InlineData("sphere", "box")]

@@ -52,6 +52,9 @@ public sealed partial class Mesh : GraphicsAsset
 
     public int SubMeshCount => _subMeshes.Count;
 
+    /// <summary>Whether any sub-mesh has a triangle, asked without joining their indices as <see cref="Triangles"/> does.</summary>
+    public bool HasTriangles => _subMeshes.Exists(indices => indices.Length > 0);
+
     /// <summary>The box round the vertices, unless one was set since they last changed.</summary>
     public Bounds Bounds
     {

@@ -30,7 +30,7 @@ public class MeshRenderer : Renderer
     public bool Raycast(Ray ray, float maxDistance, out float distance)
     {
         distance = maxDistance;
-        return Mesh is { Triangles.Length: > 0 } mesh
+        return Mesh is { HasTriangles: true } mesh
             && Collision.Shapes.TriangleTree.For(mesh).Intersect(Transform.LocalToWorld, ray, ref distance, out _);
     }
 
