@@ -59,7 +59,7 @@ internal static class DailyGiftPlaythroughs
         story.Launch(player =>
         {
             OpenCalendar(player);
-            player.WaitFor("You missed 2 days of gifts");
+            player.WaitFor("Your last gift was 2 days ago");
             player.Tap("No");
             player.WaitFor(() => Calendar.GridItems[0].IsCurrentDay && !Calendar.GridItems[1].IsCollected, words: "the run starts again");
             player.Expect(Claimed, -1);
