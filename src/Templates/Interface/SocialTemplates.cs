@@ -9,7 +9,7 @@ internal static class SocialTemplates
     private static SocialScreen Screen()
     {
         var tabs = Ui.Of(new TabBar()).Height(40).Wide();
-        var view = FriendList(out var spinner, out var noFriends, out var discord);
+        var view = FriendList(out var spinner, out var noFriends, out var offline, out var discord);
         var side = CodeSection(out var ownCode, out var share, out var field, out var add, out var invite);
         var options = OptionsPanel(out var title, out var message, out var visit, out var remove, out var closeOptions);
         var invitePanel = InvitePanel(out var inviteFriends, out var facebook, out var closeInvite);
@@ -28,6 +28,7 @@ internal static class SocialTemplates
             LoadingSpinner = spinner.SceneObject,
             InviteFriendsPanel = invitePanel.SceneObject,
             NoFriendsPanel = noFriends.SceneObject,
+            OfflinePanel = offline.SceneObject,
             InviteToFacebookButton = facebook.SceneObject,
             ScrollRect = view,
             ScrollContent = view.Content,
@@ -92,7 +93,7 @@ internal static class SocialTemplates
         return row.SceneObject;
     }
 
-    private static ScrollView FriendList(out Image spinner, out StackLayout noFriends, out QVGeneralButton discord)
+    private static ScrollView FriendList(out Image spinner, out StackLayout noFriends, out StackLayout offline, out QVGeneralButton discord)
     {
         discord = Ui.Button(Style.Plain, Ui.Image(Icon.Heart, 22), Ui.Text(Style.Strong, "ui/social_discord")).Size(RowWidth, 40)
             .Named("Discord");
@@ -104,7 +105,11 @@ internal static class SocialTemplates
                 Ui.Text(Style.Heading, "ui/social_no_friends").Wrapped().Width(300),
                 Ui.Text(Style.Body, "ui/social_no_friends_advice").Wrapped().Width(300))
             .Spaced(6).At(TextAnchor.MiddleCenter, 0, 10).Named("NoFriends").Hidden();
-        return view.Holding(spinner, noFriends);
+        offline = Ui.Column(
+                Ui.Image(Icon.Person, 56).Tinted(Palette.Driftwood),
+                Ui.Text(Style.Heading, "ui/social_friends_offline").Wrapped().Width(300))
+            .Spaced(6).At(TextAnchor.MiddleCenter, 0, 10).Named("Offline").Hidden();
+        return view.Holding(spinner, noFriends, offline);
     }
 
     private static StackLayout CodeSection(

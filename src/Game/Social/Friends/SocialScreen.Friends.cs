@@ -125,8 +125,14 @@ public sealed partial class SocialScreen
         });
     }
 
-    public void ShareFriendCode() =>
+    /// <summary>Hands the invite to the share sheet; with no code of one's own there is nothing to invite with.</summary>
+    public void ShareFriendCode()
+    {
+        if (m_FriendCode.Length == 0)
+            return;
+
         SharingManager.Instance.ShareText(Translate("ui/friend_code_invite").Replace(ShareCodeToken, m_FriendCode, StringComparison.Ordinal));
+    }
 
     /// <summary>No platform on this system offers a friends list to invite from.</summary>
     public void InviteFBFriends()

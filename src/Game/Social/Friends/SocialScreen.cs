@@ -21,7 +21,7 @@ public sealed partial class SocialScreen : AbstractScreen<SocialScreen>, iTabBar
     public required SceneObject m_SelectedUserOptionsPanel;
     public required Text m_VisitIslandMessage, m_VisitIslandTitle;
     public required SceneObject m_DeleteButton, m_DiscordButton;
-    public required SceneObject LoadingSpinner, InviteFriendsPanel, NoFriendsPanel, InviteToFacebookButton;
+    public required SceneObject LoadingSpinner, InviteFriendsPanel, NoFriendsPanel, OfflinePanel, InviteToFacebookButton;
     public required ScrollView ScrollRect;
     public required RectTransform ScrollContent;
     public required TabBar TabBar;
@@ -127,8 +127,11 @@ public sealed partial class SocialScreen : AbstractScreen<SocialScreen>, iTabBar
         m_SelectedUserOptionsPanel.SetActive(false);
         InviteToFacebookButton.SetActive(false);
         ScrollRect.SceneObject.SetActive(true);
-        m_AddFriendsButton.SetActive(!AgeLocked);
-        m_FriendCodeSection.SetActive(!AgeLocked);
+        // Without a sign-in to the game server the player has no code of their own to show or share, and no one to look a code up.
+        var codes = !AgeLocked && SocialDataManager.LoggedIn;
+        m_AddFriendsButton.SetActive(codes);
+        m_FriendCodeSection.SetActive(codes);
+        OfflinePanel.SetActive(!GlobalSettingsManager.USE_SERVER_PULL);
         RefreshCurrentScreen();
     }
 

@@ -73,6 +73,22 @@ internal static class FriendsPlaythroughs
         });
     }
 
+    /// <summary>With no game server the captain has no friend code: the screen says that friends come online, and offers no code to share.</summary>
+    [Playthrough("friends-local-file")]
+    private static void FriendsInLocalFile(Story story)
+    {
+        story.StartFrom("CoralReachOpen");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            OpenFriends(player);
+            player.WaitFor("Friends sail with you when the game plays online.");
+            player.Look("no code of one's own, nor a field for a friend's");
+            player.Expect(!player.Sees("Share my code") && !player.Sees("Your friend code") && !player.Sees("Add friend"),
+                "no code is offered to share or to look up");
+        });
+    }
+
     /// <summary>Types into the code field as a player does, rubbing out what is there first.</summary>
     internal static void EnterCode(Player player, string code)
     {
