@@ -122,6 +122,7 @@ internal sealed class GlDevice : IGraphicsDevice
         _swapBuffers?.Invoke();
         _copies.EndFrame();
         LetHelpersGo();
+        _state.EndFrame();
     }
 
     public void ReadPixels(RenderTexture source, Texture destination)
@@ -129,7 +130,10 @@ internal sealed class GlDevice : IGraphicsDevice
         _copies.Get(source).Read(destination.Pixels);
         // With nothing ever presented, each picture read counts as a frame.
         if (!HasDisplay)
+        {
             _copies.EndFrame();
+            _state.EndFrame();
+        }
     }
 
     private static Texture FindTexture(string name, ReadOnlySpan<ShaderValues> sources)

@@ -1,10 +1,20 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>Sets OpenGL's fixed state from the engine's terms.</summary>
+/// <remarks>
+/// A pass that asks for depth and stencil to be cleared, such as a canvas or a camera with nothing in view, wipes them only where they
+/// matter. Where nothing has changed them since they were last cleared, it leaves them be. A pass that neither compares with nor
+/// changes them leaves its clear owed: the next pass that clears the same part of the target settles it for free, and one that
+/// keeps what is there, or clears another part, pays it first.
+/// </remarks>
 internal sealed class GlState(GL gl)
 {
+    /// <summary>For each target: where its depth and stencil are known to be as cleared, and where a clear is owed.</summary>
+    private readonly Dictionary<RenderTexture, DepthAndStencil> _depthAndStencil = [];
+
     public void Apply(Material material)
     {
         SetBlend(material.Blend);
@@ -31,14 +41,63 @@ internal sealed class GlState(GL gl)
     {
         var (x, y, width, height) = ToPixels(pass.Viewport);
         gl.Viewport(x, y, width, height);
-        if (pass.Clear == CameraClear.Nothing)
-            return;
+        var (reads, writes) = DepthAndStencilUse(pass);
+        ref var buffers = ref CollectionsMarshal.GetValueRefOrAddDefault(_depthAndStencil, pass.Target, out _);
+        if (buffers.Owed is { } owed && (pass.Clear == CameraClear.Nothing || owed != pass.Viewport))
+            buffers = new(Clean: Clear(owed, color: null), Owed: null);
 
-        SetScissor(pass.Viewport);
+        if (pass.Clear == CameraClear.Everything)
+            buffers = new(Clean: Clear(pass.Viewport, pass.ClearColor), Owed: null);
+        else if (pass.Clear == CameraClear.Depth && buffers.Clean != pass.Viewport)
+        {
+            buffers = reads || writes || pass.Target.IsShadowMap
+                ? new(Clean: Clear(pass.Viewport, color: null), Owed: null)
+                : buffers with { Owed = pass.Viewport };
+        }
+
+        if (writes)
+            buffers = buffers with { Clean = null };
+    }
+
+    /// <summary>
+    /// After the picture is shown, no buffer is taken to be clean any more, as a window's need not survive the swap; what is owed
+    /// stays owed. Targets that are gone are forgotten.
+    /// </summary>
+    public void EndFrame()
+    {
+        foreach (var target in _depthAndStencil.Keys)
+        {
+            if (target.IsDestroyed)
+                _depthAndStencil.Remove(target);
+            else
+                CollectionsMarshal.GetValueRefOrNullRef(_depthAndStencil, target) = _depthAndStencil[target] with { Clean = null };
+        }
+    }
+
+    /// <summary>Whether any draw of the pass compares with the depth or stencil buffer, and whether any changes it.</summary>
+    private static (bool Reads, bool Writes) DepthAndStencilUse(RenderPass pass)
+    {
+        var (reads, writes) = (false, false);
+        foreach (var command in pass.Commands)
+        {
+            var (material, stencil) = (command.Material, command.Material.Stencil.Compare != CompareFunction.Disabled);
+            reads |= material.DepthTest != CompareFunction.Always || stencil;
+            writes |= material.DepthWrite || (stencil && material.Stencil.Pass != StencilOperation.Keep);
+        }
+
+        return (reads, writes);
+    }
+
+    /// <returns>The part of the target whose depth and stencil it cleared.</returns>
+    private Rect Clear(Rect viewport, Color? color)
+    {
+        SetScissor(viewport);
         SetWrites(color: true, depth: true);
-        gl.ClearColor(pass.ClearColor.R, pass.ClearColor.G, pass.ClearColor.B, pass.ClearColor.A);
-        var color = pass.Clear == CameraClear.Everything ? ClearBufferMask.ColorBufferBit : 0;
-        gl.Clear(color | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        if (color is { } wipe)
+            gl.ClearColor(wipe.R, wipe.G, wipe.B, wipe.A);
+        var colorBit = color is null ? 0 : ClearBufferMask.ColorBufferBit;
+        gl.Clear(colorBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        return viewport;
     }
 
     private static (int X, int Y, uint Width, uint Height) ToPixels(Rect rect)
@@ -47,6 +106,10 @@ internal sealed class GlState(GL gl)
         var (right, top) = ((int)MathF.Round(rect.X + rect.Width), (int)MathF.Round(rect.Y + rect.Height));
         return (left, bottom, (uint)Math.Max(0, right - left), (uint)Math.Max(0, top - bottom));
     }
+
+    /// <param name="Clean">Where they are as cleared.</param>
+    /// <param name="Owed">Where they should have been cleared, and were not.</param>
+    private readonly record struct DepthAndStencil(Rect? Clean, Rect? Owed);
 
     private static GLEnum ToGl(CompareFunction function) => function switch
     {

@@ -47,6 +47,31 @@ public class PictureTests
         Assert.True(At(picture, 1, 0).R < 0.9f * At(picture, 1, 1.5f).R);
     });
 
+    /// <summary>
+    /// The view in the middle asks for depth to be cleared and then draws nothing that compares with it, so the clear may wait; the
+    /// last view keeps the depth there is, and must still find it cleared, not the first view's.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("a camera with nothing in view", false)]
+    [InlineData("an overlay that neither tests nor writes depth", true)]
+    public void AViewThatKeepsDepthFindsTheClearThatAnEarlierViewAskedFor(string between, bool drawsOverlay) => Darkroom.Run(() =>
+    {
+        const int Near = 1, Overlay = 2, Far = 3;
+        Square(Unlit(Color.Red), 0, 0).SceneObject.Layer = Near;
+        var behind = Square(Unlit(Color.Green), 0, 0);
+        (behind.Position, behind.LocalScale, behind.SceneObject.Layer) = (new Vector3(0, 0, 5), new Vector3(3), Far);
+        var overlay = Unlit(Color.Blue);
+        (overlay.DepthTest, overlay.DepthWrite) = (CompareFunction.Always, false);
+        Square(overlay, 1.5f, 1.5f).SceneObject.Layer = Overlay;
+        var target = new RenderTexture(Side, Side);
+
+        foreach (var (layer, clear) in new[] { (Near, CameraClear.Everything), (drawsOverlay ? Overlay : 0, CameraClear.Depth), (Far, CameraClear.Nothing) })
+            View(target, layer, clear).Render();
+        var picture = target.ReadPixels();
+
+        Assert.True(At(picture, 0, 0) == Color.Green, between);
+    });
+
     [SkippableFact]
     public void EveryShaderCompiles() => Darkroom.Run(() =>
     {
@@ -71,6 +96,21 @@ public class PictureTests
         var camera = SceneObject.Create("Camera").AddComponent(new Camera { FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(0.2f)) });
         camera.Transform.Position = new Vector3(0, 0, -10);
         return camera.Capture(Side, Side, samples: 1);
+    }
+
+    /// <summary>A camera like the photographer's that sees one layer alone; layer 0 is left empty.</summary>
+    private static Camera View(RenderTexture target, int layer, CameraClear clear)
+    {
+        var camera = SceneObject.Create("View").AddComponent(new Camera
+        {
+            FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(0.2f)),
+            Target = target,
+            Clear = clear,
+            CullingMask = layer == 0 ? LayerMask.None : LayerMask.Of(layer),
+        });
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.Enabled = false;
+        return camera;
     }
 
     private static Color At(Texture picture, float x, float y) => picture.GetPixel((int)((x + 2) / 4 * Side), (int)((y + 2) / 4 * Side));
