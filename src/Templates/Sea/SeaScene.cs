@@ -8,6 +8,11 @@ internal static class SeaScene
     /// <summary>In map units: under the tiles and, once the map is scaled up, under the deepest trough.</summary>
     private const float SeaBedDepth = -0.6f;
 
+    /// <summary>In map units, to the corners of the bed.</summary>
+    private const float SeaBedReach = 900;
+
+    private const int SheetSides = 8;
+
     public static IEnumerable<SceneObject> Build()
     {
         var target = new SceneObject("Target marker");
@@ -18,7 +23,7 @@ internal static class SeaScene
                 FadeInHexagonSourceMaterial = SeaMaterials.OpeningTile,
                 CloudMaterial = SeaMaterials.CloudBank(),
             })
-            .Add(target, Sheet(900, SeaGridHexagon.DarkColor, SeaMaterials.Tiles).Placed(0, SeaBedDepth, 0))
+            .Add(target, SeaBed())
             .Add(Scenes.GameScenes.Manager(new SailingActivityController()));
         var mapGroup = new SceneObject("Map objects").Add(map);
 
@@ -42,8 +47,19 @@ internal static class SeaScene
         ];
     }
 
+    /// <summary>
+    /// The dark water round the map's tiles. It is drawn after them, so that what they cover is not shaded twice, and while it lies
+    /// under the whole view the sky is left out.
+    /// </summary>
+    private static SceneObject SeaBed()
+    {
+        var bed = Sheet(SeaBedReach, SeaGridHexagon.DarkColor, SeaMaterials.Tiles).Placed(0, SeaBedDepth, 0);
+        bed.RequireComponent<MeshRenderer>().SortingOrder = 1;
+        return bed.With(new SeaBedSkyCover { Reach = SeaBedReach * MathF.Cos(MathF.PI / SheetSides) });
+    }
+
     private static SceneObject Sheet(float reach, Color colour, Material material) =>
-        Shape.Disc(reach, 8).Paint(colour).ToObject("Open sea", material);
+        Shape.Disc(reach, SheetSides).Paint(colour).ToObject("Open sea", material);
 
     /// <summary>The grid is fine round the boat and coarse towards the horizon, and reaches less far astern.</summary>
     private static SceneObject Waves(BoatMotionController boat)

@@ -1,0 +1,31 @@
+namespace Quillhaven.Kelpmoor.Game.Tests.Seafaring;
+
+public sealed class SeaBedTests : IDisposable
+{
+    private const float Reach = 900;
+
+    private readonly TestHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    // The bed lies at y = -1 with its middle at the origin, at the scale given; the camera is at x = 0 and the height given, this far
+    // south of the middle, and looks north, pitched down by the degrees given.
+    [Theory]
+    [InlineData("straight down over the middle", 1, 300, 0, 90, 3000, true)]
+    [InlineData("down and ahead, as over the map", 1, 160, 160, 45, 3000, true)]
+    [InlineData("towards the horizon", 1, 30, 0, 10, 3000, false)]
+    [InlineData("down and ahead, over a bed scaled too small for the view", 0.2f, 160, 160, 45, 3000, false)]
+    [InlineData("down and ahead, over a bed scaled up", 5, 800, 800, 45, 5000, true)]
+    [InlineData("down from beyond the bed's edge", 1, 300, 1100, 90, 3000, false)]
+    [InlineData("down and ahead, with the bed beyond the far plane", 1, 160, 160, 45, 200, false)]
+    public void TheBedCoversTheViewOnlyWhenItLiesUnderEveryCornerOfIt(
+        string view, float scale, float height, float south, float pitch, float farClip, bool covers)
+    {
+        var bed = SceneObject.Create("Bed").AddComponent(new SeaBedSkyCover { Reach = Reach });
+        (bed.Transform.Position, bed.Transform.LocalScale) = (new Vector3(0, -1, 0), new Vector3(scale));
+        var camera = SceneObject.Create("Camera").AddComponent(new Camera { FieldOfView = 30, FarClip = farClip });
+        (camera.Transform.Position, camera.Transform.EulerAngles) = (new Vector3(0, height, -south), new Vector3(pitch, 0, 0));
+
+        Assert.True(covers == bed.Covers(camera), view);
+    }
+}
