@@ -129,12 +129,22 @@ internal static class SeaMapTemplates
         return (offset.X * offset.X + height * height + offset.Z * offset.Z) < core * core;
     }
 
+    /// <summary>Wisps round an island that the player has not called at lately, drawn with coarser puffs while they are small on the screen.</summary>
     private static SceneObject Mist(int wisps)
     {
+        const float LargestPuff = 2.3f;
         float[] bearings = [100, 245, 160, 300];
-        var wisp = Land.Puff(2.3f, 1) + Land.Puff(1.6f, 2).At(2.4f, -0.3f, 0) + Land.Puff(1.4f, 3).At(-2.3f, -0.4f, 0.3f);
-        return Clouds(Model.Repeat(wisps, i => wisp.At(Quaternion.Euler(0, bearings[i], 0) * new Vector3(0, 5 + i % 3, 13))))
-            .With(new AnimateCloudCover());
+        Model Wisps(int detail)
+        {
+            var wisp = Land.Puff(LargestPuff, 1, detail) + Land.Puff(1.6f, 2, detail).At(2.4f, -0.3f, 0)
+                + Land.Puff(1.4f, 3, detail).At(-2.3f, -0.4f, 0.3f);
+            return Model.Repeat(wisps, i => wisp.At(Quaternion.Euler(0, bearings[i], 0) * new Vector3(0, 5 + i % 3, 13)));
+        }
+
+        var mist = Clouds(Wisps(detail: 1));
+        return mist.With(
+            new AnimateCloudCover(),
+            new DistantDetail { Renderer = mist.RequireComponent<MeshRenderer>(), Coarse = Wisps(detail: 0).ToMesh(), PartSize = 2 * LargestPuff });
     }
 
     private static SceneObject Clouds(Model model)

@@ -65,8 +65,9 @@ public static class Land
     public const float PuffInnerRadius = 0.8f;
 
     /// <summary>Pale underneath, since it takes no glow of its own and darkens with the night as the sea does.</summary>
-    public static Model Puff(float radius, int seed) =>
-        Shape.Blob(radius, 0.06f, seed).Scale(1, PuffFlattening, 1).Smooth().Paint(Color.Lerp(Color.Lerp(Palette.Sky, Palette.Haze, 0.4f), Color.White, 0.4f), Color.White);
+    /// <param name="detail">How many times its faces are split; a puff seen from far off needs none.</param>
+    public static Model Puff(float radius, int seed, int detail = 1) =>
+        Shape.Blob(radius, 0.06f, seed, detail).Scale(1, PuffFlattening, 1).Smooth().Paint(Color.Lerp(Color.Lerp(Palette.Sky, Palette.Haze, 0.4f), Color.White, 0.4f), Color.White);
 
     private static Model Wobbled(Model round, int seed) => round.Deform(point =>
     {
