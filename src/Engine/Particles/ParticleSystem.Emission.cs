@@ -31,19 +31,35 @@ public sealed partial class ParticleSystem
             return;
 
         if (ParticleCount == _particles.Length)
-            Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(InitialCapacity, 2 * ParticleCount)));
+            Resize(Math.Max(InitialCapacity, 2 * ParticleCount));
         _particles[ParticleCount++] = particle;
     }
 
     /// <summary>
-    /// Sizes the buffer once for the most particles that the rate and the bursts can have alive together, so that playing allocates
+    /// Sizes the buffer once, as the system is enabled or plays, for the most particles that the rate and the bursts can have alive together, so that playing allocates
     /// nothing. Only particles emitted by hand beyond that, or a cycle restarted while the last one's particles live, make it grow.
     /// </summary>
     private void Reserve()
     {
         var wanted = Math.Min(MaxParticles, MostAlive());
         if (_particles.Length < wanted)
-            Array.Resize(ref _particles, wanted);
+            Resize(wanted);
+    }
+
+    /// <summary>Moves the live particles to a buffer of at least this length, borrowed from those that systems have given back.</summary>
+    private void Resize(int length)
+    {
+        var larger = ParticleBuffers.Rent(length);
+        Particles.CopyTo(larger);
+        ParticleBuffers.Return(_particles);
+        _particles = larger;
+    }
+
+    /// <summary>Gives the buffer back as the system stops for good or for a while; it takes one again when enabled.</summary>
+    private void GiveBackBuffer()
+    {
+        ParticleBuffers.Return(_particles);
+        (_particles, ParticleCount) = ([], 0);
     }
 
     private int MostAlive()

@@ -41,7 +41,11 @@ public sealed partial class ParticleSystem : DynamicRenderer
     public void SetParticles(ReadOnlySpan<Particle> particles)
     {
         if (_particles.Length < particles.Length)
-            _particles = new Particle[particles.Length];
+        {
+            ParticleCount = 0;
+            Resize(particles.Length);
+        }
+
         particles.CopyTo(_particles);
         ParticleCount = particles.Length;
     }
@@ -66,7 +70,7 @@ public sealed partial class ParticleSystem : DynamicRenderer
     {
         base.OnDisabled();
         Systems.Remove(this);
-        ParticleCount = 0;
+        GiveBackBuffer();
         IsEmitting = IsPaused = false;
     }
 

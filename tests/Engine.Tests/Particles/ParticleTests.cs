@@ -66,6 +66,23 @@ public sealed class ParticleTests : IDisposable
         Assert.InRange(bursts.ParticleCount, 50, 200);
     }
 
+    [Fact]
+    public void AnEffectShownForTheFirstTimeTakesTheBufferOfOneThatHasGone()
+    {
+        var template = new SceneObject("Effect").With(new ParticleSystem { Bursts = [new(40)], Lifetime = 2 });
+        var (gone, shown) = (template.Instantiate(), template.Instantiate());
+        shown.SetActive(false);
+        _host.Run(0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        gone.SetActive(false);
+        shown.SetActive(true);
+        _host.Run(0.5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, shown.RequireComponent<ParticleSystem>().ParticleCount);
+    }
+
     private static ParticleSystem Spawn(ParticleSystem system) =>
         new SceneObject("Effect").With(system).Instantiate().RequireComponent<ParticleSystem>();
 }
