@@ -15,7 +15,6 @@ public sealed partial class SailingActivityController
     private const float SinkBehindBoat = 0;
 
     private readonly List<NearBoatObjectData> ActiveSeaObjects = [];
-    private int Spawned;
 
     public static Vector3 GetUpdatedPositionAlongPath(float distance) => Route.GetPointAlongSpline(distance);
 
@@ -27,13 +26,23 @@ public sealed partial class SailingActivityController
     {
         var made = Pieces.Instantiate(definition.SourceObject, Transform.Parent);
         (made.Transform.LocalPosition, made.Transform.Rotation, made.Transform.LocalScale) = (position, frame.FacingBack, Vector3.One);
-        made.Name += $"_spawn_{Spawned++}";
 
         var data = new NearBoatObjectData(definition, made, frame.Distance, frame.FacingBack) { HeightOffSea = heightOffSea, LanePosition = lane };
         data.nearBoatElement?.SetPathProperties(data, frame.Distance, frame.Centre, frame.Right, sideAmount);
-        var next = sortInsert ? ActiveSeaObjects.FindIndex(other => other.DistanceAlongSpline > frame.Distance) : -1;
-        ActiveSeaObjects.Insert(next < 0 ? ActiveSeaObjects.Count : next, data);
+        ActiveSeaObjects.Insert(sortInsert ? PlaceFor(frame.Distance) : ActiveSeaObjects.Count, data);
         return data;
+    }
+
+    /// <summary>Where an object this far along goes among those that are sorted: before the first that lies further.</summary>
+    private int PlaceFor(float distance)
+    {
+        for (var i = 0; i < ActiveSeaObjects.Count; i++)
+        {
+            if (ActiveSeaObjects[i].DistanceAlongSpline > distance)
+                return i;
+        }
+
+        return ActiveSeaObjects.Count;
     }
 
     public void SortObjectsArray() => ActiveSeaObjects.Sort((a, b) => a.DistanceAlongSpline.CompareTo(b.DistanceAlongSpline));

@@ -156,6 +156,6 @@ public partial class BaseNearBoatElement : ITriggerListener
         PlayParticleEffect(hitPosition);
         SailingActivityController.ShowMinigameObjectStatus($"{mHitsTaken}/{HitsRequired}", Vector3.Zero, Transform);
         if (SpinWhenHit && ChildAsset.Exists)
-            Tween.To(this, () => ChildRotation, angle => ChildRotation = angle, SpinDegrees, SpinSeconds).Eased(Ease.QuadInOut);
+            Tween.To(this, static element => element.ChildRotation, static (element, angle) => element.ChildRotation = angle, SpinDegrees, SpinSeconds).Eased(Ease.QuadInOut);
     }
 }

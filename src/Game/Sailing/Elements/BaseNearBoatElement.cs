@@ -119,7 +119,7 @@ public partial class BaseNearBoatElement : Component
         SetSolid(false);
         HidingFromBoat = true;
         Tween.StopAll(ChildAsset.Transform);
-        ChildAsset.Transform.TweenLocalPosition(HIDE_POSITION, SinkSeconds).Relative().Eased(Ease.QuadIn).OnComplete(TurnOff);
+        ChildAsset.Transform.TweenLocalPosition(HIDE_POSITION, SinkSeconds).Relative().Eased(Ease.QuadIn).OnComplete(this, static element => element.TurnOff());
     }
 
     public virtual void ShowObject(bool instant)

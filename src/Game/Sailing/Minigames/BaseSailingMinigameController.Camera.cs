@@ -44,8 +44,8 @@ public partial class BaseSailingMinigameController
         DesiredButtonCameraYRotate = angle;
         mSailingTurnControls?.HideCurrentTargets();
         mCameraTurnTween?.Stop();
-        mCameraTurnTween = Tween.To(this, () => CameraYRotation, yaw => CameraYRotation = yaw, angle, TurnSeconds)
-            .Eased(Ease.QuadInOut).OnComplete(FinishedRotatingCamera);
+        mCameraTurnTween = Tween.To(this, static game => game.CameraYRotation, static (game, yaw) => game.CameraYRotation = yaw, angle, TurnSeconds)
+            .Eased(Ease.QuadInOut).OnComplete(this, static game => game.FinishedRotatingCamera());
     }
 
     public virtual float GetFOVForSpeed(float speed)

@@ -31,7 +31,8 @@ public sealed partial class BoatPathController
     public void TweenDesiredSpeed(float desiredSpeed, float tweenTime, Ease easeType)
     {
         Tween.StopAll(this);
-        Tween.To(this, () => DesiredSpeed, speed => SetInstantSpeed(DesiredSpeed = speed), desiredSpeed, tweenTime).Eased(easeType);
+        Tween.To(this, static route => route.DesiredSpeed, static (route, speed) => route.SetInstantSpeed(route.DesiredSpeed = speed), desiredSpeed, tweenTime)
+            .Eased(easeType);
     }
 
     public void SlowDownArrivedDestination() => TweenDesiredSpeed(ArrivalSpeed, 0.5f, Ease.QuadOut);

@@ -57,7 +57,7 @@ public sealed class SailingTargetObjectHitProgressUI : UIBehaviour
         mShowTween?.Stop();
         ScrollBar.SceneObject.SetActive(true);
         mShowState = ShowState.APPEARING;
-        mShowTween = FadeTo(1, SHOW_TIME).OnComplete(ShowComplete);
+        mShowTween = FadeTo(1, SHOW_TIME).OnComplete(this, static progress => progress.ShowComplete());
     }
 
     public void Hide()
@@ -67,13 +67,13 @@ public sealed class SailingTargetObjectHitProgressUI : UIBehaviour
 
         mShowTween?.Stop();
         mShowState = ShowState.DISAPPEARING;
-        mShowTween = FadeTo(0, HIDE_TIME).OnComplete(HideComplete);
+        mShowTween = FadeTo(0, HIDE_TIME).OnComplete(this, static progress => progress.HideComplete());
     }
 
     public void HideAfterTime()
     {
         mHideTimer?.Stop();
-        mHideTimer = Tween.Delay(this, ShowingSeconds).OnComplete(Hide);
+        mHideTimer = Tween.Delay(this, ShowingSeconds).OnComplete(this, static progress => progress.Hide());
     }
 
     public void ShowComplete()
@@ -100,5 +100,5 @@ public sealed class SailingTargetObjectHitProgressUI : UIBehaviour
     }
 
     private Tween FadeTo(float alpha, float seconds) =>
-        Tween.To(ScrollBar, () => ScrollBar.Alpha, value => ScrollBar.Alpha = value, alpha, seconds).Eased(Ease.QuadInOut);
+        Tween.To(ScrollBar, static bar => bar.Alpha, static (bar, value) => bar.Alpha = value, alpha, seconds).Eased(Ease.QuadInOut);
 }

@@ -35,7 +35,7 @@ public sealed class SailingTurnTargetMarker : UIBehaviour
 
         mVisibilityTween?.Stop();
         mVisibleState = VisibleState.Appearing;
-        mVisibilityTween = RectTransform.TweenAnchoredPosition(mVisiblePosition, SHOW_TIME).Eased(Ease.QuadInOut).OnComplete(ShowComplete);
+        mVisibilityTween = RectTransform.TweenAnchoredPosition(mVisiblePosition, SHOW_TIME).Eased(Ease.QuadInOut).OnComplete(this, static marker => marker.ShowComplete());
     }
 
     public void Hide(bool instant)
@@ -53,7 +53,7 @@ public sealed class SailingTurnTargetMarker : UIBehaviour
         }
 
         mVisibleState = VisibleState.Dissappearing;
-        mVisibilityTween = RectTransform.TweenAnchoredPosition(mHiddenPosition, HIDE_TIME).Eased(Ease.QuadInOut).OnComplete(HideComplete);
+        mVisibilityTween = RectTransform.TweenAnchoredPosition(mHiddenPosition, HIDE_TIME).Eased(Ease.QuadInOut).OnComplete(this, static marker => marker.HideComplete());
     }
 
     public void ActiveTargets(int targetCount, float smallestPercentOfTargetLeft)

@@ -113,7 +113,7 @@ public sealed class TentacleEnemy : Component
         mTentacleJoints.ForEach(joint => joint.SetAlive());
         mTentacleSuckers.ForEach(sucker => sucker.Alive = true);
         EnemyState = State.APPEARING;
-        mRoot?.Transform.TweenLocalScale(Vector3.One, ShowSeconds).Eased(Ease.QuadInOut).OnComplete(ShowComplete);
+        mRoot?.Transform.TweenLocalScale(Vector3.One, ShowSeconds).Eased(Ease.QuadInOut).OnComplete(this, static enemy => enemy.ShowComplete());
     }
 
     public void ShowComplete() => EnemyState = State.ALIVE;
@@ -124,7 +124,7 @@ public sealed class TentacleEnemy : Component
             return;
 
         EnemyState = State.DISAPPEARING;
-        mRoot?.Transform.TweenLocalScale(HIDDEN_SCALE, HideSeconds).Eased(Ease.QuadInOut).OnComplete(HideComplete);
+        mRoot?.Transform.TweenLocalScale(HIDDEN_SCALE, HideSeconds).Eased(Ease.QuadInOut).OnComplete(this, static enemy => enemy.HideComplete());
     }
 
     public void HideComplete()
