@@ -71,8 +71,10 @@ internal sealed partial class Bench
             if (!counting())
                 return;
             since = since == 0 ? Stopwatch.GetTimestamp() : since;
-            if (Stopwatch.GetElapsedTime(since) > WarmUp)
-                samples.Add(player.Launch.LastStep, inDevice);
+            if (Stopwatch.GetElapsedTime(since) <= WarmUp)
+                return;
+            samples.Add(player.Launch.LastStep, inDevice);
+            FrameEvents.Log.Counted(player.Launch.Frames - 1);
         });
         play();
         isPlaying = false;

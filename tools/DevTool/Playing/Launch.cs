@@ -139,10 +139,12 @@ internal sealed partial class Launch
 
     private void Measure(Action step)
     {
+        FrameEvents.Log.StepStarted(_frames);
         var (start, processor, allocated) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds(), GC.GetAllocatedBytesForCurrentThread());
         step();
         LastStep = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadClock.Milliseconds() - processor,
             GC.GetAllocatedBytesForCurrentThread() - allocated);
+        FrameEvents.Log.StepEnded(_frames, LastStep.Allocated);
     }
 
     [GeneratedRegex(@"\W+")]
