@@ -23,6 +23,10 @@ public static class Headings
     /// <summary>The running chance of taking each free direction in turn. What is left over goes to the first.</summary>
     private static readonly float[] PreferenceChances = [0.4f, 0.6f, 0.8f, 0.85f, 0.9f];
 
+    /// <summary>The turns tried and refused during a walk, kept between walks so that drawing one makes nothing.</summary>
+    [ThreadStatic]
+    private static HashSet<(GridPoint From, int Direction)>? Blocked;
+
     public static GridPoint Step(GridPoint from, int heading) => new(from.x + Steps[heading].X, from.y + Steps[heading].Y);
 
     /// <summary>North when the two are the same cell.</summary>
@@ -35,11 +39,31 @@ public static class Headings
     /// <summary>A random walk, without its start. It falls short only when it is boxed in.</summary>
     public static List<GridPoint> Wander(GridPoint cell, int heading, int steps, Func<GridPoint, GridPoint, bool> canStep)
     {
-        HashSet<(GridPoint From, int Direction)> blocked = [];
         List<GridPoint> trail = [];
-        while (trail.Count < steps && After(heading).Where(turn => !blocked.Contains((cell, turn))).ToList() is [_, ..] free)
+        Wander(cell, heading, steps, canStep, trail);
+        return trail;
+    }
+
+    /// <summary>The same walk, into a list that the caller keeps, for walks drawn again and again.</summary>
+    public static void Wander(GridPoint cell, int heading, int steps, Func<GridPoint, GridPoint, bool> canStep, List<GridPoint> trail)
+    {
+        trail.Clear();
+        var blocked = Blocked ??= [];
+        blocked.Clear();
+        Span<int> free = stackalloc int[Count];
+        while (trail.Count < steps)
         {
-            var direction = Draw(free);
+            var freeCount = 0;
+            foreach (var turn in TurnPreferences[heading])
+            {
+                if (!blocked.Contains((cell, turn)))
+                    free[freeCount++] = turn;
+            }
+
+            if (freeCount == 0)
+                break;
+
+            var direction = Draw(free[..freeCount]);
             var next = Step(cell, direction);
             if (canStep(cell, next))
             {
@@ -52,13 +76,15 @@ public static class Headings
             }
         }
 
-        return trail;
+        blocked.Clear();
     }
 
-    private static int Draw(List<int> directions)
+    private static int Draw(ReadOnlySpan<int> directions)
     {
         var roll = Rng.Value;
-        var index = Array.FindIndex(PreferenceChances, chance => roll < chance);
-        return directions[index >= 0 && index < directions.Count ? index : 0];
+        var index = 0;
+        while (index < PreferenceChances.Length && roll >= PreferenceChances[index])
+            index++;
+        return directions[index < PreferenceChances.Length && index < directions.Length ? index : 0];
     }
 }

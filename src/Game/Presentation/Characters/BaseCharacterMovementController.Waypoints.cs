@@ -49,7 +49,18 @@ public partial class BaseCharacterMovementController
     public void FollowCells(IEnumerable<GridPoint> cells, BehaviourBrain.GenericEventCallback? callback, bool waitForPartyToClearPath)
     {
         var path = new PathData();
-        path.pathPoints.AddRange(cells.Select(cell => PositionOf(cell.x, cell.y)));
+        if (cells is List<GridPoint> list)
+        {
+            // Walked as a list, so that a step drawn every few seconds makes no enumerator.
+            foreach (var cell in list)
+                path.pathPoints.Add(PositionOf(cell.x, cell.y));
+        }
+        else
+        {
+            foreach (var cell in cells)
+                path.pathPoints.Add(PositionOf(cell.x, cell.y));
+        }
+
         FollowPath(path, orientToPath: true, callback, waitForPartyToClearPath);
     }
 

@@ -11,6 +11,8 @@ public sealed partial class FishObject
     private const float TurningDistance = 0.5f;
 
     private readonly List<Vector3> mPathNodes = [];
+    private readonly List<GridPoint> mGridPath = [];
+    private Func<GridPoint, GridPoint, bool>? mCanSwimTo;
     private GridPoint mLastValidGridPoint = new(-1, -1);
     private Spline? mPathSpline;
     private Quaternion mStartPathRotation = Quaternion.Identity;
@@ -19,6 +21,7 @@ public sealed partial class FishObject
     public static bool IsSwimmable(MapSource.MapTile tile) =>
         tile is { renderheight: 0, terrain: SwimmableTerrain } && (tile.item == 0 || tile.type == MapSource.FishType);
 
+    /// <returns>The cells of the new path, kept by the fish until it draws the next.</returns>
     public List<GridPoint>? PlotNextSwimPath(bool startPath)
     {
         if (!mapSource.Exists)
@@ -40,8 +43,12 @@ public sealed partial class FishObject
     }
 
     /// <summary>The first heading is never up-left, as it has always been drawn.</summary>
-    private List<GridPoint> PlanPath(GridPoint from) =>
-        Headings.Wander(from, Rng.Range(0, Headings.Count - 1), Rng.Range(MIN_REQ_PATH_LENGTH, MAX_REQ_PATH_LENGTH), (_, next) => IsSwimmable(next));
+    private List<GridPoint> PlanPath(GridPoint from)
+    {
+        var (heading, steps) = (Rng.Range(0, Headings.Count - 1), Rng.Range(MIN_REQ_PATH_LENGTH, MAX_REQ_PATH_LENGTH));
+        Headings.Wander(from, heading, steps, mCanSwimTo ??= (_, next) => IsSwimmable(next), mGridPath);
+        return mGridPath;
+    }
 
     private void FollowGridPath(List<GridPoint> path)
     {

@@ -6,6 +6,9 @@ public sealed class WanderingState : BehaviourState
     private const float NextStepIntervalMin = 1.5f, NextStepIntervalMax = 2;
     private const int MaxWanderDistance = 6;
 
+    // Kept from step to step, since every villager takes one every couple of seconds; the walk copies the cells it is given.
+    private readonly List<GridPoint> mChoices = [], mStep = [];
+
     private float CountdownToNextStep;
     private GridPoint? StartWanderPosition;
     private int StartWanderingHeight, StartWanderingTerrain;
@@ -32,12 +35,22 @@ public sealed class WanderingState : BehaviourState
             (StartWanderPosition, StartWanderingHeight, StartWanderingTerrain) = (start = here, tile.walkheight, tile.terrain);
         }
 
-        var choices = Enumerable.Range(0, Headings.Count).Select(heading => Headings.Step(here, heading))
-            .Where(cell => IsHomeGround(cell, start) && Context.CheckStepValid(here, cell)).ToList();
+        var choices = mChoices;
+        choices.Clear();
+        for (var heading = 0; heading < Headings.Count; heading++)
+        {
+            var cell = Headings.Step(here, heading);
+            if (IsHomeGround(cell, start) && Context.CheckStepValid(here, cell))
+                choices.Add(cell);
+        }
+
         if (choices.Count > 0)
         {
             Mover.SetMoveRate(Context.WanderSpeed);
-            Context.FollowGridPath([here, Rng.Pick(choices)], updateGridReference: true, callback: null, waitForPartyToClearPath: true);
+            mStep.Clear();
+            mStep.Add(here);
+            mStep.Add(Rng.Pick(choices));
+            Context.FollowGridPath(mStep, updateGridReference: true, callback: null, waitForPartyToClearPath: true);
         }
 
         ResetCountdown();
