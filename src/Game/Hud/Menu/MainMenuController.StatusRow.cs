@@ -17,11 +17,19 @@ public sealed partial class MainMenuController
 
     private readonly SortedDictionary<StatusArea, StatusAreaController> StatusAreas = [];
 
+    /// <summary>The areas in the row's order, read without the sorted dictionary's walk, which makes a stack each time.</summary>
+    private KeyValuePair<StatusArea, StatusAreaController>[] mStatusRow = [];
+
     /// <summary>The areas that hold a place in the row, which they keep until they have faded out.</summary>
     private readonly HashSet<StatusAreaController> VisibleStatusAreas = [];
     private float mStatusOffset;
     private Rect mArrangedRow;
     private Vector2 mArrangedRowScreen;
+
+    // The row is measured whenever it changes and a marker asks after it, so its steps are made once.
+    private Func<StatusArea, StatusAreaController, bool>? mShowsNow;
+    private Action<StatusAreaController, Vector2>? mPlaceNow, mAddToCovered;
+    private Rect? mCovered;
 
     /// <summary>In the order of the row.</summary>
     public enum StatusArea
@@ -59,10 +67,10 @@ public sealed partial class MainMenuController
             return;
 
         LayOut(
-            (_, widget) => VisibleStatusAreas.Contains(widget),
+            ShowsNow,
             CoinsStatusController.Visible || JewelsStatusController.Visible,
             ContextButtonActive,
-            (widget, place) => widget.RectTransform.AnchoredPosition = place);
+            mPlaceNow ??= (widget, place) => widget.RectTransform.AnchoredPosition = place);
         mArrangedRowScreen = default;
     }
 
@@ -81,8 +89,10 @@ public sealed partial class MainMenuController
     }
 
     /// <summary>What the counters that show now cover, in screen pixels from the lower left; empty when none shows.</summary>
-    public Rect StatusRowScreenRect() => CoveredBy((_, widget) => VisibleStatusAreas.Contains(widget),
-        CoinsStatusController.Visible || JewelsStatusController.Visible, ContextButtonActive);
+    public Rect StatusRowScreenRect() =>
+        CoveredBy(ShowsNow, CoinsStatusController.Visible || JewelsStatusController.Visible, ContextButtonActive);
+
+    private Func<StatusArea, StatusAreaController, bool> ShowsNow => mShowsNow ??= (_, widget) => VisibleStatusAreas.Contains(widget);
 
     /// <summary>What the menu button and the counters along the top cover, in screen pixels from the lower left, each on its own.</summary>
     public IEnumerable<Rect> TopInterfaceScreenRects()
@@ -102,13 +112,20 @@ public sealed partial class MainMenuController
 
     private Rect CoveredBy(Func<StatusArea, StatusAreaController, bool> shows, bool currenciesShow, bool besideContextButton)
     {
-        Rect? covered = null;
-        if (m_Initialised)
-            LayOut(shows, currenciesShow, besideContextButton, (widget, place) => covered = ScreenRectAt(widget, place) is var rect && covered is { } others
-                ? Rect.FromCorners(Vector2.Min(others.Min, rect.Min), Vector2.Max(others.Max, rect.Max))
-                : rect);
-        return covered ?? default;
+        if (!m_Initialised)
+            return default;
+
+        mCovered = null;
+        LayOut(shows, currenciesShow, besideContextButton, mAddToCovered ??= AddToCovered);
+        var covered = mCovered ?? default;
+        mCovered = null;
+        return covered;
     }
+
+    private void AddToCovered(StatusAreaController widget, Vector2 place) =>
+        mCovered = ScreenRectAt(widget, place) is var rect && mCovered is { } others
+            ? Rect.FromCorners(Vector2.Min(others.Min, rect.Min), Vector2.Max(others.Max, rect.Max))
+            : rect;
 
     /// <summary>Upright, the coins and pearls take the first row and the rest the second.</summary>
     private void LayOut(
@@ -117,7 +134,7 @@ public sealed partial class MainMenuController
         var hasTwoRows = Screen.IsPortrait && currenciesShow;
         var start = besideContextButton ? 0 : -ContextButtonRoom;
         Span<float> rowEnds = [start, start];
-        foreach (var (area, widget) in StatusAreas)
+        foreach (var (area, widget) in mStatusRow)
         {
             if (!shows(area, widget))
                 continue;
@@ -176,6 +193,7 @@ public sealed partial class MainMenuController
         StatusAreas[StatusArea.Level] = LevelStatusController;
         StatusAreas[StatusArea.GeneralMessage] = GeneralMessageStatusController.Instance;
         StatusAreas[StatusArea.Energy] = EnergyStatusController;
+        mStatusRow = [.. StatusAreas];
         SetHorizontalOffset(0);
     }
 }

@@ -41,8 +41,33 @@ public sealed partial class MasterMapDataManager
             .FirstOrDefault(new GridPoint(NotFound, NotFound));
     }
 
-    public SceneObject? GetSceneObjectByUID(int uid) =>
-        InAllScenes<GridSceneInteractionObject>().Find(islandObject => islandObject.mOriginalUID == uid)?.SceneObject;
+    /// <summary>Asked every second while a finished timer waits on its object, so the search makes no lists of its own.</summary>
+    public SceneObject? GetSceneObjectByUID(int uid)
+    {
+        var found = mFoundIslandObjects;
+        try
+        {
+            foreach (var scene in MapSubsectionGridSceneManagers)
+            {
+                if (!scene.Exists)
+                    continue;
+                scene.CollectComponentsInChildren(found);
+                foreach (var islandObject in found)
+                {
+                    if (islandObject.mOriginalUID == uid)
+                        return islandObject.SceneObject;
+                }
+
+                found.Clear();
+            }
+
+            return null;
+        }
+        finally
+        {
+            found.Clear();
+        }
+    }
 
     public GridSceneManager? GetGridSceneManagerContainingUID(int uid)
     {

@@ -10,6 +10,7 @@ public sealed partial class MasterMapDataManager
 
     private readonly List<GridSceneManager> MapSubsectionGridSceneManagers = [];
     private readonly List<PendingCharacterMoveData> PendingCharacterMoveDataList = [];
+    private readonly List<GridSceneInteractionObject> mFoundIslandObjects = [];
 
     private IEnumerable<GridSceneManager> BuiltScenes => MapSubsectionGridSceneManagers.Where(scene => scene.Exists);
 

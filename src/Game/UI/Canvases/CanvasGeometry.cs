@@ -31,17 +31,28 @@ public static class CanvasGeometry
         var camera = rect.GetComponentInParent<Canvas>()?.EventCamera;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (var part in includeChildren ? rect.GetComponentsInChildren<RectTransform>() : [rect])
+        if (!includeChildren)
         {
-            part.GetWorldCorners(corners);
-            foreach (var corner in corners)
-            {
-                var point = camera.Exists ? camera.WorldToScreenPoint(corner + worldShift).XY : (corner + worldShift).XY;
-                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-            }
+            // Asked every frame of a fade along the top, so a rectangle alone makes no list.
+            Enclose(rect, camera, worldShift, corners, ref min, ref max);
+        }
+        else
+        {
+            foreach (var part in rect.GetComponentsInChildren<RectTransform>())
+                Enclose(part, camera, worldShift, corners, ref min, ref max);
         }
 
         return min.X <= max.X ? Rect.FromCorners(min, max) : default;
+    }
+
+    private static void Enclose(RectTransform part, Camera? camera, Vector3 worldShift, Span<Vector3> corners, ref Vector2 min, ref Vector2 max)
+    {
+        part.GetWorldCorners(corners);
+        foreach (var corner in corners)
+        {
+            var point = camera.Exists ? camera.WorldToScreenPoint(corner + worldShift).XY : (corner + worldShift).XY;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
     }
 
     /// <summary>The move that brings a rectangle inside a root that is pivoted at its lower left.</summary>
