@@ -39,6 +39,7 @@ public sealed partial class RestaurantHurryObject
         private RestaurantCustomerGroupData? mRestaurantCustomerGroupData;
         private RestaurantHurryObject? mRestaurantHurryObject;
         private List<SceneObject> mCustomers = [];
+        private readonly List<BaseCharacterMovementController> mMovers = [];
         private float mCurrentTimer;
         private eState mState = eState.NotArrived;
         private RestaurantHurryTableAndChairsObject? mTable;
@@ -98,6 +99,21 @@ public sealed partial class RestaurantHurryObject
         private IEnumerable<BaseCharacterMovementController> Movers =>
             Bodies.Select(body => body.GetComponentInChildren<BaseCharacterMovementController>()).OfType<BaseCharacterMovementController>();
 
+        /// <summary>The movers, as <see cref="Movers"/> has them, gathered into a list the group keeps: wanted every frame while it waits.</summary>
+        private List<BaseCharacterMovementController> CurrentMovers()
+        {
+            mMovers.Clear();
+            foreach (var customer in mCustomers)
+            {
+                if (!customer.Exists || customer.GetComponent<CharacterBuilder>() is not { } builder || builder.CharacterBody is not { Exists: true } body)
+                    continue;
+                if (body.GetComponentInChildren<BaseCharacterMovementController>() is { } mover)
+                    mMovers.Add(mover);
+            }
+
+            return mMovers;
+        }
+
         public static int GetNextGroupIndex()
         {
             if (RecycledGroupIndexes.Count > 0)
@@ -146,7 +162,7 @@ public sealed partial class RestaurantHurryObject
                     StepArrival(deltaTime);
                     break;
                 case eState.Arrived:
-                    foreach (var mover in Movers)
+                    foreach (var mover in CurrentMovers())
                         mover.StepFacingParty();
                     break;
                 case eState.Seated:
@@ -214,7 +230,7 @@ public sealed partial class RestaurantHurryObject
         {
             if (mTable is not { } table)
                 return;
-            foreach (var mover in Movers)
+            foreach (var mover in CurrentMovers())
                 mover.TurnToFaceGlobal(table.Transform.Position);
         }
 

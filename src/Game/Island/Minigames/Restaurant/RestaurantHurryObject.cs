@@ -32,6 +32,7 @@ public sealed partial class RestaurantHurryObject : GridSceneInteractionObject
     private readonly List<CustomerData> mCustomerDataPool = [];
     private readonly List<CustomerData> mCustomerDataQueue = [];
     private readonly List<RestaurantCustomerGroup> mRestaurantCustomerGroups = [];
+    private readonly List<RestaurantCustomerGroup> mSteppedGroups = [];
     private readonly RestaurantHurryData mRestaurantHurryData = BuildLevels();
 
     private eGameState mGameState = eGameState.LOADING;
@@ -104,8 +105,11 @@ public sealed partial class RestaurantHurryObject : GridSceneInteractionObject
             return;
 
         var deltaTime = Time.Delta;
-        foreach (var group in mRestaurantCustomerGroups.ToArray())
+        // A group that leaves takes itself off the list during its step, so the step walks a copy.
+        mSteppedGroups.AddRange(mRestaurantCustomerGroups);
+        foreach (var group in mSteppedGroups)
             group.Step(deltaTime);
+        mSteppedGroups.Clear();
         for (var index = mCookingObjects.Count - 1; index >= 0; index--)
         {
             mCookingObjects[index].Step(deltaTime);
