@@ -67,7 +67,7 @@ public static class IslandTemplateWarmer
     }
 
     /// <summary>
-    /// The templates of the objects standing outdoors, once each. A piece of a joined-up object, such as a wall, depends on its
+    /// The templates of the objects standing outdoors, once each, and what fishing among them will bring out. A piece of a joined-up object, such as a wall, depends on its
     /// neighbours, so each of its pieces that exists is made.
     /// </summary>
     public static IEnumerable<string> TemplatePaths(MasterMapData level)
@@ -94,6 +94,12 @@ public static class IslandTemplateWarmer
         if (item < 1 || IslandObjectDataManager.GetIslandAssetData(item) is not { } asset
             || IslandObjectDataManager.GetDataForObject(asset.type) is not { } settings)
             yield break;
+
+        if (asset.type == MapSource.FishType)
+        {
+            foreach (var path in FishingControlObject.TemplatesInPlay)
+                yield return path;
+        }
 
         var whole = KelpmoorResource.GetDevicePath(asset.asset, KelpmoorResource.ResourceType.ISLAND_OBJECT, asset.hex_version, asset.source);
         if (!settings.joined_up)

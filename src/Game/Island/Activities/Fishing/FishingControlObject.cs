@@ -7,6 +7,13 @@ namespace Quillhaven.Kelpmoor.Game.Island.Activities.Fishing;
 /// </summary>
 public sealed partial class FishingControlObject : GridSceneInteractionObject
 {
+    /// <summary>
+    /// What a cast brings out, which the island's own models do not: made behind the loading card wherever fish swim, so that the
+    /// first cast does not stop to build them.
+    /// </summary>
+    public static readonly IReadOnlyList<string> TemplatesInPlay =
+        [LureTemplate, SplashTemplate, WrestleEffectTemplate, WinMarkerTemplate, LoseMarkerTemplate, DramaticTextTemplate];
+
     /// <summary>Where the line leaves the fisher's hands, before the fisher is turned.</summary>
     private static readonly Vector3 HandsOffset = new(0.25f, 0.5f, 0);
 
