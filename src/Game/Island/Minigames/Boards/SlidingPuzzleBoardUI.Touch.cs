@@ -143,12 +143,21 @@ public sealed partial class SlidingPuzzleBoardUI : IPointerDownHandler, IDragHan
         {
             var step = pc > ec ? -1 : 1;
             allowedMovement.X = step * mPieceWidth;
-            return [.. Enumerable.Range(0, Math.Abs(ec - pc) + 1).Select(i => ConvertGridLocationToIndex(pc + i * step, pr))];
+            return Line(pc, pr, step, 0, Math.Abs(ec - pc) + 1);
         }
 
         var down = pr > er ? -1 : 1;
         allowedMovement.Y = -down * mPieceHeight;
-        return [.. Enumerable.Range(0, Math.Abs(er - pr) + 1).Select(i => ConvertGridLocationToIndex(pc, pr + i * down))];
+        return Line(pc, pr, 0, down, Math.Abs(er - pr) + 1);
+    }
+
+    /// <summary>The slots of a straight line across the board, from its first: a press makes this one list and nothing else.</summary>
+    private List<int> Line(int col, int row, int colStep, int rowStep, int count)
+    {
+        var slots = new List<int>(count);
+        for (var i = 0; i < count; i++)
+            slots.Add(ConvertGridLocationToIndex(col + i * colStep, row + i * rowStep));
+        return slots;
     }
 
     private void PieceMoveComplete(List<int> indexes)

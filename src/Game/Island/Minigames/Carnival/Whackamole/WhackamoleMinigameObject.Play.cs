@@ -33,7 +33,10 @@ public sealed partial class WhackamoleMinigameObject
         if (mHitEffectPool is { } pool)
         {
             var effect = pool.GetPoolObject(mole.Transform.Position + mole.Transform.Up * WhackamoleMole.RISE_AMOUNT, Quaternion.Identity);
-            effect.GetComponentsInChildren<ParticleSystem>().ForEach(particles => particles.Play());
+            effect.CollectComponentsInChildren(mHitParticles);
+            foreach (var particles in mHitParticles)
+                particles.Play();
+            mHitParticles.Clear();
             pool.ReturnToPool(effect, EffectSeconds);
         }
 

@@ -39,6 +39,9 @@ public sealed partial class WhackamoleMinigameObject : CarnivalMinigameObject
     private int mTotalMoles;
     private QVResourcePool<SceneObject>? mHitEffectPool;
 
+    /// <summary>The hit effect's particles, gathered afresh at each hit into a list kept for it.</summary>
+    private readonly List<ParticleSystem> mHitParticles = [];
+
     /// <summary>The saved game: whether it has been played.</summary>
     public sealed class WhackamoleGameData
     {

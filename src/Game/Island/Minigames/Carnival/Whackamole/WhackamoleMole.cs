@@ -19,6 +19,9 @@ public sealed class WhackamoleMole : Component
     private bool mIsMoving;
     private WhackamoleMinigameObject? mWhackamoleGame;
 
+    /// <summary>Made once, since every hit and every reset hands it to the sinking tween.</summary>
+    private Action? mSettled;
+
     public bool CanHit
     {
         get => mCanHit;
@@ -57,7 +60,7 @@ public sealed class WhackamoleMole : Component
         mCanHit = false;
         StopMoving();
         mIsMoving = true;
-        Sink().OnComplete(Settled);
+        Sink().OnComplete(mSettled ??= Settled);
         Transform.TweenLocalEulerAngles(Transform.LocalEulerAngles + new Vector3(0, FullSpin, 0), MOVE_TIME).Eased(Ease.QuadOut);
         return true;
     }
@@ -70,7 +73,7 @@ public sealed class WhackamoleMole : Component
 
         mCanHit = false;
         StopMoving();
-        Sink().OnComplete(Settled);
+        Sink().OnComplete(mSettled ??= Settled);
     }
 
     protected override void OnStarted()
