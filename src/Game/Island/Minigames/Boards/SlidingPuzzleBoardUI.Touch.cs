@@ -6,6 +6,8 @@ public sealed partial class SlidingPuzzleBoardUI : IPointerDownHandler, IDragHan
 {
     private int mTouchDownPuzzlePieceIndex = -1;
     private List<int>? mDraggingPieces;
+    private List<int>? mSlidingLine;
+    private Action? mFinishSlide;
     private DragDirection mDragDirection;
     private Vector2 mTouchDownStartPos, mMinDrag, mMaxDrag, mCurrentDragOffset;
     private DragState mDragState = DragState.Idle;
@@ -94,7 +96,6 @@ public sealed partial class SlidingPuzzleBoardUI : IPointerDownHandler, IDragHan
         }
 
         PlatformUtils.Vibrate(PlatformUtils.VibrateType.MediumImpact);
-        List<int> moved = [.. indexes];
         for (var k = indexes.Count - 2; k >= 0; k--)
         {
             var (from, to) = (indexes[k], indexes[k + 1]);
@@ -106,9 +107,23 @@ public sealed partial class SlidingPuzzleBoardUI : IPointerDownHandler, IDragHan
                 continue;
 
             MusicManager.PlaySoundResource("sliding_puzzle_swap");
-            if (k == 0)
-                slide.OnComplete(() => PieceMoveComplete(moved));
+            if (k != 0)
+                continue;
+
+            // A player's move is the press's own line, made afresh at each press and left alone after, and the board takes no
+            // press until it has slid, so the line is held as it is and finished by one handler made once.
+            mSlidingLine = indexes;
+            slide.OnComplete(mFinishSlide ??= FinishSlide);
         }
+    }
+
+    private void FinishSlide()
+    {
+        if (mSlidingLine is not { } line)
+            return;
+
+        mSlidingLine = null;
+        PieceMoveComplete(line);
     }
 
     public int GetPuzzlePieceIndex(Vector2 touchPositionInFrame)

@@ -33,7 +33,20 @@ public sealed class SlidingPuzzleGameData
     /// <summary>Seconds the puzzle screen has been open, over every opening.</summary>
     public int SecondsPlayed { get; set; }
 
-    public bool IsSolved => mPuzzleTiles.Select((tile, cell) => tile == cell || tile == NO_PIECE_ID).All(solved => solved);
+    /// <summary>Every tile in its own cell, the hole anywhere. Asked after every move, so it walks the tiles rather than query them.</summary>
+    public bool IsSolved
+    {
+        get
+        {
+            for (var cell = 0; cell < mPuzzleTiles.Count; cell++)
+            {
+                if (mPuzzleTiles[cell] != cell && mPuzzleTiles[cell] != NO_PIECE_ID)
+                    return false;
+            }
+
+            return true;
+        }
+    }
 
     public static SlidingPuzzleGameData Create(int width, int height) => InOrder(width, height, width * height - 1);
 
