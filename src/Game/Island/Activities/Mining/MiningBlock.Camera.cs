@@ -45,6 +45,17 @@ public sealed partial class MiningBlock
             return;
         }
 
+        ShowTimeRemaining();
+    }
+
+    /// <summary>The box reads whole seconds, so its text is made again only when they change, not every frame.</summary>
+    private void ShowTimeRemaining(bool always = false)
+    {
+        var seconds = (int)MathF.Floor(mTimeRemaining);
+        if (seconds == mShownSeconds && !always)
+            return;
+
+        mShownSeconds = seconds;
         mTimerUIText?.Value = ZRStringUtils.GetTimeStringSingleDigit(mTimeRemaining);
     }
 

@@ -11,6 +11,7 @@ public sealed partial class MiningBlock
 
     private SceneObject? mTimerUISceneObject;
     private Text? mTimerUIText;
+    private int mShownSeconds;
 
     private static IEnumerable<BaseCharacterMovementController> PartyMovers =>
         GridScenePartyController.Instance.AllCharacters.Where(holder => holder.Exists).Select(GridScenePartyController.MoverOf);
@@ -187,7 +188,7 @@ public sealed partial class MiningBlock
         mTimerUISceneObject = Resources.Load<SceneObject>("UGUI/GameActivityTimerBox").Instantiate();
         RootOverlayUGUICanvas.Instance.AddDynamicChildObject(mTimerUISceneObject);
         mTimerUIText = mTimerUISceneObject.GetComponentInChildren<Text>();
-        mTimerUIText?.Value = ZRStringUtils.GetTimeStringSingleDigit(mTimeRemaining);
+        ShowTimeRemaining(always: true);
     }
 
     private void CleanUpScene()
