@@ -59,6 +59,45 @@ public sealed partial class DialogueManager
     public List<DialogueData> GetAllActiveMissionsWithRequirements(List<DialogueRequirementType> requirements) =>
         GetAllActiveAndCompleteMissionsWithRequirements(requirements).FindAll(mission => !IsMissionComplete(mission));
 
+    /// <summary>
+    /// The first active, unfinished mission that asks for one of these, or null: the menu asks whenever its button comes and goes,
+    /// so the search makes no lists.
+    /// </summary>
+    public DialogueData? FindActiveMissionWithRequirement(params ReadOnlySpan<DialogueRequirementType> requirements)
+    {
+        foreach (var dialogue in Dialogues)
+        {
+            if (IsActiveMission(dialogue) && Asks(dialogue, requirements) && !IsMissionComplete(dialogue))
+                return dialogue;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether an active, unfinished mission asks for building work of these kinds in this subsection.</summary>
+    public bool HasActiveMissionInSubsection(int subsection, params ReadOnlySpan<DialogueRequirementType> requirements)
+    {
+        foreach (var dialogue in Dialogues)
+        {
+            if (IsActiveMission(dialogue) && Asks(dialogue, requirements) && !IsMissionComplete(dialogue)
+                && dialogue.DialogueRequirementData is [var asked, ..] && asked == subsection)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool Asks(DialogueData dialogue, ReadOnlySpan<DialogueRequirementType> requirements)
+    {
+        foreach (var requirement in requirements)
+        {
+            if (dialogue.Requirement == requirement)
+                return true;
+        }
+
+        return false;
+    }
+
     public List<DialogueData> GetAllCompletedMissionsWithRequirements(
         List<DialogueRequirementType> requirements, bool includeRewardGiven) =>
         Dialogues.FindAll(dialogue => IsMission(dialogue)

@@ -79,7 +79,7 @@ public abstract class BaseMiniBar : UIBehaviour
         var buttonScale = new Vector3(state == BarState.ButtonVisible ? 1 : 0);
         if (animate)
         {
-            BarRect.TweenAnchoredPosition(position, SlideSeconds).Eased(Ease.QuadInOut).OnComplete(Settle);
+            BarRect.TweenAnchoredPosition(position, SlideSeconds).Eased(Ease.QuadInOut).OnComplete(mSettle ??= Settle);
             ExpandButton.Transform.TweenLocalScale(buttonScale, SlideSeconds).Eased(Ease.QuadInOut);
             return;
         }
@@ -88,6 +88,9 @@ public abstract class BaseMiniBar : UIBehaviour
         ExpandButton.Transform.LocalScale = buttonScale;
         Settle();
     }
+
+    /// <summary>Made once: the bar slides whenever the menu's buttons come and go.</summary>
+    private Action? mSettle;
 
     private void Settle()
     {

@@ -2,12 +2,13 @@ namespace Quillhaven.Kelpmoor.Game.Hud.Menu;
 
 public sealed partial class MainMenuController
 {
-    private static bool HasPlacingMissions => MissionsAsking(
+    private static bool HasPlacingMissions => DialogueManager.Instance.FindActiveMissionWithRequirement(
         DialogueRequirementType.ReqPlaceFurniture,
         DialogueRequirementType.ReqPlaceIslandBuilding,
-        DialogueRequirementType.ReqPlaceIslandDecoration).Count > 0;
+        DialogueRequirementType.ReqPlaceIslandDecoration) is not null;
 
-    private static bool HasDressingMissions => MissionsAsking(DialogueRequirementType.ReqPutOnClothingAccessory).Count > 0;
+    private static bool HasDressingMissions =>
+        DialogueManager.Instance.FindActiveMissionWithRequirement(DialogueRequirementType.ReqPutOnClothingAccessory) is not null;
 
     /// <summary>Whether a mission asks for building work in the part of the home island that is on view.</summary>
     public bool HasValidConstructionMissions()
@@ -15,8 +16,8 @@ public sealed partial class MainMenuController
         if (!EditModeAvailable || GridSceneInteractionController.Instance.ActiveGridSceneManager is not { Exists: true } scene)
             return false;
 
-        return MissionsAsking(DialogueRequirementType.ReqPlaceDecorationsFromMenu, DialogueRequirementType.ReqPaintTerrain)
-            .Exists(mission => mission.DialogueRequirementData is [var subsection, ..] && subsection == scene.currentMapSource.refuid);
+        return DialogueManager.Instance.HasActiveMissionInSubsection(
+            scene.currentMapSource.refuid, DialogueRequirementType.ReqPlaceDecorationsFromMenu, DialogueRequirementType.ReqPaintTerrain);
     }
 
     public void CheckHilightMenuButtonForTutorial()
@@ -29,9 +30,6 @@ public sealed partial class MainMenuController
         else
             ClearHilight(MainMenuButton.SceneObject);
     }
-
-    private static List<DialogueData> MissionsAsking(params List<DialogueRequirementType> kinds) =>
-        DialogueManager.Instance.GetAllActiveMissionsWithRequirements(kinds);
 
     private static void Hilight(SceneObject button)
     {

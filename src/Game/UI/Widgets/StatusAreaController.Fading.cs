@@ -10,6 +10,11 @@ public partial class StatusAreaController
     protected bool PermanentVisible;
 
     private Tween? ActiveAlphaTween;
+
+    // Made once: the counters fade in and out whenever the menu's buttons come and go.
+    private Func<float>? mGetAlpha;
+    private Action<float>? mSetAlpha;
+    private Action? mFadedOut;
     private State StoredState;
     private bool StoredPermanentVisible;
 
@@ -79,12 +84,14 @@ public partial class StatusAreaController
         if (ActiveValueTween is not null || ActiveState != State.Visible)
             return;
         ActiveState = State.Hidden;
-        FadeTo(0, delay).OnComplete(() =>
-        {
-            SetMeshesVisible(false);
-            if (MainMenuController.Instance.Exists)
-                MainMenuController.Instance.StatusAreaHidden(this);
-        });
+        FadeTo(0, delay).OnComplete(mFadedOut ??= FadedOut);
+    }
+
+    private void FadedOut()
+    {
+        SetMeshesVisible(false);
+        if (MainMenuController.Instance.Exists)
+            MainMenuController.Instance.StatusAreaHidden(this);
     }
 
     private void Vanish()
@@ -97,7 +104,7 @@ public partial class StatusAreaController
     private Tween FadeTo(float alpha, float delay)
     {
         ActiveAlphaTween?.Stop();
-        var fade = Tween.To(this, () => Alpha, value => Alpha = value, alpha, FadeSeconds)
+        var fade = Tween.To(this, mGetAlpha ??= () => Alpha, mSetAlpha ??= value => Alpha = value, alpha, FadeSeconds)
             .Eased(Ease.QuadInOut)
             .Delayed(delay);
         ActiveAlphaTween = fade;
