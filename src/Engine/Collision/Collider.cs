@@ -21,6 +21,9 @@ public abstract class Collider : Component
     /// <summary>The box round it in world space.</summary>
     public Bounds Bounds => new(Solid.Center, 2 * Solid.WorldExtents);
 
+    /// <summary>Made once, since objects such as a mine's bricks are switched on and off in play.</summary>
+    private Action? _markStale;
+
     /// <summary>Its place in the <see cref="ColliderSet"/>, or -1.</summary>
     internal int Slot { get; set; } = -1;
 
@@ -37,12 +40,12 @@ public abstract class Collider : Component
     protected override void OnEnabled()
     {
         ColliderSet.Add(this);
-        Transform.Moved += MarkStale;
+        Transform.Moved += _markStale ??= MarkStale;
     }
 
     protected override void OnDisabled()
     {
-        Transform.Moved -= MarkStale;
+        Transform.Moved -= _markStale;
         ColliderSet.Remove(this);
     }
 

@@ -47,6 +47,24 @@ public sealed class CollisionTests : IDisposable
     }
 
     [Fact]
+    public void AColliderSwitchedOffAndOnFollowsItsTransformAgainAndTheSwitchMakesNothing()
+    {
+        var box = Place("box", Vector3.Zero);
+        box.Enabled = false;
+        box.Transform.Position = new Vector3(3, 0, 0);
+        Assert.Empty(Physics.RaycastAll(Down));
+
+        box.Enabled = true;
+        box.Transform.Position = new Vector3(6, 0, 0);
+        Assert.Empty(Physics.RaycastAll(Down));
+        Assert.Single(Physics.RaycastAll(new Ray(new Vector3(6, 10, 0), Vector3.Down)));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        (box.Enabled, box.Enabled) = (false, true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void NoRayFallsThroughAFloorsSeams()
     {
         Place("floor", Vector3.Zero);
