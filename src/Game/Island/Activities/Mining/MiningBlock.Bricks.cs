@@ -6,6 +6,11 @@ public sealed partial class MiningBlock
     private const float DROP_TIME = 0.2f, TapEffectSeconds = 3, QuarterTurn = 90;
     private const string TapEffect = "Effects/MiningTapEffect", StaticName = "Static";
 
+    /// <summary>As many puffs as quick taps raise in their three seconds.</summary>
+    private const int TapEffectsKept = 8;
+
+    private QVResourcePool<SceneObject>? mTapEffects;
+
     private MiningBlockSlot?[,,] mMiningBlockArray = new MiningBlockSlot?[0, 0, 0];
     private int[,] mMiningBlockMaxHeight = new int[0, 0];
     private readonly List<SceneObject> mRemainingBlocks = [];
@@ -86,7 +91,7 @@ public sealed partial class MiningBlock
 
     private void RemoveBrick(int x, int y, int z, MiningBlockSlot slot)
     {
-        PlayEffect(TapEffect, slot.BlockSceneObject.Transform.Position);
+        PlayTapEffect(slot.BlockSceneObject.Transform.Position);
         mRemainingBlocks.Remove(slot.BlockSceneObject);
         slot.BlockSceneObject.Destroy();
         mMiningBlockArray[x, y, z] = null;
@@ -210,4 +215,16 @@ public sealed partial class MiningBlock
 
     private static void PlayEffect(string path, Vector3 position) =>
         Resources.Load<SceneObject>(path).Instantiate(position, Quaternion.Identity).Destroy(TapEffectSeconds);
+
+    /// <summary>A brick's puff comes from a pool made as the mining starts, since the player breaks a brick at every tap.</summary>
+    private void PlayTapEffect(Vector3 position)
+    {
+        if (mTapEffects is not { } pool)
+        {
+            PlayEffect(TapEffect, position);
+            return;
+        }
+
+        pool.ReturnToPool(pool.GetPoolObject(position, Quaternion.Identity), TapEffectSeconds);
+    }
 }

@@ -32,6 +32,7 @@ public sealed partial class MiningBlock
         foreach (var brick in mRemainingBlocks)
             brick.GetComponent<Collider>()?.Enabled = true;
         mTimeRemaining = mTimeDurationPerBlock * mBricksLeft;
+        mTapEffects ??= new QVResourcePool<SceneObject>(TapEffect, TapEffectsKept);
         AddTimerUI();
         if (!TutorialObject)
             yield break;
@@ -119,7 +120,7 @@ public sealed partial class MiningBlock
         mRemainingBlocks.Clear();
     }
 
-    private static void ClearBrick(MiningBlockSlot slot, bool isSuccess, bool withEffect)
+    private void ClearBrick(MiningBlockSlot slot, bool isSuccess, bool withEffect)
     {
         var brick = slot.BlockSceneObject.Transform;
         Tween.StopAll(brick);
@@ -131,7 +132,7 @@ public sealed partial class MiningBlock
         }
 
         if (withEffect)
-            PlayEffect(TapEffect, brick.Position);
+            PlayTapEffect(brick.Position);
         slot.BlockSceneObject.Destroy();
     }
 

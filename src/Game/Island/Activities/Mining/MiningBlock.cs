@@ -90,6 +90,12 @@ public sealed partial class MiningBlock : GridSceneInteractionObject
         BuildBricks();
     }
 
+    protected override void OnDestroyed()
+    {
+        mTapEffects?.Dispose();
+        base.OnDestroyed();
+    }
+
     protected override void OnUpdate()
     {
         switch (mBlockState)
