@@ -86,8 +86,8 @@ public sealed class RestaurantRuleTests
     [Theory]
     [InlineData(0, 1, 80)]
     [InlineData(1, 1, 84)]
-    [InlineData(2, 2, 52)]
-    [InlineData(3, 3, 52)]
+    [InlineData(2, 2, 79)]
+    [InlineData(3, 3, 77)]
     public void EachLevelHasEightGroupsAndAllowsItsUnhappyGroupsBeforeTheShiftIsLost(int level, int unhappy, float lastArrival)
     {
         var data = RestaurantHurryObject.BuildLevels().levels[level];
@@ -101,8 +101,8 @@ public sealed class RestaurantRuleTests
     [Theory]
     [InlineData(0, 0, float.PositiveInfinity)]
     [InlineData(0, 1, 100)]
-    [InlineData(3, 2, 6)]
-    [InlineData(3, 5, 5)]
+    [InlineData(3, 2, 30)]
+    [InlineData(3, 5, 25)]
     public void AGroupGivesUpAfterItsHappinessOverItsRateOfWaiting(int level, int group, float seconds)
     {
         var data = RestaurantHurryObject.BuildLevels().levels[level].customerGroups[group];

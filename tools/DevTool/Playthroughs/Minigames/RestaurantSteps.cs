@@ -154,10 +154,12 @@ internal static class RestaurantSteps
             player.WaitUntilFree();
         }
 
-        public void TakeTheJob()
+        /// <summary>Talks to Perrin, who pays for a shift won and, unless the busiest is behind the captain, offers the next.</summary>
+        public void TakeTheJob(bool offered = true)
         {
             player.Greet("perrin");
-            player.ListenUntil(() => HasShiftOffered);
+            if (offered)
+                player.ListenUntil(() => HasShiftOffered);
             player.ListenToTheEnd();
             player.WaitUntilFree();
         }
