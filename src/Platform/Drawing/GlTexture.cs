@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Quillhaven.Kelpmoor.Engine.Rendering.Textures.Texture;
 
@@ -31,15 +32,51 @@ internal sealed class GlTexture(GL gl) : GlCopy
         _sampling = sampling;
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         if (texture is AlphaTexture mask)
+        {
             UploadAlpha(mask, width, height);
+            if (texture.Mipmaps)
+                gl.GenerateMipmap(GLEnum.Texture2D);
+        }
         else
-            gl.TexImage2D<Color32>(
-                GLEnum.Texture2D, 0, InternalFormat.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, texture.PixelsToUpload);
+        {
+            var pixels = texture.PixelsToUpload;
+            UploadLevel(0, texture.Width, texture.Height, pixels);
+            if (texture.Mipmaps)
+                UploadSmallerCopies(pixels, texture.Width, texture.Height);
+        }
+
         SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias);
-        if (texture.Mipmaps)
-            gl.GenerateMipmap(GLEnum.Texture2D);
         texture.ReleaseUploadedPixels();
     }
+
+    /// <summary>
+    /// Every smaller copy down to a single pixel, each halved from the one before in one buffer outside the managed heap, which is
+    /// handed back at once: a pool would keep megabytes for the next large picture, which may never come.
+    /// </summary>
+    private unsafe void UploadSmallerCopies(Color32[] pixels, int width, int height)
+    {
+        var length = SmallerCopies.FirstLength(width, height);
+        var memory = NativeMemory.Alloc((nuint)length, (nuint)sizeof(Color32));
+        try
+        {
+            var buffer = new Span<Color32>(memory, length);
+            ReadOnlySpan<Color32> source = pixels;
+            for (var level = 1; width > 1 || height > 1; level++)
+            {
+                SmallerCopies.Halve(source, width, height, buffer);
+                (width, height) = SmallerCopies.Halved(width, height);
+                source = buffer[..(width * height)];
+                UploadLevel(level, width, height, source);
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(memory);
+        }
+    }
+
+    private void UploadLevel(int level, int width, int height, ReadOnlySpan<Color32> pixels) => gl.TexImage2D(
+        GLEnum.Texture2D, level, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
 
     /// <summary>One channel on the device too, read as white with it for alpha, as the picture in colour would be.</summary>
     private void UploadAlpha(AlphaTexture mask, uint width, uint height)
