@@ -4,6 +4,7 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering;
 public static class Graphics
 {
     private static readonly List<IScreenOverlay> Overlays = [];
+    private static readonly HashSet<object> Covers = [];
     private static readonly List<(float Depth, int Order, object View)> Views = [];
     private static readonly Painter Painter = new();
     private static RenderTexture? _screen;
@@ -13,11 +14,11 @@ public static class Graphics
     public static IGraphicsDevice? Device { get; set; }
 
     /// <summary>
-    /// Set while an opaque screen, such as the title, covers the whole screen. Cameras that draw to it then draw only the first
-    /// triangle of each call: enough for the device to ready each program and state that the view needs before anyone sees it, at a
-    /// small part of the cost.
+    /// True while something opaque, such as the title or a loading card, covers the whole screen. Cameras that draw to it then draw
+    /// only the first triangle of each call: enough for the device to send each mesh and picture and ready each program and state
+    /// that the view needs before anyone sees it, at a small part of the cost.
     /// </summary>
-    public static bool ViewsCovered { get; set; }
+    public static bool ViewsCovered => Covers.Count > 0;
 
     /// <summary>The figures of the last frame.</summary>
     public static FrameStatistics Statistics { get; private set; }
@@ -29,6 +30,15 @@ public static class Graphics
     /// the screen sit this frame out, so that the first draw of what was made, with its uploads, falls in the next frame, not this one.
     /// </summary>
     public static void HoldViewsThisFrame() => _heldFrame = FramesDrawn;
+
+    /// <summary>Says whether <paramref name="cover"/> hides the whole screen now. The views are covered while any cover does.</summary>
+    public static void SetCovering(object cover, bool isCovering)
+    {
+        if (isCovering)
+            Covers.Add(cover);
+        else
+            Covers.Remove(cover);
+    }
 
     public static void AddOverlay(IScreenOverlay overlay) => Overlays.Add(overlay);
 

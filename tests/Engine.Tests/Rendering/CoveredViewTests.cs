@@ -2,29 +2,44 @@ namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
 
 public sealed class CoveredViewTests
 {
-    /// <summary>Under a screen that covers everything, the screen's cameras only ready their calls; a camera's own picture is whole.</summary>
+    /// <summary>
+    /// Under a screen that covers everything, the screen's cameras only ready their calls; a camera's own picture is whole. Two covers
+    /// may overlap, and the views stay covered until the last of them goes.
+    /// </summary>
     [Fact]
-    public void ACoveredScreenDrawsOneTriangleOfEachCallAndNoLessOfAPicture()
+    public void ACoveredScreenDrawsOneTriangleOfEachCallUntilTheLastCoverGoes()
     {
         using var host = new TestHost();
         var grid = new MeshRenderer { Mesh = Mesh.Plane(4, cells: 8), Material = new Material(Shader.Find("Unlit")) };
         SceneObject.Create("Grid").With(grid).Transform.Position = new Vector3(0, 0, 5);
         SceneObject.Create("Screen camera").AddComponent<Camera>();
         SceneObject.Create("Picture camera").AddComponent(new Camera { Target = new RenderTexture(32, 32), Depth = -1 });
+        var (title, card) = (new object(), new object());
+        (int, int) Drawn()
+        {
+            host.Step();
+            return (Graphics.Statistics.DrawCalls, Graphics.Statistics.Triangles);
+        }
 
         try
         {
-            host.Step();
-            var whole = (Graphics.Statistics.DrawCalls, Graphics.Statistics.Triangles);
-            Graphics.ViewsCovered = true;
-            host.Step();
+            var whole = Drawn();
+            Graphics.SetCovering(title, true);
+            Graphics.SetCovering(card, true);
+            var covered = Drawn();
+            Graphics.SetCovering(title, false);
+            var underTheCard = Drawn();
+            Graphics.SetCovering(card, false);
 
             Assert.Equal((2, 2 * 128), whole);
-            Assert.Equal((2, 128 + 1), (Graphics.Statistics.DrawCalls, Graphics.Statistics.Triangles));
+            Assert.Equal((2, 128 + 1), covered);
+            Assert.Equal(covered, underTheCard);
+            Assert.Equal(whole, Drawn());
         }
         finally
         {
-            Graphics.ViewsCovered = false;
+            Graphics.SetCovering(title, false);
+            Graphics.SetCovering(card, false);
         }
     }
 

@@ -100,6 +100,11 @@ public abstract class BaseTransitionOverlay : Component
         TransitionFullBlocker.SetLayerRecursively(layer);
     }
 
+    /// <summary>While the blocker is up nothing of the scene shows, so its cameras only ready what they will draw once it goes.</summary>
+    protected override void OnLateUpdate() => Graphics.SetCovering(this, TransitionFullBlocker.ActiveSelf);
+
+    protected override void OnDisabled() => Graphics.SetCovering(this, false);
+
     private void Open(Action? complete, float seconds, float delay)
     {
         TransitionFullBlocker.SetActive(false);

@@ -47,6 +47,7 @@ public sealed class LoadingScreen : SingletonUIBehaviour<LoadingScreen>
     {
         SceneObject.SetActive(true);
         IsLoadingScreenActive = true;
+        Graphics.SetCovering(this, true);
         var card = WorldLoadingScreens[loadingScreenIndex];
         loadingScreenIndex = (loadingScreenIndex + 1) % WorldLoadingScreens.Count;
         LoadingImage.Texture = Resources.Load<Texture>(card.TexturePath);
@@ -83,6 +84,8 @@ public sealed class LoadingScreen : SingletonUIBehaviour<LoadingScreen>
     }
 
     protected override void OnSizeChanged() => UpdateLayout();
+
+    protected override void OnDisabled() => Graphics.SetCovering(this, false);
 
     private Tween Fade(float from, float to, float seconds)
     {

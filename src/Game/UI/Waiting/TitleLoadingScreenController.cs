@@ -33,13 +33,13 @@ public sealed partial class TitleLoadingScreenController : SingletonUIBehaviour<
         SetBar(0);
         RefreshTimeOfDay();
         LoadingScreenRoot.SetActive(true);
-        Graphics.ViewsCovered = true;
+        Graphics.SetCovering(this, true);
     }
 
     public void Hide()
     {
         LoadingScreenRoot.SetActive(false);
-        Graphics.ViewsCovered = false;
+        Graphics.SetCovering(this, false);
     }
 
     public void ShowProgress(float progress)
@@ -92,12 +92,12 @@ public sealed partial class TitleLoadingScreenController : SingletonUIBehaviour<
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        Graphics.ViewsCovered = false;
+        Graphics.SetCovering(this, false);
     }
 
     protected override void OnUpdate()
     {
-        Graphics.ViewsCovered = IsShowing;
+        Graphics.SetCovering(this, IsShowing);
         if (!IsShowing)
             return;
 
