@@ -28,6 +28,28 @@ public sealed class IslandTemplateWarmerTests : IDisposable
         Assert.Equal(["test_palm", "test_stool"], made.Order());
     }
 
+    /// <summary>The island's own objects come first, as a slow machine may not get through the rest before the build.</summary>
+    [Fact]
+    public void AfterTheIslandsOwnObjectsComeItsPeoplesRigsAndShorePiecesAndInTheLastFramesAllThatIsLeft()
+    {
+        var level = world.Level(Grid("scenery", "T.c") + "terrain: grass\n");
+        Register("test_stool");
+        foreach (var path in new[] { "Characters/TestRig", "WaterEdges/test_edge" })
+        {
+            registered.Add(path);
+            Resources.Register(path, () =>
+            {
+                made.Add(path);
+                return new SceneObject(path);
+            });
+        }
+
+        var steps = IslandTemplateWarmer.Ready(IslandTemplateWarmer.PathsFor(level), seconds: 0);
+        Assert.False(steps.MoveNext());
+
+        Assert.Equal(["test_stool", "Characters/TestRig", "WaterEdges/test_edge"], made);
+    }
+
     [Fact]
     public void ATemplateThatIsNotThereIsLeftToTheBuild()
     {

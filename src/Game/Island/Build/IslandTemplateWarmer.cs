@@ -4,34 +4,53 @@ using System.Diagnostics;
 namespace Quillhaven.Kelpmoor.Game.Island.Build;
 
 /// <summary>
-/// Makes, while the loading card covers the screen, the templates that an island's cells will be cloned from. The first use of a
-/// template builds its model, and an island uses a hundred of them, so left to the build they would all fall in its one frame, which
-/// the player feels as the card's fade stopping dead.
+/// Makes, while the loading card covers the screen, the templates that an island's cells will be cloned from, then those that every
+/// island's people and shores are made of. The first use of a template builds its model, and an island uses two hundred of them, so
+/// left to the build they would all fall in its one frame, which the player feels as the card's fade stopping dead.
 /// </summary>
 public static class IslandTemplateWarmer
 {
     /// <summary>How much of each frame may go on it, in milliseconds, so that the card still fades smoothly.</summary>
     private const double MillisecondsEachFrame = 12;
 
+    /// <summary>
+    /// What the build of any island draws on besides its own objects: its people's rigs and the pieces of its shores. Once made they
+    /// serve every island after, so only the first island of a launch waits for them. The wardrobe is left to the build: all of it
+    /// would hold megabytes, and an island dresses its people in a few of its pieces.
+    /// </summary>
+    private static readonly string[] EveryIslandsFolders = ["Characters/", "WaterEdges/"];
+
+    /// <summary>What is made for a level, in turn: nothing without one.</summary>
+    public static IEnumerator<string> PathsFor(MasterMapData? level) =>
+        (level is null ? [] : TemplatePaths(level).Concat(EveryIslandsPaths())).GetEnumerator();
+
     /// <summary>Makes templates a share of each frame, until they are all made or the routine is stopped.</summary>
-    public static IEnumerator Ready(MasterMapData? level)
+    public static IEnumerator Ready(MasterMapData? level) => Ready(PathsFor(level), seconds: double.PositiveInfinity);
+
+    /// <summary>
+    /// Makes templates a share of each frame for <paramref name="seconds"/>, and in the last frame or two whatever a slow machine
+    /// has left, so that it doesn't fall in the frame after, which builds the island.
+    /// </summary>
+    public static IEnumerator Ready(IEnumerator<string> paths, double seconds)
     {
-        if (level is null)
-            yield break;
-
-        using var paths = TemplatePaths(level).GetEnumerator();
-        while (true)
-        {
-            var start = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < MillisecondsEachFrame)
-            {
-                if (!paths.MoveNext())
-                    yield break;
-                _ = Resources.Find<SceneObject>(paths.Current);
-            }
-
+        const int LastFrames = 2;
+        var end = Time.Elapsed + seconds;
+        while (Make(paths, end - Time.Elapsed <= LastFrames * Time.Delta ? double.PositiveInfinity : MillisecondsEachFrame))
             yield return null;
+    }
+
+    /// <returns>Whether any are left.</returns>
+    private static bool Make(IEnumerator<string> paths, double milliseconds)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < milliseconds)
+        {
+            if (!paths.MoveNext())
+                return false;
+            _ = Resources.Find<object>(paths.Current);
         }
+
+        return true;
     }
 
     /// <summary>
@@ -88,6 +107,9 @@ public static class IslandTemplateWarmer
             }
         }
     }
+
+    /// <summary>The templates and pictures that every island is built with, folder by folder.</summary>
+    public static IEnumerable<string> EveryIslandsPaths() => EveryIslandsFolders.SelectMany(folder => Resources.PathsOf<object>(folder));
 
     private static IEnumerable<string> PathsOf(int item)
     {

@@ -139,9 +139,21 @@ public sealed partial class GameStateManager
         TransitionOverlayController.Instance.ShowAll();
         QVProfiler.Record("Showing loading screen");
         LoadingScreen.Instance.Show(ActiveIslandData, FadeSeconds);
-        var readying = StartRoutine(IslandTemplateWarmer.Ready(LevelBehindTheCard()));
+        var readying = StartRoutine(IslandTemplateWarmer.Ready(IslandTemplateWarmer.PathsFor(LevelBehindTheCard()), FadeSeconds));
+        var holding = StartRoutine(HoldViewsUnderTheCard());
         yield return Wait.Seconds(FadeSeconds);
         readying.Stop();
+        holding.Stop();
+    }
+
+    /// <summary>The scene behind the card is about to go and nobody can see it, so its frames go on readying the next one instead.</summary>
+    private static IEnumerator HoldViewsUnderTheCard()
+    {
+        while (true)
+        {
+            Graphics.HoldViewsThisFrame();
+            yield return null;
+        }
     }
 
     /// <summary>The level that the loading card leads to, where it can be read before it is built: a friend's comes from the server.</summary>
