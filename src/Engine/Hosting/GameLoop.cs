@@ -5,12 +5,19 @@ public static class GameLoop
 {
     private static readonly List<Action>[] Hooks = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private static IHost? _host;
+    private static bool _startsPutOff;
 
     public static IHost Host => _host ?? throw new InvalidOperationException("The engine has no host: start the game loop first.");
 
     public static bool IsRunning => _host is not null;
 
     public static bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// For a frame that has made a great deal behind something that covers the screen, such as a whole island: what it made
+    /// starts at the beginning of the next frame, still before its first update, rather than at the end of this one.
+    /// </summary>
+    public static void PutOffStartsThisFrame() => _startsPutOff = true;
 
     /// <summary>Gives a system its turn in every frame, for the rest of the process.</summary>
     public static void Hook(FramePhase phase, Action work) => Hooks[(int)phase].Add(work);
@@ -40,6 +47,7 @@ public static class GameLoop
             return;
 
         using var mainThread = MainThread.Enter();
+        _startsPutOff = false;
         if (AllocationWatch.IsOn)
             AllocationWatch.BeginFrame();
         Time.Advance(seconds);
@@ -55,7 +63,9 @@ public static class GameLoop
         AllocationWatch.Run("timed calls", TimedCalls.Run);
         RoutineScheduler.Resume(moment: null);
         Run(FramePhase.Tweens);
-        ComponentScheduler.RunStarts();
+        if (!_startsPutOff)
+            ComponentScheduler.RunStarts();
+        _startsPutOff = false;
         Run(FramePhase.Animation);
         ComponentScheduler.LateUpdates.Run();
         Run(FramePhase.Effects);

@@ -74,6 +74,28 @@ public sealed class LifetimeTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, "created enabled started late", "update late")]
+    [InlineData(true, "created enabled", "started update late")]
+    public void WhatARoutineMakesStartsThatFrameOrWhenPutOffFirstInTheNext(bool putOff, string thatFrame, string nextFrame)
+    {
+        Diary? made = null;
+        SceneObject.Create("Maker").AddComponent<Diary>().StartRoutine(MakeOneFrameLater());
+
+        _host.Step();
+        Assert.Equal(thatFrame, made?.Take());
+        _host.Step();
+        Assert.Equal(nextFrame, made!.Take());
+
+        IEnumerator MakeOneFrameLater()
+        {
+            yield return null;
+            if (putOff)
+                GameLoop.PutOffStartsThisFrame();
+            made = SceneObject.Create("Made").AddComponent<Diary>();
+        }
+    }
+
     [Fact]
     public void DelayedCallsThatStartOthersRunOnTimeAndCostNothingOnceWarm()
     {

@@ -146,6 +146,15 @@ public sealed partial class GameStateManager
         holding.Stop();
     }
 
+    private static IEnumerator HoldViews(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Graphics.HoldViewsThisFrame();
+            yield return null;
+        }
+    }
+
     /// <summary>The scene behind the card is about to go and nobody can see it, so its frames go on readying the next one instead.</summary>
     private static IEnumerator HoldViewsUnderTheCard()
     {
@@ -182,9 +191,13 @@ public sealed partial class GameStateManager
         modifications.SetupActiveModificationsForIsland(Save.IslandId);
         MasterMapDataManager.Instance.BuildLevel(InBackground: false);
 
-        // The island's first draw waits for the next frame, still under the card, rather than falling in this long one too.
+        // What the island made starts in the next frame, and it is first drawn in the one after, still under the card, rather than
+        // all falling in this long one.
         if (LoadingScreen.Instance.Exists && LoadingScreen.Instance.IsLoadingScreenActive)
-            Graphics.HoldViewsThisFrame();
+        {
+            GameLoop.PutOffStartsThisFrame();
+            StartRoutine(HoldViews(frames: 2));
+        }
         modifications.ActivateModificationTracking();
         modifications.VerifyModifications();
 
