@@ -98,6 +98,13 @@ public sealed class AudioSource : Component
         voice.Pitch = Math.Max(0, Pitch);
     }
 
+    /// <summary>Drops a finished voice the mixer is taking back, so a later sound on it is never taken for this one's.</summary>
+    internal void Forget(Voice voice)
+    {
+        if (_voice == voice)
+            _voice = null;
+    }
+
     private Vector2 Placement()
     {
         if (!IsPositional || AudioListener.Current is not { } listener)

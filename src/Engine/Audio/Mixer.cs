@@ -10,6 +10,9 @@ public sealed class Mixer
 
     private readonly Lock _lock = new();
     private readonly List<Voice> _voices = [];
+
+    /// <summary>Finished voices, kept for later sounds. Only the main thread touches it.</summary>
+    private readonly Stack<Voice> _spare = new();
     private readonly Limiter _limiter = new();
     private bool _hasDevice;
     private float _pauseGain = 1;
@@ -54,12 +57,8 @@ public sealed class Mixer
 
     internal Voice Start(AudioSource source, AudioClip clip, float seconds, bool oneShot, float volumeScale)
     {
-        var voice = new Voice(source, clip, _hasDevice ? clip.Samples : [])
-        {
-            IsOneShot = oneShot,
-            VolumeScale = volumeScale,
-            Position = (double)seconds * clip.Format.SampleRate,
-        };
+        var voice = _spare.TryPop(out var spare) ? spare : new Voice();
+        voice.Start(source, clip, _hasDevice ? clip.Samples : [], (double)seconds * clip.Format.SampleRate, oneShot, volumeScale);
         source.Steer(voice);
         lock (_lock)
             _voices.Add(voice);
@@ -104,7 +103,23 @@ public sealed class Mixer
                     voice.Skip(seconds);
             }
 
-            _voices.RemoveAll(static voice => voice.IsFinished);
+            // The device's thread sees only the list, so a voice taken out of it here is the main thread's alone.
+            var kept = 0;
+            for (var i = 0; i < _voices.Count; i++)
+            {
+                var voice = _voices[i];
+                if (!voice.IsFinished)
+                {
+                    _voices[kept++] = voice;
+                    continue;
+                }
+
+                voice.Source.Forget(voice);
+                voice.Clear();
+                _spare.Push(voice);
+            }
+
+            _voices.RemoveRange(kept, _voices.Count - kept);
         }
     }
 }

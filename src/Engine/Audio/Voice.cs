@@ -1,7 +1,10 @@
 namespace Quillhaven.Kelpmoor.Engine.Audio;
 
-/// <summary>One playing of a clip. The main thread steers it and the device's thread advances it, both under the mixer's lock.</summary>
-internal sealed class Voice(AudioSource source, AudioClip clip, short[] samples)
+/// <summary>
+/// One playing of a clip. The main thread steers it and the device's thread advances it, both under the mixer's lock. The
+/// mixer keeps finished voices and starts later sounds on them, so playing a sound makes nothing new.
+/// </summary>
+internal sealed class Voice
 {
     /// <summary>How far the gain moves towards its aim in a frame: a few milliseconds in all, so no change clicks.</summary>
     private const float GainSmoothing = 0.006f;
@@ -9,14 +12,15 @@ internal sealed class Voice(AudioSource source, AudioClip clip, short[] samples)
     private const float Silence = 0.001f;
 
     private Vector2? _smoothedGain;
+    private short[] _samples = [];
 
-    public AudioSource Source { get; } = source;
+    public AudioSource Source { get; private set; } = null!;
 
-    public AudioClip Clip { get; } = clip;
+    public AudioClip Clip { get; private set; } = null!;
 
-    public bool IsOneShot { get; init; }
+    public bool IsOneShot { get; private set; }
 
-    public float VolumeScale { get; init; } = 1;
+    public float VolumeScale { get; private set; } = 1;
 
     /// <summary>In the clip's frames.</summary>
     public double Position { get; set; }
@@ -34,6 +38,18 @@ internal sealed class Voice(AudioSource source, AudioClip clip, short[] samples)
     public bool IsFinished { get; private set; }
 
     public bool IsPlaying => !IsReleased && !IsFinished;
+
+    /// <summary>Sets it to play a clip afresh, as if new. Only a voice the device's thread cannot see may be started.</summary>
+    public void Start(AudioSource source, AudioClip clip, short[] samples, double position, bool oneShot, float volumeScale)
+    {
+        (Source, Clip, _samples) = (source, clip, samples);
+        (Position, IsOneShot, VolumeScale) = (position, oneShot, volumeScale);
+        (Loop, Pitch, Gain, _smoothedGain) = (false, 1, Vector2.Zero, null);
+        (IsReleased, IsFinished) = (false, false);
+    }
+
+    /// <summary>Lets go of the source and clip, so a kept voice holds nothing alive.</summary>
+    public void Clear() => (Source, Clip, _samples) = (null!, null!, []);
 
     /// <summary>Lets time pass with nobody listening.</summary>
     public void Skip(float seconds)
@@ -92,6 +108,6 @@ internal sealed class Voice(AudioSource source, AudioClip clip, short[] samples)
             index = (index + frames) % frames;
         }
 
-        return new Vector2(samples[index * channels], samples[(index + 1) * channels - 1]) / short.MaxValue;
+        return new Vector2(_samples[index * channels], _samples[(index + 1) * channels - 1]) / short.MaxValue;
     }
 }

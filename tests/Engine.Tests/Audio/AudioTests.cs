@@ -89,6 +89,27 @@ public sealed class AudioTests
     }
 
     [Fact]
+    public void ALaterSoundTakesAFinishedVoiceWithoutAllocatingOrTouchingItsOldSource()
+    {
+        using var host = new TestHost();
+        var clip = new AudioClip("Short", new WaveFormat(ClipRate, 1, ClipRate / 10), () => throw new IOException());
+        var (first, second) = (Source(clip), Source(clip));
+        first.Play();
+        host.Run(0.2f);
+
+        second.PlayTime = 0.05f;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        second.Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal((false, 0), (first.IsPlaying, first.PlayTime));
+        first.Clip = null;
+        first.Stop();
+        Assert.True(second.IsPlaying);
+        Assert.Equal(0.05f, second.PlayTime, tolerance: 0.001f);
+    }
+
+    [Fact]
     public void AFileThatIsNoWaveIsRefused() =>
         Assert.Throws<InvalidDataException>(() => AudioClip.FromWave("Junk", () => new MemoryStream(new byte[100])));
 
