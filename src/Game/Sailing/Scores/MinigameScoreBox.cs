@@ -9,6 +9,11 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
     private const float SlideSeconds = 0.5f, MarkPopSeconds = 0.4f;
     private const int CaughtIcon = 1;
 
+    /// <summary>Clock texts for every tenth up to here are made once, before the first timed course, so the clock makes none.</summary>
+    private const int KeptTenths = 3000;
+
+    private static string[]? sTenthTexts;
+
     public required Text Label, TimeLabel;
     public required DynamicRawImage Icon;
     public required QVScrollBar ScrollBar;
@@ -46,6 +51,8 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
     {
         var (type, course) = (game.ScoreBoxType, game.SailingMiniGameDef.courseType);
         m_TimeScoreRegion.SetActive(type == BoxType.TIME);
+        if (type == BoxType.TIME)
+            sTenthTexts ??= [.. Enumerable.Range(0, KeptTenths).Select(static tenths => $"{tenths / 10}.{tenths % 10}")];
         Label.SceneObject.SetActive(type is not (BoxType.TIME or BoxType.AVOID_SECURITY));
         Icon.SceneObject.SetActive(type != BoxType.AVOID_SECURITY);
         SecurityRoot.SetActive(type == BoxType.AVOID_SECURITY);
@@ -78,8 +85,14 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
     public void SetTime(float time)
     {
         var shown = time - mTimePunishment;
-        if ((int)(shown * 10) != mShownTenths)
-            (mShownTenths, TimeLabel.Value) = ((int)(shown * 10), ZRStringUtils.GetTimeStringNoMinutes(shown));
+        var tenths = (int)(shown * 10);
+        if (tenths == mShownTenths)
+            return;
+
+        mShownTenths = tenths;
+        TimeLabel.Value = sTenthTexts is { } texts && tenths >= 0 && tenths < texts.Length
+            ? texts[tenths]
+            : ZRStringUtils.GetTimeStringNoMinutes(shown);
     }
 
     public void ShowTimePunishment(float timePunishment)
