@@ -103,6 +103,30 @@ public sealed class CollisionTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>
+    /// A mesh readied ahead is met on every part, as one sorted at the first cast would be; and one changed after it was readied is met
+    /// where it now lies, not where it lay.
+    /// </summary>
+    [Fact]
+    public void AMeshReadiedAheadIsMetAsItNowStands()
+    {
+        var (raised, flat) = (Floor(cells: 4), Floor(cells: 4));
+        raised.Vertices = [.. raised.Vertices.Select(vertex => vertex + new Vector3(0, 3, 0))];
+        var mesh = new Mesh { Vertices = [.. flat.Vertices, .. raised.Vertices] };
+        mesh.SetTriangles(flat.Triangles, 0);
+        mesh.SetTriangles([.. raised.Triangles.Select(index => index + flat.VertexCount)], 1);
+        var floor = new SceneObject("Drawn").With(new MeshRenderer { Mesh = mesh }).Instantiate().RequireComponent<MeshRenderer>();
+
+        floor.ReadyRaycasts();
+        Assert.True(floor.Raycast(Down, 20, out var met));
+        Assert.Equal(7, met, tolerance: 0.001f);
+
+        floor.ReadyRaycasts();
+        mesh.Vertices = [.. mesh.Vertices.Select(vertex => vertex - new Vector3(0, 2, 0))];
+        Assert.True(floor.Raycast(Down, 20, out met));
+        Assert.Equal(9, met, tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData("box", "box")]
     [InlineData("sphere", "box")]

@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Quillhaven.Kelpmoor.Engine.Collision.Shapes;
 
-/// <summary>A mesh's triangles in nested boxes, built when a ray first reaches the mesh and shared by its colliders.</summary>
+/// <summary>
+/// A mesh's triangles in nested boxes, shared by its colliders. A tree is built when a ray first reaches the mesh, unless it was
+/// readied beforehand on a spare core; once built it never changes, so any thread may read it.
+/// </summary>
 internal sealed class TriangleTree
 {
     private const int TrianglesPerLeaf = 8;
@@ -10,27 +13,58 @@ internal sealed class TriangleTree
     /// <summary>Triangles overlap by this share of their size, so that no ray falls through the seam between two.</summary>
     private const float SeamTolerance = 1e-5f;
 
-    private static readonly ConditionalWeakTable<Mesh, TriangleTree> Trees = [];
+    private static readonly ConditionalWeakTable<Mesh, Building> Trees = [];
 
     private readonly Triangle[] _triangles;
     private readonly List<Node> _nodes = [];
-    private readonly int _meshVersion;
 
-    private TriangleTree(Mesh mesh)
+    private TriangleTree(Vector3[] vertices, int[][] parts)
     {
-        var (vertices, indices) = (mesh.Vertices, mesh.Triangles);
-        _meshVersion = mesh.Version;
-        _triangles = new Triangle[indices.Length / 3];
-        for (var i = 0; i < _triangles.Length; i++)
-            _triangles[i] = new Triangle(vertices[indices[3 * i]], vertices[indices[3 * i + 1]], vertices[indices[3 * i + 2]]);
+        var count = 0;
+        foreach (var indices in parts)
+            count += indices.Length / 3;
+
+        _triangles = new Triangle[count];
+        var next = 0;
+        foreach (var indices in parts)
+        {
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+                _triangles[next++] = new Triangle(vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+        }
+
         Build(0, _triangles.Length);
     }
 
+    /// <summary>The mesh's tree as it stands now: built here unless one was readied for this state of the mesh, then waited for.</summary>
     public static TriangleTree For(Mesh mesh)
     {
-        if (!Trees.TryGetValue(mesh, out var tree) || tree._meshVersion != mesh.Version)
-            Trees.AddOrUpdate(mesh, tree = new TriangleTree(mesh));
+        if (Trees.TryGetValue(mesh, out var building) && building.MeshVersion == mesh.Version)
+            return building.Tree.GetAwaiter().GetResult();
+
+        var tree = new TriangleTree(mesh.Vertices, Parts(mesh));
+        Trees.AddOrUpdate(mesh, new Building(mesh.Version, Task.FromResult(tree)));
         return tree;
+    }
+
+    /// <summary>
+    /// Starts building the mesh's tree on a spare core, unless it has one for its present state. The arrays are taken now, on the
+    /// calling thread; a mesh changed later is built again at its next cast.
+    /// </summary>
+    public static void Ready(Mesh mesh)
+    {
+        if (!mesh.HasTriangles || Trees.TryGetValue(mesh, out var building) && building.MeshVersion == mesh.Version)
+            return;
+
+        var (vertices, parts) = (mesh.Vertices, Parts(mesh));
+        Trees.AddOrUpdate(mesh, new Building(mesh.Version, Task.Run(() => new TriangleTree(vertices, parts))));
+    }
+
+    private static int[][] Parts(Mesh mesh)
+    {
+        var parts = new int[mesh.SubMeshCount][];
+        for (var i = 0; i < parts.Length; i++)
+            parts[i] = mesh.GetTriangles(i);
+        return parts;
     }
 
     /// <summary>
@@ -111,6 +145,9 @@ internal sealed class TriangleTree
 
         return lower > 0 && lower < triangles.Length ? lower : triangles.Length / 2;
     }
+
+    /// <summary>A tree for the mesh as it was at <c>MeshVersion</c>, built or still building.</summary>
+    private sealed record Building(int MeshVersion, Task<TriangleTree> Tree);
 
     /// <summary>Nodes lie in depth-first order; <c>NextOutside</c> skips a node's descendants.</summary>
     private readonly record struct Node(Extent Extent, int First, int Count, int NextOutside);

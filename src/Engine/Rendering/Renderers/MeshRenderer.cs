@@ -34,6 +34,13 @@ public class MeshRenderer : Renderer
             && Collision.Shapes.TriangleTree.For(mesh).Intersect(Transform.LocalToWorld, ray, ref distance, out _);
     }
 
+    /// <summary>Sorts the mesh's triangles for <see cref="Raycast"/> on a spare core, so that the first cast at it need not.</summary>
+    public void ReadyRaycasts()
+    {
+        if (Mesh is { } mesh)
+            Collision.Shapes.TriangleTree.Ready(mesh);
+    }
+
     /// <summary>The transform as draws take it, kept until it moves.</summary>
     internal ref readonly (PackedMatrix ToWorld, bool IsMirrored) Placement
     {

@@ -63,6 +63,21 @@ public static class SceneQueryUtils
         }
     }
 
+    /// <summary>
+    /// Starts sorting, on a spare core, the triangles of every mesh standing on the grid, so that the first sight line to reach
+    /// each one later costs no more than the rest.
+    /// </summary>
+    public static void ReadySightLines(GridSceneManager sceneManager)
+    {
+        foreach (var standing in StandingObjects(sceneManager, ignoreList: null))
+        {
+            standing.CollectComponentsInChildren(Renderers);
+            foreach (var renderer in Renderers)
+                renderer.ReadyRaycasts();
+            Renderers.Clear();
+        }
+    }
+
     /// <summary>The cells, on the grid, of the box round the eye and the targets, widened by what the largest object reaches.</summary>
     private static CellBox CellsAround(GridSceneManager sceneManager, Vector3 eye, IReadOnlyList<Vector3> targets)
     {

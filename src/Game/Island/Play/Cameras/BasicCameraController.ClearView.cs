@@ -43,6 +43,8 @@ public sealed partial class BasicCameraController
         {
             ReleaseViewFades();
             _viewScene = scene;
+            if (scene.Exists)
+                SceneQueryUtils.ReadySightLines(scene);
         }
 
         // Edit mode fades what it moves by itself.
