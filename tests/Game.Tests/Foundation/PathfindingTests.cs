@@ -11,15 +11,39 @@ public class PathfindingTests
     [InlineData("...|...|...", "0,0 1,1 2,2")]
     [InlineData(".#.|.#.|...", "0,0 0,1 1,2 2,2")]
     [InlineData(".#.|##.|...", null)]
+    [InlineData("....|.##.|....|#...", "0,0 1,0 2,0 3,1 3,2")]
+    [InlineData("..#.|.#..|....|....", "0,0 1,0 2,1 2,2")]
     public void EqualRoutesAreChosenTheSameWayEveryTime(string rows, string? expected)
     {
-        var solver = Solver(3, (x, y) => rows.Split('|')[y][x] == '.');
+        var grid = rows.Split('|');
+        var solver = Solver(grid.Length, (x, y) => grid[y][x] == '.');
+        var end = expected is null ? new Vector2(2, 2) : new Vector2(expected[^3] - '0', expected[^1] - '0');
+        var filled = new List<Cell>();
 
         for (var attempt = 0; attempt < 2; attempt++)
         {
-            var route = solver.Search(Vector2.Zero, new Vector2(2, 2), null);
+            var route = solver.Search(Vector2.Zero, end, null);
             Assert.Equal(expected, route is null ? null : string.Join(' ', route.Select(cell => $"{cell.X},{cell.Y}")));
+            Assert.Equal(expected is not null, solver.Search(Vector2.Zero, end, null, filled));
+            Assert.Equal(expected ?? "", string.Join(' ', filled.Select(cell => $"{cell.X},{cell.Y}")));
         }
+    }
+
+    [Fact]
+    public void PlanningAgainIntoTheSameRouteAllocatesNothing()
+    {
+        var solver = Solver(Side, (x, y) => x != 3 || y == Side - 1);
+        var route = new List<Cell>();
+        solver.Search(Vector2.Zero, new Vector2(Side - 1, 0), null, route);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = solver.Search(Vector2.Zero, new Vector2(Side - 1, 0), null, route)
+            && solver.Search(new Vector2(Side - 1, 0), Vector2.Zero, null, route);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(found);
+        Assert.Equal(0, allocated);
+        Assert.Equal((Side - 1, 0, 0, 0), (route[0].X, route[0].Y, route[^1].X, route[^1].Y));
     }
 
     [Fact]

@@ -68,5 +68,18 @@ public sealed partial class GridSceneManager
         return solver.FindPath(start.x, start.y, end.x, end.y, AllowWalkOnConnected);
     }
 
+    /// <summary>Fills the route with the cells from one position to another, both included, and says whether there is one.</summary>
+    /// <remarks>The same way as the other form, but it allocates nothing once the route has held as many cells.</remarks>
+    public bool PlotPath(Vector3 pos1, Vector3 endPos, bool AllowWalkOnConnected, List<MyPathNode> route)
+    {
+        route.Clear();
+        var (start, end) = (CellAt(pos1), CellAt(endPos));
+        if (!currentMapSource.Contains(start.x, start.y) || !TestIsWalkable(end.x, end.y))
+            return false;
+
+        solver ??= new(currentMapSource);
+        return solver.FindPath(start.x, start.y, end.x, end.y, AllowWalkOnConnected, route);
+    }
+
     public void ResetSolver() => solver = new(currentMapSource);
 }

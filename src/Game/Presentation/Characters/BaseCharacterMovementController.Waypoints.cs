@@ -7,6 +7,9 @@ public partial class BaseCharacterMovementController
 
     private readonly Queue<PathSequenceSegment> ActivePathSegmentSequence = [];
     private PathSequenceSegment? mActivePathSequenceSegment;
+
+    /// <summary>The cells of the latest planned walk, kept so that planning the next one allocates nothing.</summary>
+    private readonly List<MyPathNode> plottedRoute = [];
     private BehaviourBrain.GenericEventCallback? mActivePathCompleteDelegate;
 
     private int Subsection => currentMapSource?.refuid ?? 0;
@@ -36,15 +39,18 @@ public partial class BaseCharacterMovementController
 
     public void PlotPathTo(int tx, int ty)
     {
-        if (gridSceneManager.Exists
-            && gridSceneManager.PlotPath(Root.Position, gridSceneManager.GridToWorld(tx, ty), IsPartyCharacter) is { } nodes)
-            FollowPathNodes(nodes);
-        else
+        if (!gridSceneManager.Exists
+            || !gridSceneManager.PlotPath(Root.Position, gridSceneManager.GridToWorld(tx, ty), IsPartyCharacter, plottedRoute))
+        {
             FailWalk();
-    }
+            return;
+        }
 
-    public void FollowPathNodes(IEnumerable<MyPathNode> nodes) =>
-        FollowCells(nodes.Select(node => new GridPoint(node.X, node.Y)), PathSegmentComplete, waitForPartyToClearPath: true);
+        var path = new PathData();
+        foreach (var node in plottedRoute)
+            path.pathPoints.Add(PositionOf(node.X, node.Y));
+        FollowPath(path, orientToPath: true, PathSegmentComplete, waitForPartyToClearPath: true);
+    }
 
     public void FollowCells(IEnumerable<GridPoint> cells, BehaviourBrain.GenericEventCallback? callback, bool waitForPartyToClearPath)
     {

@@ -32,7 +32,25 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
     public int Height { get; }
 
     /// <summary>The route from one cell to another, both included, or null when there is none.</summary>
-    public LinkedList<TPathNode>? Search(Vector2 inStartNode, Vector2 inEndNode, TUserContext inUserContext)
+    public LinkedList<TPathNode>? Search(Vector2 inStartNode, Vector2 inEndNode, TUserContext inUserContext) =>
+        Run(inStartNode, inEndNode, inUserContext) is { } end ? ReconstructPath(end) : null;
+
+    /// <summary>Fills the route with the cells from one to the other, both included, and says whether there is one.</summary>
+    /// <remarks>The same route as <see cref="Search"/>. Once the route has grown to its length, no search allocates.</remarks>
+    public bool Search(Vector2 inStartNode, Vector2 inEndNode, TUserContext inUserContext, List<TPathNode> route)
+    {
+        route.Clear();
+        if (Run(inStartNode, inEndNode, inUserContext) is not { } end)
+            return false;
+
+        for (var node = end; node is not null; node = node.CameFrom)
+            route.Add(node.UserContext);
+        route.Reverse();
+        return true;
+    }
+
+    /// <summary>The end, linked back to the start, or null when it can't be reached.</summary>
+    private PathNode? Run(Vector2 inStartNode, Vector2 inEndNode, TUserContext inUserContext)
     {
         var start = m_SearchSpace[(int)inStartNode.X, (int)inStartNode.Y];
         var end = m_SearchSpace[(int)inEndNode.X, (int)inEndNode.Y];
@@ -46,7 +64,7 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
         {
             var current = m_OrderedOpenSet.Pop();
             if (current == end)
-                return ReconstructPath(end);
+                return end;
 
             m_OpenSet.Remove(current);
             m_ClosedSet.Add(current);

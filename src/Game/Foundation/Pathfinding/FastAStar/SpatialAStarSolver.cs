@@ -27,4 +27,11 @@ public sealed class SpatialAStarSolver
         AllowWalkOnConnected = allowWalkOnConnected;
         return search.Search(new Vector2(startx, starty), new Vector2(endx, endy), grid[startx, starty]);
     }
+
+    /// <summary>Fills the route from the start cell to the end cell, both included, and says whether there is one.</summary>
+    public bool FindPath(int startx, int starty, int endx, int endy, bool allowWalkOnConnected, List<MyPathNode> route)
+    {
+        AllowWalkOnConnected = allowWalkOnConnected;
+        return search.Search(new Vector2(startx, starty), new Vector2(endx, endy), grid[startx, starty], route);
+    }
 }

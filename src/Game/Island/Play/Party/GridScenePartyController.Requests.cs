@@ -8,6 +8,9 @@ public sealed partial class GridScenePartyController
     private readonly List<QueuedPathData> QueuedPathDataList = [];
     private GridSceneInteractionObject? targetInteractionObject;
 
+    /// <summary>The cells of the latest tap's route, kept so that planning the next one allocates nothing.</summary>
+    private readonly List<MyPathNode> plottedRoute = [];
+
     /// <summary>The request being walked.</summary>
     public QueuedPathData? ActivePathData { get; private set; }
 
@@ -33,7 +36,7 @@ public sealed partial class GridScenePartyController
         var start = Island.ActionQueueEnabled && ActivePathData is not null && LatestRequest is { } latest
             ? latest.targetPathPosition
             : leader.Transform.Position;
-        if (Scene.PlotPath(start, targetPathPosition, AllowWalkOnConnected: true) is not { } path)
+        if (!Scene.PlotPath(start, targetPathPosition, AllowWalkOnConnected: true, plottedRoute))
         {
             ReportNoWay(start, targetPathPosition, desiredInteractionObject, interactionType);
             return false;
@@ -47,10 +50,18 @@ public sealed partial class GridScenePartyController
             ValidCharacterAbilityFound = specialist is not null,
             LeadCharacter = leader,
             SequenceIndex = ActivePathData is null ? 0 : ActivePathData.SequenceIndex + 1,
-            pathNodes = [.. path.Select(node => new GridPoint(node.X, node.Y))],
+            pathNodes = CellsOf(plottedRoute),
         };
         MarkTarget(request, hideMarker);
         return StartOrQueue(request);
+    }
+
+    private static List<GridPoint> CellsOf(List<MyPathNode> route)
+    {
+        var cells = new List<GridPoint>(route.Count);
+        foreach (var node in route)
+            cells.Add(new(node.X, node.Y));
+        return cells;
     }
 
     /// <summary>The first option that can be reached, with its path filled in.</summary>
