@@ -32,13 +32,18 @@ internal static class FarmSteps
     /// </summary>
     public static void HandOver(Player player, ItemReceiverObject receiver, Func<bool> taken, string words)
     {
+        // The party may have steps left to walk, after a wandering animal, before the receiver shows its card; a tap on the
+        // ground meanwhile would land on the card as it comes up.
         const int Attempts = 3;
+        const float CardWait = 4, CardStep = 0.25f;
         for (var attempt = 0; attempt < Attempts && !player.Sees("Wanted item"); attempt++)
         {
             player.Approach(receiver);
             player.TurnToSee(receiver);
             player.Tap(receiver);
             player.Wait(2);
+            for (var waited = 0f; waited < CardWait && !player.Sees("Wanted item"); waited += CardStep)
+                player.Wait(CardStep);
         }
 
         player.WaitFor("Wanted item");
