@@ -14,11 +14,15 @@ internal static partial class WholeGamePlaythroughs
 
     private static List<DialogueData> TucksHunts => DialogueManager.Instance.GetAllActiveMissions().FindAll(mission => mission.CharName == "tuck");
 
-    /// <summary>Tuck's letter brings the captain to the old workings: the dark gnome, a block of their seam cut, and the shadow beast.</summary>
+    /// <summary>
+    /// Tuck's letter brings the captain back to Flintcrag, where Ottilie pays for the carnival voyage's game, and to the old
+    /// workings: the dark gnome, a block of their seam cut, and the shadow beast.
+    /// </summary>
     private static void DownTheOldWorkings(Player player)
     {
         player.GoAshore();
         SailOn(player, Flintcrag);
+        HandIn(player, "ottilie");
         var coins = Coins;
         TalkToTuckUntilHeHunts(player);
         MineAndFightPlaythroughs.EnterTheCave(player);
