@@ -31,16 +31,7 @@ internal static class LaterShiftsPlaythroughs
             foreach (var (difficulty, pay) in Shifts)
             {
                 player.Expect(RestaurantSteps.OfferedDifficulty, difficulty);
-                var wins = RestaurantSteps.Wins;
-                player.GoIntoTheRestaurant();
-                player.StartShift();
-                player.Expect(RestaurantSteps.Restaurant.LevelData.maxNumCustomersLeaveUnhappy, difficulty + 1);
-                player.WaitAtTable();
-                player.Expect(RestaurantSteps.Restaurant.GameState, RestaurantHurryObject.eGameState.WIN);
-                player.WaitFor("You served");
-                player.EndShift();
-                player.Expect(RestaurantSteps.Wins, wins + 1);
-                player.LeaveTheRestaurant();
+                player.WinShift(() => player.Expect(RestaurantSteps.Restaurant.LevelData.maxNumCustomersLeaveUnhappy, difficulty + 1));
 
                 var coins = GameStateManager.Instance.AmountCoins;
                 player.TakeTheJob(offered: difficulty < Shifts[^1].Difficulty);

@@ -104,6 +104,21 @@ internal static class RestaurantSteps
             player.Expect(done());
         }
 
+        /// <summary>Goes in, waits at table through a shift that must be won, closes its card, counts the win and leaves.</summary>
+        public void WinShift(Action? opened = null)
+        {
+            var wins = Wins;
+            player.GoIntoTheRestaurant();
+            player.StartShift();
+            opened?.Invoke();
+            player.WaitAtTable();
+            player.Expect(Restaurant.GameState, RestaurantHurryObject.eGameState.WIN);
+            player.WaitFor("You served");
+            player.EndShift();
+            player.Expect(Wins, wins + 1);
+            player.LeaveTheRestaurant();
+        }
+
         /// <summary>Closes the end-of-shift card and waits until the crew are back to normal.</summary>
         public void EndShift()
         {

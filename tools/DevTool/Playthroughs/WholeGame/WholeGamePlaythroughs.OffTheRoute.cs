@@ -38,16 +38,7 @@ internal static partial class WholeGamePlaythroughs
         player.Expect(Coins, coins + FirstShiftPay);
         player.Expect(RestaurantSteps.OfferedDifficulty, 0);
 
-        var wins = RestaurantSteps.Wins;
-        player.GoIntoTheRestaurant();
-        player.StartShift();
-        player.Expect(RestaurantSteps.Restaurant.Tutorial is { NeedsTutorial: false }, "the lesson is behind the captain");
-        player.WaitAtTable();
-        player.Expect(RestaurantSteps.Restaurant.GameState, RestaurantHurryObject.eGameState.WIN);
-        player.WaitFor("You served");
-        player.EndShift();
-        player.Expect(RestaurantSteps.Wins, wins + 1);
-        player.LeaveTheRestaurant();
+        player.WinShift(() => player.Expect(RestaurantSteps.Restaurant.Tutorial is { NeedsTutorial: false }, "the lesson is behind the captain"));
         coins = Coins;
         player.TakeTheJob();
         player.Expect(Coins, coins + SecondShiftPay);
