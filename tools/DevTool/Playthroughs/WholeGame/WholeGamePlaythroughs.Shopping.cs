@@ -9,12 +9,12 @@ internal static partial class WholeGamePlaythroughs
 {
     private const int ClothierUid = 331, CutterStand = 320, Cutter = 1, CutterPrice = 1200;
 
-    /// <summary>Tuck sends the captain to Marigold, who points up the stair to the market.</summary>
+    /// <summary>Tuck sends the captain to Marigold, who pays for the bubbles game sailed for her and points up the stair to the market.</summary>
     private static void ShoppingOnSaffronQuay(Player player)
     {
         player.GoAshore();
         SailOn(player, SaffronQuay);
-        player.CallOn("marigold");
+        HandIn(player, "marigold");
         BuyAHat(player);
         BuyTheCutter(player);
         TakeCassimsParcel(player);

@@ -174,10 +174,15 @@ internal static partial class WholeGamePlaythroughs
         player.Expect(Chapter, 14);
     }
 
-    /// <summary>Home again, Oswin hears the tale, and tells what there is to do about the island.</summary>
+    /// <summary>
+    /// Home by way of Bunting Cay, where Sprocket pays for the shanties sung on the way out; there Oswin hears the tale, and tells
+    /// what there is to do about the island.
+    /// </summary>
     private static void TellTheTaleAtHome(Player player)
     {
         player.GoAshore();
+        SailOn(player, BuntingCay);
+        HandIn(player, "sprocket");
         SailOn(player, Home);
         player.CallOn("oswin");
         player.Expect(Chapter, 15);
