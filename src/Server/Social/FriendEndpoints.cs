@@ -31,7 +31,10 @@ public static class FriendEndpoints
         return Answer.Success(new() { ["friends"] = friends.Select(UserJson.Of).ToList() });
     }
 
-    /// <summary>Links the caller both ways with the players who hold the platform friends' accounts, and lists those.</summary>
+    /// <summary>
+    /// Notes the platform friends that the caller's game lists, and links the caller both ways with each player who holds one of
+    /// those accounts and whose own game has listed the caller's; those are listed. A list names accounts, so alone it links no one.
+    /// </summary>
     private static async Task<IResult> LinkPlatformFriends(long userId, HttpRequest request, GameDatabase database)
     {
         var caller = await SessionGate.ActingFor(request, database, userId);
@@ -39,11 +42,22 @@ public static class FriendEndpoints
             return caller.Refusal!;
         if (await FormFields.Read(request) is not { } form || PlatformIds(form.Text("friends")) is not { } platformIds)
             return Answer.Refused;
+        if (await database.Accounts.FindAsync(userId) is not { } account)
+            return Answer.NotFound;
 
-        var found = await database.Accounts.Where(account => account.GameCenterId != null && platformIds.Contains(account.GameCenterId)
-            && account.Id != userId).ToListAsync();
+        platformIds = [.. platformIds.Where(id => id != account.GameCenterId).Distinct()];
+        // The game lists the platform friends it has not found yet, each time whole: what it no longer lists is linked or gone.
+        var claimed = await database.PlatformFriendClaims.Where(claim => claim.UserId == userId).ToListAsync();
+        database.PlatformFriendClaims.RemoveRange(claimed.Where(claim => !platformIds.Contains(claim.PlatformId)));
+        database.PlatformFriendClaims.AddRange(platformIds.Except(claimed.Select(claim => claim.PlatformId))
+            .Select(id => new PlatformFriendClaim { UserId = userId, PlatformId = id }));
+
+        List<Account> confirmed = account.GameCenterId is not { } own ? [] : await database.Accounts
+            .Where(friend => friend.GameCenterId != null && platformIds.Contains(friend.GameCenterId) && friend.Id != userId
+                && database.PlatformFriendClaims.Any(claim => claim.UserId == friend.Id && claim.PlatformId == own))
+            .OrderBy(friend => friend.Id).ToListAsync();
         var linked = await database.Friendships.Where(link => link.UserId == userId).Select(link => link.FriendId).ToListAsync();
-        foreach (var friend in found.Where(friend => !linked.Contains(friend.Id)))
+        foreach (var friend in confirmed.Where(friend => !linked.Contains(friend.Id)))
         {
             database.Friendships.Add(new Friendship { UserId = userId, FriendId = friend.Id });
             if (!await database.Friendships.AnyAsync(link => link.UserId == friend.Id && link.FriendId == userId))
@@ -51,7 +65,7 @@ public static class FriendEndpoints
         }
 
         await database.SaveChangesAsync();
-        return Answer.Success(new() { ["friends"] = found.Select(UserJson.Of).ToList() });
+        return Answer.Success(new() { ["friends"] = confirmed.Select(UserJson.Of).ToList() });
     }
 
     private static async Task<IResult> ListTop(HttpRequest request, GameDatabase database)

@@ -26,6 +26,8 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
 
     public DbSet<OwedPiece> OwedPieces => Set<OwedPiece>();
 
+    public DbSet<PlatformFriendClaim> PlatformFriendClaims => Set<PlatformFriendClaim>();
+
     protected override void OnModelCreating(ModelBuilder model)
     {
         model.Entity<Account>().HasIndex(account => account.GameCenterId);
@@ -39,5 +41,7 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
         model.Entity<AppliedPacket>().HasIndex(packet => new { packet.AccountId, packet.PacketId });
         model.Entity<ReleasedPiece>().HasIndex(piece => piece.AccountId);
         model.Entity<OwedPiece>().HasIndex(piece => piece.AccountId);
+        model.Entity<PlatformFriendClaim>().HasKey(claim => new { claim.UserId, claim.PlatformId });
+        model.Entity<PlatformFriendClaim>().HasIndex(claim => claim.PlatformId);
     }
 }
