@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 using Quillhaven.Kelpmoor.Server.Hosting;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
@@ -8,6 +9,9 @@ public sealed partial class ContentFiles(ServerSettings settings)
 {
     private const string LanguagePrefix = "language_";
     private const string DataExtension = ".bytes";
+    private const string LevelFolder = "MasterIslandLevels";
+
+    private static readonly ProtoSerializer Serializer = new();
 
     /// <summary>A new account's save.</summary>
     public const string DefaultSave = "DefaultSaveData";
@@ -30,6 +34,19 @@ public sealed partial class ContentFiles(ServerSettings settings)
 
     public byte[] ShippedSave(string name) =>
         Read(Path.Combine("GameSaves", name + DataExtension)) ?? throw new FileNotFoundException($"No shipped save {name} in {settings.ContentFolder}.");
+
+    /// <summary>A definition file, read as its record.</summary>
+    public T Definition<T>(string name) =>
+        Serializer.Deserialize<T>(DataFile(name + DataExtension) ?? throw new FileNotFoundException($"The content has no {name} file."));
+
+    /// <summary>Every island's level as it ships, home island themes and their changes aside.</summary>
+    public IEnumerable<MasterMapData> Levels()
+    {
+        var folder = Path.Combine(settings.ContentFolder, LevelFolder);
+        return Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*" + DataExtension).Order(StringComparer.Ordinal).Select(path => Serializer.Deserialize<MasterMapData>(File.ReadAllBytes(path)))
+            : [];
+    }
 
     /// <summary>The word lists of the profanity check, one word a line.</summary>
     public IEnumerable<string> ProfanityWords()

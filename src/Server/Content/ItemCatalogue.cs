@@ -1,6 +1,7 @@
 using Quillhaven.Kelpmoor.Game.Records.Content.Accessories;
 using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 using Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
@@ -34,7 +35,7 @@ public sealed class ItemCatalogue(ContentFiles content)
         return SaleCurrency(definitions, item) switch
         {
             Coins => new Price(Coins, coins),
-            Pearls => new Price(Pearls, Math.Max(1, (int)MathF.Ceiling(coins * definitions.PearlsForACoin))),
+            Pearls => new Price(Pearls, ShopPrices.Converted(coins, definitions.PearlsForACoin)),
             _ => null,
         };
     }
@@ -47,7 +48,7 @@ public sealed class ItemCatalogue(ContentFiles content)
     };
 
     /// <summary>The item types whose price depends on the piece, as the game numbers them.</summary>
-    private static class TradedTypes
+    internal static class TradedTypes
     {
         public const int Furniture = 56;
         public const int Clothing = 242;
@@ -60,14 +61,12 @@ public sealed class ItemCatalogue(ContentFiles content)
         Dictionary<(int Category, int Id), int> AccessoryCurrencies,
         float PearlsForACoin)
     {
-        private static readonly ProtoSerializer Serializer = new();
-
         public static Definitions Read(ContentFiles content)
         {
-            var items = Load<InventoryItemDefinitions>(content, "InventoryItemDefinitions").item_definitions ?? [];
-            var assets = Load<IslandAssetList>(content, "IslandAssets").island_asset_list ?? [];
-            var accessories = Load<RaceAccessoryDefinition>(content, "Accessories").accessory_assets ?? [];
-            var settings = Load<GlobalSettingsData>(content, "GlobalSettings").parameters ?? [];
+            var items = content.Definition<InventoryItemDefinitions>("InventoryItemDefinitions").item_definitions ?? [];
+            var assets = content.Definition<IslandAssetList>("IslandAssets").island_asset_list ?? [];
+            var accessories = content.Definition<RaceAccessoryDefinition>("Accessories").accessory_assets ?? [];
+            var settings = content.Definition<GlobalSettingsData>("GlobalSettings").parameters ?? [];
 
             var accessoryCurrencies = new Dictionary<(int, int), int>();
             foreach (var category in accessories)
@@ -82,9 +81,6 @@ public sealed class ItemCatalogue(ContentFiles content)
                 accessoryCurrencies,
                 settings.GetValueOrDefault(PearlRateSetting));
         }
-
-        private static T Load<T>(ContentFiles content, string name) =>
-            Serializer.Deserialize<T>(content.DataFile(name + ".bytes") ?? throw new FileNotFoundException($"The content has no {name} file."));
     }
 }
 

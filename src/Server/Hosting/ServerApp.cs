@@ -28,6 +28,8 @@ public static class ServerApp
         builder.Services.AddDbContext<GameDatabase>((services, options) => Configure(options, services.GetRequiredService<ServerSettings>()));
         builder.Services.AddSingleton<ContentFiles>();
         builder.Services.AddSingleton<ItemCatalogue>();
+        builder.Services.AddSingleton<PriceBook>();
+        builder.Services.AddSingleton<PurposeChecks>();
         builder.Services.AddSingleton<TransactionChecks>();
         builder.Services.AddSingleton<ProfanityFilter>();
         builder.Services.AddSingleton<ServerClock>();

@@ -8,8 +8,8 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 /// Applies a packet of transactions to an account's save, once: each packet id is taken only above the last one applied, and the
 /// account's revision makes a second server that changed it meanwhile win, so this one starts again and finds the packet applied.
 /// A packet that repeats the transactions of one applied already is refused whole, as is one with a transaction that can't be
-/// applied; a transaction that the checks refuse is left out, and the reply names it. The game's reports of what a trade's
-/// settlement changed already are taken as read.
+/// applied, or with a price or reward that differs from what the server works out for it; a transaction that the checks refuse
+/// is left out, and the reply names it. The game's reports of what a trade's settlement changed already are taken as read.
 /// </summary>
 public static class PacketIntake
 {
@@ -20,6 +20,7 @@ public static class PacketIntake
     public static Task<IResult> Take(
         GameDatabase database, TransactionChecks checks, long userId, SaveTransactionData packet, string? deviceToken) =>
         ConcurrentWrites.Retry(database, () => TakeOnce(database, checks, userId, packet, deviceToken));
+
 
     public static SaveTransactionData? Decode(byte[] bytes)
     {
@@ -56,6 +57,7 @@ public static class PacketIntake
         var save = SaveSummary.Read(account);
         var ledger = await TradeLedger.Of(database, checks.Catalogue, userId);
         List<string> leftOut = [];
+        HashSet<int> rewarded = [];
         try
         {
             for (var index = 0; index < transactions.Count; index++)
@@ -63,6 +65,9 @@ public static class PacketIntake
                 var transaction = transactions[index];
                 if (ledger.IsSettledAlready(transaction))
                     continue;
+
+                if (checks.Purposes.Refusal(save, transaction, rewarded) is { } wrong)
+                    return Refuse(packet, $"{index}: {transaction.TransactionType}, {wrong}");
 
                 if (checks.Refusal(save, transaction) is { } refusal)
                 {

@@ -2,15 +2,18 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 
 /// <summary>
 /// What the server can tell of a transaction before applying it, from the save it holds and the content it knows: that an item
-/// is of a kind the game has, and that no balance or count goes below nothing. What it can't tell, such as whether the coins of
-/// a reward were earned or what a shop on the player's side asked, it takes as the game reports it.
+/// is of a kind the game has, that no balance or count goes below nothing, and what a change of currency that names its purpose
+/// should be (<see cref="PurposeChecks"/>). What it can't tell, such as how many coins a sailing game paid, it takes as the game
+/// reports it.
 /// </summary>
-public sealed class TransactionChecks(ItemCatalogue catalogue)
+public sealed class TransactionChecks(ItemCatalogue catalogue, PurposeChecks purposes)
 {
     /// <summary>The event keys that hold the balances of the currencies beyond coins and pearls, as the game names them.</summary>
     private const string EventCurrencyPrefix = "Flexible_Currency_";
 
     public ItemCatalogue Catalogue => catalogue;
+
+    public PurposeChecks Purposes => purposes;
 
     /// <summary>Why the transaction is left out, or null when it may be applied.</summary>
     public string? Refusal(GameSaveData save, SaveTransaction transaction) => transaction switch

@@ -101,14 +101,16 @@ public partial class DialogueObject
         switch (dialogue.Result)
         {
             case ResSoftCurrency:
-                PayCoins(first, "Quest");
+                using (Save.PayingFor(RewardFor(dialogue)))
+                    PayCoins(first, "Quest");
                 break;
             case ResGiveProportionalValueDependingOnGiven:
                 PayCoins(mGivenItemCloneValue, "PayForGivenItem");
                 break;
             case ResHardCurrency:
                 LogCurrency(AnalyticsManager.COLLECT_HARD_CURRENCY_EVENT, "Quest", first);
-                GameState.ModifyNumJewels(first, playAnimation: true, SceneObject, mDialogSaveTransactions);
+                using (Save.PayingFor(RewardFor(dialogue)))
+                    GameState.ModifyNumJewels(first, playAnimation: true, SceneObject, mDialogSaveTransactions);
                 break;
             case ResGiveItem or ResGiveMultipleItems:
                 var itemData = dialogue.Result == ResGiveItem ? dialogue.ResultItemData : null;
@@ -145,6 +147,10 @@ public partial class DialogueObject
 
         return 0;
     }
+
+    /// <summary>A reward names the journal's entry that it pays for; a gift made in passing has none, and names nothing.</summary>
+    private static CurrencyPurpose? RewardFor(DialogueData dialogue) =>
+        dialogue.id > 0 && Journal.GetDialogueWithId(dialogue.id) is not null ? CurrencyPurpose.ForReward(dialogue.id) : null;
 
     private void PayCoins(int amount, string source)
     {

@@ -9,12 +9,12 @@ public sealed class MandateDataManager : ContentFileLoader<MandateDataManager>
         TurboCrops,
         LateLivestock,
         QuickLevelUp,
-        ShopSuperSale,
+        ShopSuperSale = ShopPrices.ShopSaleMandate,
         QuickNewQuest,
         LongQuestComplete,
     }
 
-    public const string GENERAL_MANDATES_NAME = "general";
+    public const string GENERAL_MANDATES_NAME = ShopPrices.GeneralMandates;
     public const string CHAR1_KEY_NAME = "MandateDataManager";
 
     private const int FarmPlotAsset = 677;
@@ -49,7 +49,7 @@ public sealed class MandateDataManager : ContentFileLoader<MandateDataManager>
     public IReadOnlyList<float>? GetTuningDataForMandate(string collectionId, MandateType type) =>
         GetAllMandatesForCollection(collectionId)?.Find(mandate => mandate.id == (int)type)?.tuning_data;
 
-    public static string GetEventKeyForMandate(string collectionId, MandateType type) => $"mandate_{collectionId}_{(int)type}";
+    public static string GetEventKeyForMandate(string collectionId, MandateType type) => ShopPrices.MandateEventKey(collectionId, (int)type);
 
     /// <summary>UTC seconds; 0 when it has never been activated.</summary>
     public int GetTimeStampForMandateExpiration(string collectionId, MandateType type) =>

@@ -8,6 +8,8 @@ public sealed partial class SaveDataManager
 
     private int[] Currencies => mGameData.Currencies ??= [0, 0];
 
+    private CurrencyPurpose? mCurrencyPurpose;
+
     public static string GetEventKeyForFlexbileCurrency(int currencyID) => $"Flexible_Currency_{currencyID}";
 
     public int GetCurrency(eCurrencyType currency) => GetCurrency((int)currency);
@@ -15,11 +17,28 @@ public sealed partial class SaveDataManager
     public int GetCurrency(int currencyIndex) =>
         currencyIndex is Coins or Pearls ? Currencies[currencyIndex] : GetEventKey(GetEventKeyForFlexbileCurrency(currencyIndex));
 
-    /// <summary>Changes the coins (0) or the pearls (1).</summary>
+    /// <summary>Changes the coins (0) or the pearls (1), naming what for while a <see cref="PayingFor"/> scope is open.</summary>
     public void ModifyCurrency(int currencyIndex, int amount, List<SaveTransaction>? transactions = null)
     {
         Currencies[currencyIndex] += amount;
-        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.ModifyCurrency, [currencyIndex, amount]), transactions);
+        var purpose = mCurrencyPurpose?.ToArguments();
+        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.ModifyCurrency, [currencyIndex, amount], stringArgs: purpose), transactions);
+    }
+
+    /// <summary>
+    /// Until the scope is disposed, every change of coins or pearls says what it pays for, so that the game server can work its
+    /// amount out again from the content; with no purpose, they say nothing.
+    /// </summary>
+    public PurposeScope PayingFor(CurrencyPurpose? purpose)
+    {
+        var outer = mCurrencyPurpose;
+        mCurrencyPurpose = purpose;
+        return new PurposeScope(this, outer);
+    }
+
+    public readonly struct PurposeScope(SaveDataManager save, CurrencyPurpose? outer) : IDisposable
+    {
+        public void Dispose() => save.mCurrencyPurpose = outer;
     }
 
     public void SetSoftCurrency(int newValue, List<SaveTransaction> transactions)

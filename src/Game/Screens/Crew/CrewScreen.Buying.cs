@@ -25,8 +25,11 @@ public sealed partial class CrewScreen
 
         List<SaveTransaction> transactions = [];
         var price = GetModifiedAccessoryPrice(definition.cost);
-        if (!Pay(definition.currency, price, askIfCannotAfford, transactions))
-            return;
+        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForClothing(pressed.AccessoryCategory, pressed.AccessoryID)))
+        {
+            if (!Pay(definition.currency, price, askIfCannotAfford, transactions))
+                return;
+        }
 
         LogPurchase(definition, pressed.AccessoryCategory, price);
         if (CharacterAccessoriesManager.GetAccessoryForSet(look, mClothingVariation) is { accessory: not Nothing } replaced)

@@ -24,7 +24,7 @@ public sealed partial class CrewScreen
     }
 
     /// <summary>Worked in single precision, as the sale's fraction is stored.</summary>
-    public static int DiscountedPrice(int price, float discount) => (int)MathF.Round((1 - discount) * price, MidpointRounding.ToEven);
+    public static int DiscountedPrice(int price, float discount) => ShopPrices.Discounted(price, discount);
 
     public int[] GetValidPurchaseCategoryies() => ActiveMode switch
     {

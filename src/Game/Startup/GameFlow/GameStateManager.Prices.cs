@@ -45,7 +45,7 @@ public sealed partial class GameStateManager
         return Scalar.CeilToInt(seconds / TimeSkipSteps[^1] * TimeSkipSteps.Length);
     }
 
-    public int ConvertRegularToPremiumCurrency(int coins) => Math.Max(1, Scalar.CeilToInt(coins * mPearlsToCoinsToConversion));
+    public int ConvertRegularToPremiumCurrency(int coins) => ShopPrices.Converted(coins, mPearlsToCoinsToConversion);
 
-    public int ConvertPremiumToRegularCurrency(int jewels) => Math.Max(1, Scalar.CeilToInt(jewels * mCoinsToPearlsConversion));
+    public int ConvertPremiumToRegularCurrency(int jewels) => ShopPrices.Converted(jewels, mCoinsToPearlsConversion);
 }

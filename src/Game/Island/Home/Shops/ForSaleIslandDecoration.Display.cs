@@ -97,7 +97,5 @@ public sealed partial class ForSaleIslandDecoration
                 : null;
     }
 
-    /// <summary>Rounded to the nearest coin, halves to the even one: 30 at a quarter off is 22.</summary>
-    public static int SalePrice(int price, float? discount) =>
-        discount is { } off ? (int)MathF.Round((1 - off) * price, MidpointRounding.ToEven) : price;
+    public static int SalePrice(int price, float? discount) => ShopPrices.Discounted(price, discount);
 }

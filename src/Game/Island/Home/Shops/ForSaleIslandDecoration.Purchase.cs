@@ -63,7 +63,8 @@ public sealed partial class ForSaleIslandDecoration
 
         List<SaveTransaction> transactions = [];
         var asset = ForSaleIslandAssetData!;
-        CheckPurchaseAmount(asset.currency, mPurchaseCost, paid => CurrencySpendConfirmation(paid, transactions), transactions, SceneObject);
+        CheckPurchaseAmount(asset.currency, mPurchaseCost, paid => CurrencySpendConfirmation(paid, transactions), transactions, SceneObject,
+            CurrencyPurpose.ForDecoration(asset.id));
         return true;
     }
 

@@ -191,7 +191,7 @@ public sealed partial class TraderObject
 
     private void ProcessSoldItemSale(int slot)
     {
-        if (ActiveModifications.ElementAtOrDefault(slot) is not { data_array: [var amount, ..] } sale)
+        if (ActiveModifications.ElementAtOrDefault(slot) is not { data_array: [var amount, .. var piece] } sale)
             return;
 
         mCurrencyCollectedThisSession = true;
@@ -201,7 +201,8 @@ public sealed partial class TraderObject
         UpdateDataForSlot(slot);
         AnalyticsManager.LogEventWithParameters("CollectSoftCurrency", new() { ["Source"] = "Trader", ["Amount"] = $"{amount}" });
         var source = BoxOf(slot)?.SceneObject;
-        GameStateManager.Instance.ModifyNumCoins(amount, playAnimation: true, source, transactions);
+        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForTraderSale(piece.FirstOrDefault(), piece.Skip(1))))
+            GameStateManager.Instance.ModifyNumCoins(amount, playAnimation: true, source, transactions);
         SaveDataManager.Instance.AddSaveTransactions(transactions);
         CheckCreateTradeReadyMarker();
     }

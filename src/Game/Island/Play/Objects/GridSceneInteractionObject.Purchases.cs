@@ -9,13 +9,15 @@ public partial class GridSceneInteractionObject
     private int mCheckPurchaseCurrency, mCheckPurchaseAmount;
     private bool mPurchaseMadeFromCurrencyScreen;
     private List<SaveTransaction>? mPurchaseFlowSaveTransactions;
+    private CurrencyPurpose? mPurchasePurpose;
     private SceneObject? mPurchaseSourceSceneObject;
 
-    /// <summary>Calls back exactly once, with whether the amount was paid.</summary>
+    /// <summary>Calls back exactly once, with whether the amount was paid; the payment names its purpose when one is given.</summary>
     public void CheckPurchaseAmount(
-        int currency, int amount, Action<bool> currencyConfirmation, List<SaveTransaction>? transactions = null, SceneObject? source = null)
+        int currency, int amount, Action<bool> currencyConfirmation, List<SaveTransaction>? transactions = null, SceneObject? source = null,
+        CurrencyPurpose? purpose = null)
     {
-        (mCheckPurchaseCurrency, mCheckPurchaseAmount) = (currency, amount);
+        (mCheckPurchaseCurrency, mCheckPurchaseAmount, mPurchasePurpose) = (currency, amount, purpose);
         (mCurrencyPurchaseConfirmationDelegate, mPurchaseFlowSaveTransactions) = (currencyConfirmation, transactions);
         mPurchaseSourceSceneObject = source.Exists ? source : SceneObject;
         CheckPurchaseAmount_Try(askToPurchaseIfCannotAfford: true);
@@ -54,8 +56,10 @@ public partial class GridSceneInteractionObject
     public void DecreaseCoinsPostSale(int currency, int amount)
     {
         var source = mPlayCurrencyAnimationOnPurchase ? mPurchaseSourceSceneObject : null;
-        SaveDataManager.Instance.IncrementCurrencyAmount(currency, -amount, playAnimation: true, source, mPurchaseFlowSaveTransactions);
-        mPurchaseSourceSceneObject = null;
+        var save = SaveDataManager.Instance;
+        using (save.PayingFor(mPurchasePurpose))
+            save.IncrementCurrencyAmount(currency, -amount, playAnimation: true, source, mPurchaseFlowSaveTransactions);
+        (mPurchaseSourceSceneObject, mPurchasePurpose) = (null, null);
     }
 
     private void ReportPurchase(bool isPaid)

@@ -1,0 +1,20 @@
+namespace Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+
+/// <summary>How the shops work a price out from the content, the same for the game that charges it and the server that checks it.</summary>
+public static class ShopPrices
+{
+    /// <summary>The mandate collection that holds the shop sale, and the sale's number within it.</summary>
+    public const string GeneralMandates = "general";
+
+    public const int ShopSaleMandate = 4;
+
+    /// <summary>Rounded to the nearest coin, halves to the even one: 30 at a quarter off is 22.</summary>
+    public static int Discounted(int price, float? discount) =>
+        discount is { } off ? (int)MathF.Round((1 - off) * price, MidpointRounding.ToEven) : price;
+
+    /// <summary>An amount in the other currency at the settings' rate, rounded up, and never less than 1.</summary>
+    public static int Converted(int amount, float rate) => Math.Max(1, (int)MathF.Ceiling(amount * rate));
+
+    /// <summary>The event key that holds when a mandate of the collection runs out, in UTC seconds.</summary>
+    public static string MandateEventKey(string collectionId, int mandate) => $"mandate_{collectionId}_{mandate}";
+}

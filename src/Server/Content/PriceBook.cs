@@ -1,0 +1,123 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Accessories;
+using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
+using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+using Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
+
+namespace Quillhaven.Kelpmoor.Server.Content;
+
+/// <summary>
+/// What the content that the server serves says a thing costs or pays: the island shops' pieces, the sellers' clothing, the shop
+/// sale's discount, what a trader stand takes for a piece, and the rewards of the dialogues written into the islands and visitors.
+/// Read once, when first asked.
+/// </summary>
+public sealed class PriceBook(ContentFiles content)
+{
+    /// <summary>The island object group of buildings, whose price is set by how many of them the island has.</summary>
+    private const int BuildingGroup = 1;
+
+    private readonly Lazy<Book> mBook = new(() => Book.Read(content));
+
+    /// <summary>The fraction that the shop sale takes off, or null when the content has no sale.</summary>
+    public float? ShopSale => mBook.Value.ShopSale;
+
+    /// <summary>What the decoration shop asks for the asset before any sale, one price for each copy that the content prices; empty for an asset it doesn't sell.</summary>
+    public IReadOnlyList<Price> DecorationPrices(int assetId) => mBook.Value.Decorations.GetValueOrDefault(assetId) ?? [];
+
+    /// <summary>What a seller asks for the accessory before any sale, or null for one that the content doesn't have.</summary>
+    public Price? ClothingPrice(int category, int accessoryId) =>
+        mBook.Value.Clothing.TryGetValue((category, accessoryId), out var price) ? price : null;
+
+    /// <summary>What a trader stand takes for the piece, in coins: what the shops or the item's definition price it at. Null for a piece the content doesn't price.</summary>
+    /// <param name="piece">The piece: its type, then its data.</param>
+    public int? TradeValue(IReadOnlyList<int> piece)
+    {
+        var book = mBook.Value;
+        Price? listed = piece switch
+        {
+            [ItemCatalogue.TradedTypes.Furniture or ItemCatalogue.TradedTypes.OutdoorFurniture, var asset, ..] =>
+                book.Assets.TryGetValue(asset, out var price) ? price : null,
+            [ItemCatalogue.TradedTypes.Clothing, var id, var category, ..] => book.Clothing.TryGetValue((category, id), out var price) ? price : null,
+            [var type, ..] => book.Items.TryGetValue(type, out var price) ? price : null,
+            _ => null,
+        };
+        return listed is { } value && value.Currency == (int)eCurrencyType.Pearls ? ShopPrices.Converted(value.Amount, book.CoinsForAPearl) : listed?.Amount;
+    }
+
+    /// <summary>
+    /// Whether the dialogue is one written into the content rather than drawn by the game, and what such a dialogue pays: every
+    /// reward in coins or pearls that a written dialogue with the same opening lines promises; null for one the content has not.
+    /// </summary>
+    public IReadOnlyList<Price>? WrittenRewards(DialogueData dialogue) => mBook.Value.Rewards.GetValueOrDefault(Book.Signature(dialogue));
+
+    /// <summary>What the dialogue promises in coins or pearls, or null when it promises neither.</summary>
+    public static Price? PromisedBy(DialogueData dialogue) => (DialogueResultType)dialogue.DialogueResult switch
+    {
+        DialogueResultType.ResSoftCurrency => new Price((int)eCurrencyType.Coins, dialogue.DialogueResultData?.FirstOrDefault() ?? 0),
+        DialogueResultType.ResHardCurrency => new Price((int)eCurrencyType.Pearls, dialogue.DialogueResultData?.FirstOrDefault() ?? 0),
+        _ => null,
+    };
+
+    private sealed record Book(
+        Dictionary<int, Price> Items,
+        Dictionary<int, Price> Assets,
+        Dictionary<int, List<Price>> Decorations,
+        Dictionary<(int Category, int Id), Price> Clothing,
+        Dictionary<string, List<Price>> Rewards,
+        float? ShopSale,
+        float CoinsForAPearl)
+    {
+        private const string PearlRateSetting = "coins_pearls";
+
+        /// <summary>A written dialogue's opening lines, text keys that the journal's copy of it keeps.</summary>
+        public static string Signature(DialogueData dialogue) => string.Join('|', dialogue.IntroText);
+
+        public static Book Read(ContentFiles content)
+        {
+            var availability = content.Definition<ForSaleItemDefinitions>("ForSaleItemDefinitions").building_availability ?? [];
+            var (assets, decorations) = (new Dictionary<int, Price>(), new Dictionary<int, List<Price>>());
+            foreach (var asset in content.Definition<IslandAssetList>("IslandAssets").island_asset_list ?? [])
+            {
+                assets.TryAdd(asset.id, new Price(asset.currency, asset.cost));
+                decorations.TryAdd(asset.id, asset.group == BuildingGroup
+                    ? [.. availability.Where(copy => copy.asset_id == asset.id).Select(copy => new Price(asset.currency, copy.cost))]
+                    : [new Price(asset.currency, asset.cost)]);
+            }
+
+            var clothing = new Dictionary<(int, int), Price>();
+            foreach (var category in content.Definition<RaceAccessoryDefinition>("Accessories").accessory_assets ?? [])
+            {
+                foreach (var accessory in category.assets ?? [])
+                    clothing.TryAdd((category.category, accessory.id), new Price(accessory.currency, accessory.cost));
+            }
+
+            var sale = content.Definition<AllMandatesData>("MandateData").mandate_collections?
+                .Find(collection => collection.id == ShopPrices.GeneralMandates)?.mandates?
+                .Find(mandate => mandate.id == ShopPrices.ShopSaleMandate)?.tuning_data is [var discount, ..] ? discount : (float?)null;
+
+            var items = new Dictionary<int, Price>();
+            foreach (var item in content.Definition<InventoryItemDefinitions>("InventoryItemDefinitions").item_definitions ?? [])
+                items.TryAdd(item.id, new Price(item.currency, item.cost));
+            var rate = (content.Definition<GlobalSettingsData>("GlobalSettings").parameters ?? []).GetValueOrDefault(PearlRateSetting);
+
+            return new Book(items, assets, decorations, clothing, WrittenRewards(content), sale, rate);
+        }
+
+        private static Dictionary<string, List<Price>> WrittenRewards(ContentFiles content)
+        {
+            var sets = content.Levels().SelectMany(level => level.dialogue_property_list ?? []).SelectMany(list => list.DialogueSets ?? [])
+                .Concat((content.Definition<IslandVisitorDataContainer>("IslandVisitors").IslandVisitors ?? []).SelectMany(visitor => visitor.DialogueSets ?? []));
+            var rewards = new Dictionary<string, List<Price>>();
+            foreach (var dialogue in sets.SelectMany(set => set.ManualDialogue))
+            {
+                var promised = rewards.TryGetValue(Signature(dialogue), out var found) ? found : rewards[Signature(dialogue)] = [];
+                if (PromisedBy(dialogue) is { } price && !promised.Contains(price))
+                    promised.Add(price);
+            }
+
+            return rewards;
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using Microsoft.Extensions.DependencyInjection;
+using Quillhaven.Kelpmoor.Game.Records.Content.Accessories;
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
+using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+using Quillhaven.Kelpmoor.Server.Content;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>Prices and rewards that the game names the purpose of are worked out again by the server, and a packet with another figure is refused whole.</summary>
+public class PurposeCheckTests
+{
+    private const int Coins = (int)eCurrencyType.Coins, Pearls = (int)eCurrencyType.Pearls;
+    private const int Written = 41, Drawn = 42, Invented = 43;
+
+    /// <summary>The item type of a piece of furniture, whose data is its island asset.</summary>
+    private const int Furniture = 56;
+
+    /// <summary>Maren's nets on Brinewick, as the islands' content writes them: 45 coins.</summary>
+    private static readonly List<string> MarensNets = ["brinewick/maren_nets_1", "brinewick/maren_nets_2"];
+
+    private static SaveTransaction Paid(int currency, int amount, CurrencyPurpose purpose) => new()
+    {
+        TransactionType = SaveTransactionType.ModifyCurrency,
+        IntArgs = [currency, amount],
+        StringArgs = purpose.ToArguments(),
+        timestamp = Player.Now(),
+    };
+
+    private static SaveTransaction Journal(int id, List<string> opening, MissionClassType kind, int coins) => new()
+    {
+        TransactionType = SaveTransactionType.AddDialogue,
+        timestamp = Player.Now(),
+        DialogueDataArg = new()
+        {
+            id = id,
+            IntroText = opening,
+            MissionClass = (int)kind,
+            Accepted = true,
+            DialogueResult = (int)DialogueResultType.ResSoftCurrency,
+            DialogueResultData = [coins],
+        },
+    };
+
+    private static SaveTransaction Key(string key, int value) =>
+        new() { TransactionType = SaveTransactionType.SetEventKey, IntArgs = [value], StringArgs = [key], timestamp = Player.Now() };
+
+    private static SaveTransaction Rewarded(int id) => new() { TransactionType = SaveTransactionType.SetRewardGiven, IntArgs = [id], timestamp = Player.Now() };
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "more than a written dialogue pays", "a reward of 450 in currency 0 for dialogue 41, which pays 45 in currency 0" },
+        { "a written dialogue's reward in pearls", "a reward of 45 in currency 1 for dialogue 41, which pays 45 in currency 0" },
+        { "a reward taken twice in one packet", "for dialogue 41, which has been rewarded already" },
+        { "a reward for a dialogue rewarded before", "for dialogue 41, which has been rewarded already" },
+        { "a reward for a dialogue the journal lacks", "a reward of 45 in currency 0 for dialogue 77, which the journal does not hold" },
+        { "a written-looking dialogue no island has", "for dialogue 43, which no island's dialogue opens with" },
+        { "more than a drawn errand promised", "a reward of 31 in currency 0 for dialogue 42, which pays 30 in currency 0" },
+        { "a piece for less than its price", "for decoration" },
+        { "a piece the shops don't sell", "for decoration 987654, which the shops do not sell" },
+        { "clothing for less than its price", "for clothing" },
+        { "takings above what a piece sells for", "which sells for" },
+        { "takings for a piece nobody prices", "for a piece 987654, which the content does not price" },
+        { "a purpose the server doesn't know", "for lottery 7, which the server does not know" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task AFigureThatDiffersFromTheContentsRefusesThePacketWholeAndSaysWhy(string wrong, string reason)
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        var (piece, clothing) = Priced(server);
+        await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30),
+            Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), Player.Coins(1000), Player.Currency(eCurrencyType.Pearls, 100));
+        if (wrong == "a reward for a dialogue rewarded before")
+            Assert.Contains("Success", await player.Send(Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written)));
+        var before = await server.HeldSave(player.UserId);
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "more than a written dialogue pays" => [Paid(Coins, 450, CurrencyPurpose.ForReward(Written))],
+            "a written dialogue's reward in pearls" => [Paid(Pearls, 45, CurrencyPurpose.ForReward(Written))],
+            "a reward taken twice in one packet" => [Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Paid(Coins, 45, CurrencyPurpose.ForReward(Written))],
+            "a reward for a dialogue rewarded before" => [Paid(Coins, 45, CurrencyPurpose.ForReward(Written))],
+            "a reward for a dialogue the journal lacks" => [Paid(Coins, 45, CurrencyPurpose.ForReward(77))],
+            "a written-looking dialogue no island has" => [Paid(Coins, 5000, CurrencyPurpose.ForReward(Invented))],
+            "more than a drawn errand promised" => [Paid(Coins, 31, CurrencyPurpose.ForReward(Drawn))],
+            "a piece for less than its price" => [Paid(piece.Currency, -1, CurrencyPurpose.ForDecoration(piece.Id))],
+            "a piece the shops don't sell" => [Paid(Coins, -5, CurrencyPurpose.ForDecoration(987_654))],
+            "clothing for less than its price" => [Paid(clothing.Currency, -1, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id))],
+            "takings above what a piece sells for" => [Paid(Coins, 10_000, CurrencyPurpose.ForTraderSale(Furniture, [piece.Id]))],
+            "takings for a piece nobody prices" => [Paid(Coins, 5, CurrencyPurpose.ForTraderSale(987_654, []))],
+            _ => [Paid(Coins, 7, new CurrencyPurpose("lottery", [7]))],
+        };
+        var reply = await player.Send([Key("before_the_wrong_one", 1), .. packet]);
+
+        Assert.StartsWith($"{{\"errors\":\"{PacketReplies.Refused}", reply);
+        Assert.Contains(reason, reply);
+        var after = await server.HeldSave(player.UserId);
+        Assert.Equal(before.Currencies, after.Currencies);
+        Assert.False(after.EventKeyDictionary?.ContainsKey("before_the_wrong_one") ?? false);
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
+    public async Task RewardsAndPricesAsTheContentGivesThemAreTakenSaleIncluded(string backend)
+    {
+        await using var server = new ServerHost(TestDatabase.For(backend));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        var (piece, clothing) = Priced(server);
+        var item = server.Services.GetRequiredService<ContentFiles>().Definition<InventoryItemDefinitions>("InventoryItemDefinitions").item_definitions!
+            .First(item => item is { cost: > 0, currency: Coins });
+        var sale = server.Services.GetRequiredService<PriceBook>().ShopSale!.Value;
+        var start = await server.HeldSave(player.UserId);
+        await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30),
+            Player.Coins(5000), Player.Currency(eCurrencyType.Pearls, 500));
+
+        Assert.Contains("Success", await player.Send(
+            Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written),
+            Paid(Coins, 30, CurrencyPurpose.ForReward(Drawn)),
+            Paid(piece.Currency, -piece.Cost, CurrencyPurpose.ForDecoration(piece.Id)),
+            Paid(clothing.Currency, -clothing.Cost, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id)),
+            Paid(Coins, item.cost, CurrencyPurpose.ForTraderSale(item.id, []))));
+        // While the shop sale runs, the sale's price is the price; once it has run out, it is not.
+        var ends = Player.Now() + 100;
+        var salePrice = ShopPrices.Discounted(piece.Cost, sale);
+        Assert.Contains("Success", await player.Send(
+            Key(ShopPrices.MandateEventKey(ShopPrices.GeneralMandates, ShopPrices.ShopSaleMandate), ends),
+            Paid(piece.Currency, -salePrice, CurrencyPurpose.ForDecoration(piece.Id))));
+        Player.Now();
+        var late = Paid(piece.Currency, -salePrice, CurrencyPurpose.ForDecoration(piece.Id));
+        late.timestamp = ends + 1;
+        Assert.Contains("for decoration", await player.Send(late));
+
+        var held = await server.HeldSave(player.UserId);
+        var spent = new int[2];
+        spent[piece.Currency] += piece.Cost + salePrice;
+        spent[clothing.Currency] += clothing.Cost;
+        Assert.Equal([start.Currencies![0] + 5000 + 75 + item.cost - spent[0], start.Currencies[1] + 500 - spent[1]], held.Currencies!);
+    }
+
+    /// <summary>A decoration and a piece of clothing that the content sells for coins or pearls, whatever they cost.</summary>
+    private static ((int Id, int Currency, int Cost) Piece, (int Category, int Id, int Currency, int Cost) Clothing) Priced(ServerHost server)
+    {
+        var content = server.Services.GetRequiredService<ContentFiles>();
+        var asset = content.Definition<IslandAssetList>("IslandAssets").island_asset_list!
+            .First(asset => asset is { group: not 1, cost: > 1, currency: Coins or Pearls });
+        var (category, accessory) = (content.Definition<RaceAccessoryDefinition>("Accessories").accessory_assets ?? [])
+            .SelectMany(category => (category.assets ?? []).Select(accessory => (category.category, accessory)))
+            .First(pair => pair.accessory is { cost: > 1, currency: Coins or Pearls });
+        return ((asset.id, asset.currency, asset.cost), (category, accessory.id, accessory.currency, accessory.cost));
+    }
+}
