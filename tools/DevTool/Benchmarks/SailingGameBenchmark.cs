@@ -5,7 +5,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>
 /// The cost of a frame in each sailing game, in the player's window, from the start signal on, on the way from the home island to
-/// Gull Rock. The captain only watches, so the game's own things come and go as they do for a player.
+/// Gull Rock. The captain only watches, so the game's own things come and go as they do for a player. Each frame is a sixtieth of a
+/// second of the game, paced as on an idle machine: in real time a loaded one would reach the course's end before its frames were counted.
 /// </summary>
 internal static class SailingGameBenchmark
 {
@@ -63,7 +64,7 @@ internal static class SailingGameBenchmark
             SeaPlaythroughs.Embark(player);
             Play(bench, course, view, player, storeTheGame: false);
         });
-    }, new PlayedWindow(RealTime: true));
+    }, new PlayedWindow(RealTime: false, KeepsPace: true));
 
     private static void Play(Bench bench, CourseType course, string view, Player player, bool storeTheGame)
     {

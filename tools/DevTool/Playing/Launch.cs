@@ -129,7 +129,7 @@ internal sealed partial class Launch
         if (Graphics.Device is MeteredDevice device)
             device.IsIdle = _frames % played.DrawEvery != 0;
         Measure(() => GameLoop.Step(seconds));
-        if (!played.RealTime)
+        if (!played.RealTime && !played.KeepsPace)
             return;
 
         var spare = TimeSpan.FromSeconds(1.0 / Application.TargetFrameRate) - Stopwatch.GetElapsedTime(now);

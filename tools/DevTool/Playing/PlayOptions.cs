@@ -24,4 +24,8 @@ internal sealed record PlayOptions(
 /// Whether the device draws every frame, or only one in so many: often enough that all that is in view stays on the device, for a
 /// long story whose frames are not what it measures.
 /// </param>
-internal sealed record PlayedWindow(bool RealTime, int DrawEvery = 1);
+/// <param name="KeepsPace">
+/// Whether a frame of a sixtieth's game time, not in real time, still waits for the next sixtieth of a second as the player's window
+/// does. On a busy machine, whose frames come late, the game then plays as many frames as on an idle one instead of running ahead.
+/// </param>
+internal sealed record PlayedWindow(bool RealTime, int DrawEvery = 1, bool KeepsPace = false);
