@@ -21,8 +21,13 @@ public abstract class Collider : Component
     /// <summary>The box round it in world space.</summary>
     public Bounds Bounds => new(Solid.Center, 2 * Solid.WorldExtents);
 
-    /// <summary>Made once, since objects such as a mine's bricks are switched on and off in play.</summary>
-    private Action? _markStale;
+    /// <summary>
+    /// Made with the collider, as its piece is built or cloned, since objects such as a mine's bricks are switched on and off in play, and
+    /// pieces come to life there.
+    /// </summary>
+    private readonly Action _markStale;
+
+    protected Collider() => _markStale = MarkStale;
 
     /// <summary>Its place in the <see cref="ColliderSet"/>, or -1.</summary>
     internal int Slot { get; set; } = -1;
@@ -40,7 +45,7 @@ public abstract class Collider : Component
     protected override void OnEnabled()
     {
         ColliderSet.Add(this);
-        Transform.Moved += _markStale ??= MarkStale;
+        Transform.Moved += _markStale;
     }
 
     protected override void OnDisabled()

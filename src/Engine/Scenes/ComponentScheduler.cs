@@ -21,12 +21,21 @@ internal static class ComponentScheduler
             return;
         }
 
-        var type = component.GetType();
-        if (!FrameCallbacks.TryGetValue(type, out var wanted))
-            FrameCallbacks[type] = wanted = Component.FrameCallbacksOf(type);
+        var wanted = Learn(component.GetType());
         FixedUpdates.Add(component, wanted);
         Updates.Add(component, wanted);
         LateUpdates.Add(component, wanted);
+    }
+
+    /// <summary>
+    /// Which frame callbacks a kind of component has, found once. Cloning asks as well, so a piece cloned before play costs nothing to
+    /// find out at its first start.
+    /// </summary>
+    public static Callback Learn(Type type)
+    {
+        if (!FrameCallbacks.TryGetValue(type, out var wanted))
+            FrameCallbacks[type] = wanted = Component.FrameCallbacksOf(type);
+        return wanted;
     }
 
     public static void RunStarts()

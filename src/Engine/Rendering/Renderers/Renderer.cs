@@ -10,7 +10,10 @@ public abstract class Renderer : Component
 
     private int _slot = -1;
     private int _lastSeenFrame = -2;
-    private Action? _forgetBounds;
+    /// <summary>Made with the renderer, as its piece is built or cloned, so that a piece coming to life in play allocates nothing for it.</summary>
+    private readonly Action _forgetBounds;
+
+    protected Renderer() => _forgetBounds = ForgetBounds;
 
     /// <summary>One for each sub-mesh. Any more draw the last sub-mesh again; an empty place draws nothing.</summary>
     public Material?[] Materials { get; set; } = [];
@@ -77,7 +80,7 @@ public abstract class Renderer : Component
     {
         _slot = Enlisted.Count;
         Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer });
-        Transform.Moved += _forgetBounds ??= ForgetBounds;
+        Transform.Moved += _forgetBounds;
     }
 
     protected override void OnDisabled()

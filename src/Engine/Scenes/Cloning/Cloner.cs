@@ -42,6 +42,7 @@ internal sealed class Cloner
         foreach (var component in original.ComponentList)
         {
             var blank = copy.AddComponent(component.GetType());
+            ComponentScheduler.Learn(component.GetType());
             _copies[component] = blank;
             _components.Add((component, blank, ClonePlan.Of(component.GetType())));
         }
