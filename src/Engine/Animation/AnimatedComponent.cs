@@ -18,6 +18,16 @@ public abstract class AnimatedComponent : Component
 
     private protected Pose Pose => field ??= new Pose(Transform);
 
+    /// <summary>
+    /// Finds now what each of its clips moves, taking each node's rest where it stands, as a clip's first play would: for a copy made
+    /// before it is wanted, whose nodes nothing has moved yet, so that its first clips cost nothing to start.
+    /// </summary>
+    public void BindClips()
+    {
+        foreach (var (clip, mask) in ClipsToBind())
+            Pose.Bind(clip, mask);
+    }
+
     /// <summary>Wires a component's method to a clip event.</summary>
     public void On(string eventName, Action handler)
     {
@@ -39,6 +49,9 @@ public abstract class AnimatedComponent : Component
     protected override void OnEnabled() => Active.Add(this);
 
     protected override void OnDisabled() => Active.Remove(this);
+
+    /// <summary>Every clip that it may play, with the mask of its layer.</summary>
+    private protected abstract IEnumerable<(AnimationClip Clip, string[]? Mask)> ClipsToBind();
 
     private protected abstract void Step(float seconds);
 

@@ -72,6 +72,15 @@ public sealed class AnimationPlayer : AnimatedComponent
             Play();
     }
 
+    private protected override IEnumerable<(AnimationClip Clip, string[]? Mask)> ClipsToBind()
+    {
+        foreach (var clip in Clips)
+        {
+            _ = this[clip];
+            yield return (clip, null);
+        }
+    }
+
     private protected override void Step(float seconds)
     {
         if (_blend.Current is not { } current)

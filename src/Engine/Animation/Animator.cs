@@ -26,6 +26,19 @@ public sealed class Animator : AnimatedComponent
 
     private LayerPlayback[] Layers => _layers ??= [.. Controller?.Layers.Select(layer => new LayerPlayback(layer)) ?? []];
 
+    private protected override IEnumerable<(AnimationClip Clip, string[]? Mask)> ClipsToBind()
+    {
+        _ = Layers;
+        foreach (var layer in Controller?.Layers ?? [])
+        {
+            foreach (var state in layer.States)
+            {
+                if (state.Clip is { } clip)
+                    yield return (clip, layer.Mask);
+            }
+        }
+    }
+
     public void SetFloat(AnimatorId parameter, float value) => Parameters[parameter] = value;
 
     public void SetInteger(AnimatorId parameter, int value) => Parameters[parameter] = value;

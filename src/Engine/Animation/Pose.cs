@@ -47,7 +47,8 @@ internal sealed class Pose(Transform root)
         }
     }
 
-    private Binding Bind(AnimationClip clip, string[]? mask) =>
+    /// <summary>The clip's tracks and the slots that they move, found at its first play.</summary>
+    public Binding Bind(AnimationClip clip, string[]? mask) =>
         _bindings.TryGetValue((clip, mask), out var binding) ? binding : _bindings[(clip, mask)] = CreateBinding(clip, mask);
 
     private Binding CreateBinding(AnimationClip clip, string[]? mask)
@@ -77,5 +78,5 @@ internal sealed class Pose(Transform root)
 
     private Transform? FindNode(string name) => name.Length == 0 ? root : root.Find(name) ?? root.FindDescendant(name);
 
-    private sealed record Binding((Track Track, PoseSlot Slot)[] Tracks, PoseSlot[] Slots);
+    internal sealed record Binding((Track Track, PoseSlot Slot)[] Tracks, PoseSlot[] Slots);
 }

@@ -57,6 +57,26 @@ public sealed class AnimationTests : IDisposable
         Assert.Equal((1, 0), (Lift(animator, "arm"), animator.GetFloat("mouth")));
     }
 
+    [Fact]
+    public void ACopyWhoseClipsWereBoundAheadPosesAsOneBoundAtItsFirstPlay()
+    {
+        var controller = new AnimatorController();
+        var idle = controller.Base.State(Hold("Idle", 1));
+        controller.Base.FromAny(controller.Base.State(Hold("Jump", 3).Drive("mouth", 4)), 0.5f, When.Triggered("Go")).Then(idle, 0);
+        var template = Rig().With(new Animator { Controller = controller });
+        var ahead = template.CloneDormant();
+        ahead.RequireComponent<Animator>().BindClips();
+        var (early, late) = (ahead.Spawn().RequireComponent<Animator>(), template.Instantiate().RequireComponent<Animator>());
+
+        foreach (var seconds in (ReadOnlySpan<float>)[0.25f, 0.5f, 2])
+        {
+            early.SetTrigger("Go");
+            late.SetTrigger("Go");
+            _host.Run(seconds);
+            Assert.Equal((Lift(late, "arm"), Lift(late, "leg"), late.GetFloat("mouth")), (Lift(early, "arm"), Lift(early, "leg"), early.GetFloat("mouth")));
+        }
+    }
+
     [Theory]
     [InlineData(false, 1, 1)]
     [InlineData(true, 0.5f, 3)]
