@@ -9,4 +9,11 @@ internal static class TweenPool<TRecord>
     public static TRecord Rent() => Spare.TryPop(out var record) ? record : new TRecord();
 
     public static void Return(TRecord record) => Spare.Push(record);
+
+    /// <summary>Makes spare records until there are this many.</summary>
+    public static void Reserve(int count)
+    {
+        while (Spare.Count < count)
+            Spare.Push(new TRecord());
+    }
 }
