@@ -6,6 +6,7 @@ public sealed class InkSplatController : UIBehaviour
     public InkSplatGroup[] SplatGroups = [];
 
     private List<int>? availableSplats;
+    private Action<InkSplatGroup>? mFinished;
 
     public int AvailableCount => availableSplats?.Count ?? 0;
 
@@ -18,7 +19,7 @@ public sealed class InkSplatController : UIBehaviour
 
         var index = free[Rng.Range(0, free.Count)];
         free.Remove(index);
-        SplatGroups[index].ShowSplats(timeBetweenSplats, splatLength, SplatGroupFinished);
+        SplatGroups[index].ShowSplats(timeBetweenSplats, splatLength, mFinished ??= SplatGroupFinished);
     }
 
     public void CleanupForDestroy()

@@ -11,6 +11,7 @@ public sealed class InkSplatGroup : UIBehaviour
     private float mTimeBetweenSplats, mSplatLength;
     private bool mStarted, mShowSplat, mShowingSplat;
     private Action<InkSplatGroup> mSplatGroupFinishedDelegate = static _ => { };
+    private Blot[] mBlots = [];
 
     public bool IsShowing => mShowingSplat || mShowSplat;
 
@@ -40,10 +41,13 @@ public sealed class InkSplatGroup : UIBehaviour
     protected override void OnStarted()
     {
         mStarted = true;
-        foreach (var image in SplatImages)
+        mBlots = new Blot[SplatImages.Length];
+        for (var i = 0; i < SplatImages.Length; i++)
         {
+            var image = SplatImages[i];
             image.Color = image.Color.WithAlpha(0);
             image.SceneObject.SetActive(false);
+            mBlots[i] = new(this, image, isLast: i == SplatImages.Length - 1);
         }
     }
 
@@ -57,21 +61,29 @@ public sealed class InkSplatGroup : UIBehaviour
             return;
 
         mShowingSplat = true;
-        for (var i = 0; i < SplatImages.Length; i++)
-            Splat(SplatImages[i], i * mTimeBetweenSplats, isLast: i == SplatImages.Length - 1);
+        for (var i = 0; i < mBlots.Length; i++)
+            mBlots[i].Land(i * mTimeBetweenSplats);
     }
 
-    private void Splat(Image image, float delay, bool isLast)
+    /// <summary>One blot's landing and running off, made once, so that a splat allocates nothing.</summary>
+    private sealed class Blot(InkSplatGroup group, Image image, bool isLast)
     {
-        image.SceneObject.SetActive(true);
-        FadeTo(image, 1, SPLAT_SHOW_TIME, delay).OnComplete(() => FadeTo(image, 0, SPLAT_FADE_TIME, mSplatLength).OnComplete(() =>
+        public void Land(float delay)
+        {
+            image.SceneObject.SetActive(true);
+            FadeTo(1, SPLAT_SHOW_TIME, delay).OnComplete(this, static blot => blot.RunOff());
+        }
+
+        private void RunOff() => FadeTo(0, SPLAT_FADE_TIME, group.mSplatLength).OnComplete(this, static blot => blot.Gone());
+
+        private void Gone()
         {
             image.SceneObject.SetActive(false);
             if (isLast)
-                SplatGroupFinished();
-        }));
-    }
+                group.SplatGroupFinished();
+        }
 
-    private static Tween FadeTo(Image image, float alpha, float seconds, float delay) =>
-        Tween.To(image, () => image.Color, colour => image.Color = colour, image.Color.WithAlpha(alpha), seconds).Eased(Ease.QuadOut).Delayed(delay);
+        private Tween FadeTo(float alpha, float seconds, float delay) => Tween.To(image, static splat => splat.Color,
+            static (splat, colour) => splat.Color = colour, image.Color.WithAlpha(alpha), seconds).Eased(Ease.QuadOut).Delayed(delay);
+    }
 }

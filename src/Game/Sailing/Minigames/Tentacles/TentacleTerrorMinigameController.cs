@@ -26,8 +26,13 @@ public sealed partial class TentacleTerrorMinigameController : BaseSailingMiniga
     private Tween? mCameraOffsetTween, mCameraLookOffsetTween;
     private InkSplatController? mInkSplatController;
 
+    /// <summary>Made once, so that each tentacle that comes up is handed the same.</summary>
+    private readonly Action<TentacleEnemy> mTentacleComplete;
+    private readonly Action<TentacleSucker> mSuckerHit, mSuckerHitMe;
+
     public TentacleTerrorMinigameController()
     {
+        (mTentacleComplete, mSuckerHit, mSuckerHitMe) = (TentacleEnemyComplete, TentackeSuckerHit, TentacleSuckerHitMe);
         mInkSplatController = InkSplatController.Create();
         RootUGUICanvas.Instance.NewAddDynamicChildObject(mInkSplatController.SceneObject);
         for (var i = 0; i < TENTACLE_POOL_SIZE; i++)
@@ -237,8 +242,8 @@ public sealed partial class TentacleTerrorMinigameController : BaseSailingMiniga
 
         tentacle.SceneObject.SetActive(true);
         tentacle.Setup(definition);
-        tentacle.SetCompleteDelegate(TentacleEnemyComplete);
-        tentacle.SetSuckerDelegates(TentackeSuckerHit, TentacleSuckerHitMe);
+        tentacle.SetCompleteDelegate(mTentacleComplete);
+        tentacle.SetSuckerDelegates(mSuckerHit, mSuckerHitMe);
         return tentacle;
     }
 
@@ -259,9 +264,9 @@ public sealed partial class TentacleTerrorMinigameController : BaseSailingMiniga
     {
         mCameraOffsetTween?.Stop();
         mCameraLookOffsetTween?.Stop();
-        mCameraOffsetTween = Tween.To(this, () => mCameraBoatOffset, offset => mCameraBoatOffset = offset, cameraBoatOffset, CameraMoveSeconds)
-            .Eased(Ease.QuadInOut).OnComplete(() => mCameraOffsetTween = null);
-        mCameraLookOffsetTween = Tween.To(this, () => mCameraLookBoatOffset, offset => mCameraLookBoatOffset = offset, cameraLookBoatOffset, CameraMoveSeconds)
-            .Eased(Ease.QuadInOut).OnComplete(() => mCameraLookOffsetTween = null);
+        mCameraOffsetTween = Tween.To(this, static me => me.mCameraBoatOffset, static (me, offset) => me.mCameraBoatOffset = offset, cameraBoatOffset,
+            CameraMoveSeconds).Eased(Ease.QuadInOut).OnComplete(this, static me => me.mCameraOffsetTween = null);
+        mCameraLookOffsetTween = Tween.To(this, static me => me.mCameraLookBoatOffset, static (me, offset) => me.mCameraLookBoatOffset = offset,
+            cameraLookBoatOffset, CameraMoveSeconds).Eased(Ease.QuadInOut).OnComplete(this, static me => me.mCameraLookOffsetTween = null);
     }
 }

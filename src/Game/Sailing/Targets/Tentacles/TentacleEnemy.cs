@@ -14,7 +14,7 @@ public sealed class TentacleEnemy : Component
     private SceneObject? mRoot;
     private List<TentacleJoint> mTentacleJoints = [];
     private List<TentacleSucker> mTentacleSuckers = [];
-    private List<TentacleSucker>? mTargetTentacleSuckers;
+    private readonly List<TentacleSucker> mTargetTentacleSuckers = [], mCandidates = [];
     private Action<TentacleEnemy> mTentacleCompleteDelegate = static _ => { };
 
     public enum State
@@ -74,14 +74,19 @@ public sealed class TentacleEnemy : Component
     /// <summary>Draws which of the cups nearest the tip fire this time, and when each begins its warning.</summary>
     public void Setup(TentacleDefinition tentacleDef)
     {
-        (mTargetTentacleSuckers, mAliveTime, mDelayTime) = ([], tentacleDef.LifeTime, tentacleDef.DelayTime);
+        (mAliveTime, mDelayTime) = (tentacleDef.LifeTime, tentacleDef.DelayTime);
+        mTargetTentacleSuckers.Clear();
         for (var i = 0; i < mTentacleJoints.Count; i++)
         {
             mTentacleJoints[i].SetupMovement(tentacleDef.AngleVariance * tentacleDef.AngleVarianceModifierPerJoint * (i + 1), tentacleDef.CycleTime,
                 tentacleDef.CycleOffsetPerJoint * i, tentacleDef.CycleInitialPercentage);
         }
 
-        var candidates = mTentacleSuckers.TakeLast(Math.Min(tentacleDef.NumVisibleSuckers, mTentacleSuckers.Count)).ToList();
+        var candidates = mCandidates;
+        candidates.Clear();
+        var visible = Math.Min(tentacleDef.NumVisibleSuckers, mTentacleSuckers.Count);
+        for (var i = mTentacleSuckers.Count - visible; i < mTentacleSuckers.Count; i++)
+            candidates.Add(mTentacleSuckers[i]);
         var latestDanger = tentacleDef.LifeTime - (tentacleDef.SuckerAwakeBeforeShootTime + tentacleDef.MinTimeBeforeDanger);
         for (var n = 0; n < tentacleDef.NumSuckersToShoot && candidates.Count > 0; n++)
         {
@@ -98,7 +103,7 @@ public sealed class TentacleEnemy : Component
     public void Reset()
     {
         mTentacleJoints.ForEach(joint => joint.Reset());
-        mTargetTentacleSuckers = null;
+        mTargetTentacleSuckers.Clear();
         mTentacleSuckers.ForEach(sucker => sucker.Reset());
         if (mRoot.Exists)
             (mRoot.Transform.LocalScale, mRoot.Transform.LocalPosition) = (HIDDEN_SCALE, Vector3.Zero);
@@ -137,14 +142,17 @@ public sealed class TentacleEnemy : Component
 
     public void Die() => Hide();
 
-    public void SetSuckerDelegates(Action<TentacleSucker>? suckerHitDelegate, Action<TentacleSucker>? suckerFiredDelegate) =>
-        mTargetTentacleSuckers?.ForEach(sucker => sucker.SetSuckerDelegates(suckerHitDelegate, suckerFiredDelegate));
+    public void SetSuckerDelegates(Action<TentacleSucker>? suckerHitDelegate, Action<TentacleSucker>? suckerFiredDelegate)
+    {
+        foreach (var sucker in mTargetTentacleSuckers)
+            sucker.SetSuckerDelegates(suckerHitDelegate, suckerFiredDelegate);
+    }
 
     public void SetCompleteDelegate(Action<TentacleEnemy>? completeDelegate) => mTentacleCompleteDelegate = completeDelegate ?? mTentacleCompleteDelegate;
 
-    public int GetNumTargets() => mTargetTentacleSuckers?.Count ?? 0;
+    public int GetNumTargets() => mTargetTentacleSuckers.Count;
 
-    public TentacleSucker? GetTarget(int index) => mTargetTentacleSuckers?.ElementAtOrDefault(index);
+    public TentacleSucker? GetTarget(int index) => mTargetTentacleSuckers.ElementAtOrDefault(index);
 
     protected override void OnUpdate()
     {
@@ -184,5 +192,5 @@ public sealed class TentacleEnemy : Component
         }
     }
 
-    private bool AllTargetsHit() => mTargetTentacleSuckers is [_, ..] targets && targets.TrueForAll(sucker => sucker.IsHit);
+    private bool AllTargetsHit() => mTargetTentacleSuckers is [_, ..] targets && targets.TrueForAll(static sucker => sucker.IsHit);
 }
