@@ -24,6 +24,15 @@ public sealed class TargetTests
     }
 
     [Fact]
+    public void AMotionBegunAgainForAnotherTargetForgetsTheLastOnesScript()
+    {
+        var motion = After(3, Standing().AddMovementToPathProgressRelativeToBoat(2, 0, 1).AddOffsetMovementToDestinationOffset(new(3, 0, 0), 0, 1));
+        motion.Begin(Standing().AddMovementAlongPathAtBoatSpeedMultiple(1, 0, 2), boatDistance: 0);
+        motion.Advance(1, 1 * BoatSpeed, BoatSpeed);
+        Assert.Equal((BoatSpeed + 5, Vector3.Zero), (motion.Distance, motion.Offset));
+    }
+
+    [Fact]
     public void BystandersAddNothingToTheBestScore()
     {
         var finale = TargetGroup.TargetPractice_Hard_End_1();

@@ -22,13 +22,15 @@ public sealed partial class MusicManager
 
     public static void PlaySoundResource(string name)
     {
-        if (!EffectPaths.TryGetValue(name, out var path))
-            EffectPaths[name] = path = EffectsFolder + name;
+        var path = EffectPath(name);
         var clip = Resources.Find<AudioClip>(path);
         if (clip is null)
             Debug.LogError($"Can't find sound \"{path}\"");
         PlayEffect(clip);
     }
+
+    /// <summary>Finds an effect, and makes its sound, before it is first played: for a game whose first sounds come in play.</summary>
+    public static void ReadySoundResource(string name) => _ = Resources.Find<AudioClip>(EffectPath(name));
 
     public static void PlaySoundResource(AudioClip? clip)
     {
@@ -57,6 +59,13 @@ public sealed partial class MusicManager
     public void AddSoundVolumeDelegate(SoundVolumeDelegate listener) => SoundVolumeDelegates.Add(listener);
 
     public void RemoveSoundVolumeDelegate(SoundVolumeDelegate listener) => SoundVolumeDelegates.Remove(listener);
+
+    private static string EffectPath(string name)
+    {
+        if (!EffectPaths.TryGetValue(name, out var path))
+            EffectPaths[name] = path = EffectsFolder + name;
+        return path;
+    }
 
     private static void PlayEffect(AudioClip? clip)
     {

@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Sailing.Activity;
 public sealed class NearBoatObjectData(SeaObjectDefinition definition, SceneObject spawned, float distance, Quaternion orientation)
     : SeaProjectileTarget
 {
-    private readonly Renderer[] mRenderers = [.. spawned.GetComponentsInChildren<Renderer>()];
+    private readonly Renderer[] mRenderers = RenderersOf(spawned);
 
     public SceneObject sceneObject { get; } = spawned;
     public SeaObjectDefinition ObjectDefinition { get; } = definition;
@@ -40,15 +40,31 @@ public sealed class NearBoatObjectData(SeaObjectDefinition definition, SceneObje
             nearBoatElement.HitByProjectile(projectile);
     }
 
-    public Bounds? GetBounds() => sceneObject.Exists
-        ? mRenderers.Select(renderer => renderer.Bounds).DefaultIfEmpty().Aggregate((all, next) => all.Including(next))
-        : null;
+    public Bounds? GetBounds()
+    {
+        if (!sceneObject.Exists)
+            return null;
+        if (mRenderers.Length == 0)
+            return default(Bounds);
+
+        var all = mRenderers[0].Bounds;
+        for (var i = 1; i < mRenderers.Length; i++)
+            all = all.Including(mRenderers[i].Bounds);
+        return all;
+    }
 
     public Vector3 GetBoundsCenter() => GetBounds()?.Center ?? Vector3.Zero;
 
     public Rect GetBoundsInScreenSpace(Camera camera, ref Bounds? bounds) => (bounds ??= GetBounds()) is { } box
         ? ScreenRect(camera, box.Min with { Z = box.Center.Z }, box.Max with { Z = box.Center.Z })
         : default;
+
+    private static Renderer[] RenderersOf(SceneObject spawned)
+    {
+        using var found = ScratchList<Renderer>.Rent();
+        spawned.CollectComponentsInChildren(found.Items);
+        return [.. found.Items];
+    }
 
     /// <summary>The part of the screen between two points of the world.</summary>
     public static Rect ScreenRect(Camera camera, Vector3 corner, Vector3 opposite)

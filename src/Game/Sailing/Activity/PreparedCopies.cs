@@ -1,9 +1,9 @@
 namespace Quillhaven.Kelpmoor.Game.Sailing.Activity;
 
 /// <summary>
-/// Course pieces that a game places while it is played, cloned while the course is built, behind the countdown: in play, a piece then
-/// only comes to life. Each copy is fresh and used once, so nothing of an earlier piece carries over; a template whose copies have run
-/// out is cloned when it is wanted, as without them.
+/// Course pieces that a game places while it is played, cloned while the course is built, behind the countdown, with their
+/// <see cref="IPreparedPiece"/> parts readied: in play, a piece then only comes to life. Each copy is fresh and used once, so nothing of
+/// an earlier piece carries over; a template whose copies have run out is cloned, and readied, when it is wanted.
 /// </summary>
 public sealed class PreparedCopies
 {
@@ -16,16 +16,23 @@ public sealed class PreparedCopies
     {
         if (!_copies.TryGetValue(template, out var copies))
             _copies[template] = copies = new();
-        copies.Push(template.CloneDormant());
+        copies.Push(Ready(template.CloneDormant()));
     }
 
     /// <summary>A live copy of the template under the parent, with its local placement, as <c>Instantiate</c> makes one.</summary>
     public SceneObject Instantiate(SceneObject template, Transform? parent)
     {
-        var copy = _copies.TryGetValue(template, out var copies) && copies.TryPop(out var prepared) ? prepared : template.CloneDormant();
+        var copy = _copies.TryGetValue(template, out var copies) && copies.TryPop(out var prepared) ? prepared : Ready(template.CloneDormant());
         return copy.Spawn(parent);
     }
 
     /// <summary>Lets go of the copies that were not wanted: they never came to life, so there is nothing to destroy.</summary>
     public void Clear() => _copies.Clear();
+
+    private static SceneObject Ready(SceneObject copy)
+    {
+        foreach (var part in copy.GetComponentsInChildren<IPreparedPiece>(includeInactive: true))
+            part.Prepare();
+        return copy;
+    }
 }

@@ -19,8 +19,8 @@ public sealed partial class SailingActivityController
 
     private QVResourcePool<SceneObject>? mSplashPool;
 
-    /// <summary>Splashes asked for later, under what will then be breaking the surface.</summary>
-    private readonly List<(Transform Splashing, double Due)> mDelayedSplashes = [];
+    /// <summary>Splashes asked for later, under what will then be breaking the surface; room for more than a course asks at once.</summary>
+    private readonly List<(Transform Splashing, double Due)> mDelayedSplashes = new(capacity: 32);
 
     public void AddSplashAt(Vector3 splashPosition)
     {

@@ -206,8 +206,12 @@ public sealed partial class SailingActivityController
     /// </summary>
     private static void Sink(Transform body)
     {
-        var height = body.GetComponentsInChildren<Renderer>().Select(part => part.Bounds.Max.Y).DefaultIfEmpty(body.Position.Y).Max()
-            - body.Position.Y;
+        using var parts = ScratchList<Renderer>.Rent();
+        body.CollectComponentsInChildren(parts.Items);
+        var top = parts.Items.Count == 0 ? body.Position.Y : float.NegativeInfinity;
+        foreach (var part in parts.Items)
+            top = MathF.Max(top, part.Bounds.Max.Y);
+        var height = top - body.Position.Y;
         var scale = body.Parent.Exists ? body.Parent.WorldScale.Y : 1;
         body.TweenLocalPosition(Vector3.Down * (height / scale + SinkClearance), CullSeconds).Relative().Eased(Ease.QuadIn);
     }

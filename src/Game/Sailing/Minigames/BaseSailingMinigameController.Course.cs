@@ -70,13 +70,18 @@ public partial class BaseSailingMinigameController
     /// <summary>Clones what the game will place while it is played; its pools are made by then, so the pieces' effects get theirs.</summary>
     public virtual void PreparePieces() { }
 
+    /// <summary>Also readies the tweens that raise and sink a group's targets as the group before sinks.</summary>
     protected static void PrepareTargets(IEnumerable<TargetGroup> groups)
     {
+        var most = 0;
         foreach (var group in groups)
         {
             foreach (var data in group.Targets)
                 PrepareTarget(data);
+            most = Math.Max(most, group.Targets.Count);
         }
+
+        Tween.Reserve<SailingTargetObject, float>(2 * most);
     }
 
     private static void PrepareTarget(SailingTargetData data) => PrepareTarget(data.ObjectID);
@@ -94,16 +99,30 @@ public partial class BaseSailingMinigameController
         Voyage.EnsureEffectParticleExists(target.DamagePrefab);
     }
 
-    protected static List<SailingTargetObject> CreateTargetGroup(TargetGroup group) =>
-        [.. group.Targets.Select(CreateSailingTargetObject).OfType<SailingTargetObject>()];
+    /// <summary>Adds the group's targets to the list, which may be kept from group to group.</summary>
+    protected static void CreateTargetGroup(TargetGroup group, List<SailingTargetObject> into)
+    {
+        foreach (var data in group.Targets)
+        {
+            if (CreateSailingTargetObject(data) is { } target)
+                into.Add(target);
+        }
+    }
 
-    protected static List<SailingTargetObject> CreateTargetGroupCollection(TargetGroupCollection collection) =>
-        [.. collection.TargetGroups.SelectMany(CreateTargetGroup)];
+    protected static void CreateTargetGroupCollection(TargetGroupCollection collection, List<SailingTargetObject> into)
+    {
+        foreach (var group in collection.TargetGroups)
+            CreateTargetGroup(group, into);
+    }
 
     protected static void DestroyTargetGroup(List<SailingTargetObject> targets)
     {
-        foreach (var target in targets.Where(target => target.Exists))
-            target.SceneObject.Destroy();
+        foreach (var target in targets)
+        {
+            if (target.Exists)
+                target.SceneObject.Destroy();
+        }
+
         targets.Clear();
     }
 

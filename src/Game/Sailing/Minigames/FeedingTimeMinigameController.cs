@@ -8,11 +8,15 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
 {
     private const float INITIAL_TIME_BEFORE_TARGETS = 3, TripEndMargin = 5;
 
+    /// <summary>Collections come up one at a time, a second apart, and the creatures of the one before may still be leaving.</summary>
+    private const int HoldersOut = 2;
+
     private static readonly ProjectileType[] mProjectileTypes =
         [ProjectileType.SushiGreen, ProjectileType.SushiOrange, ProjectileType.SushiPink, ProjectileType.SushiYellow];
 
     private readonly List<TargetGroupCollection> mSelectedTargets = [];
     private readonly List<TargetGroupCollectionHolder> mCurrentTargetGroupCollections = [];
+    private readonly Stack<TargetGroupCollectionHolder> mSpareHolders = [];
     private readonly Dictionary<int, TargetGroupsAtAngle> mTargetGroupsAtAngles = [];
     private readonly Dictionary<int, TargetGroupsAtAngle> mEntriesMade = [];
     private readonly List<SailingTargetObject> mObjectsThatCanBeRemoved = [];
@@ -71,6 +75,7 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
             Remove(creature);
         mObjectsThatCanBeRemoved.Clear();
         mCurrentTargetGroupCollections.Clear();
+        mSpareHolders.Clear();
         mTargetGroupsAtAngles.Clear();
         mEntriesMade.Clear();
         (mTargetGroups, mEndTargetGroup) = ([], []);
@@ -101,7 +106,15 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
             Select(end);
     }
 
-    public override void PreparePieces() => PrepareTargets(mSelectedTargets.SelectMany(collection => collection.TargetGroups));
+    /// <summary>Also the holders of the collections that are out, which come and go one at a time, a second apart.</summary>
+    public override void PreparePieces()
+    {
+        PrepareTargets(mSelectedTargets.SelectMany(collection => collection.TargetGroups));
+        var most = mSelectedTargets.Select(collection => collection.TargetGroups.Sum(group => group.Targets.Count)).DefaultIfEmpty().Max();
+        for (var i = 0; i < HoldersOut; i++)
+            mSpareHolders.Push(new(most));
+        mObjectsThatCanBeRemoved.EnsureCapacity(HoldersOut * most);
+    }
 
     private void Select(TargetGroupCollection collection)
     {
@@ -125,6 +138,7 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
 
             mObjectsThatCanBeRemoved.AddRange(holder.SailingTargetObjects);
             mCurrentTargetGroupCollections.RemoveAt(i);
+            mSpareHolders.Push(holder);
         }
     }
 
@@ -135,7 +149,10 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
 
         mCurrentGroup++;
         mTimeUntilTargetGroup = next.LengthInSeconds + TimeBetweenGroups;
-        mCurrentTargetGroupCollections.Add(new(next, CreateTargetGroupCollection(next)));
+        var holder = mSpareHolders.TryPop(out var spare) ? spare : new(next.TargetGroups.Sum(group => group.Targets.Count));
+        holder.Begin(next);
+        CreateTargetGroupCollection(next, holder.SailingTargetObjects);
+        mCurrentTargetGroupCollections.Add(holder);
     }
 
     private TargetGroupCollection? NextCollection => mSelectedTargets.ElementAtOrDefault(mCurrentGroup + 1);
@@ -194,12 +211,18 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
         creature.SceneObject.Destroy();
     }
 
-    /// <summary>A collection that is out, with the creatures that it brought up.</summary>
-    private sealed class TargetGroupCollectionHolder(TargetGroupCollection collection, List<SailingTargetObject> creatures)
+    /// <summary>A collection that is out, with the creatures that it brought up; kept for a later collection once it is over.</summary>
+    private sealed class TargetGroupCollectionHolder(int creatures)
     {
-        public float TimeLeft { get; set; } = collection.LengthInSeconds;
-        public float LengthInTime { get; } = collection.LengthInSeconds;
-        public TargetGroupCollection TargetGroupCollection => collection;
-        public List<SailingTargetObject> SailingTargetObjects => creatures;
+        public float TimeLeft { get; set; }
+        public float LengthInTime { get; private set; }
+        public TargetGroupCollection TargetGroupCollection { get; private set; } = null!;
+        public List<SailingTargetObject> SailingTargetObjects { get; } = new(creatures);
+
+        public void Begin(TargetGroupCollection collection)
+        {
+            (TargetGroupCollection, TimeLeft, LengthInTime) = (collection, collection.LengthInSeconds, collection.LengthInSeconds);
+            SailingTargetObjects.Clear();
+        }
     }
 }

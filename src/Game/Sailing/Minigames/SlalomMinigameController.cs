@@ -5,7 +5,7 @@ public sealed class SlalomMinigameController : BaseSailingMinigameController
 {
     public const float GateMissPunishment = 5;
 
-    private const string OBJECT_SPACING_PARAM = "ObjectSpacing", CHANCE_SAME_LANE_PARAM = "ChanceSameLane";
+    private const string OBJECT_SPACING_PARAM = "ObjectSpacing", CHANCE_SAME_LANE_PARAM = "ChanceSameLane", PassedSound = "GenericReward1";
     private const int SLALOM_ITEM_ID = 17;
     private const float DefaultSpacing = 5, GraceSeconds = 1;
 
@@ -13,7 +13,15 @@ public sealed class SlalomMinigameController : BaseSailingMinigameController
     private readonly AnimationPlayer mSuccessFeedback = PutOverBoat("SailingObjects/targets/SailingSuccessMarker", height: 2.5f, scale: 1);
     private readonly AnimationPlayer mFailFeedback = PutOverBoat("SailingObjects/targets/CivilianDestructionFeedback", height: 2, scale: 2);
 
-    public SlalomMinigameController() => PartyAppearance = true;
+    /// <summary>The feedback of the first gate is readied with the course, so that passing it costs no more than passing the next.</summary>
+    public SlalomMinigameController()
+    {
+        PartyAppearance = true;
+        mSuccessFeedback.BindClips();
+        mFailFeedback.BindClips();
+        MusicManager.ReadySoundResource(PassedSound);
+        MusicManager.ReadySoundResource(NEGATIVE_SOUND);
+    }
 
     protected override int RandomDropSet => 23;
 
@@ -82,7 +90,7 @@ public sealed class SlalomMinigameController : BaseSailingMinigameController
         PlatformUtils.Vibrate(vibration);
     }
 
-    private void PassedGate() => React(mSuccessFeedback, "GenericReward1", PlatformUtils.VibrateType.MediumImpact);
+    private void PassedGate() => React(mSuccessFeedback, PassedSound, PlatformUtils.VibrateType.MediumImpact);
 
     private void MissedGate()
     {

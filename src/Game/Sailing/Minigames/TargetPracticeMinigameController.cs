@@ -9,7 +9,7 @@ public sealed class TargetPracticeMinigameController : BaseSailingMinigameContro
     private const float BarLeadIn = 0.2f;
 
     private readonly Queue<TargetGroup> mSelectedTargets = [];
-    private List<SailingTargetObject> mCurrentTargetObjects = [];
+    private readonly List<SailingTargetObject> mCurrentTargetObjects = [];
     private float mTimeUntilTargetGroup = INITIAL_TIME_BEFORE_TARGETS;
 
     public TargetPracticeMinigameController() => PartyAppearance = true;
@@ -30,8 +30,11 @@ public sealed class TargetPracticeMinigameController : BaseSailingMinigameContro
             return;
 
         DestroyTargetGroup(mCurrentTargetObjects);
-        if (mSelectedTargets.TryDequeue(out var group))
-            (mCurrentTargetObjects, mTimeUntilTargetGroup) = (CreateTargetGroup(group), group.LengthInSeconds);
+        if (!mSelectedTargets.TryDequeue(out var group))
+            return;
+
+        CreateTargetGroup(group, mCurrentTargetObjects);
+        mTimeUntilTargetGroup = group.LengthInSeconds;
     }
 
     public override void Cleanup()

@@ -5,6 +5,9 @@ public sealed class FeedCreatureSailingTargetObject : SailingTargetObject
 {
     private const float ROTATE_TIME = 0.5f, FadeSeconds = 3, LeaveSeconds = 5;
 
+    /// <summary>Set from the start, as it is before the creature leaves, so that its first fading step makes no room for it.</summary>
+    private const string TransparencyName = "_Transparency";
+
     public required Animator Avatar;
 
     /// <summary>If it has two materials, the second fades.</summary>
@@ -14,6 +17,7 @@ public sealed class FeedCreatureSailingTargetObject : SailingTargetObject
     private FeedState mFeedState;
     private Quaternion mRotateFromQuat;
     private float mRotateProgress, mLeaveTime;
+    private bool mPrepared;
 
     public enum FeedState
     {
@@ -45,12 +49,25 @@ public sealed class FeedCreatureSailingTargetObject : SailingTargetObject
         Enter(FeedState.Leaving);
     }
 
-    protected override void OnStarted()
+    /// <summary>Also gives the creature its own fading material, and finds what its clips move, before it first swims.</summary>
+    public override void Prepare()
     {
-        base.OnStarted();
+        base.Prepare();
+        if (mPrepared)
+            return;
+
+        mPrepared = true;
         Avatar.GetComponent<SplashEvent>()?.ShowSplashEvent = () => ShowSplashAfterDelay(0);
         if (Body.Materials is [var surfaced, { } submerged])
             Body.Materials = [surfaced, m_ReplacementTransparencyMaterial = submerged.Copy()];
+        m_ReplacementTransparencyMaterial?.SetFloat(TransparencyName, 1);
+        Avatar.BindClips();
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        Prepare();
     }
 
     protected override void MoveToNextPathMoveDef()
@@ -74,7 +91,7 @@ public sealed class FeedCreatureSailingTargetObject : SailingTargetObject
             return;
 
         mLeaveTime += Time.Delta;
-        m_ReplacementTransparencyMaterial?.SetFloat("_Transparency", 1 - Scalar.Clamp01(mLeaveTime / FadeSeconds));
+        m_ReplacementTransparencyMaterial?.SetFloat(TransparencyName, 1 - Scalar.Clamp01(mLeaveTime / FadeSeconds));
     }
 
     protected override void PlayHitEffect()

@@ -43,8 +43,9 @@ public sealed class SailingTargetData(int objectID, int hitsRequired, float path
 
     public bool OffsetChanges => PathOffsetTime > 0;
 
-    public static string? GetPrefabForSailingTargetObject(int objectID) =>
-        TemplateNames.ElementAtOrDefault(objectID) is { } name ? $"SailingObjects/SailingTargetObjects/{name}" : null;
+    private static readonly string[] TemplatePaths = [.. TemplateNames.Select(name => $"SailingObjects/SailingTargetObjects/{name}")];
+
+    public static string? GetPrefabForSailingTargetObject(int objectID) => TemplatePaths.ElementAtOrDefault(objectID);
 
     public static SailingTargetData CreateSailingTargetData(int id, int hits, float progress, Vector3 offset, float delay, float showTime) =>
         new(id, hits, progress, offset, delay, showTime);

@@ -1,7 +1,7 @@
 namespace Quillhaven.Kelpmoor.Game.Sailing.Targets;
 
 /// <summary>Plays one scripted target: it rises from the sea, moves, takes hits, and sinks again.</summary>
-public class SailingTargetObject : Component, SeaProjectileTarget
+public class SailingTargetObject : Component, SeaProjectileTarget, IPreparedPiece
 {
     private const float SHOW_TIME = 0.4f, HIDE_TIME = 0.4f, SHOW_HIDE_SEA_HEIGHT_OFFSET = 50;
     private const float ScoldSeconds = 2;
@@ -46,10 +46,21 @@ public class SailingTargetObject : Component, SeaProjectileTarget
 
     private static BoatPathController Route => BoatPathController.Instance;
 
+    /// <summary>Makes what each coming up then only starts again.</summary>
+    public virtual void Prepare()
+    {
+        if (Motion is not null)
+            return;
+
+        Motion = new();
+        Motion.PathStepChanged += MoveToNextPathMoveDef;
+    }
+
     public virtual void Setup(SailingTargetData targetData)
     {
-        (Data, Motion, State) = (targetData, new(targetData, Route.DistanceAlongPath), eState.WAITING_FOR_INITIAL_DELAY);
-        Motion.PathStepChanged += MoveToNextPathMoveDef;
+        Prepare();
+        (Data, State) = (targetData, eState.WAITING_FOR_INITIAL_DELAY);
+        Motion!.Begin(targetData, Route.DistanceAlongPath);
         (SeaHeightOffset, mLifeTime, mInitialDelayLeft) = (-SHOW_HIDE_SEA_HEIGHT_OFFSET, targetData.ShowTime, targetData.AppearDelay);
         if (mStarted)
             RefreshPosition();

@@ -5,19 +5,17 @@ namespace Quillhaven.Kelpmoor.Game.Sailing.Targets;
 /// <summary>Runs a target's two scripts: one along the path, and one across it.</summary>
 public sealed class TargetMotion
 {
-    private readonly SailingTargetData mData;
+    private SailingTargetData mData = null!;
     private StepClock mPathClock, mOffsetClock;
     private int mPathIndex, mOffsetIndex;
     private float mPathStart;
     private Vector3 mOffsetStart;
 
-    public TargetMotion(SailingTargetData data, float boatDistance)
+    public TargetMotion()
     {
-        mData = data;
-        MoveToStart(boatDistance);
-        BeginPathStep(0, boatDistance);
-        BeginOffsetStep(0);
     }
+
+    public TargetMotion(SailingTargetData data, float boatDistance) => Begin(data, boatDistance);
 
     public event Action? PathStepChanged;
 
@@ -28,6 +26,15 @@ public sealed class TargetMotion
 
     private PathMoveDef? PathStep => mData.PathMovements.ElementAtOrDefault(mPathIndex);
     private PathOffsetMoveDef? OffsetStep => mData.PathOffsetMovements.ElementAtOrDefault(mOffsetIndex);
+
+    /// <summary>Starts the target's scripts from their first steps, for a target that has just been set up.</summary>
+    public void Begin(SailingTargetData data, float boatDistance)
+    {
+        mData = data;
+        MoveToStart(boatDistance);
+        BeginPathStep(0, boatDistance);
+        BeginOffsetStep(0);
+    }
 
     public void MoveToStart(float boatDistance) =>
         (Distance, Offset) = (Origin(mData.PathStartProgressType, boatDistance) + mData.PathStartProgress, mData.PathStartOffset);

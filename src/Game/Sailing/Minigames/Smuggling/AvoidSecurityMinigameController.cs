@@ -109,7 +109,7 @@ public sealed partial class AvoidSecurityMinigameController : BaseSailingMinigam
 
     internal static SailingTargetObject? CreatePost(SailingTargetData data) => CreateSailingTargetObject(data);
 
-    internal static List<SailingTargetObject> CreateLights(TargetGroup group) => CreateTargetGroup(group);
+    internal static void CreateLights(TargetGroup group, List<SailingTargetObject> into) => CreateTargetGroup(group, into);
 
     private static SecurityLightType GetRandomSecurityLightType() => Rng.Chance(0.5f) ? SecurityLightType.SIDE_LIGHT : SecurityLightType.CENTER_LIGHT;
 

@@ -11,7 +11,7 @@ public sealed partial class AvoidSecurityMinigameController
         private const float PatrolLead = 2, LighthouseSide = 2;
 
         private TargetGroup? mSecurityTargetData = securityTargetData;
-        private List<SailingTargetObject> mSailingTargetObjects = [];
+        private readonly List<SailingTargetObject> mSailingTargetObjects = [];
         private SecurityLightStationTargetObject? mSecurityLightTargetObject;
         private SailingTargetData? mSecurityLightTargetData;
 
@@ -27,7 +27,7 @@ public sealed partial class AvoidSecurityMinigameController
                 return;
 
             Active = true;
-            mSailingTargetObjects = CreateLights(lights);
+            CreateLights(lights, mSailingTargetObjects);
             mSecurityLightTargetData = PostData(lights);
             mSecurityLightTargetObject = CreatePost(mSecurityLightTargetData) as SecurityLightStationTargetObject;
         }
@@ -49,7 +49,7 @@ public sealed partial class AvoidSecurityMinigameController
         public void ActivityStarted()
         {
             mSecurityLightTargetObject?.ActivityStarted();
-            mSailingTargetObjects.ForEach(light => light.ActivityStarted());
+            mSailingTargetObjects.ForEach(static light => light.ActivityStarted());
         }
 
         public void Update()
@@ -62,9 +62,7 @@ public sealed partial class AvoidSecurityMinigameController
         {
             Active = false;
             mSecurityTargetData = null;
-            foreach (var light in mSailingTargetObjects.Where(light => light.Exists))
-                light.SceneObject.Destroy();
-            mSailingTargetObjects = [];
+            DestroyTargetGroup(mSailingTargetObjects);
             if (mSecurityLightTargetObject.Exists)
                 mSecurityLightTargetObject.SceneObject.Destroy();
             (mSecurityLightTargetObject, mSecurityLightTargetData) = (null, null);
