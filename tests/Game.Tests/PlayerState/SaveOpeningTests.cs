@@ -8,19 +8,19 @@ public sealed class SaveOpeningTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>The title stays up until the island is built, so the step waits for nothing but what the island is made from.</summary>
     [Fact]
-    public void TheSaveIsReadAtOnceButItsStepStillEndsAfterTheSecondThatTheTitleWaits()
+    public void TheSaveIsReadInTheNextFrameAndItsStepEndsWithoutWaitingOnTheClock()
     {
         bool? completed = null;
         var start = Time.Elapsed;
         Save.LoadData(() => completed = true, _ => completed = false);
-        _game.Host.Step(2);
-
-        Assert.True(Save.IsStateLoaded);
         Assert.Null(completed);
+        Assert.False(Save.IsStateLoaded);
 
         _game.Host.RunUntil(() => completed is not null);
         Assert.True(completed);
-        Assert.InRange(Time.Elapsed - start, 1, 1.1f);
+        Assert.True(Save.IsStateLoaded);
+        Assert.InRange(Time.Elapsed - start, 0, 0.25f);
     }
 }

@@ -164,13 +164,11 @@ public sealed partial class SaveDataManager
     }
 
     /// <summary>
-    /// The save is read as soon as the definitions beside it are in, and the rest of the second that the title waits makes what
-    /// the island it opens on is built from, which the first frame ashore would otherwise make.
+    /// The save is read as soon as the definitions beside it are in, then what the island it opens on is built from is made behind
+    /// the title, which the first frame ashore would otherwise make. It reports once that is made, and waits for nothing else.
     /// </summary>
     private IEnumerator LoadLocalGameStateDelay()
     {
-        // By the clock: a slow frame of the title counts for no more than a tenth of a second of game time.
-        var ready = Time.SinceLaunch + LocalLoadDelaySeconds;
         yield return null;
 
         string? failure = null;
@@ -186,14 +184,15 @@ public sealed partial class SaveDataManager
             failure = exception.Message;
         }
 
-        var warming = failure is null ? StartRoutine(IslandTemplateWarmer.Ready(IslandTemplateWarmer.LevelOpenedBy(this))) : null;
-        yield return Wait.Until(() => Time.SinceLaunch >= ready);
-        warming?.Stop();
-
-        if (failure is null)
-            mLoadSuccessCallback();
-        else
+        if (failure is not null)
+        {
             mLoadServerErrorCallback(failure);
+            yield break;
+        }
+
+        // A routine of its own, so that a template that fails to make is logged and left to the build rather than failing the load.
+        yield return StartRoutine(IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.LevelOpenedBy(this)));
+        mLoadSuccessCallback();
     }
 
     private IEnumerator WriteAtEndOfFrame()

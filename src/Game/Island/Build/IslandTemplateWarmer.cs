@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics;
 
 namespace Quillhaven.Kelpmoor.Game.Island.Build;
 
@@ -12,6 +11,12 @@ public static class IslandTemplateWarmer
 {
     /// <summary>How much of each frame may go on it, in milliseconds, so that the card still fades smoothly.</summary>
     private const double MillisecondsEachFrame = 12;
+
+    /// <summary>
+    /// The same behind the title, where nothing moves but the drifting clouds and the bar: longer turns mean fewer of the title's
+    /// own frames, each of which a software renderer takes tens of milliseconds to draw, while the bar still creeps on.
+    /// </summary>
+    private const double MillisecondsEachTitleFrame = 50;
 
     /// <summary>
     /// What the build of any island draws on besides its own objects: its people's rigs and the pieces of its shores. Once made they
@@ -28,6 +33,18 @@ public static class IslandTemplateWarmer
     public static IEnumerator Ready(MasterMapData? level) => Ready(PathsFor(level), seconds: double.PositiveInfinity);
 
     /// <summary>
+    /// Makes them all behind the title, a larger share of each frame, and ends when they are made. The share is measured by the
+    /// host's clock, so that a virtual one, which stands still within a frame, makes them all in one and ends in the same frame
+    /// every time.
+    /// </summary>
+    public static IEnumerator ReadyUnderTitle(MasterMapData? level)
+    {
+        var paths = PathsFor(level);
+        while (Make(paths, MillisecondsEachTitleFrame, GameLoop.Host.Clock))
+            yield return null;
+    }
+
+    /// <summary>
     /// Makes templates a share of each frame for <paramref name="seconds"/>, and in the last frame or two whatever a slow machine
     /// has left, so that it doesn't fall in the frame after, which builds the island.
     /// </summary>
@@ -35,15 +52,15 @@ public static class IslandTemplateWarmer
     {
         const int LastFrames = 2;
         var end = Time.Elapsed + seconds;
-        while (Make(paths, end - Time.Elapsed <= LastFrames * Time.Delta ? double.PositiveInfinity : MillisecondsEachFrame))
+        while (Make(paths, end - Time.Elapsed <= LastFrames * Time.Delta ? double.PositiveInfinity : MillisecondsEachFrame, TimeProvider.System))
             yield return null;
     }
 
     /// <returns>Whether any are left.</returns>
-    private static bool Make(IEnumerator<string> paths, double milliseconds)
+    private static bool Make(IEnumerator<string> paths, double milliseconds, TimeProvider clock)
     {
-        var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start).TotalMilliseconds < milliseconds)
+        var start = clock.GetTimestamp();
+        while (clock.GetElapsedTime(start).TotalMilliseconds < milliseconds)
         {
             if (!paths.MoveNext())
                 return false;
