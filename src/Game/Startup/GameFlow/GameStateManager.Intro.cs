@@ -65,7 +65,10 @@ public sealed partial class GameStateManager
             yield return Wait.EndOfFrame;
         }
 
-        yield return MasterMapDataManager.CleanupMemory(inBackground: isUnderTitle);
+        // Under the title the collector works beside the game, so there is nothing to wait for.
+        var cleanup = MasterMapDataManager.CleanupMemory(inBackground: isUnderTitle);
+        if (!isUnderTitle)
+            yield return cleanup;
 
         TransitionOverlayController.Instance.TransitionIn(null, FadeSeconds, isCovered: isUnderTitle);
         StartRoutine(HideTitleWhenUncovered());

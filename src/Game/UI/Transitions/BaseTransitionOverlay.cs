@@ -11,6 +11,12 @@ public abstract class BaseTransitionOverlay : Component
     /// </summary>
     private const int FramesBeforeOpening = 3;
 
+    /// <summary>
+    /// Under a cover such as the title nobody sees the blocker, so the frames are only for the new scene: the first in which what it
+    /// made starts, and the next, in which the device readies what those first draw.
+    /// </summary>
+    private const int CoveredFramesBeforeOpening = 2;
+
     private const float SecondsBeforeOpening = 10 / 60f;
     private const float OpeningDelay = 0.1f;
 
@@ -62,8 +68,8 @@ public abstract class BaseTransitionOverlay : Component
     {
         TransitionActive = true;
         TransitionOverlay.SetActive(true);
-        var delay = isCovered ? 0 : OpeningDelay;
-        StartRoutine(PerformActionAfterFrames(FramesBeforeOpening, SecondsBeforeOpening, () => Open(transitionInComplete, transitionTime, delay)));
+        var (frames, seconds, delay) = isCovered ? (CoveredFramesBeforeOpening, 0, 0) : (FramesBeforeOpening, SecondsBeforeOpening, OpeningDelay);
+        StartRoutine(PerformActionAfterFrames(frames, seconds, () => Open(transitionInComplete, transitionTime, delay)));
     }
 
     public void TransitionTo(Action? midTransitionAction, float transitionTime) => TransitionOut(
