@@ -8,21 +8,27 @@ public static class ShippedFiles
     /// <summary>A missing file reads as empty, so that the start-up scene can still open and report it.</summary>
     public static BinaryAsset Named(string name) => Resources.Find<BinaryAsset>(Folder + name) ?? new BinaryAsset(name, []);
 
-    /// <summary>A start-up step for local-file mode, where no download can stand in for a missing or damaged file.</summary>
+    /// <summary>
+    /// A start-up step for local-file mode, where no download can stand in for a missing or damaged file. The files are read here
+    /// and decoded side by side on the spare cores, as the title waits on them.
+    /// </summary>
     public static void Verify(Action success, Action<string> error)
     {
-        var problem = DefinitionFile.All.Select(file => ProblemWith(Folder + file.Name, file.Root))
-            .Append(ProblemWith(TranslationsDataManager.GetAnalyticsDataPath(GameLanguage.English.Code), typeof(TranslationData)))
-            .FirstOrDefault(found => found is not null);
-        if (problem is null)
-            success();
-        else
+        var files = DefinitionFile.All.Select(file => (Path: Folder + file.Name, file.Root))
+            .Append((Path: TranslationsDataManager.GetAnalyticsDataPath(GameLanguage.English.Code), Root: typeof(TranslationData)))
+            .Select(file => (file.Path, file.Root, Asset: Resources.Find<BinaryAsset>(file.Path)))
+            .ToArray();
+        var problems = new string?[files.Length];
+        Parallel.For(0, files.Length, index => problems[index] = ProblemWith(files[index].Path, files[index].Root, files[index].Asset));
+        if (problems.FirstOrDefault(found => found is not null) is { } problem)
             error(problem);
+        else
+            success();
     }
 
-    private static string? ProblemWith(string path, Type root)
+    private static string? ProblemWith(string path, Type root, BinaryAsset? file)
     {
-        if (Resources.Find<BinaryAsset>(path) is not { } file)
+        if (file is null)
             return $"{path} is missing";
 
         try
