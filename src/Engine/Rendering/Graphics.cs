@@ -70,6 +70,14 @@ public static class Graphics
 
     internal static void DrawFrame()
     {
+        // Before a scene has any view, as in a launch's first frame, the window keeps what it shows: the device would only make a
+        // picture of the screen, at a quality the game has not chosen yet, to paint the window black.
+        if (Camera.All.Count == 0 && Overlays.Count == 0)
+        {
+            Statistics = default;
+            return;
+        }
+
         var display = Device is { HasDisplay: true } ? Device : null;
         Painter.Statistics = default;
         DrawViews(display);
