@@ -1,6 +1,9 @@
 namespace Quillhaven.Kelpmoor.Engine.Scenes;
 
-/// <summary>An object's placement, relative to its parent and in the world. World values are worked out when first asked for.</summary>
+/// <summary>
+/// An object's placement, relative to its parent and in the world. World values are worked out when first asked for; setting a
+/// value to what it already is leaves them, and the boxes that follow them, as they are.
+/// </summary>
 public partial class Transform : Component
 {
     private Vector3 _localPosition;
@@ -19,6 +22,8 @@ public partial class Transform : Component
         get => _localPosition;
         set
         {
+            if (value == _localPosition)
+                return;
             _localPosition = value;
             Invalidate();
         }
@@ -29,7 +34,11 @@ public partial class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = value.LengthSquared() > 0 ? Quaternion.Normalize(value) : Quaternion.Identity;
+            // A rotation read back and set again need not survive normalising to the very same bits.
+            var rotation = value == _localRotation ? value : value.LengthSquared() > 0 ? Quaternion.Normalize(value) : Quaternion.Identity;
+            if (rotation == _localRotation)
+                return;
+            _localRotation = rotation;
             Invalidate();
         }
     }
@@ -39,6 +48,8 @@ public partial class Transform : Component
         get => _localScale;
         set
         {
+            if (value == _localScale)
+                return;
             _localScale = value;
             Invalidate();
         }
@@ -119,7 +130,11 @@ public partial class Transform : Component
     public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverted * world;
 
     /// <summary>Turns about the object's own axes.</summary>
-    public void Rotate(Vector3 eulerAngles) => LocalRotation *= Quaternion.Euler(eulerAngles);
+    public void Rotate(Vector3 eulerAngles)
+    {
+        if (eulerAngles != Vector3.Zero)
+            LocalRotation *= Quaternion.Euler(eulerAngles);
+    }
 
     public void RotateAround(Vector3 point, Vector3 axis, float degrees)
     {

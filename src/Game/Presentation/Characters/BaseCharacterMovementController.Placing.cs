@@ -116,7 +116,11 @@ public partial class BaseCharacterMovementController
 
     public virtual void ForceAimToTarget() => TurnBy(AimError);
 
-    protected void TurnBy(float degrees) => Root.Rotation = Quaternion.AngleAxis(degrees, Vector3.Up) * Root.Rotation;
+    protected void TurnBy(float degrees)
+    {
+        if (degrees != 0)
+            Root.Rotation = Quaternion.AngleAxis(degrees, Vector3.Up) * Root.Rotation;
+    }
 
     private void AimAlong(Vector3 direction)
     {
