@@ -12,7 +12,7 @@ public abstract class AnimatedComponent : Component
     /// <summary>Ignores the time scale.</summary>
     public bool UseRealTime { get; set; }
 
-    private protected Dictionary<AnimatorId, float> Parameters { get; } = [];
+    private protected AnimatorParameters Parameters { get; } = new();
 
     private protected List<string> DueEvents { get; } = [];
 
@@ -37,7 +37,7 @@ public abstract class AnimatedComponent : Component
     }
 
     /// <summary>A float parameter, set by code or driven by a clip; 0 until then.</summary>
-    public float GetFloat(AnimatorId parameter) => Parameters.GetValueOrDefault(parameter);
+    public float GetFloat(AnimatorId parameter) => Parameters[parameter];
 
     /// <summary>Moves time on and shows the pose at once.</summary>
     public void Advance(float seconds)

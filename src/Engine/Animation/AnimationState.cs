@@ -36,6 +36,9 @@ public sealed class AnimationState
 
     internal float Weight { get; set; }
 
+    /// <summary>Where the pose that plays this state last bound its clip.</summary>
+    internal object? Binding { get; set; }
+
     internal bool HasEnded => WrapMode == WrapMode.Once && (Speed < 0 ? Cycles <= 0 : Cycles >= 1);
 
     /// <summary>The share of the clip that shows now.</summary>

@@ -22,15 +22,15 @@ internal sealed class Pose(Transform root)
         // Each clip takes its share of what the layers below left, so that the shares add up whatever their order.
         foreach (var state in blend.States)
         {
-            foreach (var slot in Bind(state.Clip, mask).Slots)
+            foreach (var slot in Bind(state, mask).Slots)
                 slot.Cover += state.Weight * weight;
         }
 
         foreach (var state in blend.States)
-            AddClip(state, weight, Bind(state.Clip, mask));
+            AddClip(state, weight, Bind(state, mask));
     }
 
-    public void Write(Dictionary<AnimatorId, float> parameters)
+    public void Write(AnimatorParameters parameters)
     {
         foreach (var slot in _slots)
             slot.Write(parameters);
@@ -51,6 +51,17 @@ internal sealed class Pose(Transform root)
     public Binding Bind(AnimationClip clip, string[]? mask) =>
         _bindings.TryGetValue((clip, mask), out var binding) ? binding : _bindings[(clip, mask)] = CreateBinding(clip, mask);
 
+    /// <summary>A state keeps the binding it was last given, as it plays in one pose under one mask.</summary>
+    private Binding Bind(AnimationState state, string[]? mask)
+    {
+        if (state.Binding is Binding { } kept && kept.Pose == this && kept.Mask == mask)
+            return kept;
+
+        var binding = Bind(state.Clip, mask);
+        state.Binding = binding;
+        return binding;
+    }
+
     private Binding CreateBinding(AnimationClip clip, string[]? mask)
     {
         var tracks = new List<(Track Track, PoseSlot Slot)>();
@@ -62,7 +73,7 @@ internal sealed class Pose(Transform root)
                 tracks.Add((track, SlotFor(track, node)));
         }
 
-        return new Binding([.. tracks], [.. tracks.Select(bound => bound.Slot).Distinct()]);
+        return new Binding(this, mask, [.. tracks], [.. tracks.Select(bound => bound.Slot).Distinct()]);
     }
 
     private PoseSlot SlotFor(Track track, Transform? node)
@@ -78,5 +89,5 @@ internal sealed class Pose(Transform root)
 
     private Transform? FindNode(string name) => name.Length == 0 ? root : root.Find(name) ?? root.FindDescendant(name);
 
-    internal sealed record Binding((Track Track, PoseSlot Slot)[] Tracks, PoseSlot[] Slots);
+    internal sealed record Binding(Pose Pose, string[]? Mask, (Track Track, PoseSlot Slot)[] Tracks, PoseSlot[] Slots);
 }

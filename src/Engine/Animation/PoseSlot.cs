@@ -13,7 +13,7 @@ internal sealed class PoseSlot(Transform? node, Channel channel, AnimatorId para
     public float Cover { get; set; }
 
     /// <summary>Leaves a resting node alone, so that other code may move what no playing clip does.</summary>
-    public void Write(Dictionary<AnimatorId, float> parameters)
+    public void Write(AnimatorParameters parameters)
     {
         if (Offset == Vector3.Zero && _written == Vector3.Zero)
             return;

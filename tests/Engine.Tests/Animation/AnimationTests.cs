@@ -77,6 +77,40 @@ public sealed class AnimationTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A state is left as soon as a parameter lets it, however long it sat still before; the state it moves to is tried in the next
+    /// step with no change of parameters, and one that waits for its clip leaves when the clip ends.
+    /// </summary>
+    [Fact]
+    public void AStateThatSatStillLeavesOnceAParameterOrItsClipLetsIt()
+    {
+        var controller = new AnimatorController();
+        var idle = controller.Base.State(Hold("Idle", 1));
+        var walk = controller.Base.State(Hold("Walk", 2));
+        var run = controller.Base.State(Hold("Run", 3));
+        var rest = controller.Base.State(new AnimationClip("Rest", 1).Move("arm", Vector3.Up, 4));
+        idle.To(walk, 0, When.On("Moving"));
+        walk.To(run, 0, When.On("Moving"));
+        run.To(rest, 0, When.Off("Moving"));
+        rest.Then(idle, 0);
+        var animator = Animate(controller);
+
+        _host.Run(1);
+        animator.SetBool("Moving", false);
+        _host.Run(0.5f);
+        Assert.True(animator.IsInState("Idle"));
+
+        animator.SetBool("Moving", true);
+        _host.Run(0.1f);
+        Assert.True(animator.IsInState("Run"));
+
+        animator.SetBool("Moving", false);
+        _host.Run(0.5f);
+        Assert.Equal(("Rest", 4f), (StateOf(animator), Lift(animator, "arm")));
+        _host.Run(1);
+        Assert.True(animator.IsInState("Idle"));
+    }
+
     [Theory]
     [InlineData(false, 1, 1)]
     [InlineData(true, 0.5f, 3)]
@@ -112,6 +146,9 @@ public sealed class AnimationTests : IDisposable
 
     private static Animator Animate(AnimatorController controller) =>
         Rig().With(new Animator { Controller = controller }).Instantiate().RequireComponent<Animator>();
+
+    private static string StateOf(Animator animator) =>
+        new[] { "Idle", "Walk", "Run", "Rest" }.Single(state => animator.IsInState(state));
 
     private static float Lift(SceneElement rig, string limb) => rig.Transform.FindDescendant(limb)?.LocalPosition.Y - 2 ?? float.NaN;
 

@@ -23,6 +23,9 @@ public sealed class AnimatorState
 
     internal List<AnimatorTransition> Transitions { get; } = [];
 
+    /// <summary>Whether a way out waits for the clip to play through, so that time alone may open it.</summary>
+    internal bool WaitsForItsClip { get; private set; }
+
     /// <summary>Plays at a speed, times a float parameter if one is named.</summary>
     public AnimatorState AtSpeed(float speed, string? parameter = null)
     {
@@ -42,6 +45,7 @@ public sealed class AnimatorState
     public AnimatorState Then(AnimatorState target, float fadeSeconds, params When[] conditions)
     {
         Transitions.Add(new AnimatorTransition(target, fadeSeconds, WaitsForEnd: true, conditions));
+        WaitsForItsClip = true;
         return this;
     }
 }

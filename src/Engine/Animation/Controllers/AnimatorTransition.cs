@@ -4,11 +4,11 @@ namespace Quillhaven.Kelpmoor.Engine.Animation.Controllers;
 internal sealed record AnimatorTransition(AnimatorState Target, float Seconds, bool WaitsForEnd, When[] Conditions)
 {
     /// <summary>Tests the conditions, and uses up their triggers if they all hold.</summary>
-    public bool TryTake(Dictionary<AnimatorId, float> parameters)
+    public bool TryTake(AnimatorParameters parameters)
     {
         foreach (var condition in Conditions)
         {
-            if (!condition.Holds(parameters.GetValueOrDefault(condition.Parameter)))
+            if (!condition.Holds(parameters[condition.Parameter]))
                 return false;
         }
 

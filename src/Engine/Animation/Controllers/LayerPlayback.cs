@@ -7,6 +7,10 @@ internal sealed class LayerPlayback
     private readonly ClipBlend _blend = new();
     private readonly Dictionary<AnimatorState, AnimationState> _clipStates = [];
 
+    /// <summary>The state whose ways out last all failed, and the parameters' version then.</summary>
+    private AnimatorState? _settledState;
+    private int _settledVersion;
+
     public LayerPlayback(AnimatorLayer layer)
     {
         _layer = layer;
@@ -39,21 +43,26 @@ internal sealed class LayerPlayback
         _blend.FadeTo(clipState, fadeSeconds);
     }
 
-    public void Step(float seconds, Dictionary<AnimatorId, float> parameters, List<string> events)
+    public void Step(float seconds, AnimatorParameters parameters, List<string> events)
     {
         if (State is null)
             return;
 
-        if (!TryLeave(_layer.AnyStateTransitions, parameters, except: State))
-            TryLeave(State.Transitions, parameters, except: null);
+        // The conditions test parameters alone, so while none has changed a state that no clip's end can leave stays as it is.
+        var isSettled = State == _settledState && parameters.Version == _settledVersion && !State.WaitsForItsClip;
+        if (!isSettled)
+        {
+            var left = TryLeave(_layer.AnyStateTransitions, parameters, except: State) || TryLeave(State.Transitions, parameters, except: null);
+            (_settledState, _settledVersion) = (left ? null : State, parameters.Version);
+        }
 
-        _blend.Current?.Speed = State.Speed * (State.SpeedParameter is { } scale ? parameters.GetValueOrDefault(scale) : 1);
+        _blend.Current?.Speed = State.Speed * (State.SpeedParameter is { } scale ? parameters[scale] : 1);
         _blend.Advance(seconds, events);
     }
 
     public void AddTo(Pose pose) => pose.Add(_blend, Weight, _layer.Mask);
 
-    private bool TryLeave(List<AnimatorTransition> transitions, Dictionary<AnimatorId, float> parameters, AnimatorState? except)
+    private bool TryLeave(List<AnimatorTransition> transitions, AnimatorParameters parameters, AnimatorState? except)
     {
         foreach (var transition in transitions)
         {
