@@ -20,6 +20,7 @@ public sealed partial class SceneObject
             return;
 
         ActiveSelf = active;
+        TreeChanges++;
         RefreshActivity();
     }
 

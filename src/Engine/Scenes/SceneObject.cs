@@ -39,7 +39,21 @@ public sealed partial class SceneObject : SceneElement
     internal List<Component> ComponentList { get; } = [];
 
     /// <summary>Counts the components added and removed, so that what is found among them can be kept until they change.</summary>
-    internal int ComponentChanges { get; set; }
+    internal int ComponentChanges
+    {
+        get;
+        set
+        {
+            field = value;
+            TreeChanges++;
+        }
+    }
+
+    /// <summary>
+    /// Grows whenever any object gains or loses a component or a child, or is switched on or off, so that what a search of a subtree
+    /// found can be kept while it stays the same.
+    /// </summary>
+    public static int TreeChanges { get; internal set; }
 
     /// <summary>What the interface found among the components, kept for the tree walks that it makes every frame.</summary>
     internal object? InterfaceParts { get; set; }

@@ -29,6 +29,7 @@ public partial class Transform
 
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(value, 0, Parent.ChildCount), this);
+            SceneObject.TreeChanges++;
             Parent.Notify(Callback.ChildrenChanged);
         }
     }
@@ -100,6 +101,7 @@ public partial class Transform
         if (former is null && SceneObject.IsLive)
             SceneManager.RemoveRoot(SceneObject);
         former?._children.Remove(this);
+        SceneObject.TreeChanges++;
         former?.Notify(Callback.ChildrenChanged);
     }
 
@@ -108,6 +110,7 @@ public partial class Transform
         Detach();
         Parent = parent;
         parent?._children.Add(this);
+        SceneObject.TreeChanges++;
         if (parent is null && SceneObject.IsLive)
             SceneManager.AddRoot(SceneObject);
         Invalidate();

@@ -63,6 +63,25 @@ public sealed class SceneToolTests : IDisposable
         Assert.Equal((false, true), (post.ActiveSelf, tree.ActiveSelf));
     }
 
+    /// <summary>An object's box is asked for several times a second; it must take in the parts it gains, moves and loses meanwhile.</summary>
+    [Fact]
+    public void AnObjectsBoxFollowsThePartsItGainsMovesAndLoses()
+    {
+        var house = SceneObject.Create("House").With(new MeshRenderer { Mesh = Mesh.Quad() });
+        var alone = SceneQueryUtils.GetBounds(house);
+        var chimney = SceneObject.Create("Chimney", house.Transform).With(new MeshRenderer { Mesh = Mesh.Quad() });
+        chimney.Transform.LocalPosition = new Vector3(0, 5, 0);
+        Assert.Equal(alone.Max.Y + 5, SceneQueryUtils.GetBounds(house).Max.Y, 0.001f);
+
+        chimney.Transform.LocalPosition = new Vector3(0, 7, 0);
+        Assert.Equal(alone.Max.Y + 7, SceneQueryUtils.GetBounds(house).Max.Y, 0.001f);
+        chimney.SetActive(false);
+        Assert.Equal(alone, SceneQueryUtils.GetBounds(house));
+        chimney.SetActive(true);
+        chimney.RequireComponent<MeshRenderer>().DestroyImmediate();
+        Assert.Equal(alone, SceneQueryUtils.GetBounds(house));
+    }
+
     [Fact]
     public void PauseListenersHearOfEachChangeInOrder()
     {

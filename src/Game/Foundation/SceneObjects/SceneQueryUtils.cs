@@ -10,6 +10,11 @@ public static class SceneQueryUtils
     private const float LargestReach = 6;
 
     private static readonly List<MeshRenderer> Renderers = [];
+
+    /// <summary>What a search of each object asked about found, kept while no object anywhere changes its tree; and spare lists.</summary>
+    private static readonly Dictionary<SceneObject, List<MeshRenderer>> RenderersFound = [];
+    private static readonly Stack<List<MeshRenderer>> SpareLists = [];
+    private static int _foundAtTreeChanges = -1;
     private static readonly HashSet<SceneObject> Seen = [];
     private static readonly List<SceneObject> Standing = [];
 
@@ -125,11 +130,10 @@ public static class SceneQueryUtils
     private static bool IsDrawnInTheWay(SceneObject thing, Vector3 eye, Vector3 target)
     {
         var (sight, reach) = (new Ray(eye, target - eye), Vector3.Distance(eye, target));
-        thing.CollectComponentsInChildren(Renderers);
+        var renderers = RenderersIn(thing);
         var hides = false;
-        for (var i = 0; i < Renderers.Count && !hides; i++)
-            hides = Renderers[i].Enabled && Renderers[i].Raycast(sight, reach, out _);
-        Renderers.Clear();
+        for (var i = 0; i < renderers.Count && !hides; i++)
+            hides = renderers[i].Enabled && renderers[i].Raycast(sight, reach, out _);
         return hides;
     }
 
@@ -146,12 +150,38 @@ public static class SceneQueryUtils
     /// <summary>The box round every mesh in and under the object; without any, the empty box at the origin.</summary>
     public static Bounds GetBounds(SceneObject tTestObject)
     {
-        tTestObject.CollectComponentsInChildren(Renderers);
-        var bounds = Renderers.Count > 0 ? Renderers[0].Bounds : default;
-        foreach (var renderer in Renderers)
+        var renderers = RenderersIn(tTestObject);
+        var bounds = renderers.Count > 0 ? renderers[0].Bounds : default;
+        foreach (var renderer in renderers)
             bounds = bounds.Including(renderer.Bounds);
-        Renderers.Clear();
         return bounds;
+    }
+
+    /// <summary>
+    /// The mesh renderers in and under the object, on active objects, as a search of its tree finds them. The views look over the
+    /// same standing objects several times a second, so what was found is kept until some object gains or loses a part.
+    /// </summary>
+    private static List<MeshRenderer> RenderersIn(SceneObject thing)
+    {
+        if (SceneObject.TreeChanges != _foundAtTreeChanges)
+        {
+            foreach (var found in RenderersFound.Values)
+            {
+                found.Clear();
+                SpareLists.Push(found);
+            }
+
+            RenderersFound.Clear();
+            _foundAtTreeChanges = SceneObject.TreeChanges;
+        }
+
+        if (RenderersFound.TryGetValue(thing, out var renderers))
+            return renderers;
+
+        renderers = SpareLists.TryPop(out var spare) ? spare : [];
+        thing.CollectComponentsInChildren(renderers);
+        RenderersFound[thing] = renderers;
+        return renderers;
     }
 
     /// <summary>Cells from one corner to the other, both included.</summary>
