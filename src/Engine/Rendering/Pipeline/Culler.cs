@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 
 /// <summary>Finds what a camera sees and what throws a shadow into its view.</summary>
@@ -43,8 +45,10 @@ internal sealed class Culler
             var renderer = enlisted.Renderer;
             if (isInView)
                 AddVisible(renderer, enlisted.Kind, forward is { } axis ? Vector3.Dot(bounds.Center - eye, axis) : Vector3.Distance(bounds.Center, eye));
-            if (mayCast && renderer is MeshRenderer { CastsShadows: true, Mesh: { } mesh } caster)
-                AddCaster(caster, mesh);
+
+            // The kinds that may cast draw a mesh, so no type test is needed.
+            if (mayCast && Unsafe.As<MeshRenderer>(renderer) is { CastsShadows: true, Mesh: { } mesh } caster)
+                AddCaster(caster, mesh, enlisted.Kind == Renderer.RendererKind.Jointed);
         }
     }
 
@@ -76,24 +80,24 @@ internal sealed class Culler
             return;
         }
 
-        var solid = (MeshRenderer)renderer;
+        var solid = Unsafe.As<MeshRenderer>(renderer);
         if (solid.Mesh is not { } mesh)
             return;
-        var materials = renderer.Materials;
+        var (materials, lastSubMesh, isJointed) = (renderer.Materials, mesh.SubMeshCount - 1, kind == Renderer.RendererKind.Jointed);
         for (var i = 0; i < materials.Length; i++)
         {
             if (materials[i] is { } material)
-                Visible.Add(solid, mesh, Math.Min(i, mesh.SubMeshCount - 1), material, distance);
+                Visible.Add(solid, isJointed, mesh, Math.Min(i, lastSubMesh), material, distance);
         }
     }
 
-    private void AddCaster(MeshRenderer renderer, Mesh mesh)
+    private void AddCaster(MeshRenderer renderer, Mesh mesh, bool isJointed)
     {
-        var materials = renderer.Materials;
+        var (materials, lastSubMesh) = (renderer.Materials, mesh.SubMeshCount - 1);
         for (var i = 0; i < materials.Length; i++)
         {
             if (materials[i] is { CastsShadows: true })
-                Casters.Add(renderer, mesh, Math.Min(i, mesh.SubMeshCount - 1), _shadowMaterial, distance: 0);
+                Casters.Add(renderer, isJointed, mesh, Math.Min(i, lastSubMesh), _shadowMaterial, distance: 0);
         }
     }
 }

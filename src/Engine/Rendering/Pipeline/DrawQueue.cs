@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
@@ -14,19 +15,22 @@ internal sealed class DrawQueue
 
     public bool IsEmpty => _runs.Count == 0;
 
-    public void Add(MeshRenderer renderer, Mesh mesh, int subMesh, Material material, float distance)
+    /// <param name="isJointed">The renderer is a <see cref="JointedMeshRenderer"/>, as the culling already knows.</param>
+    public void Add(MeshRenderer renderer, bool isJointed, Mesh mesh, int subMesh, Material material, float distance)
     {
         var indexCount = mesh.GetTriangles(subMesh).Length;
         if (indexCount == 0)
             return;
 
-        var puppet = renderer is JointedMeshRenderer { Joints.Length: > 0 } jointed ? jointed : null;
+        var puppet = isJointed && Unsafe.As<JointedMeshRenderer>(renderer) is { Joints.Length: > 0 } jointed ? jointed : null;
         ref readonly var placement = ref renderer.Placement;
-        var key = new BatchKey(material.Id, mesh.Id, renderer.SortingOrder, (short)subMesh, placement.IsMirrored);
-        var entry = new Entry(new DrawInstance(puppet is null ? placement.ToWorld : DrawInstance.Identity.ToWorld, renderer.Tint), Entry.None);
+        var sortingOrder = renderer.SortingOrder;
         var queue = material.RenderQueue;
-        if (puppet is null && queue < RenderQueues.FirstBlended && TryJoin(key, entry))
+        if (puppet is null && queue < RenderQueues.FirstBlended
+            && TryJoin(new BatchKey(material.Id, mesh.Id, sortingOrder, (short)subMesh, placement.IsMirrored), placement.ToWorld, renderer.Tint))
             return;
+
+        var entry = new Entry(new DrawInstance(puppet is null ? placement.ToWorld : DrawInstance.Identity.ToWorld, renderer.Tint), Entry.None);
 
         var command = new DrawCommand
         {
@@ -35,9 +39,9 @@ internal sealed class DrawQueue
             SubMesh = subMesh,
             IndexCount = indexCount,
             InstanceCount = 1,
-            Mirrored = key.Mirrored,
+            Mirrored = placement.IsMirrored,
         };
-        Enlist(new Run(null, puppet, command) { Head = _entries.Count }, queue, renderer.SortingOrder, material.Id, distance);
+        Enlist(new Run(null, puppet, command) { Head = _entries.Count }, queue, sortingOrder, material.Id, distance);
         _entries.Add(entry);
     }
 
@@ -71,8 +75,8 @@ internal sealed class DrawQueue
     }
 
     private static bool Continues(in DrawCommand last, in DrawCommand next) =>
-        (last.Mesh, last.SubMesh, last.Material, last.Mirrored) == (next.Mesh, next.SubMesh, next.Material, next.Mirrored)
-        && last.JointCount + next.JointCount == 0;
+        ReferenceEquals(last.Mesh, next.Mesh) && ReferenceEquals(last.Material, next.Material)
+        && (last.SubMesh, last.Mirrored) == (next.SubMesh, next.Mirrored) && last.JointCount + next.JointCount == 0;
 
     private void Enlist(Run run, int queue, int sortingOrder, int material, float distance)
     {
@@ -81,7 +85,7 @@ internal sealed class DrawQueue
     }
 
     /// <summary>Adds to the run that has the key; if there is none, the next run to be added becomes it.</summary>
-    private bool TryJoin(BatchKey key, Entry entry)
+    private bool TryJoin(BatchKey key, in PackedMatrix toWorld, Color tint)
     {
         ref var index = ref CollectionsMarshal.GetValueRefOrAddDefault(_openRuns, key, out var exists);
         if (!exists)
@@ -91,7 +95,7 @@ internal sealed class DrawQueue
         }
 
         ref var run = ref CollectionsMarshal.AsSpan(_runs)[index];
-        _entries.Add(entry with { Next = run.Head });
+        _entries.Add(new Entry(new DrawInstance(toWorld, tint), run.Head));
         run.Head = _entries.Count - 1;
         run.Command.InstanceCount++;
         return true;
