@@ -9,6 +9,9 @@ public static class SceneQueryUtils
     /// <summary>In metres: how far the bounds of the largest object, such as a house or a tree's crown, reach from its own cell.</summary>
     private const float LargestReach = 6;
 
+    /// <summary>In cells: from a cell's middle past its corner, where what stands on it begins.</summary>
+    private const float CellAcross = 1;
+
     private static readonly List<MeshRenderer> Renderers = [];
 
     /// <summary>What a search of each object asked about found, kept while no object anywhere changes its tree; and spare lists.</summary>
@@ -17,6 +20,9 @@ public static class SceneQueryUtils
     private static int _foundAtTreeChanges = -1;
     private static readonly HashSet<SceneObject> Seen = [];
     private static readonly List<SceneObject> Standing = [];
+
+    /// <summary>In cells, from the eye, for the search under way.</summary>
+    private static readonly List<(Vector2 From, Vector2 Line)> SightLines = [];
 
     /// <summary>The grid's objects whose bounds the segment passes through, each once, row by row.</summary>
     public static List<SceneObject> GetVisibleObjectsIntersectedByRay(
@@ -53,7 +59,7 @@ public static class SceneQueryUtils
         GridSceneManager sceneManager, Vector3 eye, IReadOnlyList<Vector3> targets, List<SceneObject>? ignoreList, List<SceneObject> result)
     {
         result.Clear();
-        foreach (var standing in StandingObjects(sceneManager, ignoreList, CellsAround(sceneManager, eye, targets)))
+        foreach (var standing in StandingObjects(sceneManager, ignoreList, CellsAround(sceneManager, eye, targets), (eye, targets)))
         {
             // Indexed, since a foreach over the interface would allocate an enumerator for every object, at every look.
             var bounds = GetBounds(standing);
@@ -101,10 +107,13 @@ public static class SceneQueryUtils
     }
 
     /// <summary>
-    /// The grid's objects, each once, row by row, leaving out those ignored; only those in <paramref name="cells"/> when it is given.
+    /// The grid's objects, each once, row by row, leaving out those ignored; only those in <paramref name="cells"/> when it is given,
+    /// and of those only the ones standing near enough to a sight line from the eye to a target to reach across it.
     /// The list is reused by the next call.
     /// </summary>
-    private static List<SceneObject> StandingObjects(GridSceneManager sceneManager, List<SceneObject>? ignoreList, CellBox? cells = null)
+    private static List<SceneObject> StandingObjects(
+        GridSceneManager sceneManager, List<SceneObject>? ignoreList, CellBox? cells = null,
+        (Vector3 Eye, IReadOnlyList<Vector3> Targets)? sightLines = null)
     {
         var map = sceneManager.currentMapSource;
         var box = cells ?? new CellBox(0, 0, map.activeWidth - 1, map.activeHeight - 1);
@@ -112,10 +121,22 @@ public static class SceneQueryUtils
         foreach (var ignored in ignoreList ?? Standing)
             Seen.Add(ignored);
 
+        SightLines.Clear();
+        if (sightLines is { } lines)
+        {
+            var from = sceneManager.WorldToGrid(lines.Eye, snapNearest: false);
+            for (var i = 0; i < lines.Targets.Count; i++)
+                SightLines.Add((from, sceneManager.WorldToGrid(lines.Targets[i], snapNearest: false) - from));
+        }
+
+        var reach = MathF.Ceiling(LargestReach / map.gridUnitSize) + CellAcross;
         for (var y = box.MinY; y <= box.MaxY; y++)
         {
             for (var x = box.MinX; x <= box.MaxX; x++)
             {
+                if (sightLines is not null && !IsNearAnySightLine(new Vector2(x, y), reach))
+                    continue;
+
                 var standing = map.GetTile(x, y).item == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
                 if (standing.Exists && Seen.Add(standing))
                     Standing.Add(standing);
@@ -124,6 +145,19 @@ public static class SceneQueryUtils
 
         Seen.Clear();
         return Standing;
+    }
+
+    /// <summary>Whether, seen from above and counted in cells, the cell lies within the reach of one of <see cref="SightLines"/>.</summary>
+    private static bool IsNearAnySightLine(Vector2 cell, float reach)
+    {
+        foreach (var (from, line) in SightLines)
+        {
+            var along = line.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(cell - from, line) / line.LengthSquared(), 0, 1) : 0;
+            if (Vector2.DistanceSquared(cell, from + line * along) <= reach * reach)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Whether a mesh of the object meets the sight line from the eye before the target.</summary>
