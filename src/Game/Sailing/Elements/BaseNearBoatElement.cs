@@ -191,7 +191,9 @@ public partial class BaseNearBoatElement : Component
 
     protected virtual void PlayHideAnimation(bool turnOff)
     {
-        MoveChild(HIDE_POSITION)?.OnComplete(turnOff ? TurnOff : null);
+        var hiding = MoveChild(HIDE_POSITION);
+        if (turnOff)
+            hiding?.OnComplete(this, static element => element.TurnOff());
         ShowSplashAfterDelay(SplashDelay);
     }
 

@@ -77,7 +77,7 @@ public sealed partial class BasicCameraController : SingletonComponent<BasicCame
     public void ShakeCamera(float amount, float duration)
     {
         ShakeOffset = amount;
-        Tween.To(this, () => ShakeOffset, value => ShakeOffset = value, 0, duration);
+        Tween.To(this, static camera => camera.ShakeOffset, static (camera, value) => camera.ShakeOffset = value, 0, duration);
     }
 
     public void AnimateRegularFieldOfView(float targetAngle, float duration) => TweenFieldOfView(targetAngle, duration);
