@@ -39,6 +39,7 @@ int Play(ParseResult parsed)
     try
     {
         var options = new DesktopOptions(Title, parsed.GetRequiredValue(dataFolder), windowSize, parsed.GetValue(fullScreen), parsed.GetValue(verbose));
+        GameSetup.RegisterResourcesAhead();
         DesktopHost.Run(options, GameSetup.Start);
         return 0;
     }

@@ -8,6 +8,8 @@ public static class GameSetup
 {
     public const string FirstScene = "Bootstrap";
 
+    private static Task? _registering;
+
     /// <summary>Makes the shipped content and every template loadable, without starting anything.</summary>
     public static void RegisterResources()
     {
@@ -15,9 +17,23 @@ public static class GameSetup
         TemplateCatalog.RegisterAll();
     }
 
+    /// <summary>
+    /// Starts <see cref="RegisterResources"/> on a spare core, for a launch that opens a window first: the window takes a fifth of a
+    /// second or more to open, and nothing reads the resources until <see cref="Start"/>, which waits for them.
+    /// </summary>
+    public static void RegisterResourcesAhead() => _registering = Task.Run(RegisterResources);
+
     public static void Start()
     {
-        RegisterResources();
+        if (_registering is { } registering)
+        {
+            _registering = null;
+            registering.GetAwaiter().GetResult();
+        }
+        else
+        {
+            RegisterResources();
+        }
 
         // Decoded on a spare core while the title screen shows, so that the first island does not wait for them.
         TextureImport.DecodeAhead([.. GroundMaterials.Atlases, Heads.FacesPicture]);

@@ -54,6 +54,7 @@ internal static class LaunchBenchmark
     {
         var started = Process.GetCurrentProcess().StartTime;
         double? hidden = null;
+        GameSetup.RegisterResourcesAhead();
         DesktopHost.Run(new DesktopOptions("Kelpmoor", folder, new WindowSize(1280, 720)), () =>
         {
             GameSetup.Start();
