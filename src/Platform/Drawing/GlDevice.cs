@@ -12,6 +12,9 @@ internal sealed class GlDevice : IGraphicsDevice
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
     private static readonly KeywordSet Jointed = default(KeywordSet).With("JOINTED");
 
+    /// <summary>Texture units that a program reads, at most; the core profile promises sixteen to each stage.</summary>
+    private const int MostSamplers = 16;
+
     private readonly GL _gl;
     private readonly Action? _swapBuffers;
     private readonly GlState _state;
@@ -21,6 +24,7 @@ internal sealed class GlDevice : IGraphicsDevice
     private readonly uint _instanceBuffer;
     private readonly Func<string, nint> _findFunction;
     private readonly HashSet<ReadyingKey> _readied = [];
+    private readonly Texture[] _readyingTextures = new Texture[MostSamplers];
     private Func<GlSharedContext?>? _createHelper;
     private GlReadying? _readying;
     private int _framesSinceReadying;
@@ -168,7 +172,7 @@ internal sealed class GlDevice : IGraphicsDevice
                 continue;
 
             ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
-            var textures = new Texture[program.Samplers.Length];
+            var textures = _readyingTextures.AsSpan(0, program.Samplers.Length);
             for (var unit = 0; unit < textures.Length; unit++)
                 textures[unit] = TextureFor(program, unit, command, sources);
             if (!_readied.Add(new ReadyingKey(program, command.Material, textures, target)))
@@ -185,6 +189,7 @@ internal sealed class GlDevice : IGraphicsDevice
             jobs.Add(new GlReadyingJob(program.Handle, command.Material, command.Mirrored, handles, target));
         }
 
+        Array.Clear(_readyingTextures);
         if (jobs.Count > 0 && CompilesOnDraw(jobs) && (_readying ??= StartHelpers()) is { } readying)
         {
             // What this context has sent must be whole before another reads it.

@@ -1,23 +1,30 @@
-using System.Globalization;
+using System.Numerics;
 
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>
-/// What a driver may compile a program anew for: the program, its material's drawing state, the shape of each texture it reads,
-/// and its target. Equal keys need readying once.
+/// What a driver may compile a program anew for: the program, its material's drawing state, how each texture it reads is stored
+/// and sampled, and its target. Equal keys need readying once.
 /// </summary>
+/// <remarks>
+/// A texture's size counts only as whether each side is a power of two, which is all a compiled program depends on: keyed by
+/// size, the pictures of one pass would each ready the same program, on several helpers at once, each missing the cache.
+/// </remarks>
 internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
 {
+    private const int BitsEachTexture = 10;
+
     private readonly GlProgram _program;
     private readonly (BlendMode, CullMode, CompareFunction, bool, bool, StencilState) _state;
-    private readonly string _textures;
+    private readonly ulong _textures;
     private readonly GlAttachments _target;
 
-    public ReadyingKey(GlProgram program, Material material, Texture[] textures, GlAttachments target)
+    public ReadyingKey(GlProgram program, Material material, ReadOnlySpan<Texture> textures, GlAttachments target)
     {
         (_program, _target) = (program, target);
         _state = (material.Blend, material.Cull, material.DepthTest, material.DepthWrite, material.ColorWrite, material.Stencil);
-        _textures = string.Join(';', textures.Select(Shape));
+        foreach (var texture in textures)
+            _textures = BitOperations.RotateLeft(_textures, BitsEachTexture) ^ Sampling(texture);
     }
 
     public bool Equals(ReadyingKey other) =>
@@ -27,6 +34,22 @@ internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
 
     public override int GetHashCode() => HashCode.Combine(_program, _state, _textures, _target);
 
-    private static string Shape(Texture texture) => string.Create(CultureInfo.InvariantCulture,
-        $"{texture.GetType().Name} {texture.Width}x{texture.Height} {texture.Mipmaps} {texture.Wrap} {texture.Filter} {texture.MipmapBias != 0} {(texture as RenderTexture)?.IsShadowMap}");
+    /// <summary>Whether a texture of this kind, stored and sampled so, is drawn by the same compiled program as another.</summary>
+    public static ulong Sampling(Texture texture)
+    {
+        var kind = texture switch
+        {
+            RenderTexture { IsShadowMap: true } => 3u,
+            RenderTexture => 2u,
+            AlphaTexture => 1u,
+            _ => 0u,
+        };
+        return kind
+            | (BitOperations.IsPow2(texture.Width) ? 1u : 0) << 2
+            | (BitOperations.IsPow2(texture.Height) ? 1u : 0) << 3
+            | (texture.Mipmaps ? 1u : 0) << 4
+            | (uint)texture.Wrap << 5
+            | (uint)texture.Filter << 7
+            | (texture.MipmapBias != 0 ? 1u : 0) << 9;
+    }
 }
