@@ -102,7 +102,7 @@ public static class Graphics
             if (view is Camera camera)
                 Painter.Draw(device, camera, camera.Target ?? target, isCovered: ViewsCovered && camera.Target is null);
             else
-                Painter.Draw(device, (IScreenOverlay)view, target);
+                Painter.Draw(device, (IScreenOverlay)view, target, isUnderCover: ViewsCovered);
         }
     }
 

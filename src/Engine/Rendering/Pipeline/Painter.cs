@@ -42,10 +42,15 @@ internal sealed class Painter
             ApplyEffect(device, effect, target);
     }
 
-    public void Draw(IGraphicsDevice? device, IScreenOverlay overlay, RenderTexture target)
+    /// <param name="isUnderCover">
+    /// Something opaque covers the views: the overlay is drawn whole, as it may be the cover itself, but its programs and states
+    /// are readied first.
+    /// </param>
+    public void Draw(IGraphicsDevice? device, IScreenOverlay overlay, RenderTexture target, bool isUnderCover = false)
     {
         _pass.Begin(target, Projection.Pixels(target.Size), CameraClear.Depth);
         overlay.Draw(_pass.Geometry);
+        _pass.IsReadying = isUnderCover;
         if (_pass.Commands.Count > 0)
             Execute(device);
     }

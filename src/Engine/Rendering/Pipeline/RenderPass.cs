@@ -19,7 +19,10 @@ public sealed class RenderPass
 
     public KeywordSet Keywords { get; set; }
 
-    /// <summary>Something opaque covers the view, so each call draws only its first triangle: enough to ready its program and state.</summary>
+    /// <summary>
+    /// Drawn while something opaque covers the views, so the device may ready its programs and states before it draws. A covered
+    /// camera's calls draw only their first triangle, which is enough; an overlay's are drawn whole.
+    /// </summary>
     public bool IsReadying { get; internal set; }
 
     public List<DrawCommand> Commands { get; } = [];
