@@ -129,6 +129,40 @@ public sealed class SceneDressingTests : IDisposable
         Assert.Equal(4, Named(scene, "water_edge_corner_out").Count);
     }
 
+    /// <summary>Each point of the sea is as deep as its distance to the nearest shore cell says, out to where it is deepest.</summary>
+    [Fact]
+    public void TheSeaDeepensAwayFromTheNearestShore()
+    {
+        const float Reach = 12;
+        var scene = Build(30, 9, map =>
+        {
+            foreach (var cell in map.Cells().Where(cell => cell.x > 20 || (cell.x + cell.y) % 7 == 0))
+                map.SetMapHeight(cell.x, cell.y, 0);
+        });
+        _host.Step();
+        var map = scene.currentMapSource;
+        var builder = scene.SceneObject.RequireComponent<GridSceneBuilder>();
+        var sea = scene.SceneObject.GetComponentsInChildren<SeaShallows>().Single();
+        Vector2[] shore =
+        [
+            .. map.Cells().Where(cell => map.GetTile(cell.x, cell.y).renderheight > 0 && (cell.x + cell.y) % 2 == 0)
+                .Select(cell => new Vector2(cell.x, cell.y)),
+        ];
+
+        var mesh = sea.Surface.Mesh!;
+        Assert.Equal(mesh.VertexCount, mesh.Colors.Length);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var cell = (mesh.Vertices[i] - builder.gridOffset) / map.gridUnitSize;
+            var point = new Vector2(MathF.Round(cell.X), MathF.Round(cell.Z));
+            var nearest = MathF.Sqrt(shore.Min(cell => MathF.Min(Reach * Reach, Vector2.DistanceSquared(cell, point))));
+            Assert.Equal(sea.Depths.Evaluate(nearest / Reach), mesh.Colors[i]);
+        }
+
+        Assert.Contains(mesh.Colors, colour => colour == sea.Depths.Evaluate(1));
+        Assert.True(mesh.Colors.Distinct().Count() > 5);
+    }
+
     [Fact]
     public void ADeckRolls()
     {

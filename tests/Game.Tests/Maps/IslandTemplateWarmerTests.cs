@@ -59,6 +59,31 @@ public sealed class IslandTemplateWarmerTests : IDisposable
         Assert.Equal([PathOf("test_stool")], IslandTemplateWarmer.TemplatePaths(level));
     }
 
+    /// <summary>A house or a stand puts up the model of its own level as it starts, and only that one is made before the build.</summary>
+    [Theory]
+    [InlineData("upgrade_level: 1", "house_2")]
+    [InlineData("upgrade_level: 7", "house_3")]
+    [InlineData("plaque: none", "house_1")]
+    public void AnObjectGrownByLevelsHasTheModelOfItsOwnLevelMade(string property, string model)
+    {
+        var level = world.Level(Grid("terrain", "...") + $"objects:\n  home: {{ uid: 4, asset: chair, at: [1, 0], properties: {{ {property} }} }}\n");
+        string[] houses = ["house_1", "house_2", "house_3"];
+        registered.Add(PathOf("test_stool"));
+        Resources.Register(PathOf("test_stool"), () => new SceneObject("test_stool").With(new UpgradableBuildingObject { BuildingUpgradeAssets = [.. houses] }));
+        foreach (var house in houses)
+        {
+            var path = KelpmoorResource.GetUpgradeAssetResourcePath(house);
+            registered.Add(path);
+            Resources.Register(path, () =>
+            {
+                made.Add(house);
+                return new SceneObject(house);
+            });
+        }
+
+        Assert.Equal([PathOf("test_stool"), KelpmoorResource.GetUpgradeAssetResourcePath(model)], IslandTemplateWarmer.TemplatePaths(level));
+    }
+
     private static string PathOf(string name) => KelpmoorResource.GetDevicePath(name, KelpmoorResource.ResourceType.ISLAND_OBJECT);
 
     private void Register(string name)

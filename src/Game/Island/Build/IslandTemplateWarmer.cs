@@ -9,8 +9,14 @@ namespace Quillhaven.Kelpmoor.Game.Island.Build;
 /// </summary>
 public static class IslandTemplateWarmer
 {
-    /// <summary>How much of each frame may go on it, in milliseconds, so that the card still fades smoothly.</summary>
-    private const double MillisecondsEachFrame = 12;
+    /// <summary>
+    /// How much of each frame may go on it, in milliseconds, so that the card still fades smoothly. A busy machine needs most of
+    /// the fade to make a large island's templates; what the share leaves falls in the fade's last frames.
+    /// </summary>
+    private const double MillisecondsEachFrame = 20;
+
+    /// <summary>The same once the card has faded in, while the build waits for what is left.</summary>
+    private const double MillisecondsEachFrameAfter = 40;
 
     /// <summary>
     /// The same behind the title, where nothing moves but the drifting clouds and the bar: longer turns mean fewer of the title's
@@ -46,14 +52,23 @@ public static class IslandTemplateWarmer
 
     /// <summary>
     /// Makes templates a share of each frame for <paramref name="seconds"/>, and in the last frame or two whatever a slow machine
-    /// has left, so that it doesn't fall in the frame after, which builds the island.
+    /// has left, so that it doesn't fall in the frame after, which builds the island. A frame that runs longer than the one before
+    /// can end the time before those last frames come; what is left is then made a larger share of each frame after, which the
+    /// build waits for.
     /// </summary>
     public static IEnumerator Ready(IEnumerator<string> paths, double seconds)
     {
-        const int LastFrames = 2;
         var end = Time.Elapsed + seconds;
-        while (Make(paths, end - Time.Elapsed <= LastFrames * Time.Delta ? double.PositiveInfinity : MillisecondsEachFrame, TimeProvider.System))
+        while (Make(paths, ShareOfThisFrame(end - Time.Elapsed), TimeProvider.System))
             yield return null;
+    }
+
+    private static double ShareOfThisFrame(double secondsLeft)
+    {
+        const int LastFrames = 2;
+        if (secondsLeft > LastFrames * Time.Delta)
+            return MillisecondsEachFrame;
+        return secondsLeft > 0 ? double.PositiveInfinity : MillisecondsEachFrameAfter;
     }
 
     /// <returns>Whether any are left.</returns>
@@ -122,7 +137,32 @@ public static class IslandTemplateWarmer
                         yield return path;
                 }
             }
+
+            foreach (var (item, uid) in MapLayers.Objects(subsection))
+            {
+                if (LevelModelOf(level, item, uid) is { } model && seen.Add(model))
+                    yield return model;
+            }
         }
+    }
+
+    /// <summary>
+    /// The model that an object grown by levels, such as a trader's stand or a house, puts up as it starts, for the level that its
+    /// cell's properties give it. Its template is made by then.
+    /// </summary>
+    private static string? LevelModelOf(MasterMapData level, int item, int uid)
+    {
+        if (uid < 1 || IslandObjectDataManager.GetIslandAssetData(item) is not { } asset)
+            return null;
+
+        var whole = KelpmoorResource.GetDevicePath(asset.asset, KelpmoorResource.ResourceType.ISLAND_OBJECT, asset.hex_version, asset.source);
+        if (!Resources.Contains(whole) || Resources.Find<GridSceneInteractionObject>(whole) is not { } grown || grown.GetNumUpgrades() <= 0)
+            return null;
+
+        var upgrade = MapDataUtils.GetIntProperty(
+            level, uid, GridSceneInteractionObject.UPGRADE_LEVEL_PROPERTY, GridItemPropertyType.IntegerValueProperty, 0);
+        var model = grown.GetLevelUpgradeAsset(Math.Clamp(upgrade, 0, grown.GetNumUpgrades()));
+        return Resources.Contains(model) ? model : null;
     }
 
     /// <summary>The templates and pictures that every island is built with, folder by folder.</summary>

@@ -142,7 +142,11 @@ public sealed partial class GameStateManager
         var readying = StartRoutine(IslandTemplateWarmer.Ready(IslandTemplateWarmer.PathsFor(LevelBehindTheCard()), FadeSeconds));
         var holding = StartRoutine(HoldViewsUnderTheCard());
         yield return Wait.Seconds(FadeSeconds);
-        readying.Stop();
+
+        // A frame that ran long can end the fade before the warmer's last frames came round, and what it has left would fall in
+        // the build's frame: it finishes in frames of its own instead.
+        if (!readying.IsDone)
+            yield return readying;
         holding.Stop();
     }
 

@@ -21,12 +21,11 @@ public sealed class SeaShallows : Component
 
         float[] columns = Lines(map.activeWidth), rows = Lines(map.activeHeight);
         var points = rows.SelectMany(y => columns.Select(x => new Vector3(x, 0, y))).ToList();
-        var land = map.Cells().Where(cell => map.GetTile(cell.x, cell.y).renderheight > 0).Select(cell => new Vector3(cell.x, 0, cell.y));
-        var shore = land.Where(cell => (int)(cell.X + cell.Z) % Spacing == 0).ToArray();
+        var nearest = NearestShore(map, columns, rows);
         Surface.Mesh = new Mesh
         {
             Vertices = [.. points.Select(point => builder.gridOffset + point * map.gridUnitSize)],
-            Colors = [.. points.Select(point => Depths.Evaluate(DistanceTo(shore, point) / Reach))],
+            Colors = [.. nearest.Select(distanceSquared => Depths.Evaluate(MathF.Sqrt(distanceSquared) / Reach))],
             Triangles = [.. Lattice(columns.Length, rows.Length)],
         };
     }
@@ -34,13 +33,38 @@ public sealed class SeaShallows : Component
     private static float[] Lines(int cells) =>
         [-Horizon, .. Enumerable.Range(0, (cells + 2 * Reach) / Spacing + 1).Select(line => line * Spacing - Reach), cells + Horizon];
 
-    private static float DistanceTo(Vector3[] land, Vector3 point)
+    /// <summary>
+    /// For each point of the lattice, row by row, the squared distance to the nearest cell of the shore, or the reach where none is
+    /// nearer. Each cell of land colours only the points within reach of it, so an island of thousands of cells costs little.
+    /// </summary>
+    private static float[] NearestShore(MapSource map, float[] columns, float[] rows)
     {
-        float nearest = Reach * Reach;
-        foreach (var cell in land)
-            nearest = MathF.Min(nearest, Vector3.DistanceSquared(cell, point));
-        return MathF.Sqrt(nearest);
+        const float Farthest = Reach * Reach;
+        var nearest = new float[columns.Length * rows.Length];
+        Array.Fill(nearest, Farthest);
+        foreach (var (x, y) in map.Cells())
+        {
+            if (map.GetTile(x, y).renderheight <= 0 || (x + y) % Spacing != 0)
+                continue;
+
+            var (fromColumn, toColumn) = LinesWithinReach(x, columns.Length);
+            var (fromRow, toRow) = LinesWithinReach(y, rows.Length);
+            for (var row = fromRow; row <= toRow; row++)
+            {
+                for (var column = fromColumn; column <= toColumn; column++)
+                {
+                    var index = row * columns.Length + column;
+                    nearest[index] = MathF.Min(nearest[index], Vector2.DistanceSquared(new Vector2(x, y), new Vector2(columns[column], rows[row])));
+                }
+            }
+        }
+
+        return nearest;
     }
+
+    /// <summary>The evenly spaced lines, leaving out the two at the horizon, that lie within reach of a cell.</summary>
+    private static (int From, int To) LinesWithinReach(int cell, int lines) =>
+        (Math.Max(1, (cell + Spacing - 1) / Spacing + 1), Math.Min(lines - 2, (cell + 2 * Reach) / Spacing + 1));
 
     private static IEnumerable<int> Lattice(int columns, int rows) => Enumerable.Range(0, columns * (rows - 1))
         .Where(index => index % columns < columns - 1)
