@@ -5,27 +5,37 @@ public sealed class Spline
 {
     private const int StepsPerCurvedSection = 16;
 
+    /// <summary>The nodes, in the first <see cref="_nodeCount"/> places; a reshaped path keeps the larger storage.</summary>
     private Vector3[] _nodes;
 
-    /// <summary>The distance along the path at evenly spaced values of the curve's own parameter.</summary>
+    private int _nodeCount;
+
+    /// <summary>
+    /// The distance along the path at evenly spaced values of the curve's own parameter, in the first <see cref="_distanceCount"/>
+    /// places.
+    /// </summary>
     private float[] _distances = [];
+
+    private int _distanceCount;
 
     /// <summary>Without straight lines, 2 nodes give a line, 3 a quadratic and 4 a cubic Bézier curve, and more a Catmull-Rom.</summary>
     public Spline(IEnumerable<Vector3> nodes, bool useStraightLines = false)
     {
         _nodes = [.. nodes];
+        _nodeCount = _nodes.Length;
         Shape(useStraightLines);
     }
 
     /// <summary>
-    /// Makes this the open path over new nodes, as a new spline would be, reusing its storage where the sizes match, for what plans
-    /// one path after another. <see cref="Nodes"/> read before shows the new nodes.
+    /// Makes this the open path over new nodes, as a new spline would be, reusing its storage while it is large enough, for what
+    /// plans one path after another.
     /// </summary>
     public void Reshape(IReadOnlyList<Vector3> nodes, bool useStraightLines = false)
     {
-        if (_nodes.Length != nodes.Count)
+        if (_nodes.Length < nodes.Count)
             _nodes = new Vector3[nodes.Count];
-        for (var i = 0; i < _nodes.Length; i++)
+        _nodeCount = nodes.Count;
+        for (var i = 0; i < _nodeCount; i++)
             _nodes[i] = nodes[i];
         Shape(useStraightLines);
     }
@@ -33,7 +43,7 @@ public sealed class Spline
     private void Shape(bool useStraightLines)
     {
         IsClosed = false;
-        Type = _nodes.Length switch
+        Type = _nodeCount switch
         {
             _ when useStraightLines => SplineType.StraightLine,
             2 => SplineType.StraightLine,
@@ -46,11 +56,11 @@ public sealed class Spline
 
     public SplineType Type { get; private set; }
 
-    public IReadOnlyList<Vector3> Nodes => _nodes;
+    public IReadOnlyList<Vector3> Nodes => new ArraySegment<Vector3>(_nodes, 0, _nodeCount);
 
     public bool IsClosed { get; private set; }
 
-    public float Length => _distances[^1];
+    public float Length => _distances[_distanceCount - 1];
 
     private bool IsBezier => Type is SplineType.QuadraticBezier or SplineType.CubicBezier;
 
@@ -59,10 +69,13 @@ public sealed class Spline
     {
         get
         {
-            ReadOnlySpan<Vector3> stops = Type == SplineType.CatmullRom && _nodes.Length > 1 ? _nodes.AsSpan(1..^1) : _nodes;
+            var nodes = NodeSpan;
+            var stops = Type == SplineType.CatmullRom && nodes.Length > 1 ? nodes[1..^1] : nodes;
             return IsClosed && stops.Length > 1 && stops[0] == stops[^1] ? stops[..^1] : stops;
         }
     }
+
+    private ReadOnlySpan<Vector3> NodeSpan => _nodes.AsSpan(0, _nodeCount);
 
     private int Sections => IsBezier ? 1 : Math.Max(1, IsClosed ? Stops.Length : Stops.Length - 1);
 
@@ -83,20 +96,21 @@ public sealed class Spline
 
     private float ParameterAt(float distance)
     {
-        var index = Array.BinarySearch(_distances, distance);
-        var steps = _distances.Length - 1f;
+        var index = Array.BinarySearch(_distances, 0, _distanceCount, distance);
+        var steps = _distanceCount - 1f;
         if (index >= 0)
             return index / steps;
 
-        var after = Math.Clamp(~index, 1, _distances.Length - 1);
+        var after = Math.Clamp(~index, 1, _distanceCount - 1);
         return (after - (_distances[after] - distance) / (_distances[after] - _distances[after - 1])) / steps;
     }
 
     private void Measure()
     {
         var steps = Sections * (Type == SplineType.StraightLine ? 1 : StepsPerCurvedSection);
-        if (_distances.Length != steps + 1)
+        if (_distances.Length < steps + 1)
             _distances = new float[steps + 1];
+        _distanceCount = steps + 1;
         _distances[0] = 0;
         for (var i = 1; i <= steps; i++)
             _distances[i] = _distances[i - 1] + Vector3.Distance(Evaluate((i - 1f) / steps), Evaluate((float)i / steps));
@@ -104,8 +118,8 @@ public sealed class Spline
 
     private Vector3 Evaluate(float parameter)
     {
-        if (_nodes.Length < 2)
-            return _nodes.FirstOrDefault();
+        if (_nodeCount < 2)
+            return _nodeCount == 0 ? default : _nodes[0];
         if (IsBezier)
             return Bezier(parameter);
 
@@ -127,8 +141,8 @@ public sealed class Spline
 
     private Vector3 Bezier(float t)
     {
-        Span<Vector3> points = stackalloc Vector3[_nodes.Length];
-        _nodes.CopyTo(points);
+        Span<Vector3> points = stackalloc Vector3[_nodeCount];
+        NodeSpan.CopyTo(points);
         if (IsClosed)
             points[^1] = points[0];
 

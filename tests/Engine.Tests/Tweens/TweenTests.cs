@@ -202,6 +202,33 @@ public sealed class TweenTests : IDisposable
         }
     }
 
+    /// <summary>A path planned after a longer one keeps the longer one's storage, and must not run on over its old nodes.</summary>
+    [Fact]
+    public void ASplineReshapedShorterIsTheNewPathAndAllocatesNothing()
+    {
+        Vector3[] longer = [new(0, 0, 0), new(0, 0, 0), new(3, 0, 1), new(6, 0, 4), new(9, 0, 9), new(12, 0, 9), new(15, 0, 2), new(15, 0, 2)];
+        Vector3[][] shorter =
+        [
+            [new(1, 0, 1), new(1, 0, 1), new(2, 0, 5), new(6, 0, 6), new(6, 0, 6)],
+            [new(1, 0, 1), new(4, 0, 2), new(8, 0, 0)],
+            [new(2, 0, 0), new(5, 0, 5)],
+        ];
+        var spline = new Spline(longer);
+        foreach (var nodes in shorter)
+        {
+            var fresh = new Spline(nodes);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            spline.Reshape(nodes);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            Assert.Equal(fresh.Type, spline.Type);
+            Assert.Equal(fresh.Length, spline.Length, tolerance: 1e-4f);
+            Assert.Equal(nodes, spline.Nodes);
+            for (var step = 0; step <= 20; step++)
+                Assert.Equal(0, Vector3.Distance(fresh.PointAt(step / 20f), spline.PointAt(step / 20f)), tolerance: 1e-4f);
+        }
+    }
+
     private Tween To(float end, float seconds) =>
         Tween.To(this, () => _value, value => _value = value, end, seconds).OnComplete(() => _completions++);
 }
