@@ -6,7 +6,11 @@ namespace Quillhaven.Kelpmoor.Engine.Routines;
 public sealed class Routine : IWaitable, ISharedAsset
 {
     private readonly Component _owner;
-    private readonly Stack<IEnumerator> _nesting = [];
+
+    /// <summary>The iterator that runs now; those it runs in place wait under it, in a stack made only when one does.</summary>
+    private IEnumerator? _steps;
+
+    private Stack<IEnumerator>? _nesting;
     private object? _awaited;
     private double _wakeTime;
     private int _yieldedInFrame;
@@ -14,13 +18,13 @@ public sealed class Routine : IWaitable, ISharedAsset
     internal Routine(Component owner, IEnumerator steps)
     {
         _owner = owner;
-        _nesting.Push(steps);
+        _steps = steps;
     }
 
     public bool IsDone { get; private set; }
 
     /// <summary>The kind of iterator that runs now, for the allocation view.</summary>
-    internal Type Where => _nesting.TryPeek(out var steps) ? steps.GetType() : _owner.GetType();
+    internal Type Where => _steps?.GetType() ?? _owner.GetType();
 
     public void Stop() => IsDone = true;
 
@@ -61,17 +65,17 @@ public sealed class Routine : IWaitable, ISharedAsset
 
     private void Step()
     {
-        while (!IsDone)
+        while (!IsDone && _steps is { } steps)
         {
-            var steps = _nesting.Peek();
             if (!steps.MoveNext())
             {
-                _nesting.Pop();
-                IsDone |= _nesting.Count == 0;
+                _steps = _nesting is { Count: > 0 } ? _nesting.Pop() : null;
+                IsDone |= _steps is null;
             }
             else if (steps.Current is IEnumerator nested)
             {
-                _nesting.Push(nested);
+                (_nesting ??= []).Push(steps);
+                _steps = nested;
             }
             else
             {
