@@ -8,23 +8,44 @@ internal static class DistanceField
 
     private const float Far = 1e12f;
 
-    /// <summary>A field of the given size: 128 on the edge, 255 and 0 at <paramref name="spread"/> pixels inside and outside.</summary>
-    public static byte[] From(byte[] coverage, int width, int height, int spread)
+    // Working space, kept for the next glyph: a glyph that is new to a screen is drawn in the frame that shows it.
+    [ThreadStatic]
+    private static float[]? Outside, Inside, Sums;
+
+    [ThreadStatic]
+    private static byte[]? Field;
+
+    /// <summary>
+    /// A field of the given size: 128 on the edge, 255 and 0 at <paramref name="spread"/> pixels inside and outside. It is read
+    /// before the next field is asked for on the thread, which overwrites it.
+    /// </summary>
+    public static ReadOnlySpan<byte> From(ReadOnlySpan<byte> coverage, int width, int height, int spread)
     {
         var stride = width * Oversampling;
-        var outside = SquaredDistances(coverage, stride, toInside: true);
-        var inside = SquaredDistances(coverage, stride, toInside: false);
-        var sums = new float[width * height];
+        var outside = SquaredDistances(coverage, stride, toInside: true, Scratch(ref Outside, coverage.Length));
+        var inside = SquaredDistances(coverage, stride, toInside: false, Scratch(ref Inside, coverage.Length));
+        var sums = Scratch(ref Sums, width * height);
+        sums.Clear();
         for (var i = 0; i < coverage.Length; i++)
             sums[i / stride / Oversampling * width + i % stride / Oversampling] += MathF.Sqrt(inside[i]) - MathF.Sqrt(outside[i]);
 
         var scale = 127.5f / (Oversampling * Oversampling * Oversampling * spread);
-        return Array.ConvertAll(sums, sum => (byte)Math.Clamp(128 + sum * scale, 0, 255));
+        var field = Scratch(ref Field, sums.Length);
+        for (var i = 0; i < sums.Length; i++)
+            field[i] = (byte)Math.Clamp(128 + sums[i] * scale, 0, 255);
+        return field;
     }
 
-    private static float[] SquaredDistances(byte[] coverage, int width, bool toInside)
+    /// <summary>The first <paramref name="length"/> places of a kept array, grown as it must be.</summary>
+    public static Span<T> Scratch<T>(ref T[]? kept, int length)
     {
-        var grid = new float[coverage.Length];
+        if (kept is null || kept.Length < length)
+            kept = new T[length];
+        return kept.AsSpan(0, length);
+    }
+
+    private static Span<float> SquaredDistances(ReadOnlySpan<byte> coverage, int width, bool toInside, Span<float> grid)
+    {
         for (var i = 0; i < grid.Length; i++)
         {
             var covered = (toInside ? coverage[i] : 255 - coverage[i]) / 255f;
@@ -41,7 +62,7 @@ internal static class DistanceField
     }
 
     /// <summary>The exact transform of one row or column: the lower envelope of a parabola at each pixel.</summary>
-    private static void Sweep(float[] grid, int start, int stride, int length)
+    private static void Sweep(Span<float> grid, int start, int stride, int length)
     {
         Span<float> heights = stackalloc float[length];
         Span<int> vertices = stackalloc int[length];

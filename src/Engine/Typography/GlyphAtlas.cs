@@ -14,6 +14,10 @@ internal static class GlyphAtlas
     private static readonly Dictionary<Glyph, GlyphImage> Images = [];
     private static readonly ShelfPacker<AlphaTexture> Packer = new(PageSize, gap: 1, size => new AlphaTexture(size, size));
 
+    /// <summary>Working space for a glyph's coverage, kept for the next.</summary>
+    [ThreadStatic]
+    private static byte[]? Coverage;
+
     public static GlyphImage ImageOf(Glyph glyph) => Images.TryGetValue(glyph, out var image) ? image : Images[glyph] = Draw(glyph);
 
     private static GlyphImage Draw(Glyph glyph)
@@ -22,7 +26,8 @@ internal static class GlyphAtlas
         var corner = Vector2.Round(glyph.Ink.Min * EmSize) - new Vector2(Spread);
         var size = Vector2.Round(glyph.Ink.Size * EmSize) + new Vector2(2 * Spread + 1);
         var (width, height) = ((int)size.X, (int)size.Y);
-        var coverage = glyph.Typeface.DrawCoverage(glyph.Id, width * Oversampling, height * Oversampling, -corner * Oversampling);
+        var coverage = DistanceField.Scratch(ref Coverage, width * Oversampling * height * Oversampling);
+        glyph.Typeface.DrawCoverage(glyph.Id, width * Oversampling, height * Oversampling, -corner * Oversampling, coverage);
         var field = DistanceField.From(coverage, width, height, Spread);
 
         var (page, x, y) = Packer.Reserve(width, height);

@@ -26,7 +26,8 @@ internal sealed class Typeface(SKTypeface face)
     public Glyph? Find(int codePoint) => _font.GetGlyph(codePoint) is var id and not MissingGlyph ? Measure(id) : null;
 
     /// <summary>Draws a glyph with its pen at <paramref name="pen"/>, in pixels from the lower left. Rows run bottom to top.</summary>
-    public byte[] DrawCoverage(ushort id, int width, int height, Vector2 pen)
+    /// <summary>Draws a glyph's coverage, a byte a pixel, row by row from the top, into <paramref name="coverage"/>.</summary>
+    public void DrawCoverage(ushort id, int width, int height, Vector2 pen, Span<byte> coverage)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8), rowBytes: width);
         using var canvas = new SKCanvas(bitmap);
@@ -37,7 +38,7 @@ internal sealed class Typeface(SKTypeface face)
         canvas.Scale(1, -1);
         if (path is not null)
             canvas.DrawPath(path, paint);
-        return bitmap.Bytes;
+        bitmap.GetPixelSpan()[..coverage.Length].CopyTo(coverage);
     }
 
     /// <summary>A typeface's own mark for a missing glyph may be blank, so the box is drawn here.</summary>
