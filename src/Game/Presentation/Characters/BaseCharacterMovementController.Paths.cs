@@ -15,7 +15,13 @@ public partial class BaseCharacterMovementController
     private Quaternion StartPathRotation;
     private BehaviourBrain.GenericEventCallback? PathCompleteEventCallback;
 
+    /// <summary>The path of the character's next walk, kept from one walk to the next.</summary>
+    private readonly PathData mKeptPath = new();
+
     public PathData? ActivePath { get; private set; }
+
+    /// <summary>The character's own path, emptied, to fill and follow; it replaces the walk that used it last.</summary>
+    public PathData NewPath() => mKeptPath.Clear();
 
     /// <summary>One less than the index of the last point whose cell was claimed.</summary>
     public int PathCurrentPointIndex { get; private set; }

@@ -46,7 +46,7 @@ public partial class BaseCharacterMovementController
             return;
         }
 
-        var path = new PathData();
+        var path = NewPath();
         foreach (var node in plottedRoute)
             path.pathPoints.Add(PositionOf(node.X, node.Y));
         FollowPath(path, orientToPath: true, PathSegmentComplete, waitForPartyToClearPath: true);
@@ -54,7 +54,7 @@ public partial class BaseCharacterMovementController
 
     public void FollowCells(IEnumerable<GridPoint> cells, BehaviourBrain.GenericEventCallback? callback, bool waitForPartyToClearPath)
     {
-        var path = new PathData();
+        var path = NewPath();
         if (cells is List<GridPoint> list)
         {
             // Walked as a list, so that a step drawn every few seconds makes no enumerator.

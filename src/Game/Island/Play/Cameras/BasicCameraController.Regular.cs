@@ -52,8 +52,11 @@ public sealed partial class BasicCameraController
         var seconds = transitionTime > 0 ? transitionTime : ShortestPanSeconds;
         if (Room is { } room)
             targetPosition = InsideRoom(room, targetPosition);
-        ActivePanTween = Tween.To(this, () => CameraCenterLookAtPosition, SetCameraCenterLookAtPosition, targetPosition, seconds)
-            .Eased(easeType).OnComplete(() => ActivePanTween = null);
+        // Every tap that walks the party pans, so the tween's accessors are static.
+        ActivePanTween = Tween.To(
+                this, static camera => camera.CameraCenterLookAtPosition, static (camera, at) => camera.CameraCenterLookAtPosition = at,
+                targetPosition, seconds)
+            .Eased(easeType).OnComplete(this, static camera => camera.ActivePanTween = null);
         ResetMomentum();
     }
 

@@ -9,6 +9,7 @@ public sealed partial class GridScenePartyController
     private const float FailMarkerShownSeconds = 2, FailMarkerLifeSeconds = 3;
 
     private PathHilightManager? pathHilightManager;
+    private readonly List<Vector3> mHilightPoints = [];
     private SceneObject? mLastFailWalkMarker;
 
     public void ShowMarkerAtPosition(Vector3 localPos, bool isValid)
@@ -33,9 +34,14 @@ public sealed partial class GridScenePartyController
 
     public void ShowHilightPath(List<GridPoint> pathNodes, int shortCutPosition)
     {
-        if (pathHilightManager.Exists)
-            pathHilightManager.FollowPath(
-                [.. pathNodes.Skip(shortCutPosition).Select(cell => Scene.GridToWorld(cell) + Vector3.Up * PathDotHeight)]);
+        if (!pathHilightManager.Exists)
+            return;
+
+        // The trail reads the list as it runs, and a new trail replaces it, so one list serves every tap.
+        mHilightPoints.Clear();
+        for (var index = shortCutPosition; index < pathNodes.Count; index++)
+            mHilightPoints.Add(Scene.GridToWorld(pathNodes[index]) + Vector3.Up * PathDotHeight);
+        pathHilightManager.FollowPath(mHilightPoints);
     }
 
     private void MarkTarget(QueuedPathData request, bool hideMarker)

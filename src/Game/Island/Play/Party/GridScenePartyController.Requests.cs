@@ -6,6 +6,9 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play.Party;
 public sealed partial class GridScenePartyController
 {
     private readonly List<QueuedPathData> QueuedPathDataList = [];
+
+    /// <summary>Requests let go of, for the next taps.</summary>
+    private readonly Stack<QueuedPathData> mSpareRequests = [];
     private GridSceneInteractionObject? targetInteractionObject;
 
     /// <summary>The cells of the latest tap's route, kept so that planning the next one allocates nothing.</summary>
@@ -42,32 +45,31 @@ public sealed partial class GridScenePartyController
             return false;
         }
 
-        var request = new QueuedPathData
-        {
-            targetPathPosition = targetPathPosition,
-            desiredInteractionObject = desiredInteractionObject,
-            interactionType = interactionType,
-            ValidCharacterAbilityFound = specialist is not null,
-            LeadCharacter = leader,
-            SequenceIndex = ActivePathData is null ? 0 : ActivePathData.SequenceIndex + 1,
-            pathNodes = CellsOf(plottedRoute),
-        };
+        var request = mSpareRequests.TryPop(out var spare) ? spare : new QueuedPathData();
+        (request.targetPathPosition, request.desiredInteractionObject, request.interactionType) =
+            (targetPathPosition, desiredInteractionObject, interactionType);
+        (request.ValidCharacterAbilityFound, request.LeadCharacter) = (specialist is not null, leader);
+        request.SequenceIndex = ActivePathData is null ? 0 : ActivePathData.SequenceIndex + 1;
+        foreach (var node in plottedRoute)
+            request.pathNodes.Add(new(node.X, node.Y));
         MarkTarget(request, hideMarker);
         return StartOrQueue(request);
     }
 
-    private static List<GridPoint> CellsOf(List<MyPathNode> route)
+    /// <summary>Keeps a request that nothing holds any more for a later tap.</summary>
+    private void Recycle(QueuedPathData? request)
     {
-        var cells = new List<GridPoint>(route.Count);
-        foreach (var node in route)
-            cells.Add(new(node.X, node.Y));
-        return cells;
+        if (request is null)
+            return;
+
+        request.Forget();
+        mSpareRequests.Push(request);
     }
 
     /// <summary>The first option that can be reached, with its path filled in.</summary>
     public PathTargetOption? GetFirstAvailableTargetOption(BaseCharacterMovementController character, List<PathTargetOption> pathOptions)
     {
-        var start = Scene.currentMapSource.Contains(character.gridX, character.gridY) ? character.Transform.Position : LeaderPosition;
+        var start = RouteStartOf(character);
         foreach (var option in pathOptions)
         {
             option.pathNodes = Scene.PlotPath(start, Scene.GridToWorld(option.gridX, option.gridY), AllowWalkOnConnected: true);
@@ -77,6 +79,13 @@ public sealed partial class GridScenePartyController
 
         return null;
     }
+
+    /// <summary>Plans a character's route to a cell into <paramref name="route"/>, as the first option that can be reached would be.</summary>
+    public bool PlotRoute(BaseCharacterMovementController character, GridPoint cell, List<MyPathNode> route) =>
+        Scene.PlotPath(RouteStartOf(character), Scene.GridToWorld(cell.x, cell.y), AllowWalkOnConnected: true, route);
+
+    private Vector3 RouteStartOf(BaseCharacterMovementController character) =>
+        Scene.currentMapSource.Contains(character.gridX, character.gridY) ? character.Transform.Position : LeaderPosition;
 
     public void ProcessNextQueuedAction()
     {
@@ -89,19 +98,26 @@ public sealed partial class GridScenePartyController
 
     public void ClearQueue()
     {
-        QueuedPathDataList.ForEach(RemovePath);
+        foreach (var request in QueuedPathDataList)
+        {
+            RemovePath(request);
+            Recycle(request);
+        }
+
         QueuedPathDataList.Clear();
     }
 
     public void CancelActiveAction()
     {
-        if (ActivePathData is { desiredInteractionObject: var target } request && target.Exists)
+        var cancelled = ActivePathData;
+        if (cancelled is { desiredInteractionObject: var target } && target.Exists)
         {
             InteractionHilightController.Instance.HideForObject(target.SceneObject, 0);
-            GiveUpOn(target, request);
+            GiveUpOn(target, cancelled);
         }
 
         ActivePathData = null;
+        Recycle(cancelled);
     }
 
     public void CancelAllMovement()
@@ -131,21 +147,32 @@ public sealed partial class GridScenePartyController
     /// <summary>The last character with the ability. Temporary companions never lead.</summary>
     private SceneObject? FindSpecialist(InteractionType type, GridSceneInteractionObject target)
     {
-        var specialist = AllCharacters.FindLast(holder =>
-            MoverOf(holder) is { CharData: not { temporary: true } } mover && mover.HasInteractionAbility(type, target));
-        if (specialist is null)
-            Debug.Log("Can't find required ability");
-        return specialist;
+        for (var index = AllCharacters.Count - 1; index >= 0; index--)
+        {
+            var holder = AllCharacters[index];
+            if (MoverOf(holder) is { CharData: not { temporary: true } } mover && mover.HasInteractionAbility(type, target))
+                return holder;
+        }
+
+        Debug.Log("Can't find required ability");
+        return null;
     }
 
     private void DropSupersededRequests()
     {
         if (!Island.ActionQueueEnabled)
             CancelActiveAction();
-        if (ActivePathData is { IsPlainWalk: true })
+        if (ActivePathData is { IsPlainWalk: true } walk)
+        {
             ActivePathData = null;
-        if (QueuedPathDataList is [.., { IsPlainWalk: true }])
+            Recycle(walk);
+        }
+
+        if (QueuedPathDataList is [.., { IsPlainWalk: true } queued])
+        {
             QueuedPathDataList.RemoveAt(QueuedPathDataList.Count - 1);
+            Recycle(queued);
+        }
     }
 
     private bool StartOrQueue(QueuedPathData request)

@@ -23,8 +23,10 @@ public sealed partial class GridScenePartyController
     /// <summary>Walks one character straight to a cell.</summary>
     public void InstructCharacterToPosition(BaseCharacterMovementController character, GridPoint tPoint, bool orientToPoint)
     {
-        var start = Scene.Transform.InverseTransformPoint(character.Transform.Position);
-        character.FollowPath(new PathData(start, LocalPositionOf(tPoint)), orientToPoint, null, false);
+        var path = character.NewPath();
+        path.pathPoints.Add(Scene.Transform.InverseTransformPoint(character.Transform.Position));
+        path.pathPoints.Add(LocalPositionOf(tPoint));
+        character.FollowPath(path, orientToPoint, null, false);
         targetInteractionObject = null;
     }
 
@@ -60,6 +62,7 @@ public sealed partial class GridScenePartyController
         {
             BeginInteraction(targetInteractionObject, request.interactionType, MoverOf(character));
             RemovePath(request);
+            Recycle(request);
             return;
         }
 
@@ -68,6 +71,7 @@ public sealed partial class GridScenePartyController
         else if (request.ValidCharacterAbilityFound)
             Debug.Log("targetInteractionObject is null");
         RemovePath(request);
+        Recycle(request);
         ProcessNextQueuedAction();
     }
 
@@ -108,7 +112,7 @@ public sealed partial class GridScenePartyController
     {
         ActivePathData = request;
         targetInteractionObject = request.desiredInteractionObject;
-        LastLeadCreatureIndex = Math.Max(0, AllCharacters.IndexOf(request.LeadCharacter));
+        LastLeadCreatureIndex = request.LeadCharacter is { } lead ? Math.Max(0, AllCharacters.IndexOf(lead)) : 0;
         var holder = AllCharacters[LastLeadCreatureIndex];
         var leader = MoverOf(holder);
         BuildActiveCharacterSequence(holder);
@@ -133,19 +137,50 @@ public sealed partial class GridScenePartyController
     private void BuildActiveCharacterSequence(SceneObject leader)
     {
         ActiveCharacterSequence.Clear();
-        ActiveCharacterSequence.AddRange(
-            AllCharacters.OrderBy(holder => holder != leader).ThenBy(holder => IsPet(MoverOf(holder).CharData)));
+        if (AllCharacters.Contains(leader))
+            ActiveCharacterSequence.Add(leader);
+        AddFollowers(leader, pets: false);
+        AddFollowers(leader, pets: true);
         foreach (var holder in AllCharacters)
             MoverOf(holder).FootStepsEnabled = holder == leader;
     }
 
-    /// <summary>A party that is out of view skips to the last point of its path that is out of view too.</summary>
-    private int FindShortcutPosition(List<GridPoint> path) => AllCharacters.Exists(holder => IsOnScreen(holder.Transform.Position))
-        ? 0
-        : Math.Max(0, path.FindLastIndex(cell => !IsOnScreen(Scene.GridToWorld(cell))));
+    private void AddFollowers(SceneObject leader, bool pets)
+    {
+        foreach (var holder in AllCharacters)
+        {
+            if (holder != leader && IsPet(MoverOf(holder).CharData) == pets)
+                ActiveCharacterSequence.Add(holder);
+        }
+    }
 
-    private float CalulatePathDistance(List<GridPoint> path, int shortcut) => Scene.currentMapSource.gridUnitSize
-        * path.Zip(path.Skip(1), (from, to) => float.Hypot(to.x - from.x, to.y - from.y)).Skip(shortcut - 1).Sum();
+    /// <summary>A party that is out of view skips to the last point of its path that is out of view too.</summary>
+    private int FindShortcutPosition(List<GridPoint> path)
+    {
+        foreach (var holder in AllCharacters)
+        {
+            if (IsOnScreen(holder.Transform.Position))
+                return 0;
+        }
+
+        for (var index = path.Count - 1; index > 0; index--)
+        {
+            if (!IsOnScreen(Scene.GridToWorld(path[index])))
+                return index;
+        }
+
+        return 0;
+    }
+
+    /// <summary>The length of the path from the step before the shortcut, in units.</summary>
+    private float CalulatePathDistance(List<GridPoint> path, int shortcut)
+    {
+        // Summed in double precision, as it always was.
+        var cells = 0d;
+        for (var index = Math.Max(0, shortcut - 1); index < path.Count - 1; index++)
+            cells += float.Hypot(path[index + 1].x - path[index].x, path[index + 1].y - path[index].y);
+        return Scene.currentMapSource.gridUnitSize * (float)cells;
+    }
 
     private void PanCameraAhead(QueuedPathData request, GridPoint from, float seconds)
     {
@@ -169,10 +204,13 @@ public sealed partial class GridScenePartyController
             if (shortcut > 0 && place <= shortcut)
                 mover.TeleportTo(path[shortcut - place].x, path[shortcut - place].y);
 
-            var route = place == 0
-                ? new PathData()
-                : new PathData(
-                    holder.Transform.LocalPosition, LocalPositionOf(Scene.CellAt(ActiveCharacterSequence[place - 1].Transform.Position)));
+            var route = mover.NewPath();
+            if (place > 0)
+            {
+                route.pathPoints.Add(holder.Transform.LocalPosition);
+                route.pathPoints.Add(LocalPositionOf(Scene.CellAt(ActiveCharacterSequence[place - 1].Transform.Position)));
+            }
+
             for (var node = shortcut; node < path.Count - place; node++)
                 route.AddPoint(LocalPositionOf(path[node]));
 

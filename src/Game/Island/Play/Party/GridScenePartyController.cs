@@ -130,9 +130,17 @@ public sealed partial class GridScenePartyController : SingletonComponent<GridSc
 
     /// <summary>The first character who can do it, or else the last leader.</summary>
     public BaseCharacterMovementController GetCharacterForInteraction(
-        InteractionType interactionType, GridSceneInteractionObject? sourceObject) =>
-        Movers.FirstOrDefault(mover => mover.HasInteractionAbility(interactionType, sourceObject))
-        ?? MoverOf(AllCharacters[LastLeadCreatureIndex]);
+        InteractionType interactionType, GridSceneInteractionObject? sourceObject)
+    {
+        // Asked at every tap on an object, so it walks the list rather than query it.
+        foreach (var holder in AllCharacters)
+        {
+            if (holder.Exists && MoverOf(holder) is var mover && mover.HasInteractionAbility(interactionType, sourceObject))
+                return mover;
+        }
+
+        return MoverOf(AllCharacters[LastLeadCreatureIndex]);
+    }
 
     public void SetAllCrewPanicked(bool value)
     {

@@ -2,18 +2,23 @@ using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionOb
 
 namespace Quillhaven.Kelpmoor.Game.Island.Play.Party;
 
-/// <summary>One request to walk somewhere, and perhaps to use an object there.</summary>
+/// <summary>
+/// One request to walk somewhere, and perhaps to use an object there. The party keeps those it has let go of for the next taps, so
+/// nothing may hold one after the party drops it.
+/// </summary>
 public sealed class QueuedPathData
 {
-    public required Vector3 targetPathPosition;
-    public required GridSceneInteractionObject? desiredInteractionObject;
-    public required InteractionType interactionType;
-    public required bool ValidCharacterAbilityFound;
-    public required SceneObject LeadCharacter;
-    public required List<GridPoint> pathNodes;
+    public Vector3 targetPathPosition;
+    public GridSceneInteractionObject? desiredInteractionObject;
+    public InteractionType interactionType;
+    public bool ValidCharacterAbilityFound;
+    public SceneObject? LeadCharacter;
+
+    /// <summary>The cells of the route, from where it starts to the last.</summary>
+    public readonly List<GridPoint> pathNodes = [];
 
     /// <summary>0 for a request that starts at once; more for one that waits behind another.</summary>
-    public required int SequenceIndex;
+    public int SequenceIndex;
 
     public PathMidpointMarker? MidpointMarker;
 
@@ -24,4 +29,11 @@ public sealed class QueuedPathData
 
     public BaseCharacterMovementController? leadMovementController =>
         LeadCharacter.Exists ? GridScenePartyController.MoverOf(LeadCharacter) : null;
+
+    /// <summary>Lets go of what the request pointed at, keeping the storage of its route.</summary>
+    public void Forget()
+    {
+        (desiredInteractionObject, LeadCharacter, MidpointMarker) = (null, null, null);
+        pathNodes.Clear();
+    }
 }

@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play.Paths;
 /// <summary>The points of a walk, in the space of its grid scene.</summary>
 public sealed class PathData(params IEnumerable<Vector3> points)
 {
-    private const float HitDistance = 2;
+    private const float HitDistance = 2, DefaultCharmWidth = 0.5f;
 
     public readonly List<Vector3> pathPoints = [.. points];
 
@@ -11,7 +11,7 @@ public sealed class PathData(params IEnumerable<Vector3> points)
     public int numPathPoints;
 
     public int pathPointsConsumed;
-    public float charmWidth = 0.5f;
+    public float charmWidth = DefaultCharmWidth;
 
     public bool PaintingActive { get; set; }
     public int LastStartPaintPos { get; private set; }
@@ -20,6 +20,15 @@ public sealed class PathData(params IEnumerable<Vector3> points)
     public int NumPoints => pathPoints.Count;
 
     public Vector3 GetPoint(int index) => pathPoints[index];
+
+    /// <summary>Empties the path for another walk, keeping its storage.</summary>
+    public PathData Clear()
+    {
+        pathPoints.Clear();
+        (numPathPoints, pathPointsConsumed, charmWidth) = (0, 0, DefaultCharmWidth);
+        (PaintingActive, LastStartPaintPos, FinalDirection) = (false, 0, Vector3.Zero);
+        return this;
+    }
 
     public void AddPoint(Vector3 point)
     {
