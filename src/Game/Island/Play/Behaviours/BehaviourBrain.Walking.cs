@@ -3,7 +3,8 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play.Behaviours;
 // The walks that states and other objects send the character on.
 public sealed partial class BehaviourBrain
 {
-    public const int AllSteps = -1;
+    /// <summary>The cells of the latest route walked; the walk takes its own copy of them.</summary>
+    private readonly List<GridPoint> mRouteCells = [];
 
     public GridSceneManager ActiveGridSceneManager =>
         MovementController.ActiveGridSceneManager ?? throw new InvalidOperationException($"{SceneObject.Name} is on no grid.");
@@ -28,10 +29,13 @@ public sealed partial class BehaviourBrain
         MovementController.FollowCells(cells, callback, waitForPartyToClearPath);
     }
 
-    public void FollowPathNodes(IEnumerable<MyPathNode> nodes, bool updateGridReference, GenericEventCallback? callback, int maxSteps)
+    /// <summary>Walks a planned route of cells; a character on its rounds plans one every few seconds, so this makes nothing.</summary>
+    public void FollowRoute(List<MyPathNode> route, bool updateGridReference, GenericEventCallback? callback)
     {
-        var cells = nodes.Take(maxSteps == AllSteps ? int.MaxValue : maxSteps).Select(node => new GridPoint(node.X, node.Y));
-        FollowGridPath(cells, updateGridReference, callback, waitForPartyToClearPath: true);
+        mRouteCells.Clear();
+        foreach (var node in route)
+            mRouteCells.Add(new GridPoint(node.X, node.Y));
+        FollowGridPath(mRouteCells, updateGridReference, callback, waitForPartyToClearPath: true);
     }
 
     public bool CheckStepValid(GridPoint start, GridPoint end) =>

@@ -40,7 +40,8 @@ public sealed class PatrolState : RoundsState
 
     private void PlotPathToWaypoint(Waypoint waypoint)
     {
-        if (WalkToFirstOf([new GridPoint(waypoint.x, waypoint.y)]) is not null)
+        ReadOnlySpan<GridPoint> waypointCell = [new GridPoint(waypoint.x, waypoint.y)];
+        if (WalkToFirstOf(waypointCell) is not null)
         {
             NumFailedPathAttempts = 0;
             return;

@@ -7,6 +7,11 @@ public abstract class RoundsState : BehaviourState
 
     private int MoveSpeed = DefaultMoveSpeed;
 
+    /// <summary>The cells of the latest walk, and the call that hears its end: a character on its rounds plans a walk every few seconds.</summary>
+    private readonly List<MyPathNode> mRoute = [];
+
+    private BehaviourBrain.GenericEventCallback? mPathCompleted;
+
     protected bool PathActive { get; set; }
 
     protected float CountdownToNextJourney { get; set; }
@@ -37,16 +42,20 @@ public abstract class RoundsState : BehaviourState
     }
 
     /// <returns>The cell that it has set off for, if any can be reached.</returns>
-    protected GridPoint? WalkToFirstOf(IEnumerable<GridPoint> cells)
+    protected GridPoint? WalkToFirstOf(ReadOnlySpan<GridPoint> cells)
     {
         Mover.SetMoveRate(MoveSpeed);
-        List<PathTargetOption> options = [.. cells.Select(cell => new PathTargetOption { gridX = cell.x, gridY = cell.y })];
-        var target = GridScenePartyController.Instance.GetFirstAvailableTargetOption(Mover, options);
-        PathActive = target?.pathNodes is not null;
-        if (target?.pathNodes is not { } nodes)
-            return null;
+        PathActive = false;
+        foreach (var cell in cells)
+        {
+            if (!GridScenePartyController.Instance.PlotRoute(Mover, cell, mRoute))
+                continue;
 
-        Context.FollowPathNodes(nodes, updateGridReference: true, PathCompleted, BehaviourBrain.AllSteps);
-        return new GridPoint(target.gridX, target.gridY);
+            PathActive = true;
+            Context.FollowRoute(mRoute, updateGridReference: true, mPathCompleted ??= PathCompleted);
+            return cell;
+        }
+
+        return null;
     }
 }

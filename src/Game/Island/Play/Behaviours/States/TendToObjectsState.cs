@@ -9,6 +9,9 @@ public sealed class TendToObjectsState : RoundsState
     private static readonly int[] WateredTypes = [128, 27];
 
     private List<GridPoint> PatrolPoints = [];
+
+    /// <summary>Where the tender stands at each object, shuffled at every set-off into the same array.</summary>
+    private GridPoint[] mStands = [];
     private int SearchObjectIndex = DefaultSearchObjectIndex;
     private GridPoint TargetObjectPosition;
 
@@ -32,7 +35,11 @@ public sealed class TendToObjectsState : RoundsState
 
     protected override void SetOff()
     {
-        var stands = PatrolPoints.Select(point => point with { y = point.y + InteractionOffsetY }).ToArray();
+        if (mStands.Length != PatrolPoints.Count)
+            mStands = new GridPoint[PatrolPoints.Count];
+        var stands = mStands;
+        for (var index = 0; index < stands.Length; index++)
+            stands[index] = PatrolPoints[index] with { y = PatrolPoints[index].y + InteractionOffsetY };
         Rng.State.Shuffle(stands);
         if (WalkToFirstOf(stands) is { } stand)
             TargetObjectPosition = stand with { y = stand.y - InteractionOffsetY };
