@@ -22,8 +22,14 @@ public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : S
         if (mObjectToInstantiate is null)
             return;
 
-        for (var i = 0; i < defaultPoolSize; i++)
-            InstantiateObject();
+        // All are made before any is parked: what a copy takes from a shared store as it is enabled, such as a particle buffer, is
+        // then made once for each copy and given back as it parks, ready for when they all play together.
+        mDelayedReturns.Capacity = defaultPoolSize;
+        var made = new T[defaultPoolSize];
+        for (var i = 0; i < made.Length; i++)
+            made[i] = Made(mObjectToInstantiate);
+        foreach (var instance in made)
+            Park(instance);
     }
 
     public string PoolName => $"QVResourcePool__{mResourcePath}";
@@ -31,11 +37,16 @@ public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : S
     /// <summary>Makes one more free instance.</summary>
     public T InstantiateObject()
     {
-        var template = mObjectToInstantiate ?? throw new InvalidOperationException($"The pool has no template at \"{mResourcePath}\".");
+        var instance = Made(mObjectToInstantiate ?? throw new InvalidOperationException($"The pool has no template at \"{mResourcePath}\"."));
+        Park(instance);
+        return instance;
+    }
+
+    private T Made(T template)
+    {
         var instance = template.Instantiate();
         if (instance is SceneObject sceneObject)
             sceneObject.Transform.Position = mDefaultPosition;
-        Park(instance);
         return instance;
     }
 

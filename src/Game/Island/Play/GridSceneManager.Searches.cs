@@ -4,6 +4,13 @@ public sealed partial class GridSceneManager
 {
     private const int AnyVariation = -1;
     private const float CrushedGrassSeconds = 3;
+    private const string CrushedGrassEffect = "Effects/CrushGrassEffect", CrushedGrassViruEffect = "Effects/CrushGrassEffectViru";
+
+    /// <summary>As many puffs of crushed grass as a brisk walk leaves behind it while they last.</summary>
+    private const int CrushedGrassKept = 12;
+
+    /// <summary>The puffs that the leader's steps through long grass leave, made at the first such step and kept, as every step leaves one.</summary>
+    private QVResourcePool<SceneObject>? mCrushedGrass, mCrushedGrassViru;
 
     public int GetNumObjectsOfType(int objectType) => GetGridPositionsForObjectType(objectType, AnyVariation).Count;
 
@@ -53,8 +60,9 @@ public sealed partial class GridSceneManager
             return;
 
         var isViru = IslandObjectDataManager.GetIslandAssetData(tile.item_original)?.world == GridMaterials.ViruWorld;
-        Resources.Load<SceneObject>(isViru ? "Effects/CrushGrassEffectViru" : "Effects/CrushGrassEffect")
-            .Instantiate(grass.Transform.Position + Vector3.Up * 0.5f, Quaternion.Identity)
-            .Destroy(CrushedGrassSeconds);
+        var pool = isViru
+            ? mCrushedGrassViru ??= new(CrushedGrassViruEffect, CrushedGrassKept)
+            : mCrushedGrass ??= new(CrushedGrassEffect, CrushedGrassKept);
+        pool.ReturnToPool(pool.GetPoolObject(grass.Transform.Position + Vector3.Up * 0.5f, Quaternion.Identity), CrushedGrassSeconds);
     }
 }

@@ -97,6 +97,8 @@ public sealed partial class GridSceneManager : Component
 
     protected override void OnDestroyed()
     {
+        mCrushedGrass?.Dispose();
+        mCrushedGrassViru?.Dispose();
         var interaction = GridSceneInteractionController.Instance;
         if (GameStateManager.Quitting || !interaction.Exists || interaction.MainGridSceneManager != this)
             return;

@@ -126,7 +126,7 @@ public sealed partial class MiningBlock
         Tween.StopAll(brick);
         if (isSuccess && slot.IsOre)
         {
-            Tween.To(brick, () => brick.LocalScale, scale => brick.LocalScale = scale, Vector3.Zero, OreShrinkSeconds).Eased(Ease.QuadInOut);
+            brick.TweenLocalScale(Vector3.Zero, OreShrinkSeconds).Eased(Ease.QuadInOut);
             slot.BlockSceneObject.Destroy(OreShrinkSeconds);
             return;
         }
