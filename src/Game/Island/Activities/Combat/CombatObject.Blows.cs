@@ -12,6 +12,12 @@ public partial class CombatObject
     private const int ReactionOffset = 12, FullBlowAction = 1, NormalAction = 5, MissedAction = 9;
     private const float SwingSeconds = 0.5f, ExchangeViewSeconds = 0.25f;
     private const string HitEffect = "Effects/CombatHit";
+    private const float HitEffectSeconds = 3;
+
+    /// <summary>Sparks last longer than the time between two blows, so two are kept.</summary>
+    private const int HitEffectsKept = 2;
+
+    private QVResourcePool<SceneObject>? mHitEffects;
 
     private string? mCountedDefeatKey;
 
@@ -85,7 +91,7 @@ public partial class CombatObject
             if (hit != HitState.Miss)
             {
                 PlayHitSound(hit);
-                PlayEffect(HitEffect, Transform.Position + EffectsOffset);
+                PlayHitEffect(Transform.Position + EffectsOffset);
             }
 
             yield return Wait.Seconds(1);
@@ -131,7 +137,7 @@ public partial class CombatObject
         }
 
         if (block != HitState.Critical && ActiveCombatCharacter is { } crew)
-            PlayEffect(HitEffect, crew.Transform.Position + EffectsOffset);
+            PlayHitEffect(crew.Transform.Position + EffectsOffset);
         PlayBlockSound(block);
         yield return Wait.Seconds(1);
         ChooseNextRandomAttackType();
@@ -277,6 +283,15 @@ public partial class CombatObject
             source.PlayOneShot(clip);
     }
 
-    private static void PlayEffect(string path, Vector3 position) =>
-        Resources.Load<SceneObject>(path).Instantiate(position, Quaternion.Identity).Destroy(3);
+    /// <summary>A blow's sparks come from a pool made as the fight starts: every blow that lands shows them.</summary>
+    private void PlayHitEffect(Vector3 position)
+    {
+        if (mHitEffects is not { } pool)
+        {
+            Resources.Load<SceneObject>(HitEffect).Instantiate(position, Quaternion.Identity).Destroy(HitEffectSeconds);
+            return;
+        }
+
+        pool.ReturnToPool(pool.GetPoolObject(position, Quaternion.Identity), HitEffectSeconds);
+    }
 }

@@ -44,6 +44,7 @@ public partial class CombatObject
         mTemporaryTransitionOverlayController.TransitionOut(SwapLayers, StageSeconds);
 
         BuildHealthUI();
+        mHitEffects ??= new QVResourcePool<SceneObject>(HitEffect, HitEffectsKept);
         foreach (var fighter in Fighters)
         {
             fighter.SetCharacterActionParameter(0);

@@ -106,8 +106,8 @@ public partial class CombatObject
 
         var shown = bubble.Transform;
         shown.LocalScale = Vector3.Zero;
-        Tween.To(shown, () => shown.LocalScale, scale => shown.LocalScale = scale, Vector3.One, PopSeconds).Eased(Ease.ElasticOut);
-        Tween.To(shown, () => shown.LocalScale, scale => shown.LocalScale = scale, Vector3.Zero, ShrinkSeconds).Delayed(BubbleSeconds).Eased(Ease.QuadIn);
+        shown.TweenLocalScale(Vector3.One, PopSeconds).Eased(Ease.ElasticOut);
+        shown.TweenLocalScale(Vector3.Zero, ShrinkSeconds).Delayed(BubbleSeconds).Eased(Ease.QuadIn);
         bubble.Destroy(BubbleLifeSeconds);
     }
 

@@ -169,6 +169,7 @@ public partial class CombatObject : GridSceneInteractionObject
 
     protected override void OnDestroyed()
     {
+        mHitEffects?.Dispose();
         if (ScareOffCrew && GridScenePartyController.Instance.Exists)
             GridScenePartyController.Instance.UnregisterNewSpaceDelegate(CharacterMovedNewSquare);
         base.OnDestroyed();
