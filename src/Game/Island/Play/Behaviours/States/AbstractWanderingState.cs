@@ -7,6 +7,12 @@ public abstract class AbstractWanderingState : BehaviourState
 
     private const int SafeDrop = 2;
 
+    /// <summary>The cells of the latest walk and the calls it makes, kept: a wanderer sets off every few seconds.</summary>
+    private readonly List<GridPoint> mWalk = [];
+
+    private Func<GridPoint, GridPoint, bool>? mCanStep;
+    private BehaviourBrain.GenericEventCallback? mPathCompleted;
+
     protected bool PathActive { get; set; }
 
     protected virtual bool CanFallOffCliff => true;
@@ -19,9 +25,10 @@ public abstract class AbstractWanderingState : BehaviourState
         var heading = startDirection < 0 ? Rng.Range(0, Headings.Count) : startDirection;
         Mover.SetMoveRate(movementSpeed);
         var length = Rng.Range(minPoints, maxPoints);
-        var points = Headings.Wander(Context.CurrentGridPosition, heading, length, CanStep);
+        var points = mWalk;
+        Headings.Wander(Context.CurrentGridPosition, heading, length, mCanStep ??= CanStep, points);
         PathActive |= points.Count >= length;
-        Context.FollowGridPath(points, updateGridReference: true, PathCompleted, waitForPartyToClearPath);
+        Context.FollowGridPath(points, updateGridReference: true, mPathCompleted ??= PathCompleted, waitForPartyToClearPath);
     }
 
     /// <summary>An animal keeps out of narrow ways through, where it would stand in the crew's only path.</summary>
