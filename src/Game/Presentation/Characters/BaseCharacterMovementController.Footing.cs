@@ -95,7 +95,7 @@ public partial class BaseCharacterMovementController
         if (!footstepsController.Exists || TileAt(CellAt(Root.LocalPosition)) is { height: 0 } or { IsStream: true })
             return;
 
-        var print = leftFoot ? "Effects/footstep_vivori_left" : "Effects/footstep_vivori_right";
+        var print = leftFoot ? FootstepsController.LeftPrint : FootstepsController.RightPrint;
         var offset = Root.LocalRotation * new Vector3(leftFoot ? -0.1f : 0.1f, 0.01f, 0);
         footstepsController.AddFootStep(print, Root.LocalPosition + offset, Root.LocalRotation);
         leftFoot = !leftFoot;
