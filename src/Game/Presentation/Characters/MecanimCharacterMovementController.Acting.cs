@@ -76,6 +76,9 @@ public sealed partial class MecanimCharacterMovementController
     public override void SetCombatMode(bool combat)
     {
         base.SetCombatMode(combat);
+        // A fight plays blows this character may never have played; what they move is found as the stage is built, not at a blow.
+        if (combat)
+            avatar.BindClips();
         avatar.SetBool("Combat", combat);
         EaseArms(combat ? 0 : 1, RestoreArmsSeconds);
     }
