@@ -8,8 +8,18 @@ public static class Materials
     /// <summary>Vertex colours, lit; what <see cref="Model.ToObject"/> uses.</summary>
     public static Material World { get; } = new(Shader.Find("World")) { Name = "World" };
 
-    /// <summary>Open water in the colour of its vertices.</summary>
-    public static Material Water => field ??= new(Shader.Find("Water")) { Name = "Water", MainTexture = Ripples(), CastsShadows = false };
+    /// <summary>
+    /// Open water in the colour of its vertices. The sea round an island lies under the whole of it, so it is drawn after everything
+    /// solid, and shaded only where it shows; the land still wins where the two meet at the same depth.
+    /// </summary>
+    public static Material Water => field ??= new(Shader.Find("Water"))
+    {
+        Name = "Water",
+        MainTexture = Ripples(),
+        CastsShadows = false,
+        RenderQueue = RenderQueues.Geometry + 1,
+        DepthTest = CompareFunction.Less,
+    };
 
     /// <summary>For a flat strip whose v runs from 0 at the land to 1 in open water.</summary>
     public static Material ShoreFoam => field ??= Tinted(Material.Blended(Shader.Find("ShoreFoam")), Palette.Shallows.WithAlpha(0.9f));
