@@ -94,7 +94,10 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public void Execute(RenderPass pass)
     {
-        _copies.Get(pass.Target).BindForDrawing();
+        var target = _copies.Get(pass.Target);
+        target.BindForDrawing();
+        if (pass.DepthSource is { } source && target is GlTarget to && _copies.Get(source) is GlTarget from)
+            to.TakeDepth(from);
         _state.BeginPass(pass);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _instanceBuffer);
         _gl.BufferData<DrawInstance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(pass.Instances), BufferUsageARB.StreamDraw);

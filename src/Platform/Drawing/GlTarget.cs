@@ -48,6 +48,17 @@ internal sealed unsafe class GlTarget : GlDrawTarget
         _unresolved = _drawFramebuffer != _textureFramebuffer;
     }
 
+    /// <summary>Copies the depth of a target of the same size into this one, which stays bound for drawing.</summary>
+    public void TakeDepth(GlTarget source)
+    {
+        _gl.Disable(GLEnum.ScissorTest);
+        _gl.BindFramebuffer(GLEnum.ReadFramebuffer, source._drawFramebuffer);
+        _gl.BindFramebuffer(GLEnum.DrawFramebuffer, _drawFramebuffer);
+        var (right, top) = ((int)_width, (int)_height);
+        _gl.BlitFramebuffer(0, 0, right, top, 0, 0, right, top, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+        _gl.BindFramebuffer(GLEnum.Framebuffer, _drawFramebuffer);
+    }
+
     public override void BindAsTexture()
     {
         Resolve();

@@ -8,6 +8,7 @@ public sealed partial class Mesh : GraphicsAsset
 {
     private readonly List<int[]> _subMeshes = [[]];
     private Bounds? _bounds;
+    private (int Version, bool Sways) _sway = (-1, false);
 
     public Vector3[] Vertices
     {
@@ -63,6 +64,17 @@ public sealed partial class Mesh : GraphicsAsset
         {
             _bounds = Changed(value);
             BoundsChanges++;
+        }
+    }
+
+    /// <summary>Whether any vertex takes some of the wind, and so moves from frame to frame in the shaders.</summary>
+    internal bool Sways
+    {
+        get
+        {
+            if (_sway.Version != Version)
+                _sway = (Version, Array.Exists(Uv2, static uv => uv.Y != 0));
+            return _sway.Sways;
         }
     }
 

@@ -8,13 +8,22 @@ internal sealed class Culler
     /// <summary>How much bigger than at rest a puppet is taken to be, for limbs and leaps.</summary>
     private const float PoseAllowance = 2;
 
+    /// <summary>How many frames a caster must have stood still to be drawn into the map of what doesn't move.</summary>
+    private const int SettlingFrames = 30;
+
     private static int _moment;
 
     private readonly Material _shadowMaterial = new(Shader.Find("ShadowCaster")) { Cull = CullMode.Off, ColorWrite = false };
 
     public DrawQueue Visible { get; } = new();
 
+    /// <summary>What throws a shadow and moves, sways or has just stopped.</summary>
     public DrawQueue Casters { get; } = new();
+
+    /// <summary>What throws a shadow and has stood still for a while, which the map of what doesn't move holds.</summary>
+    public DrawQueue StillCasters { get; } = new();
+
+    public bool HasCasters => !Casters.IsEmpty || !StillCasters.IsEmpty;
 
     /// <summary>
     /// Starts a moment of drawing, in which nothing moves: the views drawn in it share the boxes of what moves, worked out once.
@@ -25,6 +34,7 @@ internal sealed class Culler
     {
         Visible.Clear();
         Casters.Clear();
+        StillCasters.Clear();
         var frustum = new Frustum(camera.ViewProjection);
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
         var forward = camera.Orthographic ? camera.Transform.Forward : (Vector3?)null;
@@ -48,7 +58,10 @@ internal sealed class Culler
 
             // The kinds that may cast draw a mesh, so no type test is needed.
             if (mayCast && Unsafe.As<MeshRenderer>(renderer) is { CastsShadows: true, Mesh: { } mesh } caster)
-                AddCaster(caster, mesh, enlisted.Kind == Renderer.RendererKind.Jointed);
+            {
+                var isJointed = enlisted.Kind == Renderer.RendererKind.Jointed;
+                AddCaster(caster, mesh, isJointed, IsStill(isJointed, caster, mesh) ? StillCasters : Casters);
+            }
         }
     }
 
@@ -91,13 +104,16 @@ internal sealed class Culler
         }
     }
 
-    private void AddCaster(MeshRenderer renderer, Mesh mesh, bool isJointed)
+    private static bool IsStill(bool isJointed, MeshRenderer renderer, Mesh mesh) =>
+        !isJointed && renderer.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !mesh.Sways;
+
+    private void AddCaster(MeshRenderer renderer, Mesh mesh, bool isJointed, DrawQueue casters)
     {
         var (materials, lastSubMesh) = (renderer.Materials, mesh.SubMeshCount - 1);
         for (var i = 0; i < materials.Length; i++)
         {
             if (materials[i] is { CastsShadows: true })
-                Casters.Add(renderer, isJointed, mesh, Math.Min(i, lastSubMesh), _shadowMaterial, distance: 0);
+                casters.Add(renderer, isJointed, mesh, Math.Min(i, lastSubMesh), _shadowMaterial, distance: 0);
         }
     }
 }

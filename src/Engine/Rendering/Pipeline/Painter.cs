@@ -10,8 +10,10 @@ internal sealed class Painter
 
     private readonly Culler _culler = new();
     private readonly RenderPass _pass = new();
+    private readonly ShadowMapContents _stillShadows = new();
     private readonly Material _copy = new(Shader.Find("Unlit")) { DepthWrite = false };
     private RenderTexture? _shadowMap;
+    private RenderTexture? _stillShadowMap;
     private RenderTexture? _effectScratch;
 
     public FrameStatistics Statistics;
@@ -25,14 +27,12 @@ internal sealed class Painter
         var shadows = shadowSource is null ? default : new ShadowView(camera, shadowSource, QualitySettings.ShadowMapSize);
         _culler.Cull(camera, shadows, shadowSource is not null);
 
-        var shadowed = !_culler.Casters.IsEmpty;
-        if (shadowed)
-            DrawShadowMap(device, camera, shadows, isCovered);
+        var shadowMap = _culler.HasCasters ? DrawShadowMap(device, camera, shadows, isCovered) : null;
 
         _pass.Begin(target, camera.ViewProjection, camera.Clear, camera.BackgroundColor, camera.PixelRect);
         SetLighting(camera, sun);
-        if (shadowed)
-            UseShadowMap(shadows);
+        if (shadowMap is not null)
+            UseShadowMap(shadowMap, shadows);
         _culler.Visible.Flush(_pass, camera);
         if (isCovered)
             KeepFirstTriangles();
@@ -78,22 +78,74 @@ internal sealed class Painter
         Blit(device, scratch, target, effect);
     }
 
-    private void DrawShadowMap(IGraphicsDevice? device, Camera camera, in ShadowView shadows, bool isCovered)
+    /// <summary>
+    /// Draws what stands still into a map of its own, again only when that has changed, then whatever moves over a copy of it.
+    /// </summary>
+    /// <returns>The map that holds every shadow.</returns>
+    private RenderTexture DrawShadowMap(IGraphicsDevice? device, Camera camera, in ShadowView shadows, bool isCovered)
     {
         var size = QualitySettings.ShadowMapSize;
-        _pass.Begin(RenderTargets.Fit(ref _shadowMap, size, size, isShadowMap: true), shadows.ViewProjection, CameraClear.Depth);
-        _culler.Casters.Flush(_pass, camera);
+        RenderTexture? still = null;
+        if (!_culler.StillCasters.IsEmpty)
+        {
+            still = RenderTargets.Fit(ref _stillShadowMap, size, size, isShadowMap: true);
+            DrawStillShadows(device, camera, still, shadows, isCovered);
+            if (_culler.Casters.IsEmpty)
+                return still;
+        }
+
+        var map = RenderTargets.Fit(ref _shadowMap, size, size, isShadowMap: true);
+        _pass.Begin(map, shadows.ViewProjection, still is null ? CameraClear.Depth : CameraClear.Nothing);
+        _pass.DepthSource = still;
+        DrawCasters(device, _culler.Casters, camera, isCovered);
+        return map;
+    }
+
+    private void DrawStillShadows(IGraphicsDevice? device, Camera camera, RenderTexture map, in ShadowView shadows, bool isCovered)
+    {
+        _pass.Begin(map, shadows.ViewProjection, CameraClear.Depth);
+        if (isCovered || device is null)
+        {
+            DrawCasters(device, _culler.StillCasters, camera, isCovered);
+            if (device is not null)
+                _stillShadows.Forget();
+            return;
+        }
+
+        _culler.StillCasters.Flush(_pass, camera);
+        if (_stillShadows.Holds(device, _pass))
+            return;
+        Count(shadows: true);
+        device.Execute(_pass);
+        _stillShadows.Remember(device, _pass);
+    }
+
+    private void DrawCasters(IGraphicsDevice? device, DrawQueue casters, Camera camera, bool isCovered)
+    {
+        casters.Flush(_pass, camera);
         if (isCovered)
             KeepFirstTriangles();
-        Statistics.ShadowDrawCalls += _pass.Commands.Count;
-        Statistics.ShadowTriangles += _pass.CountTriangles();
+        Count(shadows: true);
         device?.Execute(_pass);
     }
 
-    private void UseShadowMap(in ShadowView shadows)
+    private void Count(bool shadows)
+    {
+        if (shadows)
+        {
+            Statistics.ShadowDrawCalls += _pass.Commands.Count;
+            Statistics.ShadowTriangles += _pass.CountTriangles();
+            return;
+        }
+
+        Statistics.DrawCalls += _pass.Commands.Count;
+        Statistics.Triangles += _pass.CountTriangles();
+    }
+
+    private void UseShadowMap(RenderTexture map, in ShadowView shadows)
     {
         _pass.Keywords |= QualitySettings.SoftShadows ? SoftShadows : HardShadows;
-        _pass.Values.Set("_ShadowMap", _shadowMap);
+        _pass.Values.Set("_ShadowMap", map);
         _pass.Values.Matrices["_WorldToShadow"] = shadows.WorldToMap;
         _pass.Values.Set("_ShadowTexel", new Vector3(1f / QualitySettings.ShadowMapSize, shadows.TexelSize, 0));
         _pass.Values.Set("_ShadowDistance", shadows.Distance);
@@ -117,8 +169,7 @@ internal sealed class Painter
 
     private void Execute(IGraphicsDevice? device)
     {
-        Statistics.DrawCalls += _pass.Commands.Count;
-        Statistics.Triangles += _pass.CountTriangles();
+        Count(shadows: false);
         device?.Execute(_pass);
     }
 }

@@ -12,6 +12,11 @@ public sealed class RenderPass
 
     public CameraClear Clear { get; private set; }
 
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    /// <summary>A target of the same size whose depth the pass starts from, in place of clearing it.</summary>
+    public RenderTexture? DepthSource { get; internal set; }
+
     public Color ClearColor { get; private set; }
 
     /// <summary>The view's own uniforms: its matrix, the sun, the time.</summary>
@@ -36,10 +41,11 @@ public sealed class RenderPass
 
     internal void Begin(RenderTexture target, Matrix4x4 viewProjection, CameraClear clear, Color color = default, Rect? viewport = null)
     {
-        (Target, Clear, ClearColor) = (target, clear, color);
+        (Target, Clear, ClearColor, ViewProjection) = (target, clear, color, viewProjection);
         Viewport = viewport ?? new Rect(0, 0, target.Width, target.Height);
         Keywords = Shader.GlobalKeywords;
         IsReadying = false;
+        DepthSource = null;
         Values.Matrices["_ViewProjection"] = viewProjection;
         Values.Vectors["_ScreenSize"] = new Vector4(Viewport.Width, Viewport.Height, 0, 0);
         Values.Set("_Time", Time.Elapsed);

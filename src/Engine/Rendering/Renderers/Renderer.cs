@@ -62,6 +62,9 @@ public abstract class Renderer : Component
 
     internal void MarkSeen() => _lastSeenFrame = Graphics.FramesDrawn;
 
+    /// <summary>The frame in which it was enabled, or last moved or changed its mesh.</summary>
+    internal int LastMovedFrame { get; private set; }
+
     /// <summary>Keeps the layer that culling reads beside the box, where no renderer need be looked at.</summary>
     internal void RefreshLayer()
     {
@@ -72,6 +75,7 @@ public abstract class Renderer : Component
     /// <summary>Takes the box that culling keeps as out of date.</summary>
     private protected void ForgetBounds()
     {
+        LastMovedFrame = Graphics.FramesDrawn;
         if (_slot >= 0)
             CollectionsMarshal.AsSpan(Enlisted)[_slot].IsCurrent = false;
     }
@@ -79,6 +83,7 @@ public abstract class Renderer : Component
     protected override void OnEnabled()
     {
         _slot = Enlisted.Count;
+        LastMovedFrame = Graphics.FramesDrawn;
         Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer });
         Transform.Moved += _forgetBounds;
     }

@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
+
+/// <summary>
+/// What a shadow map on a device was last drawn from: the sun's view and each caster with its place. While none of them has moved,
+/// the map already holds what drawing it again would, so the shadows of what stands still in a still view are drawn once.
+/// </summary>
+internal sealed class ShadowMapContents
+{
+    private readonly List<DrawCommand> _commands = [];
+    private readonly List<int> _meshVersions = [];
+    private readonly List<PackedMatrix> _placements = [];
+    private readonly List<PackedMatrix> _joints = [];
+    private IGraphicsDevice? _device;
+    private RenderTexture? _map;
+    private Matrix4x4 _viewProjection;
+    private KeywordSet _keywords;
+
+    /// <summary>Whether the map on <paramref name="device"/> already holds what <paramref name="pass"/> would draw.</summary>
+    public bool Holds(IGraphicsDevice device, RenderPass pass)
+    {
+        if (!ReferenceEquals(device, _device) || !ReferenceEquals(pass.Target, _map) || pass.Target.IsDestroyed)
+            return false;
+        if (pass.ViewProjection != _viewProjection || pass.Keywords != _keywords || !pass.Geometry.Indices.IsEmpty)
+            return false;
+
+        var commands = CollectionsMarshal.AsSpan(pass.Commands);
+        if (commands.Length != _commands.Count)
+            return false;
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (!IsSameDraw(commands[i], _commands[i], _meshVersions[i]))
+                return false;
+        }
+
+        return SamePlaces(pass.Instances, _placements) && CollectionsMarshal.AsSpan(pass.Joints).SequenceEqual(CollectionsMarshal.AsSpan(_joints));
+    }
+
+    /// <summary>Notes what the device has just drawn into the map whole; one with anything swaying in it holds for no later frame.</summary>
+    public void Remember(IGraphicsDevice device, RenderPass pass)
+    {
+        Forget();
+        if (!pass.Geometry.Indices.IsEmpty)
+            return;
+        foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
+        {
+            if (command.Mesh is not { Sways: false } mesh)
+            {
+                Forget();
+                return;
+            }
+
+            _commands.Add(command);
+            _meshVersions.Add(mesh.Version);
+        }
+
+        foreach (ref readonly var instance in CollectionsMarshal.AsSpan(pass.Instances))
+            _placements.Add(instance.ToWorld);
+        _joints.AddRange(pass.Joints);
+        (_device, _map, _viewProjection, _keywords) = (device, pass.Target, pass.ViewProjection, pass.Keywords);
+    }
+
+    public void Forget()
+    {
+        (_device, _map) = (null, null);
+        _commands.Clear();
+        _meshVersions.Clear();
+        _placements.Clear();
+        _joints.Clear();
+    }
+
+    private static bool IsSameDraw(in DrawCommand now, in DrawCommand then, int meshVersion) =>
+        ReferenceEquals(now.Mesh, then.Mesh) && now.Mesh!.Version == meshVersion && ReferenceEquals(now.Material, then.Material)
+        && (now.SubMesh, now.FirstIndex, now.IndexCount, now.FirstInstance, now.InstanceCount, now.Mirrored)
+            == (then.SubMesh, then.FirstIndex, then.IndexCount, then.FirstInstance, then.InstanceCount, then.Mirrored)
+        && (now.FirstJoint, now.JointCount) == (then.FirstJoint, then.JointCount);
+
+    private static bool SamePlaces(List<DrawInstance> instances, List<PackedMatrix> placements)
+    {
+        if (instances.Count != placements.Count)
+            return false;
+        for (var i = 0; i < instances.Count; i++)
+        {
+            if (instances[i].ToWorld != placements[i])
+                return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,106 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
+
+public sealed class StillShadowTests
+{
+    private const int SettlingFrames = 32;
+
+    /// <summary>
+    /// Once what stands still has settled, its shadows are drawn once, and each frame draws only what moves, over a copy of them. A
+    /// caster that moves leaves the still map at once, which is then drawn again without it; one that sways in the wind never joins it.
+    /// </summary>
+    [Fact]
+    public void WhatStandsStillThrowsItsShadowOnceAndWhatMovesEveryFrame()
+    {
+        using var host = new TestHost();
+        var device = new PassCounter();
+        Graphics.Device = device;
+        try
+        {
+            var camera = SceneObject.Create("Camera").AddComponent<Camera>();
+            camera.Transform.Position = new Vector3(0, 6, -6);
+            camera.Transform.EulerAngles = new Vector3(45, 0, 0);
+            SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(60, 20, 0);
+            Caster("ground", Mesh.Plane(8), Vector3.Zero);
+            var crate = Caster("crate", Mesh.Plane(1), new Vector3(1, 1, 0));
+            var swaying = Mesh.Plane(1);
+            swaying.Uv2 = [.. swaying.Vertices.Select(_ => new Vector2(0, 1))];
+            Caster("frond", swaying, new Vector3(-1, 1, 0));
+            var ball = Caster("ball", Mesh.Plane(0.5f), new Vector3(0, 1, 1));
+
+            Frames(SettlingFrames);
+            var settled = Frames(3);
+            crate.Position += Vector3.UnitX;
+            var crateMoved = Frames(1);
+            var moving = Frames(3);
+
+            Assert.Equal((0, "2 2 2"), settled);
+            Assert.Equal((1, "3"), crateMoved);
+            Assert.Equal((0, "3 3 3"), moving);
+            Assert.All(device.MovingPasses, pass => Assert.True(pass.FromStill));
+
+            Transform Caster(string name, Mesh mesh, Vector3 position)
+            {
+                var renderer = new MeshRenderer { Mesh = mesh, Material = new Material(Shader.Find("World")) };
+                var caster = SceneObject.Create(name).With(renderer).Transform;
+                caster.Position = position;
+                return caster;
+            }
+
+            // Draws frames with the ball on the move, and says how often the still map was drawn, and how many draws each other map had.
+            (int StillDrawn, string MovingDraws) Frames(int count)
+            {
+                device.Forget();
+                for (var i = 0; i < count; i++)
+                {
+                    ball.Position += new Vector3(0.01f, 0, 0);
+                    host.Step();
+                }
+
+                return (device.StillPasses, string.Join(' ', device.MovingPasses.Select(pass => pass.Draws)));
+            }
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    /// <summary>Counts the passes into shadow maps.</summary>
+    private sealed class PassCounter : IGraphicsDevice
+    {
+        public int StillPasses { get; private set; }
+
+        public List<(int Draws, bool FromStill)> MovingPasses { get; } = [];
+
+        public string Name => "counting";
+        public string Vendor => "";
+        public string Version => "";
+        public int MemoryMegabytes => 0;
+        public bool IsSoftware => true;
+        public bool HasDisplay => true;
+
+        public void Forget()
+        {
+            StillPasses = 0;
+            MovingPasses.Clear();
+        }
+
+        public void Execute(RenderPass pass)
+        {
+            if (!pass.Target.IsShadowMap)
+                return;
+            if (pass.Clear == CameraClear.Depth)
+                StillPasses++;
+            else
+                MovingPasses.Add((pass.Commands.Count, pass.DepthSource is { IsShadowMap: true }));
+        }
+
+        public void Present(RenderTexture frame)
+        {
+        }
+
+        public void ReadPixels(RenderTexture source, Texture destination)
+        {
+        }
+    }
+}
