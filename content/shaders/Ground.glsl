@@ -29,9 +29,7 @@ vec4 albedo()
 {
     vec3 color = mix(vec3(1.0), vColor.rgb * 2.0, VERTEX_SHADING) * surfaceTexture().rgb;
 #ifdef DAPPLED
-    // Broad warm and cool patches, which hide the repeat of the atlas.
-    float warmth = sin(vGround.x * 0.53 + 1.7 * sin(vGround.y * 0.31)) * sin(vGround.y * 0.47 + 1.5 * sin(vGround.x * 0.23));
-    color *= 1.0 + warmth * vec3(0.075, 0.045, 0.01);
+    color *= 1.0 + vWarmth * vec3(0.075, 0.045, 0.01);
 #endif
     return vec4(color, 1.0);
 }

@@ -15,7 +15,9 @@ VARYING vec2 vUv;
 VARYING vec3 vFill;
 VARYING vec4 vSunAndGlow;
 #ifdef DAPPLED
-VARYING vec2 vGround;
+// Broad warm and cool patches, -1 to 1, that hide the repeat of an atlas. They are metres across, so the corners of each cell give
+// them whole.
+VARYING float vWarmth;
 #endif
 
 #ifdef VERTEX
@@ -25,7 +27,7 @@ void main()
     vColor = vertexColor();
     vUv = mainUv();
 #ifdef DAPPLED
-    vGround = world.xz;
+    vWarmth = sin(world.x * 0.53 + 1.7 * sin(world.z * 0.31)) * sin(world.z * 0.47 + 1.5 * sin(world.x * 0.23));
 #endif
     vFill = fillLight(normal);
     vSunAndGlow = vec4(sunLight(normal), aUv2.x * max(0.35 + _NightLightColor.a, darkness(_AmbientDayColor.rgb)));
