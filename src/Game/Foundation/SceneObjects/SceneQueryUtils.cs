@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillhaven.Kelpmoor.Game.Foundation.SceneObjects;
 
 /// <summary>Finds what stands between two points of an island scene.</summary>
@@ -12,11 +14,12 @@ public static class SceneQueryUtils
     /// <summary>In cells: from a cell's middle past its corner, where what stands on it begins.</summary>
     private const float CellAcross = 1;
 
-    private static readonly List<MeshRenderer> Renderers = [];
-
-    /// <summary>What a search of each object asked about found, kept while no object anywhere changes its tree; and spare lists.</summary>
-    private static readonly Dictionary<SceneObject, List<MeshRenderer>> RenderersFound = [];
-    private static readonly Stack<List<MeshRenderer>> SpareLists = [];
+    /// <summary>
+    /// Where, in <see cref="FoundRenderers"/>, the renderers of each object asked about lie, kept while no object anywhere changes its
+    /// tree. Both keep their room when they are emptied, so that filling them again allocates nothing.
+    /// </summary>
+    private static readonly Dictionary<SceneObject, (int Start, int Count)> RenderersFound = [];
+    private static readonly List<MeshRenderer> FoundRenderers = [];
     private static int _foundAtTreeChanges = -1;
     private static readonly HashSet<SceneObject> Seen = [];
     private static readonly List<SceneObject> Standing = [];
@@ -76,16 +79,14 @@ public static class SceneQueryUtils
 
     /// <summary>
     /// Starts sorting, on a spare core, the triangles of every mesh standing on the grid, so that the first sight line to reach
-    /// each one later costs no more than the rest.
+    /// each one later costs no more than the rest; and finds every standing object's renderers, making room for them all.
     /// </summary>
     public static void ReadySightLines(GridSceneManager sceneManager)
     {
         foreach (var standing in StandingObjects(sceneManager, ignoreList: null))
         {
-            standing.CollectComponentsInChildren(Renderers);
-            foreach (var renderer in Renderers)
+            foreach (var renderer in RenderersIn(standing))
                 renderer.ReadyRaycasts();
-            Renderers.Clear();
         }
     }
 
@@ -166,7 +167,7 @@ public static class SceneQueryUtils
         var (sight, reach) = (new Ray(eye, target - eye), Vector3.Distance(eye, target));
         var renderers = RenderersIn(thing);
         var hides = false;
-        for (var i = 0; i < renderers.Count && !hides; i++)
+        for (var i = 0; i < renderers.Length && !hides; i++)
             hides = renderers[i].Enabled && renderers[i].Raycast(sight, reach, out _);
         return hides;
     }
@@ -185,7 +186,7 @@ public static class SceneQueryUtils
     public static Bounds GetBounds(SceneObject tTestObject)
     {
         var renderers = RenderersIn(tTestObject);
-        var bounds = renderers.Count > 0 ? renderers[0].Bounds : default;
+        var bounds = renderers.Length > 0 ? renderers[0].Bounds : default;
         foreach (var renderer in renderers)
             bounds = bounds.Including(renderer.Bounds);
         return bounds;
@@ -195,27 +196,23 @@ public static class SceneQueryUtils
     /// The mesh renderers in and under the object, on active objects, as a search of its tree finds them. The views look over the
     /// same standing objects several times a second, so what was found is kept until some object gains or loses a part.
     /// </summary>
-    private static List<MeshRenderer> RenderersIn(SceneObject thing)
+    private static ReadOnlySpan<MeshRenderer> RenderersIn(SceneObject thing)
     {
         if (SceneObject.TreeChanges != _foundAtTreeChanges)
         {
-            foreach (var found in RenderersFound.Values)
-            {
-                found.Clear();
-                SpareLists.Push(found);
-            }
-
             RenderersFound.Clear();
+            FoundRenderers.Clear();
             _foundAtTreeChanges = SceneObject.TreeChanges;
         }
 
-        if (RenderersFound.TryGetValue(thing, out var renderers))
-            return renderers;
+        if (!RenderersFound.TryGetValue(thing, out var found))
+        {
+            found.Start = FoundRenderers.Count;
+            thing.CollectComponentsInChildren(FoundRenderers);
+            RenderersFound[thing] = found = (found.Start, FoundRenderers.Count - found.Start);
+        }
 
-        renderers = SpareLists.TryPop(out var spare) ? spare : [];
-        thing.CollectComponentsInChildren(renderers);
-        RenderersFound[thing] = renderers;
-        return renderers;
+        return CollectionsMarshal.AsSpan(FoundRenderers).Slice(found.Start, found.Count);
     }
 
     /// <summary>Cells from one corner to the other, both included.</summary>
