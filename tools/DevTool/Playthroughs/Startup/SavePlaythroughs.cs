@@ -22,8 +22,12 @@ internal static class SavePlaythroughs
         PrepareCursedSave(story);
         story.Launch(player =>
         {
-            player.Tap("Accept");
-            player.ExpectFault(Thrown, () => player.ExpectFault(ResetAlarm, () => player.WaitFor("Try again")));
+            // Play can begin, and the save throw, while the tap is still settling.
+            player.ExpectFault(Thrown, () => player.ExpectFault(ResetAlarm, () =>
+            {
+                player.Tap("Accept");
+                player.WaitFor("Try again");
+            }));
         });
         story.Launch(player =>
         {
@@ -42,8 +46,12 @@ internal static class SavePlaythroughs
         story.Launch(player =>
         {
             var copy = File.ReadAllBytes(CopyPath);
-            player.Tap("Accept");
-            player.ExpectFault(Thrown, () => player.ExpectFault(ResetAlarm, () => player.WaitFor("Try again")));
+            // Play can begin, and the save throw, while the tap is still settling.
+            player.ExpectFault(Thrown, () => player.ExpectFault(ResetAlarm, () =>
+            {
+                player.Tap("Accept");
+                player.WaitFor("Try again");
+            }));
             player.Expect(File.ReadAllBytes(CopyPath).SequenceEqual(copy));
 
             player.Tap("Try again");
