@@ -8,19 +8,20 @@ public sealed class SaveOpeningTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>The title stays up until the island is built, so the step waits for nothing but what the island is made from.</summary>
     [Fact]
-    public void TheSaveIsReadInTheNextFrameAndItsStepEndsWithoutWaitingOnTheClock()
+    public void TheStepWaitsTheSecondThatTheTitleWaitsThenReadsTheSaveAndReports()
     {
         bool? completed = null;
         var start = Time.Elapsed;
         Save.LoadData(() => completed = true, _ => completed = false);
-        Assert.Null(completed);
+        _game.Host.RunUntil(() => Time.Elapsed - start >= 0.9f);
+
         Assert.False(Save.IsStateLoaded);
+        Assert.Null(completed);
 
         _game.Host.RunUntil(() => completed is not null);
         Assert.True(completed);
         Assert.True(Save.IsStateLoaded);
-        Assert.InRange(Time.Elapsed - start, 0, 0.25f);
+        Assert.InRange(Time.Elapsed - start, 1, 1.1f);
     }
 }

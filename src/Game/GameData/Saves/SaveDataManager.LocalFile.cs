@@ -164,12 +164,17 @@ public sealed partial class SaveDataManager
     }
 
     /// <summary>
-    /// The save is read as soon as the definitions beside it are in, then what the island it opens on is built from is made behind
-    /// the title, which the first frame ashore would otherwise make. It reports once that is made, and waits for nothing else.
+    /// The title waits a second before the save is read. The second is spent making, behind the title, what the build of any island
+    /// draws on; once the save is read, what the island it opens on is built from is made in the title's frames that are left
+    /// before the build, which takes whatever is not made by then.
     /// </summary>
     private IEnumerator LoadLocalGameStateDelay()
     {
-        yield return null;
+        // By the clock: a slow frame of the title counts for no more than a tenth of a second of game time.
+        var ready = Time.SinceLaunch + LocalLoadDelaySeconds;
+        var warming = StartRoutine(IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.EveryIslandsPaths()));
+        yield return Wait.Until(() => Time.SinceLaunch >= ready);
+        warming.Stop();
 
         string? failure = null;
         try
@@ -191,7 +196,8 @@ public sealed partial class SaveDataManager
         }
 
         // A routine of its own, so that a template that fails to make is logged and left to the build rather than failing the load.
-        yield return StartRoutine(IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.LevelOpenedBy(this)));
+        if (IslandTemplateWarmer.LevelOpenedBy(this) is { } level)
+            StartRoutine(IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.TemplatePaths(level)));
         mLoadSuccessCallback();
     }
 

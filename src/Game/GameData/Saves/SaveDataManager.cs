@@ -9,6 +9,8 @@ public sealed partial class SaveDataManager : Component, IQVDataLoader
 {
     public const string DefaultSaveResource = "GameSaves/DefaultSaveData";
 
+    private const float LocalLoadDelaySeconds = 1f;
+
     private Action mLoadSuccessCallback = () => { };
     private Action<string> mLoadServerErrorCallback = _ => { };
     private readonly ProtoSerializer tProtoSerializer = new();

@@ -39,16 +39,17 @@ public static class IslandTemplateWarmer
     public static IEnumerator Ready(MasterMapData? level) => Ready(PathsFor(level), seconds: double.PositiveInfinity);
 
     /// <summary>
-    /// Makes them all behind the title, a larger share of each frame, and ends when they are made. The share is measured by the
-    /// host's clock, so that a virtual one, which stands still within a frame, makes them all in one and ends in the same frame
-    /// every time.
+    /// Makes them behind the title, a larger share of each frame, until they are made or the title hides. The share is measured by
+    /// the host's clock, so that a virtual one, which stands still within a frame, makes them all in one, the same frame every time.
     /// </summary>
-    public static IEnumerator ReadyUnderTitle(MasterMapData? level)
+    public static IEnumerator ReadyUnderTitle(IEnumerable<string> paths)
     {
-        var paths = PathsFor(level);
-        while (Make(paths, MillisecondsEachTitleFrame, GameLoop.Host.Clock))
+        using var inTurn = paths.GetEnumerator();
+        while (IsUnderTitle && Make(inTurn, MillisecondsEachTitleFrame, GameLoop.Host.Clock))
             yield return null;
     }
+
+    private static bool IsUnderTitle => TitleLoadingScreenController.Instance.Exists && TitleLoadingScreenController.Instance.IsShowing;
 
     /// <summary>
     /// Makes templates a share of each frame for <paramref name="seconds"/>, and in the last frame or two whatever a slow machine
