@@ -1,4 +1,8 @@
 // The open sea, on the map and under the boat: light on the crests, deep in the troughs, and hazy towards the horizon.
+#ifdef MAP
+// The map only ever enlarges the cloud shadows, so one level of them is enough.
+#define PROJECTION_ENLARGED
+#endif
 #include "Lighting.glsl"
 #include "Swell.glsl"
 
@@ -15,6 +19,8 @@ VARYING vec4 vColor;
 VARYING vec3 vWorld;
 VARYING vec3 vFill;
 VARYING vec3 vSun;
+// Both ripple layers drift evenly across the surface, so their coordinates are worked out at the corners.
+VARYING vec4 vRipples;
 
 #ifdef VERTEX
 void main()
@@ -37,13 +43,14 @@ void main()
     vSun = 0.4 * sunLight(normal);
     prepareLighting(vWorld, normal);
     gl_Position = toClip(vWorld);
+    vec2 place = (vWorld.xz + _WorldMapOffset.xz) * 0.045;
+    vRipples = vec4(place.yx * 0.19 - _Time * vec2(0.006, 0.009), place * 0.33 + _Time * vec2(0.009, 0.006));
 }
 #else
 void main()
 {
-    vec2 place = (vWorld.xz + _WorldMapOffset.xz) * 0.045;
-    vec2 swell = texture(_MainTex, place.yx * 0.19 - _Time * vec2(0.006, 0.009)).rg;
-    float lines = texture(_MainTex, place * 0.33 + _Time * vec2(0.009, 0.006) + swell.g * 0.08).r;
+    vec2 swell = texture(_MainTex, vRipples.xy).rg;
+    float lines = texture(_MainTex, vRipples.zw + swell.g * 0.08).r;
     float foam = smoothstep(0.55, 0.75, lines * (swell.r + saturate(vWorld.y / 16.0)));
     vec3 color = vColor.rgb * (0.93 + 0.14 * swell.g) + vec3(0.07, 0.1, 0.09) * lines * swell.g + mix(0.14, 0.34, _AnimRatio) * foam;
     float haze = 0.7 * smoothstep(200.0, 1700.0, distance(vWorld.xz, _CameraPosition.xz));

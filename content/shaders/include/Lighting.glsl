@@ -58,7 +58,11 @@ float sunVisibility()
 
 vec3 totalLight(vec3 fill, vec3 sun)
 {
+#ifdef PROJECTION_ENLARGED
+    vec3 projected = textureLod(_ScrollTex, vProjectedUv, 0.0).rgb;
+#else
     vec3 projected = texture(_ScrollTex, vProjectedUv).rgb;
+#endif
     sun *= sunVisibility();
 #if defined(LIGHTING_TEXTURE_ADDITIVE)
     return fill + sun + projected;

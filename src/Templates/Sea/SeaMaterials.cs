@@ -7,9 +7,10 @@ internal static class SeaMaterials
 {
     private const int WaterQueue = RenderQueues.Geometry - 3;
 
-    public static Material Tiles => field ??= Ocean(Palette.Lagoon);
+    /// <summary>The map's tiles and the sea bed under them, seen only from above.</summary>
+    public static Material Tiles => field ??= OnTheMap(Ocean(Palette.Lagoon));
     /// <summary>For a tile whose region has just opened: the game drives its fade from locked to open.</summary>
-    public static Material OpeningTile => field ??= FadingIn(Ocean(Palette.Lagoon));
+    public static Material OpeningTile => field ??= FadingIn(OnTheMap(Ocean(Palette.Lagoon)));
 
     public static Material Distant => field ??= Ocean(Palette.Sea);
     public static Material Island => field ??= new(Shader.Find("MapIsland")) { Name = "Map island" };
@@ -55,6 +56,12 @@ internal static class SeaMaterials
     {
         (material.RenderQueue, material.DepthTest, material.Cull) = (WaterQueue + layer, CompareFunction.Always, CullMode.Off);
         material.MainTexture = Materials.Water.MainTexture;
+        return material;
+    }
+
+    private static Material OnTheMap(Material material)
+    {
+        material.EnableKeyword("MAP");
         return material;
     }
 
