@@ -10,6 +10,7 @@ public sealed partial class ContentFiles(ServerSettings settings)
     private const string LanguagePrefix = "language_";
     private const string DataExtension = ".bytes";
     private const string LevelFolder = "MasterIslandLevels";
+    private const string LevelExtension = ".txt" + DataExtension;
 
     private static readonly ProtoSerializer Serializer = new();
 
@@ -39,12 +40,13 @@ public sealed partial class ContentFiles(ServerSettings settings)
     public T Definition<T>(string name) =>
         Serializer.Deserialize<T>(DataFile(name + DataExtension) ?? throw new FileNotFoundException($"The content has no {name} file."));
 
-    /// <summary>Every island's level as it ships, home island themes and their changes aside.</summary>
-    public IEnumerable<MasterMapData> Levels()
+    /// <summary>Every level as it ships, by the name that the sea map gives its island's file; the home island's themes' changes aside.</summary>
+    public Dictionary<string, MasterMapData> Levels()
     {
         var folder = Path.Combine(settings.ContentFolder, LevelFolder);
         return Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder, "*" + DataExtension).Order(StringComparer.Ordinal).Select(path => Serializer.Deserialize<MasterMapData>(File.ReadAllBytes(path)))
+            ? Directory.EnumerateFiles(folder, "*" + LevelExtension).ToDictionary(
+                path => Path.GetFileName(path)[..^LevelExtension.Length], path => Serializer.Deserialize<MasterMapData>(File.ReadAllBytes(path)))
             : [];
     }
 

@@ -3,14 +3,18 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Game.Records.Content.Prizes;
+using Quillhaven.Kelpmoor.Game.Records.Content.Seas;
 using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 using Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
+using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 
 /// <summary>
 /// What the content that the server serves says a thing costs or pays: the island shops' pieces, the sellers' clothing, the shop
-/// sale's discount, what a trader stand takes for a piece, and the rewards of the dialogues written into the islands and visitors.
+/// sale's discount, what a trader stand takes for a piece, the Remaker's prizes, and the rewards of the dialogues written into the
+/// islands and visitors.
 /// Read once, when first asked.
 /// </summary>
 public sealed class PriceBook(ContentFiles content)
@@ -18,7 +22,24 @@ public sealed class PriceBook(ContentFiles content)
     /// <summary>The island object group of buildings, whose price is set by how many of them the island has.</summary>
     private const int BuildingGroup = 1;
 
+    /// <summary>The game's number for the player's own island, whose level is the save's.</summary>
+    private const int HomeIsland = 32;
+
+    private const string HomeIslandLevel = "HomeIsland";
+
+    /// <summary>The prize group that the Remaker draws from.</summary>
+    private const string RemakerGroup = "remaker";
+
     private readonly Lazy<Book> mBook = new(() => Book.Read(content));
+
+    /// <summary>The kinds of prize, as the prize definitions number them; the rest are pieces.</summary>
+    private enum RemakerPrizeType
+    {
+        CoinsFixed,
+        CoinsRelative,
+        PearlsFixed,
+        PearlsRelative,
+    }
 
     /// <summary>The fraction that the shop sale takes off, or null when the content has no sale.</summary>
     public float? ShopSale => mBook.Value.ShopSale;
@@ -47,10 +68,37 @@ public sealed class PriceBook(ContentFiles content)
     }
 
     /// <summary>
+    /// The prizes in coins or pearls that the Remaker may draw for pieces of that worth in coins: those of every prize set of its
+    /// group whose bounds the worth is within, a share of the worth rounded down where the prize is relative to it.
+    /// </summary>
+    public IReadOnlyList<Price> RemakerPrizes(int worth) => [.. mBook.Value.RemakerPrizes
+        .Where(prize => (prize.maxvalue == 0 || worth <= prize.maxvalue) && (prize.minvalue == 0 || worth >= prize.minvalue))
+        .Select(prize => (RemakerPrizeType)prize.prizetype switch
+        {
+            RemakerPrizeType.CoinsFixed => new Price((int)eCurrencyType.Coins, (int)prize.value),
+            RemakerPrizeType.CoinsRelative => new Price((int)eCurrencyType.Coins, (int)(worth * prize.value)),
+            RemakerPrizeType.PearlsFixed => new Price((int)eCurrencyType.Pearls, (int)prize.value),
+            RemakerPrizeType.PearlsRelative => new Price((int)eCurrencyType.Pearls, (int)(worth * prize.value)),
+            _ => (Price?)null,
+        })
+        .OfType<Price>()
+        .Distinct()];
+
+    /// <summary>
     /// Whether the dialogue is one written into the content rather than drawn by the game, and what such a dialogue pays: every
     /// reward in coins or pearls that a written dialogue with the same opening lines promises; null for one the content has not.
     /// </summary>
     public IReadOnlyList<Price>? WrittenRewards(DialogueData dialogue) => mBook.Value.Rewards.GetValueOrDefault(Book.Signature(dialogue));
+
+    /// <summary>
+    /// The dialogue sets that an island's level writes for an object: the one that ships, or on the player's own island, first the
+    /// level that the save holds. Null for an object with none.
+    /// </summary>
+    public IReadOnlyList<DialogueSet>? WrittenSets(GameSaveData save, int islandId, int uid) =>
+        (islandId == HomeIsland ? SetsIn(save.HomeIsland, uid) : null) ?? SetsIn(mBook.Value.Levels.GetValueOrDefault(islandId), uid);
+
+    private static List<DialogueSet>? SetsIn(MasterMapData? level, int uid) =>
+        level?.dialogue_property_list?.Find(list => list.uid == uid && list.DialogueSets is { Count: > 0 })?.DialogueSets;
 
     /// <summary>What the dialogue promises in coins or pearls, or null when it promises neither.</summary>
     public static Price? PromisedBy(DialogueData dialogue) => (DialogueResultType)dialogue.DialogueResult switch
@@ -66,6 +114,8 @@ public sealed class PriceBook(ContentFiles content)
         Dictionary<int, List<Price>> Decorations,
         Dictionary<(int Category, int Id), Price> Clothing,
         Dictionary<string, List<Price>> Rewards,
+        List<PrizeDefinition> RemakerPrizes,
+        Dictionary<int, MasterMapData> Levels,
         float? ShopSale,
         float CoinsForAPearl)
     {
@@ -102,12 +152,23 @@ public sealed class PriceBook(ContentFiles content)
                 items.TryAdd(item.id, new Price(item.currency, item.cost));
             var rate = (content.Definition<GlobalSettingsData>("GlobalSettings").parameters ?? []).GetValueOrDefault(PearlRateSetting);
 
-            return new Book(items, assets, decorations, clothing, WrittenRewards(content), sale, rate);
+            var remaker = content.Definition<AllPrizeData>("PrizeData").prize_groups?.Find(group => group.id == RemakerGroup)?.prize_sets?
+                .SelectMany(set => set.prizes ?? []).ToList() ?? [];
+
+            var levels = content.Levels();
+            var islands = (content.Definition<IslandDataMap>("SeaMap").sea_regions ?? []).SelectMany(region => region.sea_objects ?? [])
+                .Where(island => island.file is { } file && levels.ContainsKey(file))
+                .DistinctBy(island => island.id)
+                .ToDictionary(island => island.id, island => levels[island.file!]);
+            if (levels.TryGetValue(HomeIslandLevel, out var home))
+                islands.TryAdd(HomeIsland, home);
+
+            return new Book(items, assets, decorations, clothing, WrittenRewards(content, levels.Values), remaker, islands, sale, rate);
         }
 
-        private static Dictionary<string, List<Price>> WrittenRewards(ContentFiles content)
+        private static Dictionary<string, List<Price>> WrittenRewards(ContentFiles content, IEnumerable<MasterMapData> levels)
         {
-            var sets = content.Levels().SelectMany(level => level.dialogue_property_list ?? []).SelectMany(list => list.DialogueSets ?? [])
+            var sets = levels.SelectMany(level => level.dialogue_property_list ?? []).SelectMany(list => list.DialogueSets ?? [])
                 .Concat((content.Definition<IslandVisitorDataContainer>("IslandVisitors").IslandVisitors ?? []).SelectMany(visitor => visitor.DialogueSets ?? []));
             var rewards = new Dictionary<string, List<Price>>();
             foreach (var dialogue in sets.SelectMany(set => set.ManualDialogue))

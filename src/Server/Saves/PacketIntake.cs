@@ -57,7 +57,7 @@ public static class PacketIntake
         var save = SaveSummary.Read(account);
         var ledger = await TradeLedger.Of(database, checks.Catalogue, userId);
         List<string> leftOut = [];
-        HashSet<int> rewarded = [];
+        var checkedSoFar = new PurposeChecks.Packet();
         try
         {
             for (var index = 0; index < transactions.Count; index++)
@@ -66,7 +66,7 @@ public static class PacketIntake
                 if (ledger.IsSettledAlready(transaction))
                     continue;
 
-                if (checks.Purposes.Refusal(save, transaction, rewarded) is { } wrong)
+                if (checks.Purposes.Refusal(save, transaction, checkedSoFar) is { } wrong)
                     return Refuse(packet, $"{index}: {transaction.TransactionType}, {wrong}");
 
                 if (checks.Refusal(save, transaction) is { } refusal)
@@ -76,6 +76,7 @@ public static class PacketIntake
                 }
 
                 ledger.Note(save, transaction);
+                PurposeChecks.Note(save, transaction, checkedSoFar);
                 SaveTransactionReplay.Apply(save, transaction);
             }
         }

@@ -3,7 +3,9 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Accessories;
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Game.Records.Content.Prizes;
 using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 using Quillhaven.Kelpmoor.Server.Content;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
@@ -12,10 +14,13 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 public class PurposeCheckTests
 {
     private const int Coins = (int)eCurrencyType.Coins, Pearls = (int)eCurrencyType.Pearls;
-    private const int Written = 41, Drawn = 42, Invented = 43;
+    private const int Written = 41, Drawn = 42, Invented = 43, BagPiece = 900_001;
 
     /// <summary>The item type of a piece of furniture, whose data is its island asset.</summary>
     private const int Furniture = 56;
+
+    /// <summary>Salt on Tansy Bar, whose welcome's second step gives 80 coins: the island, his uid, the set and the step.</summary>
+    private const int TansyBar = 20, Salt = 20, Welcome = 0, WelcomeGift = 1;
 
     /// <summary>Maren's nets on Brinewick, as the islands' content writes them: 45 coins.</summary>
     private static readonly List<string> MarensNets = ["brinewick/maren_nets_1", "brinewick/maren_nets_2"];
@@ -46,6 +51,20 @@ public class PurposeCheckTests
     private static SaveTransaction Key(string key, int value) =>
         new() { TransactionType = SaveTransactionType.SetEventKey, IntArgs = [value], StringArgs = [key], timestamp = Player.Now() };
 
+    /// <summary>A piece of furniture put in the bag, and taken out again.</summary>
+    private static SaveTransaction Bagged(int id, int asset) =>
+        new() { TransactionType = SaveTransactionType.AddInventoryItem, IntArgs = [0, id, Furniture, 0, asset], timestamp = Player.Now() };
+
+    private static SaveTransaction Removed(int id) => new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Player.Now() };
+
+    /// <summary>The save's record of how far Salt's welcome has gone.</summary>
+    private static SaveTransaction WelcomeAt(int step, SaveTransactionType change = SaveTransactionType.AddModification) => new()
+    {
+        TransactionType = change,
+        IntArgs = [7, TansyBar, Salt, (int)ModificationType.DialogueProgress, Player.Now(), int.MaxValue, step],
+        timestamp = Player.Now(),
+    };
+
     private static SaveTransaction Rewarded(int id) => new() { TransactionType = SaveTransactionType.SetRewardGiven, IntArgs = [id], timestamp = Player.Now() };
 
     public static TheoryData<string, string> Refusals => new()
@@ -57,11 +76,15 @@ public class PurposeCheckTests
         { "a reward for a dialogue the journal lacks", "a reward of 45 in currency 0 for dialogue 77, which the journal does not hold" },
         { "a written-looking dialogue no island has", "for dialogue 43, which no island's dialogue opens with" },
         { "more than a drawn errand promised", "a reward of 31 in currency 0 for dialogue 42, which pays 30 in currency 0" },
+        { "more than a written gift", "a gift of 800 in currency 0 from step 1 of set 0 of object 20 on island 20, which pays 80 in currency 0" },
+        { "a written gift before its step", "from step 2 of set 0 of object 20 on island 20, where the sequence stands at step 1" },
+        { "a gift from an object with no lines", "a gift of 80 in currency 0 from step 1 of set 0 of object 999 on island 20, which no island's level writes" },
         { "a piece for less than its price", "for decoration" },
         { "a piece the shops don't sell", "for decoration 987654, which the shops do not sell" },
         { "clothing for less than its price", "for clothing" },
         { "takings above what a piece sells for", "which sells for" },
         { "takings for a piece nobody prices", "for a piece 987654, which the content does not price" },
+        { "a Remaker's prize beyond its prizes", "a Remaker's prize of 10000 in currency 0 for 1 pieces worth" },
         { "a purpose the server doesn't know", "for lottery 7, which the server does not know" },
     };
 
@@ -74,7 +97,8 @@ public class PurposeCheckTests
         await player.CreateAccount();
         var (piece, clothing) = Priced(server);
         await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30),
-            Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), Player.Coins(1000), Player.Currency(eCurrencyType.Pearls, 100));
+            Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), Player.Coins(1000), Player.Currency(eCurrencyType.Pearls, 100),
+            Bagged(BagPiece, piece.Id), WelcomeAt(WelcomeGift));
         if (wrong == "a reward for a dialogue rewarded before")
             Assert.Contains("Success", await player.Send(Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written)));
         var before = await server.HeldSave(player.UserId);
@@ -88,11 +112,15 @@ public class PurposeCheckTests
             "a reward for a dialogue the journal lacks" => [Paid(Coins, 45, CurrencyPurpose.ForReward(77))],
             "a written-looking dialogue no island has" => [Paid(Coins, 5000, CurrencyPurpose.ForReward(Invented))],
             "more than a drawn errand promised" => [Paid(Coins, 31, CurrencyPurpose.ForReward(Drawn))],
+            "more than a written gift" => [Paid(Coins, 800, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))],
+            "a written gift before its step" => [Paid(Coins, 0, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift + 1))],
+            "a gift from an object with no lines" => [Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, 999, Welcome, WelcomeGift))],
             "a piece for less than its price" => [Paid(piece.Currency, -1, CurrencyPurpose.ForDecoration(piece.Id))],
             "a piece the shops don't sell" => [Paid(Coins, -5, CurrencyPurpose.ForDecoration(987_654))],
             "clothing for less than its price" => [Paid(clothing.Currency, -1, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id))],
             "takings above what a piece sells for" => [Paid(Coins, 10_000, CurrencyPurpose.ForTraderSale(Furniture, [piece.Id]))],
             "takings for a piece nobody prices" => [Paid(Coins, 5, CurrencyPurpose.ForTraderSale(987_654, []))],
+            "a Remaker's prize beyond its prizes" => [Removed(BagPiece), Paid(Coins, 10_000, CurrencyPurpose.ForRemakerPrize())],
             _ => [Paid(Coins, 7, new CurrencyPurpose("lottery", [7]))],
         };
         var reply = await player.Send([Key("before_the_wrong_one", 1), .. packet]);
@@ -117,14 +145,22 @@ public class PurposeCheckTests
         var sale = server.Services.GetRequiredService<PriceBook>().ShopSale!.Value;
         var start = await server.HeldSave(player.UserId);
         await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30),
-            Player.Coins(5000), Player.Currency(eCurrencyType.Pearls, 500));
+            Player.Coins(5000), Player.Currency(eCurrencyType.Pearls, 500), Bagged(BagPiece, piece.Id));
+        // A fixed prize in coins, for pieces of any worth.
+        var prize = (int)server.Services.GetRequiredService<ContentFiles>().Definition<AllPrizeData>("PrizeData").prize_groups!
+            .Single(group => group.id == "remaker").prize_sets!.SelectMany(set => set.prizes!)
+            .First(prize => prize is { prizetype: 0, minvalue: 0, maxvalue: 0 }).value;
 
         Assert.Contains("Success", await player.Send(
             Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written),
             Paid(Coins, 30, CurrencyPurpose.ForReward(Drawn)),
             Paid(piece.Currency, -piece.Cost, CurrencyPurpose.ForDecoration(piece.Id)),
             Paid(clothing.Currency, -clothing.Cost, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id)),
-            Paid(Coins, item.cost, CurrencyPurpose.ForTraderSale(item.id, []))));
+            Paid(Coins, item.cost, CurrencyPurpose.ForTraderSale(item.id, [])),
+            Removed(BagPiece), Paid(Coins, prize, CurrencyPurpose.ForRemakerPrize()),
+            WelcomeAt(WelcomeGift), Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift)),
+            WelcomeAt(WelcomeGift + 1, SaveTransactionType.ModifyModification)));
+        Assert.Contains("where the sequence stands at step 2", await player.Send(Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))));
         // While the shop sale runs, the sale's price is the price; once it has run out, it is not.
         var ends = Player.Now() + 100;
         var salePrice = ShopPrices.Discounted(piece.Cost, sale);
@@ -140,7 +176,7 @@ public class PurposeCheckTests
         var spent = new int[2];
         spent[piece.Currency] += piece.Cost + salePrice;
         spent[clothing.Currency] += clothing.Cost;
-        Assert.Equal([start.Currencies![0] + 5000 + 75 + item.cost - spent[0], start.Currencies[1] + 500 - spent[1]], held.Currencies!);
+        Assert.Equal([start.Currencies![0] + 5000 + 75 + item.cost + prize + 80 - spent[0], start.Currencies[1] + 500 - spent[1]], held.Currencies!);
     }
 
     /// <summary>A decoration and a piece of clothing that the content sells for coins or pearls, whatever they cost.</summary>

@@ -148,9 +148,18 @@ public partial class DialogueObject
         return 0;
     }
 
-    /// <summary>A reward names the journal's entry that it pays for; a gift made in passing has none, and names nothing.</summary>
-    private static CurrencyPurpose? RewardFor(DialogueData dialogue) =>
-        dialogue.id > 0 && Journal.GetDialogueWithId(dialogue.id) is not null ? CurrencyPurpose.ForReward(dialogue.id) : null;
+    /// <summary>
+    /// A reward names what it pays for: the journal's entry, or for a gift made in passing, the step of the object's written
+    /// sequence. A visitor's gift, or one on a friend's island or a deck, names nothing.
+    /// </summary>
+    private CurrencyPurpose? RewardFor(DialogueData dialogue)
+    {
+        if (dialogue.id > 0 && Journal.GetDialogueWithId(dialogue.id) is not null)
+            return CurrencyPurpose.ForReward(dialogue.id);
+        return IsInSequence && !mIsVisitor && KeepsChangesWithItsIsland
+            ? CurrencyPurpose.ForWrittenGift(Save.IslandId, mOriginalUID, mActiveDialogueSetIndex, mActiveDialogueSetManualProgress)
+            : null;
+    }
 
     private void PayCoins(int amount, string source)
     {

@@ -9,6 +9,7 @@ public partial class DialogueObject : GridSceneInteractionObject
     private const int Bag = InventoryManager.CREW_INVENTORY_INDEX;
 
     private List<DialogueSet> mDialoguePropertyList = [];
+    private bool mIsVisitor;
     private BehaviourBrain? mBehaviourBrain;
     private List<int> Skills = [];
     private string mCharNameId = "";
@@ -83,7 +84,7 @@ public partial class DialogueObject : GridSceneInteractionObject
         var character = IslandVisitorManager.GetCharacterDataFromIslandVisitorData(visitor);
         GetComponent<CharacterBuilder>()?.ActiveCharacterData = character;
         SetDialogueSets(visitor.DialogueSets);
-        (mOriginalUID, mCharNameId) = (character.uid, character.name ?? "");
+        (mOriginalUID, mCharNameId, mIsVisitor) = (character.uid, character.name ?? "", true);
 
         if (visitor.VisitorType == (int)IslandVisitorManager.VisitorType.QuestGiver)
             GetComponent<BehaviourBrain>()?.SetSimpleBehaviourList(BehaviourBrain.BehaviourType.Stationary);

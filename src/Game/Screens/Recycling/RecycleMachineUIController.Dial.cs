@@ -89,7 +89,11 @@ public sealed partial class RecycleMachineUIController
         foreach (var item in mItemsToRecycle)
             InventoryManager.Instance.RemoveItem(InventoryManager.CREW_INVENTORY_INDEX, item, RewardSource, transactions);
         if (mRewards.ElementAtOrDefault(mSelectedRewardIndex) is { } prize)
-            AwardAchievementReward(prize.AchievementReward, transactions);
+        {
+            using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForRemakerPrize()))
+                AwardAchievementReward(prize.AchievementReward, transactions);
+        }
+
         SaveDataManager.Instance.AddSaveTransactions(transactions);
     }
 

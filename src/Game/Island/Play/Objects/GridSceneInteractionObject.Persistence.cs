@@ -23,6 +23,9 @@ public partial class GridSceneInteractionObject
 
     private static bool IsVisiting => GameStateManager.Instance.IsSocialIsland;
 
+    /// <summary>Whether the object's changes are kept with the island it stands on, as everywhere but on a friend's island or a deck.</summary>
+    protected bool KeepsChangesWithItsIsland => !IsVisiting && SavedIslandId == SaveDataManager.Instance.IslandId;
+
     private int SavedIslandId => _scene.Exists && _scene.ActiveGridType == MapSource.GridType.Ship ? DeckIslandId : SaveDataManager.Instance.IslandId;
 
     public static void CreateSpecialPickupEffect(Vector3 position)
