@@ -116,7 +116,19 @@ public sealed partial class MecanimCharacterMovementController
         EaseLayer(RightArmLayer, weight, seconds);
     }
 
-    private void EaseLayer(int layer, float weight, float seconds) =>
-        Tween.To(this, () => avatar.GetLayerWeight(layer), value => avatar.SetLayerWeight(layer, value), weight, seconds)
-            .Eased(Ease.QuadInOut);
+    /// <summary>Eases an arm's layer; the arms ease at every action, so each layer's accessors are static.</summary>
+    private void EaseLayer(int layer, float weight, float seconds)
+    {
+        var tween = layer switch
+        {
+            LeftArmLayer => Tween.To(
+                this, static me => me.avatar.GetLayerWeight(LeftArmLayer), static (me, value) => me.avatar.SetLayerWeight(LeftArmLayer, value),
+                weight, seconds),
+            RightArmLayer => Tween.To(
+                this, static me => me.avatar.GetLayerWeight(RightArmLayer), static (me, value) => me.avatar.SetLayerWeight(RightArmLayer, value),
+                weight, seconds),
+            _ => throw new ArgumentOutOfRangeException(nameof(layer), layer, "Only the arms' layers ease."),
+        };
+        tween.Eased(Ease.QuadInOut);
+    }
 }

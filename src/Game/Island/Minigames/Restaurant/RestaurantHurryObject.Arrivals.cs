@@ -119,6 +119,10 @@ public sealed partial class RestaurantHurryObject
         });
         builder.CreateCharacter();
         builder.AutoBuild = false;
+
+        // Found as the customer comes in, whose nodes nothing has moved yet, rather than at each clip's first play in the shift.
+        if (builder.CharacterBody.Exists && builder.CharacterBody.GetComponentInChildren<Animator>() is { } animator)
+            animator.BindClips();
         customer.Transform.Position = Vector3.Zero;
         customer.Transform.LocalRotation = Quaternion.Euler(0, FacingBack, 0);
         return customer;
