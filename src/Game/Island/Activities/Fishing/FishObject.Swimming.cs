@@ -7,6 +7,9 @@ public sealed partial class FishObject
 
     private const int SwimmableTerrain = 2;
 
+    /// <summary>The cells of the longest path, the two nodes it starts with and the two that a short one is padded with.</summary>
+    private const int MostPathNodes = MAX_REQ_PATH_LENGTH + 4;
+
     /// <summary>How far along a path the fish takes to turn from its old heading to the new, in units.</summary>
     private const float TurningDistance = 0.5f;
 
@@ -67,10 +70,9 @@ public sealed partial class FishObject
             mPathNodes.Add(mPathNodes[^1]);
         }
 
-        if (mPathSpline is null)
-            mPathSpline = new Spline(mPathNodes);
-        else
-            mPathSpline.Reshape(mPathNodes);
+        // Made at once for the longest path a fish can draw, so that no later path has to grow it.
+        mPathSpline ??= new Spline(new Vector3[MostPathNodes]);
+        mPathSpline.Reshape(mPathNodes);
         mPercAlongSplinePath = 0;
         mSplineMoveRate = mPathSpline.Length > 0 ? SwimRate / mPathSpline.Length : 0;
     }
