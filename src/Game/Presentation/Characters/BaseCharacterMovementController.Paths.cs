@@ -117,8 +117,9 @@ public partial class BaseCharacterMovementController
 
     private SceneObject? VisibleBody()
     {
-        if (GetComponent<CustomCharacter>()?.Body is { } body)
-            return body;
+        var character = GetComponent<CustomCharacter>();
+        if (character.Exists && character.Body.Exists)
+            return character.Body;
 
         foreach (var child in Transform.Children)
         {
