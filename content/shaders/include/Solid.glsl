@@ -9,6 +9,8 @@ uniform float _HilightAmount;
 #define HILIGHT_STRENGTH 1.0
 #endif
 uniform float _FadeAlpha = 1.0;
+// A second fade, owned by whatever makes a body leave, so that it and a highlight's fade never overwrite each other.
+uniform float _Transparency = 1.0;
 
 VARYING vec4 vColor;
 VARYING vec2 vUv;
@@ -48,7 +50,7 @@ void main()
     color += vec3(0.42, 0.36, 0.2) * (HILIGHT_STRENGTH * _HilightAmount);
 #endif
 #ifdef _FADE_EFFECT
-    surface.a *= _FadeAlpha;
+    surface.a *= _FadeAlpha * _Transparency;
 #endif
     fragColor = vec4(color, surface.a);
 }

@@ -5,12 +5,12 @@ public sealed class FeedCreatureSailingTargetObject : SailingTargetObject
 {
     private const float ROTATE_TIME = 0.5f, FadeSeconds = 3, LeaveSeconds = 5;
 
-    /// <summary>Set from the start, as it is before the creature leaves, so that its first fading step makes no room for it.</summary>
-    private const string TransparencyName = "_Transparency";
+    /// <summary>Read by the lit solid shaders when fading is on; set from the start, so that the first fading step makes no room for it.</summary>
+    private const string TransparencyName = "_Transparency", FadeKeyword = "_FADE_EFFECT";
 
     public required Animator Avatar;
 
-    /// <summary>If it has two materials, the second fades.</summary>
+    /// <summary>If it has two materials, the second (the part under water) fades; a body of one material fades whole.</summary>
     public required Renderer Body;
 
     private Material? m_ReplacementTransparencyMaterial;
@@ -18,12 +18,30 @@ public sealed class FeedCreatureSailingTargetObject : SailingTargetObject
     private Quaternion mRotateFromQuat;
     private float mRotateProgress, mLeaveTime;
     private bool mPrepared;
+    private float m_SubmergedMaterialTransparency = 1;
 
     public enum FeedState
     {
         Swimming,
         Waiting_For_Food,
         Leaving,
+    }
+
+    /// <summary>1 is solid and drawn with the scene; below that the faded part is blended over it, hiding what lies behind.</summary>
+    public float SubmergedMaterialTransparency
+    {
+        get => m_SubmergedMaterialTransparency;
+        set
+        {
+            m_SubmergedMaterialTransparency = value;
+            if (m_ReplacementTransparencyMaterial is not { } material)
+                return;
+
+            material.SetFloat(TransparencyName, value);
+            var fading = value < 1;
+            (material.Blend, material.RenderQueue) = fading ? (BlendMode.Alpha, RenderQueues.Transparent) : (BlendMode.Opaque, RenderQueues.Geometry);
+            material.CastsShadows = !fading;
+        }
     }
 
     public override bool OkToHit => base.OkToHit && mFeedState == FeedState.Waiting_For_Food;
@@ -35,6 +53,7 @@ public sealed class FeedCreatureSailingTargetObject : SailingTargetObject
     {
         base.Setup(targetData);
         (mFeedState, mLeaveTime) = (FeedState.Swimming, 0);
+        SubmergedMaterialTransparency = 1;
     }
 
     public override void Show()
@@ -60,7 +79,10 @@ public sealed class FeedCreatureSailingTargetObject : SailingTargetObject
         Avatar.GetComponent<SplashEvent>()?.ShowSplashEvent = () => ShowSplashAfterDelay(0);
         if (Body.Materials is [var surfaced, { } submerged])
             Body.Materials = [surfaced, m_ReplacementTransparencyMaterial = submerged.Copy()];
-        m_ReplacementTransparencyMaterial?.SetFloat(TransparencyName, 1);
+        else if (Body.Materials is [{ } whole])
+            Body.Materials = [m_ReplacementTransparencyMaterial = whole.Copy()];
+        m_ReplacementTransparencyMaterial?.EnableKeyword(FadeKeyword);
+        SubmergedMaterialTransparency = 1;
         Avatar.BindClips();
     }
 
@@ -91,7 +113,7 @@ public sealed class FeedCreatureSailingTargetObject : SailingTargetObject
             return;
 
         mLeaveTime += Time.Delta;
-        m_ReplacementTransparencyMaterial?.SetFloat(TransparencyName, 1 - Scalar.Clamp01(mLeaveTime / FadeSeconds));
+        SubmergedMaterialTransparency = 1 - Scalar.Clamp01(mLeaveTime / FadeSeconds);
     }
 
     protected override void PlayHitEffect()
