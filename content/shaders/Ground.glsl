@@ -1,4 +1,5 @@
 // Floors, cliffs and walls: a texture, darkened or brightened by vertex colours in which mid-grey changes nothing.
+#define PROJECTION_AT_CORNERS
 #include "Solid.glsl"
 
 #ifndef VERTEX

@@ -1,4 +1,5 @@
 // Characters: the clothing texture lies over skin, which shows where the texture is transparent.
+#define PROJECTION_AT_CORNERS
 #include "Solid.glsl"
 
 uniform vec4 _SkinColor = vec4(1.0);

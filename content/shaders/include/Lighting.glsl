@@ -11,7 +11,15 @@ const vec3 SUNLIGHT = vec3(0.42, 0.35, 0.22);
 const vec3 SKY_FILL = vec3(0.70, 0.75, 0.85);
 const vec3 GROUND_FILL = vec3(0.78, 0.73, 0.69);
 
+// A shader whose triangles are all small against the clouds (the ground's 1 m cells, characters' parts) defines
+// PROJECTION_AT_CORNERS: cloud shadows are soft and metres wide, so the corners carry them whole. A lantern's glow keeps its read
+// at every pixel, round its bright middle, and so does anything with broad faces, such as a fighting stage's floor.
+#if defined(PROJECTION_AT_CORNERS) && !defined(LIGHTING_TEXTURE)
+#define PROJECTED_PER_VERTEX
+VARYING vec3 vProjected;
+#else
 VARYING vec2 vProjectedUv;
+#endif
 
 #ifdef SHADOWS
 uniform sampler2DShadow _ShadowMap;
@@ -32,7 +40,11 @@ vec3 sunLight(vec3 normal)
 
 void prepareLighting(vec3 world, vec3 normal)
 {
+#ifdef PROJECTED_PER_VERTEX
+    vProjected = textureLod(_ScrollTex, (_CloudMatrix * vec4(world, 1.0)).xz, 0.0).rgb;
+#else
     vProjectedUv = (_CloudMatrix * vec4(world, 1.0)).xz;
+#endif
 #ifdef SHADOWS
     // Looking the shadow up a little off the surface keeps the surface from shadowing itself.
     vShadow.xyz = (_WorldToShadow * vec4(world + (normal * 1.8 + _ToSun) * _ShadowTexel.y, 1.0)).xyz;
@@ -58,7 +70,9 @@ float sunVisibility()
 
 vec3 totalLight(vec3 fill, vec3 sun)
 {
-#ifdef PROJECTION_ENLARGED
+#if defined(PROJECTED_PER_VERTEX)
+    vec3 projected = vProjected;
+#elif defined(PROJECTION_ENLARGED)
     vec3 projected = textureLod(_ScrollTex, vProjectedUv, 0.0).rgb;
 #else
     vec3 projected = texture(_ScrollTex, vProjectedUv).rgb;
