@@ -12,8 +12,8 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 namespace Quillhaven.Kelpmoor.Server.Content;
 
 /// <summary>
-/// What the content that the server serves says a thing costs or pays: the island shops' pieces, the sellers' clothing, the shop
-/// sale's discount, what a trader stand takes for a piece, the Remaker's prizes, and the rewards of the dialogues written into the
+/// What the content that the server serves says a thing is and costs or pays: the item definitions, the island shops' pieces, the
+/// sellers' clothing, the shop sale's discount, what a trader stand takes for a piece, the Remaker's prizes, and the rewards of the dialogues written into the
 /// islands and visitors.
 /// Read once, when first asked.
 /// </summary>
@@ -51,21 +51,36 @@ public sealed class PriceBook(ContentFiles content)
     public Price? ClothingPrice(int category, int accessoryId) =>
         mBook.Value.Clothing.TryGetValue((category, accessoryId), out var price) ? price : null;
 
-    /// <summary>What a trader stand takes for the piece, in coins: what the shops or the item's definition price it at. Null for a piece the content doesn't price.</summary>
+    /// <summary>The definition of the item type, or null for a type the game has not.</summary>
+    public InventoryItemDefinition? Item(int itemType) => mBook.Value.Items.GetValueOrDefault(itemType);
+
+    /// <summary>Pearls for a coin at the settings' rate, at which a piece that the shops sell for pearls trades.</summary>
+    public float PearlsForACoin => mBook.Value.PearlsForACoin;
+
+    /// <summary>
+    /// What the content lists the piece at: furniture and clothing at what the shops ask for the very piece, anything else at its
+    /// item's price. Null for a piece the content doesn't price.
+    /// </summary>
     /// <param name="piece">The piece: its type, then its data.</param>
-    public int? TradeValue(IReadOnlyList<int> piece)
+    public Price? ListedPrice(IReadOnlyList<int> piece)
     {
         var book = mBook.Value;
-        Price? listed = piece switch
+        return piece switch
         {
-            [ItemCatalogue.TradedTypes.Furniture or ItemCatalogue.TradedTypes.OutdoorFurniture, var asset, ..] =>
-                book.Assets.TryGetValue(asset, out var price) ? price : null,
-            [ItemCatalogue.TradedTypes.Clothing, var id, var category, ..] => book.Clothing.TryGetValue((category, id), out var price) ? price : null,
-            [var type, ..] => book.Items.TryGetValue(type, out var price) ? price : null,
+            [TradedTypes.Furniture or TradedTypes.OutdoorFurniture, var asset, ..] => book.Assets.TryGetValue(asset, out var price) ? price : null,
+            [TradedTypes.Clothing, var id, var category, ..] => book.Clothing.TryGetValue((category, id), out var price) ? price : null,
+            [var type, ..] => book.Items.GetValueOrDefault(type) is { } item ? new Price(item.currency, item.cost) : null,
             _ => null,
         };
-        return listed is { } value && value.Currency == (int)eCurrencyType.Pearls ? ShopPrices.Converted(value.Amount, book.CoinsForAPearl) : listed?.Amount;
     }
+
+    /// <summary>What a trader stand takes for the piece, in coins: its listed price, pearls converted. Null for a piece the content doesn't price.</summary>
+    /// <param name="piece">The piece: its type, then its data.</param>
+    public int? TradeValue(IReadOnlyList<int> piece) => ListedPrice(piece) switch
+    {
+        { Currency: (int)eCurrencyType.Pearls } pearls => ShopPrices.Converted(pearls.Amount, mBook.Value.CoinsForAPearl),
+        var listed => listed?.Amount,
+    };
 
     /// <summary>
     /// The prizes in coins or pearls that the Remaker may draw for pieces of that worth in coins: those of every prize set of its
@@ -108,8 +123,16 @@ public sealed class PriceBook(ContentFiles content)
         _ => null,
     };
 
+    /// <summary>The item types whose price depends on the piece, as the game numbers them.</summary>
+    internal static class TradedTypes
+    {
+        public const int Furniture = 56;
+        public const int Clothing = 242;
+        public const int OutdoorFurniture = 281;
+    }
+
     private sealed record Book(
-        Dictionary<int, Price> Items,
+        Dictionary<int, InventoryItemDefinition> Items,
         Dictionary<int, Price> Assets,
         Dictionary<int, List<Price>> Decorations,
         Dictionary<(int Category, int Id), Price> Clothing,
@@ -117,9 +140,11 @@ public sealed class PriceBook(ContentFiles content)
         List<PrizeDefinition> RemakerPrizes,
         Dictionary<int, MasterMapData> Levels,
         float? ShopSale,
-        float CoinsForAPearl)
+        float CoinsForAPearl,
+        float PearlsForACoin)
     {
-        private const string PearlRateSetting = "coins_pearls";
+        private const string CoinRateSetting = "coins_pearls";
+        private const string PearlRateSetting = "pearls_coins";
 
         /// <summary>A written dialogue's opening lines, text keys that the journal's copy of it keeps.</summary>
         public static string Signature(DialogueData dialogue) => string.Join('|', dialogue.IntroText);
@@ -147,10 +172,10 @@ public sealed class PriceBook(ContentFiles content)
                 .Find(collection => collection.id == ShopPrices.GeneralMandates)?.mandates?
                 .Find(mandate => mandate.id == ShopPrices.ShopSaleMandate)?.tuning_data is [var discount, ..] ? discount : (float?)null;
 
-            var items = new Dictionary<int, Price>();
+            var items = new Dictionary<int, InventoryItemDefinition>();
             foreach (var item in content.Definition<InventoryItemDefinitions>("InventoryItemDefinitions").item_definitions ?? [])
-                items.TryAdd(item.id, new Price(item.currency, item.cost));
-            var rate = (content.Definition<GlobalSettingsData>("GlobalSettings").parameters ?? []).GetValueOrDefault(PearlRateSetting);
+                items.TryAdd(item.id, item);
+            var settings = content.Definition<GlobalSettingsData>("GlobalSettings").parameters ?? [];
 
             var remaker = content.Definition<AllPrizeData>("PrizeData").prize_groups?.Find(group => group.id == RemakerGroup)?.prize_sets?
                 .SelectMany(set => set.prizes ?? []).ToList() ?? [];
@@ -163,7 +188,8 @@ public sealed class PriceBook(ContentFiles content)
             if (levels.TryGetValue(HomeIslandLevel, out var home))
                 islands.TryAdd(HomeIsland, home);
 
-            return new Book(items, assets, decorations, clothing, WrittenRewards(content, levels.Values), remaker, islands, sale, rate);
+            return new Book(items, assets, decorations, clothing, WrittenRewards(content, levels.Values), remaker, islands, sale,
+                settings.GetValueOrDefault(CoinRateSetting), settings.GetValueOrDefault(PearlRateSetting));
         }
 
         private static Dictionary<string, List<Price>> WrittenRewards(ContentFiles content, IEnumerable<MasterMapData> levels)
