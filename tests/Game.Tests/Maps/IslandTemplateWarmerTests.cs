@@ -59,6 +59,22 @@ public sealed class IslandTemplateWarmerTests : IDisposable
         Assert.Equal([PathOf("test_stool")], IslandTemplateWarmer.TemplatePaths(level));
     }
 
+    /// <summary>The build lays the ground and the sea round it with the materials and the water of the island's world.</summary>
+    [Fact]
+    public void TheGroundAndTheSeaOfTheIslandsWorldAreMadeAhead()
+    {
+        var level = world.Level(Grid("scenery", "T.c") + "terrain: grass\n");
+        Register("test_stool");
+        foreach (var path in new[] { "HEX_1/GridMaterials/TileFloorMaterial", "WaterPlanes/WaterPlaneW1", "WaterPlanes/WaterPlaneW4" })
+        {
+            registered.Add(path);
+            Resources.Register(path, () => new SceneObject(path));
+        }
+
+        Assert.Equal(
+            ["HEX_1/GridMaterials/TileFloorMaterial", "WaterPlanes/WaterPlaneW1", PathOf("test_stool")], IslandTemplateWarmer.TemplatePaths(level));
+    }
+
     /// <summary>A house or a stand puts up the model of its own level as it starts, and only that one is made before the build.</summary>
     [Theory]
     [InlineData("upgrade_level: 1", "house_2")]

@@ -168,6 +168,47 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(outcome, file.Read().Outcome);
     }
 
+    /// <summary>
+    /// The title reads the save on a spare core long before it loads it: the load takes that record, unless a write came between.
+    /// A write under way when the reading starts is waited for.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void TheLoadOpensWhatWasReadAheadUnlessAWriteCameBetween(bool writesBetween, int opened)
+    {
+        var file = new LocalSaveFile(_game.DataFile("other.bytes"));
+        File.WriteAllBytes(file.FilePath, MarkedSave(0));
+        file.BeginWrite(MarkedSave(1));
+        var ahead = file.ReadAhead();
+        Assert.Equal(1, ahead.Result?.EventKeyDictionary?[Marker]);
+        if (writesBetween)
+        {
+            file.BeginWrite(MarkedSave(3));
+            file.Flush();
+        }
+
+        var (save, outcome) = file.Load();
+
+        Assert.Equal((LocalSaveOutcome.Loaded, opened), (outcome, save?.EventKeyDictionary?[Marker]));
+        Assert.Equal(!writesBetween, ReferenceEquals(ahead.Result, save));
+    }
+
+    /// <summary>What the title makes ahead for a save it has only read is what the loaded save builds, the player's changes and all.</summary>
+    [Fact]
+    public void ASaveReadAheadOpensOnTheIslandThatItsLoadBuilds()
+    {
+        Save.AddItemDiff(0, 2, 0, Statue, 0, 50, 0);
+        Save.RebuildMergedHomeIsland();
+        Save.SaveLocalGameState();
+        Save.FlushLocalGameState();
+        var read = LocalSaveFile.For(SavePath).ReadAhead().Result!;
+
+        Assert.Equal(LoaderHost.BytesOf(Save.HomeIslandData!), LoaderHost.BytesOf(IslandTemplateWarmer.LevelOpenedBy(read)!));
+        read.ActiveJourneyState = (int)JourneyState.SailingToIsland;
+        Assert.Null(IslandTemplateWarmer.LevelOpenedBy(read));
+    }
+
     [Fact]
     public void ASaveThatDoesNotPlayNeverReplacesTheCopyAndIsGivenUpOnAfterTwoResets()
     {

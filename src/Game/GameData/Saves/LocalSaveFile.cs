@@ -17,6 +17,7 @@ public sealed class LocalSaveFile(string path)
     private static readonly ConcurrentDictionary<string, LocalSaveFile> Opened = [];
 
     private Task writing = Task.CompletedTask;
+    private Task<GameSaveData?>? readAhead;
     private byte[]? unwritten;
     private Exception? failure;
     private int unplayedResets;
@@ -47,17 +48,27 @@ public sealed class LocalSaveFile(string path)
 
         unplayedResets = Math.Max(unplayedResets, CountOnDisk());
         var isFallingBack = unplayedResets >= ResetsBeforeFallingBack && GiveUpOnSave();
+        if (isFallingBack)
+            readAhead = null;
         var (save, outcome) = Read();
         HasPlayed = save is null;
         return (save, isFallingBack && outcome == LocalSaveOutcome.Restored ? LocalSaveOutcome.FellBack : outcome);
     }
+
+    /// <summary>
+    /// Starts reading the save on a spare core, after the writes begun so far, without loading it: the next <see cref="Read"/> or
+    /// <see cref="Load"/> takes the record read unless a write begins first. The task gives null for a save that is missing,
+    /// damaged or out of reach, which only the load tells of, on the main thread.
+    /// </summary>
+    public Task<GameSaveData?> ReadAhead() =>
+        readAhead ??= writing.ContinueWith(_ => ReadWhole(path), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 
     /// <summary>Reads the save, or the copy when the save is damaged, without counting a load: for tools that look at a folder.</summary>
     public (GameSaveData? Save, LocalSaveOutcome Outcome) Read()
     {
         if (!File.Exists(path) && !File.Exists(PreviousPath))
             return (null, LocalSaveOutcome.None);
-        if (PlayerFile.Read<GameSaveData>(path, IsWhole) is { } save)
+        if ((TakeReadAhead() ?? PlayerFile.Read<GameSaveData>(path, IsWhole)) is { } save)
             return (save, LocalSaveOutcome.Loaded);
         if (PlayerFile.Read<GameSaveData>(PreviousPath, IsWhole) is { } previous)
             return (previous, LocalSaveOutcome.Restored);
@@ -85,6 +96,7 @@ public sealed class LocalSaveFile(string path)
     /// <summary>Starts writing. If the disk falls behind, only the newest of the saves that are waiting is written.</summary>
     public void BeginWrite(byte[] save)
     {
+        readAhead = null;
         Volatile.Write(ref unwritten, save);
         writing = writing.ContinueWith(_ => WriteNewest(), TaskScheduler.Default);
     }
@@ -101,6 +113,28 @@ public sealed class LocalSaveFile(string path)
 
     // An empty file, or one cut short between two fields, decodes without complaint.
     private static bool IsWhole(GameSaveData save) => save is { InventoryData: not null, Currencies.Length: >= 2 };
+
+    /// <summary>Nothing that logs or moves a file: a save that doesn't read is left for the main thread to read again and report.</summary>
+    private static GameSaveData? ReadWhole(string path)
+    {
+        try
+        {
+            return File.Exists(path) && RecordFile.Decode<GameSaveData>(File.ReadAllBytes(path)) is { } save && IsWhole(save) ? save : null;
+        }
+        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or RecordFormatException)
+        {
+            return null;
+        }
+    }
+
+    private GameSaveData? TakeReadAhead()
+    {
+        var reading = readAhead;
+        readAhead = null;
+        if (reading is null)
+            return null;
+        return reading.GetAwaiter().GetResult();
+    }
 
     private int CountOnDisk()
     {

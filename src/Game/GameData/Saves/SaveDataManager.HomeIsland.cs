@@ -58,6 +58,10 @@ public sealed partial class SaveDataManager
 
     public MasterMapData? CreateMergedHomeIsland() => Merge(HomeIslandTemplate, HomeIslandMapDiff);
 
+    /// <summary>The home island that a save holds, as it would play once loaded, for a look at a save that is not loaded.</summary>
+    public static MasterMapData? HomeIslandOf(GameSaveData save) =>
+        GlobalSettingsManager.USE_HOME_ISLAND_DIFF ? Merge(LoadHomeIslandTemplateView(), save.HomeIslandMapDiff ?? new()) : save.HomeIsland;
+
     public void AddSubsectionTemplateToHomeIslandTemplate(SerializedMapData subsection) => HomeIslandTemplate.AddSubsection(subsection);
 
     public GridItemProperty? GetHomeIslandProperty(int uid, string propertyID)

@@ -164,15 +164,15 @@ public sealed partial class SaveDataManager
     }
 
     /// <summary>
-    /// The title waits a second before the save is read. The second is spent making, behind the title, what the build of any island
-    /// draws on; once the save is read, what the island it opens on is built from is made in the title's frames that are left
-    /// before the build, which takes whatever is not made by then.
+    /// The title waits a second before the save is loaded. The second is spent making, behind the title, what the build of any island
+    /// draws on, then what the island that the save opens on is built from, as the save read on a spare core tells; whatever is
+    /// not made by the end of the second is made in the title's frames that are left before the build, which takes the rest.
     /// </summary>
     private IEnumerator LoadLocalGameStateDelay()
     {
         // By the clock: a slow frame of the title counts for no more than a tenth of a second of game time.
         var ready = Time.SinceLaunch + LocalLoadDelaySeconds;
-        var warming = StartRoutine(IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.EveryIslandsPaths()));
+        var warming = StartRoutine(ReadyUnderTitle(LocalSave.ReadAhead()));
         yield return Wait.Until(() => Time.SinceLaunch >= ready);
         warming.Stop();
 
@@ -199,6 +199,14 @@ public sealed partial class SaveDataManager
         if (IslandTemplateWarmer.LevelOpenedBy(this) is { } level)
             StartRoutine(IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.TemplatePaths(level)));
         mLoadSuccessCallback();
+    }
+
+    private static IEnumerator ReadyUnderTitle(Task<GameSaveData?> reading)
+    {
+        yield return IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.EveryIslandsPaths());
+        yield return reading;
+        if (reading.Result is { } save && IslandTemplateWarmer.LevelOpenedBy(save) is { } level)
+            yield return IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.TemplatePaths(level));
     }
 
     private IEnumerator WriteAtEndOfFrame()

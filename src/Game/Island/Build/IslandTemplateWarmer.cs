@@ -94,12 +94,19 @@ public static class IslandTemplateWarmer
     {
         if (save.GetActiveJourneyState() != JourneyState.OnIsland)
             return null;
-        if (save.IslandId == MapDataManager.HomeIslandId)
-            return save.HomeIslandData;
-        return MapDataManager.Instance.GetSeaObjectData(save.IslandId) is { object_type: SeaObjectType.SeaObjectIsland } island
-            ? ShippedLevel(island)
-            : null;
+        return save.IslandId == MapDataManager.HomeIslandId ? save.HomeIslandData : ShippedLevelOf(save.IslandId);
     }
+
+    /// <summary>The same for a save that has been read but not loaded.</summary>
+    public static MasterMapData? LevelOpenedBy(GameSaveData save)
+    {
+        if ((JourneyState)save.ActiveJourneyState != JourneyState.OnIsland)
+            return null;
+        return save.IslandId == MapDataManager.HomeIslandId ? SaveDataManager.HomeIslandOf(save) : ShippedLevelOf(save.IslandId);
+    }
+
+    private static MasterMapData? ShippedLevelOf(int islandId) =>
+        MapDataManager.Instance.GetSeaObjectData(islandId) is { object_type: SeaObjectType.SeaObjectIsland } island ? ShippedLevel(island) : null;
 
     /// <summary>An island's shipped level, or null where it has none that reads.</summary>
     public static MasterMapData? ShippedLevel(SeaObjectData island)
@@ -119,7 +126,8 @@ public static class IslandTemplateWarmer
     }
 
     /// <summary>
-    /// The templates of the objects standing outdoors, once each, and what fishing among them will bring out. A piece of a joined-up object, such as a wall, depends on its
+    /// The templates of the objects standing outdoors, once each, and what fishing among them will bring out; then the materials and
+    /// water that the build lays the ground and the sea with. A piece of a joined-up object, such as a wall, depends on its
     /// neighbours, so each of its pieces that exists is made.
     /// </summary>
     public static IEnumerable<string> TemplatePaths(MasterMapData level)
@@ -129,6 +137,12 @@ public static class IslandTemplateWarmer
         {
             if (subsection.refuid != MapUids.Outdoors)
                 continue;
+
+            foreach (var path in GroundPaths(subsection))
+            {
+                if (seen.Add(path) && Resources.Contains(path))
+                    yield return path;
+            }
 
             foreach (var item in MapLayers.Read(subsection, subsection.item_data).Distinct())
             {
@@ -164,6 +178,12 @@ public static class IslandTemplateWarmer
             level, uid, GridSceneInteractionObject.UPGRADE_LEVEL_PROPERTY, GridItemPropertyType.IntegerValueProperty, 0);
         var model = grown.GetLevelUpgradeAsset(Math.Clamp(upgrade, 0, grown.GetNumUpgrades()));
         return Resources.Contains(model) ? model : null;
+    }
+
+    private static IEnumerable<string> GroundPaths(SerializedMapData subsection)
+    {
+        var grid = new MapSource { ActiveGridType = (MapSource.GridType)subsection.grid_type, ActiveWorldId = subsection.world_id };
+        return [GridMaterials.FloorPath(grid), GridMaterials.CliffPath(grid), GridMaterials.WaterEdgePath(grid), GridMaterials.WaterPlanePath(grid)];
     }
 
     /// <summary>The templates and pictures that every island is built with, folder by folder.</summary>
