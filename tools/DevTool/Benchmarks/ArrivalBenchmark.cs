@@ -3,38 +3,39 @@ using Quillhaven.Kelpmoor.DevTool.Playthroughs;
 namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>
-/// Going ashore in a launch that began at sea, as a returning player does: the launch before went ashore on the same island, and
-/// left the game back at sea. The island is built in one frame while the loading card shows, so the longest frame from the tap
-/// until the island is in play, in the player's window, is what the player waits for. Once more on the home island without the list
-/// of compiled code that the launch before left, to show what the list is worth.
+/// Going ashore in a launch that began at sea, as a returning player does: the launch before went ashore on the same island, in the
+/// player's window, and left the game back at sea. So the graphics driver has the island's shaders compiled, in a cache of the
+/// scenario's own, whatever ran before it on the machine. The island is built in one frame while the loading card shows, so the
+/// longest frame from the tap until the island is in play, in the player's window, is what the player waits for. Once more on the
+/// home island without the list of compiled code that the launch before left, to show what the list is worth.
 /// </summary>
 internal static class ArrivalBenchmark
 {
     private const double BuildBudget = 200;
 
-    [Benchmark("home-island-arrival")]
+    [Benchmark("home-island-arrival", HasItsOwnShaderCache = true)]
     private static void Home(Bench bench) => Measure(bench, MapDataManager.HomeIslandId, "island");
 
-    [Benchmark("home-island-arrival-without-compile-profile")]
+    [Benchmark("home-island-arrival-without-compile-profile", HasItsOwnShaderCache = true)]
     private static void HomeUnlisted(Bench bench) => Measure(bench, MapDataManager.HomeIslandId, "island_without_compile_profile",
         folder => File.Delete(Path.Combine(folder, CompileProfile.FileName)));
 
-    [Benchmark("gull-rock-arrival")]
+    [Benchmark("gull-rock-arrival", HasItsOwnShaderCache = true)]
     private static void GullRock(Bench bench) => Measure(bench, 2, "village");
 
-    [Benchmark("barley-steps-arrival")]
+    [Benchmark("barley-steps-arrival", HasItsOwnShaderCache = true)]
     private static void BarleySteps(Bench bench) => Measure(bench, 3, "farm");
 
-    [Benchmark("mossgate-arrival")]
+    [Benchmark("mossgate-arrival", HasItsOwnShaderCache = true)]
     private static void Mossgate(Bench bench) => Measure(bench, 4, "ruin");
 
-    [Benchmark("saffron-quay-arrival")]
+    [Benchmark("saffron-quay-arrival", HasItsOwnShaderCache = true)]
     private static void SaffronQuay(Bench bench) => Measure(bench, 5, "market_town", inCoralReach: true);
 
-    [Benchmark("flintcrag-arrival")]
+    [Benchmark("flintcrag-arrival", HasItsOwnShaderCache = true)]
     private static void Flintcrag(Bench bench) => Measure(bench, 7, "quarry", inCoralReach: true);
 
-    [Benchmark("bunting-cay-arrival")]
+    [Benchmark("bunting-cay-arrival", HasItsOwnShaderCache = true)]
     private static void BuntingCay(Bench bench) => Measure(bench, 8, "carnival", inCoralReach: true);
 
     /// <param name="inCoralReach">The island lies in the waters that the first map piece opens, so the save has them open.</param>
@@ -56,7 +57,7 @@ internal static class ArrivalBenchmark
             SeaPlaythroughs.Embark(player);
         });
         story.Launch(player => bench.Report($"{figure}_first_build_ms", GoAshore(player, island), budget: BuildBudget));
-    }, new PlayedWindow(RealTime: true), beforeLastLaunch);
+    }, new PlayedWindow(RealTime: true), beforeLastLaunch, earlierInWindow: true);
 
     /// <returns>The longest frame, in milliseconds.</returns>
     private static double GoAshore(Player player, int island)

@@ -11,16 +11,19 @@ internal sealed partial class Bench
 
     /// <summary>
     /// Plays a story with the game's own log lines off, so that its steps can measure the real game. Each launch but the last is
-    /// played by a child process, off screen, on the same data folder, as a player comes back to the game. The last is played in
-    /// the player's window when <paramref name="played"/> is given, after <paramref name="beforeLastLaunch"/> has had the data folder.
+    /// played by a child process, on the same data folder, as a player comes back to the game: off screen, or in the player's
+    /// window too when <paramref name="earlierInWindow"/> is set, so that the graphics driver has compiled what they drew, as a
+    /// returning player's has. The last is played in the player's window when <paramref name="played"/> is given, after
+    /// <paramref name="beforeLastLaunch"/> has had the data folder.
     /// </summary>
-    public static void Play(Action<Story> describe, PlayedWindow? played = null, Action<string>? beforeLastLaunch = null)
+    public static void Play(
+        Action<Story> describe, PlayedWindow? played = null, Action<string>? beforeLastLaunch = null, bool earlierInWindow = false)
     {
         var story = new Story();
         describe(story);
         if (EarlierLaunch is var (index, earlierFolder))
         {
-            PlayLaunch(story, index, earlierFolder, played: null);
+            PlayLaunch(story, index, earlierFolder, earlierInWindow ? played : null);
             return;
         }
 

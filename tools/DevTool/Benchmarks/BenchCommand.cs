@@ -42,8 +42,8 @@ internal static class BenchCommand
             return 0;
         }
 
-        var scenarios = Registry.Of<BenchmarkAttribute, Action<Bench>>()
-            .ToDictionary(scenario => scenario.Entry.Name, scenario => scenario.Run);
+        var entries = Registry.Of<BenchmarkAttribute, Action<Bench>>();
+        var scenarios = entries.ToDictionary(scenario => scenario.Entry.Name, scenario => scenario.Run);
         if (arguments.GetValue(Measure) is { } measured)
         {
             Bench.Scenario = measured;
@@ -64,7 +64,10 @@ internal static class BenchCommand
         }
 
         var watching = arguments.GetValue(Allocations);
-        var results = Array.ConvertAll(names, name => RunInChild(name, watching));
+        var ownCaches = entries.Where(scenario => scenario.Entry.HasItsOwnShaderCache).Select(scenario => scenario.Entry.Name).ToHashSet();
+        var results = Array.ConvertAll(names, name => ownCaches.Contains(name)
+            ? ShaderCache.WithAnEmptyOne(() => RunInChild(name, watching))
+            : RunInChild(name, watching));
         Print([.. results.SelectMany(figures => figures ?? [])], arguments.GetValue(Json));
         return results.Contains(null) ? 1 : 0;
     }
