@@ -95,6 +95,35 @@ public sealed class InterfaceFrameworkTests : IDisposable
         Assert.False(iris.TransitionActive);
     }
 
+    /// <summary>
+    /// The new scene draws ten frames under the blocker, however long a slow machine takes over them; the iris then stays shut a tenth
+    /// of a second of real time.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void TheIrisOpensTenFramesAndATenthOfASecondAfterItIsAskedAtAnySpeedOfTheGame(float timeScale)
+    {
+        const float SlowFrameSeconds = 0.1f;
+        var iris = Live(new TransitionOverlayController { TransitionOverlay = Part(), TransitionFullBlocker = Part() });
+        iris.HideAll();
+        Time.Scale = timeScale;
+        iris.TransitionIn(null, 0.5f);
+
+        for (var frame = 0; frame < 9; frame++)
+            GameLoop.Step(SlowFrameSeconds);
+        Assert.True(iris.TransitionFullBlocker.ActiveSelf);
+        GameLoop.Step(SlowFrameSeconds);
+        Assert.False(iris.TransitionFullBlocker.ActiveSelf);
+        Run(frames: 5);
+        Assert.True(iris.IsShut);
+        Run(frames: 2);
+        Assert.False(iris.IsShut);
+
+        Run(seconds: 0.5f);
+        Assert.False(iris.IsHidingScreen || iris.TransitionActive);
+    }
+
     private static SceneObject Part() => SceneObject.Create("Part");
 
     private Text Label() => Live(new Text());
@@ -106,9 +135,11 @@ public sealed class InterfaceFrameworkTests : IDisposable
         return component;
     }
 
-    private void Run(float seconds)
+    private void Run(float seconds) => Run(frames: (int)MathF.Ceiling(seconds / TestHost.FrameSeconds));
+
+    private void Run(int frames)
     {
-        for (var frame = 0; frame < seconds / TestHost.FrameSeconds; frame++)
+        for (var frame = 0; frame < frames; frame++)
             _host.Step();
     }
 }

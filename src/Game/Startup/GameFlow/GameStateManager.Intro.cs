@@ -70,7 +70,7 @@ public sealed partial class GameStateManager
         if (!isUnderTitle)
             yield return cleanup;
 
-        TransitionOverlayController.Instance.TransitionIn(null, FadeSeconds, isCovered: isUnderTitle);
+        TransitionOverlayController.Instance.TransitionIn(null, FadeSeconds);
         StartRoutine(HideTitleWhenUncovered());
         if (ActiveGameState == GameState.IslandState)
         {

@@ -5,19 +5,10 @@ namespace Quillhaven.Kelpmoor.Game.UI.Transitions;
 /// <summary>An iris that closes over the screen, keeps it covered while the view is swapped, and opens again.</summary>
 public abstract class BaseTransitionOverlay : Component
 {
-    /// <summary>
-    /// Lets the new scene build and draw under the blocker before the iris opens: a few frames, and as long as ten frames last at
-    /// full speed, so that a slow machine does not keep the player waiting on ten of its own.
-    /// </summary>
-    private const int FramesBeforeOpening = 3;
+    /// <summary>Lets the new scene build and draw its first frames under the blocker before the iris opens.</summary>
+    private const int FramesBeforeOpening = 10;
 
-    /// <summary>
-    /// Under a cover such as the title nobody sees the blocker, so the frames are only for the new scene: the first in which what it
-    /// made starts, and the next, in which the device readies what those first draw.
-    /// </summary>
-    private const int CoveredFramesBeforeOpening = 2;
-
-    private const float SecondsBeforeOpening = 10 / 60f;
+    /// <summary>How long the iris stays shut to its smallest once the blocker is gone, in seconds of real time.</summary>
     private const float OpeningDelay = 0.1f;
 
     /// <summary>The screen size, in canvas units, at which the open iris has <see cref="MaxScale"/>.</summary>
@@ -41,11 +32,9 @@ public abstract class BaseTransitionOverlay : Component
 
     protected abstract float ScaleRatio { get; }
 
-    public static IEnumerator PerformActionAfterFrames(int frames, float seconds, Action action)
+    public static IEnumerator PerformActionAfterFrames(int frames, Action action)
     {
-        // Unscaled, as the iris opens in real time whatever the game's speed.
-        var until = Time.UnscaledElapsed + seconds;
-        for (var i = 0; i < frames || Time.UnscaledElapsed < until; i++)
+        for (var i = 0; i < frames; i++)
             yield return Wait.EndOfFrame;
         action();
     }
@@ -63,13 +52,11 @@ public abstract class BaseTransitionOverlay : Component
         });
     }
 
-    /// <param name="isCovered">Something over the overlay hides it until the iris begins to open, so the iris doesn't pause shut.</param>
-    public void TransitionIn(Action? transitionInComplete, float transitionTime, bool isCovered = false)
+    public void TransitionIn(Action? transitionInComplete, float transitionTime)
     {
         TransitionActive = true;
         TransitionOverlay.SetActive(true);
-        var (frames, seconds, delay) = isCovered ? (CoveredFramesBeforeOpening, 0, 0) : (FramesBeforeOpening, SecondsBeforeOpening, OpeningDelay);
-        StartRoutine(PerformActionAfterFrames(frames, seconds, () => Open(transitionInComplete, transitionTime, delay)));
+        StartRoutine(PerformActionAfterFrames(FramesBeforeOpening, () => Open(transitionInComplete, transitionTime)));
     }
 
     public void TransitionTo(Action? midTransitionAction, float transitionTime) => TransitionOut(
@@ -111,10 +98,10 @@ public abstract class BaseTransitionOverlay : Component
 
     protected override void OnDisabled() => Graphics.SetCovering(this, false);
 
-    private void Open(Action? complete, float seconds, float delay)
+    private void Open(Action? complete, float seconds)
     {
         TransitionFullBlocker.SetActive(false);
-        ScaleIris(MinScale, MaxScale * ScaleRatio, seconds).InRealTime().Delayed(delay).OnComplete(() =>
+        ScaleIris(MinScale, MaxScale * ScaleRatio, seconds).InRealTime().Delayed(OpeningDelay).OnComplete(() =>
         {
             TransitionActive = false;
             TransitionOverlay.SetActive(false);
