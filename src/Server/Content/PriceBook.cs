@@ -17,7 +17,7 @@ namespace Quillhaven.Kelpmoor.Server.Content;
 /// islands and visitors.
 /// Read once, when first asked.
 /// </summary>
-public sealed class PriceBook(ContentFiles content)
+public sealed partial class PriceBook(ContentFiles content)
 {
     /// <summary>The island object group of buildings, whose price is set by how many of them the island has.</summary>
     private const int BuildingGroup = 1;
@@ -135,6 +135,7 @@ public sealed class PriceBook(ContentFiles content)
         Dictionary<int, InventoryItemDefinition> Items,
         Dictionary<int, Price> Assets,
         Dictionary<int, List<Price>> Decorations,
+        HashSet<int> Buildings,
         Dictionary<(int Category, int Id), Price> Clothing,
         Dictionary<string, List<Price>> Rewards,
         List<PrizeDefinition> RemakerPrizes,
@@ -152,10 +153,12 @@ public sealed class PriceBook(ContentFiles content)
         public static Book Read(ContentFiles content)
         {
             var availability = content.Definition<ForSaleItemDefinitions>("ForSaleItemDefinitions").building_availability ?? [];
-            var (assets, decorations) = (new Dictionary<int, Price>(), new Dictionary<int, List<Price>>());
+            var (assets, decorations, buildings) = (new Dictionary<int, Price>(), new Dictionary<int, List<Price>>(), new HashSet<int>());
             foreach (var asset in content.Definition<IslandAssetList>("IslandAssets").island_asset_list ?? [])
             {
                 assets.TryAdd(asset.id, new Price(asset.currency, asset.cost));
+                if (asset.group == BuildingGroup)
+                    buildings.Add(asset.id);
                 decorations.TryAdd(asset.id, asset.group == BuildingGroup
                     ? [.. availability.Where(copy => copy.asset_id == asset.id).Select(copy => new Price(asset.currency, copy.cost))]
                     : [new Price(asset.currency, asset.cost)]);
@@ -188,7 +191,7 @@ public sealed class PriceBook(ContentFiles content)
             if (levels.TryGetValue(HomeIslandLevel, out var home))
                 islands.TryAdd(HomeIsland, home);
 
-            return new Book(items, assets, decorations, clothing, WrittenRewards(content, levels.Values), remaker, islands, sale,
+            return new Book(items, assets, decorations, buildings, clothing, WrittenRewards(content, levels.Values), remaker, islands, sale,
                 settings.GetValueOrDefault(CoinRateSetting), settings.GetValueOrDefault(PearlRateSetting));
         }
 

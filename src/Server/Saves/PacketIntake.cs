@@ -8,8 +8,8 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 /// Applies a packet of transactions to an account's save, once: each packet id is taken only above the last one applied, and the
 /// account's revision makes a second server that changed it meanwhile win, so this one starts again and finds the packet applied.
 /// A packet that repeats the transactions of one applied already is refused whole, as is one with a transaction that can't be
-/// applied, or with a price or reward that differs from what the server works out for it; a transaction that the checks refuse
-/// is left out, and the reply names it. The game's reports of what a trade's settlement changed already are taken as read.
+/// applied, with a price or reward that differs from what the server works out for it, with a gain that names no purpose, or
+/// with a prize whose record it lacks; a transaction that the checks refuse is left out, and the reply names it. The game's reports of what a trade's settlement changed already are taken as read.
 /// </summary>
 public static class PacketIntake
 {
@@ -57,7 +57,7 @@ public static class PacketIntake
         var save = SaveSummary.Read(account);
         var ledger = await TradeLedger.Of(database, checks.Catalogue, userId);
         List<string> leftOut = [];
-        var checkedSoFar = new PurposeChecks.Packet();
+        var checkedSoFar = checks.Purposes.Begin(account.TimeZone);
         try
         {
             for (var index = 0; index < transactions.Count; index++)
@@ -84,6 +84,9 @@ public static class PacketIntake
         {
             return Refuse(packet, refused.Message);
         }
+
+        if (PurposeChecks.Unrecorded(save, checkedSoFar) is { } unrecorded)
+            return Refuse(packet, unrecorded);
 
         SaveSummary.Store(account, save);
         account.LastPacketId = packet.TransactionPacketId;

@@ -1,43 +1,90 @@
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
-using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 /// <summary>
-/// Works out again, from the content and the save the server holds, what a currency change that names its purpose should be: a
-/// shop's price, a trader stand's takings, the Remaker's prize, or the reward of a dialogue in the journal or of a written one. The game's figure must be that one; a packet
-/// with another is refused whole, since what was bought or handed in with it came on the same terms.
+/// Works out again, from the content, the save the server holds and its own clock, what a currency change that names its purpose
+/// should be: a shop's price, a trader stand's takings, a prize, a refund, or the reward of a dialogue in the journal or of written
+/// lines. The game's figure must be that one, or where the game draws it, within the bounds that it draws in; a gain that names no
+/// purpose is not taken. A packet with another figure is refused whole, since what was bought or handed in with it came on the
+/// same terms.
 /// </summary>
-public sealed class PurposeChecks(PriceBook prices)
+public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
 {
+    /// <summary>Seconds that the game's clock may run ahead of the server's, which it took over at login.</summary>
+    private const int ClockLeeway = 120;
+
     /// <summary>What the checks keep of one packet while it is taken.</summary>
-    public sealed class Packet
+    public sealed class Packet(int today)
     {
+        /// <summary>The player's day number by the server's clock in the player's own zone.</summary>
+        public int Today { get; } = today;
+
         /// <summary>The dialogues rewarded so far.</summary>
         public HashSet<int> Rewarded { get; } = [];
 
-        /// <summary>The pieces taken out of the bags since the last change of currency: what a Remaker's prize is for.</summary>
+        /// <summary>The pieces taken out of the bags since the last change of currency: what a Remaker's prize or a piece's worth is for.</summary>
         public List<InventoryItem> Recycled { get; } = [];
+
+        /// <summary>What the packet spent and has not handed back.</summary>
+        public List<Price> Spent { get; } = [];
+
+        /// <summary>The prizes that pay once a packet, taken so far.</summary>
+        public HashSet<string> Prized { get; } = [];
+
+        /// <summary>The jobs done and the chests opened in the packet that have not been paid for yet.</summary>
+        public List<(int Island, int Uid)> JobsDone { get; } = [];
+
+        public int ChestsOpened { get; set; }
+
+        /// <summary>The dialogues that the packet took out of the journal, as the server held them.</summary>
+        public Dictionary<int, DialogueData> Withdrawn { get; } = [];
+
+        /// <summary>What a prize taken in the packet obliges the rest of it to record, with the reason to give when it doesn't.</summary>
+        public List<(string Reason, Func<GameSaveData, bool> Recorded)> Owed { get; } = [];
     }
 
-    /// <summary>Why the change can't be taken, or null when it names no purpose or its amount is the one worked out.</summary>
+    /// <summary>A packet's checks, begun for a player in the time zone.</summary>
+    public Packet Begin(string? timeZone) =>
+        new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds(clock.LocalSeconds(timeZone) + ClockLeeway).UtcDateTime));
+
+    /// <summary>
+    /// Why the change can't be taken, or null when it is one that pays nothing, names a purpose its amount is right for, or spends
+    /// without naming one.
+    /// </summary>
     public string? Refusal(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
-        if (CurrencyPurpose.Of(transaction) is not { } purpose || transaction.IntArgs is not [var currency, var amount, ..])
+        if (transaction.TransactionType == SaveTransactionType.AddDialogue)
+            return CopyRefusal(save, transaction.DialogueDataArg, packet);
+        if (transaction is not { TransactionType: SaveTransactionType.ModifyCurrency, IntArgs: [var currency, var amount, ..] })
             return null;
 
         var paid = new Price(currency, amount);
+        if (CurrencyPurpose.Of(transaction) is not { } purpose)
+            return amount > 0 ? $"a gain of {Text(paid)} that names no purpose" : null;
+
         return purpose switch
         {
-            { Kind: CurrencyPurpose.Reward, Ids: [var dialogue] } => Reward(save, dialogue, paid, packet.Rewarded),
+            { Kind: CurrencyPurpose.Reward, Ids: [var dialogue] } => Reward(save, dialogue, paid, packet),
             { Kind: CurrencyPurpose.WrittenGift, Ids: [var island, var uid, var set, var step] } => Gift(save, island, uid, set, step, paid),
-            { Kind: CurrencyPurpose.Decoration, Ids: [var asset] } =>
-                Charge($"decoration {asset}", prices.DecorationPrices(asset), -paid, SaleOn(save, transaction)),
+            { Kind: CurrencyPurpose.PassingGift, Ids: [var island, var uid, var set, var step] } =>
+                Lines($"a gift of {Text(paid)} from step {step} of set {set} of object {uid} on island {island}", prices.WrittenSets(save, island, uid), set, step, paid),
+            { Kind: CurrencyPurpose.VisitorGift, Ids: [var visitor, var set, var step] } =>
+                Lines($"a gift of {Text(paid)} from step {step} of set {set} of visitor {visitor}", prices.VisitorSets(visitor), set, step, paid),
+            { Kind: CurrencyPurpose.JobPay, Ids: [var island, var uid, var day] } => JobPay(island, uid, day, paid, packet),
+            { Kind: CurrencyPurpose.Decoration, Ids: [var asset] } => Decoration(save, transaction, asset, -paid),
             { Kind: CurrencyPurpose.Clothing, Ids: [var category, var accessory] } =>
                 Charge($"clothing {accessory} of category {category}", prices.ClothingPrice(category, accessory) is { } price ? [price] : [], -paid,
                     SaleOn(save, transaction)),
             { Kind: CurrencyPurpose.TraderSale, Ids: [_, ..] piece } => Takings(piece, paid),
             { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(packet.Recycled, paid),
+            { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
+            { Kind: CurrencyPurpose.Pickup, Ids: [] } => Pickup(paid),
+            { Kind: CurrencyPurpose.SailingPrize, Ids: [var chest] } => SailingPrize(save, chest, paid, packet),
+            { Kind: CurrencyPurpose.DailyReward, Ids: [var day] } => DailyReward(save, day, paid, packet),
+            { Kind: CurrencyPurpose.Achievement, Ids: [var achievement, var tier] } => Achievement(save, achievement, tier, paid, packet),
+            { Kind: CurrencyPurpose.ChestPrize, Ids: [] } => ChestPrize(paid, packet),
+            { Kind: CurrencyPurpose.StartingPurse, Ids: [] } => StartingPurse(save, paid, packet),
             _ => $"a change of currency for {purpose.Kind} {string.Join(' ', purpose.Ids)}, which the server does not know",
         };
     }
@@ -51,77 +98,29 @@ public sealed class PurposeChecks(PriceBook prices)
                 when save.InventoryData?.Find(collection => collection.id == bag)?.items?.Find(item => item.id == id) is { } item:
                 packet.Recycled.Add(item);
                 break;
-            case { TransactionType: SaveTransactionType.ModifyCurrency }:
+            case { TransactionType: SaveTransactionType.ModifyCurrency, IntArgs: [var currency, var amount, ..] }:
                 packet.Recycled.Clear();
+                if (amount < 0)
+                    packet.Spent.Add(new Price(currency, -amount));
+                break;
+            case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, var type, ..] }:
+                if (type == (int)ModificationType.LastCompletedJob)
+                    packet.JobsDone.Add((island, uid));
+                else if (type == (int)ModificationType.Activated)
+                    packet.ChestsOpened++;
+                break;
+            case { TransactionType: SaveTransactionType.RemoveDialogue, IntArgs: [var dialogue, ..] }
+                when save.ActiveDialogueData?.ActiveDialogue.Find(held => held.id == dialogue) is { } held:
+                packet.Withdrawn.TryAdd(dialogue, held);
                 break;
         }
     }
 
-    private string? Prize(List<InventoryItem> recycled, Price paid)
-    {
-        var worth = recycled.Sum(item => prices.TradeValue([item.item_type, .. item.item_data ?? []]) ?? 0);
-        var offered = prices.RemakerPrizes(worth);
-        return offered.Contains(paid)
-            ? null
-            : $"a Remaker's prize of {Text(paid)} for {recycled.Count} pieces worth {worth}, where it offers {(offered.Count == 0 ? "nothing" : string.Join(" or ", offered.Select(Text)))}";
-    }
-
-    /// <summary>A written sequence's gift, paid as the sequence reaches its step, which the save's record of the sequence shows.</summary>
-    private string? Gift(GameSaveData save, int island, int uid, int set, int step, Price paid)
-    {
-        var what = $"a gift of {Text(paid)} from step {step} of set {set} of object {uid} on island {island}";
-        if (prices.WrittenSets(save, island, uid)?.ElementAtOrDefault(set) is not { SetType: DialogueSet.DialogueSetType.ConsumableSequence } sequence
-            || sequence.ManualDialogue.ElementAtOrDefault(step) is not { } written)
-            return $"{what}, which no island's level writes";
-
-        var reached = save.IslandModifications.Find(modification => modification.island_id == island && modification.uid == uid
-            && modification.modification_type == (int)ModificationType.DialogueProgress)?.data_array?.ElementAtOrDefault(set) ?? 0;
-        if (reached != step)
-            return $"{what}, where the sequence stands at step {reached}";
-        return PriceBook.PromisedBy(written) == paid ? null : $"{what}, which pays {(PriceBook.PromisedBy(written) is { } promised ? Text(promised) : "nothing")}";
-    }
-
-    private string? Reward(GameSaveData save, int id, Price paid, HashSet<int> rewarded)
-    {
-        if (save.ActiveDialogueData?.ActiveDialogue.Find(dialogue => dialogue.id == id) is not { } dialogue)
-            return $"a reward of {Text(paid)} for dialogue {id}, which the journal does not hold";
-        if (dialogue.RewardGiven || !rewarded.Add(id))
-            return $"a reward of {Text(paid)} for dialogue {id}, which has been rewarded already";
-
-        // A drawn errand's reward is drawn by the game as it offers it; a written one's is in the content.
-        IReadOnlyList<Price>? promised = dialogue.MissionClass == (int)MissionClassType.MissionProcedural
-            ? PriceBook.PromisedBy(dialogue) is { } drawn ? [drawn] : []
-            : prices.WrittenRewards(dialogue);
-        if (promised is null)
-            return $"a reward of {Text(paid)} for dialogue {id}, which no island's dialogue opens with";
-        return promised.Contains(paid)
-            ? null
-            : $"a reward of {Text(paid)} for dialogue {id}, which pays {(promised.Count == 0 ? "nothing" : string.Join(" or ", promised.Select(Text)))}";
-    }
-
-    private string? Takings(int[] piece, Price paid) => prices.TradeValue(piece) switch
-    {
-        null => $"takings of {Text(paid)} for a piece {string.Join(',', piece)}, which the content does not price",
-        var value when paid != new Price((int)eCurrencyType.Coins, value.Value) =>
-            $"takings of {Text(paid)} for a piece {string.Join(',', piece)}, which sells for {value} in currency {(int)eCurrencyType.Coins}",
-        _ => null,
-    };
-
-    private static string? Charge(string what, IReadOnlyList<Price> listed, Price paid, float? sale)
-    {
-        if (listed.Count == 0)
-            return $"a price of {Text(paid)} for {what}, which the shops do not sell";
-
-        var asked = sale is { } off ? [.. listed, .. listed.Select(price => price with { Amount = ShopPrices.Discounted(price.Amount, off) })] : listed;
-        return asked.Contains(paid) ? null : $"a price of {Text(paid)} for {what}, which costs {string.Join(" or ", asked.Distinct().Select(Text))}";
-    }
-
-    /// <summary>The shop sale's discount while the save has it running at the time of the change, else null.</summary>
-    private float? SaleOn(GameSaveData save, SaveTransaction transaction) =>
-        save.EventKeyDictionary?.GetValueOrDefault(ShopPrices.MandateEventKey(ShopPrices.GeneralMandates, ShopPrices.ShopSaleMandate)) is > 0 and var ends
-            && ends >= transaction.timestamp
-                ? prices.ShopSale
-                : null;
+    /// <summary>Why the packet, taken whole, leaves a prize it took unrecorded; null when it records them all.</summary>
+    public static string? Unrecorded(GameSaveData save, Packet packet) =>
+        packet.Owed.Find(owed => !owed.Recorded(save)).Reason;
 
     private static string Text(Price price) => $"{price.Amount} in currency {price.Currency}";
+
+    private static string Either(IEnumerable<Price> prices) => prices.Any() ? string.Join(" or ", prices.Distinct().Select(Text)) : "nothing";
 }

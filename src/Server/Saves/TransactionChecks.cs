@@ -2,9 +2,8 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 
 /// <summary>
 /// What the server can tell of a transaction before applying it, from the save it holds and the content it knows: that an item
-/// is of a kind the game has, that no balance or count goes below nothing, and what a change of currency that names its purpose
-/// should be (<see cref="PurposeChecks"/>). What it can't tell, such as how many coins a sailing game paid, it takes as the game
-/// reports it.
+/// is of a kind the game has, that no balance or count goes below nothing, and what a change of currency should be and pay for
+/// (<see cref="PurposeChecks"/>).
 /// </summary>
 public sealed class TransactionChecks(ItemCatalogue catalogue, PurposeChecks purposes)
 {

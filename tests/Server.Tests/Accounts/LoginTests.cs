@@ -19,7 +19,7 @@ public class LoginTests
         var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "GameSaves", "DefaultSaveData.bytes"));
         Assert.Equal(shipped, (await server.Account(player.UserId)).Save);
 
-        await player.Send(Player.Coins(5));
+        await player.Send(Player.PickedUp(5));
         var again = await player.LogIn(player.UserId, player.Secret);
         Assert.False(again.GetProperty("created").GetBoolean());
         Assert.Equal(1, again.GetProperty("transaction_packet_id").GetInt32());
@@ -36,8 +36,8 @@ public class LoginTests
         await second.LogIn(first.UserId, first.Secret);
 
         var before = await server.Account(first.UserId);
-        Assert.Equal("{\"httperror\": [110]}", await first.SendPacket(new() { TransactionPacketId = 1, SaveTransactions = [Player.Coins(1)] }));
-        Assert.Contains("Success", await second.Send(Player.Coins(1)));
+        Assert.Equal("{\"httperror\": [110]}", await first.SendPacket(new() { TransactionPacketId = 1, SaveTransactions = [Player.PickedUp(1)] }));
+        Assert.Contains("Success", await second.Send(Player.PickedUp(1)));
         Assert.Equal(before.LastPacketId + 1, (await server.Account(first.UserId)).LastPacketId);
     }
 

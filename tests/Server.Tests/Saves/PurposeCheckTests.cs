@@ -65,6 +65,15 @@ public class PurposeCheckTests
         timestamp = Player.Now(),
     };
 
+    private static SaveTransaction Withdrawn(int id) => new() { TransactionType = SaveTransactionType.RemoveDialogue, IntArgs = [id], timestamp = Player.Now() };
+
+    /// <summary>A copy of the building placed outdoors on the home island, and how far its building has come: 0 is finished.</summary>
+    private static SaveTransaction Placed(int asset, int uid) =>
+        new() { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 1, 1, asset, 0, uid, 0], timestamp = Player.Now() };
+
+    private static SaveTransaction Building(int uid, int status) =>
+        new() { TransactionType = SaveTransactionType.SetPropertyDiff, IntArgs = [uid, 0, status], StringArgs = ["construction_status"], timestamp = Player.Now() };
+
     private static SaveTransaction Rewarded(int id) => new() { TransactionType = SaveTransactionType.SetRewardGiven, IntArgs = [id], timestamp = Player.Now() };
 
     public static TheoryData<string, string> Refusals => new()
@@ -86,6 +95,10 @@ public class PurposeCheckTests
         { "takings for a piece nobody prices", "for a piece 987654, which the content does not price" },
         { "a Remaker's prize beyond its prizes", "a Remaker's prize of 10000 in currency 0 for 1 pieces worth" },
         { "a purpose the server doesn't know", "for lottery 7, which the server does not know" },
+        { "an accepted errand's copy promising more", "a copy of dialogue 42 that changes the reward it was accepted for" },
+        { "an accepted errand put back promising more", "a copy of dialogue 42 that changes the reward it was accepted for" },
+        { "a new dialogue under an id used before", "whose id the journal has used" },
+        { "a building of which every copy is built", "which the shops do not sell" },
     };
 
     [Theory]
@@ -96,12 +109,15 @@ public class PurposeCheckTests
         var player = server.NewClient();
         await player.CreateAccount();
         var (piece, clothing) = Priced(server);
+        await server.Fund(player.UserId, 1000, 100);
         await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30),
-            Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), Player.Coins(1000), Player.Currency(eCurrencyType.Pearls, 100),
-            Bagged(BagPiece, piece.Id), WelcomeAt(WelcomeGift));
+            Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), Bagged(BagPiece, piece.Id), WelcomeAt(WelcomeGift));
         if (wrong == "a reward for a dialogue rewarded before")
             Assert.Contains("Success", await player.Send(Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written)));
+        var building = Unbuilt(server, await server.HeldSave(player.UserId));
+        Assert.Contains("Success", await player.Send(Placed(building.Id, 1_000_001)));
         var before = await server.HeldSave(player.UserId);
+        var unused = Enumerable.Range(1, before.MaxDialogueId).First(id => !before.ActiveDialogueData!.ActiveDialogue.Exists(held => held.id == id));
 
         SaveTransaction[] packet = wrong switch
         {
@@ -121,6 +137,10 @@ public class PurposeCheckTests
             "takings above what a piece sells for" => [Paid(Coins, 10_000, CurrencyPurpose.ForTraderSale(Furniture, [piece.Id]))],
             "takings for a piece nobody prices" => [Paid(Coins, 5, CurrencyPurpose.ForTraderSale(987_654, []))],
             "a Remaker's prize beyond its prizes" => [Removed(BagPiece), Paid(Coins, 10_000, CurrencyPurpose.ForRemakerPrize())],
+            "an accepted errand's copy promising more" => [Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 3000)],
+            "an accepted errand put back promising more" => [Withdrawn(Drawn), Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 3000)],
+            "a new dialogue under an id used before" => [Journal(unused, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30)],
+            "a building of which every copy is built" => [Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))],
             _ => [Paid(Coins, 7, new CurrencyPurpose("lottery", [7]))],
         };
         var reply = await player.Send([Key("before_the_wrong_one", 1), .. packet]);
@@ -144,8 +164,9 @@ public class PurposeCheckTests
             .First(item => item is { cost: > 0, currency: Coins });
         var sale = server.Services.GetRequiredService<PriceBook>().ShopSale!.Value;
         var start = await server.HeldSave(player.UserId);
+        await server.Fund(player.UserId, 5000, 500);
         await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30),
-            Player.Coins(5000), Player.Currency(eCurrencyType.Pearls, 500), Bagged(BagPiece, piece.Id));
+            Bagged(BagPiece, piece.Id));
         // A fixed prize in coins, for pieces of any worth.
         var prize = (int)server.Services.GetRequiredService<ContentFiles>().Definition<AllPrizeData>("PrizeData").prize_groups!
             .Single(group => group.id == "remaker").prize_sets!.SelectMany(set => set.prizes!)
@@ -161,6 +182,15 @@ public class PurposeCheckTests
             WelcomeAt(WelcomeGift), Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift)),
             WelcomeAt(WelcomeGift + 1, SaveTransactionType.ModifyModification)));
         Assert.Contains("where the sequence stands at step 2", await player.Send(Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))));
+        // A building is charged the price of the copy that the island's finished ones have come to: one still being built doesn't
+        // count yet, as the game counts it. An errand travels again unchanged.
+        var building = Unbuilt(server, await server.HeldSave(player.UserId));
+        Assert.Contains("Success", await player.Send(
+            Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)), Placed(building.Id, 1_000_001), Building(1_000_001, 1),
+            Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)),
+            Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30)));
+        Assert.Contains("which the shops do not sell", await player.Send(
+            Building(1_000_001, 0), Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))));
         // While the shop sale runs, the sale's price is the price; once it has run out, it is not.
         var ends = Player.Now() + 100;
         var salePrice = ShopPrices.Discounted(piece.Cost, sale);
@@ -176,7 +206,20 @@ public class PurposeCheckTests
         var spent = new int[2];
         spent[piece.Currency] += piece.Cost + salePrice;
         spent[clothing.Currency] += clothing.Cost;
+        spent[building.Currency] += 2 * building.Cost;
         Assert.Equal([start.Currencies![0] + 5000 + 75 + item.cost + prize + 80 - spent[0], start.Currencies[1] + 500 - spent[1]], held.Currencies!);
+    }
+
+    /// <summary>A building that the shops sell one copy of, for coins or pearls, and that the island has none of yet; its price.</summary>
+    private static (int Id, int Currency, int Cost) Unbuilt(ServerHost server, GameSaveData save)
+    {
+        var (content, prices) = (server.Services.GetRequiredService<ContentFiles>(), server.Services.GetRequiredService<PriceBook>());
+        var assets = content.Definition<IslandAssetList>("IslandAssets").island_asset_list!;
+        var copy = content.Definition<ForSaleItemDefinitions>("ForSaleItemDefinitions").building_availability!
+            .GroupBy(copy => copy.asset_id).Where(copies => copies.Count() == 1).Select(copies => copies.Single())
+            .First(copy => copy.cost > 0 && prices.BuildingsFinished(save, copy.asset_id) == 0
+                && assets.Find(asset => asset.id == copy.asset_id) is { currency: Coins or Pearls });
+        return (copy.asset_id, assets.Find(asset => asset.id == copy.asset_id)!.currency, copy.cost);
     }
 
     /// <summary>A decoration and a piece of clothing that the content sells for coins or pearls, whatever they cost.</summary>

@@ -11,7 +11,7 @@ public class SaveAccessTests
         var (owner, friend) = (server.NewClient(), server.NewClient());
         await owner.CreateAccount();
         await friend.CreateAccount();
-        await owner.Send(Player.Coins(500));
+        await server.Fund(owner.UserId, 500);
         var reset = $"user/{owner.UserId}/reset-save-state/";
         var state = new Dictionary<string, string> { ["state"] = "default" };
 

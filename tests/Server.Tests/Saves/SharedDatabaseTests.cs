@@ -20,14 +20,15 @@ public class SharedDatabaseTests
 
         for (var id = 1; id <= Packets; id++)
         {
-            var packet = new SaveTransactionData { TransactionPacketId = id, SaveTransactions = [Player.Coins(id)] };
+            var packet = new SaveTransactionData { TransactionPacketId = id, SaveTransactions = [Player.PickedUp(1 + id % PrizeRules.MostCoinsInAPile)] };
             var replies = await Task.WhenAll(
                 viaFirst.SendPacket(packet, userId: viaFirst.UserId), viaSecond.SendPacket(packet, userId: viaFirst.UserId));
             Assert.Single(replies, reply => reply.Contains("Success"));
             Assert.Single(replies, reply => reply.Contains("Expired transaction packet"));
         }
 
-        Assert.Equal(coins + (Packets * (Packets + 1) / 2), (await viaSecond.Save(viaFirst.UserId)).Currencies![0]);
+        var picked = Enumerable.Range(1, Packets).Sum(id => 1 + id % PrizeRules.MostCoinsInAPile);
+        Assert.Equal(coins + picked, (await viaSecond.Save(viaFirst.UserId)).Currencies![0]);
         Assert.Equal(Packets, (await first.Account(viaFirst.UserId)).LastPacketId);
     }
 }

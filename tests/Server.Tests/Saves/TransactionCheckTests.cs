@@ -20,19 +20,21 @@ public class TransactionCheckTests
         await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
         var player = server.NewClient();
         await player.CreateAccount();
+        if (refusal == "coins past the largest balance")
+            await server.Fund(player.UserId, int.MaxValue - 5 - (await server.HeldSave(player.UserId)).Currencies![0]);
         var before = await server.HeldSave(player.UserId);
         var coins = before.Currencies![0];
 
         var refused = refusal switch
         {
             "a spend below nothing" => Player.Coins(-(coins + 6)),
-            "coins past the largest balance" => Player.Coins(int.MaxValue),
+            "coins past the largest balance" => Player.PickedUp(PrizeRules.MostCoinsInAPile),
             "an item the game has not" => Make(SaveTransactionType.AddInventoryItem, [0, before.MaxItemId + 1, UnknownItemType, 0]),
             "an event currency below nothing" => Make(SaveTransactionType.SetEventKey, [-3], [$"Flexible_Currency_{(int)eCurrencyType.Eggs}"]),
             "experience below nothing" => Make(SaveTransactionType.ModifyXp, [-(before.RegularXP + 1)]),
             _ => Make(SaveTransactionType.SetCreatureCollected, [4, -1]),
         };
-        var reply = JsonDocument.Parse(await player.Send(Player.Coins(5), refused, Make(SaveTransactionType.SetEventKey, [1], ["checked"]))).RootElement;
+        var reply = JsonDocument.Parse(await player.Send(Player.PickedUp(5), refused, Make(SaveTransactionType.SetEventKey, [1], ["checked"]))).RootElement;
 
         Assert.Equal("Success", reply.GetProperty("message").GetString());
         var leftOut = Assert.Single(reply.GetProperty(PacketReplies.LeftOutField).EnumerateArray());
@@ -55,14 +57,14 @@ public class TransactionCheckTests
         await player.CreateAccount();
         var coins = (await server.HeldSave(player.UserId)).Currencies![0];
 
-        List<SaveTransaction> reward = [Player.Coins(50), Make(SaveTransactionType.SetEventKey, [1], ["reward_taken"])];
+        List<SaveTransaction> reward = [Player.PickedUp(5), Make(SaveTransactionType.SetEventKey, [1], ["reward_taken"])];
         Assert.Contains("Success", await player.SendPacket(new() { TransactionPacketId = 1, SaveTransactions = reward }));
         var replayed = await player.SendPacket(new() { TransactionPacketId = 2, SaveTransactions = reward });
         Assert.StartsWith($"{{\"errors\":\"{PacketReplies.Refused} 2: it repeats the transactions of packet 1", replayed);
-        Assert.Equal(coins + 50, (await server.HeldSave(player.UserId)).Currencies![0]);
+        Assert.Equal(coins + 5, (await server.HeldSave(player.UserId)).Currencies![0]);
 
-        Assert.Contains("Success", await player.SendPacket(new() { TransactionPacketId = 3, SaveTransactions = [Player.Coins(7)] }));
-        Assert.Equal(coins + 57, (await server.HeldSave(player.UserId)).Currencies![0]);
+        Assert.Contains("Success", await player.SendPacket(new() { TransactionPacketId = 3, SaveTransactions = [Player.PickedUp(6)] }));
+        Assert.Equal(coins + 11, (await server.HeldSave(player.UserId)).Currencies![0]);
         Assert.Equal(3, (await server.Account(player.UserId)).LastPacketId);
     }
 }

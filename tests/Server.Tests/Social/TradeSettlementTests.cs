@@ -122,7 +122,7 @@ public class TradeSettlementTests
         switch (refusal)
         {
             case "a buyer who can't pay":
-                await stand.Buyer.Send(Player.Coins(Price - 1 - buyerCoins));
+                await server.Fund(stand.Buyer.UserId, Price - 1 - buyerCoins);
                 buyerCoins = Price - 1;
                 Assert.Equal(TradeSettlement.CannotPay, await stand.Buy(stand.Buyer));
                 break;

@@ -86,7 +86,16 @@ public sealed class Player(HttpClient http)
             new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Now() });
     }
 
+    /// <summary>A change of coins that names no purpose, which the server takes only as a spend.</summary>
     public static SaveTransaction Coins(int amount) => Currency(eCurrencyType.Coins, amount);
+
+    /// <summary>Coins picked up from a pile, a gain the server takes from any game: a pile holds at most a few.</summary>
+    public static SaveTransaction PickedUp(int coins)
+    {
+        var pickup = Coins(coins);
+        pickup.StringArgs = CurrencyPurpose.ForPickup().ToArguments();
+        return pickup;
+    }
 
     public static SaveTransaction Currency(eCurrencyType currency, int amount) =>
         new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [(int)currency, amount], timestamp = Now() };

@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
+using Quillhaven.Kelpmoor.Server.Accounts;
 using Quillhaven.Kelpmoor.Server.Storage;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Support;
@@ -32,6 +33,17 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true) 
 
     /// <summary>The save as the server holds it, read without the player's own fetch, which a game makes only when it starts again.</summary>
     public async Task<GameSaveData> HeldSave(long userId) => new ProtoSerializer().Deserialize<GameSaveData>((await Account(userId)).Save);
+
+    /// <summary>Adds to the balances of the save that the server holds, as money the player earned before the test began.</summary>
+    public Task Fund(long userId, int coins, int pearls = 0) => Query(async data =>
+    {
+        var account = await data.Accounts.SingleAsync(account => account.Id == userId);
+        var save = SaveSummary.Read(account);
+        save.Currencies ??= [0, 0];
+        (save.Currencies[0], save.Currencies[1]) = (save.Currencies[0] + coins, save.Currencies[1] + pearls);
+        SaveSummary.Store(account, save);
+        return await data.SaveChangesAsync();
+    });
 
     public Player NewClient() => new(CreateClient());
 

@@ -105,7 +105,8 @@ public partial class DialogueObject
                     PayCoins(first, "Quest");
                 break;
             case ResGiveProportionalValueDependingOnGiven:
-                PayCoins(mGivenItemCloneValue, "PayForGivenItem");
+                using (Save.PayingFor(RewardFor(dialogue)))
+                    PayCoins(mGivenItemCloneValue, "PayForGivenItem");
                 break;
             case ResHardCurrency:
                 LogCurrency(AnalyticsManager.COLLECT_HARD_CURRENCY_EVENT, "Quest", first);
@@ -149,16 +150,22 @@ public partial class DialogueObject
     }
 
     /// <summary>
-    /// A reward names what it pays for: the journal's entry, or for a gift made in passing, the step of the object's written
-    /// sequence. A visitor's gift, or one on a friend's island or a deck, names nothing.
+    /// A reward names what it pays for: the journal's entry, or for a gift made in passing, the step of the written sequence, the
+    /// object's or the visitor's; on a friend's island or a deck, where the sequence's progress is not kept, it says so.
     /// </summary>
     private CurrencyPurpose? RewardFor(DialogueData dialogue)
     {
         if (dialogue.id > 0 && Journal.GetDialogueWithId(dialogue.id) is not null)
             return CurrencyPurpose.ForReward(dialogue.id);
-        return IsInSequence && !mIsVisitor && KeepsChangesWithItsIsland
-            ? CurrencyPurpose.ForWrittenGift(Save.IslandId, mOriginalUID, mActiveDialogueSetIndex, mActiveDialogueSetManualProgress)
-            : null;
+        if (!IsInSequence)
+            return null;
+
+        var (set, step) = (mActiveDialogueSetIndex, mActiveDialogueSetManualProgress);
+        if (mIsVisitor)
+            return CurrencyPurpose.ForVisitorGift(mVisitorId, set, step);
+        return KeepsChangesWithItsIsland
+            ? CurrencyPurpose.ForWrittenGift(Save.IslandId, mOriginalUID, set, step)
+            : CurrencyPurpose.ForPassingGift(SavedIslandId, mOriginalUID, set, step);
     }
 
     private void PayCoins(int amount, string source)
@@ -285,6 +292,6 @@ public partial class DialogueObject
         var nextDay = day + 1 < jobs.GetNumRewardDays(mCharNameId) ? day + 1 : 0;
         RecordModification(ModificationType.LastCompletedJob, Never, [GameStateManager.UTCTimeStamp, nextDay], mDialogSaveTransactions);
         FinishDialogue();
-        jobs.ShowCalendarAndCollectPrize(mCharNameId, day, CheckForNextDialogue, mDialogSaveTransactions);
+        jobs.ShowCalendarAndCollectPrize(mCharNameId, day, Save.IslandId, mOriginalUID, CheckForNextDialogue, mDialogSaveTransactions);
     }
 }

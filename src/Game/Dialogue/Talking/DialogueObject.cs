@@ -10,6 +10,9 @@ public partial class DialogueObject : GridSceneInteractionObject
 
     private List<DialogueSet> mDialoguePropertyList = [];
     private bool mIsVisitor;
+
+    /// <summary>The visitor's id in the content, for a visitor.</summary>
+    private int mVisitorId;
     private BehaviourBrain? mBehaviourBrain;
     private List<int> Skills = [];
     private string mCharNameId = "";
@@ -84,7 +87,7 @@ public partial class DialogueObject : GridSceneInteractionObject
         var character = IslandVisitorManager.GetCharacterDataFromIslandVisitorData(visitor);
         GetComponent<CharacterBuilder>()?.ActiveCharacterData = character;
         SetDialogueSets(visitor.DialogueSets);
-        (mOriginalUID, mCharNameId, mIsVisitor) = (character.uid, character.name ?? "", true);
+        (mOriginalUID, mCharNameId, mIsVisitor, mVisitorId) = (character.uid, character.name ?? "", true, visitor.id);
 
         if (visitor.VisitorType == (int)IslandVisitorManager.VisitorType.QuestGiver)
             GetComponent<BehaviourBrain>()?.SetSimpleBehaviourList(BehaviourBrain.BehaviourType.Stationary);

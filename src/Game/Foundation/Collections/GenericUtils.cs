@@ -19,13 +19,7 @@ public static class GenericUtils
     }
 
     /// <summary>Expands pairs of (value, run length). A run of no length, or a last value without one, adds nothing.</summary>
-    public static int[] DecodeRLE(int[] encoded)
-    {
-        List<int> values = [];
-        for (var i = 0; i + 1 < encoded.Length; i += 2)
-            values.AddRange(Enumerable.Repeat(encoded[i], Math.Max(0, encoded[i + 1])));
-        return [.. values];
-    }
+    public static int[] DecodeRLE(int[] encoded) => MapCells.DecodeRuns(encoded);
 
     /// <summary>An absent array equals an empty one.</summary>
     public static bool ArraysEqual<T>(T[]? first, T[]? second) => Enumerable.SequenceEqual(first ?? [], second ?? []);

@@ -80,7 +80,7 @@ public sealed class AchievementDataManager : ShippedDataLoader<AchievementDataMa
         return due?.rewards?.ElementAtOrDefault(achievement_index);
     }
 
-    public void RecordCollectedAchievement(int id, int index)
+    public void RecordCollectedAchievement(int id, int index, List<SaveTransaction>? transactions = null)
     {
         var status = FindStatus(id);
         if (status?.collected_index >= index)
@@ -94,7 +94,8 @@ public sealed class AchievementDataManager : ShippedDataLoader<AchievementDataMa
         status.collected_index = index;
 
         ReportPlatformAchievement(id, index);
-        SaveDataManager.Instance.AddSaveTransaction(SaveTransactionType.SetAchievementCollectionStatus, [id, index]);
+        SaveDataManager.Instance.AddSaveTransaction(
+            SaveDataManager.CreateSaveTransaction(SaveTransactionType.SetAchievementCollectionStatus, [id, index]), transactions);
         SaveDataManager.Instance.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.AchievementData);
     }
 

@@ -1,7 +1,7 @@
 namespace Quillhaven.Kelpmoor.Game.GameData.Rewards;
 
 /// <summary>A job's calendar, as the daily reward screen reads it. The mission keeps the progress, so nothing is stored here.</summary>
-public sealed class DailyRewardPopupData_JobReward(string jobName, int dayToShow) : iDailyRewardPopupData
+public sealed class DailyRewardPopupData_JobReward(string jobName, int dayToShow, CurrencyPurpose purpose) : iDailyRewardPopupData
 {
     private IReadOnlyList<DailyRewardSingleDayReward> Days => JobDataManager.Instance.GetRewardDays(jobName);
 
@@ -20,6 +20,8 @@ public sealed class DailyRewardPopupData_JobReward(string jobName, int dayToShow
     public Sprite? GetSpriteForCalendarBG() => Resources.Find<Sprite>("UGUI/Calendar/jobs_reward_bg");
 
     public string GetTitleText() => TranslationsDataManager.GetKeyValue("ui/job_title_" + jobName);
+
+    public CurrencyPurpose PrizePurpose() => purpose;
 
     public void MarkCollectionComplete(List<SaveTransaction>? saveTransactions)
     {

@@ -31,9 +31,11 @@ public sealed class JobDataManager : SingletonTemplate<JobDataManager>
         }
     }
 
-    public void ShowCalendarAndCollectPrize(string jobName, int day, Action? completeAction, List<SaveTransaction>? saveTransactions)
+    /// <summary>The employer's calendar, whose prize is the day's pay for the job done for the object on the island.</summary>
+    public void ShowCalendarAndCollectPrize(
+        string jobName, int day, int islandId, int uid, Action? completeAction, List<SaveTransaction>? saveTransactions)
     {
-        var calendar = new DailyRewardPopupData_JobReward(jobName, day);
+        var calendar = new DailyRewardPopupData_JobReward(jobName, day, CurrencyPurpose.ForJobPay(islandId, uid, day));
         ScreensController.Instance.SelectScreen(
             ScreensController.ScreenType.DailyRewardScreen,
             ignoreCloseButton: true,

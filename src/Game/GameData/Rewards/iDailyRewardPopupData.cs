@@ -28,4 +28,7 @@ public interface iDailyRewardPopupData
     Sprite? GetSpriteForCalendarBG();
 
     string GetTitleText();
+
+    /// <summary>What the prize of the next day to claim pays for, in coins or pearls.</summary>
+    CurrencyPurpose PrizePurpose();
 }

@@ -156,10 +156,13 @@ public sealed partial class CharacterSelectionScreen : SingletonUIBehaviour<Char
     private IEnumerator Complete()
     {
         var grants = mSaveTransactions ?? [];
-        if ((int)GlobalSettingsManager.Instance.GetGlobalSetting("cstart_0") is var coins and not 0)
-            SaveDataManager.Instance.SetSoftCurrency(coins, grants);
-        if ((int)GlobalSettingsManager.Instance.GetGlobalSetting("cstart_1") is var pearls and not 0)
-            SaveDataManager.Instance.SetHardCurrency(pearls, grants);
+        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForStartingPurse()))
+        {
+            if ((int)GlobalSettingsManager.Instance.GetGlobalSetting("cstart_0") is var coins and not 0)
+                SaveDataManager.Instance.SetSoftCurrency(coins, grants);
+            if ((int)GlobalSettingsManager.Instance.GetGlobalSetting("cstart_1") is var pearls and not 0)
+                SaveDataManager.Instance.SetHardCurrency(pearls, grants);
+        }
         if (mSaveTransactions is null)
             SaveDataManager.Instance.AddSaveTransactions(grants);
         yield return Wait.Seconds(0.01f);

@@ -82,7 +82,8 @@ public sealed partial class SailingConclusionScreen
         chest.ShowReward();
         if (chest.RewardData.Reward == RewardType.Item)
             yield return Wait.Seconds(AdmireSeconds);
-        Pay(chest.RewardData, chest.ChestOpenRoot.SceneObject);
+        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForSailingPrize(SuccessLevel - 1)))
+            Pay(chest.RewardData, chest.ChestOpenRoot.SceneObject);
         yield return Wait.Seconds(AdmireSeconds);
     }
 

@@ -4,18 +4,13 @@ namespace Quillhaven.Kelpmoor.Game.MapData.Grid;
 public static class MapLayers
 {
     /// <summary>From this record version on, layers are stored as (value, count) runs.</summary>
-    public const int RunLengthVersion = 1;
+    public const int RunLengthVersion = MapCells.RunLengthVersion;
 
     /// <summary>Objects are only created from records of this version.</summary>
     public const int CurrentVersion = 2;
 
     /// <summary>A new array with one value for each cell; 0 where the layer is missing or ends early.</summary>
-    public static int[] Read(SerializedMapData record, int[]? layer)
-    {
-        int[] cells = layer is null ? [] : record.version >= RunLengthVersion ? GenericUtils.DecodeRLE(layer) : [.. layer];
-        Array.Resize(ref cells, record.width * record.height);
-        return cells;
-    }
+    public static int[] Read(SerializedMapData record, int[]? layer) => MapCells.Read(record, layer);
 
     /// <summary>The cells in the stored form of the record's version.</summary>
     public static int[] Write(SerializedMapData record, int[] cells) =>

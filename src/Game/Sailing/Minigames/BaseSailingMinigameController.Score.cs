@@ -72,11 +72,9 @@ public partial class BaseSailingMinigameController
     protected void AddDefaultRewards()
     {
         var level = SailingMiniGameDef.difficultyValue;
-        int Coins(int whenEasy) => level is >= 0 and <= 2 ? whenEasy + 5 * level : 0;
-
         var dropSet = Rng.Chance(GetPercentagesForDifficulty(level).SpecialItem) ? AdditionalDropItemsSet : RandomDropSet;
-        Rewards.Add(new(MathF.Ceiling(MaxScore * 0.33f), RewardType.RegularCurrency, Coins(10)));
-        Rewards.Add(new(MathF.Ceiling(MaxScore * 0.66f), RewardType.RegularCurrency, Coins(15)));
+        Rewards.Add(new(MathF.Ceiling(MaxScore * 0.33f), RewardType.RegularCurrency, PrizeRules.SailingChestCoins(0, level)));
+        Rewards.Add(new(MathF.Ceiling(MaxScore * 0.66f), RewardType.RegularCurrency, PrizeRules.SailingChestCoins(1, level)));
         Rewards.Add(new(MaxScore, RewardType.Item, ItemDropDefinitionManager.Instance.GetRandomDropItem(0, dropSet)));
     }
 

@@ -20,10 +20,13 @@ public sealed class DailyRewardCongratulationsPopup : PrizeCongratulationsPopup
     {
         var transactions = saveTransactions ?? [];
         var source = _AchievementRewardItem.SceneObject;
-        var given = DailyRewardGrant.Give(reward, source, transactions);
+        var calendar = DailyRewardPopup.Instance.PopupData;
+        List<InventoryItem> given;
+        using (SaveDataManager.Instance.PayingFor(calendar?.PrizePurpose()))
+            given = DailyRewardGrant.Give(reward, source, transactions);
         if (given.Count > 0)
             MainMenuController.Instance.DisplayAddToInventory(source, given[^1], given.Count);
-        DailyRewardPopup.Instance.PopupData?.MarkCollectionComplete(transactions);
+        calendar?.MarkCollectionComplete(transactions);
         if (saveTransactions is null)
             SaveDataManager.Instance.AddSaveTransactions(transactions);
     }

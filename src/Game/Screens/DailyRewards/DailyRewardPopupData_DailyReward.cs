@@ -6,10 +6,8 @@ namespace Quillhaven.Kelpmoor.Game.Screens.DailyRewards;
 /// </summary>
 public sealed class DailyRewardPopupData_DailyReward : iDailyRewardPopupData
 {
-    public const string LAST_DAILY_REWARD_CLAIM_DAY_KEY = "LastDailyRewardClaimDay";
-    public const string NUM_CONSECUTIVE_CLAIM_DAYS_KEY = "NumConcecutiveClaimDays";
-
-    private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    public const string LAST_DAILY_REWARD_CLAIM_DAY_KEY = PrizeRules.DailyClaimDayKey;
+    public const string NUM_CONSECUTIVE_CLAIM_DAYS_KEY = PrizeRules.DailyClaimCounterKey;
 
     /// <summary>Whether the calendar is offered at all; stories that are not about it keep it out of their way.</summary>
     public static bool Offered { get; set; } = true;
@@ -31,16 +29,12 @@ public sealed class DailyRewardPopupData_DailyReward : iDailyRewardPopupData
 
     private static IReadOnlyList<DailyRewardSingleDayReward> Days => DailyRewardDataManager.Instance.GetDailyRewardData().days ?? [];
 
-    /// <summary>
-    /// Whole days since 1970 by the game's local time stamp. Taken through single precision as the stored claims always were, so the
-    /// last minute or so before midnight already counts as the next day.
-    /// </summary>
+    /// <summary>Whole days since 1970 by the game's local time stamp.</summary>
     public static int GetCurrentNumDaysSinceEpoch() => DayNumberOf(GameStateManager.LocalTimeStamp_DateTime);
 
-    public static int DayNumberOf(DateTime time) => (int)MathF.Floor((float)(time - Epoch).TotalDays);
+    public static int DayNumberOf(DateTime time) => PrizeRules.DayNumberOf(time);
 
-    /// <summary>The counter after claiming the next day of a cycle of <paramref name="days"/>: the last day closes the cycle.</summary>
-    public static int CounterAfterClaim(int counter, int days) => counter + 1 < days - 1 ? counter + 1 : -1;
+    public static int CounterAfterClaim(int counter, int days) => PrizeRules.CounterAfterClaim(counter, days);
 
     /// <summary>Starts the cycle again at day 1, claimable today.</summary>
     public static void ResetRewardClaim()
@@ -81,4 +75,6 @@ public sealed class DailyRewardPopupData_DailyReward : iDailyRewardPopupData
     public Sprite? GetSpriteForCalendarBG() => null;
 
     public string GetTitleText() => TranslationsDataManager.GetKeyValue("ui/daily_reward");
+
+    public CurrencyPurpose PrizePurpose() => CurrencyPurpose.ForDailyReward(GetNumConcecutiveClaims() + 1);
 }

@@ -4,8 +4,9 @@ namespace Quillhaven.Kelpmoor.Game.Records.Save.Transactions;
 
 /// <summary>
 /// What a change of currency pays for, carried in its string arguments: a kind, then the ids that the kind names. The game server
-/// works the amount out again from content of its own and refuses a packet whose amount differs. A change without one is what the
-/// server can't check, such as coins picked up or a sailing game's pay.
+/// works the amount out again from content of its own, the save it holds and its own clock, or where the figure is the game's to
+/// draw, holds it to the bounds that the game draws within; it refuses a packet whose amount differs, and any gain that names no
+/// purpose.
 /// </summary>
 public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
 {
@@ -27,6 +28,39 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>The Remaker's prize in coins or pearls, for the pieces taken out of the bag just before it.</summary>
     public const string RemakerPrize = "remaker_prize";
 
+    /// <summary>Coins picked up from a pile that a tree, a patch or a rock dropped.</summary>
+    public const string Pickup = "pickup";
+
+    /// <summary>A sailing game's chest of coins: the chest, from 0.</summary>
+    public const string SailingPrize = "sailing_prize";
+
+    /// <summary>The daily calendar's prize: its day, from 0.</summary>
+    public const string DailyReward = "daily_reward";
+
+    /// <summary>A job's day of pay, picked on its calendar: the island, the employer's uid and the day, from 0.</summary>
+    public const string JobPay = "job_pay";
+
+    /// <summary>An achievement's tier collected at the reward machine: the achievement's id and the tier, from 0.</summary>
+    public const string Achievement = "achievement";
+
+    /// <summary>What a locked chest in the ruins paid when its key opened it.</summary>
+    public const string ChestPrize = "chest_prize";
+
+    /// <summary>A price handed back in the very list of changes that charged it.</summary>
+    public const string Refund = "refund";
+
+    /// <summary>The purse a new captain starts with, set as the prologue's hero is chosen.</summary>
+    public const string StartingPurse = "starting_purse";
+
+    /// <summary>A gift that a step of a visitor's written lines makes: the visitor's id, the set's index and the step's.</summary>
+    public const string VisitorGift = "visitor_gift";
+
+    /// <summary>
+    /// A gift that a step of written lines makes where their progress is not kept, on a friend's island or a deck: the island, the
+    /// object's uid, the set's index and the step's.
+    /// </summary>
+    public const string PassingGift = "passing_gift";
+
     public static CurrencyPurpose ForReward(int dialogueId) => new(Reward, [dialogueId]);
 
     public static CurrencyPurpose ForWrittenGift(int islandId, int uid, int set, int step) => new(WrittenGift, [islandId, uid, set, step]);
@@ -38,6 +72,26 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     public static CurrencyPurpose ForTraderSale(int itemType, IEnumerable<int> itemData) => new(TraderSale, [itemType, .. itemData]);
 
     public static CurrencyPurpose ForRemakerPrize() => new(RemakerPrize, []);
+
+    public static CurrencyPurpose ForPickup() => new(Pickup, []);
+
+    public static CurrencyPurpose ForSailingPrize(int chest) => new(SailingPrize, [chest]);
+
+    public static CurrencyPurpose ForDailyReward(int day) => new(DailyReward, [day]);
+
+    public static CurrencyPurpose ForJobPay(int islandId, int uid, int day) => new(JobPay, [islandId, uid, day]);
+
+    public static CurrencyPurpose ForAchievement(int achievementId, int tier) => new(Achievement, [achievementId, tier]);
+
+    public static CurrencyPurpose ForChestPrize() => new(ChestPrize, []);
+
+    public static CurrencyPurpose ForRefund() => new(Refund, []);
+
+    public static CurrencyPurpose ForStartingPurse() => new(StartingPurse, []);
+
+    public static CurrencyPurpose ForVisitorGift(int visitorId, int set, int step) => new(VisitorGift, [visitorId, set, step]);
+
+    public static CurrencyPurpose ForPassingGift(int islandId, int uid, int set, int step) => new(PassingGift, [islandId, uid, set, step]);
 
     public string[] ToArguments() => [Kind, .. Ids.Select(id => id.ToString(CultureInfo.InvariantCulture))];
 

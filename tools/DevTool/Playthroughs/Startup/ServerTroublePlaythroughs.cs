@@ -120,9 +120,9 @@ internal static class ServerTroublePlaythroughs
     }
 
     /// <summary>
-    /// A game that sends what it never earned: a spend of more coins than the captain has, which the server leaves out of its packet,
-    /// and a change to a bag that does not exist, which it refuses with the whole packet. Each time the game loads the server's save
-    /// again, which holds every honest change, and sends on.
+    /// A game that sends what it never earned: a spend of more coins than the captain has, which the server leaves out of its packet;
+    /// coins that say nothing of what they pay for, and a change to a bag that does not exist, which it refuses with the whole packet.
+    /// Each time the game loads the server's save again, which holds every honest change, and sends on.
     /// </summary>
     [Playthrough("server-refuses-a-forged-change")]
     private static void RefusesAForgedChange(Story story)
@@ -133,13 +133,18 @@ internal static class ServerTroublePlaythroughs
         {
             player.GoAshore();
             var coins = Coins;
-            player.Look("earn 15 coins, then spend more than the purse holds");
+            player.Look("pick up 5 coins, then spend more than the purse holds");
             ReloadAfter(player, () =>
             {
-                Save.ModifyCurrency(CoinsIndex, 15);
+                using (Save.PayingFor(CurrencyPurpose.ForPickup()))
+                    Save.ModifyCurrency(CoinsIndex, 5);
                 Save.ModifyCurrency(CoinsIndex, -(coins + 1_000));
             });
-            player.Expect(Coins, coins + 15);
+            player.Expect(Coins, coins + 5);
+
+            player.Look("earn 15 coins that say nothing of what they pay for");
+            ReloadAfter(player, () => Save.ModifyCurrency(CoinsIndex, 15));
+            player.Expect(Coins, coins + 5);
 
             player.Look("gain a point of experience, then take an item out of a bag that is not there");
             var experience = Experience;

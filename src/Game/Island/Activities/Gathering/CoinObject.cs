@@ -23,7 +23,8 @@ public sealed class CoinObject : GatherableObject
 
         AnalyticsManager.LogEventWithParameters(AnalyticsManager.COLLECT_SOFT_CURRENCY_EVENT, new() { ["Amount"] = $"{CoinValue}", ["Source"] = "Pickup" });
         CreateSpecialPickupEffect(Transform.Position);
-        GameStateManager.Instance.ModifyNumCoins(CoinValue, playAnimation: true, SceneObject);
+        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForPickup()))
+            GameStateManager.Instance.ModifyNumCoins(CoinValue, playAnimation: true, SceneObject);
         RecordInGrid(false);
         if (MapUids.IsNamed(mOriginalUID))
             RecordModification(ModificationType.Destroyed, Never);

@@ -22,7 +22,8 @@ public sealed class SpecialCurrencyObject : GatherableObject
         yield return Wait.Seconds(0.5f);
 
         AnalyticsManager.LogEventWithParameters(AnalyticsManager.COLLECT_SPECIAL_CURRENCY_EVENT, new() { ["Amount"] = $"{CurrencyValue}", ["Source"] = "Pickup" });
-        SaveDataManager.Instance.IncrementCurrencyAmount(_CurrencyIndex, CurrencyValue, playAnimation: true, SceneObject);
+        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForPickup()))
+            SaveDataManager.Instance.IncrementCurrencyAmount(_CurrencyIndex, CurrencyValue, playAnimation: true, SceneObject);
         EndInteraction();
         RecordInGrid(false);
         SceneObject.Destroy();

@@ -22,9 +22,13 @@ public sealed partial class AchievementRewardDeviceController
         var reward = AchievementDataManager.Instance.GetNextAwardToCollect(out var id, out var tier);
         if (reward is not null)
         {
+            // The pay and the tier's record go to the server together, so that it sees each tier pay once.
             (mLastAchievementId, mLastAchievementSubIndex) = (id, tier);
-            PayOut(reward);
-            AchievementDataManager.Instance.RecordCollectedAchievement(id, tier);
+            List<SaveTransaction> transactions = [];
+            using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForAchievement(id, tier)))
+                PayOut(reward, transactions);
+            AchievementDataManager.Instance.RecordCollectedAchievement(id, tier, transactions);
+            SaveDataManager.Instance.AddSaveTransactions(transactions);
         }
 
         yield return Wait.Seconds(PayoutPauseSeconds);
@@ -46,21 +50,21 @@ public sealed partial class AchievementRewardDeviceController
             (state.Speed, state.Time) = (-1, state.Length * CloseFromShare);
     }
 
-    private void PayOut(AchievementReward reward)
+    private void PayOut(AchievementReward reward, List<SaveTransaction> transactions)
     {
         var data = reward.reward_data ?? [];
         switch ((AchievementDataManager.AchievementRewardType)reward.reward_type)
         {
             case AchievementDataManager.AchievementRewardType.RegularCurrency when data is [var coins, ..]:
                 LogCollected(AnalyticsManager.COLLECT_SOFT_CURRENCY_EVENT, coins);
-                GameStateManager.Instance.ModifyNumCoins(coins, playAnimation: true, SceneObject);
+                GameStateManager.Instance.ModifyNumCoins(coins, playAnimation: true, SceneObject, transactions);
                 break;
             case AchievementDataManager.AchievementRewardType.PremiumCurrency when data is [var pearls, ..]:
                 LogCollected(AnalyticsManager.COLLECT_HARD_CURRENCY_EVENT, pearls);
-                GameStateManager.Instance.ModifyNumJewels(pearls, playAnimation: true, SceneObject);
+                GameStateManager.Instance.ModifyNumJewels(pearls, playAnimation: true, SceneObject, transactions);
                 break;
             case AchievementDataManager.AchievementRewardType.Item when data is [var itemType, ..]:
-                var item = InventoryManager.Instance.AddInventoryItem(0, itemType, PrizeCongratulationsPopup.ItemDataOf(reward), 0, Source);
+                var item = InventoryManager.Instance.AddInventoryItem(0, itemType, PrizeCongratulationsPopup.ItemDataOf(reward), 0, Source, transactions);
                 MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
                 break;
         }

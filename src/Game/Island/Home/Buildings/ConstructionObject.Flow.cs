@@ -160,7 +160,8 @@ public partial class ConstructionObject
         else if (confirmed)
         {
             // The builders finished while the player was making up their mind.
-            GameStateManager.Instance.ModifyNumJewels(mCostForCompletion, playAnimation: false, null, transactions);
+            using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForRefund()))
+                GameStateManager.Instance.ModifyNumJewels(mCostForCompletion, playAnimation: false, null, transactions);
             SaveDataManager.Instance.AddSaveTransactions(transactions);
         }
 

@@ -158,7 +158,8 @@ public partial class CraftingObject
         }
         else if (paid)
         {
-            Saves.IncrementCurrencyAmount((int)eCurrencyType.Pearls, price, playAnimation: false, null, transactions);
+            using (Saves.PayingFor(CurrencyPurpose.ForRefund()))
+                Saves.IncrementCurrencyAmount((int)eCurrencyType.Pearls, price, playAnimation: false, null, transactions);
         }
 
         Saves.AddSaveTransactions(transactions);

@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Ruins;
 // What the chest pays: a mission's lost item when one is looked for here, else a draw of the reward table.
 public sealed partial class LockedChest
 {
-    private const int PearlReward = 1;
+    private const int PearlReward = PrizeRules.ChestPearls;
 
     /// <summary>The last open lost-item mission that looks for its item in this chest, with its target here.</summary>
     private (DialogueData Mission, DialogueTarget Target)? LostItemMission()

@@ -25,8 +25,8 @@ public sealed partial class LockedChest : GridSceneInteractionObject
 
     public int RequiredItem = CatacombsHeavyDoorObject.DefaultKey;
     public bool mMissionOnly;
-    public int LowCoinsAmount = 15;
-    public int HighCoinsAmount = 30;
+    public int LowCoinsAmount = PrizeRules.ChestLowCoins;
+    public int HighCoinsAmount = PrizeRules.ChestHighCoins;
     public int LowRandomRewardAmount = 50;
     public int HighRandomRewardAmount = 200;
 
@@ -134,9 +134,15 @@ public sealed partial class LockedChest : GridSceneInteractionObject
         MainMenuController.Instance.SetButtonActive(true, 0);
         var lostItem = LostItemMission();
         if (lostItem is { } found)
+        {
             GiveLostItem(found.Mission, transactions);
+        }
         else
-            PayOut(RewardFor(Rng.Value), transactions);
+        {
+            using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForChestPrize()))
+                PayOut(RewardFor(Rng.Value), transactions);
+        }
+
         yield return Wait.Seconds(PayOutSeconds);
 
         if (lostItem is { } settled)

@@ -26,7 +26,8 @@ public partial class GridSceneInteractionObject
     /// <summary>Whether the object's changes are kept with the island it stands on, as everywhere but on a friend's island or a deck.</summary>
     protected bool KeepsChangesWithItsIsland => !IsVisiting && SavedIslandId == SaveDataManager.Instance.IslandId;
 
-    private int SavedIslandId => _scene.Exists && _scene.ActiveGridType == MapSource.GridType.Ship ? DeckIslandId : SaveDataManager.Instance.IslandId;
+    /// <summary>The island that the object's changes are saved with: the island shown, or the deck's own number on a deck.</summary>
+    protected int SavedIslandId => _scene.Exists && _scene.ActiveGridType == MapSource.GridType.Ship ? DeckIslandId : SaveDataManager.Instance.IslandId;
 
     public static void CreateSpecialPickupEffect(Vector3 position)
     {

@@ -134,10 +134,13 @@ public sealed partial class ForSaleObject
     {
         mPurchaseMade = true;
         LoadingModalController.Instance.Hide();
-        if (mSaleCurrency == (int)eCurrencyType.Coins)
-            GameStateManager.Instance.ModifyNumCoins(mSaleCost, playAnimation: true, SceneObject, transactions);
-        else
-            GameStateManager.Instance.ModifyNumJewels(mSaleCost, playAnimation: true, SceneObject, transactions);
+        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForRefund()))
+        {
+            if (mSaleCurrency == (int)eCurrencyType.Coins)
+                GameStateManager.Instance.ModifyNumCoins(mSaleCost, playAnimation: true, SceneObject, transactions);
+            else
+                GameStateManager.Instance.ModifyNumJewels(mSaleCost, playAnimation: true, SceneObject, transactions);
+        }
         SaveDataManager.Instance.AddSaveTransactions(transactions);
         if (refused)
             ErrorMessagePopup.Instance.Show(TranslationsDataManager.GetKeyValue("ui/error_purchasing_trade"));

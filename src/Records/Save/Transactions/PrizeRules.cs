@@ -1,0 +1,37 @@
+namespace Quillhaven.Kelpmoor.Game.Records.Save.Transactions;
+
+/// <summary>
+/// The sums that the game draws in play rather than reads from its content, which the game server holds the game's figures to.
+/// </summary>
+public static class PrizeRules
+{
+    /// <summary>The most coins that one pile dropped on an island holds.</summary>
+    public const int MostCoinsInAPile = 6;
+
+    /// <summary>The coins in a locked chest's smaller and larger purse, and its pearls.</summary>
+    public const int ChestLowCoins = 15, ChestHighCoins = 30, ChestPearls = 1;
+
+    /// <summary>The hardest level of a sailing game, from 0; a harder one pays no coins.</summary>
+    public const int HardestSailingLevel = 2;
+
+    /// <summary>The sailing chests that pay coins, the first ones; the last holds an item.</summary>
+    public const int SailingCoinChests = 2;
+
+    /// <summary>The event keys of the daily calendar: the day number of the last claim, and the index of the last day claimed in the cycle.</summary>
+    public const string DailyClaimDayKey = "LastDailyRewardClaimDay", DailyClaimCounterKey = "NumConcecutiveClaimDays";
+
+    private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>
+    /// Whole days since 1970 by a local time. Taken through single precision as the stored claims always were, so the last minute or
+    /// so before midnight already counts as the next day.
+    /// </summary>
+    public static int DayNumberOf(DateTime localTime) => (int)MathF.Floor((float)(localTime - Epoch).TotalDays);
+
+    /// <summary>The calendar's counter after claiming the next day of a cycle of <paramref name="days"/>: the last day closes the cycle.</summary>
+    public static int CounterAfterClaim(int counter, int days) => counter + 1 < days - 1 ? counter + 1 : -1;
+
+    /// <summary>The coins in a sailing game's chest at that level of difficulty: 10 and 15 at the easiest, 5 more for each level above.</summary>
+    public static int SailingChestCoins(int chest, int level) =>
+        chest is >= 0 and < SailingCoinChests && level is >= 0 and <= HardestSailingLevel ? 10 + 5 * chest + 5 * level : 0;
+}

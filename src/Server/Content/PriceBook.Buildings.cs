@@ -1,0 +1,46 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
+
+namespace Quillhaven.Kelpmoor.Server.Content;
+
+// The buildings on a player's island: the shipped home island, changed by the differences that the save holds.
+public sealed partial class PriceBook
+{
+    private const string ConstructionStatusProperty = "construction_status";
+
+    /// <summary>Whether the asset is a building, whose price is set by how many of them the island has.</summary>
+    public bool IsBuilding(int assetId) => mBook.Value.Buildings.Contains(assetId);
+
+    /// <summary>
+    /// How many of the building stand finished on the player's island, as the game counts them to price the next copy: those the
+    /// player placed and those of the shipped island still in their cells, but not those still being built.
+    /// </summary>
+    public int BuildingsFinished(GameSaveData save, int assetId)
+    {
+        if (mBook.Value.Levels.GetValueOrDefault(HomeIsland) is not { } template)
+            return 0;
+
+        var diff = save.HomeIslandMapDiff;
+        HashSet<int> uids = [];
+        foreach (var subsection in template.map_data ?? [])
+        {
+            var tiles = diff?.map_diff_data?.Find(changed => changed.refuid == subsection.refuid)?.map_tiles ?? [];
+            uids.UnionWith(tiles.Where(tile => tile.assetid == assetId).Select(tile => tile.uid));
+
+            var (items, cellUids) = (MapCells.Read(subsection, subsection.item_data), MapCells.Read(subsection, subsection.uid_data));
+            for (var cell = 0; cell < items.Length; cell++)
+            {
+                var changed = subsection.width > 0 ? tiles.Find(tile => tile.x == cell % subsection.width && tile.y == cell / subsection.width) : null;
+                if (items[cell] == assetId && (changed is null || (changed.assetid == assetId && changed.uid == cellUids[cell])))
+                    uids.Add(cellUids[cell]);
+            }
+        }
+
+        return uids.Count(uid => Property(template, diff, uid, ConstructionStatusProperty) is not [not 0, ..]);
+    }
+
+    private static List<int>? Property(MasterMapData template, MasterMapDiffData? diff, int uid, string name) =>
+        (FindProperty(diff?.properties, uid, name) ?? FindProperty(template.object_property_list, uid, name))?.int_values;
+
+    private static GridItemProperty? FindProperty(List<GridItemPropertyList>? lists, int uid, string name) =>
+        lists?.Find(list => list.uid == uid)?.properties?.Find(property => (property.id ?? "") == name);
+}

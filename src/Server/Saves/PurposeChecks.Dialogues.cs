@@ -1,0 +1,98 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+
+namespace Quillhaven.Kelpmoor.Server.Saves;
+
+// What the islanders' dialogues pay: a mission's reward, a gift that written lines make, a job's day of pay; and the copies of a
+// mission that may not change what it was taken on for.
+public sealed partial class PurposeChecks
+{
+    private string? Reward(GameSaveData save, int id, Price paid, Packet packet)
+    {
+        if (save.ActiveDialogueData?.ActiveDialogue.Find(dialogue => dialogue.id == id) is not { } dialogue)
+            return $"a reward of {Text(paid)} for dialogue {id}, which the journal does not hold";
+        if (dialogue.RewardGiven || !packet.Rewarded.Add(id))
+            return $"a reward of {Text(paid)} for dialogue {id}, which has been rewarded already";
+        if ((DialogueResultType)dialogue.DialogueResult == DialogueResultType.ResGiveProportionalValueDependingOnGiven)
+            return WorthOfTheGiven(dialogue, paid, packet.Recycled);
+
+        // A drawn errand's reward is drawn by the game as it offers it, and kept from its acceptance on; a written one's is in the content.
+        IReadOnlyList<Price>? promised = dialogue.MissionClass == (int)MissionClassType.MissionProcedural
+            ? PriceBook.PromisedBy(dialogue) is { } drawn ? [drawn] : []
+            : prices.WrittenRewards(dialogue);
+        if (promised is null)
+            return $"a reward of {Text(paid)} for dialogue {id}, which no island's dialogue opens with";
+        return promised.Contains(paid) ? null : $"a reward of {Text(paid)} for dialogue {id}, which pays {Either(promised)}";
+    }
+
+    /// <summary>A share of the worth of what was handed over, in tenths from the dialogue's low to its high figure; at least 1.</summary>
+    private string? WorthOfTheGiven(DialogueData dialogue, Price paid, List<InventoryItem> given)
+    {
+        var worth = given.Sum(item => prices.TradeValue([item.item_type, .. item.item_data ?? []]) ?? 0);
+        var (low, high) = dialogue.DialogueResultData is [var from, var to, ..] ? (from, to) : (0, 0);
+        int Share(int tenths) => Math.Max(1, (int)MathF.Round(tenths / 10f * worth, MidpointRounding.ToEven));
+        return paid.Currency == (int)eCurrencyType.Coins && paid.Amount >= Share(low) && paid.Amount <= Share(high)
+            ? null
+            : $"a reward of {Text(paid)} for dialogue {dialogue.id}, which pays {Share(low)} to {Share(high)} in currency 0 for pieces worth {worth}";
+    }
+
+    /// <summary>A written sequence's gift, paid as the sequence reaches its step, which the save's record of the sequence shows.</summary>
+    private string? Gift(GameSaveData save, int island, int uid, int set, int step, Price paid)
+    {
+        var what = $"a gift of {Text(paid)} from step {step} of set {set} of object {uid} on island {island}";
+        if (WrittenStep(prices.WrittenSets(save, island, uid), set, step) is not { } written)
+            return $"{what}, which no island's level writes";
+
+        var reached = save.IslandModifications.Find(modification => modification.island_id == island && modification.uid == uid
+            && modification.modification_type == (int)ModificationType.DialogueProgress)?.data_array?.ElementAtOrDefault(set) ?? 0;
+        if (reached != step)
+            return $"{what}, where the sequence stands at step {reached}";
+        return Pays(what, written, paid);
+    }
+
+    /// <summary>A gift of written lines whose progress the game does not keep: a visitor's, or one on a friend's island or a deck.</summary>
+    private static string? Lines(string what, IReadOnlyList<DialogueSet>? sets, int set, int step, Price paid) =>
+        WrittenStep(sets, set, step) is { } written ? Pays(what, written, paid) : $"{what}, which the content does not write";
+
+    /// <summary>A job's pay for a day of its calendar, once for each job done in the packet.</summary>
+    private string? JobPay(int island, int uid, int day, Price paid, Packet packet)
+    {
+        var what = $"pay of {Text(paid)} for day {day} of the job of object {uid} on island {island}";
+        if (!packet.JobsDone.Remove((island, uid)))
+            return $"{what}, for which no job was done";
+
+        var offered = prices.JobPrizes(day);
+        return offered.Contains(paid) ? null : $"{what}, where a job's calendar pays {Either(offered)}";
+    }
+
+    /// <summary>
+    /// A copy of a dialogue replaces the earlier one. Once a mission has been accepted its reward is settled, so a later copy, or one
+    /// put back after the packet took it out, must promise the same; a dialogue new to the journal takes a new id.
+    /// </summary>
+    private static string? CopyRefusal(GameSaveData save, DialogueData? copy, Packet packet)
+    {
+        if (copy is null)
+            return null;
+
+        var held = save.ActiveDialogueData?.ActiveDialogue.Find(dialogue => dialogue.id == copy.id) ?? packet.Withdrawn.GetValueOrDefault(copy.id);
+        if (held is null)
+            return copy.id > save.MaxDialogueId ? null : $"a new dialogue {copy.id}, whose id the journal has used";
+        if (!held.Accepted || held.RewardGiven || SameReward(held, copy))
+            return null;
+        return $"a copy of dialogue {copy.id} that changes the reward it was accepted for";
+    }
+
+    private static bool SameReward(DialogueData held, DialogueData copy) =>
+        held.DialogueResult == copy.DialogueResult && (held.DialogueResultData ?? []).SequenceEqual(copy.DialogueResultData ?? []);
+
+    private static DialogueData? WrittenStep(IReadOnlyList<DialogueSet>? sets, int set, int step) =>
+        sets?.ElementAtOrDefault(set) is { SetType: DialogueSet.DialogueSetType.ConsumableSequence } sequence
+            ? sequence.ManualDialogue.ElementAtOrDefault(step)
+            : null;
+
+    private static string? Pays(string what, DialogueData written, Price paid) => PriceBook.PromisedBy(written) switch
+    {
+        var promised when promised == paid => null,
+        { } promised => $"{what}, which pays {Text(promised)}",
+        _ => $"{what}, which pays nothing",
+    };
+}

@@ -1,0 +1,97 @@
+namespace Quillhaven.Kelpmoor.Server.Saves;
+
+// The prizes of play: coins picked up, a sailing game's chest, the calendar's day, an achievement's tier, a locked chest's purse,
+// and the purse a new captain starts with.
+public sealed partial class PurposeChecks
+{
+    private static string? Pickup(Price paid) =>
+        paid.Currency == (int)eCurrencyType.Coins && paid.Amount is > 0 and <= PrizeRules.MostCoinsInAPile
+            ? null
+            : $"{Text(paid)} picked up, where a pile holds 1 to {PrizeRules.MostCoinsInAPile} in currency 0";
+
+    /// <summary>A chest of coins at the end of a sailing game: one a packet, while a voyage is under way, as the game's levels fill it.</summary>
+    private static string? SailingPrize(GameSaveData save, int chest, Price paid, Packet packet)
+    {
+        var what = $"a sailing game's chest {chest} of {Text(paid)}";
+        if ((JourneyState)save.ActiveJourneyState is not (JourneyState.SailingToIsland or JourneyState.SailingToIslandTurbo))
+            return $"{what}, with no voyage under way";
+        if (!packet.Prized.Add(CurrencyPurpose.SailingPrize))
+            return $"{what}, after another in the same packet";
+
+        var filled = Enumerable.Range(0, PrizeRules.HardestSailingLevel + 1).Select(level => new Price((int)eCurrencyType.Coins, PrizeRules.SailingChestCoins(chest, level)))
+            .Where(price => price.Amount > 0).ToList();
+        return filled.Contains(paid) ? null : $"{what}, which holds {Either(filled)}";
+    }
+
+    /// <summary>
+    /// The calendar's next day, claimed at most once a day by the player's own clock, which the server sets: the claim records the day,
+    /// and moves the calendar on, in the same packet.
+    /// </summary>
+    private string? DailyReward(GameSaveData save, int day, Price paid, Packet packet)
+    {
+        var what = $"the daily prize of {Text(paid)} for day {day}";
+        var (last, counter) = (Key(save, PrizeRules.DailyClaimDayKey), Key(save, PrizeRules.DailyClaimCounterKey));
+        if (last is { } claimed && claimed > packet.Today)
+            return $"{what}, claimed last on day {claimed}, after today's {packet.Today}";
+        if (day != (counter ?? -1) + 1)
+            return $"{what}, where the calendar stands at day {(counter ?? -1) + 1}";
+        if (!packet.Prized.Add(CurrencyPurpose.DailyReward))
+            return $"{what}, after another in the same packet";
+
+        var offered = prices.DailyPrizes(day);
+        if (!offered.Contains(paid))
+            return $"{what}, which pays {Either(offered)}";
+
+        var next = PrizeRules.CounterAfterClaim(day - 1, prices.DailyDays);
+        packet.Owed.Add(($"{what}, whose claim the packet does not record", after =>
+            Key(after, PrizeRules.DailyClaimCounterKey) == next && Key(after, PrizeRules.DailyClaimDayKey) is { } recorded
+            && recorded >= (last ?? recorded) && recorded <= packet.Today));
+        return null;
+    }
+
+    /// <summary>An achievement's tier, once: one not collected yet, whose collection the packet records.</summary>
+    private string? Achievement(GameSaveData save, int achievement, int tier, Price paid, Packet packet)
+    {
+        var what = $"a prize of {Text(paid)} for tier {tier} of achievement {achievement}";
+        var collected = save.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index ?? -1;
+        if (collected >= tier || !packet.Prized.Add($"{CurrencyPurpose.Achievement} {achievement} {tier}"))
+            return $"{what}, which has been collected already";
+        if (prices.AchievementPrize(achievement, tier) is not { } prize || prize != paid)
+            return $"{what}, which pays {(prices.AchievementPrize(achievement, tier) is { } pays ? Text(pays) : "nothing")}";
+
+        packet.Owed.Add(($"{what}, whose collection the packet does not record", after =>
+            after.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index >= tier));
+        return null;
+    }
+
+    /// <summary>A locked chest's smaller or larger purse, or its pearl, once for each object the packet opened.</summary>
+    private static string? ChestPrize(Price paid, Packet packet)
+    {
+        Price[] purses =
+        [
+            new((int)eCurrencyType.Coins, PrizeRules.ChestLowCoins),
+            new((int)eCurrencyType.Coins, PrizeRules.ChestHighCoins),
+            new((int)eCurrencyType.Pearls, PrizeRules.ChestPearls),
+        ];
+        if (!purses.Contains(paid))
+            return $"a chest's prize of {Text(paid)}, where a chest holds {Either(purses)}";
+        if (packet.ChestsOpened == 0)
+            return $"a chest's prize of {Text(paid)}, with no chest opened";
+
+        packet.ChestsOpened--;
+        return null;
+    }
+
+    /// <summary>A new captain's purse: once, before any experience, and it sets the balance to what the settings give.</summary>
+    private string? StartingPurse(GameSaveData save, Price paid, Packet packet)
+    {
+        var purse = prices.StartingPurse(paid.Currency);
+        var what = $"a starting purse of {Text(paid)}";
+        if (save.RegularXP > 0 || save.XPLevel > 0 || !packet.Prized.Add($"{CurrencyPurpose.StartingPurse} {paid.Currency}"))
+            return $"{what}, for a captain under way";
+        return Balances.Of(save, paid.Currency) + paid.Amount == purse ? null : $"{what}, where a captain starts with {purse}";
+    }
+
+    private static int? Key(GameSaveData save, string key) =>
+        save.EventKeyDictionary?.TryGetValue(key, out var value) == true ? value : null;
+}

@@ -1,0 +1,155 @@
+using Microsoft.Extensions.DependencyInjection;
+using Quillhaven.Kelpmoor.Game.Records.Content.Rewards;
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+using Quillhaven.Kelpmoor.Server.Content;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>
+/// The money of play, which the game draws or the content sets: each gain must name what it is for, and is held to what that
+/// pays, how often it pays, and what the packet records with it.
+/// </summary>
+public class PrizeCheckTests
+{
+    private const int Coins = (int)eCurrencyType.Coins, Pearls = (int)eCurrencyType.Pearls;
+
+    /// <summary>Tuck on Flintcrag, whose hunting job pays by its own calendar, and Salt's welcome on Tansy Bar, whose second step gives 80 coins.</summary>
+    private const int Flintcrag = 7, Tuck = 22, TansyBar = 20, Salt = 20;
+
+    private static SaveTransaction Paid(int currency, int amount, CurrencyPurpose purpose)
+    {
+        var paid = Player.Currency((eCurrencyType)currency, amount);
+        paid.StringArgs = purpose.ToArguments();
+        return paid;
+    }
+
+    private static SaveTransaction Make(SaveTransactionType type, int[] ints, string[]? texts = null) =>
+        new() { TransactionType = type, IntArgs = ints, StringArgs = texts, timestamp = Player.Now() };
+
+    private static SaveTransaction Voyage(JourneyState state) => Make(SaveTransactionType.SetActiveJourneyState, [(int)state]);
+
+    private static SaveTransaction Key(string key, int value) => Make(SaveTransactionType.SetEventKey, [value], [key]);
+
+    private static SaveTransaction Modified(int id, int island, int uid, ModificationType type, params int[] data) =>
+        Make(SaveTransactionType.AddModification, [id, island, uid, (int)type, Player.Now(), int.MaxValue, .. data]);
+
+    private static SaveTransaction Collected(int achievement, int tier) => Make(SaveTransactionType.SetAchievementCollectionStatus, [achievement, tier]);
+
+    private static int Today => PrizeRules.DayNumberOf(DateTime.UtcNow);
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "a gain that names nothing", "a gain of 5 in currency 0 that names no purpose" },
+        { "a pile no drop makes", "7 in currency 0 picked up, where a pile holds 1 to 6 in currency 0" },
+        { "a sailing chest ashore", "a sailing game's chest 0 of 10 in currency 0, with no voyage under way" },
+        { "a sailing chest fuller than any", "a sailing game's chest 1 of 30 in currency 0, which holds 15 in currency 0 or 20 in currency 0 or 25 in currency 0" },
+        { "two sailing chests", "a sailing game's chest 0 of 10 in currency 0, after another in the same packet" },
+        { "a daily prize ahead of the calendar", "the daily prize of 60 in currency 0 for day 3, where the calendar stands at day 0" },
+        { "a daily prize claimed again", "claimed last on day" },
+        { "a daily prize left unrecorded", "the daily prize of 25 in currency 0 for day 0, whose claim the packet does not record" },
+        { "an achievement's tier twice", "which has been collected already" },
+        { "an achievement left uncollected", "whose collection the packet does not record" },
+        { "an achievement paying more", "which pays" },
+        { "a chest with no chest opened", "a chest's prize of 30 in currency 0, with no chest opened" },
+        { "a chest's purse of another size", "a chest's prize of 31 in currency 0, where a chest holds 15 in currency 0 or 30 in currency 0 or 1 in currency 1" },
+        { "a refund of what was not spent", "a refund of 10 in currency 1, which the packet did not spend" },
+        { "job pay with no job done", "pay of 90 in currency 0 for day 0 of the job of object 22 on island 7, for which no job was done" },
+        { "job pay above the calendar", "pay of 500 in currency 0 for day 0 of the job of object 22 on island 7, where a job's calendar pays" },
+        { "a visitor's gift no visitor makes", "a gift of 80 in currency 0 from step 1 of set 0 of visitor 987654, which the content does not write" },
+        { "a passing gift above its lines", "a gift of 800 in currency 0 from step 1 of set 0 of object 20 on island 20, which pays 80 in currency 0" },
+        { "a second starting purse", "a starting purse of" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task APrizeBeyondWhatPlayPaysRefusesThePacketWholeAndSaysWhy(string wrong, string reason)
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        var (achievement, prize) = AchievementThatPays(server);
+        var purse = server.Services.GetRequiredService<PriceBook>().StartingPurse(Coins);
+        await server.Fund(player.UserId, 1000, 100);
+        if (wrong == "an achievement's tier twice")
+            Assert.Contains("Success", await player.Send(Collected(achievement, 0)));
+        if (wrong == "a daily prize claimed again")
+            Assert.Contains("Success", await player.Send(Key(PrizeRules.DailyClaimDayKey, Today + 5)));
+        if (wrong == "a second starting purse")
+            Assert.Contains("Success", await player.Send(Make(SaveTransactionType.ModifyXp, [10])));
+        var before = await server.HeldSave(player.UserId);
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "a gain that names nothing" => [Player.Coins(5)],
+            "a pile no drop makes" => [Player.PickedUp(PrizeRules.MostCoinsInAPile + 1)],
+            "a sailing chest ashore" => [Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
+            "a sailing chest fuller than any" => [Voyage(JourneyState.SailingToIsland), Paid(Coins, 30, CurrencyPurpose.ForSailingPrize(1))],
+            "two sailing chests" => [Voyage(JourneyState.SailingToIsland), Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0)), Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
+            "a daily prize ahead of the calendar" => [Paid(Coins, 60, CurrencyPurpose.ForDailyReward(3))],
+            "a daily prize claimed again" or "a daily prize left unrecorded" => [Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))],
+            "an achievement's tier twice" => [Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
+            "an achievement left uncollected" => [Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))],
+            "an achievement paying more" => [Paid(prize.Currency, prize.Amount + 1, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
+            "a chest with no chest opened" => [Paid(Coins, PrizeRules.ChestHighCoins, CurrencyPurpose.ForChestPrize())],
+            "a chest's purse of another size" => [Modified(900, 7, 55, ModificationType.Activated), Paid(Coins, PrizeRules.ChestHighCoins + 1, CurrencyPurpose.ForChestPrize())],
+            "a refund of what was not spent" => [Player.Coins(-10), Paid(Pearls, 10, CurrencyPurpose.ForRefund())],
+            "job pay with no job done" => [Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
+            "job pay above the calendar" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Paid(Coins, 500, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
+            "a visitor's gift no visitor makes" => [Paid(Coins, 80, CurrencyPurpose.ForVisitorGift(987_654, 0, 1))],
+            "a passing gift above its lines" => [Paid(Coins, 800, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1))],
+            _ => [Paid(Coins, purse - before.Currencies![0], CurrencyPurpose.ForStartingPurse())],
+        };
+        var reply = await player.Send([Key("before_the_wrong_one", 1), .. packet]);
+
+        Assert.StartsWith($"{{\"errors\":\"{PacketReplies.Refused}", reply);
+        Assert.Contains(reason, reply);
+        var after = await server.HeldSave(player.UserId);
+        Assert.Equal(before.Currencies, after.Currencies);
+        Assert.False(after.EventKeyDictionary?.ContainsKey("before_the_wrong_one") ?? false);
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
+    public async Task EachPrizeAsPlayPaysItIsTakenWithWhatThePacketRecords(string backend)
+    {
+        await using var server = new ServerHost(TestDatabase.For(backend));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        var prices = server.Services.GetRequiredService<PriceBook>();
+        var (achievement, prize) = AchievementThatPays(server);
+        var start = (await server.HeldSave(player.UserId)).Currencies![0];
+        var purse = prices.StartingPurse(Coins);
+
+        Assert.Contains("Success", await player.Send(Paid(Coins, purse - start, CurrencyPurpose.ForStartingPurse())));
+        var days = prices.DailyDays;
+        Assert.Contains("Success", await player.Send(
+            Player.PickedUp(PrizeRules.MostCoinsInAPile),
+            Voyage(JourneyState.SailingToIsland), Paid(Coins, PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel), CurrencyPurpose.ForSailingPrize(1)),
+            Voyage(JourneyState.OnIsland),
+            Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0)), Key(PrizeRules.DailyClaimCounterKey, PrizeRules.CounterAfterClaim(-1, days)),
+            Key(PrizeRules.DailyClaimDayKey, Today),
+            Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0),
+            Modified(900, 7, 55, ModificationType.Activated), Paid(Coins, PrizeRules.ChestLowCoins, CurrencyPurpose.ForChestPrize()),
+            Player.Coins(-10), Paid(Coins, 10, CurrencyPurpose.ForRefund()),
+            Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
+            Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1))));
+        // The calendar's next day, the same day by the player's clock, is the next claim; a tier, once.
+        Assert.Contains("where the calendar stands at day 1", await player.Send(Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
+        Assert.Contains("collected already", await player.Send(Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))));
+
+        var held = await server.HeldSave(player.UserId);
+        var coins = purse + PrizeRules.MostCoinsInAPile + PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel) + 25
+            + PrizeRules.ChestLowCoins + 90 + 80 + (prize.Currency == Coins ? prize.Amount : 0);
+        Assert.Equal(coins, held.Currencies![0]);
+        Assert.Equal(0, held.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index);
+    }
+
+    /// <summary>An achievement whose first tier pays coins or pearls, and what it pays.</summary>
+    private static (int Id, Price Prize) AchievementThatPays(ServerHost server)
+    {
+        var prices = server.Services.GetRequiredService<PriceBook>();
+        var achievement = server.Services.GetRequiredService<ContentFiles>().Definition<AchievementsDataSet>("Achievements").achievements!
+            .First(achievement => prices.AchievementPrize(achievement.id, 0) is not null);
+        return (achievement.id, prices.AchievementPrize(achievement.id, 0)!.Value);
+    }
+}
