@@ -39,8 +39,13 @@ internal sealed class Culler
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
         var forward = camera.Orthographic ? camera.Transform.Forward : (Vector3?)null;
         var smallestCaster = QualitySettings.SmallestShadowCaster / 2;
-        foreach (ref var enlisted in Renderer.Active)
+        var looks = Renderer.Drawn;
+        var frame = Graphics.FramesDrawn;
+        var enlistments = Renderer.Active;
+        for (var slot = 0; slot < enlistments.Length; slot++)
         {
+            ref var enlisted = ref enlistments[slot];
+
             // The layer and the kept box rule out most of an island without a look at the renderer itself.
             if (!mask.Contains(enlisted.Layer))
                 continue;
@@ -52,16 +57,49 @@ internal sealed class Culler
             if (!isInView && !mayCast)
                 continue;
 
-            var renderer = enlisted.Renderer;
+            var distance = isInView ? (forward is { } axis ? Vector3.Dot(bounds.Center - eye, axis) : Vector3.Distance(bounds.Center, eye)) : 0;
             if (isInView)
-                AddVisible(renderer, enlisted.Kind, forward is { } axis ? Vector3.Dot(bounds.Center - eye, axis) : Vector3.Distance(bounds.Center, eye));
+                enlisted.LastSeenFrame = frame;
+
+            var renderer = enlisted.Renderer;
+            if (enlisted.Kind == Renderer.RendererKind.Mesh)
+            {
+                ref readonly var look = ref Renderer.CurrentLook(ref looks[slot], renderer);
+                if (look.Mesh is { } mesh)
+                {
+                    AddLook(look, mesh, enlisted, isInView, mayCast, distance);
+                    continue;
+                }
+            }
+
+            if (isInView)
+                AddVisible(renderer, enlisted.Kind, distance);
 
             // The kinds that may cast draw a mesh, so no type test is needed.
-            if (mayCast && Unsafe.As<MeshRenderer>(renderer) is { CastsShadows: true, Mesh: { } mesh } caster)
+            if (mayCast && Unsafe.As<MeshRenderer>(renderer) is { CastsShadows: true, Mesh: { } castMesh } caster)
             {
                 var isJointed = enlisted.Kind == Renderer.RendererKind.Jointed;
-                AddCaster(caster, mesh, isJointed, IsStill(isJointed, caster, mesh) ? StillCasters : Casters);
+                AddCaster(caster, castMesh, isJointed, !isJointed && IsStill(enlisted, castMesh) ? StillCasters : Casters);
             }
+        }
+    }
+
+    /// <summary>Queues a plain mesh's draws and shadows from what culling keeps of it, reading neither the renderer nor its transform.</summary>
+    private void AddLook(in Renderer.Look look, Mesh mesh, in Renderer.Enlistment enlisted, bool isInView, bool mayCast, float distance)
+    {
+        if (isInView)
+        {
+            foreach (var part in look.Parts)
+                Visible.Add(look, mesh, part.Material, part, distance);
+        }
+
+        if (!mayCast || !look.CastsShadows)
+            return;
+        var casters = IsStill(enlisted, mesh) ? StillCasters : Casters;
+        foreach (var part in look.Parts)
+        {
+            if (part.Material.CastsShadows)
+                casters.Add(look, mesh, _shadowMaterial, part, distance: 0);
         }
     }
 
@@ -85,7 +123,6 @@ internal sealed class Culler
 
     private void AddVisible(Renderer renderer, Renderer.RendererKind kind, float distance)
     {
-        renderer.MarkSeen();
         if (kind > Renderer.RendererKind.OtherMesh)
         {
             if (renderer is DynamicRenderer { Material: { } material } dynamic)
@@ -104,8 +141,9 @@ internal sealed class Culler
         }
     }
 
-    private static bool IsStill(bool isJointed, MeshRenderer renderer, Mesh mesh) =>
-        !isJointed && renderer.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !mesh.Sways;
+    /// <summary>Whether a mesh that is not a puppet has stood still long enough for the map of what doesn't move.</summary>
+    private static bool IsStill(in Renderer.Enlistment enlisted, Mesh mesh) =>
+        enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !mesh.Sways;
 
     private void AddCaster(MeshRenderer renderer, Mesh mesh, bool isJointed, DrawQueue casters)
     {

@@ -24,29 +24,36 @@ internal sealed class DrawQueue
 
         var puppet = isJointed && Unsafe.As<JointedMeshRenderer>(renderer) is { Joints.Length: > 0 } jointed ? jointed : null;
         ref readonly var placement = ref renderer.Placement;
-        var sortingOrder = renderer.SortingOrder;
+        var draw = new Draw(mesh, subMesh, indexCount, renderer.SortingOrder, placement.IsMirrored);
+        Add(draw, material, puppet is null ? placement.ToWorld : DrawInstance.Identity.ToWorld, renderer.Tint, puppet, distance);
+    }
+
+    /// <summary>Queues a part of a plain mesh from what culling keeps of it, drawn with the part's material or another.</summary>
+    public void Add(in Renderer.Look look, Mesh mesh, Material material, in Renderer.Part part, float distance) =>
+        Add(new Draw(mesh, part.SubMesh, part.IndexCount, look.SortingOrder, look.IsMirrored), material, look.ToWorld, look.Tint, puppet: null, distance);
+
+    public void Add(DynamicRenderer renderer, Material material, float distance) =>
+        Enlist(new Run(renderer, null, new DrawCommand { Material = material }), material.RenderQueue, renderer.SortingOrder, material.Id, distance);
+
+    private void Add(in Draw draw, Material material, in PackedMatrix toWorld, Color tint, JointedMeshRenderer? puppet, float distance)
+    {
         var queue = material.RenderQueue;
         if (puppet is null && queue < RenderQueues.FirstBlended
-            && TryJoin(new BatchKey(material.Id, mesh.Id, sortingOrder, (short)subMesh, placement.IsMirrored), placement.ToWorld, renderer.Tint))
+            && TryJoin(new BatchKey(material.Id, draw.Mesh.Id, draw.SortingOrder, (short)draw.SubMesh, draw.IsMirrored), toWorld, tint))
             return;
-
-        var entry = new Entry(new DrawInstance(puppet is null ? placement.ToWorld : DrawInstance.Identity.ToWorld, renderer.Tint), Entry.None);
 
         var command = new DrawCommand
         {
             Material = material,
-            Mesh = mesh,
-            SubMesh = subMesh,
-            IndexCount = indexCount,
+            Mesh = draw.Mesh,
+            SubMesh = draw.SubMesh,
+            IndexCount = draw.IndexCount,
             InstanceCount = 1,
-            Mirrored = placement.IsMirrored,
+            Mirrored = draw.IsMirrored,
         };
-        Enlist(new Run(null, puppet, command) { Head = _entries.Count }, queue, sortingOrder, material.Id, distance);
-        _entries.Add(entry);
+        Enlist(new Run(null, puppet, command) { Head = _entries.Count }, queue, draw.SortingOrder, material.Id, distance);
+        _entries.Add(new Entry(new DrawInstance(toWorld, tint), Entry.None));
     }
-
-    public void Add(DynamicRenderer renderer, Material material, float distance) =>
-        Enlist(new Run(renderer, null, new DrawCommand { Material = material }), material.RenderQueue, renderer.SortingOrder, material.Id, distance);
 
     /// <summary>Writes the draws into a pass and empties the queue.</summary>
     public void Flush(RenderPass pass, Camera camera)
@@ -119,6 +126,9 @@ internal sealed class DrawQueue
         else
             pass.Commands.Add(command);
     }
+
+    /// <summary>What a mesh's draw is, apart from its material and its instance.</summary>
+    private readonly record struct Draw(Mesh Mesh, int SubMesh, int IndexCount, int SortingOrder, bool IsMirrored);
 
     private readonly record struct BatchKey(int Material, int Mesh, int SortingOrder, short SubMesh, bool Mirrored);
 

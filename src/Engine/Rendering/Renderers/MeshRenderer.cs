@@ -7,6 +7,7 @@ public class MeshRenderer : Renderer
     private (Mesh? Mesh, int MeshVersion, int Placement) _boundsSource;
     private (PackedMatrix ToWorld, bool IsMirrored) _placement;
     private int _placementVersion;
+    private Part[] _parts = [];
 
     public Mesh? Mesh
     {
@@ -19,9 +20,25 @@ public class MeshRenderer : Renderer
     }
 
     /// <summary>Multiplies the vertex colours of this object alone, at no cost in draws.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetLook();
+        }
+    } = Color.White;
 
-    public bool CastsShadows { get; set; } = true;
+    public bool CastsShadows
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetLook();
+        }
+    } = true;
 
     /// <summary>
     /// Whether a ray meets the front of one of the mesh's triangles, as drawn, within <paramref name="maxDistance"/>; for a question of
@@ -55,6 +72,30 @@ public class MeshRenderer : Renderer
 
             return ref _placement;
         }
+    }
+
+    private protected override void DescribeLook(ref Look look)
+    {
+        if (Mesh is not { } mesh)
+            return;
+
+        var (materials, lastSubMesh, drawn) = (Materials, mesh.SubMeshCount - 1, 0);
+        for (var i = 0; i < materials.Length; i++)
+            drawn += materials[i] is not null && mesh.GetTriangles(Math.Min(i, lastSubMesh)).Length > 0 ? 1 : 0;
+
+        // The parts are kept from one change to the next, so that a renderer that changes its tint or moves allocates nothing.
+        var parts = _parts.Length == drawn ? _parts : _parts = new Part[drawn];
+        for (int i = 0, part = 0; i < materials.Length; i++)
+        {
+            var subMesh = Math.Min(i, lastSubMesh);
+            if (materials[i] is { } material && mesh.GetTriangles(subMesh).Length is > 0 and var indexCount)
+                parts[part++] = new Part(material, subMesh, indexCount);
+        }
+
+        ref readonly var placement = ref Placement;
+        (look.Mesh, look.MeshVersion, look.Parts) = (mesh, mesh.Version, parts);
+        (look.ToWorld, look.IsMirrored, look.Tint) = (placement.ToWorld, placement.IsMirrored, Tint);
+        (look.SortingOrder, look.CastsShadows) = (SortingOrder, CastsShadows);
     }
 
     public override Bounds Bounds

@@ -6,17 +6,28 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Renderers;
 public abstract class Renderer : Component
 {
     private static readonly List<Enlistment> Enlisted = [];
+
+    // What each plain mesh draws, in the same places as Enlisted, so that culling finds it without reading the renderer.
+    private static readonly List<Look> Looks = [];
     private static int _meshBoundsSeen;
 
     private int _slot = -1;
-    private int _lastSeenFrame = -2;
     /// <summary>Made with the renderer, as its piece is built or cloned, so that a piece coming to life in play allocates nothing for it.</summary>
     private readonly Action _forgetBounds;
 
     protected Renderer() => _forgetBounds = ForgetBounds;
 
     /// <summary>One for each sub-mesh. Any more draw the last sub-mesh again; an empty place draws nothing.</summary>
-    public Material?[] Materials { get; set; } = [];
+    /// <remarks>Assign the array again, or set <see cref="Material"/>, after changing a place in it.</remarks>
+    public Material?[] Materials
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetLook();
+        }
+    } = [];
 
     /// <summary>The first of <see cref="Materials"/>.</summary>
     [Cloned(false)]
@@ -28,18 +39,29 @@ public abstract class Renderer : Component
             if (Materials.Length == 0)
                 Materials = [value];
             else
+            {
                 Materials[0] = value;
+                ForgetLook();
+            }
         }
     }
 
     /// <summary>Orders draws within a render queue, before distance does; lower draws first.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetLook();
+        }
+    }
 
     /// <summary>The box round what is drawn, in world space.</summary>
     public abstract Bounds Bounds { get; }
 
     /// <summary>Whether any camera had it in view in the last frame.</summary>
-    public bool IsVisible => _slot >= 0 && _lastSeenFrame >= Graphics.FramesDrawn - 1;
+    public bool IsVisible => _slot >= 0 && Enlisted[_slot].LastSeenFrame >= Graphics.FramesDrawn - 1;
 
     /// <summary>
     /// The enabled renderers. A plain mesh's box kept there is current until the renderer moves or a mesh changes; any other's, for
@@ -60,10 +82,8 @@ public abstract class Renderer : Component
         }
     }
 
-    internal void MarkSeen() => _lastSeenFrame = Graphics.FramesDrawn;
-
-    /// <summary>The frame in which it was enabled, or last moved or changed its mesh.</summary>
-    internal int LastMovedFrame { get; private set; }
+    /// <summary>What the enabled plain meshes draw, in the places of <see cref="Active"/>.</summary>
+    internal static Span<Look> Drawn => CollectionsMarshal.AsSpan(Looks);
 
     /// <summary>Keeps the layer that culling reads beside the box, where no renderer need be looked at.</summary>
     internal void RefreshLayer()
@@ -72,19 +92,45 @@ public abstract class Renderer : Component
             CollectionsMarshal.AsSpan(Enlisted)[_slot].Layer = SceneObject.Layer;
     }
 
-    /// <summary>Takes the box that culling keeps as out of date.</summary>
+    /// <summary>Takes the box and the placement that culling keeps as out of date.</summary>
     private protected void ForgetBounds()
     {
-        LastMovedFrame = Graphics.FramesDrawn;
+        if (_slot < 0)
+            return;
+        ref var enlisted = ref CollectionsMarshal.AsSpan(Enlisted)[_slot];
+        (enlisted.IsCurrent, enlisted.LastMovedFrame) = (false, Graphics.FramesDrawn);
+        CollectionsMarshal.AsSpan(Looks)[_slot].IsCurrent = false;
+    }
+
+    /// <summary>Takes what culling keeps of the draw, its materials, mesh, tint and order, as out of date.</summary>
+    private protected void ForgetLook()
+    {
         if (_slot >= 0)
-            CollectionsMarshal.AsSpan(Enlisted)[_slot].IsCurrent = false;
+            CollectionsMarshal.AsSpan(Looks)[_slot].IsCurrent = false;
+    }
+
+    /// <summary>Fills in what a plain mesh draws, for culling to keep until something in it changes.</summary>
+    private protected virtual void DescribeLook(ref Look look) { }
+
+    /// <summary>What the renderer in this place draws, brought up to date; only a plain mesh describes one.</summary>
+    /// <remarks>Static, so that a look that holds reads nothing of the renderer.</remarks>
+    internal static ref readonly Look CurrentLook(ref Look look, Renderer renderer)
+    {
+        if (!look.IsCurrent || (look.Mesh is { } mesh && mesh.Version != look.MeshVersion))
+        {
+            look = default;
+            renderer.DescribeLook(ref look);
+            look.IsCurrent = true;
+        }
+
+        return ref look;
     }
 
     protected override void OnEnabled()
     {
         _slot = Enlisted.Count;
-        LastMovedFrame = Graphics.FramesDrawn;
-        Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer });
+        Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer, LastMovedFrame = Graphics.FramesDrawn, LastSeenFrame = -2 });
+        Looks.Add(default);
         Transform.Moved += _forgetBounds;
     }
 
@@ -93,10 +139,12 @@ public abstract class Renderer : Component
         if (_slot < 0)
             return;
         Transform.Moved -= _forgetBounds;
-        var last = Enlisted[^1];
-        Enlisted[_slot] = last;
-        last.Renderer._slot = _slot;
-        Enlisted.RemoveAt(Enlisted.Count - 1);
+        var last = Enlisted.Count - 1;
+        Enlisted[_slot] = Enlisted[last];
+        Looks[_slot] = Looks[last];
+        Enlisted[_slot].Renderer._slot = _slot;
+        Enlisted.RemoveAt(last);
+        Looks.RemoveAt(last);
         _slot = -1;
     }
 
@@ -113,6 +161,12 @@ public abstract class Renderer : Component
 
         public int Layer;
 
+        /// <summary>The frame in which it was enabled, or last moved or changed its mesh.</summary>
+        public int LastMovedFrame;
+
+        /// <summary>The last frame in which a camera had it in view.</summary>
+        public int LastSeenFrame;
+
         private static RendererKind KindOf(Renderer renderer) => renderer switch
         {
             JointedMeshRenderer => RendererKind.Jointed,
@@ -122,6 +176,30 @@ public abstract class Renderer : Component
             _ => RendererKind.Other,
         };
     }
+
+    /// <summary>
+    /// What a plain mesh draws: enough to queue its draws and shadows without reading the renderer, its transform, its materials or
+    /// its mesh's indices. It holds until the renderer moves or changes any of them, or the mesh changes.
+    /// </summary>
+    internal struct Look
+    {
+        /// <summary>Null where the renderer draws nothing.</summary>
+        public Mesh? Mesh;
+
+        /// <summary>One for each material that draws something, in the order of <see cref="Materials"/>.</summary>
+        public Part[] Parts;
+
+        public PackedMatrix ToWorld;
+        public Color Tint;
+        public int SortingOrder;
+        public int MeshVersion;
+        public bool IsMirrored;
+        public bool CastsShadows;
+        public bool IsCurrent;
+    }
+
+    /// <summary>A material and the sub-mesh that it draws.</summary>
+    internal readonly record struct Part(Material Material, int SubMesh, int IndexCount);
 
     /// <summary>The kinds up to <see cref="OtherMesh"/> draw a mesh.</summary>
     internal enum RendererKind : byte

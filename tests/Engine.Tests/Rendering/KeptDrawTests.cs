@@ -1,0 +1,162 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
+
+/// <summary>
+/// Culling keeps what each plain mesh draws beside its box, from frame to frame. Whatever changes in a renderer, its mesh or its
+/// materials, the next frame must draw what a scene built that way from the start draws.
+/// </summary>
+public sealed class KeptDrawTests
+{
+    [Theory]
+    [InlineData("its tint changes")]
+    [InlineData("it takes other materials")]
+    [InlineData("its first material is set")]
+    [InlineData("a material of it is emptied")]
+    [InlineData("its sorting order changes")]
+    [InlineData("it takes another mesh")]
+    [InlineData("its mesh takes other indices")]
+    [InlineData("it stops throwing a shadow")]
+    [InlineData("its material stops throwing a shadow")]
+    [InlineData("its material is blended")]
+    [InlineData("it moves")]
+    [InlineData("it is mirrored")]
+    [InlineData("a neighbour is disabled and the last one changes")]
+    public void AChangeDrawsAsIfTheSceneWereBuiltThatWay(string change)
+    {
+        var kept = Draw(change, afterAFrame: true);
+        var built = Draw(change, afterAFrame: false);
+
+        Assert.Equal(built, kept);
+        Assert.NotEqual(Draw(change: null, afterAFrame: false), kept);
+    }
+
+    /// <summary>Builds two crates of two materials and a third of one, makes the change, and describes every pass of the last frame.</summary>
+    private static List<string> Draw(string? change, bool afterAFrame)
+    {
+        using var host = new TestHost();
+        var device = new RecordingDevice();
+        Graphics.Device = device;
+        try
+        {
+            var camera = SceneObject.Create("Camera").AddComponent<Camera>();
+            camera.Transform.Position = new Vector3(0, 6, -6);
+            camera.Transform.EulerAngles = new Vector3(45, 0, 0);
+            SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(60, 20, 0);
+
+            var (wood, stone) = (Solid("wood"), Solid("stone"));
+            var mesh = TwoPartPlane("crate");
+            var first = Crate(mesh, new Vector3(-1, 0.5f, 0), wood, stone);
+            var second = Crate(mesh, new Vector3(1, 0.5f, 0), wood, stone);
+            var third = Crate(mesh, new Vector3(0, 0.5f, 1), stone);
+
+            if (afterAFrame)
+                host.Step();
+            device.Passes.Clear();
+            if (change is not null)
+                Make(change, first, second, third, mesh, wood, stone);
+            host.Step();
+            return device.Passes;
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
+    private static void Make(string change, MeshRenderer first, MeshRenderer second, MeshRenderer third, Mesh mesh, Material wood, Material stone)
+    {
+        switch (change)
+        {
+            case "its tint changes":
+                first.Tint = Color.Hex(0xF28C6B);
+                break;
+            case "it takes other materials":
+                first.Materials = [stone, wood];
+                break;
+            case "its first material is set":
+                first.Material = Solid("clay");
+                break;
+            case "a material of it is emptied":
+                first.Materials = [null, stone];
+                break;
+            case "its sorting order changes":
+                first.SortingOrder = 1;
+                break;
+            case "it takes another mesh":
+                first.Mesh = Mesh.Plane(2);
+                break;
+            case "its mesh takes other indices":
+                mesh.SetTriangles(mesh.GetTriangles(1)[..6], 1);
+                break;
+            case "it stops throwing a shadow":
+                first.CastsShadows = false;
+                break;
+            case "its material stops throwing a shadow":
+                wood.CastsShadows = false;
+                break;
+            case "its material is blended":
+                stone.RenderQueue = RenderQueues.Transparent;
+                break;
+            case "it moves":
+                first.Transform.Position += new Vector3(0, 0, 1);
+                break;
+            case "it is mirrored":
+                first.Transform.LocalScale = new Vector3(-1, 1, 1);
+                break;
+            default:
+                second.Enabled = false;
+                third.Tint = Color.Hex(0x2BB3A8);
+                break;
+        }
+    }
+
+    private static Material Solid(string name) => new(Shader.Find("World")) { Name = name };
+
+    private static Mesh TwoPartPlane(string name)
+    {
+        var mesh = Mesh.Plane(1, cells: 2);
+        var indices = mesh.Triangles;
+        mesh.SetTriangles(indices[..12], 0);
+        mesh.SetTriangles(indices[12..], 1);
+        mesh.Name = name;
+        return mesh;
+    }
+
+    private static MeshRenderer Crate(Mesh mesh, Vector3 position, params Material[] materials)
+    {
+        var renderer = new MeshRenderer { Mesh = mesh, Materials = materials };
+        SceneObject.Create("Crate").With(renderer).Transform.Position = position;
+        return renderer;
+    }
+
+    /// <summary>Describes each draw of each pass: its material, mesh, part and indices, and where and in what tint each copy is.</summary>
+    private sealed class RecordingDevice : IGraphicsDevice
+    {
+        public List<string> Passes { get; } = [];
+
+        public string Name => "recording";
+        public string Vendor => "";
+        public string Version => "";
+        public int MemoryMegabytes => 0;
+        public bool IsSoftware => true;
+        public bool HasDisplay => true;
+
+        public void Execute(RenderPass pass)
+        {
+            foreach (var command in pass.Commands)
+            {
+                var copies = Enumerable.Range(command.FirstInstance, command.InstanceCount).Select(i => pass.Instances[i])
+                    .Select(copy => $"{copy.Tint} at {copy.ToWorld.X.W:0.##},{copy.ToWorld.Y.W:0.##},{copy.ToWorld.Z.W:0.##} {copy.ToWorld.X.X:0.##}");
+                Passes.Add($"{pass.Target.Width}: {command.Material.Name} {command.Mesh?.Name} {command.SubMesh} {command.IndexCount} "
+                    + $"{command.Mirrored}: {string.Join("; ", copies)}");
+            }
+        }
+
+        public void Present(RenderTexture frame)
+        {
+        }
+
+        public void ReadPixels(RenderTexture source, Texture destination)
+        {
+        }
+    }
+}
