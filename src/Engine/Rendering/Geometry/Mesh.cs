@@ -49,6 +49,9 @@ public sealed partial class Mesh : GraphicsAsset
     /// <summary>Counts the changes to any mesh's box, so that boxes worked out from meshes can tell when to look again.</summary>
     internal static int BoundsChanges { get; private set; }
 
+    /// <summary>Counts the changes to any mesh, so that what is kept of many meshes need not be looked at while none changes.</summary>
+    internal static int Changes { get; private set; }
+
     public int VertexCount => Vertices.Length;
 
     public int SubMeshCount => _subMeshes.Count;
@@ -150,6 +153,7 @@ public sealed partial class Mesh : GraphicsAsset
     private T Changed<T>(T value)
     {
         MarkChanged();
+        Changes++;
         return value;
     }
 }

@@ -95,7 +95,7 @@ internal sealed class Culler
 
         if (!mayCast || !look.CastsShadows)
             return;
-        var casters = IsStill(enlisted, mesh) ? StillCasters : Casters;
+        var casters = enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !look.Sways ? StillCasters : Casters;
         foreach (var part in look.Parts)
         {
             if (part.Material.CastsShadows)

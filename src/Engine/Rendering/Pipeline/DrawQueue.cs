@@ -24,13 +24,13 @@ internal sealed class DrawQueue
 
         var puppet = isJointed && Unsafe.As<JointedMeshRenderer>(renderer) is { Joints.Length: > 0 } jointed ? jointed : null;
         ref readonly var placement = ref renderer.Placement;
-        var draw = new Draw(mesh, subMesh, indexCount, renderer.SortingOrder, placement.IsMirrored);
+        var draw = new Draw(mesh, mesh.Id, subMesh, indexCount, renderer.SortingOrder, placement.IsMirrored);
         Add(draw, material, puppet is null ? placement.ToWorld : DrawInstance.Identity.ToWorld, renderer.Tint, puppet, distance);
     }
 
     /// <summary>Queues a part of a plain mesh from what culling keeps of it, drawn with the part's material or another.</summary>
     public void Add(in Renderer.Look look, Mesh mesh, Material material, in Renderer.Part part, float distance) =>
-        Add(new Draw(mesh, part.SubMesh, part.IndexCount, look.SortingOrder, look.IsMirrored), material, look.ToWorld, look.Tint, puppet: null, distance);
+        Add(new Draw(mesh, look.MeshId, part.SubMesh, part.IndexCount, look.SortingOrder, look.IsMirrored), material, look.ToWorld, look.Tint, puppet: null, distance);
 
     public void Add(DynamicRenderer renderer, Material material, float distance) =>
         Enlist(new Run(renderer, null, new DrawCommand { Material = material }), material.RenderQueue, renderer.SortingOrder, material.Id, distance);
@@ -39,7 +39,7 @@ internal sealed class DrawQueue
     {
         var queue = material.RenderQueue;
         if (puppet is null && queue < RenderQueues.FirstBlended
-            && TryJoin(new BatchKey(material.Id, draw.Mesh.Id, draw.SortingOrder, (short)draw.SubMesh, draw.IsMirrored), toWorld, tint))
+            && TryJoin(new BatchKey(material.Id, draw.MeshId, draw.SortingOrder, (short)draw.SubMesh, draw.IsMirrored), toWorld, tint))
             return;
 
         var command = new DrawCommand
@@ -111,8 +111,11 @@ internal sealed class DrawQueue
     private void Emit(RenderPass pass, in Run run)
     {
         var command = run.Command with { FirstInstance = pass.Instances.Count, FirstJoint = pass.Joints.Count };
-        for (var i = run.Head; i != Entry.None; i = _entries[i].Next)
-            pass.Instances.Add(_entries[i].Instance);
+        CollectionsMarshal.SetCount(pass.Instances, command.FirstInstance + command.InstanceCount);
+        var instances = CollectionsMarshal.AsSpan(pass.Instances)[command.FirstInstance..];
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (int i = run.Head, copy = 0; i != Entry.None; i = entries[i].Next)
+            instances[copy++] = entries[i].Instance;
 
         if (run.Puppet is { } puppet)
         {
@@ -128,7 +131,7 @@ internal sealed class DrawQueue
     }
 
     /// <summary>What a mesh's draw is, apart from its material and its instance.</summary>
-    private readonly record struct Draw(Mesh Mesh, int SubMesh, int IndexCount, int SortingOrder, bool IsMirrored);
+    private readonly record struct Draw(Mesh Mesh, int MeshId, int SubMesh, int IndexCount, int SortingOrder, bool IsMirrored);
 
     private readonly record struct BatchKey(int Material, int Mesh, int SortingOrder, short SubMesh, bool Mirrored);
 

@@ -93,7 +93,7 @@ public class MeshRenderer : Renderer
         }
 
         ref readonly var placement = ref Placement;
-        (look.Mesh, look.MeshVersion, look.Parts) = (mesh, mesh.Version, parts);
+        (look.Mesh, look.MeshId, look.MeshVersion, look.Sways, look.Parts) = (mesh, mesh.Id, mesh.Version, mesh.Sways, parts);
         (look.ToWorld, look.IsMirrored, look.Tint) = (placement.ToWorld, placement.IsMirrored, Tint);
         (look.SortingOrder, look.CastsShadows) = (SortingOrder, CastsShadows);
     }
@@ -102,9 +102,10 @@ public class MeshRenderer : Renderer
     {
         get
         {
-            var source = (Mesh, Mesh?.Version ?? 0, Transform.Version);
-            if (source != _boundsSource)
-                (_bounds, _boundsSource) = ((Mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld), source);
+            var (mesh, placement) = (Mesh, Transform.Version);
+            var meshVersion = mesh?.Version ?? 0;
+            if (!ReferenceEquals(mesh, _boundsSource.Mesh) || meshVersion != _boundsSource.MeshVersion || placement != _boundsSource.Placement)
+                (_bounds, _boundsSource) = ((mesh?.Bounds ?? default).Transformed(Transform.LocalToWorld), (mesh, meshVersion, placement));
             return _bounds;
         }
     }

@@ -116,13 +116,15 @@ public abstract class Renderer : Component
     /// <remarks>Static, so that a look that holds reads nothing of the renderer.</remarks>
     internal static ref readonly Look CurrentLook(ref Look look, Renderer renderer)
     {
-        if (!look.IsCurrent || (look.Mesh is { } mesh && mesh.Version != look.MeshVersion))
+        if (look.IsCurrent && (look.MeshChanges == Mesh.Changes || look.Mesh is not { } mesh || mesh.Version == look.MeshVersion))
         {
-            look = default;
-            renderer.DescribeLook(ref look);
-            look.IsCurrent = true;
+            look.MeshChanges = Mesh.Changes;
+            return ref look;
         }
 
+        look = default;
+        renderer.DescribeLook(ref look);
+        (look.IsCurrent, look.MeshChanges) = (true, Mesh.Changes);
         return ref look;
     }
 
@@ -192,9 +194,15 @@ public abstract class Renderer : Component
         public PackedMatrix ToWorld;
         public Color Tint;
         public int SortingOrder;
+        public int MeshId;
         public int MeshVersion;
+
+        /// <summary>The count of all meshes' changes when the mesh was last seen unchanged.</summary>
+        public int MeshChanges;
+
         public bool IsMirrored;
         public bool CastsShadows;
+        public bool Sways;
         public bool IsCurrent;
     }
 
