@@ -3,9 +3,6 @@ namespace Quillhaven.Kelpmoor.Game.Presentation.Flights;
 public sealed partial class CoinAnimationController
 {
     private const float SourceHeight = 0.6f;
-    private const float TrailScale = 10;
-    private const float TrailFadeSeconds = 1;
-
     /// <summary>The part of the way over which an icon grows, and again over which it shrinks.</summary>
     private const float GrowingPart = 0.2f;
 
@@ -40,16 +37,12 @@ public sealed partial class CoinAnimationController
         LastCreatedType = flight.screenObjectType;
         NextCoinCountdown += CoinInterval;
 
-        var icon = Resources.Load<SceneObject>(TemplateFor(flight.screenObjectType)).Instantiate(Transform);
+        var icon = TakeIcon(flight.screenObjectType);
         if (flight.screenObjectType == ScreenObjectType.InventoryItem)
             icon.RequireComponent<DynamicRawImage>().ShowIcon(flight.IconKind, flight.IconId);
         flight.Icon = icon.RectTransform;
         Place(flight, flight.Icon);
-
-        flight.particleEffect = CameraObjectOverlayManager.Instance.InstantiateAndTrackObject(
-            "Effects/UGUITrailParticles", flight.Icon, CameraObjectOverlayManager.TrackingFlags.POSITION_XY);
-        if (flight.particleEffect.Exists)
-            flight.particleEffect.Transform.LocalScale *= TrailScale;
+        flight.particleEffect = TakeTrail(flight.Icon);
     }
 
     private void Advance(ScreenObjectAnimationState flight)
@@ -71,13 +64,8 @@ public sealed partial class CoinAnimationController
     {
         CoinObjects.Remove(flight);
         if (flight.particleEffect is { Exists: true } trail)
-        {
-            CameraObjectOverlayManager.Instance.StopTrackingObject(trail);
-            trail.GetComponent<ParticleSystem>()?.Stop();
-            trail.Destroy(TrailFadeSeconds);
-        }
-
+            LetTrailFade(trail);
         if (flight.Icon.Exists)
-            flight.Icon.SceneObject.Destroy();
+            PutIconAway(flight.screenObjectType, flight.Icon.SceneObject);
     }
 }

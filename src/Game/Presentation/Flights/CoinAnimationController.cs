@@ -46,8 +46,11 @@ public sealed partial class CoinAnimationController : SingletonUIBehaviour<CoinA
         return shares.Length;
     }
 
-    public void DisplayObjectAnimation(SceneObject? source, SceneObject destination, int value, StatusAreaController? area, ScreenObjectType type) =>
+    public void DisplayObjectAnimation(SceneObject? source, SceneObject destination, int value, StatusAreaController? area, ScreenObjectType type)
+    {
         ScreenObjectsToCreate.Add(new ScreenObjectAnimationState(source, destination, value, area, type));
+        StockFor(type);
+    }
 
     public void DisplayMissionProgressAnimation(SceneObject? source, SceneObject destination, int value, StatusAreaController? area) =>
         DisplayObjectAnimation(source, destination, value, area, ScreenObjectType.Mission);
@@ -66,6 +69,7 @@ public sealed partial class CoinAnimationController : SingletonUIBehaviour<CoinA
             });
         }
 
+        StockFor(ScreenObjectType.InventoryItem);
         if (LastCreatedType == ScreenObjectType.None)
             NextCoinCountdown = 0;
     }
@@ -79,6 +83,7 @@ public sealed partial class CoinAnimationController : SingletonUIBehaviour<CoinA
 
     protected override void OnLateUpdate()
     {
+        PutFadedTrailsAway();
         if (!IsAnimating)
         {
             LastCreatedType = ScreenObjectType.None;

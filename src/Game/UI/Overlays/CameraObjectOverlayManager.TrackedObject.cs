@@ -7,7 +7,8 @@ public sealed partial class CameraObjectOverlayManager
     {
         private readonly TrackingFlags mTrackingFlags;
         private readonly int mStencilLayer;
-        private readonly Dictionary<Renderer, Material?[]> mRendererToOriginalMaterials = [];
+        /// <summary>Only an object clipped by the stencil has its materials swapped, so only such an object makes this.</summary>
+        private Dictionary<Renderer, Material?[]>? mRendererToOriginalMaterials;
         private Vector3 mLocalScale = Vector3.One;
 
         public TrackedObject(SceneObject tracker, RectTransform trackee, TrackingFlags flags, int stencilLayer, Bounds? forcedBounds)
@@ -63,10 +64,11 @@ public sealed partial class CameraObjectOverlayManager
         {
             if (mStencilLayer == NoStencil)
                 return;
+            var originals = mRendererToOriginalMaterials ??= [];
             foreach (var renderer in Tracker.GetComponentsInChildren<Renderer>(includeInactive: true))
             {
-                if (!mRendererToOriginalMaterials.TryAdd(renderer, [.. renderer.Materials]))
-                    KeepSwappedTextures(renderer.Materials, mRendererToOriginalMaterials[renderer]);
+                if (!originals.TryAdd(renderer, [.. renderer.Materials]))
+                    KeepSwappedTextures(renderer.Materials, originals[renderer]);
                 renderer.Materials = [.. renderer.Materials.Select(Clipped)];
             }
         }
@@ -74,6 +76,9 @@ public sealed partial class CameraObjectOverlayManager
         /// <summary>Gives the renderers their own materials back.</summary>
         public void Cleanup()
         {
+            if (mRendererToOriginalMaterials is null)
+                return;
+
             foreach (var (renderer, materials) in mRendererToOriginalMaterials)
             {
                 if (renderer.Exists)

@@ -49,14 +49,23 @@ public sealed partial class CameraObjectOverlayManager : SingletonComponent<Came
     /// <summary>Returns null if there is no such resource, or the rectangle already has an object.</summary>
     public SceneObject? InstantiateAndTrackObject(string? path, RectTransform target, TrackingFlags flags)
     {
-        if (string.IsNullOrEmpty(path) || mTrackedObjects.Exists(entry => entry.Trackee == target))
+        if (string.IsNullOrEmpty(path) || TrackedOver(target) is not null)
             return null;
         var created = Resources.Find<SceneObject>(path)?.Instantiate();
         TrackObject(created, target, flags);
         return created;
     }
 
-    public TrackedObject? GetTrackedObject(SceneObject tracker) => mTrackedObjects.Find(entry => entry.Tracker == tracker);
+    public TrackedObject? GetTrackedObject(SceneObject tracker)
+    {
+        foreach (var entry in mTrackedObjects)
+        {
+            if (entry.Tracker == tracker)
+                return entry;
+        }
+
+        return null;
+    }
 
     public void StopTrackingObject(SceneObject tracker) => Forget(GetTrackedObject(tracker));
 
@@ -68,7 +77,7 @@ public sealed partial class CameraObjectOverlayManager : SingletonComponent<Came
         burst.Destroy(lingerSeconds);
     }
 
-    public void StopObjectBeingTracked(RectTransform target) => Forget(mTrackedObjects.Find(entry => entry.Trackee == target));
+    public void StopObjectBeingTracked(RectTransform target) => Forget(TrackedOver(target));
 
     /// <summary>Call after changing the object's renderers.</summary>
     public void UpdateMaterialsOnTrackedObject(SceneObject tracker)
@@ -115,6 +124,17 @@ public sealed partial class CameraObjectOverlayManager : SingletonComponent<Came
             if (clipper.IsIntact)
                 clipper.TrackObject(OverlayCamera);
         }
+    }
+
+    private TrackedObject? TrackedOver(RectTransform target)
+    {
+        foreach (var entry in mTrackedObjects)
+        {
+            if (entry.Trackee == target)
+                return entry;
+        }
+
+        return null;
     }
 
     private void MoveToOverlayLayer(SceneObject tracker) => tracker.SetLayerRecursively(OverlayCamera.SceneObject.Layer);
