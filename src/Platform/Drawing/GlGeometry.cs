@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -47,14 +47,29 @@ internal sealed unsafe class GlGeometry : GlCopy
             return;
 
         _subMeshStarts.Clear();
-        for (int i = 0, start = 0; i < mesh.SubMeshCount; start += mesh.GetTriangles(i++).Length)
-            _subMeshStarts.Add(start);
+        var indexCount = 0;
+        for (var i = 0; i < mesh.SubMeshCount; indexCount += mesh.GetTriangles(i++).Length)
+            _subMeshStarts.Add(indexCount);
 
-        var vertices = ArrayPool<Vertex>.Shared.Rent(mesh.VertexCount);
-        for (var i = 0; i < mesh.VertexCount; i++)
-            vertices[i] = mesh.GetVertex(i);
-        Upload(vertices.AsSpan(0, mesh.VertexCount), mesh.Triangles, BufferUsageARB.StaticDraw);
-        ArrayPool<Vertex>.Shared.Return(vertices);
+        // Laid out outside the managed heap and handed back at once: a mesh that changes in play would otherwise take a managed
+        // array of its size whenever the shared pool had let its copy go.
+        var count = mesh.VertexCount;
+        var memory = NativeMemory.Alloc((nuint)Math.Max(count, 1), (nuint)sizeof(Vertex));
+        try
+        {
+            var vertices = new Span<Vertex>(memory, count);
+            for (var i = 0; i < count; i++)
+                vertices[i] = mesh.GetVertex(i);
+            _gl.BindVertexArray(_vertexArray);
+            _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, (ReadOnlySpan<Vertex>)vertices, BufferUsageARB.StaticDraw);
+        }
+        finally
+        {
+            NativeMemory.Free(memory);
+        }
+
+        UploadIndices(mesh, indexCount);
     }
 
     public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage = BufferUsageARB.StreamDraw)
@@ -63,6 +78,14 @@ internal sealed unsafe class GlGeometry : GlCopy
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
         _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+    }
+
+    /// <summary>Each sub-mesh's indices in turn, at its start, without joining them into one array first. The mesh's vertex array is bound.</summary>
+    private void UploadIndices(Mesh mesh, int indexCount)
+    {
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indexCount * sizeof(int)), null, BufferUsageARB.StaticDraw);
+        for (var i = 0; i < mesh.SubMeshCount; i++)
+            _gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, _subMeshStarts[i] * sizeof(int), (ReadOnlySpan<int>)mesh.GetTriangles(i));
     }
 
     public void Draw(in DrawCommand command)
@@ -102,6 +125,13 @@ internal sealed unsafe class GlGeometry : GlCopy
     private void Describe(uint attribute, int size, string field, VertexAttribPointerType type = VertexAttribPointerType.Float)
     {
         _gl.EnableVertexAttribArray(attribute);
-        _gl.VertexAttribPointer(attribute, size, type, normalized: true, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(field));
+        _gl.VertexAttribPointer(attribute, size, type, normalized: true, (uint)sizeof(Vertex), (void*)VertexLayout.Offsets[field]);
+    }
+
+    /// <summary>Where each field of a vertex lies, found once: finding it by reflection allocates, and meshes reach the device in play.</summary>
+    private static class VertexLayout
+    {
+        public static readonly Dictionary<string, nint> Offsets = typeof(Vertex).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .ToDictionary(field => field.Name, field => Marshal.OffsetOf<Vertex>(field.Name));
     }
 }
