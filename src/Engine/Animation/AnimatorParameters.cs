@@ -5,7 +5,10 @@ namespace Quillhaven.Kelpmoor.Engine.Animation;
 /// <summary>An animator's named numbers, 0 until set, with a count of their changes so that a test of them can tell when to look again.</summary>
 internal sealed class AnimatorParameters
 {
-    private readonly Dictionary<AnimatorId, float> _values = [];
+    /// <summary>Room for a character's parameters, so that one first set in play, such as a blow's, finds its place.</summary>
+    private const int ExpectedParameters = 16;
+
+    private readonly Dictionary<AnimatorId, float> _values = new(ExpectedParameters);
 
     /// <summary>Grows whenever a value changes; setting one to what it already is leaves it.</summary>
     public int Version { get; private set; }
@@ -15,6 +18,10 @@ internal sealed class AnimatorParameters
         get => _values.GetValueOrDefault(parameter);
         set
         {
+            // A parameter never set reads as 0, so setting it to 0 needs no place for it.
+            if (value == 0 && !_values.ContainsKey(parameter))
+                return;
+
             ref var stored = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, parameter, out _);
             if (stored.Equals(value))
                 return;

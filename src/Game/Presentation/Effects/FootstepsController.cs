@@ -8,7 +8,7 @@ public sealed class FootstepsController : Component
     /// <summary>Even, so that the oldest print is of the foot that steps next, and is moved rather than made again.</summary>
     private const int MostFootsteps = 20;
 
-    private readonly Queue<(string Template, SceneObject Print)> FootSteps = [];
+    private readonly Queue<(string Template, SceneObject Print)> FootSteps = new(MostFootsteps);
 
     /// <summary>
     /// Prints put away, by template: a walk leaves one every stride, so those of the last scene, and a scene's worth made as the
