@@ -175,13 +175,13 @@ public sealed class LocalSaveTests : IDisposable
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 3)]
-    public void TheLoadOpensWhatWasReadAheadUnlessAWriteCameBetween(bool writesBetween, int opened)
+    public async Task TheLoadOpensWhatWasReadAheadUnlessAWriteCameBetween(bool writesBetween, int opened)
     {
         var file = new LocalSaveFile(_game.DataFile("other.bytes"));
         File.WriteAllBytes(file.FilePath, MarkedSave(0));
         file.BeginWrite(MarkedSave(1));
-        var ahead = file.ReadAhead();
-        Assert.Equal(1, ahead.Result?.EventKeyDictionary?[Marker]);
+        var ahead = await file.ReadAhead();
+        Assert.Equal(1, ahead?.EventKeyDictionary?[Marker]);
         if (writesBetween)
         {
             file.BeginWrite(MarkedSave(3));
@@ -191,18 +191,18 @@ public sealed class LocalSaveTests : IDisposable
         var (save, outcome) = file.Load();
 
         Assert.Equal((LocalSaveOutcome.Loaded, opened), (outcome, save?.EventKeyDictionary?[Marker]));
-        Assert.Equal(!writesBetween, ReferenceEquals(ahead.Result, save));
+        Assert.Equal(!writesBetween, ReferenceEquals(ahead, save));
     }
 
     /// <summary>What the title makes ahead for a save it has only read is what the loaded save builds, the player's changes and all.</summary>
     [Fact]
-    public void ASaveReadAheadOpensOnTheIslandThatItsLoadBuilds()
+    public async Task ASaveReadAheadOpensOnTheIslandThatItsLoadBuilds()
     {
         Save.AddItemDiff(0, 2, 0, Statue, 0, 50, 0);
         Save.RebuildMergedHomeIsland();
         Save.SaveLocalGameState();
         Save.FlushLocalGameState();
-        var read = LocalSaveFile.For(SavePath).ReadAhead().Result!;
+        var read = (await LocalSaveFile.For(SavePath).ReadAhead())!;
 
         Assert.Equal(LoaderHost.BytesOf(Save.HomeIslandData!), LoaderHost.BytesOf(IslandTemplateWarmer.LevelOpenedBy(read)!));
         read.ActiveJourneyState = (int)JourneyState.SailingToIsland;
