@@ -4,10 +4,26 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 // and the purse a new captain starts with.
 public sealed partial class PurposeChecks
 {
-    private static string? Pickup(Price paid) =>
-        paid.Currency == (int)eCurrencyType.Coins && paid.Amount is > 0 and <= PrizeRules.MostCoinsInAPile
-            ? null
-            : $"{Text(paid)} picked up, where a pile holds 1 to {PrizeRules.MostCoinsInAPile} in currency 0";
+    /// <summary>A pile of coins, or a token of another currency such as an egg; never pearls.</summary>
+    private static string? Pickup(Price paid)
+    {
+        var most = paid.Currency switch
+        {
+            (int)eCurrencyType.Coins => PrizeRules.MostCoinsInAPile,
+            (int)eCurrencyType.Pearls => 0,
+            _ => PrizeRules.MostTokensInADrop,
+        };
+        return paid.Amount > 0 && paid.Amount <= most ? null : $"{Text(paid)} picked up, where a drop holds {(most == 0 ? "none" : $"1 to {most}")} of currency {paid.Currency}";
+    }
+
+    /// <summary>A carnival game's tokens, one prize a packet, as its results pay.</summary>
+    private static string? CarnivalPrize(Price paid, Packet packet)
+    {
+        var what = $"a carnival prize of {Text(paid)}";
+        if (paid.Currency != (int)eCurrencyType.CarnivalTokens || !PrizeRules.CarnivalTokens.Contains(paid.Amount))
+            return $"{what}, where a game pays {string.Join(" or ", PrizeRules.CarnivalTokens)} in currency {(int)eCurrencyType.CarnivalTokens}";
+        return packet.Prized.Add(CurrencyPurpose.CarnivalPrize) ? null : $"{what}, after another in the same packet";
+    }
 
     /// <summary>A chest of coins at the end of a sailing game: one a packet, while a voyage is under way, as the game's levels fill it.</summary>
     private static string? SailingPrize(GameSaveData save, int chest, Price paid, Packet packet)

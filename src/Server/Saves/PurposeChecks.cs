@@ -56,12 +56,10 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     {
         if (transaction.TransactionType == SaveTransactionType.AddDialogue)
             return CopyRefusal(save, transaction.DialogueDataArg, packet);
-        if (transaction is not { TransactionType: SaveTransactionType.ModifyCurrency, IntArgs: [var currency, var amount, ..] })
+        if (Change(save, transaction) is not { } paid)
             return null;
-
-        var paid = new Price(currency, amount);
         if (CurrencyPurpose.Of(transaction) is not { } purpose)
-            return amount > 0 ? $"a gain of {Text(paid)} that names no purpose" : null;
+            return paid.Amount > 0 ? $"a gain of {Text(paid)} that names no purpose" : null;
 
         return purpose switch
         {
@@ -80,6 +78,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(packet.Recycled, paid),
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
             { Kind: CurrencyPurpose.Pickup, Ids: [] } => Pickup(paid),
+            { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(paid, packet),
             { Kind: CurrencyPurpose.SailingPrize, Ids: [var chest] } => SailingPrize(save, chest, paid, packet),
             { Kind: CurrencyPurpose.DailyReward, Ids: [var day] } => DailyReward(save, day, paid, packet),
             { Kind: CurrencyPurpose.Achievement, Ids: [var achievement, var tier] } => Achievement(save, achievement, tier, paid, packet),
@@ -98,10 +97,10 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
                 when save.InventoryData?.Find(collection => collection.id == bag)?.items?.Find(item => item.id == id) is { } item:
                 packet.Recycled.Add(item);
                 break;
-            case { TransactionType: SaveTransactionType.ModifyCurrency, IntArgs: [var currency, var amount, ..] }:
+            case { TransactionType: SaveTransactionType.ModifyCurrency or SaveTransactionType.SetEventKey } when Change(save, transaction) is { } change:
                 packet.Recycled.Clear();
-                if (amount < 0)
-                    packet.Spent.Add(new Price(currency, -amount));
+                if (change.Amount < 0)
+                    packet.Spent.Add(-change);
                 break;
             case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, var type, ..] }:
                 if (type == (int)ModificationType.LastCompletedJob)
@@ -115,6 +114,18 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
                 break;
         }
     }
+
+    /// <summary>
+    /// What the transaction changes a balance by: a change of coins or pearls, or a new balance of a currency kept in an event key,
+    /// against the balance that the save holds. Null for any other transaction.
+    /// </summary>
+    private static Price? Change(GameSaveData save, SaveTransaction transaction) => transaction switch
+    {
+        { TransactionType: SaveTransactionType.ModifyCurrency, IntArgs: [var currency, var amount, ..] } => new Price(currency, amount),
+        { TransactionType: SaveTransactionType.SetEventKey, StringArgs: [var key, ..], IntArgs: [var balance, ..] } when EventCurrencies.CurrencyOf(key) is { } currency =>
+            new Price(currency, (int)Math.Clamp((long)balance - (save.EventKeyDictionary?.GetValueOrDefault(key) ?? 0), int.MinValue, int.MaxValue)),
+        _ => null,
+    };
 
     /// <summary>Why the packet, taken whole, leaves a prize it took unrecorded; null when it records them all.</summary>
     public static string? Unrecorded(GameSaveData save, Packet packet) =>

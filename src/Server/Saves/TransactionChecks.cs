@@ -7,9 +7,6 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 /// </summary>
 public sealed class TransactionChecks(ItemCatalogue catalogue, PurposeChecks purposes)
 {
-    /// <summary>The event keys that hold the balances of the currencies beyond coins and pearls, as the game names them.</summary>
-    private const string EventCurrencyPrefix = "Flexible_Currency_";
-
     public ItemCatalogue Catalogue => catalogue;
 
     public PurposeChecks Purposes => purposes;
@@ -22,7 +19,7 @@ public sealed class TransactionChecks(ItemCatalogue catalogue, PurposeChecks pur
         { TransactionType: SaveTransactionType.ModifyCurrency, IntArgs: [var currency, var amount, ..] } when !Fits(Balances.Of(save, currency) + (long)amount) =>
             $"a change of {amount} to currency {currency}, which holds {Balances.Of(save, currency)}",
         { TransactionType: SaveTransactionType.SetEventKey, StringArgs: [var key, ..], IntArgs: [var value, ..] } when value < 0
-            && key.StartsWith(EventCurrencyPrefix, StringComparison.Ordinal) => $"a balance of {value} in {key}",
+            && EventCurrencies.CurrencyOf(key) is not null => $"a balance of {value} in {key}",
         { TransactionType: SaveTransactionType.ModifyXp, IntArgs: [var amount, ..] } when !Fits(save.RegularXP + (long)amount) =>
             $"a change of {amount} to experience, which stands at {save.RegularXP}",
         { TransactionType: SaveTransactionType.SetCreatureCollected, IntArgs: [var creature, var count, ..] } when count < 0 =>

@@ -30,6 +30,10 @@ public class PrizeCheckTests
 
     private static SaveTransaction Key(string key, int value) => Make(SaveTransactionType.SetEventKey, [value], [key]);
 
+    /// <summary>A new balance of a currency that the save keeps in an event key, saying what the change pays for when given.</summary>
+    private static SaveTransaction Balance(eCurrencyType currency, int balance, CurrencyPurpose? purpose = null) =>
+        Make(SaveTransactionType.SetEventKey, [balance], [EventCurrencies.KeyOf((int)currency), .. purpose?.ToArguments() ?? []]);
+
     private static SaveTransaction Modified(int id, int island, int uid, ModificationType type, params int[] data) =>
         Make(SaveTransactionType.AddModification, [id, island, uid, (int)type, Player.Now(), int.MaxValue, .. data]);
 
@@ -40,7 +44,10 @@ public class PrizeCheckTests
     public static TheoryData<string, string> Refusals => new()
     {
         { "a gain that names nothing", "a gain of 5 in currency 0 that names no purpose" },
-        { "a pile no drop makes", "7 in currency 0 picked up, where a pile holds 1 to 6 in currency 0" },
+        { "a pile no drop makes", "7 in currency 0 picked up, where a drop holds 1 to 6 of currency 0" },
+        { "eggs that name nothing", "a gain of 5 in currency 2 that names no purpose" },
+        { "more eggs than a drop holds", "2 in currency 2 picked up, where a drop holds 1 to 1 of currency 2" },
+        { "tokens beyond a carnival game's results", "a carnival prize of 4 in currency 3, where a game pays 3 or 2 or 1 in currency 3" },
         { "a sailing chest ashore", "a sailing game's chest 0 of 10 in currency 0, with no voyage under way" },
         { "a sailing chest fuller than any", "a sailing game's chest 1 of 30 in currency 0, which holds 15 in currency 0 or 20 in currency 0 or 25 in currency 0" },
         { "two sailing chests", "a sailing game's chest 0 of 10 in currency 0, after another in the same packet" },
@@ -82,6 +89,9 @@ public class PrizeCheckTests
         {
             "a gain that names nothing" => [Player.Coins(5)],
             "a pile no drop makes" => [Player.PickedUp(PrizeRules.MostCoinsInAPile + 1)],
+            "eggs that name nothing" => [Balance(eCurrencyType.Eggs, 5)],
+            "more eggs than a drop holds" => [Balance(eCurrencyType.Eggs, 2, CurrencyPurpose.ForPickup())],
+            "tokens beyond a carnival game's results" => [Balance(eCurrencyType.CarnivalTokens, 4, CurrencyPurpose.ForCarnivalPrize())],
             "a sailing chest ashore" => [Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
             "a sailing chest fuller than any" => [Voyage(JourneyState.SailingToIsland), Paid(Coins, 30, CurrencyPurpose.ForSailingPrize(1))],
             "two sailing chests" => [Voyage(JourneyState.SailingToIsland), Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0)), Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
@@ -132,7 +142,9 @@ public class PrizeCheckTests
             Modified(900, 7, 55, ModificationType.Activated), Paid(Coins, PrizeRules.ChestLowCoins, CurrencyPurpose.ForChestPrize()),
             Player.Coins(-10), Paid(Coins, 10, CurrencyPurpose.ForRefund()),
             Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
-            Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1))));
+            Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
+            Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup()), Balance(eCurrencyType.Eggs, 0),
+            Balance(eCurrencyType.CarnivalTokens, PrizeRules.CarnivalTokens[0], CurrencyPurpose.ForCarnivalPrize())));
         // The calendar's next day, the same day by the player's clock, is the next claim; a tier, once.
         Assert.Contains("where the calendar stands at day 1", await player.Send(Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
         Assert.Contains("collected already", await player.Send(Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))));
@@ -142,6 +154,7 @@ public class PrizeCheckTests
             + PrizeRules.ChestLowCoins + 90 + 80 + (prize.Currency == Coins ? prize.Amount : 0);
         Assert.Equal(coins, held.Currencies![0]);
         Assert.Equal(0, held.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index);
+        Assert.Equal(PrizeRules.CarnivalTokens[0], held.EventKeyDictionary![EventCurrencies.KeyOf((int)eCurrencyType.CarnivalTokens)]);
     }
 
     /// <summary>An achievement whose first tier pays coins or pearls, and what it pays.</summary>

@@ -10,7 +10,7 @@ public sealed partial class SaveDataManager
 
     private CurrencyPurpose? mCurrencyPurpose;
 
-    public static string GetEventKeyForFlexbileCurrency(int currencyID) => $"Flexible_Currency_{currencyID}";
+    public static string GetEventKeyForFlexbileCurrency(int currencyID) => EventCurrencies.KeyOf(currencyID);
 
     public int GetCurrency(eCurrencyType currency) => GetCurrency((int)currency);
 
@@ -26,8 +26,8 @@ public sealed partial class SaveDataManager
     }
 
     /// <summary>
-    /// Until the scope is disposed, every change of coins or pearls says what it pays for, so that the game server can work its
-    /// amount out again from the content; with no purpose, they say nothing.
+    /// Until the scope is disposed, every change of a currency says what it pays for, so that the game server can work its amount
+    /// out again from the content; with no purpose, they say nothing.
     /// </summary>
     public PurposeScope PayingFor(CurrencyPurpose? purpose)
     {
@@ -68,7 +68,7 @@ public sealed partial class SaveDataManager
         }
 
         var oldAmount = GetCurrency(currencyID);
-        var newAmount = SetEventKey(GetEventKeyForFlexbileCurrency(currencyID), oldAmount + amount, transactions);
+        var newAmount = SetEventKey(GetEventKeyForFlexbileCurrency(currencyID), oldAmount + amount, transactions, mCurrencyPurpose?.ToArguments());
         if (playAnimation)
             MainMenuController.Instance.AnimateCurrencyAreaValue(currencyID, oldAmount, newAmount, sourceObject);
     }

@@ -15,10 +15,13 @@ public sealed partial class SaveDataManager
 
     public bool HasEventKey(string key) => EventKeys.ContainsKey(key);
 
-    public int SetEventKey(string key, int newValue, List<SaveTransaction>? transactions = null)
+    public int SetEventKey(string key, int newValue, List<SaveTransaction>? transactions = null) => SetEventKey(key, newValue, transactions, null);
+
+    /// <summary>Sets the key, with the texts after it that say what a change of the currency it holds pays for.</summary>
+    private int SetEventKey(string key, int newValue, List<SaveTransaction>? transactions, string[]? purpose)
     {
         EventKeys[key] = newValue;
-        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.SetEventKey, [newValue], stringArgs: [key]), transactions);
+        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.SetEventKey, [newValue], stringArgs: [key, .. purpose ?? []]), transactions);
 
         if (MasterMapDataManager.Instance.Exists)
             MasterMapDataManager.Instance.BroadcastEventKeyModification(key, newValue);

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Quillhaven.Kelpmoor.Game.Records.Save.Transactions;
 
 /// <summary>
-/// What a change of currency pays for, carried in its string arguments: a kind, then the ids that the kind names. The game server
+/// What a change of currency pays for, carried in its string arguments (after the event key, for a currency kept in one): a kind,
+/// then the ids that the kind names. The game server
 /// works the amount out again from content of its own, the save it holds and its own clock, or where the figure is the game's to
 /// draw, holds it to the bounds that the game draws within; it refuses a packet whose amount differs, and any gain that names no
 /// purpose.
@@ -28,8 +29,11 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>The Remaker's prize in coins or pearls, for the pieces taken out of the bag just before it.</summary>
     public const string RemakerPrize = "remaker_prize";
 
-    /// <summary>Coins picked up from a pile that a tree, a patch or a rock dropped.</summary>
+    /// <summary>Coins picked up from a pile that a tree, a patch or a rock dropped, or a token such as an egg.</summary>
     public const string Pickup = "pickup";
+
+    /// <summary>The tokens that a carnival game pays for how well it was played.</summary>
+    public const string CarnivalPrize = "carnival_prize";
 
     /// <summary>A sailing game's chest of coins: the chest, from 0.</summary>
     public const string SailingPrize = "sailing_prize";
@@ -75,6 +79,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
 
     public static CurrencyPurpose ForPickup() => new(Pickup, []);
 
+    public static CurrencyPurpose ForCarnivalPrize() => new(CarnivalPrize, []);
+
     public static CurrencyPurpose ForSailingPrize(int chest) => new(SailingPrize, [chest]);
 
     public static CurrencyPurpose ForDailyReward(int day) => new(DailyReward, [day]);
@@ -95,10 +101,20 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
 
     public string[] ToArguments() => [Kind, .. Ids.Select(id => id.ToString(CultureInfo.InvariantCulture))];
 
-    /// <summary>The purpose that a currency change names, or null for one that names none or none that reads.</summary>
+    /// <summary>
+    /// The purpose that a change of currency names, a change of coins or pearls or of an event key that holds a currency's balance;
+    /// null for one that names none or none that reads.
+    /// </summary>
     public static CurrencyPurpose? Of(SaveTransaction transaction)
     {
-        if (transaction is not { TransactionType: SaveTransactionType.ModifyCurrency, StringArgs: [var kind, .. var texts] })
+        var (kind, texts) = transaction switch
+        {
+            { TransactionType: SaveTransactionType.ModifyCurrency, StringArgs: [var named, .. var rest] } => (named, rest),
+            { TransactionType: SaveTransactionType.SetEventKey, StringArgs: [var key, var named, .. var rest] }
+                when EventCurrencies.CurrencyOf(key) is not null => (named, rest),
+            _ => (null, []),
+        };
+        if (kind is null)
             return null;
 
         var ids = new int[texts.Length];

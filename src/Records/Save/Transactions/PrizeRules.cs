@@ -8,6 +8,12 @@ public static class PrizeRules
     /// <summary>The most coins that one pile dropped on an island holds.</summary>
     public const int MostCoinsInAPile = 6;
 
+    /// <summary>The most of any other currency, such as eggs, that one token dropped on an island holds.</summary>
+    public const int MostTokensInADrop = 1;
+
+    /// <summary>The tokens that a carnival game pays, best result first.</summary>
+    public static IReadOnlyList<int> CarnivalTokens { get; } = [3, 2, 1];
+
     /// <summary>The coins in a locked chest's smaller and larger purse, and its pearls.</summary>
     public const int ChestLowCoins = 15, ChestHighCoins = 30, ChestPearls = 1;
 

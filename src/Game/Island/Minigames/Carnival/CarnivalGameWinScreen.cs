@@ -121,7 +121,8 @@ public sealed class CarnivalGameWinScreen : AbstractScreen<CarnivalGameWinScreen
         yield return Wait.Seconds(FirstWait);
         yield return Wait.Seconds(SecondWait);
 
-        SaveDataManager.Instance.IncrementCurrencyAmount((int)eCurrencyType.CarnivalTokens, mNumTokensWon, playAnimation: true, _StarBurst.SceneObject);
+        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForCarnivalPrize()))
+            SaveDataManager.Instance.IncrementCurrencyAmount((int)eCurrencyType.CarnivalTokens, mNumTokensWon, playAnimation: true, _StarBurst.SceneObject);
         yield return Wait.Seconds(AfterPaymentWait);
         mVisible = true;
     }

@@ -12,7 +12,7 @@ public static class CarnivalRules
     public const string RegenerationSetting = "regen_carnival_game";
 
     /// <summary>Tokens for gold, silver and bronze.</summary>
-    public static List<int> WinAmounts() => [3, 2, 1];
+    public static List<int> WinAmounts() => [.. PrizeRules.CarnivalTokens];
 
     public static List<string> WinLevelExplanations() =>
         [Translate("ui/gold_position"), Translate("ui/silver_position"), Translate("ui/bronze_position")];
