@@ -1,7 +1,5 @@
-using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Content.Rewards;
-using Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 
@@ -10,26 +8,31 @@ public sealed partial class PriceBook
 {
     private const string StartingPurseSetting = "cstart_";
 
-    private readonly Lazy<Prizes> mPrizes = new(() => Prizes.Read(content));
+    private Prizes? mPrizes;
+
+    private Prizes PrizeData => LazyInitializer.EnsureInitialized(ref mPrizes, () => Prizes.Read(content, mBook.Value.Settings));
 
     /// <summary>The coins or pearls that the daily calendar offers on the day, from 0; empty for a day it doesn't have.</summary>
-    public IReadOnlyList<Price> DailyPrizes(int day) => mPrizes.Value.Daily.ElementAtOrDefault(day) ?? [];
+    public IReadOnlyList<Price> DailyPrizes(int day) => PrizeData.Daily.ElementAtOrDefault(day) ?? [];
 
     /// <summary>The number of days in the daily calendar's cycle.</summary>
-    public int DailyDays => mPrizes.Value.Daily.Count;
+    public int DailyDays => PrizeData.Daily.Count;
+
+    /// <summary>The number of days of the longest job's calendar.</summary>
+    public int JobDays => PrizeData.Jobs.Count;
 
     /// <summary>The coins or pearls that any job's calendar offers on the day, from 0.</summary>
-    public IReadOnlyList<Price> JobPrizes(int day) => mPrizes.Value.Jobs.ElementAtOrDefault(day) ?? [];
+    public IReadOnlyList<Price> JobPrizes(int day) => PrizeData.Jobs.ElementAtOrDefault(day) ?? [];
 
     /// <summary>What the achievement's tier pays in coins or pearls; null for a tier the content hasn't, or one that pays a piece.</summary>
     public Price? AchievementPrize(int achievementId, int tier) =>
-        mPrizes.Value.Achievements.GetValueOrDefault(achievementId)?.ElementAtOrDefault(tier) is { } reward ? MoneyIn(reward) : null;
+        PrizeData.Achievements.GetValueOrDefault(achievementId)?.ElementAtOrDefault(tier) is { } reward ? MoneyIn(reward) : null;
 
     /// <summary>The dialogue sets that a visitor's content writes; null for a visitor the content hasn't.</summary>
-    public IReadOnlyList<DialogueSet>? VisitorSets(int visitorId) => mPrizes.Value.Visitors.GetValueOrDefault(visitorId);
+    public IReadOnlyList<DialogueSet>? VisitorSets(int visitorId) => mBook.Value.Visitors.GetValueOrDefault(visitorId);
 
     /// <summary>The balance that a new captain's purse is set to in the currency, or 0 where the settings set none.</summary>
-    public int StartingPurse(int currency) => mPrizes.Value.StartingPurse.GetValueOrDefault(currency);
+    public int StartingPurse(int currency) => PrizeData.StartingPurse.GetValueOrDefault(currency);
 
     /// <summary>A calendar's or an achievement's prize in coins or pearls, or null for a piece.</summary>
     private static Price? MoneyIn(AchievementReward reward) => reward switch
@@ -44,10 +47,9 @@ public sealed partial class PriceBook
         List<List<Price>> Daily,
         List<List<Price>> Jobs,
         Dictionary<int, List<AchievementReward>> Achievements,
-        Dictionary<int, List<DialogueSet>> Visitors,
         Dictionary<int, int> StartingPurse)
     {
-        public static Prizes Read(ContentFiles content)
+        public static Prizes Read(ContentFiles content, Dictionary<string, float> settings)
         {
             var calendars = content.Definition<DailyRewardData>("DailyRewardData");
             var jobs = (calendars.reward_data_sets ?? []).Values.OfType<RewardDataSet>().Select(job => job.days ?? []).ToList();
@@ -59,15 +61,10 @@ public sealed partial class PriceBook
             foreach (var achievement in content.Definition<AchievementsDataSet>("Achievements").achievements ?? [])
                 achievements.TryAdd(achievement.id, achievement.rewards ?? []);
 
-            var visitors = new Dictionary<int, List<DialogueSet>>();
-            foreach (var visitor in content.Definition<IslandVisitorDataContainer>("IslandVisitors").IslandVisitors ?? [])
-                visitors.TryAdd(visitor.id, visitor.DialogueSets ?? []);
-
-            var settings = content.Definition<GlobalSettingsData>("GlobalSettings").parameters ?? [];
             var purse = new[] { eCurrencyType.Coins, eCurrencyType.Pearls }
                 .ToDictionary(currency => (int)currency, currency => (int)settings.GetValueOrDefault(StartingPurseSetting + (int)currency));
 
-            return new Prizes([.. (calendars.days ?? []).Select(MoneyOn)], jobDays, achievements, visitors, purse);
+            return new Prizes([.. (calendars.days ?? []).Select(MoneyOn)], jobDays, achievements, purse);
         }
     }
 }

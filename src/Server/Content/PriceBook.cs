@@ -54,8 +54,11 @@ public sealed partial class PriceBook(ContentFiles content)
     /// <summary>The definition of the item type, or null for a type the game has not.</summary>
     public InventoryItemDefinition? Item(int itemType) => mBook.Value.Items.GetValueOrDefault(itemType);
 
+    private const string CoinRateSetting = "coins_pearls";
+    private const string PearlRateSetting = "pearls_coins";
+
     /// <summary>Pearls for a coin at the settings' rate, at which a piece that the shops sell for pearls trades.</summary>
-    public float PearlsForACoin => mBook.Value.PearlsForACoin;
+    public float PearlsForACoin => mBook.Value.Settings.GetValueOrDefault(PearlRateSetting);
 
     /// <summary>
     /// What the content lists the piece at: furniture and clothing at what the shops ask for the very piece, anything else at its
@@ -78,7 +81,7 @@ public sealed partial class PriceBook(ContentFiles content)
     /// <param name="piece">The piece: its type, then its data.</param>
     public int? TradeValue(IReadOnlyList<int> piece) => ListedPrice(piece) switch
     {
-        { Currency: (int)eCurrencyType.Pearls } pearls => ShopPrices.Converted(pearls.Amount, mBook.Value.CoinsForAPearl),
+        { Currency: (int)eCurrencyType.Pearls } pearls => ShopPrices.Converted(pearls.Amount, mBook.Value.Settings.GetValueOrDefault(CoinRateSetting)),
         var listed => listed?.Amount,
     };
 
@@ -140,12 +143,11 @@ public sealed partial class PriceBook(ContentFiles content)
         Dictionary<string, List<Price>> Rewards,
         List<PrizeDefinition> RemakerPrizes,
         Dictionary<int, MasterMapData> Levels,
-        float? ShopSale,
-        float CoinsForAPearl,
-        float PearlsForACoin)
+        Dictionary<int, List<DialogueSet>> Visitors,
+        List<DialogueSet> WrittenSets,
+        Dictionary<string, float> Settings,
+        float? ShopSale)
     {
-        private const string CoinRateSetting = "coins_pearls";
-        private const string PearlRateSetting = "pearls_coins";
 
         /// <summary>A written dialogue's opening lines, text keys that the journal's copy of it keeps.</summary>
         public static string Signature(DialogueData dialogue) => string.Join('|', dialogue.IntroText);
@@ -191,14 +193,17 @@ public sealed partial class PriceBook(ContentFiles content)
             if (levels.TryGetValue(HomeIslandLevel, out var home))
                 islands.TryAdd(HomeIsland, home);
 
-            return new Book(items, assets, decorations, buildings, clothing, WrittenRewards(content, levels.Values), remaker, islands, sale,
-                settings.GetValueOrDefault(CoinRateSetting), settings.GetValueOrDefault(PearlRateSetting));
+            var visitors = new Dictionary<int, List<DialogueSet>>();
+            foreach (var visitor in content.Definition<IslandVisitorDataContainer>("IslandVisitors").IslandVisitors ?? [])
+                visitors.TryAdd(visitor.id, visitor.DialogueSets ?? []);
+            List<DialogueSet> written = [.. levels.Values.SelectMany(level => level.dialogue_property_list ?? []).SelectMany(list => list.DialogueSets ?? []),
+                .. visitors.Values.SelectMany(sets => sets)];
+
+            return new Book(items, assets, decorations, buildings, clothing, WrittenRewards(written), remaker, islands, visitors, written, settings, sale);
         }
 
-        private static Dictionary<string, List<Price>> WrittenRewards(ContentFiles content, IEnumerable<MasterMapData> levels)
+        private static Dictionary<string, List<Price>> WrittenRewards(List<DialogueSet> sets)
         {
-            var sets = levels.SelectMany(level => level.dialogue_property_list ?? []).SelectMany(list => list.DialogueSets ?? [])
-                .Concat((content.Definition<IslandVisitorDataContainer>("IslandVisitors").IslandVisitors ?? []).SelectMany(visitor => visitor.DialogueSets ?? []));
             var rewards = new Dictionary<string, List<Price>>();
             foreach (var dialogue in sets.SelectMany(set => set.ManualDialogue))
             {

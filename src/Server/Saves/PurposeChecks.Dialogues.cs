@@ -15,14 +15,40 @@ public sealed partial class PurposeChecks
         if ((DialogueResultType)dialogue.DialogueResult == DialogueResultType.ResGiveProportionalValueDependingOnGiven)
             return WorthOfTheGiven(dialogue, paid, packet.Recycled);
 
-        // A drawn errand's reward is drawn by the game as it offers it, and kept from its acceptance on; a written one's is in the content.
-        IReadOnlyList<Price>? promised = dialogue.MissionClass == (int)MissionClassType.MissionProcedural
-            ? PriceBook.PromisedBy(dialogue) is { } drawn ? [drawn] : []
-            : prices.WrittenRewards(dialogue);
-        if (promised is null)
+        if (dialogue.MissionClass == (int)MissionClassType.MissionProcedural)
+            return Drawn(dialogue, paid);
+
+        // A written one's is in the content; a job's day may pay by its calendar instead.
+        if (prices.WrittenRewards(dialogue) is not { } written)
             return $"a reward of {Text(paid)} for dialogue {id}, which no island's dialogue opens with";
+        IReadOnlyList<Price> promised = IsJob(dialogue) ? [.. written, .. AnyJobDay()] : written;
         return promised.Contains(paid) ? null : $"a reward of {Text(paid)} for dialogue {id}, which pays {Either(promised)}";
     }
+
+    /// <summary>
+    /// An errand the game drew: its reward is drawn as it is offered and kept from its acceptance on, and it must be one that the
+    /// content's dialogue it was drawn from can pay.
+    /// </summary>
+    private string? Drawn(DialogueData errand, Price paid)
+    {
+        var what = $"a reward of {Text(paid)} for dialogue {errand.id}";
+        if (PriceBook.PromisedBy(errand) != paid)
+            return $"{what}, which pays {(PriceBook.PromisedBy(errand) is { } drawn ? Text(drawn) : "nothing")}";
+        if (prices.ErrandPays(errand) is not { } ranges)
+            return $"{what}, which no dialogue of the content opens with";
+        return ranges.Any(range => range.Least.Currency == paid.Currency && paid.Amount >= range.Least.Amount && paid.Amount <= range.Most.Amount)
+            ? null
+            : $"{what}, where an errand that opens so pays {(ranges.Count == 0 ? "nothing" : string.Join(" or ", ranges.Select(Range)))}";
+    }
+
+    private static bool IsJob(DialogueData dialogue) =>
+        (DialogueRequirementType)dialogue.DialogueRequirement is DialogueRequirementType.ReqGarbageCollectionJob
+            or DialogueRequirementType.ReqLighthouseWiringJob or DialogueRequirementType.ReqBeastHunterJob;
+
+    private IEnumerable<Price> AnyJobDay() => Enumerable.Range(0, prices.JobDays).SelectMany(prices.JobPrizes);
+
+    private static string Range((Price Least, Price Most) range) =>
+        range.Least == range.Most ? Text(range.Least) : $"{range.Least.Amount} to {Text(range.Most)}";
 
     /// <summary>A share of the worth of what was handed over, in tenths from the dialogue's low to its high figure; at least 1.</summary>
     private string? WorthOfTheGiven(DialogueData dialogue, Price paid, List<InventoryItem> given)

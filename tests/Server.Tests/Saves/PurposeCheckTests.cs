@@ -5,6 +5,7 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
 using Quillhaven.Kelpmoor.Game.Records.Content.Prizes;
 using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+using Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 using Quillhaven.Kelpmoor.Server.Content;
 
@@ -21,6 +22,9 @@ public class PurposeCheckTests
 
     /// <summary>Salt on Tansy Bar, whose welcome's second step gives 80 coins: the island, his uid, the set and the step.</summary>
     private const int TansyBar = 20, Salt = 20, Welcome = 0, WelcomeGift = 1;
+
+    /// <summary>An errand to buy a piece the player has, which the game prices at a share of its worth, up to the settings' most.</summary>
+    private static readonly List<string> Spotted = ["errand/spotted"];
 
     /// <summary>Maren's nets on Brinewick, as the islands' content writes them: 45 coins.</summary>
     private static readonly List<string> MarensNets = ["brinewick/maren_nets_1", "brinewick/maren_nets_2"];
@@ -85,6 +89,8 @@ public class PurposeCheckTests
         { "a reward for a dialogue the journal lacks", "a reward of 45 in currency 0 for dialogue 77, which the journal does not hold" },
         { "a written-looking dialogue no island has", "for dialogue 43, which no island's dialogue opens with" },
         { "more than a drawn errand promised", "a reward of 31 in currency 0 for dialogue 42, which pays 30 in currency 0" },
+        { "a drawn errand above what its kind pays", "for dialogue 44, where an errand that opens so pays 1 to" },
+        { "a drawn errand that no dialogue opens so", "a reward of 5 in currency 0 for dialogue 44, which no dialogue of the content opens with" },
         { "more than a written gift", "a gift of 800 in currency 0 from step 1 of set 0 of object 20 on island 20, which pays 80 in currency 0" },
         { "a written gift before its step", "from step 2 of set 0 of object 20 on island 20, where the sequence stands at step 1" },
         { "a gift from an object with no lines", "a gift of 80 in currency 0 from step 1 of set 0 of object 999 on island 20, which no island's level writes" },
@@ -110,7 +116,7 @@ public class PurposeCheckTests
         await player.CreateAccount();
         var (piece, clothing) = Priced(server);
         await server.Fund(player.UserId, 1000, 100);
-        await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30),
+        await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30),
             Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), Bagged(BagPiece, piece.Id), WelcomeAt(WelcomeGift));
         if (wrong == "a reward for a dialogue rewarded before")
             Assert.Contains("Success", await player.Send(Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written)));
@@ -128,6 +134,10 @@ public class PurposeCheckTests
             "a reward for a dialogue the journal lacks" => [Paid(Coins, 45, CurrencyPurpose.ForReward(77))],
             "a written-looking dialogue no island has" => [Paid(Coins, 5000, CurrencyPurpose.ForReward(Invented))],
             "more than a drawn errand promised" => [Paid(Coins, 31, CurrencyPurpose.ForReward(Drawn))],
+            "a drawn errand above what its kind pays" =>
+                [Journal(Drawn + 2, Spotted, MissionClassType.MissionProcedural, MostPurchase(server) + 1), Paid(Coins, MostPurchase(server) + 1, CurrencyPurpose.ForReward(Drawn + 2))],
+            "a drawn errand that no dialogue opens so" =>
+                [Journal(Drawn + 2, ["errand/made_up"], MissionClassType.MissionProcedural, 5), Paid(Coins, 5, CurrencyPurpose.ForReward(Drawn + 2))],
             "more than a written gift" => [Paid(Coins, 800, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))],
             "a written gift before its step" => [Paid(Coins, 0, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift + 1))],
             "a gift from an object with no lines" => [Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, 999, Welcome, WelcomeGift))],
@@ -137,9 +147,9 @@ public class PurposeCheckTests
             "takings above what a piece sells for" => [Paid(Coins, 10_000, CurrencyPurpose.ForTraderSale(Furniture, [piece.Id]))],
             "takings for a piece nobody prices" => [Paid(Coins, 5, CurrencyPurpose.ForTraderSale(987_654, []))],
             "a Remaker's prize beyond its prizes" => [Removed(BagPiece), Paid(Coins, 10_000, CurrencyPurpose.ForRemakerPrize())],
-            "an accepted errand's copy promising more" => [Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 3000)],
-            "an accepted errand put back promising more" => [Withdrawn(Drawn), Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 3000)],
-            "a new dialogue under an id used before" => [Journal(unused, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30)],
+            "an accepted errand's copy promising more" => [Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 3000)],
+            "an accepted errand put back promising more" => [Withdrawn(Drawn), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 3000)],
+            "a new dialogue under an id used before" => [Journal(unused, Spotted, MissionClassType.MissionProcedural, 30)],
             "a building of which every copy is built" => [Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))],
             _ => [Paid(Coins, 7, new CurrencyPurpose("lottery", [7]))],
         };
@@ -165,7 +175,7 @@ public class PurposeCheckTests
         var sale = server.Services.GetRequiredService<PriceBook>().ShopSale!.Value;
         var start = await server.HeldSave(player.UserId);
         await server.Fund(player.UserId, 5000, 500);
-        await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30),
+        await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30),
             Bagged(BagPiece, piece.Id));
         // A fixed prize in coins, for pieces of any worth.
         var prize = (int)server.Services.GetRequiredService<ContentFiles>().Definition<AllPrizeData>("PrizeData").prize_groups!
@@ -188,7 +198,7 @@ public class PurposeCheckTests
         Assert.Contains("Success", await player.Send(
             Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)), Placed(building.Id, 1_000_001), Building(1_000_001, 1),
             Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)),
-            Journal(Drawn, ["errands/fetch_1"], MissionClassType.MissionProcedural, 30)));
+            Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30)));
         Assert.Contains("which the shops do not sell", await player.Send(
             Building(1_000_001, 0), Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))));
         // While the shop sale runs, the sale's price is the price; once it has run out, it is not.
@@ -209,6 +219,10 @@ public class PurposeCheckTests
         spent[building.Currency] += 2 * building.Cost;
         Assert.Equal([start.Currencies![0] + 5000 + 75 + item.cost + prize + 80 - spent[0], start.Currencies[1] + 500 - spent[1]], held.Currencies!);
     }
+
+    /// <summary>The most that the game pays for a piece it offers to buy, by the settings.</summary>
+    private static int MostPurchase(ServerHost server) =>
+        (int)server.Services.GetRequiredService<ContentFiles>().Definition<GlobalSettingsData>("GlobalSettings").parameters!["max_purchase_price"];
 
     /// <summary>A building that the shops sell one copy of, for coins or pearls, and that the island has none of yet; its price.</summary>
     private static (int Id, int Currency, int Cost) Unbuilt(ServerHost server, GameSaveData save)

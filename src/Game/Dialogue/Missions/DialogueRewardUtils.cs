@@ -7,18 +7,18 @@ namespace Quillhaven.Kelpmoor.Game.Dialogue.Missions;
 public static class DialogueRewardUtils
 {
     public const string CHANCE_HARD_CURRENCY_SETTING = "quest_hard_currency";
-    public const int HARD_CURRENCY_REWARD = 1;
-    public const int BASE_SELL_ITEM_VALUE = 5;
-    public const int BASE_PHOTO_QUEST_VALUE = 20;
+    public const int HARD_CURRENCY_REWARD = PrizeRules.ErrandPearls;
+    public const int BASE_SELL_ITEM_VALUE = PrizeRules.ErrandItemWorth;
+    public const int BASE_PHOTO_QUEST_VALUE = PrizeRules.ErrandPhotoWorth;
     public const int DELIVERY_SURCHARGE_VALUE_PER_ITEM = 2;
     public const int LOST_ITEM_SURCHARGE = 8;
     public const int FEED_ITEM_SURCHARGE = 5;
-    public const int COMBAT_SURCHARGE = 20;
-    public const int SMUGGLE_SURCHARGE = 20;
+    public const int COMBAT_SURCHARGE = PrizeRules.ErrandMostSurcharge;
+    public const int SMUGGLE_SURCHARGE = PrizeRules.ErrandMostSurcharge;
     public const int SCARE_ANIMAL_SURCHARGE = 3;
-    public const float SPLINE_DISTANCE_TO_VALUE_RATIO = 0.1f;
+    public const float SPLINE_DISTANCE_TO_VALUE_RATIO = PrizeRules.ErrandWorthPerDistance;
     public const float XP_TO_COIN_VALUE_RATIO = 0.2f;
-    public const float XP_COIN_REDISTRIBUTION_RANGE = 0.4f;
+    public const float XP_COIN_REDISTRIBUTION_RANGE = PrizeRules.ErrandTilt;
     public const float CHANCE_OF_ITEM_REPLACEMENT = 0.25f;
     public const float CHANCE_OF_HIGH_VALUE_ITEM_REPLACEMENT = 0.1f;
     public const float HIGH_VALUE_ITEM_MULTIPLE = 3;

@@ -37,6 +37,22 @@ public static class PrizeRules
     /// <summary>The calendar's counter after claiming the next day of a cycle of <paramref name="days"/>: the last day closes the cycle.</summary>
     public static int CounterAfterClaim(int counter, int days) => counter + 1 < days - 1 ? counter + 1 : -1;
 
+    /// <summary>
+    /// What an errand that the game prices itself pays: its worth, split between coins and experience with a tilt of up to this share
+    /// either way; or, at a chance, this many pearls.
+    /// </summary>
+    public const float ErrandTilt = 0.4f;
+
+    public const int ErrandPearls = 1;
+
+    /// <summary>An errand's worth: a wanted item's price and this much more; a photo this much; a journey its length at this rate.</summary>
+    public const int ErrandItemWorth = 5, ErrandPhotoWorth = 20;
+
+    public const float ErrandWorthPerDistance = 0.1f;
+
+    /// <summary>The most that an errand's kind adds to its worth beyond its items and journeys: a fight's or a smuggler's.</summary>
+    public const int ErrandMostSurcharge = 20;
+
     /// <summary>The coins in a sailing game's chest at that level of difficulty: 10 and 15 at the easiest, 5 more for each level above.</summary>
     public static int SailingChestCoins(int chest, int level) =>
         chest is >= 0 and < SailingCoinChests && level is >= 0 and <= HardestSailingLevel ? 10 + 5 * chest + 5 * level : 0;
