@@ -13,7 +13,7 @@ internal sealed class MapWorld : IDisposable
     public const int Chair = 202;
     public const int Pumpkin = 203;
 
-    private const string Definitions = """
+    public const string Definitions = """
         IslandObjects:
           island_object_definitions:
             flat: { id: 1, walkable: true }

@@ -108,5 +108,6 @@ public sealed partial class DecorationDataManager : ShippedDataLoader<Decoration
 
         mIndoorFloors = new(decorationsData.floor_world_data ?? [], world => world.indoorFloorSets);
         mOutdoorFloors = new(decorationsData.floor_world_data ?? [], world => world.outdoorFloorSets);
+        TerrainMemo.Forget();
     }
 }

@@ -95,6 +95,28 @@ public sealed partial class GridSceneBuilder
         return created;
     }
 
+    /// <summary>
+    /// The template of the object that the build makes in each cell, as far as the map alone tells: whatever the save or the story
+    /// says of a cell, and whatever its neighbours become as it is built, is left to the build.
+    /// </summary>
+    public static IEnumerable<SceneObject> CellTemplates(MapSource map)
+    {
+        if (map.version < OldestMapVersion)
+            yield break;
+
+        foreach (var (x, y) in map.Cells())
+        {
+            var cell = CellRequest.Of(map, x, y);
+            if (cell.Item is < 1 or MapSource.ItemExtensionType || IslandObjectDataManager.GetIslandAssetData(cell.Item) is not { } asset
+                || asset.type is fenceId or dbfenceId || IslandObjectDataManager.GetDataForObject(asset.type) is not { } settings)
+                continue;
+
+            var path = KelpmoorResource.GetDevicePath(GridPiece.Choose(map, cell, asset, settings).Name, KelpmoorResource.ResourceType.ISLAND_OBJECT, asset.hex_version, asset.source);
+            if (Resources.Find<SceneObject>(path) is { } template)
+                yield return template;
+        }
+    }
+
     private static bool ConditionsHold(int uid) => MasterMapDataManager.Instance is not { Exists: true, masterMapData: { } level }
         || (MapDataUtils.GetConditionList(level, uid, create_if_empty: false)?.TrueForAll(DialogueManager.TestDialogueCondition) ?? true);
 

@@ -22,7 +22,7 @@ public sealed partial class GridSceneBuilder
         if (asset.type == MapSource.SteppingStoneTile && height == 0)
             height = 1;
 
-        var created = template.CloneDormant();
+        var created = CellCopies.Take(template);
         created.Transform.LocalPosition = CellPosition(cell.X, cell.Y, height) + Vector3.Up * currentMapSource.gridUnitSize * settings.y_offset;
         created.Transform.LocalRotation = Quaternion.Euler(0, piece.Yaw, 0);
         created.Spawn(Transform);

@@ -38,13 +38,17 @@ public static class IslandTemplateWarmer
     /// <summary>Makes templates a share of each frame, until they are all made or the routine is stopped.</summary>
     public static IEnumerator Ready(MasterMapData? level) => Ready(PathsFor(level), seconds: double.PositiveInfinity);
 
+    /// <summary>As <see cref="Ready(IEnumerator{string}, double)"/>, for the level's templates, then the copies of its cells that the build takes.</summary>
+    public static IEnumerator ReadyForTheBuild(MasterMapData? level, double seconds) =>
+        ReadyInTurn(Making(PathsFor(level)).Concat(level is null ? [] : CellCopies.MakeAhead(level)).GetEnumerator(), seconds);
+
     /// <summary>
     /// Makes them behind the title, a larger share of each frame, until they are made or the title hides. The share is measured by
     /// the host's clock, so that a virtual one, which stands still within a frame, makes them all in one, the same frame every time.
     /// </summary>
     public static IEnumerator ReadyUnderTitle(IEnumerable<string> paths)
     {
-        using var inTurn = paths.GetEnumerator();
+        using var inTurn = Making(paths.GetEnumerator()).GetEnumerator();
         while (IsUnderTitle && Make(inTurn, MillisecondsEachTitleFrame, GameLoop.Host.Clock))
             yield return null;
     }
@@ -57,11 +61,23 @@ public static class IslandTemplateWarmer
     /// can end the time before those last frames come; what is left is then made a larger share of each frame after, which the
     /// build waits for.
     /// </summary>
-    public static IEnumerator Ready(IEnumerator<string> paths, double seconds)
+    public static IEnumerator Ready(IEnumerator<string> paths, double seconds) => ReadyInTurn(Making(paths).GetEnumerator(), seconds);
+
+    private static IEnumerator ReadyInTurn(IEnumerator<object?> steps, double seconds)
     {
         var end = Time.Elapsed + seconds;
-        while (Make(paths, ShareOfThisFrame(end - Time.Elapsed), TimeProvider.System))
+        while (Make(steps, ShareOfThisFrame(end - Time.Elapsed), TimeProvider.System))
             yield return null;
+    }
+
+    /// <summary>Makes one template a step.</summary>
+    private static IEnumerable<object?> Making(IEnumerator<string> paths)
+    {
+        while (paths.MoveNext())
+        {
+            _ = Resources.Find<object>(paths.Current);
+            yield return null;
+        }
     }
 
     private static double ShareOfThisFrame(double secondsLeft)
@@ -72,15 +88,14 @@ public static class IslandTemplateWarmer
         return secondsLeft > 0 ? double.PositiveInfinity : MillisecondsEachFrameAfter;
     }
 
-    /// <returns>Whether any are left.</returns>
-    private static bool Make(IEnumerator<string> paths, double milliseconds, TimeProvider clock)
+    /// <returns>Whether any steps are left.</returns>
+    private static bool Make(IEnumerator<object?> steps, double milliseconds, TimeProvider clock)
     {
         var start = clock.GetTimestamp();
         while (clock.GetElapsedTime(start).TotalMilliseconds < milliseconds)
         {
-            if (!paths.MoveNext())
+            if (!steps.MoveNext())
                 return false;
-            _ = Resources.Find<object>(paths.Current);
         }
 
         return true;

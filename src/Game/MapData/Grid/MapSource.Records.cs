@@ -4,7 +4,8 @@ public sealed partial class MapSource
 {
     private const int StreamDirectionScale = 256;
 
-    public void LoadSerializedData(SerializedMapData record)
+    /// <param name="storedFloorTiles">Whether to take the floor tiles that the record holds, if any, rather than work them out.</param>
+    public void LoadSerializedData(SerializedMapData record, bool storedFloorTiles = true)
     {
         ActiveGridType = (GridType)record.grid_type;
         SetSize(record.width, record.height);
@@ -16,10 +17,10 @@ public sealed partial class MapSource
         refuid = record.refuid;
 
         LoadCells(record);
-        if (record.terrain_tile_data is { } floorTiles)
+        if (storedFloorTiles && record.terrain_tile_data is { } floorTiles)
             LoadFloorTiles(floorTiles);
         else
-            RefreshTerrainProperties();
+            TerrainMemo.Refresh(this);
     }
 
     /// <summary>A new record of the grid as placed: items changed only for this visit are left out.</summary>

@@ -139,7 +139,7 @@ public sealed partial class GameStateManager
         TransitionOverlayController.Instance.ShowAll();
         QVProfiler.Record("Showing loading screen");
         LoadingScreen.Instance.Show(ActiveIslandData, FadeSeconds);
-        var readying = StartRoutine(IslandTemplateWarmer.Ready(IslandTemplateWarmer.PathsFor(LevelBehindTheCard()), FadeSeconds));
+        var readying = StartRoutine(IslandTemplateWarmer.ReadyForTheBuild(LevelBehindTheCard(), FadeSeconds));
         var holding = StartRoutine(HoldViewsUnderTheCard());
         yield return Wait.Seconds(FadeSeconds);
 
@@ -194,6 +194,7 @@ public sealed partial class GameStateManager
         var modifications = IslandObjectModificationManager.Instance;
         modifications.SetupActiveModificationsForIsland(Save.IslandId);
         MasterMapDataManager.Instance.BuildLevel(InBackground: false);
+        CellCopies.Forget();
 
         // What the island made starts in the next frame, and it is first drawn in the one after, still under the card, rather than
         // all falling in this long one.
