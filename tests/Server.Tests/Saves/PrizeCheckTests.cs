@@ -16,19 +16,10 @@ public class PrizeCheckTests
     /// <summary>Tuck on Flintcrag, whose hunting job pays by its own calendar, and Salt's welcome on Tansy Bar, whose second step gives 80 coins.</summary>
     private const int Flintcrag = 7, Tuck = 22, TansyBar = 20, Salt = 20;
 
-    private static SaveTransaction Paid(int currency, int amount, CurrencyPurpose purpose)
-    {
-        var paid = Player.Currency((eCurrencyType)currency, amount);
-        paid.StringArgs = purpose.ToArguments();
-        return paid;
-    }
-
     private static SaveTransaction Make(SaveTransactionType type, int[] ints, string[]? texts = null) =>
         new() { TransactionType = type, IntArgs = ints, StringArgs = texts, timestamp = Player.Now() };
 
     private static SaveTransaction Voyage(JourneyState state) => Make(SaveTransactionType.SetActiveJourneyState, [(int)state]);
-
-    private static SaveTransaction Key(string key, int value) => Make(SaveTransactionType.SetEventKey, [value], [key]);
 
     /// <summary>A new balance of a currency that the save keeps in an event key, saying what the change pays for when given.</summary>
     private static SaveTransaction Balance(eCurrencyType currency, int balance, CurrencyPurpose? purpose = null) =>
@@ -80,7 +71,7 @@ public class PrizeCheckTests
         if (wrong == "an achievement's tier twice")
             Assert.Contains("Success", await player.Send(Collected(achievement, 0)));
         if (wrong == "a daily prize claimed again")
-            Assert.Contains("Success", await player.Send(Key(PrizeRules.DailyClaimDayKey, Today + 5)));
+            Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today + 5)));
         if (wrong == "a second starting purse")
             Assert.Contains("Success", await player.Send(Make(SaveTransactionType.ModifyXp, [10])));
         var before = await server.HeldSave(player.UserId);
@@ -92,30 +83,24 @@ public class PrizeCheckTests
             "eggs that name nothing" => [Balance(eCurrencyType.Eggs, 5)],
             "more eggs than a drop holds" => [Balance(eCurrencyType.Eggs, 2, CurrencyPurpose.ForPickup())],
             "tokens beyond a carnival game's results" => [Balance(eCurrencyType.CarnivalTokens, 4, CurrencyPurpose.ForCarnivalPrize())],
-            "a sailing chest ashore" => [Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
-            "a sailing chest fuller than any" => [Voyage(JourneyState.SailingToIsland), Paid(Coins, 30, CurrencyPurpose.ForSailingPrize(1))],
-            "two sailing chests" => [Voyage(JourneyState.SailingToIsland), Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0)), Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
-            "a daily prize ahead of the calendar" => [Paid(Coins, 60, CurrencyPurpose.ForDailyReward(3))],
-            "a daily prize claimed again" or "a daily prize left unrecorded" => [Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))],
-            "an achievement's tier twice" => [Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
-            "an achievement left uncollected" => [Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))],
-            "an achievement paying more" => [Paid(prize.Currency, prize.Amount + 1, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
-            "a chest with no chest opened" => [Paid(Coins, PrizeRules.ChestHighCoins, CurrencyPurpose.ForChestPrize())],
-            "a chest's purse of another size" => [Modified(900, 7, 55, ModificationType.Activated), Paid(Coins, PrizeRules.ChestHighCoins + 1, CurrencyPurpose.ForChestPrize())],
-            "a refund of what was not spent" => [Player.Coins(-10), Paid(Pearls, 10, CurrencyPurpose.ForRefund())],
-            "job pay with no job done" => [Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
-            "job pay above the calendar" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Paid(Coins, 500, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
-            "a visitor's gift no visitor makes" => [Paid(Coins, 80, CurrencyPurpose.ForVisitorGift(987_654, 0, 1))],
-            "a passing gift above its lines" => [Paid(Coins, 800, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1))],
-            _ => [Paid(Coins, purse - before.Currencies![0], CurrencyPurpose.ForStartingPurse())],
+            "a sailing chest ashore" => [Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
+            "a sailing chest fuller than any" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 30, CurrencyPurpose.ForSailingPrize(1))],
+            "two sailing chests" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0)), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
+            "a daily prize ahead of the calendar" => [Player.Paid(Coins, 60, CurrencyPurpose.ForDailyReward(3))],
+            "a daily prize claimed again" or "a daily prize left unrecorded" => [Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))],
+            "an achievement's tier twice" => [Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
+            "an achievement left uncollected" => [Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))],
+            "an achievement paying more" => [Player.Paid(prize.Currency, prize.Amount + 1, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
+            "a chest with no chest opened" => [Player.Paid(Coins, PrizeRules.ChestHighCoins, CurrencyPurpose.ForChestPrize())],
+            "a chest's purse of another size" => [Modified(900, 7, 55, ModificationType.Activated), Player.Paid(Coins, PrizeRules.ChestHighCoins + 1, CurrencyPurpose.ForChestPrize())],
+            "a refund of what was not spent" => [Player.Coins(-10), Player.Paid(Pearls, 10, CurrencyPurpose.ForRefund())],
+            "job pay with no job done" => [Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
+            "job pay above the calendar" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Player.Paid(Coins, 500, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
+            "a visitor's gift no visitor makes" => [Player.Paid(Coins, 80, CurrencyPurpose.ForVisitorGift(987_654, 0, 1))],
+            "a passing gift above its lines" => [Player.Paid(Coins, 800, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1))],
+            _ => [Player.Paid(Coins, purse - before.Currencies![0], CurrencyPurpose.ForStartingPurse())],
         };
-        var reply = await player.Send([Key("before_the_wrong_one", 1), .. packet]);
-
-        Assert.StartsWith($"{{\"errors\":\"{PacketReplies.Refused}", reply);
-        Assert.Contains(reason, reply);
-        var after = await server.HeldSave(player.UserId);
-        Assert.Equal(before.Currencies, after.Currencies);
-        Assert.False(after.EventKeyDictionary?.ContainsKey("before_the_wrong_one") ?? false);
+        await Refusal.RefusesWhole(server, player, packet, reason);
     }
 
     [SkippableTheory]
@@ -130,24 +115,24 @@ public class PrizeCheckTests
         var start = (await server.HeldSave(player.UserId)).Currencies![0];
         var purse = prices.StartingPurse(Coins);
 
-        Assert.Contains("Success", await player.Send(Paid(Coins, purse - start, CurrencyPurpose.ForStartingPurse())));
+        Assert.Contains("Success", await player.Send(Player.Paid(Coins, purse - start, CurrencyPurpose.ForStartingPurse())));
         var days = prices.DailyDays;
         Assert.Contains("Success", await player.Send(
             Player.PickedUp(PrizeRules.MostCoinsInAPile),
-            Voyage(JourneyState.SailingToIsland), Paid(Coins, PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel), CurrencyPurpose.ForSailingPrize(1)),
+            Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel), CurrencyPurpose.ForSailingPrize(1)),
             Voyage(JourneyState.OnIsland),
-            Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0)), Key(PrizeRules.DailyClaimCounterKey, PrizeRules.CounterAfterClaim(-1, days)),
-            Key(PrizeRules.DailyClaimDayKey, Today),
-            Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0),
-            Modified(900, 7, 55, ModificationType.Activated), Paid(Coins, PrizeRules.ChestLowCoins, CurrencyPurpose.ForChestPrize()),
-            Player.Coins(-10), Paid(Coins, 10, CurrencyPurpose.ForRefund()),
-            Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
-            Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
+            Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0)), Player.Key(PrizeRules.DailyClaimCounterKey, PrizeRules.CounterAfterClaim(-1, days)),
+            Player.Key(PrizeRules.DailyClaimDayKey, Today),
+            Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0),
+            Modified(900, 7, 55, ModificationType.Activated), Player.Paid(Coins, PrizeRules.ChestLowCoins, CurrencyPurpose.ForChestPrize()),
+            Player.Coins(-10), Player.Paid(Coins, 10, CurrencyPurpose.ForRefund()),
+            Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
+            Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
             Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup()), Balance(eCurrencyType.Eggs, 0),
             Balance(eCurrencyType.CarnivalTokens, PrizeRules.CarnivalTokens[0], CurrencyPurpose.ForCarnivalPrize())));
         // The calendar's next day, the same day by the player's clock, is the next claim; a tier, once.
-        Assert.Contains("where the calendar stands at day 1", await player.Send(Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
-        Assert.Contains("collected already", await player.Send(Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))));
+        Assert.Contains("where the calendar stands at day 1", await player.Send(Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
+        Assert.Contains("collected already", await player.Send(Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))));
 
         var held = await server.HeldSave(player.UserId);
         var coins = purse + PrizeRules.MostCoinsInAPile + PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel) + 25

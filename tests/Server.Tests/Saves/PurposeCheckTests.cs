@@ -29,14 +29,6 @@ public class PurposeCheckTests
     /// <summary>Maren's nets on Brinewick, as the islands' content writes them: 45 coins.</summary>
     private static readonly List<string> MarensNets = ["brinewick/maren_nets_1", "brinewick/maren_nets_2"];
 
-    private static SaveTransaction Paid(int currency, int amount, CurrencyPurpose purpose) => new()
-    {
-        TransactionType = SaveTransactionType.ModifyCurrency,
-        IntArgs = [currency, amount],
-        StringArgs = purpose.ToArguments(),
-        timestamp = Player.Now(),
-    };
-
     private static SaveTransaction Journal(int id, List<string> opening, MissionClassType kind, int coins) => new()
     {
         TransactionType = SaveTransactionType.AddDialogue,
@@ -51,9 +43,6 @@ public class PurposeCheckTests
             DialogueResultData = [coins],
         },
     };
-
-    private static SaveTransaction Key(string key, int value) =>
-        new() { TransactionType = SaveTransactionType.SetEventKey, IntArgs = [value], StringArgs = [key], timestamp = Player.Now() };
 
     /// <summary>A piece of furniture put in the bag, and taken out again.</summary>
     private static SaveTransaction Bagged(int id, int asset) =>
@@ -119,7 +108,7 @@ public class PurposeCheckTests
         await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30),
             Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), Bagged(BagPiece, piece.Id), WelcomeAt(WelcomeGift));
         if (wrong == "a reward for a dialogue rewarded before")
-            Assert.Contains("Success", await player.Send(Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written)));
+            Assert.Contains("Success", await player.Send(Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written)));
         var building = Unbuilt(server, await server.HeldSave(player.UserId));
         Assert.Contains("Success", await player.Send(Placed(building.Id, 1_000_001)));
         var before = await server.HeldSave(player.UserId);
@@ -127,39 +116,33 @@ public class PurposeCheckTests
 
         SaveTransaction[] packet = wrong switch
         {
-            "more than a written dialogue pays" => [Paid(Coins, 450, CurrencyPurpose.ForReward(Written))],
-            "a written dialogue's reward in pearls" => [Paid(Pearls, 45, CurrencyPurpose.ForReward(Written))],
-            "a reward taken twice in one packet" => [Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Paid(Coins, 45, CurrencyPurpose.ForReward(Written))],
-            "a reward for a dialogue rewarded before" => [Paid(Coins, 45, CurrencyPurpose.ForReward(Written))],
-            "a reward for a dialogue the journal lacks" => [Paid(Coins, 45, CurrencyPurpose.ForReward(77))],
-            "a written-looking dialogue no island has" => [Paid(Coins, 5000, CurrencyPurpose.ForReward(Invented))],
-            "more than a drawn errand promised" => [Paid(Coins, 31, CurrencyPurpose.ForReward(Drawn))],
+            "more than a written dialogue pays" => [Player.Paid(Coins, 450, CurrencyPurpose.ForReward(Written))],
+            "a written dialogue's reward in pearls" => [Player.Paid(Pearls, 45, CurrencyPurpose.ForReward(Written))],
+            "a reward taken twice in one packet" => [Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written))],
+            "a reward for a dialogue rewarded before" => [Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written))],
+            "a reward for a dialogue the journal lacks" => [Player.Paid(Coins, 45, CurrencyPurpose.ForReward(77))],
+            "a written-looking dialogue no island has" => [Player.Paid(Coins, 5000, CurrencyPurpose.ForReward(Invented))],
+            "more than a drawn errand promised" => [Player.Paid(Coins, 31, CurrencyPurpose.ForReward(Drawn))],
             "a drawn errand above what its kind pays" =>
-                [Journal(Drawn + 2, Spotted, MissionClassType.MissionProcedural, MostPurchase(server) + 1), Paid(Coins, MostPurchase(server) + 1, CurrencyPurpose.ForReward(Drawn + 2))],
+                [Journal(Drawn + 2, Spotted, MissionClassType.MissionProcedural, MostPurchase(server) + 1), Player.Paid(Coins, MostPurchase(server) + 1, CurrencyPurpose.ForReward(Drawn + 2))],
             "a drawn errand that no dialogue opens so" =>
-                [Journal(Drawn + 2, ["errand/made_up"], MissionClassType.MissionProcedural, 5), Paid(Coins, 5, CurrencyPurpose.ForReward(Drawn + 2))],
-            "more than a written gift" => [Paid(Coins, 800, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))],
-            "a written gift before its step" => [Paid(Coins, 0, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift + 1))],
-            "a gift from an object with no lines" => [Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, 999, Welcome, WelcomeGift))],
-            "a piece for less than its price" => [Paid(piece.Currency, -1, CurrencyPurpose.ForDecoration(piece.Id))],
-            "a piece the shops don't sell" => [Paid(Coins, -5, CurrencyPurpose.ForDecoration(987_654))],
-            "clothing for less than its price" => [Paid(clothing.Currency, -1, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id))],
-            "takings above what a piece sells for" => [Paid(Coins, 10_000, CurrencyPurpose.ForTraderSale(Furniture, [piece.Id]))],
-            "takings for a piece nobody prices" => [Paid(Coins, 5, CurrencyPurpose.ForTraderSale(987_654, []))],
-            "a Remaker's prize beyond its prizes" => [Removed(BagPiece), Paid(Coins, 10_000, CurrencyPurpose.ForRemakerPrize())],
+                [Journal(Drawn + 2, ["errand/made_up"], MissionClassType.MissionProcedural, 5), Player.Paid(Coins, 5, CurrencyPurpose.ForReward(Drawn + 2))],
+            "more than a written gift" => [Player.Paid(Coins, 800, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))],
+            "a written gift before its step" => [Player.Paid(Coins, 0, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift + 1))],
+            "a gift from an object with no lines" => [Player.Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, 999, Welcome, WelcomeGift))],
+            "a piece for less than its price" => [Player.Paid(piece.Currency, -1, CurrencyPurpose.ForDecoration(piece.Id))],
+            "a piece the shops don't sell" => [Player.Paid(Coins, -5, CurrencyPurpose.ForDecoration(987_654))],
+            "clothing for less than its price" => [Player.Paid(clothing.Currency, -1, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id))],
+            "takings above what a piece sells for" => [Player.Paid(Coins, 10_000, CurrencyPurpose.ForTraderSale(Furniture, [piece.Id]))],
+            "takings for a piece nobody prices" => [Player.Paid(Coins, 5, CurrencyPurpose.ForTraderSale(987_654, []))],
+            "a Remaker's prize beyond its prizes" => [Removed(BagPiece), Player.Paid(Coins, 10_000, CurrencyPurpose.ForRemakerPrize())],
             "an accepted errand's copy promising more" => [Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 3000)],
             "an accepted errand put back promising more" => [Withdrawn(Drawn), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 3000)],
             "a new dialogue under an id used before" => [Journal(unused, Spotted, MissionClassType.MissionProcedural, 30)],
-            "a building of which every copy is built" => [Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))],
-            _ => [Paid(Coins, 7, new CurrencyPurpose("lottery", [7]))],
+            "a building of which every copy is built" => [Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))],
+            _ => [Player.Paid(Coins, 7, new CurrencyPurpose("lottery", [7]))],
         };
-        var reply = await player.Send([Key("before_the_wrong_one", 1), .. packet]);
-
-        Assert.StartsWith($"{{\"errors\":\"{PacketReplies.Refused}", reply);
-        Assert.Contains(reason, reply);
-        var after = await server.HeldSave(player.UserId);
-        Assert.Equal(before.Currencies, after.Currencies);
-        Assert.False(after.EventKeyDictionary?.ContainsKey("before_the_wrong_one") ?? false);
+        await Refusal.RefusesWhole(server, player, packet, reason);
     }
 
     [SkippableTheory]
@@ -183,32 +166,32 @@ public class PurposeCheckTests
             .First(prize => prize is { prizetype: 0, minvalue: 0, maxvalue: 0 }).value;
 
         Assert.Contains("Success", await player.Send(
-            Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written),
-            Paid(Coins, 30, CurrencyPurpose.ForReward(Drawn)),
-            Paid(piece.Currency, -piece.Cost, CurrencyPurpose.ForDecoration(piece.Id)),
-            Paid(clothing.Currency, -clothing.Cost, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id)),
-            Paid(Coins, item.cost, CurrencyPurpose.ForTraderSale(item.id, [])),
-            Removed(BagPiece), Paid(Coins, prize, CurrencyPurpose.ForRemakerPrize()),
-            WelcomeAt(WelcomeGift), Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift)),
+            Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written),
+            Player.Paid(Coins, 30, CurrencyPurpose.ForReward(Drawn)),
+            Player.Paid(piece.Currency, -piece.Cost, CurrencyPurpose.ForDecoration(piece.Id)),
+            Player.Paid(clothing.Currency, -clothing.Cost, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id)),
+            Player.Paid(Coins, item.cost, CurrencyPurpose.ForTraderSale(item.id, [])),
+            Removed(BagPiece), Player.Paid(Coins, prize, CurrencyPurpose.ForRemakerPrize()),
+            WelcomeAt(WelcomeGift), Player.Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift)),
             WelcomeAt(WelcomeGift + 1, SaveTransactionType.ModifyModification)));
-        Assert.Contains("where the sequence stands at step 2", await player.Send(Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))));
+        Assert.Contains("where the sequence stands at step 2", await player.Send(Player.Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))));
         // A building is charged the price of the copy that the island's finished ones have come to: one still being built doesn't
         // count yet, as the game counts it. An errand travels again unchanged.
         var building = Unbuilt(server, await server.HeldSave(player.UserId));
         Assert.Contains("Success", await player.Send(
-            Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)), Placed(building.Id, 1_000_001), Building(1_000_001, 1),
-            Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)),
+            Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)), Placed(building.Id, 1_000_001), Building(1_000_001, 1),
+            Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)),
             Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30)));
         Assert.Contains("which the shops do not sell", await player.Send(
-            Building(1_000_001, 0), Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))));
+            Building(1_000_001, 0), Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))));
         // While the shop sale runs, the sale's price is the price; once it has run out, it is not.
         var ends = Player.Now() + 100;
         var salePrice = ShopPrices.Discounted(piece.Cost, sale);
         Assert.Contains("Success", await player.Send(
-            Key(ShopPrices.MandateEventKey(ShopPrices.GeneralMandates, ShopPrices.ShopSaleMandate), ends),
-            Paid(piece.Currency, -salePrice, CurrencyPurpose.ForDecoration(piece.Id))));
+            Player.Key(ShopPrices.MandateEventKey(ShopPrices.GeneralMandates, ShopPrices.ShopSaleMandate), ends),
+            Player.Paid(piece.Currency, -salePrice, CurrencyPurpose.ForDecoration(piece.Id))));
         Player.Now();
-        var late = Paid(piece.Currency, -salePrice, CurrencyPurpose.ForDecoration(piece.Id));
+        var late = Player.Paid(piece.Currency, -salePrice, CurrencyPurpose.ForDecoration(piece.Id));
         late.timestamp = ends + 1;
         Assert.Contains("for decoration", await player.Send(late));
 

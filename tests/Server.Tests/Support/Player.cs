@@ -89,13 +89,19 @@ public sealed class Player(HttpClient http)
     /// <summary>A change of coins that names no purpose, which the server takes only as a spend.</summary>
     public static SaveTransaction Coins(int amount) => Currency(eCurrencyType.Coins, amount);
 
-    /// <summary>Coins picked up from a pile, a gain the server takes from any game: a pile holds at most a few.</summary>
-    public static SaveTransaction PickedUp(int coins)
+    /// <summary>A change of currency that says what it pays for.</summary>
+    public static SaveTransaction Paid(int currency, int amount, CurrencyPurpose purpose)
     {
-        var pickup = Coins(coins);
-        pickup.StringArgs = CurrencyPurpose.ForPickup().ToArguments();
-        return pickup;
+        var paid = Currency((eCurrencyType)currency, amount);
+        paid.StringArgs = purpose.ToArguments();
+        return paid;
     }
+
+    public static SaveTransaction Key(string key, int value) =>
+        new() { TransactionType = SaveTransactionType.SetEventKey, IntArgs = [value], StringArgs = [key], timestamp = Now() };
+
+    /// <summary>Coins picked up from a pile, a gain the server takes from any game: a pile holds at most a few.</summary>
+    public static SaveTransaction PickedUp(int coins) => Paid((int)eCurrencyType.Coins, coins, CurrencyPurpose.ForPickup());
 
     public static SaveTransaction Currency(eCurrencyType currency, int amount) =>
         new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [(int)currency, amount], timestamp = Now() };
