@@ -1,4 +1,6 @@
 using System.Reflection;
+using Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
+using Quillhaven.Kelpmoor.Game.Island.Minigames.Ruins;
 
 namespace Quillhaven.Kelpmoor.DevTool.Checks;
 
@@ -20,6 +22,26 @@ internal static class TemplateChecks
     [Check("every button is wired")]
     private static IEnumerable<string> UnwiredButtons() =>
         Built.SelectMany(built => ButtonWiring.Unwired(built.Root).Select(button => $"{built.Name}: {button.Transform.Path}"));
+
+    [Check("every coin pile and chest purse that a template makes is one the game server takes")]
+    private static IEnumerable<string> MoneyTheServerTakes()
+    {
+        foreach (var (name, root) in Built)
+        {
+            foreach (var drops in root.GetComponentsInChildren<DropItemBehaviour>(includeInactive: true))
+            {
+                var piles = drops.DropTypeArray.Zip(drops.DropDataArray).Where(row => row.First == DropItemBehaviour.DropType.Coin).Select(row => row.Second);
+                foreach (var coins in piles.Where(coins => coins is < 1 or > PrizeRules.MostCoinsInAPile))
+                    yield return $"{name}: {drops.Transform.Path} drops a pile of {coins} coins, where the server takes 1 to {PrizeRules.MostCoinsInAPile}";
+            }
+
+            foreach (var chest in root.GetComponentsInChildren<LockedChest>(includeInactive: true))
+            {
+                if ((chest.LowCoinsAmount, chest.HighCoinsAmount) != (PrizeRules.ChestLowCoins, PrizeRules.ChestHighCoins))
+                    yield return $"{name}: {chest.Transform.Path} pays {chest.LowCoinsAmount} or {chest.HighCoinsAmount} coins, where the server takes {PrizeRules.ChestLowCoins} or {PrizeRules.ChestHighCoins}";
+            }
+        }
+    }
 
     [Check("every component class is attached, or listed as freestanding")]
     private static IEnumerable<string> UnattachedComponents()
