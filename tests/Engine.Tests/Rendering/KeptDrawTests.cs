@@ -29,6 +29,40 @@ public sealed class KeptDrawTests
         Assert.NotEqual(Draw(change: null, afterAFrame: false), kept);
     }
 
+    /// <summary>A puppet's pose is worked out once for all the views of a frame, and again in each frame, as its joints move.</summary>
+    [Fact]
+    public void EveryPassOfAFrameDrawsAPuppetWhereItsJointsAreNow()
+    {
+        using var host = new TestHost();
+        var device = new RecordingDevice();
+        Graphics.Device = device;
+        try
+        {
+            var camera = SceneObject.Create("Camera").AddComponent<Camera>();
+            camera.Transform.Position = new Vector3(0, 6, -6);
+            camera.Transform.EulerAngles = new Vector3(45, 0, 0);
+            SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(60, 20, 0);
+            var joint = SceneObject.Create("Joint").Transform;
+            var puppet = new JointedMeshRenderer { Mesh = Mesh.Plane(1), Material = Solid("skin"), Joints = [joint] };
+            SceneObject.Create("Puppet").With(puppet);
+
+            var heights = new List<float>();
+            foreach (var height in new[] { 0.5f, 1.5f })
+            {
+                joint.Position = new Vector3(0, height, 0);
+                device.Joints.Clear();
+                host.Step();
+                heights.AddRange(device.Joints.Select(pose => pose.Y.W));
+            }
+
+            Assert.Equal([0.5f, 0.5f, 1.5f, 1.5f], heights);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
     /// <summary>Builds two crates of two materials and a third of one, makes the change, and describes every pass of the last frame.</summary>
     private static List<string> Draw(string? change, bool afterAFrame)
     {
@@ -133,6 +167,9 @@ public sealed class KeptDrawTests
     {
         public List<string> Passes { get; } = [];
 
+        /// <summary>The joints of every pass, the shadow map's and the view's.</summary>
+        public List<PackedMatrix> Joints { get; } = [];
+
         public string Name => "recording";
         public string Vendor => "";
         public string Version => "";
@@ -142,6 +179,7 @@ public sealed class KeptDrawTests
 
         public void Execute(RenderPass pass)
         {
+            Joints.AddRange(pass.Joints);
             foreach (var command in pass.Commands)
             {
                 var copies = Enumerable.Range(command.FirstInstance, command.InstanceCount).Select(i => pass.Instances[i])

@@ -30,6 +30,9 @@ internal sealed class Culler
     /// </summary>
     public static void BeginMoment() => _moment++;
 
+    /// <summary>Counts the moments of drawing, so that what is worked out for one can be kept until the next.</summary>
+    public static int Moment => _moment;
+
     public void Cull(Camera camera, in ShadowView shadows, bool withShadows)
     {
         Visible.Clear();

@@ -119,9 +119,9 @@ internal sealed class DrawQueue
 
         if (run.Puppet is { } puppet)
         {
-            command.JointCount = puppet.Joints.Length;
-            for (var i = 0; i < command.JointCount; i++)
-                pass.Joints.Add(PackedMatrix.From(puppet.Pose(i)));
+            var pose = puppet.PackedPose(Culler.Moment);
+            command.JointCount = pose.Length;
+            pass.Joints.AddRange(pose);
         }
 
         if (pass.Commands.Count > 0 && Continues(pass.Commands[^1], command))
