@@ -56,7 +56,7 @@ public sealed class IslandTemplateWarmerTests : IDisposable
         var level = world.Level(Grid("scenery", "T.c") + "terrain: grass\n");
         Register("test_stool");
 
-        Assert.Equal([PathOf("test_stool")], IslandTemplateWarmer.TemplatePaths(level));
+        Assert.Equal([PathOf("test_stool")], PathsFor(level));
     }
 
     /// <summary>The build lays the ground and the sea round it with the materials and the water of the island's world.</summary>
@@ -72,7 +72,7 @@ public sealed class IslandTemplateWarmerTests : IDisposable
         }
 
         Assert.Equal(
-            ["HEX_1/GridMaterials/TileFloorMaterial", "WaterPlanes/WaterPlaneW1", PathOf("test_stool")], IslandTemplateWarmer.TemplatePaths(level));
+            ["HEX_1/GridMaterials/TileFloorMaterial", "WaterPlanes/WaterPlaneW1", PathOf("test_stool")], PathsFor(level));
     }
 
     /// <summary>A house or a stand puts up the model of its own level as it starts, and only that one is made before the build.</summary>
@@ -97,8 +97,12 @@ public sealed class IslandTemplateWarmerTests : IDisposable
             });
         }
 
-        Assert.Equal([PathOf("test_stool"), KelpmoorResource.GetUpgradeAssetResourcePath(model)], IslandTemplateWarmer.TemplatePaths(level));
+        Assert.Equal([PathOf("test_stool"), KelpmoorResource.GetUpgradeAssetResourcePath(model)], PathsFor(level));
     }
+
+    /// <summary>The paths the warmer names for the level, less those of the shipped content that other tests leave registered.</summary>
+    private IEnumerable<string> PathsFor(MasterMapData level) =>
+        IslandTemplateWarmer.TemplatePaths(level).Where(path => registered.Contains(path) || !Resources.Contains(path));
 
     private static string PathOf(string name) => KelpmoorResource.GetDevicePath(name, KelpmoorResource.ResourceType.ISLAND_OBJECT);
 
