@@ -9,6 +9,9 @@ internal sealed partial class Bench
     /// <summary>Set in a child process that plays one of the launches before the measured one, on the measured launch's data folder.</summary>
     public static (int Index, string Folder)? EarlierLaunch { get; set; }
 
+    /// <summary>Where the measured launch leaves a picture of each step, if anywhere.</summary>
+    public static string? ShotsFolder { get; set; }
+
     /// <summary>
     /// Plays a story with the game's own log lines off, so that its steps can measure the real game. Each launch but the last is
     /// played by a child process, on the same data folder, as a player comes back to the game: off screen, or in the player's
@@ -30,7 +33,7 @@ internal sealed partial class Bench
         var folder = Directory.CreateTempSubdirectory("kelpmoor-bench-");
         PlayEarlierLaunches(story.Launches.Count - 1, folder.FullName);
         beforeLastLaunch?.Invoke(folder.FullName);
-        PlayLaunch(story, story.Launches.Count - 1, folder.FullName, played);
+        PlayLaunch(story, story.Launches.Count - 1, folder.FullName, played, ShotsFolder);
         folder.Delete(recursive: true);
     }
 
@@ -44,9 +47,11 @@ internal sealed partial class Bench
         }
     }
 
-    private static void PlayLaunch(Story story, int index, string folder, PlayedWindow? played)
+    private static void PlayLaunch(Story story, int index, string folder, PlayedWindow? played, string? shots = null)
     {
-        var options = new PlayOptions(folder, ShotsFolder: null, InWindow: false, TextWriter.Null, Played: played);
+        if (shots is not null)
+            Directory.CreateDirectory(shots);
+        var options = new PlayOptions(folder, shots, InWindow: false, TextWriter.Null, Played: played);
         if (new Launch(story, index, options).Play() is { } failure)
             throw new PlaythroughException(failure);
     }

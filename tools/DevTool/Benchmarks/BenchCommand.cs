@@ -21,9 +21,17 @@ internal static class BenchCommand
         Description = "Also write, for each frame over the allocation budget, what allocated it. The figures are then not the game's.",
     };
 
+    private static readonly Option<string?> Shots = new("--shots")
+    {
+        Description = "Save a picture of each step of the measured launch in this folder. The figures are then not the game's.",
+    };
+
     public static Command Create()
     {
-        var command = new Command("bench", "Measure the game against its budgets. Use a Release build.") { Names, Json, Measure, OnlyLaunch, DataFolder, ReferenceDrawing, Desktop, Allocations };
+        var command = new Command("bench", "Measure the game against its budgets. Use a Release build.")
+        {
+            Names, Json, Measure, OnlyLaunch, DataFolder, ReferenceDrawing, Desktop, Allocations, Shots,
+        };
         command.SetAction(Run);
         return command;
     }
@@ -48,6 +56,7 @@ internal static class BenchCommand
         {
             Bench.Scenario = measured;
             AllocationView.IsOn = arguments.GetValue(Allocations);
+            Bench.ShotsFolder = arguments.GetValue(Shots);
             if ((arguments.GetValue(OnlyLaunch), arguments.GetValue(DataFolder)) is ({ } launch, { } folder))
                 Bench.EarlierLaunch = (launch, folder);
             var bench = new Bench();
@@ -63,11 +72,15 @@ internal static class BenchCommand
             return 1;
         }
 
-        var watching = arguments.GetValue(Allocations);
+        var (watching, shots) = (arguments.GetValue(Allocations), arguments.GetValue(Shots));
         var ownCaches = entries.Where(scenario => scenario.Entry.HasItsOwnShaderCache).Select(scenario => scenario.Entry.Name).ToHashSet();
-        var results = Array.ConvertAll(names, name => ownCaches.Contains(name)
-            ? ShaderCache.WithAnEmptyOne(() => RunInChild(name, watching))
-            : RunInChild(name, watching));
+        var results = Array.ConvertAll(names, name =>
+        {
+            var pictures = shots is null ? null : Path.GetFullPath(Path.Combine(shots, name));
+            return ownCaches.Contains(name)
+                ? ShaderCache.WithAnEmptyOne(() => RunInChild(name, watching, pictures))
+                : RunInChild(name, watching, pictures);
+        });
         Print([.. results.SelectMany(figures => figures ?? [])], arguments.GetValue(Json));
         return results.Contains(null) ? 1 : 0;
     }
@@ -82,9 +95,15 @@ internal static class BenchCommand
     /// <summary>How a child process is asked to launch the game in its window on this data folder, and time the title.</summary>
     public static string[] DesktopLaunchArguments(string folder) => ["bench", Desktop.Name, DataFolder.Name, folder];
 
-    private static List<Figure>? RunInChild(string name, bool watching)
+    /// <param name="shots">The folder for this scenario's pictures, if any.</param>
+    private static List<Figure>? RunInChild(string name, bool watching, string? shots)
     {
-        var (exitCode, output) = ChildProcess.Run(watching ? ["bench", Measure.Name, name, Allocations.Name] : ["bench", Measure.Name, name]);
+        List<string> arguments = ["bench", Measure.Name, name];
+        if (watching)
+            arguments.Add(Allocations.Name);
+        if (shots is not null)
+            arguments.AddRange([Shots.Name, shots]);
+        var (exitCode, output) = ChildProcess.Run(arguments);
         if (exitCode == 0)
             return JsonSerializer.Deserialize<List<Figure>>(output);
         Console.Error.WriteLine($"The scenario \"{name}\" failed.");
