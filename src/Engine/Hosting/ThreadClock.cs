@@ -9,11 +9,17 @@ namespace Quillhaven.Kelpmoor.Engine.Hosting;
 /// </summary>
 public static class ThreadClock
 {
+    private const int ProcessProcessorTime = 2;
     private const int ThreadProcessorTime = 3;
 
     /// <summary>In milliseconds, from no fixed moment; the wall clock where the system cannot tell.</summary>
-    public static double Milliseconds() =>
-        OperatingSystem.IsLinux() && NativeMethods.clock_gettime(ThreadProcessorTime, out var time) == 0
+    public static double Milliseconds() => Read(ThreadProcessorTime);
+
+    /// <summary>The same for every thread of the process together, such as a software renderer's.</summary>
+    public static double ProcessMilliseconds() => Read(ProcessProcessorTime);
+
+    private static double Read(int clock) =>
+        OperatingSystem.IsLinux() && NativeMethods.clock_gettime(clock, out var time) == 0
             ? time.Seconds * 1e3 + time.Nanoseconds / 1e6
             : Stopwatch.GetTimestamp() * 1e3 / Stopwatch.Frequency;
 

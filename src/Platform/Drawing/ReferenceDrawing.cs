@@ -31,9 +31,12 @@ public static unsafe class ReferenceDrawing
         void main() { pixel = vec4(colour, 1.0); }
         """;
 
-    /// <summary>Draws frames at up to the game's rate and returns how long each took, from its start until the swap returned.</summary>
+    /// <summary>
+    /// Draws frames at up to the game's rate and returns how long each took, from its start until the swap returned, in milliseconds
+    /// by the wall clock and of the processor time of every thread of the process, a software renderer's included.
+    /// </summary>
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
-    public static double[] Run(int width, int height, int calls, int triangles, int frames)
+    public static (double[] Wall, double[] Work) Run(int width, int height, int calls, int triangles, int frames)
     {
         GlWindow.PreferVisibleDriver();
         using var window = new GlWindow("Kelpmoor reference", width, height,
@@ -47,11 +50,11 @@ public static unsafe class ReferenceDrawing
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.ClearColor(0.5f, 0.8f, 0.9f, 1);
 
-        var times = new double[frames];
+        var (times, work) = (new double[frames], new double[frames]);
         var perCall = Math.Max(1, triangles / Math.Max(1, calls));
         for (var frame = 0; frame < frames; frame++)
         {
-            var start = Stopwatch.GetTimestamp();
+            var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.ProcessMilliseconds());
             SDL_PumpEvents();
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
             for (var call = 0; call < calls; call++)
@@ -63,13 +66,13 @@ public static unsafe class ReferenceDrawing
             }
 
             SDL_GL_SwapWindow(window.Handle);
-            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            (times[frame], work[frame]) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadClock.ProcessMilliseconds() - processor);
             var spare = TimeSpan.FromSeconds(1.0 / 60) - Stopwatch.GetElapsedTime(start);
             if (spare > TimeSpan.Zero)
                 Thread.Sleep(spare);
         }
 
-        return times;
+        return (times, work);
     }
 
     private static uint Link(GL gl)

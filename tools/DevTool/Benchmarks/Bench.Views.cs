@@ -35,10 +35,15 @@ internal sealed partial class Bench
         Report($"{view}_shadow_draw_calls", drawn.ShadowDrawCalls, DrawCallBudget);
         Report($"{view}_shadow_triangles", drawn.ShadowTriangles, TriangleBudget);
 
-        var reference = Reference.Measure(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles);
+        var (reference, referenceWork) = Reference.Measure(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles);
         var ratio = frames.Wall.Median / reference.Median;
         Report($"{view}_reference_frame_ms_median", reference.Median);
         Report($"{view}_frame_against_reference", ratio, AgainstReferenceBudget);
+
+        // The processor time of the device's work and the reference's, which a busy machine hardly changes, to compare builds by.
+        Report($"{view}_frame_device_work_ms_median", frames.DeviceWork.Median);
+        Report($"{view}_reference_work_ms_median", referenceWork.Median);
+        Report($"{view}_work_against_reference", frames.DeviceWork.Median / referenceWork.Median);
 
         Report("frame_cpu_ms_p99", frames.Game.P99, GameBudget);
         Report("frame_alloc_bytes", frames.Allocated.P99, AllocationBudget);

@@ -12,9 +12,10 @@ internal readonly record struct Spread(double Median, double P99)
 
 /// <summary>
 /// What a run of frames cost, in milliseconds and bytes. The game's time is the engine's and the rules', the device's aside: as
-/// processor time of the game's thread, and by the wall clock, which also counts the waits for a core on a busy machine. The wall
+/// processor time of the game's thread, and by the wall clock, which also counts the waits for a core on a busy machine. The
+/// device's work is the processor time of every thread of the process while in the device, a software renderer's included. The wall
 /// time is the whole step, the wait for the next frame aside. Draw calls and triangles are the worst frame's.
 /// </summary>
 internal sealed record FrameFigures(
-    Spread Game, Spread GameByTheClock, Spread Device, Spread Wall, Spread Allocated, double MeanAllocated, FrameStatistics MostDrawn,
-    double PercentOverAKilobyte);
+    Spread Game, Spread GameByTheClock, Spread Device, Spread DeviceWork, Spread Wall, Spread Allocated, double MeanAllocated,
+    FrameStatistics MostDrawn, double PercentOverAKilobyte);

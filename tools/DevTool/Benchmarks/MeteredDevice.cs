@@ -10,6 +10,7 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
 {
     private long _ticks;
     private double _processor;
+    private double _work;
 
     public bool IsIdle { get; set; }
 
@@ -25,18 +26,25 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
 
     public bool HasDisplay => device.HasDisplay;
 
-    /// <summary>The time spent in the device since the last call, in milliseconds by the wall clock and of this thread's processor time.</summary>
-    public (double Milliseconds, double ProcessorMilliseconds) TakeMilliseconds()
+    /// <summary>
+    /// The time spent in the device since the last call, in milliseconds: by the wall clock, of this thread's processor time, and of
+    /// the whole process's, which counts a software renderer's threads as well and hardly depends on how busy the machine is.
+    /// </summary>
+    public DeviceTime TakeMilliseconds()
     {
-        var spent = (Stopwatch.GetElapsedTime(0, _ticks).TotalMilliseconds, _processor);
-        (_ticks, _processor) = (0, 0);
+        var spent = new DeviceTime(Stopwatch.GetElapsedTime(0, _ticks).TotalMilliseconds, _processor, _work);
+        (_ticks, _processor, _work) = (0, 0, 0);
         return spent;
     }
 
-    private void Count(long start, double processor)
+    private (long Start, double Processor, double Work) Start() =>
+        (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds(), ThreadClock.ProcessMilliseconds());
+
+    private void Count((long Start, double Processor, double Work) started)
     {
-        _ticks += Stopwatch.GetTimestamp() - start;
-        _processor += ThreadClock.Milliseconds() - processor;
+        _ticks += Stopwatch.GetTimestamp() - started.Start;
+        _processor += ThreadClock.Milliseconds() - started.Processor;
+        _work += ThreadClock.ProcessMilliseconds() - started.Work;
     }
 
     public void Execute(RenderPass pass)
@@ -44,9 +52,9 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
         if (IsIdle)
             return;
 
-        var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds());
+        var started = Start();
         device.Execute(pass);
-        Count(start, processor);
+        Count(started);
     }
 
     public void Present(RenderTexture frame)
@@ -54,15 +62,20 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
         if (IsIdle)
             return;
 
-        var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds());
+        var started = Start();
         device.Present(frame);
-        Count(start, processor);
+        Count(started);
     }
 
     public void ReadPixels(RenderTexture source, Texture destination)
     {
-        var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds());
+        var started = Start();
         device.ReadPixels(source, destination);
-        Count(start, processor);
+        Count(started);
     }
 }
+
+/// <param name="Milliseconds">By the wall clock.</param>
+/// <param name="ProcessorMilliseconds">Of the calling thread's processor time.</param>
+/// <param name="WorkMilliseconds">Of the whole process's processor time.</param>
+internal readonly record struct DeviceTime(double Milliseconds, double ProcessorMilliseconds, double WorkMilliseconds);

@@ -19,12 +19,15 @@ internal static class Reference
     /// <summary>The arguments of the child that draws it.</summary>
     public static string Describe(int calls, int triangles) => string.Create(CultureInfo.InvariantCulture, $"{calls},{triangles}");
 
-    public static Spread Measure(int calls, int triangles)
+    /// <returns>By the wall clock, and the work of the process's threads.</returns>
+    public static (Spread Wall, Spread Work) Measure(int calls, int triangles)
     {
         var (exitCode, output) = ChildProcess.Run(BenchCommand.ReferenceArguments(Describe(calls, triangles)));
         if (exitCode != 0)
             throw new InvalidOperationException("The reference drawing failed.");
-        return JsonSerializer.Deserialize<Spread>(output);
+        return JsonSerializer.Deserialize<Spread[]>(output) is [var wall, var work]
+            ? (wall, work)
+            : throw new InvalidOperationException($"The reference drawing said \"{output}\".");
     }
 
     /// <summary>Runs in the child.</summary>
@@ -33,7 +36,7 @@ internal static class Reference
         var (calls, triangles) = description.Split(',') is [var first, var second]
             ? (int.Parse(first, CultureInfo.InvariantCulture), int.Parse(second, CultureInfo.InvariantCulture))
             : throw new ArgumentException($"\"{description}\" is not CALLS,TRIANGLES.");
-        var times = ReferenceDrawing.Run(Width, Height, calls, triangles, WarmUpFrames + MeasuredFrames);
-        Console.WriteLine(JsonSerializer.Serialize(Spread.Of(times[WarmUpFrames..])));
+        var (wall, work) = ReferenceDrawing.Run(Width, Height, calls, triangles, WarmUpFrames + MeasuredFrames);
+        Console.WriteLine(JsonSerializer.Serialize(new[] { Spread.Of(wall[WarmUpFrames..]), Spread.Of(work[WarmUpFrames..]) }));
     }
 }
