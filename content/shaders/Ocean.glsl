@@ -1,8 +1,4 @@
 // The open sea, on the map and under the boat: light on the crests, deep in the troughs, and hazy towards the horizon.
-#ifdef MAP
-// The map only ever enlarges the cloud shadows, so one level of them is enough.
-#define PROJECTION_ENLARGED
-#endif
 #include "Lighting.glsl"
 #include "Swell.glsl"
 

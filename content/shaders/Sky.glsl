@@ -8,23 +8,30 @@ uniform float _FlashEffect = 1.0;
 uniform float _CloudScrollX;
 
 VARYING vec2 vSky; // round the horizon, and up from it
+// The gradient changes only up the dome, evenly between its stops, so the corners of its rings carry it.
+VARYING vec3 vGradient;
+VARYING vec3 vLight; // the hour's, the same at every corner
+VARYING float vStars;
 
 #ifdef VERTEX
 void main()
 {
     vSky = aUv;
+    vLight = daylight(_AmbientDayColor.rgb);
+    vGradient = textureLod(_skyGradientTexture, vec2(0.25 + 0.3 * vSky.y, 0.5), 0.0).rgb;
+    vStars = darkness(_AmbientDayColor.rgb);
     gl_Position = toClip(worldPosition()).xyww * vec4(1.0, 1.0, 0.99999, 1.0);
 }
 #else
 void main()
 {
-    vec3 light = daylight(_AmbientDayColor.rgb);
-    vec3 sky = texture(_skyGradientTexture, vec2(0.25 + 0.3 * vSky.y, 0.5)).rgb;
-    sky = mix(sky, light, 0.55 * (1.0 - smoothstep(0.0, 0.25, vSky.y)));
-    sky = mix(sky, vec3(0.78, 0.8, 0.84) * light, 0.6 * _Overcast);
-    vec3 detail = texture(_MainTex, vec2(vSky.x * 3.0 + _CloudScrollX, clamp(vSky.y * 1.8, 0.005, 0.995))).rgb;
-    sky += detail.g * darkness(_AmbientDayColor.rgb);
-    sky = mix(sky, light * mix(vec3(0.8, 0.88, 0.98), vec3(1.0), detail.b), detail.r * _SkyDetailTextureAlpha);
+    // The haze over the horizon eases in over two rings of the dome, too quickly for the corners to carry.
+    vec3 sky = mix(vGradient, vLight, 0.55 * (1.0 - smoothstep(0.0, 0.25, vSky.y)));
+    sky = mix(sky, vec3(0.78, 0.8, 0.84) * vLight, 0.6 * _Overcast);
+    // The band of clouds is always seen larger than its texels, so its largest level is the one read.
+    vec3 detail = textureLod(_MainTex, vec2(vSky.x * 3.0 + _CloudScrollX, clamp(vSky.y * 1.8, 0.005, 0.995)), 0.0).rgb;
+    sky += detail.g * vStars;
+    sky = mix(sky, vLight * mix(vec3(0.8, 0.88, 0.98), vec3(1.0), detail.b), detail.r * _SkyDetailTextureAlpha);
     fragColor = vec4(mix(sky * _FlashEffect, vec3(0.07, 0.09, 0.17), smoothstep(-0.1, -0.2, vSky.y)), 1.0);
 }
 #endif

@@ -1,4 +1,8 @@
 // Props and scenery: vertex colour, times a texture for the few that have one.
+// A mesh whose triangles are all small, as most props' are, is drawn with SMALL_TRIANGLES, and takes its cloud shadows at its corners.
+#ifdef SMALL_TRIANGLES
+#define PROJECTION_AT_CORNERS
+#endif
 #include "Solid.glsl"
 
 #ifndef VERTEX

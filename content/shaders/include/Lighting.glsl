@@ -11,7 +11,7 @@ const vec3 SUNLIGHT = vec3(0.42, 0.35, 0.22);
 const vec3 SKY_FILL = vec3(0.70, 0.75, 0.85);
 const vec3 GROUND_FILL = vec3(0.78, 0.73, 0.69);
 
-// A shader whose triangles are all small against the clouds (the ground's 1 m cells, characters' parts) defines
+// A shader whose triangles are all small against the clouds (the ground's 1 m cells, characters' parts, small props) defines
 // PROJECTION_AT_CORNERS: cloud shadows are soft and metres wide, so the corners carry them whole. A lantern's glow keeps its read
 // at every pixel, round its bright middle, and so does anything with broad faces, such as a fighting stage's floor.
 #if defined(PROJECTION_AT_CORNERS) && !defined(LIGHTING_TEXTURE)
@@ -70,12 +70,11 @@ float sunVisibility()
 
 vec3 totalLight(vec3 fill, vec3 sun)
 {
-#if defined(PROJECTED_PER_VERTEX)
+#ifdef PROJECTED_PER_VERTEX
     vec3 projected = vProjected;
-#elif defined(PROJECTION_ENLARGED)
-    vec3 projected = textureLod(_ScrollTex, vProjectedUv, 0.0).rgb;
 #else
-    vec3 projected = texture(_ScrollTex, vProjectedUv).rgb;
+    // Clouds and a lantern's glow are always seen larger than their texels, so their largest level is the one read.
+    vec3 projected = textureLod(_ScrollTex, vProjectedUv, 0.0).rgb;
 #endif
     sun *= sunVisibility();
 #if defined(LIGHTING_TEXTURE_ADDITIVE)

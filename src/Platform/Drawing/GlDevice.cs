@@ -11,6 +11,7 @@ internal sealed class GlDevice : IGraphicsDevice
 {
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
     private static readonly KeywordSet Jointed = default(KeywordSet).With("JOINTED");
+    private static readonly KeywordSet SmallTriangles = default(KeywordSet).With("SMALL_TRIANGLES");
 
     /// <summary>Texture units that a program reads, at most; the core profile promises sixteen to each stage.</summary>
     private const int MostSamplers = 16;
@@ -109,7 +110,7 @@ internal sealed class GlDevice : IGraphicsDevice
         (GlProgram?, Material?, Texture?) bound = default;
         foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
         {
-            var keywords = pass.Keywords | command.Material.Keywords | (command.JointCount > 0 ? Jointed : default);
+            var keywords = KeywordsOf(pass, command);
             if (_programs.Get(command.Material.Shader, keywords) is not { } program)
                 continue;
             if (bound != (program, command.Material, command.Texture))
@@ -143,6 +144,11 @@ internal sealed class GlDevice : IGraphicsDevice
         }
     }
 
+    /// <summary>The pass's and the material's, and those that the draw itself calls for.</summary>
+    private static KeywordSet KeywordsOf(RenderPass pass, in DrawCommand command) =>
+        pass.Keywords | command.Material.Keywords | (command.JointCount > 0 ? Jointed : default)
+        | (command.Mesh is { HasSmallTriangles: true } ? SmallTriangles : default);
+
     private static Texture FindTexture(string name, ReadOnlySpan<ShaderValues> sources)
     {
         foreach (var source in sources)
@@ -170,7 +176,7 @@ internal sealed class GlDevice : IGraphicsDevice
         List<GlReadyingJob> jobs = [];
         foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
         {
-            var keywords = pass.Keywords | command.Material.Keywords | (command.JointCount > 0 ? Jointed : default);
+            var keywords = KeywordsOf(pass, command);
             if (_programs.Get(command.Material.Shader, keywords) is not { } program)
                 continue;
 

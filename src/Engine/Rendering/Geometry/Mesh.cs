@@ -6,9 +6,13 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Geometry;
 /// </summary>
 public sealed partial class Mesh : GraphicsAsset
 {
+    /// <summary>In units: the longest edge of a triangle that <see cref="HasSmallTriangles"/> counts as small.</summary>
+    public const float SmallTriangleEdge = 1.5f;
+
     private readonly List<int[]> _subMeshes = [[]];
     private Bounds? _bounds;
     private (int Version, bool Sways) _sway = (-1, false);
+    private (int Version, bool Small) _smallTriangles = (-1, false);
 
     public Vector3[] Vertices
     {
@@ -81,6 +85,20 @@ public sealed partial class Mesh : GraphicsAsset
         }
     }
 
+    /// <summary>
+    /// Whether no edge of any triangle is longer than <see cref="SmallTriangleEdge"/>, so that light which changes only over metres
+    /// may be worked out at the corners.
+    /// </summary>
+    public bool HasSmallTriangles
+    {
+        get
+        {
+            if (_smallTriangles.Version != Version)
+                _smallTriangles = (Version, AreTrianglesSmall());
+            return _smallTriangles.Small;
+        }
+    }
+
     public int[] GetTriangles(int subMesh) => _subMeshes[subMesh];
 
     /// <summary>Sets the indices of one sub-mesh, adding sub-meshes as needed. Each is drawn with its own material.</summary>
@@ -146,6 +164,24 @@ public sealed partial class Mesh : GraphicsAsset
         Normal = At(Normals, index, Vector3.UnitY),
         Joint = At(JointIndices, index),
     };
+
+    private bool AreTrianglesSmall()
+    {
+        const float LongestSquared = SmallTriangleEdge * SmallTriangleEdge;
+        var vertices = Vertices;
+        foreach (var indices in _subMeshes)
+        {
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+            {
+                var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+                if (Vector3.DistanceSquared(a, b) > LongestSquared || Vector3.DistanceSquared(b, c) > LongestSquared
+                    || Vector3.DistanceSquared(c, a) > LongestSquared)
+                    return false;
+            }
+        }
+
+        return true;
+    }
 
     private static T At<T>(T[] values, int index, T fallback = default) where T : struct =>
         index < values.Length ? values[index] : fallback;
