@@ -3,10 +3,11 @@ namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
 public sealed class DrawOrderTests
 {
     /// <summary>
-    /// Solid draws come first, grouped by material; blended ones then go from far to near, each sorting order apart and first.
+    /// Solid draws come first, grouped by material and each material's from near to far; blended ones then go from far to near,
+    /// each sorting order apart and first.
     /// </summary>
     [Fact]
-    public void SolidsGoByMaterialThenBlendsGoFromFarToNear()
+    public void SolidsGoByMaterialFromNearToFarThenBlendsGoFromFarToNear()
     {
         using var host = new TestHost();
         var device = new RecordingDevice();
@@ -15,9 +16,9 @@ public sealed class DrawOrderTests
         {
             SceneObject.Create("Camera").AddComponent<Camera>();
             var (stone, wood) = (new Material(Shader.Find("Unlit")) { Name = "stone" }, new Material(Shader.Find("Unlit")) { Name = "wood" });
-            Quad("wood near", wood, 3);
-            Quad("stone", stone, 4);
             Quad("wood far", wood, 8);
+            Quad("stone", stone, 4);
+            Quad("wood near", wood, 3);
             foreach (var (name, distance, order) in new[] { ("glass 3", 3f, 0), ("glass 9", 9f, 0), ("glass 6", 6f, 0), ("mist", 2f, -1) })
             {
                 var glass = Material.Blended(Shader.Find("Unlit"));
@@ -27,7 +28,7 @@ public sealed class DrawOrderTests
 
             host.Step();
 
-            Assert.Equal(["stone", "wood", "mist", "glass 9", "glass 6", "glass 3"], device.LastPass);
+            Assert.Equal(["stone", "wood near", "wood far", "mist", "glass 9", "glass 6", "glass 3"], device.LastPass);
         }
         finally
         {
@@ -35,15 +36,16 @@ public sealed class DrawOrderTests
         }
     }
 
-    private static readonly Mesh Plane = Mesh.Plane(1);
-
+    /// <summary>Each of its own mesh, named as the quad is, so that no two are drawn as one.</summary>
     private static void Quad(string name, Material material, float distance, int sortingOrder = 0)
     {
-        var renderer = new MeshRenderer { Mesh = Plane, Material = material, SortingOrder = sortingOrder, CastsShadows = false };
+        var plane = Mesh.Plane(1);
+        plane.Name = name;
+        var renderer = new MeshRenderer { Mesh = plane, Material = material, SortingOrder = sortingOrder, CastsShadows = false };
         SceneObject.Create(name).With(renderer).Transform.Position = new Vector3(0, 0, distance);
     }
 
-    /// <summary>Keeps the materials' names of the last pass's draws.</summary>
+    /// <summary>Keeps the meshes' names of the last pass's draws.</summary>
     private sealed class RecordingDevice : IGraphicsDevice
     {
         public List<string> LastPass { get; } = [];
@@ -58,7 +60,7 @@ public sealed class DrawOrderTests
         public void Execute(RenderPass pass)
         {
             LastPass.Clear();
-            LastPass.AddRange(pass.Commands.Select(command => command.Material.Name));
+            LastPass.AddRange(pass.Commands.Select(command => command.Mesh is { } mesh ? mesh.Name : ""));
         }
 
         public void Present(RenderTexture frame)

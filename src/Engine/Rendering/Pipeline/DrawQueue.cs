@@ -87,7 +87,8 @@ internal sealed class DrawQueue
 
     private void Enlist(Run run, int queue, int sortingOrder, int material, float distance)
     {
-        _order.Add(new RunOrder(queue, sortingOrder, queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : material, _runs.Count));
+        var within = queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : RunOrder.Nearest(material, distance);
+        _order.Add(new RunOrder(queue, sortingOrder, within, _runs.Count));
         _runs.Add(run);
     }
 
@@ -151,22 +152,28 @@ internal sealed class DrawQueue
 
     /// <summary>
     /// Where a run goes: by render queue, then sorting order, then, for blended queues, from far to near, else by material so that
-    /// like draws meet; the order of arrival settles the rest.
+    /// like draws meet, and within a material from near to far, so that what is hidden behind is not shaded; the order of arrival
+    /// settles the rest.
     /// </summary>
-    private readonly struct RunOrder(int queue, int sortingOrder, int within, int arrival) : IComparable<RunOrder>
+    private readonly struct RunOrder(int queue, int sortingOrder, long within, int arrival) : IComparable<RunOrder>
     {
         private readonly long _major = (long)queue << 32 | (uint)(sortingOrder ^ int.MinValue);
-        private readonly int _within = within;
+        private readonly long _within = within;
 
         public readonly int Arrival = arrival;
 
         /// <summary>A key that grows as the distance shrinks, in the order of the floating-point values.</summary>
-        public static int Farthest(float distance)
+        public static long Farthest(float distance) => Ordered(-distance);
+
+        /// <summary>A key that groups by material, and within one grows with the distance.</summary>
+        public static long Nearest(int material, float distance) => (long)material << 32 | (uint)(Ordered(distance) ^ int.MinValue);
+
+        /// <summary>A key in the order of the floating-point values, NaN first.</summary>
+        private static int Ordered(float value)
         {
-            var nearness = -distance;
-            if (float.IsNaN(nearness))
+            if (float.IsNaN(value))
                 return int.MinValue;
-            var bits = BitConverter.SingleToInt32Bits(nearness == 0 ? 0 : nearness);
+            var bits = BitConverter.SingleToInt32Bits(value == 0 ? 0 : value);
             return bits >= 0 ? bits : bits ^ int.MaxValue;
         }
 
