@@ -7,6 +7,9 @@ public sealed partial class Canvas
 
     private static readonly CanvasPainter Painter = new();
 
+    private readonly CanvasPicture _picture = new();
+    private bool _isPictureStale = true;
+
     /// <summary>Generous, because children may lie far outside the canvas's own rectangle.</summary>
     public override Bounds Bounds => new(Transform.Position, new Vector3(IsOverlay ? 0 : 1e5f));
 
@@ -24,19 +27,19 @@ public sealed partial class Canvas
             Draw(geometry);
     }
 
-    private static void Paint(Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip)
+    /// <param name="isStale">Something above has changed how the node is drawn, so the graphics below paint again.</param>
+    private static void Paint(Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool isStale)
     {
         var parts = CanvasNode.Of(node);
+        isStale |= parts.IsStale;
+        parts.IsStale = false;
         if (parts.Group is { Enabled: true } group)
             alpha *= Scalar.Clamp01(group.Alpha);
         if (alpha <= 0)
             return;
 
         if (parts.Graphic is { Enabled: true } graphic)
-        {
-            Painter.Clip = graphic.Maskable ? clip : null;
-            graphic.Draw(Painter, toCanvas, alpha);
-        }
+            Paint(graphic, parts, toCanvas, alpha, graphic.Maskable ? clip : null, isStale);
 
         if (parts.Clip is { Enabled: true } clipper)
         {
@@ -47,7 +50,33 @@ public sealed partial class Canvas
         foreach (var child in node.Children)
         {
             if (child.SceneObject.ActiveSelf)
-                Paint(child, FlatMatrixOf(child) * toCanvas, alpha, clip);
+                Paint(child, FlatMatrixOf(child) * toCanvas, alpha, clip, isStale);
+        }
+    }
+
+    private static void Paint(Graphic graphic, CanvasNode parts, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool isStale)
+    {
+        if (!isStale && parts.Painted is { } painted)
+        {
+            painted.ReplayInto(Painter);
+            return;
+        }
+
+        parts.Painted ??= new PaintedGraphic();
+        parts.Painted.Clear();
+        (Painter.Clip, Painter.Recording) = (clip, parts.Painted);
+        try
+        {
+            graphic.Draw(Painter, toCanvas, alpha);
+        }
+        catch
+        {
+            parts.IsStale = true;
+            throw;
+        }
+        finally
+        {
+            Painter.Recording = null;
         }
     }
 
@@ -58,9 +87,29 @@ public sealed partial class Canvas
         return Rect.FromCorners(centre - reach, centre + reach);
     }
 
+    /// <summary>Something that the canvas draws has changed, so it makes its picture again before it next draws.</summary>
+    internal void MarkChanged() => _isPictureStale = true;
+
     private void Draw(GeometryList geometry)
     {
-        Paint(Transform, Matrix4x4.Identity, alpha: 1, clip: null);
-        Painter.Flush(geometry, Transform.LocalToWorld);
+        if (_isPictureStale)
+        {
+            _isPictureStale = false;
+            try
+            {
+                Paint(Transform, Matrix4x4.Identity, alpha: 1, clip: null, isStale: false);
+            }
+            catch
+            {
+                _isPictureStale = true;
+                throw;
+            }
+            finally
+            {
+                Painter.Flush(_picture);
+            }
+        }
+
+        _picture.DrawTo(geometry, Transform.LocalToWorld);
     }
 }

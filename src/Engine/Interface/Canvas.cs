@@ -74,6 +74,7 @@ public sealed partial class Canvas : DynamicRenderer, IScreenOverlay
         base.OnEnabled();
         EnabledCanvases.Add(this);
         Graphics.AddOverlay(this);
+        MarkChanged();
         FitToView();
     }
 

@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Engine.Interface;
 /// <summary>Fades, disables or lets the pointer through everything below it. Nested groups multiply.</summary>
 public sealed class CanvasGroup : Component
 {
-    public float Alpha { get; set; } = 1;
+    public float Alpha { get; set => Drawn.Set(this, ref field, value); } = 1;
 
     public bool Interactable { get; set; } = true;
 

@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Engine.Interface;
 /// <summary>
 /// The components of one rectangle that a canvas looks for as it lays out, draws and tests hits, found once until they change.
 /// </summary>
-internal sealed class CanvasNode
+internal sealed class CanvasNode(Transform node) : InterfaceParts
 {
     private int _changes = -1;
 
@@ -17,18 +17,52 @@ internal sealed class CanvasNode
 
     public LayoutGroup? Arranger { get; private set; }
 
+    /// <summary>The canvas whose root this is.</summary>
+    public Canvas? Canvas { get; private set; }
+
+    /// <summary>Something about the rectangle has changed since its canvas last drew it, so what is drawn here and below is painted again.</summary>
+    public bool IsStale { get; set; } = true;
+
+    /// <summary>What the graphic handed over when it was last painted.</summary>
+    public PaintedGraphic? Painted { get; set; }
+
     public static CanvasNode Of(Transform node)
     {
-        var owner = node.SceneObject;
-        if (owner.InterfaceParts is not CanvasNode parts)
-            owner.InterfaceParts = parts = new CanvasNode();
-        if (parts._changes != owner.ComponentChanges)
-        {
-            (parts.Group, parts.Graphic, parts.Clip) = (node.GetComponent<CanvasGroup>(), node.GetComponent<Graphic>(), node.GetComponent<ClipRect>());
-            (parts.Fitter, parts.Arranger) = (node.GetComponent<ContentFitter>(), node.GetComponent<LayoutGroup>());
-            parts._changes = owner.ComponentChanges;
-        }
+        if (node.SceneObject.InterfaceParts is not CanvasNode parts)
+            node.SceneObject.InterfaceParts = parts = new CanvasNode(node);
+        return parts.Refreshed();
+    }
 
-        return parts;
+    /// <summary>Tells the canvas above. A canvas's own place does not change what it draws, only where.</summary>
+    public override void Changed(bool isPlacementOnly)
+    {
+        IsStale |= !isPlacementOnly || Refreshed().Canvas is null;
+        for (var parts = this; ;)
+        {
+            if (parts.Refreshed().Canvas is { } canvas)
+            {
+                if (!isPlacementOnly || parts != this)
+                    canvas.MarkChanged();
+                return;
+            }
+
+            if (parts.Parent is not { } parent)
+                return;
+            parts = parent;
+        }
+    }
+
+    private CanvasNode? Parent => node.Parent?.SceneObject.InterfaceParts as CanvasNode;
+
+    private CanvasNode Refreshed()
+    {
+        var owner = node.SceneObject;
+        if (_changes == owner.ComponentChanges)
+            return this;
+
+        (Group, Graphic, Clip) = (node.GetComponent<CanvasGroup>(), node.GetComponent<Graphic>(), node.GetComponent<ClipRect>());
+        (Fitter, Arranger, Canvas) = (node.GetComponent<ContentFitter>(), node.GetComponent<LayoutGroup>(), node.GetComponent<Canvas>());
+        _changes = owner.ComponentChanges;
+        return this;
     }
 }

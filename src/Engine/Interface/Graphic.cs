@@ -7,21 +7,21 @@ public abstract class Graphic : UIBehaviour
 
     private static readonly Vector2[] OutlineDirections = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
 
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Set(ref field, value); } = Color.White;
 
     /// <summary>Replaces the standard material.</summary>
-    public Material? Material { get; set; }
+    public Material? Material { get; set => Set(ref field, value); }
 
     /// <summary>Whether the pointer stops here. Decoration should not: any hit hides the world from that tap.</summary>
     public bool TakesHits { get; set; } = true;
 
     /// <summary>False lets the graphic escape every <see cref="ClipRect"/> above it.</summary>
-    public bool Maskable { get; set; } = true;
+    public bool Maskable { get; set => Set(ref field, value); } = true;
 
     /// <summary>Multiplies the colour: the state of the control that this graphic shows.</summary>
-    internal Color Tint { get; set; } = Color.White;
+    internal Color Tint { get; set => Set(ref field, value); } = Color.White;
 
-    internal float Brightness { get; set; }
+    internal float Brightness { get; set => Set(ref field, value); }
 
     protected virtual Material DefaultMaterial => StandardMaterial;
 
@@ -40,6 +40,12 @@ public abstract class Graphic : UIBehaviour
 
     /// <summary>Adds the graphic's shapes, in its rectangle's own space.</summary>
     protected abstract void Paint(CanvasPainter painter, Color color);
+
+    /// <summary>Has the canvas paint the graphic again: for a change that no setter of the graphic has seen.</summary>
+    protected void MarkChanged() => Drawn.Changed(this);
+
+    /// <summary>Sets a value that changes how the graphic looks.</summary>
+    protected void Set<T>(ref T stored, T value) => Drawn.Set(this, ref stored, value);
 
     private void DrawOutline(CanvasPainter painter, in Matrix4x4 toCanvas, Outline outline, float alpha)
     {

@@ -5,20 +5,20 @@ public class Image : Graphic
 {
     private const int Octants = 8;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Set(ref field, value); }
 
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get; set => Set(ref field, value); }
 
-    public ImageFill Fill { get; set; }
+    public ImageFill Fill { get; set => Set(ref field, value); }
 
-    public float FillAmount { get; set => field = Scalar.Clamp01(value); } = 1;
+    public float FillAmount { get; set => Set(ref field, Scalar.Clamp01(value)); } = 1;
 
     /// <summary>Scales the corners and edges of a nine-sliced sprite.</summary>
-    public float BorderScale { get; set; } = 1;
+    public float BorderScale { get; set => Set(ref field, value); } = 1;
 
     /// <summary>Shown in the sprite's place while its control is pressed.</summary>
-    internal Sprite? OverrideSprite { get; set; }
+    internal Sprite? OverrideSprite { get; set => Set(ref field, value); }
 
     public void SetNativeSize()
     {

@@ -3,9 +3,9 @@ namespace Quillhaven.Kelpmoor.Engine.Interface;
 /// <summary>Shows part of a texture, stretched over its rectangle. Without a texture it shows nothing.</summary>
 public class RawImage : Graphic
 {
-    public Texture? Texture { get; set; }
+    public Texture? Texture { get; set => Set(ref field, value); }
 
-    public Rect UvRect { get; set; } = Rect.Unit;
+    public Rect UvRect { get; set => Set(ref field, value); } = Rect.Unit;
 
     protected override void Paint(CanvasPainter painter, Color color)
     {

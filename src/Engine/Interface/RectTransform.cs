@@ -123,6 +123,8 @@ public sealed partial class RectTransform : Transform
 
         _hasUntoldResize |= size != Rect.Size;
         Rect = rect;
+        if (IsAttached)
+            SceneObject.InterfaceParts?.Changed(isPlacementOnly: false);
         for (var i = 0; i < ChildCount; i++)
             (GetChild(i) as RectTransform)?.Recompute();
         AnnounceResize();

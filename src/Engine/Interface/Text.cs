@@ -12,27 +12,27 @@ public class Text : Graphic, ILayoutElement
     public Text() => TakesHits = false;
 
     [AllowNull]
-    public string Value { get; set => field = value ?? ""; } = "";
+    public string Value { get; set => Set(ref field, value ?? ""); } = "";
 
-    public Font Font { get; set; } = Font.Default;
+    public Font Font { get; set => Set(ref field, value); } = Font.Default;
 
     /// <summary>In canvas units to the em. With best fit it is the largest size.</summary>
-    public float FontSize { get; set; } = 14;
+    public float FontSize { get; set => Set(ref field, value); } = 14;
 
-    public FontStyle FontStyle { get; set; }
+    public FontStyle FontStyle { get; set => Set(ref field, value); }
 
-    public TextAnchor Alignment { get; set; }
+    public TextAnchor Alignment { get; set => Set(ref field, value); }
 
-    public float LineSpacing { get; set; } = 1;
+    public float LineSpacing { get; set => Set(ref field, value); } = 1;
 
-    public bool RichText { get; set; } = true;
+    public bool RichText { get; set => Set(ref field, value); } = true;
 
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get; set => Set(ref field, value); } = true;
 
     /// <summary>Shrinks the text, as far as <see cref="MinFontSize"/>, until it fits its rectangle.</summary>
-    public bool BestFit { get; set; }
+    public bool BestFit { get; set => Set(ref field, value); }
 
-    public float MinFontSize { get; set; } = 9;
+    public float MinFontSize { get; set => Set(ref field, value); } = 9;
 
     /// <summary>The width of the longest line, unwrapped and at full size.</summary>
     public float PreferredWidth => _unwrapped.Build(Value, NaturalSettings).Size.X;

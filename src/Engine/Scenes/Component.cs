@@ -14,6 +14,8 @@ public abstract partial class Component : SceneElement
         get;
         set
         {
+            if (value != field && IsAttached)
+                InterfaceParts.TellOf(SceneObject);
             field = value;
             RefreshRunning();
         }
@@ -23,7 +25,7 @@ public abstract partial class Component : SceneElement
     public bool IsActiveAndEnabled { get; private set; }
 
     /// <summary>False while a template is still setting the component's members, before it is put on an object.</summary>
-    protected bool IsAttached => _sceneObject is not null;
+    protected internal bool IsAttached => _sceneObject is not null;
 
     public override string ToString() => $"{GetType().Name} on \"{_sceneObject?.Transform.Path}\"";
 

@@ -21,6 +21,7 @@ public sealed partial class SceneObject
 
         ActiveSelf = active;
         TreeChanges++;
+        Scenes.InterfaceParts.TellOf(this);
         RefreshActivity();
     }
 

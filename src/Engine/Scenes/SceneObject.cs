@@ -46,6 +46,7 @@ public sealed partial class SceneObject : SceneElement
         {
             field = value;
             TreeChanges++;
+            Scenes.InterfaceParts.TellOf(this);
         }
     }
 
@@ -56,7 +57,7 @@ public sealed partial class SceneObject : SceneElement
     public static int TreeChanges { get; internal set; }
 
     /// <summary>What the interface found among the components, kept for the tree walks that it makes every frame.</summary>
-    internal object? InterfaceParts { get; set; }
+    internal InterfaceParts? InterfaceParts { get; set; }
 
     /// <summary>A new, empty object in the running scene, at its parent's origin.</summary>
     public static SceneObject Create(string name, Transform? parent = null) => new SceneObject(name).Spawn(parent);

@@ -30,6 +30,7 @@ public partial class Transform
             Parent._children.Remove(this);
             Parent._children.Insert(Math.Clamp(value, 0, Parent.ChildCount), this);
             SceneObject.TreeChanges++;
+            InterfaceParts.TellOf(Parent.SceneObject);
             Parent.Notify(Callback.ChildrenChanged);
         }
     }
@@ -102,6 +103,8 @@ public partial class Transform
             SceneManager.RemoveRoot(SceneObject);
         former?._children.Remove(this);
         SceneObject.TreeChanges++;
+        if (former is not null)
+            InterfaceParts.TellOf(former.SceneObject);
         former?.Notify(Callback.ChildrenChanged);
     }
 
@@ -111,6 +114,8 @@ public partial class Transform
         Parent = parent;
         parent?._children.Add(this);
         SceneObject.TreeChanges++;
+        if (parent is not null)
+            InterfaceParts.TellOf(parent.SceneObject);
         if (parent is null && SceneObject.IsLive)
             SceneManager.AddRoot(SceneObject);
         Invalidate();

@@ -25,7 +25,7 @@ public partial class Transform : Component
             if (value == _localPosition)
                 return;
             _localPosition = value;
-            Invalidate();
+            PlacementChanged();
         }
     }
 
@@ -39,7 +39,7 @@ public partial class Transform : Component
             if (rotation == _localRotation)
                 return;
             _localRotation = rotation;
-            Invalidate();
+            PlacementChanged();
         }
     }
 
@@ -51,7 +51,7 @@ public partial class Transform : Component
             if (value == _localScale)
                 return;
             _localScale = value;
-            Invalidate();
+            PlacementChanged();
         }
     }
 
@@ -154,6 +154,13 @@ public partial class Transform : Component
     /// <summary>A transform of the same kind and local placement, on no object yet.</summary>
     protected internal virtual Transform Duplicate() =>
         new() { _localPosition = _localPosition, _localRotation = _localRotation, _localScale = _localScale };
+
+    private void PlacementChanged()
+    {
+        Invalidate();
+        if (IsAttached)
+            SceneObject.InterfaceParts?.Changed(isPlacementOnly: true);
+    }
 
     /// <summary>Marks the world placement of this subtree as out of date.</summary>
     protected void Invalidate()

@@ -6,6 +6,8 @@ internal sealed class TextCursor : Graphic
     private const float BlinkSeconds = 1.06f;
     private const float SelectionAlpha = 0.25f;
 
+    private bool _wasEditing;
+
     public required InputField Field { get; set; }
 
     public static void AddTo(InputField field)
@@ -14,6 +16,14 @@ internal sealed class TextCursor : Graphic
         rect.Pivot = field.Label.RectTransform.Pivot;
         var cursor = new TextCursor { Field = field, Color = field.Label.Color, TakesHits = false };
         field.Label.SceneObject.Add(new SceneObject("Cursor", rect).With(cursor));
+    }
+
+    /// <summary>The caret blinks and the selection moves as the player types, so an edit repaints every frame, and so does its end.</summary>
+    protected override void OnUpdate()
+    {
+        if (Field.IsEditing || _wasEditing)
+            MarkChanged();
+        _wasEditing = Field.IsEditing;
     }
 
     protected override void Paint(CanvasPainter painter, Color color)

@@ -54,13 +54,9 @@ internal sealed class CanvasBatch
         Clear();
     }
 
-    public void MoveTo(GeometryList geometry, in Matrix4x4 toWorld)
+    public void MoveTo(CanvasPicture picture)
     {
-        var all = CollectionsMarshal.AsSpan(_vertices);
-        foreach (ref var vertex in all)
-            vertex.Position = Vector3.Transform(vertex.Position, toWorld);
-        geometry.Begin(Material ?? throw new InvalidOperationException("A batch needs a material."), Texture);
-        geometry.Add(all, CollectionsMarshal.AsSpan(_indices));
+        picture.Add(Material ?? throw new InvalidOperationException("A batch needs a material."), Texture, _vertices, _indices);
         Clear();
     }
 

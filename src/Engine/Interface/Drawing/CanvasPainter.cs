@@ -15,6 +15,9 @@ public sealed class CanvasPainter : IQuadSink
     /// <summary>In canvas space; null when nothing clips.</summary>
     internal Rect? Clip { get; set; }
 
+    /// <summary>Keeps what is handed over, as well, for the graphic being painted.</summary>
+    internal PaintedGraphic? Recording { get; set; }
+
     public void AddRect(Texture texture, Rect area, Rect uv, Color32 color)
     {
         if (area.Width <= 0 || area.Height <= 0)
@@ -34,44 +37,58 @@ public sealed class CanvasPainter : IQuadSink
     /// <summary>Adds a triangle or a convex quad, given in the graphic's own space. The corners are overwritten.</summary>
     public void AddPolygon(Texture texture, Span<Vertex> corners)
     {
-        if (texture != _pending.Texture)
-        {
-            PlacePending();
-            _pending.Texture = texture;
-        }
-
         foreach (ref var corner in corners)
             corner.Position = Vector3.Transform(corner.Position, _toCanvas);
 
         if (Clip is { } clip && !PolygonClipper.IsInside(corners, clip))
-            AddClipped(corners, clip);
+            AddClipped(texture, corners, clip);
         else
-            _pending.AddFan(corners);
+            AddPlaced(texture, corners);
     }
 
     void IQuadSink.AddQuad(Texture texture, Span<Vertex> corners) => AddPolygon(texture, corners);
 
     internal void Begin(Material material, in Matrix4x4 graphicToCanvas, float brightness)
     {
-        PlacePending();
-        _pending.Material = material;
+        BeginPlaced(material);
         _toCanvas = graphicToCanvas;
         _brightness = brightness;
     }
 
-    /// <summary>Hands over everything collected, and starts afresh.</summary>
-    internal void Flush(GeometryList geometry, in Matrix4x4 canvasToWorld)
+    internal void BeginPlaced(Material material)
+    {
+        Recording?.AddBegin(material);
+        PlacePending();
+        _pending.Material = material;
+    }
+
+    /// <summary>Adds a shape already in canvas space and clipped.</summary>
+    internal void AddPlaced(Texture texture, ReadOnlySpan<Vertex> corners)
+    {
+        Recording?.AddShape(texture, corners);
+        if (texture != _pending.Texture)
+        {
+            PlacePending();
+            _pending.Texture = texture;
+        }
+
+        _pending.AddFan(corners);
+    }
+
+    /// <summary>Hands over everything collected as the picture's new content, and starts afresh.</summary>
+    internal void Flush(CanvasPicture picture)
     {
         PlacePending();
+        picture.Clear();
         foreach (var batch in _batches)
-            batch.MoveTo(geometry, canvasToWorld);
+            batch.MoveTo(picture);
         _batches.Clear();
     }
 
-    private void AddClipped(ReadOnlySpan<Vertex> corners, Rect clip)
+    private void AddClipped(Texture texture, ReadOnlySpan<Vertex> corners, Rect clip)
     {
         Span<Vertex> clipped = stackalloc Vertex[PolygonClipper.MaxCorners];
-        _pending.AddFan(clipped[..PolygonClipper.Clip(corners, clip, clipped)]);
+        AddPlaced(texture, clipped[..PolygonClipper.Clip(corners, clip, clipped)]);
     }
 
     private void PlacePending()

@@ -14,6 +14,7 @@ public sealed class UIFromMesh : Graphic
     {
         if (m_MyMesh is { } mesh)
             mCorners = [.. mesh.Triangles.Select(index => (mesh.Vertices[index] * m_InternalScale + m_MeshOffset, mesh.Colors[index]))];
+        MarkChanged();
     }
 
     protected override void OnEnabled() => Regenerate();
