@@ -38,9 +38,32 @@ public static class IslandTemplateWarmer
     /// <summary>Makes templates a share of each frame, until they are all made or the routine is stopped.</summary>
     public static IEnumerator Ready(MasterMapData? level) => Ready(PathsFor(level), seconds: double.PositiveInfinity);
 
-    /// <summary>As <see cref="Ready(IEnumerator{string}, double)"/>, for the level's templates, then the copies of its cells that the build takes.</summary>
-    public static IEnumerator ReadyForTheBuild(MasterMapData? level, double seconds) =>
-        ReadyInTurn(Making(PathsFor(level)).Concat(level is null ? [] : CellCopies.MakeAhead(level)).GetEnumerator(), seconds);
+    /// <summary>
+    /// As <see cref="Ready(IEnumerator{string}, double)"/>, for the level's templates, then what its people wear, then the copies of
+    /// its cells that the build takes.
+    /// </summary>
+    public static IEnumerator ReadyForTheBuild(MasterMapData? level, double seconds) => ReadyInTurn(
+        Making(PathsFor(level)).Concat(level is null ? [] : Making(WardrobePaths(level).Distinct().GetEnumerator()).Concat(CellCopies.MakeAhead(level)))
+            .GetEnumerator(),
+        seconds);
+
+    /// <summary>
+    /// What the crew wear, and the people who stand outdoors in the level wear by its properties: the build dresses them in it, and
+    /// an island has tens of pieces that no other island has made.
+    /// </summary>
+    public static IEnumerable<string> WardrobePaths(MasterMapData level)
+    {
+        var crew = GridScenePartyController.Instance is { Exists: true } party ? party.ActiveCharacterData : [];
+        var people = from subsection in level.map_data ?? []
+                     where subsection.refuid == MapUids.Outdoors
+                     from placed in MapLayers.Objects(subsection)
+                     select LookOf(MapDataUtils.GetProperty(level, placed.Uid, CharacterBuilder.LookProperty));
+        return crew.Select(member => member.avatar_definition).Concat(people).OfType<CharacterDefinition>().SelectMany(CustomCharacter.PathsFor);
+    }
+
+    private static CharacterDefinition? LookOf(GridItemProperty? property) => property is { string_value: { } look }
+        ? CharacterAccessoriesManager.BuildCharacterDefinitionFromString(look, property.int_values ?? [])
+        : null;
 
     /// <summary>
     /// Makes them behind the title, a larger share of each frame, until they are made or the title hides. The share is measured by

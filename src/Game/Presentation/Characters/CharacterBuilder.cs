@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Game.Presentation.Characters;
 /// <summary>Gives an island character its record and its body, from the look and the name that its map holds.</summary>
 public sealed class CharacterBuilder : Component
 {
-    private const string LookProperty = "character_data";
+    public const string LookProperty = "character_data";
     private const int FirstRainItem = 30, LastRainItem = 36;
 
     public string? CharacterDataString = "race:0,age:2,gender:1,colour:3";

@@ -90,6 +90,24 @@ public sealed partial class CustomCharacter : Component
 
     private IEnumerable<int> WornIn(int slot) => EntriesIn(slot).Where(id => id >= 0);
 
+    /// <summary>
+    /// The templates and pictures that a character of this look is built from, its body's shape among them: for them to be made
+    /// before the build, which then only copies them.
+    /// </summary>
+    public static IEnumerable<string> PathsFor(CharacterDefinition look)
+    {
+        foreach (var entry in look.accessories ?? [])
+        {
+            if (entry.accessory < 0 || Wardrobe.GetAccessoryAssetDefinition(look.race, entry.variation, entry.accessory) is not { } asset)
+                continue;
+
+            yield return KelpmoorResource.GetCharacterAccessoryResourcePath(look, asset);
+            if (entry.variation == Wardrobe.ClothingIndex
+                && Wardrobe.GetAccessoryAssetDefinition(look.race, Wardrobe.BodyTypeIndex, asset.bodyshape) is { } shape)
+                yield return KelpmoorResource.GetCharacterAccessoryResourcePath(look, shape);
+        }
+    }
+
     private AccessoryAssetDefinition? FindAsset(int slot, int id) =>
         Wardrobe.GetAccessoryAssetDefinition(characterDefinition.race, slot, id);
 
