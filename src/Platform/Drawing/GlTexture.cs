@@ -37,6 +37,10 @@ internal sealed class GlTexture(GL gl) : GlCopy
             if (texture.Mipmaps)
                 gl.GenerateMipmap(GLEnum.Texture2D);
         }
+        else if (texture.CanRefillPixels)
+        {
+            UploadRefilled(texture);
+        }
         else
         {
             var pixels = texture.PixelsToUpload;
@@ -50,17 +54,39 @@ internal sealed class GlTexture(GL gl) : GlCopy
     }
 
     /// <summary>
+    /// A picture that was let go comes back through memory outside the managed heap, handed back at once, as its smaller copies do:
+    /// a backdrop shown again would otherwise take megabytes of the game's heap in the frame that shows it.
+    /// </summary>
+    private unsafe void UploadRefilled(Texture texture)
+    {
+        var length = texture.Width * texture.Height;
+        var memory = NativeMemory.Alloc((nuint)length, (nuint)sizeof(Color32));
+        try
+        {
+            var pixels = new Span<Color32>(memory, length);
+            texture.RefillPixels(pixels);
+            UploadLevel(0, texture.Width, texture.Height, pixels);
+            if (texture.Mipmaps)
+                UploadSmallerCopies(pixels, texture.Width, texture.Height);
+        }
+        finally
+        {
+            NativeMemory.Free(memory);
+        }
+    }
+
+    /// <summary>
     /// Every smaller copy down to a single pixel, each halved from the one before in one buffer outside the managed heap, which is
     /// handed back at once: a pool would keep megabytes for the next large picture, which may never come.
     /// </summary>
-    private unsafe void UploadSmallerCopies(Color32[] pixels, int width, int height)
+    private unsafe void UploadSmallerCopies(ReadOnlySpan<Color32> pixels, int width, int height)
     {
         var length = SmallerCopies.FirstLength(width, height);
         var memory = NativeMemory.Alloc((nuint)length, (nuint)sizeof(Color32));
         try
         {
             var buffer = new Span<Color32>(memory, length);
-            ReadOnlySpan<Color32> source = pixels;
+            var source = pixels;
             for (var level = 1; width > 1 || height > 1; level++)
             {
                 SmallerCopies.Halve(source, width, height, buffer);

@@ -59,13 +59,23 @@ public class TextureImportTests
             var drawn = Resources.Load<Texture>("Scratch/drawn");
 
             Assert.True(drawn.CanReleasePixels);
+            Assert.False(drawn.CanRefillPixels);
             drawn.ReleaseUploadedPixels();
+
+            // Let go, the pixels can be written again into a block the device holds, without the texture keeping them.
+            Assert.True(drawn.CanRefillPixels);
+            var refilled = new Color32[painted.Width * painted.Height];
+            drawn.RefillPixels(refilled);
+            Assert.Equal(painted.Pixels.ToArray(), refilled);
+            Assert.Throws<InvalidOperationException>(() => drawn.RefillPixels(new Color32[3]));
+            Assert.True(drawn.CanRefillPixels);
             Assert.Equal(painted.Pixels.ToArray(), drawn.PixelsToUpload);
+            Assert.False(drawn.CanRefillPixels);
 
             // Once anything else has the pixels, they may have been changed, and stay.
             drawn.SetPixel(0, 0, Color.White);
             drawn.ReleaseUploadedPixels();
-            Assert.False(drawn.CanReleasePixels);
+            Assert.False(drawn.CanReleasePixels || drawn.CanRefillPixels);
             Assert.Equal((Color32)Color.White, drawn.PixelsToUpload[0]);
             Assert.False(painted.CanReleasePixels);
 

@@ -18,6 +18,20 @@ public partial class Texture
         return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? FromBitmap(bitmap) : null;
     }
 
+    /// <summary>Reads a PNG or JPEG file of the given size into a block of its pixels, outside the managed heap as far as it can.</summary>
+    public static void DecodeInto(string file, int width, int height, Span<Color32> pixels)
+    {
+        using var data = SKData.Create(file);
+        using var codec = data is null ? null : SKCodec.Create(data);
+        if (codec is null || codec.Info.Width != width || codec.Info.Height != height || pixels.Length != width * height)
+            throw new InvalidDataException($"\"{file}\" is no longer a picture of {width} by {height}.");
+        using var bitmap = new SKBitmap(Layout(width, height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            throw new InvalidDataException($"\"{file}\" is not a whole picture.");
+        for (var y = 0; y < height; y++)
+            RowFromBottom(bitmap, y).CopyTo(pixels.Slice(y * width, width));
+    }
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);

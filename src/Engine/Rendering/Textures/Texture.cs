@@ -10,6 +10,9 @@ public partial class Texture : GraphicsAsset
     /// <summary>Where the pixels can be had again once the device holds them; none while anything else may read or change them.</summary>
     private Func<Color32[]>? _source;
 
+    /// <summary>Writes the pixels again into memory the device lends, so that sending them again costs the game's heap nothing.</summary>
+    private Action<Span<Color32>>? _refill;
+
     /// <summary>A transparent black picture.</summary>
     public Texture(int width, int height)
     {
@@ -42,7 +45,7 @@ public partial class Texture : GraphicsAsset
         get
         {
             var pixels = PixelsToUpload;
-            _source = null;
+            (_source, _refill) = (null, null);
             return pixels;
         }
     }
@@ -52,6 +55,12 @@ public partial class Texture : GraphicsAsset
 
     /// <summary>Whether the pixels can be let go once the device has its copy, as they are kept elsewhere.</summary>
     public bool CanReleasePixels => _source is not null;
+
+    /// <summary>
+    /// The pixels were let go and can be written again straight into the device's own memory, as a picture that comes back after
+    /// going undrawn is.
+    /// </summary>
+    public bool CanRefillPixels => _pixels is null && _source is not null && _refill is not null;
 
     /// <summary>
     /// Lets the pixels go once the device holds them, when nothing but the device has asked for them and they can be read again
@@ -70,11 +79,22 @@ public partial class Texture : GraphicsAsset
     public void KeepPixels()
     {
         _ = PixelsToUpload;
-        _source = null;
+        (_source, _refill) = (null, null);
     }
 
-    /// <summary>Names where the pixels can be read again, so that the device's copy can be the only one.</summary>
-    public void ReadAgainFrom(Func<Color32[]> source) => _source = source;
+    /// <summary>
+    /// Names where the pixels can be read again, so that the device's copy can be the only one: as a new array, and, if given, written
+    /// into a block of <see cref="Width"/> by <see cref="Height"/> pixels that the caller holds.
+    /// </summary>
+    public void ReadAgainFrom(Func<Color32[]> source, Action<Span<Color32>>? into = null) => (_source, _refill) = (source, into);
+
+    /// <summary>Writes the pixels, read again, into a block of <see cref="Width"/> by <see cref="Height"/>, when <see cref="CanRefillPixels"/>.</summary>
+    public void RefillPixels(Span<Color32> pixels)
+    {
+        if (!CanRefillPixels || pixels.Length != Width * Height)
+            throw new InvalidOperationException($"The picture \"{Name}\" can't be written again into a block of {pixels.Length} pixels.");
+        _refill!(pixels);
+    }
 
     /// <summary>Makes a texture from the colour at each pixel's centre, given as coordinates from 0 to 1.</summary>
     /// <remarks>A large picture is painted a band of rows to each processor, so <paramref name="colorAt"/> must change nothing.</remarks>

@@ -139,7 +139,8 @@ public sealed record TextureImport(
     private Texture LoadTexture(string file)
     {
         var texture = Texture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"\"{file}\" is not a picture.");
-        texture.ReadAgainFrom(() => Texture.Decode(File.ReadAllBytes(file))!.PixelsToUpload);
+        var (width, height) = (texture.Width, texture.Height);
+        texture.ReadAgainFrom(() => Texture.Decode(File.ReadAllBytes(file))!.PixelsToUpload, pixels => Texture.DecodeInto(file, width, height, pixels));
         texture.Name = Path.GetFileNameWithoutExtension(file);
         (texture.Wrap, texture.Filter, texture.Mipmaps) = (Wrap, Filter, Mipmaps);
         return texture;
