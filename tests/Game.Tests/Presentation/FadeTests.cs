@@ -50,16 +50,17 @@ public sealed class FadeTests : IDisposable
     {
         var (tree, bark) = Tree();
         fader.MakeObjectTransparent(tree, Alpha, Seconds, removeOthers: false);
-        var first = bark.Materials[^1];
         fader.RemoveTransparencyEffect(tree, delay: 0);
         host.Run(Seconds + 0.1f);
 
-        var painted = new Material(Shader.Find("World")) { Name = "Painted" };
+        var painted = new Material(Shader.Find("World")) { Name = "Painted", Color = Color.Red };
         bark.Material = painted;
         fader.MakeObjectTransparent(tree, Alpha, Seconds, removeOthers: false);
 
-        Assert.NotSame(first, bark.Materials[^1]);
-        Assert.Equal("Transparent_Painted", bark.Materials[^1]!.Name);
+        // The copies let go may be made again into copies of the new materials, so what counts is what the copy now holds.
+        var fresh = bark.Materials[^1]!;
+        Assert.NotSame(painted, fresh);
+        Assert.Equal(("Transparent_Painted", Color.Red), (fresh.Name, fresh.Color));
     }
 
     [Fact]

@@ -79,6 +79,14 @@ public sealed class Material(Shader shader) : GraphicsAsset
         CastsShadows = CastsShadows,
     };
 
+    /// <summary>Makes this material a copy of another in place, keeping the room of its tables of values, for copies made again and again.</summary>
+    public void CopyFrom(Material source)
+    {
+        (Shader, Name, Keywords, RenderQueue, Blend, Cull) = (source.Shader, source.Name, source.Keywords, source.RenderQueue, source.Blend, source.Cull);
+        (DepthTest, DepthWrite, ColorWrite, Stencil, CastsShadows) = (source.DepthTest, source.DepthWrite, source.ColorWrite, source.Stencil, source.CastsShadows);
+        Values.CopyFrom(source.Values);
+    }
+
     /// <summary>Sets a value. "_SrcBlend", "_DstBlend", "_ZWrite", "_Stencil" and "_StencilComp" set the drawing state too.</summary>
     public void SetFloat(string name, float value)
     {

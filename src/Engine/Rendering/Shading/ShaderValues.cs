@@ -27,4 +27,19 @@ public sealed class ShaderValues
         Vectors.TryGetValue(name, out var value) ? new Color(value.X, value.Y, value.Z, value.W) : fallback;
 
     public ShaderValues Copy() => new() { Vectors = new(Vectors), Matrices = new(Matrices), Textures = new(Textures) };
+
+    /// <summary>Holds the same values as another, in the tables it already has.</summary>
+    public void CopyFrom(ShaderValues source)
+    {
+        CopyInto(source.Vectors, Vectors);
+        CopyInto(source.Matrices, Matrices);
+        CopyInto(source.Textures, Textures);
+    }
+
+    private static void CopyInto<T>(Dictionary<string, T> source, Dictionary<string, T> target)
+    {
+        target.Clear();
+        foreach (var (name, value) in source)
+            target[name] = value;
+    }
 }

@@ -30,6 +30,8 @@ internal sealed class MaterialEffects : Dictionary<SceneObject, ReplacedMaterial
     /// <summary>An object that cannot show the effect keeps its record all the same, until that is faded or cleared.</summary>
     public void Begin(SceneObject target, ReplacedMaterialData effect, Material? pass)
     {
+        // The copies of objects that have gone serve the new record's.
+        LetGoOfTheGone();
         Add(target, effect);
         if (!effect.AssignReplacedMaterials(pass))
             Debug.LogWarning($"Can't display hilight material for {target.Name}");

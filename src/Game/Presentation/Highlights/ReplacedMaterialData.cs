@@ -136,7 +136,7 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     public void CleanUp()
     {
         foreach (var material in mDynamicMaterials)
-            material.Destroy();
+            SpareMaterials.PutAway(material);
         mDynamicMaterials.Clear();
     }
 
@@ -145,7 +145,7 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         if (material is null || !InteractionHilightController.Instance.IsHilightShader(material.Shader))
             return null;
 
-        var copy = material.Copy();
+        var copy = SpareMaterials.CopyOf(material);
         copy.EnableKeyword(keyword);
         copy.Name = namePrefix + material.Name;
         mDynamicMaterials.Add(copy);
