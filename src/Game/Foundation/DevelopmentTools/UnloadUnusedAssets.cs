@@ -9,7 +9,7 @@ public sealed class UnloadUnusedAssets : Component
         GC.Collect();
 
         var textures = Resources.Loaded<Texture>().ToList();
-        Debug.Log("Textures found " + textures.Count);
+        Debug.Log($"Textures found {textures.Count}");
         foreach (var texture in textures)
             Debug.Log($"Found texture {texture.Name} size {texture.Width}x{texture.Height}");
     }

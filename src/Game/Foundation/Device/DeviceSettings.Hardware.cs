@@ -19,7 +19,7 @@ public sealed partial class DeviceSettings
     public static eDeviceSize GetCommonDeviceSizeCalculation(DeviceFacts device)
     {
         GetDeviceSizeInInches(device, out _, out _, out var diagonal);
-        Debug.Log("Device diagonal size " + diagonal);
+        Debug.Log($"Device diagonal size {diagonal}");
         return diagonal switch
         {
             > 7.5f => eDeviceSize.Tablet10,

@@ -82,7 +82,7 @@ public sealed partial class DeviceSettings : SingletonTemplate<DeviceSettings>
 
     public void SetAntialiasing(int antiAliasingLevel)
     {
-        Debug.Log("Setting antialiasing to " + antiAliasingLevel);
+        Debug.Log($"Setting antialiasing to {antiAliasingLevel}");
         QualitySettings.AntiAliasing = antiAliasingLevel;
     }
 

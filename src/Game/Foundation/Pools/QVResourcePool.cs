@@ -55,7 +55,7 @@ public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : S
     {
         if (mPoolObjects.Count == 0)
         {
-            Debug.Log("Not enough objects in pool - increasing " + mResourcePath);
+            Debug.Log($"Not enough objects in pool - increasing {mResourcePath}");
             InstantiateObject();
         }
 

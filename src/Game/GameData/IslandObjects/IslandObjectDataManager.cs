@@ -25,7 +25,7 @@ public sealed partial class IslandObjectDataManager : ShippedDataLoader<IslandOb
     public static IslandAssetData? GetIslandAssetData(int assetId)
     {
         if (!Instance.mIslandAssetDictionary.TryGetValue(assetId, out var asset))
-            Debug.Log("Cant find item " + assetId);
+            Debug.Log($"Cant find item {assetId}");
         return asset;
     }
 

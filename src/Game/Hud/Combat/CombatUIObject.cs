@@ -73,7 +73,7 @@ public sealed class CombatUIObject : Component, IPointerDownHandler, IDragHandle
             return;
 
         mTouchDownPos = UGUIUtils.GetPointerPositionInTransform(BadgesContainer, pointer);
-        Debug.Log("CombatUIObject pressed local pos " + mTouchDownPos);
+        Debug.Log($"CombatUIObject pressed local pos {mTouchDownPos}");
         if (mTouchDownPos.Length() > RequiredHitRadius)
             return;
 
@@ -119,7 +119,7 @@ public sealed class CombatUIObject : Component, IPointerDownHandler, IDragHandle
 
         var direction = moved.Length() > 1e-5f ? Vector2.Normalize(moved) : Vector2.Zero;
         var dot = Vector2.Dot(direction, DragDirection);
-        Debug.Log("OVER DIRECTION! DOT PRODUCT IS " + dot);
+        Debug.Log($"OVER DIRECTION! DOT PRODUCT IS {dot}");
         if (dot >= MIN_DOT_PRODUCT_SUCCESSFUL_GESTURE)
             Answer();
         else

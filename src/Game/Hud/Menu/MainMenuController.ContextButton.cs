@@ -39,7 +39,7 @@ public sealed partial class MainMenuController
     /// <summary>Shows or hides the context button, and with it the mini bars and the counters that are always on view.</summary>
     public void SetButtonActive(bool active, float transitionDelay = 0)
     {
-        Debug.Log("Context menu set button active " + active);
+        Debug.Log($"Context menu set button active {active}");
         ContextButtonActive = active;
         if (active)
             MainMenuButton.SceneObject.SetActive(true);

@@ -35,7 +35,7 @@ public partial class BaseCharacterMovementController
 
         if (!claimed && WaitForPartyToClearPath)
         {
-            Debug.Log("Next step is not valid, wait for path to clear" + SceneObject.Name);
+            Debug.Log($"Next step is not valid, wait for path to clear{SceneObject.Name}");
             StartWaiting();
             return false;
         }

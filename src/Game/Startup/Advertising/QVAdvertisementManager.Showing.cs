@@ -16,7 +16,7 @@ public sealed partial class QVAdvertisementManager
         m_ActiveAdSection = section;
         if (!m_RewardedAds.TryGetValue(section, out var advert))
         {
-            Debug.Log("No ad registered " + section);
+            Debug.Log($"No ad registered {section}");
             ended(AdvertisementResult.Failed);
             return;
         }

@@ -147,7 +147,7 @@ public sealed partial class QVAdvertisementManager : Component
         }
         catch (Exception fault)
         {
-            Debug.Log("QVAdvertisementManager error initialising " + fault);
+            Debug.Log($"QVAdvertisementManager error initialising {fault}");
         }
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class GameStateManager
     private static bool Overrules(bool applies, string reason)
     {
         if (applies)
-            Debug.Log("Reset disabled - overruled " + reason);
+            Debug.Log($"Reset disabled - overruled {reason}");
         return applies;
     }
 }

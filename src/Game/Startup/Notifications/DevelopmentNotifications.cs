@@ -20,7 +20,7 @@ public sealed class DevelopmentNotifications : INotificationsProvider
     public void RequestNotificationPermissions()
     {
         mStoredPushToken = FakeToken;
-        Debug.Log("Editor - storing fake notification  = " + mStoredPushToken);
+        Debug.Log($"Editor - storing fake notification  = {mStoredPushToken}");
         NotificationsManager.Instance.SendPushNotificationTokenToServer(
             mStoredPushToken, PlatformUtils.DeviceOS.iOS, sent => Debug.Log($"Token sent {sent}"));
     }

@@ -29,7 +29,7 @@ public sealed partial class RootUGUICanvas : SingletonComponent<RootUGUICanvas>
     public static Bounds CalculateRelativeRectTransformBounds(Transform root, RectTransform child, bool includeChildren) =>
         CanvasGeometry.BoundsIn(root, child, includeChildren);
 
-    public void Initialise() => Debug.Log("Scale factor " + RootCanvas.ScaleFactor);
+    public void Initialise() => Debug.Log($"Scale factor {RootCanvas.ScaleFactor}");
 
     /// <summary>Any hit on any canvas counts, interactive or not.</summary>
     public bool IsPositionOverUI(Vector2 screenPosition)
@@ -82,7 +82,7 @@ public sealed partial class RootUGUICanvas : SingletonComponent<RootUGUICanvas>
     {
         RegisterInstance();
         FitToScreen();
-        Debug.Log("RETINA SCALE = " + ScaleFactor);
+        Debug.Log($"RETINA SCALE = {ScaleFactor}");
         Screen.Resized += FitToScreen;
     }
 

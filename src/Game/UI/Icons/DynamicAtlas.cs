@@ -65,7 +65,7 @@ public sealed partial class DynamicAtlas : Component
     {
         if (holder is null)
         {
-            Debug.Log("Failed to GetOrCreateSprite " + spritePath);
+            Debug.Log($"Failed to GetOrCreateSprite {spritePath}");
             return;
         }
 

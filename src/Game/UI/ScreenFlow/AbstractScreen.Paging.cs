@@ -80,7 +80,7 @@ public abstract partial class AbstractScreen<T>
 
     public void ScrollToPosition(int page)
     {
-        Debug.Log("Scrolling to " + page);
+        Debug.Log($"Scrolling to {page}");
         ActiveScrollIndex = page;
         PanTween = Tween.To(this, () => ScrollAmount, value => ScrollAmount = value, ScrollPageWidth * page, SnapSeconds)
             .Eased(Ease.QuadOut)

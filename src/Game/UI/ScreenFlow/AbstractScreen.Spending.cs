@@ -35,7 +35,7 @@ public abstract partial class AbstractScreen<T>
         switch (currency)
         {
             case eCurrencyType.Coins:
-                Debug.Log("Spending coins! " + amount);
+                Debug.Log($"Spending coins! {amount}");
                 GameStateManager.Instance.ModifyNumCoins(-amount, true, source, mPurchaseFlowTransactions);
                 break;
             case eCurrencyType.Pearls:

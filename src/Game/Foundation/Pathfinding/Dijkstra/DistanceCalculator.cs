@@ -9,7 +9,7 @@ public sealed class DistanceCalculator
     /// </summary>
     public List<Node> GetShortestPath(Graph graph, int startingNode, int endNode)
     {
-        Debug.Log("GetShortestPath" + startingNode);
+        Debug.Log($"GetShortestPath{startingNode}");
         InitialiseGraph(graph, startingNode);
 
         var queue = graph.Nodes.Values.ToList();
@@ -30,7 +30,7 @@ public sealed class DistanceCalculator
             node.ShortestStepsFromStart.Clear();
         }
 
-        Debug.Log("Looking for node " + startingNode);
+        Debug.Log($"Looking for node {startingNode}");
         graph.Nodes[startingNode].DistanceFromStart = 0;
     }
 

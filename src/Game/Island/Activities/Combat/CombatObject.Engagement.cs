@@ -30,7 +30,7 @@ public partial class CombatObject
 
     public void EngageWithCharacter(BaseCharacterMovementController character)
     {
-        Debug.Log("EngageWithCharacter - mEngagingWithCrew " + mEngagingWithCrew);
+        Debug.Log($"EngageWithCharacter - mEngagingWithCrew {mEngagingWithCrew}");
         var party = GridScenePartyController.Instance;
         mIsCombatEngage = party.TestPartyHasSkill(SkillType.Combat, includeRetired: false, level: 0);
         var kind = mIsCombatEngage ? InteractionType.Combat : InteractionType.Talk;
@@ -68,7 +68,7 @@ public partial class CombatObject
 
     public void EngagePathComplete(bool complete)
     {
-        Debug.Log("Engage path complete " + complete);
+        Debug.Log($"Engage path complete {complete}");
         StartRoutine(EngagingWithCrewSequence());
         if (ActiveCombatCharacter is not { } crew || OwnCombatCharacter is not { } monster)
             return;

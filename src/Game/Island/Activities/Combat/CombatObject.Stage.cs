@@ -60,7 +60,7 @@ public partial class CombatObject
 
         var turn = Quaternion.LookRotation(mCombatDirection);
         (mInitialLookAtOffset, mInitialOffsetPosition) = (turn * IdleLookAtOffset, turn * IdlePositionOffset);
-        Debug.Log("isFromManualPosition " + isFromManualPosition);
+        Debug.Log($"isFromManualPosition {isFromManualPosition}");
         if (!isFromManualPosition)
         {
             cameraRig.CopyRegularCameraToManualCamera();

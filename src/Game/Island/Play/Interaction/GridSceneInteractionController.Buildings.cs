@@ -204,7 +204,7 @@ public sealed partial class GridSceneInteractionController
 
         if (SceneOfSection(mWarpWaypoint.refuid) is { } target)
         {
-            Debug.Log("Warping to " + target.SceneObject.Name);
+            Debug.Log($"Warping to {target.SceneObject.Name}");
             SetupForNewGridSceneManager(target, 0, new GridPoint(mWarpWaypoint.x, mWarpWaypoint.y));
         }
 

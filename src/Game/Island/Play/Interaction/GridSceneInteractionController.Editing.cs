@@ -12,7 +12,7 @@ public sealed partial class GridSceneInteractionController
 
     public void SetEditMode(bool inEditMode)
     {
-        Debug.Log("Set edit mode " + inEditMode);
+        Debug.Log($"Set edit mode {inEditMode}");
         var target = inEditMode ? GameState.EditingScene : GameState.Exploring;
         if (ActiveGameState == target)
             return;
@@ -60,7 +60,7 @@ public sealed partial class GridSceneInteractionController
             return target.SceneObject;
 
         var cell = Scene.CellAt(hit.Point);
-        Debug.Log("hit floor, get interaction point - grid Pos is " + cell);
+        Debug.Log($"hit floor, get interaction point - grid Pos is {cell}");
         return Scene.GetObjectAtGrid(cell.x, cell.y);
     }
 

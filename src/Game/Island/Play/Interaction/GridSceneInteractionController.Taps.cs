@@ -26,7 +26,7 @@ public sealed partial class GridSceneInteractionController
             return;
         if (!ignoreUI && TestUIHit(touchPos))
         {
-            Debug.Log("Over button boo " + touchPos);
+            Debug.Log($"Over button boo {touchPos}");
             return;
         }
 

@@ -18,7 +18,7 @@ public sealed partial class GridSceneInteractionController
     {
         if (TouchBlocker is { } blocker)
         {
-            Debug.Log("Blocking touch because of " + blocker);
+            Debug.Log($"Blocking touch because of {blocker}");
             return;
         }
 

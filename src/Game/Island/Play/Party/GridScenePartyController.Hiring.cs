@@ -83,7 +83,7 @@ public sealed partial class GridScenePartyController
         Debug.Log($"RemoveTemporaryCharacter AllCharacters length {AllCharacters.Count} ActiveCharacterData {ActiveCharacterData.Count}");
         foreach (var companion in ActiveCharacterData.FindAll(member => member.temporary))
         {
-            Debug.Log("Adding remove transaction " + companion.id);
+            Debug.Log($"Adding remove transaction {companion.id}");
             Record(SaveTransactionType.RemoveChar, [companion.id], saveTransactionsToAddTo);
             ActiveCharacterData.Remove(companion);
             HoldersOf(companion).ForEach(Dismiss);
@@ -193,7 +193,7 @@ public sealed partial class GridScenePartyController
     private void AddToCrewList(CharacterData member)
     {
         member.id = Save.GenerateNewCrewId();
-        Debug.Log("assigning new char id " + member.id);
+        Debug.Log($"assigning new char id {member.id}");
         ActiveCharacterData.Add(member);
     }
 

@@ -196,7 +196,7 @@ public sealed partial class GridScenePartyController
 
         var cell = Scene.CellAt(destination);
         Debug.Log($"Cant plot path from {start} to {destination}");
-        Debug.Log("gridPosFail is " + cell);
+        Debug.Log($"gridPosFail is {cell}");
         ShowMarkerAtPosition(LocalPositionOf(cell), isValid: false);
         if (target.Exists)
             InteractionHilightController.Instance.HideForObject(target.SceneObject, 1);

@@ -23,7 +23,7 @@ public sealed partial class GridScenePartyController
             if (!Is(member, CharacterStatus.Retired))
                 continue;
 
-            Debug.Log("Adding retired char " + member.name);
+            Debug.Log($"Adding retired char {member.name}");
             var cell = RandomCell(allowConnections: false);
             CreateRehireCharacterObjectAt(cell.x, cell.y, member);
         }
@@ -41,7 +41,7 @@ public sealed partial class GridScenePartyController
         for (var index = 0; index < crew.Count; index++)
         {
             var member = crew[index];
-            Debug.Log("Adding social char " + member.name);
+            Debug.Log($"Adding social char {member.name}");
             var cell = RandomCell(allowConnections: true);
             if (member.captain)
                 CreateSocialCaptainAt(cell, index);

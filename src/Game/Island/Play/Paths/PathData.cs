@@ -48,7 +48,7 @@ public sealed class PathData(params IEnumerable<Vector3> points)
         for (pointIndex = pathPointsConsumed; pointIndex < numPathPoints; pointIndex++)
         {
             var distance = Vector2.Distance(pathPoints[pointIndex].XZ, testPoint.XZ);
-            Debug.Log("Distance is " + distance);
+            Debug.Log($"Distance is {distance}");
             if (distance < HitDistance)
                 return true;
         }

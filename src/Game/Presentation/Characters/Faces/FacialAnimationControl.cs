@@ -16,7 +16,7 @@ public sealed class FacialAnimationControl : FacialAnimationControlLegacy
         if (rig?.Find("ControlsParent") is not { } controls)
             return;
 
-        Debug.Log("Found controls root" + controls.SceneObject.Name);
+        Debug.Log($"Found controls root{controls.SceneObject.Name}");
         SourceMovementNode = FindControl(controls, SourceMovementPropertyName);
         SourceFrameNode = FindControl(controls, SourceFramePropertyName);
     }
