@@ -92,14 +92,14 @@ internal sealed class Culler
     {
         if (isInView)
         {
-            foreach (var part in look.Parts)
+            foreach (ref readonly var part in look.Parts.AsSpan(0, look.PartCount))
                 Visible.Add(look, mesh, part.Material, part, distance);
         }
 
         if (!mayCast || !look.CastsShadows)
             return;
         var casters = enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !look.Sways ? StillCasters : Casters;
-        foreach (var part in look.Parts)
+        foreach (ref readonly var part in look.Parts.AsSpan(0, look.PartCount))
         {
             if (part.Material.CastsShadows)
                 casters.Add(look, mesh, _shadowMaterial, part, distance: 0);

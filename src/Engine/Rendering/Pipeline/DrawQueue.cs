@@ -112,7 +112,11 @@ internal sealed class DrawQueue
     private void Emit(RenderPass pass, in Run run)
     {
         var command = run.Command with { FirstInstance = pass.Instances.Count, FirstJoint = pass.Joints.Count };
-        CollectionsMarshal.SetCount(pass.Instances, command.FirstInstance + command.InstanceCount);
+        // Grown as adding one at a time would grow it, so that the capacities stay the same from run to run.
+        var count = command.FirstInstance + command.InstanceCount;
+        if (count > pass.Instances.Capacity)
+            pass.Instances.Capacity = (int)BitOperations.RoundUpToPowerOf2((uint)count);
+        CollectionsMarshal.SetCount(pass.Instances, count);
         var instances = CollectionsMarshal.AsSpan(pass.Instances)[command.FirstInstance..];
         var entries = CollectionsMarshal.AsSpan(_entries);
         for (int i = run.Head, copy = 0; i != Entry.None; i = entries[i].Next)

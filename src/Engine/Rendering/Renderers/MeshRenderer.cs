@@ -7,7 +7,6 @@ public class MeshRenderer : Renderer
     private (Mesh? Mesh, int MeshVersion, int Placement) _boundsSource;
     private (PackedMatrix ToWorld, bool IsMirrored) _placement;
     private int _placementVersion;
-    private Part[] _parts = [];
 
     public Mesh? Mesh
     {
@@ -74,26 +73,24 @@ public class MeshRenderer : Renderer
         }
     }
 
+    private protected override bool KeepsLook => true;
+
     private protected override void DescribeLook(ref Look look)
     {
         if (Mesh is not { } mesh)
             return;
 
-        var (materials, lastSubMesh, drawn) = (Materials, mesh.SubMeshCount - 1, 0);
+        var (materials, lastSubMesh, parts, drawn) = (Materials, mesh.SubMeshCount - 1, LookParts, 0);
         for (var i = 0; i < materials.Length; i++)
-            drawn += materials[i] is not null && mesh.GetTriangles(Math.Min(i, lastSubMesh)).Length > 0 ? 1 : 0;
-
-        // The parts are kept from one change to the next, so that a renderer that changes its tint or moves allocates nothing.
-        var parts = _parts.Length == drawn ? _parts : _parts = new Part[drawn];
-        for (int i = 0, part = 0; i < materials.Length; i++)
         {
             var subMesh = Math.Min(i, lastSubMesh);
             if (materials[i] is { } material && mesh.GetTriangles(subMesh).Length is > 0 and var indexCount)
-                parts[part++] = new Part(material, subMesh, indexCount);
+                parts[drawn++] = new Part(material, subMesh, indexCount);
         }
 
         ref readonly var placement = ref Placement;
-        (look.Mesh, look.MeshId, look.MeshVersion, look.Sways, look.Parts) = (mesh, mesh.Id, mesh.Version, mesh.Sways, parts);
+        (look.Mesh, look.MeshId, look.MeshVersion, look.Sways) = (mesh, mesh.Id, mesh.Version, mesh.Sways);
+        (look.Parts, look.PartCount) = (parts, drawn);
         (look.ToWorld, look.IsMirrored, look.Tint) = (placement.ToWorld, placement.IsMirrored, Tint);
         (look.SortingOrder, look.CastsShadows) = (SortingOrder, CastsShadows);
     }

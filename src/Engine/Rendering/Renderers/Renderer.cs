@@ -25,9 +25,17 @@ public abstract class Renderer : Component
         set
         {
             field = value;
+            if (KeepsLook && LookParts.Length < value.Length)
+                LookParts = new Part[value.Length];
             ForgetLook();
         }
     } = [];
+
+    /// <summary>Room for a kept look's parts, one for each material, made as the materials are given, so that drawing allocates nothing.</summary>
+    private protected Part[] LookParts { get; private set; } = [];
+
+    /// <summary>Whether culling keeps what this renderer draws, as <see cref="Look"/>.</summary>
+    private protected virtual bool KeepsLook => false;
 
     /// <summary>The first of <see cref="Materials"/>.</summary>
     [Cloned(false)]
@@ -188,8 +196,10 @@ public abstract class Renderer : Component
         /// <summary>Null where the renderer draws nothing.</summary>
         public Mesh? Mesh;
 
-        /// <summary>One for each material that draws something, in the order of <see cref="Materials"/>.</summary>
+        /// <summary>From the first, <see cref="PartCount"/> of them: one for each material that draws something, in their order.</summary>
         public Part[] Parts;
+
+        public int PartCount;
 
         public PackedMatrix ToWorld;
         public Color Tint;
