@@ -15,6 +15,7 @@ public class MeshRenderer : Renderer
         {
             field = value;
             ForgetBounds();
+            ForgetLook();
         }
     }
 
@@ -88,11 +89,16 @@ public class MeshRenderer : Renderer
                 parts[drawn++] = new Part(material, subMesh, indexCount);
         }
 
-        ref readonly var placement = ref Placement;
         (look.Mesh, look.MeshId, look.MeshVersion, look.Sways) = (mesh, mesh.Id, mesh.Version, mesh.Sways);
         (look.Parts, look.PartCount) = (parts, drawn);
-        (look.ToWorld, look.IsMirrored, look.Tint) = (placement.ToWorld, placement.IsMirrored, Tint);
-        (look.SortingOrder, look.CastsShadows) = (SortingOrder, CastsShadows);
+        (look.Tint, look.SortingOrder, look.CastsShadows) = (Tint, SortingOrder, CastsShadows);
+        PlaceLook(ref look);
+    }
+
+    private protected override void PlaceLook(ref Look look)
+    {
+        ref readonly var placement = ref Placement;
+        (look.ToWorld, look.IsMirrored) = (placement.ToWorld, placement.IsMirrored);
     }
 
     public override Bounds Bounds

@@ -107,7 +107,7 @@ public abstract class Renderer : Component
             return;
         ref var enlisted = ref CollectionsMarshal.AsSpan(Enlisted)[_slot];
         (enlisted.IsCurrent, enlisted.LastMovedFrame) = (false, Graphics.FramesDrawn);
-        CollectionsMarshal.AsSpan(Looks)[_slot].IsCurrent = false;
+        CollectionsMarshal.AsSpan(Looks)[_slot].IsPlaced = false;
     }
 
     /// <summary>Takes what culling keeps of the draw, its materials, mesh, tint and order, as out of date.</summary>
@@ -120,6 +120,9 @@ public abstract class Renderer : Component
     /// <summary>Fills in what a plain mesh draws, for culling to keep until something in it changes.</summary>
     private protected virtual void DescribeLook(ref Look look) { }
 
+    /// <summary>Brings the placement of a kept look up to date, after the renderer has moved.</summary>
+    private protected virtual void PlaceLook(ref Look look) { }
+
     /// <summary>What the renderer in this place draws, brought up to date; only a plain mesh describes one.</summary>
     /// <remarks>Static, so that a look that holds reads nothing of the renderer.</remarks>
     internal static ref readonly Look CurrentLook(ref Look look, Renderer renderer)
@@ -127,12 +130,18 @@ public abstract class Renderer : Component
         if (look.IsCurrent && (look.MeshChanges == Mesh.Changes || look.Mesh is not { } mesh || mesh.Version == look.MeshVersion))
         {
             look.MeshChanges = Mesh.Changes;
+            if (!look.IsPlaced)
+            {
+                renderer.PlaceLook(ref look);
+                look.IsPlaced = true;
+            }
+
             return ref look;
         }
 
         look = default;
         renderer.DescribeLook(ref look);
-        (look.IsCurrent, look.MeshChanges) = (true, Mesh.Changes);
+        (look.IsCurrent, look.IsPlaced, look.MeshChanges) = (true, true, Mesh.Changes);
         return ref look;
     }
 
@@ -214,6 +223,9 @@ public abstract class Renderer : Component
         public bool CastsShadows;
         public bool Sways;
         public bool IsCurrent;
+
+        /// <summary>False once the renderer has moved: only its placement is then out of date.</summary>
+        public bool IsPlaced;
     }
 
     /// <summary>A material and the sub-mesh that it draws.</summary>
