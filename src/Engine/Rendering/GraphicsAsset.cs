@@ -11,8 +11,8 @@ public abstract class GraphicsAsset : ISharedAsset
 
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Tells assets apart when draws are sorted into batches.</summary>
-    internal int Id { get; } = Interlocked.Increment(ref _lastId);
+    /// <summary>Tells assets apart, as when draws are sorted into batches.</summary>
+    public int Id { get; } = Interlocked.Increment(ref _lastId);
 
     /// <summary>Frees the device's copy without delay. Only a render texture needs it; the rest go once they are no longer drawn.</summary>
     public void Destroy() => IsDestroyed = true;

@@ -5,6 +5,8 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// <summary>
 /// The meshes and textures that the device holds. Whatever goes undrawn for a while is let go and sent again if it is ever
 /// needed, so nobody has to destroy them. Only a render texture, whose picture exists nowhere else, stays until it is destroyed.
+/// The assets themselves are held weakly: one that the game has dropped, such as a mesh of an island left behind, goes with its
+/// copy as soon as the collector finds it, rather than a while later, and the device no longer keeps its own memory alive.
 /// </summary>
 /// <param name="drawsToWindow">The screen may be drawn straight into the window's own buffers.</param>
 /// <param name="startsAtInstance">The driver can start a draw at a given instance.</param>
@@ -20,7 +22,8 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
 
     private const int LargePictureTexels = 512 * 512;
 
-    private readonly Dictionary<GraphicsAsset, GlCopy> _copies = [];
+    /// <summary>By each asset's <see cref="GraphicsAsset.Id"/>.</summary>
+    private readonly Dictionary<int, GlCopy> _copies = [];
     private int _frame;
 
     public GlGeometry Get(Mesh mesh)
@@ -41,21 +44,25 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
             (Find<GlTexture>(texture) ?? Keep(texture, new GlTexture(gl))).Bind(texture);
     }
 
+    /// <summary>Whether the device holds a copy of the asset of this <see cref="GraphicsAsset.Id"/>.</summary>
+    internal bool Holds(int assetId) => _copies.ContainsKey(assetId);
+
     public void EndFrame()
     {
         _frame++;
-        var letGoOfLargePicture = false;
-        foreach (var (asset, copy) in _copies)
+        var returnsMemory = false;
+        foreach (var (id, copy) in _copies)
         {
-            if (!asset.IsDestroyed && (asset is RenderTexture || _frame - copy.LastUsedFrame < IdleFramesOf(asset)))
+            var isDropped = !copy.Asset.TryGetTarget(out var asset);
+            if (asset is { IsDestroyed: false } && (asset is RenderTexture || _frame - copy.LastUsedFrame < IdleFramesOf(asset)))
                 continue;
             copy.Dispose();
-            _copies.Remove(asset);
-            letGoOfLargePicture |= IsLargePicture(asset);
+            _copies.Remove(id);
+            returnsMemory |= isDropped || IsLargePicture(asset!);
         }
 
-        // The driver frees a picture into the native heap, which would keep its pages for later.
-        if (letGoOfLargePicture)
+        // The driver frees a picture or what a dropped level held into the native heap, which would keep its pages for later.
+        if (returnsMemory)
             Memory.ReturnFreedNativeMemory();
     }
 
@@ -70,7 +77,7 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
 
     private T? Find<T>(GraphicsAsset asset) where T : GlCopy
     {
-        var copy = (T?)_copies.GetValueOrDefault(asset);
+        var copy = (T?)_copies.GetValueOrDefault(asset.Id);
         copy?.LastUsedFrame = _frame;
         return copy;
     }
@@ -78,7 +85,8 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
     private T Keep<T>(GraphicsAsset asset, T copy) where T : GlCopy
     {
         copy.LastUsedFrame = _frame;
-        _copies[asset] = copy;
+        copy.Asset.SetTarget(asset);
+        _copies[asset.Id] = copy;
         return copy;
     }
 }

@@ -7,6 +7,9 @@ internal abstract class GlCopy : IDisposable
 
     public int LastUsedFrame { get; set; }
 
+    /// <summary>What this is the copy of, while anything else keeps it.</summary>
+    public WeakReference<GraphicsAsset> Asset { get; } = new(null!);
+
     public abstract void Dispose();
 
     /// <summary>True once for each version of the asset.</summary>

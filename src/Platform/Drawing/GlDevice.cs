@@ -57,6 +57,8 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public string Name { get; }
 
+    internal GlCopies Copies => _copies;
+
     public string Vendor { get; }
 
     public string Version { get; }

@@ -30,6 +30,8 @@ internal sealed class GlTexture(GL gl) : GlCopy
             return;
 
         _sampling = sampling;
+        // Sampled before it is filled, so that the driver makes room for the levels that will be read and no more.
+        SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias);
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         if (texture is AlphaTexture mask)
         {
@@ -49,7 +51,6 @@ internal sealed class GlTexture(GL gl) : GlCopy
                 UploadSmallerCopies(pixels, texture.Width, texture.Height);
         }
 
-        SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias);
         texture.ReleaseUploadedPixels();
     }
 

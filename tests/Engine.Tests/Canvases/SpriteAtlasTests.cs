@@ -33,4 +33,20 @@ public class SpriteAtlasTests
         Assert.Equal(packed, page.PixelsToUpload);
         Assert.Equal(4, loads);
     }
+
+    [Theory]
+    [InlineData(1, 128)]
+    [InlineData(3, 192)]
+    [InlineData(5, 256)]
+    public void APageIsOnlyAsTallAsItsShelvesInBlocksOfRows(int sprites, int rows)
+    {
+        // Each sprite takes 108 by 68 pixels with its edge, so two share a shelf of a page 256 wide.
+        var keys = Enumerable.Range(0, sprites).ToList();
+        var copies = SpriteAtlas.Pack(keys, key => new Sprite(Texture.Paint(100, 60, _ => Color.Red)) { Name = $"{key}" }, pageSize: 256);
+
+        var page = copies[0].Texture;
+        Assert.Equal((256, rows), (page.Width, page.Height));
+        Assert.All(copies.Values, copy => Assert.InRange(copy.Rect.Y + copy.Rect.Height, 0, rows));
+        Assert.Equal(rows * 256, page.PixelsToUpload.Length);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quillhaven.Kelpmoor.Platform.Drawing;
 
 namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
@@ -80,6 +81,33 @@ public class PictureTests
             Square(new Material(Shader.Find(name)), 0, 0);
         Photograph();
     });
+
+    /// <summary>The device holds what it draws weakly: a mesh that nothing else keeps goes with its copy once collected.</summary>
+    [SkippableFact]
+    public void AMeshThatTheGameDropsLeavesTheDeviceOnceCollected() => Darkroom.Run(() =>
+    {
+        var copies = ((GlDevice)Graphics.Device!).Copies;
+        var kept = Square(Unlit(Color.Red), -1, 0).SceneObject.GetComponent<MeshRenderer>()!.Mesh!;
+        var (renderer, dropped) = SquareOfItsOwnMesh();
+        Photograph();
+        Assert.True(copies.Holds(kept.Id) && copies.Holds(dropped));
+
+        renderer.Mesh = kept;
+        Photograph();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Photograph();
+
+        Assert.True(copies.Holds(kept.Id));
+        Assert.False(copies.Holds(dropped));
+    });
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (MeshRenderer Renderer, int MeshId) SquareOfItsOwnMesh()
+    {
+        var renderer = Square(Unlit(Color.Green), 1, 0).SceneObject.GetComponent<MeshRenderer>()!;
+        return (renderer, renderer.Mesh!.Id);
+    }
 
     private static Material Unlit(Color color) => new(Shader.Find("Unlit")) { Color = color };
 

@@ -10,40 +10,53 @@ public static class SpriteAtlas
     private const int Margin = 4;
 
     /// <summary>
+    /// Rows of a page are kept in blocks of this many, so that the smaller copies that are ever drawn halve the same pixels as on a
+    /// whole page.
+    /// </summary>
+    private const int RowBlock = 64;
+
+    /// <summary>
     /// The copy of each sprite, by the same key. <paramref name="load"/> gives a sprite afresh: the originals are only read while
-    /// a page is painted, so they need be kept nowhere.
+    /// a page is painted, so they need be kept nowhere. A page is as tall as its sprites need, not a whole square.
     /// </summary>
     public static Dictionary<TKey, Sprite> Pack<TKey>(IEnumerable<TKey> keys, Func<TKey, Sprite> load, int pageSize) where TKey : notnull
     {
         var packer = new ShelfPacker<Texture>(pageSize, gap: 0, size => new Texture(size, size));
-        var placed = new Dictionary<Texture, List<(TKey Key, int X, int Y)>>();
-        var copies = new Dictionary<TKey, Sprite>();
+        var shelves = new Dictionary<Texture, List<(TKey Key, Sprite Sprite, int X, int Y)>>();
         foreach (var (key, sprite) in keys.Select(key => (key, load(key))).OrderByDescending(pair => pair.Item2.Rect.Height))
         {
-            var (width, height) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
-            var (page, x, y) = packer.Reserve(width + 2 * Margin, height + 2 * Margin);
-            Copy(sprite, page, x, y);
-            copies[key] = new Sprite(page, new Rect(x + Margin, y + Margin, width, height))
-            {
-                Name = sprite.Name,
-                Border = sprite.Border,
-                PixelsPerUnit = sprite.PixelsPerUnit,
-            };
-            (placed.TryGetValue(page, out var onPage) ? onPage : placed[page] = []).Add((key, x, y));
+            var (shelf, x, y) = packer.Reserve((int)sprite.Rect.Width + 2 * Margin, (int)sprite.Rect.Height + 2 * Margin);
+            (shelves.TryGetValue(shelf, out var onShelf) ? onShelf : shelves[shelf] = []).Add((key, sprite, x, y));
         }
 
-        foreach (var (page, onPage) in placed)
+        var copies = new Dictionary<TKey, Sprite>();
+        foreach (var onShelf in shelves.Values)
         {
-            page.Mipmaps = true;
-            page.ReadAgainFrom(() => Paint(onPage, load, pageSize));
+            var rows = Math.Min(pageSize, RoundUp(onShelf.Max(spot => spot.Y + (int)spot.Sprite.Rect.Height + 2 * Margin)));
+            var page = new Texture(pageSize, rows) { Mipmaps = true };
+            foreach (var (key, sprite, x, y) in onShelf)
+            {
+                Copy(sprite, page, x, y);
+                copies[key] = new Sprite(page, new Rect(x + Margin, y + Margin, sprite.Rect.Width, sprite.Rect.Height))
+                {
+                    Name = sprite.Name,
+                    Border = sprite.Border,
+                    PixelsPerUnit = sprite.PixelsPerUnit,
+                };
+            }
+
+            var spots = onShelf.ConvertAll(spot => (spot.Key, spot.X, spot.Y));
+            page.ReadAgainFrom(() => Paint(spots, load, pageSize, rows));
         }
 
         return copies;
     }
 
-    private static Color32[] Paint<TKey>(List<(TKey Key, int X, int Y)> onPage, Func<TKey, Sprite> load, int pageSize)
+    private static int RoundUp(int rows) => (rows + RowBlock - 1) / RowBlock * RowBlock;
+
+    private static Color32[] Paint<TKey>(List<(TKey Key, int X, int Y)> onPage, Func<TKey, Sprite> load, int width, int height)
     {
-        var page = new Texture(pageSize, pageSize);
+        var page = new Texture(width, height);
         foreach (var (key, x, y) in onPage)
             Copy(load(key), page, x, y);
         return page.PixelsToUpload;
