@@ -3,8 +3,11 @@ namespace Quillhaven.Kelpmoor.Engine.Collision;
 /// <summary>Finds, at each fixed step, what the movers overlap, and tells both sides what changed.</summary>
 internal static class Triggers
 {
-    private static List<Pair> _overlaps = [];
-    private static List<Pair> _previous = [];
+    /// <summary>Room for the overlaps of a busy course, so that a crowd of them in play finds its place.</summary>
+    private const int ExpectedOverlaps = 64;
+
+    private static List<Pair> _overlaps = new(ExpectedOverlaps);
+    private static List<Pair> _previous = new(ExpectedOverlaps);
 
     private enum Contact
     {

@@ -21,10 +21,11 @@ public sealed class TextModificationFanfare : Component
         if (mParticles.Exists)
             mParticles.Play();
 
-        mFadeTween = Tween.To(mTextField, () => mTextField.Color, color => mTextField.Color = color, textColor.WithAlpha(0), FADE_TIME)
+        // A fanfare shows at each gate or hit, so the fade's accessors capture nothing.
+        mFadeTween = Tween.To(mTextField, static text => text.Color, static (text, color) => text.Color = color, textColor.WithAlpha(0), FADE_TIME)
             .Eased(Ease.QuadOut)
             .Delayed(STAY_TIME)
-            .OnComplete(Hide);
+            .OnComplete(this, static fanfare => fanfare.Hide());
     }
 
     protected override void OnStarted() => Hide();
