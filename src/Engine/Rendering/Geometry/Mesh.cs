@@ -21,7 +21,7 @@ public sealed partial class Mesh : GraphicsAsset
         {
             field = Changed(value);
             _bounds = null;
-            BoundsChanges++;
+            Reshaped();
         }
     } = [];
 
@@ -50,8 +50,11 @@ public sealed partial class Mesh : GraphicsAsset
         }
     }
 
-    /// <summary>Counts the changes to any mesh's box, so that boxes worked out from meshes can tell when to look again.</summary>
+    /// <summary>Counts the changes to any mesh's box, so that boxes worked out from many meshes need not look at each while none changes.</summary>
     internal static int BoundsChanges { get; private set; }
+
+    /// <summary>Counts the changes to this mesh's box.</summary>
+    internal int Shape { get; private set; }
 
     /// <summary>Counts the changes to any mesh, so that what is kept of many meshes need not be looked at while none changes.</summary>
     internal static int Changes { get; private set; }
@@ -70,7 +73,7 @@ public sealed partial class Mesh : GraphicsAsset
         set
         {
             _bounds = Changed(value);
-            BoundsChanges++;
+            Reshaped();
         }
     }
 
@@ -185,6 +188,12 @@ public sealed partial class Mesh : GraphicsAsset
 
     private static T At<T>(T[] values, int index, T fallback = default) where T : struct =>
         index < values.Length ? values[index] : fallback;
+
+    private void Reshaped()
+    {
+        Shape++;
+        BoundsChanges++;
+    }
 
     private T Changed<T>(T value)
     {

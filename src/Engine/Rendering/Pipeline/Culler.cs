@@ -109,7 +109,7 @@ internal sealed class Culler
     private static ref readonly Bounds CullingBounds(ref Renderer.Enlistment enlisted)
     {
         var isSteady = enlisted.Kind == Renderer.RendererKind.Mesh;
-        if (enlisted.IsCurrent && (isSteady || enlisted.Moment == _moment))
+        if (enlisted.IsCurrent && (isSteady ? KeepsShape(ref enlisted) : enlisted.Moment == _moment))
             return ref enlisted.Bounds;
 
         var renderer = enlisted.Renderer;
@@ -118,7 +118,27 @@ internal sealed class Culler
             ? new Bounds(bounds.Center, new Vector3(bounds.Extents.Length() * PoseAllowance * 2))
             : bounds;
         (enlisted.IsCurrent, enlisted.Moment) = (true, _moment);
+        if (isSteady)
+        {
+            var mesh = Unsafe.As<MeshRenderer>(renderer).Mesh;
+            (enlisted.Mesh, enlisted.MeshShape, enlisted.ShapeChanges) = (mesh, mesh?.Shape ?? 0, Mesh.BoundsChanges);
+        }
+
         return ref enlisted.Bounds;
+    }
+
+    /// <summary>
+    /// Whether a plain mesh's box still holds for its mesh's shape. A mesh that changes every frame, such as a boat's wake, leaves
+    /// the others' boxes as they are; while none changes, no mesh is looked at.
+    /// </summary>
+    private static bool KeepsShape(ref Renderer.Enlistment enlisted)
+    {
+        if (enlisted.ShapeChanges == Mesh.BoundsChanges)
+            return true;
+        if ((enlisted.Mesh?.Shape ?? 0) != enlisted.MeshShape)
+            return false;
+        enlisted.ShapeChanges = Mesh.BoundsChanges;
+        return true;
     }
 
     private static bool IsBigEnough(in Bounds bounds, float smallestExtent) =>

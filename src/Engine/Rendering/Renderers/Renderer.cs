@@ -9,7 +9,6 @@ public abstract class Renderer : Component
 
     // What each plain mesh draws, in the same places as Enlisted, so that culling finds it without reading the renderer.
     private static readonly List<Look> Looks = [];
-    private static int _meshBoundsSeen;
 
     private int _slot = -1;
     /// <summary>Made with the renderer, as its piece is built or cloned, so that a piece coming to life in play allocates nothing for it.</summary>
@@ -72,23 +71,10 @@ public abstract class Renderer : Component
     public bool IsVisible => _slot >= 0 && Enlisted[_slot].LastSeenFrame >= Graphics.FramesDrawn - 1;
 
     /// <summary>
-    /// The enabled renderers. A plain mesh's box kept there is current until the renderer moves or a mesh changes; any other's, for
-    /// one moment of drawing.
+    /// The enabled renderers. A plain mesh's box kept there is current until the renderer moves or its mesh changes shape; any
+    /// other's, for one moment of drawing.
     /// </summary>
-    internal static Span<Enlistment> Active
-    {
-        get
-        {
-            if (Mesh.BoundsChanges != _meshBoundsSeen)
-            {
-                _meshBoundsSeen = Mesh.BoundsChanges;
-                foreach (ref var enlisted in CollectionsMarshal.AsSpan(Enlisted))
-                    enlisted.IsCurrent = false;
-            }
-
-            return CollectionsMarshal.AsSpan(Enlisted);
-        }
-    }
+    internal static Span<Enlistment> Active => CollectionsMarshal.AsSpan(Enlisted);
 
     /// <summary>What the enabled plain meshes draw, in the places of <see cref="Active"/>.</summary>
     internal static Span<Look> Drawn => CollectionsMarshal.AsSpan(Looks);
@@ -179,6 +165,14 @@ public abstract class Renderer : Component
         public int Moment;
 
         public int Layer;
+
+        /// <summary>For a plain mesh, the mesh its box was worked out from, with that mesh's shape then.</summary>
+        public Mesh? Mesh;
+
+        public int MeshShape;
+
+        /// <summary>The count of all meshes' changes of shape when the box was last known to hold.</summary>
+        public int ShapeChanges;
 
         /// <summary>The frame in which it was enabled, or last moved or changed its mesh.</summary>
         public int LastMovedFrame;
