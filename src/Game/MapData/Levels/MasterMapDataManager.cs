@@ -124,15 +124,12 @@ public sealed partial class MasterMapDataManager : SingletonComponent<MasterMapD
 
     /// <summary>
     /// Frees what the last level left behind and gives it back to the system, while the player waits behind a loading card or a
-    /// transition; in the background where no frame may wait, as under the title, at the cost of keeping the collector's free space.
+    /// transition.
     /// </summary>
-    public static IWaitable CleanupMemory(bool inBackground = false)
+    public static IWaitable CleanupMemory()
     {
         Debug.Log("## MasterMapDataManger::CleanupMemory ##");
-        if (inBackground)
-            Memory.ReturnFreedInBackground();
-        else
-            Memory.ReturnFreed();
+        Memory.ReturnFreed();
         return Wait.Until(() => true);
     }
 

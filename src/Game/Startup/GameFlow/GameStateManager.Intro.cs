@@ -42,36 +42,29 @@ public sealed partial class GameStateManager
     private static void ShowArrivalPopups(Action done) =>
         NotificationPopupQueue.Instance.Show(NotificationPopupQueue.eQueueType.ISLAND_LOADED_QUEUE, done);
 
+    /// <summary>
+    /// The title or the loading card goes first, with the screen still covered by the blocker, which stays up while the new scene
+    /// draws its first frames and what the last one left is collected; then the iris opens on it.
+    /// </summary>
     private IEnumerator PlayLevelIntroSequence()
     {
         MusicManager.Instance.RefreshMusic();
         MusicManager.Instance.FadeIn(FadeSeconds);
         yield return Wait.Seconds(0.01f);
 
-        // The title covers the loading card at a launch, so its fade would only keep the player waiting.
-        var isUnderTitle = TitleLoadingScreenController.Instance.Exists && TitleLoadingScreenController.Instance.IsShowing;
+        if (TitleLoadingScreenController.Instance.Exists)
+            TitleLoadingScreenController.Instance.Hide();
         if (LoadingScreen.Instance.Exists)
-            LoadingScreen.Instance.Hide(isUnderTitle ? 0 : FadeSeconds);
-        if (!isUnderTitle)
-            yield return Wait.Seconds(FadeSeconds - 0.05f);
+            LoadingScreen.Instance.Hide(FadeSeconds);
+        yield return Wait.Seconds(FadeSeconds - 0.05f);
 
         TransitionOverlayController.Instance.ShowForTransitionIn();
-
-        // These pauses let the blocker be seen before the iris opens; under the title nobody sees it.
-        if (!isUnderTitle)
-        {
-            yield return Wait.Seconds(0.1f);
-            yield return Wait.EndOfFrame;
-            yield return Wait.EndOfFrame;
-        }
-
-        // Under the title the collector works beside the game, so there is nothing to wait for.
-        var cleanup = MasterMapDataManager.CleanupMemory(inBackground: isUnderTitle);
-        if (!isUnderTitle)
-            yield return cleanup;
+        yield return Wait.Seconds(0.1f);
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        yield return MasterMapDataManager.CleanupMemory();
 
         TransitionOverlayController.Instance.TransitionIn(null, FadeSeconds);
-        StartRoutine(HideTitleWhenUncovered());
         if (ActiveGameState == GameState.IslandState)
         {
             GridSceneInteractionController.Instance.BoatIntroStarted();
@@ -83,13 +76,5 @@ public sealed partial class GameStateManager
         }
 
         QVProfiler.Record("Scene Active");
-    }
-
-    /// <summary>The title stays over the blocker while the new scene draws its first frames, and goes as the iris begins to open on it.</summary>
-    private static IEnumerator HideTitleWhenUncovered()
-    {
-        yield return Wait.While(() => TransitionOverlayController.Instance.IsShut);
-        if (TitleLoadingScreenController.Instance.Exists)
-            TitleLoadingScreenController.Instance.Hide();
     }
 }

@@ -107,6 +107,45 @@ internal static class StartupPlaythroughs
         });
     }
 
+    /// <summary>
+    /// The title goes as soon as the island is built, over the blocker, which keeps the unfinished scene out of sight; the iris opens
+    /// only after the loading card's fade, the blocker's own pause and the iris's.
+    /// </summary>
+    [Playthrough("start-title-goes-before-the-iris")]
+    private static void TitleGoesBeforeTheIris(Story story)
+    {
+        const float LeastCoveredSeconds = 0.45f + 0.1f + 0.1f;
+        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])[SaveDataManager.BIRTHDAY_EVENT_KEY] = 30_000);
+        story.Preparation += () => AnalyticsManager.ConsentState = AnalyticsManager.AnalyticsConsentState.ConsentRejected;
+        story.Launch(player =>
+        {
+            var (titleWasUp, builtAndCovered) = (false, false);
+            float? titleGone = null, irisOpened = null;
+            player.AfterEachFrame(() =>
+            {
+                var (title, iris) = (TitleLoadingScreenController.Instance, TransitionOverlayController.Instance);
+                var isTitleUp = title.Exists && title.IsShowing;
+                titleWasUp |= isTitleUp;
+                if (titleWasUp && !isTitleUp && titleGone is null)
+                {
+                    titleGone = Time.UnscaledElapsed;
+                    builtAndCovered = State.LoadedGameState == GameStateManager.GameState.IslandState && iris.IsShut;
+                }
+                else if (titleGone is not null && irisOpened is null && !iris.IsShut)
+                {
+                    irisOpened = Time.UnscaledElapsed;
+                }
+            });
+
+            player.WaitFor(() => titleGone is not null);
+            player.Look("the title has gone, and the screen is still covered");
+            player.Expect(builtAndCovered);
+            player.WaitFor(() => irisOpened is not null);
+            player.Look("the iris opens on the island");
+            player.Expect(irisOpened - titleGone >= LeastCoveredSeconds);
+        });
+    }
+
     /// <summary>Picks the 31st, then February, which must shorten the day.</summary>
     private static void ChooseLeapDay(Player player)
     {
