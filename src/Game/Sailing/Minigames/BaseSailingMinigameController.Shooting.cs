@@ -68,26 +68,41 @@ public partial class BaseSailingMinigameController
         return MathF.Abs(touch.X - screenPosition.X) <= reach.X && MathF.Abs(touch.Y - screenPosition.Y) <= reach.Y;
     }
 
-    protected virtual SeaProjectile? FireProjectileFromScreenPos(Vector2 touch) => FireAtNearest(touch, Voyage.GetActiveSeaObjects(), (data, onScreen) =>
-    {
-        Bounds? bounds = null;
-        return InTouchRadius(touch, onScreen, data.GetBoundsInScreenSpace(CameraRig.MainCamera, ref bounds));
-    });
+    protected virtual SeaProjectile? FireProjectileFromScreenPos(Vector2 touch) =>
+        FireAtNearest(touch, Voyage.GetActiveSeaObjects(), static (game, touch, data, onScreen) =>
+        {
+            Bounds? bounds = null;
+            return game.InTouchRadius(touch, onScreen, data.GetBoundsInScreenSpace(CameraRig.MainCamera, ref bounds));
+        });
 
     protected virtual SeaProjectile? FireProjectileAtSailingTargetObjects(Vector2 touch, List<SailingTargetObject> targets) =>
-        FireAtNearest(touch, targets, (target, onScreen) =>
+        FireAtNearest(touch, targets, static (game, touch, target, onScreen) =>
         {
             var aim = target.GetAimTransform();
             var area = NearBoatObjectData.ScreenRect(CameraRig.MainCamera, aim.TransformPoint(new(-0.5f, 0.5f, 0)), aim.TransformPoint(new(0.5f, -0.5f, 0)));
-            return area.Contains(touch) || InTouchRadius(touch, onScreen);
+            return area.Contains(touch) || game.InTouchRadius(touch, onScreen);
         });
 
-    private SeaProjectile? FireAtNearest<T>(Vector2 touch, List<T> targets, Func<T, Vector3, bool> isTouched) where T : class, SeaProjectileTarget
+    /// <summary>
+    /// Fires at the nearest target in front of the camera that the touch is on, or past them all. A shot comes at every tap, so the
+    /// test of a touch is given what it needs rather than capturing it.
+    /// </summary>
+    private SeaProjectile? FireAtNearest<T>(
+        Vector2 touch, List<T> targets, Func<BaseSailingMinigameController, Vector2, T, Vector3, bool> isTouched) where T : class, SeaProjectileTarget
     {
-        var nearest = targets.Where(target => target.OkToHit)
-            .Select(target => (Target: target, OnScreen: CameraRig.MainCamera.WorldToScreenPoint(target.GetAimPosition())))
-            .Where(seen => seen.OnScreen.Z > 0 && isTouched(seen.Target, seen.OnScreen))
-            .OrderBy(seen => seen.OnScreen.Z).Select(seen => seen.Target).FirstOrDefault();
+        T? nearest = null;
+        var nearestDepth = float.PositiveInfinity;
+        foreach (var target in targets)
+        {
+            if (!target.OkToHit)
+                continue;
+
+            // The first of those equally near is kept.
+            var onScreen = CameraRig.MainCamera.WorldToScreenPoint(target.GetAimPosition());
+            if (onScreen.Z > 0 && onScreen.Z < nearestDepth && isTouched(this, touch, target, onScreen))
+                (nearest, nearestDepth) = (target, onScreen.Z);
+        }
+
         if (nearest is null)
             return FireForMiss(touch);
         if (Boat.CustomModel is not { } boat || boat.GetProjectileMarkerForAction() is not { } muzzle)

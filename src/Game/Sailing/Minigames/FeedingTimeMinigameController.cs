@@ -16,6 +16,9 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
 
     private readonly List<TargetGroupCollection> mSelectedTargets = [];
     private readonly List<TargetGroupCollectionHolder> mCurrentTargetGroupCollections = [];
+
+    /// <summary>The creatures a shot may be aimed at, gathered at each shot into a list the game keeps.</summary>
+    private readonly List<SailingTargetObject> mShotTargets = [];
     private readonly Stack<TargetGroupCollectionHolder> mSpareHolders = [];
     private readonly Dictionary<int, TargetGroupsAtAngle> mTargetGroupsAtAngles = [];
     private readonly Dictionary<int, TargetGroupsAtAngle> mEntriesMade = [];
@@ -82,7 +85,13 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
         mSelectedTargets.Clear();
     }
 
-    protected override SeaProjectile? FireProjectileFromScreenPos(Vector2 touch) => FireProjectileAtSailingTargetObjects(touch, [.. CurrentTargets]);
+    protected override SeaProjectile? FireProjectileFromScreenPos(Vector2 touch)
+    {
+        mShotTargets.Clear();
+        foreach (var holder in mCurrentTargetGroupCollections)
+            mShotTargets.AddRange(holder.SailingTargetObjects);
+        return FireProjectileAtSailingTargetObjects(touch, mShotTargets);
+    }
 
     protected override void BuildObjectsForCourse()
     {
