@@ -15,6 +15,9 @@ public sealed partial class PriceBook
     /// <summary>The coins or pearls that the daily calendar offers on the day, from 0; empty for a day it doesn't have.</summary>
     public IReadOnlyList<Price> DailyPrizes(int day) => PrizeData.Daily.ElementAtOrDefault(day) ?? [];
 
+    /// <summary>What keeping the daily calendar's run costs on the day, from 0, after a missed day; null for a day it doesn't have.</summary>
+    public Price? DailyBuyBack(int day) => PrizeData.BuyBack.ElementAtOrDefault(day) is { } day0 ? day0 : null;
+
     /// <summary>The number of days in the daily calendar's cycle.</summary>
     public int DailyDays => PrizeData.Daily.Count;
 
@@ -45,6 +48,7 @@ public sealed partial class PriceBook
 
     private sealed record Prizes(
         List<List<Price>> Daily,
+        List<Price?> BuyBack,
         List<List<Price>> Jobs,
         Dictionary<int, List<AchievementReward>> Achievements,
         Dictionary<int, int> StartingPurse)
@@ -64,7 +68,9 @@ public sealed partial class PriceBook
             var purse = new[] { eCurrencyType.Coins, eCurrencyType.Pearls }
                 .ToDictionary(currency => (int)currency, currency => (int)settings.GetValueOrDefault(StartingPurseSetting + (int)currency));
 
-            return new Prizes([.. (calendars.days ?? []).Select(MoneyOn)], jobDays, achievements, purse);
+            var days = calendars.days ?? [];
+            return new Prizes([.. days.Select(MoneyOn)], [.. days.Select(day => (Price?)new Price(day.currency_to_buy_back, day.cost_to_buy_back))],
+                jobDays, achievements, purse);
         }
     }
 }

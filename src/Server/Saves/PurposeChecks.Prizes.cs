@@ -41,14 +41,14 @@ public sealed partial class PurposeChecks
 
     /// <summary>
     /// The calendar's next day, claimed at most once a day by the player's own clock, which the server sets: the claim records the day,
-    /// and moves the calendar on, in the same packet.
+    /// and moves the calendar on, in the same packet. A run kept after a missed day marks today claimed, and its claim follows.
     /// </summary>
     private string? DailyReward(GameSaveData save, int day, Price paid, Packet packet)
     {
         var what = $"the daily prize of {Text(paid)} for day {day}";
         var (last, counter) = (Key(save, PrizeRules.DailyClaimDayKey), Key(save, PrizeRules.DailyClaimCounterKey));
-        if (last is { } claimed && claimed > packet.Today)
-            return $"{what}, claimed last on day {claimed}, after today's {packet.Today}";
+        if (last is { } claimed && (claimed > packet.Today || (claimed == packet.Today && !packet.KeptTheRun)))
+            return $"{what}, claimed last on day {claimed}, where today is day {packet.Today}";
         if (day != (counter ?? -1) + 1)
             return $"{what}, where the calendar stands at day {(counter ?? -1) + 1}";
         if (!packet.Prized.Add(CurrencyPurpose.DailyReward))
@@ -62,6 +62,22 @@ public sealed partial class PurposeChecks
         packet.Owed.Add(($"{what}, whose claim the packet does not record", after =>
             Key(after, PrizeRules.DailyClaimCounterKey) == next && Key(after, PrizeRules.DailyClaimDayKey) is { } recorded
             && recorded >= (last ?? recorded) && recorded <= packet.Today));
+        return null;
+    }
+
+    /// <summary>Keeping the run after a missed day, at the price of the day it keeps, once a packet.</summary>
+    private string? DailyBuyBack(GameSaveData save, int day, Price paid, Packet packet)
+    {
+        var what = $"keeping the daily run for day {day} at {Text(paid)}";
+        var (last, counter) = (Key(save, PrizeRules.DailyClaimDayKey), Key(save, PrizeRules.DailyClaimCounterKey));
+        if (last is not { } claimed || claimed >= packet.Today - 1)
+            return $"{what}, with no day missed";
+        if (day != (counter ?? -1) + 1 || packet.KeptTheRun)
+            return $"{what}, where the calendar stands at day {(counter ?? -1) + 1}";
+        if (prices.DailyBuyBack(day) is not { } price || price != paid)
+            return $"{what}, which costs {(prices.DailyBuyBack(day) is { } costs ? Text(costs) : "nothing")}";
+
+        packet.KeptTheRun = true;
         return null;
     }
 

@@ -37,6 +37,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
 
         public int ChestsOpened { get; set; }
 
+        /// <summary>Whether the packet kept the daily calendar's run, which the claim it keeps follows on the same day.</summary>
+        public bool KeptTheRun { get; set; }
+
         /// <summary>The dialogues that the packet took out of the journal, as the server held them.</summary>
         public Dictionary<int, DialogueData> Withdrawn { get; } = [];
 
@@ -81,6 +84,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(paid, packet),
             { Kind: CurrencyPurpose.SailingPrize, Ids: [var chest] } => SailingPrize(save, chest, paid, packet),
             { Kind: CurrencyPurpose.DailyReward, Ids: [var day] } => DailyReward(save, day, paid, packet),
+            { Kind: CurrencyPurpose.DailyBuyBack, Ids: [var day] } => DailyBuyBack(save, day, -paid, packet),
             { Kind: CurrencyPurpose.Achievement, Ids: [var achievement, var tier] } => Achievement(save, achievement, tier, paid, packet),
             { Kind: CurrencyPurpose.ChestPrize, Ids: [] } => ChestPrize(paid, packet),
             { Kind: CurrencyPurpose.StartingPurse, Ids: [] } => StartingPurse(save, paid, packet),

@@ -30,7 +30,8 @@ public class PrizeCheckTests
 
     private static SaveTransaction Collected(int achievement, int tier) => Make(SaveTransactionType.SetAchievementCollectionStatus, [achievement, tier]);
 
-    private static int Today => PrizeRules.DayNumberOf(DateTime.UtcNow);
+    /// <summary>The player's day as the server reckons it, with the minutes that it allows the game's clock to run ahead.</summary>
+    private static int Today => PrizeRules.DayNumberOf(DateTime.UtcNow.AddMinutes(2));
 
     public static TheoryData<string, string> Refusals => new()
     {
@@ -44,6 +45,9 @@ public class PrizeCheckTests
         { "two sailing chests", "a sailing game's chest 0 of 10 in currency 0, after another in the same packet" },
         { "a daily prize ahead of the calendar", "the daily prize of 60 in currency 0 for day 3, where the calendar stands at day 0" },
         { "a daily prize claimed again", "claimed last on day" },
+        { "a daily prize claimed twice a day", "claimed last on day" },
+        { "a daily run kept with no day missed", "keeping the daily run for day 0 at 10 in currency 0, with no day missed" },
+        { "a daily run kept below its price", "keeping the daily run for day 0 at 1 in currency 0, which costs 10 in currency 0" },
         { "a daily prize left unrecorded", "the daily prize of 25 in currency 0 for day 0, whose claim the packet does not record" },
         { "an achievement's tier twice", "which has been collected already" },
         { "an achievement left uncollected", "whose collection the packet does not record" },
@@ -72,6 +76,10 @@ public class PrizeCheckTests
             Assert.Contains("Success", await player.Send(Collected(achievement, 0)));
         if (wrong == "a daily prize claimed again")
             Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today + 5)));
+        if (wrong == "a daily prize claimed twice a day")
+            Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today)));
+        if (wrong == "a daily run kept below its price")
+            Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today - 3)));
         if (wrong == "a second starting purse")
             Assert.Contains("Success", await player.Send(Make(SaveTransactionType.ModifyXp, [10])));
         var before = await server.HeldSave(player.UserId);
@@ -87,7 +95,10 @@ public class PrizeCheckTests
             "a sailing chest fuller than any" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 30, CurrencyPurpose.ForSailingPrize(1))],
             "two sailing chests" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0)), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
             "a daily prize ahead of the calendar" => [Player.Paid(Coins, 60, CurrencyPurpose.ForDailyReward(3))],
-            "a daily prize claimed again" or "a daily prize left unrecorded" => [Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))],
+            "a daily prize claimed again" or "a daily prize claimed twice a day" or "a daily prize left unrecorded" =>
+                [Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))],
+            "a daily run kept with no day missed" => [Player.Paid(Coins, -10, CurrencyPurpose.ForDailyBuyBack(0))],
+            "a daily run kept below its price" => [Player.Paid(Coins, -1, CurrencyPurpose.ForDailyBuyBack(0))],
             "an achievement's tier twice" => [Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
             "an achievement left uncollected" => [Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))],
             "an achievement paying more" => [Player.Paid(prize.Currency, prize.Amount + 1, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
@@ -130,12 +141,20 @@ public class PrizeCheckTests
             Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
             Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup()), Balance(eCurrencyType.Eggs, 0),
             Balance(eCurrencyType.CarnivalTokens, PrizeRules.CarnivalTokens[0], CurrencyPurpose.ForCarnivalPrize())));
-        // The calendar's next day, the same day by the player's clock, is the next claim; a tier, once.
-        Assert.Contains("where the calendar stands at day 1", await player.Send(Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
+        // The calendar pays once a day by the player's clock; a tier, once.
+        Assert.Contains("claimed last on day", await player.Send(Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
         Assert.Contains("collected already", await player.Send(Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))));
 
+        // After a missed day, the run is kept at the price of the day it keeps, and that day is claimed the same day.
+        var keep = prices.DailyBuyBack(2)!.Value;
+        Assert.Contains("Success", await player.Send(
+            Player.Key(PrizeRules.DailyClaimCounterKey, 1), Player.Key(PrizeRules.DailyClaimDayKey, Today - 3),
+            Player.Paid(keep.Currency, -keep.Amount, CurrencyPurpose.ForDailyBuyBack(2)), Player.Key(PrizeRules.DailyClaimDayKey, Today),
+            Player.Paid(Pearls, 2, CurrencyPurpose.ForDailyReward(2)), Player.Key(PrizeRules.DailyClaimCounterKey, PrizeRules.CounterAfterClaim(1, days)),
+            Player.Key(PrizeRules.DailyClaimDayKey, Today)));
+
         var held = await server.HeldSave(player.UserId);
-        var coins = purse + PrizeRules.MostCoinsInAPile + PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel) + 25
+        var coins = -(keep.Currency == Coins ? keep.Amount : 0) + purse + PrizeRules.MostCoinsInAPile + PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel) + 25
             + PrizeRules.ChestLowCoins + 90 + 80 + (prize.Currency == Coins ? prize.Amount : 0);
         Assert.Equal(coins, held.Currencies![0]);
         Assert.Equal(0, held.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index);

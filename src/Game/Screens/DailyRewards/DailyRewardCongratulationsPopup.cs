@@ -7,18 +7,21 @@ public sealed class DailyRewardCongratulationsPopup : PrizeCongratulationsPopup
 
     protected override RectTransform PrizePicture => _AchievementRewardItem.RectTransform;
 
-    public void ShowCongratulations(AchievementReward reward, Action? congratulationsComplete, List<SaveTransaction>? saveTransactions)
+    /// <param name="keptRun">The changes that kept the calendar's run after a missed day, which go ahead of the claim that they keep.</param>
+    public void ShowCongratulations(
+        AchievementReward reward, Action? congratulationsComplete, List<SaveTransaction>? saveTransactions, List<SaveTransaction>? keptRun = null)
     {
         _AchievementRewardItem.SetAchievementReward(reward, use3DTextureRenders: true);
-        Present(reward, congratulationsComplete, () => GrantAndRecord(reward, saveTransactions));
+        Present(reward, congratulationsComplete, () => GrantAndRecord(reward, saveTransactions, keptRun));
     }
 
     protected override void OnCreated() => SceneObject.SetActive(false);
 
     /// <summary>The prize and the claim land in one list: the caller's, or a new one that goes to the save here.</summary>
-    private void GrantAndRecord(AchievementReward reward, List<SaveTransaction>? saveTransactions)
+    private void GrantAndRecord(AchievementReward reward, List<SaveTransaction>? saveTransactions, List<SaveTransaction>? keptRun)
     {
         var transactions = saveTransactions ?? [];
+        transactions.AddRange(keptRun ?? []);
         var source = _AchievementRewardItem.SceneObject;
         var calendar = DailyRewardPopup.Instance.PopupData;
         List<InventoryItem> given;

@@ -42,10 +42,21 @@ public sealed partial class DailyRewardPopup
                 return;
             }
 
+            // The run kept goes to the server with the claim it keeps, so that the server sees why today is claimed again.
             mPopupData!.SetCurrentDayLastCollectedDay(transactions);
-            SaveDataManager.Instance.AddSaveTransactions(transactions);
+            mBoughtBack = transactions;
             EnableCardScrollingIfNecessary();
-        }, source, transactions);
+        }, source, transactions, CurrencyPurpose.ForDailyBuyBack(day));
+    }
+
+    /// <summary>The changes of a run kept that await the claim; sent with it, or on their own when the calendar closes unclaimed.</summary>
+    private void SendBoughtBack()
+    {
+        if (mBoughtBack is not { } kept)
+            return;
+
+        mBoughtBack = null;
+        SaveDataManager.Instance.AddSaveTransactions(kept);
     }
 
     /// <summary>The run starts again at day 1, still collectable today.</summary>

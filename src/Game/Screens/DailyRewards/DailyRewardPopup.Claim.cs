@@ -50,6 +50,7 @@ public sealed partial class DailyRewardPopup
         var day = NextDay;
         if (day >= mDailyRewardGridItems.Count)
         {
+            SendBoughtBack();
             mPopupData!.MarkCollectionComplete(null);
             CollectionComplete();
             yield return null;
@@ -102,6 +103,7 @@ public sealed partial class DailyRewardPopup
                 ["DayClaimed"] = day.ToString(CultureInfo.InvariantCulture),
                 ["SkippedDays"] = mNumDaysSinceLastClaim.ToString(CultureInfo.InvariantCulture),
             });
+            SendBoughtBack();
             mPopupData!.MarkCollectionComplete(null);
             CollectionComplete();
         }
@@ -109,8 +111,12 @@ public sealed partial class DailyRewardPopup
 
     private void ShowRewardChoice(List<AchievementReward> rewards) => _SelectPrizePopup.ShowCongratulations(rewards, ShowCongratulations);
 
-    private void ShowCongratulations(AchievementReward reward) =>
-        _CongratulationsPopup.ShowCongratulations(reward, CollectionComplete, mSaveTransactionsToAddTo);
+    private void ShowCongratulations(AchievementReward reward)
+    {
+        var keptRun = mBoughtBack;
+        mBoughtBack = null;
+        _CongratulationsPopup.ShowCongratulations(reward, CollectionComplete, mSaveTransactionsToAddTo, keptRun);
+    }
 
     private void CollectionComplete()
     {

@@ -58,6 +58,7 @@ public sealed partial class DailyRewardPopup
 
     private void HideComplete()
     {
+        SendBoughtBack();
         var complete = mCompleteAction;
         TransitionHideComplete();
         complete();

@@ -26,7 +26,7 @@ public sealed partial class DailyRewardPopup : AbstractScreen<DailyRewardPopup>
     private bool mOutsideScreenFlow = true, mAllowCollect = true, mCollectPressed, m_FreeScrollingEnabled;
     private iDailyRewardPopupData? mPopupData;
     private int mNumDaysSinceLastClaim = 1;
-    private List<SaveTransaction>? mSaveTransactionsToAddTo;
+    private List<SaveTransaction>? mSaveTransactionsToAddTo, mBoughtBack;
     private bool mShowingPurchaseScreen, mShowingRewardSequence;
 
     public iDailyRewardPopupData? PopupData => mPopupData;
@@ -64,6 +64,7 @@ public sealed partial class DailyRewardPopup : AbstractScreen<DailyRewardPopup>
 
     public void ResetForRestart()
     {
+        mBoughtBack = null;
         Tween.StopAll(this);
         Tween.StopAll(_CanvasFadeHelper);
         StopAllRoutines();

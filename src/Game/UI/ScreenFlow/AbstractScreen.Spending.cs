@@ -8,10 +8,16 @@ public abstract partial class AbstractScreen<T>
     private bool mPurchaseMadeFromCurrencyScreen;
     private SceneObject? mCheckPurchaseSourceObject;
     private List<SaveTransaction>? mPurchaseFlowTransactions;
+    private CurrencyPurpose? mPurchasePurpose;
 
-    /// <summary>Spends an amount, offering the currency's shop if the player is short. The answer is whether it was spent.</summary>
-    public void CheckPurchaseAmount(int currency, int amount, Action<bool> spent, SceneObject? source, List<SaveTransaction>? transactions)
+    /// <summary>
+    /// Spends an amount, offering the currency's shop if the player is short. The answer is whether it was spent; the spend names
+    /// its purpose when one is given.
+    /// </summary>
+    public void CheckPurchaseAmount(
+        int currency, int amount, Action<bool> spent, SceneObject? source, List<SaveTransaction>? transactions, CurrencyPurpose? purpose = null)
     {
+        mPurchasePurpose = purpose;
         mCheckPurchaseSourceObject = source;
         mPurchaseFlowTransactions = transactions;
         mCurrencyPurchaseConfirmationDelegate = spent;
@@ -32,6 +38,7 @@ public abstract partial class AbstractScreen<T>
 
     protected void DecreaseCoinsPostSale(eCurrencyType currency, int amount, SceneObject? source)
     {
+        using var purpose = SaveDataManager.Instance.PayingFor(mPurchasePurpose);
         switch (currency)
         {
             case eCurrencyType.Coins:
@@ -88,7 +95,7 @@ public abstract partial class AbstractScreen<T>
 
     private void CheckPurchaseAmount_Finish(bool success)
     {
-        mCheckPurchaseSourceObject = null;
+        (mCheckPurchaseSourceObject, mPurchasePurpose) = (null, null);
         mCurrencyPurchaseConfirmationDelegate?.Invoke(success);
     }
 }

@@ -41,6 +41,9 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>The daily calendar's prize: its day, from 0.</summary>
     public const string DailyReward = "daily_reward";
 
+    /// <summary>What keeps the daily calendar's run after a missed day: the day it keeps, from 0.</summary>
+    public const string DailyBuyBack = "daily_buy_back";
+
     /// <summary>A job's day of pay, picked on its calendar: the island, the employer's uid and the day, from 0.</summary>
     public const string JobPay = "job_pay";
 
@@ -84,6 +87,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     public static CurrencyPurpose ForSailingPrize(int chest) => new(SailingPrize, [chest]);
 
     public static CurrencyPurpose ForDailyReward(int day) => new(DailyReward, [day]);
+
+    public static CurrencyPurpose ForDailyBuyBack(int day) => new(DailyBuyBack, [day]);
 
     public static CurrencyPurpose ForJobPay(int islandId, int uid, int day) => new(JobPay, [islandId, uid, day]);
 

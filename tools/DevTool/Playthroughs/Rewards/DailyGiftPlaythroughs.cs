@@ -66,6 +66,52 @@ internal static class DailyGiftPlaythroughs
         });
     }
 
+    /// <summary>
+    /// Against the server: after two days away the run is kept for its price, and the day it keeps is claimed at once, which the
+    /// server takes as the day's one claim.
+    /// </summary>
+    [Playthrough("rewards-run-kept")]
+    internal static void KeptRun(Story story)
+    {
+        const int KeepThirdDayCoins = 20;
+        story.OnServer = true;
+        story.DailyGifts = true;
+        story.StartFrom("PrologueSkipped", save => (save.EventKeyDictionary ??= [])["enable_free_sail"] = 1);
+        story.Launch(player =>
+        {
+            OpenCalendar(player);
+            player.Tap("Collect");
+            TakePrize(player);
+            player.CloseScreen();
+            player.WaitUntilGone("Daily Gifts");
+        });
+        story.StayAway(TimeSpan.FromDays(1));
+        story.Launch(player =>
+        {
+            OpenCalendar(player);
+            player.Tap(Calendar.GridItems[1]);
+            player.WaitFor(() => Calendar._SelectPrizePopup.IsVisible, words: "the choice is offered");
+            player.Tap(Calendar._SelectPrizePopup._Button1);
+            TakePrize(player);
+            player.CloseScreen();
+            player.WaitUntilGone("Daily Gifts");
+        });
+        story.StayAway(TimeSpan.FromDays(2));
+        story.Launch(player =>
+        {
+            var (coins, pearls) = (OpenCalendar(player), State.AmountJewels);
+            player.WaitFor("Your last gift was 2 days ago");
+            player.Tap("Yes");
+            player.WaitFor(() => State.AmountCoins == coins - KeepThirdDayCoins, words: "the run is kept for its price");
+            player.Tap(Calendar.GridItems[2]);
+            TakePrize(player);
+            player.Expect(State.AmountJewels, pearls + ThirdDayPearls);
+            player.Expect(Claimed, 2);
+            player.CloseScreen();
+            player.WaitUntilGone("Daily Gifts");
+        });
+    }
+
     /// <summary>Goes ashore and waits for the calendar to greet the player; the coins held then.</summary>
     internal static int OpenCalendar(Player player)
     {
