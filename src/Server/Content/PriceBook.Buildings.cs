@@ -2,7 +2,8 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 
-// The buildings on a player's island: the shipped home island, changed by the differences that the save holds.
+// What stands in the islands' levels: the buildings on a player's island (the shipped home island, changed by the differences that
+// the save holds), and the hoards of coins that the levels lay.
 public sealed partial class PriceBook
 {
     private const string ConstructionStatusProperty = "construction_status";
@@ -36,6 +37,23 @@ public sealed partial class PriceBook
         }
 
         return uids.Count(uid => Property(template, diff, uid, ConstructionStatusProperty) is not [not 0, ..]);
+    }
+
+    /// <summary>The coins that the hoard with the uid in the island's shipped level is worth; null where the level lays none there.</summary>
+    public int? LevelCoins(int islandId, int uid)
+    {
+        if (mBook.Value.Levels.GetValueOrDefault(islandId) is not { } level)
+            return null;
+
+        foreach (var subsection in level.map_data ?? [])
+        {
+            var (items, uids) = (MapCells.Read(subsection, subsection.item_data), MapCells.Read(subsection, subsection.uid_data));
+            var cell = Array.IndexOf(uids, uid);
+            if (cell >= 0)
+                return PrizeRules.LevelCoins.TryGetValue(mBook.Value.AssetNames.GetValueOrDefault(items[cell]) ?? "", out var worth) ? worth : null;
+        }
+
+        return null;
     }
 
     private static List<int>? Property(MasterMapData template, MasterMapDiffData? diff, int uid, string name) =>

@@ -139,6 +139,7 @@ public sealed partial class PriceBook(ContentFiles content)
         Dictionary<int, Price> Assets,
         Dictionary<int, List<Price>> Decorations,
         HashSet<int> Buildings,
+        Dictionary<int, string> AssetNames,
         Dictionary<(int Category, int Id), Price> Clothing,
         Dictionary<string, List<Price>> Rewards,
         List<PrizeDefinition> RemakerPrizes,
@@ -156,9 +157,11 @@ public sealed partial class PriceBook(ContentFiles content)
         {
             var availability = content.Definition<ForSaleItemDefinitions>("ForSaleItemDefinitions").building_availability ?? [];
             var (assets, decorations, buildings) = (new Dictionary<int, Price>(), new Dictionary<int, List<Price>>(), new HashSet<int>());
+            var names = new Dictionary<int, string>();
             foreach (var asset in content.Definition<IslandAssetList>("IslandAssets").island_asset_list ?? [])
             {
                 assets.TryAdd(asset.id, new Price(asset.currency, asset.cost));
+                names.TryAdd(asset.id, asset.asset ?? "");
                 if (asset.group == BuildingGroup)
                     buildings.Add(asset.id);
                 decorations.TryAdd(asset.id, asset.group == BuildingGroup
@@ -199,7 +202,7 @@ public sealed partial class PriceBook(ContentFiles content)
             List<DialogueSet> written = [.. levels.Values.SelectMany(level => level.dialogue_property_list ?? []).SelectMany(list => list.DialogueSets ?? []),
                 .. visitors.Values.SelectMany(sets => sets)];
 
-            return new Book(items, assets, decorations, buildings, clothing, WrittenRewards(written), remaker, islands, visitors, written, settings, sale);
+            return new Book(items, assets, decorations, buildings, names, clothing, WrittenRewards(written), remaker, islands, visitors, written, settings, sale);
         }
 
         private static Dictionary<string, List<Price>> WrittenRewards(List<DialogueSet> sets)

@@ -16,6 +16,23 @@ public sealed partial class PurposeChecks
         return paid.Amount > 0 && paid.Amount <= most ? null : $"{Text(paid)} picked up, where a drop holds {(most == 0 ? "none" : $"1 to {most}")} of currency {paid.Currency}";
     }
 
+    /// <summary>A hoard that a level lays, at its worth, found once: the packet records it found.</summary>
+    private string? LevelCoins(GameSaveData save, int island, int uid, Price paid, Packet packet)
+    {
+        var what = $"a hoard of {Text(paid)} at object {uid} on island {island}";
+        static bool Found(GameSaveData save, int island, int uid) => save.IslandModifications.Exists(modification =>
+            modification.island_id == island && modification.uid == uid && modification.modification_type == (int)ModificationType.Destroyed);
+        if (prices.LevelCoins(island, uid) is not { } worth)
+            return $"{what}, which no level lays";
+        if (paid != new Price((int)eCurrencyType.Coins, worth))
+            return $"{what}, which is worth {worth} in currency {(int)eCurrencyType.Coins}";
+        if (Found(save, island, uid) || !packet.Prized.Add($"{CurrencyPurpose.LevelCoins} {island} {uid}"))
+            return $"{what}, which has been found already";
+
+        packet.Owed.Add(($"{what}, whose finding the packet does not record", after => Found(after, island, uid)));
+        return null;
+    }
+
     /// <summary>A carnival game's tokens, one prize a packet, as its results pay.</summary>
     private static string? CarnivalPrize(Price paid, Packet packet)
     {

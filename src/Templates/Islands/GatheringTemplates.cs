@@ -73,9 +73,10 @@ internal static class GatheringTemplates
     private static void Coins()
     {
         // A level's coins are worth the least that a drop of that look would be; a drop sets its own worth.
-        ReadOnlySpan<(string, int Shown, int Worth)> looks = [("single_coin", 1, 1), ("few_coins", 3, 5), ("coin_stack", 6, 10), ("coin_pile", 12, 50)];
-        foreach (var (name, shown, worth) in looks)
+        ReadOnlySpan<(string, int Shown)> looks = [("single_coin", 1), ("few_coins", 3), ("coin_stack", 6), ("coin_pile", 12)];
+        foreach (var (name, shown) in looks)
         {
+            var worth = PrizeRules.LevelCoins[name];
             TemplateCatalog.Add(Folder + name, () => Finds.Coins(shown)
                 .Tappable(new CoinObject { AllSidesInteraction = true, CoinValue = worth }, InteractionType.AddToInventory, SmallThing));
         }

@@ -16,6 +16,9 @@ public class PrizeCheckTests
     /// <summary>Tuck on Flintcrag, whose hunting job pays by its own calendar, and Salt's welcome on Tansy Bar, whose second step gives 80 coins.</summary>
     private const int Flintcrag = 7, Tuck = 22, TansyBar = 20, Salt = 20;
 
+    /// <summary>The secret hoard that the home island's level lays: a coin pile.</summary>
+    private const int HomeIsland = 32, SecretHoard = 132;
+
     private static SaveTransaction Make(SaveTransactionType type, int[] ints, string[]? texts = null) =>
         new() { TransactionType = type, IntArgs = ints, StringArgs = texts, timestamp = Player.Now() };
 
@@ -37,6 +40,10 @@ public class PrizeCheckTests
     {
         { "a gain that names nothing", "a gain of 5 in currency 0 that names no purpose" },
         { "a pile no drop makes", "7 in currency 0 picked up, where a drop holds 1 to 6 of currency 0" },
+        { "a hoard above its worth", "a hoard of 51 in currency 0 at object 132 on island 32, which is worth 50 in currency 0" },
+        { "a hoard found before", "a hoard of 50 in currency 0 at object 132 on island 32, which has been found already" },
+        { "a hoard left unfound", "a hoard of 50 in currency 0 at object 132 on island 32, whose finding the packet does not record" },
+        { "a hoard no level lays", "a hoard of 50 in currency 0 at object 999 on island 32, which no level lays" },
         { "eggs that name nothing", "a gain of 5 in currency 2 that names no purpose" },
         { "more eggs than a drop holds", "2 in currency 2 picked up, where a drop holds 1 to 1 of currency 2" },
         { "tokens beyond a carnival game's results", "a carnival prize of 4 in currency 3, where a game pays 3 or 2 or 1 in currency 3" },
@@ -74,6 +81,8 @@ public class PrizeCheckTests
         await server.Fund(player.UserId, 1000, 100);
         if (wrong == "an achievement's tier twice")
             Assert.Contains("Success", await player.Send(Collected(achievement, 0)));
+        if (wrong == "a hoard found before")
+            Assert.Contains("Success", await player.Send(Modified(900, HomeIsland, SecretHoard, ModificationType.Destroyed)));
         if (wrong == "a daily prize claimed again")
             Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today + 5)));
         if (wrong == "a daily prize claimed twice a day")
@@ -88,6 +97,9 @@ public class PrizeCheckTests
         {
             "a gain that names nothing" => [Player.Coins(5)],
             "a pile no drop makes" => [Player.PickedUp(PrizeRules.MostCoinsInAPile + 1)],
+            "a hoard above its worth" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"] + 1, CurrencyPurpose.ForLevelCoins(HomeIsland, SecretHoard))],
+            "a hoard found before" or "a hoard left unfound" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"], CurrencyPurpose.ForLevelCoins(HomeIsland, SecretHoard))],
+            "a hoard no level lays" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"], CurrencyPurpose.ForLevelCoins(HomeIsland, 999))],
             "eggs that name nothing" => [Balance(eCurrencyType.Eggs, 5)],
             "more eggs than a drop holds" => [Balance(eCurrencyType.Eggs, 2, CurrencyPurpose.ForPickup())],
             "tokens beyond a carnival game's results" => [Balance(eCurrencyType.CarnivalTokens, 4, CurrencyPurpose.ForCarnivalPrize())],
@@ -130,6 +142,8 @@ public class PrizeCheckTests
         var days = prices.DailyDays;
         Assert.Contains("Success", await player.Send(
             Player.PickedUp(PrizeRules.MostCoinsInAPile),
+            Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"], CurrencyPurpose.ForLevelCoins(HomeIsland, SecretHoard)),
+            Modified(902, HomeIsland, SecretHoard, ModificationType.Destroyed),
             Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel), CurrencyPurpose.ForSailingPrize(1)),
             Voyage(JourneyState.OnIsland),
             Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0)), Player.Key(PrizeRules.DailyClaimCounterKey, PrizeRules.CounterAfterClaim(-1, days)),
@@ -154,7 +168,7 @@ public class PrizeCheckTests
             Player.Key(PrizeRules.DailyClaimDayKey, Today)));
 
         var held = await server.HeldSave(player.UserId);
-        var coins = -(keep.Currency == Coins ? keep.Amount : 0) + purse + PrizeRules.MostCoinsInAPile + PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel) + 25
+        var coins = -(keep.Currency == Coins ? keep.Amount : 0) + purse + PrizeRules.MostCoinsInAPile + PrizeRules.LevelCoins["coin_pile"] + PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel) + 25
             + PrizeRules.ChestLowCoins + 90 + 80 + (prize.Currency == Coins ? prize.Amount : 0);
         Assert.Equal(coins, held.Currencies![0]);
         Assert.Equal(0, held.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index);

@@ -182,6 +182,15 @@ internal sealed partial class Launch
         LaunchSettings.Current = _server.Settings(LaunchSettings.Current);
     }
 
+    /// <summary>Gives the player money without play, in the game and, against a server, in the save the server holds too.</summary>
+    public void GiveMoney(int coins, int pearls)
+    {
+        // The change goes into a list of its own that nobody sends: a server takes no gain that pays for nothing.
+        GameStateManager.Instance.ModifyNumCoins(coins, playAnimation: false, null, []);
+        GameStateManager.Instance.ModifyNumJewels(pearls, playAnimation: false, null, []);
+        _server?.Fund(SocialDataManager.Instance.GetCurrentUserData().user_id, coins, pearls);
+    }
+
     /// <summary>Stops the game server, as a fault or the network would: every call after fails.</summary>
     public void StopServer()
     {

@@ -9,4 +9,8 @@ internal sealed partial class Player
 
     /// <summary>Ends the game as a kill would, in the middle of whatever it is doing; the next launch opens it again.</summary>
     public void KillTheGame() => Step("kill the game", launch.Kill);
+
+    /// <summary>Gives the captain money that the story does not play for, on the server too when it plays against one.</summary>
+    public void GiveMoney(int coins, int pearls = 0) =>
+        Step($"give the captain {coins} coins and {pearls} pearls", () => launch.GiveMoney(coins, pearls));
 }

@@ -70,6 +70,21 @@ internal sealed class GameServerBeside : IDisposable
         PublicAssets = Address + "public/",
     };
 
+    /// <summary>Adds to the balances of the save that the server holds for the account, as a story gives what it does not play for.</summary>
+    public void Fund(long userId, int coins, int pearls)
+    {
+        using var scope = _app.Services.CreateScope();
+        var database = scope.ServiceProvider.GetRequiredService<GameDatabase>();
+        if (database.Accounts.Find(userId) is not { } account)
+            throw new InvalidOperationException($"The server has no account {userId} to give money to.");
+
+        var save = SaveSummary.Read(account);
+        save.Currencies ??= [0, 0];
+        (save.Currencies[0], save.Currencies[1]) = (save.Currencies[0] + coins, save.Currencies[1] + pearls);
+        SaveSummary.Store(account, save);
+        database.SaveChanges();
+    }
+
     private void GiveToEveryAccount(byte[] save)
     {
         using var scope = _app.Services.CreateScope();

@@ -32,6 +32,9 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>Coins picked up from a pile that a tree, a patch or a rock dropped, or a token such as an egg.</summary>
     public const string Pickup = "pickup";
 
+    /// <summary>A hoard of coins that a level lays, found once: the island and the hoard's uid.</summary>
+    public const string LevelCoins = "level_coins";
+
     /// <summary>The tokens that a carnival game pays for how well it was played.</summary>
     public const string CarnivalPrize = "carnival_prize";
 
@@ -81,6 +84,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     public static CurrencyPurpose ForRemakerPrize() => new(RemakerPrize, []);
 
     public static CurrencyPurpose ForPickup() => new(Pickup, []);
+
+    public static CurrencyPurpose ForLevelCoins(int islandId, int uid) => new(LevelCoins, [islandId, uid]);
 
     public static CurrencyPurpose ForCarnivalPrize() => new(CarnivalPrize, []);
 

@@ -8,6 +8,10 @@ public static class PrizeRules
     /// <summary>The most coins that one pile dropped on an island holds.</summary>
     public const int MostCoinsInAPile = 6;
 
+    /// <summary>The coins that a hoard laid in a level is worth, by the name of its look's asset; a drop of a look sets its own worth.</summary>
+    public static IReadOnlyDictionary<string, int> LevelCoins { get; } =
+        new Dictionary<string, int> { ["single_coin"] = 1, ["few_coins"] = 5, ["coin_stack"] = 10, ["coin_pile"] = 50 };
+
     /// <summary>The most of any other currency, such as eggs, that one token dropped on an island holds.</summary>
     public const int MostTokensInADrop = 1;
 

@@ -175,7 +175,7 @@ internal static class CraftingPlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
-            SaveDataManager.Instance.IncrementCurrencyAmount((int)eCurrencyType.Pearls, 300, playAnimation: false, null);
+            player.GiveMoney(0, 300);
             OpenStation(player, Workbench, 30, 18);
             foreach (var (price, slots) in ((int, int)[])[(100, 3), (200, 4)])
             {

@@ -47,7 +47,7 @@ internal static class HiringSteps
             player.WaitFor("You don't have enough coins");
             player.Tap("No");
             player.Expect(CrewScreen.Instance.IsVisible && HiredCorra is null, "without the price the hire waits on the crew screen");
-            GameStateManager.Instance.ModifyNumCoins(CorraPrice - Coins, playAnimation: false, null);
+            player.GiveMoney(CorraPrice - Coins);
 
             player.Tap("Hire");
             player.WaitFor("A fisher lands more fish");

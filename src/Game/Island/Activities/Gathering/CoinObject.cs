@@ -23,11 +23,16 @@ public sealed class CoinObject : GatherableObject
 
         AnalyticsManager.LogEventWithParameters(AnalyticsManager.COLLECT_SOFT_CURRENCY_EVENT, new() { ["Amount"] = $"{CoinValue}", ["Source"] = "Pickup" });
         CreateSpecialPickupEffect(Transform.Position);
-        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForPickup()))
-            GameStateManager.Instance.ModifyNumCoins(CoinValue, playAnimation: true, SceneObject);
+
+        // A hoard's coins and the record that it was found reach the server together, so that it pays them once.
+        var hoard = MapUids.IsNamed(mOriginalUID);
+        List<SaveTransaction> transactions = [];
+        using (SaveDataManager.Instance.PayingFor(hoard ? CurrencyPurpose.ForLevelCoins(SavedIslandId, mOriginalUID) : CurrencyPurpose.ForPickup()))
+            GameStateManager.Instance.ModifyNumCoins(CoinValue, playAnimation: true, SceneObject, transactions);
         RecordInGrid(false);
-        if (MapUids.IsNamed(mOriginalUID))
-            RecordModification(ModificationType.Destroyed, Never);
+        if (hoard)
+            RecordModification(ModificationType.Destroyed, Never, null, transactions);
+        SaveDataManager.Instance.AddSaveTransactions(transactions);
         SceneObject.Destroy(1);
         SceneObject.SetActive(false);
     }
