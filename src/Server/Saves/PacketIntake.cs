@@ -54,10 +54,10 @@ public static class PacketIntake
                 : Refuse(packet, $"it repeats the transactions of packet {earlier.PacketId}");
         }
 
-        var save = SaveSummary.Read(account);
         var ledger = await TradeLedger.Of(database, checks.Catalogue, userId);
         List<string> leftOut = [];
-        var checkedSoFar = checks.Purposes.Begin(account.TimeZone);
+        var save = SaveSummary.Read(account);
+        var checkedSoFar = checks.Purposes.Begin(account.TimeZone, save);
         try
         {
             for (var index = 0; index < transactions.Count; index++)

@@ -91,8 +91,9 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>
-    /// A copy of a dialogue replaces the earlier one. Once a mission has been accepted its reward is settled, so a later copy, or one
-    /// put back after the packet took it out, must promise the same; a dialogue new to the journal takes a new id.
+    /// A copy of a dialogue replaces the earlier one. Once a mission accepted promises coins or pearls its reward is settled, so a
+    /// later copy, or one put back after the packet took it out, must promise the same (the game works an errand's reward out as it
+    /// is taken on, after recording it taken on); a dialogue new to the journal takes a new id.
     /// </summary>
     private static string? CopyRefusal(GameSaveData save, DialogueData? copy, Packet packet)
     {
@@ -102,7 +103,7 @@ public sealed partial class PurposeChecks
         var held = save.ActiveDialogueData?.ActiveDialogue.Find(dialogue => dialogue.id == copy.id) ?? packet.Withdrawn.GetValueOrDefault(copy.id);
         if (held is null)
             return copy.id > save.MaxDialogueId ? null : $"a new dialogue {copy.id}, whose id the journal has used";
-        if (!held.Accepted || held.RewardGiven || SameReward(held, copy))
+        if (!held.Accepted || held.RewardGiven || PriceBook.PromisedBy(held) is null || SameReward(held, copy))
             return null;
         return $"a copy of dialogue {copy.id} that changes the reward it was accepted for";
     }

@@ -33,24 +33,22 @@ public sealed partial class PurposeChecks
         return null;
     }
 
-    /// <summary>A carnival game's tokens, one prize a packet, as its results pay.</summary>
-    private static string? CarnivalPrize(Price paid, Packet packet)
-    {
-        var what = $"a carnival prize of {Text(paid)}";
-        if (paid.Currency != (int)eCurrencyType.CarnivalTokens || !PrizeRules.CarnivalTokens.Contains(paid.Amount))
-            return $"{what}, where a game pays {string.Join(" or ", PrizeRules.CarnivalTokens)} in currency {(int)eCurrencyType.CarnivalTokens}";
-        return packet.Prized.Add(CurrencyPurpose.CarnivalPrize) ? null : $"{what}, after another in the same packet";
-    }
+    /// <summary>A carnival game's tokens, as its results pay.</summary>
+    private static string? CarnivalPrize(Price paid) =>
+        paid.Currency == (int)eCurrencyType.CarnivalTokens && PrizeRules.CarnivalTokens.Contains(paid.Amount)
+            ? null
+            : $"a carnival prize of {Text(paid)}, where a game pays {string.Join(" or ", PrizeRules.CarnivalTokens)} in currency {(int)eCurrencyType.CarnivalTokens}";
 
-    /// <summary>A chest of coins at the end of a sailing game: one a packet, while a voyage is under way, as the game's levels fill it.</summary>
+    /// <summary>A chest of coins at the end of a sailing game, as the game's levels fill it: one for each voyage under way in the packet.</summary>
     private static string? SailingPrize(GameSaveData save, int chest, Price paid, Packet packet)
     {
         var what = $"a sailing game's chest {chest} of {Text(paid)}";
-        if ((JourneyState)save.ActiveJourneyState is not (JourneyState.SailingToIsland or JourneyState.SailingToIslandTurbo))
+        if (!IsSailing(save.ActiveJourneyState))
             return $"{what}, with no voyage under way";
-        if (!packet.Prized.Add(CurrencyPurpose.SailingPrize))
-            return $"{what}, after another in the same packet";
+        if (packet.VoyagesUnpaid == 0)
+            return $"{what}, after another for the same voyage";
 
+        packet.VoyagesUnpaid--;
         var filled = Enumerable.Range(0, PrizeRules.HardestSailingLevel + 1).Select(level => new Price((int)eCurrencyType.Coins, PrizeRules.SailingChestCoins(chest, level)))
             .Where(price => price.Amount > 0).ToList();
         return filled.Contains(paid) ? null : $"{what}, which holds {Either(filled)}";

@@ -15,8 +15,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     private const int ClockLeeway = 120;
 
     /// <summary>What the checks keep of one packet while it is taken.</summary>
-    public sealed class Packet(int today)
+    public sealed class Packet(int today, bool sailing)
     {
+        /// <summary>The voyages under way in the packet that no sailing game's chest has paid for yet: the one under way as it began, and each set out on in it.</summary>
+        public int VoyagesUnpaid { get; set; } = sailing ? 1 : 0;
+
         /// <summary>The player's day number by the server's clock in the player's own zone.</summary>
         public int Today { get; } = today;
 
@@ -47,9 +50,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         public List<(string Reason, Func<GameSaveData, bool> Recorded)> Owed { get; } = [];
     }
 
-    /// <summary>A packet's checks, begun for a player in the time zone.</summary>
-    public Packet Begin(string? timeZone) =>
-        new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds(clock.LocalSeconds(timeZone) + ClockLeeway).UtcDateTime));
+    /// <summary>A packet's checks, begun for a player in the time zone, on the save as the server holds it.</summary>
+    public Packet Begin(string? timeZone, GameSaveData save) =>
+        new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds(clock.LocalSeconds(timeZone) + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState));
+
+    private static bool IsSailing(int journey) => (JourneyState)journey is JourneyState.SailingToIsland or JourneyState.SailingToIslandTurbo;
 
     /// <summary>
     /// Why the change can't be taken, or null when it is one that pays nothing, names a purpose its amount is right for, or spends
@@ -82,7 +87,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
             { Kind: CurrencyPurpose.Pickup, Ids: [] } => Pickup(paid),
             { Kind: CurrencyPurpose.LevelCoins, Ids: [var island, var uid] } => LevelCoins(save, island, uid, paid, packet),
-            { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(paid, packet),
+            { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(paid),
             { Kind: CurrencyPurpose.SailingPrize, Ids: [var chest] } => SailingPrize(save, chest, paid, packet),
             { Kind: CurrencyPurpose.DailyReward, Ids: [var day] } => DailyReward(save, day, paid, packet),
             { Kind: CurrencyPurpose.DailyBuyBack, Ids: [var day] } => DailyBuyBack(save, day, -paid, packet),
@@ -112,6 +117,10 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
                     packet.JobsDone.Add((island, uid));
                 else if (type == (int)ModificationType.Activated)
                     packet.ChestsOpened++;
+                break;
+            case { TransactionType: SaveTransactionType.SetActiveJourneyState, IntArgs: [var journey, ..] }
+                when IsSailing(journey) && !IsSailing(save.ActiveJourneyState):
+                packet.VoyagesUnpaid++;
                 break;
             case { TransactionType: SaveTransactionType.RemoveDialogue, IntArgs: [var dialogue, ..] }
                 when save.ActiveDialogueData?.ActiveDialogue.Find(held => held.id == dialogue) is { } held:

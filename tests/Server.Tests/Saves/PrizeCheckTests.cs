@@ -49,7 +49,7 @@ public class PrizeCheckTests
         { "tokens beyond a carnival game's results", "a carnival prize of 4 in currency 3, where a game pays 3 or 2 or 1 in currency 3" },
         { "a sailing chest ashore", "a sailing game's chest 0 of 10 in currency 0, with no voyage under way" },
         { "a sailing chest fuller than any", "a sailing game's chest 1 of 30 in currency 0, which holds 15 in currency 0 or 20 in currency 0 or 25 in currency 0" },
-        { "two sailing chests", "a sailing game's chest 0 of 10 in currency 0, after another in the same packet" },
+        { "two sailing chests for one voyage", "a sailing game's chest 0 of 10 in currency 0, after another for the same voyage" },
         { "a daily prize ahead of the calendar", "the daily prize of 60 in currency 0 for day 3, where the calendar stands at day 0" },
         { "a daily prize claimed again", "claimed last on day" },
         { "a daily prize claimed twice a day", "claimed last on day" },
@@ -105,7 +105,7 @@ public class PrizeCheckTests
             "tokens beyond a carnival game's results" => [Balance(eCurrencyType.CarnivalTokens, 4, CurrencyPurpose.ForCarnivalPrize())],
             "a sailing chest ashore" => [Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
             "a sailing chest fuller than any" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 30, CurrencyPurpose.ForSailingPrize(1))],
-            "two sailing chests" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0)), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
+            "two sailing chests for one voyage" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0)), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
             "a daily prize ahead of the calendar" => [Player.Paid(Coins, 60, CurrencyPurpose.ForDailyReward(3))],
             "a daily prize claimed again" or "a daily prize claimed twice a day" or "a daily prize left unrecorded" =>
                 [Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))],
@@ -146,6 +146,8 @@ public class PrizeCheckTests
             Modified(902, HomeIsland, SecretHoard, ModificationType.Destroyed),
             Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel), CurrencyPurpose.ForSailingPrize(1)),
             Voyage(JourneyState.OnIsland),
+            Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, PrizeRules.SailingChestCoins(0, 0), CurrencyPurpose.ForSailingPrize(0)),
+            Voyage(JourneyState.OnIsland),
             Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0)), Player.Key(PrizeRules.DailyClaimCounterKey, PrizeRules.CounterAfterClaim(-1, days)),
             Player.Key(PrizeRules.DailyClaimDayKey, Today),
             Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0),
@@ -154,7 +156,8 @@ public class PrizeCheckTests
             Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
             Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
             Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup()), Balance(eCurrencyType.Eggs, 0),
-            Balance(eCurrencyType.CarnivalTokens, PrizeRules.CarnivalTokens[0], CurrencyPurpose.ForCarnivalPrize())));
+            Balance(eCurrencyType.CarnivalTokens, PrizeRules.CarnivalTokens[0], CurrencyPurpose.ForCarnivalPrize()),
+            Balance(eCurrencyType.CarnivalTokens, PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1], CurrencyPurpose.ForCarnivalPrize())));
         // The calendar pays once a day by the player's clock; a tier, once.
         Assert.Contains("claimed last on day", await player.Send(Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
         Assert.Contains("collected already", await player.Send(Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))));
@@ -168,11 +171,11 @@ public class PrizeCheckTests
             Player.Key(PrizeRules.DailyClaimDayKey, Today)));
 
         var held = await server.HeldSave(player.UserId);
-        var coins = -(keep.Currency == Coins ? keep.Amount : 0) + purse + PrizeRules.MostCoinsInAPile + PrizeRules.LevelCoins["coin_pile"] + PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel) + 25
+        var coins = -(keep.Currency == Coins ? keep.Amount : 0) + purse + PrizeRules.MostCoinsInAPile + PrizeRules.LevelCoins["coin_pile"] + PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel) + PrizeRules.SailingChestCoins(0, 0) + 25
             + PrizeRules.ChestLowCoins + 90 + 80 + (prize.Currency == Coins ? prize.Amount : 0);
         Assert.Equal(coins, held.Currencies![0]);
         Assert.Equal(0, held.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index);
-        Assert.Equal(PrizeRules.CarnivalTokens[0], held.EventKeyDictionary![EventCurrencies.KeyOf((int)eCurrencyType.CarnivalTokens)]);
+        Assert.Equal(PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1], held.EventKeyDictionary![EventCurrencies.KeyOf((int)eCurrencyType.CarnivalTokens)]);
     }
 
     /// <summary>An achievement whose first tier pays coins or pearls, and what it pays.</summary>
