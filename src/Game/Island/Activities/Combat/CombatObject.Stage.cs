@@ -277,6 +277,7 @@ public partial class CombatObject
         (mCombatSwipeMarker, mCombatDefendMarker, mCombatSwipeMarkerController, mCombatDefendMarkerController) = (null, null, null, null);
         (mCombatCamera, mCombatFloor, mTemporaryTransitionOverlayController) = (null, null, null);
         DestroySwordEffects();
+        mResultBubbles.DestroyAll();
     }
 
     /// <summary>A soft reset in mid-fight leaves nothing of the stage behind, and the fighters where they stood.</summary>

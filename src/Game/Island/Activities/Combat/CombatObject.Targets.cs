@@ -6,6 +6,7 @@ public partial class CombatObject
     private const float HideSeconds = 0.5f, PopSeconds = 0.5f, ShrinkSeconds = 0.25f, BubbleSeconds = 1.5f, BubbleLifeSeconds = 2;
 
     private readonly List<SwordTrailEffect> mSwordTrailEffects = [];
+    private readonly ResultBubbles mResultBubbles = new();
     private SceneObject? mCombatSwipeMarker, mCombatDefendMarker;
     private CombatUIObject? mCombatSwipeMarkerController, mCombatDefendMarkerController;
 
@@ -86,21 +87,20 @@ public partial class CombatObject
 
     private void HideDefendGesture(HitState block) => HideTarget(mCombatDefendMarker, DefendBubble(block));
 
-    private static void HideTarget(SceneObject? target, string bubble)
+    private void HideTarget(SceneObject? target, string bubble)
     {
         if (!target.Exists)
             return;
 
         var shown = target.Transform;
         Tween.StopAll(shown);
-        Tween.To(shown, () => shown.LocalScale, scale => shown.LocalScale = scale, Vector3.Zero, HideSeconds).Eased(Ease.QuadIn);
+        shown.TweenLocalScale(Vector3.Zero, HideSeconds).Eased(Ease.QuadIn);
         SpawnResultIndicator(target, bubble);
     }
 
-    private static void SpawnResultIndicator(SceneObject target, string path)
+    private void SpawnResultIndicator(SceneObject target, string path)
     {
-        var bubble = Resources.Load<SceneObject>(path).Instantiate();
-        RootUGUICanvas.Instance.AddDynamicChildObject(bubble);
+        var bubble = mResultBubbles.Take(path);
         if (bubble.Transform is RectTransform rect && target.Transform is RectTransform at)
             (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition) = (at.AnchorMin, at.AnchorMax, at.AnchoredPosition);
 
@@ -108,7 +108,7 @@ public partial class CombatObject
         shown.LocalScale = Vector3.Zero;
         shown.TweenLocalScale(Vector3.One, PopSeconds).Eased(Ease.ElasticOut);
         shown.TweenLocalScale(Vector3.Zero, ShrinkSeconds).Delayed(BubbleSeconds).Eased(Ease.QuadIn);
-        bubble.Destroy(BubbleLifeSeconds);
+        mResultBubbles.PutAwayAfter(bubble, path, BubbleLifeSeconds);
     }
 
     private void ShowTutorial(SceneObject marker, string key, float yOffset)

@@ -170,12 +170,17 @@ public partial class CombatObject : GridSceneInteractionObject
     protected override void OnDestroyed()
     {
         mHitEffects?.Dispose();
+        mResultBubbles.DestroyAll();
         if (ScareOffCrew && GridScenePartyController.Instance.Exists)
             GridScenePartyController.Instance.UnregisterNewSpaceDelegate(CharacterMovedNewSquare);
         base.OnDestroyed();
     }
 
-    protected override void OnUpdate() => UpdateTurn(Time.Delta);
+    protected override void OnUpdate()
+    {
+        mResultBubbles.PutAwayThoseDue();
+        UpdateTurn(Time.Delta);
+    }
 
     protected override void OnLateUpdate() => UpdateCombatCamera();
 }

@@ -1,0 +1,71 @@
+namespace Quillhaven.Kelpmoor.Game.Island.Activities.Combat;
+
+public partial class CombatObject
+{
+    /// <summary>
+    /// The bubbles that say how each blow was answered, put away when their show is over and shown again at a later exchange of the
+    /// same fight: two come at every exchange, and each is a small tree of the interface.
+    /// </summary>
+    private sealed class ResultBubbles
+    {
+        private readonly Dictionary<string, Stack<SceneObject>> mSpare = [];
+        private readonly List<(SceneObject Bubble, string Path, float Due)> mShown = [];
+
+        public SceneObject Take(string path)
+        {
+            var spares = SparesOf(path);
+            while (spares.TryPop(out var bubble))
+            {
+                if (!bubble.Exists)
+                    continue;
+                bubble.SetActive(true);
+                return bubble;
+            }
+
+            var made = Resources.Load<SceneObject>(path).Instantiate();
+            RootUGUICanvas.Instance.AddDynamicChildObject(made);
+            return made;
+        }
+
+        public void PutAwayAfter(SceneObject bubble, string path, float seconds) => mShown.Add((bubble, path, Time.Elapsed + seconds));
+
+        public void PutAwayThoseDue()
+        {
+            for (var i = mShown.Count - 1; i >= 0; i--)
+            {
+                var (bubble, path, due) = mShown[i];
+                if (due > Time.Elapsed)
+                    continue;
+
+                mShown.RemoveAt(i);
+                if (!bubble.Exists)
+                    continue;
+                bubble.SetActive(false);
+                SparesOf(path).Push(bubble);
+            }
+        }
+
+        /// <summary>With the stage: those still showing go too.</summary>
+        public void DestroyAll()
+        {
+            foreach (var (bubble, _, _) in mShown)
+                DestroyIfThere(bubble);
+            foreach (var spares in mSpare.Values)
+            {
+                foreach (var bubble in spares)
+                    DestroyIfThere(bubble);
+            }
+
+            mShown.Clear();
+            mSpare.Clear();
+        }
+
+        private static void DestroyIfThere(SceneObject bubble)
+        {
+            if (bubble.Exists)
+                bubble.Destroy();
+        }
+
+        private Stack<SceneObject> SparesOf(string path) => mSpare.TryGetValue(path, out var spares) ? spares : mSpare[path] = [];
+    }
+}
