@@ -46,29 +46,14 @@ public sealed class DrawOrderTests
     }
 
     /// <summary>Keeps the meshes' names of the last pass's draws.</summary>
-    private sealed class RecordingDevice : IGraphicsDevice
+    private sealed class RecordingDevice : PassWatcher
     {
         public List<string> LastPass { get; } = [];
 
-        public string Name => "recording";
-        public string Vendor => "";
-        public string Version => "";
-        public int MemoryMegabytes => 0;
-        public bool IsSoftware => true;
-        public bool HasDisplay => true;
-
-        public void Execute(RenderPass pass)
+        public override void Execute(RenderPass pass)
         {
             LastPass.Clear();
             LastPass.AddRange(pass.Commands.Select(command => command.Mesh is { } mesh ? mesh.Name : ""));
-        }
-
-        public void Present(RenderTexture frame)
-        {
-        }
-
-        public void ReadPixels(RenderTexture source, Texture destination)
-        {
         }
     }
 }

@@ -38,10 +38,7 @@ public sealed class KeptDrawTests
         Graphics.Device = device;
         try
         {
-            var camera = SceneObject.Create("Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0, 6, -6);
-            camera.Transform.EulerAngles = new Vector3(45, 0, 0);
-            SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(60, 20, 0);
+            SunlitView.Create();
             var joint = SceneObject.Create("Joint").Transform;
             var puppet = new JointedMeshRenderer { Mesh = Mesh.Plane(1), Material = Solid("skin"), Joints = [joint] };
             SceneObject.Create("Puppet").With(puppet);
@@ -71,10 +68,7 @@ public sealed class KeptDrawTests
         Graphics.Device = device;
         try
         {
-            var camera = SceneObject.Create("Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0, 6, -6);
-            camera.Transform.EulerAngles = new Vector3(45, 0, 0);
-            SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(60, 20, 0);
+            SunlitView.Create();
 
             var (wood, stone) = (Solid("wood"), Solid("stone"));
             var mesh = TwoPartPlane("crate");
@@ -163,21 +157,14 @@ public sealed class KeptDrawTests
     }
 
     /// <summary>Describes each draw of each pass: its material, mesh, part and indices, and where and in what tint each copy is.</summary>
-    private sealed class RecordingDevice : IGraphicsDevice
+    private sealed class RecordingDevice : PassWatcher
     {
         public List<string> Passes { get; } = [];
 
         /// <summary>The joints of every pass, the shadow map's and the view's.</summary>
         public List<PackedMatrix> Joints { get; } = [];
 
-        public string Name => "recording";
-        public string Vendor => "";
-        public string Version => "";
-        public int MemoryMegabytes => 0;
-        public bool IsSoftware => true;
-        public bool HasDisplay => true;
-
-        public void Execute(RenderPass pass)
+        public override void Execute(RenderPass pass)
         {
             Joints.AddRange(pass.Joints);
             foreach (var command in pass.Commands)
@@ -187,14 +174,6 @@ public sealed class KeptDrawTests
                 Passes.Add($"{pass.Target.Width}: {command.Material.Name} {command.Mesh?.Name} {command.SubMesh} {command.IndexCount} "
                     + $"{command.Mirrored}: {string.Join("; ", copies)}");
             }
-        }
-
-        public void Present(RenderTexture frame)
-        {
-        }
-
-        public void ReadPixels(RenderTexture source, Texture destination)
-        {
         }
     }
 }

@@ -16,10 +16,7 @@ public sealed class StillShadowTests
         Graphics.Device = device;
         try
         {
-            var camera = SceneObject.Create("Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0, 6, -6);
-            camera.Transform.EulerAngles = new Vector3(45, 0, 0);
-            SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(60, 20, 0);
+            SunlitView.Create();
             Caster("ground", Mesh.Plane(8), Vector3.Zero);
             var crate = Caster("crate", Mesh.Plane(1), new Vector3(1, 1, 0));
             var swaying = Mesh.Plane(1);
@@ -66,18 +63,11 @@ public sealed class StillShadowTests
     }
 
     /// <summary>Counts the passes into shadow maps.</summary>
-    private sealed class PassCounter : IGraphicsDevice
+    private sealed class PassCounter : PassWatcher
     {
         public int StillPasses { get; private set; }
 
         public List<(int Draws, bool FromStill)> MovingPasses { get; } = [];
-
-        public string Name => "counting";
-        public string Vendor => "";
-        public string Version => "";
-        public int MemoryMegabytes => 0;
-        public bool IsSoftware => true;
-        public bool HasDisplay => true;
 
         public void Forget()
         {
@@ -85,7 +75,7 @@ public sealed class StillShadowTests
             MovingPasses.Clear();
         }
 
-        public void Execute(RenderPass pass)
+        public override void Execute(RenderPass pass)
         {
             if (!pass.Target.IsShadowMap)
                 return;
@@ -93,14 +83,6 @@ public sealed class StillShadowTests
                 StillPasses++;
             else
                 MovingPasses.Add((pass.Commands.Count, pass.DepthSource is { IsShadowMap: true }));
-        }
-
-        public void Present(RenderTexture frame)
-        {
-        }
-
-        public void ReadPixels(RenderTexture source, Texture destination)
-        {
         }
     }
 }
