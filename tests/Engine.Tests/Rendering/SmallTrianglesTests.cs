@@ -27,5 +27,9 @@ public sealed class SmallTrianglesTests
 
         mesh.SetTriangles([], 1);
         Assert.True(mesh.HasSmallTriangles);
+
+        // Fewer vertices, before the indices that fit them are set, as a mesh that changes in play may be for a moment.
+        mesh.Vertices = Mesh.Plane(1).Vertices;
+        Assert.False(mesh.HasSmallTriangles);
     }
 }

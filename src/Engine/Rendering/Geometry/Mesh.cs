@@ -168,6 +168,7 @@ public sealed partial class Mesh : GraphicsAsset
         Joint = At(JointIndices, index),
     };
 
+    /// <summary>A mesh caught between new vertices and new indices, with an index past its vertices, counts as not small.</summary>
     private bool AreTrianglesSmall()
     {
         const float LongestSquared = SmallTriangleEdge * SmallTriangleEdge;
@@ -176,7 +177,10 @@ public sealed partial class Mesh : GraphicsAsset
         {
             for (var i = 0; i + 2 < indices.Length; i += 3)
             {
-                var (a, b, c) = (vertices[indices[i]], vertices[indices[i + 1]], vertices[indices[i + 2]]);
+                var (first, second, third) = (indices[i], indices[i + 1], indices[i + 2]);
+                if ((uint)first >= (uint)vertices.Length || (uint)second >= (uint)vertices.Length || (uint)third >= (uint)vertices.Length)
+                    return false;
+                var (a, b, c) = (vertices[first], vertices[second], vertices[third]);
                 if (Vector3.DistanceSquared(a, b) > LongestSquared || Vector3.DistanceSquared(b, c) > LongestSquared
                     || Vector3.DistanceSquared(c, a) > LongestSquared)
                     return false;
