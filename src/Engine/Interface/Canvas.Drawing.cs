@@ -9,6 +9,9 @@ public sealed partial class Canvas
 
     private readonly CanvasPicture _picture = new();
     private bool _isPictureStale = true;
+    private PaintLog _log = new();
+    private PaintLog _previousLog = new();
+    private int _paints;
 
     /// <summary>Generous, because children may lie far outside the canvas's own rectangle.</summary>
     public override Bounds Bounds => new(Transform.Position, new Vector3(IsOverlay ? 0 : 1e5f));
@@ -27,19 +30,41 @@ public sealed partial class Canvas
             Draw(geometry);
     }
 
-    /// <param name="isStale">Something above has changed how the node is drawn, so the graphics below paint again.</param>
-    private static void Paint(Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool isStale)
+    /// <param name="isStale">Something above has changed how the node is drawn, so everything below paints again.</param>
+    private void Paint(Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool isStale)
     {
         var parts = CanvasNode.Of(node);
         isStale |= parts.IsStale;
-        parts.IsStale = false;
+        var isAsBefore = !isStale && !parts.HasStaleBelow && parts.PaintedBy == this && parts.PaintedIn == _paints - 1;
+        (parts.IsStale, parts.HasStaleBelow) = (false, false);
+        var start = _log.End;
+        if (isAsBefore)
+            _previousLog.ReplayInto(Painter, parts.Logged);
+        else
+            PaintAnew(node, parts, toCanvas, alpha, clip, isStale);
+        (parts.PaintedBy, parts.PaintedIn, parts.Logged) = (this, _paints, _log.Since(start));
+    }
+
+    private void PaintAnew(Transform node, CanvasNode parts, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool isStale)
+    {
         if (parts.Group is { Enabled: true } group)
             alpha *= Scalar.Clamp01(group.Alpha);
         if (alpha <= 0)
             return;
 
         if (parts.Graphic is { Enabled: true } graphic)
-            Paint(graphic, parts, toCanvas, alpha, graphic.Maskable ? clip : null, isStale);
+        {
+            Painter.Clip = graphic.Maskable ? clip : null;
+            try
+            {
+                graphic.Draw(Painter, toCanvas, alpha);
+            }
+            catch
+            {
+                parts.IsStale = true;
+                throw;
+            }
+        }
 
         if (parts.Clip is { Enabled: true } clipper)
         {
@@ -54,37 +79,21 @@ public sealed partial class Canvas
         }
     }
 
-    private static void Paint(Graphic graphic, CanvasNode parts, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool isStale)
-    {
-        if (!isStale && parts.Painted is { } painted)
-        {
-            painted.ReplayInto(Painter);
-            return;
-        }
-
-        parts.Painted ??= new PaintedGraphic();
-        parts.Painted.Clear();
-        (Painter.Clip, Painter.Recording) = (clip, parts.Painted);
-        try
-        {
-            graphic.Draw(Painter, toCanvas, alpha);
-        }
-        catch
-        {
-            parts.IsStale = true;
-            throw;
-        }
-        finally
-        {
-            Painter.Recording = null;
-        }
-    }
-
     private static Rect BoxOnCanvas(Rect rect, in Matrix4x4 toCanvas)
     {
         var centre = Vector2.Transform(rect.Center, toCanvas);
         var reach = (Vector2.Abs(toCanvas.X.AsVector2()) * rect.Width + Vector2.Abs(toCanvas.Y.AsVector2()) * rect.Height) / 2;
         return Rect.FromCorners(centre - reach, centre + reach);
+    }
+
+    /// <summary>Paints what has changed since the last time, and hands the painter again, from that time's log, what has not.</summary>
+    private void Repaint()
+    {
+        (_log, _previousLog) = (_previousLog, _log);
+        _log.Clear();
+        _paints++;
+        Painter.Recording = _log;
+        Paint(Transform, Matrix4x4.Identity, alpha: 1, clip: null, isStale: false);
     }
 
     /// <summary>Something that the canvas draws has changed, so it makes its picture again before it next draws.</summary>
@@ -97,7 +106,7 @@ public sealed partial class Canvas
             _isPictureStale = false;
             try
             {
-                Paint(Transform, Matrix4x4.Identity, alpha: 1, clip: null, isStale: false);
+                Repaint();
             }
             catch
             {
@@ -106,6 +115,7 @@ public sealed partial class Canvas
             }
             finally
             {
+                Painter.Recording = null;
                 Painter.Flush(_picture);
             }
         }

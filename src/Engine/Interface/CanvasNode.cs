@@ -23,8 +23,16 @@ internal sealed class CanvasNode(Transform node) : InterfaceParts
     /// <summary>Something about the rectangle has changed since its canvas last drew it, so what is drawn here and below is painted again.</summary>
     public bool IsStale { get; set; } = true;
 
-    /// <summary>What the graphic handed over when it was last painted.</summary>
-    public PaintedGraphic? Painted { get; set; }
+    /// <summary>Something below has changed since its canvas last drew it, so the canvas must look inside.</summary>
+    public bool HasStaleBelow { get; set; }
+
+    /// <summary>The canvas that last drew the rectangle, and which of its paintings that was.</summary>
+    public Canvas? PaintedBy { get; set; }
+
+    public int PaintedIn { get; set; }
+
+    /// <summary>Where what the rectangle and those below it handed over lies in that painting's log.</summary>
+    public PaintLog.Part Logged { get; set; }
 
     public static CanvasNode Of(Transform node)
     {
@@ -48,6 +56,7 @@ internal sealed class CanvasNode(Transform node) : InterfaceParts
 
             if (parts.Parent is not { } parent)
                 return;
+            parent.HasStaleBelow = true;
             parts = parent;
         }
     }

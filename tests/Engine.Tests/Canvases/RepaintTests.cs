@@ -53,6 +53,7 @@ public sealed class RepaintTests : CanvasFixture
         ["screen resized"] = _ => Screen.Resize(640, 480),
     };
 
+    /// <summary>Each change, then a change elsewhere that finds the first one's surroundings as they were drawn after it.</summary>
     [Theory]
     [MemberData(nameof(Changes))]
     public void AChangeIsDrawnAsAFreshCanvasWouldDrawIt(string change)
@@ -64,13 +65,19 @@ public sealed class RepaintTests : CanvasFixture
         ChangeList[change](watched);
         Host.Step();
         var after = Picture(Canvas);
-
-        var freshCanvas = new SceneObject("Fresh", new RectTransform()).Spawn().AddComponent<Canvas>();
-        ChangeList[change](new Panel(freshCanvas));
-        Host.Step();
+        var fresh = FreshPicture(change);
 
         Assert.NotEqual(before, after);
-        Assert.Equal(Picture(freshCanvas), after);
+        Assert.Equal(fresh, after);
+
+        List<string> made = [change];
+        foreach (var later in (string[])["colour", "parent moved"])
+        {
+            ChangeList[later](watched);
+            made.Add(later);
+            Host.Step();
+            Assert.Equal(FreshPicture([.. made]), Picture(Canvas));
+        }
     }
 
     [Fact]
@@ -102,6 +109,19 @@ public sealed class RepaintTests : CanvasFixture
         }
 
         Assert.Equal(3, counter.Paints);
+    }
+
+    /// <summary>What a canvas made afresh draws with the changes made to it before it is first drawn.</summary>
+    private string FreshPicture(params string[] changes)
+    {
+        var canvas = new SceneObject("Fresh", new RectTransform()).Spawn().AddComponent<Canvas>();
+        var panel = new Panel(canvas);
+        foreach (var change in changes)
+            ChangeList[change](panel);
+        Host.Step();
+        var picture = Picture(canvas);
+        canvas.SceneObject.DestroyImmediate();
+        return picture;
     }
 
     /// <summary>The triangles a canvas hands over, by draw, as the device would see them.</summary>

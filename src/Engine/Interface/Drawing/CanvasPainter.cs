@@ -15,8 +15,8 @@ public sealed class CanvasPainter : IQuadSink
     /// <summary>In canvas space; null when nothing clips.</summary>
     internal Rect? Clip { get; set; }
 
-    /// <summary>Keeps what is handed over, as well, for the graphic being painted.</summary>
-    internal PaintedGraphic? Recording { get; set; }
+    /// <summary>Keeps what is handed over, as well.</summary>
+    internal PaintLog? Recording { get; set; }
 
     public void AddRect(Texture texture, Rect area, Rect uv, Color32 color)
     {
