@@ -3,10 +3,11 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 namespace Quillhaven.Kelpmoor.Server.Content;
 
 // What stands in the islands' levels: the buildings on a player's island (the shipped home island, changed by the differences that
-// the save holds), and the hoards of coins that the levels lay.
+// the save holds), and the hoards of coins and the locked chests that the levels lay.
 public sealed partial class PriceBook
 {
     private const string ConstructionStatusProperty = "construction_status";
+    private const string LockedChestAsset = "locked_chest";
 
     /// <summary>Whether the asset is a building, whose price is set by how many of them the island has.</summary>
     public bool IsBuilding(int assetId) => mBook.Value.Buildings.Contains(assetId);
@@ -40,7 +41,14 @@ public sealed partial class PriceBook
     }
 
     /// <summary>The coins that the hoard with the uid in the island's shipped level is worth; null where the level lays none there.</summary>
-    public int? LevelCoins(int islandId, int uid)
+    public int? LevelCoins(int islandId, int uid) =>
+        PrizeRules.LevelCoins.TryGetValue(LevelAsset(islandId, uid) ?? "", out var worth) ? worth : null;
+
+    /// <summary>Whether the island's shipped level lays a locked chest with the uid.</summary>
+    public bool IsLockedChest(int islandId, int uid) => LevelAsset(islandId, uid) == LockedChestAsset;
+
+    /// <summary>The name of the look that the island's shipped level lays with the uid; null where it lays nothing so numbered.</summary>
+    private string? LevelAsset(int islandId, int uid)
     {
         if (mBook.Value.Levels.GetValueOrDefault(islandId) is not { } level)
             return null;
@@ -50,7 +58,7 @@ public sealed partial class PriceBook
             var (items, uids) = (MapCells.Read(subsection, subsection.item_data), MapCells.Read(subsection, subsection.uid_data));
             var cell = Array.IndexOf(uids, uid);
             if (cell >= 0)
-                return PrizeRules.LevelCoins.TryGetValue(mBook.Value.AssetNames.GetValueOrDefault(items[cell]) ?? "", out var worth) ? worth : null;
+                return mBook.Value.AssetNames.GetValueOrDefault(items[cell]);
         }
 
         return null;

@@ -111,8 +111,11 @@ public sealed partial class PurposeChecks
         return null;
     }
 
-    /// <summary>A locked chest's smaller or larger purse, or its pearl, once for each object the packet opened.</summary>
-    private static string? ChestPrize(Price paid, Packet packet)
+    /// <summary>
+    /// A locked chest's smaller or larger purse, or its pearl: one for each chest that a level lays which the packet opened, shut
+    /// as the packet began.
+    /// </summary>
+    private string? ChestPrize(Price paid, Packet packet)
     {
         Price[] purses =
         [
@@ -122,10 +125,11 @@ public sealed partial class PurposeChecks
         ];
         if (!purses.Contains(paid))
             return $"a chest's prize of {Text(paid)}, where a chest holds {Either(purses)}";
-        if (packet.ChestsOpened == 0)
+        var chest = packet.Opened.FindIndex(opened => prices.IsLockedChest(opened.Island, opened.Uid));
+        if (chest < 0)
             return $"a chest's prize of {Text(paid)}, with no chest opened";
 
-        packet.ChestsOpened--;
+        packet.Opened.RemoveAt(chest);
         return null;
     }
 

@@ -15,13 +15,16 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     private const int ClockLeeway = 120;
 
     /// <summary>What the checks keep of one packet while it is taken.</summary>
-    public sealed class Packet(int today, bool sailing)
+    public sealed class Packet(int today, bool sailing, int now)
     {
         /// <summary>The voyages under way in the packet that no sailing game's chest has paid for yet: the one under way as it began, and each set out on in it.</summary>
         public int VoyagesUnpaid { get; set; } = sailing ? 1 : 0;
 
         /// <summary>The player's day number by the server's clock in the player's own zone.</summary>
         public int Today { get; } = today;
+
+        /// <summary>The server's time, in seconds since 1970 in UTC, with the leeway that the game's clock has.</summary>
+        public int Now { get; } = now;
 
         /// <summary>The dialogues rewarded so far.</summary>
         public HashSet<int> Rewarded { get; } = [];
@@ -35,10 +38,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The prizes that pay once a packet, taken so far.</summary>
         public HashSet<string> Prized { get; } = [];
 
-        /// <summary>The jobs done and the chests opened in the packet that have not been paid for yet.</summary>
+        /// <summary>The jobs done in the packet that have not been paid for yet.</summary>
         public List<(int Island, int Uid)> JobsDone { get; } = [];
 
-        public int ChestsOpened { get; set; }
+        /// <summary>The objects the packet opened that were shut as it began, each once, whose purse has not been paid yet.</summary>
+        public List<(int Island, int Uid)> Opened { get; } = [];
 
         /// <summary>Whether the packet kept the daily calendar's run, which the claim it keeps follows on the same day.</summary>
         public bool KeptTheRun { get; set; }
@@ -52,7 +56,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
 
     /// <summary>A packet's checks, begun for a player in the time zone, on the save as the server holds it.</summary>
     public Packet Begin(string? timeZone, GameSaveData save) =>
-        new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds(clock.LocalSeconds(timeZone) + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState));
+        new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds(clock.LocalSeconds(timeZone) + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState),
+            clock.UtcSeconds + ClockLeeway);
 
     private static bool IsSailing(int journey) => (JourneyState)journey is JourneyState.SailingToIsland or JourneyState.SailingToIslandTurbo;
 
@@ -115,8 +120,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, var type, ..] }:
                 if (type == (int)ModificationType.LastCompletedJob)
                     packet.JobsDone.Add((island, uid));
-                else if (type == (int)ModificationType.Activated)
-                    packet.ChestsOpened++;
+                else if (type == (int)ModificationType.Activated && !packet.Opened.Contains((island, uid)) && !IsOpen(save, island, uid, packet.Now))
+                    packet.Opened.Add((island, uid));
                 break;
             case { TransactionType: SaveTransactionType.SetActiveJourneyState, IntArgs: [var journey, ..] }
                 when IsSailing(journey) && !IsSailing(save.ActiveJourneyState):
@@ -140,6 +145,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             new Price(currency, (int)Math.Clamp((long)balance - (save.EventKeyDictionary?.GetValueOrDefault(key) ?? 0), int.MinValue, int.MaxValue)),
         _ => null,
     };
+
+    /// <summary>Whether the save holds the object opened, by a record that has not run out by the time given.</summary>
+    private static bool IsOpen(GameSaveData save, int island, int uid, int now) => save.IslandModifications.Exists(modification =>
+        modification.island_id == island && modification.uid == uid && modification.modification_type == (int)ModificationType.Activated
+        && (modification.time_expire == 0 || modification.time_expire > now));
 
     /// <summary>Why the packet, taken whole, leaves a prize it took unrecorded; null when it records them all.</summary>
     public static string? Unrecorded(GameSaveData save, Packet packet) =>

@@ -19,6 +19,9 @@ public class PrizeCheckTests
     /// <summary>The secret hoard that the home island's level lays: a coin pile.</summary>
     private const int HomeIsland = 32, SecretHoard = 132;
 
+    /// <summary>The mason's locked chest in the quarry cave on Flintcrag.</summary>
+    private const int MasonsChest = 344;
+
     private static SaveTransaction Make(SaveTransactionType type, int[] ints, string[]? texts = null) =>
         new() { TransactionType = type, IntArgs = ints, StringArgs = texts, timestamp = Player.Now() };
 
@@ -60,6 +63,9 @@ public class PrizeCheckTests
         { "an achievement left uncollected", "whose collection the packet does not record" },
         { "an achievement paying more", "which pays" },
         { "a chest with no chest opened", "a chest's prize of 30 in currency 0, with no chest opened" },
+        { "a chest's prize for what is not a chest", "a chest's prize of 1 in currency 1, with no chest opened" },
+        { "two prizes for one chest opened twice", "a chest's prize of 1 in currency 1, with no chest opened" },
+        { "a chest's prize for a chest still open", "a chest's prize of 1 in currency 1, with no chest opened" },
         { "a chest's purse of another size", "a chest's prize of 31 in currency 0, where a chest holds 15 in currency 0 or 30 in currency 0 or 1 in currency 1" },
         { "a refund of what was not spent", "a refund of 10 in currency 1, which the packet did not spend" },
         { "job pay with no job done", "pay of 90 in currency 0 for day 0 of the job of object 22 on island 7, for which no job was done" },
@@ -81,6 +87,8 @@ public class PrizeCheckTests
         await server.Fund(player.UserId, 1000, 100);
         if (wrong == "an achievement's tier twice")
             Assert.Contains("Success", await player.Send(Collected(achievement, 0)));
+        if (wrong == "a chest's prize for a chest still open")
+            Assert.Contains("Success", await player.Send(Modified(900, Flintcrag, MasonsChest, ModificationType.Activated)));
         if (wrong == "a hoard found before")
             Assert.Contains("Success", await player.Send(Modified(900, HomeIsland, SecretHoard, ModificationType.Destroyed)));
         if (wrong == "a daily prize claimed again")
@@ -115,7 +123,14 @@ public class PrizeCheckTests
             "an achievement left uncollected" => [Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))],
             "an achievement paying more" => [Player.Paid(prize.Currency, prize.Amount + 1, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
             "a chest with no chest opened" => [Player.Paid(Coins, PrizeRules.ChestHighCoins, CurrencyPurpose.ForChestPrize())],
-            "a chest's purse of another size" => [Modified(900, 7, 55, ModificationType.Activated), Player.Paid(Coins, PrizeRules.ChestHighCoins + 1, CurrencyPurpose.ForChestPrize())],
+            "a chest's purse of another size" => [Modified(900, Flintcrag, MasonsChest, ModificationType.Activated), Player.Paid(Coins, PrizeRules.ChestHighCoins + 1, CurrencyPurpose.ForChestPrize())],
+            "a chest's prize for what is not a chest" => [Modified(900, Flintcrag, Tuck, ModificationType.Activated), Player.Paid(Pearls, PrizeRules.ChestPearls, CurrencyPurpose.ForChestPrize())],
+            "two prizes for one chest opened twice" =>
+            [
+                Modified(900, Flintcrag, MasonsChest, ModificationType.Activated), Player.Paid(Pearls, PrizeRules.ChestPearls, CurrencyPurpose.ForChestPrize()),
+                Modified(900, Flintcrag, MasonsChest, ModificationType.Activated), Player.Paid(Pearls, PrizeRules.ChestPearls, CurrencyPurpose.ForChestPrize()),
+            ],
+            "a chest's prize for a chest still open" => [Modified(901, Flintcrag, MasonsChest, ModificationType.Activated), Player.Paid(Pearls, PrizeRules.ChestPearls, CurrencyPurpose.ForChestPrize())],
             "a refund of what was not spent" => [Player.Coins(-10), Player.Paid(Pearls, 10, CurrencyPurpose.ForRefund())],
             "job pay with no job done" => [Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
             "job pay above the calendar" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Player.Paid(Coins, 500, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
@@ -151,7 +166,7 @@ public class PrizeCheckTests
             Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0)), Player.Key(PrizeRules.DailyClaimCounterKey, PrizeRules.CounterAfterClaim(-1, days)),
             Player.Key(PrizeRules.DailyClaimDayKey, Today),
             Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0),
-            Modified(900, 7, 55, ModificationType.Activated), Player.Paid(Coins, PrizeRules.ChestLowCoins, CurrencyPurpose.ForChestPrize()),
+            Modified(900, Flintcrag, MasonsChest, ModificationType.Activated), Player.Paid(Coins, PrizeRules.ChestLowCoins, CurrencyPurpose.ForChestPrize()),
             Player.Coins(-10), Player.Paid(Coins, 10, CurrencyPurpose.ForRefund()),
             Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
             Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
