@@ -42,6 +42,13 @@ public static class Graphics
 
     public static void AddOverlay(IScreenOverlay overlay) => Overlays.Add(overlay);
 
+    /// <summary>Sends a picture to a device that shows its frames, ahead of the frame that first draws it.</summary>
+    public static void Upload(Texture texture)
+    {
+        if (Device is { HasDisplay: true } device && texture is not RenderTexture)
+            device.Upload(texture);
+    }
+
     public static void RemoveOverlay(IScreenOverlay overlay) => Overlays.Remove(overlay);
 
     /// <summary>Draws the scene as it stands and returns the picture. With no device it is transparent black.</summary>

@@ -95,6 +95,8 @@ internal sealed class GlDevice : IGraphicsDevice
         return extensions;
     }
 
+    public void Upload(Texture texture) => _copies.Bind(texture);
+
     public void Execute(RenderPass pass)
     {
         var target = _copies.Get(pass.Target);

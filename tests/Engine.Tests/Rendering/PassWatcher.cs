@@ -12,6 +12,10 @@ internal abstract class PassWatcher : IGraphicsDevice
 
     public abstract void Execute(RenderPass pass);
 
+    public void Upload(Texture texture)
+    {
+    }
+
     public void Present(RenderTexture frame)
     {
     }

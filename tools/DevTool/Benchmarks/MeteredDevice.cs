@@ -57,6 +57,13 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
         Count(started);
     }
 
+    public void Upload(Texture texture)
+    {
+        var started = Start();
+        device.Upload(texture);
+        Count(started);
+    }
+
     public void Present(RenderTexture frame)
     {
         if (IsIdle)

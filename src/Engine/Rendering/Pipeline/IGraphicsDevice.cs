@@ -21,6 +21,12 @@ public interface IGraphicsDevice
 
     void Execute(RenderPass pass);
 
+    /// <summary>
+    /// Sends a picture to the device now, as the first draw that reads it would, so that that draw need not wait for it; a picture
+    /// that the device holds already costs nothing.
+    /// </summary>
+    void Upload(Texture texture);
+
     /// <summary>Shows a finished frame.</summary>
     void Present(RenderTexture frame);
 

@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Build;
 /// island's people and shores are made of. The first use of a template builds its model, and an island uses two hundred of them, so
 /// left to the build they would all fall in its one frame, which the player feels as the card's fade stopping dead.
 /// </summary>
-public static class IslandTemplateWarmer
+public static partial class IslandTemplateWarmer
 {
     /// <summary>
     /// How much of each frame may go on it, in milliseconds, so that the card still fades smoothly. A busy machine needs most of
@@ -39,33 +39,6 @@ public static class IslandTemplateWarmer
     public static IEnumerator Ready(MasterMapData? level) => Ready(PathsFor(level), seconds: double.PositiveInfinity);
 
     /// <summary>
-    /// As <see cref="Ready(IEnumerator{string}, double)"/>, for the level's templates, then what its people wear, then the copies of
-    /// its cells that the build takes.
-    /// </summary>
-    public static IEnumerator ReadyForTheBuild(MasterMapData? level, double seconds) => ReadyInTurn(
-        Making(PathsFor(level)).Concat(level is null ? [] : Making(WardrobePaths(level).Distinct().GetEnumerator()).Concat(CellCopies.MakeAhead(level)))
-            .GetEnumerator(),
-        seconds);
-
-    /// <summary>
-    /// What the crew wear, and the people who stand outdoors in the level wear by its properties: the build dresses them in it, and
-    /// an island has tens of pieces that no other island has made.
-    /// </summary>
-    public static IEnumerable<string> WardrobePaths(MasterMapData level)
-    {
-        var crew = GridScenePartyController.Instance is { Exists: true } party ? party.ActiveCharacterData : [];
-        var people = from subsection in level.map_data ?? []
-                     where subsection.refuid == MapUids.Outdoors
-                     from placed in MapLayers.Objects(subsection)
-                     select LookOf(MapDataUtils.GetProperty(level, placed.Uid, CharacterBuilder.LookProperty));
-        return crew.Select(member => member.avatar_definition).Concat(people).OfType<CharacterDefinition>().SelectMany(CustomCharacter.PathsFor);
-    }
-
-    private static CharacterDefinition? LookOf(GridItemProperty? property) => property is { string_value: { } look }
-        ? CharacterAccessoriesManager.BuildCharacterDefinitionFromString(look, property.int_values ?? [])
-        : null;
-
-    /// <summary>
     /// Makes them behind the title, a larger share of each frame, until they are made or the title hides. The share is measured by
     /// the host's clock, so that a virtual one, which stands still within a frame, makes them all in one, the same frame every time.
     /// </summary>
@@ -93,12 +66,13 @@ public static class IslandTemplateWarmer
             yield return null;
     }
 
-    /// <summary>Makes one template a step.</summary>
-    private static IEnumerable<object?> Making(IEnumerator<string> paths)
+    /// <summary>Makes one template a step, and notes its path in <paramref name="made"/>.</summary>
+    private static IEnumerable<object?> Making(IEnumerator<string> paths, List<string>? made = null)
     {
         while (paths.MoveNext())
         {
             _ = Resources.Find<object>(paths.Current);
+            made?.Add(paths.Current);
             yield return null;
         }
     }
