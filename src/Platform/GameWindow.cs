@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.Platform.Dialogs;
+using Quillhaven.Kelpmoor.Platform.Drawing;
 using Quillhaven.Kelpmoor.Platform.Windowing;
 using SDL;
 using static SDL.SDL3;
@@ -38,6 +39,7 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public void Dispose()
     {
+        (Graphics.Device as GlDevice)?.StopReadying();
         Graphics.Device = null;
         _window.Dispose();
     }

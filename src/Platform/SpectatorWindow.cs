@@ -9,8 +9,13 @@ public static class SpectatorWindow
 {
     /// <summary>Shows every frame for the rest of the process.</summary>
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
-    public static void Open(string title) =>
-        Graphics.Device = new GlWindow(title, Screen.Width, Screen.Height, 0).CreateDevice(isSeen: true);
+    public static void Open(string title)
+    {
+        var device = new GlWindow(title, Screen.Width, Screen.Height, 0).CreateDevice(isSeen: true);
+        Graphics.Device = device;
+        // The helpers that ready its programs may still be drawing when the process ends.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => device.StopReadying();
+    }
 
     /// <summary>Keeps the window responsive. False once the watcher has asked to close it.</summary>
     public static bool Poll()

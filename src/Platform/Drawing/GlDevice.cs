@@ -25,6 +25,11 @@ internal sealed class GlDevice : IGraphicsDevice
     private readonly uint _instanceBuffer;
     private readonly Func<string, nint> _findFunction;
     private readonly HashSet<ReadyingKey> _readied = [];
+    private readonly Dictionary<ReadyingKey, GlReadyingJob> _pending = [];
+    private readonly HashSet<uint> _pendingPrograms = [];
+    private readonly List<(int Command, ReadyingKey Key)> _passKeys = [];
+    private readonly List<GlReadyingJob> _awaited = [];
+    private readonly HashSet<int> _leftOut = [];
     private readonly Texture[] _readyingTextures = new Texture[MostSamplers];
     private Func<GlSharedContext?>? _createHelper;
     private GlReadying? _readying;
@@ -108,12 +113,20 @@ internal sealed class GlDevice : IGraphicsDevice
         _gl.BufferData<DrawInstance>(BufferTargetARB.ArrayBuffer, CollectionsMarshal.AsSpan(pass.Instances), BufferUsageARB.StreamDraw);
         if (!pass.Geometry.Indices.IsEmpty)
             _passGeometry.Upload(pass.Geometry.Vertices, pass.Geometry.Indices);
+        _leftOut.Clear();
+        ForgetReadied();
         if (pass.IsReadying && _createHelper is not null)
             Ready(pass);
+        else if (_pendingPrograms.Count > 0)
+            AwaitProgramsOf(pass);
 
         (GlProgram?, Material?, Texture?) bound = default;
-        foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
+        var commands = CollectionsMarshal.AsSpan(pass.Commands);
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
+            if (_leftOut.Count > 0 && _leftOut.Contains(i))
+                continue;
             var keywords = KeywordsOf(pass, command);
             if (_programs.Get(command.Material.Shader, keywords) is not { } program)
                 continue;
@@ -170,16 +183,21 @@ internal sealed class GlDevice : IGraphicsDevice
             : FindTexture(name, sources);
 
     /// <summary>
-    /// Has the helpers draw each program and state of the pass that no pass has readied yet, all at once, before the pass itself
-    /// draws them; its textures are sent first, on this context.
+    /// Has the helpers draw each program and state of the pass that no pass has readied yet, all at once; its textures are sent
+    /// first, on this context. A pass that shows waits for its own, which go ahead of any others. One that doesn't show leaves out
+    /// the calls whose programs are still being readied, and the helpers go on with them while the frame is drawn.
     /// </summary>
     private void Ready(RenderPass pass)
     {
         _framesSinceReadying = 0;
         var target = GlAttachments.OfBound(_gl);
         List<GlReadyingJob> jobs = [];
-        foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
+        List<ReadyingKey> keys = [];
+        _passKeys.Clear();
+        var commands = CollectionsMarshal.AsSpan(pass.Commands);
+        for (var i = 0; i < commands.Length; i++)
         {
+            ref readonly var command = ref commands[i];
             var keywords = KeywordsOf(pass, command);
             if (_programs.Get(command.Material.Shader, keywords) is not { } program)
                 continue;
@@ -188,8 +206,11 @@ internal sealed class GlDevice : IGraphicsDevice
             var textures = _readyingTextures.AsSpan(0, program.Samplers.Length);
             for (var unit = 0; unit < textures.Length; unit++)
                 textures[unit] = TextureFor(program, unit, command, sources);
-            if (!_readied.Add(new ReadyingKey(program, command.Material, textures, target)))
+            var key = new ReadyingKey(program, command.Material, textures, target);
+            _passKeys.Add((i, key));
+            if (!_readied.Add(key))
                 continue;
+            keys.Add(key);
 
             var handles = new uint[textures.Length];
             for (var unit = 0; unit < textures.Length; unit++)
@@ -203,14 +224,68 @@ internal sealed class GlDevice : IGraphicsDevice
         }
 
         Array.Clear(_readyingTextures);
-        if (jobs.Count > 0 && CompilesOnDraw(jobs) && (_readying ??= StartHelpers()) is { } readying)
+        if (jobs.Count > 0 && CompilesOnDraw(jobs, keys) && (_readying ??= StartHelpers()) is { } readying)
         {
             // What this context has sent must be whole before another reads it.
             _gl.Finish();
-            readying.Run(jobs);
+            readying.Begin(jobs, isUrgent: !pass.IsUnseen);
+            for (var i = 0; i < jobs.Count; i++)
+            {
+                _pending[keys[i]] = jobs[i];
+                _pendingPrograms.Add(jobs[i].Program);
+            }
         }
 
+        if (_pending.Count > 0)
+            AwaitOrLeaveOut(pass);
         _copies.Get(pass.Target).BindForDrawing();
+    }
+
+    /// <summary>What the pass would draw with that the helpers have not yet readied: left out if it doesn't show, else waited for.</summary>
+    private void AwaitOrLeaveOut(RenderPass pass)
+    {
+        _awaited.Clear();
+        foreach (var (command, key) in _passKeys)
+        {
+            if (!_pending.TryGetValue(key, out var job) || job.IsDone)
+                continue;
+            if (pass.IsUnseen)
+                _leftOut.Add(command);
+            else
+                _awaited.Add(job);
+        }
+
+        if (_awaited.Count > 0)
+            _readying!.Await(_awaited);
+        _awaited.Clear();
+    }
+
+    /// <summary>A pass that readies nothing waits for the jobs of each program it draws with that is still being readied.</summary>
+    private void AwaitProgramsOf(RenderPass pass)
+    {
+        foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
+        {
+            if (_programs.Get(command.Material.Shader, KeywordsOf(pass, command)) is not { } program
+                || !_pendingPrograms.Remove(program.Handle))
+                continue;
+            foreach (var job in _pending.Values)
+            {
+                if (job.Program == program.Handle)
+                    _awaited.Add(job);
+            }
+
+            _readying!.Await(_awaited);
+            _awaited.Clear();
+        }
+    }
+
+    /// <summary>Once the helpers have drawn every job handed to them, none is pending.</summary>
+    private void ForgetReadied()
+    {
+        if (_pending.Count == 0 || _readying is { Pending: > 0 })
+            return;
+        _pending.Clear();
+        _pendingPrograms.Clear();
     }
 
     /// <summary>
@@ -218,7 +293,7 @@ internal sealed class GlDevice : IGraphicsDevice
     /// shader cache at a later launch or where programs are compiled as they are linked, a draw takes this thread some milliseconds
     /// of its processor time, and a compile tens. Where it doesn't compile, no helper is started, now or later.
     /// </summary>
-    private bool CompilesOnDraw(List<GlReadyingJob> jobs)
+    private bool CompilesOnDraw(List<GlReadyingJob> jobs, List<ReadyingKey> keys)
     {
         const double CompileMilliseconds = 20;
         if (_compilesOnDraw is { } known)
@@ -232,6 +307,7 @@ internal sealed class GlDevice : IGraphicsDevice
         }
 
         jobs.RemoveAt(0);
+        keys.RemoveAt(0);
         if (_compilesOnDraw == false)
             _createHelper = null;
         return _compilesOnDraw.Value && jobs.Count > 0;
@@ -246,11 +322,25 @@ internal sealed class GlDevice : IGraphicsDevice
         return readying;
     }
 
+    /// <summary>
+    /// Before the context goes: the helpers finish what was handed to them, so that the driver's cache holds it at the next
+    /// launch, and stop.
+    /// </summary>
+    public void StopReadying()
+    {
+        _readying?.Await(_pending.Values);
+        _readying?.Dispose();
+        _readying = null;
+        _createHelper = null;
+        _pending.Clear();
+        _pendingPrograms.Clear();
+    }
+
     /// <summary>Once a while has passed with nothing to ready, as after the title, the helpers' threads and memory go.</summary>
     private void LetHelpersGo()
     {
         const int IdleFrames = 30;
-        if (_readying is null || ++_framesSinceReadying < IdleFrames)
+        if (_readying is null || _readying.Pending > 0 || ++_framesSinceReadying < IdleFrames)
             return;
         _readying.Dispose();
         _readying = null;

@@ -10,20 +10,30 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// the main context finds them in the driver's shader cache. Where the driver has no such cache, or makes no helper, the main
 /// context compiles them as before: nothing is lost but the helpers' time.
 /// </summary>
+/// <remarks>
+/// Jobs are handed over without waiting, so that the main thread may go on drawing what it can while they are compiled; it waits
+/// only for the jobs that it is about to draw with. Urgent jobs, an overlay's few, go ahead of those already queued.
+/// </remarks>
 internal sealed class GlReadying : IDisposable
 {
     private const int MostHelpers = 6;
 
     private readonly Func<string, nint> _findFunction;
     private readonly bool _startsAtInstance;
-    private readonly List<(GlSharedContext Context, Thread Thread, SemaphoreSlim Go)> _helpers = [];
+    private readonly List<(GlSharedContext Context, Thread Thread)> _helpers = [];
+    private readonly ConcurrentQueue<GlReadyingJob> _urgent = new();
     private readonly ConcurrentQueue<GlReadyingJob> _jobs = new();
-    private readonly CountdownEvent _done = new(0);
+    private readonly SemaphoreSlim _work = new(0);
+    private readonly object _finished = new();
+    private int _pending;
     private volatile bool _isStopping;
     private volatile string? _failure;
 
     private GlReadying(Func<string, nint> findFunction, bool startsAtInstance) =>
         (_findFunction, _startsAtInstance) = (findFunction, startsAtInstance);
+
+    /// <summary>Jobs handed over and not yet drawn.</summary>
+    public int Pending => Volatile.Read(ref _pending);
 
     /// <summary>Null if the window makes no helper context.</summary>
     /// <param name="startsAtInstance">As the main context's meshes do, so that the helpers' draws lay out their attributes alike.</param>
@@ -33,9 +43,8 @@ internal sealed class GlReadying : IDisposable
         var count = Math.Clamp(Environment.ProcessorCount - 2, 1, MostHelpers);
         for (var i = 0; i < count && createContext() is { } context; i++)
         {
-            var go = new SemaphoreSlim(0);
-            var thread = new Thread(() => readying.Serve(context, go)) { IsBackground = true, Name = "Readying programs" };
-            readying._helpers.Add((context, thread, go));
+            var thread = new Thread(() => readying.Serve(context)) { IsBackground = true, Name = "Readying programs" };
+            readying._helpers.Add((context, thread));
             thread.Start();
         }
 
@@ -45,63 +54,83 @@ internal sealed class GlReadying : IDisposable
         return null;
     }
 
-    /// <summary>Draws each job once on some helper, and returns when all are drawn.</summary>
-    public void Run(IReadOnlyCollection<GlReadyingJob> jobs)
+    /// <summary>Hands the jobs to the helpers and returns at once.</summary>
+    public void Begin(IReadOnlyCollection<GlReadyingJob> jobs, bool isUrgent)
     {
-        if (jobs.Count == 0)
-            return;
-
+        ReportFailure();
+        var queue = isUrgent ? _urgent : _jobs;
+        Interlocked.Add(ref _pending, jobs.Count);
         foreach (var job in jobs)
-            _jobs.Enqueue(job);
-        _done.Reset(_helpers.Count);
-        foreach (var helper in _helpers)
-            helper.Go.Release();
-        _done.Wait();
-        if (_failure is { } failure)
-            Log.Warning($"A helper could not ready programs: {failure}");
-        _failure = null;
+            queue.Enqueue(job);
+        _work.Release(jobs.Count);
+    }
+
+    /// <summary>Returns when each of the jobs has been drawn.</summary>
+    public void Await(IEnumerable<GlReadyingJob> jobs)
+    {
+        lock (_finished)
+        {
+            foreach (var job in jobs)
+            {
+                while (!job.IsDone)
+                    Monitor.Wait(_finished);
+            }
+        }
+
+        ReportFailure();
     }
 
     public void Dispose()
     {
         _isStopping = true;
-        foreach (var (context, thread, go) in _helpers)
+        _work.Release(_helpers.Count);
+        foreach (var (context, thread) in _helpers)
         {
-            go.Release();
             thread.Join();
             context.Dispose();
-            go.Dispose();
         }
 
         _helpers.Clear();
-        _done.Dispose();
+        _work.Dispose();
     }
 
-    private void Serve(GlSharedContext context, SemaphoreSlim go)
+    private void ReportFailure()
+    {
+        if (Interlocked.Exchange(ref _failure, null) is { } failure)
+            Log.Warning($"A helper could not ready programs: {failure}");
+    }
+
+    private void Serve(GlSharedContext context)
     {
         var helper = context.MakeCurrent() ? new GlReadyingHelper(GL.GetApi(_findFunction), _startsAtInstance) : null;
         while (true)
         {
-            go.Wait();
+            _work.Wait();
             if (_isStopping)
                 break;
+            if (!_urgent.TryDequeue(out var job) && !_jobs.TryDequeue(out job))
+                continue;
 
             try
             {
                 if (helper is null)
                     throw new InvalidOperationException("its context could not be made current");
-                while (_jobs.TryDequeue(out var job))
-                    helper.Draw(job);
+                helper.Draw(job);
+                // Nothing of the main context's stays in use here once the job is done.
                 helper.Finish();
             }
             catch (Exception error)
             {
-                _jobs.Clear();
                 _failure = error.Message;
             }
             finally
             {
-                _done.Signal();
+                Interlocked.Decrement(ref _pending);
+                lock (_finished)
+                {
+                    job.IsDone = true;
+                    Monitor.PulseAll(_finished);
+                }
             }
         }
 

@@ -3,7 +3,13 @@ using Silk.NET.OpenGL;
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>A program and the state it is drawn in: its material's, its textures on their units and its target.</summary>
-internal sealed record GlReadyingJob(uint Program, Material Material, bool Mirrored, uint[] Textures, GlAttachments Target);
+internal sealed record GlReadyingJob(uint Program, Material Material, bool Mirrored, uint[] Textures, GlAttachments Target)
+{
+    private volatile bool _isDone;
+
+    /// <summary>A helper has drawn it, or given up on it.</summary>
+    public bool IsDone { get => _isDone; set => _isDone = value; }
+}
 
 /// <summary>What a framebuffer draws into, by object; none at all for the window's own buffers.</summary>
 internal readonly record struct GlAttachments(GlAttachment Color, GlAttachment Depth, GlAttachment Stencil)

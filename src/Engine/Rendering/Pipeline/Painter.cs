@@ -163,6 +163,7 @@ internal sealed class Painter
     private void KeepFirstTriangles()
     {
         _pass.IsReadying = true;
+        _pass.IsUnseen = true;
         foreach (ref var command in CollectionsMarshal.AsSpan(_pass.Commands))
             (command.IndexCount, command.InstanceCount) = (Math.Min(command.IndexCount, 3), Math.Min(command.InstanceCount, 1));
     }

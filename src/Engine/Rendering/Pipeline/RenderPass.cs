@@ -30,6 +30,12 @@ public sealed class RenderPass
     /// </summary>
     public bool IsReadying { get; internal set; }
 
+    /// <summary>
+    /// Nothing the pass draws shows, as with a covered camera and its shadows, so the device may leave out the calls whose programs
+    /// are still being readied elsewhere rather than wait for them. Never so for an overlay, which may be the cover itself.
+    /// </summary>
+    public bool IsUnseen { get; internal set; }
+
     public List<DrawCommand> Commands { get; } = [];
 
     /// <summary>The first is the identity, for geometry that is already in place.</summary>
@@ -45,6 +51,7 @@ public sealed class RenderPass
         Viewport = viewport ?? new Rect(0, 0, target.Width, target.Height);
         Keywords = Shader.GlobalKeywords;
         IsReadying = false;
+        IsUnseen = false;
         DepthSource = null;
         Values.Matrices["_ViewProjection"] = viewProjection;
         Values.Vectors["_ScreenSize"] = new Vector4(Viewport.Width, Viewport.Height, 0, 0);
