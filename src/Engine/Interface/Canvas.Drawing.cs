@@ -7,10 +7,11 @@ public sealed partial class Canvas
 
     private static readonly CanvasPainter Painter = new();
 
-    private readonly CanvasPicture _picture = new();
+    /// <summary>The pictures and logs of canvases switched off, kept with their room for the next canvas switched on.</summary>
+    private static readonly Stack<Keeping> Spare = [];
+
+    private Keeping? _kept;
     private bool _isPictureStale = true;
-    private PaintLog _log = new();
-    private PaintLog _previousLog = new();
     private int _paints;
 
     /// <summary>Generous, because children may lie far outside the canvas's own rectangle.</summary>
@@ -37,12 +38,13 @@ public sealed partial class Canvas
         isStale |= parts.IsStale;
         var isAsBefore = !isStale && !parts.HasStaleBelow && parts.PaintedBy == this && parts.PaintedIn == _paints - 1;
         (parts.IsStale, parts.HasStaleBelow) = (false, false);
-        var start = _log.End;
+        var kept = _kept!;
+        var start = kept.Log.End;
         if (isAsBefore)
-            _previousLog.ReplayInto(Painter, parts.Logged);
+            kept.PreviousLog.ReplayInto(Painter, parts.Logged);
         else
             PaintAnew(node, parts, toCanvas, alpha, clip, isStale);
-        (parts.PaintedBy, parts.PaintedIn, parts.Logged) = (this, _paints, _log.Since(start));
+        (parts.PaintedBy, parts.PaintedIn, parts.Logged) = (this, _paints, kept.Log.Since(start));
     }
 
     private void PaintAnew(Transform node, CanvasNode parts, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool isStale)
@@ -87,26 +89,44 @@ public sealed partial class Canvas
     }
 
     /// <summary>Paints what has changed since the last time, and hands the painter again, from that time's log, what has not.</summary>
-    private void Repaint()
+    private void Repaint(Keeping kept)
     {
-        (_log, _previousLog) = (_previousLog, _log);
-        _log.Clear();
+        (kept.Log, kept.PreviousLog) = (kept.PreviousLog, kept.Log);
+        kept.Log.Clear();
         _paints++;
-        Painter.Recording = _log;
+        Painter.Recording = kept.Log;
         Paint(Transform, Matrix4x4.Identity, alpha: 1, clip: null, isStale: false);
     }
 
     /// <summary>Something that the canvas draws has changed, so it makes its picture again before it next draws.</summary>
     internal void MarkChanged() => _isPictureStale = true;
 
+    /// <summary>Takes a spare picture and logs, and forgets what was painted before.</summary>
+    private void Keep()
+    {
+        _kept = Spare.TryPop(out var spare) ? spare : new Keeping();
+        _paints += 2;
+        MarkChanged();
+    }
+
+    private void GiveUpKept()
+    {
+        if (_kept is not null)
+            Spare.Push(_kept);
+        _kept = null;
+    }
+
     private void Draw(GeometryList geometry)
     {
+        if (_kept is not { } kept)
+            return;
+
         if (_isPictureStale)
         {
             _isPictureStale = false;
             try
             {
-                Repaint();
+                Repaint(kept);
             }
             catch
             {
@@ -116,10 +136,19 @@ public sealed partial class Canvas
             finally
             {
                 Painter.Recording = null;
-                Painter.Flush(_picture);
+                Painter.Flush(kept.Picture);
             }
         }
 
-        _picture.DrawTo(geometry, Transform.LocalToWorld);
+        kept.Picture.DrawTo(geometry, Transform.LocalToWorld);
+    }
+
+    private sealed class Keeping
+    {
+        public CanvasPicture Picture { get; } = new();
+
+        public PaintLog Log { get; set; } = new();
+
+        public PaintLog PreviousLog { get; set; } = new();
     }
 }

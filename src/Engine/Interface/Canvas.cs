@@ -74,7 +74,7 @@ public sealed partial class Canvas : DynamicRenderer, IScreenOverlay
         base.OnEnabled();
         EnabledCanvases.Add(this);
         Graphics.AddOverlay(this);
-        MarkChanged();
+        Keep();
         FitToView();
     }
 
@@ -83,6 +83,7 @@ public sealed partial class Canvas : DynamicRenderer, IScreenOverlay
         base.OnDisabled();
         EnabledCanvases.Remove(this);
         Graphics.RemoveOverlay(this);
+        GiveUpKept();
     }
 
     private bool IsBehind(Canvas other) => IsOverlay == other.IsOverlay ? SortingOrder < other.SortingOrder : other.IsOverlay;

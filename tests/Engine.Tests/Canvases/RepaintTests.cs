@@ -80,6 +80,28 @@ public sealed class RepaintTests : CanvasFixture
         }
     }
 
+    /// <summary>A canvas switched off hands its room to the next one switched on, which must not take it for its own painting.</summary>
+    [Fact]
+    public void CanvasesSwitchedOffAndOnDrawAsBefore()
+    {
+        var holder = SceneObject.Create("Holder");
+        var canvas = new SceneObject("Held", new RectTransform()).Spawn(holder.Transform).AddComponent<Canvas>();
+        var panel = new Panel(canvas);
+        Host.Step(2);
+        var drawn = Picture(canvas);
+        holder.SetActive(false);
+        var other = new SceneObject("Other", new RectTransform()).Spawn().AddComponent<Canvas>();
+        ChangeList["colour"](new Panel(other));
+        Host.Step(2);
+
+        holder.SetActive(true);
+        Host.Step();
+        Assert.Equal(drawn, Picture(canvas));
+        ChangeList["words"](panel);
+        Host.Step();
+        Assert.Equal(FreshPicture("words"), Picture(canvas));
+    }
+
     [Fact]
     public void OnlyAChangeToAGraphicOrToWhatItLiesInPaintsItAgain()
     {

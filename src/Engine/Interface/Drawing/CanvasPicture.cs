@@ -4,30 +4,31 @@ namespace Quillhaven.Kelpmoor.Engine.Interface.Drawing;
 
 /// <summary>
 /// What a canvas painted, kept in its own space until something on it changes, and in the world's for as long as the canvas stays put.
+/// Its triangles lie in one list whatever their draws, so that its room settles at what the canvas holds.
 /// </summary>
 internal sealed class CanvasPicture
 {
     private readonly List<Run> _runs = [];
-    private int _count;
+    private readonly List<Vertex> _local = [];
+    private readonly List<Vertex> _world = [];
+    private readonly List<int> _indices = [];
     private Matrix4x4 _placedFor;
     private bool _isPlaced;
 
     public void Clear()
     {
-        _count = 0;
+        _runs.Clear();
+        _local.Clear();
+        _indices.Clear();
         _isPlaced = false;
     }
 
+    /// <param name="indices">Counted from the first of these vertices.</param>
     public void Add(Material material, Texture? texture, List<Vertex> vertices, List<int> indices)
     {
-        if (_count == _runs.Count)
-            _runs.Add(new Run());
-        var run = _runs[_count++];
-        (run.Material, run.Texture) = (material, texture);
-        run.Local.Clear();
-        run.Local.AddRange(CollectionsMarshal.AsSpan(vertices));
-        run.Indices.Clear();
-        run.Indices.AddRange(CollectionsMarshal.AsSpan(indices));
+        _runs.Add(new Run(material, texture, _local.Count, vertices.Count, _indices.Count, indices.Count));
+        _local.AddRange(CollectionsMarshal.AsSpan(vertices));
+        _indices.AddRange(CollectionsMarshal.AsSpan(indices));
     }
 
     public void DrawTo(GeometryList geometry, in Matrix4x4 toWorld)
@@ -35,38 +36,25 @@ internal sealed class CanvasPicture
         if (!_isPlaced || _placedFor != toWorld)
             Place(toWorld);
 
-        for (var i = 0; i < _count; i++)
+        var world = CollectionsMarshal.AsSpan(_world);
+        var indices = CollectionsMarshal.AsSpan(_indices);
+        foreach (var run in CollectionsMarshal.AsSpan(_runs))
         {
-            var run = _runs[i];
-            geometry.Begin(run.Material!, run.Texture);
-            geometry.Add(CollectionsMarshal.AsSpan(run.World), CollectionsMarshal.AsSpan(run.Indices));
+            geometry.Begin(run.Material, run.Texture);
+            geometry.Add(world.Slice(run.FirstVertex, run.VertexCount), indices.Slice(run.FirstIndex, run.IndexCount));
         }
     }
 
     private void Place(in Matrix4x4 toWorld)
     {
-        for (var i = 0; i < _count; i++)
-        {
-            var run = _runs[i];
-            run.World.Clear();
-            foreach (var vertex in CollectionsMarshal.AsSpan(run.Local))
-                run.World.Add(vertex with { Position = Vector3.Transform(vertex.Position, toWorld) });
-        }
-
+        CollectionsMarshal.SetCount(_world, _local.Count);
+        var world = CollectionsMarshal.AsSpan(_world);
+        var local = CollectionsMarshal.AsSpan(_local);
+        for (var i = 0; i < local.Length; i++)
+            world[i] = local[i] with { Position = Vector3.Transform(local[i].Position, toWorld) };
         (_placedFor, _isPlaced) = (toWorld, true);
     }
 
     /// <summary>Triangles of one material and texture.</summary>
-    private sealed class Run
-    {
-        public Material? Material { get; set; }
-
-        public Texture? Texture { get; set; }
-
-        public List<Vertex> Local { get; } = [];
-
-        public List<Vertex> World { get; } = [];
-
-        public List<int> Indices { get; } = [];
-    }
+    private readonly record struct Run(Material Material, Texture? Texture, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount);
 }
