@@ -8,6 +8,9 @@ public sealed partial class PriceBook
 {
     private const string StartingPurseSetting = "cstart_";
 
+    /// <summary>The property of a level's object that names the resident it is, by which the game finds the resident's job.</summary>
+    private const string ResidentNameProperty = "char_name";
+
     private Prizes? mPrizes;
 
     private Prizes PrizeData => LazyInitializer.EnsureInitialized(ref mPrizes, () => Prizes.Read(content, mBook.Value.Settings));
@@ -26,6 +29,17 @@ public sealed partial class PriceBook
 
     /// <summary>The coins or pearls that any job's calendar offers on the day, from 0.</summary>
     public IReadOnlyList<Price> JobPrizes(int day) => PrizeData.Jobs.ElementAtOrDefault(day) ?? [];
+
+    /// <summary>
+    /// The calendar of the job that the resident whom the island's shipped level lays with the uid gives, as the game finds it by the
+    /// resident's name: for each day from 0, the coins or pearls it offers. Null for an object that gives no job.
+    /// </summary>
+    public IReadOnlyList<IReadOnlyList<Price>>? JobCalendar(int islandId, int uid) =>
+        mBook.Value.Levels.GetValueOrDefault(islandId) is { } level
+        && FindProperty(level.object_property_list, uid, ResidentNameProperty)?.string_value is { } resident
+        && PrizeData.JobCalendars.GetValueOrDefault(resident) is { Count: > 0 } calendar
+            ? calendar
+            : null;
 
     /// <summary>What the achievement's tier pays in coins or pearls; null for a tier the content hasn't, or one that pays a piece.</summary>
     public Price? AchievementPrize(int achievementId, int tier) =>
@@ -50,6 +64,7 @@ public sealed partial class PriceBook
         List<List<Price>> Daily,
         List<Price?> BuyBack,
         List<List<Price>> Jobs,
+        Dictionary<string, List<IReadOnlyList<Price>>> JobCalendars,
         Dictionary<int, List<AchievementReward>> Achievements,
         Dictionary<int, int> StartingPurse)
     {
@@ -57,6 +72,8 @@ public sealed partial class PriceBook
         {
             var calendars = content.Definition<DailyRewardData>("DailyRewardData");
             var jobs = (calendars.reward_data_sets ?? []).Values.OfType<RewardDataSet>().Select(job => job.days ?? []).ToList();
+            var jobCalendars = (calendars.reward_data_sets ?? [])
+                .ToDictionary(job => job.Key, job => (job.Value?.days ?? []).Select(day => (IReadOnlyList<Price>)MoneyOn(day)).ToList());
             var jobDays = Enumerable.Range(0, jobs.Count == 0 ? 0 : jobs.Max(days => days.Count))
                 .Select(day => jobs.SelectMany(days => MoneyOn(days.ElementAtOrDefault(day))).Distinct().ToList())
                 .ToList();
@@ -70,7 +87,7 @@ public sealed partial class PriceBook
 
             var days = calendars.days ?? [];
             return new Prizes([.. days.Select(MoneyOn)], [.. days.Select(day => (Price?)new Price(day.currency_to_buy_back, day.cost_to_buy_back))],
-                jobDays, achievements, purse);
+                jobDays, jobCalendars, achievements, purse);
         }
     }
 }

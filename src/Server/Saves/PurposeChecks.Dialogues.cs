@@ -79,16 +79,76 @@ public sealed partial class PurposeChecks
     private static string? Lines(string what, IReadOnlyList<DialogueSet>? sets, int set, int step, Price paid) =>
         WrittenStep(sets, set, step) is { } written ? Pays(what, written, paid) : $"{what}, which the content does not write";
 
-    /// <summary>A job's pay for a day of its calendar, once for each job done in the packet.</summary>
+    /// <summary>
+    /// A job's pay: once for each job done in the packet, and what the object's calendar offers on the day that the record of the
+    /// job stood at, whatever day the game names.
+    /// </summary>
     private string? JobPay(int island, int uid, int day, Price paid, Packet packet)
     {
         var what = $"pay of {Text(paid)} for day {day} of the job of object {uid} on island {island}";
-        if (!packet.JobsDone.Remove((island, uid)))
+        var done = packet.JobsDone.FindIndex(job => job.Island == island && job.Uid == uid);
+        if (done < 0)
             return $"{what}, for which no job was done";
 
-        var offered = prices.JobPrizes(day);
-        return offered.Contains(paid) ? null : $"{what}, where a job's calendar pays {Either(offered)}";
+        var due = packet.JobsDone[done].Day;
+        packet.JobsDone.RemoveAt(done);
+        var offered = prices.JobCalendar(island, uid)?.ElementAtOrDefault(due) ?? [];
+        return offered.Contains(paid) ? null : $"{what}, where the job's calendar pays {Either(offered)} on day {due}";
     }
+
+    /// <summary>The hour of the player's morning at which a job's day ends and the next begins, as the game reckons it.</summary>
+    private const int JobDayEndsAt = 4 * 3600;
+
+    /// <summary>
+    /// An object's one record of the job done for it, which a job giver's resident keeps: the time it was last done and the day of
+    /// its calendar that the next pays. A job done moves that day on by one, on a later job day than the last, no later than now,
+    /// and for a first, no earlier than yesterday; after a day missed the game puts the calendar back to day 0 at the same time.
+    /// The record is never taken away, and a packet's job done is noted with the day it pays.
+    /// </summary>
+    private string? JobRecordRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        if (transaction is not { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification or SaveTransactionType.RemoveModification, IntArgs: [var id, ..] args })
+            return null;
+
+        var former = save.IslandModifications.Find(modification => modification.id == id);
+        var removed = transaction.TransactionType == SaveTransactionType.RemoveModification;
+        var record = !removed && args is [_, _, _, (int)ModificationType.LastCompletedJob, ..] ? args : null;
+        if (former?.modification_type == (int)ModificationType.LastCompletedJob
+            && (record is not [_, var toIsland, var toUid, ..] || toIsland != former.island_id || toUid != former.uid))
+            return $"a change to the record of the job done for object {former.uid} on island {former.island_id}, which the game keeps";
+        if (record is not [_, var island, var uid, ..])
+            return null;
+
+        var what = $"a record of the job done for object {uid} on island {island}";
+        var held = save.IslandModifications.Find(modification => modification.island_id == island && modification.uid == uid
+            && modification.modification_type == (int)ModificationType.LastCompletedJob);
+        if (held is not null && held.id != id)
+            return $"{what}, which has one already";
+        if (record is not [_, _, _, _, _, _, var doneAt, var next])
+            return $"{what} that does not say when it was done and which day is next";
+        if (prices.JobCalendar(island, uid) is not { } calendar)
+            return null;
+
+        var (lastDone, day) = held?.data_array is [var at, var reached, ..] ? ((int?)at, reached) : (null, 0);
+        if (doneAt == lastDone && (next == 0 || next == day))
+            return null;
+        var following = day + 1 < calendar.Count ? day + 1 : 0;
+        if (next != following)
+            return $"{what} with day {next} next, where its calendar stands at day {day}";
+        if (doneAt > packet.Now)
+            return $"{what} done at {doneAt}, which is still to come";
+        var earliest = lastDone is { } last ? JobDay(last, packet) + 1 : JobDay(packet.Now, packet) - 1;
+        if (JobDay(doneAt, packet) < earliest)
+            return $"{what} done at {doneAt}, on a day whose job was done already or has gone by";
+
+        packet.JobsDone.Add((island, uid, day));
+        return null;
+    }
+
+    /// <summary>The job day that a time falls on in the player's zone.</summary>
+    private static long JobDay(int seconds, Packet packet) => Math.DivRem((long)seconds + packet.ZoneOffset - JobDayEndsAt, SecondsInDay, out var rest) - (rest < 0 ? 1 : 0);
+
+    private const int SecondsInDay = 86_400;
 
     /// <summary>
     /// A copy of a dialogue replaces the earlier one. Once a mission accepted promises coins or pearls its reward is settled, so a

@@ -15,7 +15,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     private const int ClockLeeway = 120;
 
     /// <summary>What the checks keep of one packet while it is taken.</summary>
-    public sealed class Packet(int today, bool sailing, int now)
+    public sealed class Packet(int today, bool sailing, int now, int zoneOffset)
     {
         /// <summary>The voyages under way in the packet that no sailing game's chest has paid for yet: the one under way as it began, and each set out on in it.</summary>
         public int VoyagesUnpaid { get; set; } = sailing ? 1 : 0;
@@ -25,6 +25,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
 
         /// <summary>The server's time, in seconds since 1970 in UTC, with the leeway that the game's clock has.</summary>
         public int Now { get; } = now;
+
+        /// <summary>Seconds that the player's zone is ahead of UTC.</summary>
+        public int ZoneOffset { get; } = zoneOffset;
 
         /// <summary>The dialogues rewarded so far.</summary>
         public HashSet<int> Rewarded { get; } = [];
@@ -38,8 +41,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The prizes that pay once a packet, taken so far.</summary>
         public HashSet<string> Prized { get; } = [];
 
-        /// <summary>The jobs done in the packet that have not been paid for yet.</summary>
-        public List<(int Island, int Uid)> JobsDone { get; } = [];
+        /// <summary>The jobs done in the packet that have not been paid for yet, each with the day of its calendar that it pays.</summary>
+        public List<(int Island, int Uid, int Day)> JobsDone { get; } = [];
 
         /// <summary>The objects the packet opened that were shut as it began, each once, whose purse has not been paid yet.</summary>
         public List<(int Island, int Uid)> Opened { get; } = [];
@@ -57,7 +60,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// <summary>A packet's checks, begun for a player in the time zone, on the save as the server holds it.</summary>
     public Packet Begin(string? timeZone, GameSaveData save) =>
         new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds(clock.LocalSeconds(timeZone) + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState),
-            clock.UtcSeconds + ClockLeeway);
+            clock.UtcSeconds + ClockLeeway, clock.LocalSeconds(timeZone) - clock.UtcSeconds);
 
     private static bool IsSailing(int journey) => (JourneyState)journey is JourneyState.SailingToIsland or JourneyState.SailingToIslandTurbo;
 
@@ -67,6 +70,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// </summary>
     public string? Refusal(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
+        if (JobRecordRefusal(save, transaction, packet) is { } wrongRecord)
+            return wrongRecord;
         if (transaction.TransactionType == SaveTransactionType.AddDialogue)
             return CopyRefusal(save, transaction.DialogueDataArg, packet);
         if (Change(save, transaction) is not { } paid)
@@ -118,9 +123,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
                     packet.Spent.Add(-change);
                 break;
             case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, var type, ..] }:
-                if (type == (int)ModificationType.LastCompletedJob)
-                    packet.JobsDone.Add((island, uid));
-                else if (type == (int)ModificationType.Activated && !packet.Opened.Contains((island, uid)) && !IsOpen(save, island, uid, packet.Now))
+                if (type == (int)ModificationType.Activated && !packet.Opened.Contains((island, uid)) && !IsOpen(save, island, uid, packet.Now))
                     packet.Opened.Add((island, uid));
                 break;
             case { TransactionType: SaveTransactionType.SetActiveJourneyState, IntArgs: [var journey, ..] }

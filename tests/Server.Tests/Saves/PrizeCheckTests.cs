@@ -34,6 +34,14 @@ public class PrizeCheckTests
     private static SaveTransaction Modified(int id, int island, int uid, ModificationType type, params int[] data) =>
         Make(SaveTransactionType.AddModification, [id, island, uid, (int)type, Player.Now(), int.MaxValue, .. data]);
 
+    /// <summary>The time by the server's clock, in seconds since 1970, at which the game records a job done.</summary>
+    private const int Day = 86_400;
+
+    private static int Seconds() => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    private static SaveTransaction Remodified(int id, int island, int uid, ModificationType type, params int[] data) =>
+        Make(SaveTransactionType.ModifyModification, [id, island, uid, (int)type, Player.Now(), int.MaxValue, .. data]);
+
     private static SaveTransaction Collected(int achievement, int tier) => Make(SaveTransactionType.SetAchievementCollectionStatus, [achievement, tier]);
 
     /// <summary>The player's day as the server reckons it, with the minutes that it allows the game's clock to run ahead.</summary>
@@ -69,7 +77,13 @@ public class PrizeCheckTests
         { "a chest's purse of another size", "a chest's prize of 31 in currency 0, where a chest holds 15 in currency 0 or 30 in currency 0 or 1 in currency 1" },
         { "a refund of what was not spent", "a refund of 10 in currency 1, which the packet did not spend" },
         { "job pay with no job done", "pay of 90 in currency 0 for day 0 of the job of object 22 on island 7, for which no job was done" },
-        { "job pay above the calendar", "pay of 500 in currency 0 for day 0 of the job of object 22 on island 7, where a job's calendar pays" },
+        { "job pay above the calendar", "pay of 500 in currency 0 for day 0 of the job of object 22 on island 7, where the job's calendar pays 90 in currency 0 on day 0" },
+        { "job pay for a day the calendar is not at", "pay of 100 in currency 0 for day 1 of the job of object 22 on island 7, where the job's calendar pays 90 in currency 0 on day 0" },
+        { "job pay from what gives no job", "pay of 90 in currency 0 for day 0 of the job of object 344 on island 7, for which no job was done" },
+        { "two pays for a job recorded twice", "pay of 90 in currency 0 for day 0 of the job of object 22 on island 7, for which no job was done" },
+        { "a job done twice in a day", "a record of the job done for object 22 on island 7 done at" },
+        { "a job's calendar moved on by more than a day", "a record of the job done for object 22 on island 7 with day 3 next, where its calendar stands at day 0" },
+        { "a job's record taken away", "a change to the record of the job done for object 22 on island 7, which the game keeps" },
         { "a visitor's gift no visitor makes", "a gift of 80 in currency 0 from step 1 of set 0 of visitor 987654, which the content does not write" },
         { "a passing gift above its lines", "a gift of 800 in currency 0 from step 1 of set 0 of object 20 on island 20, which pays 80 in currency 0" },
         { "a second starting purse", "a starting purse of" },
@@ -97,6 +111,9 @@ public class PrizeCheckTests
             Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today)));
         if (wrong == "a daily run kept below its price")
             Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today - 3)));
+        var now = Seconds();
+        if (wrong is "a job done twice in a day" or "a job's record taken away")
+            Assert.Contains("Success", await player.Send(Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1)));
         if (wrong == "a second starting purse")
             Assert.Contains("Success", await player.Send(Make(SaveTransactionType.ModifyXp, [10])));
         var before = await server.HeldSave(player.UserId);
@@ -133,7 +150,17 @@ public class PrizeCheckTests
             "a chest's prize for a chest still open" => [Modified(901, Flintcrag, MasonsChest, ModificationType.Activated), Player.Paid(Pearls, PrizeRules.ChestPearls, CurrencyPurpose.ForChestPrize())],
             "a refund of what was not spent" => [Player.Coins(-10), Player.Paid(Pearls, 10, CurrencyPurpose.ForRefund())],
             "job pay with no job done" => [Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
-            "job pay above the calendar" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Player.Paid(Coins, 500, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
+            "job pay above the calendar" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, Seconds(), 1), Player.Paid(Coins, 500, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
+            "job pay for a day the calendar is not at" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1), Player.Paid(Coins, 100, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 1))],
+            "job pay from what gives no job" => [Modified(900, Flintcrag, MasonsChest, ModificationType.LastCompletedJob, now, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, MasonsChest, 0))],
+            "two pays for a job recorded twice" =>
+            [
+                Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
+                Remodified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
+            ],
+            "a job done twice in a day" => [Remodified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now + 60, 2), Player.Paid(Coins, 100, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 1))],
+            "a job's calendar moved on by more than a day" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 3)],
+            "a job's record taken away" => [Make(SaveTransactionType.RemoveModification, [900])],
             "a visitor's gift no visitor makes" => [Player.Paid(Coins, 80, CurrencyPurpose.ForVisitorGift(987_654, 0, 1))],
             "a passing gift above its lines" => [Player.Paid(Coins, 800, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1))],
             _ => [Player.Paid(Coins, purse - before.Currencies![0], CurrencyPurpose.ForStartingPurse())],
@@ -152,6 +179,7 @@ public class PrizeCheckTests
         var (achievement, prize) = AchievementThatPays(server);
         var start = (await server.HeldSave(player.UserId)).Currencies![0];
         var purse = prices.StartingPurse(Coins);
+        var yesterday = Seconds() - Day;
 
         Assert.Contains("Success", await player.Send(Player.Paid(Coins, purse - start, CurrencyPurpose.ForStartingPurse())));
         var days = prices.DailyDays;
@@ -168,7 +196,7 @@ public class PrizeCheckTests
             Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0),
             Modified(900, Flintcrag, MasonsChest, ModificationType.Activated), Player.Paid(Coins, PrizeRules.ChestLowCoins, CurrencyPurpose.ForChestPrize()),
             Player.Coins(-10), Player.Paid(Coins, 10, CurrencyPurpose.ForRefund()),
-            Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, Player.Now(), 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
+            Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, yesterday, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
             Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
             Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup()), Balance(eCurrencyType.Eggs, 0),
             Balance(eCurrencyType.CarnivalTokens, PrizeRules.CarnivalTokens[0], CurrencyPurpose.ForCarnivalPrize()),
@@ -176,6 +204,11 @@ public class PrizeCheckTests
         // The calendar pays once a day by the player's clock; a tier, once.
         Assert.Contains("claimed last on day", await player.Send(Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
         Assert.Contains("collected already", await player.Send(Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))));
+
+        // A job pays again on the next day; after a day missed its calendar starts again at the same time.
+        Assert.Contains("Success", await player.Send(
+            Remodified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, yesterday, 0),
+            Remodified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, Seconds(), 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))));
 
         // After a missed day, the run is kept at the price of the day it keeps, and that day is claimed the same day.
         var keep = prices.DailyBuyBack(2)!.Value;
@@ -187,7 +220,7 @@ public class PrizeCheckTests
 
         var held = await server.HeldSave(player.UserId);
         var coins = -(keep.Currency == Coins ? keep.Amount : 0) + purse + PrizeRules.MostCoinsInAPile + PrizeRules.LevelCoins["coin_pile"] + PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel) + PrizeRules.SailingChestCoins(0, 0) + 25
-            + PrizeRules.ChestLowCoins + 90 + 80 + (prize.Currency == Coins ? prize.Amount : 0);
+            + PrizeRules.ChestLowCoins + 90 + 90 + 80 + (prize.Currency == Coins ? prize.Amount : 0);
         Assert.Equal(coins, held.Currencies![0]);
         Assert.Equal(0, held.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index);
         Assert.Equal(PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1], held.EventKeyDictionary![EventCurrencies.KeyOf((int)eCurrencyType.CarnivalTokens)]);
