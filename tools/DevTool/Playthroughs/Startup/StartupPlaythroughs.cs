@@ -27,11 +27,23 @@ internal static class StartupPlaythroughs
             var widthBefore = bar.Rect.Width;
             player.Tap("Accept");
             player.WaitFor("When were you born, Captain?");
-            player.Expect(bar.Rect.Width > widthBefore + 200);
+            if (story.OnServer)
+            {
+                // Against the server the birthday is asked ahead of the sign-on, so nothing is loaded yet but what the steps
+                // before it read: the bar moves on by those, behind the form, and no further.
+                player.WaitFor(() => bar.Rect.Width > widthBefore);
+                player.Wait(2);
+                player.Expect(bar.AnchorMax.X < 0.25f);
+            }
+            else
+            {
+                player.Expect(bar.Rect.Width > widthBefore + 200);
+            }
 
             ChooseLeapDay(player);
             player.Tap("Sign on");
             player.WaitFor(() => Player.IsPlaying);
+            player.Expect(bar.AnchorMax.X, 1f);
             player.Expect(
                 AgeSelectionScreen.Epoch.AddDays(Save.GetEventKey(SaveDataManager.BIRTHDAY_EVENT_KEY)), new DateTime(1980, 2, 29));
             player.Expect(State.IsPlayingPrologue);
