@@ -34,6 +34,9 @@ public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : S
 
     public string PoolName => $"QVResourcePool__{mResourcePath}";
 
+    /// <summary>False once the scene that held the pool has gone, and with it the instances it kept.</summary>
+    public bool IsOpen => mResourcePoolBehaviour.Exists;
+
     /// <summary>Makes one more free instance.</summary>
     public T InstantiateObject()
     {

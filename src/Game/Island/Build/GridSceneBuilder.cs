@@ -121,14 +121,6 @@ public sealed partial class GridSceneBuilder : Component
     public void AddWaterPlane(bool offscreen) =>
         Resources.Load<SceneObject>(GridMaterials.WaterPlanePath(currentMapSource)).Instantiate(Vector3.Zero, Quaternion.Identity, Transform).SetActive(!offscreen);
 
-    public void AddSplashAt(Vector3 splashPosition, float scale)
-    {
-        var splash = Resources.Load<WaterSplashEffect>("Effects/water_splash").Instantiate(splashPosition + Vector3.Up * 0.225f, Quaternion.Identity);
-        splash.Transform.LocalScale *= scale;
-        splash.Play(WaterSplashEffect.eSplashAnimType.FULL_ANIM);
-        splash.SceneObject.Destroy(0.5f);
-    }
-
     protected override void OnUpdate()
     {
         if (currentMapSource.ActiveGridType != MapSource.GridType.Ship)

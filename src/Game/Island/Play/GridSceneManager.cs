@@ -132,6 +132,8 @@ public sealed partial class GridSceneManager : Component
     {
         fishingControlObject = SceneManager.FindComponent<FishingControlObject>();
         fishingControlObject?.SetGridSceneManager(this, false, false);
+        if (fishingControlObject.Exists)
+            mGridSceneBuilder.PrepareSplashes();
         if (TaxiMissionControlObject.Instance.Exists)
             TaxiMissionControlObject.Instance.SetGridSceneManager(this, false, false);
     }

@@ -23,6 +23,9 @@ public static class Headings
     /// <summary>The running chance of taking each free direction in turn. What is left over goes to the first.</summary>
     private static readonly float[] PreferenceChances = [0.4f, 0.6f, 0.8f, 0.85f, 0.9f];
 
+    /// <summary>Room for the dead ends of a long walk in a tight spot, so that a walk seldom has to make more.</summary>
+    private const int BlockedRoom = 128;
+
     /// <summary>The turns tried and refused during a walk, kept between walks so that drawing one makes nothing.</summary>
     [ThreadStatic]
     private static HashSet<(GridPoint From, int Direction)>? Blocked;
@@ -48,7 +51,7 @@ public static class Headings
     public static void Wander(GridPoint cell, int heading, int steps, Func<GridPoint, GridPoint, bool> canStep, List<GridPoint> trail)
     {
         trail.Clear();
-        var blocked = Blocked ??= [];
+        var blocked = Blocked ??= new(BlockedRoom);
         blocked.Clear();
         Span<int> free = stackalloc int[Count];
         while (trail.Count < steps)

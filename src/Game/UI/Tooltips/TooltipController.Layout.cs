@@ -20,14 +20,25 @@ public sealed partial class TooltipController
     public required RectTransform RemoveItemButton;
     public List<PowerBadgeSmallCounter> _PowerBadges = [];
 
-    private readonly List<RectTransform> mActiveButtons = [];
+    /// <summary>More labels than any screen shows; past it the marked-up copies start again.</summary>
+    private const int HighlightsKept = 64;
 
-    public int GetPowerBadgeCount() => _PowerBadges.Count(counter => counter.SceneObject.ActiveSelf);
+    private static readonly List<KeyValuePair<int, int>> NoBadges = [];
+
+    private readonly List<RectTransform> mActiveButtons = [];
+    private readonly Dictionary<string, string> mHighlighted = new(HighlightsKept);
+
+    public int GetPowerBadgeCount()
+    {
+        var shown = 0;
+        foreach (var counter in _PowerBadges)
+            shown += counter.SceneObject.ActiveSelf ? 1 : 0;
+        return shown;
+    }
 
     public void SetTooltipLabel(string label, DynamicAtlasManager.eItemType iconKind, int iconId)
     {
-        // The texts mark the words that matter between stars, as the dialogue does.
-        TooltipLabelText.Value = TaggedText.Highlight(label, DialogueManager.hilightColorTag, DialogueManager.endColorTag);
+        TooltipLabelText.Value = Highlighted(label);
         var text = UGUIUtils.GetTextBounds(TooltipLabelText).Size;
         var rowWidth = ButtonPitch * mActiveButtons.Count + PowerBadgePitch * GetPowerBadgeCount();
         var panel = new Vector2(
@@ -56,11 +67,24 @@ public sealed partial class TooltipController
     }
 
     /// <summary>Returns the width that the counters take.</summary>
+    /// <summary>The texts mark the words that matter between stars, as the dialogue does; each label is marked up once.</summary>
+    private string Highlighted(string label)
+    {
+        if (mHighlighted.TryGetValue(label, out var marked))
+            return marked;
+        if (mHighlighted.Count >= HighlightsKept)
+            mHighlighted.Clear();
+        return mHighlighted[label] = TaggedText.Highlight(label, DialogueManager.hilightColorTag, DialogueManager.endColorTag);
+    }
+
     private float ShowPowerBadges(PowerBadgeManager.PowerBadgeType type, IEnumerable<int>? powerTags)
     {
-        var counts = PowerBadgeManager.ConvertPowerBadgesArrayToCount(type, powerTags).Where(badge => badge.Value > 0).ToList();
-        foreach (var (index, counter) in _PowerBadges.Index())
+        List<KeyValuePair<int, int>> counts = powerTags is null
+            ? NoBadges
+            : [.. PowerBadgeManager.ConvertPowerBadgesArrayToCount(type, powerTags).Where(badge => badge.Value > 0)];
+        for (var index = 0; index < _PowerBadges.Count; index++)
         {
+            var counter = _PowerBadges[index];
             counter.SceneObject.SetActive(index < counts.Count);
             if (index >= counts.Count)
                 continue;
@@ -74,11 +98,17 @@ public sealed partial class TooltipController
     private void ShowButtons(IReadOnlyList<TooltipIcons> icons, float startX)
     {
         mActiveButtons.Clear();
-        mActiveButtons.AddRange(icons.Select(ButtonFor).OfType<RectTransform>());
-        foreach (var button in (RectTransform[])[PlaceObjectButton, PutOnClothingButton, RemoveItemButton])
-            button.SceneObject.SetActive(mActiveButtons.Contains(button));
-        foreach (var (index, button) in mActiveButtons.Index())
-            button.AnchoredPosition = new Vector2(startX + index * ButtonPitch, 0);
+        for (var i = 0; i < icons.Count; i++)
+        {
+            if (ButtonFor(icons[i]) is { } button)
+                mActiveButtons.Add(button);
+        }
+
+        PlaceObjectButton.SceneObject.SetActive(mActiveButtons.Contains(PlaceObjectButton));
+        PutOnClothingButton.SceneObject.SetActive(mActiveButtons.Contains(PutOnClothingButton));
+        RemoveItemButton.SceneObject.SetActive(mActiveButtons.Contains(RemoveItemButton));
+        for (var index = 0; index < mActiveButtons.Count; index++)
+            mActiveButtons[index].AnchoredPosition = new Vector2(startX + index * ButtonPitch, 0);
         ButtonsContainer.SceneObject.SetActive(mActiveButtons.Count > 0 || startX > 0);
     }
 

@@ -8,9 +8,8 @@ public sealed partial class FishObject : GridSceneInteractionObject
 {
     public const int FishCreatureSet = 2;
 
-    private const string SplashTemplate = "Effects/water_splash";
     private const string SpeedParameter = "FishSpeed";
-    private const float SplashSeconds = 0.5f, StartingSpeed = 0.8f;
+    private const float StartingSpeed = 0.8f;
     private const int LureSearchTries = 21, FishingRespawnBadge = 5, FirstSeaRegion = 1, ViruWorld = 3;
 
     public int CreatureId = 30;
@@ -393,10 +392,8 @@ public sealed partial class FishObject : GridSceneInteractionObject
 
     private void Splash()
     {
-        var point = Transform.Position with { Y = 0 };
-        var splash = Resources.Load<SceneObject>(SplashTemplate).Instantiate(point, Quaternion.Identity);
-        splash.RequireComponent<WaterSplashEffect>().Play(WaterSplashEffect.eSplashAnimType.FULL_ANIM);
-        splash.Destroy(SplashSeconds);
+        if (GetGridSceneManager() is { Exists: true } scene && scene.GetComponent<GridSceneBuilder>() is { Exists: true } builder)
+            builder.Splash(Transform.Position with { Y = 0 });
     }
 
     private void SetBubbles(bool on, float perSecond = 0)

@@ -9,7 +9,7 @@ public sealed partial class FishingControlObject
     private const string SplashTemplate = "Effects/water_splash";
     private const float CastDelay = 0.6f, CastAngle = 45, CastCameraSeconds = 0.7f;
     private const float ReelingThreshold = 0.5f, ReelRateScale = -10, LureSpeedPerReelRate = 0.5f;
-    private const float LureBobsPerSecond = 1.5f, LandingSplashScale = 0.5f, SplashSeconds = 0.5f;
+    private const float LureBobsPerSecond = 1.5f, LandingSplashScale = 0.5f;
     private const float LureScale = 2, ArrivedDistance = 0.05f;
 
     /// <summary>Degrees of flick a unit of line still out, and its bounds.</summary>
@@ -102,9 +102,8 @@ public sealed partial class FishingControlObject
         if (!FishingLure.Exists)
             return;
 
-        var splash = Resources.Load<SceneObject>(SplashTemplate).Instantiate(FishingLure.Transform.Position, Quaternion.Identity);
-        splash.RequireComponent<WaterSplashEffect>().Play(WaterSplashEffect.eSplashAnimType.FULL_ANIM);
-        splash.Destroy(SplashSeconds);
+        if (Builder is { } builder)
+            builder.Splash(FishingLure.Transform.Position);
     }
 
     public void RestoreLure()
@@ -112,6 +111,10 @@ public sealed partial class FishingControlObject
         if (FishingLure.Exists)
             FishingLure.Transform.TweenLocalScale(LureScale, 0.2f).Eased(Ease.ElasticOut);
     }
+
+    private GridSceneBuilder? Builder => GetGridSceneManager() is { Exists: true } scene && scene.GetComponent<GridSceneBuilder>() is { Exists: true } builder
+        ? builder
+        : null;
 
     private static float HorizontalDistance(Vector3 a, Vector3 b) => float.Hypot(a.X - b.X, a.Z - b.Z);
 
@@ -164,7 +167,7 @@ public sealed partial class FishingControlObject
     {
         CurrentLurePosition = CurrentLurePosition with { Y = FishingPosition.Y };
         State = FishingState.InWater;
-        if (gridSceneManager.GetComponent<GridSceneBuilder>() is { Exists: true } builder)
+        if (Builder is { } builder)
             builder.AddSplashAt(CurrentLurePosition, LandingSplashScale);
         SetLureBubbles(on: true);
         PlatformUtils.Vibrate(PlatformUtils.VibrateType.HeavyImpact);

@@ -25,8 +25,14 @@ public sealed partial class FishingControlObject
     public float mStartWrestlingPercDistance = 0.5f;
     public float mWrestlingDistanceForFail = 10;
 
-    private readonly List<SceneObject> mFishingBoundaries = [];
+    private const int WinMarker = 0, LoseMarker = 1;
+    private static readonly string[] BoundaryTemplates = [WinMarkerTemplate, LoseMarkerTemplate];
+
+    /// <summary>The landing mark and the escape mark, by <see cref="WinMarker"/> and <see cref="LoseMarker"/>; shown for each fight.</summary>
+    private readonly SceneObject?[] mFishingBoundaries = new SceneObject?[BoundaryTemplates.Length];
     private SceneObject? mFishWrestleEffectObject;
+    private CreatureDefinition? mInfoShownFor;
+    private Action? mShowInfo;
     private FishWrestleEffect? mFishWrestleEffect;
     private Vector3 mStartedWrestlingLurePosition, mWrestlingDirection;
     private float mInitialWrestlingDistanceFromGoal, mWrestleAnimationOffset, mCountdownUntilNextPulse, mNewFishStrengthStateCountdown;
@@ -248,14 +254,23 @@ public sealed partial class FishingControlObject
         Tween.To(reel, () => reel.SmoothedRotationRate, value => reel.SmoothedRotationRate = value, 0, 0.5f).Delayed(1.5f).Eased(Ease.QuadInOut);
     }
 
-    private void ShowWrestleEffect(FishObject fish)
+    /// <summary>Makes, before the first bite, what every fight shows: the ripples round the fish and the two marks.</summary>
+    private void MakeWrestleProps()
     {
         if (!mFishWrestleEffectObject.Exists)
         {
-            mFishWrestleEffectObject = Resources.Load<SceneObject>(WrestleEffectTemplate).Instantiate(fish.Transform.Position, Quaternion.Identity);
+            mFishWrestleEffectObject = Resources.Load<SceneObject>(WrestleEffectTemplate).Instantiate();
             mFishWrestleEffect = mFishWrestleEffectObject.GetComponent<FishWrestleEffect>();
         }
 
+        for (var i = 0; i < BoundaryTemplates.Length; i++)
+            Boundary(i);
+    }
+
+    private void ShowWrestleEffect(FishObject fish)
+    {
+        MakeWrestleProps();
+        mFishWrestleEffectObject!.Transform.Position = fish.Transform.Position;
         if (mFishWrestleEffect.Exists)
             mFishWrestleEffect.SetEffectState(FishWrestleEffect.EffectState.Resting);
     }
@@ -264,55 +279,71 @@ public sealed partial class FishingControlObject
     {
         var facing = Quaternion.LookRotation(mWrestlingDirection == Vector3.Zero ? Vector3.Forward : mWrestlingDirection);
         var lift = new Vector3(0, MarkerHeight, 0);
-        PlaceBoundary(WinMarkerTemplate, mStartedWrestlingLurePosition + lift, facing);
-        PlaceBoundary(LoseMarkerTemplate, mStartedWrestlingLurePosition - mWrestlingDirection * mWrestlingDistanceForFail + lift, facing);
+        PlaceBoundary(WinMarker, mStartedWrestlingLurePosition + lift, facing);
+        PlaceBoundary(LoseMarker, mStartedWrestlingLurePosition - mWrestlingDirection * mWrestlingDistanceForFail + lift, facing);
     }
 
-    private void PlaceBoundary(string template, Vector3 position, Quaternion facing)
+    private void PlaceBoundary(int index, Vector3 position, Quaternion facing)
     {
-        var marker = Resources.Load<SceneObject>(template).Instantiate(position, facing);
-        marker.Transform.LocalScale = Vector3.Zero;
-        marker.Transform.TweenLocalScale(1, MarkerSeconds).Eased(Ease.QuadInOut);
-        if (GetGridSceneManager() is { Exists: true } scene)
+        var marker = Boundary(index);
+        Tween.StopAll(marker.Transform);
+        if (GetGridSceneManager() is { Exists: true } scene && marker.Transform.Parent != scene.Transform)
             marker.Transform.SetParent(scene.Transform);
-        mFishingBoundaries.Add(marker);
+        marker.SetActive(true);
+        (marker.Transform.Position, marker.Transform.Rotation, marker.Transform.LocalScale) = (position, facing, Vector3.Zero);
+        marker.Transform.TweenLocalScale(1, MarkerSeconds).Eased(Ease.QuadInOut);
+    }
+
+    /// <summary>The mark kept for this place, made again if the scene took it away.</summary>
+    private SceneObject Boundary(int index)
+    {
+        if (mFishingBoundaries[index] is { Exists: true } kept)
+            return kept;
+
+        var marker = Resources.Load<SceneObject>(BoundaryTemplates[index]).Instantiate();
+        marker.SetActive(false);
+        return mFishingBoundaries[index] = marker;
     }
 
     private void ShrinkBoundaries()
     {
         foreach (var marker in mFishingBoundaries)
         {
-            if (!marker.Exists)
+            if (marker is not { Exists: true, ActiveSelf: true })
                 continue;
 
-            marker.Transform.TweenLocalScale(0, MarkerSeconds).Eased(Ease.QuadInOut);
-            marker.Destroy(1);
+            marker.Transform.TweenLocalScale(0, MarkerSeconds).Eased(Ease.QuadInOut).OnComplete(marker, static shrunk => shrunk.SetActive(false));
         }
-
-        mFishingBoundaries.Clear();
     }
 
-    private void DestroyBoundaries()
+    private void HideBoundaries()
     {
         foreach (var marker in mFishingBoundaries)
         {
-            if (marker.Exists)
-                marker.Destroy();
-        }
+            if (!marker.Exists)
+                continue;
 
-        mFishingBoundaries.Clear();
+            Tween.StopAll(marker.Transform);
+            marker.SetActive(false);
+        }
     }
 
-    private static void ShowInfoFor(FishObject fish)
+    private void ShowInfoFor(FishObject fish)
     {
         if (fish.GetFishDefinition() is not { } definition)
             return;
 
-        FishingInfoScreen.Load(() =>
-        {
-            FishingInfoScreen.Instance.SetupForFish(definition);
-            FishingInfoScreen.Instance.Show();
-        });
+        mInfoShownFor = definition;
+        FishingInfoScreen.Load(mShowInfo ??= ShowInfo);
+    }
+
+    private void ShowInfo()
+    {
+        if (mInfoShownFor is not { } definition || !FishingInfoScreen.Instance.Exists)
+            return;
+
+        FishingInfoScreen.Instance.SetupForFish(definition);
+        FishingInfoScreen.Instance.Show();
     }
 
     /// <summary>The fish swims off with the lure in three strokes, and the fight begins where the last one ends.</summary>

@@ -176,6 +176,8 @@ public sealed partial class FishingControlObject : GridSceneInteractionObject
         CreateDramaticText();
         Instance = this;
         mAudioSource = RequireComponent<AudioSource>();
+        MakeWrestleProps();
+        FishingInfoScreen.Load();
     }
 
     protected override void OnDestroyed()
@@ -250,7 +252,7 @@ public sealed partial class FishingControlObject : GridSceneInteractionObject
         if (FishingLure.Exists)
             FishingLure.Destroy();
         FishingLure = null;
-        DestroyBoundaries();
+        HideBoundaries();
         HideCloseButton();
         if (mFishWrestleEffect.Exists)
             mFishWrestleEffect.SetEffectState(FishWrestleEffect.EffectState.Off);
