@@ -32,6 +32,19 @@ public sealed class TypewriterTests : IDisposable
     }
 
     [Fact]
+    public void EveryKindOfLineEndBreaksALineAndTheSameTextKeepsItsString()
+    {
+        var sign = Speech("a\r\nb\rc\u2028d");
+        var shown = sign.Text;
+
+        sign.SetText("a\r\nb\rc\u2028d");
+
+        Assert.Equal("<color=#ffffff>a\nb\nc\nd</color>", shown);
+        Assert.Equal(4, sign.nrOfLines);
+        Assert.Same(shown, sign.Text);
+    }
+
+    [Fact]
     public void TypingTakesTwentyLettersASecondAndReportsOnce()
     {
         var speech = Speech(new string('x', 60));

@@ -13,19 +13,24 @@ public static partial class StringUtils
     private const string DayLetter = "d";
 
     /// <summary>"45s", "1m05" or "25h00m".</summary>
-    public static string GetTimeRemainingString(float secondsRemaining, bool hideZeroSeconds = false)
+    public static string GetTimeRemainingString(float secondsRemaining, bool hideZeroSeconds = false) =>
+        TextBuffers.Scratch.AppendTimeRemaining(secondsRemaining, hideZeroSeconds).ToString();
+
+    /// <summary>Writes what <see cref="GetTimeRemainingString"/> makes, without making a string.</summary>
+    public static TextBuffer AppendTimeRemaining(this TextBuffer text, float secondsRemaining, bool hideZeroSeconds = false)
     {
         if (secondsRemaining <= SECONDS_PER_MINUTE)
-            return $"{Round(Math.Max(0, secondsRemaining))}s";
+            return text.Append(Round(Math.Max(0, secondsRemaining))).Append('s');
 
         if (secondsRemaining <= SECONDS_PER_HOUR)
         {
             var (wholeMinutes, seconds) = MinutesAndSeconds(secondsRemaining);
-            return seconds == 0 && hideZeroSeconds ? $"{wholeMinutes}m" : $"{wholeMinutes}m{seconds:00}";
+            text.Append(wholeMinutes).Append('m');
+            return seconds == 0 && hideZeroSeconds ? text : text.Append(seconds, "00");
         }
 
         var (hours, minutes) = HoursAndMinutes(secondsRemaining);
-        return $"{hours}h{minutes:00}m";
+        return text.Append(hours).Append('h').Append(minutes, "00").Append('m');
     }
 
     /// <summary>"45s", "2m", "1h01m" or "1d1h": zero seconds and minutes are left out, and days are counted.</summary>

@@ -29,5 +29,5 @@ public sealed class QVAnimatedText : TypewriterText
     protected override float AdvanceOf(char character) =>
         FontWidthCacher.Instance.GetCachedWidth(mText, character, out var width) ? width : 0;
 
-    protected override string InsertHighlights(string text) => InsertHighlightColorTag(text);
+    protected override (string Opening, string Closing) HighlightTags => (HighlightTag, EndTag);
 }

@@ -28,6 +28,14 @@ public sealed class QVTextMesh : TypewriterText
         }
     }
 
+    public override void SetText(ReadOnlySpan<char> value)
+    {
+        if (mStarted)
+            base.SetText(value);
+        else
+            Text = new string(value);
+    }
+
     protected override float LineHeight => _textMesh.LineSpacing + _textMesh.FontSize;
 
     private TextMesh _textMesh => field ??= SceneObject.RequireComponent<TextMesh>();
@@ -70,5 +78,5 @@ public sealed class QVTextMesh : TypewriterText
     protected override float AdvanceOf(char character) =>
         FontWidthCacher.Instance.GetCachedWidth(_textMesh, character, out var width) ? width : 0;
 
-    protected override string InsertHighlights(string text) => InsertHighlightColorTag(text);
+    protected override (string Opening, string Closing) HighlightTags => (highlightColorTag, endColorTag);
 }

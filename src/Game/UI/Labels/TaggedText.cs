@@ -8,10 +8,23 @@ public sealed class TaggedText
     private readonly List<int> CharPosArray = [];
     private readonly List<TagType[]> TagPosArray = [];
 
-    public TaggedText(string text)
+    private static readonly TagType[] NoTags = [];
+
+    /// <summary>The tags open after a tag, by the tags open before it: the same few sets come back in every text.</summary>
+    [ThreadStatic]
+    private static Dictionary<(TagType[] Open, TagType Kind, bool Closes), TagType[]>? _transitions;
+
+    public TaggedText(string text) => Read(text);
+
+    public string Value { get; private set; } = "";
+
+    /// <summary>Takes another text in place of this one, in the room the last one left.</summary>
+    public void Read(string text)
     {
         Value = text;
-        TagType[] open = [];
+        CharPosArray.Clear();
+        TagPosArray.Clear();
+        var open = NoTags;
         for (var i = 0; i < text.Length; i++)
         {
             if (text[i] == '<')
@@ -36,8 +49,6 @@ public sealed class TaggedText
         Size,
     }
 
-    public string Value { get; }
-
     public int VisibleLength => CharPosArray.Count;
 
     /// <summary>A visible character.</summary>
@@ -46,6 +57,9 @@ public sealed class TaggedText
     /// <summary>Turns each star alternately into the opening and the closing tag.</summary>
     public static string Highlight(string text, string openingTag, string closingTag)
     {
+        if (!text.Contains('*', StringComparison.Ordinal))
+            return text;
+
         var pieces = text.Split('*');
         var result = new StringBuilder(pieces[0]);
         for (var i = 1; i < pieces.Length; i++)
@@ -63,14 +77,22 @@ public sealed class TaggedText
         return VisibleLength == 0 ? Value : Value[..CharPosArray[position]] + string.Concat(TagPosArray[position].Select(ClosingTag));
     }
 
-    public float Sum(Func<char, float> advanceOf) => CharPosArray.Sum(index => advanceOf(Value[index]));
-
     private static TagType[] Apply(ReadOnlySpan<char> tag, TagType[] open) => tag switch
     {
-        [_, '/', var letter, ..] when Array.IndexOf(open, KindOf(letter)) is >= 0 and var at => [.. open[..at], .. open[(at + 1)..]],
-        [_, var letter, ..] when KindOf(letter) != TagType.None => [.. open, KindOf(letter)],
+        [_, '/', var letter, ..] when Array.IndexOf(open, KindOf(letter)) >= 0 => After(open, KindOf(letter), closes: true),
+        [_, var letter, ..] when KindOf(letter) != TagType.None => After(open, KindOf(letter), closes: false),
         _ => open,
     };
+
+    private static TagType[] After(TagType[] open, TagType kind, bool closes)
+    {
+        _transitions ??= [];
+        if (_transitions.TryGetValue((open, kind, closes), out var after))
+            return after;
+
+        var at = Array.IndexOf(open, kind);
+        return _transitions[(open, kind, closes)] = closes ? [.. open[..at], .. open[(at + 1)..]] : [.. open, kind];
+    }
 
     private static TagType KindOf(char letter) => letter switch
     {

@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
 
 namespace Quillhaven.Kelpmoor.Game.UI.Labels;
 
@@ -16,6 +16,9 @@ public abstract class TypewriterText : Component
     private const float CharactersPerSecond = 20;
     private const string VoicedLetters = "aeiouyAEIOUY";
 
+    /// <summary>What the runtime takes for the end of a line.</summary>
+    private static readonly SearchValues<char> LineEnds = SearchValues.Create("\r\n\f\u0085\u2028\u2029");
+
     public bool wrapText = true;
 
     /// <summary>In measuring units.</summary>
@@ -25,7 +28,7 @@ public abstract class TypewriterText : Component
     public string defaultColor = "#ffffff";
     public Font? ArialFont;
 
-    private TaggedText _text = new("");
+    private readonly TaggedText _text = new("");
     private float _width;
     private bool _animating;
     private int _prevcharAnimPos = -1;
@@ -37,13 +40,7 @@ public abstract class TypewriterText : Component
     public virtual string Text
     {
         get => _text.Value;
-        set
-        {
-            var text = InsertHighlights($"<color={defaultColor}>{value}{EndTag}").Trim();
-            _text = new TaggedText(wrapText ? ParseText(text) : text);
-            Fit();
-            Show(_text.Value);
-        }
+        set => SetText(value);
     }
 
     public int CharLength => _text.VisibleLength;
@@ -111,13 +108,14 @@ public abstract class TypewriterText : Component
 
     protected abstract float AdvanceOf(char character);
 
-    protected abstract string InsertHighlights(string text);
+    /// <summary>What a starred word opens and closes with.</summary>
+    protected abstract (string Opening, string Closing) HighlightTags { get; }
 
     /// <summary>A chance to resize the font to the text just assigned.</summary>
     protected virtual void Fit() { }
 
     /// <summary>As one run, in measuring units.</summary>
-    protected float GetTotalWidthFor(string text) => new TaggedText(text).Sum(AdvanceOf) / MeasuringUnit;
+    protected float GetTotalWidthFor(string text) => WidthOf(text);
 
     private void AnimationComplete()
     {
@@ -137,30 +135,105 @@ public abstract class TypewriterText : Component
             MusicManager.Instance.PlaySpeechSound(mSpeechType);
     }
 
-    private string ParseText(string text)
+    /// <summary>
+    /// Shows a text given as characters, in the default colour, its starred words highlighted and its lines wrapped. Only a text that
+    /// differs from the one shown makes a new string.
+    /// </summary>
+    public virtual void SetText(ReadOnlySpan<char> value)
     {
-        var lines = text.ReplaceLineEndings("\n").Split('\n').SelectMany(Wrap).ToList();
-        (_width, nrOfLines) = (lines.Max(line => GetTotalWidthFor(line.TrimEnd())), lines.Count);
-        return string.Join('\n', lines);
+        var composed = Compose(value);
+        var shown = wrapText ? Wrap(composed) : composed;
+        if (!shown.SequenceEqual(_text.Value))
+            _text.Read(new string(shown));
+        Fit();
+        Show(_text.Value);
     }
 
-    /// <summary>A broken line keeps the space that it broke at. Its first word stays, however wide.</summary>
-    private IEnumerable<string> Wrap(string paragraph)
+    /// <summary>The text between the default colour's tags, its stars turned by turns into the highlight's tags.</summary>
+    private ReadOnlySpan<char> Compose(ReadOnlySpan<char> value)
     {
-        var words = paragraph.Split(' ');
-        var line = new StringBuilder(words[0]);
-        foreach (var word in words.Skip(1))
+        var (opening, closing) = HighlightTags;
+        var composed = TextBuffers.Composed;
+        composed.Clear();
+        composed.Append("<color=").Append(defaultColor).Append('>');
+        var stars = 0;
+        foreach (var character in value)
         {
-            line.Append(' ');
-            if (GetTotalWidthFor(line + word) > maxWidth)
-            {
-                yield return line.ToString();
-                line.Clear();
-            }
-
-            line.Append(word);
+            if (character == '*')
+                composed.Append(stars++ % 2 == 0 ? opening : closing);
+            else
+                composed.Append(character);
         }
 
-        yield return line.ToString();
+        composed.Append(EndTag);
+        return composed.Written.Trim();
+    }
+
+    /// <summary>
+    /// Breaks each paragraph into lines no wider than the most, between words; a broken line keeps the space that it broke at, and
+    /// its first word stays, however wide. Counts the lines and measures the widest.
+    /// </summary>
+    private ReadOnlySpan<char> Wrap(ReadOnlySpan<char> text)
+    {
+        var wrapped = TextBuffers.Wrapped;
+        wrapped.Clear();
+        (_width, nrOfLines) = (float.MinValue, 0);
+        var rest = text;
+        while (true)
+        {
+            var end = rest.IndexOfAny(LineEnds);
+            WrapParagraph(end < 0 ? rest : rest[..end], wrapped);
+            if (end < 0)
+                break;
+
+            var breadth = rest[end] == '\r' && end + 1 < rest.Length && rest[end + 1] == '\n' ? 2 : 1;
+            rest = rest[(end + breadth)..];
+        }
+
+        return wrapped.Written;
+    }
+
+    private void WrapParagraph(ReadOnlySpan<char> paragraph, TextBuffer wrapped)
+    {
+        var lineStart = 0;
+        var space = paragraph.IndexOf(' ');
+        while (space >= 0)
+        {
+            var wordStart = space + 1;
+            var next = paragraph[wordStart..].IndexOf(' ');
+            var wordEnd = next < 0 ? paragraph.Length : wordStart + next;
+            if (WidthOf(paragraph[lineStart..wordEnd]) > maxWidth)
+            {
+                AddLine(paragraph[lineStart..wordStart], wrapped);
+                lineStart = wordStart;
+            }
+
+            space = next < 0 ? -1 : wordEnd;
+        }
+
+        AddLine(paragraph[lineStart..], wrapped);
+    }
+
+    private void AddLine(ReadOnlySpan<char> line, TextBuffer wrapped)
+    {
+        if (nrOfLines++ > 0)
+            wrapped.Append('\n');
+        wrapped.Append(line);
+        _width = MathF.Max(_width, WidthOf(line.TrimEnd()));
+    }
+
+    /// <summary>The visible characters' advances, tags and line breaks aside, in measuring units.</summary>
+    private float WidthOf(ReadOnlySpan<char> text)
+    {
+        var sum = 0d;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '<')
+                i = text[i..].IndexOf('>') is >= 0 and var end ? i + end : text.Length;
+            else if (text[i] != '\n')
+                sum += AdvanceOf(text[i]);
+        }
+
+        return (float)sum / MeasuringUnit;
     }
 }

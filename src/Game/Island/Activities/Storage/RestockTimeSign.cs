@@ -5,6 +5,9 @@ public sealed class RestockTimeSign : GridSceneInteractionObject
 {
     public required QVTextMesh TimeLabel;
 
+    private const string RestockKey = "ui/time_until_restock", TimeMark = "[TIME]";
+
+    private readonly TextBuffer mTime = new(), mLabel = new();
     private ForSaleDecorationControlObject? mForSaleDecorationControlObject;
     private int mSecondsUntilStockChanges;
 
@@ -18,8 +21,18 @@ public sealed class RestockTimeSign : GridSceneInteractionObject
             return;
 
         mSecondsUntilStockChanges = seconds;
-        TimeLabel.Text = TranslationsDataManager.GetKeyValue("ui/time_until_restock")
-            .Replace("[TIME]", UIUtils.GetTimeRemainingString(seconds, hideZeroSeconds: false), StringComparison.Ordinal);
+        mTime.Clear();
+        mTime.AppendTimeRemaining(seconds, hideZeroSeconds: false);
+        mLabel.Clear();
+        var rest = TranslationsDataManager.GetKeyValue(RestockKey).AsSpan();
+        for (var at = rest.IndexOf(TimeMark); at >= 0; at = rest.IndexOf(TimeMark))
+        {
+            mLabel.Append(rest[..at]).Append(mTime.Written);
+            rest = rest[(at + TimeMark.Length)..];
+        }
+
+        // Past the hour the board shows minutes, and the label keeps its string while what it says is the same.
+        TimeLabel.SetText(mLabel.Append(rest).Written);
     }
 
     /// <summary>Stands only where something is for sale; it needs nothing of an island object's start.</summary>
