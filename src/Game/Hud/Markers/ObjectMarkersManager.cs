@@ -8,6 +8,10 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
 
     private readonly List<ObjectMarker> ObjectiveMarkers = [];
 
+    /// <summary>Custom markers made ahead by template, switched off until they are added, and given back when they are removed.</summary>
+    private readonly Dictionary<string, Stack<SceneObject>> mSpareMarkers = [];
+    private readonly Dictionary<SceneObject, string> mLentMarkers = [];
+
     public enum MarkerMode
     {
         MapMarker,
@@ -53,7 +57,32 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
     public void RemoveIslandSceneMarker(MarkerIcon iconType, SceneObject sourceObject) =>
         RemoveMarkers(marker => marker.IconType == iconType && marker.TargetObject == sourceObject);
 
-    public void RemoveCustomSceneMarker(SceneObject markerObject) => RemoveMarkers(marker => marker.MarkerObject == markerObject);
+    public void RemoveCustomSceneMarker(SceneObject markerObject)
+    {
+        for (var index = ObjectiveMarkers.Count - 1; index >= 0; index--)
+        {
+            if (ObjectiveMarkers[index].MarkerObject != markerObject)
+                continue;
+            Let(ObjectiveMarkers[index]);
+            ObjectiveMarkers.RemoveAt(index);
+        }
+    }
+
+    /// <summary>
+    /// Makes custom markers of a template ahead, behind a loading, so that adding one in play makes nothing; a removed one waits for the
+    /// next add.
+    /// </summary>
+    public void PrepareCustomSceneMarkers(string templatePath, int count)
+    {
+        if (!mSpareMarkers.TryGetValue(templatePath, out var spares))
+            mSpareMarkers[templatePath] = spares = new Stack<SceneObject>(count);
+        while (spares.Count < count)
+        {
+            var spare = CreateMarkerObject(templatePath);
+            spare.SetActive(false);
+            spares.Push(spare);
+        }
+    }
 
     public void ChangeCustomSceneMarkerOffset(SceneObject markerObject, Vector3 offset) =>
         ObjectiveMarkers.Find(marker => marker.MarkerObject == markerObject)?.Offset = offset;
@@ -96,7 +125,7 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
     private SceneObject AddFollowingMarker(
         string template, MarkerIcon icon, SceneObject target, Vector3 offset, bool showOnScreen, bool showOffScreen, bool animate)
     {
-        var marker = new ObjectMarker(CreateMarkerObject(template))
+        var marker = new ObjectMarker(TakeMarkerObject(template))
         {
             markerType = ObjectMarker.MarkerType.SceneObjectMarker,
             IconType = icon,
@@ -108,6 +137,31 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
         };
         Add(marker, animate);
         return marker.MarkerObject;
+    }
+
+    private SceneObject TakeMarkerObject(string template)
+    {
+        if (!mSpareMarkers.TryGetValue(template, out var spares) || !spares.TryPop(out var spare) || !spare.Exists)
+            return CreateMarkerObject(template);
+
+        spare.SetActive(true);
+        mLentMarkers[spare] = template;
+        return spare;
+    }
+
+    /// <summary>A marker lent from the spares goes back to them; any other is destroyed.</summary>
+    private void Let(ObjectMarker marker)
+    {
+        if (!mLentMarkers.Remove(marker.MarkerObject, out var template) || !marker.MarkerObject.Exists)
+        {
+            marker.Destroy();
+            return;
+        }
+
+        Tween.StopAll(marker);
+        Tween.StopAll(marker.MarkerObject.RectTransform);
+        marker.MarkerObject.SetActive(false);
+        mSpareMarkers[template].Push(marker.MarkerObject);
     }
 
     private SceneObject CreateMarkerObject(string template)
@@ -125,7 +179,7 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
 
     private void RemoveMarkers(Predicate<ObjectMarker> isDoomed)
     {
-        ObjectiveMarkers.FindAll(isDoomed).ForEach(marker => marker.Destroy());
+        ObjectiveMarkers.FindAll(isDoomed).ForEach(Let);
         ObjectiveMarkers.RemoveAll(isDoomed);
     }
 

@@ -11,6 +11,9 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
 
     private readonly List<Swap> _swaps = [];
     private readonly List<Renderer> _foundRenderers = [];
+
+    /// <summary>Every renderer's swap made so far, for an object whose parts come and go.</summary>
+    private readonly Dictionary<Renderer, Swap> _known = [];
     private bool mFadingOutEffect;
 
     // The running fade, and a fade-out that waits for its delay while the running one goes on.
@@ -72,11 +75,23 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     /// <returns>False when the object has changed, and the record can't be used again.</returns>
     public bool TryReassign()
     {
-        if (!target.Exists || mDynamicMaterials.Count == 0 || !StillMatchesObject())
+        if (!target.Exists || mDynamicMaterials.Count == 0)
             return false;
 
-        foreach (var swap in _swaps)
-            swap.Renderer.Materials = swap.Replaced;
+        if (StillMatchesObject())
+        {
+            foreach (var swap in _swaps)
+                swap.Renderer.Materials = swap.Replaced;
+        }
+        else if (m_AddPassMaterial is null)
+        {
+            Rebuild();
+        }
+        else
+        {
+            return false;
+        }
+
         (mFadingOutEffect, _fadeOutAfter) = (false, null);
         BeginFadeIn();
         return true;
@@ -138,6 +153,7 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         foreach (var material in mDynamicMaterials)
             SpareMaterials.PutAway(material);
         mDynamicMaterials.Clear();
+        _known.Clear();
     }
 
     protected Material? CopyWith(Material? material, string keyword, string namePrefix)
@@ -178,6 +194,43 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Swaps the copies onto an object whose parts have come and gone since, such as a table whose dishes are laid and cleared:
+    /// each renderer seen before with the same materials takes its copies again, and only one that is new or changed makes any.
+    /// </summary>
+    private void Rebuild()
+    {
+        foreach (var swap in _swaps)
+            _known[swap.Renderer] = swap;
+        _swaps.Clear();
+        foreach (var renderer in _foundRenderers)
+        {
+            if (_known.TryGetValue(renderer, out var swap))
+            {
+                if (renderer.Materials == swap.Originals && swap.Originals.AsSpan().SequenceEqual(swap.Seen))
+                {
+                    renderer.Materials = swap.Replaced;
+                    _swaps.Add(swap);
+                    continue;
+                }
+
+                PutAwayCopiesOf(swap);
+            }
+
+            ReplaceMaterialsOf(renderer);
+            _known[renderer] = _swaps[^1];
+        }
+    }
+
+    private void PutAwayCopiesOf(Swap swap)
+    {
+        foreach (var material in swap.Replaced)
+        {
+            if (material is not null && Array.IndexOf(swap.Originals, material) < 0 && mDynamicMaterials.Remove(material))
+                SpareMaterials.PutAway(material);
+        }
     }
 
     private void ReplaceMaterialsOf(Renderer renderer)

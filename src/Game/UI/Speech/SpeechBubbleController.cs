@@ -11,6 +11,9 @@ public sealed partial class SpeechBubbleController : SingletonUIBehaviour<Speech
 
     private Action? mTextPlaybackCompleteDelegate;
 
+    /// <summary>Made once: the bar is hidden at the end of every interaction, shown or not.</summary>
+    private Action? mPutAway;
+
     public bool UseSpeechBar => mUseSpeechBar;
 
     public SceneObject? SpeechBubbleObject { get; private set; }
@@ -74,9 +77,11 @@ public sealed partial class SpeechBubbleController : SingletonUIBehaviour<Speech
     public void Hide()
     {
         Tween.StopAll(Transform);
-        (mUseSpeechBar ? HideBar() : HideBubble()).OnComplete(() => SceneObject.SetActive(false));
+        (mUseSpeechBar ? HideBar() : HideBubble()).OnComplete(mPutAway ??= PutAway);
         AtFullScale = false;
     }
+
+    private void PutAway() => SceneObject.SetActive(false);
 
     public void ForceHide()
     {

@@ -110,8 +110,7 @@ public sealed partial class MiningBlock
 
             var brick = moved.BlockSceneObject.Transform;
             Tween.StopAll(brick);
-            Tween.To(brick, () => brick.LocalPosition, position => brick.LocalPosition = position, GetBrickPos(x, above - 1, z), DROP_TIME)
-                .Eased(Ease.QuadIn);
+            brick.TweenLocalPosition(GetBrickPos(x, above - 1, z), DROP_TIME).Eased(Ease.QuadIn);
         }
     }
 

@@ -63,8 +63,11 @@ public sealed partial class RestaurantHurryObject
                 RemoveHoldingObject(index);
         }
 
-        foreach (var shelf in mServingObjects.Where(shelf => shelf.HoldingObject?.Data == group.GroupIndex))
-            shelf.HoldingObject = null;
+        foreach (var shelf in mServingObjects)
+        {
+            if (shelf.HoldingObject?.Data == group.GroupIndex)
+                shelf.HoldingObject = null;
+        }
     }
 
     public void CustomerGroupLeft(RestaurantCustomerGroup group, bool happy)
@@ -85,8 +88,10 @@ public sealed partial class RestaurantHurryObject
     /// <returns>Whether a spot held the group.</returns>
     private bool FreeSpotOf(RestaurantCustomerGroup group)
     {
-        var index = mSpawnPoints.FindIndex(spot => spot.WaitingCustomers == group);
-        if (index < 0)
+        var index = 0;
+        while (index < mSpawnPoints.Count && mSpawnPoints[index].WaitingCustomers != group)
+            index++;
+        if (index == mSpawnPoints.Count)
             return false;
 
         mWaitingPositionIndexAvailable[index] = true;
@@ -94,19 +99,33 @@ public sealed partial class RestaurantHurryObject
         return true;
     }
 
+    /// <summary>The next customers made for the shift, switched on; a shift that runs short makes more on the spot.</summary>
     private List<SceneObject> CreateCustomerGOs(int count)
     {
-        List<SceneObject> customers = [];
+        var customers = new List<SceneObject>(count);
         for (var index = 0; index < count; index++)
         {
-            if (mCustomerDataQueue.Count == 0)
-                BuildCustomerDataQueue();
-            var look = mCustomerDataQueue[0];
-            mCustomerDataQueue.RemoveAt(0);
-            customers.Add(CreateCustomer(look, Room));
+            if (mPreparedCustomers.Count == 0)
+            {
+                customers.Add(CreateCustomer(TakeNextLook(), Room));
+                continue;
+            }
+
+            var customer = mPreparedCustomers.Dequeue();
+            customer.SetActive(true);
+            customers.Add(customer);
         }
 
         return customers;
+    }
+
+    private CustomerData TakeNextLook()
+    {
+        if (mCustomerDataQueue.Count == 0)
+            BuildCustomerDataQueue();
+        var look = mCustomerDataQueue[0];
+        mCustomerDataQueue.RemoveAt(0);
+        return look;
     }
 
     private static SceneObject CreateCustomer(CustomerData look, Transform parent)
@@ -128,9 +147,11 @@ public sealed partial class RestaurantHurryObject
         return customer;
     }
 
+    private Vector3 EntrancePosition => gridSceneManager.GetComponentInChildren<BuildingStartMarker>()?.Transform.Position ?? Transform.Position;
+
     private void PlaceAtEntrance(IReadOnlyList<SceneObject> customers)
     {
-        var entrance = gridSceneManager.GetComponentInChildren<BuildingStartMarker>()?.Transform.Position ?? Transform.Position;
+        var entrance = EntrancePosition;
         for (var index = 0; index < customers.Count; index++)
             customers[index].Transform.Position = entrance + new Vector3(0, 0, CustomerSpacing * index);
     }

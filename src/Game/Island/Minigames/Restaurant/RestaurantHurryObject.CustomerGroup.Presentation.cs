@@ -33,7 +33,7 @@ public sealed partial class RestaurantHurryObject
 
             var previous = mCurrentAnimation;
             mCurrentAnimation = animation;
-            foreach (var mover in Movers)
+            foreach (var mover in CurrentMovers())
             {
                 if (previous == CustomerAnimation.Eating)
                     mover.PlayCharacterAction(Action.Idle, keepEnabled: true, instant: true);
@@ -49,7 +49,7 @@ public sealed partial class RestaurantHurryObject
 
         public void SetCustomersSitting(bool sitting)
         {
-            foreach (var mover in Movers)
+            foreach (var mover in CurrentMovers())
                 mover.SetSitting(sitting);
         }
 

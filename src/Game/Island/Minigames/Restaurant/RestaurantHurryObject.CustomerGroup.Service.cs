@@ -7,25 +7,23 @@ public sealed partial class RestaurantHurryObject
     // The group's steps through the service. Each acts only in the state that it names, and does nothing in any other.
     public sealed partial class RestaurantCustomerGroup
     {
-        private const string MarkerTemplate = "UGUI/RestaurantGameMarker";
+        public const string MarkerTemplate = "UGUI/RestaurantGameMarker";
 
         /// <summary>How far a seated customer sits back from the table, and down into the chair.</summary>
         private const float SeatBack = 0.2f, SeatDrop = 0.17f;
 
+        private BehaviourBrain.GenericEventCallback? mCustomerWalked;
+        private RestaurantCustomerSpawnPoint? mSpot;
+        private RestaurantHurryObject? mLeftFrom;
+        private bool mLeavingHappy;
+
         public void Arrive(RestaurantCustomerSpawnPoint spot)
         {
-            var movers = Movers.ToList();
+            mSpot = spot;
+            var movers = CurrentMovers();
             mCustomersStillWalking = movers.Count;
             for (var index = 0; index < movers.Count; index++)
-            {
-                var cell = spot.GetWaitGridPoint(index);
-                WalkTo(movers[index], cell, () =>
-                {
-                    VisuallyWaitingForTable();
-                    if (mRestaurantHurryObject.Exists)
-                        mRestaurantHurryObject.Tutorial?.CustomerArrived(spot, TooltipOffset);
-                });
-            }
+                WalkTo(movers[index], spot.GetWaitGridPoint(index));
         }
 
         public void LeadToTable()
@@ -46,7 +44,7 @@ public sealed partial class RestaurantHurryObject
             RemoveMarker();
             AddMarker(table._Table, markerTableOffset, eCustomerState.CHOOSING_FOOD);
             (mState, mTable, mCurrentTimer) = (eState.Seated, table, Data.choosingMealTime);
-            var movers = Movers.ToList();
+            var movers = CurrentMovers();
             for (var index = 0; index < movers.Count && index < table.NumChairs; index++)
                 SitOn(movers[index], table.Chairs[index], table.Transform.Position);
             SetCustomersSitting(true);
@@ -114,16 +112,17 @@ public sealed partial class RestaurantHurryObject
             var exit = scene.GetComponentInChildren<BuildingStartMarker>()?.GetComponent<GridSceneInteractionObject>();
             var cell = exit is null ? new GridPoint(0, 0) : new GridPoint(exit.gridX, exit.gridY);
             SetCustomersSitting(false);
-            foreach (var mover in Movers)
+            var movers = CurrentMovers();
+            foreach (var mover in movers)
                 mover.Transform.LocalPosition = Vector3.Zero;
 
-            var restaurant = Restaurant;
-            var movers = Movers.ToList();
+            (mLeftFrom, mLeavingHappy) = (Restaurant, happy);
             mCustomersStillWalking = movers.Count;
             if (movers.Count == 0)
-                restaurant.CustomerGroupLeft(this, happy);
-            foreach (var mover in movers)
-                WalkTo(mover, cell, () => restaurant.CustomerGroupLeft(this, happy));
+                mLeftFrom.CustomerGroupLeft(this, happy);
+            // A walk that cannot start ends at once, and the last may clear the group away, so the kept list is walked by index.
+            for (var index = 0; index < movers.Count; index++)
+                WalkTo(movers[index], cell);
         }
 
         private void VisuallyWaitingForTable()
@@ -137,18 +136,31 @@ public sealed partial class RestaurantHurryObject
             PlaySound(SoundType.CustomerWantsATable);
         }
 
-        /// <summary>Walks one customer to a cell of the room; the last of the group to arrive runs what comes next.</summary>
-        private void WalkTo(BaseCharacterMovementController mover, GridPoint cell, Action lastArrived)
+        /// <summary>Walks one customer to a cell of the room; the last of the group to arrive moves the group on.</summary>
+        private void WalkTo(BaseCharacterMovementController mover, GridPoint cell)
         {
             var scene = Restaurant.gridSceneManager;
             mover.SetGridSceneManager(scene);
             mover.UpdateGridReferences = false;
             mover.PlayCharacterAction(BaseCharacterMovementController.CharacterAction.Idle, keepEnabled: true, instant: true);
-            mover.WalkToWaypoint(new Waypoint(cell.x, cell.y, scene.currentMapSource.refuid), doUpdateGridReferences: false, disableTimeOut: false, _ =>
+            mover.WalkToWaypoint(new Waypoint(cell.x, cell.y, scene.currentMapSource.refuid), doUpdateGridReferences: false, disableTimeOut: false, mCustomerWalked ??= CustomerWalked);
+        }
+
+        /// <summary>Whether the walk got there or not, the customer counts as arrived.</summary>
+        private void CustomerWalked(bool _)
+        {
+            if (--mCustomersStillWalking != 0)
+                return;
+
+            if (mState == eState.Leaving)
             {
-                if (--mCustomersStillWalking == 0)
-                    lastArrived();
-            });
+                mLeftFrom?.CustomerGroupLeft(this, mLeavingHappy);
+                return;
+            }
+
+            VisuallyWaitingForTable();
+            if (mRestaurantHurryObject.Exists && mSpot is { } spot)
+                mRestaurantHurryObject.Tutorial?.CustomerArrived(spot, TooltipOffset);
         }
 
         /// <summary>Sets a customer on a chair, a little back from the table and down into the seat, facing the table.</summary>

@@ -39,6 +39,7 @@ public sealed partial class RestaurantHurryObject
         private RestaurantCustomerGroupData? mRestaurantCustomerGroupData;
         private RestaurantHurryObject? mRestaurantHurryObject;
         private List<SceneObject> mCustomers = [];
+        private readonly List<SceneObject> mBodies = [];
         private readonly List<BaseCharacterMovementController> mMovers = [];
         private float mCurrentTimer;
         private eState mState = eState.NotArrived;
@@ -84,9 +85,21 @@ public sealed partial class RestaurantHurryObject
 
         public int WaitingPointIndex { get; set; } = -1;
 
-        /// <summary>The customers' bodies, which walk with the party while the group is led.</summary>
-        public IEnumerable<SceneObject> Bodies => mCustomers.Where(customer => customer.Exists)
-            .Select(customer => customer.GetComponent<CharacterBuilder>()?.CharacterBody).OfType<SceneObject>().Where(body => body.Exists);
+        /// <summary>The customers' bodies, which walk with the party while the group is led, in a list the group keeps and fills anew.</summary>
+        public IReadOnlyList<SceneObject> Bodies
+        {
+            get
+            {
+                mBodies.Clear();
+                foreach (var customer in mCustomers)
+                {
+                    if (customer.Exists && customer.GetComponent<CharacterBuilder>()?.CharacterBody is { Exists: true } body)
+                        mBodies.Add(body);
+                }
+
+                return mBodies;
+            }
+        }
 
         /// <summary>The pin, while the markers' layer still holds it.</summary>
         private RestaurantCustomerObjectMarker? Marker => mObjectMarker.Exists ? mObjectMarker : null;
@@ -96,17 +109,12 @@ public sealed partial class RestaurantHurryObject
 
         private RestaurantCustomerGroupData Data => mRestaurantCustomerGroupData ?? throw new InvalidOperationException("The group has been cleared away.");
 
-        private IEnumerable<BaseCharacterMovementController> Movers =>
-            Bodies.Select(body => body.GetComponentInChildren<BaseCharacterMovementController>()).OfType<BaseCharacterMovementController>();
-
-        /// <summary>The movers, as <see cref="Movers"/> has them, gathered into a list the group keeps: wanted every frame while it waits.</summary>
+        /// <summary>The bodies' movers, gathered into a list the group keeps, since they are wanted every frame while it waits.</summary>
         private List<BaseCharacterMovementController> CurrentMovers()
         {
             mMovers.Clear();
-            foreach (var customer in mCustomers)
+            foreach (var body in Bodies)
             {
-                if (!customer.Exists || customer.GetComponent<CharacterBuilder>() is not { } builder || builder.CharacterBody is not { Exists: true } body)
-                    continue;
                 if (body.GetComponentInChildren<BaseCharacterMovementController>() is { } mover)
                     mMovers.Add(mover);
             }

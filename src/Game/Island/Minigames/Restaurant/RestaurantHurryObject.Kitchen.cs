@@ -8,7 +8,18 @@ public sealed partial class RestaurantHurryObject
     public void StartCookingOrderForGroup(int groupIndex)
     {
         mCookingObjects.Add(new CookingObject(groupIndex, Rng.Range(mLevelData.minCookingTime, mLevelData.maxCookingTime)));
-        mRestaurantCustomerGroups.Find(group => group.GroupIndex == groupIndex)?.FoodHasArrivedAtKitchen();
+        GroupNumbered(groupIndex)?.FoodHasArrivedAtKitchen();
+    }
+
+    private RestaurantCustomerGroup? GroupNumbered(int groupIndex)
+    {
+        foreach (var group in mRestaurantCustomerGroups)
+        {
+            if (group.GroupIndex == groupIndex)
+                return group;
+        }
+
+        return null;
     }
 
     public void CompleteCooking(int index)

@@ -119,8 +119,16 @@ public sealed partial class RestaurantHurryObject
 
     public bool IsHoldingFoodForCustomerGroup(RestaurantCustomerGroup group) => GetIndexOfHoldingFoodForCustomerGroup(group) >= 0;
 
-    public int GetIndexOfHoldingFoodForCustomerGroup(RestaurantCustomerGroup group) =>
-        mHoldingObjects.FindIndex(held => held.ObjectType == eObjectType.Meal && held.Data == group.GroupIndex);
+    public int GetIndexOfHoldingFoodForCustomerGroup(RestaurantCustomerGroup group)
+    {
+        for (var index = 0; index < mHoldingObjects.Count; index++)
+        {
+            if (mHoldingObjects[index] is { ObjectType: eObjectType.Meal } meal && meal.Data == group.GroupIndex)
+                return index;
+        }
+
+        return -1;
+    }
 
     private void RefreshHeldObjects()
     {
@@ -137,18 +145,28 @@ public sealed partial class RestaurantHurryObject
         mCustomerGroupBeingLead = group;
         group.LeadToTable();
         FreeSpotOf(group);
-        foreach (var builder in group.Customers.Select(customer => customer.GetComponent<CharacterBuilder>()))
+        foreach (var customer in group.Customers)
         {
-            if (builder?.ActiveCharacterData is not { } record || !builder.CharacterBody.Exists)
+            if (customer.GetComponent<CharacterBuilder>() is not { ActiveCharacterData: { } record, CharacterBody: { Exists: true } body })
                 continue;
             (record.temporary, record.status) = (true, 0);
-            Party.JoinLine(builder.CharacterBody);
+            Party.JoinLine(body);
         }
 
-        var table = mRestaurantTableAndChairs.Find(table => table.SceneObject.ActiveSelf && table.GroupAtTable is null && table.NumChairs >= group.NumCustomers);
-        if (table is not null)
+        if (FreeTableFor(group) is { } table)
             mTutorialHolder?.CustomerPickedUp(table, FittingTooltipOffset);
         EnsureEnoughCustomersWaiting();
+    }
+
+    private RestaurantHurryTableAndChairsObject? FreeTableFor(RestaurantCustomerGroup group)
+    {
+        foreach (var table in mRestaurantTableAndChairs)
+        {
+            if (table.SceneObject.ActiveSelf && table.GroupAtTable is null && table.NumChairs >= group.NumCustomers)
+                return table;
+        }
+
+        return null;
     }
 
     private void SeatGroup(RestaurantCustomerGroup group, RestaurantHurryTableAndChairsObject table)
@@ -171,6 +189,14 @@ public sealed partial class RestaurantHurryObject
             Party.LeaveLine(body);
     }
 
-    private RestaurantHurryTableAndChairsObject? ActiveTableOfGroup(int groupIndex) =>
-        mRestaurantTableAndChairs.Find(table => table.SceneObject.ActiveSelf && table.GroupAtTable?.GroupIndex == groupIndex);
+    private RestaurantHurryTableAndChairsObject? ActiveTableOfGroup(int groupIndex)
+    {
+        foreach (var table in mRestaurantTableAndChairs)
+        {
+            if (table.SceneObject.ActiveSelf && table.GroupAtTable?.GroupIndex == groupIndex)
+                return table;
+        }
+
+        return null;
+    }
 }

@@ -43,6 +43,7 @@ public sealed partial class RestaurantHurryObject
         SetOutTables();
         StartFramingRoom();
         mRestaurantCustomerGroups.AddRange(mLevelData.customerGroups.Select(data => new RestaurantCustomerGroup(data, this)));
+        PrepareCustomers();
         TransitionOverlayController.Instance.TransitionIn(OpenForService, IrisSeconds);
     }
 
@@ -74,6 +75,7 @@ public sealed partial class RestaurantHurryObject
         mCustomerGroupBeingLead = null;
         mRestaurantCustomerGroups.ForEach(group => group.Cleanup());
         mRestaurantCustomerGroups.Clear();
+        DropPreparedCustomers();
         UnlockDoors();
         BringBackResidents();
         foreach (var table in mRestaurantTableAndChairs)
@@ -211,6 +213,7 @@ public sealed partial class RestaurantHurryObject
         mServingObjects.AddRange(room.GetComponentsInChildren<RestaurantServingWallObject>());
         mOrderReceivers.AddRange(mServingObjects.Where(shelf => shelf.IsOrderReceiver));
         mDirtyDishReceiverObjects.AddRange(room.GetComponentsInChildren<RestaurantDirtyDishesObject>());
+        mServingObjects.ForEach(shelf => shelf.PrepareMeal());
         for (var index = 0; index < mSpawnPoints.Count; index++)
             mWaitingPositionIndexAvailable[index] = true;
     }
@@ -228,6 +231,8 @@ public sealed partial class RestaurantHurryObject
                 _ => false,
             };
             SetTableActive(table, used);
+            if (used)
+                table.PrepareTableTops();
         }
 
         static bool Spend(ref int budget)

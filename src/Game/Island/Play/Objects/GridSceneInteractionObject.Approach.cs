@@ -57,6 +57,11 @@ public partial class GridSceneInteractionObject
 
     protected List<PathTargetOption> ActiveTargetOptions { get; } = [];
 
+    /// <summary>The sides' options, made once for the object, and the route that tries each, shared by every object.</summary>
+    private readonly List<PathTargetOption> mSideOptions = [];
+
+    private static readonly List<MyPathNode> SideRoute = [];
+
     public static bool IsExclusiveInteraction(InteractionType interactionType) =>
         interactionType is not (InteractionType.PickUp or InteractionType.AddToInventory or InteractionType.Shake);
 
@@ -102,6 +107,9 @@ public partial class GridSceneInteractionObject
 
     public virtual Vector3 GetPieMenuOrigin() => Extent.Center;
 
+    private static readonly Comparison<PathTargetOption> ByDistance =
+        static (a, b) => a.distanceFromInteractionObject.CompareTo(b.distanceFromInteractionObject);
+
     public void AddTargetOption(int tx, int ty, float bias) => ActiveTargetOptions.Add(new PathTargetOption
     {
         gridX = tx,
@@ -109,12 +117,16 @@ public partial class GridSceneInteractionObject
         distanceFromInteractionObject = new Vector2(tx - CharacterX, ty - CharacterY).Length() + bias,
     });
 
-    public void SortTargetOptions() => ActiveTargetOptions.Sort((a, b) => a.distanceFromInteractionObject.CompareTo(b.distanceFromInteractionObject));
+    public void SortTargetOptions() => ActiveTargetOptions.Sort(ByDistance);
 
     protected void SetTappable(bool isTappable) => GetComponent<Collider>()?.Enabled = isTappable;
 
     protected bool IsLevelWith(int x, int y) => gridSceneManager.currentMapSource.GetTile(x, y).height == gridSceneManager.currentMapSource.GetTile(gridX, gridY).height;
 
+    /// <summary>
+    /// The nearest side that the leader can walk to, each tried with a route planned into a list kept for it, through options kept
+    /// for it: a tap on the object asks for this each time.
+    /// </summary>
     private PathTargetOption? NearestReachableSide()
     {
         var reach = InteractionPointOverride ? -InteractionPointOverrideY : 1;
@@ -123,10 +135,30 @@ public partial class GridSceneInteractionObject
         foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(0, first), (0, -first), (1, 0), (-1, 0)])
         {
             if (IsLevelWith(gridX + x, gridY + y))
-                AddTargetOption(gridX + x * reach, gridY + y * reach, bias: 0);
+                AddSideOption(gridX + x * reach, gridY + y * reach);
         }
 
         SortTargetOptions();
-        return leadCharacter.Exists ? GridScenePartyController.Instance.GetFirstAvailableTargetOption(leadCharacter, ActiveTargetOptions) : null;
+        if (!leadCharacter.Exists)
+            return null;
+
+        foreach (var option in ActiveTargetOptions)
+        {
+            if (GridScenePartyController.Instance.PlotRoute(leadCharacter, new GridPoint(option.gridX, option.gridY), SideRoute))
+                return option;
+        }
+
+        return null;
+    }
+
+    private void AddSideOption(int tx, int ty)
+    {
+        var index = ActiveTargetOptions.Count;
+        if (index == mSideOptions.Count)
+            mSideOptions.Add(new PathTargetOption());
+        var option = mSideOptions[index];
+        (option.gridX, option.gridY, option.pathNodes) = (tx, ty, null);
+        option.distanceFromInteractionObject = new Vector2(tx - CharacterX, ty - CharacterY).Length();
+        ActiveTargetOptions.Add(option);
     }
 }

@@ -23,6 +23,10 @@ public sealed class RestaurantHurryTableAndChairsObject : GridSceneInteractionOb
     private RestaurantHurryObject.RestaurantCustomerGroup? mCurrentGroup;
     private bool mHasDirtyDishes;
     private SceneObject? mFliesParticle;
+    private bool mShowsFlies;
+
+    /// <summary>Each thing that can lie on the table, made once and switched on and off, by template.</summary>
+    private readonly Dictionary<string, SceneObject> mTableTops = [];
 
     public SceneObject Table => _Table;
 
@@ -32,7 +36,7 @@ public sealed class RestaurantHurryTableAndChairsObject : GridSceneInteractionOb
 
     public SceneObject? TableTopObject => mHolding3DObject;
 
-    public bool ShowsFlies => mFliesParticle.Exists;
+    public bool ShowsFlies => mShowsFlies && mFliesParticle.Exists;
 
     public RestaurantHurryObject.RestaurantCustomerGroup? GroupAtTable
     {
@@ -92,33 +96,72 @@ public sealed class RestaurantHurryTableAndChairsObject : GridSceneInteractionOb
 
     public void ShowFlies()
     {
-        if (mFliesParticle.Exists)
+        if (ShowsFlies)
             return;
 
-        mFliesParticle = Resources.Load<SceneObject>(FliesTemplate).Instantiate(_PlacementTransform);
-        (mFliesParticle.Transform.LocalScale, mFliesParticle.Transform.LocalPosition) = (Vector3.One, FliesHeight);
+        mShowsFlies = true;
+        mFliesParticle = mFliesParticle.Exists ? mFliesParticle : Make(FliesTemplate, FliesHeight);
+        mFliesParticle.SetActive(true);
     }
 
     public void HideFlies()
     {
-        if (mFliesParticle.Exists)
-            mFliesParticle.Destroy();
-        mFliesParticle = null;
+        mShowsFlies = false;
+        mFliesParticle?.SetActive(false);
     }
 
     public void LoadObject(string path)
     {
         Cleanup3DObject();
-        mHolding3DObject = Resources.Load<SceneObject>(path).Instantiate(_PlacementTransform);
-        (mHolding3DObject.Transform.LocalScale, mHolding3DObject.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        mHolding3DObject = TableTop(path);
+        mHolding3DObject.SetActive(true);
         GetComponent<Collider>()?.Enabled = true;
     }
 
     public void Cleanup3DObject()
     {
         if (mHolding3DObject.Exists)
-            mHolding3DObject.Destroy();
+            mHolding3DObject.SetActive(false);
         mHolding3DObject = null;
+    }
+
+    /// <summary>
+    /// Makes whatever a shift can lay on the table, and shows it all while the screen is covered, so that the device readies what
+    /// draws it and laying the table in play makes nothing; <see cref="PutAwayTableTops"/> then puts away what is not on the table.
+    /// </summary>
+    public void PrepareTableTops()
+    {
+        foreach (var path in (ReadOnlySpan<string>)[OrderTemplate, FoodTemplate, FinishedTemplate])
+            TableTop(path).SetActive(true);
+        mFliesParticle = mFliesParticle.Exists ? mFliesParticle : Make(FliesTemplate, FliesHeight);
+        mFliesParticle.SetActive(true);
+    }
+
+    public void PutAwayTableTops()
+    {
+        foreach (var top in mTableTops.Values)
+        {
+            if (top.Exists && top != mHolding3DObject)
+                top.SetActive(false);
+        }
+
+        mFliesParticle?.SetActive(mShowsFlies);
+    }
+
+    private SceneObject TableTop(string path)
+    {
+        if (mTableTops.TryGetValue(path, out var top) && top.Exists)
+            return top;
+
+        return mTableTops[path] = Make(path, Vector3.Zero);
+    }
+
+    private SceneObject Make(string path, Vector3 position)
+    {
+        var made = Resources.Load<SceneObject>(path).Instantiate(_PlacementTransform);
+        (made.Transform.LocalScale, made.Transform.LocalPosition) = (Vector3.One, position);
+        made.SetActive(false);
+        return made;
     }
 
     protected override void OnDestroyed()

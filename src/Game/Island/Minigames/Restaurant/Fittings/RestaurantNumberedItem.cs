@@ -1,4 +1,3 @@
-using System.Globalization;
 namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Restaurant;
 
 /// <summary>The table's number on an order note or a plate.</summary>
@@ -10,7 +9,7 @@ public sealed class RestaurantNumberedItem : Component
     public void ShowNumber(int number)
     {
         _TextMeshRenderer.Enabled = true;
-        _TextMesh.Value = number.ToString(CultureInfo.InvariantCulture);
+        _TextMesh.Value = GroupNumbers.Of(number);
     }
 
     public void HideNumber()

@@ -12,6 +12,9 @@ public sealed class RestaurantServingWallObject : GridSceneInteractionObject
     private bool mIsOrderReceiver;
     private Collider? m_Collider;
 
+    /// <summary>The meal's plate and the order spike, made once and switched on and off, by template.</summary>
+    private readonly Dictionary<string, SceneObject> mShelfObjects = [];
+
     public bool IsOrderReceiver => mIsOrderReceiver;
 
     public SceneObject? ShelfObject => mHolding3DObject;
@@ -69,8 +72,21 @@ public sealed class RestaurantServingWallObject : GridSceneInteractionObject
     public void Cleanup3DObject()
     {
         if (mHolding3DObject.Exists)
-            mHolding3DObject.Destroy();
+            mHolding3DObject.SetActive(false);
         mHolding3DObject = null;
+    }
+
+    /// <summary>Shows the meal's plate while the screen is covered, as a table shows its dishes, until <see cref="PutAwayMeal"/>.</summary>
+    public void PrepareMeal()
+    {
+        if (!mIsOrderReceiver)
+            Kept(MealTemplate).SetActive(true);
+    }
+
+    public void PutAwayMeal()
+    {
+        if (!mIsOrderReceiver && Kept(MealTemplate) is var plate && plate != mHolding3DObject)
+            plate.SetActive(false);
     }
 
     protected override void OnStarted()
@@ -89,9 +105,20 @@ public sealed class RestaurantServingWallObject : GridSceneInteractionObject
 
     private SceneObject Place(string path)
     {
-        mHolding3DObject = Resources.Load<SceneObject>(path).Instantiate(_PlacementTransform);
-        (mHolding3DObject.Transform.LocalScale, mHolding3DObject.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        mHolding3DObject = Kept(path);
+        mHolding3DObject.SetActive(true);
         m_Collider?.Enabled = true;
         return mHolding3DObject;
+    }
+
+    private SceneObject Kept(string path)
+    {
+        if (mShelfObjects.TryGetValue(path, out var kept) && kept.Exists)
+            return kept;
+
+        var made = Resources.Load<SceneObject>(path).Instantiate(_PlacementTransform);
+        (made.Transform.LocalScale, made.Transform.LocalPosition) = (Vector3.One, Vector3.Zero);
+        made.SetActive(false);
+        return mShelfObjects[path] = made;
     }
 }

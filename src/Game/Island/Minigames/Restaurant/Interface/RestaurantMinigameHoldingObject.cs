@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Quillhaven.Kelpmoor.Game.Island.Minigames.Restaurant.RestaurantHurryObject.HoldingObject;
 
 namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Restaurant;
@@ -37,7 +36,7 @@ public sealed class RestaurantMinigameHoldingObject : UIBehaviour
     {
         var sprite = IconFor(mHoldingObject) is { } path ? Resources.Load<Sprite>(path) : null;
         (_Image.Sprite, _Image.Enabled) = (sprite, sprite is not null);
-        _ImageDataText.Value = mHoldingObject is { Data: not NoGroup } held ? held.Data.ToString(CultureInfo.InvariantCulture) : "";
+        _ImageDataText.Value = mHoldingObject is { Data: not NoGroup } held ? GroupNumbers.Of(held.Data) : "";
     }
 
     protected override void OnStarted()

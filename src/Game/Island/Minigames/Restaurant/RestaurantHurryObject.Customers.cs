@@ -1,0 +1,51 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Restaurant;
+
+// Every customer of a shift is made behind the iris, in the order of the looks that the groups would draw as they come in: building
+// a body in play took a frame of 0.2 to 2 MB at each arrival. They start and are drawn once under the blocker, then wait switched
+// off until their group gets a spot. Their pins are made ahead too.
+public sealed partial class RestaurantHurryObject
+{
+    private readonly Queue<SceneObject> mPreparedCustomers = [];
+
+    private void PrepareCustomers()
+    {
+        var entrance = EntrancePosition;
+        foreach (var group in mLevelData.customerGroups)
+        {
+            for (var index = 0; index < group.numCustomers; index++)
+            {
+                var customer = CreateCustomer(TakeNextLook(), Room);
+                customer.Transform.Position = entrance;
+                mPreparedCustomers.Enqueue(customer);
+            }
+        }
+
+        // A group has one pin at a time, over its first customer or its table.
+        ObjectMarkersManager.Instance.PrepareCustomSceneMarkers(RestaurantCustomerGroup.MarkerTemplate, mLevelData.customerGroups.Count);
+        StartRoutine(PutAwayPreparedCustomers());
+    }
+
+    /// <summary>
+    /// Two frames under the cover, so that a frame that puts off its starts still lets them start, and the device readies what draws
+    /// them, the tables' dishes and the hatch's plates, before they are put away.
+    /// </summary>
+    private IEnumerator PutAwayPreparedCustomers()
+    {
+        yield return Wait.EndOfFrame;
+        yield return Wait.EndOfFrame;
+        foreach (var customer in mPreparedCustomers)
+            customer.SetActive(false);
+        foreach (var table in mRestaurantTableAndChairs)
+            table.PutAwayTableTops();
+        foreach (var shelf in mServingObjects)
+            shelf.PutAwayMeal();
+    }
+
+    private void DropPreparedCustomers()
+    {
+        while (mPreparedCustomers.TryDequeue(out var customer))
+            customer.Destroy();
+    }
+}
