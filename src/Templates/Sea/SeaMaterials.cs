@@ -1,11 +1,20 @@
 namespace Quillhaven.Kelpmoor.Templates.Sea;
 
 /// <summary>
-/// The sea's own materials. Water is drawn first and the marks on it next, whatever their depth, so that no wave cuts through them.
+/// The sea's own materials. Water is drawn after everything solid, so that it is shaded only where it shows, and marks its pixels in
+/// the stencil; the marks on it come next, whatever their depth, so that no wave cuts through them, but only on those pixels, so that
+/// nothing solid in front of the water is painted over.
 /// </summary>
 internal static class SeaMaterials
 {
-    private const int WaterQueue = RenderQueues.Geometry - 3;
+    private const int WavesQueue = RenderQueues.Geometry + 1;
+    private const int WaterQueue = WavesQueue + 1;
+
+    /// <summary>A stencil bit of its own, apart from those that clip models in the interface.</summary>
+    private const int WaterStencil = 8;
+
+    private static readonly StencilState MarksWater = new(CompareFunction.Always, WaterStencil, StencilOperation.Replace);
+    private static readonly StencilState OnWaterOnly = new(CompareFunction.Equal, WaterStencil);
 
     /// <summary>The map's tiles and the sea bed under them, seen only from above.</summary>
     public static Material Tiles => field ??= OnTheMap(Ocean(Palette.Lagoon));
@@ -21,7 +30,7 @@ internal static class SeaMaterials
         material.EnableKeyword("WAVES");
         material.SetColor("_CrestColor", Color.Lerp(Palette.Lagoon, Palette.Shallows, 0.25f));
         material.SetColor("_TroughColor", Palette.DeepSea);
-        material.RenderQueue--;
+        material.RenderQueue = WavesQueue;
         return material;
     }
 
@@ -55,6 +64,7 @@ internal static class SeaMaterials
     private static Material OnTheWater(Material material, int layer)
     {
         (material.RenderQueue, material.DepthTest, material.Cull) = (WaterQueue + layer, CompareFunction.Always, CullMode.Off);
+        material.Stencil = OnWaterOnly;
         material.MainTexture = Materials.Water.MainTexture;
         return material;
     }
@@ -82,6 +92,7 @@ internal static class SeaMaterials
             RenderQueue = WaterQueue,
             Cull = CullMode.Off,
             CastsShadows = false,
+            Stencil = MarksWater,
         };
         material.SetColor("_HazeColor", Palette.Sky);
         return material;
