@@ -62,6 +62,64 @@ public sealed class StillShadowTests
         }
     }
 
+    /// <summary>
+    /// A still caster that changes what it draws without moving, or leaves, or stops casting through a material that it shares, has the
+    /// still map drawn again in that frame, and in no later one while nothing else changes. A tint or another casting material, which leave the same shadow,
+    /// change nothing.
+    /// </summary>
+    [Fact]
+    public void TheStillMapIsDrawnAgainWhenAStillCasterChangesWithoutMoving()
+    {
+        using var host = new TestHost();
+        var device = new PassCounter();
+        Graphics.Device = device;
+        try
+        {
+            SunlitView.Create();
+            var ground = Caster("ground", Mesh.Plane(8), Vector3.Zero);
+            var crate = Caster("crate", Mesh.Plane(1), new Vector3(1, 1, 0));
+            var barrel = Caster("barrel", Mesh.Plane(1), new Vector3(-1, 1, 0));
+            var changes = new (string Name, Action Change)[]
+            {
+                ("shape", () => ground.Mesh!.Vertices = [.. ground.Mesh.Vertices.Select(vertex => vertex * 1.5f)]),
+                ("order", () => crate.SortingOrder = 3),
+                ("no longer casting", () => barrel.Material!.CastsShadows = false),
+                ("gone", () => crate.SceneObject.SetActive(false)),
+            };
+
+            Frames(SettlingFrames);
+            Assert.Equal(0, Frames(2));
+            ground.Tint = Color.Red;
+            crate.Material = new Material(Shader.Find("World"));
+            Assert.Equal(0, Frames(2));
+            foreach (var (name, change) in changes)
+            {
+                change();
+                Assert.True(Frames(1) == 1, $"The still map was not drawn again for a change of {name}.");
+                Assert.True(Frames(2) == 0, $"The still map was drawn again after a change of {name}.");
+            }
+
+            MeshRenderer Caster(string name, Mesh mesh, Vector3 position)
+            {
+                var renderer = new MeshRenderer { Mesh = mesh, Material = new Material(Shader.Find("World")) };
+                SceneObject.Create(name).With(renderer).Transform.Position = position;
+                return renderer;
+            }
+
+            int Frames(int count)
+            {
+                device.Forget();
+                for (var i = 0; i < count; i++)
+                    host.Step();
+                return device.StillPasses;
+            }
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
     /// <summary>Counts the passes into shadow maps.</summary>
     private sealed class PassCounter : PassWatcher
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 
@@ -11,19 +12,39 @@ internal sealed class Culler
     /// <summary>How many frames a caster must have stood still to be drawn into the map of what doesn't move.</summary>
     private const int SettlingFrames = 30;
 
+    /// <summary>How many parts of a look a mask of casting parts tells apart.</summary>
+    private const int MostParts = 64;
+
     private static int _moment;
 
     private readonly Material _shadowMaterial = new(Shader.Find("ShadowCaster")) { Cull = CullMode.Off, ColorWrite = false };
+
+    private readonly List<StillCaster> _stillCasters = [];
+    private bool _stillCastersQueued;
 
     public DrawQueue Visible { get; } = new();
 
     /// <summary>What throws a shadow and moves, sways or has just stopped.</summary>
     public DrawQueue Casters { get; } = new();
 
-    /// <summary>What throws a shadow and has stood still for a while, which the map of what doesn't move holds.</summary>
+    /// <summary>
+    /// What throws a shadow and has stood still for a while, which the map of what doesn't move holds. Queued only when asked for,
+    /// since that map seldom needs drawing again: see <see cref="QueueStillCasters"/>.
+    /// </summary>
     public DrawQueue StillCasters { get; } = new();
 
-    public bool HasCasters => !Casters.IsEmpty || !StillCasters.IsEmpty;
+    /// <summary>In the order in which they would be queued, what <see cref="StillCasters"/> is made from.</summary>
+    public ReadOnlySpan<StillCaster> StillCastersFound => CollectionsMarshal.AsSpan(_stillCasters);
+
+    /// <summary>
+    /// Whether <see cref="StillCastersFound"/> says all that the still casters would draw, as it does when each is a plain mesh's kept
+    /// look; another renderer's materials may have changed unseen.
+    /// </summary>
+    public bool StillCastersAreKnown { get; private set; }
+
+    public bool HasStillCasters => _stillCasters.Count > 0;
+
+    public bool HasCasters => !Casters.IsEmpty || HasStillCasters;
 
     /// <summary>
     /// Starts a moment of drawing, in which nothing moves: the views drawn in it share the boxes of what moves, worked out once.
@@ -38,6 +59,8 @@ internal sealed class Culler
         Visible.Clear();
         Casters.Clear();
         StillCasters.Clear();
+        _stillCasters.Clear();
+        (_stillCastersQueued, StillCastersAreKnown) = (false, true);
         var frustum = new Frustum(camera.ViewProjection);
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
         var forward = camera.Orthographic ? camera.Transform.Forward : (Vector3?)null;
@@ -70,7 +93,7 @@ internal sealed class Culler
                 ref readonly var look = ref Renderer.CurrentLook(ref looks[slot], renderer);
                 if (look.Mesh is { } mesh)
                 {
-                    AddLook(look, mesh, enlisted, isInView, mayCast, distance);
+                    AddLook(look, mesh, enlisted, slot, isInView, mayCast, distance);
                     continue;
                 }
             }
@@ -82,13 +105,21 @@ internal sealed class Culler
             if (mayCast && Unsafe.As<MeshRenderer>(renderer) is { CastsShadows: true, Mesh: { } castMesh } caster)
             {
                 var isJointed = enlisted.Kind == Renderer.RendererKind.Jointed;
-                AddCaster(caster, castMesh, isJointed, !isJointed && IsStill(enlisted, castMesh) ? StillCasters : Casters);
+                if (isJointed || !IsStill(enlisted, castMesh))
+                {
+                    AddCaster(caster, castMesh, isJointed, Casters);
+                    continue;
+                }
+
+                _stillCasters.Add(new StillCaster(caster, description: 0, parts: 0, slot));
+                StillCastersAreKnown = false;
             }
         }
     }
 
     /// <summary>Queues a plain mesh's draws and shadows from what culling keeps of it, reading neither the renderer nor its transform.</summary>
-    private void AddLook(in Renderer.Look look, Mesh mesh, in Renderer.Enlistment enlisted, bool isInView, bool mayCast, float distance)
+    private void AddLook(
+        in Renderer.Look look, Mesh mesh, in Renderer.Enlistment enlisted, int slot, bool isInView, bool mayCast, float distance)
     {
         if (isInView)
         {
@@ -98,10 +129,56 @@ internal sealed class Culler
 
         if (!mayCast || !look.CastsShadows)
             return;
-        var casters = enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !look.Sways ? StillCasters : Casters;
-        foreach (ref readonly var part in look.Parts.AsSpan(0, look.PartCount))
+
+        // The depth that a caster leaves in either map is the same, so one of more parts than a mask holds goes with what moves.
+        var isStill = enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !look.Sways && look.PartCount <= MostParts;
+        var parts = CastingParts(look);
+        if (!isStill)
+            AddShadows(look, mesh, Casters, parts);
+        else if (parts != 0)
+            _stillCasters.Add(new StillCaster(enlisted.Renderer, look.Description, parts, slot));
+    }
+
+    /// <summary>Queues what <see cref="StillCastersFound"/> holds, once a frame, in the order that culling found it.</summary>
+    public void QueueStillCasters()
+    {
+        if (_stillCastersQueued)
+            return;
+        _stillCastersQueued = true;
+        var looks = Renderer.Drawn;
+        foreach (ref readonly var still in StillCastersFound)
         {
-            if (part.Material.CastsShadows)
+            if (still.Parts == 0)
+            {
+                var caster = Unsafe.As<MeshRenderer>(still.Renderer);
+                AddCaster(caster, caster.Mesh!, isJointed: false, StillCasters);
+                continue;
+            }
+
+            ref readonly var look = ref looks[still.Slot];
+            AddShadows(look, look.Mesh!, StillCasters, still.Parts);
+        }
+    }
+
+    /// <summary>The first <see cref="MostParts"/> parts whose materials cast shadows, one bit each.</summary>
+    private static ulong CastingParts(in Renderer.Look look)
+    {
+        var parts = 0UL;
+        for (var i = 0; i < Math.Min(look.PartCount, MostParts); i++)
+        {
+            if (look.Parts[i].Material.CastsShadows)
+                parts |= 1UL << i;
+        }
+
+        return parts;
+    }
+
+    private void AddShadows(in Renderer.Look look, Mesh mesh, DrawQueue casters, ulong parts)
+    {
+        for (var i = 0; i < look.PartCount; i++)
+        {
+            ref readonly var part = ref look.Parts[i];
+            if (i < MostParts ? (parts & 1UL << i) != 0 : part.Material.CastsShadows)
                 casters.Add(look, mesh, _shadowMaterial, part, distance: 0);
         }
     }
@@ -162,6 +239,26 @@ internal sealed class Culler
             if (materials[i] is { } material)
                 Visible.Add(solid, isJointed, mesh, Math.Min(i, lastSubMesh), material, distance);
         }
+    }
+
+    /// <summary>
+    /// A renderer that throws a shadow and stands still, as culling found it: with a plain mesh's look's mark and the parts of it that
+    /// cast, it stands for what queueing it would draw, but for its placement, which stays while it stands still. Another renderer
+    /// has no parts.
+    /// </summary>
+    internal readonly struct StillCaster(Renderer renderer, int description, ulong parts, int slot)
+    {
+        public Renderer Renderer { get; } = renderer;
+
+        public int Description { get; } = description;
+
+        public ulong Parts { get; } = parts;
+
+        public int Slot { get; } = slot;
+
+        /// <summary>Whether the two would queue the same draws; where each is found in the lists of renderers does not matter.</summary>
+        public bool DrawsAs(in StillCaster other) =>
+            ReferenceEquals(Renderer, other.Renderer) && Description == other.Description && Parts == other.Parts;
     }
 
     /// <summary>Whether a mesh that is not a puppet has stood still long enough for the map of what doesn't move.</summary>

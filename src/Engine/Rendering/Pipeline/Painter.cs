@@ -86,7 +86,7 @@ internal sealed class Painter
     {
         var size = QualitySettings.ShadowMapSize;
         RenderTexture? still = null;
-        if (!_culler.StillCasters.IsEmpty)
+        if (_culler.HasStillCasters)
         {
             still = RenderTargets.Fit(ref _stillShadowMap, size, size, isShadowMap: true);
             DrawStillShadows(device, camera, still, shadows, isCovered);
@@ -106,18 +106,27 @@ internal sealed class Painter
         _pass.Begin(map, shadows.ViewProjection, CameraClear.Depth);
         if (isCovered || device is null)
         {
+            _culler.QueueStillCasters();
             DrawCasters(device, _culler.StillCasters, camera, isCovered);
             if (device is not null)
                 _stillShadows.Forget();
             return;
         }
 
-        _culler.StillCasters.Flush(_pass, camera);
-        if (_stillShadows.Holds(device, _pass))
+        // Most frames find the same casters as the frame before, and need not queue them to see that the map still holds.
+        if (_culler.StillCastersAreKnown && _stillShadows.Holds(device, _pass, _culler.StillCastersFound))
             return;
-        Count(shadows: true);
-        device.Execute(_pass);
-        _stillShadows.Remember(device, _pass);
+
+        _culler.QueueStillCasters();
+        _culler.StillCasters.Flush(_pass, camera);
+        if (!_stillShadows.Holds(device, _pass))
+        {
+            Count(shadows: true);
+            device.Execute(_pass);
+            _stillShadows.Remember(device, _pass);
+        }
+
+        _stillShadows.Remember(_culler.StillCastersFound, _culler.StillCastersAreKnown);
     }
 
     private void DrawCasters(IGraphicsDevice? device, DrawQueue casters, Camera camera, bool isCovered)

@@ -8,6 +8,8 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 /// </summary>
 internal sealed class ShadowMapContents
 {
+    private readonly List<Culler.StillCaster> _casters = [];
+    private bool _castersAreKnown;
     private readonly List<DrawCommand> _commands = [];
     private readonly List<int> _meshVersions = [];
     private readonly List<PackedMatrix> _placements = [];
@@ -37,6 +39,39 @@ internal sealed class ShadowMapContents
         return SamePlaces(pass.Instances, _placements) && CollectionsMarshal.AsSpan(pass.Joints).SequenceEqual(CollectionsMarshal.AsSpan(_joints));
     }
 
+    /// <summary>
+    /// Whether the map on <paramref name="device"/> already holds what <paramref name="pass"/>, begun for it, would draw from these
+    /// casters, without their draws: so it does while they are the casters that it was last found to hold, with the same looks.
+    /// </summary>
+    public bool Holds(IGraphicsDevice device, RenderPass pass, ReadOnlySpan<Culler.StillCaster> casters)
+    {
+        if (!_castersAreKnown || !ReferenceEquals(device, _device) || !ReferenceEquals(pass.Target, _map) || pass.Target.IsDestroyed)
+            return false;
+        if (pass.ViewProjection != _viewProjection || pass.Keywords != _keywords || casters.Length != _casters.Count)
+            return false;
+
+        var held = CollectionsMarshal.AsSpan(_casters);
+        for (var i = 0; i < casters.Length; i++)
+        {
+            if (!casters[i].DrawsAs(held[i]))
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Notes the casters that the map has just been found to hold, or been drawn from, for <see cref="Holds(IGraphicsDevice,
+    /// RenderPass, ReadOnlySpan{Culler.StillCaster})"/>; none where they do not say all that they draw.
+    /// </summary>
+    public void Remember(ReadOnlySpan<Culler.StillCaster> casters, bool areKnown)
+    {
+        _casters.Clear();
+        _castersAreKnown = areKnown && _device is not null;
+        if (_castersAreKnown)
+            _casters.AddRange(casters);
+    }
+
     /// <summary>Notes what the device has just drawn into the map whole; one with anything swaying in it holds for no later frame.</summary>
     public void Remember(IGraphicsDevice device, RenderPass pass)
     {
@@ -63,7 +98,8 @@ internal sealed class ShadowMapContents
 
     public void Forget()
     {
-        (_device, _map) = (null, null);
+        (_device, _map, _castersAreKnown) = (null, null, false);
+        _casters.Clear();
         _commands.Clear();
         _meshVersions.Clear();
         _placements.Clear();

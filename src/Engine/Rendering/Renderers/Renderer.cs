@@ -10,6 +10,9 @@ public abstract class Renderer : Component
     // What each plain mesh draws, in the same places as Enlisted, so that culling finds it without reading the renderer.
     private static readonly List<Look> Looks = [];
 
+    /// <summary>Counts the looks described, so that each description has a mark of its own.</summary>
+    private static int _descriptions;
+
     private int _slot = -1;
     /// <summary>Made with the renderer, as its piece is built or cloned, so that a piece coming to life in play allocates nothing for it.</summary>
     private readonly Action _forgetBounds;
@@ -127,7 +130,7 @@ public abstract class Renderer : Component
 
         look = default;
         renderer.DescribeLook(ref look);
-        (look.IsCurrent, look.IsPlaced, look.MeshChanges) = (true, true, Mesh.Changes);
+        (look.IsCurrent, look.IsPlaced, look.MeshChanges, look.Description) = (true, true, Mesh.Changes, ++_descriptions);
         return ref look;
     }
 
@@ -212,6 +215,12 @@ public abstract class Renderer : Component
 
         /// <summary>The count of all meshes' changes when the mesh was last seen unchanged.</summary>
         public int MeshChanges;
+
+        /// <summary>
+        /// Differs for each description, so that a look with the same mark draws what it drew then; only its placement may have
+        /// changed since, and moving makes a renderer's enlistment say so.
+        /// </summary>
+        public int Description;
 
         public bool IsMirrored;
         public bool CastsShadows;
