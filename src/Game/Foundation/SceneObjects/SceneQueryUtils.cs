@@ -135,11 +135,11 @@ public static class SceneQueryUtils
         {
             for (var x = box.MinX; x <= box.MaxX; x++)
             {
-                if (sightLines is not null && !IsNearAnySightLine(new Vector2(x, y), reach))
+                // Most cells hold nothing, which is cheaper to learn than their distance from the sight lines.
+                var standing = map.GetMap(x, y) == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
+                if (!standing.Exists || (sightLines is not null && !IsNearAnySightLine(new Vector2(x, y), reach)))
                     continue;
-
-                var standing = map.GetTile(x, y).item == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
-                if (standing.Exists && Seen.Add(standing))
+                if (Seen.Add(standing))
                     Standing.Add(standing);
             }
         }
