@@ -39,6 +39,16 @@ public sealed class Animator : AnimatedComponent
         }
     }
 
+    /// <summary>
+    /// Makes ahead what entering each state makes the first time, for a character made before play whose states are first entered in
+    /// it, so that even those entries allocate nothing.
+    /// </summary>
+    public void ReadyStates()
+    {
+        foreach (var layer in Layers)
+            layer.ReadyStates();
+    }
+
     public void SetFloat(AnimatorId parameter, float value) => Parameters[parameter] = value;
 
     public void SetInteger(AnimatorId parameter, int value) => Parameters[parameter] = value;

@@ -77,6 +77,31 @@ public sealed class AnimationTests : IDisposable
         }
     }
 
+    // A character made before play enters its states for the first time in play, where a frame may allocate little.
+    [Fact]
+    public void AReadiedAnimatorEntersAStateForTheFirstTimeWithoutAllocatingAndPosesAsAnyOther()
+    {
+        var controller = new AnimatorController();
+        var idle = controller.Base.State(Hold("Idle", 1));
+        controller.Base.FromAny(controller.Base.State(Hold("Jump", 3)), 0.5f, When.Triggered("Go")).Then(idle, 0);
+        var (readied, plain) = (Animate(controller), Animate(controller));
+        foreach (var animator in (ReadOnlySpan<Animator>)[readied, plain])
+        {
+            animator.BindClips();
+            animator.Advance(0.1f);
+            animator.SetTrigger("Go");
+        }
+
+        readied.ReadyStates();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        readied.Advance(0.25f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        plain.Advance(0.25f);
+        Assert.Equal(Lift(plain, "arm"), Lift(readied, "arm"), 3);
+        Assert.Equal(2, Lift(readied, "arm"), 2 * Tolerance);
+    }
+
     /// <summary>
     /// A state is left as soon as a parameter lets it, however long it sat still before; the state it moves to is tried in the next
     /// step with no change of parameters, and one that waits for its clip leaves when the clip ends.

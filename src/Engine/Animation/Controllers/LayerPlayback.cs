@@ -60,6 +60,18 @@ internal sealed class LayerPlayback
         _blend.Advance(seconds, events);
     }
 
+    /// <summary>Makes the playback of every state that has a clip, and room in the blend for them all, as <see cref="Enter"/> would.</summary>
+    public void ReadyStates()
+    {
+        foreach (var state in _layer.States)
+        {
+            if (state.Clip is { } clip && !_clipStates.ContainsKey(state))
+                _clipStates[state] = new AnimationState(clip);
+        }
+
+        _blend.States.EnsureCapacity(_clipStates.Count);
+    }
+
     public void AddTo(Pose pose) => pose.Add(_blend, Weight, _layer.Mask);
 
     private bool TryLeave(List<AnimatorTransition> transitions, AnimatorParameters parameters, AnimatorState? except)

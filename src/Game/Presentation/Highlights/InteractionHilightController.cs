@@ -34,6 +34,16 @@ public sealed partial class InteractionHilightController : SingletonComponent<In
         GetComponent<AudioSource>()?.PlayOneShot(SelectHilightAudioClip);
     }
 
+    /// <summary>
+    /// Makes an object's glowing copies ahead, behind a loading, and keeps them for its first tap, so that lighting it in play makes
+    /// nothing. Made while all of its parts show, any later shape of it finds each part's copies.
+    /// </summary>
+    public void Prepare(SceneObject targetObject)
+    {
+        if (!HilightDataMap.ContainsKey(targetObject))
+            HilightDataMap.Prepare(targetObject, new(targetObject, RemoveHilightData, GlowSeconds));
+    }
+
     public void HideForObject(SceneObject targetObject, float delay) =>
         HilightDataMap.GetValueOrDefault(targetObject)?.FadeOutEffect(delay);
 

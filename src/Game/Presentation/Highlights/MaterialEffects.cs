@@ -37,6 +37,16 @@ internal sealed class MaterialEffects : Dictionary<SceneObject, ReplacedMaterial
             Debug.LogWarning($"Can't display hilight material for {target.Name}");
     }
 
+    /// <summary>Makes a record and its copies and keeps it finished, as if the object had shown the effect once already.</summary>
+    public void Prepare(SceneObject target, ReplacedMaterialData effect)
+    {
+        if (_kept.ContainsKey(target))
+            return;
+
+        Begin(target, effect, pass: null);
+        effect.ClearEffect();
+    }
+
     /// <summary>Steps every running fade; one that ends may take its record out of the list.</summary>
     public void Advance(float seconds)
     {

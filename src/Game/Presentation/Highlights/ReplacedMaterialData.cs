@@ -12,7 +12,7 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     private readonly List<Swap> _swaps = [];
     private readonly List<Renderer> _foundRenderers = [];
 
-    /// <summary>Every renderer's swap made so far, for an object whose parts come and go.</summary>
+    /// <summary>Every renderer's latest swap, for an object whose parts come and go.</summary>
     private readonly Dictionary<Renderer, Swap> _known = [];
     private bool mFadingOutEffect;
 
@@ -202,8 +202,6 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     /// </summary>
     private void Rebuild()
     {
-        foreach (var swap in _swaps)
-            _known[swap.Renderer] = swap;
         _swaps.Clear();
         foreach (var renderer in _foundRenderers)
         {
@@ -220,7 +218,6 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
             }
 
             ReplaceMaterialsOf(renderer);
-            _known[renderer] = _swaps[^1];
         }
     }
 
@@ -249,7 +246,9 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
             RenderersWithPass.Add(renderer);
         }
 
-        _swaps.Add(new Swap(renderer, originals, [.. originals], renderer.Materials));
+        var swap = new Swap(renderer, originals, [.. originals], renderer.Materials);
+        _swaps.Add(swap);
+        _known[renderer] = swap;
     }
 
     /// <param name="Seen">The originals as they were when the copies were made: code that sets a renderer's first material writes

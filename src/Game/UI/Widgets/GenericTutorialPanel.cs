@@ -17,17 +17,34 @@ public sealed class GenericTutorialPanel : Component
 
     private readonly List<SceneObject> mTutorialAnimations = [];
 
-    public void Show(string textLabel0, string textLabel1, string animationPath0, string animationPath1) =>
-        StartRoutine(ShowSteps([textLabel0, textLabel1], [animationPath0, animationPath1]));
+    /// <summary>Animations made ahead, switched off, by step and template, each until it is shown.</summary>
+    private readonly Dictionary<(int Step, string Path), SceneObject> mPrepared = [];
+
+    private readonly string[] mTexts = new string[2], mAnimationPaths = new string[2];
+    private Action? mHideCompleted, mHidden;
+
+    public void Show(string textLabel0, string textLabel1, string animationPath0, string animationPath1)
+    {
+        (mTexts[0], mTexts[1], mAnimationPaths[0], mAnimationPaths[1]) = (textLabel0, textLabel1, animationPath0, animationPath1);
+        StartRoutine(ShowSteps());
+    }
+
+    /// <summary>Makes a step's animation ahead, so that showing it later makes nothing.</summary>
+    public void Prepare(int step, string animationPath)
+    {
+        if (mPrepared.ContainsKey((step, animationPath)))
+            return;
+
+        var animation = Resources.Load<SceneObject>(animationPath).Instantiate(TutorialAnimationContainers[step]);
+        animation.SetActive(false);
+        mPrepared[(step, animationPath)] = animation;
+    }
 
     public void Hide(Action? hideCompleted)
     {
         StopAllRoutines();
-        SlideTo(HiddenPosition).OnComplete(() =>
-        {
-            DestroyAnimations();
-            hideCompleted?.Invoke();
-        });
+        mHideCompleted = hideCompleted;
+        SlideTo(HiddenPosition).OnComplete(mHidden ??= Hidden);
     }
 
     public void DestroyAnimations()
@@ -39,20 +56,28 @@ public sealed class GenericTutorialPanel : Component
 
     protected override void OnCreated() => BottomSection.AnchoredPosition = HiddenPosition;
 
-    private IEnumerator ShowSteps(string[] texts, string[] animationPaths)
+    private void Hidden()
+    {
+        DestroyAnimations();
+        var completed = mHideCompleted;
+        mHideCompleted = null;
+        completed?.Invoke();
+    }
+
+    private IEnumerator ShowSteps()
     {
         SlideTo(Vector2.Zero);
-        for (var step = 0; step < texts.Length; step++)
+        for (var step = 0; step < mTexts.Length; step++)
         {
-            TutorialText[step].Value = texts[step];
+            TutorialText[step].Value = mTexts[step];
             TutorialText[step].SceneObject.SetActive(false);
             TutorialGroups[step].Alpha = 0;
         }
 
-        for (var step = 0; step < texts.Length; step++)
+        for (var step = 0; step < mTexts.Length; step++)
         {
             yield return Wait.Seconds(StepDelays[step]);
-            Reveal(step, animationPaths[step]);
+            Reveal(step, mAnimationPaths[step]);
         }
     }
 
@@ -60,8 +85,10 @@ public sealed class GenericTutorialPanel : Component
     {
         var group = TutorialGroups[step];
         TutorialText[step].SceneObject.SetActive(true);
-        Tween.To(group, () => group.Alpha, alpha => group.Alpha = alpha, 1, FadeSeconds).Eased(Ease.QuadInOut);
-        var animation = Resources.Load<SceneObject>(animationPath).Instantiate(TutorialAnimationContainers[step]);
+        Tween.To(group, static group => group.Alpha, static (group, alpha) => group.Alpha = alpha, 1, FadeSeconds).Eased(Ease.QuadInOut);
+        if (!mPrepared.Remove((step, animationPath), out var animation) || !animation.Exists)
+            animation = Resources.Load<SceneObject>(animationPath).Instantiate(TutorialAnimationContainers[step]);
+        animation.SetActive(true);
         animation.RectTransform.AnchoredPosition = Vector2.Zero;
         mTutorialAnimations.Add(animation);
     }

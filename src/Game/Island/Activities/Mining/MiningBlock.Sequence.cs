@@ -37,10 +37,9 @@ public sealed partial class MiningBlock
         if (!TutorialObject)
             yield break;
 
+        PrepareTutorialPanel();
         yield return Wait.Seconds(0.6f);
-        ShowTutorialPanel(
-            "ui/mining_tutorial_look", "ui/mining_tutorial_tap_rock",
-            "UGUI/TutorialAnimations/MiningLookAround", "UGUI/TutorialAnimations/MiningTapRock");
+        ShowTutorialPanel("ui/mining_tutorial_look", "ui/mining_tutorial_tap_rock", LookAround, TapRock);
     }
 
     private void ProcessEndState(bool success)

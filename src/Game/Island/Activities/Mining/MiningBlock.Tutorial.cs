@@ -5,7 +5,11 @@ public sealed partial class MiningBlock
 {
     private GenericTutorialPanel? mGenericTutorialPanel;
 
-    private void ShowTutorialPanel(string text0, string text1, string animation0, string animation1)
+    private const string LookAround = "UGUI/TutorialAnimations/MiningLookAround", TapRock = "UGUI/TutorialAnimations/MiningTapRock";
+    private const string AvoidOre = "UGUI/TutorialAnimations/MiningAvoidOre", TimeLimit = "UGUI/TutorialAnimations/MiningTimeLimit";
+
+    /// <summary>The panel and both pages' animations, made as the lesson's mining starts, so that turning the page makes nothing.</summary>
+    private void PrepareTutorialPanel()
     {
         if (!mGenericTutorialPanel.Exists)
         {
@@ -13,7 +17,16 @@ public sealed partial class MiningBlock
             RootUGUICanvas.Instance.AddDynamicChildObject(mGenericTutorialPanel.SceneObject);
         }
 
-        mGenericTutorialPanel.Show(
+        mGenericTutorialPanel.Prepare(0, LookAround);
+        mGenericTutorialPanel.Prepare(1, TapRock);
+        mGenericTutorialPanel.Prepare(0, AvoidOre);
+        mGenericTutorialPanel.Prepare(1, TimeLimit);
+    }
+
+    private void ShowTutorialPanel(string text0, string text1, string animation0, string animation1)
+    {
+        PrepareTutorialPanel();
+        mGenericTutorialPanel!.Show(
             TranslationsDataManager.GetKeyValue(text0), TranslationsDataManager.GetKeyValue(text1),
             animation0, animation1);
     }
@@ -27,9 +40,7 @@ public sealed partial class MiningBlock
     private void PlaySecondTutorialElement()
     {
         if (mBlockState is BlockState.MiningWaiting or BlockState.Mining)
-            ShowTutorialPanel(
-                "ui/mining_tutorial_avoid_metal", "ui/mining_tutorial_time_limit",
-                "UGUI/TutorialAnimations/MiningAvoidOre", "UGUI/TutorialAnimations/MiningTimeLimit");
+            ShowTutorialPanel("ui/mining_tutorial_avoid_metal", "ui/mining_tutorial_time_limit", AvoidOre, TimeLimit);
     }
 
     private void HideTutorialPanel(bool destroy)

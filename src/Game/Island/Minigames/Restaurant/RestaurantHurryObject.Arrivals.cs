@@ -141,7 +141,10 @@ public sealed partial class RestaurantHurryObject
 
         // Found as the customer comes in, whose nodes nothing has moved yet, rather than at each clip's first play in the shift.
         if (builder.CharacterBody.Exists && builder.CharacterBody.GetComponentInChildren<Animator>() is { } animator)
+        {
             animator.BindClips();
+            animator.ReadyStates();
+        }
         customer.Transform.Position = Vector3.Zero;
         customer.Transform.LocalRotation = Quaternion.Euler(0, FacingBack, 0);
         return customer;

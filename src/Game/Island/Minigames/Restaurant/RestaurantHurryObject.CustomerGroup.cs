@@ -113,9 +113,10 @@ public sealed partial class RestaurantHurryObject
         private List<BaseCharacterMovementController> CurrentMovers()
         {
             mMovers.Clear();
-            foreach (var body in Bodies)
+            var bodies = Bodies;
+            for (var index = 0; index < bodies.Count; index++)
             {
-                if (body.GetComponentInChildren<BaseCharacterMovementController>() is { } mover)
+                if (bodies[index].GetComponentInChildren<BaseCharacterMovementController>() is { } mover)
                     mMovers.Add(mover);
             }
 

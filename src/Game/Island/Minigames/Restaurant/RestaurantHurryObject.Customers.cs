@@ -22,9 +22,31 @@ public sealed partial class RestaurantHurryObject
             }
         }
 
+        PrepareHighlights();
+
         // A group has one pin at a time, over its first customer or its table.
         ObjectMarkersManager.Instance.PrepareCustomSceneMarkers(RestaurantCustomerGroup.MarkerTemplate, mLevelData.customerGroups.Count);
         StartRoutine(PutAwayPreparedCustomers());
+    }
+
+    /// <summary>The glow of every fitting the waiter taps, made while the tables show all their dishes.</summary>
+    private void PrepareHighlights()
+    {
+        if (!InteractionHilightController.Instance.Exists)
+            return;
+
+        var highlights = InteractionHilightController.Instance;
+        foreach (var table in mRestaurantTableAndChairs)
+        {
+            if (table.SceneObject.ActiveSelf)
+                highlights.Prepare(table.SceneObject);
+        }
+
+        foreach (var fitting in (ReadOnlySpan<IEnumerable<Component>>)[mSpawnPoints, mServingObjects, mDirtyDishReceiverObjects])
+        {
+            foreach (var each in fitting)
+                highlights.Prepare(each.SceneObject);
+        }
     }
 
     /// <summary>

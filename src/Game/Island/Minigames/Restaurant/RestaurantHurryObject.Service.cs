@@ -145,9 +145,10 @@ public sealed partial class RestaurantHurryObject
         mCustomerGroupBeingLead = group;
         group.LeadToTable();
         FreeSpotOf(group);
-        foreach (var customer in group.Customers)
+        var customers = group.Customers;
+        for (var index = 0; index < customers.Count; index++)
         {
-            if (customer.GetComponent<CharacterBuilder>() is not { ActiveCharacterData: { } record, CharacterBody: { Exists: true } body })
+            if (customers[index].GetComponent<CharacterBuilder>() is not { ActiveCharacterData: { } record, CharacterBody: { Exists: true } body })
                 continue;
             (record.temporary, record.status) = (true, 0);
             Party.JoinLine(body);
@@ -185,8 +186,9 @@ public sealed partial class RestaurantHurryObject
 
     private static void LeaveParty(RestaurantCustomerGroup group)
     {
-        foreach (var body in group.Bodies)
-            Party.LeaveLine(body);
+        var bodies = group.Bodies;
+        for (var index = 0; index < bodies.Count; index++)
+            Party.LeaveLine(bodies[index]);
     }
 
     private RestaurantHurryTableAndChairsObject? ActiveTableOfGroup(int groupIndex)
