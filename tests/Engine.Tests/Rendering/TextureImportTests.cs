@@ -47,22 +47,23 @@ public class TextureImportTests
     }
 
     [Fact]
-    public void ALoadedPictureLetsItsPixelsGoOnceUploadedAndReadsThemAgainWhenAsked()
+    public void ALoadedPictureReadsItsPixelsWhenFirstWantedLetsThemGoOnceUploadedAndReadsThemAgain()
     {
         var folder = Directory.CreateTempSubdirectory("kelpmoor-pictures-");
         try
         {
             var file = Path.Combine(folder.FullName, "stripes.png");
             var painted = Texture.Paint(4, 2, uv => uv.X < 0.5f ? Color.Red : Color.Blue);
-            File.WriteAllBytes(file, painted.EncodePng());
+            File.WriteAllBytes(file, new Texture(4, 2).EncodePng());
             TextureImport.Register("Scratch/drawn", file);
             var drawn = Resources.Load<Texture>("Scratch/drawn");
 
+            // Loading reads the size alone: the pixels are the file's as it is when they are first wanted.
+            Assert.Equal((4, 2), (drawn.Width, drawn.Height));
+            File.WriteAllBytes(file, painted.EncodePng());
             Assert.True(drawn.CanReleasePixels);
-            Assert.False(drawn.CanRefillPixels);
-            drawn.ReleaseUploadedPixels();
 
-            // Let go, the pixels can be written again into a block the device holds, without the texture keeping them.
+            // Not yet read, or let go, the pixels can be written into a block the device holds, without the texture keeping them.
             Assert.True(drawn.CanRefillPixels);
             var refilled = new Color32[painted.Width * painted.Height];
             drawn.RefillPixels(refilled);
@@ -87,12 +88,19 @@ public class TextureImportTests
             File.WriteAllBytes(backdrop, new Texture(257, 256).EncodePng());
             TextureImport.Register("Scratch/backdrop", backdrop);
             Assert.True(Resources.Load<Sprite>("Scratch/backdrop").Texture.CanReleasePixels);
+
+            // A file that is no picture is refused when it is loaded, not when it is first drawn.
+            var broken = Path.Combine(folder.FullName, "broken.png");
+            File.WriteAllText(broken, "no picture");
+            TextureImport.Register("Scratch/broken", broken);
+            Assert.Throws<InvalidDataException>(() => Resources.Load<Texture>("Scratch/broken"));
         }
         finally
         {
             Resources.Unregister("Scratch/drawn");
             Resources.Unregister("Scratch/button");
             Resources.Unregister("Scratch/backdrop");
+            Resources.Unregister("Scratch/broken");
             folder.Delete(recursive: true);
         }
     }

@@ -18,6 +18,16 @@ public partial class Texture
         return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? FromBitmap(bitmap) : null;
     }
 
+    /// <summary>
+    /// A picture of a PNG or JPEG file's size, with none of its pixels read yet: null when the file is not a picture. Name where its
+    /// pixels come from with <see cref="ReadAgainFrom"/>.
+    /// </summary>
+    public static Texture? Undecoded(string file)
+    {
+        using var codec = SKCodec.Create(file);
+        return codec is { Info: { Width: > 0 and <= MaxDecodedSide, Height: > 0 and <= MaxDecodedSide } info } ? new Texture(info.Width, info.Height) : null;
+    }
+
     /// <summary>Reads a PNG or JPEG file of the given size into a block of its pixels, outside the managed heap as far as it can.</summary>
     public static void DecodeInto(string file, int width, int height, Span<Color32> pixels)
     {

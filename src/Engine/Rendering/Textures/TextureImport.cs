@@ -136,9 +136,16 @@ public sealed record TextureImport(
         }
     }
 
-    private Texture LoadTexture(string file)
+    /// <param name="decodeNow">
+    /// Decode the pixels at once, as on a worker thread ahead of their use. Otherwise only the picture's size is read, and its pixels
+    /// are decoded when they are first wanted, straight into the device's memory if only the device wants them: a picture that a
+    /// screen made at launch holds but seldom shows, such as the title's night sky or the error screen's, costs nothing until then.
+    /// </param>
+    private Texture LoadTexture(string file, bool decodeNow)
     {
-        var texture = Texture.Decode(File.ReadAllBytes(file)) ?? throw new InvalidDataException($"\"{file}\" is not a picture.");
+        var texture = decodeNow ? Texture.Decode(File.ReadAllBytes(file)) : Texture.Undecoded(file);
+        if (texture is null)
+            throw new InvalidDataException($"\"{file}\" is not a picture.");
         var (width, height) = (texture.Width, texture.Height);
         texture.ReadAgainFrom(() => Texture.Decode(File.ReadAllBytes(file))!.PixelsToUpload, pixels => Texture.DecodeInto(file, width, height, pixels));
         texture.Name = Path.GetFileNameWithoutExtension(file);
@@ -160,8 +167,8 @@ public sealed record TextureImport(
 
         public Lazy<TextureImport> Import { get; } = new(() => Read(Path.ChangeExtension(file, Extension)));
 
-        public void DecodeAhead() => _decoding ??= Task.Run(() => Import.Value.LoadTexture(file));
+        public void DecodeAhead() => _decoding ??= Task.Run(() => Import.Value.LoadTexture(file, decodeNow: true));
 
-        public Texture Load() => _decoding is { } decoding ? decoding.GetAwaiter().GetResult() : Import.Value.LoadTexture(file);
+        public Texture Load() => _decoding is { } decoding ? decoding.GetAwaiter().GetResult() : Import.Value.LoadTexture(file, decodeNow: false);
     }
 }
