@@ -20,10 +20,7 @@ public sealed class IslandTemplateWarmerTests : IDisposable
         foreach (var name in new[] { "test_palm", "test_stool", "test_gourd" })
             Register(name);
 
-        var steps = IslandTemplateWarmer.Ready(level);
-        while (steps.MoveNext())
-        {
-        }
+        Drain(IslandTemplateWarmer.Ready(level));
 
         Assert.Equal(["test_palm", "test_stool"], made.Order());
     }
@@ -48,6 +45,27 @@ public sealed class IslandTemplateWarmerTests : IDisposable
         Assert.False(steps.MoveNext());
 
         Assert.Equal(["test_stool", "Characters/TestRig", "WaterEdges/test_edge"], made);
+    }
+
+    [Fact]
+    public void AnIslandLeftForTheSeaLetsGoOfItsOwnTemplatesAndTheCardMakesThemAgainOnTheWayBack()
+    {
+        var level = world.Level(Grid("scenery", "T.c") + "terrain: grass\n");
+        Register("test_stool");
+        registered.Add("Characters/TestRig");
+        Resources.Register("Characters/TestRig", () =>
+        {
+            made.Add("rig");
+            return new SceneObject("rig");
+        });
+
+        Drain(IslandTemplateWarmer.Ready(level));
+        var left = Resources.Load<SceneObject>(PathOf("test_stool"));
+        IslandTemplateWarmer.LetGoOf(level);
+        Drain(IslandTemplateWarmer.Ready(level));
+
+        Assert.Equal(["test_stool", "rig", "test_stool"], made);
+        Assert.NotSame(left, Resources.Load<SceneObject>(PathOf("test_stool")));
     }
 
     [Fact]
@@ -98,6 +116,13 @@ public sealed class IslandTemplateWarmerTests : IDisposable
         }
 
         Assert.Equal([PathOf("test_stool"), KelpmoorResource.GetUpgradeAssetResourcePath(model)], PathsFor(level));
+    }
+
+    private static void Drain(System.Collections.IEnumerator steps)
+    {
+        while (steps.MoveNext())
+        {
+        }
     }
 
     /// <summary>The paths the warmer names for the level, less those of the shipped content that other tests leave registered.</summary>

@@ -99,6 +99,18 @@ public static partial class IslandTemplateWarmer
     }
 
     /// <summary>
+    /// Lets go of the templates that the level's outdoor objects and ground are made from, as the player leaves it for the sea: an
+    /// island left behind would otherwise keep megabytes of models, on the device and in the game, until it is visited again. The
+    /// loading card makes them again, the same, on the way back. What every island is built with stays.
+    /// </summary>
+    public static void LetGoOf(MasterMapData level)
+    {
+        // All of them first: naming a grown object's model makes the object's own template, which may already have been let go.
+        foreach (var path in TemplatePaths(level).ToList())
+            Resources.Unload(path);
+    }
+
+    /// <summary>
     /// The level that a save just read opens on, when it was left ashore on the home island or an island of the world. Null at
     /// sea, where no island is built, and on a friend's island, which comes from the server.
     /// </summary>

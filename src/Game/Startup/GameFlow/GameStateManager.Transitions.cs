@@ -62,6 +62,8 @@ public sealed partial class GameStateManager
         if (loadedState == GameState.IslandState)
         {
             BoatSceneInteractionController.Instance.ResetBoatMotionController();
+            if (nextState != GameState.IslandState)
+                IslandTemplateWarmer.LetGoOf(MasterMapDataManager.Instance.masterMapData);
             MasterMapDataManager.Instance.DestroyLevel(completeAction);
             return;
         }
