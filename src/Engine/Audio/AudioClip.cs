@@ -1,9 +1,16 @@
 namespace Quillhaven.Kelpmoor.Engine.Audio;
 
-/// <summary>A sound in 16-bit mono or stereo. Its samples are read only when a device first plays it.</summary>
+/// <summary>
+/// A sound in 16-bit mono or stereo. Its samples are read only when a device first plays it; those of a long one, such as a tune,
+/// are read a block at a time as it plays, from a file that it can open again.
+/// </summary>
 public sealed class AudioClip(string name, WaveFormat format, Func<short[]> readSamples) : ISharedAsset
 {
+    /// <summary>From this long on, in seconds, a clip read from a file is streamed: a tune held whole would take megabytes.</summary>
+    public const float StreamedFromSeconds = 10;
+
     private short[]? _samples;
+    private Func<Stream>? _open;
 
     public string Name { get; } = name;
 
@@ -14,15 +21,35 @@ public sealed class AudioClip(string name, WaveFormat format, Func<short[]> read
 
     internal short[] Samples => _samples ??= readSamples();
 
+    internal bool IsStreamed => _open is not null && Length >= StreamedFromSeconds;
+
     /// <summary>Reads the header of a wave file now, and the rest when it is needed.</summary>
     public static AudioClip FromWave(string name, Func<Stream> open)
     {
         using var header = open();
-        return new AudioClip(name, WaveFile.ReadFormat(header), () =>
+        var clip = new AudioClip(name, WaveFile.ReadFormat(header), () =>
         {
             using var stream = open();
             return WaveFile.ReadSamples(stream);
         });
+        clip._open = open;
+        return clip;
+    }
+
+    /// <summary>The clip's file, open at its first sample, and where that is in it.</summary>
+    internal (Stream File, long SamplesStart) OpenSamples()
+    {
+        var file = _open!();
+        try
+        {
+            WaveFile.ReadFormat(file);
+            return (file, file.Position);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Frees the samples. Playing the clip again reads them again.</summary>

@@ -58,7 +58,8 @@ public sealed class Mixer
     internal Voice Start(AudioSource source, AudioClip clip, float seconds, bool oneShot, float volumeScale)
     {
         var voice = _spare.TryPop(out var spare) ? spare : new Voice();
-        voice.Start(source, clip, _hasDevice ? clip.Samples : [], (double)seconds * clip.Format.SampleRate, oneShot, volumeScale);
+        var streamed = _hasDevice && clip.IsStreamed;
+        voice.Start(source, clip, _hasDevice && !streamed ? clip.Samples : [], streamed, (double)seconds * clip.Format.SampleRate, oneShot, volumeScale);
         source.Steer(voice);
         lock (_lock)
             _voices.Add(voice);
@@ -101,6 +102,8 @@ public sealed class Mixer
                     voice.Source.Steer(voice);
                 if (!_hasDevice)
                     voice.Skip(seconds);
+                else if (!voice.IsFinished)
+                    voice.ReadAhead();
             }
 
             // The device's thread sees only the list, so a voice taken out of it here is the main thread's alone.

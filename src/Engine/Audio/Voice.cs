@@ -13,6 +13,7 @@ internal sealed class Voice
 
     private Vector2? _smoothedGain;
     private short[] _samples = [];
+    private ClipStream? _stream;
 
     public AudioSource Source { get; private set; } = null!;
 
@@ -40,16 +41,26 @@ internal sealed class Voice
     public bool IsPlaying => !IsReleased && !IsFinished;
 
     /// <summary>Sets it to play a clip afresh, as if new. Only a voice the device's thread cannot see may be started.</summary>
-    public void Start(AudioSource source, AudioClip clip, short[] samples, double position, bool oneShot, float volumeScale)
+    /// <param name="streamed">Read the clip from its file as it plays, rather than from <paramref name="samples"/>.</param>
+    public void Start(AudioSource source, AudioClip clip, short[] samples, bool streamed, double position, bool oneShot, float volumeScale)
     {
         (Source, Clip, _samples) = (source, clip, samples);
+        if (streamed)
+            (_stream ??= new ClipStream()).Open(clip, position, source.Loop && !oneShot);
         (Position, IsOneShot, VolumeScale) = (position, oneShot, volumeScale);
         (Loop, Pitch, Gain, _smoothedGain) = (false, 1, Vector2.Zero, null);
         (IsReleased, IsFinished) = (false, false);
     }
 
     /// <summary>Lets go of the source and clip, so a kept voice holds nothing alive.</summary>
-    public void Clear() => (Source, Clip, _samples) = (null!, null!, []);
+    public void Clear()
+    {
+        (Source, Clip, _samples) = (null!, null!, []);
+        _stream?.Close();
+    }
+
+    /// <summary>Reads a streamed clip some way ahead of where it plays. On the main thread, under the mixer's lock.</summary>
+    public void ReadAhead() => _stream?.ReadAhead(Position, Loop, Pitch);
 
     /// <summary>Lets time pass with nobody listening.</summary>
     public void Skip(float seconds)
@@ -108,6 +119,8 @@ internal sealed class Voice
             index = (index + frames) % frames;
         }
 
+        if (_stream is { IsOpen: true } stream)
+            return stream.Frame(index);
         return new Vector2(_samples[index * channels], _samples[(index + 1) * channels - 1]) / short.MaxValue;
     }
 }

@@ -109,6 +109,36 @@ public sealed class AudioTests
         Assert.Equal(0.05f, second.PlayTime, tolerance: 0.001f);
     }
 
+    /// <summary>
+    /// For five seconds, through the loop's seam or from its start, whose first frame is heard beside the clip's last, with the game's
+    /// frames reading ahead between the device's pulls, as in play. A clip a few blocks longer than its ring holds comes round to
+    /// blocks that were read at its start and since let go.
+    /// </summary>
+    [Theory]
+    [InlineData(6000, 1, 10, 9)]
+    [InlineData(8000, 2, 12, 11)]
+    [InlineData(8000, 2, 12, 0)]
+    public void ALongClipStreamedFromItsFileSoundsAsTheSameClipHeldWhole(int rate, int channels, float seconds, float from)
+    {
+        var frames = (int)(rate * seconds);
+        var samples = new short[frames * channels];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = (short)(short.MaxValue * 0.4f * MathF.Sin(i / channels * (0.05f + i % channels * 0.02f) + i / (float)samples.Length * 40));
+        var wave = new MemoryStream();
+        WaveFile.Write(wave, rate, channels, samples);
+        var file = wave.ToArray();
+        var (read, readByTheFirstFrame) = (0L, 0L);
+
+        var whole = PlayedLooping(new AudioClip("Whole", new WaveFormat(rate, channels, frames), () => samples), from);
+        var streamed = PlayedLooping(
+            AudioClip.FromWave("Streamed", () => new CountingStream(file, bytes => read += bytes)), from, () => readByTheFirstFrame = read);
+
+        Assert.Equal(whole.Length, streamed.Length);
+        Assert.True(whole.Zip(streamed).All(pair => pair.First == pair.Second), "The streamed clip is heard as the clip held whole.");
+        Assert.Contains(whole, frame => frame.X > 0.3f);
+        Assert.InRange(readByTheFirstFrame, 3 * rate * channels * sizeof(short), 4 * rate * channels * sizeof(short));
+    }
+
     [Fact]
     public void AFileThatIsNoWaveIsRefused() =>
         Assert.Throws<InvalidDataException>(() => AudioClip.FromWave("Junk", () => new MemoryStream(new byte[100])));
@@ -128,6 +158,35 @@ public sealed class AudioTests
         var frames = new Vector2[(int)(seconds * Mixer.SampleRate)];
         Mixer.Current.Mix(frames);
         return frames;
+    }
+
+    /// <summary>Five seconds of a looping clip from a point in it, with a game's frame between each sixtieth of a second heard.</summary>
+    private static Vector2[] PlayedLooping(AudioClip clip, float from, Action? afterTheFirstFrame = null)
+    {
+        using var host = new ListeningHost();
+        var source = Source(clip);
+        (source.Loop, source.PlayTime) = (true, from);
+        source.Play();
+        List<Vector2> heard = [];
+        for (var frame = 0; frame < 5 * 60; frame++)
+        {
+            heard.AddRange(Listen(1 / 60f));
+            host.Step();
+            if (frame == 0)
+                afterTheFirstFrame?.Invoke();
+        }
+
+        return [.. heard];
+    }
+
+    private sealed class CountingStream(byte[] bytes, Action<int> counted) : MemoryStream(bytes, writable: false)
+    {
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            var read = base.Read(buffer, offset, count);
+            counted(read);
+            return read;
+        }
     }
 
     private sealed class ListeningHost : TestHost, IHost, IAudioDevice
