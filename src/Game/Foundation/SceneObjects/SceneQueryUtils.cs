@@ -27,6 +27,16 @@ public static class SceneQueryUtils
     /// <summary>In cells, from the eye, for the search under way.</summary>
     private static readonly List<(Vector2 From, Vector2 Line)> SightLines = [];
 
+    /// <summary>Lets go of the objects found last, as their island is torn down.</summary>
+    public static void Forget()
+    {
+        _foundAtTreeChanges = -1;
+        Standing.Clear();
+        RenderersFound.Clear();
+        FoundRenderers.Clear();
+        Seen.Clear();
+    }
+
     /// <summary>The grid's objects whose bounds the segment passes through, each once, row by row.</summary>
     public static List<SceneObject> GetVisibleObjectsIntersectedByRay(
         GridSceneManager sceneManager, Vector3 startPoint, Vector3 endPoint, List<SceneObject>? ignoreList) =>

@@ -108,6 +108,9 @@ public sealed partial class GridSceneManager : Component
         if (fishingControlObject.Exists)
             fishingControlObject.ClearGridSceneManager();
         interaction.Cleanup();
+        SceneQueryUtils.Forget();
+        if (BasicCameraController.Instance.Exists)
+            BasicCameraController.Instance.ForgetView();
         if (GridScenePartyController.Instance.Exists)
             GridScenePartyController.Instance.Cleanup();
         if (ObjectMarkersManager.Instance.Exists)

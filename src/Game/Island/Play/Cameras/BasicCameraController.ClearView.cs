@@ -176,6 +176,17 @@ public sealed partial class BasicCameraController
     }
 
     /// <summary>Fades back what the regular view faded, as when the party leaves the scene.</summary>
+    /// <summary>Lets go of the scene looked over and what was found in it, as its island is torn down with its fades.</summary>
+    public void ForgetView()
+    {
+        _fadedForView.Clear();
+        _lastViewTargets.Clear();
+        _viewStillUntil = 0;
+        _inTheWay.Clear();
+        _keptInView.Clear();
+        (_viewScene, _workedBounds) = (null, null);
+    }
+
     private void ReleaseViewFades()
     {
         if (TransparentObjectManager.Instance.Exists)

@@ -87,7 +87,12 @@ public sealed partial class GridSceneInteractionController : InputActionControll
         UpdateScrollBounds();
     }
 
-    public void Cleanup() => (MainGridSceneManager, ActiveGridSceneManager, ActiveInteractionObject) = (null, null, null);
+    /// <summary>Lets go of the island's scenes and objects as it is torn down, so that none of it is kept at sea.</summary>
+    public void Cleanup()
+    {
+        (MainGridSceneManager, ActiveGridSceneManager, ActiveInteractionObject) = (null, null, null);
+        (LastInteractionObject, MinigameInteractionObject, ActiveBuilding, mWarpSourceObject) = (null, null, null, null);
+    }
 
     public void ResetForRestart()
     {
