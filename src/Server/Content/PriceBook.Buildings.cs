@@ -8,6 +8,12 @@ public sealed partial class PriceBook
 {
     private const string ConstructionStatusProperty = "construction_status";
     private const string LockedChestAsset = "locked_chest";
+    private const string CarnivalWaitSetting = "regen_carnival_game";
+
+    /// <summary>The looks of the carnival's games, each of which pays its tokens once a game, and of the one that keeps a puzzle.</summary>
+    private static readonly string[] CarnivalGameAssets = ["whackamole_stall", "carnival_fighter", PictureStallAsset];
+
+    private const string PictureStallAsset = "picture_puzzle_stall";
 
     /// <summary>Whether the asset is a building, whose price is set by how many of them the island has.</summary>
     public bool IsBuilding(int assetId) => mBook.Value.Buildings.Contains(assetId);
@@ -46,6 +52,21 @@ public sealed partial class PriceBook
 
     /// <summary>Whether the island's shipped level lays a locked chest with the uid.</summary>
     public bool IsLockedChest(int islandId, int uid) => LevelAsset(islandId, uid) == LockedChestAsset;
+
+    /// <summary>
+    /// Whether the save's record is one of a carnival game played, at a stall that the island's shipped level lays: the picture
+    /// stall's holds its puzzle and the time spent on it, the others' are marked played.
+    /// </summary>
+    public bool IsCarnivalGamePlayed(ObjectModification game) => game.modification_type == (int)ModificationType.GeneralData
+        && LevelAsset(game.island_id, game.uid) switch
+        {
+            PictureStallAsset => game.data_array is { Length: > 3 },
+            var asset when Array.IndexOf(CarnivalGameAssets, asset) >= 0 => game.data_array is [1, ..],
+            _ => false,
+        };
+
+    /// <summary>The seconds that a carnival game lasts from its first look, before the next can be played; none where the settings set none.</summary>
+    public int CarnivalGameSeconds => Math.Max(0, (int)mBook.Value.Settings.GetValueOrDefault(CarnivalWaitSetting));
 
     /// <summary>The name of the look that the island's shipped level lays with the uid; null where it lays nothing so numbered.</summary>
     private string? LevelAsset(int islandId, int uid)

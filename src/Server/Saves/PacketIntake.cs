@@ -57,7 +57,8 @@ public static class PacketIntake
         var ledger = await TradeLedger.Of(database, checks.Catalogue, userId);
         List<string> leftOut = [];
         var save = SaveSummary.Read(account);
-        var checkedSoFar = checks.Purposes.Begin(account.TimeZone, save);
+        var paid = await database.PaidPrizes.Where(prize => prize.AccountId == userId).ToListAsync();
+        var checkedSoFar = checks.Purposes.Begin(account.TimeZone, save, paid.Select(prize => prize.Prize));
         try
         {
             for (var index = 0; index < transactions.Count; index++)
@@ -85,16 +86,25 @@ public static class PacketIntake
             return Refuse(packet, refused.Message);
         }
 
-        if (PurposeChecks.Unrecorded(save, checkedSoFar) is { } unrecorded)
+        if (checks.Purposes.Unrecorded(save, checkedSoFar) is { } unrecorded)
             return Refuse(packet, unrecorded);
 
         SaveSummary.Store(account, save);
+        Record(database, userId, paid, PurposeChecks.PaidAfter(save, checkedSoFar), checks.Purposes.UtcSeconds);
         account.LastPacketId = packet.TransactionPacketId;
         account.DeviceToken = deviceToken ?? account.DeviceToken;
         database.AppliedPackets.Add(new AppliedPacket { AccountId = userId, PacketId = packet.TransactionPacketId, Digest = digest });
         database.AppliedPackets.RemoveRange(applied.Take(Math.Max(0, applied.Count + 1 - AppliedPacket.Kept)));
         await database.SaveChangesAsync();
         return leftOut.Count == 0 ? Answer.Success() : Answer.Success(new() { [PacketReplies.LeftOutField] = leftOut });
+    }
+
+    /// <summary>Writes the server's records of what it paid as the packet leaves them, beside the save.</summary>
+    private static void Record(GameDatabase database, long userId, List<PaidPrize> before, IReadOnlySet<string> after, long now)
+    {
+        database.PaidPrizes.RemoveRange(before.Where(prize => !after.Contains(prize.Prize)));
+        database.PaidPrizes.AddRange(after.Where(prize => !before.Exists(held => held.Prize == prize))
+            .Select(prize => new PaidPrize { AccountId = userId, Prize = prize, PaidUtc = now }));
     }
 
     private static IResult Refuse(SaveTransactionData packet, string reason) =>

@@ -62,22 +62,40 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>A written sequence's gift, paid as the sequence reaches its step, which the save's record of the sequence shows.</summary>
-    private string? Gift(GameSaveData save, int island, int uid, int set, int step, Price paid)
+    private string? Gift(GameSaveData save, int island, int uid, int set, int step, Price paid, Packet packet)
     {
         var what = $"a gift of {Text(paid)} from step {step} of set {set} of object {uid} on island {island}";
         if (WrittenStep(prices.WrittenSets(save, island, uid), set, step) is not { } written)
             return $"{what}, which no island's level writes";
 
-        var reached = save.IslandModifications.Find(modification => modification.island_id == island && modification.uid == uid
+        static int Reached(GameSaveData save, int island, int uid, int set) => save.IslandModifications.Find(modification =>
+            modification.island_id == island && modification.uid == uid
             && modification.modification_type == (int)ModificationType.DialogueProgress)?.data_array?.ElementAtOrDefault(set) ?? 0;
+        var reached = Reached(save, island, uid, set);
         if (reached != step)
             return $"{what}, where the sequence stands at step {reached}";
-        return Pays(what, written, paid);
+        if (Pays(what, written, paid) is { } wrong)
+            return wrong;
+        if (!packet.Prized.Add($"{CurrencyPurpose.WrittenGift} {island} {uid} {set} {step}"))
+            return $"{what}, after another for the same step";
+
+        // The step is done once: the sequence moves on past it in the same packet.
+        packet.Owed.Add(($"{what}, whose step the packet does not record passed", after => Reached(after, island, uid, set) > step));
+        return null;
     }
 
-    /// <summary>A gift of written lines whose progress the game does not keep: a visitor's, or one on a friend's island or a deck.</summary>
-    private static string? Lines(string what, IReadOnlyList<DialogueSet>? sets, int set, int step, Price paid) =>
-        WrittenStep(sets, set, step) is { } written ? Pays(what, written, paid) : $"{what}, which the content does not write";
+    /// <summary>
+    /// A gift of written lines whose progress the game does not keep where it pays: a visitor's, or one on a friend's island or a
+    /// deck. The game shows them again at each stay, so each pays once a stay, which the server records until the stay ends.
+    /// </summary>
+    private static string? Lines(string what, IReadOnlyList<DialogueSet>? sets, int set, int step, Price paid, Packet packet, CurrencyPurpose purpose)
+    {
+        if (WrittenStep(sets, set, step) is not { } written)
+            return $"{what}, which the content does not write";
+        if (Pays(what, written, paid) is { } wrong)
+            return wrong;
+        return packet.Paid.Add(string.Join(' ', purpose.ToArguments())) ? null : $"{what}, which this stay on the island has paid already";
+    }
 
     /// <summary>
     /// A job's pay: once for each job done in the packet, and what the object's calendar offers on the day that the record of the

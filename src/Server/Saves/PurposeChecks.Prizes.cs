@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // The prizes of play: coins picked up, a sailing game's chest, the calendar's day, an achievement's tier, a locked chest's purse,
@@ -33,22 +35,46 @@ public sealed partial class PurposeChecks
         return null;
     }
 
-    /// <summary>A carnival game's tokens, as its results pay.</summary>
-    private static string? CarnivalPrize(Price paid) =>
-        paid.Currency == (int)eCurrencyType.CarnivalTokens && PrizeRules.CarnivalTokens.Contains(paid.Amount)
-            ? null
-            : $"a carnival prize of {Text(paid)}, where a game pays {string.Join(" or ", PrizeRules.CarnivalTokens)} in currency {(int)eCurrencyType.CarnivalTokens}";
+    /// <summary>
+    /// A carnival game's tokens, as its results pay, once a game: for a game of a carnival stall that a level lays, which the save
+    /// holds played, and which has not paid yet. A game is known by its end, which the game fixes at its first look and keeps; the
+    /// server records each game paid until a while after that end, as a game may be finished a little after it.
+    /// </summary>
+    private string? CarnivalPrize(GameSaveData save, Price paid, Packet packet)
+    {
+        if (paid.Currency != (int)eCurrencyType.CarnivalTokens || !PrizeRules.CarnivalTokens.Contains(paid.Amount))
+            return $"a carnival prize of {Text(paid)}, where a game pays {string.Join(" or ", PrizeRules.CarnivalTokens)} in currency {(int)eCurrencyType.CarnivalTokens}";
 
-    /// <summary>A chest of coins at the end of a sailing game, as the game's levels fill it: one for each voyage under way in the packet.</summary>
+        var game = save.IslandModifications.Find(game => game.time_expire > packet.Now - CarnivalGameGrace
+            && game.time_expire <= packet.Now + prices.CarnivalGameSeconds && prices.IsCarnivalGamePlayed(game) && !packet.Paid.Contains(CarnivalRecord(game)));
+        if (game is null)
+            return $"a carnival prize of {Text(paid)}, with no game played that has not paid";
+
+        packet.Paid.Add(CarnivalRecord(game));
+        return null;
+    }
+
+    /// <summary>The server's record that a carnival game paid: the stall's island and uid, and the game's end.</summary>
+    private static string CarnivalRecord(ObjectModification game) => $"{CurrencyPurpose.CarnivalPrize} {game.island_id} {game.uid} {game.time_expire}";
+
+    /// <summary>Forgets the carnival games paid whose end is long past, and which can pay no more.</summary>
+    private static void ForgetCarnivalGamesOver(Packet packet) => packet.Paid.RemoveWhere(prize =>
+        prize.Split(' ') is [CurrencyPurpose.CarnivalPrize, _, _, var end] && int.TryParse(end, CultureInfo.InvariantCulture, out var ends)
+        && ends <= packet.Now - CarnivalGameGrace);
+
+    /// <summary>
+    /// A chest of coins at the end of a sailing game, as the game's levels fill it: one for each voyage, which the server records
+    /// until the voyage ends.
+    /// </summary>
     private static string? SailingPrize(GameSaveData save, int chest, Price paid, Packet packet)
     {
         var what = $"a sailing game's chest {chest} of {Text(paid)}";
         if (!IsSailing(save.ActiveJourneyState))
             return $"{what}, with no voyage under way";
-        if (packet.VoyagesUnpaid == 0)
+        if (packet.VoyagePaid)
             return $"{what}, after another for the same voyage";
 
-        packet.VoyagesUnpaid--;
+        packet.VoyagePaid = true;
         var filled = Enumerable.Range(0, PrizeRules.HardestSailingLevel + 1).Select(level => new Price((int)eCurrencyType.Coins, PrizeRules.SailingChestCoins(chest, level)))
             .Where(price => price.Amount > 0).ToList();
         return filled.Contains(paid) ? null : $"{what}, which holds {Either(filled)}";
@@ -133,13 +159,18 @@ public sealed partial class PurposeChecks
         return null;
     }
 
-    /// <summary>A new captain's purse: once, before any experience, and it sets the balance to what the settings give.</summary>
+    /// <summary>
+    /// A new captain's purse: before any experience, it sets the balance to what the settings give; and it pays once, which the
+    /// server records, since a captain with no experience can spend the purse and start again.
+    /// </summary>
     private string? StartingPurse(GameSaveData save, Price paid, Packet packet)
     {
         var purse = prices.StartingPurse(paid.Currency);
         var what = $"a starting purse of {Text(paid)}";
-        if (save.RegularXP > 0 || save.XPLevel > 0 || !packet.Prized.Add($"{CurrencyPurpose.StartingPurse} {paid.Currency}"))
+        if (save.RegularXP > 0 || save.XPLevel > 0)
             return $"{what}, for a captain under way";
+        if (paid.Amount > 0 && !packet.Paid.Add(PursePaidRecord(paid.Currency)))
+            return $"{what}, which this captain was paid already";
         return Balances.Of(save, paid.Currency) + paid.Amount == purse ? null : $"{what}, where a captain starts with {purse}";
     }
 

@@ -14,6 +14,71 @@ public sealed partial class PurposeChecks
         return Charge($"decoration {asset}", listed, paid, SaleOn(save, transaction));
     }
 
+    /// <summary>A boat or a fitting from the boatyard, at the content's price, which the packet must gain (<see cref="UnpaidFromTheBoatyard"/>).</summary>
+    private string? Boatyard(int category, int id, Price paid, Packet packet)
+    {
+        var what = category == PriceBook.BoatCategory ? $"boat {id}" : $"fitting {id} of category {category}";
+        if (Charge(what, prices.BoatyardPrice(category, id) is { } price ? [price] : [], paid, sale: null) is { } wrong)
+            return wrong;
+
+        packet.BoughtAtTheBoatyard.Add((category, id));
+        return null;
+    }
+
+    /// <summary>How many of each boat and fitting the save holds: those in store, the boat sailed, and what is fitted to it.</summary>
+    private static Dictionary<(int Category, int Id), int> HeldFromTheBoatyard(GameSaveData save)
+    {
+        var held = new Dictionary<(int Category, int Id), int>();
+        foreach (var stored in save.PurchasedBoatAccessories ?? [])
+            held[(stored.category, stored.id)] = stored.amount;
+        void Add(int category, int id) => held[(category, id)] = held.GetValueOrDefault((category, id)) + 1;
+        if (save.BoatData is { } boat)
+        {
+            Add(PriceBook.BoatCategory, boat.boat_id);
+            var fitted = boat.boat_accessories ?? [];
+            for (var category = 0; category < fitted.Length; category++)
+            {
+                if (fitted[category] >= 0)
+                    Add(category, fitted[category]);
+            }
+        }
+
+        return held;
+    }
+
+    /// <summary>
+    /// Why the packet leaves the player with a boat or fitting more than it paid for, or with fewer than it bought; null when each
+    /// gained was paid at the boatyard in the packet. What costs nothing is free, and a boat bought comes with a fitting in each
+    /// category, as its stand shows it.
+    /// </summary>
+    private string? UnpaidFromTheBoatyard(GameSaveData save, Packet packet)
+    {
+        var (before, after) = (packet.HeldFromTheBoatyard, HeldFromTheBoatyard(save));
+        var boats = packet.BoughtAtTheBoatyard.Count(bought => bought.Category == PriceBook.BoatCategory);
+        int Gained((int, int) key) => after.GetValueOrDefault(key) - before.GetValueOrDefault(key);
+        static string What((int Category, int Id) key) =>
+            key.Category == PriceBook.BoatCategory ? $"boat {key.Id}" : $"fitting {key.Id} of category {key.Category}";
+        foreach (var bought in packet.BoughtAtTheBoatyard.CountBy(item => item))
+        {
+            if (Gained(bought.Key) < bought.Value)
+                return $"{bought.Value} of {What(bought.Key)} paid for, where the save gains {Math.Max(Gained(bought.Key), 0)}";
+        }
+
+        var cameWithTheBoats = new Dictionary<int, int>();
+        foreach (var key in after.Keys.Order())
+        {
+            var (gained, bought) = (Gained(key), packet.BoughtAtTheBoatyard.Count(item => item == key));
+            if (gained <= bought || prices.BoatyardPrice(key.Category, key.Id) is { Amount: 0 })
+                continue;
+
+            var unpaid = cameWithTheBoats[key.Category] = cameWithTheBoats.GetValueOrDefault(key.Category) + gained - bought;
+            if (key.Category == PriceBook.BoatCategory || unpaid > boats)
+                return $"{gained} of {What(key)} gained, where the packet paid for {bought}";
+        }
+
+        return null;
+    }
+
     private string? Prize(List<InventoryItem> recycled, Price paid)
     {
         var worth = recycled.Sum(item => prices.TradeValue([item.item_type, .. item.item_data ?? []]) ?? 0);

@@ -14,11 +14,35 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// <summary>Seconds that the game's clock may run ahead of the server's, which it took over at login.</summary>
     private const int ClockLeeway = 120;
 
+    /// <summary>Seconds after a carnival game's end in which it may still be finished and pay: a picture puzzle can take a while.</summary>
+    private const int CarnivalGameGrace = 3600;
+
+    /// <summary>The server's record that the voyage under way has had its sailing game's chest.</summary>
+    private const string VoyagePaidRecord = CurrencyPurpose.SailingPrize;
+
+    /// <summary>The server's record that a new captain's purse in the currency was paid.</summary>
+    private static string PursePaidRecord(int currency) => $"{CurrencyPurpose.StartingPurse} {currency}";
+
+    /// <summary>The kinds of gift that pay once for each stay on an island, as their lines are shown again at the next.</summary>
+    private static readonly string[] PaidByTheStay = [CurrencyPurpose.VisitorGift, CurrencyPurpose.PassingGift];
+
     /// <summary>What the checks keep of one packet while it is taken.</summary>
-    public sealed class Packet(int today, bool sailing, int now, int zoneOffset)
+    public sealed class Packet(int today, bool sailing, int now, int zoneOffset, IEnumerable<string> paid, int island, Dictionary<(int Category, int Id), int> boatyard)
     {
-        /// <summary>The voyages under way in the packet that no sailing game's chest has paid for yet: the one under way as it began, and each set out on in it.</summary>
-        public int VoyagesUnpaid { get; set; } = sailing ? 1 : 0;
+        /// <summary>How many of each boat and fitting the player had, in store or on the boat, as the packet began.</summary>
+        public Dictionary<(int Category, int Id), int> HeldFromTheBoatyard { get; } = boatyard;
+
+        /// <summary>The boats and fittings that the packet paid for.</summary>
+        public List<(int Category, int Id)> BoughtAtTheBoatyard { get; } = [];
+
+        /// <summary>The island of the stay that the gifts paid by the stay were paid in.</summary>
+        public int StayIsland { get; set; } = island;
+
+        /// <summary>The prizes that the server's own records hold paid: as they were when the packet began, and as the packet leaves them.</summary>
+        public HashSet<string> Paid { get; } = [.. paid];
+
+        /// <summary>Whether the voyage under way has had its sailing game's chest: the one under way as the packet began, or the last set out on in it.</summary>
+        public bool VoyagePaid { get; set; } = sailing && paid.Contains(VoyagePaidRecord);
 
         /// <summary>The player's day number by the server's clock in the player's own zone.</summary>
         public int Today { get; } = today;
@@ -57,10 +81,31 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         public List<(string Reason, Func<GameSaveData, bool> Recorded)> Owed { get; } = [];
     }
 
-    /// <summary>A packet's checks, begun for a player in the time zone, on the save as the server holds it.</summary>
-    public Packet Begin(string? timeZone, GameSaveData save) =>
+    /// <summary>The server's time, in seconds since 1970 in UTC.</summary>
+    public int UtcSeconds => clock.UtcSeconds;
+
+    /// <summary>
+    /// A packet's checks, begun for a player in the time zone, on the save as the server holds it and the prizes that the server's
+    /// own records hold paid to the player.
+    /// </summary>
+    public Packet Begin(string? timeZone, GameSaveData save, IEnumerable<string> paid) =>
         new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds(clock.LocalSeconds(timeZone) + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState),
-            clock.UtcSeconds + ClockLeeway, clock.LocalSeconds(timeZone) - clock.UtcSeconds);
+            clock.UtcSeconds + ClockLeeway, clock.LocalSeconds(timeZone) - clock.UtcSeconds, paid, save.IslandId, HeldFromTheBoatyard(save));
+
+    /// <summary>
+    /// The prizes that the server's records hold paid once the packet is taken whole: a voyage's chest counts only while that voyage
+    /// is under way.
+    /// </summary>
+    public static IReadOnlySet<string> PaidAfter(GameSaveData save, Packet packet)
+    {
+        FollowTheStay(save, packet);
+        ForgetCarnivalGamesOver(packet);
+        if (IsSailing(save.ActiveJourneyState) && packet.VoyagePaid)
+            packet.Paid.Add(VoyagePaidRecord);
+        else
+            packet.Paid.Remove(VoyagePaidRecord);
+        return packet.Paid;
+    }
 
     private static bool IsSailing(int journey) => (JourneyState)journey is JourneyState.SailingToIsland or JourneyState.SailingToIslandTurbo;
 
@@ -70,6 +115,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// </summary>
     public string? Refusal(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
+        FollowTheStay(save, packet);
         if (JobRecordRefusal(save, transaction, packet) is { } wrongRecord)
             return wrongRecord;
         if (transaction.TransactionType == SaveTransactionType.AddDialogue)
@@ -82,13 +128,16 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         return purpose switch
         {
             { Kind: CurrencyPurpose.Reward, Ids: [var dialogue] } => Reward(save, dialogue, paid, packet),
-            { Kind: CurrencyPurpose.WrittenGift, Ids: [var island, var uid, var set, var step] } => Gift(save, island, uid, set, step, paid),
+            { Kind: CurrencyPurpose.WrittenGift, Ids: [var island, var uid, var set, var step] } => Gift(save, island, uid, set, step, paid, packet),
             { Kind: CurrencyPurpose.PassingGift, Ids: [var island, var uid, var set, var step] } =>
-                Lines($"a gift of {Text(paid)} from step {step} of set {set} of object {uid} on island {island}", prices.WrittenSets(save, island, uid), set, step, paid),
+                Lines($"a gift of {Text(paid)} from step {step} of set {set} of object {uid} on island {island}", prices.WrittenSets(save, island, uid), set, step, paid, packet, purpose),
             { Kind: CurrencyPurpose.VisitorGift, Ids: [var visitor, var set, var step] } =>
-                Lines($"a gift of {Text(paid)} from step {step} of set {set} of visitor {visitor}", prices.VisitorSets(visitor), set, step, paid),
+                Lines($"a gift of {Text(paid)} from step {step} of set {set} of visitor {visitor}", prices.VisitorSets(visitor), set, step, paid, packet, purpose),
             { Kind: CurrencyPurpose.JobPay, Ids: [var island, var uid, var day] } => JobPay(island, uid, day, paid, packet),
             { Kind: CurrencyPurpose.Decoration, Ids: [var asset] } => Decoration(save, transaction, asset, -paid),
+            { Kind: CurrencyPurpose.Boat, Ids: [var boat] } => Boatyard(PriceBook.BoatCategory, boat, -paid, packet),
+            { Kind: CurrencyPurpose.BoatFitting, Ids: [var category, var fitting] } when category != PriceBook.BoatCategory =>
+                Boatyard(category, fitting, -paid, packet),
             { Kind: CurrencyPurpose.Clothing, Ids: [var category, var accessory] } =>
                 Charge($"clothing {accessory} of category {category}", prices.ClothingPrice(category, accessory) is { } price ? [price] : [], -paid,
                     SaleOn(save, transaction)),
@@ -97,7 +146,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
             { Kind: CurrencyPurpose.Pickup, Ids: [] } => Pickup(paid),
             { Kind: CurrencyPurpose.LevelCoins, Ids: [var island, var uid] } => LevelCoins(save, island, uid, paid, packet),
-            { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(paid),
+            { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(save, paid, packet),
             { Kind: CurrencyPurpose.SailingPrize, Ids: [var chest] } => SailingPrize(save, chest, paid, packet),
             { Kind: CurrencyPurpose.DailyReward, Ids: [var day] } => DailyReward(save, day, paid, packet),
             { Kind: CurrencyPurpose.DailyBuyBack, Ids: [var day] } => DailyBuyBack(save, day, -paid, packet),
@@ -128,7 +177,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
                 break;
             case { TransactionType: SaveTransactionType.SetActiveJourneyState, IntArgs: [var journey, ..] }
                 when IsSailing(journey) && !IsSailing(save.ActiveJourneyState):
-                packet.VoyagesUnpaid++;
+                packet.VoyagePaid = false;
+                EndTheStay(packet);
                 break;
             case { TransactionType: SaveTransactionType.RemoveDialogue, IntArgs: [var dialogue, ..] }
                 when save.ActiveDialogueData?.ActiveDialogue.Find(held => held.id == dialogue) is { } held:
@@ -149,14 +199,31 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         _ => null,
     };
 
+    /// <summary>A stay on an island ends as the player reaches another.</summary>
+    private static void FollowTheStay(GameSaveData save, Packet packet)
+    {
+        if (save.IslandId == packet.StayIsland)
+            return;
+
+        packet.StayIsland = save.IslandId;
+        EndTheStay(packet);
+    }
+
+    /// <summary>A stay ends, and the gifts that it paid pay again at the next, where the game shows them again.</summary>
+    private static void EndTheStay(Packet packet) =>
+        packet.Paid.RemoveWhere(prize => Array.Exists(PaidByTheStay, kind => prize.StartsWith(kind + " ", StringComparison.Ordinal)));
+
     /// <summary>Whether the save holds the object opened, by a record that has not run out by the time given.</summary>
     private static bool IsOpen(GameSaveData save, int island, int uid, int now) => save.IslandModifications.Exists(modification =>
         modification.island_id == island && modification.uid == uid && modification.modification_type == (int)ModificationType.Activated
         && (modification.time_expire == 0 || modification.time_expire > now));
 
-    /// <summary>Why the packet, taken whole, leaves a prize it took unrecorded; null when it records them all.</summary>
-    public static string? Unrecorded(GameSaveData save, Packet packet) =>
-        packet.Owed.Find(owed => !owed.Recorded(save)).Reason;
+    /// <summary>
+    /// Why the packet, taken whole, leaves a prize it took unrecorded, or a boat or fitting it gained unpaid; null when it records
+    /// them all.
+    /// </summary>
+    public string? Unrecorded(GameSaveData save, Packet packet) =>
+        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet);
 
     private static string Text(Price price) => $"{price.Amount} in currency {price.Currency}";
 

@@ -79,7 +79,9 @@ public static class SaveEndpoints
         if (account is null)
             return Answer.NotFound;
 
+        // A save started again is a new captain, paid nothing yet.
         SaveSummary.Store(account, content.ShippedSave(shipped));
+        database.PaidPrizes.RemoveRange(database.PaidPrizes.Where(prize => prize.AccountId == userId));
         await database.SaveChangesAsync();
         return Answer.Success();
     }

@@ -28,6 +28,8 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
 
     public DbSet<PlatformFriendClaim> PlatformFriendClaims => Set<PlatformFriendClaim>();
 
+    public DbSet<PaidPrize> PaidPrizes => Set<PaidPrize>();
+
     protected override void OnModelCreating(ModelBuilder model)
     {
         model.Entity<Account>().HasIndex(account => account.GameCenterId);
@@ -43,5 +45,6 @@ public sealed class GameDatabase(DbContextOptions<GameDatabase> options) : DbCon
         model.Entity<OwedPiece>().HasIndex(piece => piece.AccountId);
         model.Entity<PlatformFriendClaim>().HasKey(claim => new { claim.UserId, claim.PlatformId });
         model.Entity<PlatformFriendClaim>().HasIndex(claim => claim.PlatformId);
+        model.Entity<PaidPrize>().HasIndex(prize => new { prize.AccountId, prize.Prize });
     }
 }

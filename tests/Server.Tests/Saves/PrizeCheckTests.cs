@@ -1,3 +1,4 @@
+using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Quillhaven.Kelpmoor.Game.Records.Content.Rewards;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
@@ -21,6 +22,15 @@ public class PrizeCheckTests
 
     /// <summary>The mason's locked chest in the quarry cave on Flintcrag.</summary>
     private const int MasonsChest = 344;
+
+    /// <summary>The mole stall, Wen's sparring booth and the picture stall at the carnival on Bunting Cay.</summary>
+    private const int BuntingCay = 8, MoleStall = 400, Wen = 402, PictureStall = 420;
+
+    /// <summary>A carnival game played, at its stall, ending when the game gives.</summary>
+    private static SaveTransaction Played(int id, int uid, int ends) =>
+        Make(SaveTransactionType.AddModification, [id, BuntingCay, uid, (int)ModificationType.GeneralData, Seconds(), ends, 1]);
+
+    private static SaveTransaction CarnivalPrize(int tokens) => Balance(eCurrencyType.CarnivalTokens, tokens, CurrencyPurpose.ForCarnivalPrize());
 
     private static SaveTransaction Make(SaveTransactionType type, int[] ints, string[]? texts = null) =>
         new() { TransactionType = type, IntArgs = ints, StringArgs = texts, timestamp = Player.Now() };
@@ -58,6 +68,11 @@ public class PrizeCheckTests
         { "eggs that name nothing", "a gain of 5 in currency 2 that names no purpose" },
         { "more eggs than a drop holds", "2 in currency 2 picked up, where a drop holds 1 to 1 of currency 2" },
         { "tokens beyond a carnival game's results", "a carnival prize of 4 in currency 3, where a game pays 3 or 2 or 1 in currency 3" },
+        { "tokens with no carnival game played", "a carnival prize of 3 in currency 3, with no game played that has not paid" },
+        { "tokens twice for one game", "a carnival prize of 1 in currency 3, with no game played that has not paid" },
+        { "tokens for a game long over", "with no game played that has not paid" },
+        { "tokens for a game that ends beyond its wait", "with no game played that has not paid" },
+        { "tokens for a game at what is no stall", "with no game played that has not paid" },
         { "a sailing chest ashore", "a sailing game's chest 0 of 10 in currency 0, with no voyage under way" },
         { "a sailing chest fuller than any", "a sailing game's chest 1 of 30 in currency 0, which holds 15 in currency 0 or 20 in currency 0 or 25 in currency 0" },
         { "two sailing chests for one voyage", "a sailing game's chest 0 of 10 in currency 0, after another for the same voyage" },
@@ -85,8 +100,11 @@ public class PrizeCheckTests
         { "a job's calendar moved on by more than a day", "a record of the job done for object 22 on island 7 with day 3 next, where its calendar stands at day 0" },
         { "a job's record taken away", "a change to the record of the job done for object 22 on island 7, which the game keeps" },
         { "a visitor's gift no visitor makes", "a gift of 80 in currency 0 from step 1 of set 0 of visitor 987654, which the content does not write" },
+        { "a passing gift twice in one stay", "a gift of 80 in currency 0 from step 1 of set 0 of object 20 on island 20, which this stay on the island has paid already" },
         { "a passing gift above its lines", "a gift of 800 in currency 0 from step 1 of set 0 of object 20 on island 20, which pays 80 in currency 0" },
         { "a second starting purse", "a starting purse of" },
+        { "a starting purse spent and claimed again", "which this captain was paid already" },
+        { "a voyage's second chest a packet later", "a sailing game's chest 0 of 10 in currency 0, after another for the same voyage" },
     };
 
     [Theory]
@@ -116,6 +134,14 @@ public class PrizeCheckTests
             Assert.Contains("Success", await player.Send(Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1)));
         if (wrong == "a second starting purse")
             Assert.Contains("Success", await player.Send(Make(SaveTransactionType.ModifyXp, [10])));
+        if (wrong == "a starting purse spent and claimed again")
+        {
+            Assert.Contains("Success", await player.Send(Player.Coins(-(await server.HeldSave(player.UserId)).Currencies![0])));
+            Assert.Contains("Success", await player.Send(Player.Paid(Coins, purse, CurrencyPurpose.ForStartingPurse())));
+            Assert.Contains("Success", await player.Send(Player.Coins(-purse)));
+        }
+        if (wrong == "a voyage's second chest a packet later")
+            Assert.Contains("Success", await player.Send(Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))));
         var before = await server.HeldSave(player.UserId);
 
         SaveTransaction[] packet = wrong switch
@@ -128,6 +154,11 @@ public class PrizeCheckTests
             "eggs that name nothing" => [Balance(eCurrencyType.Eggs, 5)],
             "more eggs than a drop holds" => [Balance(eCurrencyType.Eggs, 2, CurrencyPurpose.ForPickup())],
             "tokens beyond a carnival game's results" => [Balance(eCurrencyType.CarnivalTokens, 4, CurrencyPurpose.ForCarnivalPrize())],
+            "tokens with no carnival game played" => [CarnivalPrize(3)],
+            "tokens twice for one game" => [Played(903, MoleStall, Seconds() + 60), CarnivalPrize(3), CarnivalPrize(4)],
+            "tokens for a game long over" => [Played(903, MoleStall, Seconds() - 2 * 3600), CarnivalPrize(3)],
+            "tokens for a game that ends beyond its wait" => [Played(903, MoleStall, Seconds() + 30 * 3600), CarnivalPrize(3)],
+            "tokens for a game at what is no stall" => [Make(SaveTransactionType.AddModification, [903, BuntingCay, 999, (int)ModificationType.GeneralData, Seconds(), Seconds() + 60, 1]), CarnivalPrize(3)],
             "a sailing chest ashore" => [Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
             "a sailing chest fuller than any" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 30, CurrencyPurpose.ForSailingPrize(1))],
             "two sailing chests for one voyage" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0)), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
@@ -162,7 +193,9 @@ public class PrizeCheckTests
             "a job's calendar moved on by more than a day" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 3)],
             "a job's record taken away" => [Make(SaveTransactionType.RemoveModification, [900])],
             "a visitor's gift no visitor makes" => [Player.Paid(Coins, 80, CurrencyPurpose.ForVisitorGift(987_654, 0, 1))],
+            "a passing gift twice in one stay" => [Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)), Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1))],
             "a passing gift above its lines" => [Player.Paid(Coins, 800, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1))],
+            "a voyage's second chest a packet later" => [Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
             _ => [Player.Paid(Coins, purse - before.Currencies![0], CurrencyPurpose.ForStartingPurse())],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -199,8 +232,8 @@ public class PrizeCheckTests
             Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, yesterday, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
             Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
             Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup()), Balance(eCurrencyType.Eggs, 0),
-            Balance(eCurrencyType.CarnivalTokens, PrizeRules.CarnivalTokens[0], CurrencyPurpose.ForCarnivalPrize()),
-            Balance(eCurrencyType.CarnivalTokens, PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1], CurrencyPurpose.ForCarnivalPrize())));
+            Played(903, MoleStall, Seconds() + 60), Played(904, Wen, Seconds() - 60),
+            CarnivalPrize(PrizeRules.CarnivalTokens[0]), CarnivalPrize(PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1])));
         // The calendar pays once a day by the player's clock; a tier, once.
         Assert.Contains("claimed last on day", await player.Send(Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
         Assert.Contains("collected already", await player.Send(Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))));
@@ -224,6 +257,59 @@ public class PrizeCheckTests
         Assert.Equal(coins, held.Currencies![0]);
         Assert.Equal(0, held.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index);
         Assert.Equal(PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1], held.EventKeyDictionary![EventCurrencies.KeyOf((int)eCurrencyType.CarnivalTokens)]);
+    }
+
+    /// <summary>
+    /// What the save does not show, the server records itself: that the purse was paid, until the save is started again; that the
+    /// voyage under way had its chest, until it ends; that lines shown again at each stay on an island paid their gift, until the
+    /// stay ends; and that a carnival game paid its tokens. A database made before those records gains their table.
+    /// </summary>
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
+    public async Task WhatTheSaveDoesNotShowPaysOnceByTheServersOwnRecord(string backend)
+    {
+        var database = TestDatabase.For(backend);
+        await using (var earlier = new ServerHost(database, ownsDatabase: false))
+            await earlier.Query(data => data.Database.ExecuteSqlRawAsync("DROP TABLE \"PaidPrizes\""));
+        await using var server = new ServerHost(database);
+        var player = server.NewClient();
+        await player.CreateAccount();
+        var purse = server.Services.GetRequiredService<PriceBook>().StartingPurse(Coins);
+        SaveTransaction Purse(GameSaveData save) => Player.Paid(Coins, purse - save.Currencies![0], CurrencyPurpose.ForStartingPurse());
+        SaveTransaction Chest() => Player.Paid(Coins, PrizeRules.SailingChestCoins(0, 0), CurrencyPurpose.ForSailingPrize(0));
+
+        async Task SpendAll() => Assert.Contains("Success", await player.Send(Player.Coins(-(await server.HeldSave(player.UserId)).Currencies![0])));
+
+        await SpendAll();
+        Assert.Contains("Success", await player.Send(Purse(await server.HeldSave(player.UserId))));
+        await SpendAll();
+        Assert.Contains("paid already", await player.Send(Purse(await server.HeldSave(player.UserId))));
+        Assert.Contains("Success", await player.Post($"user/{player.UserId}/reset-save-state/", new() { ["state"] = "default" }));
+        await SpendAll();
+        Assert.Contains("Success", await player.Send(Purse(await server.HeldSave(player.UserId))));
+
+        Assert.Contains("Success", await player.Send(Voyage(JourneyState.SailingToIsland), Chest()));
+        Assert.Contains("after another for the same voyage", await player.Send(Voyage(JourneyState.SailingToIslandTurbo), Chest()));
+        Assert.Contains("Success", await player.Send(Voyage(JourneyState.OnIsland)));
+        Assert.Contains("Success", await player.Send(Voyage(JourneyState.SailingToIsland)));
+        Assert.Contains("Success", await player.Send(Chest()));
+
+        SaveTransaction Gift() => Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1));
+        SaveTransaction Ashore(int island) => Make(SaveTransactionType.SetActiveSeaObject, [island]);
+        Assert.Contains("Success", await player.Send(Ashore(TansyBar), Gift()));
+        Assert.Contains("has paid already", await player.Send(Gift()));
+        Assert.Contains("Success", await player.Send(Ashore(Flintcrag), Ashore(TansyBar), Gift()));
+        Assert.Contains("Success", await player.Send(Voyage(JourneyState.OnIsland), Voyage(JourneyState.SailingToIsland), Gift()));
+        Assert.Equal(purse + PrizeRules.SailingChestCoins(0, 0) * 2 + 80 * 3, (await server.HeldSave(player.UserId)).Currencies![0]);
+
+        Assert.Contains("Success", await player.Send(Played(905, MoleStall, Seconds() + 60), CarnivalPrize(2)));
+        Assert.Contains("with no game played that has not paid", await player.Send(CarnivalPrize(4)));
+        Assert.Contains("Success", await player.Send(Played(906, Wen, Seconds() + 60), CarnivalPrize(4)));
+        // The picture stall keeps its puzzle and the time spent on it in place of a mark.
+        Assert.Contains("with no game played that has not paid", await player.Send(CarnivalPrize(5)));
+        Assert.Contains("Success", await player.Send(
+            Make(SaveTransactionType.AddModification, [907, BuntingCay, PictureStall, (int)ModificationType.GeneralData, Seconds(), Seconds() + 60, 3, 3, 40, 0, 1, 2, 3, 4, 5, 6, 7, 8]),
+            CarnivalPrize(5)));
     }
 
     /// <summary>An achievement whose first tier pays coins or pearls, and what it pays.</summary>

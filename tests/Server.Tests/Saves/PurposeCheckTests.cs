@@ -82,6 +82,7 @@ public class PurposeCheckTests
         { "a drawn errand that no dialogue opens so", "a reward of 5 in currency 0 for dialogue 44, which no dialogue of the content opens with" },
         { "more than a written gift", "a gift of 800 in currency 0 from step 1 of set 0 of object 20 on island 20, which pays 80 in currency 0" },
         { "a written gift before its step", "from step 2 of set 0 of object 20 on island 20, where the sequence stands at step 1" },
+        { "a written gift left at its step", "a gift of 80 in currency 0 from step 1 of set 0 of object 20 on island 20, whose step the packet does not record passed" },
         { "a gift from an object with no lines", "a gift of 80 in currency 0 from step 1 of set 0 of object 999 on island 20, which no island's level writes" },
         { "a piece for less than its price", "for decoration" },
         { "a piece the shops don't sell", "for decoration 987654, which the shops do not sell" },
@@ -128,6 +129,7 @@ public class PurposeCheckTests
             "a drawn errand that no dialogue opens so" =>
                 [Journal(Drawn + 2, ["errand/made_up"], MissionClassType.MissionProcedural, 5), Player.Paid(Coins, 5, CurrencyPurpose.ForReward(Drawn + 2))],
             "more than a written gift" => [Player.Paid(Coins, 800, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))],
+            "a written gift left at its step" => [Player.Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))],
             "a written gift before its step" => [Player.Paid(Coins, 0, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift + 1))],
             "a gift from an object with no lines" => [Player.Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, 999, Welcome, WelcomeGift))],
             "a piece for less than its price" => [Player.Paid(piece.Currency, -1, CurrencyPurpose.ForDecoration(piece.Id))],

@@ -124,7 +124,7 @@ public sealed partial class BoatPurchaseScreen
             LogPurchase(accessory);
             ApplyAccessory(transactions, isNew: true);
             CloseQuestion(cancelled: false);
-        }, null, transactions);
+        }, null, transactions, CurrencyPurpose.ForBoatFitting(mEditBoatAccesssorySetIndex, accessory.id));
     }
 
     /// <summary>Fits the accessory on show; whatever was fitted there goes back to storage.</summary>

@@ -57,7 +57,7 @@ public sealed partial class BoatPurchaseScreen
             ShowBoat(mActiveBoatData);
             if (paid)
                 SetAsPlayerBoat(transactions, isNewPurchase: true);
-        }, mBoatForSale.Exists ? mBoatForSale.SceneObject : null, transactions);
+        }, mBoatForSale.Exists ? mBoatForSale.SceneObject : null, transactions, CurrencyPurpose.ForBoat(boat.id));
     }
 
     private void ShowBoat(BoatData boat)

@@ -71,6 +71,16 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// </summary>
     public const string PassingGift = "passing_gift";
 
+    /// <summary>A boat bought at a boat stand: its id.</summary>
+    public const string Boat = "boat";
+
+    /// <summary>A fitting bought for the boat at the boatyard: its category, then its id.</summary>
+    public const string BoatFitting = "boat_fitting";
+
+    public static CurrencyPurpose ForBoat(int boatId) => new(Boat, [boatId]);
+
+    public static CurrencyPurpose ForBoatFitting(int category, int fittingId) => new(BoatFitting, [category, fittingId]);
+
     public static CurrencyPurpose ForReward(int dialogueId) => new(Reward, [dialogueId]);
 
     public static CurrencyPurpose ForWrittenGift(int islandId, int uid, int set, int step) => new(WrittenGift, [islandId, uid, set, step]);
