@@ -87,7 +87,10 @@ public sealed class CollisionTests : IDisposable
         Assert.Equal(distance ?? reach, met, tolerance: 0.001f);
     }
 
-    /// <summary>Sight lines are cast at drawn meshes every few frames, so a cast at a mesh of several parts must not copy its indices.</summary>
+    /// <summary>
+    /// Sight lines are cast at drawn meshes every few frames, so a cast at a mesh of several parts must not copy its indices, nor sort
+    /// its triangles again when only its colours or texture coordinates changed, as a face's do each time it blinks.
+    /// </summary>
     [Fact]
     public void ARayAtADrawnMeshOfSeveralPartsAllocatesNothing()
     {
@@ -95,6 +98,7 @@ public sealed class CollisionTests : IDisposable
         mesh.SetTriangles(mesh.GetTriangles(0), 1);
         var floor = new SceneObject("Drawn").With(new MeshRenderer { Mesh = mesh }).Instantiate().RequireComponent<MeshRenderer>();
         floor.Raycast(Down, 20, out _);
+        mesh.Uv = new Vector2[mesh.VertexCount];
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var isMet = floor.Raycast(Down, 20, out _);

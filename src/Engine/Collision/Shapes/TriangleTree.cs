@@ -38,11 +38,11 @@ internal sealed class TriangleTree
     /// <summary>The mesh's tree as it stands now: built here unless one was readied for this state of the mesh, then waited for.</summary>
     public static TriangleTree For(Mesh mesh)
     {
-        if (Trees.TryGetValue(mesh, out var building) && building.MeshVersion == mesh.Version)
+        if (Trees.TryGetValue(mesh, out var building) && building.Corners == mesh.Corners)
             return building.Tree.GetAwaiter().GetResult();
 
         var tree = new TriangleTree(mesh.Vertices, Parts(mesh));
-        Trees.AddOrUpdate(mesh, new Building(mesh.Version, Task.FromResult(tree)));
+        Trees.AddOrUpdate(mesh, new Building(mesh.Corners, Task.FromResult(tree)));
         return tree;
     }
 
@@ -52,11 +52,11 @@ internal sealed class TriangleTree
     /// </summary>
     public static void Ready(Mesh mesh)
     {
-        if (!mesh.HasTriangles || Trees.TryGetValue(mesh, out var building) && building.MeshVersion == mesh.Version)
+        if (!mesh.HasTriangles || Trees.TryGetValue(mesh, out var building) && building.Corners == mesh.Corners)
             return;
 
         var (vertices, parts) = (mesh.Vertices, Parts(mesh));
-        Trees.AddOrUpdate(mesh, new Building(mesh.Version, Task.Run(() => new TriangleTree(vertices, parts))));
+        Trees.AddOrUpdate(mesh, new Building(mesh.Corners, Task.Run(() => new TriangleTree(vertices, parts))));
     }
 
     private static int[][] Parts(Mesh mesh)
@@ -146,8 +146,8 @@ internal sealed class TriangleTree
         return lower > 0 && lower < triangles.Length ? lower : triangles.Length / 2;
     }
 
-    /// <summary>A tree for the mesh as it was at <c>MeshVersion</c>, built or still building.</summary>
-    private sealed record Building(int MeshVersion, Task<TriangleTree> Tree);
+    /// <summary>A tree for the mesh's triangles as they lay at <c>Corners</c>, built or still building.</summary>
+    private sealed record Building(int Corners, Task<TriangleTree> Tree);
 
     /// <summary>Nodes lie in depth-first order; <c>NextOutside</c> skips a node's descendants.</summary>
     private readonly record struct Node(Extent Extent, int First, int Count, int NextOutside);

@@ -22,6 +22,7 @@ public sealed partial class Mesh : GraphicsAsset
             field = Changed(value);
             _bounds = null;
             Reshaped();
+            Corners++;
         }
     } = [];
 
@@ -47,6 +48,7 @@ public sealed partial class Mesh : GraphicsAsset
         {
             _subMeshes.Clear();
             _subMeshes.Add(Changed(value));
+            Corners++;
         }
     }
 
@@ -55,6 +57,9 @@ public sealed partial class Mesh : GraphicsAsset
 
     /// <summary>Counts the changes to this mesh's box.</summary>
     internal int Shape { get; private set; }
+
+    /// <summary>Counts the changes to where its triangles lie, which its colours and texture coordinates leave as they are.</summary>
+    internal int Corners { get; private set; }
 
     /// <summary>Counts the changes to any mesh, so that what is kept of many meshes need not be looked at while none changes.</summary>
     internal static int Changes { get; private set; }
@@ -110,6 +115,7 @@ public sealed partial class Mesh : GraphicsAsset
         while (_subMeshes.Count <= subMesh)
             _subMeshes.Add([]);
         _subMeshes[subMesh] = Changed(indices);
+        Corners++;
     }
 
     public void Clear()
