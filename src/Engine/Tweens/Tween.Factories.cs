@@ -80,12 +80,17 @@ public readonly partial struct Tween
         where TTarget : class => Run(ShakeTween<TTarget>.Rent(target, target, get, set, magnitude, seconds));
 
     /// <summary>
-    /// Readies records for as many tweens, by accessors that are handed a target of this type, as may run at once, so that even the
-    /// first of them allocates nothing as it starts: for a game whose tweens first come together in play.
+    /// Readies records for as many tweens, by accessors that are handed a target of this type, as may run at once, and their
+    /// completions handed the target, so that even the first of them allocates nothing as it starts: for a game whose tweens first
+    /// come together in play.
     /// </summary>
     public static void Reserve<TTarget, TValue>(int count)
         where TTarget : class
-        where TValue : struct => TweenPool<ValueTween<TTarget, TValue>>.Reserve(count);
+        where TValue : struct
+    {
+        TweenPool<ValueTween<TTarget, TValue>>.Reserve(count);
+        TweenRecord.ReadyCompletionsWith<TTarget>();
+    }
 
     /// <summary>Stops the tweens of exactly this target: a component's are not its transform's.</summary>
     public static void StopAll(object target) => TweenRunner.ForEach(target, static tween => tween.Stop());

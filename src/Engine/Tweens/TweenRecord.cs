@@ -187,6 +187,9 @@ internal abstract class TweenRecord
             TweenRunner.Complete(action, state, call, Overshoot);
     }
 
+    /// <summary>Makes, ahead of a game's first completion handed a state of this type, what calls it.</summary>
+    internal static void ReadyCompletionsWith<TState>() => _ = StateCall<TState>.Call;
+
     /// <summary>Calls a completion of one state type; made once for each type.</summary>
     private static class StateCall<TState>
     {

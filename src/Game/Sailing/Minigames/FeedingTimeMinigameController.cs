@@ -11,17 +11,20 @@ public sealed class FeedingTimeMinigameController : BaseSailingMinigameControlle
     /// <summary>Collections come up one at a time, a second apart, and the creatures of the one before may still be leaving.</summary>
     private const int HoldersOut = 2;
 
+    /// <summary>Room for every angle the turn buttons point at, so that the entries are kept without growing.</summary>
+    private const int AnglesKept = 16;
+
     private static readonly ProjectileType[] mProjectileTypes =
         [ProjectileType.SushiGreen, ProjectileType.SushiOrange, ProjectileType.SushiPink, ProjectileType.SushiYellow];
 
     private readonly List<TargetGroupCollection> mSelectedTargets = [];
-    private readonly List<TargetGroupCollectionHolder> mCurrentTargetGroupCollections = [];
+    private readonly List<TargetGroupCollectionHolder> mCurrentTargetGroupCollections = new(HoldersOut);
 
     /// <summary>The creatures a shot may be aimed at, gathered at each shot into a list the game keeps.</summary>
     private readonly List<SailingTargetObject> mShotTargets = [];
     private readonly Stack<TargetGroupCollectionHolder> mSpareHolders = [];
-    private readonly Dictionary<int, TargetGroupsAtAngle> mTargetGroupsAtAngles = [];
-    private readonly Dictionary<int, TargetGroupsAtAngle> mEntriesMade = [];
+    private readonly Dictionary<int, TargetGroupsAtAngle> mTargetGroupsAtAngles = new(AnglesKept);
+    private readonly Dictionary<int, TargetGroupsAtAngle> mEntriesMade = new(AnglesKept);
     private readonly List<SailingTargetObject> mObjectsThatCanBeRemoved = [];
     private List<TargetGroupCollection> mTargetGroups = [], mEndTargetGroup = [];
     private float mTimeUntilTargetGroup = INITIAL_TIME_BEFORE_TARGETS;

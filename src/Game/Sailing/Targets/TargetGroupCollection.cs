@@ -9,7 +9,20 @@ public sealed class TargetGroupCollection(params IEnumerable<TargetGroup> groups
 
     public List<TargetGroup> TargetGroups { get; } = [.. groups];
 
-    public float LengthInSeconds => TargetGroups.Select(group => group.LengthInSeconds).DefaultIfEmpty().Max();
+    /// <summary>Of the longest group; 0 for none.</summary>
+    public float LengthInSeconds
+    {
+        get
+        {
+            if (TargetGroups.Count == 0)
+                return 0;
+
+            var longest = TargetGroups[0].LengthInSeconds;
+            for (var i = 1; i < TargetGroups.Count; i++)
+                longest = MathF.Max(longest, TargetGroups[i].LengthInSeconds);
+            return longest;
+        }
+    }
 
     public static TargetGroupCollection FeedingTime_Easy_LargeSwimmer(int index)
     {
