@@ -37,6 +37,26 @@ public sealed class Font : ISharedAsset
         return known;
     }
 
+    /// <summary>
+    /// Measures and draws a character's glyphs in both weights ahead of the first text that shows it, which would otherwise make
+    /// them, and allocate, in the frame that shows it. False for a character whose glyphs were made already.
+    /// </summary>
+    public bool Ready(int codePoint)
+    {
+        if (_glyphs.ContainsKey((codePoint, false)) && _glyphs.ContainsKey((codePoint, true)))
+            return false;
+
+        Draw(GetGlyph(codePoint, FontStyle.Normal));
+        Draw(GetGlyph(codePoint, FontStyle.Bold));
+        return true;
+
+        static void Draw(Glyph glyph)
+        {
+            if (!glyph.IsBlank)
+                _ = GlyphAtlas.ImageOf(glyph);
+        }
+    }
+
     public Glyph GetGlyph(int codePoint, FontStyle style)
     {
         var isBold = (style & FontStyle.Bold) != 0;

@@ -196,8 +196,7 @@ public sealed partial class SaveDataManager
         }
 
         // A routine of its own, so that a template that fails to make is logged and left to the build rather than failing the load.
-        if (IslandTemplateWarmer.LevelOpenedBy(this) is { } level)
-            StartRoutine(IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.TemplatePaths(level)));
+        StartRoutine(ReadyRestUnderTitle(IslandTemplateWarmer.LevelOpenedBy(this)));
         mLoadSuccessCallback();
     }
 
@@ -207,6 +206,15 @@ public sealed partial class SaveDataManager
         yield return reading;
         if (reading.Result is { } save && IslandTemplateWarmer.LevelOpenedBy(save) is { } level)
             yield return IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.TemplatePaths(level));
+        yield return IslandTemplateWarmer.ReadyGlyphsUnderTitle();
+    }
+
+    /// <summary>What the second left of the island's templates, then the letters, while the title stays.</summary>
+    private static IEnumerator ReadyRestUnderTitle(MasterMapData? level)
+    {
+        if (level is not null)
+            yield return IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.TemplatePaths(level));
+        yield return IslandTemplateWarmer.ReadyGlyphsUnderTitle();
     }
 
     private IEnumerator WriteAtEndOfFrame()
