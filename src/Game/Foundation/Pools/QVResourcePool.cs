@@ -37,6 +37,9 @@ public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : S
     /// <summary>False once the scene that held the pool has gone, and with it the instances it kept.</summary>
     public bool IsOpen => mResourcePoolBehaviour.Exists;
 
+    /// <summary>Readies each free instance, as for a first use that should cost nothing.</summary>
+    public void ReadyEach(Action<T> ready) => mPoolObjects.ForEach(ready);
+
     /// <summary>Makes one more free instance.</summary>
     public T InstantiateObject()
     {

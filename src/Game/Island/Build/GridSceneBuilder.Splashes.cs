@@ -14,8 +14,15 @@ public sealed partial class GridSceneBuilder
     /// <summary>Makes the splashes before play, on an island whose games throw them up.</summary>
     public void PrepareSplashes()
     {
-        if (mSplashes is not { IsOpen: true })
-            mSplashes = new QVResourcePool<SceneObject>(SplashTemplate, SplashesKept);
+        if (mSplashes is { IsOpen: true })
+            return;
+
+        mSplashes = new QVResourcePool<SceneObject>(SplashTemplate, SplashesKept);
+        mSplashes.ReadyEach(static splash =>
+        {
+            if (splash.GetComponent<AnimationPlayer>() is { Exists: true } player)
+                player.BindClips();
+        });
     }
 
     /// <summary>A splash that sits just above the water's surface at this point.</summary>

@@ -101,7 +101,8 @@ public sealed partial class FishObject : GridSceneInteractionObject
     public void AnimateSwimFactorTo(float factor, float seconds)
     {
         Tween.StopAll(this);
-        Tween.To(this, () => RelativeSwimSpeedFactor, value => RelativeSwimSpeedFactor = value, factor, seconds).Eased(Ease.QuadInOut);
+        Tween.To(this, static fish => fish.RelativeSwimSpeedFactor, static (fish, value) => fish.RelativeSwimSpeedFactor = value, factor, seconds)
+            .Eased(Ease.QuadInOut);
     }
 
     public void LureArrivedInWater(SceneObject lure)
@@ -253,8 +254,12 @@ public sealed partial class FishObject : GridSceneInteractionObject
         CreatureObject = template.Instantiate(Transform.Position, Quaternion.Identity);
         CreatureObject.Transform.SetParent(Transform);
         mMecanimAnimator = CreatureObject.GetComponentInChildren<Animator>();
-        if (mMecanimAnimator.Exists)
-            mMecanimAnimator.SetFloat(SpeedParameter, StartingSpeed);
+        if (!mMecanimAnimator.Exists)
+            return;
+
+        mMecanimAnimator.SetFloat(SpeedParameter, StartingSpeed);
+        mMecanimAnimator.BindClips();
+        mMecanimAnimator.ReadyStates();
     }
 
     /// <summary>A clear patch of water two units beyond the lure, away from the fisher.</summary>

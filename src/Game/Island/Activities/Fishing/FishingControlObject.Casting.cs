@@ -123,6 +123,13 @@ public sealed partial class FishingControlObject
     private IEnumerator StartFishing(BaseCharacterMovementController character)
     {
         MainMenuController.Instance.SetButtonActive(false, 0);
+        // The fisher's casting, reeling and flicking are found now, not as each is first played over the water.
+        if (character.GetComponentInChildren<Animator>() is { Exists: true } avatar)
+        {
+            avatar.BindClips();
+            avatar.ReadyStates();
+        }
+
         mPlayingEndDialogueSequence = mEndDialogueSequenceTextDisplayed = false;
         RopePulseAmount = 0;
         yield return Wait.Seconds(CastDelay);
@@ -211,8 +218,8 @@ public sealed partial class FishingControlObject
             if (State != FishingState.InWater)
                 return;
 
-            foreach (var fish in ActiveFish.ToArray())
-                fish.LureStartReelingIn();
+            for (var i = 0; i < ActiveFish.Count; i++)
+                ActiveFish[i].LureStartReelingIn();
         }
         else if (ReelRate <= ReelingThreshold && mReelingInActive)
         {

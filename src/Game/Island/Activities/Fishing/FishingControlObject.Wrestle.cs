@@ -154,7 +154,8 @@ public sealed partial class FishingControlObject
     public void PulseLine()
     {
         RopePulseAmount = 1;
-        Tween.To(this, () => RopePulseAmount, value => RopePulseAmount = value, 0, 0.4f).Eased(Ease.QuadIn);
+        Tween.To(this, static fishing => fishing.RopePulseAmount, static (fishing, value) => fishing.RopePulseAmount = value, 0, 0.4f)
+            .Eased(Ease.QuadIn);
         MusicManager.PlaySoundResource("rope_tension");
         PlatformUtils.Vibrate(PlatformUtils.VibrateType.MediumImpact);
     }
@@ -248,10 +249,10 @@ public sealed partial class FishingControlObject
     private static void TakeLine(FishObject fish, FishingUIController reel)
     {
         fish.RelativeSwimSpeedFactor = 0;
-        Tween.To(fish, () => fish.RelativeSwimSpeedFactor, value => fish.RelativeSwimSpeedFactor = value, 3, 0.5f).Eased(Ease.QuadInOut);
-        Tween.To(fish, () => fish.RelativeSwimSpeedFactor, value => fish.RelativeSwimSpeedFactor = value, 0, 0.5f).Delayed(1.5f).Eased(Ease.QuadInOut);
-        Tween.To(reel, () => reel.SmoothedRotationRate, value => reel.SmoothedRotationRate = value, MathF.PI / 10, 0.5f).Eased(Ease.QuadInOut);
-        Tween.To(reel, () => reel.SmoothedRotationRate, value => reel.SmoothedRotationRate = value, 0, 0.5f).Delayed(1.5f).Eased(Ease.QuadInOut);
+        Tween.To(fish, SwimFactorOf, SetSwimFactor, 3, 0.5f).Eased(Ease.QuadInOut);
+        Tween.To(fish, SwimFactorOf, SetSwimFactor, 0, 0.5f).Delayed(1.5f).Eased(Ease.QuadInOut);
+        Tween.To(reel, RateOf, SetRate, MathF.PI / 10, 0.5f).Eased(Ease.QuadInOut);
+        Tween.To(reel, RateOf, SetRate, 0, 0.5f).Delayed(1.5f).Eased(Ease.QuadInOut);
     }
 
     /// <summary>Makes, before the first bite, what every fight shows: the ripples round the fish and the two marks.</summary>
@@ -266,6 +267,14 @@ public sealed partial class FishingControlObject
         for (var i = 0; i < BoundaryTemplates.Length; i++)
             Boundary(i);
     }
+
+    private static float SwimFactorOf(FishObject fish) => fish.RelativeSwimSpeedFactor;
+
+    private static void SetSwimFactor(FishObject fish, float factor) => fish.RelativeSwimSpeedFactor = factor;
+
+    private static float RateOf(FishingUIController reel) => reel.SmoothedRotationRate;
+
+    private static void SetRate(FishingUIController reel, float rate) => reel.SmoothedRotationRate = rate;
 
     private void ShowWrestleEffect(FishObject fish)
     {

@@ -14,6 +14,9 @@ public sealed partial class FishingControlObject : GridSceneInteractionObject
     public static readonly IReadOnlyList<string> TemplatesInPlay =
         [LureTemplate, SplashTemplate, WrestleEffectTemplate, WinMarkerTemplate, LoseMarkerTemplate, DramaticTextTemplate];
 
+    /// <summary>As many as a bite runs at once: the dart and the slowing after it, and a change of strength.</summary>
+    private const int TweensOnAFish = 3, TweensOnTheReel = 2;
+
     /// <summary>Where the line leaves the fisher's hands, before the fisher is turned.</summary>
     private static readonly Vector3 HandsOffset = new(0.25f, 0.5f, 0);
 
@@ -178,6 +181,9 @@ public sealed partial class FishingControlObject : GridSceneInteractionObject
         mAudioSource = RequireComponent<AudioSource>();
         MakeWrestleProps();
         FishingInfoScreen.Load();
+        Tween.Reserve<FishObject, float>(TweensOnAFish);
+        Tween.Reserve<FishingUIController, float>(TweensOnTheReel);
+        Tween.Reserve<FishingControlObject, float>(1);
     }
 
     protected override void OnDestroyed()
