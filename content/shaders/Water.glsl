@@ -1,4 +1,7 @@
 // Open water: the vertex colour, crossed by two drifting layers of the ripple texture (red: light lines, green: broad swell).
+// The sea round an island is a lattice two cells fine near the land, whose spacing grows only far out, so it takes its cloud
+// shadows at its corners as the small props do.
+#define PROJECTION_AT_CORNERS
 #include "Lighting.glsl"
 
 uniform float _WaveWorldScale = 0.25;

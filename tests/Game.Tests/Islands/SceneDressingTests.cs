@@ -163,6 +163,35 @@ public sealed class SceneDressingTests : IDisposable
         Assert.True(mesh.Colors.Distinct().Count() > 5);
     }
 
+    /// <summary>
+    /// The sea faces up everywhere, reaches the horizon on every side, and its triangles stay a few metres wide for a good way past
+    /// the shallows, since the water takes the clouds' shadows at its corners.
+    /// </summary>
+    [Fact]
+    public void TheSeaFacesUpToTheHorizonInNarrowSteps()
+    {
+        const float Horizon = 400, Shallows = 12, Seen = 30, WidestSeen = 8.5f;
+        var scene = Build(9, 5, _ => { });
+        _host.Step();
+        var offset = scene.SceneObject.RequireComponent<GridSceneBuilder>().gridOffset;
+        var mesh = scene.SceneObject.GetComponentsInChildren<SeaShallows>().Single().Surface.Mesh!;
+        var cells = Array.ConvertAll(mesh.Vertices, vertex => (vertex - offset) / scene.currentMapSource.gridUnitSize);
+
+        for (var i = 0; i < mesh.Triangles.Length; i += 3)
+        {
+            var (a, b, c) = (cells[mesh.Triangles[i]], cells[mesh.Triangles[i + 1]], cells[mesh.Triangles[i + 2]]);
+            Assert.True(Vector3.Cross(b - a, c - a).Y > 0, $"The triangle at {a} faces down.");
+            if (new[] { a, b, c }.All(corner => corner.X is > -Seen and < 9 + Seen && corner.Z is > -Seen and < 5 + Seen))
+                Assert.All(new[] { b - a, c - b, a - c }, edge => Assert.True(MathF.Max(MathF.Abs(edge.X), MathF.Abs(edge.Z)) <= WidestSeen));
+        }
+
+        Assert.Equal(-Horizon, cells.Min(cell => cell.X));
+        Assert.Equal(9 + Horizon, cells.Max(cell => cell.X), 0.01f);
+        Assert.Equal(-Horizon, cells.Min(cell => cell.Z));
+        Assert.Equal(5 + Horizon, cells.Max(cell => cell.Z), 0.01f);
+        Assert.Contains(cells, cell => cell.X is < -Shallows and > -Seen);
+    }
+
     [Fact]
     public void ADeckRolls()
     {

@@ -9,6 +9,15 @@ public sealed class SeaShallows : Component
     private const int Spacing = 2;
     private const float Horizon = 400;
 
+    /// <summary>
+    /// Cells beyond the lattice at which the sea has lines of its own before the horizon's: few enough to cost few triangles, and
+    /// near enough together where they can be seen that the clouds' shadows, which the water takes at its corners, still drift over it.
+    /// </summary>
+    private static readonly float[] Offing = [8, 40, 120];
+
+    /// <summary>The lines on each side that are not the lattice's.</summary>
+    private static readonly int Beyond = Offing.Length + 1;
+
     public required MeshRenderer Surface;
 
     /// <summary>From the shore to open water.</summary>
@@ -30,8 +39,12 @@ public sealed class SeaShallows : Component
         };
     }
 
-    private static float[] Lines(int cells) =>
-        [-Horizon, .. Enumerable.Range(0, (cells + 2 * Reach) / Spacing + 1).Select(line => line * Spacing - Reach), cells + Horizon];
+    private static float[] Lines(int cells)
+    {
+        var lattice = Enumerable.Range(0, (cells + 2 * Reach) / Spacing + 1).Select(line => line * Spacing - Reach).ToList();
+        var (first, last) = (lattice[0], lattice[^1]);
+        return [-Horizon, .. Offing.Select(beyond => first - beyond).Reverse(), .. lattice, .. Offing.Select(beyond => last + beyond), cells + Horizon];
+    }
 
     /// <summary>
     /// For each point of the lattice, row by row, the squared distance to the nearest cell of the shore, or the reach where none is
@@ -62,9 +75,9 @@ public sealed class SeaShallows : Component
         return nearest;
     }
 
-    /// <summary>The evenly spaced lines, leaving out the two at the horizon, that lie within reach of a cell.</summary>
+    /// <summary>The evenly spaced lines, leaving out those beyond them, that lie within reach of a cell.</summary>
     private static (int From, int To) LinesWithinReach(int cell, int lines) =>
-        (Math.Max(1, (cell + Spacing - 1) / Spacing + 1), Math.Min(lines - 2, (cell + 2 * Reach) / Spacing + 1));
+        (Math.Max(Beyond, (cell + Spacing - 1) / Spacing + Beyond), Math.Min(lines - 1 - Beyond, (cell + 2 * Reach) / Spacing + Beyond));
 
     private static IEnumerable<int> Lattice(int columns, int rows) => Enumerable.Range(0, columns * (rows - 1))
         .Where(index => index % columns < columns - 1)
