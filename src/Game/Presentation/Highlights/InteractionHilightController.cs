@@ -35,8 +35,9 @@ public sealed partial class InteractionHilightController : SingletonComponent<In
     }
 
     /// <summary>
-    /// Makes an object's glowing copies ahead, behind a loading, and keeps them for its first tap, so that lighting it in play makes
-    /// nothing. Made while all of its parts show, any later shape of it finds each part's copies.
+    /// Lights an object, without a sound, behind a loading's cover, so that the device readies what draws it glowing and its copies
+    /// are kept for its first tap: lighting it in play then makes nothing. Made while all of its parts show, any later shape of it
+    /// finds each part's copies. <see cref="ClearEffectForObject"/> puts it out before the cover goes.
     /// </summary>
     public void Prepare(SceneObject targetObject)
     {

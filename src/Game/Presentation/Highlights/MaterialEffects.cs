@@ -37,14 +37,11 @@ internal sealed class MaterialEffects : Dictionary<SceneObject, ReplacedMaterial
             Debug.LogWarning($"Can't display hilight material for {target.Name}");
     }
 
-    /// <summary>Makes a record and its copies and keeps it finished, as if the object had shown the effect once already.</summary>
+    /// <summary>Shows the effect on an object that has no record yet; one that has one, kept or running, is left as it is.</summary>
     public void Prepare(SceneObject target, ReplacedMaterialData effect)
     {
-        if (_kept.ContainsKey(target))
-            return;
-
-        Begin(target, effect, pass: null);
-        effect.ClearEffect();
+        if (!_kept.ContainsKey(target))
+            Begin(target, effect, pass: null);
     }
 
     /// <summary>Steps every running fade; one that ends may take its record out of the list.</summary>

@@ -29,13 +29,15 @@ public sealed class GenericTutorialPanel : Component
         StartRoutine(ShowSteps());
     }
 
-    /// <summary>Makes a step's animation ahead, so that showing it later makes nothing.</summary>
+    /// <summary>Makes a step's animation ahead, its clips bound, so that showing it later makes nothing.</summary>
     public void Prepare(int step, string animationPath)
     {
         if (mPrepared.ContainsKey((step, animationPath)))
             return;
 
         var animation = Resources.Load<SceneObject>(animationPath).Instantiate(TutorialAnimationContainers[step]);
+        foreach (var animated in animation.GetComponentsInChildren<AnimatedComponent>(includeInactive: true))
+            animated.BindClips();
         animation.SetActive(false);
         mPrepared[(step, animationPath)] = animation;
     }

@@ -61,7 +61,7 @@ public sealed partial class MiningBlock
         if (slot.IsOre)
         {
             PlatformUtils.Vibrate(PlatformUtils.VibrateType.HeavyImpact);
-            MusicManager.PlaySoundResource("ErrorMessagePopup");
+            MusicManager.PlaySoundResource(WrongTapSound);
             if (TutorialObject)
             {
                 ShowTutorialTooltip("ui/mining_tutorial_avoid_metal", slot.BlockSceneObject.Transform.Position);

@@ -9,6 +9,12 @@ public sealed partial class MiningBlock
     private const float mBadgeEffectYOffset = 3, CongratulationsDelay = 1.5f;
     private const int EffectEveryNthBrick = 3;
 
+    /// <summary>Taps that may come within one brick's drop, each dropping a column.</summary>
+    private const int QuickTapsAtOnce = 3;
+
+    private const string HurrahEffect = "Effects/MissionCompleteParticles", HurrahSound = "ObjectiveComplete", WrongTapSound = "ErrorMessagePopup";
+
+    private SceneObject? mHurrah;
     private SceneObject? mTimerUISceneObject;
     private Text? mTimerUIText;
     private int mShownSeconds;
@@ -33,6 +39,8 @@ public sealed partial class MiningBlock
             brick.GetComponent<Collider>()?.Enabled = true;
         mTimeRemaining = mTimeDurationPerBlock * mBricksLeft;
         mTapEffects ??= new QVResourcePool<SceneObject>(TapEffect, TapEffectsKept);
+        Tween.Reserve<Transform, Vector3>(mGridSizeY * QuickTapsAtOnce);
+        PrepareEnding();
         AddTimerUI();
         if (!TutorialObject)
             yield break;
@@ -55,7 +63,7 @@ public sealed partial class MiningBlock
         mResourceRemaining = false;
         if (isSuccess)
         {
-            PlayEffect("Effects/MissionCompleteParticles", BricksHolder.Transform.Position + Vector3.Up * 0.2f);
+            PlayHurrah(BricksHolder.Transform.Position + Vector3.Up * 0.2f);
             yield return Wait.Seconds(1);
         }
 
@@ -79,6 +87,30 @@ public sealed partial class MiningBlock
         CompleteMiningMissions();
         ShowCharacters(true);
         EndInteraction();
+    }
+
+    /// <summary>
+    /// The win's burst, copied without coming to life as the mining starts, and the sounds of a wrong tap and of the win found, so that the game's
+    /// first ore tap and its end make none of them.
+    /// </summary>
+    private void PrepareEnding()
+    {
+        MusicManager.ReadySoundResource(WrongTapSound);
+        MusicManager.ReadySoundResource(HurrahSound);
+        mHurrah ??= Resources.Load<SceneObject>(HurrahEffect).CloneDormant();
+    }
+
+    private void PlayHurrah(Vector3 position)
+    {
+        if (mHurrah is not { } burst)
+        {
+            PlayEffect(HurrahEffect, position);
+            return;
+        }
+
+        mHurrah = null;
+        (burst.Transform.LocalPosition, burst.Transform.LocalRotation) = (position, Quaternion.Identity);
+        burst.Spawn().Destroy(TapEffectSeconds);
     }
 
     private void ShowMiningBadge()

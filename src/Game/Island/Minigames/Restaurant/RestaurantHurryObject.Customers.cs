@@ -29,8 +29,12 @@ public sealed partial class RestaurantHurryObject
         StartRoutine(PutAwayPreparedCustomers());
     }
 
-    /// <summary>The glow of every fitting the waiter taps, made while the tables show all their dishes.</summary>
-    private void PrepareHighlights()
+    /// <summary>The glow of every fitting the waiter taps, lit while the tables show all their dishes, until the cover's frames end.</summary>
+    private void PrepareHighlights() => ForEachFitting(static (highlights, fitting) => highlights.Prepare(fitting));
+
+    private void PutOutHighlights() => ForEachFitting(static (highlights, fitting) => highlights.ClearEffectForObject(fitting));
+
+    private void ForEachFitting(Action<InteractionHilightController, SceneObject> act)
     {
         if (!InteractionHilightController.Instance.Exists)
             return;
@@ -39,19 +43,19 @@ public sealed partial class RestaurantHurryObject
         foreach (var table in mRestaurantTableAndChairs)
         {
             if (table.SceneObject.ActiveSelf)
-                highlights.Prepare(table.SceneObject);
+                act(highlights, table.SceneObject);
         }
 
         foreach (var fitting in (ReadOnlySpan<IEnumerable<Component>>)[mSpawnPoints, mServingObjects, mDirtyDishReceiverObjects])
         {
             foreach (var each in fitting)
-                highlights.Prepare(each.SceneObject);
+                act(highlights, each.SceneObject);
         }
     }
 
     /// <summary>
     /// Two frames under the cover, so that a frame that puts off its starts still lets them start, and the device readies what draws
-    /// them, the tables' dishes and the hatch's plates, before they are put away.
+    /// them, the tables' dishes, the hatch's plates and the fittings' glow, before they are put away.
     /// </summary>
     private IEnumerator PutAwayPreparedCustomers()
     {
@@ -63,6 +67,7 @@ public sealed partial class RestaurantHurryObject
             table.PutAwayTableTops();
         foreach (var shelf in mServingObjects)
             shelf.PutAwayMeal();
+        PutOutHighlights();
     }
 
     private void DropPreparedCustomers()
