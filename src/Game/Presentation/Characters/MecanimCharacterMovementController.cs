@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Quillhaven.Kelpmoor.Game.Presentation.Characters;
 
 /// <summary>A mover that tells its model's animator what the character is doing, and turns briskly on the spot.</summary>
@@ -6,6 +8,10 @@ public sealed partial class MecanimCharacterMovementController : BaseCharacterMo
     private const float TurnPerDegreeOfError = 0.02f, FastestTurn = 600, StoppingSeconds = 0.1f;
 
     private static readonly AnimatorId IdleState = "Base Layer.Idle", SpeedId = "Speed";
+
+    /// <summary>How many characters started in the frame, so that each readies its clips in a frame of its own.</summary>
+    [ThreadStatic]
+    private static (int Frame, int Count) _startedThisFrame;
 
     public required Animator avatar;
 
@@ -74,6 +80,22 @@ public sealed partial class MecanimCharacterMovementController : BaseCharacterMo
         base.OnStarted();
         SetMoveRate(MoveRate);
         IdleOutOfStep();
+        StartRoutine(ReadyClipsInTurn());
+    }
+
+    /// <summary>
+    /// Finds what each clip moves, and makes its states' playback, a frame or more after the start, one character a frame: a clip's
+    /// first play would otherwise do so, and allocate, in the frame of play that asks for it. An island's people start together.
+    /// </summary>
+    private IEnumerator ReadyClipsInTurn()
+    {
+        var frame = Time.FrameCount;
+        _startedThisFrame = _startedThisFrame.Frame == frame ? (frame, _startedThisFrame.Count + 1) : (frame, 1);
+        for (var wait = _startedThisFrame.Count; wait > 0; wait--)
+            yield return null;
+
+        avatar.BindClips();
+        avatar.ReadyStates();
     }
 
     private void ShowWalking(bool isWalking) => avatar.SetFloat(SpeedId, isWalking ? 1 : 0);
