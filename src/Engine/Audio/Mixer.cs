@@ -8,16 +8,25 @@ public sealed class Mixer
     /// <summary>Seconds over which pausing fades everything out, and resuming fades it in, so neither clicks.</summary>
     private const float PauseFade = 0.02f;
 
+    /// <summary>More sounds than a busy game plays at once; the voices are made with the mixer, so that none is made in play.</summary>
+    private const int VoicesMadeAhead = 32;
+
     private readonly Lock _lock = new();
-    private readonly List<Voice> _voices = [];
+    private readonly List<Voice> _voices = new(VoicesMadeAhead);
 
     /// <summary>Finished voices, kept for later sounds. Only the main thread touches it.</summary>
-    private readonly Stack<Voice> _spare = new();
+    private readonly Stack<Voice> _spare = new(VoicesMadeAhead);
     private readonly Limiter _limiter = new();
     private bool _hasDevice;
     private float _pauseGain = 1;
 
     static Mixer() => GameLoop.Hook(FramePhase.Effects, static () => Current.Step(Time.UnscaledDelta));
+
+    public Mixer()
+    {
+        for (var i = 0; i < VoicesMadeAhead; i++)
+            _spare.Push(new Voice());
+    }
 
     public static Mixer Current { get; private set; } = new();
 
