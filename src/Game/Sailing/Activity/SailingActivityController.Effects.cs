@@ -14,8 +14,11 @@ public sealed partial class SailingActivityController
     private readonly Dictionary<string, QVResourcePool<SceneObject>> mEffectPools = [];
     private readonly Dictionary<string, QVResourcePool<SceneObject>> mBriefPools = [];
 
+    /// <summary>Room for every copy that the pools of a journey lend, so that noting one allocates nothing.</summary>
+    private const int BorrowedRoom = 128;
+
     /// <summary>Pooled objects that are out on the map, which a disposed pool would never take back.</summary>
-    private readonly HashSet<SceneObject> mBorrowed = [];
+    private readonly HashSet<SceneObject> mBorrowed = new(BorrowedRoom);
 
     private QVResourcePool<SceneObject>? mSplashPool;
 
@@ -131,6 +134,7 @@ public sealed partial class SailingActivityController
         foreach (var kind in projectileTypes)
             mProjectilePools.TryAdd(kind, new(GetTemplatePathForProjectile(kind), PoolSize, deactivateObjects: false, ParkingPlace));
         mSplashPool = new("Effects/water_splash", PoolSize);
+        Tween.Reserve<WaterSplashEffect, float>(PoolSize);
     }
 
     private void CleanupPools()

@@ -103,8 +103,9 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
 
     public void SetSecurityScore(int score)
     {
-        foreach (var (i, mark) in SecurityIconMarkers.Index())
+        for (var i = 0; i < SecurityIconMarkers.Length; i++)
         {
+            var mark = SecurityIconMarkers[i];
             if (i < score && !mark.SceneObject.ActiveSelf)
             {
                 mark.Transform.LocalScale = Vector3.Zero;

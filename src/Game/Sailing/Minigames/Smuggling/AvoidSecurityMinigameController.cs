@@ -10,7 +10,7 @@ public sealed partial class AvoidSecurityMinigameController : BaseSailingMinigam
     public const float DISTANCE_AHEAD_TO_CREATE = 30, DISTANCE_BEHIND_TO_REMOVE = 10;
     public const float BOAT_START_DISTANCE_AHEAD = 50, BOAT_MOVE_TIME = 10, BOAT_DISTANCE_BEHIND_END = 10;
 
-    private const string FailedSpeaker = "sailing_security", FailedText = "minigame/failed_smuggle";
+    private const string FailedSpeaker = "sailing_security", FailedText = "minigame/failed_smuggle", AlarmSound = "AvoidSecurityAlarm";
     private const float MarkersToFirstPost = 12, MinPostGap = 20, MaxPostGap = 25, MinBoatGap = 10, MaxBoatGap = 20;
     private const float AlarmShake = 3, AlarmShakeSeconds = 1;
 
@@ -68,7 +68,7 @@ public sealed partial class AvoidSecurityMinigameController : BaseSailingMinigam
     {
         base.IncrementScore(amount, position);
         PlatformUtils.Vibrate(PlatformUtils.VibrateType.HeavyImpact);
-        MusicManager.PlaySoundResource("AvoidSecurityAlarm");
+        MusicManager.PlaySoundResource(AlarmSound);
         CameraRig.ShakeCamera(AlarmShake, AlarmShakeSeconds);
         if (CurrentScore >= MAX_NUM_SIGHTINGS_ALLOWED)
             Voyage.DisplayFailedMissionDialogue(FailedSpeaker, FailedText, [DialogueRequirementType.ReqSmuggleItem]);
@@ -88,6 +88,8 @@ public sealed partial class AvoidSecurityMinigameController : BaseSailingMinigam
     {
         foreach (var group in mSecurityGroups)
             group.PrepareCopies();
+        MusicManager.ReadySoundResource(AlarmSound);
+        Tween.Reserve<BasicCameraController, float>(1);
 
         var speed = Difficulty.ForwardBoatSpeed;
         var seconds = speed > 0 ? (Route.GetCurrentPathLength() - Route.DistanceAlongPath) / speed : 0;
