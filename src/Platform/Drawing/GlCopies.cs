@@ -22,13 +22,22 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
 
     private const int LargePictureTexels = 512 * 512;
 
+    /// <summary>
+    /// How many meshes' places on the device are kept ready: made while something covers the screen, and taken back from copies let
+    /// go, so that a mesh first drawn in play, as a minigame's camera swings round, makes nothing on the managed heap.
+    /// </summary>
+    private const int SpareGeometries = 64;
+
+    private readonly Stack<GlGeometry> _spareGeometries = new(SpareGeometries);
+
     /// <summary>By each asset's <see cref="GraphicsAsset.Id"/>.</summary>
     private readonly Dictionary<int, GlCopy> _copies = [];
     private int _frame;
 
     public GlGeometry Get(Mesh mesh)
     {
-        var geometry = Find<GlGeometry>(mesh) ?? Keep(mesh, new GlGeometry(gl, instanceBuffer, startsAtInstance));
+        var geometry = Find<GlGeometry>(mesh)
+            ?? Keep(mesh, _spareGeometries.TryPop(out var spare) ? spare : new GlGeometry(gl, instanceBuffer, startsAtInstance));
         geometry.Refresh(mesh);
         return geometry;
     }
@@ -47,7 +56,10 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
     /// <summary>Whether the device holds a copy of the asset of this <see cref="GraphicsAsset.Id"/>.</summary>
     internal bool Holds(int assetId) => _copies.ContainsKey(assetId);
 
-    public void EndFrame()
+    internal int SpareGeometryCount => _spareGeometries.Count;
+
+    /// <param name="isCovered">Something hid the whole screen in this frame, so that the time taken to make spares is not seen.</param>
+    public void EndFrame(bool isCovered = false)
     {
         _frame++;
         var returnsMemory = false;
@@ -56,10 +68,16 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
             var isDropped = !copy.Asset.TryGetTarget(out var asset);
             if (asset is { IsDestroyed: false } && (asset is RenderTexture || _frame - copy.LastUsedFrame < IdleFramesOf(asset)))
                 continue;
-            copy.Dispose();
             _copies.Remove(id);
             returnsMemory |= isDropped || IsLargePicture(asset!);
+            if (copy is GlGeometry geometry && _spareGeometries.Count < SpareGeometries)
+                _spareGeometries.Push(geometry.Emptied());
+            else
+                copy.Dispose();
         }
+
+        while (isCovered && _spareGeometries.Count < SpareGeometries)
+            _spareGeometries.Push(new GlGeometry(gl, instanceBuffer, startsAtInstance));
 
         // The driver frees a picture or what a dropped level held into the native heap, which would keep its pages for later.
         if (returnsMemory)

@@ -12,6 +12,13 @@ internal abstract class GlCopy : IDisposable
 
     public abstract void Dispose();
 
+    /// <summary>Makes the copy the copy of nothing, to be taken for another asset.</summary>
+    protected void Forget()
+    {
+        _version = int.MinValue;
+        Asset.SetTarget(null!);
+    }
+
     /// <summary>True once for each version of the asset.</summary>
     protected bool TakeChange(GraphicsAsset asset)
     {

@@ -145,7 +145,7 @@ internal sealed class GlDevice : IGraphicsDevice
     {
         _copies.Get(frame).CopyToWindow();
         _swapBuffers?.Invoke();
-        _copies.EndFrame();
+        _copies.EndFrame(Graphics.ViewsCovered);
         LetHelpersGo();
         _state.EndFrame();
     }

@@ -105,6 +105,17 @@ internal sealed unsafe class GlGeometry : GlCopy
         _gl.DrawElementsInstanced(GLEnum.Triangles, count, GLEnum.UnsignedInt, first, instances);
     }
 
+    /// <summary>Gives back the room that the mesh took on the device, and keeps the rest for another mesh.</summary>
+    public GlGeometry Emptied()
+    {
+        Forget();
+        _gl.BindVertexArray(_vertexArray);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertexBuffer);
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, 0, null, BufferUsageARB.StaticDraw);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, 0, null, BufferUsageARB.StaticDraw);
+        return this;
+    }
+
     public override void Dispose()
     {
         _gl.DeleteVertexArray(_vertexArray);

@@ -102,6 +102,40 @@ public class PictureTests
         Assert.False(copies.Holds(dropped));
     });
 
+    /// <summary>
+    /// The place on the device of a mesh let go is kept for the next mesh first drawn, which shows its own shape there, not the last
+    /// one's, though both meshes stand at the same version.
+    /// </summary>
+    [SkippableFact]
+    public void AMeshFirstDrawnInPlayTakesThePlaceOfOneLetGo() => Darkroom.Run(() =>
+    {
+        var copies = ((GlDevice)Graphics.Device!).Copies;
+        var renderer = Square(Unlit(Color.Green), 1, 0).SceneObject.GetComponent<MeshRenderer>()!;
+        DrawQuad(renderer, size: 1);
+        var spares = copies.SpareGeometryCount;
+        renderer.Mesh = null;
+        Photograph();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Photograph();
+        Assert.Equal(spares + 1, copies.SpareGeometryCount);
+
+        var picture = DrawQuad(renderer, size: 0.5f);
+
+        Assert.Equal(spares, copies.SpareGeometryCount);
+        Assert.Equal([Color.Green, Color.Black], [At(picture, 1, 0), At(picture, 1.4f, 0.4f)]);
+    });
+
+    /// <summary>Gives the renderer a quad of its own of this size, the same version whatever the size, and photographs it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Texture DrawQuad(MeshRenderer renderer, float size)
+    {
+        var quad = Mesh.Quad();
+        quad.Vertices = [.. quad.Vertices.Select(vertex => vertex * size)];
+        renderer.Mesh = quad;
+        return Photograph();
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (MeshRenderer Renderer, int MeshId) SquareOfItsOwnMesh()
     {
