@@ -5,6 +5,9 @@ public sealed partial class TooltipController : SingletonUIBehaviour<TooltipCont
 {
     public const int NoIcon = -1;
 
+    /// <summary>The sound effect of a tooltip popping up, which a game may ready ahead.</summary>
+    public const string ShowingSound = "helpbox";
+
     /// <summary>A panel that is pushed back on to the screen goes a little further, to clear the edge.</summary>
     private const float EdgeOvershoot = 1.1f;
 
@@ -36,7 +39,7 @@ public sealed partial class TooltipController : SingletonUIBehaviour<TooltipCont
         SceneObject.SetActive(true);
         ShowButtons(icons ?? [], startX: ShowPowerBadges(powerBadgeType, powerTags));
         if (MusicManager.Instance.Exists)
-            MusicManager.PlaySoundResource("helpbox");
+            MusicManager.PlaySoundResource(ShowingSound);
         SetTooltipLabel(label, iconKind, iconId);
 
         TooltipAbove.AnchoredPosition = RootUGUICanvas.Instance.GetScreenPositionInTransform(RectTransform, screenPosition);

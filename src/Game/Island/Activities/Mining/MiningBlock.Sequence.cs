@@ -90,13 +90,14 @@ public sealed partial class MiningBlock
     }
 
     /// <summary>
-    /// The win's burst, copied without coming to life as the mining starts, and the sounds of a wrong tap and of the win found, so that the game's
-    /// first ore tap and its end make none of them.
+    /// The win's burst, copied without coming to life as the mining starts, and the sounds of a wrong tap, of the lesson's tooltip
+    /// and of the win found, so that the game's first ore tap and its end make none of them.
     /// </summary>
     private void PrepareEnding()
     {
         MusicManager.ReadySoundResource(WrongTapSound);
         MusicManager.ReadySoundResource(HurrahSound);
+        MusicManager.ReadySoundResource(TooltipController.ShowingSound);
         mHurrah ??= Resources.Load<SceneObject>(HurrahEffect).CloneDormant();
     }
 

@@ -11,22 +11,26 @@ public sealed partial class MiningBlock
     /// <summary>The panel and both pages' animations, made as the lesson's mining starts, so that turning the page makes nothing.</summary>
     private void PrepareTutorialPanel()
     {
-        if (!mGenericTutorialPanel.Exists)
-        {
-            mGenericTutorialPanel = Resources.Load<GenericTutorialPanel>("UGUI/GenericTutorialPanel").Instantiate();
-            RootUGUICanvas.Instance.AddDynamicChildObject(mGenericTutorialPanel.SceneObject);
-        }
+        var panel = TutorialPanel();
+        panel.Prepare(0, LookAround);
+        panel.Prepare(1, TapRock);
+        panel.Prepare(0, AvoidOre);
+        panel.Prepare(1, TimeLimit);
+    }
 
-        mGenericTutorialPanel.Prepare(0, LookAround);
-        mGenericTutorialPanel.Prepare(1, TapRock);
-        mGenericTutorialPanel.Prepare(0, AvoidOre);
-        mGenericTutorialPanel.Prepare(1, TimeLimit);
+    private GenericTutorialPanel TutorialPanel()
+    {
+        if (mGenericTutorialPanel.Exists)
+            return mGenericTutorialPanel;
+
+        mGenericTutorialPanel = Resources.Load<GenericTutorialPanel>("UGUI/GenericTutorialPanel").Instantiate();
+        RootUGUICanvas.Instance.AddDynamicChildObject(mGenericTutorialPanel.SceneObject);
+        return mGenericTutorialPanel;
     }
 
     private void ShowTutorialPanel(string text0, string text1, string animation0, string animation1)
     {
-        PrepareTutorialPanel();
-        mGenericTutorialPanel!.Show(
+        TutorialPanel().Show(
             TranslationsDataManager.GetKeyValue(text0), TranslationsDataManager.GetKeyValue(text1),
             animation0, animation1);
     }
