@@ -1,6 +1,8 @@
-// An island on the sea map, which pales into the mist the longer it goes unvisited.
+// An island on the sea map, which pales into the mist the longer it goes unvisited, and the banks of cloud over locked seas.
 // A whole island in the sun would wash out under a person's glow.
 #define HILIGHT_STRENGTH 0.35
+// An island or a bank of cloud is small against the cloud shadows that drift over the sea.
+#define PROJECTION_AT_CORNERS
 #include "Solid.glsl"
 
 uniform float _MapFadeAmount = 1.0;

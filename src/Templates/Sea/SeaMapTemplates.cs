@@ -100,7 +100,7 @@ internal static class SeaMapTemplates
             var parts = Enumerable.Range(0, count).Where(index => SliceOf(index) == slice)
                 .Select(index => puffs[index].Model.Where(face => !IsBuried(face, index, puffs))).ToArray();
             if (parts.Length > 0)
-                bank.Add(Clouds(Model.Join(parts)));
+                bank.Add(Clouds(Model.Join(parts), SeaMaterials.Clouds));
         }
 
         return bank;
@@ -147,9 +147,9 @@ internal static class SeaMapTemplates
             new DistantDetail { Renderer = mist.RequireComponent<MeshRenderer>(), Coarse = Wisps(detail: 0).ToMesh(), PartSize = 2 * LargestPuff });
     }
 
-    private static SceneObject Clouds(Model model)
+    private static SceneObject Clouds(Model model, Material? material = null)
     {
-        var clouds = model.ToObject("Clouds");
+        var clouds = model.ToObject("Clouds", material);
         clouds.RequireComponent<MeshRenderer>().CastsShadows = false;
         return clouds;
     }

@@ -23,6 +23,8 @@ internal static class SeaMaterials
 
     public static Material Distant => field ??= Ocean(Palette.Sea);
     public static Material Island => field ??= new(Shader.Find("MapIsland")) { Name = "Map island" };
+    /// <summary>The banks of cloud over locked seas: lit as an island is, and never faded with one.</summary>
+    public static Material Clouds => field ??= new(Shader.Find("MapIsland")) { Name = "Map clouds" };
 
     public static Material Waves()
     {
