@@ -84,12 +84,10 @@ public sealed class FeedableLivestock : ItemReceiverObject
         foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(0, -2), (2, 0), (-2, 0), (0, 2)])
         {
             if (gridSceneManager.currentMapSource.GetTile(gridX + x, gridY + y).height == here)
-                ActiveTargetOptions.Add(new PathTargetOption { gridX = gridX + x, gridY = gridY + y });
+                AddSideOption(gridX + x, gridY + y);
         }
 
-        return leadCharacter.Exists && GridScenePartyController.Instance.GetFirstAvailableTargetOption(leadCharacter, ActiveTargetOptions) is { } option
-            ? new GridPoint(option.gridX, option.gridY)
-            : new GridPoint(gridX, gridY - 2);
+        return FirstReachableOption() is { } option ? new GridPoint(option.gridX, option.gridY) : new GridPoint(gridX, gridY - 2);
     }
 
     public override void ShowPowerBadgeActiveIfNecessary()

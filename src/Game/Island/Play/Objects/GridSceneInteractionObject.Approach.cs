@@ -139,6 +139,12 @@ public partial class GridSceneInteractionObject
         }
 
         SortTargetOptions();
+        return FirstReachableOption();
+    }
+
+    /// <summary>The first of <see cref="ActiveTargetOptions"/> that the leader can walk to, tried with the route kept for it.</summary>
+    protected PathTargetOption? FirstReachableOption()
+    {
         if (!leadCharacter.Exists)
             return null;
 
@@ -151,7 +157,8 @@ public partial class GridSceneInteractionObject
         return null;
     }
 
-    private void AddSideOption(int tx, int ty)
+    /// <summary>Adds an option made once for the object, measured from the leader's cell as <see cref="AddTargetOption"/> does.</summary>
+    protected void AddSideOption(int tx, int ty)
     {
         var index = ActiveTargetOptions.Count;
         if (index == mSideOptions.Count)
