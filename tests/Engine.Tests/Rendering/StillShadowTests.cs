@@ -11,12 +11,8 @@ public sealed class StillShadowTests
     [Fact]
     public void WhatStandsStillThrowsItsShadowOnceAndWhatMovesEveryFrame()
     {
-        using var host = new TestHost();
-        var device = new PassCounter();
-        Graphics.Device = device;
-        try
+        InSunlight((host, device) =>
         {
-            SunlitView.Create();
             Caster("ground", Mesh.Plane(8), Vector3.Zero);
             var crate = Caster("crate", Mesh.Plane(1), new Vector3(1, 1, 0));
             var swaying = Mesh.Plane(1);
@@ -55,27 +51,19 @@ public sealed class StillShadowTests
 
                 return (device.StillPasses, string.Join(' ', device.MovingPasses.Select(pass => pass.Draws)));
             }
-        }
-        finally
-        {
-            Graphics.Device = null;
-        }
+        });
     }
 
     /// <summary>
     /// A still caster that changes what it draws without moving, or leaves, or stops casting through a material that it shares, has the
-    /// still map drawn again in that frame, and in no later one while nothing else changes. A tint or another casting material, which leave the same shadow,
-    /// change nothing.
+    /// still map drawn again in that frame, and in no later one while nothing else changes. A tint or another casting material, which
+    /// leave the same shadow, change nothing.
     /// </summary>
     [Fact]
     public void TheStillMapIsDrawnAgainWhenAStillCasterChangesWithoutMoving()
     {
-        using var host = new TestHost();
-        var device = new PassCounter();
-        Graphics.Device = device;
-        try
+        InSunlight((host, device) =>
         {
-            SunlitView.Create();
             var ground = Caster("ground", Mesh.Plane(8), Vector3.Zero);
             var crate = Caster("crate", Mesh.Plane(1), new Vector3(1, 1, 0));
             var barrel = Caster("barrel", Mesh.Plane(1), new Vector3(-1, 1, 0));
@@ -113,6 +101,19 @@ public sealed class StillShadowTests
                     host.Step();
                 return device.StillPasses;
             }
+        });
+    }
+
+    /// <summary>Runs a test under a sunlit view, with the device counting the passes into shadow maps.</summary>
+    private static void InSunlight(Action<TestHost, PassCounter> test)
+    {
+        using var host = new TestHost();
+        var device = new PassCounter();
+        Graphics.Device = device;
+        try
+        {
+            SunlitView.Create();
+            test(host, device);
         }
         finally
         {
