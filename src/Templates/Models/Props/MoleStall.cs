@@ -17,8 +17,9 @@ public static class MoleStall
 
     private const float Width = 2.5f, Depth = 0.9f, BackZ = 0.52f, BoardHeight = 1.2f, CanopyHeight = 2.3f;
 
+    /// <summary>Cut into small faces, since the game's camera fills the screen with it.</summary>
     public static Model Stall() => (Cabinet() + Board() + Canopy() + Mallet().Turn(-25).At(1.0f, CounterTop + 0.06f, -0.34f))
-        .Crooked(0.015f).Grounded();
+        .Crooked(0.015f).Grounded().Cut();
 
     /// <summary>A mole in a hat of its own, its foot at the origin; about 0.38 tall.</summary>
     /// <param name="look">0 to 3: bare, a hard hat, a sailor's cap, a bow.</param>
