@@ -38,12 +38,18 @@ internal static class CombatTemplates
     [Template(Folder + "carnival_fighter")]
     private static SceneObject CarnivalFighter() => Fighter(new CarnivalCombatObject { MaxHitPoints = 8 }, new CharacterBuilder());
 
+    /// <summary>
+    /// The fight's camera fills the screen with the arena and the sky, so the arena is cut into small faces, and the sky, which
+    /// throws no shadow anyone sees from inside it, is drawn after everything solid, and only where it shows.
+    /// </summary>
     [Template("Combat/CombatFloor")]
     private static SceneObject Floor()
     {
-        var floor = (Arena() + Sky()).ToObject("Arena");
+        var sky = Materials.World.Copy();
+        (sky.CastsShadows, sky.RenderQueue) = (false, RenderQueues.Geometry + 1);
+        var floor = new SceneObject("CombatFloor").Add(Arena().Cut().ToObject("Arena"), Sky().ToObject("Sky", sky));
         floor.SetLayerRecursively(CombatObject.CombatLayer);
-        return new SceneObject("CombatFloor").Add(floor);
+        return floor;
     }
 
     [Template("Effects/CombatHit")]
