@@ -3,12 +3,33 @@ namespace Quillhaven.Kelpmoor.Game.Records.Wire;
 /// <summary>A map from text keys, on the wire as one <see cref="MapEntry{TValue}"/> for each element.</summary>
 internal sealed class MapField<T>(RecordField field) : FieldCodec<Dictionary<string, T?>, MapEntry<T>>(field)
 {
-    public override int Measure(object record, RecordWriter writer) => Entries(record).Sum(entry => MeasureValue(entry, writer));
+    /// <summary>Each pair goes through one entry, filled again for the next: a save is written whenever something changes.</summary>
+    public override int Measure(object record, RecordWriter writer)
+    {
+        if (Held(record) is not { Count: > 0 } map)
+            return 0;
+
+        var (entry, size) = (new MapEntry<T>(), 0);
+        foreach (var (key, value) in map)
+        {
+            (entry.Key, entry.Value) = (key, value);
+            size += MeasureValue(entry, writer);
+        }
+
+        return size;
+    }
 
     public override void Write(object record, RecordWriter writer)
     {
-        foreach (var entry in Entries(record))
+        if (Held(record) is not { Count: > 0 } map)
+            return;
+
+        var entry = new MapEntry<T>();
+        foreach (var (key, value) in map)
+        {
+            (entry.Key, entry.Value) = (key, value);
             WriteValue(entry, writer);
+        }
     }
 
     public override void Read(object record, uint tag, RecordReader reader)
@@ -19,7 +40,4 @@ internal sealed class MapField<T>(RecordField field) : FieldCodec<Dictionary<str
         if (!(Held(record) ??= []).TryAdd(entry.Key, entry.Value))
             throw new RecordFormatException($"{Field} has the key '{entry.Key}' twice.");
     }
-
-    private IEnumerable<MapEntry<T>> Entries(object record) =>
-        Held(record)?.Select(pair => new MapEntry<T> { Key = pair.Key, Value = pair.Value }) ?? [];
 }
