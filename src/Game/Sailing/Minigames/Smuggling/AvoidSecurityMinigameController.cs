@@ -14,6 +14,9 @@ public sealed partial class AvoidSecurityMinigameController : BaseSailingMinigam
     private const float MarkersToFirstPost = 12, MinPostGap = 20, MaxPostGap = 25, MinBoatGap = 10, MaxBoatGap = 20;
     private const float AlarmShake = 3, AlarmShakeSeconds = 1;
 
+    /// <summary>The alarm's shake comes while the camera may be turning and zooming too.</summary>
+    private const int CameraTweensAtOnce = 4;
+
     private List<SecurityGroup> mSecurityGroups = [];
     private float mTimeUntilNextBoat;
 
@@ -89,7 +92,7 @@ public sealed partial class AvoidSecurityMinigameController : BaseSailingMinigam
         foreach (var group in mSecurityGroups)
             group.PrepareCopies();
         MusicManager.ReadySoundResource(AlarmSound);
-        Tween.Reserve<BasicCameraController, float>(1);
+        Tween.Reserve<BasicCameraController, float>(CameraTweensAtOnce);
 
         var speed = Difficulty.ForwardBoatSpeed;
         var seconds = speed > 0 ? (Route.GetCurrentPathLength() - Route.DistanceAlongPath) / speed : 0;
