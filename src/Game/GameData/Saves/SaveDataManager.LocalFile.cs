@@ -196,7 +196,8 @@ public sealed partial class SaveDataManager
         }
 
         // A routine of its own, so that a template that fails to make is logged and left to the build rather than failing the load.
-        StartRoutine(ReadyRestUnderTitle(IslandTemplateWarmer.LevelOpenedBy(this)));
+        if (IslandTemplateWarmer.LevelOpenedBy(this) is { } level)
+            StartRoutine(IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.TemplatePaths(level)));
         mLoadSuccessCallback();
     }
 
@@ -206,14 +207,8 @@ public sealed partial class SaveDataManager
         yield return reading;
         if (reading.Result is { } save && IslandTemplateWarmer.LevelOpenedBy(save) is { } level)
             yield return IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.TemplatePaths(level));
-        yield return IslandTemplateWarmer.ReadyGlyphsUnderTitle();
-    }
-
-    /// <summary>What the second left of the island's templates, then the letters, while the title stays.</summary>
-    private static IEnumerator ReadyRestUnderTitle(MasterMapData? level)
-    {
-        if (level is not null)
-            yield return IslandTemplateWarmer.ReadyUnderTitle(IslandTemplateWarmer.TemplatePaths(level));
+        // The letters take only what is left of the second, which is waited for anyway: after it they would lengthen the title's
+        // frames, which a launch without its list of compiled code would feel.
         yield return IslandTemplateWarmer.ReadyGlyphsUnderTitle();
     }
 
