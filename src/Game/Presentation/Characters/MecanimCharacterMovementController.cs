@@ -9,6 +9,9 @@ public sealed partial class MecanimCharacterMovementController : BaseCharacterMo
 
     private static readonly AnimatorId IdleState = "Base Layer.Idle", SpeedId = "Speed";
 
+    /// <summary>Both arms of as many characters as an island has acting at once.</summary>
+    private const int ArmEasesKept = 48;
+
     /// <summary>How many characters started in the frame, so that each readies its clips in a frame of its own.</summary>
     [ThreadStatic]
     private static (int Frame, int Count) _startedThisFrame;
@@ -96,6 +99,7 @@ public sealed partial class MecanimCharacterMovementController : BaseCharacterMo
 
         avatar.BindClips();
         avatar.ReadyStates();
+        Tween.Reserve<MecanimCharacterMovementController, float>(ArmEasesKept);
     }
 
     private void ShowWalking(bool isWalking) => avatar.SetFloat(SpeedId, isWalking ? 1 : 0);
