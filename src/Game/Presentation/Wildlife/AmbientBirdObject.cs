@@ -6,6 +6,7 @@ public sealed class AmbientBirdObject : AmbientAnimal, IFlyer
     public const float FLEE_COUNTDOWN = 1;
 
     private const int BirdSet = 4, DefaultBird = 45;
+    private const string TakeOffSound = "bird_move";
     private const float k_InitialRotation = 180, FleeHeight = 5, ClimbGain = 0.3f, ShadowLift = 0.03f;
 
     /// <summary>The share of the way to their targets that the rates go in each fixed step.</summary>
@@ -39,7 +40,7 @@ public sealed class AmbientBirdObject : AmbientAnimal, IFlyer
     public void FleeObject(SceneObject threat, bool isCrew)
     {
         if (isCrew && Flight?.State == BirdState.BIRD_STATE_PERCHED)
-            MusicManager.PlaySoundResource("bird_move");
+            MusicManager.PlaySoundResource(TakeOffSound);
         Flight?.FleeObject(threat);
     }
 
@@ -83,6 +84,8 @@ public sealed class AmbientBirdObject : AmbientAnimal, IFlyer
     protected override void OnStarted()
     {
         base.OnStarted();
+        // Read as the island is built, not as the crew first walks up to a bird.
+        MusicManager.ReadySoundResource(TakeOffSound);
         Transform.LocalRotation = Quaternion.Euler(0, k_InitialRotation, 0);
         Flight = new(Transform, this, FLEE_COUNTDOWN, FleeHeight);
         Flight.Begin(StartState, StartTrackedObject);
