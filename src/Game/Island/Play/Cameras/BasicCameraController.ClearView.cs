@@ -175,7 +175,6 @@ public sealed partial class BasicCameraController
         return false;
     }
 
-    /// <summary>Fades back what the regular view faded, as when the party leaves the scene.</summary>
     /// <summary>Lets go of the scene looked over and what was found in it, as its island is torn down with its fades.</summary>
     public void ForgetView()
     {
@@ -187,6 +186,7 @@ public sealed partial class BasicCameraController
         (_viewScene, _workedBounds) = (null, null);
     }
 
+    /// <summary>Fades back what the regular view faded, as when the party leaves the scene.</summary>
     private void ReleaseViewFades()
     {
         if (TransparentObjectManager.Instance.Exists)
