@@ -17,8 +17,11 @@ public static class MoleStall
 
     private const float Width = 2.5f, Depth = 0.9f, BackZ = 0.52f, BoardHeight = 1.2f, CanopyHeight = 2.3f;
 
-    /// <summary>Cut into small faces, since the game's camera fills the screen with it.</summary>
-    public static Model Stall() => (Cabinet() + Board() + Canopy() + Mallet().Turn(-25).At(1.0f, CounterTop + 0.06f, -0.34f))
+    /// <summary>
+    /// Cut into small faces, since the game's camera fills the screen with it, and drawn from what that camera sees first to what
+    /// the counter and the canopy hide from it, so that the hidden parts are left unshaded.
+    /// </summary>
+    public static Model Stall() => (Mallet().Turn(-25).At(1.0f, CounterTop + 0.06f, -0.34f) + Canopy() + Cabinet() + Board())
         .Crooked(0.015f).Grounded().Cut();
 
     /// <summary>A mole in a hat of its own, its foot at the origin; about 0.38 tall.</summary>
@@ -64,7 +67,7 @@ public static class MoleStall
         var stars = Shape.Star(0.09f, 0.02f).Row(4, 0.6f).At(0, 0.4f, -Depth / 2 - 0.04f).Paint(Palette.Gold);
         var holes = Model.Repeat(Holes.Length, index => (Shape.Disc(HoleRadius, 10).Raised(0.005f).Paint(Palette.Ink)
             + Shape.Torus(HoleRadius + 0.01f, 0.025f, 10, 4).Paint(Palette.Bark)).At(Holes[index].X, CounterTop, Holes[index].Z));
-        return front + sides + back + top + trim + stars + holes;
+        return top + holes + trim + stars + front + sides + back;
     }
 
     private static Model Board()
