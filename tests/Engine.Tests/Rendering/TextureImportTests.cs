@@ -47,23 +47,22 @@ public class TextureImportTests
     }
 
     [Fact]
-    public void ALoadedPictureReadsItsPixelsWhenFirstWantedLetsThemGoOnceUploadedAndReadsThemAgain()
+    public void ALoadedPictureLetsItsPixelsGoOnceUploadedAndReadsThemAgainWhenAsked()
     {
         var folder = Directory.CreateTempSubdirectory("kelpmoor-pictures-");
         try
         {
             var file = Path.Combine(folder.FullName, "stripes.png");
             var painted = Texture.Paint(4, 2, uv => uv.X < 0.5f ? Color.Red : Color.Blue);
-            File.WriteAllBytes(file, new Texture(4, 2).EncodePng());
+            File.WriteAllBytes(file, painted.EncodePng());
             TextureImport.Register("Scratch/drawn", file);
             var drawn = Resources.Load<Texture>("Scratch/drawn");
 
-            // Loading reads the size alone: the pixels are the file's as it is when they are first wanted.
-            Assert.Equal((4, 2), (drawn.Width, drawn.Height));
-            File.WriteAllBytes(file, painted.EncodePng());
             Assert.True(drawn.CanReleasePixels);
+            Assert.False(drawn.CanRefillPixels);
+            drawn.ReleaseUploadedPixels();
 
-            // Not yet read, or let go, the pixels can be written into a block the device holds, without the texture keeping them.
+            // Let go, the pixels can be written again into a block the device holds, without the texture keeping them.
             Assert.True(drawn.CanRefillPixels);
             var refilled = new Color32[painted.Width * painted.Height];
             drawn.RefillPixels(refilled);
@@ -89,6 +88,15 @@ public class TextureImportTests
             TextureImport.Register("Scratch/backdrop", backdrop);
             Assert.True(Resources.Load<Sprite>("Scratch/backdrop").Texture.CanReleasePixels);
 
+            // A title or a backdrop has only its size read as it loads: its pixels are the file's as it is when they are first wanted.
+            var title = Path.Combine(folder.FullName, "title.png");
+            File.WriteAllBytes(title, new Texture(1024, 512).EncodePng());
+            TextureImport.Register("Scratch/title", title);
+            var sky = Resources.Load<Texture>("Scratch/title");
+            File.WriteAllBytes(title, Texture.Paint(1024, 512, _ => Color.Blue).EncodePng());
+            Assert.Equal((1024, 512, true), (sky.Width, sky.Height, sky.CanRefillPixels));
+            Assert.Equal((Color32)Color.Blue, sky.PixelsToUpload[^1]);
+
             // A file that is no picture is refused when it is loaded, not when it is first drawn.
             var broken = Path.Combine(folder.FullName, "broken.png");
             File.WriteAllText(broken, "no picture");
@@ -101,6 +109,7 @@ public class TextureImportTests
             Resources.Unregister("Scratch/button");
             Resources.Unregister("Scratch/backdrop");
             Resources.Unregister("Scratch/broken");
+            Resources.Unregister("Scratch/title");
             folder.Delete(recursive: true);
         }
     }

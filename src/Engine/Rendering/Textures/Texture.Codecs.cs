@@ -19,13 +19,19 @@ public partial class Texture
     }
 
     /// <summary>
-    /// A picture of a PNG or JPEG file's size, with none of its pixels read yet: null when the file is not a picture. Name where its
-    /// pixels come from with <see cref="ReadAgainFrom"/>.
+    /// Reads a PNG or JPEG file: its pixels, or for a picture of more than <paramref name="mostPixelsDecoded"/> pixels only its size,
+    /// for its pixels to be named with <see cref="ReadAgainFrom"/> and decoded when they are wanted. Null when the file is not a picture.
     /// </summary>
-    public static Texture? Undecoded(string file)
+    public static Texture? Read(string file, int mostPixelsDecoded)
     {
-        using var codec = SKCodec.Create(file);
-        return codec is { Info: { Width: > 0 and <= MaxDecodedSide, Height: > 0 and <= MaxDecodedSide } info } ? new Texture(info.Width, info.Height) : null;
+        using var data = SKData.Create(file);
+        using var codec = data is null ? null : SKCodec.Create(data);
+        if (codec is not { Info: { Width: > 0 and <= MaxDecodedSide, Height: > 0 and <= MaxDecodedSide } info })
+            return null;
+        if (info.Width * info.Height > mostPixelsDecoded)
+            return new Texture(info.Width, info.Height);
+        using var bitmap = new SKBitmap(Layout(info.Width, info.Height));
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? FromBitmap(bitmap) : null;
     }
 
     /// <summary>Reads a PNG or JPEG file of the given size into a block of its pixels, outside the managed heap as far as it can.</summary>

@@ -23,6 +23,9 @@ public sealed record TextureImport(
     /// </summary>
     public const int KeptPixels = 256 * 256;
 
+    /// <summary>The smallest picture, in pixels, whose file is decoded only when its pixels are first wanted.</summary>
+    public const int DecodedWhenDrawnFrom = 512 * 512;
+
     private static readonly Dictionary<string, PictureFile> Pictures = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Offers a picture file both as a texture and as a sprite of that texture.</summary>
@@ -137,15 +140,15 @@ public sealed record TextureImport(
     }
 
     /// <param name="decodeNow">
-    /// Decode the pixels at once, as on a worker thread ahead of their use. Otherwise only the picture's size is read, and its pixels
-    /// are decoded when they are first wanted, straight into the device's memory if only the device wants them: a picture that a
-    /// screen made at launch holds but seldom shows, such as the title's night sky or the error screen's, costs nothing until then.
+    /// Decode the pixels at once, as on a worker thread ahead of their use. Otherwise a large picture, a title, a backdrop or a
+    /// loading card shown now and then, has only its size read, and its pixels are decoded when they are first wanted, straight into
+    /// the device's memory if only the device wants them: the title's night sky or the error screen's picture, made at launch and
+    /// seldom shown, costs nothing until then. Smaller pictures are decoded as they load, as the loading card makes an island's.
     /// </param>
     private Texture LoadTexture(string file, bool decodeNow)
     {
-        var texture = decodeNow ? Texture.Decode(File.ReadAllBytes(file)) : Texture.Undecoded(file);
-        if (texture is null)
-            throw new InvalidDataException($"\"{file}\" is not a picture.");
+        var texture = Texture.Read(file, decodeNow ? int.MaxValue : DecodedWhenDrawnFrom)
+            ?? throw new InvalidDataException($"\"{file}\" is not a picture.");
         var (width, height) = (texture.Width, texture.Height);
         texture.ReadAgainFrom(() => Texture.Decode(File.ReadAllBytes(file))!.PixelsToUpload, pixels => Texture.DecodeInto(file, width, height, pixels));
         texture.Name = Path.GetFileNameWithoutExtension(file);
