@@ -32,6 +32,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>How many of each boat and fitting the player had, in store or on the boat, as the packet began.</summary>
         public Dictionary<(int Category, int Id), int> HeldFromTheBoatyard { get; } = boatyard;
 
+        /// <summary>The hires that the packet paid for and no one has joined on yet.</summary>
+        public List<CurrencyPurpose> HiresPaid { get; } = [];
+
         /// <summary>The boats and fittings that the packet paid for.</summary>
         public List<(int Category, int Id)> BoughtAtTheBoatyard { get; } = [];
 
@@ -120,6 +123,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return wrongRecord;
         if (transaction.TransactionType == SaveTransactionType.AddDialogue)
             return CopyRefusal(save, transaction.DialogueDataArg, packet);
+        if (transaction.TransactionType == SaveTransactionType.AddChar)
+            return JoiningRefusal(save, transaction, packet);
         if (Change(save, transaction) is not { } paid)
             return null;
         if (CurrencyPurpose.Of(transaction) is not { } purpose)
@@ -135,6 +140,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
                 Lines($"a gift of {Text(paid)} from step {step} of set {set} of visitor {visitor}", prices.VisitorSets(visitor), set, step, paid, packet, purpose),
             { Kind: CurrencyPurpose.JobPay, Ids: [var island, var uid, var day] } => JobPay(island, uid, day, paid, packet),
             { Kind: CurrencyPurpose.Decoration, Ids: [var asset] } => Decoration(save, transaction, asset, -paid),
+            { Kind: CurrencyPurpose.CrewHire or CurrencyPurpose.VisitorHire } => HirePrice(purpose, -paid, packet),
             { Kind: CurrencyPurpose.Boat, Ids: [var boat] } => Boatyard(PriceBook.BoatCategory, boat, -paid, packet),
             { Kind: CurrencyPurpose.BoatFitting, Ids: [var category, var fitting] } when category != PriceBook.BoatCategory =>
                 Boatyard(category, fitting, -paid, packet),
@@ -219,11 +225,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         && (modification.time_expire == 0 || modification.time_expire > now));
 
     /// <summary>
-    /// Why the packet, taken whole, leaves a prize it took unrecorded, or a boat or fitting it gained unpaid; null when it records
-    /// them all.
+    /// Why the packet, taken whole, leaves a prize it took unrecorded, a boat or fitting it gained unpaid, or a hire it paid for
+    /// with no one joining; null when it records them all.
     /// </summary>
     public string? Unrecorded(GameSaveData save, Packet packet) =>
-        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet);
+        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet);
 
     private static string Text(Price price) => $"{price.Amount} in currency {price.Currency}";
 

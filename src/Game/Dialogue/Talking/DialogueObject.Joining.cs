@@ -63,7 +63,10 @@ public partial class DialogueObject
         FreeCell();
         (record.hitpoints, record.max_hitpoints, record.temporary) = (RecruitHitPoints, RecruitHitPoints, temporary);
         record.skills = Skills.ConvertAll(skill => new CharacterSkill { type = skill });
-        Party.AddNewlyHiredCharacter(body, Transform.LocalPosition, JoinsAsTrader, mDialogSaveTransactions, true);
+        var source = temporary ? CrewSource.ForPassenger(SavedIslandId, mOriginalUID)
+            : mIsVisitor ? CrewSource.ForVisitorJoin(mVisitorId)
+            : CrewSource.ForStoryJoin(SavedIslandId, mOriginalUID);
+        Party.AddNewlyHiredCharacter(body, Transform.LocalPosition, JoinsAsTrader, source, mDialogSaveTransactions, true);
         Save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.CrewData);
         Save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.MissionData);
         SceneObject.Destroy();

@@ -77,6 +77,16 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>A fitting bought for the boat at the boatyard: its category, then its id.</summary>
     public const string BoatFitting = "boat_fitting";
 
+    /// <summary>A hire's price, paid to one whom an island's level lays for hire: the island, then the hire's uid.</summary>
+    public const string CrewHire = CrewSource.Hire;
+
+    /// <summary>A hire's price, paid to a visitor: the visitor's id.</summary>
+    public const string VisitorHire = CrewSource.VisitorHire;
+
+    public static CurrencyPurpose ForCrewHire(int islandId, int uid) => new(CrewHire, [islandId, uid]);
+
+    public static CurrencyPurpose ForVisitorHire(int visitorId) => new(VisitorHire, [visitorId]);
+
     public static CurrencyPurpose ForBoat(int boatId) => new(Boat, [boatId]);
 
     public static CurrencyPurpose ForBoatFitting(int category, int fittingId) => new(BoatFitting, [category, fittingId]);

@@ -26,7 +26,8 @@ internal static class CrewPlaythroughs
     {
         var member = new CharacterData { name = "Tam", skills = skills, avatar_definition = Party.CaptainCharacterData?.avatar_definition };
         Party.AddNewlyHiredCharacter(
-            GridScenePartyController.CreateCharacter(member), Party.LeaderPosition, isTrader: false, null, save: true);
+            GridScenePartyController.CreateCharacter(member), Party.LeaderPosition, isTrader: false,
+            CrewSource.ForHire(SaveDataManager.Instance.IslandId, 0), null, save: true);
         return member;
     }
 }

@@ -107,7 +107,8 @@ public sealed class FugitiveObject : CombatObject
         }
 
         (record.hitpoints, record.max_hitpoints, record.temporary, record.status) = (CaughtHitPoints, CaughtHitPoints, true, (int)CharacterStatus.Regular);
-        GridScenePartyController.Instance.AddNewlyHiredCharacter(body, Transform.LocalPosition, isTrader: false, mDialogSaveTransactions, save: true);
+        GridScenePartyController.Instance.AddNewlyHiredCharacter(
+            body, Transform.LocalPosition, isTrader: false, CrewSource.ForFugitive(SavedIslandId, mOriginalUID), mDialogSaveTransactions, save: true);
         var save = SaveDataManager.Instance;
         save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.CrewData);
         save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.MissionData);

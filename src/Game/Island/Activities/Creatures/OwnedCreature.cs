@@ -46,7 +46,7 @@ public sealed class OwnedCreature : GridSceneInteractionObject
 
         ActiveCharacterData.temporary = true;
         gridSceneManager.currentMapSource.SetWalkable(gridX, gridY, true);
-        GridScenePartyController.Instance.AddNewlyHiredCharacter(CharacterBody, Transform.LocalPosition, false, null, true);
+        GridScenePartyController.Instance.AddNewlyHiredCharacter(CharacterBody, Transform.LocalPosition, false, CrewSource.ForPet(SavedIslandId, mOriginalUID), null, true);
         SceneObject.Destroy();
     }
 

@@ -19,6 +19,9 @@ public partial class HireCrewObject
 
     private bool IsRetired => mActiveHireCharacterType == HireCharacterType.RetiredHireCharacter;
 
+    /// <summary>The hire as the save records it, which the price paid in the same changes names too.</summary>
+    private CrewSource Source => mVisitorId is { } visitor ? CrewSource.ForVisitorHire(visitor) : CrewSource.ForHire(SavedIslandId, mOriginalUID);
+
     /// <summary>A trader hired away from home stays where they are, no longer to be tapped, and sets up at home later.</summary>
     private bool StaysBehind => IsTraderSkill && !OnHomeIsland;
 
@@ -36,7 +39,7 @@ public partial class HireCrewObject
             record.home_uid = NextAvailableHomeUID;
 
         var newMember = CandidateBody is { } body
-            ? Party.AddNewlyHiredCharacter(body, Transform.LocalPosition, IsTraderSkill, transactions, save: true)
+            ? Party.AddNewlyHiredCharacter(body, Transform.LocalPosition, IsTraderSkill, Source, transactions, save: true)
             : null;
         if (!StaysBehind)
             Transform.Position = OutOfSight;
@@ -76,6 +79,7 @@ public partial class HireCrewObject
         if (price <= 0)
             return;
 
+        using var paying = SaveDataManager.Instance.PayingFor(new CurrencyPurpose(Source.Kind, Source.Ids));
         if (hireRequirement == HireRequirement.PremiumCurrency)
             GameStateManager.Instance.ModifyNumJewels(-price, playAnimation: true, SceneObject, transactions);
         else if (hireRequirement == HireRequirement.RegularCurrency)

@@ -32,6 +32,7 @@ public partial class HireCrewObject : GridSceneInteractionObject
     private CharacterData? mExistingCharacterData;
     private NewResidentMarkerController? mNewResidentMarker;
     private HireCharacterType mActiveHireCharacterType = HireCharacterType.RegularHireCharacter;
+    private int? mVisitorId;
 
     public enum HireCharacterType
     {
@@ -105,6 +106,7 @@ public partial class HireCrewObject : GridSceneInteractionObject
     public void SetIslandVisitorData(IslandVisitorData visitor)
     {
         mExistingCharacterData = IslandVisitorManager.GetCharacterDataFromIslandVisitorData(visitor);
+        mVisitorId = visitor.id;
         mActiveHireCharacterType = HireCharacterType.RegularHireCharacter;
         (RequiredLevel, HireAmount) = (visitor.RequiredLevel, visitor.HireCost);
         hireRequirement = visitor.HireCurrency == (int)eCurrencyType.Coins ? HireRequirement.RegularCurrency : HireRequirement.PremiumCurrency;

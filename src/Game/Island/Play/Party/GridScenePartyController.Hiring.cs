@@ -8,14 +8,15 @@ public sealed partial class GridScenePartyController
     private static SaveDataManager Save => SaveDataManager.Instance;
 
     /// <param name="newCharacter">A model whose movement controller already carries its record.</param>
+    /// <param name="source">How the member came: a hire, the story, or for the visit only; the save's record of the joining names it.</param>
     /// <returns>The new member's holder; for a trader, its object on the home island and null elsewhere.</returns>
     public SceneObject? AddNewlyHiredCharacter(
-        SceneObject newCharacter, Vector3 pos, bool isTrader, List<SaveTransaction>? saveTransactionsToAddTo, bool save)
+        SceneObject newCharacter, Vector3 pos, bool isTrader, CrewSource source, List<SaveTransaction>? saveTransactionsToAddTo, bool save)
     {
         var mover = MoverOf(newCharacter);
         var member = RecordOf(mover);
         if (isTrader)
-            return HireTrader(member, saveTransactionsToAddTo);
+            return HireTrader(member, source, saveTransactionsToAddTo);
 
         var holder = Enlist(newCharacter);
         AddAbilitiesToCharacter(mover, member);
@@ -32,7 +33,7 @@ public sealed partial class GridScenePartyController
         if (save && isRehire)
             RecordStatus(member, saveTransactionsToAddTo);
         else if (save)
-            RecordJoining(member, saveTransactionsToAddTo);
+            RecordJoining(member, source, saveTransactionsToAddTo);
         RefreshBadges();
         return holder;
     }
@@ -175,8 +176,8 @@ public sealed partial class GridScenePartyController
     private static void RecordStatus(CharacterData member, List<SaveTransaction>? transactions) =>
         Record(SaveTransactionType.SetCharacterStatus, [member.id, member.status], transactions);
 
-    private static void RecordJoining(CharacterData member, List<SaveTransaction>? transactions) =>
-        Save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(SaveTransactionType.AddChar, character: member), transactions);
+    private static void RecordJoining(CharacterData member, CrewSource source, List<SaveTransaction>? transactions) =>
+        Save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(SaveTransactionType.AddChar, stringArgs: source.ToArguments(), character: member), transactions);
 
     private static void RecordName(int id, string name, List<SaveTransaction>? transactions) =>
         Save.AddSaveTransaction(
@@ -197,11 +198,11 @@ public sealed partial class GridScenePartyController
         ActiveCharacterData.Add(member);
     }
 
-    private SceneObject? HireTrader(CharacterData trader, List<SaveTransaction>? transactions)
+    private SceneObject? HireTrader(CharacterData trader, CrewSource source, List<SaveTransaction>? transactions)
     {
         trader.status = (int)CharacterStatus.TraderActive;
         AddToCrewList(trader);
-        RecordJoining(trader, transactions);
+        RecordJoining(trader, source, transactions);
         return GameStateManager.Instance.IsHomeIsland ? AddTraderToHomeIsland(trader) : null;
     }
 }

@@ -1,0 +1,55 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+
+namespace Quillhaven.Kelpmoor.Server.Content;
+
+// What a hire costs, and which lines bring a member to the crew.
+public sealed partial class PriceBook
+{
+    private const string HireAsset = "hire_crew";
+    private const string HireAmountProperty = "hire_amount";
+    private const string HireRequirementProperty = "hire_requirement";
+
+    /// <summary>What a hire that the level lays costs where it names no price, as the game has it.</summary>
+    private const int DefaultHireAmount = 1000;
+
+    /// <summary>What a level's hire is paid in, as levels number it; the last is a piece handed over, not currency.</summary>
+    private enum HireRequirement
+    {
+        Pearls,
+        Coins,
+        Item,
+    }
+
+    private Dictionary<int, Price>? mVisitorHires;
+
+    private Dictionary<int, Price> VisitorHires => LazyInitializer.EnsureInitialized(ref mVisitorHires, () =>
+        (content.Definition<IslandVisitorDataContainer>("IslandVisitors").IslandVisitors ?? [])
+            .DistinctBy(visitor => visitor.id)
+            .ToDictionary(visitor => visitor.id, visitor => new Price(visitor.HireCurrency, visitor.HireCost)));
+
+    /// <summary>
+    /// What the hire that the island's shipped level lays with the uid costs: nothing in currency for one paid in a piece. Null where
+    /// the level lays no hire there.
+    /// </summary>
+    public Price? HirePrice(int islandId, int uid)
+    {
+        if (LevelAsset(islandId, uid) != HireAsset || mBook.Value.Levels.GetValueOrDefault(islandId) is not { } level)
+            return null;
+
+        var amount = FindProperty(level.object_property_list, uid, HireAmountProperty)?.int_values is [var named, ..] ? named : DefaultHireAmount;
+        return (FindProperty(level.object_property_list, uid, HireRequirementProperty)?.int_values is [var required, ..] ? (HireRequirement)required : HireRequirement.Coins) switch
+        {
+            HireRequirement.Pearls => new Price((int)eCurrencyType.Pearls, amount),
+            HireRequirement.Coins => new Price((int)eCurrencyType.Coins, amount),
+            _ => new Price((int)eCurrencyType.Coins, 0),
+        };
+    }
+
+    /// <summary>What hiring the visitor costs; null for a visitor the content has not.</summary>
+    public Price? VisitorHirePrice(int visitorId) => VisitorHires.TryGetValue(visitorId, out var price) ? price : null;
+
+    /// <summary>Whether any of the lines ends with the one who speaks them joining the crew.</summary>
+    public static bool BringCrew(IReadOnlyList<DialogueSet>? sets) =>
+        sets?.Any(set => set.ManualDialogue.Exists(dialogue => dialogue.DialogueResult == (int)DialogueResultType.ResJoinCrew)) == true;
+}

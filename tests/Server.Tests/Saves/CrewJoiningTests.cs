@@ -1,0 +1,82 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>
+/// A new crew member says how they came: a hire joins on its price paid at the content's figure in the same packet, one whom the
+/// story brings only where the content's lines bring someone, and only once, and a passenger, a fugitive or a pet for the visit.
+/// </summary>
+public class CrewJoiningTests
+{
+    private const int Coins = (int)eCurrencyType.Coins;
+
+    /// <summary>Corra, the net-mender whom Barley Steps lays for hire at 400 coins, and a uid beside hers at which the level lays nothing.</summary>
+    private const int BarleySteps = 3, Corra = 300, NotForHire = 301, CorraPrice = 400;
+
+    /// <summary>Ottoline at the home island's market, whose lines end with her joining, and Pell beside her, whose lines do not.</summary>
+    private const int HomeIsland = 32, Ottoline = 498, Pell = 501;
+
+    private static SaveTransaction Joins(CrewSource? source, int island, int uid, bool temporary = false) => new()
+    {
+        TransactionType = SaveTransactionType.AddChar,
+        StringArgs = source?.ToArguments(),
+        CharDataArg = new CharacterData { id = 40 + uid % 50, name = "newcomer", island = island, uid = uid, temporary = temporary },
+        timestamp = Player.Now(),
+    };
+
+    private static SaveTransaction PaysCorra(int amount) => Player.Paid(Coins, -amount, CurrencyPurpose.ForCrewHire(BarleySteps, Corra));
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "a hire joining unpaid", "the hire 300 on island 3 joining unpaid, who costs 400 in currency 0" },
+        { "a hire paid below its price", "a price of 1 in currency 0 for the hire 300 on island 3, who costs 400 in currency 0" },
+        { "a hire paid with no one joining", "a hire paid for, crew_hire 3 300, where no one joins the crew" },
+        { "a hire paid for what lays no hire", "for the hire 301 on island 3, who is not for hire at a price" },
+        { "a member who names no way of joining", "a new crew member who names no way of joining" },
+        { "a story join from lines that bring no one", "a new crew member from object 501 on island 32, whose lines bring no one" },
+        { "a story join twice", "a new crew member from object 498 on island 32, who is in the crew already" },
+        { "a pet kept beyond the visit", "a pet who would stay in the crew beyond the visit" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task AMemberWhoCameNoWayTheContentGivesRefusesThePacketWhole(string wrong, string reason)
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        await server.Fund(player.UserId, 5_000, 0);
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "a hire joining unpaid" => [Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)],
+            "a hire paid below its price" => [PaysCorra(1), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)],
+            "a hire paid with no one joining" => [PaysCorra(CorraPrice)],
+            "a hire paid for what lays no hire" =>
+                [Player.Paid(Coins, -CorraPrice, CurrencyPurpose.ForCrewHire(BarleySteps, NotForHire)), Joins(CrewSource.ForHire(BarleySteps, NotForHire), BarleySteps, NotForHire)],
+            "a member who names no way of joining" => [Joins(null, BarleySteps, Corra)],
+            "a story join from lines that bring no one" => [Joins(CrewSource.ForStoryJoin(HomeIsland, Pell), HomeIsland, Pell)],
+            "a story join twice" => [Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, Ottoline), Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, Ottoline)],
+            _ => [Joins(CrewSource.ForPet(BarleySteps, Corra), BarleySteps, Corra)],
+        };
+        await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    [Fact]
+    public async Task AHirePaidAtItsPriceTheStorysJoinAndAVisitsPetAreTaken()
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        await server.Fund(player.UserId, 5_000, 0);
+        var before = await server.HeldSave(player.UserId);
+
+        Assert.Contains("Success", await player.Send(PaysCorra(CorraPrice), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)));
+        Assert.Contains("Success", await player.Send(Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, Ottoline)));
+        Assert.Contains("Success", await player.Send(Joins(CrewSource.ForPet(HomeIsland, Pell), HomeIsland, Pell, temporary: true)));
+
+        var after = await server.HeldSave(player.UserId);
+        Assert.Equal(before.Currencies![Coins] - CorraPrice, after.Currencies![Coins]);
+        Assert.Equal(before.CrewData!.Count + 3, after.CrewData!.Count);
+    }
+}
