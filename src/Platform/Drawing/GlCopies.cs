@@ -28,7 +28,11 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
     /// </summary>
     private const int SpareGeometries = 64;
 
+    /// <summary>The same for pictures, which come back when drawn again after the device let them go.</summary>
+    private const int SpareTextures = 64;
+
     private readonly Stack<GlGeometry> _spareGeometries = new(SpareGeometries);
+    private readonly Stack<GlTexture> _spareTextures = new(SpareTextures);
 
     /// <summary>By each asset's <see cref="GraphicsAsset.Id"/>.</summary>
     private readonly Dictionary<int, GlCopy> _copies = [];
@@ -50,13 +54,15 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
         if (texture is RenderTexture target)
             Get(target).BindAsTexture();
         else
-            (Find<GlTexture>(texture) ?? Keep(texture, new GlTexture(gl))).Bind(texture);
+            (Find<GlTexture>(texture) ?? Keep(texture, _spareTextures.TryPop(out var spare) ? spare : new GlTexture(gl))).Bind(texture);
     }
 
     /// <summary>Whether the device holds a copy of the asset of this <see cref="GraphicsAsset.Id"/>.</summary>
     internal bool Holds(int assetId) => _copies.ContainsKey(assetId);
 
     internal int SpareGeometryCount => _spareGeometries.Count;
+
+    internal int SpareTextureCount => _spareTextures.Count;
 
     /// <param name="isCovered">Something hid the whole screen in this frame, so that the time taken to make spares is not seen.</param>
     public void EndFrame(bool isCovered = false)
@@ -72,12 +78,16 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
             returnsMemory |= isDropped || IsLargePicture(asset!);
             if (copy is GlGeometry geometry && _spareGeometries.Count < SpareGeometries)
                 _spareGeometries.Push(geometry.Emptied());
+            else if (copy is GlTexture texture && _spareTextures.Count < SpareTextures)
+                _spareTextures.Push(texture.Emptied());
             else
                 copy.Dispose();
         }
 
         while (isCovered && _spareGeometries.Count < SpareGeometries)
             _spareGeometries.Push(new GlGeometry(gl, instanceBuffer, startsAtInstance));
+        while (isCovered && _spareTextures.Count < SpareTextures)
+            _spareTextures.Push(new GlTexture(gl));
 
         // The driver frees a picture or what a dropped level held into the native heap, which would keep its pages for later.
         if (returnsMemory)

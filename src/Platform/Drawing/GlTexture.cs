@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// <summary>A texture's pixels on the device.</summary>
 internal sealed class GlTexture(GL gl) : GlCopy
 {
-    private readonly uint _handle = gl.GenTexture();
+    private uint _handle = gl.GenTexture();
     private (TextureWrap, TextureFilter, bool Mipmaps, float Bias)? _sampling;
 
     /// <summary>Sets how the bound texture is read.</summary>
@@ -113,6 +113,18 @@ internal sealed class GlTexture(GL gl) : GlCopy
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleG, (int)GLEnum.One);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleB, (int)GLEnum.One);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureSwizzleA, (int)GLEnum.Red);
+    }
+
+    /// <summary>
+    /// Gives back the picture's room on the device and keeps the rest for another picture, on a texture of the driver's new, since
+    /// how an old one was read, such as a mask's channels, would stay with it.
+    /// </summary>
+    public GlTexture Emptied()
+    {
+        Forget();
+        gl.DeleteTexture(_handle);
+        (_handle, _sampling) = (gl.GenTexture(), null);
+        return this;
     }
 
     public override void Dispose() => gl.DeleteTexture(_handle);

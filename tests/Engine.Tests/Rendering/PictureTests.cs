@@ -126,6 +126,42 @@ public class PictureTests
         Assert.Equal([Color.Green, Color.Black], [At(picture, 1, 0), At(picture, 1.4f, 0.4f)]);
     });
 
+    /// <summary>
+    /// A picture let go leaves its place on the device for the next picture, which shows in its own colours there: a mask's way of
+    /// being read, its one channel as alpha over white, does not stay with the place.
+    /// </summary>
+    [SkippableFact]
+    public void APictureDrawnAgainTakesThePlaceOfOneLetGo() => Darkroom.Run(() =>
+    {
+        var copies = ((GlDevice)Graphics.Device!).Copies;
+        var material = Unlit(Color.White);
+        Square(material, 0, 0);
+        Paint(material, isMask: true);
+        var spares = copies.SpareTextureCount;
+        material.MainTexture = null;
+        Photograph();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Photograph();
+        Assert.Equal(spares + 1, copies.SpareTextureCount);
+
+        var picture = Paint(material, isMask: false);
+
+        Assert.Equal(spares, copies.SpareTextureCount);
+        Assert.Equal(Color.Red, At(picture, 0, 0));
+    });
+
+    /// <summary>Gives the material a picture of its own, a mask or a red pixel, and photographs it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Texture Paint(Material material, bool isMask)
+    {
+        var picture = isMask ? new AlphaTexture(1, 1) : new Texture(1, 1);
+        if (!isMask)
+            picture.SetPixel(0, 0, Color.Red);
+        material.MainTexture = picture;
+        return Photograph();
+    }
+
     /// <summary>Gives the renderer a quad of its own of this size, the same version whatever the size, and photographs it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static Texture DrawQuad(MeshRenderer renderer, float size)
