@@ -65,6 +65,9 @@ public sealed partial class PriceBook
             _ => false,
         };
 
+    /// <summary>Whether the island's shipped level lays a carnival game's stall with the uid.</summary>
+    public bool IsCarnivalStall(int islandId, int uid) => Array.IndexOf(CarnivalGameAssets, LevelAsset(islandId, uid)) >= 0;
+
     /// <summary>The seconds that a carnival game lasts from its first look, before the next can be played; none where the settings set none.</summary>
     public int CarnivalGameSeconds => Math.Max(0, (int)mBook.Value.Settings.GetValueOrDefault(CarnivalWaitSetting));
 

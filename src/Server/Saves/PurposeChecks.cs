@@ -32,6 +32,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>How many of each boat and fitting the player had, in store or on the boat, as the packet began.</summary>
         public Dictionary<(int Category, int Id), int> HeldFromTheBoatyard { get; } = boatyard;
 
+        /// <summary>The carnival stalls whose wait the packet paid to end, which have not had their fresh game yet.</summary>
+        public List<(int Island, int Uid)> SkipsPaid { get; } = [];
+
         /// <summary>The hires that the packet paid for and no one has joined on yet.</summary>
         public List<CurrencyPurpose> HiresPaid { get; } = [];
 
@@ -125,6 +128,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return CopyRefusal(save, transaction.DialogueDataArg, packet);
         if (transaction.TransactionType == SaveTransactionType.AddChar)
             return JoiningRefusal(save, transaction, packet);
+        if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
+            return unskipped;
         if (Change(save, transaction) is not { } paid)
             return null;
         if (CurrencyPurpose.Of(transaction) is not { } purpose)
@@ -153,6 +158,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.Pickup, Ids: [] } => Pickup(paid),
             { Kind: CurrencyPurpose.LevelCoins, Ids: [var island, var uid] } => LevelCoins(save, island, uid, paid, packet),
             { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(save, paid, packet),
+            { Kind: CurrencyPurpose.CarnivalSkip, Ids: [var island, var uid] } => CarnivalSkip(save, island, uid, -paid, packet),
             { Kind: CurrencyPurpose.SailingPrize, Ids: [var chest] } => SailingPrize(save, chest, paid, packet),
             { Kind: CurrencyPurpose.DailyReward, Ids: [var day] } => DailyReward(save, day, paid, packet),
             { Kind: CurrencyPurpose.DailyBuyBack, Ids: [var day] } => DailyBuyBack(save, day, -paid, packet),

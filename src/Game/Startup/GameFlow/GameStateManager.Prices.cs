@@ -3,9 +3,6 @@ namespace Quillhaven.Kelpmoor.Game.Startup.GameFlow;
 // The economy's tunable values.
 public sealed partial class GameStateManager
 {
-    /// <summary>The longest wait, in seconds, that one jewel skips; then two jewels, and so on.</summary>
-    private static readonly int[] TimeSkipSteps = [300, 900, 1800, 3600, 7200, 10_800, 14_400];
-
     private float mMaxFuel = 12;
     private int mRefuelCost = 5;
     private float mCoinsToPearlsConversion = 4;
@@ -34,16 +31,7 @@ public sealed partial class GameStateManager
     }
 
     /// <summary>In jewels. Beyond the last step the price rises in proportion.</summary>
-    public int CalculateCostForTimeSkip(float seconds)
-    {
-        for (var step = 0; step < TimeSkipSteps.Length; step++)
-        {
-            if (seconds <= TimeSkipSteps[step])
-                return step + 1;
-        }
-
-        return Scalar.CeilToInt(seconds / TimeSkipSteps[^1] * TimeSkipSteps.Length);
-    }
+    public int CalculateCostForTimeSkip(float seconds) => ShopPrices.TimeSkipCost(seconds);
 
     public int ConvertRegularToPremiumCurrency(int coins) => ShopPrices.Converted(coins, mPearlsToCoinsToConversion);
 

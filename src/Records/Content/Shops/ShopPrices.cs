@@ -15,6 +15,21 @@ public static class ShopPrices
     /// <summary>An amount in the other currency at the settings' rate, rounded up, and never less than 1.</summary>
     public static int Converted(int amount, float rate) => Math.Max(1, (int)MathF.Ceiling(amount * rate));
 
+    /// <summary>The longest wait, in seconds, that one pearl skips; then two pearls, and so on.</summary>
+    private static readonly int[] TimeSkipSteps = [300, 900, 1800, 3600, 7200, 10_800, 14_400];
+
+    /// <summary>Pearls that end a wait of so many seconds early: one for five minutes or less, and a pearl more each step up.</summary>
+    public static int TimeSkipCost(float seconds)
+    {
+        for (var step = 0; step < TimeSkipSteps.Length; step++)
+        {
+            if (seconds <= TimeSkipSteps[step])
+                return step + 1;
+        }
+
+        return (int)MathF.Ceiling(seconds / TimeSkipSteps[^1] * TimeSkipSteps.Length);
+    }
+
     /// <summary>The event key that holds when a mandate of the collection runs out, in UTC seconds.</summary>
     public static string MandateEventKey(string collectionId, int mandate) => $"mandate_{collectionId}_{mandate}";
 }

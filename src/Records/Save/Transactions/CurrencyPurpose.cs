@@ -38,6 +38,9 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>The tokens that a carnival game pays for how well it was played.</summary>
     public const string CarnivalPrize = "carnival_prize";
 
+    /// <summary>Pearls that end a carnival game's wait early, for a fresh game at its stall: the island, then the stall's uid.</summary>
+    public const string CarnivalSkip = "carnival_skip";
+
     /// <summary>A sailing game's chest of coins: the chest, from 0.</summary>
     public const string SailingPrize = "sailing_prize";
 
@@ -108,6 +111,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     public static CurrencyPurpose ForLevelCoins(int islandId, int uid) => new(LevelCoins, [islandId, uid]);
 
     public static CurrencyPurpose ForCarnivalPrize() => new(CarnivalPrize, []);
+
+    public static CurrencyPurpose ForCarnivalSkip(int islandId, int uid) => new(CarnivalSkip, [islandId, uid]);
 
     public static CurrencyPurpose ForSailingPrize(int chest) => new(SailingPrize, [chest]);
 

@@ -69,7 +69,8 @@ public static class CarnivalRules
         ConfirmationPopup.Instance.Show(SkipQuestion(seconds, cost), yes =>
         {
             if (yes)
-                owner.CheckPurchaseAmount((int)eCurrencyType.Pearls, cost, answered);
+                owner.CheckPurchaseAmount((int)eCurrencyType.Pearls, cost, answered,
+                    purpose: CurrencyPurpose.ForCarnivalSkip(game?.island_id ?? SaveDataManager.Instance.IslandId, owner.mOriginalUID));
             else
                 answered(false);
         });

@@ -1,0 +1,89 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>
+/// Pearls end a carnival game's wait early at the price of the time its game has left, and a stall's game that still runs gives
+/// way to a fresh one only with that paid in the same packet: else a fresh game would pay its tokens once more for nothing.
+/// </summary>
+public class CarnivalSkipTests
+{
+    /// <summary>The mole stall and Wen's sparring booth at the carnival on Bunting Cay.</summary>
+    private const int BuntingCay = 8, MoleStall = 400, Wen = 402, Pearls = (int)eCurrencyType.Pearls;
+
+    /// <summary>A game at the mole stall with 50 minutes left, which four pearls skip.</summary>
+    private const int Running = 903, LeftSeconds = 3000, SkipPrice = 4;
+
+    private static int Seconds() => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    private static SaveTransaction Make(SaveTransactionType type, params int[] ints) => new() { TransactionType = type, IntArgs = ints, timestamp = Player.Now() };
+
+    private static SaveTransaction Game(SaveTransactionType type, int id, int uid, int ends) =>
+        Make(type, id, BuntingCay, uid, (int)ModificationType.GeneralData, Seconds(), ends, 1);
+
+    private static SaveTransaction Skips(int pearls, int uid = MoleStall) => Player.Paid(Pearls, -pearls, CurrencyPurpose.ForCarnivalSkip(BuntingCay, uid));
+
+    private static SaveTransaction Forgotten(int id) => Make(SaveTransactionType.RemoveModification, id);
+
+    private static SaveTransaction GoldPrize()
+    {
+        var prize = Player.Key(EventCurrencies.KeyOf((int)eCurrencyType.CarnivalTokens), PrizeRules.CarnivalTokens[0]);
+        prize.StringArgs = [.. prize.StringArgs!, .. CurrencyPurpose.ForCarnivalPrize().ToArguments()];
+        return prize;
+    }
+
+    private static SaveTransaction Fresh() => Game(SaveTransactionType.AddModification, Running + 1, MoleStall, Seconds() + 7200);
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "a fresh game with the wait unpaid", "a fresh game at the carnival stall 400 on island 8, whose game runs until" },
+        { "a running game's end moved on", "with its wait not paid for" },
+        { "a skip below its price", "s left cost 4 in currency 1" },
+        { "a skip in coins", "s left cost 4 in currency 1" },
+        { "a skip where no game waits", "a skip of 4 in currency 1 at the carnival stall 402 on island 8, which has no game waiting" },
+        { "a skip at what is no stall", "at the carnival stall 999 on island 8, where no level lays a stall" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task AFreshGameWhoseWaitIsNotPaidAtItsPriceRefusesThePacketWhole(string wrong, string reason)
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        await server.Fund(player.UserId, 1_000, 50);
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running, MoleStall, Seconds() + LeftSeconds)));
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "a fresh game with the wait unpaid" => [Forgotten(Running), Fresh()],
+            "a running game's end moved on" => [Game(SaveTransactionType.ModifyModification, Running, MoleStall, Seconds() + 7200)],
+            "a skip below its price" => [Skips(1), Forgotten(Running), Fresh()],
+            "a skip in coins" => [Player.Paid((int)eCurrencyType.Coins, -SkipPrice, CurrencyPurpose.ForCarnivalSkip(BuntingCay, MoleStall)), Forgotten(Running), Fresh()],
+            "a skip where no game waits" => [Skips(SkipPrice, Wen)],
+            _ => [Skips(SkipPrice, 999)],
+        };
+        await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    [Fact]
+    public async Task AWaitPaidAtItsPriceGivesAFreshGameThatPaysItsTokens()
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        await server.Fund(player.UserId, 1_000, 50);
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running, MoleStall, Seconds() + LeftSeconds)));
+        var before = await server.HeldSave(player.UserId);
+
+        // The game looks again at its record, which keeps its end, then pays to end the wait and plays the fresh game to gold.
+        Assert.Contains("Success", await player.Send(
+            Game(SaveTransactionType.ModifyModification, Running, MoleStall, before.IslandModifications.Single(game => game.id == Running).time_expire),
+            Skips(SkipPrice), Forgotten(Running), Fresh(),
+            GoldPrize()));
+
+        var after = await server.HeldSave(player.UserId);
+        Assert.Equal(before.Currencies![Pearls] - SkipPrice, after.Currencies![Pearls]);
+        Assert.Equal(Running + 1, after.IslandModifications.Single(game => game.uid == MoleStall).id);
+    }
+}
