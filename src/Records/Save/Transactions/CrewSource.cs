@@ -49,17 +49,10 @@ public readonly record struct CrewSource(string Kind, int[] Ids)
     /// <summary>The source that a change adding a member names; null for one that names none or none that reads.</summary>
     public static CrewSource? Of(SaveTransaction transaction)
     {
-        if (transaction is not { TransactionType: SaveTransactionType.AddChar, StringArgs: [var kind, .. var texts] })
-            return null;
-
-        var ids = new int[texts.Length];
-        for (var index = 0; index < texts.Length; index++)
-        {
-            if (!int.TryParse(texts[index], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out ids[index]))
-                return null;
-        }
-
-        return new CrewSource(kind, ids);
+        return transaction is { TransactionType: SaveTransactionType.AddChar, StringArgs: [var kind, .. var texts] }
+            && CurrencyPurpose.ReadIds(texts) is { } ids
+                ? new CrewSource(kind, ids)
+                : null;
     }
 
     /// <summary>Whether the change of currency pays this source's hire.</summary>

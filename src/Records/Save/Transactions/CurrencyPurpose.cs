@@ -149,9 +149,12 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
                 when EventCurrencies.CurrencyOf(key) is not null => (named, rest),
             _ => (null, []),
         };
-        if (kind is null)
-            return null;
+        return kind is not null && ReadIds(texts) is { } ids ? new CurrencyPurpose(kind, ids) : null;
+    }
 
+    /// <summary>The ids that follow a kind in a change's string arguments; null where one does not read as a number.</summary>
+    internal static int[]? ReadIds(string[] texts)
+    {
         var ids = new int[texts.Length];
         for (var index = 0; index < texts.Length; index++)
         {
@@ -159,6 +162,6 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
                 return null;
         }
 
-        return new CurrencyPurpose(kind, ids);
+        return ids;
     }
 }
