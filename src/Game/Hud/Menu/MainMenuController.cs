@@ -29,19 +29,30 @@ public sealed partial class MainMenuController : SingletonUIBehaviour<MainMenuCo
 
     public void PlayGUISound(GUISound sound)
     {
-        var name = sound switch
-        {
-            GUISound.Select => "GUI_Select",
-            GUISound.Error => "helpbox",
-            GUISound.Reward => "GenericReward1",
-            GUISound.Whoosh => "add_resource",
-            GUISound.SmallDrag => "AcornCollected",
-            GUISound.ButtonMouseDown => "MouseDown",
-            _ => null,
-        };
-        if (name is not null && MusicManager.Instance.Exists)
+        if (SoundName(sound) is { } name && MusicManager.Instance.Exists)
             MusicManager.PlaySoundResource(name);
     }
+
+    /// <summary>Makes every sound of the interface before it is first played, so that the first reward's jingle makes nothing.</summary>
+    public static void ReadyGUISounds()
+    {
+        foreach (var sound in Enum.GetValues<GUISound>())
+        {
+            if (SoundName(sound) is { } name)
+                MusicManager.ReadySoundResource(name);
+        }
+    }
+
+    private static string? SoundName(GUISound sound) => sound switch
+    {
+        GUISound.Select => "GUI_Select",
+        GUISound.Error => "helpbox",
+        GUISound.Reward => "GenericReward1",
+        GUISound.Whoosh => "add_resource",
+        GUISound.SmallDrag => "AcornCollected",
+        GUISound.ButtonMouseDown => "MouseDown",
+        _ => null,
+    };
 
     public void ToggleMissionsBar() => MiniMissionsBar.Instance.ToggleVisibility();
 

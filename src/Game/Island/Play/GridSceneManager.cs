@@ -137,6 +137,8 @@ public sealed partial class GridSceneManager : Component
         fishingControlObject?.SetGridSceneManager(this, false, false);
         if (fishingControlObject.Exists)
             mGridSceneBuilder.PrepareSplashes();
+        if (FarmReadying.IsFarm)
+            StartRoutine(FarmReadying.UnderTheCover());
         if (TaxiMissionControlObject.Instance.Exists)
             TaxiMissionControlObject.Instance.SetGridSceneManager(this, false, false);
     }

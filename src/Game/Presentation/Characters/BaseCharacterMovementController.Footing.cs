@@ -109,11 +109,20 @@ public partial class BaseCharacterMovementController
         var tile = TileAt(CellAt(Root.LocalPosition));
         var floor = tile.height == 0 ? FootstepSound.Rock
             : (FootstepSound?)currentMapSource?.GetFloorTileSet(tile.terrain)?.footstepSoundType;
-        MusicManager.PlaySoundResource(floor switch
-        {
-            FootstepSound.Mud => "FootStepsMud",
-            FootstepSound.Rock => "FootStepsRock",
-            _ => "FootStepsSand",
-        });
+        MusicManager.PlaySoundResource(FootstepSoundName(floor));
     }
+
+    /// <summary>Makes the footsteps of every floor before the first step is heard.</summary>
+    public static void ReadyFootstepSounds()
+    {
+        foreach (var floor in Enum.GetValues<FootstepSound>())
+            MusicManager.ReadySoundResource(FootstepSoundName(floor));
+    }
+
+    private static string FootstepSoundName(FootstepSound? floor) => floor switch
+    {
+        FootstepSound.Mud => "FootStepsMud",
+        FootstepSound.Rock => "FootStepsRock",
+        _ => "FootStepsSand",
+    };
 }

@@ -21,12 +21,20 @@ public sealed partial class CoinAnimationController
         var queued = 0;
         foreach (var flight in ScreenObjectsToCreate)
             queued += flight.screenObjectType == type ? 1 : 0;
-        for (var icons = mSpareIcons[(int)type]; icons.Count < queued;)
+        StockUpTo(type, queued, ScreenObjectsToCreate.Count);
+    }
+
+    /// <summary>Makes, put away, what so many flights of a kind will take, before play: for an island whose play flies them.</summary>
+    public void Ready(ScreenObjectType type, int flights) => StockUpTo(type, flights, flights);
+
+    private void StockUpTo(ScreenObjectType type, int icons, int trails)
+    {
+        for (var spare = mSpareIcons[(int)type]; spare.Count < icons;)
             PutIconAway(type, Resources.Load<SceneObject>(TemplateFor(type)).Instantiate(Transform));
 
         if (Resources.Find<SceneObject>(TrailTemplate) is not { } template)
             return;
-        while (mSpareTrails.Count < ScreenObjectsToCreate.Count)
+        while (mSpareTrails.Count < trails)
         {
             var trail = template.Instantiate();
             trail.SetActive(false);

@@ -6,7 +6,10 @@ namespace Quillhaven.Kelpmoor.Game.Island.Activities.Receivers;
 public partial class ItemReceiverObject
 {
     private const int SecretImage = 35;
-    private const float CameraReturnSeconds = 0.7f, MissionCongratulationsDelay = 1.5f;
+    private const float CameraReturnSeconds = 0.7f, MissionCongratulationsDelay = 1.5f, FeedEffectSeconds = 2;
+
+    /// <summary>The burst over a receiver that has been fed.</summary>
+    public const string FedEffect = "Effects/MissionCompleteParticles";
 
     public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
     {
@@ -124,7 +127,7 @@ public partial class ItemReceiverObject
     private IEnumerator FeedSuccessSequence(InventoryItemDefinition? fed, float wait, List<SaveTransaction> transactions)
     {
         ShowWhatWasFed(fed);
-        CreateEffect("Effects/MissionCompleteParticles", Transform.Position);
+        CreateEffect(FedEffect, Transform.Position);
         yield return Wait.Seconds(wait);
 
         var missionDelay = 0f;
@@ -235,6 +238,6 @@ public partial class ItemReceiverObject
         gridSceneManager.currentMapSource.SetWalkable(gridX, gridY, true);
     }
 
-    private static void CreateEffect(string template, Vector3 position, float seconds = 2) =>
-        Resources.Load<SceneObject>(template).Instantiate(position, Quaternion.Identity).Destroy(seconds);
+    private static void CreateEffect(string template, Vector3 position, float seconds = FeedEffectSeconds) =>
+        BurstStock.Play(template, position, seconds);
 }

@@ -7,6 +7,9 @@ public partial class ItemReceiverObject
 {
     private const float ItemSeconds = 0.1f, MissionDoneSeconds = 4, MissionStepSeconds = 1;
 
+    /// <summary>The bar over a receiver at work, counting down its wait.</summary>
+    public const string ProgressBarTemplate = "UGUI/ProgressBar";
+
     /// <summary>Finishes the wait: drops the item, puts it in a box, or holds it up.</summary>
     /// <returns>Whether the timer is done with, so that its record may go.</returns>
     public bool SpawningComplete(List<SaveTransaction>? transactions)
@@ -29,7 +32,7 @@ public partial class ItemReceiverObject
     protected void CreateProgressBar()
     {
         DestroyProgressBar();
-        var bar = Resources.Load<SceneObject>("UGUI/ProgressBar").Instantiate();
+        var bar = DormantSpares.Take(ProgressBarTemplate);
         RootUGUICanvas.Instance.AddDynamicChildObject(bar);
         bar.AddComponent(new DontRemoveBehaviour());
         activeProgressBarController = bar.GetComponent<ProgressBarController>();

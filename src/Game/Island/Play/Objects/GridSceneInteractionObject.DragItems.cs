@@ -7,6 +7,9 @@ public partial class GridSceneInteractionObject
 {
     private const float DragFramingSeconds = 0.5f, BoughtItemDelay = 2, DragSeeThroughAlpha = 0.1f;
 
+    /// <summary>The tile that the player drags onto the object.</summary>
+    public const string DragItemTemplate = "UGUI/DragItemController";
+
     private static readonly Vector3 DragCameraOffset = new(-2.5f, 2.5f, -5);
 
     protected DragItemController? mActiveDragItemController { get; private set; }
@@ -33,7 +36,7 @@ public partial class GridSceneInteractionObject
         if (!mDisplayingDragIcons)
             yield break;
 
-        var tile = Resources.Load<SceneObject>("UGUI/DragItemController").Instantiate();
+        var tile = DormantSpares.Take(DragItemTemplate);
         RootUGUICanvas.Instance.AddDynamicChildObject(tile);
         mActiveDragItemController = tile.GetComponentInChildren<DragItemController>();
         var hasItem = InventoryManager.Instance.GetNumItemsOfType(0, requiredItem) > 0;

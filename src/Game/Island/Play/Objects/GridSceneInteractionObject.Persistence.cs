@@ -32,7 +32,7 @@ public partial class GridSceneInteractionObject
     public static void CreateSpecialPickupEffect(Vector3 position)
     {
         PlatformUtils.Vibrate(PlatformUtils.VibrateType.MediumImpact);
-        Resources.Load<SceneObject>(DEFAULT_EXPLOSION_TEMPLATE).Instantiate(position, Quaternion.Identity).Destroy(EffectSeconds);
+        BurstStock.Play(DEFAULT_EXPLOSION_TEMPLATE, position, EffectSeconds);
     }
 
     public ObjectModification? GetModification(ModificationType type, bool allowSocialIslandModification = false) =>

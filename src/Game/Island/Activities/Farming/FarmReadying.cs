@@ -1,0 +1,76 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Activities.Farming;
+
+/// <summary>
+/// What a farm's first pick, pick-up and feed would make in play, made while the arrival's blocker still covers the island, a piece
+/// a frame: the glow of each bed, animal and thing to pick up, lit for two frames so that the device readies what draws it; the pop
+/// and the hurrah; the flying icon; the tile to drag and the bar of the wait; the sounds of steps and rewards. Each of them took a
+/// frame of kilobytes the first time, one after another as the player went about the farm.
+/// </summary>
+public static class FarmReadying
+{
+    /// <summary>Pops kept: a bed's and a thing picked up close after it.</summary>
+    private const int Pops = 2;
+
+    /// <summary>Icons a pick or a pick-up flies to the bag.</summary>
+    private const int Flights = 2;
+
+    /// <summary>Whether the island has anything that a farm's play uses.</summary>
+    public static bool IsFarm => SceneManager.FindComponent<FarmPlotObjectBehaviour>().Exists || SceneManager.FindComponent<ItemReceiverObject>().Exists;
+
+    public static IEnumerator UnderTheCover()
+    {
+        // What the island made starts in the next frame.
+        yield return null;
+
+        var lit = Tapped();
+        var highlights = InteractionHilightController.Instance;
+        foreach (var thing in lit)
+            highlights.Prepare(thing);
+        yield return null;
+        yield return null;
+
+        foreach (var thing in lit)
+        {
+            if (thing.Exists)
+                highlights.ClearEffectForObject(thing);
+        }
+
+        BurstStock.Ready(GridSceneInteractionObject.DEFAULT_EXPLOSION_TEMPLATE, Pops);
+        yield return null;
+
+        BurstStock.Ready(ItemReceiverObject.FedEffect, copies: 1);
+        yield return null;
+
+        if (CoinAnimationController.Instance.Exists)
+            CoinAnimationController.Instance.Ready(CoinAnimationController.ScreenObjectType.InventoryItem, Flights);
+        yield return null;
+
+        DormantSpares.Prepare(GridSceneInteractionObject.DragItemTemplate);
+        yield return null;
+
+        DormantSpares.Prepare(ItemReceiverObject.ProgressBarTemplate);
+        yield return null;
+
+        BaseCharacterMovementController.ReadyFootstepSounds();
+        MainMenuController.ReadyGUISounds();
+        MusicManager.ReadySoundResource(TooltipController.ShowingSound);
+    }
+
+    /// <summary>The beds, animals, receivers and things to pick up that stand on the island now.</summary>
+    private static List<SceneObject> Tapped()
+    {
+        List<SceneObject> things = [];
+        if (!InteractionHilightController.Instance.Exists)
+            return things;
+
+        foreach (var bed in SceneManager.FindComponents<FarmPlotObjectBehaviour>())
+            things.Add(bed.SceneObject);
+        foreach (var receiver in SceneManager.FindComponents<ItemReceiverObject>())
+            things.Add(receiver.SceneObject);
+        foreach (var pickup in SceneManager.FindComponents<PickupItemObjectBehaviour>())
+            things.Add(pickup.SceneObject);
+        return things;
+    }
+}
