@@ -23,7 +23,7 @@ public sealed partial class PriceBook(ContentFiles content)
     private const int BuildingGroup = 1;
 
     /// <summary>The game's number for the player's own island, whose level is the save's.</summary>
-    private const int HomeIsland = 32;
+    public const int HomeIsland = 32;
 
     private const string HomeIslandLevel = "HomeIsland";
 

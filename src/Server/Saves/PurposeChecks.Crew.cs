@@ -1,9 +1,10 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
-// Who may join the crew: a hire paid at the content's price in the same packet, one whom the content's lines bring, or a
-// passenger, a fugitive or a pet for the visit only.
+// Who may join the crew: a hire paid at the content's price in the same packet, one whom the content's lines bring, once, or a
+// passenger, a fugitive or a pet for the visit only; and who may leave it.
 public sealed partial class PurposeChecks
 {
     /// <summary>A hire's price, at the content's; the packet must add the one hired (<see cref="Unrecorded"/>).</summary>
@@ -29,10 +30,10 @@ public sealed partial class PurposeChecks
         {
             null => "a new crew member who names no way of joining",
             { Kind: CrewSource.Hire or CrewSource.VisitorHire } hire => Hired(hire, packet),
-            { Kind: CrewSource.StoryJoin, Ids: [var island, var uid] } => AlreadyJoined(save, member)
-                ?? (PriceBook.BringCrew(prices.WrittenSets(save, island, uid)) ? null : $"a new crew member from object {uid} on island {island}, whose lines bring no one"),
+            { Kind: CrewSource.StoryJoin, Ids: [var island, var uid] } =>
+                Brought(save, member, $"object {uid} on island {island}", (island, uid), prices.WrittenSets(save, island, uid)),
             { Kind: CrewSource.VisitorJoin, Ids: [var visitor] } =>
-                PriceBook.BringCrew(prices.VisitorSets(visitor)) ? null : $"a new crew member from visitor {visitor}, whose lines bring no one",
+                Brought(save, member, $"visitor {visitor}", (PriceBook.HomeIsland, CrewSource.VisitorUidOffset + visitor), prices.VisitorSets(visitor)),
             { Kind: CrewSource.Passenger or CrewSource.Fugitive or CrewSource.Pet, Ids: [_, _] } visit =>
                 member.temporary ? null : $"a {visit.Kind} who would stay in the crew beyond the visit",
             var other => $"a new crew member from {other.Value.Kind} {string.Join(' ', other.Value.Ids)}, which the server does not know",
@@ -58,11 +59,41 @@ public sealed partial class PurposeChecks
         };
     }
 
-    /// <summary>The story brings each of its people once: one already in the crew, retired or not, does not join again.</summary>
-    private static string? AlreadyJoined(GameSaveData save, CharacterData member) =>
-        save.CrewData?.Exists(held => held.island == member.island && held.uid == member.uid && !held.temporary && !held.captain) == true
-            ? $"a new crew member from object {member.uid} on island {member.island}, who is in the crew already"
+    /// <summary>
+    /// One whom written lines bring joins as the crew's record of the one who speaks them, and once: one already in the crew from
+    /// that island and uid, retired or not, does not join again.
+    /// </summary>
+    private static string? Brought(GameSaveData save, CharacterData member, string source, (int Island, int Uid) speaker, IReadOnlyList<DialogueSet>? lines)
+    {
+        var what = $"a new crew member from {source}";
+        if (!PriceBook.BringCrew(lines))
+            return $"{what}, whose lines bring no one";
+        if ((member.island, member.uid) != speaker)
+            return $"{what}, whose record is of object {member.uid} on island {member.island}";
+
+        return save.CrewData?.Exists(held => (held.island, held.uid) == speaker && !held.temporary && !held.captain) == true
+            ? $"{what}, who is in the crew already"
             : null;
+    }
+
+    /// <summary>
+    /// Why the change takes a member off the crew, or puts another record in one's place, where the game never does: only those
+    /// there for the visit leave, and only the captain's record is replaced, by the captain the player chose. Else one whom the
+    /// story brings once could be made someone else and join again.
+    /// </summary>
+    private static string? LeavingRefusal(GameSaveData save, SaveTransaction transaction)
+    {
+        if (transaction.IntArgs is not [var id, ..] || save.CrewData is not { } crew)
+            return null;
+        if (transaction.TransactionType == SaveTransactionType.RemoveChar)
+            return crew.Exists(held => held.id == id && !held.temporary) ? $"taking crew member {id} off the crew, who is not only there for the visit" : null;
+        if (crew.Find(held => held.id == id) is not { } replaced)
+            return null;
+        if (!replaced.captain)
+            return $"a record in the place of crew member {id}, who is not the captain";
+
+        return transaction.CharDataArg is { captain: true } ? null : "a record that is not a captain's in the place of the captain";
+    }
 
     private (string What, Price? Price) Hire(string kind, int[] ids) => (kind, ids) switch
     {

@@ -128,6 +128,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return CopyRefusal(save, transaction.DialogueDataArg, packet);
         if (transaction.TransactionType == SaveTransactionType.AddChar)
             return JoiningRefusal(save, transaction, packet);
+        if (transaction.TransactionType is SaveTransactionType.RemoveChar or SaveTransactionType.ReplaceChar)
+            return LeavingRefusal(save, transaction);
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
             return unskipped;
         if (Change(save, transaction) is not { } paid)

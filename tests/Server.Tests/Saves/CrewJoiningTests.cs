@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
@@ -16,6 +18,9 @@ public class CrewJoiningTests
     /// <summary>Ottoline at the home island's market, whose lines end with her joining, and Pell beside her, whose lines do not.</summary>
     private const int HomeIsland = 32, Ottoline = 498, Pell = 501;
 
+    /// <summary>The captain's id in a new game's crew.</summary>
+    private const int Captain = 1;
+
     private static SaveTransaction Joins(CrewSource? source, int island, int uid, bool temporary = false) => new()
     {
         TransactionType = SaveTransactionType.AddChar,
@@ -26,6 +31,16 @@ public class CrewJoiningTests
 
     private static SaveTransaction PaysCorra(int amount) => Player.Paid(Coins, -amount, CurrencyPurpose.ForCrewHire(BarleySteps, Corra));
 
+    private static SaveTransaction OttolineJoins(int uid = Ottoline) => Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, uid);
+
+    /// <summary>The crew's record of one who joined from the uid: its id as <see cref="Joins"/> gives it.</summary>
+    private static int MemberId(int uid) => 40 + uid % 50;
+
+    private static SaveTransaction TakenOff(int id) => new() { TransactionType = SaveTransactionType.RemoveChar, IntArgs = [id], timestamp = Player.Now() };
+
+    private static SaveTransaction Replaced(int id, CharacterData member) =>
+        new() { TransactionType = SaveTransactionType.ReplaceChar, IntArgs = [id], CharDataArg = member, timestamp = Player.Now() };
+
     public static TheoryData<string, string> Refusals => new()
     {
         { "a hire joining unpaid", "the hire 300 on island 3 joining unpaid, who costs 400 in currency 0" },
@@ -35,6 +50,10 @@ public class CrewJoiningTests
         { "a member who names no way of joining", "a new crew member who names no way of joining" },
         { "a story join from lines that bring no one", "a new crew member from object 501 on island 32, whose lines bring no one" },
         { "a story join twice", "a new crew member from object 498 on island 32, who is in the crew already" },
+        { "a story join again as someone new", "a new crew member from object 498 on island 32, whose record is of object 7001 on island 32" },
+        { "a story's member taken off to join again", "taking crew member 88 off the crew, who is not only there for the visit" },
+        { "a story's member made someone else to join again", "a record in the place of crew member 88, who is not the captain" },
+        { "the captain made a member of the crew", "a record that is not a captain's in the place of the captain" },
         { "a pet kept beyond the visit", "a pet who would stay in the crew beyond the visit" },
     };
 
@@ -56,14 +75,19 @@ public class CrewJoiningTests
                 [Player.Paid(Coins, -CorraPrice, CurrencyPurpose.ForCrewHire(BarleySteps, NotForHire)), Joins(CrewSource.ForHire(BarleySteps, NotForHire), BarleySteps, NotForHire)],
             "a member who names no way of joining" => [Joins(null, BarleySteps, Corra)],
             "a story join from lines that bring no one" => [Joins(CrewSource.ForStoryJoin(HomeIsland, Pell), HomeIsland, Pell)],
-            "a story join twice" => [Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, Ottoline), Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, Ottoline)],
+            "a story join twice" => [OttolineJoins(), OttolineJoins()],
+            "a story join again as someone new" => [OttolineJoins(), OttolineJoins(uid: 7001)],
+            "a story's member taken off to join again" => [OttolineJoins(), TakenOff(MemberId(Ottoline)), OttolineJoins()],
+            "a story's member made someone else to join again" =>
+                [OttolineJoins(), Replaced(MemberId(Ottoline), new CharacterData { id = MemberId(Ottoline), island = HomeIsland, uid = 7001 }), OttolineJoins()],
+            "the captain made a member of the crew" => [Replaced(Captain, new CharacterData { id = Captain, name = "newcomer", island = HomeIsland, uid = Ottoline })],
             _ => [Joins(CrewSource.ForPet(BarleySteps, Corra), BarleySteps, Corra)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
     }
 
     [Fact]
-    public async Task AHirePaidAtItsPriceTheStorysJoinAndAVisitsPetAreTaken()
+    public async Task AHirePaidAtItsPriceTheStorysJoinAVisitsPetAndTheChosenCaptainAreTaken()
     {
         await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
         var player = server.NewClient();
@@ -71,12 +95,43 @@ public class CrewJoiningTests
         await server.Fund(player.UserId, 5_000, 0);
         var before = await server.HeldSave(player.UserId);
 
+        Assert.Contains("Success", await player.Send(Replaced(Captain, new CharacterData { id = Captain, name = "Marlow", captain = true })));
         Assert.Contains("Success", await player.Send(PaysCorra(CorraPrice), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)));
-        Assert.Contains("Success", await player.Send(Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, Ottoline)));
+        Assert.Contains("Success", await player.Send(OttolineJoins()));
         Assert.Contains("Success", await player.Send(Joins(CrewSource.ForPet(HomeIsland, Pell), HomeIsland, Pell, temporary: true)));
+        // The visit ends, and the pet goes back to its kennel.
+        Assert.Contains("Success", await player.Send(TakenOff(MemberId(Pell))));
 
         var after = await server.HeldSave(player.UserId);
         Assert.Equal(before.Currencies![Coins] - CorraPrice, after.Currencies![Coins]);
-        Assert.Equal(before.CrewData!.Count + 3, after.CrewData!.Count);
+        Assert.Equal(before.CrewData!.Count + 2, after.CrewData!.Count);
+        Assert.Equal("Marlow", after.CrewData.Single(member => member.captain).name);
+    }
+
+    /// <summary>
+    /// No visitor's lines bring them to the crew in the shipped content, so one is given such lines: they join as the home island's
+    /// record of that visitor, and only once.
+    /// </summary>
+    [Fact]
+    public async Task AVisitorWhoseLinesBringThemJoinsOnceAsThemselves()
+    {
+        var visitor = 0;
+        using var content = AlteredContent.With<IslandVisitorDataContainer>("IslandVisitors", visitors =>
+        {
+            var first = visitors.IslandVisitors![0];
+            visitor = first.id;
+            (first.DialogueSets ??= []).Add(new DialogueSet { ManualDialogue = [new DialogueData { DialogueResult = (int)DialogueResultType.ResJoinCrew }] });
+        });
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite), contentFolder: content.Folder);
+        var player = server.NewClient();
+        await player.CreateAccount();
+        var asThemselves = CrewSource.VisitorUidOffset + visitor;
+
+        await Refusal.RefusesWhole(server, player, [Joins(CrewSource.ForVisitorJoin(visitor), HomeIsland, Ottoline)],
+            $"a new crew member from visitor {visitor}, whose record is of object {Ottoline} on island {HomeIsland}");
+        Assert.Contains("Success", await player.Send(Joins(CrewSource.ForVisitorJoin(visitor), HomeIsland, asThemselves)));
+        await Refusal.RefusesWhole(server, player, [Joins(CrewSource.ForVisitorJoin(visitor), HomeIsland, asThemselves)],
+            $"a new crew member from visitor {visitor}, who is in the crew already");
+        Assert.Single((await server.HeldSave(player.UserId)).CrewData!, member => member.uid == asThemselves);
     }
 }

@@ -7,8 +7,11 @@ using Quillhaven.Kelpmoor.Server.Storage;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Support;
 
-/// <summary>A copy of the server in this process, on the test's database. Two hosts on one database are two servers sharing it.</summary>
-public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true) : WebApplicationFactory<Program>
+/// <summary>
+/// A copy of the server in this process, on the test's database, serving the shipped content or the folder given. Two hosts on one
+/// database are two servers sharing it.
+/// </summary>
+public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, string? contentFolder = null) : WebApplicationFactory<Program>
 {
     public const string SigningKey = "server-tests-signing-key";
     public const string AdministratorCookie = "kelpmoor_admin=tide-and-tallow";
@@ -20,6 +23,8 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true) 
         builder.UseSetting("Kelpmoor:AdministratorCookie", AdministratorCookie);
         builder.UseSetting("Kelpmoor:SqlitePath", database.SqlitePath);
         builder.UseSetting("Kelpmoor:PostgresConnection", database.PostgresConnection ?? "");
+        if (contentFolder is not null)
+            builder.UseSetting("Kelpmoor:ContentFolder", contentFolder);
     }
 
     /// <summary>Reads the database directly, to prove what a refused call left alone.</summary>

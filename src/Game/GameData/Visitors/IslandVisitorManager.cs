@@ -25,7 +25,7 @@ public sealed class IslandVisitorManager : ShippedDataLoader<IslandVisitorManage
     public const string DataFilename = "IslandVisitors";
 
     /// <summary>A visitor's uid is its id plus this, which keeps it clear of every map's uids.</summary>
-    public const int VISITOR_UID_OFFSET = 1_000_000;
+    public const int VISITOR_UID_OFFSET = CrewSource.VisitorUidOffset;
 
     private const int MaxRoamingVisitorsOfAKind = 3;
     private const int HiredHitPoints = 3;

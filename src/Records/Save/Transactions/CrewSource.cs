@@ -30,6 +30,12 @@ public readonly record struct CrewSource(string Kind, int[] Ids)
     /// <summary>A pet lent from a kennel for the visit: the island, then the pet's uid.</summary>
     public const string Pet = "pet";
 
+    /// <summary>
+    /// A visitor's uid in the crew's record of them, which counts them among the home island's people: the visitor's id plus this,
+    /// which keeps it clear of every map's uids.
+    /// </summary>
+    public const int VisitorUidOffset = 1_000_000;
+
     public static CrewSource ForHire(int islandId, int uid) => new(Hire, [islandId, uid]);
 
     public static CrewSource ForVisitorHire(int visitorId) => new(VisitorHire, [visitorId]);
