@@ -25,6 +25,16 @@ public sealed partial class PriceBook
         return prices;
     });
 
+    private Dictionary<int, (int Category, int Id)[]>? mStands;
+
+    private Dictionary<int, (int Category, int Id)[]> Stands => LazyInitializer.EnsureInitialized(ref mStands, () =>
+        (content.Definition<BoatAccessoriesData>("BoatAccessories").boat_definitions ?? []).DistinctBy(boat => boat.id).ToDictionary(
+            boat => boat.id,
+            boat => BoatStand.ShownFittings(boat).Select((fitting, category) => (category, fitting)).Where(shown => shown.fitting != BoatStand.NoFitting).ToArray()));
+
+    /// <summary>The fittings that the boat's stand shows, by category, which come with the boat when it is bought; none for a boat the content lacks.</summary>
+    public IReadOnlyList<(int Category, int Id)> StandFittings(int boat) => Stands.GetValueOrDefault(boat) ?? [];
+
     /// <summary>What the boat (of <see cref="BoatCategory"/>) or the fitting costs; null for one the content lacks.</summary>
     public Price? BoatyardPrice(int category, int id) => Boatyard.TryGetValue((category, id), out var price) ? price : null;
 }

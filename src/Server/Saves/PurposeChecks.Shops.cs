@@ -48,13 +48,12 @@ public sealed partial class PurposeChecks
 
     /// <summary>
     /// Why the packet leaves the player with a boat or fitting more than it paid for, or with fewer than it bought; null when each
-    /// gained was paid at the boatyard in the packet. What costs nothing is free, and a boat bought comes with a fitting in each
-    /// category, as its stand shows it.
+    /// gained was paid at the boatyard in the packet. What costs nothing is free, and a boat bought comes with the fittings that its
+    /// stand shows.
     /// </summary>
     private string? UnpaidFromTheBoatyard(GameSaveData save, Packet packet)
     {
         var (before, after) = (packet.HeldFromTheBoatyard, HeldFromTheBoatyard(save));
-        var boats = packet.BoughtAtTheBoatyard.Count(bought => bought.Category == PriceBook.BoatCategory);
         int Gained((int, int) key) => after.GetValueOrDefault(key) - before.GetValueOrDefault(key);
         static string What((int Category, int Id) key) =>
             key.Category == PriceBook.BoatCategory ? $"boat {key.Id}" : $"fitting {key.Id} of category {key.Category}";
@@ -64,16 +63,15 @@ public sealed partial class PurposeChecks
                 return $"{bought.Value} of {What(bought.Key)} paid for, where the save gains {Math.Max(Gained(bought.Key), 0)}";
         }
 
-        var cameWithTheBoats = new Dictionary<int, int>();
+        var cameWithTheBoats = packet.BoughtAtTheBoatyard.Where(bought => bought.Category == PriceBook.BoatCategory)
+            .SelectMany(boat => prices.StandFittings(boat.Id)).CountBy(fitting => fitting).ToDictionary();
         foreach (var key in after.Keys.Order())
         {
             var (gained, bought) = (Gained(key), packet.BoughtAtTheBoatyard.Count(item => item == key));
-            if (gained <= bought || prices.BoatyardPrice(key.Category, key.Id) is { Amount: 0 })
+            if (gained <= bought || prices.BoatyardPrice(key.Category, key.Id) is { Amount: 0 } || cameWithTheBoats.GetValueOrDefault(key) >= gained - bought)
                 continue;
 
-            var unpaid = cameWithTheBoats[key.Category] = cameWithTheBoats.GetValueOrDefault(key.Category) + gained - bought;
-            if (key.Category == PriceBook.BoatCategory || unpaid > boats)
-                return $"{gained} of {What(key)} gained, where the packet paid for {bought}";
+            return $"{gained} of {What(key)} gained, where the packet paid for {bought}";
         }
 
         return null;

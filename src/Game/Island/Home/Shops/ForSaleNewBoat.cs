@@ -3,9 +3,6 @@ namespace Quillhaven.Kelpmoor.Game.Island.Home.Shops;
 /// <summary>A stand that shows a model of one kind of boat, and opens the boat shop on it.</summary>
 public sealed class ForSaleNewBoat : GridSceneInteractionObject
 {
-    /// <summary>The figurehead that a boat on show carries.</summary>
-    public const int ShownFigurehead = 6;
-
     private const string PurchaseSource = "PurchaseBoat";
     private const float CloseDelay = 0.01f, CongratulationsDelay = 1;
 
@@ -98,7 +95,7 @@ public sealed class ForSaleNewBoat : GridSceneInteractionObject
         if (BoatAsset.Exists)
             BoatAsset.Destroy();
         ForSaleBoatDefinition = BoatCustomisationDataManager.Instance.GetBoatDefinition(BoatIndex);
-        ActiveBoatData = new BoatData { boat_id = BoatIndex, boat_accessories = ShownFittings(ForSaleBoatDefinition) };
+        ActiveBoatData = new BoatData { boat_id = BoatIndex, boat_accessories = BoatStand.ShownFittings(ForSaleBoatDefinition) };
         BoatAsset = SceneObject.Create("BoatAsset");
         if (BoatCustomisationDataManager.BuildBoatForBoatData(ActiveBoatData, BoatAsset.Transform)?.GetComponent<CustomBoatModel>() is { } model)
             model.WaterEdge?.SetActive(false);
@@ -109,16 +106,6 @@ public sealed class ForSaleNewBoat : GridSceneInteractionObject
         // Only the stand itself is tapped.
         foreach (var collider in BoatAsset.GetComponentsInChildren<Collider>())
             collider.Enabled = false;
-    }
-
-    /// <summary>Its first colours and the figurehead on show; nothing in its other slots.</summary>
-    private static int[] ShownFittings(BoatDefinition? boat)
-    {
-        var slots = Math.Max(boat?.available_customisation?.Length ?? 0, BoatAccessoriesSalesObject.BOAT_ACCESSORY_FIGUREHEADS + 1);
-        var fitted = Enumerable.Repeat(CharacterAccessoriesManager.NoAccessory, slots).ToArray();
-        fitted[BoatAccessoriesSalesObject.BOAT_ACCESSORY_COLOR] = boat?.available_customisation is [{ available: [var colours, ..] }, ..] ? colours : 0;
-        fitted[BoatAccessoriesSalesObject.BOAT_ACCESSORY_FIGUREHEADS] = ShownFigurehead;
-        return fitted;
     }
 
     private static void LogPurchase(BoatDefinition boat)
