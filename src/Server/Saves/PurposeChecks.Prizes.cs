@@ -57,10 +57,19 @@ public sealed partial class PurposeChecks
     /// <summary>The server's record that a carnival game paid: the stall's island and uid, and the game's end.</summary>
     private static string CarnivalRecord(ObjectModification game) => $"{CurrencyPurpose.CarnivalPrize} {game.island_id} {game.uid} {game.time_expire}";
 
+    /// <summary>The stall and the end of the game that a record of the server's says paid; null for a record of another prize.</summary>
+    private static (int Island, int Uid, int Ends)? CarnivalRecordOf(string prize)
+    {
+        static bool Read(string text, out int value) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+        return prize.Split(' ') is [CurrencyPurpose.CarnivalPrize, var island, var uid, var end]
+            && Read(island, out var islandId) && Read(uid, out var uidValue) && Read(end, out var ends)
+                ? (islandId, uidValue, ends)
+                : null;
+    }
+
     /// <summary>Forgets the carnival games paid whose end is long past, and which can pay no more.</summary>
-    private static void ForgetCarnivalGamesOver(Packet packet) => packet.Paid.RemoveWhere(prize =>
-        prize.Split(' ') is [CurrencyPurpose.CarnivalPrize, _, _, var end] && int.TryParse(end, CultureInfo.InvariantCulture, out var ends)
-        && ends <= packet.Now - CarnivalGameGrace);
+    private static void ForgetCarnivalGamesOver(Packet packet) =>
+        packet.Paid.RemoveWhere(prize => CarnivalRecordOf(prize) is { } game && game.Ends <= packet.Now - CarnivalGameGrace);
 
     /// <summary>
     /// A chest of coins at the end of a sailing game, as the game's levels fill it: one for each voyage, which the server records

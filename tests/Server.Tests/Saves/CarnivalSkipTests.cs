@@ -82,6 +82,10 @@ public class CarnivalSkipTests
             Skips(SkipPrice), Forgotten(Running), Fresh(),
             GoldPrize()));
 
+        // What is no stall keeps a record that runs, and gives it up, as it will.
+        const int NoStall = 999;
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running + 2, NoStall, Seconds() + LeftSeconds), Forgotten(Running + 2)));
+
         var after = await server.HeldSave(player.UserId);
         Assert.Equal(before.Currencies![Pearls] - SkipPrice, after.Currencies![Pearls]);
         Assert.Equal(Running + 1, after.IslandModifications.Single(game => game.uid == MoleStall).id);

@@ -302,14 +302,22 @@ public class PrizeCheckTests
         Assert.Contains("Success", await player.Send(Voyage(JourneyState.OnIsland), Voyage(JourneyState.SailingToIsland), Gift()));
         Assert.Equal(purse + PrizeRules.SailingChestCoins(0, 0) * 2 + 80 * 3, (await server.HeldSave(player.UserId)).Currencies![0]);
 
-        Assert.Contains("Success", await player.Send(Played(905, MoleStall, Seconds() + 60), CarnivalPrize(2)));
+        var ends = Seconds() + 60;
+        Assert.Contains("Success", await player.Send(Played(905, MoleStall, ends), CarnivalPrize(2)));
         Assert.Contains("with no game played that has not paid", await player.Send(CarnivalPrize(4)));
-        Assert.Contains("Success", await player.Send(Played(906, Wen, Seconds() + 60), CarnivalPrize(4)));
+        // A game that ends within the clock's leeway gives way, but only to one that begins after its wait: even once its record is gone.
+        var wait = server.Services.GetRequiredService<PriceBook>().CarnivalGameSeconds;
+        var tooSoon = $"a fresh game at the carnival stall {MoleStall} on island {BuntingCay}, ending at {ends + 1}, where its last game ended at {ends}";
+        Assert.Contains(tooSoon, await player.Send(Played(905, MoleStall, ends + 1), CarnivalPrize(4)));
+        Assert.Contains("Success", await player.Send(Make(SaveTransactionType.RemoveModification, [905])));
+        Assert.Contains(tooSoon, await player.Send(Played(908, MoleStall, ends + 1), CarnivalPrize(4)));
+        Assert.Contains("Success", await player.Send(Played(908, MoleStall, ends + wait), CarnivalPrize(4)));
+        Assert.Contains("Success", await player.Send(Played(906, Wen, Seconds() + 60), CarnivalPrize(6)));
         // The picture stall keeps its puzzle and the time spent on it in place of a mark.
-        Assert.Contains("with no game played that has not paid", await player.Send(CarnivalPrize(5)));
+        Assert.Contains("with no game played that has not paid", await player.Send(CarnivalPrize(7)));
         Assert.Contains("Success", await player.Send(
             Make(SaveTransactionType.AddModification, [907, BuntingCay, PictureStall, (int)ModificationType.GeneralData, Seconds(), Seconds() + 60, 3, 3, 40, 0, 1, 2, 3, 4, 5, 6, 7, 8]),
-            CarnivalPrize(5)));
+            CarnivalPrize(7)));
     }
 
     /// <summary>An achievement whose first tier pays coins or pearls, and what it pays.</summary>
