@@ -5,9 +5,15 @@ namespace Quillhaven.Kelpmoor.Engine.Interface.Drawing;
 /// <summary>Triangles that share a material and a texture, with the box of each graphic they came from.</summary>
 internal sealed class CanvasBatch
 {
-    private readonly List<Vertex> _vertices = [];
-    private readonly List<int> _indices = [];
-    private readonly List<(Vector2 Min, Vector2 Max)> _boxes = [];
+    /// <summary>
+    /// Room made with a batch, which the painter's pool lends to each canvas in turn, so that a batch may gather most of a screen's
+    /// text, say, in one draw.
+    /// </summary>
+    private const int VerticesKept = CanvasPicture.VerticesKept;
+
+    private readonly List<Vertex> _vertices = new(VerticesKept);
+    private readonly List<int> _indices = new(VerticesKept * 3 / 2);
+    private readonly List<(Vector2 Min, Vector2 Max)> _boxes = new(VerticesKept / 8);
     private Vector2 _min = new(float.MaxValue);
     private Vector2 _max = new(float.MinValue);
 

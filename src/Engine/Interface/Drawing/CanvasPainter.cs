@@ -6,9 +6,12 @@ namespace Quillhaven.Kelpmoor.Engine.Interface.Drawing;
 /// </summary>
 public sealed class CanvasPainter : IQuadSink
 {
-    private readonly List<CanvasBatch> _batches = [];
+    /// <summary>Batches made with the painter, for the draws of a busy screen: each made in play took a frame of kilobytes.</summary>
+    private const int BatchesKept = 16;
+
+    private readonly List<CanvasBatch> _batches = new(BatchesKept);
     private readonly CanvasBatch _pending = new();
-    private readonly List<CanvasBatch> _pool = [];
+    private readonly List<CanvasBatch> _pool = [.. Enumerable.Range(0, BatchesKept).Select(_ => new CanvasBatch())];
     private Matrix4x4 _toCanvas;
     private float _brightness;
 

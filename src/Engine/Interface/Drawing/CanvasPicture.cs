@@ -8,10 +8,16 @@ namespace Quillhaven.Kelpmoor.Engine.Interface.Drawing;
 /// </summary>
 internal sealed class CanvasPicture
 {
-    private readonly List<Run> _runs = [];
-    private readonly List<Vertex> _local = [];
-    private readonly List<Vertex> _world = [];
-    private readonly List<int> _indices = [];
+    /// <summary>
+    /// Room made with a picture, and with each log of what it painted, for what a screen's interface holds with a panel or two up:
+    /// grown as each came up in play, a picture and its two logs took a frame of tens of kilobytes for each new most.
+    /// </summary>
+    public const int VerticesKept = 1024;
+
+    private readonly List<Run> _runs = new(VerticesKept / 16);
+    private readonly List<Vertex> _local = new(VerticesKept);
+    private readonly List<Vertex> _world = new(VerticesKept);
+    private readonly List<int> _indices = new(VerticesKept * 3 / 2);
     private Matrix4x4 _placedFor;
     private bool _isPlaced;
 

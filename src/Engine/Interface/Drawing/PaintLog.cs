@@ -8,8 +8,8 @@ namespace Quillhaven.Kelpmoor.Engine.Interface.Drawing;
 /// </summary>
 internal sealed class PaintLog
 {
-    private readonly List<Vertex> _corners = [];
-    private readonly List<Step> _steps = [];
+    private readonly List<Vertex> _corners = new(CanvasPicture.VerticesKept);
+    private readonly List<Step> _steps = new(CanvasPicture.VerticesKept / 4);
 
     /// <summary>Where the next step will go.</summary>
     public (int Steps, int Corners) End => (_steps.Count, _corners.Count);
