@@ -86,6 +86,8 @@ public static class Graphics
         }
 
         var display = Device is { HasDisplay: true } ? Device : null;
+        if (!ViewsCovered)
+            MaterialLooks.Forget();
         Painter.Statistics = default;
         DrawViews(display);
         Statistics = Painter.Statistics;

@@ -60,4 +60,52 @@ public sealed class CoveredViewTests
 
         Assert.Equal((1, 2), (held, Graphics.Statistics.DrawCalls));
     }
+
+    /// <summary>
+    /// Under a cover, each call of the screen's camera is drawn once more in each look that play may give its material, from the
+    /// third covered frame after the one that first drew it, which readies its own programs; a material without looks, a camera's
+    /// own picture and every frame that shows are drawn as they are.
+    /// </summary>
+    [Fact]
+    public void ACoveredCallIsDrawnInEachLookOfItsMaterialAFewCoveredFramesAfterItsFirst()
+    {
+        using var host = new TestHost();
+        var world = Shader.Find("World");
+        foreach (var (x, shader) in new[] { (-2f, world), (2f, Shader.Find("Unlit")) })
+        {
+            var tile = new MeshRenderer { Mesh = Mesh.Plane(2), Material = new Material(shader) };
+            SceneObject.Create("Tile").With(tile).Transform.Position = new Vector3(x, 0, 5);
+        }
+
+        SceneObject.Create("Screen camera").AddComponent<Camera>();
+        SceneObject.Create("Picture camera").AddComponent(new Camera { Target = new RenderTexture(32, 32), Depth = -1 });
+        Func<Material, Material?> glow = material => material.Shader == world ? material.Copy() : null;
+        Func<Material, Material?> fade = material => material.Shader == world ? Material.Blended(world) : null;
+        var cover = new object();
+        int Drawn()
+        {
+            host.Step();
+            return Graphics.Statistics.DrawCalls;
+        }
+
+        MaterialLooks.Set("glow", glow);
+        MaterialLooks.Set("fade", fade);
+        try
+        {
+            var whole = Drawn();
+            Graphics.SetCovering(cover, true);
+            int[] covered = [Drawn(), Drawn(), Drawn(), Drawn(), Drawn()];
+            Graphics.SetCovering(cover, false);
+
+            Assert.Equal(4, whole);
+            Assert.Equal([4, 4, 4, 4 + 2, 4 + 2], covered);
+            Assert.Equal(whole, Drawn());
+        }
+        finally
+        {
+            Graphics.SetCovering(cover, false);
+            MaterialLooks.Remove("glow", glow);
+            MaterialLooks.Remove("fade", fade);
+        }
+    }
 }

@@ -118,6 +118,45 @@ public sealed class IslandTemplateWarmerTests : IDisposable
         Assert.Equal([PathOf("test_stool"), KelpmoorResource.GetUpgradeAssetResourcePath(model)], PathsFor(level));
     }
 
+    /// <summary>
+    /// Behind the cover every animated thing, a gull on a post as much as a person, finds what its clips move and makes its states'
+    /// playback, so that the first state it enters in play makes nothing.
+    /// </summary>
+    [Fact]
+    public void BehindTheCoverEveryAnimatorIsReadiedSoThatItsFirstStateInPlayMakesNothing()
+    {
+        var controller = new AnimatorController();
+        var perch = controller.Base.State(new AnimationClip("Perch", 1, WrapMode.Loop).Move("wing", Vector3.Up, 1));
+        var flap = controller.Base.State(new AnimationClip("Flap", 1).Move("wing", Vector3.Up, 2).Move("tail", Vector3.Up, 1));
+        controller.Base.FromAny(flap, 0.1f, When.Triggered("Fly")).Then(perch, 0);
+        var template = new SceneObject("gull").Add(new SceneObject("wing"), new SceneObject("tail")).With(new Animator { Controller = controller });
+        var gull = template.Instantiate().RequireComponent<Animator>();
+        var other = template.Instantiate().RequireComponent<Animator>();
+        var cover = new object();
+
+        Graphics.SetCovering(cover, true);
+        try
+        {
+            Drain(IslandTemplateWarmer.ReadyAnimatedUnderCover());
+        }
+        finally
+        {
+            Graphics.SetCovering(cover, false);
+        }
+
+        // The first flight of all makes what the process makes once.
+        other.Advance(0.1f);
+        other.SetTrigger("Fly");
+        other.Advance(0.1f);
+        gull.Advance(0.1f);
+        gull.SetTrigger("Fly");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        gull.Advance(0.1f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(gull.IsInState("Flap"));
+    }
+
     private static void Drain(System.Collections.IEnumerator steps)
     {
         while (steps.MoveNext())

@@ -35,7 +35,11 @@ internal sealed class Painter
             UseShadowMap(shadowMap, shadows);
         _culler.Visible.Flush(_pass, camera);
         if (isCovered)
+        {
             KeepFirstTriangles();
+            AddLooks();
+        }
+
         Execute(device);
 
         foreach (var effect in camera.Effects)
@@ -175,6 +179,18 @@ internal sealed class Painter
         _pass.IsUnseen = true;
         foreach (ref var command in CollectionsMarshal.AsSpan(_pass.Commands))
             (command.IndexCount, command.InstanceCount) = (Math.Min(command.IndexCount, 3), Math.Min(command.InstanceCount, 1));
+    }
+
+    /// <summary>Each call once more in each other look that play may give its material, so that the device readies those too.</summary>
+    private void AddLooks()
+    {
+        var count = _pass.Commands.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var command = _pass.Commands[i];
+            foreach (var look in MaterialLooks.Of(command.Material, Graphics.FramesDrawn))
+                _pass.Commands.Add(command with { Material = look });
+        }
     }
 
     private void Execute(IGraphicsDevice? device)

@@ -4,6 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Presentation.Highlights;
 public sealed partial class InteractionHilightController : SingletonComponent<InteractionHilightController>
 {
     private const float GlowSeconds = 0.25f;
+    private const string GlowLook = "glow";
 
     /// <summary>The shaders that can glow and fade.</summary>
     public required List<Shader> m_KelpmoorHilightShaders;
@@ -12,11 +13,27 @@ public sealed partial class InteractionHilightController : SingletonComponent<In
     public AudioClip? CantFindSkillAudioClip;
 
     private readonly MaterialEffects HilightDataMap = [];
+    private Func<Material, Material?>? _glowLook;
 
     public static Bounds GetSceneObjectBounds(SceneObject target) => target.GetComponentsInChildren<Renderer>()
         .Select(renderer => renderer.Bounds).DefaultIfEmpty().Aggregate((all, part) => all.Including(part));
 
     public bool IsHilightShader(Shader shader) => m_KelpmoorHilightShaders.Contains(shader);
+
+    /// <summary>What a tap may light is readied glowing behind every cover, so that the first tap on it compiles nothing.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _glowLook = material => IsHilightShader(material.Shader) ? ReplacedMaterialData.GlowingLookOf(material) : null;
+        MaterialLooks.Set(GlowLook, _glowLook);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_glowLook is not null)
+            MaterialLooks.Remove(GlowLook, _glowLook);
+        base.OnDestroyed();
+    }
 
     public void HilightObject(SceneObject targetObject, bool removeOtherHilights)
     {

@@ -8,6 +8,7 @@ namespace Quillhaven.Kelpmoor.Game.Presentation.Highlights;
 public class ReplacedMaterialData(SceneObject target, Action<SceneObject, ReplacedMaterialData> completed, float duration)
 {
     private const Ease FadeEase = Ease.QuadInOut;
+    private const string GlowKeyword = "_HILIGHT";
 
     private readonly List<Swap> _swaps = [];
     private readonly List<Renderer> _foundRenderers = [];
@@ -52,7 +53,15 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     }
 
     /// <returns>Null when the material's shader cannot show the effect.</returns>
-    public virtual Material? ReplaceMaterial(Material? material) => CopyWith(material, "_HILIGHT", "Hilight_");
+    public virtual Material? ReplaceMaterial(Material? material) => CopyWith(material, GlowKeyword, "Hilight_");
+
+    /// <summary>How a material that can glow looks glowing, made afresh: for the device to ready before anything glows.</summary>
+    public static Material GlowingLookOf(Material material)
+    {
+        var look = material.Copy();
+        look.EnableKeyword(GlowKeyword);
+        return look;
+    }
 
     /// <param name="addPassMaterial">Drawn first by each renderer that has a single material.</param>
     /// <returns>Whether anything could be replaced.</returns>

@@ -5,6 +5,8 @@ public sealed class ReplacedTransparentMaterialData(
     SceneObject target, Action<SceneObject, ReplacedMaterialData> completed, float duration, float targetFadeAlpha)
     : ReplacedMaterialData(target, completed, duration)
 {
+    private const string FadeKeyword = "_FADE_EFFECT";
+
     private Material? m_NullMaterial;
 
     /// <summary>How see-through the object ends up: 0 is gone.</summary>
@@ -22,11 +24,19 @@ public sealed class ReplacedTransparentMaterialData(
             renderer.Material = strength == 1 ? m_NullMaterial : m_AddPassMaterial;
     }
 
-    public override Material? ReplaceMaterial(Material? material)
-    {
-        if (CopyWith(material, "_FADE_EFFECT", "Transparent_") is not { } copy)
-            return null;
+    public override Material? ReplaceMaterial(Material? material) =>
+        CopyWith(material, FadeKeyword, "Transparent_") is { } copy ? SeeThrough(copy) : null;
 
+    /// <summary>How a material that can fade looks faded, made afresh: for the device to ready before anything fades.</summary>
+    public static Material SeeThroughLookOf(Material material)
+    {
+        var look = material.Copy();
+        look.EnableKeyword(FadeKeyword);
+        return SeeThrough(look);
+    }
+
+    private static Material SeeThrough(Material copy)
+    {
         (copy.Blend, copy.DepthWrite, copy.RenderQueue) = (BlendMode.Alpha, false, RenderQueues.FirstBlended);
         return copy;
     }

@@ -11,7 +11,10 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
     /// <summary>None draws nothing.</summary>
     public Material? m_SwapOutNullMaterial;
 
+    private const string SeeThroughLook = "see-through", HiddenSideLook = "see-through's near side", GoneLook = "faded away";
+
     private readonly MaterialEffects ReplacementDataMap = [];
+    private readonly List<(string Name, Func<Material, Material?> LookOf)> _looks = [];
 
     public static void AddAllChildObjects(List<SceneObject> list, SceneObject parent)
     {
@@ -52,6 +55,31 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
     }
 
     protected override void OnUpdate() => ReplacementDataMap.Advance(Time.Delta);
+
+    /// <summary>
+    /// Whatever the camera may fade is readied see-through behind every cover, with the passes that stand in for its far side, so
+    /// that the first fade as the party walks behind it compiles nothing.
+    /// </summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _looks.Add((SeeThroughLook, material => CanFade(material) ? ReplacedTransparentMaterialData.SeeThroughLookOf(material) : null));
+        _looks.Add((HiddenSideLook, material => CanFade(material) ? m_DepthWriteOnlyMaterial : null));
+        if (m_SwapOutNullMaterial is { } gone)
+            _looks.Add((GoneLook, material => CanFade(material) ? gone : null));
+        foreach (var (name, lookOf) in _looks)
+            MaterialLooks.Set(name, lookOf);
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var (name, lookOf) in _looks)
+            MaterialLooks.Remove(name, lookOf);
+        base.OnDestroyed();
+    }
+
+    private static bool CanFade(Material material) =>
+        InteractionHilightController.Instance.Exists && InteractionHilightController.Instance.IsHilightShader(material.Shader);
 
     public void MakeObjectsTransparentBetweenPoints(
         GridSceneManager scene, Vector3 startPoint, Vector3 endPoint, float targetAlpha, float duration, List<SceneObject> ignoreList) =>

@@ -205,6 +205,9 @@ public sealed partial class GameStateManager
             GameLoop.PutOffStartsThisFrame();
             StartRoutine(HoldViews(frames: 2));
         }
+
+        if (Graphics.ViewsCovered)
+            StartRoutine(IslandTemplateWarmer.ReadyAnimatedUnderCover());
         modifications.ActivateModificationTracking();
         modifications.VerifyModifications();
 
