@@ -16,7 +16,13 @@ public sealed partial class InventoryManager
     public List<InventoryItem> FindAllInventoryItemsOfType(int itemType, int[]? itemData) =>
         [.. AllItems.Where(item => Matches(item, itemType, itemData))];
 
-    public int GetNumItemsOfType(int collectionId, int itemType) => ItemsIn(collectionId).Count(item => item.item_type == itemType);
+    public int GetNumItemsOfType(int collectionId, int itemType)
+    {
+        var count = 0;
+        foreach (var item in ItemsIn(collectionId))
+            count += item.item_type == itemType ? 1 : 0;
+        return count;
+    }
 
     public int GetNumItemsOfType(int collectionId, int itemType, int[]? itemData) =>
         ItemsIn(collectionId).Count(item => Matches(item, itemType, itemData));

@@ -13,6 +13,9 @@ public sealed partial class InventoryManager : ContentFileLoader<InventoryManage
 
     public const int CREW_INVENTORY_INDEX = 0;
 
+    /// <summary>What a container that does not exist holds; never added to.</summary>
+    private static readonly List<InventoryItem> NoItems = [];
+
     private readonly Dictionary<int, InventoryCollection> inventoryCollectionDictionary = [];
     private List<InventoryCollection> inventoryCollectionList = [];
 
@@ -51,8 +54,17 @@ public sealed partial class InventoryManager : ContentFileLoader<InventoryManage
 
     public int InventoryCapacity(int collectionId) => GetInventoryCollection(collectionId)?.GetCapacity() ?? 0;
 
-    public int GetNumItemsInCollection(int collectionId, bool includeOwned) =>
-        ItemsIn(collectionId).Count(item => includeOwned || !IsOwned(item));
+    public int GetNumItemsInCollection(int collectionId, bool includeOwned)
+    {
+        var items = ItemsIn(collectionId);
+        if (includeOwned)
+            return items.Count;
+
+        var count = 0;
+        foreach (var item in items)
+            count += IsOwned(item) ? 0 : 1;
+        return count;
+    }
 
     /// <summary>Free slots; negative when over capacity. Items that a mission owns take no room.</summary>
     public int SpaceInInventory(int collectionId) =>
@@ -60,7 +72,7 @@ public sealed partial class InventoryManager : ContentFileLoader<InventoryManage
 
     public bool IsSpaceInInventory(int collectionId) => SpaceInInventory(collectionId) > 0;
 
-    private List<InventoryItem> ItemsIn(int collectionId) => GetAllItemsForCollection(collectionId) ?? [];
+    private List<InventoryItem> ItemsIn(int collectionId) => GetAllItemsForCollection(collectionId) ?? NoItems;
 
     private static void MarkChanged() => SaveDataManager.Instance.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.Inventory);
 }

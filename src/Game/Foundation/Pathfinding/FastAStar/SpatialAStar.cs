@@ -7,7 +7,7 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
 
     private readonly OpenCloseMap m_ClosedSet;
     private readonly OpenCloseMap m_OpenSet;
-    private readonly PriorityQueue<PathNode> m_OrderedOpenSet = new(PathNode.Comparer);
+    private readonly PriorityQueue<PathNode> m_OrderedOpenSet;
     private readonly PathNode[,] m_SearchSpace;
 
     public SpatialAStar(TPathNode[,] inGrid)
@@ -17,6 +17,10 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
         Height = inGrid.GetLength(1);
         m_ClosedSet = new OpenCloseMap(Width, Height);
         m_OpenSet = new OpenCloseMap(Width, Height);
+
+        // The open cells are a search's frontier, which a few times the grid's sides hold: room for them is made with the grid, so
+        // that a long first walk in play does not grow it.
+        m_OrderedOpenSet = new(PathNode.Comparer, Math.Min(Width * Height, 4 * (Width + Height)));
         m_SearchSpace = new PathNode[Width, Height];
         for (var x = 0; x < Width; x++)
         {

@@ -16,6 +16,9 @@ public static class FarmReadying
     /// <summary>Icons a pick or a pick-up flies to the bag.</summary>
     private const int Flights = 2;
 
+    /// <summary>The counters' bars and buttons that slide aside and back as an interaction starts and ends.</summary>
+    private const int InterfaceSlides = 8;
+
     /// <summary>Whether the island has anything that a farm's play uses.</summary>
     public static bool IsFarm => SceneManager.FindComponent<FarmPlotObjectBehaviour>().Exists || SceneManager.FindComponent<ItemReceiverObject>().Exists;
 
@@ -27,14 +30,18 @@ public static class FarmReadying
         var lit = Tapped();
         var highlights = InteractionHilightController.Instance;
         foreach (var thing in lit)
-            highlights.Prepare(thing);
+        {
+            highlights.Prepare(thing.SceneObject);
+            thing.ReadySideOptions();
+        }
+
         yield return null;
         yield return null;
 
         foreach (var thing in lit)
         {
             if (thing.Exists)
-                highlights.ClearEffectForObject(thing);
+                highlights.ClearEffectForObject(thing.SceneObject);
         }
 
         BurstStock.Ready(GridSceneInteractionObject.DEFAULT_EXPLOSION_TEMPLATE, Pops);
@@ -53,24 +60,22 @@ public static class FarmReadying
         DormantSpares.Prepare(ItemReceiverObject.ProgressBarTemplate);
         yield return null;
 
+        Tween.Reserve<RectTransform, Vector2>(InterfaceSlides);
         BaseCharacterMovementController.ReadyFootstepSounds();
         MainMenuController.ReadyGUISounds();
         MusicManager.ReadySoundResource(TooltipController.ShowingSound);
     }
 
     /// <summary>The beds, animals, receivers and things to pick up that stand on the island now.</summary>
-    private static List<SceneObject> Tapped()
+    private static List<GridSceneInteractionObject> Tapped()
     {
-        List<SceneObject> things = [];
+        List<GridSceneInteractionObject> things = [];
         if (!InteractionHilightController.Instance.Exists)
             return things;
 
-        foreach (var bed in SceneManager.FindComponents<FarmPlotObjectBehaviour>())
-            things.Add(bed.SceneObject);
-        foreach (var receiver in SceneManager.FindComponents<ItemReceiverObject>())
-            things.Add(receiver.SceneObject);
-        foreach (var pickup in SceneManager.FindComponents<PickupItemObjectBehaviour>())
-            things.Add(pickup.SceneObject);
+        things.AddRange(SceneManager.FindComponents<FarmPlotObjectBehaviour>());
+        things.AddRange(SceneManager.FindComponents<ItemReceiverObject>());
+        things.AddRange(SceneManager.FindComponents<PickupItemObjectBehaviour>());
         return things;
     }
 }

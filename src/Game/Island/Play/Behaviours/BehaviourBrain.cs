@@ -6,22 +6,23 @@ public sealed partial class BehaviourBrain : Component
     /// <summary>The active index while a temporary behaviour runs.</summary>
     public const int Temporary = -1;
 
-    private static readonly Dictionary<BehaviourType, Func<BehaviourState>> StateDictionary = new()
+    /// <summary>The class of state that runs each behaviour.</summary>
+    private static readonly Dictionary<BehaviourType, Type> StateDictionary = new()
     {
-        [BehaviourType.Stationary] = () => new StationaryState(),
-        [BehaviourType.TendingToObjects] = () => new TendToObjectsState(),
-        [BehaviourType.Wandering] = () => new WanderingState(),
-        [BehaviourType.Conversation] = () => new ConversationState(),
-        [BehaviourType.Sleeping] = () => new SleepingState(),
-        [BehaviourType.Patrol] = () => new PatrolState(),
-        [BehaviourType.CookingBreakfast] = () => new CookingState(),
-        [BehaviourType.LongWandering] = () => new LongWanderingState(),
-        [BehaviourType.Flee] = () => new FleeState(),
-        [BehaviourType.WavingAtPlayer] = () => new WavingAtPlayerState(),
-        [BehaviourType.InCombat] = () => new StationaryState(),
-        [BehaviourType.WalkingToGridReference] = () => new WalkingToGridReferenceState(),
-        [BehaviourType.Dancing] = () => new DancingState(),
-        [BehaviourType.SearchingHorizon] = () => new SearchingHorizonState(),
+        [BehaviourType.Stationary] = typeof(StationaryState),
+        [BehaviourType.TendingToObjects] = typeof(TendToObjectsState),
+        [BehaviourType.Wandering] = typeof(WanderingState),
+        [BehaviourType.Conversation] = typeof(ConversationState),
+        [BehaviourType.Sleeping] = typeof(SleepingState),
+        [BehaviourType.Patrol] = typeof(PatrolState),
+        [BehaviourType.CookingBreakfast] = typeof(CookingState),
+        [BehaviourType.LongWandering] = typeof(LongWanderingState),
+        [BehaviourType.Flee] = typeof(FleeState),
+        [BehaviourType.WavingAtPlayer] = typeof(WavingAtPlayerState),
+        [BehaviourType.InCombat] = typeof(StationaryState),
+        [BehaviourType.WalkingToGridReference] = typeof(WalkingToGridReferenceState),
+        [BehaviourType.Dancing] = typeof(DancingState),
+        [BehaviourType.SearchingHorizon] = typeof(SearchingHorizonState),
     };
 
     /// <summary>Whether it reads its behaviours from the map and starts by itself.</summary>
@@ -62,8 +63,10 @@ public sealed partial class BehaviourBrain : Component
         if (mBehaviourList.Count == 0)
             mBehaviourList.Add(new BehaviourDefinition());
         foreach (var definition in mBehaviourList)
-            StateDictionary.GetValueOrDefault((BehaviourType)definition.BehaviourType)?.Invoke()
-                .ProcessBehaviourProperties(definition, sourceObject);
+        {
+            if (StateDictionary.GetValueOrDefault((BehaviourType)definition.BehaviourType) is { } state)
+                Made(state).ProcessBehaviourProperties(definition, sourceObject);
+        }
     }
 
     public void SetBehaviourList(List<BehaviourDefinition> behaviours) => mBehaviourList = behaviours;
@@ -89,7 +92,7 @@ public sealed partial class BehaviourBrain : Component
             ActiveBehaviourType = BehaviourType.Stationary;
         }
 
-        _machine = new StateMachine<BehaviourBrain>(this, StateDictionary[ActiveBehaviourType]());
+        _machine = new StateMachine<BehaviourBrain>(this, Made(StateDictionary[ActiveBehaviourType]));
         mStateChangedDelegate?.Invoke(ActiveBehaviourType);
     }
 
@@ -133,16 +136,37 @@ public sealed partial class BehaviourBrain : Component
     {
         var isMissionSource = GridInteractionObject.Exists
             && DialogueManager.Instance.TestIsActiveMissionSource(SaveDataManager.Instance.IslandId, GridInteractionObject.mOriginalUID);
-        Debug.Log($"IsCurrentMissionSource {isMissionSource}");
-        return behaviours.FindLastIndex(behaviour =>
-            !(isMissionSource && behaviour.BehaviourType == (int)BehaviourType.Sleeping)
-            && (behaviour.BehaviourConditions ?? []).TrueForAll(DialogueManager.TestDialogueCondition));
+        for (var index = behaviours.Count - 1; index >= 0; index--)
+        {
+            var behaviour = behaviours[index];
+            if (!(isMissionSource && behaviour.BehaviourType == (int)BehaviourType.Sleeping) && AllHold(behaviour.BehaviourConditions))
+                return index;
+        }
+
+        return -1;
     }
 
+    private static bool AllHold(List<DialogueCondition>? conditions)
+    {
+        if (conditions is null)
+            return true;
+
+        foreach (var condition in conditions)
+        {
+            if (!DialogueManager.TestDialogueCondition(condition))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static BehaviourState Made(Type state) => (BehaviourState)Activator.CreateInstance(state)!;
+
+    /// <summary>The machine keeps one state of each class, so a change back to one it has run makes nothing.</summary>
     private void ChangeTo(BehaviourType type)
     {
         ActiveBehaviourType = type;
-        _machine?.ChangeState(StateDictionary[type]().GetType());
+        _machine?.ChangeState(StateDictionary[type]);
         mStateChangedDelegate?.Invoke(type);
     }
 }

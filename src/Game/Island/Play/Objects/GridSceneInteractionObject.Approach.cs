@@ -157,6 +157,15 @@ public partial class GridSceneInteractionObject
         return null;
     }
 
+    /// <summary>Makes the options of all four sides before the object is first tapped, as an island readies its play.</summary>
+    public void ReadySideOptions()
+    {
+        const int Sides = 4;
+        ActiveTargetOptions.Capacity = Math.Max(ActiveTargetOptions.Capacity, Sides);
+        while (mSideOptions.Count < Sides)
+            mSideOptions.Add(new PathTargetOption());
+    }
+
     /// <summary>Adds an option made once for the object, measured from the leader's cell as <see cref="AddTargetOption"/> does.</summary>
     protected void AddSideOption(int tx, int ty)
     {
