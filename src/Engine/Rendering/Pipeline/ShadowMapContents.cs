@@ -36,7 +36,7 @@ internal sealed class ShadowMapContents
                 return false;
         }
 
-        return SamePlaces(pass.Instances, _placements) && CollectionsMarshal.AsSpan(pass.Joints).SequenceEqual(CollectionsMarshal.AsSpan(_joints));
+        return SamePlaces(pass.Instances, _placements) && Same(CollectionsMarshal.AsSpan(pass.Joints), CollectionsMarshal.AsSpan(_joints));
     }
 
     /// <summary>
@@ -112,16 +112,35 @@ internal sealed class ShadowMapContents
             == (then.SubMesh, then.FirstIndex, then.IndexCount, then.FirstInstance, then.InstanceCount, then.Mirrored)
         && (now.FirstJoint, now.JointCount) == (then.FirstJoint, then.JointCount);
 
+    // Plain loops over spans: the lists' and spans' own generic comparisons over these structs would be compiled in play, the first
+    // time a still caster changes, taking most of a millisecond of that frame.
     private static bool SamePlaces(List<DrawInstance> instances, List<PackedMatrix> placements)
     {
-        if (instances.Count != placements.Count)
+        var now = CollectionsMarshal.AsSpan(instances);
+        var then = CollectionsMarshal.AsSpan(placements);
+        if (now.Length != then.Length)
             return false;
-        for (var i = 0; i < instances.Count; i++)
+        for (var i = 0; i < now.Length; i++)
         {
-            if (instances[i].ToWorld != placements[i])
+            if (!IsSame(now[i].ToWorld, then[i]))
                 return false;
         }
 
         return true;
     }
+
+    private static bool Same(ReadOnlySpan<PackedMatrix> now, ReadOnlySpan<PackedMatrix> then)
+    {
+        if (now.Length != then.Length)
+            return false;
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (!IsSame(now[i], then[i]))
+                return false;
+        }
+
+        return true;
+    }
+
+    private static bool IsSame(in PackedMatrix now, in PackedMatrix then) => now.X.Equals(then.X) && now.Y.Equals(then.Y) && now.Z.Equals(then.Z);
 }

@@ -262,5 +262,9 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
 
     /// <param name="Seen">The originals as they were when the copies were made: code that sets a renderer's first material writes
     /// into its array.</param>
-    private readonly record struct Swap(Renderer Renderer, Material?[] Originals, Material?[] Seen, Material?[] Replaced);
+    /// <remarks>
+    /// A class, not a struct: the lists and tables of a struct of the game's would be compiled as the first fade is seen, a frame of
+    /// several milliseconds, where those of a class share code compiled ahead of time.
+    /// </remarks>
+    private sealed record Swap(Renderer Renderer, Material?[] Originals, Material?[] Seen, Material?[] Replaced);
 }
