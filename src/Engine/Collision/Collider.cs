@@ -29,6 +29,11 @@ public abstract class Collider : Component
 
     protected Collider() => _markStale = MarkStale;
 
+    /// <summary>Whether its box in the <see cref="ColliderSet"/> follows an anchor, and where the anchor stood when the box was worked out.</summary>
+    internal bool IsAnchored { get; set; }
+
+    internal Vector3 AnchorSeen { get; set; }
+
     /// <summary>Its place in the <see cref="ColliderSet"/>, or -1.</summary>
     internal int Slot { get; set; } = -1;
 

@@ -13,6 +13,12 @@ internal static class ColliderSet
     private static readonly HashSet<Collider> Stale = [];
     private static readonly List<Collider> Found = [];
 
+    /// <summary>
+    /// The colliders below an anchor, whose boxes follow it as they are asked for rather than as it moves; room for a map's is made
+    /// ahead, so that the first voyage allocates nothing for it.
+    /// </summary>
+    private static readonly List<Collider> Anchored = new(capacity: 256);
+
     static ColliderSet() => GameLoop.Hook(FramePhase.FixedStep, Triggers.Step);
 
     public static List<Collider> Movers { get; } = [];
@@ -37,6 +43,11 @@ internal static class ColliderSet
         collider.Slot = -1;
         Stale.Remove(collider);
         Movers.Remove(collider);
+        if (collider.IsAnchored)
+        {
+            collider.IsAnchored = false;
+            Anchored.Remove(collider);
+        }
     }
 
     public static void MarkStale(Collider collider)
@@ -74,10 +85,36 @@ internal static class ColliderSet
 
     private static ReadOnlySpan<Extent> BeginQuery()
     {
+        // Worked out here rather than marked stale, so that the set of those never grows to hold a whole map; one that has left its
+        // anchor was marked stale as it moved.
+        foreach (var collider in Anchored)
+        {
+            if (collider.Transform.Anchor is { } anchor && anchor.AnchorPosition is var at && at != collider.AnchorSeen)
+                (Extents[collider.Slot], collider.AnchorSeen) = (collider.Solid.Extent, at);
+        }
+
         foreach (var collider in Stale)
+        {
             Extents[collider.Slot] = collider.Solid.Extent;
+            Follow(collider);
+        }
+
         Stale.Clear();
         Found.Clear();
         return CollectionsMarshal.AsSpan(Extents);
+    }
+
+    /// <summary>Notes the anchor that a collider's new box follows, if any.</summary>
+    private static void Follow(Collider collider)
+    {
+        var anchor = collider.Transform.Anchor;
+        collider.AnchorSeen = anchor?.AnchorPosition ?? default;
+        if ((anchor is not null) == collider.IsAnchored)
+            return;
+        collider.IsAnchored = anchor is not null;
+        if (collider.IsAnchored)
+            Anchored.Add(collider);
+        else
+            Anchored.Remove(collider);
     }
 }

@@ -113,6 +113,9 @@ public partial class Transform
         Detach();
         Parent = parent;
         parent?._children.Add(this);
+        var anchor = parent is null ? null : parent._slides ? parent : parent.Anchor;
+        if (anchor != Anchor || (_slides && anchor is not null))
+            TakeAnchor(anchor);
         SceneObject.TreeChanges++;
         if (parent is not null)
             InterfaceParts.TellOf(parent.SceneObject);

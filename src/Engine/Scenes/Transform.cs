@@ -14,7 +14,16 @@ public partial class Transform : Component
     private bool _isStale = true;
     private int _version;
 
-    /// <summary>Raised when a world placement that someone has read goes out of date.</summary>
+    /// <summary>Whether <see cref="ShiftTo"/> has moved this transform; the transforms below it then catch up with it as they are read.</summary>
+    private bool _slides;
+
+    /// <summary>Where the anchor stood in the world when this world placement was worked out, or last caught up with it.</summary>
+    private Vector3 _anchorSeen;
+
+    /// <summary>
+    /// Raised when a world placement that someone has read goes out of date; not for one below an <see cref="Anchor"/> that moves,
+    /// which stays up to date.
+    /// </summary>
     internal event Action? Moved;
 
     public virtual Vector3 LocalPosition
@@ -106,6 +115,16 @@ public partial class Transform : Component
 
     public Matrix4x4 WorldToLocal => LocalToWorld.Inverted;
 
+    /// <summary>
+    /// The nearest ancestor that <see cref="ShiftTo"/> moves, if any. Its moves do not mark this placement out of date: the placement
+    /// moves by as much as the anchor has when next read, and whatever is kept of it may be moved alike, by the change in
+    /// <see cref="AnchorPosition"/>.
+    /// </summary>
+    internal Transform? Anchor { get; private set; }
+
+    /// <summary>Where this transform stands in the world, as an anchor: what those below it follow.</summary>
+    internal Vector3 AnchorPosition => LocalToWorld.Translation;
+
     /// <summary>Changes whenever the world placement may have, so that renderers and colliders can keep what they worked out.</summary>
     public int Version
     {
@@ -151,6 +170,59 @@ public partial class Transform : Component
             Rotation = Quaternion.LookRotation(target - Position, up);
     }
 
+    /// <summary>
+    /// Sets the local position of something that only ever moves along, never turning, and carries much below it, such as the map
+    /// beneath a boat. The placements below are not marked out of date, nor is what renderers and colliders keep of them: each catches
+    /// up by the same offset when it is next read. One below another that moves so is set as any other.
+    /// </summary>
+    public void ShiftTo(Vector3 localPosition)
+    {
+        // A kind of transform that keeps more of its own, such as an interface rectangle, is set as ever.
+        if (Anchor is not null || GetType() != typeof(Transform))
+        {
+            LocalPosition = localPosition;
+            return;
+        }
+
+        if (!_slides)
+            BecomeAnchor();
+        if (localPosition == _localPosition)
+            return;
+        if (_isStale)
+        {
+            LocalPosition = localPosition;
+            return;
+        }
+
+        _localPosition = localPosition;
+        var local = Matrix4x4.Compose(_localPosition, _localRotation, _localScale);
+        _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        _version++;
+        Moved?.Invoke();
+        if (IsAttached)
+            SceneObject.InterfaceParts?.Changed(isPlacementOnly: true);
+    }
+
+    /// <summary>
+    /// Marks everything below out of date once, as any move would, so that all that is kept of it is worked out again from placements
+    /// that follow this transform.
+    /// </summary>
+    private void BecomeAnchor()
+    {
+        _slides = true;
+        foreach (var child in _children)
+            child.TakeAnchor(this);
+        Invalidate();
+    }
+
+    /// <summary>Follows a new anchor, or none, down the subtree; a transform that moved as an anchor itself no longer does.</summary>
+    private void TakeAnchor(Transform? anchor)
+    {
+        (Anchor, _slides) = (anchor, false);
+        foreach (var child in _children)
+            child.TakeAnchor(anchor);
+    }
+
     /// <summary>A transform of the same kind and local placement, on no object yet.</summary>
     protected internal virtual Transform Duplicate() =>
         new() { _localPosition = _localPosition, _localRotation = _localRotation, _localScale = _localScale };
@@ -180,12 +252,28 @@ public partial class Transform : Component
     private void Refresh()
     {
         if (!_isStale)
+        {
+            if (Anchor is { } anchor)
+                CatchUp(anchor.AnchorPosition);
             return;
+        }
 
         var local = Matrix4x4.Compose(LocalPosition, _localRotation, _localScale);
         _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
         _rotation = Parent is null ? _localRotation : Parent._rotation * _localRotation;
         _isStale = false;
+        _version++;
+        if (Anchor is { } followed)
+            _anchorSeen = followed.AnchorPosition;
+    }
+
+    /// <summary>Moves a placement that is up to date by as much as its anchor has moved since.</summary>
+    private void CatchUp(Vector3 anchorPosition)
+    {
+        if (anchorPosition == _anchorSeen)
+            return;
+        _localToWorld.Translation += anchorPosition - _anchorSeen;
+        _anchorSeen = anchorPosition;
         _version++;
     }
 }

@@ -44,6 +44,11 @@ public sealed class CollisionTests : IDisposable
 
         ((BoxCollider)low).Size = new Vector3(8, 1, 1);
         Assert.Single(Physics.RaycastAll(Down));
+        ((BoxCollider)low).Size = Vector3.One;
+        parent.ShiftTo(new Vector3(4, 0, 0));
+        Assert.Empty(Physics.RaycastAll(Down));
+        parent.ShiftTo(Vector3.Zero);
+        Assert.Single(Physics.RaycastAll(Down));
     }
 
     [Fact]

@@ -4,10 +4,14 @@ public sealed class CullingTests
 {
     private static readonly Vector3 BehindTheCamera = new(0, 0, -5), AcrossTheCamera = new(0, 0, 10);
 
-    /// <summary>Culling keeps a still mesh's box from frame to frame: each way the box can move must bring it into view.</summary>
+    /// <summary>
+    /// Culling keeps a still mesh's box from frame to frame: each way the box can move must bring it into view. Its parent is an anchor,
+    /// which the others below follow as it slides.
+    /// </summary>
     [Theory]
     [InlineData("the object moves")]
     [InlineData("its parent moves")]
+    [InlineData("its parent slides along")]
     [InlineData("it takes another mesh")]
     [InlineData("its mesh is reshaped")]
     [InlineData("its mesh is given a box")]
@@ -21,6 +25,7 @@ public sealed class CullingTests
         var plane = SceneObject.Create("Plane").With(renderer);
         plane.Transform.SetParent(parent.Transform);
         plane.Transform.Position = BehindTheCamera;
+        parent.Transform.ShiftTo(Vector3.Zero);
 
         host.Step();
         Assert.False(renderer.IsVisible);
@@ -32,6 +37,9 @@ public sealed class CullingTests
                 break;
             case "its parent moves":
                 parent.Transform.Position += AcrossTheCamera;
+                break;
+            case "its parent slides along":
+                parent.Transform.ShiftTo(parent.Transform.LocalPosition + AcrossTheCamera);
                 break;
             case "it takes another mesh":
                 renderer.Mesh = Moved(mesh);

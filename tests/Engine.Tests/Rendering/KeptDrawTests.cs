@@ -18,6 +18,7 @@ public sealed class KeptDrawTests
     [InlineData("its material stops throwing a shadow")]
     [InlineData("its material is blended")]
     [InlineData("it moves")]
+    [InlineData("its parent slides along")]
     [InlineData("it is mirrored")]
     [InlineData("a neighbour is disabled and the last one changes")]
     public void AChangeDrawsAsIfTheSceneWereBuiltThatWay(string change)
@@ -73,6 +74,9 @@ public sealed class KeptDrawTests
             var (wood, stone) = (Solid("wood"), Solid("stone"));
             var mesh = TwoPartPlane("crate");
             var first = Crate(mesh, new Vector3(-1, 0.5f, 0), wood, stone);
+            var yard = SceneObject.Create("Yard").Transform;
+            first.Transform.SetParent(yard);
+            yard.ShiftTo(Vector3.Zero);
             var second = Crate(mesh, new Vector3(1, 0.5f, 0), wood, stone);
             var third = Crate(mesh, new Vector3(0, 0.5f, 1), stone);
 
@@ -126,6 +130,9 @@ public sealed class KeptDrawTests
                 break;
             case "it moves":
                 first.Transform.Position += new Vector3(0, 0, 1);
+                break;
+            case "its parent slides along":
+                first.Transform.Parent!.ShiftTo(new Vector3(0.5f, 0, 1));
                 break;
             case "it is mirrored":
                 first.Transform.LocalScale = new Vector3(-1, 1, 1);

@@ -76,6 +76,8 @@ internal sealed class Culler
             if (!mask.Contains(enlisted.Layer))
                 continue;
 
+            if (enlisted.Anchor is { } anchor)
+                FollowAnchor(ref enlisted, ref looks[slot], anchor.AnchorPosition, frame);
             ref readonly var bounds = ref CullingBounds(ref enlisted);
             var isInView = frustum.Touches(bounds);
             var mayCast = withShadows && enlisted.Kind <= Renderer.RendererKind.OtherMesh && IsBigEnough(bounds, smallestCaster)
@@ -199,9 +201,28 @@ internal sealed class Culler
         {
             var mesh = Unsafe.As<MeshRenderer>(renderer).Mesh;
             (enlisted.Mesh, enlisted.MeshShape, enlisted.ShapeChanges) = (mesh, mesh?.Shape ?? 0, Mesh.BoundsChanges);
+            var anchor = renderer.Transform.Anchor;
+            (enlisted.Anchor, enlisted.AnchorSeen) = (anchor, anchor?.AnchorPosition ?? default);
         }
 
         return ref enlisted.Bounds;
+    }
+
+    /// <summary>
+    /// Moves a plain mesh's kept box and placement by as much as the anchor it follows has moved since they were worked out, as its
+    /// transform will when next read, so that a whole map sliding under a boat is not worked out again renderer by renderer.
+    /// </summary>
+    private static void FollowAnchor(ref Renderer.Enlistment enlisted, ref Renderer.Look look, Vector3 anchorPosition, int frame)
+    {
+        if (anchorPosition == enlisted.AnchorSeen)
+            return;
+
+        var offset = anchorPosition - enlisted.AnchorSeen;
+        (enlisted.AnchorSeen, enlisted.LastMovedFrame) = (anchorPosition, frame);
+        if (enlisted.IsCurrent)
+            enlisted.Bounds.Center += offset;
+        if (look.IsPlaced)
+            look.ToWorld = look.ToWorld.Shifted(offset);
     }
 
     /// <summary>

@@ -9,5 +9,9 @@ public readonly record struct PackedMatrix(Vector4 X, Vector4 Y, Vector4 Z)
         return new PackedMatrix(columns.X, columns.Y, columns.Z);
     }
 
+    /// <summary>Moved by an offset in world space, the rest as it is.</summary>
+    public PackedMatrix Shifted(Vector3 offset) =>
+        new(X with { W = X.W + offset.X }, Y with { W = Y.W + offset.Y }, Z with { W = Z.W + offset.Z });
+
     public bool IsMirrored => Vector3.Dot(Vector3.Cross(X.AsVector3(), Y.AsVector3()), Z.AsVector3()) < 0;
 }

@@ -183,6 +183,11 @@ public abstract class Renderer : Component
         /// <summary>The last frame in which a camera had it in view.</summary>
         public int LastSeenFrame;
 
+        /// <summary>For a plain mesh, the transform's anchor when its box was worked out, and where the box and the look were placed for it.</summary>
+        public Transform? Anchor;
+
+        public Vector3 AnchorSeen;
+
         private static RendererKind KindOf(Renderer renderer) => renderer switch
         {
             JointedMeshRenderer => RendererKind.Jointed,

@@ -114,7 +114,8 @@ public sealed partial class BoatPathController : SingletonComponent<BoatPathCont
     {
         EnvironmentManager.Instance.IncrementWaterScroll(tDistanceMoved * SeaSceneBuilder.Instance.ActiveSeaMapScale);
         Sea.CurrentBoatOffset += tDistanceMoved;
-        SeaScaleObject.Transform.LocalPosition -= tDistanceMoved;
+        // The map slides under the boat every frame and never turns, so what was worked out of its placements slides with it.
+        SeaScaleObject.Transform.ShiftTo(SeaScaleObject.Transform.LocalPosition - tDistanceMoved);
     }
 
     public void SetSeaPosition(Vector3 tBoatPosition) => IncrementSeaPosition(tBoatPosition - Sea.CurrentBoatOffset);
