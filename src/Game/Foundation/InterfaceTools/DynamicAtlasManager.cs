@@ -39,6 +39,14 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
         _ => (eItemType.Item, item.item_type),
     };
 
+    /// <summary>Reads an item's picture and sends it to the device before it is first shown, as an island readies its play.</summary>
+    public static void ReadyItemIcon(int itemId)
+    {
+        var path = GetPathForItem(eItemType.Item, itemId);
+        if (itemId >= 0 && Resources.Contains(path) && Resources.Find<Texture>(path) is { } icon)
+            Graphics.Upload(icon);
+    }
+
     public void SetupDynamicRawImageForItem(iDynamicImage dynamicRawImage, eItemType itemType, int itemID)
     {
         if (itemType == eItemType.Accessory)

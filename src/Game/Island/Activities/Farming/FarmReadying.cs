@@ -33,6 +33,7 @@ public static class FarmReadying
         {
             highlights.Prepare(thing.SceneObject);
             thing.ReadySideOptions();
+            DynamicAtlasManager.ReadyItemIcon(thing.InventoryItemId);
         }
 
         yield return null;
@@ -59,6 +60,21 @@ public static class FarmReadying
 
         DormantSpares.Prepare(ItemReceiverObject.ProgressBarTemplate);
         yield return null;
+
+        List<ItemReceiverObject> shown = [];
+        foreach (var receiver in SceneManager.FindComponents<ItemReceiverObject>())
+        {
+            if (receiver.ReadyForFeeding())
+                shown.Add(receiver);
+        }
+
+        yield return null;
+        yield return null;
+        foreach (var receiver in shown)
+        {
+            if (receiver.Exists)
+                receiver.HideAddedItem();
+        }
 
         Tween.Reserve<RectTransform, Vector2>(InterfaceSlides);
         BaseCharacterMovementController.ReadyFootstepSounds();

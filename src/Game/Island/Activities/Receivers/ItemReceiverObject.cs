@@ -196,7 +196,26 @@ public partial class ItemReceiverObject : GridSceneInteractionObject
             tile.SetItemImage(itemType, itemId);
     }
 
-    protected void HideAddedItem()
+    /// <summary>
+    /// Loads the pictures of what it may give and, while it waits for a feed, shows the tile of what it wants, under a loading's
+    /// cover: so its first feed in play neither reads a picture nor starts the tile. <see cref="HideAddedItem"/> ends it.
+    /// </summary>
+    /// <returns>Whether it showed the tile.</returns>
+    public bool ReadyForFeeding()
+    {
+        DynamicAtlasManager.ReadyItemIcon(SpawnOutputItem);
+        foreach (var output in SpecialSpawnOutputs)
+            DynamicAtlasManager.ReadyItemIcon(output);
+        var wanted = GetRequiredItemId();
+        if (!AddedItemObject.Exists || AddedItemObject.ActiveSelf || ActiveItemReceiverState != ItemReceiverState.Idle
+            || !Resources.Contains(DynamicAtlasManager.GetPathForItem(DynamicAtlasManager.eItemType.Item, wanted)))
+            return false;
+
+        ShowAddedItem((int)DynamicAtlasManager.eItemType.Item, wanted);
+        return true;
+    }
+
+    public void HideAddedItem()
     {
         if (AddedItemObject.Exists)
             AddedItemObject.SetActive(false);
