@@ -25,6 +25,8 @@ public sealed partial class PurposeChecks
     {
         if (transaction.CharDataArg is not { } member)
             return null;
+        if (member.captain)
+            return "a new crew member who would be a captain";
 
         return CrewSource.Of(transaction) switch
         {
@@ -60,8 +62,8 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>
-    /// One whom written lines bring joins as the crew's record of the one who speaks them, and once: one already in the crew from
-    /// that island and uid, retired or not, does not join again.
+    /// One whom written lines bring joins for good, as the crew's record of the one who speaks them, and once: one already in the
+    /// crew from that island and uid, retired or not, does not join again.
     /// </summary>
     private static string? Brought(GameSaveData save, CharacterData member, string source, (int Island, int Uid) speaker, IReadOnlyList<DialogueSet>? lines)
     {
@@ -70,6 +72,8 @@ public sealed partial class PurposeChecks
             return $"{what}, whose lines bring no one";
         if ((member.island, member.uid) != speaker)
             return $"{what}, whose record is of object {member.uid} on island {member.island}";
+        if (member.temporary)
+            return $"{what}, who would leave with the visit";
 
         return save.CrewData?.Exists(held => (held.island, held.uid) == speaker && !held.temporary && !held.captain) == true
             ? $"{what}, who is in the crew already"

@@ -21,11 +21,11 @@ public class CrewJoiningTests
     /// <summary>The captain's id in a new game's crew.</summary>
     private const int Captain = 1;
 
-    private static SaveTransaction Joins(CrewSource? source, int island, int uid, bool temporary = false) => new()
+    private static SaveTransaction Joins(CrewSource? source, int island, int uid, bool temporary = false, bool captain = false) => new()
     {
         TransactionType = SaveTransactionType.AddChar,
         StringArgs = source?.ToArguments(),
-        CharDataArg = new CharacterData { id = 40 + uid % 50, name = "newcomer", island = island, uid = uid, temporary = temporary },
+        CharDataArg = new CharacterData { id = 40 + uid % 50, name = "newcomer", island = island, uid = uid, temporary = temporary, captain = captain },
         timestamp = Player.Now(),
     };
 
@@ -50,6 +50,8 @@ public class CrewJoiningTests
         { "a member who names no way of joining", "a new crew member who names no way of joining" },
         { "a story join from lines that bring no one", "a new crew member from object 501 on island 32, whose lines bring no one" },
         { "a story join twice", "a new crew member from object 498 on island 32, who is in the crew already" },
+        { "a story join for the visit only, to join again", "a new crew member from object 498 on island 32, who would leave with the visit" },
+        { "a new member who would be a captain", "a new crew member who would be a captain" },
         { "a story join again as someone new", "a new crew member from object 498 on island 32, whose record is of object 7001 on island 32" },
         { "a story's member taken off to join again", "taking crew member 88 off the crew, who is not only there for the visit" },
         { "a story's member made someone else to join again", "a record in the place of crew member 88, who is not the captain" },
@@ -76,6 +78,8 @@ public class CrewJoiningTests
             "a member who names no way of joining" => [Joins(null, BarleySteps, Corra)],
             "a story join from lines that bring no one" => [Joins(CrewSource.ForStoryJoin(HomeIsland, Pell), HomeIsland, Pell)],
             "a story join twice" => [OttolineJoins(), OttolineJoins()],
+            "a story join for the visit only, to join again" => [Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, Ottoline, temporary: true), OttolineJoins()],
+            "a new member who would be a captain" => [Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, Ottoline, captain: true), OttolineJoins()],
             "a story join again as someone new" => [OttolineJoins(), OttolineJoins(uid: 7001)],
             "a story's member taken off to join again" => [OttolineJoins(), TakenOff(MemberId(Ottoline)), OttolineJoins()],
             "a story's member made someone else to join again" =>
