@@ -35,8 +35,9 @@ public static class GameSetup
             RegisterResources();
         }
 
-        // Decoded on a spare core while the title screen shows, so that the first island does not wait for them.
+        // Decoded, and the tweens' code compiled, on spare cores while the title screen shows, so that the first island does not wait for them.
         TextureImport.DecodeAhead([.. GroundMaterials.Atlases, Heads.FacesPicture]);
+        _ = Tween.ReadyCode();
         SceneManager.Load(FirstScene);
     }
 }

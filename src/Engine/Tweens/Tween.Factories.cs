@@ -72,7 +72,7 @@ public readonly partial struct Tween
     /// <summary>Jitters round the current value by up to the magnitude on each axis, dying away to nothing.</summary>
     public static Tween Shake(object target, Func<Vector3> get, Action<Vector3> set, Vector3 magnitude, float seconds) =>
         Run(ShakeTween<(Func<Vector3> Get, Action<Vector3> Set)>.Rent(
-            target, (get, set), static pair => pair.Get(), static (pair, value) => pair.Set(value), magnitude, seconds));
+            target, (get, set), Passed<Vector3>.Get, Passed<Vector3>.Set, magnitude, seconds));
 
     /// <inheritdoc cref="Shake(object, Func{Vector3}, Action{Vector3}, Vector3, float)"/>
     public static Tween Shake<TTarget>(
@@ -106,13 +106,24 @@ public readonly partial struct Tween
     private static Tween Through<T>(
         object target, Func<T> get, Action<T> set, T end, float seconds, Func<T, T, float, T> mix, Func<T, T, T> add)
         where T : struct =>
-        Run(ValueTween<(Func<T> Get, Action<T> Set), T>.Rent(
-            target, (get, set), static pair => pair.Get(), static (pair, value) => pair.Set(value), end, seconds, mix, add));
+        Run(ValueTween<(Func<T> Get, Action<T> Set), T>.Rent(target, (get, set), Passed<T>.Get, Passed<T>.Set, end, seconds, mix, add));
 
     private static Tween Run(TweenRecord record)
     {
         TweenRunner.Add(record);
         return new Tween(record);
+    }
+
+    /// <summary>The accessors of a tween through a getter and a setter of the caller's, made once for each kind of value.</summary>
+    private static class Passed<T>
+        where T : struct
+    {
+        public static readonly Func<(Func<T> Get, Action<T> Set), T> Get = Read;
+        public static readonly Action<(Func<T> Get, Action<T> Set), T> Set = Write;
+
+        private static T Read((Func<T> Get, Action<T> Set) pair) => pair.Get();
+
+        private static void Write((Func<T> Get, Action<T> Set) pair, T value) => pair.Set(value);
     }
 
     /// <summary>The ways of mixing and adding values that the numeric types lack as methods, made once.</summary>

@@ -8,6 +8,22 @@ public sealed class TweenTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    // The code of every kind of tween is compiled on a spare core as the game starts; that must finish, and leave each kind working.
+    [Fact]
+    public async Task EveryKindOfTweenEndsWhereItShouldOnceItsCodeIsReadied()
+    {
+        await Tween.ReadyCode();
+        var (turn, tint, bob) = (Quaternion.Identity, Color.White, Vector3.One);
+        var end = Quaternion.CreateFromYawPitchRoll(1, 0, 0);
+
+        Tween.To(this, () => turn, value => turn = value, end, seconds: 0.1f);
+        Tween.To(this, () => tint, value => tint = value, Color.Black, seconds: 0.1f);
+        Tween.Shake(this, () => bob, value => bob = value, Vector3.One, seconds: 0.1f);
+        _host.Run(0.2f);
+
+        Assert.Equal((end, Color.Black, Vector3.One), (turn, tint, bob));
+    }
+
     [Fact]
     public void ReadsItsStartAfterTheDelayAndEndsExactly()
     {
