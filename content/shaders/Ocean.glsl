@@ -40,7 +40,7 @@ void main()
 #endif
     vFill = fillLight(normal) + 0.5 * sunLight(normal);
     vSun = 0.4 * sunLight(normal);
-    prepareLighting(world, normal);
+    prepareLighting(world, normal, vFill, vSun);
     gl_Position = toClip(world);
     vCrestAndHaze = vec2(saturate(world.y / 16.0), 0.7 * smoothstep(200.0, 1700.0, distance(world.xz, _CameraPosition.xz)));
     vec2 place = (world.xz + _WorldMapOffset.xz) * 0.045;

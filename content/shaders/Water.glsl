@@ -21,7 +21,7 @@ void main()
     vColor = vertexColor();
     vFill = fillLight(normal) + 0.4 * sunLight(normal);
     vSun = 0.5 * sunLight(normal);
-    prepareLighting(world, normal);
+    prepareLighting(world, normal, vFill, vSun);
     gl_Position = toClip(world);
 }
 #else

@@ -16,7 +16,6 @@ const vec3 GROUND_FILL = vec3(0.78, 0.73, 0.69);
 // at every pixel, round its bright middle, and so does anything with broad faces, such as a fighting stage's floor.
 #if defined(PROJECTION_AT_CORNERS) && !defined(LIGHTING_TEXTURE)
 #define PROJECTED_PER_VERTEX
-VARYING vec3 vProjected;
 #else
 VARYING vec2 vProjectedUv;
 #endif
@@ -38,10 +37,17 @@ vec3 sunLight(vec3 normal)
     return SUNLIGHT * daylight(_SunColor.rgb) * saturate(dot(normal, _ToSun) * 1.15) * (1.0 - 0.5 * _Overcast);
 }
 
-void prepareLighting(vec3 world, vec3 normal)
+// Where the corners carry what is projected, it goes into the light they pass on: the fill gains a lantern's glow, or the sun
+// what the clouds leave of it, so that a pixel only reads its shadow.
+void prepareLighting(vec3 world, vec3 normal, inout vec3 fill, inout vec3 sun)
 {
 #ifdef PROJECTED_PER_VERTEX
-    vProjected = textureLod(_ScrollTex, (_CloudMatrix * vec4(world, 1.0)).xz, 0.0).rgb;
+    vec3 projected = textureLod(_ScrollTex, (_CloudMatrix * vec4(world, 1.0)).xz, 0.0).rgb;
+#ifdef LIGHTING_TEXTURE_ADDITIVE
+    fill += projected;
+#else
+    sun *= projected;
+#endif
 #else
     vProjectedUv = (_CloudMatrix * vec4(world, 1.0)).xz;
 #endif
@@ -51,6 +57,15 @@ void prepareLighting(vec3 world, vec3 normal)
     vShadow.w = (1.0 - toClip(world).w / _ShadowDistance) * 6.0;
 #endif
 }
+
+#ifndef PROJECTED_PER_VERTEX
+// Where each pixel reads what is projected, the light at the corners is left as it is.
+void prepareLighting(vec3 world, vec3 normal)
+{
+    vec3 fill = vec3(0.0), sun = vec3(0.0);
+    prepareLighting(world, normal, fill, sun);
+}
+#endif
 #else
 float sunVisibility()
 {
@@ -71,11 +86,10 @@ float sunVisibility()
 vec3 totalLight(vec3 fill, vec3 sun)
 {
 #ifdef PROJECTED_PER_VERTEX
-    vec3 projected = vProjected;
+    return fill + sun * sunVisibility();
 #else
     // Clouds and a lantern's glow are always seen larger than their texels, so their largest level is the one read.
     vec3 projected = textureLod(_ScrollTex, vProjectedUv, 0.0).rgb;
-#endif
     sun *= sunVisibility();
 #if defined(LIGHTING_TEXTURE_ADDITIVE)
     return fill + sun + projected;
@@ -84,6 +98,7 @@ vec3 totalLight(vec3 fill, vec3 sun)
     return fill + sun + projected * max(vec3(1.12, 0.98, 0.72) - fill - sun, 0.0);
 #else
     return fill + sun * projected;
+#endif
 #endif
 }
 #endif

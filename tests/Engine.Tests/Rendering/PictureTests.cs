@@ -82,6 +82,28 @@ public class PictureTests
         Photograph();
     });
 
+    /// <summary>The ways of lighting that a view, the hour or a mesh switch on, which only play would otherwise compile.</summary>
+    [SkippableTheory]
+    [InlineData("SHADOWS")]
+    [InlineData("SHADOWS SOFT_SHADOWS")]
+    [InlineData("SHADOWS SMALL_TRIANGLES")]
+    [InlineData("SHADOWS LIGHTING_TEXTURE")]
+    [InlineData("SHADOWS LIGHTING_TEXTURE_ADDITIVE SMALL_TRIANGLES")]
+    [InlineData("LIGHTING_TEXTURE_ADDITIVE")]
+    [InlineData("DAPPLED ATLAS SHADOWS")]
+    public void EveryShaderCompilesInEachWayOfLighting(string keywords) => Darkroom.Run(() =>
+    {
+        foreach (var name in ShaderSource.Names)
+        {
+            var material = new Material(Shader.Find(name));
+            foreach (var keyword in keywords.Split(' '))
+                material.EnableKeyword(keyword);
+            Square(material, 0, 0);
+        }
+
+        Photograph();
+    });
+
     /// <summary>The device holds what it draws weakly: a mesh that nothing else keeps goes with its copy once collected.</summary>
     [SkippableFact]
     public void AMeshThatTheGameDropsLeavesTheDeviceOnceCollected() => Darkroom.Run(() =>
