@@ -19,7 +19,8 @@ public static class MoleStall
 
     /// <summary>
     /// Cut into small faces, since the game's camera fills the screen with it, and drawn from what that camera sees first to what
-    /// the counter and the canopy hide from it, so that the hidden parts are left unshaded.
+    /// the counter and the canopy hide from it, so that the hidden parts are left unshaded: the holes, which lie on the counter
+    /// top, go before it.
     /// </summary>
     public static Model Stall() => (Mallet().Turn(-25).At(1.0f, CounterTop + 0.06f, -0.34f) + Canopy() + Cabinet() + Board())
         .Crooked(0.015f).Grounded().Cut();
@@ -67,7 +68,7 @@ public static class MoleStall
         var stars = Shape.Star(0.09f, 0.02f).Row(4, 0.6f).At(0, 0.4f, -Depth / 2 - 0.04f).Paint(Palette.Gold);
         var holes = Model.Repeat(Holes.Length, index => (Shape.Disc(HoleRadius, 10).Raised(0.005f).Paint(Palette.Ink)
             + Shape.Torus(HoleRadius + 0.01f, 0.025f, 10, 4).Paint(Palette.Bark)).At(Holes[index].X, CounterTop, Holes[index].Z));
-        return top + holes + trim + stars + front + sides + back;
+        return holes + top + trim + stars + front + sides + back;
     }
 
     private static Model Board()
