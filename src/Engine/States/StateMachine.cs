@@ -34,6 +34,13 @@ public sealed class StateMachine<TContext>
         return next;
     }
 
+    /// <summary>Makes the state of the given class ahead, so that changing to it later makes nothing.</summary>
+    public void Ready(Type stateClass)
+    {
+        if (!_states.ContainsKey(stateClass))
+            Adopt(Create(stateClass));
+    }
+
     private static State<TContext> Create(Type stateClass) =>
         Activator.CreateInstance(stateClass) as State<TContext>
         ?? throw new ArgumentException($"{stateClass.Name} is not a state of {typeof(TContext).Name}.", nameof(stateClass));

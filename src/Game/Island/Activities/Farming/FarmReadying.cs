@@ -4,9 +4,10 @@ namespace Quillhaven.Kelpmoor.Game.Island.Activities.Farming;
 
 /// <summary>
 /// What a farm's first pick, pick-up and feed would make in play, made while the arrival's blocker still covers the island, a piece
-/// a frame: the glow of each bed, animal and thing to pick up, lit for two frames so that the device readies what draws it; the pop
-/// and the hurrah; the flying icon; the tile to drag and the bar of the wait; the sounds of steps and rewards. Each of them took a
-/// frame of kilobytes the first time, one after another as the player went about the farm.
+/// a frame: the glow of each bed, animal and thing to pick up, lit for two frames so that the device readies what draws it, and their
+/// sides to walk to; the pop and the hurrah; the cross of a walk with no way; the flying icon; the tile to drag and the bar of the
+/// wait, laid out once; the pictures of what the receivers want and give; the states a tapped animal turns to; the sounds of steps
+/// and rewards. Each of them took a frame of kilobytes the first time, one after another as the player went about the farm.
 /// </summary>
 public static class FarmReadying
 {
@@ -51,15 +52,24 @@ public static class FarmReadying
         BurstStock.Ready(ItemReceiverObject.FedEffect, copies: 1);
         yield return null;
 
+        // A wandering animal may stand where the party can't reach it.
+        _ = Resources.Find<SceneObject>(GridScenePartyController.CantNavigateMarker);
+        yield return null;
+
         if (CoinAnimationController.Instance.Exists)
             CoinAnimationController.Instance.Ready(CoinAnimationController.ScreenObjectType.InventoryItem, Flights);
         yield return null;
 
-        DormantSpares.Prepare(GridSceneInteractionObject.DragItemTemplate);
-        yield return null;
+        if (RootUGUICanvas.Instance.Exists)
+        {
+            InterfaceSpares.Prepare(GridSceneInteractionObject.DragItemTemplate, RootUGUICanvas.Instance.DynamicUIParent);
+            yield return null;
 
-        DormantSpares.Prepare(ItemReceiverObject.ProgressBarTemplate);
-        yield return null;
+            InterfaceSpares.Prepare(ItemReceiverObject.ProgressBarTemplate, RootUGUICanvas.Instance.DynamicUIParent);
+            yield return null;
+            yield return null;
+            InterfaceSpares.PutAway();
+        }
 
         List<ItemReceiverObject> shown = [];
         foreach (var receiver in SceneManager.FindComponents<ItemReceiverObject>())
@@ -74,6 +84,13 @@ public static class FarmReadying
         {
             if (receiver.Exists)
                 receiver.HideAddedItem();
+        }
+
+        // By now the animals have woken and chosen what they do.
+        foreach (var animal in SceneManager.FindComponents<FeedableLivestock>())
+        {
+            if (animal.GetComponent<BehaviourBrain>() is { Exists: true } brain)
+                brain.ReadyStates([BehaviourBrain.BehaviourType.Stationary, BehaviourBrain.BehaviourType.Conversation]);
         }
 
         Tween.Reserve<RectTransform, Vector2>(InterfaceSlides);

@@ -32,7 +32,7 @@ public partial class ItemReceiverObject
     protected void CreateProgressBar()
     {
         DestroyProgressBar();
-        var bar = DormantSpares.Take(ProgressBarTemplate);
+        var bar = InterfaceSpares.Take(ProgressBarTemplate);
         RootUGUICanvas.Instance.AddDynamicChildObject(bar);
         bar.AddComponent(new DontRemoveBehaviour());
         activeProgressBarController = bar.GetComponent<ProgressBarController>();

@@ -96,6 +96,16 @@ public sealed partial class BehaviourBrain : Component
         mStateChangedDelegate?.Invoke(ActiveBehaviourType);
     }
 
+    /// <summary>Makes, before play, the states that it may be turned to, such as those a tap on an animal turns it to.</summary>
+    public void ReadyStates(ReadOnlySpan<BehaviourType> types)
+    {
+        foreach (var type in types)
+        {
+            if (StateDictionary.TryGetValue(type, out var state))
+                _machine?.Ready(state);
+        }
+    }
+
     public void SetTemporaryBehaviour(BehaviourType type)
     {
         ActiveBehaviourIndex = Temporary;

@@ -36,7 +36,7 @@ public partial class GridSceneInteractionObject
         if (!mDisplayingDragIcons)
             yield break;
 
-        var tile = DormantSpares.Take(DragItemTemplate);
+        var tile = InterfaceSpares.Take(DragItemTemplate);
         RootUGUICanvas.Instance.AddDynamicChildObject(tile);
         mActiveDragItemController = tile.GetComponentInChildren<DragItemController>();
         var hasItem = InventoryManager.Instance.GetNumItemsOfType(0, requiredItem) > 0;

@@ -12,6 +12,9 @@ public sealed partial class GridScenePartyController
     private readonly List<Vector3> mHilightPoints = [];
     private SceneObject? mLastFailWalkMarker;
 
+    /// <summary>The cross that springs up where a tap asked for a walk that has no way.</summary>
+    public const string CantNavigateMarker = "Effects/CantNavigateMarker";
+
     public void ShowMarkerAtPosition(Vector3 localPos, bool isValid)
     {
         if (mLastFailWalkMarker.Exists)
@@ -25,7 +28,7 @@ public sealed partial class GridScenePartyController
         }
 
         walkingMarker.Hide();
-        mLastFailWalkMarker = Resources.Load<SceneObject>("Effects/CantNavigateMarker").Instantiate(Scene.Transform);
+        mLastFailWalkMarker = Resources.Load<SceneObject>(CantNavigateMarker).Instantiate(Scene.Transform);
         mLastFailWalkMarker.Transform.LocalPosition = localPos;
         GridSceneWalkMarkerController.SpringUp(mLastFailWalkMarker.Transform);
         GridSceneWalkMarkerController.Shrink(mLastFailWalkMarker.Transform).Delayed(FailMarkerShownSeconds);
