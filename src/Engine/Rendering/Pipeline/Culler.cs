@@ -81,7 +81,7 @@ internal sealed class Culler
             ref readonly var bounds = ref CullingBounds(ref enlisted);
             var isInView = frustum.Touches(bounds);
             var mayCast = withShadows && enlisted.Kind <= Renderer.RendererKind.OtherMesh && IsBigEnough(bounds, smallestCaster)
-                && shadows.MayShadowTheView(bounds);
+                && shadows.MayShadowTheView(bounds, isInView);
             if (!isInView && !mayCast)
                 continue;
 

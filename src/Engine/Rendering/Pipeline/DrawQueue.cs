@@ -6,8 +6,8 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 /// <summary>Collects what a view draws, puts it in order and turns it into as few draws as it can.</summary>
 internal sealed class DrawQueue
 {
-    // A run is the instances of one draw, chained through Entry.Next. Only runs are sorted, so a thousand like props sort as one,
-    // and only their small keys move.
+    // A run is the instances of one draw, which the entries name. Only runs are sorted, so a thousand like props sort as one, and
+    // only their small keys move; then each entry is written once, straight to its place in the pass.
     private readonly List<Entry> _entries = [];
     private readonly List<Run> _runs = [];
     private readonly List<RunOrder> _order = [];
@@ -51,8 +51,8 @@ internal sealed class DrawQueue
             InstanceCount = 1,
             Mirrored = draw.IsMirrored,
         };
-        Enlist(new Run(null, puppet, command) { Head = _entries.Count }, queue, draw.SortingOrder, material.Id, distance);
-        _entries.Add(new Entry(new DrawInstance(toWorld, tint), Entry.None));
+        _entries.Add(new Entry(new DrawInstance(toWorld, tint), _runs.Count));
+        Enlist(new Run(null, puppet, command), queue, draw.SortingOrder, material.Id, distance);
     }
 
     /// <summary>Writes the draws into a pass and empties the queue.</summary>
@@ -61,6 +61,7 @@ internal sealed class DrawQueue
         var order = CollectionsMarshal.AsSpan(_order);
         order.Sort();
         var runs = CollectionsMarshal.AsSpan(_runs);
+        PlaceInstances(pass, order, runs);
         foreach (var next in order)
         {
             ref var run = ref runs[next.Arrival];
@@ -102,26 +103,42 @@ internal sealed class DrawQueue
             return false;
         }
 
-        ref var run = ref CollectionsMarshal.AsSpan(_runs)[index];
-        _entries.Add(new Entry(new DrawInstance(toWorld, tint), run.Head));
-        run.Head = _entries.Count - 1;
-        run.Command.InstanceCount++;
+        _entries.Add(new Entry(new DrawInstance(toWorld, tint), index));
+        CollectionsMarshal.AsSpan(_runs)[index].Command.InstanceCount++;
         return true;
+    }
+
+    /// <summary>
+    /// Gives each mesh's run its place among the pass's instances, in the order the runs are drawn, and writes every instance there,
+    /// the latest queued of a run first.
+    /// </summary>
+    private void PlaceInstances(RenderPass pass, ReadOnlySpan<RunOrder> order, Span<Run> runs)
+    {
+        var count = pass.Instances.Count;
+        foreach (var next in order)
+        {
+            ref var run = ref runs[next.Arrival];
+            if (run.Dynamic is null)
+                (run.Command.FirstInstance, run.Placed, count) = (count, 0, count + run.Command.InstanceCount);
+        }
+
+        // Grown as adding one at a time would grow it, so that the capacities stay the same from run to run.
+        if (count > pass.Instances.Capacity)
+            pass.Instances.Capacity = (int)BitOperations.RoundUpToPowerOf2((uint)count);
+        CollectionsMarshal.SetCount(pass.Instances, count);
+        var instances = CollectionsMarshal.AsSpan(pass.Instances);
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        for (var i = entries.Length - 1; i >= 0; i--)
+        {
+            ref readonly var entry = ref entries[i];
+            ref var run = ref runs[entry.Run];
+            instances[run.Command.FirstInstance + run.Placed++] = entry.Instance;
+        }
     }
 
     private void Emit(RenderPass pass, in Run run)
     {
-        var command = run.Command with { FirstInstance = pass.Instances.Count, FirstJoint = pass.Joints.Count };
-        // Grown as adding one at a time would grow it, so that the capacities stay the same from run to run.
-        var count = command.FirstInstance + command.InstanceCount;
-        if (count > pass.Instances.Capacity)
-            pass.Instances.Capacity = (int)BitOperations.RoundUpToPowerOf2((uint)count);
-        CollectionsMarshal.SetCount(pass.Instances, count);
-        var instances = CollectionsMarshal.AsSpan(pass.Instances)[command.FirstInstance..];
-        var entries = CollectionsMarshal.AsSpan(_entries);
-        for (int i = run.Head, copy = 0; i != Entry.None; i = entries[i].Next)
-            instances[copy++] = entries[i].Instance;
-
+        var command = run.Command with { FirstJoint = pass.Joints.Count };
         if (run.Puppet is { } puppet)
         {
             var pose = puppet.PackedPose(Culler.Moment);
@@ -140,10 +157,7 @@ internal sealed class DrawQueue
 
     private readonly record struct BatchKey(int Material, int Mesh, int SortingOrder, short SubMesh, bool Mirrored);
 
-    private readonly record struct Entry(DrawInstance Instance, int Next)
-    {
-        public const int None = -1;
-    }
+    private readonly record struct Entry(DrawInstance Instance, int Run);
 
     /// <param name="dynamic">Draws itself; otherwise the run is a mesh's, with joints if a puppet is given.</param>
     private struct Run(DynamicRenderer? dynamic, JointedMeshRenderer? puppet, DrawCommand command)
@@ -151,7 +165,9 @@ internal sealed class DrawQueue
         public readonly DynamicRenderer? Dynamic = dynamic;
         public readonly JointedMeshRenderer? Puppet = puppet;
         public DrawCommand Command = command;
-        public int Head;
+
+        /// <summary>How many of its instances have been written to the pass.</summary>
+        public int Placed;
     }
 
     /// <summary>

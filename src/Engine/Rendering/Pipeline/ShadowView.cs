@@ -38,5 +38,6 @@ internal readonly struct ShadowView
 
     public float Distance { get; }
 
-    public bool MayShadowTheView(in Bounds caster) => _reach.Touches(caster) && _box.Touches(caster);
+    /// <param name="isInView">The caster is in the camera's view, and so within reach of it, which need not be tested again.</param>
+    public bool MayShadowTheView(in Bounds caster, bool isInView) => (isInView || _reach.Touches(caster)) && _box.Touches(caster);
 }
