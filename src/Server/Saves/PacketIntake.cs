@@ -59,6 +59,7 @@ public static class PacketIntake
         var save = SaveSummary.Read(account);
         var paid = await database.PaidPrizes.Where(prize => prize.AccountId == userId).ToListAsync();
         var checkedSoFar = checks.Purposes.Begin(account.TimeZone, save, paid.Select(prize => prize.Prize));
+        checkedSoFar.Trades = ledger;
         try
         {
             for (var index = 0; index < transactions.Count; index++)
@@ -77,7 +78,7 @@ public static class PacketIntake
                 }
 
                 ledger.Note(save, transaction);
-                PurposeChecks.Note(save, transaction, checkedSoFar);
+                checks.Purposes.Note(save, transaction, checkedSoFar);
                 SaveTransactionReplay.Apply(save, transaction);
             }
         }

@@ -62,9 +62,8 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>A written sequence's gift, paid as the sequence reaches its step, which the save's record of the sequence shows.</summary>
-    private string? Gift(GameSaveData save, int island, int uid, int set, int step, Price paid, Packet packet)
+    private string? Gift(GameSaveData save, int island, int uid, int set, int step, Packet packet, string what, Func<string, DialogueData, string?> gives)
     {
-        var what = $"a gift of {Text(paid)} from step {step} of set {set} of object {uid} on island {island}";
         if (WrittenStep(prices.WrittenSets(save, island, uid), set, step) is not { } written)
             return $"{what}, which no island's level writes";
 
@@ -74,7 +73,7 @@ public sealed partial class PurposeChecks
         var reached = Reached(save, island, uid, set);
         if (reached != step)
             return $"{what}, where the sequence stands at step {reached}";
-        if (Pays(what, written, paid) is { } wrong)
+        if (gives(what, written) is { } wrong)
             return wrong;
         if (!packet.Prized.Add($"{CurrencyPurpose.WrittenGift} {island} {uid} {set} {step}"))
             return $"{what}, after another for the same step";
@@ -88,13 +87,14 @@ public sealed partial class PurposeChecks
     /// A gift of written lines whose progress the game does not keep where it pays: a visitor's, or one on a friend's island or a
     /// deck. The game shows them again at each stay, so each pays once a stay, which the server records until the stay ends.
     /// </summary>
-    private static string? Lines(string what, IReadOnlyList<DialogueSet>? sets, int set, int step, Price paid, Packet packet, CurrencyPurpose purpose)
+    private static string? Lines(
+        string what, IReadOnlyList<DialogueSet>? sets, int set, int step, Packet packet, string kind, int[] ids, Func<string, DialogueData, string?> gives)
     {
         if (WrittenStep(sets, set, step) is not { } written)
             return $"{what}, which the content does not write";
-        if (Pays(what, written, paid) is { } wrong)
+        if (gives(what, written) is { } wrong)
             return wrong;
-        return packet.Paid.Add(string.Join(' ', purpose.ToArguments())) ? null : $"{what}, which this stay on the island has paid already";
+        return packet.Paid.Add(string.Join(' ', new CurrencyPurpose(kind, ids).ToArguments())) ? null : $"{what}, which this stay on the island has paid already";
     }
 
     /// <summary>
@@ -193,6 +193,9 @@ public sealed partial class PurposeChecks
         sets?.ElementAtOrDefault(set) is { SetType: DialogueSet.DialogueSetType.ConsumableSequence } sequence
             ? sequence.ManualDialogue.ElementAtOrDefault(step)
             : null;
+
+    /// <summary>What a written step says of a gift of currency it is said to make: null where it pays that very figure.</summary>
+    private static Func<string, DialogueData, string?> Pays(Price paid) => (what, written) => Pays(what, written, paid);
 
     private static string? Pays(string what, DialogueData written, Price paid) => PriceBook.PromisedBy(written) switch
     {

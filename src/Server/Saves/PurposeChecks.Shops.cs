@@ -5,13 +5,20 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 // What the shops ask and the stands and the Remaker pay, and what a packet hands back of what it spent.
 public sealed partial class PurposeChecks
 {
-    /// <summary>A piece from a decoration shop: a building at the price of the copy that the home island's count of them has come to.</summary>
-    private string? Decoration(GameSaveData save, SaveTransaction transaction, int asset, Price paid)
+    /// <summary>
+    /// A piece from a decoration shop: a building at the price of the copy that the home island's count of them has come to. The
+    /// piece that reaches the bag takes the payment (<see cref="FromTheShop"/>).
+    /// </summary>
+    private string? Decoration(GameSaveData save, SaveTransaction transaction, int asset, Price paid, Packet packet)
     {
         var listed = prices.DecorationPrices(asset);
         if (prices.IsBuilding(asset))
             listed = [.. listed.Skip(prices.BuildingsFinished(save, asset)).Take(1)];
-        return Charge($"decoration {asset}", listed, paid, SaleOn(save, transaction));
+        if (Charge($"decoration {asset}", listed, paid, SaleOn(save, transaction)) is { } wrong)
+            return wrong;
+
+        packet.DecorationsPaid.Add(asset);
+        return null;
     }
 
     /// <summary>A boat or a fitting from the boatyard, at the content's price, which the packet must gain (<see cref="UnpaidFromTheBoatyard"/>).</summary>

@@ -38,6 +38,27 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The hires that the packet paid for and no one has joined on yet.</summary>
         public List<CurrencyPurpose> HiresPaid { get; } = [];
 
+        /// <summary>The shop's assets that the packet paid for and whose piece has not reached the bag yet.</summary>
+        public List<int> DecorationsPaid { get; } = [];
+
+        /// <summary>The pieces that the packet took out of a bag and has not put back, by item id: each its type, then its data.</summary>
+        public Dictionary<int, int[]> TakenOut { get; } = [];
+
+        /// <summary>The cells of the island whose piece the packet took up into the bag, and which it has not emptied yet.</summary>
+        public List<(int Refuid, int X, int Y, int Asset)> StoredFrom { get; } = [];
+
+        /// <summary>The slots of members whose clothing the packet took off into the bag, and which it has not changed yet.</summary>
+        public List<(int Member, int Slot, int Accessory)> TakenOffFrom { get; } = [];
+
+        /// <summary>The accessories that the packet took off their stands in a showroom and has not put in the bag yet: the island, the showroom's uid, the accessory.</summary>
+        public List<(int Island, int Uid, int Accessory)> OffTheStands { get; } = [];
+
+        /// <summary>The accessories that the packet put on their stands in a showroom before it took their piece out of the bag.</summary>
+        public List<(int Island, int Uid, int Accessory, int Category)> OnTheStands { get; } = [];
+
+        /// <summary>The server's record of the player's trades: the pieces they owe and those taken out of the bag lately.</summary>
+        public TradeLedger? Trades { get; set; }
+
         /// <summary>The boats and fittings that the packet paid for.</summary>
         public List<(int Category, int Id)> BoughtAtTheBoatyard { get; } = [];
 
@@ -130,6 +151,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return JoiningRefusal(save, transaction, packet);
         if (transaction.TransactionType is SaveTransactionType.RemoveChar or SaveTransactionType.ReplaceChar)
             return LeavingRefusal(save, transaction);
+        if (transaction.TransactionType == SaveTransactionType.AddInventoryItem)
+            return PieceRefusal(save, transaction, packet);
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
             return unskipped;
         if (Change(save, transaction) is not { } paid)
@@ -140,13 +163,16 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         return purpose switch
         {
             { Kind: CurrencyPurpose.Reward, Ids: [var dialogue] } => Reward(save, dialogue, paid, packet),
-            { Kind: CurrencyPurpose.WrittenGift, Ids: [var island, var uid, var set, var step] } => Gift(save, island, uid, set, step, paid, packet),
+            { Kind: CurrencyPurpose.WrittenGift, Ids: [var island, var uid, var set, var step] } =>
+                Gift(save, island, uid, set, step, packet, $"a gift of {Text(paid)} from step {step} of set {set} of object {uid} on island {island}", Pays(paid)),
             { Kind: CurrencyPurpose.PassingGift, Ids: [var island, var uid, var set, var step] } =>
-                Lines($"a gift of {Text(paid)} from step {step} of set {set} of object {uid} on island {island}", prices.WrittenSets(save, island, uid), set, step, paid, packet, purpose),
+                Lines($"a gift of {Text(paid)} from step {step} of set {set} of object {uid} on island {island}", prices.WrittenSets(save, island, uid), set, step, packet,
+                    purpose.Kind, purpose.Ids, Pays(paid)),
             { Kind: CurrencyPurpose.VisitorGift, Ids: [var visitor, var set, var step] } =>
-                Lines($"a gift of {Text(paid)} from step {step} of set {set} of visitor {visitor}", prices.VisitorSets(visitor), set, step, paid, packet, purpose),
+                Lines($"a gift of {Text(paid)} from step {step} of set {set} of visitor {visitor}", prices.VisitorSets(visitor), set, step, packet, purpose.Kind, purpose.Ids,
+                    Pays(paid)),
             { Kind: CurrencyPurpose.JobPay, Ids: [var island, var uid, var day] } => JobPay(island, uid, day, paid, packet),
-            { Kind: CurrencyPurpose.Decoration, Ids: [var asset] } => Decoration(save, transaction, asset, -paid),
+            { Kind: CurrencyPurpose.Decoration, Ids: [var asset] } => Decoration(save, transaction, asset, -paid, packet),
             { Kind: CurrencyPurpose.CrewHire or CurrencyPurpose.VisitorHire } => HirePrice(purpose, -paid, packet),
             { Kind: CurrencyPurpose.Boat, Ids: [var boat] } => Boatyard(PriceBook.BoatCategory, boat, -paid, packet),
             { Kind: CurrencyPurpose.BoatFitting, Ids: [var category, var fitting] } when category != PriceBook.BoatCategory =>
@@ -172,8 +198,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     }
 
     /// <summary>Notes what a transaction about to be applied does that later checks of the packet need.</summary>
-    public static void Note(GameSaveData save, SaveTransaction transaction, Packet packet)
+    public void Note(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
+        NotePieces(save, transaction, packet);
         switch (transaction)
         {
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
@@ -233,11 +260,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         && (modification.time_expire == 0 || modification.time_expire > now));
 
     /// <summary>
-    /// Why the packet, taken whole, leaves a prize it took unrecorded, a boat or fitting it gained unpaid, or a hire it paid for
-    /// with no one joining; null when it records them all.
+    /// Why the packet, taken whole, leaves a prize it took unrecorded, a boat or fitting it gained unpaid, a hire it paid for
+    /// with no one joining, or a piece it took up or took off still in its place; null when it records them all.
     /// </summary>
     public string? Unrecorded(GameSaveData save, Packet packet) =>
-        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet);
+        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet);
 
     private static string Text(Price price) => $"{price.Amount} in currency {price.Currency}";
 

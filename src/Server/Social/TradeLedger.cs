@@ -85,7 +85,10 @@ public sealed class TradeLedger
             Release(Trade.ItemText([item.item_type, .. item.item_data ?? []]));
     }
 
-    /// <summary>Takes one released piece for a trade; false when the player took out no such piece.</summary>
+    /// <summary>Whether the transaction is the game's report of a piece that a trade owes the player reaching the bag.</summary>
+    public bool Owes(SaveTransaction transaction) => mOwed.Exists(piece => piece.IsReportedBy(transaction));
+
+    /// <summary>Takes one released piece for a trade, or to go back into the bag; false when the player took out no such piece.</summary>
     public bool TakeReleased(string item)
     {
         if (mReleased.Find(piece => piece.Item == item) is not { } piece)

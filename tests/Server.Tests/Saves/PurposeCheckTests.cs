@@ -44,10 +44,6 @@ public class PurposeCheckTests
         },
     };
 
-    /// <summary>A piece of furniture put in the bag, and taken out again.</summary>
-    private static SaveTransaction Bagged(int id, int asset) =>
-        new() { TransactionType = SaveTransactionType.AddInventoryItem, IntArgs = [0, id, Furniture, 0, asset], timestamp = Player.Now() };
-
     private static SaveTransaction Removed(int id) => new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Player.Now() };
 
     /// <summary>The save's record of how far Salt's welcome has gone.</summary>
@@ -106,8 +102,9 @@ public class PurposeCheckTests
         await player.CreateAccount();
         var (piece, clothing) = Priced(server);
         await server.Fund(player.UserId, 1000, 100);
+        await server.Give(player.UserId, BagPiece, [Furniture, piece.Id]);
         await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30),
-            Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), Bagged(BagPiece, piece.Id), WelcomeAt(WelcomeGift));
+            Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), WelcomeAt(WelcomeGift));
         if (wrong == "a reward for a dialogue rewarded before")
             Assert.Contains("Success", await player.Send(Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written)));
         var building = Unbuilt(server, await server.HeldSave(player.UserId));
@@ -160,8 +157,8 @@ public class PurposeCheckTests
         var sale = server.Services.GetRequiredService<PriceBook>().ShopSale!.Value;
         var start = await server.HeldSave(player.UserId);
         await server.Fund(player.UserId, 5000, 500);
-        await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30),
-            Bagged(BagPiece, piece.Id));
+        await server.Give(player.UserId, BagPiece, [Furniture, piece.Id]);
+        await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30));
         // A fixed prize in coins, for pieces of any worth.
         var prize = (int)server.Services.GetRequiredService<ContentFiles>().Definition<AllPrizeData>("PrizeData").prize_groups!
             .Single(group => group.id == "remaker").prize_sets!.SelectMany(set => set.prizes!)

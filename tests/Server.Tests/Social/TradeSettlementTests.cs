@@ -28,7 +28,7 @@ public class TradeSettlementTests
         var (seller, buyer) = (server.NewClient(), server.NewClient());
         await seller.CreateAccount();
         await buyer.CreateAccount();
-        await seller.TakeOutOfTheBag(piece ?? FloorLamp);
+        await seller.TakeOutOfTheBag(server, piece ?? FloorLamp);
         var created = await PutUp(seller, piece ?? FloorLamp, price);
         return new Stand(server, seller, buyer, created.GetProperty("trade_id").GetInt32());
     }
@@ -101,8 +101,14 @@ public class TradeSettlementTests
         Assert.Single(Lamps(await stand.Seller.Save()));
     }
 
-    private static SaveTransaction AddToBag(int id, int[] piece) =>
-        new() { TransactionType = SaveTransactionType.AddInventoryItem, IntArgs = [0, id, piece[0], 0, .. piece[1..]], timestamp = Player.Now() };
+    /// <summary>The game's report of a bought piece reaching the bag, which names the trade as where it came from.</summary>
+    private static SaveTransaction AddToBag(int id, int[] piece) => new()
+    {
+        TransactionType = SaveTransactionType.AddInventoryItem,
+        IntArgs = [0, id, piece[0], 0, .. piece[1..]],
+        StringArgs = PieceSource.ForTrade().ToArguments(),
+        timestamp = Player.Now(),
+    };
 
     private static IEnumerable<Game.Records.Save.Progress.InventoryItem> Lamps(GameSaveData save) =>
         save.InventoryData!.SelectMany(bag => bag.items ?? []).Where(item => item.item_type == FloorLamp[0] && item.item_data?[0] == FloorLamp[1]);
@@ -176,13 +182,13 @@ public class TradeSettlementTests
             case "a piece never taken out":
                 break;
             case "a piece that stays in the bag":
-                await seller.Send(AddToBag(77, FloorLamp));
+                await server.Give(seller.UserId, 77, FloorLamp);
                 break;
             case "a mission's piece":
-                await seller.TakeOutOfTheBag(FloorLamp, flags: (int)Game.Records.Save.Progress.InventoryItemFlag.OwnedItem);
+                await seller.TakeOutOfTheBag(server, FloorLamp, flags: (int)Game.Records.Save.Progress.InventoryItemFlag.OwnedItem);
                 break;
             default:
-                await seller.TakeOutOfTheBag(FloorLamp);
+                await seller.TakeOutOfTheBag(server, FloorLamp);
                 Assert.Equal("Success", (await PutUp(seller, FloorLamp)).GetProperty("message").GetString());
                 break;
         }

@@ -20,8 +20,8 @@ public class TradeTests
         await buyer.CreateAccount();
         await other.CreateAccount();
         // Two lamps come out of the owner's bag, so that a refusal below is the call's own, not the want of a piece.
-        await owner.TakeOutOfTheBag(FloorLamp);
-        await owner.TakeOutOfTheBag(FloorLamp);
+        await owner.TakeOutOfTheBag(server, FloorLamp);
+        await owner.TakeOutOfTheBag(server, FloorLamp);
         var created = await owner.PostJson($"user/{owner.UserId}/trades/", Lamp());
         return new Stand(server, owner, buyer, other, created.GetProperty("trade_id").GetInt32());
     }

@@ -77,13 +77,12 @@ public sealed class Player(HttpClient http)
         return await reply.Content.ReadAsStringAsync();
     }
 
-    /// <summary>Puts a piece in the bag and takes it out again, as the game takes a piece out before it puts it on a swap stand.</summary>
-    public Task<string> TakeOutOfTheBag(int[] piece, int flags = 0)
+    /// <summary>Takes a piece that the player had out of the bag, as the game takes a piece out before it puts it on a swap stand.</summary>
+    public async Task<string> TakeOutOfTheBag(ServerHost server, int[] piece, int flags = 0)
     {
         var id = Now();
-        return Send(
-            new() { TransactionType = SaveTransactionType.AddInventoryItem, IntArgs = [0, id, piece[0], flags, .. piece[1..]], timestamp = Now() },
-            new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Now() });
+        await server.Give(UserId, id, piece, flags);
+        return await Send(new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Now() });
     }
 
     /// <summary>A change of coins that names no purpose, which the server takes only as a spend.</summary>

@@ -50,6 +50,18 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, 
         return await data.SaveChangesAsync();
     });
 
+    /// <summary>Puts an item in the first bag of the save that the server holds, as one the player had before the test began.</summary>
+    public Task Give(long userId, int itemId, int[] piece, int flags = 0) => Query(async data =>
+    {
+        var account = await data.Accounts.SingleAsync(account => account.Id == userId);
+        var save = SaveSummary.Read(account);
+        var bag = save.InventoryData!.First(collection => collection.id == 0);
+        (bag.items ??= []).Add(new() { id = itemId, item_type = piece[0], flags = flags, item_data = piece[1..] });
+        save.MaxItemId = Math.Max(save.MaxItemId, itemId);
+        SaveSummary.Store(account, save);
+        return await data.SaveChangesAsync();
+    });
+
     public Player NewClient() => new(CreateClient());
 
     public override async ValueTask DisposeAsync()

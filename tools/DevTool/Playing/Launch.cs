@@ -191,6 +191,19 @@ internal sealed partial class Launch
         _server?.Fund(SocialDataManager.Instance.GetCurrentUserData().user_id, coins, pearls);
     }
 
+    public void GivePiece(int itemType, int[] itemData)
+    {
+        // As with money: the bag's change goes into a list that nobody sends, and the server's save gains the very item.
+        var item = InventoryManager.Instance.AddInventoryItem(InventoryManager.CREW_INVENTORY_INDEX, itemType, itemData, 0, "Story", []);
+        _server?.GiveItem(SocialDataManager.Instance.GetCurrentUserData().user_id, InventoryManager.CREW_INVENTORY_INDEX, item);
+    }
+
+    public void Dress(CharacterData member, int slot, int accessory)
+    {
+        CharacterAccessoriesManager.SetAccessoryForSet(member.avatar_definition!, slot, accessory);
+        _server?.Dress(SocialDataManager.Instance.GetCurrentUserData().user_id, member.id, slot, accessory);
+    }
+
     /// <summary>Stops the game server, as a fault or the network would: every call after fails.</summary>
     public void StopServer()
     {

@@ -13,4 +13,15 @@ internal sealed partial class Player
     /// <summary>Gives the captain money that the story does not play for, on the server too when it plays against one.</summary>
     public void GiveMoney(int coins, int pearls = 0) =>
         Step($"give the captain {coins} coins and {pearls} pearls", () => launch.GiveMoney(coins, pearls));
+
+    /// <summary>Dresses a member in a piece that the story does not play for, on the server too when it plays against one.</summary>
+    public void Dress(CharacterData member, int slot, int accessory) =>
+        Step($"dress member {member.id} in {accessory} in slot {slot}", () => launch.Dress(member, slot, accessory));
+
+    /// <summary>
+    /// Puts a piece of furniture or clothing in the bag that the story does not play for, on the server too when it plays against
+    /// one: the server takes no piece that names no place it came from.
+    /// </summary>
+    public void GivePiece(int itemType, params int[] itemData) =>
+        Step($"give the captain a piece {itemType} {string.Join(',', itemData)}", () => launch.GivePiece(itemType, itemData));
 }

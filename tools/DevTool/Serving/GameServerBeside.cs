@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Quillhaven.Kelpmoor.Game.Records.Save.Transactions.Replay;
 using Quillhaven.Kelpmoor.Server.Accounts;
 using Quillhaven.Kelpmoor.Server.Content;
 using Quillhaven.Kelpmoor.Server.Hosting;
@@ -81,6 +82,37 @@ internal sealed class GameServerBeside : IDisposable
         var save = SaveSummary.Read(account);
         save.Currencies ??= [0, 0];
         (save.Currencies[0], save.Currencies[1]) = (save.Currencies[0] + coins, save.Currencies[1] + pearls);
+        SaveSummary.Store(account, save);
+        database.SaveChanges();
+    }
+
+    /// <summary>Puts the very item that the game put in its own bag into the bag of the save that the server holds.</summary>
+    public void GiveItem(long userId, int bag, InventoryItem item)
+    {
+        using var scope = _app.Services.CreateScope();
+        var database = scope.ServiceProvider.GetRequiredService<GameDatabase>();
+        if (database.Accounts.Find(userId) is not { } account)
+            throw new InvalidOperationException($"The server has no account {userId} to give an item to.");
+
+        var save = SaveSummary.Read(account);
+        var collection = save.InventoryData?.Find(held => held.id == bag)
+            ?? throw new InvalidOperationException($"The save that the server holds has no bag {bag}.");
+        (collection.items ??= []).Add(new InventoryItem { id = item.id, item_type = item.item_type, flags = item.flags, item_data = item.item_data });
+        save.MaxItemId = Math.Max(save.MaxItemId, item.id);
+        SaveSummary.Store(account, save);
+        database.SaveChanges();
+    }
+
+    /// <summary>Dresses a member of the crew in the save that the server holds as the game dressed its own.</summary>
+    public void Dress(long userId, int memberId, int slot, int accessory)
+    {
+        using var scope = _app.Services.CreateScope();
+        var database = scope.ServiceProvider.GetRequiredService<GameDatabase>();
+        if (database.Accounts.Find(userId) is not { } account)
+            throw new InvalidOperationException($"The server has no account {userId} to dress a member of.");
+
+        var save = SaveSummary.Read(account);
+        SaveTransactionReplay.Apply(save, new SaveTransaction { TransactionType = SaveTransactionType.SetCharAccessory, IntArgs = [memberId, slot, accessory] });
         SaveSummary.Store(account, save);
         database.SaveChanges();
     }

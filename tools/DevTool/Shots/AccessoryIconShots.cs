@@ -24,7 +24,7 @@ internal static class AccessoryIconShots
         foreach (var (category, accessory) in Sold(CharacterAccessoriesManager.HeadgearCategory, CharacterAccessoriesManager.EyewearCategory,
             CharacterAccessoriesManager.NecklacesCategory, CharacterAccessoriesManager.ClothingCategory).Take(InventoryManager.Instance.InventoryCapacity((int)InventoryManager.StorageType.Inventory)))
         {
-            CharacterAccessoriesManager.Instance.RecordAccessoryPurchase(category, accessory.id, null);
+            CharacterAccessoriesManager.Instance.RecordAccessoryPurchase(category, accessory.id, null, from: null);
         }
 
         player.Open(ScreensController.ScreenType.InventoryScreen, _ => InventoryMultiScreen.Instance.SetupForInventory());

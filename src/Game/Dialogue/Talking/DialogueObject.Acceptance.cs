@@ -157,10 +157,10 @@ public partial class DialogueObject
         GiveItems([.. Enumerable.Repeat(itemType, count)], itemData: null, (int)InventoryItemFlag.OwnedItem, "Unknown");
     }
 
-    private void GiveItems(List<int> itemTypes, int[]? itemData, int flags, string source)
+    private void GiveItems(List<int> itemTypes, int[]? itemData, int flags, string source, PieceSource? from = null)
     {
         var given = itemTypes.ConvertAll(
-            type => InventoryManager.Instance.AddInventoryItem(Bag, type, itemData, flags, source, mDialogSaveTransactions));
+            type => InventoryManager.Instance.AddInventoryItem(Bag, type, itemData, flags, source, mDialogSaveTransactions, from));
         if (given is [.., var last])
             MainMenuController.Instance.DisplayAddToInventory(SceneObject, last, given.Count);
     }

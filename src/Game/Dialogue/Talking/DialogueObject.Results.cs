@@ -115,7 +115,7 @@ public partial class DialogueObject
                 break;
             case ResGiveItem or ResGiveMultipleItems:
                 var itemData = dialogue.Result == ResGiveItem ? dialogue.ResultItemData : null;
-                GiveItems(ItemsPromisedBy(dialogue), itemData, flags: 0, RewardSource);
+                GiveItems(ItemsPromisedBy(dialogue), itemData, flags: 0, RewardSource, RewardFor(dialogue) is { } given ? PieceSource.ForGift(given) : null);
                 break;
             case ResIncrementEventKey:
                 Save.IncrementEventKey(dialogue.ResultKey, 1, mDialogSaveTransactions);
@@ -131,7 +131,8 @@ public partial class DialogueObject
                 RentPet();
                 break;
             case ResGiveClothingAccessory:
-                CharacterAccessoriesManager.Instance.RecordAccessoryPurchase(first, second, mDialogSaveTransactions);
+                CharacterAccessoriesManager.Instance.RecordAccessoryPurchase(
+                    first, second, mDialogSaveTransactions, RewardFor(dialogue) is { } clothing ? PieceSource.ForGift(clothing) : null);
                 MainMenuController.Instance.DisplayAddAccessoryToInventory(SceneObject, first, second);
                 break;
             case ResJoinCrew:

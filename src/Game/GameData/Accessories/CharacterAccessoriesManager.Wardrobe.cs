@@ -3,14 +3,15 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Accessories;
 // The clothes that the player owns but nobody is wearing: items in the inventory.
 public sealed partial class CharacterAccessoriesManager
 {
-    public void RecordAccessoryPurchase(int category, int id, List<SaveTransaction>? saveTransactionsToAddTo)
+    /// <param name="from">Where the piece came from: taken off a member, or given by the lines of a dialogue.</param>
+    public void RecordAccessoryPurchase(int category, int id, List<SaveTransaction>? saveTransactionsToAddTo, PieceSource? from)
     {
         if (id < 0)
             return;
 
         InventoryManager.Instance.AddInventoryItem(
             (int)InventoryManager.StorageType.Inventory, InventoryManager.ClothingType, [id, category], 0,
-            "ClothingStore", saveTransactionsToAddTo);
+            "ClothingStore", saveTransactionsToAddTo, from);
     }
 
     public void RemovePurchasedAccessory(int category, int id, List<SaveTransaction>? saveTransactionsToAddTo)

@@ -6,8 +6,9 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Inventories;
 public sealed partial class InventoryManager
 {
     /// <param name="source">Where the item came from, for analytics.</param>
+    /// <param name="from">Where a piece of furniture or clothing came from, for the game server (<see cref="PieceSource"/>).</param>
     public InventoryItem AddInventoryItem(
-        int collectionId, int itemType, int[]? itemData, int flags, string source, List<SaveTransaction>? transactions = null)
+        int collectionId, int itemType, int[]? itemData, int flags, string source, List<SaveTransaction>? transactions = null, PieceSource? from = null)
     {
         var collection = RequireCollection(collectionId);
         var item = new InventoryItem
@@ -20,7 +21,7 @@ public sealed partial class InventoryManager
 
         if (!IsOwned(item))
             ReportItemEvent("AddItem", item, source, analyticsTitle: true);
-        ProcessAddItem(collection, item, transactions);
+        ProcessAddItem(collection, item, transactions, from);
 
         var missions = DialogueManager.Instance;
         missions.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveItems], [itemType], null);
@@ -29,10 +30,10 @@ public sealed partial class InventoryManager
         return item;
     }
 
-    public void ProcessAddItem(InventoryCollection collection, InventoryItem item, List<SaveTransaction>? transactions = null)
+    public void ProcessAddItem(InventoryCollection collection, InventoryItem item, List<SaveTransaction>? transactions = null, PieceSource? from = null)
     {
         (collection.items ??= []).Add(item);
-        SaveDataManager.Instance.AddSaveTransaction(GetAddSaveTransaction(collection, item), transactions);
+        SaveDataManager.Instance.AddSaveTransaction(GetAddSaveTransaction(collection, item, from), transactions);
         MarkChanged();
     }
 
@@ -67,7 +68,7 @@ public sealed partial class InventoryManager
 
         List<SaveTransaction> transactions = [];
         ProcessRemoveItem(source, item, transactions);
-        ProcessAddItem(destination, item, transactions);
+        ProcessAddItem(destination, item, transactions, PieceSource.ForReturned(item.id));
         SaveDataManager.Instance.AddSaveTransactions(transactions);
     }
 
@@ -104,9 +105,10 @@ public sealed partial class InventoryManager
             AddSailingBoostToInventory(MiniGameBoostManager.GetSailingBoostForIndex(boostIndex), showGoingToInventory);
     }
 
-    public static SaveTransaction GetAddSaveTransaction(InventoryCollection collection, InventoryItem item) =>
+    public static SaveTransaction GetAddSaveTransaction(InventoryCollection collection, InventoryItem item, PieceSource? from = null) =>
         SaveDataManager.CreateSaveTransaction(
-            SaveTransactionType.AddInventoryItem, [collection.id, item.id, item.item_type, item.flags, .. item.item_data ?? []]);
+            SaveTransactionType.AddInventoryItem, [collection.id, item.id, item.item_type, item.flags, .. item.item_data ?? []],
+            stringArgs: from?.ToArguments());
 
     public static SaveTransaction GetRemoveSaveTransaction(InventoryCollection collection, InventoryItem item) =>
         SaveDataManager.CreateSaveTransaction(SaveTransactionType.RemoveInventoryItem, [collection.id, item.id]);

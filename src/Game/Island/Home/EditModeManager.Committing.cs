@@ -90,7 +90,8 @@ public partial class EditModeManager
         }
 
         var transactions = new List<SaveTransaction>();
-        var item = InventoryManager.Instance.AddInventoryItem(MainInventory, itemType, [asset.id], 0, StoredSource, transactions);
+        var item = InventoryManager.Instance.AddInventoryItem(
+            MainInventory, itemType, [asset.id], 0, StoredSource, transactions, PieceSource.ForStored(ActiveRefuid, m_StartDragX, m_StartDragY));
         MainMenuController.Instance.DisplayAddToInventory(ActiveEditObject, item, 1);
         var stored = ActiveEditObject;
         IslandObjectOf(stored)?.SetEditModeMovementActive(false);

@@ -33,7 +33,7 @@ public sealed partial class CrewScreen
 
         LogPurchase(definition, pressed.AccessoryCategory, price);
         if (CharacterAccessoriesManager.GetAccessoryForSet(look, mClothingVariation) is { accessory: not Nothing } replaced)
-            Wardrobe.RecordAccessoryPurchase(pressed.AccessoryCategory, replaced.accessory, transactions);
+            Wardrobe.RecordAccessoryPurchase(pressed.AccessoryCategory, replaced.accessory, transactions, PieceSource.ForTakenOff(member.id, mClothingVariation));
         RecordWearing(member, mClothingVariation, pressed.AccessoryID, transactions);
         CharacterAccessoriesManager.SetAccessoryForSet(look, mClothingVariation, pressed.AccessoryID);
         HidePurchaseConfirm(cancel: false);

@@ -155,7 +155,7 @@ public sealed partial class CrewScreen
         else if (current == TakeOff && category != CharacterAccessoriesManager.ClothingCategory)
         {
             UnmarkWorn(previous, category);
-            Wardrobe.RecordAccessoryPurchase(category, previous, transactions);
+            Wardrobe.RecordAccessoryPurchase(category, previous, transactions, PieceSource.ForTakenOff(member.id, slot));
             RecordWearing(member, slot, TakeOff, transactions);
             CharacterAccessoriesManager.SetAccessoryForSet(look, slot, TakeOff);
             pressed.State = VisibleState.CanWear;
@@ -163,7 +163,7 @@ public sealed partial class CrewScreen
         else if (current != previous && current != TakeOff)
         {
             UnmarkWorn(previous, category);
-            Wardrobe.RecordAccessoryPurchase(category, previous, transactions);
+            Wardrobe.RecordAccessoryPurchase(category, previous, transactions, PieceSource.ForTakenOff(member.id, slot));
             RecordWearing(member, slot, current, transactions);
             Wardrobe.RemovePurchasedAccessory(category, current, transactions);
             CharacterAccessoriesManager.SetAccessoryForSet(look, slot, current);

@@ -41,7 +41,7 @@ public sealed class ShowroomObjectScreen : AbstractScreen<ShowroomObjectScreen>
         List<SaveTransaction> transactions = [];
         mHouseOfAccessories.RemoveAccessory(mAccessoryID, transactions);
         var item = InventoryManager.Instance.AddInventoryItem((int)InventoryManager.StorageType.Inventory, InventoryManager.ClothingType,
-            [mAccessoryID, mHouseOfAccessories.AccessoryCategory], 0, CollectSource, transactions);
+            [mAccessoryID, mHouseOfAccessories.AccessoryCategory], 0, CollectSource, transactions, mHouseOfAccessories.TakenBackFrom);
         SaveDataManager.Instance.AddSaveTransactions(transactions);
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
         _CollectButton.SetEnabled(false);

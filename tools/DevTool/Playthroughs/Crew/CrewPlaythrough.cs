@@ -131,7 +131,7 @@ internal static class CrewPlaythrough
     /// <summary>A hat in the bag goes straight onto the first member who can wear it, the captain, once the crew screen asks.</summary>
     private static void PutOnFromTheBag(Player player)
     {
-        InventoryManager.GiveItem(InventoryManager.ClothingType, [Bandana, Hats], 0, showGoingToInventory: false);
+        player.GivePiece(InventoryManager.ClothingType, Bandana, Hats);
         player.Tap("MenuButton");
         player.Tap("Bag");
         player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
@@ -157,8 +157,8 @@ internal static class CrewPlaythrough
 
     private static void Dress(Player player)
     {
-        InventoryManager.GiveItem(InventoryManager.ClothingType, [StrawHat, Hats], 0, showGoingToInventory: false);
-        InventoryManager.GiveItem(InventoryManager.ClothingType, [Tricorn, Hats], 0, showGoingToInventory: false);
+        player.GivePiece(InventoryManager.ClothingType, StrawHat, Hats);
+        player.GivePiece(InventoryManager.ClothingType, Tricorn, Hats);
         player.PutOnAHat("Straw Hat", StrawHat);
         player.Tap("Tricorn");
         player.Tap("Yes");

@@ -169,7 +169,7 @@ internal static class ShopsAndCrewPlaythrough
     /// <summary>Every member faces the viewer on the crew screen; the first deckhand is renamed and given a straw hat from the wardrobe.</summary>
     private static void RenameAndDressADeckhand(Player player)
     {
-        InventoryManager.GiveItem(InventoryManager.ClothingType, [StrawHat, Hats], 0, showGoingToInventory: false);
+        player.GivePiece(InventoryManager.ClothingType, StrawHat, Hats);
         player.OpenTheCrewScreen(members: 1 + CrewOfFour);
         player.Tap("Next");
         player.WaitFor("Deckhand 2");
@@ -184,12 +184,8 @@ internal static class ShopsAndCrewPlaythrough
     private static int? HatOn(CharacterData member) => CrewScreenSteps.HatOn(member);
 
     /// <summary>The captain sets out in a tricorn.</summary>
-    private static void WearATricorn(CharacterData member)
-    {
-        var look = member.avatar_definition!;
-        CharacterAccessoriesManager.SetAccessoryForSet(look, CrewScreen.GetVariationIndexForCategory(
-            CharacterAccessoriesManager.GetAccessorySetForRace(look.race), Hats), Tricorn);
-    }
+    private static void WearATricorn(Player player, CharacterData member) =>
+        player.Dress(member, CrewScreen.GetVariationIndexForCategory(CharacterAccessoriesManager.GetAccessorySetForRace(member.avatar_definition!.race), Hats), Tricorn);
 
     /// <summary>
     /// During a shop sale a quarter off, the beret of 30 costs 22; it is worn at once, in place of the captain's tricorn, which goes to
@@ -197,7 +193,7 @@ internal static class ShopsAndCrewPlaythrough
     /// </summary>
     private static void BuyTheBeret(Player player)
     {
-        WearATricorn(CrewScreenSteps.Captain);
+        WearATricorn(player, CrewScreenSteps.Captain);
         var coins = GameStateManager.Instance.AmountCoins;
         player.Tap<ClothingSalesObject>(seller => seller.mOriginalUID == ClothierUid);
         player.WaitFor("Fresh from the looms");

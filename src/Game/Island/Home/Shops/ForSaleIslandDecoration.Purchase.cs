@@ -132,7 +132,8 @@ public sealed partial class ForSaleIslandDecoration
 
         SetTappable(false);
         BasicCameraController.Instance.SetCameraState(BasicCameraController.CameraState.STATE_MOMENTUM, false, CameraSeconds);
-        var item = InventoryManager.Instance.AddInventoryItem(0, InventoryItemId, [.. InventoryItemData], 0, PurchaseSource, transactions);
+        var item = InventoryManager.Instance.AddInventoryItem(
+            0, InventoryItemId, [.. InventoryItemData], 0, PurchaseSource, transactions, PieceSource.ForShop(ForSaleIslandAssetData!.id));
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
         yield return Wait.Seconds(1);
 

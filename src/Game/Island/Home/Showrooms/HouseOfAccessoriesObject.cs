@@ -30,6 +30,9 @@ public partial class HouseOfAccessoriesObject : BuildingObject
 
     public bool IsStoringAccessory(int id) => mStoredAccessoryIDs.Contains(id);
 
+    /// <summary>Where a piece taken back from one of the stands comes from, as the record of what they show names the showroom.</summary>
+    public PieceSource TakenBackFrom => PieceSource.ForShowroom(SavedIslandId, mOriginalUID);
+
     /// <summary>Null when the accessory is already kept here, or has no stand.</summary>
     public SceneObject? StoreAccessory(int id, List<SaveTransaction>? transactions, bool showStore)
     {

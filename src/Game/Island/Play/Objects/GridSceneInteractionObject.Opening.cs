@@ -40,7 +40,7 @@ public partial class GridSceneInteractionObject
     public IEnumerator AddToInventorySequence(float waitBeforeItemPullOut, float initialWait, Vector3 itemTileOffset, int inventoryItemType, List<int>? inventoryItemData)
     {
         yield return Wait.Seconds(waitBeforeItemPullOut);
-        ShowItemGiven(AddToBag(inventoryItemType, inventoryItemData, transactions: null), itemTileOffset);
+        ShowItemGiven(AddToBag(inventoryItemType, inventoryItemData, transactions: null, PieceSource.ForOpened(SavedIslandId, mOriginalUID)), itemTileOffset);
         yield return ReturnAfterDelay(initialWait);
     }
 
@@ -57,8 +57,8 @@ public partial class GridSceneInteractionObject
         return true;
     }
 
-    private static InventoryItem AddToBag(int itemType, List<int>? itemData, List<SaveTransaction>? transactions) =>
-        InventoryManager.Instance.AddInventoryItem(0, itemType, itemData?.ToArray(), flags: 0, "Unknown", transactions);
+    private static InventoryItem AddToBag(int itemType, List<int>? itemData, List<SaveTransaction>? transactions, PieceSource from) =>
+        InventoryManager.Instance.AddInventoryItem(0, itemType, itemData?.ToArray(), flags: 0, "Unknown", transactions, from);
 
     private void ShowItemGiven(InventoryItem item, Vector3 offset)
     {
@@ -93,7 +93,7 @@ public partial class GridSceneInteractionObject
         SetTappable(false);
 
         List<SaveTransaction> transactions = [];
-        var item = AddToBag(InventoryItemId, InventoryItemData, transactions);
+        var item = AddToBag(InventoryItemId, InventoryItemData, transactions, PieceSource.ForOpened(SavedIslandId, mOriginalUID));
         RecordModification(ModificationType.Activated, Never, null, transactions);
         SaveDataManager.Instance.AddSaveTransactions(transactions);
         Invoke(() => ShowItemGiven(item, CreateItemTileOffset), 0.5f);

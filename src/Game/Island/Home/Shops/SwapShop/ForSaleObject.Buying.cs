@@ -153,7 +153,7 @@ public sealed partial class ForSaleObject
         BasicCameraController.Instance.SetCameraState(BasicCameraController.CameraState.STATE_MOMENTUM, false, CameraSeconds);
         var mission = HeldPurchaseMission;
         var item = InventoryManager.Instance.AddInventoryItem(
-            0, InventoryItemId, [.. InventoryItemData], ItemFlagsFor(mission), SwapShopSource, transactions);
+            0, InventoryItemId, [.. InventoryItemData], ItemFlagsFor(mission), SwapShopSource, transactions, PieceSource.ForTrade());
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
         yield return Wait.Seconds(1);
 

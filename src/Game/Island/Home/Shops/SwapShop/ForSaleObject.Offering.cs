@@ -84,7 +84,7 @@ public sealed partial class ForSaleObject
     {
         Debug.LogWarning("Swap stand trade not made: " + error);
         if (mGivenTradeItem is { } item)
-            InventoryManager.Instance.AddInventoryItem(0, item.item_type, item.item_data, 0, SwapShopSource);
+            InventoryManager.Instance.AddInventoryItem(0, item.item_type, item.item_data, 0, SwapShopSource, from: PieceSource.ForReturned(item.id));
         mGivenTradeItem = null;
         DestroyShownModel();
         SetTexIndex(DynamicAtlasManager.eItemType.Special, EmptySlotIcon, 0);
@@ -127,7 +127,7 @@ public sealed partial class ForSaleObject
         MainMenuController.Instance.SetButtonActive(true);
         if (mActiveTradeData?.item_data is [var type, .. var data])
         {
-            var item = InventoryManager.Instance.AddInventoryItem(0, type, data, 0, ReturnSource);
+            var item = InventoryManager.Instance.AddInventoryItem(0, type, data, 0, ReturnSource, from: PieceSource.ForTrade());
             MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
         }
 

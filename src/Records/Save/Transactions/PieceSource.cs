@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace Quillhaven.Kelpmoor.Game.Records.Save.Transactions;
+
+/// <summary>
+/// Where a piece of furniture, a wallpaper or a piece of clothing that goes into a bag came from, carried in the string arguments
+/// of the change that adds it: a kind, then the ids that the kind names. Such pieces sell at a stand for what the shops ask, so
+/// the game server takes one only as its source allows: a shop's piece with its price paid in the same changes, a reward only
+/// where the content's lines give it and only once, a piece taken up from the island or off a member only from where it stood,
+/// and a piece from a trade or put back only as the server's own record of the trades and of the bag holds it.
+/// </summary>
+public readonly record struct PieceSource(string Kind, int[] Ids)
+{
+    /// <summary>Bought at an island's decoration shop: the asset's id.</summary>
+    public const string Shop = "shop";
+
+    /// <summary>Given by a dialogue in the journal as its reward: the dialogue's id.</summary>
+    public const string Reward = CurrencyPurpose.Reward;
+
+    /// <summary>A gift that a step of written lines makes, whose progress the save keeps: as <see cref="CurrencyPurpose.WrittenGift"/>.</summary>
+    public const string WrittenGift = CurrencyPurpose.WrittenGift;
+
+    /// <summary>A gift of written lines whose progress is not kept, on a friend's island or a deck: as <see cref="CurrencyPurpose.PassingGift"/>.</summary>
+    public const string PassingGift = CurrencyPurpose.PassingGift;
+
+    /// <summary>A gift that a step of a visitor's lines makes: as <see cref="CurrencyPurpose.VisitorGift"/>.</summary>
+    public const string VisitorGift = CurrencyPurpose.VisitorGift;
+
+    /// <summary>Bought at a stand, or a stand's piece taken down unsold: no ids; the server holds the trade.</summary>
+    public const string Trade = "trade";
+
+    /// <summary>Taken up from the home island into the bag: the subsection's refuid, then the cell's x and y.</summary>
+    public const string Stored = "stored";
+
+    /// <summary>Taken off a crew member into the wardrobe: the member's id, then the slot it was worn in.</summary>
+    public const string TakenOff = "taken_off";
+
+    /// <summary>Found in an object that a level lays, a crate or a chest, as it is opened once: the island, then the object's uid.</summary>
+    public const string Opened = "opened";
+
+    /// <summary>Taken back from its stand in a showroom of clothing: the island, then the showroom's uid.</summary>
+    public const string Showroom = "showroom";
+
+    /// <summary>
+    /// The very piece, taken out of a bag a moment before and put back: into another bag, or back from a stand that would not
+    /// take it. The item's id.
+    /// </summary>
+    public const string Returned = "returned";
+
+    /// <summary>The game's item types of the pieces that name where they came from: furniture, wallpaper, clothing, outdoor furniture.</summary>
+    public static bool IsPiece(int itemType) => itemType is 56 or 105 or 242 or 281;
+
+    public static PieceSource ForShop(int assetId) => new(Shop, [assetId]);
+
+    /// <summary>The reward or gift of the lines that would pay currency for the same purpose, as the purpose names them.</summary>
+    public static PieceSource ForGift(CurrencyPurpose purpose) => new(purpose.Kind, purpose.Ids);
+
+    public static PieceSource ForTrade() => new(Trade, []);
+
+    public static PieceSource ForStored(int refuid, int x, int y) => new(Stored, [refuid, x, y]);
+
+    public static PieceSource ForTakenOff(int memberId, int slot) => new(TakenOff, [memberId, slot]);
+
+    public static PieceSource ForOpened(int islandId, int uid) => new(Opened, [islandId, uid]);
+
+    public static PieceSource ForShowroom(int islandId, int uid) => new(Showroom, [islandId, uid]);
+
+    public static PieceSource ForReturned(int itemId) => new(Returned, [itemId]);
+
+    public string[] ToArguments() => [Kind, .. Ids.Select(id => id.ToString(CultureInfo.InvariantCulture))];
+
+    /// <summary>The source that a change adding a piece to a bag names; null for one that names none or none that reads.</summary>
+    public static PieceSource? Of(SaveTransaction transaction) =>
+        transaction is { TransactionType: SaveTransactionType.AddInventoryItem, StringArgs: [var kind, .. var texts] }
+            && CurrencyPurpose.ReadIds(texts) is { } ids
+                ? new PieceSource(kind, ids)
+                : null;
+}

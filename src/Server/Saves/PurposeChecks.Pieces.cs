@@ -1,0 +1,195 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+
+namespace Quillhaven.Kelpmoor.Server.Saves;
+
+// Where a piece of furniture, a wallpaper or a piece of clothing that reaches a bag came from: each names its source, and the
+// server takes it only as the content, the save and its records of the trades allow.
+public sealed partial class PurposeChecks
+{
+    /// <summary>Why the piece that the change adds to a bag can't come from where it says; null when it can, or for an item that is no piece.</summary>
+    private string? PieceRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        if (transaction is not { IntArgs: [_, _, var type, _, .. var data] } || !PieceSource.IsPiece(type))
+            return null;
+
+        int[] piece = [type, .. data];
+        var what = $"a piece {string.Join(',', piece)}";
+        return PieceSource.Of(transaction) switch
+        {
+            null => $"{what} that does not say where it came from",
+            { Kind: PieceSource.Shop, Ids: [var asset] } => FromTheShop(what, piece, asset, packet),
+            { Kind: PieceSource.Reward, Ids: [var dialogue] } => RewardedPiece(save, what, piece, dialogue, packet),
+            { Kind: PieceSource.WrittenGift, Ids: [var island, var uid, var set, var step] } =>
+                Gift(save, island, uid, set, step, packet, $"{what} from step {step} of set {set} of object {uid} on island {island}", Gives(piece)),
+            { Kind: PieceSource.PassingGift, Ids: [var island, var uid, var set, var step] } gift =>
+                Lines($"{what} from step {step} of set {set} of object {uid} on island {island}", prices.WrittenSets(save, island, uid), set, step, packet,
+                    gift.Kind, gift.Ids, Gives(piece)),
+            { Kind: PieceSource.VisitorGift, Ids: [var visitor, var set, var step] } gift =>
+                Lines($"{what} from step {step} of set {set} of visitor {visitor}", prices.VisitorSets(visitor), set, step, packet, gift.Kind, gift.Ids, Gives(piece)),
+            { Kind: PieceSource.Trade, Ids: [] } => packet.Trades?.Owes(transaction) == true ? null : $"{what} from a trade, which no trade of the player's gives",
+            { Kind: PieceSource.Returned, Ids: [var item] } => Returned(what, piece, item, packet),
+            { Kind: PieceSource.Stored, Ids: [var refuid, var x, var y] } => Stored(save, what, piece, refuid, x, y, packet),
+            { Kind: PieceSource.TakenOff, Ids: [var member, var slot] } => TakenOff(save, what, piece, member, slot, packet),
+            { Kind: PieceSource.Showroom, Ids: [var island, var uid] } => OffTheStand(save, what, piece, island, uid, packet),
+            { Kind: PieceSource.Opened, Ids: [var island, var uid] } => FoundInside(save, what, piece, island, uid, packet),
+            var other => $"{what} from {other.Value.Kind} {string.Join(' ', other.Value.Ids)}, which the server does not know",
+        };
+    }
+
+    /// <summary>A shop's piece: its price paid earlier in the packet, one piece for each payment, or free where the content asks nothing.</summary>
+    private string? FromTheShop(string what, int[] piece, int asset, Packet packet)
+    {
+        if (piece is not [_, var pieceAsset, ..] || pieceAsset != asset)
+            return $"{what} from the shop's asset {asset}, which is another";
+        if (packet.DecorationsPaid.Remove(asset) || prices.DecorationPrices(asset) is [{ Amount: 0 }, ..])
+            return null;
+        return $"{what} from the shop, whose price the packet did not pay";
+    }
+
+    /// <summary>A dialogue's reward: one that the journal holds, not rewarded yet, whose written lines give this very piece.</summary>
+    private string? RewardedPiece(GameSaveData save, string what, int[] piece, int id, Packet packet)
+    {
+        if (save.ActiveDialogueData?.ActiveDialogue.Find(dialogue => dialogue.id == id) is not { } dialogue)
+            return $"{what} as the reward of dialogue {id}, which the journal does not hold";
+        if (!Same(PriceBook.PieceGivenBy(dialogue), piece) || !prices.WrittenPieces(dialogue).Any(given => Same(given, piece)))
+            return $"{what} as the reward of dialogue {id}, which does not give it";
+        return dialogue.RewardGiven || !packet.Rewarded.Add(id) ? $"{what} as the reward of dialogue {id}, which has been rewarded already" : null;
+    }
+
+    /// <summary>What a written step says of a piece it is said to give: null where it gives that very piece.</summary>
+    private static Func<string, DialogueData, string?> Gives(int[] piece) =>
+        (what, written) => Same(PriceBook.PieceGivenBy(written), piece) ? null : $"{what}, which does not give it";
+
+    /// <summary>
+    /// The very piece put back under its own id: one that the packet took out of a bag earlier, as a move between bags does, which
+    /// is then no longer out for a stand to take. (The server's record of pieces taken out lately does not say where they went,
+    /// so it can't stand for a piece put back in a later packet.)
+    /// </summary>
+    private static string? Returned(string what, int[] piece, int item, Packet packet)
+    {
+        if (!packet.TakenOut.TryGetValue(item, out var held) || !Same(held, piece))
+            return $"{what} put back as item {item}, which the packet did not take out";
+
+        packet.TakenOut.Remove(item);
+        packet.Trades?.TakeReleased(Trade.ItemText(piece));
+        return null;
+    }
+
+    /// <summary>A piece taken up from the player's island: the cell held it, and the packet then leaves the cell without it.</summary>
+    private string? Stored(GameSaveData save, string what, int[] piece, int refuid, int x, int y, Packet packet)
+    {
+        var where = $"{what} taken up from cell {x},{y} of subsection {refuid}";
+        if (piece is not [PriceBook.TradedTypes.Furniture or PriceBook.TradedTypes.OutdoorFurniture, var asset, ..] || prices.HomeCell(save, refuid, x, y) != asset)
+            return $"{where}, which does not hold it";
+        if (packet.StoredFrom.Exists(cell => cell.Refuid == refuid && cell.X == x && cell.Y == y))
+            return $"{where}, which the packet took up already";
+
+        packet.StoredFrom.Add((refuid, x, y, asset));
+        return null;
+    }
+
+    /// <summary>A piece of clothing taken off a member: the member wears it in that slot, and the packet then changes the slot.</summary>
+    private string? TakenOff(GameSaveData save, string what, int[] piece, int member, int slot, Packet packet)
+    {
+        var where = $"{what} taken off member {member}'s slot {slot}";
+        var wearer = save.CrewData?.Find(held => held.id == member);
+        var worn = wearer?.avatar_definition?.accessories?.FirstOrDefault(accessory => accessory.variation == slot)?.accessory;
+        if (piece is not [PriceBook.TradedTypes.Clothing, var accessory, var category, ..] || worn != accessory
+            || prices.SlotCategory(wearer!.avatar_definition!.race, slot) != category)
+            return $"{where}, who does not wear it there";
+        if (packet.TakenOffFrom.Exists(taken => taken.Member == member && taken.Slot == slot))
+            return $"{where}, which the packet took off already";
+
+        packet.TakenOffFrom.Add((member, slot, accessory));
+        return null;
+    }
+
+    /// <summary>A piece found in an object of a level as it is opened: the level lays it there, and the object is opened once, in the same packet.</summary>
+    private string? FoundInside(GameSaveData save, string what, int[] piece, int island, int uid, Packet packet)
+    {
+        var where = $"{what} from object {uid} on island {island}";
+        if (!Same(prices.LevelGives(island, uid), piece))
+            return $"{where}, which does not hold it";
+        if (IsOpen(save, island, uid, packet.Now) || !packet.Prized.Add($"{PieceSource.Opened} {island} {uid}"))
+            return $"{where}, which has been opened already";
+
+        packet.Owed.Add(($"{where}, which the packet does not record opened", after => IsOpen(after, island, uid, packet.Now)));
+        return null;
+    }
+
+    /// <summary>A piece taken back from a showroom's stand: one of the showroom's category that the packet took off its stand.</summary>
+    private string? OffTheStand(GameSaveData save, string what, int[] piece, int island, int uid, Packet packet)
+    {
+        var where = $"{what} taken back from showroom {uid} on island {island}";
+        if (piece is not [PriceBook.TradedTypes.Clothing, var accessory, var category, ..] || prices.ShowroomCategory(save, island, uid) != category)
+            return $"{where}, which does not show that kind";
+        return packet.OffTheStands.Remove((island, uid, accessory)) ? null : $"{where}, whose stand the packet did not empty";
+    }
+
+    /// <summary>
+    /// A showroom's record of what its stands show changes: what it gains must be the bag's piece, taken out in the same packet
+    /// (before or after the change), and what it loses may go back into the bag.
+    /// </summary>
+    private void NoteTheStands(GameSaveData save, int id, int island, int uid, int[] shown, Packet packet)
+    {
+        if (prices.ShowroomCategory(save, island, uid) is not { } category)
+            return;
+
+        var former = save.IslandModifications.Find(modification => modification.id == id && modification.modification_type == (int)ModificationType.GeneralData);
+        List<int> before = [.. former?.data_array ?? []], after = [.. shown];
+        foreach (var accessory in shown)
+        {
+            if (before.Remove(accessory))
+                continue;
+            var taken = packet.TakenOut.FirstOrDefault(held => held.Value is [PriceBook.TradedTypes.Clothing, var heldAccessory, var heldCategory, ..]
+                && heldAccessory == accessory && heldCategory == category);
+            if (taken.Value is null || !packet.TakenOut.Remove(taken.Key))
+                packet.OnTheStands.Add((island, uid, accessory, category));
+        }
+
+        packet.OffTheStands.AddRange(before.Select(accessory => (island, uid, accessory)));
+    }
+
+    /// <summary>Notes what a change does to the pieces: one taken out of a bag, a cell of the island or a member's slot changed.</summary>
+    private void NotePieces(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        switch (transaction)
+        {
+            case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
+                when save.InventoryData?.Find(collection => collection.id == bag)?.items?.Find(item => item.id == id) is { } item
+                    && PieceSource.IsPiece(item.item_type):
+                var onTheStand = packet.OnTheStands.FindIndex(stand => item.item_data is [var accessory, var category, ..]
+                    && item.item_type == PriceBook.TradedTypes.Clothing && stand.Accessory == accessory && stand.Category == category);
+                if (onTheStand >= 0)
+                    packet.OnTheStands.RemoveAt(onTheStand);
+                else
+                    packet.TakenOut[id] = [item.item_type, .. item.item_data ?? []];
+                break;
+            case
+            {
+                TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification,
+                IntArgs: [var id, var island, var uid, (int)ModificationType.GeneralData, _, _, .. var shown]
+            }:
+                NoteTheStands(save, id, island, uid, shown, packet);
+                break;
+            case { TransactionType: SaveTransactionType.SetGridItemDiff, IntArgs: [var refuid, var x, var y, var asset, ..] }:
+                packet.StoredFrom.RemoveAll(cell => cell.Refuid == refuid && cell.X == x && cell.Y == y && cell.Asset != asset);
+                break;
+            case { TransactionType: SaveTransactionType.RemoveGridItemDiff, IntArgs: [var refuid, var x, var y, ..] }:
+                packet.StoredFrom.RemoveAll(cell => cell.Refuid == refuid && cell.X == x && cell.Y == y && cell.Asset != prices.ShippedHomeCell(refuid, x, y));
+                break;
+            case { TransactionType: SaveTransactionType.SetCharAccessory, IntArgs: [var member, var slot, var accessory, ..] }:
+                packet.TakenOffFrom.RemoveAll(taken => taken.Member == member && taken.Slot == slot && taken.Accessory != accessory);
+                break;
+        }
+    }
+
+    /// <summary>Why the packet leaves a piece it took up, or took off, where it was; null when each has left its place.</summary>
+    private static string? LeftInPlace(Packet packet) =>
+        packet.StoredFrom is [var cell, ..] ? $"a piece taken up from cell {cell.X},{cell.Y} of subsection {cell.Refuid}, which the packet leaves there"
+        : packet.TakenOffFrom is [var taken, ..] ? $"a piece of clothing taken off member {taken.Member}'s slot {taken.Slot}, which the packet leaves worn"
+        : packet.OnTheStands is [var shown, ..] ? $"accessory {shown.Accessory} put on a stand of showroom {shown.Uid} on island {shown.Island}, whose piece the bag keeps"
+        : null;
+
+    private static bool Same(int[]? piece, int[] other) => piece is not null && piece.AsSpan().SequenceEqual(other);
+}
