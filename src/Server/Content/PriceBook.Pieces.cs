@@ -14,8 +14,8 @@ public sealed partial class PriceBook
     /// <summary>The pieces that the written lines give, by their opening lines; made when first asked (two callers at once make the same).</summary>
     private Dictionary<string, List<int[]>>? mWrittenPieces;
 
-    /// <summary>The category of clothing worn in each race's slot; made when first asked.</summary>
-    private Dictionary<(int Race, int Slot), int>? mSlotCategories;
+    /// <summary>The category worn in each race's slot, and the accessories the race may be made wearing there; made when first asked.</summary>
+    private Dictionary<(int Race, int Slot), (int Category, HashSet<int> Choices)>? mSlots;
 
     /// <summary>
     /// The piece that the dialogue gives as its result, its type then its data: an item with its data, or a piece of clothing;
@@ -79,12 +79,23 @@ public sealed partial class PriceBook
     }
 
     /// <summary>The category of clothing that a race wears in a slot; null for a slot the race has not.</summary>
-    public int? SlotCategory(int race, int slot) =>
-        (mSlotCategories ??= content.Definition<RaceAccessoryDefinition>("Accessories").race_accessory_sets?
-            .SelectMany(set => (set.accessories ?? []).Select(variation => (set.race, variation.index, variation.category)))
-            .DistinctBy(entry => (entry.race, entry.index))
-            .ToDictionary(entry => (entry.race, entry.index), entry => entry.category) ?? [])
-        .TryGetValue((race, slot), out var category) ? category : null;
+    public int? SlotCategory(int race, int slot) => Slots().TryGetValue((race, slot), out var found) ? found.Category : null;
+
+    /// <summary>
+    /// Whether one of the race may be made wearing the accessory in the slot, as a look is drawn for a new hand or a captain chosen:
+    /// the race's own choices there, whatever the shops ask for them.
+    /// </summary>
+    public bool RaceWears(int race, int slot, int accessory) => Slots().TryGetValue((race, slot), out var found) && found.Choices.Contains(accessory);
+
+    /// <summary>Whether the clothiers sell accessories of the category at a price, so that one worn is worth something in the bag.</summary>
+    public bool SellsClothingOf(int category) => mBook.Value.Clothing.Any(entry => entry.Key.Category == category && entry.Value.Amount > 0);
+
+    private Dictionary<(int Race, int Slot), (int Category, HashSet<int> Choices)> Slots() =>
+        mSlots ??= (content.Definition<RaceAccessoryDefinition>("Accessories").race_accessory_sets ?? [])
+            .SelectMany(set => (set.accessories ?? []).Select(variation => (set.race, variation)))
+            .DistinctBy(entry => (entry.race, entry.variation.index))
+            .ToDictionary(entry => (entry.race, entry.variation.index),
+                entry => (entry.variation.category, (entry.variation.accessories ?? []).Select(choice => choice.id).ToHashSet()));
 
     private static Dictionary<string, List<int[]>> PiecesBySignature(List<DialogueSet> written)
     {

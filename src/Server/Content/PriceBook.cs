@@ -103,6 +103,20 @@ public sealed partial class PriceBook(ContentFiles content)
         .Distinct()];
 
     /// <summary>
+    /// The bounds in coins of the worth of a piece that the Remaker may draw from one of its pools for pieces of that worth: those of
+    /// every pool prize of its group whose bounds the worth is within, a share of the worth and an amount more at each end.
+    /// </summary>
+    public IReadOnlyList<(float Least, float Most)> RemakerPools(int worth) => [.. mBook.Value.RemakerPrizes
+        .Where(prize => prize.prizetype == RemakerPoolPrize && (prize.maxvalue == 0 || worth <= prize.maxvalue) && (prize.minvalue == 0 || worth >= prize.minvalue))
+        .Select(prize => mBook.Value.PrizePools.GetValueOrDefault(prize.source ?? ""))
+        .OfType<PrizePool>()
+        .Where(pool => pool is { relative: [_, _, ..], increment: [_, _, ..] })
+        .Select(pool => (pool.relative![0] * worth + pool.increment![0], pool.relative[1] * worth + pool.increment[1]))];
+
+    /// <summary>The kind of Remaker's prize that is drawn from a pool of pieces, as the prize definitions number it.</summary>
+    private const int RemakerPoolPrize = 4;
+
+    /// <summary>
     /// Whether the dialogue is one written into the content rather than drawn by the game, and what such a dialogue pays: every
     /// reward in coins or pearls that a written dialogue with the same opening lines promises; null for one the content has not.
     /// </summary>
@@ -143,6 +157,7 @@ public sealed partial class PriceBook(ContentFiles content)
         Dictionary<(int Category, int Id), Price> Clothing,
         Dictionary<string, List<Price>> Rewards,
         List<PrizeDefinition> RemakerPrizes,
+        Dictionary<string, PrizePool> PrizePools,
         Dictionary<int, MasterMapData> Levels,
         Dictionary<int, List<DialogueSet>> Visitors,
         List<DialogueSet> WrittenSets,
@@ -185,8 +200,9 @@ public sealed partial class PriceBook(ContentFiles content)
                 items.TryAdd(item.id, item);
             var settings = content.Definition<GlobalSettingsData>("GlobalSettings").parameters ?? [];
 
-            var remaker = content.Definition<AllPrizeData>("PrizeData").prize_groups?.Find(group => group.id == RemakerGroup)?.prize_sets?
-                .SelectMany(set => set.prizes ?? []).ToList() ?? [];
+            var prizeData = content.Definition<AllPrizeData>("PrizeData");
+            var remaker = prizeData.prize_groups?.Find(group => group.id == RemakerGroup)?.prize_sets?.SelectMany(set => set.prizes ?? []).ToList() ?? [];
+            var pools = (prizeData.prize_pools ?? []).Where(pool => pool.id is not null).DistinctBy(pool => pool.id).ToDictionary(pool => pool.id!);
 
             var levels = content.Levels();
             var islands = (content.Definition<IslandDataMap>("SeaMap").sea_regions ?? []).SelectMany(region => region.sea_objects ?? [])
@@ -202,7 +218,7 @@ public sealed partial class PriceBook(ContentFiles content)
             List<DialogueSet> written = [.. levels.Values.SelectMany(level => level.dialogue_property_list ?? []).SelectMany(list => list.DialogueSets ?? []),
                 .. visitors.Values.SelectMany(sets => sets)];
 
-            return new Book(items, assets, decorations, buildings, names, clothing, WrittenRewards(written), remaker, islands, visitors, written, settings, sale);
+            return new Book(items, assets, decorations, buildings, names, clothing, WrittenRewards(written), remaker, pools, islands, visitors, written, settings, sale);
         }
 
         private static Dictionary<string, List<Price>> WrittenRewards(List<DialogueSet> sets)

@@ -32,6 +32,7 @@ public sealed partial class PurposeChecks
             { Kind: PieceSource.TakenOff, Ids: [var member, var slot] } => TakenOff(save, what, piece, member, slot, packet),
             { Kind: PieceSource.Showroom, Ids: [var island, var uid] } => OffTheStand(save, what, piece, island, uid, packet),
             { Kind: PieceSource.Opened, Ids: [var island, var uid] } => FoundInside(save, what, piece, island, uid, packet),
+            { Kind: PieceSource.Remaker, Ids: [] } => RemakersPiece(what, piece, packet),
             var other => $"{what} from {other.Value.Kind} {string.Join(' ', other.Value.Ids)}, which the server does not know",
         };
     }
@@ -117,6 +118,21 @@ public sealed partial class PurposeChecks
         return null;
     }
 
+    /// <summary>
+    /// The Remaker's prize of a piece: one of its pool prizes for the worth of the pieces taken out of the bag just before it, a
+    /// prize for each recycle.
+    /// </summary>
+    private string? RemakersPiece(string what, int[] piece, Packet packet)
+    {
+        var worth = packet.Recycled.Sum(item => prices.TradeValue([item.item_type, .. item.item_data ?? []]) ?? 0);
+        if (packet.Recycled.Count == 0 || !prices.RemakerPools(worth).Any(pool => prices.TradeValue(piece) is { } value && value >= pool.Least && value <= pool.Most)
+            || prices.ListedPrice(piece) is null)
+            return $"{what} as the Remaker's prize for {packet.Recycled.Count} pieces worth {worth}, which its pools do not hold";
+
+        packet.Recycled.Clear();
+        return null;
+    }
+
     /// <summary>A piece taken back from a showroom's stand: one of the showroom's category that the packet took off its stand.</summary>
     private string? OffTheStand(GameSaveData save, string what, int[] piece, int island, int uid, Packet packet)
     {
@@ -145,6 +161,8 @@ public sealed partial class PurposeChecks
                 && heldAccessory == accessory && heldCategory == category);
             if (taken.Value is null || !packet.TakenOut.Remove(taken.Key))
                 packet.OnTheStands.Add((island, uid, accessory, category));
+            else
+                packet.Trades?.TakeReleased(Trade.ItemText(taken.Value));
         }
 
         packet.OffTheStands.AddRange(before.Select(accessory => (island, uid, accessory)));
@@ -158,12 +176,19 @@ public sealed partial class PurposeChecks
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
                 when save.InventoryData?.Find(collection => collection.id == bag)?.items?.Find(item => item.id == id) is { } item
                     && PieceSource.IsPiece(item.item_type):
-                var onTheStand = packet.OnTheStands.FindIndex(stand => item.item_data is [var accessory, var category, ..]
-                    && item.item_type == PriceBook.TradedTypes.Clothing && stand.Accessory == accessory && stand.Category == category);
+                int[] piece = [item.item_type, .. item.item_data ?? []];
+                var onTheStand = packet.OnTheStands.FindIndex(stand => piece is [PriceBook.TradedTypes.Clothing, var accessory, var category, ..]
+                    && stand.Accessory == accessory && stand.Category == category);
                 if (onTheStand >= 0)
+                {
                     packet.OnTheStands.RemoveAt(onTheStand);
-                else
-                    packet.TakenOut[id] = [item.item_type, .. item.item_data ?? []];
+                    packet.Trades?.TakeReleased(Trade.ItemText(piece));
+                }
+                else if (!WornFromTheBag(piece, packet))
+                {
+                    packet.TakenOut[id] = piece;
+                }
+
                 break;
             case
             {

@@ -21,6 +21,17 @@ public sealed partial class PurposeChecks
         return null;
     }
 
+    /// <summary>Clothing from a seller, at the content's price; a member then puts it on (<see cref="WearingRefusal"/>).</summary>
+    private string? Clothing(GameSaveData save, SaveTransaction transaction, int category, int accessory, Price paid, Packet packet)
+    {
+        var listed = prices.ClothingPrice(category, accessory) is { } price ? [price] : Array.Empty<Price>();
+        if (Charge($"clothing {accessory} of category {category}", listed, paid, SaleOn(save, transaction)) is { } wrong)
+            return wrong;
+
+        packet.ClothingPaid.Add((category, accessory));
+        return null;
+    }
+
     /// <summary>A boat or a fitting from the boatyard, at the content's price, which the packet must gain (<see cref="UnpaidFromTheBoatyard"/>).</summary>
     private string? Boatyard(int category, int id, Price paid, Packet packet)
     {

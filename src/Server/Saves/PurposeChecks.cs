@@ -41,6 +41,12 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The shop's assets that the packet paid for and whose piece has not reached the bag yet.</summary>
         public List<int> DecorationsPaid { get; } = [];
 
+        /// <summary>The clothing that the packet paid for and no member has put on yet: each its category and the accessory.</summary>
+        public List<(int Category, int Accessory)> ClothingPaid { get; } = [];
+
+        /// <summary>What members put on in the packet whose piece it has not taken out of the bag yet.</summary>
+        public List<(int Member, int Slot, int Accessory, int Category)> PutOn { get; } = [];
+
         /// <summary>The pieces that the packet took out of a bag and has not put back, by item id: each its type, then its data.</summary>
         public Dictionary<int, int[]> TakenOut { get; } = [];
 
@@ -147,10 +153,14 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return wrongRecord;
         if (transaction.TransactionType == SaveTransactionType.AddDialogue)
             return CopyRefusal(save, transaction.DialogueDataArg, packet);
+        if (transaction.TransactionType is SaveTransactionType.AddChar or SaveTransactionType.ReplaceChar && LookRefusal(transaction.CharDataArg) is { } wrongLook)
+            return wrongLook;
         if (transaction.TransactionType == SaveTransactionType.AddChar)
             return JoiningRefusal(save, transaction, packet);
         if (transaction.TransactionType is SaveTransactionType.RemoveChar or SaveTransactionType.ReplaceChar)
             return LeavingRefusal(save, transaction);
+        if (transaction.TransactionType == SaveTransactionType.SetCharAccessory)
+            return WearingRefusal(save, transaction, packet);
         if (transaction.TransactionType == SaveTransactionType.AddInventoryItem)
             return PieceRefusal(save, transaction, packet);
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
@@ -177,9 +187,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.Boat, Ids: [var boat] } => Boatyard(PriceBook.BoatCategory, boat, -paid, packet),
             { Kind: CurrencyPurpose.BoatFitting, Ids: [var category, var fitting] } when category != PriceBook.BoatCategory =>
                 Boatyard(category, fitting, -paid, packet),
-            { Kind: CurrencyPurpose.Clothing, Ids: [var category, var accessory] } =>
-                Charge($"clothing {accessory} of category {category}", prices.ClothingPrice(category, accessory) is { } price ? [price] : [], -paid,
-                    SaleOn(save, transaction)),
+            { Kind: CurrencyPurpose.Clothing, Ids: [var category, var accessory] } => Clothing(save, transaction, category, accessory, -paid, packet),
             { Kind: CurrencyPurpose.TraderSale, Ids: [_, ..] piece } => Takings(piece, paid),
             { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(packet.Recycled, paid),
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
@@ -261,10 +269,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
 
     /// <summary>
     /// Why the packet, taken whole, leaves a prize it took unrecorded, a boat or fitting it gained unpaid, a hire it paid for
-    /// with no one joining, or a piece it took up or took off still in its place; null when it records them all.
+    /// with no one joining, a piece it took up or took off still in its place, or clothing put on that it neither paid for nor took
+    /// out of the bag; null when it records them all.
     /// </summary>
     public string? Unrecorded(GameSaveData save, Packet packet) =>
-        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet);
+        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet) ?? WornUnpaid(packet);
 
     private static string Text(Price price) => $"{price.Amount} in currency {price.Currency}";
 

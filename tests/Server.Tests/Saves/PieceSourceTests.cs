@@ -11,7 +11,8 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 /// A piece of furniture or clothing that reaches the bag says where it came from, and the server takes it only from there: a shop's
 /// with its price paid in the same packet, a dialogue's reward only as the content's lines give it and once, a piece taken up from
 /// the island or off a member only from where it stood and leaving it, a crate's only as the level lays it and as it is opened
-/// once, a showroom's only off a stand that the packet empties, and a piece put back only as the one the packet took out.
+/// once, a showroom's only off a stand that the packet empties, the Remaker's only from its pools for what was recycled, and a
+/// piece put back only as the one the packet took out.
 /// </summary>
 public class PieceSourceTests
 {
@@ -32,7 +33,7 @@ public class PieceSourceTests
     /// <summary>A cell of the home island's first subsection that the shipped island leaves empty, and a subsection of a room of its own.</summary>
     private const int Outdoors = 0, Room = 1_000_050;
 
-    private const int Chair = 900_001, Hat = 900_010, Hetty = 61;
+    private const int Chair = 900_001, Hat = 900_010, Cheap = 900_020, Hetty = 61;
 
     private static readonly List<string> HettysChair = ["home/hetty_chair"];
 
@@ -80,8 +81,11 @@ public class PieceSourceTests
         },
     };
 
-    /// <summary>A piece of furniture the shops sell at a price, another, and the captain's id and the slot the captain wears hats in.</summary>
-    private sealed record Wares(int Asset, Price Price, int Other, int Captain, int HatSlot);
+    /// <summary>
+    /// A piece of furniture the shops sell at a price, another, the cheapest and the dearest that the shops sell for coins, and the
+    /// captain's id and the slot the captain wears hats in.
+    /// </summary>
+    private sealed record Wares(int Asset, Price Price, int Other, int Cheapest, int Dearest, int Captain, int HatSlot);
 
     private static async Task<Wares> Ready(ServerHost server, Player player)
     {
@@ -90,11 +94,16 @@ public class PieceSourceTests
         var captain = held.CrewData!.First(member => member.captain);
         var slot = server.Services.GetRequiredService<ContentFiles>().Definition<RaceAccessoryDefinition>("Accessories").race_accessory_sets!
             .First(set => set.race == captain.avatar_definition!.race).accessories!.First(variation => variation.category == Headgear).index;
-        var assets = server.Services.GetRequiredService<ContentFiles>().Definition<IslandAssetList>("IslandAssets").island_asset_list!
-            .Where(asset => asset is { group: not 1, cost: > 1, currency: Coins or Pearls } && asset.id != RockingChair).Select(asset => asset.id).ToList();
+        var listed = server.Services.GetRequiredService<ContentFiles>().Definition<IslandAssetList>("IslandAssets").island_asset_list!
+            .Where(asset => asset is { group: not 1, cost: > 1, currency: Coins or Pearls } && asset.id != RockingChair).ToList();
+        var assets = listed.Select(asset => asset.id).ToList();
+        var byCoins = listed.Where(asset => asset.currency == Coins).OrderBy(asset => asset.cost).ToList();
         await server.Fund(player.UserId, 5000, 500);
-        return new Wares(assets[0], prices.DecorationPrices(assets[0])[0], assets[1], captain.id, slot);
+        return new Wares(assets[0], prices.DecorationPrices(assets[0])[0], assets[1], byCoins[0].id, byCoins[^1].id, captain.id, slot);
     }
+
+    /// <summary>The server took the packet; else the reply, with its reason, is the failure.</summary>
+    private static void Taken(string reply) => Assert.True(reply.Contains("Success"), reply);
 
     public static TheoryData<string, string> Refusals => new()
     {
@@ -116,6 +125,9 @@ public class PieceSourceTests
         { "a crate's piece of another kind", "from object 457 on island 32, which does not hold it" },
         { "a crate's piece with the crate left shut", "from object 457 on island 32, which the packet does not record opened" },
         { "a crate opened twice", "from object 457 on island 32, which has been opened already" },
+        { "a Remaker's piece for nothing recycled", "as the Remaker's prize for 0 pieces worth 0, which its pools do not hold" },
+        { "a Remaker's piece beyond its pools", "as the Remaker's prize for 1 pieces worth" },
+        { "two Remaker's pieces for one recycle", "as the Remaker's prize for 0 pieces worth 0, which its pools do not hold" },
         { "a source the server does not know", "from craft 4, which the server does not know" },
     };
 
@@ -129,8 +141,9 @@ public class PieceSourceTests
         var wares = await Ready(server, player);
         int[] chair = [Furniture, wares.Asset], hat = [Clothing, Beret, Headgear];
         var pay = Player.Paid(wares.Price.Currency, -wares.Price.Amount, CurrencyPurpose.ForDecoration(wares.Asset));
-        Assert.Contains("Success", await player.Send(
-            Journal(Hetty), Placed(Outdoors, 4, 4, wares.Asset), Worn(wares.Captain, wares.HatSlot, Beret), WelcomeAt(SaltsWelcomeGift)));
+        await server.Give(player.UserId, Cheap, [Furniture, wares.Cheapest]);
+        await server.Dress(player.UserId, wares.Captain, wares.HatSlot, Beret);
+        Taken(await player.Send(Journal(Hetty), Placed(Outdoors, 4, 4, wares.Asset), WelcomeAt(SaltsWelcomeGift)));
 
         SaveTransaction[] packet = wrong switch
         {
@@ -155,6 +168,10 @@ public class PieceSourceTests
             "a crate's piece with the crate left shut" => [Bagged(Chair, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate))],
             "a crate opened twice" => [Bagged(Chair, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate)), CrateOpened(),
                 Bagged(Chair + 1, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate))],
+            "a Remaker's piece for nothing recycled" => [Bagged(Chair, chair, PieceSource.ForRemaker())],
+            "a Remaker's piece beyond its pools" => [TakenOut(Cheap), Bagged(Chair, [Furniture, wares.Dearest], PieceSource.ForRemaker())],
+            "two Remaker's pieces for one recycle" =>
+                [TakenOut(Cheap), Bagged(Chair, [Furniture, wares.Cheapest], PieceSource.ForRemaker()), Bagged(Chair + 1, [Furniture, wares.Cheapest], PieceSource.ForRemaker())],
             _ => [Bagged(Chair, chair, new PieceSource("craft", [4]))],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -168,24 +185,28 @@ public class PieceSourceTests
         await player.CreateAccount();
         var wares = await Ready(server, player);
         int[] chair = [Furniture, wares.Asset], hat = [Clothing, Beret, Headgear];
-        Assert.Contains("Success", await player.Send(Journal(Hetty), Placed(Outdoors, 4, 4, wares.Asset), Worn(wares.Captain, wares.HatSlot, Beret)));
+        await server.Dress(player.UserId, wares.Captain, wares.HatSlot, Beret);
+        await server.Give(player.UserId, Cheap, [Furniture, wares.Cheapest]);
+        Taken(await player.Send(Journal(Hetty), Placed(Outdoors, 4, 4, wares.Asset)));
 
         // Bought at the shop; Hetty's chair for her shell; a piece moved between bags; the placed piece taken up, its cell emptied.
-        Assert.Contains("Success", await player.Send(
+        Taken(await player.Send(
             Player.Paid(wares.Price.Currency, -wares.Price.Amount, CurrencyPurpose.ForDecoration(wares.Asset)), Bagged(Chair, chair, PieceSource.ForShop(wares.Asset)),
             Bagged(Chair + 1, [Furniture, RockingChair], PieceSource.ForGift(CurrencyPurpose.ForReward(Hetty))), Make(SaveTransactionType.SetRewardGiven, Hetty),
             TakenOut(Chair), Bagged(Chair, chair, PieceSource.ForReturned(Chair)),
             Bagged(Chair + 2, chair, PieceSource.ForStored(Outdoors, 4, 4)), Placed(Outdoors, 4, 4, 0),
             Bagged(Chair + 3, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate)), CrateOpened()));
+        // A cheap piece recycled, for one of its worth from the Remaker's pool.
+        Taken(await player.Send(TakenOut(Cheap), Bagged(Chair + 4, [Furniture, wares.Cheapest], PieceSource.ForRemaker())));
         // The hat taken off into the bag, onto the hat parlour's stand, and back.
-        Assert.Contains("Success", await player.Send(Bagged(Hat, hat, PieceSource.ForTakenOff(wares.Captain, wares.HatSlot)), Worn(wares.Captain, wares.HatSlot, -1)));
-        Assert.Contains("Success", await player.Send(Showing(Beret), TakenOut(Hat)));
-        Assert.Contains("Success", await player.Send(
+        Taken(await player.Send(Bagged(Hat, hat, PieceSource.ForTakenOff(wares.Captain, wares.HatSlot)), Worn(wares.Captain, wares.HatSlot, -1)));
+        Taken(await player.Send(Showing(Beret), TakenOut(Hat)));
+        Taken(await player.Send(
             Make(SaveTransactionType.ModifyModification, [70, SaffronQuay, HatParlour, (int)ModificationType.GeneralData, Player.Now(), 0]),
             Bagged(Hat, hat, PieceSource.ForShowroom(SaffronQuay, HatParlour))));
 
         var bag = (await server.HeldSave(player.UserId)).InventoryData!.First(collection => collection.id == 0).items!;
-        Assert.Equal(3, bag.Count(item => item.item_type == Furniture));
+        Assert.Equal(4, bag.Count(item => item.item_type == Furniture));
         Assert.Single(bag, item => item.item_type == OutdoorFurniture && item.item_data is [ShipBellPost]);
         Assert.Single(bag, item => item.item_type == Clothing && item.item_data is [Beret, Headgear]);
     }

@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
+using Quillhaven.Kelpmoor.Game.Records.Save.Transactions.Replay;
 using Quillhaven.Kelpmoor.Server.Accounts;
 using Quillhaven.Kelpmoor.Server.Storage;
 
@@ -58,6 +59,16 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, 
         var bag = save.InventoryData!.First(collection => collection.id == 0);
         (bag.items ??= []).Add(new() { id = itemId, item_type = piece[0], flags = flags, item_data = piece[1..] });
         save.MaxItemId = Math.Max(save.MaxItemId, itemId);
+        SaveSummary.Store(account, save);
+        return await data.SaveChangesAsync();
+    });
+
+    /// <summary>Dresses a member of the crew in the save that the server holds, as the player had them before the test began.</summary>
+    public Task Dress(long userId, int member, int slot, int accessory) => Query(async data =>
+    {
+        var account = await data.Accounts.SingleAsync(account => account.Id == userId);
+        var save = SaveSummary.Read(account);
+        SaveTransactionReplay.Apply(save, new SaveTransaction { TransactionType = SaveTransactionType.SetCharAccessory, IntArgs = [member, slot, accessory] });
         SaveSummary.Store(account, save);
         return await data.SaveChangesAsync();
     });

@@ -91,13 +91,14 @@ public sealed partial class RecycleMachineUIController
         if (mRewards.ElementAtOrDefault(mSelectedRewardIndex) is { } prize)
         {
             using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForRemakerPrize()))
-                AwardAchievementReward(prize.AchievementReward, transactions);
+                AwardAchievementReward(prize.AchievementReward, transactions, PieceSource.ForRemaker());
         }
 
         SaveDataManager.Instance.AddSaveTransactions(transactions);
     }
 
-    public static void AwardAchievementReward(AchievementReward reward, List<SaveTransaction> transactions)
+    /// <param name="from">Where a piece of furniture or clothing that the reward gives comes from, for the game server.</param>
+    public static void AwardAchievementReward(AchievementReward reward, List<SaveTransaction> transactions, PieceSource? from)
     {
         var game = GameStateManager.Instance;
         switch ((AchievementDataManager.AchievementRewardType)reward.reward_type, reward.reward_data)
@@ -112,7 +113,7 @@ public sealed partial class RecycleMachineUIController
                 var itemData = PrizeCongratulationsPopup.ItemDataOf(reward);
                 var copies = itemData.Length > 0 ? count : 1;
                 for (var copy = 0; copy < copies; copy++)
-                    InventoryManager.Instance.AddInventoryItem(InventoryManager.CREW_INVENTORY_INDEX, itemType, itemData.Length > 0 ? itemData : null, 0, RewardSource, transactions);
+                    InventoryManager.Instance.AddInventoryItem(InventoryManager.CREW_INVENTORY_INDEX, itemType, itemData.Length > 0 ? itemData : null, 0, RewardSource, transactions, from);
                 break;
         }
     }

@@ -35,6 +35,9 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// <summary>Taken off a crew member into the wardrobe: the member's id, then the slot it was worn in.</summary>
     public const string TakenOff = "taken_off";
 
+    /// <summary>The Remaker's prize, drawn from its pool for the pieces taken out of the bag just before it: no ids.</summary>
+    public const string Remaker = "remaker";
+
     /// <summary>Found in an object that a level lays, a crate or a chest, as it is opened once: the island, then the object's uid.</summary>
     public const string Opened = "opened";
 
@@ -60,6 +63,8 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public static PieceSource ForStored(int refuid, int x, int y) => new(Stored, [refuid, x, y]);
 
     public static PieceSource ForTakenOff(int memberId, int slot) => new(TakenOff, [memberId, slot]);
+
+    public static PieceSource ForRemaker() => new(Remaker, []);
 
     public static PieceSource ForOpened(int islandId, int uid) => new(Opened, [islandId, uid]);
 
