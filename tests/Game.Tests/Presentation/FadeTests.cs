@@ -79,6 +79,49 @@ public sealed class FadeTests : IDisposable
         Assert.Same(original, bark.Materials);
     }
 
+    /// <summary>
+    /// Behind a cover the fader keeps spare copies and records, made from what the camera draws there, so that an object's first
+    /// fade in play makes nothing, and the object still comes back to its own materials.
+    /// </summary>
+    [Fact]
+    public void BehindACoverTheFaderKeepsSparesSoThatAnObjectsFirstFadeInPlayMakesNothing()
+    {
+        var (first, _) = Tree();
+        var (next, _) = Tree();
+        var (second, bark) = Tree();
+        first.Transform.Position = next.Transform.Position = second.Transform.Position = new Vector3(0, 0, 5);
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        var cover = new object();
+        Graphics.SetCovering(cover, true);
+        try
+        {
+            for (var frame = 0; frame < 5; frame++)
+                host.Step();
+        }
+        finally
+        {
+            Graphics.SetCovering(cover, false);
+        }
+
+        // The first fades of all make what the process makes once.
+        fader.MakeObjectTransparent(first, Alpha, Seconds, removeOthers: false);
+        fader.MakeObjectTransparent(next, Alpha, Seconds, removeOthers: false);
+        Material?[] original = bark.Materials;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        fader.MakeObjectTransparent(second, Alpha, Seconds, removeOthers: false);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.Run(Seconds + 0.1f);
+        var copy = bark.Materials[^1]!;
+        var (name, alpha) = (copy.Name, copy.GetFloat("_FadeAlpha"));
+        fader.RemoveTransparencyEffect(second, delay: 0);
+        host.Run(Seconds + 0.1f);
+
+        Assert.Equal(0, made);
+        Assert.Equal("Transparent_Wood", name);
+        Assert.Equal(Alpha, alpha, 3);
+        Assert.Same(original, bark.Materials);
+    }
+
     private (SceneObject Tree, MeshRenderer Bark) Tree()
     {
         var bark = new MeshRenderer { Mesh = Mesh.Quad(), Material = wood };

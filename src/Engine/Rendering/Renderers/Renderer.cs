@@ -5,6 +5,9 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Renderers;
 /// <summary>Something that cameras draw. Materials are shared: assign a <see cref="Material.Copy"/> to change one object alone.</summary>
 public abstract class Renderer : Component
 {
+    /// <summary>A part of one material that fades draws a pass that hides its far side before it, so it may come to draw two.</summary>
+    private const int LookPartsAtLeast = 2;
+
     private static readonly List<Enlistment> Enlisted = [];
 
     // What each plain mesh draws, in the same places as Enlisted, so that culling finds it without reading the renderer.
@@ -28,7 +31,7 @@ public abstract class Renderer : Component
         {
             field = value;
             if (KeepsLook && LookParts.Length < value.Length)
-                LookParts = new Part[value.Length];
+                LookParts = new Part[Math.Max(value.Length, LookPartsAtLeast)];
             ForgetLook();
         }
     } = [];

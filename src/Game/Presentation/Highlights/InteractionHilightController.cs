@@ -47,7 +47,7 @@ public sealed partial class InteractionHilightController : SingletonComponent<In
             HideAllHilights(instant: false);
         TransparentObjectManager.Instance.ClearEffectForObject(targetObject);
         if (HilightDataMap.Resume(targetObject) is null)
-            HilightDataMap.Begin(targetObject, new(targetObject, RemoveHilightData, GlowSeconds), pass: null);
+            HilightDataMap.Begin(targetObject, HilightDataMap.TakeSpare()?.Reuse(targetObject, GlowSeconds) ?? new(targetObject, RemoveHilightData, GlowSeconds), pass: null);
         GetComponent<AudioSource>()?.PlayOneShot(SelectHilightAudioClip);
     }
 

@@ -9,8 +9,26 @@ internal sealed class MaterialEffects : Dictionary<SceneObject, ReplacedMaterial
     /// <summary>How many finished records are kept at most; past that, those of objects that are gone are let go first.</summary>
     private const int MostKept = 64;
 
+    /// <summary>How many records let go are kept to be used again for other objects.</summary>
+    private const int MostSpare = 16;
+
+    /// <summary>How many effects run at once, commonly, at most.</summary>
+    private const int MostRunning = 16;
+
     private readonly Dictionary<SceneObject, ReplacedMaterialData> _kept = [];
     private readonly List<ReplacedMaterialData> _stepping = [];
+    private readonly Stack<ReplacedMaterialData> _spares = [];
+
+    /// <summary>With room for as many as are kept, and for a few running at once, so that an effect in play grows no table.</summary>
+    public MaterialEffects()
+        : base(MostRunning)
+    {
+        _kept.EnsureCapacity(MostKept);
+        _stepping.EnsureCapacity(MostRunning);
+    }
+
+    /// <summary>How many records let go wait to be used again.</summary>
+    public int SpareCount => _spares.Count;
 
     /// <summary>The record of the object's last effect, on the object again and fading in, when the object hasn't changed since.</summary>
     public ReplacedMaterialData? Resume(SceneObject target)
@@ -23,7 +41,7 @@ internal sealed class MaterialEffects : Dictionary<SceneObject, ReplacedMaterial
             return kept;
         }
 
-        kept.CleanUp();
+        AddSpare(kept);
         return null;
     }
 
@@ -72,22 +90,34 @@ internal sealed class MaterialEffects : Dictionary<SceneObject, ReplacedMaterial
         return wasCurrent;
     }
 
-    /// <summary>Forgets every object without restoring it, and lets the copies go.</summary>
+    /// <summary>A record let go of, cleaned up, to be made fresh for another object; null if there is none.</summary>
+    public ReplacedMaterialData? TakeSpare() => _spares.TryPop(out var spare) ? spare : null;
+
+    /// <summary>Keeps a record made ahead, or let go of, for the next object that has none.</summary>
+    public void AddSpare(ReplacedMaterialData spare)
+    {
+        spare.CleanUp();
+        if (_spares.Count < MostSpare)
+            _spares.Push(spare);
+    }
+
+    /// <summary>Forgets every object without restoring it, and lets the copies go, with the spare records.</summary>
     public void Forget()
     {
         Clear();
         foreach (var kept in _kept.Values)
             kept.CleanUp();
         _kept.Clear();
+        _spares.Clear();
     }
 
     private void Keep(SceneObject target, ReplacedMaterialData effect)
     {
         if (_kept.Remove(target, out var older) && older != effect)
-            older.CleanUp();
+            AddSpare(older);
         if (!target.Exists || (_kept.Count >= MostKept && !LetGoOfTheGone()))
         {
-            effect.CleanUp();
+            AddSpare(effect);
             return;
         }
 
@@ -101,7 +131,7 @@ internal sealed class MaterialEffects : Dictionary<SceneObject, ReplacedMaterial
         {
             if (target.Exists)
                 continue;
-            kept.CleanUp();
+            AddSpare(kept);
             _kept.Remove(target);
         }
 

@@ -3,14 +3,22 @@ namespace Quillhaven.Kelpmoor.Game.Presentation.Highlights;
 /// <summary>
 /// Swaps one object's materials for glowing copies, fades the effect in and out, and puts the originals back. The owner steps the
 /// fade each frame (<see cref="Advance"/>), and may keep a finished record to use again on the same object, so that fading what
-/// the walk passes again and again makes nothing new.
+/// the walk passes again and again makes nothing new. One let go may be used again for another object (<see cref="Reuse"/>).
 /// </summary>
 public class ReplacedMaterialData(SceneObject target, Action<SceneObject, ReplacedMaterialData> completed, float duration)
 {
     private const Ease FadeEase = Ease.QuadInOut;
     private const string GlowKeyword = "_HILIGHT";
 
+    public const string GlowAmountName = "_HilightAmount";
+
+    private const int MostSpareArrays = 32;
+
     private readonly List<Swap> _swaps = [];
+
+    /// <summary>The swaps let go of, and their arrays, for the next object's parts.</summary>
+    private readonly List<Material?[]> _spareArrays = [];
+    private readonly Stack<Swap> _spareSwaps = [];
     private readonly List<Renderer> _foundRenderers = [];
 
     /// <summary>Every renderer's latest swap, for an object whose parts come and go.</summary>
@@ -49,7 +57,7 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     public virtual void UpdateMaterials()
     {
         foreach (var material in mDynamicMaterials)
-            material.SetFloat("_HilightAmount", EffectAnimationPercentage);
+            material.SetFloat(GlowAmountName, EffectAnimationPercentage);
     }
 
     /// <returns>Null when the material's shader cannot show the effect.</returns>
@@ -68,7 +76,9 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     public virtual bool AssignReplacedMaterials(Material? addPassMaterial)
     {
         m_AddPassMaterial = addPassMaterial;
-        foreach (var renderer in target.GetComponentsInChildren<Renderer>())
+        _foundRenderers.Clear();
+        target.CollectComponentsInChildren(_foundRenderers);
+        foreach (var renderer in _foundRenderers)
             ReplaceMaterialsOf(renderer);
         if (mDynamicMaterials.Count == 0)
             return false;
@@ -162,7 +172,46 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         foreach (var material in mDynamicMaterials)
             SpareMaterials.PutAway(material);
         mDynamicMaterials.Clear();
+        foreach (var swap in _known.Values)
+        {
+            PutAway(swap.Seen);
+            if (swap.Replaced != swap.Originals)
+                PutAway(swap.Replaced);
+            if (_spareSwaps.Count < MostSpareArrays)
+                _spareSwaps.Push(swap.Set(null!, [], [], []));
+        }
+
         _known.Clear();
+        _swaps.Clear();
+        _foundRenderers.Clear();
+        RenderersWithPass.Clear();
+    }
+
+    /// <summary>Makes room ahead in its lists for an object of this many parts, for a record kept spare before play.</summary>
+    public void ReserveRoom(int parts)
+    {
+        _swaps.EnsureCapacity(parts);
+        _foundRenderers.EnsureCapacity(parts);
+        _known.EnsureCapacity(parts);
+        mDynamicMaterials.EnsureCapacity(parts);
+        RenderersWithPass.EnsureCapacity(parts);
+        for (var part = 0; part < parts; part++)
+        {
+            // A part of one material keeps its original in one, and draws the depth pass and its copy from two.
+            PutAway(new Material?[1]);
+            PutAway(new Material?[2]);
+            _spareSwaps.Push(new Swap());
+        }
+    }
+
+    /// <summary>Makes a record that has been cleaned up into a fresh one for another object, keeping the room of its lists.</summary>
+    public ReplacedMaterialData Reuse(SceneObject newTarget, float newDuration)
+    {
+        CleanUp();
+        (target, Duration, m_AddPassMaterial) = (newTarget, newDuration, null);
+        (mFadingOutEffect, _fading, _fadeOutAfter, _fadeFrom, _fadeTo, _fadeElapsed) = (false, false, null, 0, 0, 0);
+        EffectAnimationPercentage = 0;
+        return this;
     }
 
     protected Material? CopyWith(Material? material, string keyword, string namePrefix)
@@ -172,7 +221,7 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
 
         var copy = SpareMaterials.CopyOf(material);
         copy.EnableKeyword(keyword);
-        copy.Name = namePrefix + material.Name;
+        copy.Name = CopyNames.Of(namePrefix, material.Name);
         mDynamicMaterials.Add(copy);
         return copy;
     }
@@ -244,20 +293,47 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         var originals = renderer.Materials;
         if (m_AddPassMaterial is null || originals is not [var only])
         {
-            var replaced = new Material?[originals.Length];
+            var replaced = ArrayOf(originals.Length);
             for (var i = 0; i < originals.Length; i++)
                 replaced[i] = ReplaceMaterial(originals[i]) ?? originals[i];
             renderer.Materials = replaced;
         }
         else if (ReplaceMaterial(only) is { } copy)
         {
-            renderer.Materials = [m_AddPassMaterial, copy];
+            var both = ArrayOf(2);
+            (both[0], both[1]) = (m_AddPassMaterial, copy);
+            renderer.Materials = both;
             RenderersWithPass.Add(renderer);
         }
 
-        var swap = new Swap(renderer, originals, [.. originals], renderer.Materials);
+        var seen = ArrayOf(originals.Length);
+        originals.CopyTo(seen, 0);
+        var swap = (_spareSwaps.TryPop(out var spare) ? spare : new Swap()).Set(renderer, originals, seen, renderer.Materials);
         _swaps.Add(swap);
         _known[renderer] = swap;
+    }
+
+    private Material?[] ArrayOf(int length)
+    {
+        for (var i = _spareArrays.Count - 1; i >= 0; i--)
+        {
+            if (_spareArrays[i].Length != length)
+                continue;
+            var array = _spareArrays[i];
+            (_spareArrays[i], _spareArrays[^1]) = (_spareArrays[^1], _spareArrays[i]);
+            _spareArrays.RemoveAt(_spareArrays.Count - 1);
+            return array;
+        }
+
+        return new Material?[length];
+    }
+
+    private void PutAway(Material?[] array)
+    {
+        if (_spareArrays.Count >= MostSpareArrays)
+            return;
+        Array.Clear(array);
+        _spareArrays.Add(array);
     }
 
     /// <param name="Seen">The originals as they were when the copies were made: code that sets a renderer's first material writes
@@ -266,5 +342,24 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     /// A class, not a struct: the lists and tables of a struct of the game's would be compiled as the first fade is seen, a frame of
     /// several milliseconds, where those of a class share code compiled ahead of time.
     /// </remarks>
-    private sealed record Swap(Renderer Renderer, Material?[] Originals, Material?[] Seen, Material?[] Replaced);
+    private sealed class Swap
+    {
+        public Renderer Renderer { get; private set; } = null!;
+
+        public Material?[] Originals { get; private set; } = [];
+
+        public Material?[] Seen { get; private set; } = [];
+
+        public Material?[] Replaced { get; private set; } = [];
+
+        /// <summary>Fills a swap made ahead or let go of, so that a part's first effect in play makes none.</summary>
+        public Swap Set(Renderer renderer, Material?[] originals, Material?[] seen, Material?[] replaced)
+        {
+            (Renderer, Originals, Seen, Replaced) = (renderer, originals, seen, replaced);
+            return this;
+        }
+
+        public void Deconstruct(out Renderer renderer, out Material?[] originals, out Material?[] seen, out Material?[] replaced) =>
+            (renderer, originals, seen, replaced) = (Renderer, Originals, Seen, Replaced);
+    }
 }

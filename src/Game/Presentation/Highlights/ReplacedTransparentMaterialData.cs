@@ -5,12 +5,22 @@ public sealed class ReplacedTransparentMaterialData(
     SceneObject target, Action<SceneObject, ReplacedMaterialData> completed, float duration, float targetFadeAlpha)
     : ReplacedMaterialData(target, completed, duration)
 {
+    public const string FadeAlphaName = "_FadeAlpha";
+
     private const string FadeKeyword = "_FADE_EFFECT";
 
     private Material? m_NullMaterial;
 
     /// <summary>How see-through the object ends up: 0 is gone.</summary>
     public float TargetFadeAlpha { get; set; } = targetFadeAlpha;
+
+    /// <summary>The record, cleaned up, made fresh for another object.</summary>
+    public ReplacedTransparentMaterialData Reuse(SceneObject target, float duration, float targetFadeAlpha)
+    {
+        Reuse(target, duration);
+        (TargetFadeAlpha, m_NullMaterial) = (targetFadeAlpha, null);
+        return this;
+    }
 
     /// <summary>What takes the place of the depth-only pass once the fade is complete.</summary>
     public void SetNullMaterial(Material? material) => m_NullMaterial = material;
@@ -19,7 +29,7 @@ public sealed class ReplacedTransparentMaterialData(
     {
         var strength = Scalar.Clamp01(EffectAnimationPercentage);
         foreach (var material in mDynamicMaterials)
-            material.SetFloat("_FadeAlpha", Scalar.Lerp(1, TargetFadeAlpha, strength));
+            material.SetFloat(FadeAlphaName, Scalar.Lerp(1, TargetFadeAlpha, strength));
         foreach (var renderer in RenderersWithPass)
             renderer.Material = strength == 1 ? m_NullMaterial : m_AddPassMaterial;
     }

@@ -11,6 +11,8 @@ internal static class SpareMaterials
 
     private static readonly Stack<Material> Spares = [];
 
+    public static int Count => Spares.Count;
+
     public static Material CopyOf(Material source)
     {
         if (!Spares.TryPop(out var copy))
@@ -23,7 +25,11 @@ internal static class SpareMaterials
     public static void PutAway(Material copy)
     {
         if (Spares.Count < MostKept)
+        {
+            // A copy made again takes all its values anew; until then it holds no picture of the island it came from.
+            copy.Values.Textures.Clear();
             Spares.Push(copy);
+        }
         else
             copy.Destroy();
     }

@@ -13,6 +13,12 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
 
     private const string SeeThroughLook = "see-through", HiddenSideLook = "see-through's near side", GoneLook = "faded away";
 
+    /// <summary>
+    /// Copies and records made ahead for the first fades in play, the copies made from each material drawn under a cover, and the
+    /// parts that each record has room for.
+    /// </summary>
+    private const int SpareCopies = 24, CopiesEachMaterial = 4, SpareRecords = 8, PartsEachRecord = 8;
+
     private readonly MaterialEffects ReplacementDataMap = [];
     private readonly List<(string Name, Func<Material, Material?> LookOf)> _looks = [];
 
@@ -49,7 +55,9 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
             return;
         }
 
-        var effect = new ReplacedTransparentMaterialData(targetObject, RemoveEffectData, duration, targetFadeAlpha);
+        var effect = ReplacementDataMap.TakeSpare() is ReplacedTransparentMaterialData spare
+            ? spare.Reuse(targetObject, duration, targetFadeAlpha)
+            : new ReplacedTransparentMaterialData(targetObject, RemoveEffectData, duration, targetFadeAlpha);
         effect.SetNullMaterial(nullMaterial);
         ReplacementDataMap.Begin(targetObject, effect, m_DepthWriteOnlyMaterial);
     }
@@ -63,7 +71,7 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
     protected override void OnCreated()
     {
         base.OnCreated();
-        _looks.Add((SeeThroughLook, material => CanFade(material) ? ReplacedTransparentMaterialData.SeeThroughLookOf(material) : null));
+        _looks.Add((SeeThroughLook, material => CanFade(material) ? SeeThroughLookOf(material) : null));
         _looks.Add((HiddenSideLook, material => CanFade(material) ? m_DepthWriteOnlyMaterial : null));
         if (m_SwapOutNullMaterial is { } gone)
             _looks.Add((GoneLook, material => CanFade(material) ? gone : null));
@@ -76,6 +84,31 @@ public sealed class TransparentObjectManager : SingletonComponent<TransparentObj
         foreach (var (name, lookOf) in _looks)
             MaterialLooks.Remove(name, lookOf);
         base.OnDestroyed();
+    }
+
+    /// <summary>
+    /// A material's see-through look, for the device to ready under a cover; while few are spare, also a copy of it with room for the
+    /// fade's values, and a record with room for an object's parts, kept for the first fades in play, which would otherwise make
+    /// theirs as the party first walks behind something.
+    /// </summary>
+    private Material SeeThroughLookOf(Material material)
+    {
+        for (var made = 0; made < CopiesEachMaterial && SpareMaterials.Count < SpareCopies; made++)
+        {
+            var spare = ReplacedTransparentMaterialData.SeeThroughLookOf(material);
+            spare.SetFloat(ReplacedTransparentMaterialData.FadeAlphaName, 1);
+            spare.SetFloat(ReplacedMaterialData.GlowAmountName, 0);
+            SpareMaterials.PutAway(spare);
+        }
+
+        while (ReplacementDataMap.SpareCount < SpareRecords)
+        {
+            var record = new ReplacedTransparentMaterialData(SceneObject, RemoveEffectData, 0, 0);
+            record.ReserveRoom(PartsEachRecord);
+            ReplacementDataMap.AddSpare(record);
+        }
+
+        return ReplacedTransparentMaterialData.SeeThroughLookOf(material);
     }
 
     private static bool CanFade(Material material) =>
