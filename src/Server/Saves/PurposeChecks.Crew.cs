@@ -27,6 +27,8 @@ public sealed partial class PurposeChecks
             return null;
         if (member.captain)
             return "a new crew member who would be a captain";
+        if (NewSkillsRefusal(member) is { } grown)
+            return grown;
 
         return CrewSource.Of(transaction) switch
         {
@@ -96,7 +98,9 @@ public sealed partial class PurposeChecks
         if (!replaced.captain)
             return $"a record in the place of crew member {id}, who is not the captain";
 
-        return transaction.CharDataArg is { captain: true } ? null : "a record that is not a captain's in the place of the captain";
+        return transaction.CharDataArg is { captain: true } chosen
+            ? CaptainsSkillsRefusal(replaced, chosen)
+            : "a record that is not a captain's in the place of the captain";
     }
 
     private (string What, Price? Price) Hire(string kind, int[] ids) => (kind, ids) switch

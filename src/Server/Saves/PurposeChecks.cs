@@ -163,6 +163,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return WearingRefusal(save, transaction, packet);
         if (transaction.TransactionType == SaveTransactionType.AddInventoryItem)
             return PieceRefusal(save, transaction, packet);
+        if (transaction.TransactionType is SaveTransactionType.SetCharacterSkillLevel or SaveTransactionType.SetCharacterSkillExperience)
+            return GrowthRefusal(save, transaction);
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
             return unskipped;
         if (Change(save, transaction) is not { } paid)

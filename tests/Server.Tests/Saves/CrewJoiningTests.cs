@@ -98,8 +98,10 @@ public class CrewJoiningTests
         await player.CreateAccount();
         await server.Fund(player.UserId, 5_000, 0);
         var before = await server.HeldSave(player.UserId);
+        // The chosen captain brings no skills of their own, and the game gives them the replaced captain's.
+        var skills = before.CrewData!.Single(member => member.captain).skills;
 
-        Assert.Contains("Success", await player.Send(Replaced(Captain, new CharacterData { id = Captain, name = "Marlow", captain = true })));
+        Assert.Contains("Success", await player.Send(Replaced(Captain, new CharacterData { id = Captain, name = "Marlow", captain = true, skills = skills })));
         Assert.Contains("Success", await player.Send(PaysCorra(CorraPrice), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)));
         Assert.Contains("Success", await player.Send(OttolineJoins()));
         Assert.Contains("Success", await player.Send(Joins(CrewSource.ForPet(HomeIsland, Pell), HomeIsland, Pell, temporary: true)));

@@ -3,8 +3,6 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Progress;
 /// <summary>The experience that each captain level and each crew skill level takes. Levels count from 0 and are shown from 1.</summary>
 public sealed class ExperienceLevelManager : Component
 {
-    private static readonly int[] mXPForSkillLevel = [25, 75, 200, 1000];
-
     public required BinaryAsset ExperienceLevelDataBinary;
 
     private ExperienceLevelData experienceLevelData = new();
@@ -13,7 +11,7 @@ public sealed class ExperienceLevelManager : Component
 
     public int MaxXP => Thresholds[^1];
 
-    public int MaxSkillLevel => mXPForSkillLevel.Length;
+    public int MaxSkillLevel => SkillRules.MaxLevel;
 
     private IReadOnlyList<int> Thresholds =>
         experienceLevelData.xp_levels ?? throw new InvalidDataException("The experience table is empty");
@@ -38,7 +36,7 @@ public sealed class ExperienceLevelManager : Component
     public int GetXPForLevel(int level) => Thresholds[Math.Min(level, Thresholds.Count - 1)];
 
     /// <summary>-1 at the highest skill level.</summary>
-    public int GetXPForNextSkillLevel(int skillLevel) => skillLevel < MaxSkillLevel ? mXPForSkillLevel[skillLevel] : -1;
+    public int GetXPForNextSkillLevel(int skillLevel) => SkillRules.ExperienceForNextLevel(skillLevel);
 
     public void SaveBinaryData(string path) => RecordFile.Write(path, experienceLevelData);
 }

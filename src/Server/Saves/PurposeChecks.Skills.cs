@@ -1,0 +1,54 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
+
+namespace Quillhaven.Kelpmoor.Server.Saves;
+
+// How a member's skills may grow: a point of experience at a time up to what the next level needs, a level only once its
+// experience is full, and no member joining or taking the captain's place with more than the game gives them.
+public sealed partial class PurposeChecks
+{
+    /// <summary>Why the change sets a member's experience or level where the game's rules can't bring it; null when they can.</summary>
+    private static string? GrowthRefusal(GameSaveData save, SaveTransaction transaction)
+    {
+        if (transaction is not { IntArgs: [var id, var type, var value, ..] }
+            || save.CrewData?.Find(member => member.id == id) is not { } member)
+            return null;
+
+        var what = $"skill {(SkillType)type} of crew member {id}";
+        foreach (var skill in member.skills.Where(skill => skill.type == type))
+        {
+            var needed = SkillRules.ExperienceForNextLevel(skill.level);
+            var refusal = transaction.TransactionType switch
+            {
+                SaveTransactionType.SetCharacterSkillExperience when value > skill.experience
+                    && (value - skill.experience > SkillRules.ExperiencePerAward || value > needed) =>
+                    $"experience {value} in {what}, which had {skill.experience} of the {Math.Max(needed, 0)} that level {skill.level} needs",
+                SaveTransactionType.SetCharacterSkillLevel when value != skill.level + 1 =>
+                    $"level {value} in {what}, which is at level {skill.level}",
+                SaveTransactionType.SetCharacterSkillLevel when needed < 0 || skill.experience < needed =>
+                    $"level {value} in {what}, whose experience {skill.experience} is short of the {Math.Max(needed, 0)} it needs",
+                _ => null,
+            };
+            if (refusal is not null)
+                return refusal;
+        }
+
+        return null;
+    }
+
+    /// <summary>A new member's skills are new: each of a kind once, at the first level, with no experience.</summary>
+    private static string? NewSkillsRefusal(CharacterData member) =>
+        member.skills.Find(skill => skill.level != 0 || skill.experience != 0) is { } grown
+            ? $"a new crew member with skill {(SkillType)grown.type} at level {grown.level} and experience {grown.experience}"
+            : member.skills.GroupBy(skill => skill.type).FirstOrDefault(kind => kind.Count() > 1) is { } twice
+                ? $"a new crew member with skill {(SkillType)twice.Key} twice"
+                : null;
+
+    /// <summary>The captain the player chose keeps the skills of the one in whose place they come: they bring none of their own.</summary>
+    private static string? CaptainsSkillsRefusal(CharacterData former, CharacterData chosen) =>
+        Skills(former).SequenceEqual(Skills(chosen))
+            ? null
+            : "a captain in the place of the captain with other skills than theirs";
+
+    private static IEnumerable<(int Type, int Level, int Experience)> Skills(CharacterData member) =>
+        member.skills.Select(skill => (skill.type, skill.level, skill.experience)).Order();
+}

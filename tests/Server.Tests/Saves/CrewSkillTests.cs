@@ -1,0 +1,93 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>
+/// A member's skills grow only as the game's rules let them: a new member comes with new skills, experience grows a point an award
+/// up to what the level needs, a level follows only full experience, and a chosen captain keeps the skills of the one replaced.
+/// </summary>
+public class CrewSkillTests
+{
+    /// <summary>Ottoline at the home island's market, whose lines end with her joining, and her record's id in the crew.</summary>
+    private const int HomeIsland = 32, Ottoline = 498, Member = 88, Captain = 1;
+
+    private const int Fishing = (int)SkillType.Fishing;
+
+    private static SaveTransaction Joins(params CharacterSkill[] skills) => new()
+    {
+        TransactionType = SaveTransactionType.AddChar,
+        StringArgs = CrewSource.ForStoryJoin(HomeIsland, Ottoline).ToArguments(),
+        CharDataArg = new CharacterData { id = Member, name = "Ottoline", island = HomeIsland, uid = Ottoline, skills = [.. skills] },
+        timestamp = Player.Now(),
+    };
+
+    private static CharacterSkill Skill(SkillType type = SkillType.Fishing, int level = 0, int experience = 0) => new() { type = (int)type, level = level, experience = experience };
+
+    private static SaveTransaction Set(SaveTransactionType type, int value, int skill = Fishing) =>
+        new() { TransactionType = type, IntArgs = [Member, skill, value], timestamp = Player.Now() };
+
+    /// <summary>The experience changes that the game records for awards from the first to the last, a point each.</summary>
+    private static IEnumerable<SaveTransaction> Awards(int first, int last) =>
+        Enumerable.Range(first, last - first + 1).Select(experience => Set(SaveTransactionType.SetCharacterSkillExperience, experience));
+
+    /// <summary>The station's training done: the next level, and the experience begun again.</summary>
+    private static SaveTransaction[] Trained(int level) =>
+        [Set(SaveTransactionType.SetCharacterSkillLevel, level), Set(SaveTransactionType.SetCharacterSkillExperience, 0)];
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "a new member at a higher level", "a new crew member with skill Fishing at level 2 and experience 0" },
+        { "a new member with experience", "a new crew member with skill Fishing at level 0 and experience 20" },
+        { "a new member with a skill twice", "a new crew member with skill Fishing twice" },
+        { "experience by more than an award", "experience 25 in skill Fishing of crew member 88, which had 0 of the 25 that level 0 needs" },
+        { "experience beyond what the level needs", "experience 26 in skill Fishing of crew member 88, which had 25 of the 25 that level 0 needs" },
+        { "a level before its experience is full", "level 1 in skill Fishing of crew member 88, whose experience 24 is short of the 25 it needs" },
+        { "two levels at once", "level 2 in skill Fishing of crew member 88, which is at level 0" },
+        { "a level again on the experience spent", "level 2 in skill Fishing of crew member 88, whose experience 0 is short of the 75 it needs" },
+        { "a chosen captain with skills of their own", "a captain in the place of the captain with other skills than theirs" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task SkillsGrownBeyondTheGamesRulesRefuseThePacketWhole(string wrong, string reason)
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "a new member at a higher level" => [Joins(Skill(level: 2))],
+            "a new member with experience" => [Joins(Skill(experience: 20))],
+            "a new member with a skill twice" => [Joins(Skill(), Skill())],
+            "experience by more than an award" => [Joins(Skill()), Set(SaveTransactionType.SetCharacterSkillExperience, 25)],
+            "experience beyond what the level needs" => [Joins(Skill()), .. Awards(1, 26)],
+            "a level before its experience is full" => [Joins(Skill()), .. Awards(1, 24), Set(SaveTransactionType.SetCharacterSkillLevel, 1)],
+            "two levels at once" => [Joins(Skill()), .. Awards(1, 25), Set(SaveTransactionType.SetCharacterSkillLevel, 2)],
+            "a level again on the experience spent" => [Joins(Skill()), .. Awards(1, 25), .. Trained(1), Set(SaveTransactionType.SetCharacterSkillLevel, 2)],
+            _ => [Replaced(new CharacterData { id = Captain, name = "Marlow", captain = true, skills = [Skill(SkillType.Combat, level: 3)] })],
+        };
+        await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    [Fact]
+    public async Task AMemberTrainsUpOnTheExperienceAwardedAndTheChosenCaptainKeepsTheSkills()
+    {
+        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        var player = server.NewClient();
+        await player.CreateAccount();
+        var captain = (await server.HeldSave(player.UserId)).CrewData!.Single(member => member.captain);
+
+        Assert.Contains("Success", await player.Send(Replaced(new CharacterData { id = Captain, name = "Marlow", captain = true, skills = captain.skills })));
+        Assert.Contains("Success", await player.Send([Joins(Skill(), Skill(SkillType.Lifting)), .. Awards(1, 25)]));
+        // Training takes the level and the experience begins again; a lower figure is no gain.
+        Assert.Contains("Success", await player.Send([.. Trained(1), .. Awards(1, 3), Set(SaveTransactionType.SetCharacterSkillExperience, 2)]));
+
+        var after = await server.HeldSave(player.UserId);
+        Assert.Equal([(Fishing, 1, 2), ((int)SkillType.Lifting, 0, 0)], after.CrewData!.Single(member => member.id == Member).skills.Select(skill => (skill.type, skill.level, skill.experience)));
+        Assert.Equal("Marlow", after.CrewData!.Single(member => member.captain).name);
+    }
+
+    private static SaveTransaction Replaced(CharacterData captain) =>
+        new() { TransactionType = SaveTransactionType.ReplaceChar, IntArgs = [Captain], CharDataArg = captain, timestamp = Player.Now() };
+}
