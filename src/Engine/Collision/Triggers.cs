@@ -6,8 +6,8 @@ internal static class Triggers
     /// <summary>Room for the overlaps of a busy course, so that a crowd of them in play finds its place.</summary>
     private const int ExpectedOverlaps = 64;
 
-    private static List<Pair> _overlaps = new(ExpectedOverlaps);
-    private static List<Pair> _previous = new(ExpectedOverlaps);
+    private static Pairs _overlaps = new(ExpectedOverlaps);
+    private static Pairs _previous = new(ExpectedOverlaps);
 
     private enum Contact
     {
@@ -23,14 +23,14 @@ internal static class Triggers
         foreach (var mover in ColliderSet.Movers)
             FindOverlaps(mover);
 
-        foreach (var pair in _previous)
+        for (var i = 0; i < _previous.Count; i++)
         {
-            if (!Holds(_overlaps, pair))
-                Announce(pair, Contact.Exit);
+            if (!_overlaps.Holds(_previous[i]))
+                Announce(_previous[i], Contact.Exit);
         }
 
-        foreach (var pair in _overlaps)
-            Announce(pair, Holds(_previous, pair) ? Contact.Stay : Contact.Enter);
+        for (var i = 0; i < _overlaps.Count; i++)
+            Announce(_overlaps[i], _previous.Holds(_overlaps[i]) ? Contact.Stay : Contact.Enter);
     }
 
     private static void FindOverlaps(Collider mover)
@@ -40,12 +40,10 @@ internal static class Triggers
         {
             var pair = new Pair(mover, other);
             var mayTouch = (mover.IsTrigger || other.IsTrigger) && other.SceneObject != mover.SceneObject;
-            if (mayTouch && !Holds(_overlaps, pair) && solid.Overlaps(other.Solid))
+            if (mayTouch && !_overlaps.Holds(pair) && solid.Overlaps(other.Solid))
                 _overlaps.Add(pair);
         }
     }
-
-    private static bool Holds(List<Pair> pairs, Pair pair) => pairs.Contains(pair) || pairs.Contains(new Pair(pair.Other, pair.Mover));
 
     private static void Announce(Pair pair, Contact contact)
     {
@@ -84,5 +82,51 @@ internal static class Triggers
         }
     }
 
-    private readonly record struct Pair(Collider Mover, Collider Other);
+    private readonly record struct Pair(Collider Mover, Collider Other)
+    {
+        public bool Joins(Collider mover, Collider other) => ReferenceEquals(Mover, mover) && ReferenceEquals(Other, other);
+    }
+
+    /// <summary>
+    /// The pairs of one step, in an array of its own: the framework's list over the engine's own pairs has its code compiled as each
+    /// of its methods is first called, and some are first called at the first overlap, in play.
+    /// </summary>
+    private sealed class Pairs(int room)
+    {
+        private Pair[] _items = new Pair[room];
+
+        public int Count { get; private set; }
+
+        public Pair this[int index] => _items[index];
+
+        public void Clear()
+        {
+            Array.Clear(_items, 0, Count);
+            Count = 0;
+        }
+
+        public void Add(Pair pair)
+        {
+            if (Count == _items.Length)
+            {
+                var larger = new Pair[2 * _items.Length];
+                Array.Copy(_items, larger, Count);
+                _items = larger;
+            }
+
+            _items[Count++] = pair;
+        }
+
+        /// <summary>Either way round.</summary>
+        public bool Holds(Pair pair)
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                if (_items[i].Joins(pair.Mover, pair.Other) || _items[i].Joins(pair.Other, pair.Mover))
+                    return true;
+            }
+
+            return false;
+        }
+    }
 }

@@ -81,8 +81,8 @@ public readonly partial struct Tween
 
     /// <summary>
     /// Readies records for as many tweens, by accessors that are handed a target of this type, as may run at once, and their
-    /// completions handed the target, so that even the first of them allocates nothing as it starts: for a game whose tweens first
-    /// come together in play.
+    /// completions handed the target, so that even the first of them allocates nothing as it starts, and compiles their code, so that
+    /// it is not compiled in play: for a game whose tweens first come together in play.
     /// </summary>
     public static void Reserve<TTarget, TValue>(int count)
         where TTarget : class
@@ -90,6 +90,7 @@ public readonly partial struct Tween
     {
         TweenPool<ValueTween<TTarget, TValue>>.Reserve(count);
         TweenRecord.ReadyCompletionsWith<TTarget>();
+        ValueTween<TTarget, TValue>.Compile();
     }
 
     /// <summary>Stops the tweens of exactly this target: a component's are not its transform's.</summary>

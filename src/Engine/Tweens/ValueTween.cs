@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Quillhaven.Kelpmoor.Engine.Tweens;
 
 /// <summary>
@@ -15,6 +18,7 @@ internal sealed class ValueTween<TState, T> : TweenRecord
     private T _given;
     private T _start;
     private T _end;
+    private static bool _isCompiled;
 
     public static ValueTween<TState, T> Rent(
         object target, TState state, Func<TState, T> get, Action<TState, T> set, T given, float seconds, Func<T, T, float, T> mix,
@@ -24,6 +28,25 @@ internal sealed class ValueTween<TState, T> : TweenRecord
         record.Open(target, seconds);
         (record._state, record._get, record._set, record._mix, record._add, record._given) = (state, get, set, mix, add, given);
         return record;
+    }
+
+    /// <summary>
+    /// Compiles this kind's steps now. Code ahead of time holds only the kinds that the engine itself runs, so a kind that only the game
+    /// runs, such as a colour's fade, would otherwise be compiled as its first tween begins, ends and is handed back, in three frames
+    /// of play. One kind over a class readies every class's, since they share their code.
+    /// </summary>
+    public static void Compile()
+    {
+        if (_isCompiled)
+            return;
+
+        _isCompiled = true;
+        RuntimeTypeHandle[] kind = [typeof(TState).TypeHandle, typeof(T).TypeHandle];
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var method in typeof(ValueTween<TState, T>).GetMethods(Own))
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, kind);
+        foreach (var constructor in typeof(ValueTween<TState, T>).GetConstructors(Own))
+            RuntimeHelpers.PrepareMethod(constructor.MethodHandle, kind);
     }
 
     protected override void Begin()

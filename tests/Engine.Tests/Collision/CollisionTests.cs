@@ -160,6 +160,34 @@ public sealed class CollisionTests : IDisposable
         Assert.Contains("stay", heard);
     }
 
+    /// <summary>More overlaps than a step keeps room for, among movers that are triggers too, so that each pair is found from both sides.</summary>
+    [Fact]
+    public void ACrowdOfMoversIsHeardComingAndGoingOnce()
+    {
+        const int Crowd = 20;
+        var apart = Enumerable.Range(0, Crowd).Select(i => new Vector3(10 * i, 0, 0)).ToArray();
+        var movers = apart.Select(place => Place("sphere", place)).ToArray();
+        var heard = movers.Select(mover =>
+        {
+            (mover.IsTrigger, mover.IsMover) = (true, true);
+            return mover.SceneObject.AddComponent<Listener>().Heard;
+        }).ToArray();
+
+        foreach (var together in new[] { true, true, false })
+        {
+            for (var i = 0; i < Crowd; i++)
+                movers[i].Transform.Position = together ? Vector3.Zero : apart[i];
+            _host.Run(0.1f);
+        }
+
+        Assert.All(heard, contacts =>
+        {
+            Assert.Equal(Crowd - 1, contacts.Count(contact => contact == "enter"));
+            Assert.Equal(Crowd - 1, contacts.Count(contact => contact == "exit"));
+            Assert.Contains("stay", contacts);
+        });
+    }
+
     private static Collider Place(string shape, Vector3 position)
     {
         Collider collider = shape switch

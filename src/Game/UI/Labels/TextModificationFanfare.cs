@@ -28,7 +28,11 @@ public sealed class TextModificationFanfare : Component
             .OnComplete(this, static fanfare => fanfare.Hide());
     }
 
-    protected override void OnStarted() => Hide();
+    protected override void OnStarted()
+    {
+        Tween.Reserve<Text, Color>(1);
+        Hide();
+    }
 
     private void Hide() => mTextField.SceneObject.SetActive(false);
 }
