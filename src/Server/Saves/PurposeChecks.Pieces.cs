@@ -184,7 +184,7 @@ public sealed partial class PurposeChecks
                     packet.OnTheStands.RemoveAt(onTheStand);
                     packet.Trades?.TakeReleased(Trade.ItemText(piece));
                 }
-                else if (!WornFromTheBag(piece, packet))
+                else if (!WornFromTheBag(piece, packet) && !PlacedFromTheBag(piece, packet))
                 {
                     packet.TakenOut[id] = piece;
                 }
@@ -199,14 +199,50 @@ public sealed partial class PurposeChecks
                 break;
             case { TransactionType: SaveTransactionType.SetGridItemDiff, IntArgs: [var refuid, var x, var y, var asset, ..] }:
                 packet.StoredFrom.RemoveAll(cell => cell.Refuid == refuid && cell.X == x && cell.Y == y && cell.Asset != asset);
+                NoteTheCell(prices.HomeCell(save, refuid, x, y), asset, packet);
                 break;
             case { TransactionType: SaveTransactionType.RemoveGridItemDiff, IntArgs: [var refuid, var x, var y, ..] }:
                 packet.StoredFrom.RemoveAll(cell => cell.Refuid == refuid && cell.X == x && cell.Y == y && cell.Asset != prices.ShippedHomeCell(refuid, x, y));
+                NoteTheCell(prices.HomeCell(save, refuid, x, y), prices.ShippedHomeCell(refuid, x, y), packet);
                 break;
             case { TransactionType: SaveTransactionType.SetCharAccessory, IntArgs: [var member, var slot, var accessory, ..] }:
                 packet.TakenOffFrom.RemoveAll(taken => taken.Member == member && taken.Slot == slot && taken.Accessory != accessory);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A cell of the island changes from one asset to another. What leaves a cell may be moved to another; what comes to a cell and
+    /// was not moved there is placed from the bag, so the piece taken out for it (before or after) is not out for a stand to take.
+    /// </summary>
+    private static void NoteTheCell(int before, int after, Packet packet)
+    {
+        if (before == after)
+            return;
+        if (before != 0)
+            packet.Lifted.Add(before);
+        if (after == 0 || packet.Lifted.Remove(after))
+            return;
+
+        var taken = packet.TakenOut.FirstOrDefault(held => held.Value is [PriceBook.TradedTypes.Furniture or PriceBook.TradedTypes.OutdoorFurniture, var asset, ..] && asset == after);
+        if (taken.Value is null)
+        {
+            packet.Placed.Add(after);
+            return;
+        }
+
+        packet.TakenOut.Remove(taken.Key);
+        packet.Trades?.TakeReleased(Trade.ItemText(taken.Value));
+    }
+
+    /// <summary>A piece taken out of the bag for an asset that the packet placed on the island before it.</summary>
+    private static bool PlacedFromTheBag(int[] piece, Packet packet)
+    {
+        if (piece is not [PriceBook.TradedTypes.Furniture or PriceBook.TradedTypes.OutdoorFurniture, var asset, ..] || !packet.Placed.Remove(asset))
+            return false;
+
+        packet.Trades?.TakeReleased(Trade.ItemText(piece));
+        return true;
     }
 
     /// <summary>Why the packet leaves a piece it took up, or took off, where it was; null when each has left its place.</summary>

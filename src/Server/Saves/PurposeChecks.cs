@@ -44,6 +44,12 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The clothing that the packet paid for and no member has put on yet: each its category and the accessory.</summary>
         public List<(int Category, int Accessory)> ClothingPaid { get; } = [];
 
+        /// <summary>The assets that left a cell of the island in the packet and have not come to another.</summary>
+        public List<int> Lifted { get; } = [];
+
+        /// <summary>The assets placed on the island in the packet, from the bag, whose piece it has not taken out of the bag yet.</summary>
+        public List<int> Placed { get; } = [];
+
         /// <summary>What members put on in the packet whose piece it has not taken out of the bag yet.</summary>
         public List<(int Member, int Slot, int Accessory, int Category)> PutOn { get; } = [];
 

@@ -167,7 +167,8 @@ public class TradeSettlementTests
         Assert.Equal(pearls - 5, await stand.Balance(stand.Buyer, eCurrencyType.Pearls));
     }
 
-    public static TheoryData<string> Forgeries => ["a piece never taken out", "a piece that stays in the bag", "a mission's piece", "one piece on two stands"];
+    public static TheoryData<string> Forgeries =>
+        ["a piece never taken out", "a piece that stays in the bag", "a mission's piece", "one piece on two stands", "a piece placed on the island", "a piece moved to another bag"];
 
     [Theory]
     [MemberData(nameof(Forgeries))]
@@ -183,6 +184,24 @@ public class TradeSettlementTests
                 break;
             case "a piece that stays in the bag":
                 await server.Give(seller.UserId, 77, FloorLamp);
+                break;
+            case "a piece placed on the island":
+                await server.Give(seller.UserId, 78, FloorLamp);
+                await seller.Send(
+                    new SaveTransaction { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 4, 4, FloorLamp[1], 0, 1_000_200, 0], timestamp = Player.Now() },
+                    new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, 78], timestamp = Player.Now() });
+                break;
+            case "a piece moved to another bag":
+                await server.Give(seller.UserId, 79, FloorLamp);
+                await seller.Send(
+                    new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, 79], timestamp = Player.Now() },
+                    new SaveTransaction
+                    {
+                        TransactionType = SaveTransactionType.AddInventoryItem,
+                        IntArgs = [0, 79, FloorLamp[0], 0, FloorLamp[1]],
+                        StringArgs = PieceSource.ForReturned(79).ToArguments(),
+                        timestamp = Player.Now(),
+                    });
                 break;
             case "a mission's piece":
                 await seller.TakeOutOfTheBag(server, FloorLamp, flags: (int)Game.Records.Save.Progress.InventoryItemFlag.OwnedItem);
