@@ -336,8 +336,7 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         _spareArrays.Add(array);
     }
 
-    /// <param name="Seen">The originals as they were when the copies were made: code that sets a renderer's first material writes
-    /// into its array.</param>
+    /// <summary>A renderer's materials as the effect found them, as it last saw them, and as it set them.</summary>
     /// <remarks>
     /// A class, not a struct: the lists and tables of a struct of the game's would be compiled as the first fade is seen, a frame of
     /// several milliseconds, where those of a class share code compiled ahead of time.
@@ -348,6 +347,9 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
 
         public Material?[] Originals { get; private set; } = [];
 
+        /// <summary>
+        /// The originals as they were when the copies were made: code that sets a renderer's first material writes into its array.
+        /// </summary>
         public Material?[] Seen { get; private set; } = [];
 
         public Material?[] Replaced { get; private set; } = [];
