@@ -7,8 +7,10 @@ namespace Quillhaven.Kelpmoor.Server.Content;
 public sealed partial class PriceBook
 {
     private const string HireAsset = "hire_crew";
+    private const string LentPetAsset = "lent_dog";
     private const string HireAmountProperty = "hire_amount";
     private const string HireRequirementProperty = "hire_requirement";
+    private const string SkillsProperty = "skills";
 
     /// <summary>What a hire that the level lays costs where it names no price, as the game has it.</summary>
     private const int DefaultHireAmount = 1000;
@@ -22,6 +24,7 @@ public sealed partial class PriceBook
     }
 
     private Dictionary<int, Price>? mVisitorHires;
+    private Dictionary<int, List<int>>? mVisitorSkills;
 
     private Dictionary<int, Price> VisitorHires => LazyInitializer.EnsureInitialized(ref mVisitorHires, () =>
         (content.Definition<IslandVisitorDataContainer>("IslandVisitors").IslandVisitors ?? [])
@@ -45,6 +48,25 @@ public sealed partial class PriceBook
             _ => new Price((int)eCurrencyType.Coins, 0),
         };
     }
+
+    private Dictionary<int, List<int>> VisitorSkillLists => LazyInitializer.EnsureInitialized(ref mVisitorSkills, () =>
+        (content.Definition<IslandVisitorDataContainer>("IslandVisitors").IslandVisitors ?? [])
+            .DistinctBy(visitor => visitor.id)
+            .ToDictionary(visitor => visitor.id, visitor => visitor.Skills ?? []));
+
+    /// <summary>
+    /// The skills that the object with the uid gives the one it brings to the crew, by the island's level (the home island's as the
+    /// save holds it): none where it names none.
+    /// </summary>
+    public IReadOnlyList<int> ObjectSkills(GameSaveData save, int islandId, int uid) =>
+        ((islandId == HomeIsland ? FindProperty(save.HomeIsland?.object_property_list, uid, SkillsProperty) : null)
+            ?? FindProperty(mBook.Value.Levels.GetValueOrDefault(islandId)?.object_property_list, uid, SkillsProperty))?.int_values ?? [];
+
+    /// <summary>The skills that the visitor brings to the crew: none for a visitor the content has not.</summary>
+    public IReadOnlyList<int> VisitorSkills(int visitorId) => VisitorSkillLists.GetValueOrDefault(visitorId) ?? [];
+
+    /// <summary>Whether the island's shipped level lays a pet with the uid that its owner lends the crew for the visit.</summary>
+    public bool IsLentPet(int islandId, int uid) => LevelAsset(islandId, uid) == LentPetAsset;
 
     /// <summary>What hiring the visitor costs; null for a visitor the content has not.</summary>
     public Price? VisitorHirePrice(int visitorId) => VisitorHires.TryGetValue(visitorId, out var price) ? price : null;

@@ -3,8 +3,8 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
-// Who may join the crew: a hire paid at the content's price in the same packet, one whom the content's lines bring, once, or a
-// passenger, a fugitive or a pet for the visit only; and who may leave it.
+// Who may join the crew: a hire paid at the content's price in the same packet, one whom the content's lines bring, once, a pet
+// where the level lays one to lend, or a passenger, a fugitive or a pet for the visit only; and who may leave it.
 public sealed partial class PurposeChecks
 {
     /// <summary>A hire's price, at the content's; the packet must add the one hired (<see cref="Unrecorded"/>).</summary>
@@ -30,7 +30,11 @@ public sealed partial class PurposeChecks
         if (NewSkillsRefusal(member) is { } grown)
             return grown;
 
-        return CrewSource.Of(transaction) switch
+        var source = CrewSource.Of(transaction);
+        if (source is { } known && UngivenSkill(save, known, member) is { } ungiven)
+            return ungiven;
+
+        return source switch
         {
             null => "a new crew member who names no way of joining",
             { Kind: CrewSource.Hire or CrewSource.VisitorHire } hire => Hired(hire, packet),
@@ -38,6 +42,7 @@ public sealed partial class PurposeChecks
                 Brought(save, member, $"object {uid} on island {island}", (island, uid), prices.WrittenSets(save, island, uid)),
             { Kind: CrewSource.VisitorJoin, Ids: [var visitor] } =>
                 Brought(save, member, $"visitor {visitor}", (PriceBook.HomeIsland, CrewSource.VisitorUidOffset + visitor), prices.VisitorSets(visitor)),
+            { Kind: CrewSource.Pet, Ids: [var island, var uid] } when member.temporary => Lent(save, member, island, uid),
             { Kind: CrewSource.Passenger or CrewSource.Fugitive or CrewSource.Pet, Ids: [_, _] } visit =>
                 member.temporary ? null : $"a {visit.Kind} who would stay in the crew beyond the visit",
             var other => $"a new crew member from {other.Value.Kind} {string.Join(' ', other.Value.Ids)}, which the server does not know",
@@ -80,6 +85,21 @@ public sealed partial class PurposeChecks
         return save.CrewData?.Exists(held => (held.island, held.uid) == speaker && !held.temporary && !held.captain) == true
             ? $"{what}, who is in the crew already"
             : null;
+    }
+
+    /// <summary>
+    /// A pet lent for the visit comes from where the level lays one, as the crew's record of that pet, and only while the crew has it
+    /// not already: the game lends a pet that is in the crew no more.
+    /// </summary>
+    private string? Lent(GameSaveData save, CharacterData member, int island, int uid)
+    {
+        var what = $"a pet from object {uid} on island {island}";
+        if (!prices.IsLentPet(island, uid))
+            return $"{what}, where the level lays no pet to lend";
+        if ((member.island, member.uid) != (island, uid))
+            return $"{what}, whose record is of object {member.uid} on island {member.island}";
+
+        return save.CrewData?.Exists(held => (held.island, held.uid) == (island, uid)) == true ? $"{what}, who is with the crew already" : null;
     }
 
     /// <summary>

@@ -43,6 +43,25 @@ public sealed partial class PurposeChecks
                 ? $"a new crew member with skill {(SkillType)twice.Key} twice"
                 : null;
 
+    /// <summary>
+    /// Why a new member comes with a skill that the one who brings them does not give: a hire's, a story's or a lent pet's object
+    /// names the skills in the level, a visitor in the content, and a pet hired digs up finds besides. Null when each skill is one of
+    /// those; a passenger or a fugitive is not held to a list here.
+    /// </summary>
+    private string? UngivenSkill(GameSaveData save, CrewSource source, CharacterData member)
+    {
+        IReadOnlyList<int>? given = source switch
+        {
+            { Kind: CrewSource.Hire, Ids: [var island, var uid] } => [.. prices.ObjectSkills(save, island, uid), (int)SkillType.FindBuriedItems],
+            { Kind: CrewSource.StoryJoin or CrewSource.Pet, Ids: [var island, var uid] } => prices.ObjectSkills(save, island, uid),
+            { Kind: CrewSource.VisitorHire or CrewSource.VisitorJoin, Ids: [var visitor] } => prices.VisitorSkills(visitor),
+            _ => null,
+        };
+        return given is not null && member.skills.Find(skill => !given.Contains(skill.type)) is { } ungiven
+            ? $"a new crew member from {source.Kind} {string.Join(' ', source.Ids)} with skill {(SkillType)ungiven.type}, which they are not given"
+            : null;
+    }
+
     /// <summary>The captain the player chose keeps the skills of the one in whose place they come: they bring none of their own.</summary>
     private static string? CaptainsSkillsRefusal(CharacterData former, CharacterData chosen) =>
         Skills(former).SequenceEqual(Skills(chosen))

@@ -6,7 +6,8 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
 /// <summary>
 /// A new crew member says how they came: a hire joins on its price paid at the content's figure in the same packet, one whom the
-/// story brings only where the content's lines bring someone, and only once, and a passenger, a fugitive or a pet for the visit.
+/// story brings only where the content's lines bring someone, and only once, a pet lent where the level lays one, and a passenger,
+/// a fugitive or a pet for the visit.
 /// </summary>
 public class CrewJoiningTests
 {
@@ -17,6 +18,9 @@ public class CrewJoiningTests
 
     /// <summary>Ottoline at the home island's market, whose lines end with her joining, and Pell beside her, whose lines do not.</summary>
     private const int HomeIsland = 32, Ottoline = 498, Pell = 501;
+
+    /// <summary>Nutmeg, the dog whom Dilly lends the crew at the home island's post.</summary>
+    private const int Nutmeg = 4284;
 
     /// <summary>The captain's id in a new game's crew.</summary>
     private const int Captain = 1;
@@ -32,6 +36,8 @@ public class CrewJoiningTests
     private static SaveTransaction PaysCorra(int amount) => Player.Paid(Coins, -amount, CurrencyPurpose.ForCrewHire(BarleySteps, Corra));
 
     private static SaveTransaction OttolineJoins(int uid = Ottoline) => Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, uid);
+
+    private static SaveTransaction NutmegLent() => Joins(CrewSource.ForPet(HomeIsland, Nutmeg), HomeIsland, Nutmeg, temporary: true);
 
     /// <summary>The crew's record of one who joined from the uid: its id as <see cref="Joins"/> gives it.</summary>
     private static int MemberId(int uid) => 40 + uid % 50;
@@ -57,6 +63,9 @@ public class CrewJoiningTests
         { "a story's member made someone else to join again", "a record in the place of crew member 88, who is not the captain" },
         { "the captain made a member of the crew", "a record that is not a captain's in the place of the captain" },
         { "a pet kept beyond the visit", "a pet who would stay in the crew beyond the visit" },
+        { "a pet from what lays no pet", "a pet from object 501 on island 32, where the level lays no pet to lend" },
+        { "a pet as another's record", "a pet from object 4284 on island 32, whose record is of object 7001 on island 32" },
+        { "a pet lent twice", "a pet from object 4284 on island 32, who is with the crew already" },
     };
 
     [Theory]
@@ -85,6 +94,9 @@ public class CrewJoiningTests
             "a story's member made someone else to join again" =>
                 [OttolineJoins(), Replaced(MemberId(Ottoline), new CharacterData { id = MemberId(Ottoline), island = HomeIsland, uid = 7001 }), OttolineJoins()],
             "the captain made a member of the crew" => [Replaced(Captain, new CharacterData { id = Captain, name = "newcomer", island = HomeIsland, uid = Ottoline })],
+            "a pet from what lays no pet" => [Joins(CrewSource.ForPet(HomeIsland, Pell), HomeIsland, Pell, temporary: true)],
+            "a pet as another's record" => [Joins(CrewSource.ForPet(HomeIsland, Nutmeg), HomeIsland, 7001, temporary: true)],
+            "a pet lent twice" => [NutmegLent(), NutmegLent()],
             _ => [Joins(CrewSource.ForPet(BarleySteps, Corra), BarleySteps, Corra)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -104,9 +116,9 @@ public class CrewJoiningTests
         Assert.Contains("Success", await player.Send(Replaced(Captain, new CharacterData { id = Captain, name = "Marlow", captain = true, skills = skills })));
         Assert.Contains("Success", await player.Send(PaysCorra(CorraPrice), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)));
         Assert.Contains("Success", await player.Send(OttolineJoins()));
-        Assert.Contains("Success", await player.Send(Joins(CrewSource.ForPet(HomeIsland, Pell), HomeIsland, Pell, temporary: true)));
-        // The visit ends, and the pet goes back to its kennel.
-        Assert.Contains("Success", await player.Send(TakenOff(MemberId(Pell))));
+        Assert.Contains("Success", await player.Send(NutmegLent()));
+        // The visit ends, and the pet goes back to its kennel, to be lent again at the next.
+        Assert.Contains("Success", await player.Send(TakenOff(MemberId(Nutmeg)), NutmegLent(), TakenOff(MemberId(Nutmeg))));
 
         var after = await server.HeldSave(player.UserId);
         Assert.Equal(before.Currencies![Coins] - CorraPrice, after.Currencies![Coins]);

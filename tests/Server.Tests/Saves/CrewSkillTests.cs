@@ -3,21 +3,32 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
 /// <summary>
-/// A member's skills grow only as the game's rules let them: a new member comes with new skills, experience grows a point an award
+/// A member's skills grow only as the game's rules let them: a new member comes with new skills of the kinds that the one who brings
+/// them gives, experience grows a point an award
 /// up to what the level needs, a level follows only full experience, and a chosen captain keeps the skills of the one replaced.
 /// </summary>
 public class CrewSkillTests
 {
-    /// <summary>Ottoline at the home island's market, whose lines end with her joining, and her record's id in the crew.</summary>
-    private const int HomeIsland = 32, Ottoline = 498, Member = 88, Captain = 1;
+    /// <summary>Corra, the net-mender whom Barley Steps lays for hire at 400 coins with the skill of fishing, and her record's id.</summary>
+    private const int BarleySteps = 3, Corra = 300, CorraPrice = 400, Member = 88, Captain = 1;
 
-    private const int Fishing = (int)SkillType.Fishing;
+    /// <summary>Ottoline at the home island's market, whose lines bring her to the crew as a trader in food; Merrow the visitor, who sells fish.</summary>
+    private const int HomeIsland = 32, Ottoline = 498, Merrow = 131;
 
-    private static SaveTransaction Joins(params CharacterSkill[] skills) => new()
+    private const int Coins = (int)eCurrencyType.Coins, Fishing = (int)SkillType.Fishing;
+
+    /// <summary>Corra hired at her price, with the skills that her record says.</summary>
+    private static SaveTransaction[] Joins(params CharacterSkill[] skills) =>
+    [
+        Player.Paid(Coins, -CorraPrice, CurrencyPurpose.ForCrewHire(BarleySteps, Corra)),
+        Joining(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra, skills),
+    ];
+
+    private static SaveTransaction Joining(CrewSource source, int island, int uid, params CharacterSkill[] skills) => new()
     {
         TransactionType = SaveTransactionType.AddChar,
-        StringArgs = CrewSource.ForStoryJoin(HomeIsland, Ottoline).ToArguments(),
-        CharDataArg = new CharacterData { id = Member, name = "Ottoline", island = HomeIsland, uid = Ottoline, skills = [.. skills] },
+        StringArgs = source.ToArguments(),
+        CharDataArg = new CharacterData { id = Member, name = "newcomer", island = island, uid = uid, skills = [.. skills] },
         timestamp = Player.Now(),
     };
 
@@ -39,6 +50,9 @@ public class CrewSkillTests
         { "a new member at a higher level", "a new crew member with skill Fishing at level 2 and experience 0" },
         { "a new member with experience", "a new crew member with skill Fishing at level 0 and experience 20" },
         { "a new member with a skill twice", "a new crew member with skill Fishing twice" },
+        { "a hire with a skill not theirs", "a new crew member from crew_hire 3 300 with skill Combat, which they are not given" },
+        { "a story's member with a skill not theirs", "a new crew member from story_join 32 498 with skill Fishing, which they are not given" },
+        { "a visitor with a skill not theirs", "a new crew member from visitor_hire 131 with skill Mining, which they are not given" },
         { "experience by more than an award", "experience 25 in skill Fishing of crew member 88, which had 0 of the 25 that level 0 needs" },
         { "experience beyond what the level needs", "experience 26 in skill Fishing of crew member 88, which had 25 of the 25 that level 0 needs" },
         { "a level before its experience is full", "level 1 in skill Fishing of crew member 88, whose experience 24 is short of the 25 it needs" },
@@ -54,17 +68,24 @@ public class CrewSkillTests
         await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
         var player = server.NewClient();
         await player.CreateAccount();
+        await server.Fund(player.UserId, 5_000, 0);
 
         SaveTransaction[] packet = wrong switch
         {
-            "a new member at a higher level" => [Joins(Skill(level: 2))],
-            "a new member with experience" => [Joins(Skill(experience: 20))],
-            "a new member with a skill twice" => [Joins(Skill(), Skill())],
-            "experience by more than an award" => [Joins(Skill()), Set(SaveTransactionType.SetCharacterSkillExperience, 25)],
-            "experience beyond what the level needs" => [Joins(Skill()), .. Awards(1, 26)],
-            "a level before its experience is full" => [Joins(Skill()), .. Awards(1, 24), Set(SaveTransactionType.SetCharacterSkillLevel, 1)],
-            "two levels at once" => [Joins(Skill()), .. Awards(1, 25), Set(SaveTransactionType.SetCharacterSkillLevel, 2)],
-            "a level again on the experience spent" => [Joins(Skill()), .. Awards(1, 25), .. Trained(1), Set(SaveTransactionType.SetCharacterSkillLevel, 2)],
+            "a new member at a higher level" => Joins(Skill(level: 2)),
+            "a new member with experience" => Joins(Skill(experience: 20)),
+            "a new member with a skill twice" => Joins(Skill(), Skill()),
+            "a hire with a skill not theirs" => Joins(Skill(), Skill(SkillType.Combat)),
+            "a story's member with a skill not theirs" =>
+                [Joining(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, Ottoline, Skill(SkillType.TraderFoodIngredients), Skill())],
+            "a visitor with a skill not theirs" =>
+                [Player.Paid(Coins, -300, CurrencyPurpose.ForVisitorHire(Merrow)),
+                    Joining(CrewSource.ForVisitorHire(Merrow), HomeIsland, CrewSource.VisitorUidOffset + Merrow, Skill(SkillType.TraderFish), Skill(SkillType.Mining))],
+            "experience by more than an award" => [.. Joins(Skill()), Set(SaveTransactionType.SetCharacterSkillExperience, 25)],
+            "experience beyond what the level needs" => [.. Joins(Skill()), .. Awards(1, 26)],
+            "a level before its experience is full" => [.. Joins(Skill()), .. Awards(1, 24), Set(SaveTransactionType.SetCharacterSkillLevel, 1)],
+            "two levels at once" => [.. Joins(Skill()), .. Awards(1, 25), Set(SaveTransactionType.SetCharacterSkillLevel, 2)],
+            "a level again on the experience spent" => [.. Joins(Skill()), .. Awards(1, 25), .. Trained(1), Set(SaveTransactionType.SetCharacterSkillLevel, 2)],
             _ => [Replaced(new CharacterData { id = Captain, name = "Marlow", captain = true, skills = [Skill(SkillType.Combat, level: 3)] })],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -76,15 +97,16 @@ public class CrewSkillTests
         await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
         var player = server.NewClient();
         await player.CreateAccount();
+        await server.Fund(player.UserId, 5_000, 0);
         var captain = (await server.HeldSave(player.UserId)).CrewData!.Single(member => member.captain);
 
         Assert.Contains("Success", await player.Send(Replaced(new CharacterData { id = Captain, name = "Marlow", captain = true, skills = captain.skills })));
-        Assert.Contains("Success", await player.Send([Joins(Skill(), Skill(SkillType.Lifting)), .. Awards(1, 25)]));
+        Assert.Contains("Success", await player.Send([.. Joins(Skill()), .. Awards(1, 25)]));
         // Training takes the level and the experience begins again; a lower figure is no gain.
         Assert.Contains("Success", await player.Send([.. Trained(1), .. Awards(1, 3), Set(SaveTransactionType.SetCharacterSkillExperience, 2)]));
 
         var after = await server.HeldSave(player.UserId);
-        Assert.Equal([(Fishing, 1, 2), ((int)SkillType.Lifting, 0, 0)], after.CrewData!.Single(member => member.id == Member).skills.Select(skill => (skill.type, skill.level, skill.experience)));
+        Assert.Equal([(Fishing, 1, 2)], after.CrewData!.Single(member => member.id == Member).skills.Select(skill => (skill.type, skill.level, skill.experience)));
         Assert.Equal("Marlow", after.CrewData!.Single(member => member.captain).name);
     }
 
