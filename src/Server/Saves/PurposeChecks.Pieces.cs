@@ -198,17 +198,26 @@ public sealed partial class PurposeChecks
                 NoteTheStands(save, id, island, uid, shown, packet);
                 break;
             case { TransactionType: SaveTransactionType.SetGridItemDiff, IntArgs: [var refuid, var x, var y, var asset, ..] }:
-                packet.StoredFrom.RemoveAll(cell => cell.Refuid == refuid && cell.X == x && cell.Y == y && cell.Asset != asset);
-                NoteTheCell(prices.HomeCell(save, refuid, x, y), asset, packet);
+                NoteTheCell(TakenUp(save, refuid, x, y, asset, packet), asset, packet);
                 break;
             case { TransactionType: SaveTransactionType.RemoveGridItemDiff, IntArgs: [var refuid, var x, var y, ..] }:
-                packet.StoredFrom.RemoveAll(cell => cell.Refuid == refuid && cell.X == x && cell.Y == y && cell.Asset != prices.ShippedHomeCell(refuid, x, y));
-                NoteTheCell(prices.HomeCell(save, refuid, x, y), prices.ShippedHomeCell(refuid, x, y), packet);
+                NoteTheCell(TakenUp(save, refuid, x, y, prices.ShippedHomeCell(refuid, x, y), packet), prices.ShippedHomeCell(refuid, x, y), packet);
                 break;
             case { TransactionType: SaveTransactionType.SetCharAccessory, IntArgs: [var member, var slot, var accessory, ..] }:
                 packet.TakenOffFrom.RemoveAll(taken => taken.Member == member && taken.Slot == slot && taken.Accessory != accessory);
                 break;
         }
+    }
+
+    /// <summary>
+    /// What a cell that now takes another asset held before, as far as it may move to another cell: nothing, where the packet took
+    /// its piece up into the bag, which then no longer waits for the cell to be emptied.
+    /// </summary>
+    private int TakenUp(GameSaveData save, int refuid, int x, int y, int asset, Packet packet)
+    {
+        var before = prices.HomeCell(save, refuid, x, y);
+        var stored = packet.StoredFrom.RemoveAll(cell => cell.Refuid == refuid && cell.X == x && cell.Y == y && cell.Asset != asset) > 0;
+        return stored ? 0 : before;
     }
 
     /// <summary>

@@ -168,7 +168,8 @@ public class TradeSettlementTests
     }
 
     public static TheoryData<string> Forgeries =>
-        ["a piece never taken out", "a piece that stays in the bag", "a mission's piece", "one piece on two stands", "a piece placed on the island", "a piece moved to another bag"];
+        ["a piece never taken out", "a piece that stays in the bag", "a mission's piece", "one piece on two stands", "a piece placed on the island", "a piece moved to another bag",
+            "a piece placed where another was taken up"];
 
     [Theory]
     [MemberData(nameof(Forgeries))]
@@ -190,6 +191,25 @@ public class TradeSettlementTests
                 await seller.Send(
                     new SaveTransaction { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 4, 4, FloorLamp[1], 0, 1_000_200, 0], timestamp = Player.Now() },
                     new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, 78], timestamp = Player.Now() });
+                break;
+            case "a piece placed where another was taken up":
+                // The lamp taken up into the bag is not one moved to another cell, so the one placed comes out of the bag.
+                await server.Give(seller.UserId, 80, FloorLamp);
+                Assert.Contains("Success", await seller.Send(
+                    new SaveTransaction { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 4, 4, FloorLamp[1], 0, 1_000_200, 0], timestamp = Player.Now() },
+                    new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, 80], timestamp = Player.Now() }));
+                await server.Give(seller.UserId, 81, FloorLamp);
+                Assert.Contains("Success", await seller.Send(
+                    new SaveTransaction
+                    {
+                        TransactionType = SaveTransactionType.AddInventoryItem,
+                        IntArgs = [0, 82, FloorLamp[0], 0, FloorLamp[1]],
+                        StringArgs = PieceSource.ForStored(0, 4, 4).ToArguments(),
+                        timestamp = Player.Now(),
+                    },
+                    new SaveTransaction { TransactionType = SaveTransactionType.RemoveGridItemDiff, IntArgs = [0, 4, 4], timestamp = Player.Now() },
+                    new SaveTransaction { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 5, 5, FloorLamp[1], 0, 1_000_200, 0], timestamp = Player.Now() },
+                    new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, 81], timestamp = Player.Now() }));
                 break;
             case "a piece moved to another bag":
                 await server.Give(seller.UserId, 79, FloorLamp);
