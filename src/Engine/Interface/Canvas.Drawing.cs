@@ -99,7 +99,11 @@ public sealed partial class Canvas
     }
 
     /// <summary>Something that the canvas draws has changed, so it makes its picture again before it next draws.</summary>
-    internal void MarkChanged() => _isPictureStale = true;
+    internal void MarkChanged()
+    {
+        _isPictureStale = true;
+        _changes++;
+    }
 
     /// <summary>Takes a spare picture and logs, and forgets what was painted before.</summary>
     private void Keep()

@@ -2,20 +2,71 @@ namespace Quillhaven.Kelpmoor.Engine.Interface;
 
 public sealed partial class Canvas
 {
+    /// <summary>What the last walk of the tree found, front first, kept until the point or anything on the canvas changes.</summary>
+    private List<CanvasHit> _keptHits = [];
+
+    /// <summary>What the walk before the last found: a subtree nothing has changed in takes its part from here.</summary>
+    private List<CanvasHit> _earlierHits = [];
+    private int _walks;
+    private Vector2 _keptPoint;
+    private int _keptChanges = -1;
+
+    /// <summary>Grows whenever something on the canvas changes: what is drawn, placed, switched, added or taken away.</summary>
+    private int _changes;
+
+    /// <summary>How many times a canvas has walked its tree for hits.</summary>
+    internal static int HitWalks { get; private set; }
+
     /// <summary>Appends the graphics under a screen point, front first.</summary>
+    /// <remarks>
+    /// The walk depends only on the point in the canvas's own plane and on what lies below the canvas, so a still pointer over a
+    /// canvas nothing has changed on is answered from the last walk. The canvas's own place and the camera are read afresh each time;
+    /// everything below tells the canvas of its changes, as the layout meets every rectangle switched on each frame.
+    /// </remarks>
     public void HitTest(Vector2 screenPoint, List<CanvasHit> hits)
     {
         var camera = EventCamera;
         if (!TakesHits || (Mode == CanvasMode.World && !camera.Exists))
             return;
 
-        if (this.RectTransform.TryScreenToLocal(screenPoint, camera, out var point))
-            CollectHits(Transform, new Vector3(point, 0), isClippedAway: false, hits);
+        if (!this.RectTransform.TryScreenToLocal(screenPoint, camera, out var point))
+            return;
+
+        if (point != _keptPoint || _keptChanges != _changes)
+        {
+            (_keptHits, _earlierHits) = (_earlierHits, _keptHits);
+            _keptHits.Clear();
+            _keptChanges = -1;
+            _walks++;
+            HitWalks++;
+            CollectHits(Transform, new Vector3(point, 0), isClippedAway: false, _keptHits);
+            (_keptPoint, _keptChanges) = (point, _changes);
+        }
+
+        hits.AddRange(_keptHits);
     }
 
     private void CollectHits(Transform node, Vector3 localPoint, bool isClippedAway, List<CanvasHit> hits)
     {
         var parts = CanvasNode.Of(node);
+        var kept = parts.Hits;
+        var start = hits.Count;
+        if (kept.By == this && kept.Walk == _walks - 1 && kept.Changes == parts.Changes && kept.Point == localPoint
+            && kept.IsClippedAway == isClippedAway)
+        {
+            for (var i = 0; i < kept.Count; i++)
+                hits.Add(_earlierHits[kept.Start + i]);
+        }
+        else
+        {
+            CollectHitsAnew(node, parts, localPoint, isClippedAway, hits);
+        }
+
+        parts.Hits = (this, _walks, parts.Changes, localPoint, isClippedAway, start, hits.Count - start);
+    }
+
+    private void CollectHitsAnew(Transform node, CanvasNode parts, Vector3 localPoint, bool isClippedAway, List<CanvasHit> hits)
+    {
         if (parts.Group is { Enabled: true, BlocksHits: false })
             return;
 

@@ -7,5 +7,5 @@ public sealed class CanvasGroup : Component
 
     public bool Interactable { get; set; } = true;
 
-    public bool BlocksHits { get; set; } = true;
+    public bool BlocksHits { get; set => Drawn.Set(this, ref field, value); } = true;
 }

@@ -34,6 +34,12 @@ internal sealed class CanvasNode(Transform node) : InterfaceParts
     /// <summary>Where what the rectangle and those below it handed over lies in that painting's log.</summary>
     public PaintLog.Part Logged { get; set; }
 
+    /// <summary>Grows with every change here or below, so that a hit test can tell a subtree it walked before is as it was.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>What the last hit test that walked the rectangle found here and below, and what it found it with.</summary>
+    public (Canvas? By, int Walk, int Changes, Vector3 Point, bool IsClippedAway, int Start, int Count) Hits { get; set; }
+
     public static CanvasNode Of(Transform node)
     {
         if (node.SceneObject.InterfaceParts is not CanvasNode parts)
@@ -47,6 +53,7 @@ internal sealed class CanvasNode(Transform node) : InterfaceParts
         IsStale |= !isPlacementOnly || Refreshed().Canvas is null;
         for (var parts = this; ;)
         {
+            parts.Changes++;
             if (parts.Refreshed().Canvas is { } canvas)
             {
                 if (!isPlacementOnly || parts != this)

@@ -13,7 +13,7 @@ public abstract class Graphic : UIBehaviour
     public Material? Material { get; set => Set(ref field, value); }
 
     /// <summary>Whether the pointer stops here. Decoration should not: any hit hides the world from that tap.</summary>
-    public bool TakesHits { get; set; } = true;
+    public bool TakesHits { get; set => Set(ref field, value); } = true;
 
     /// <summary>False lets the graphic escape every <see cref="ClipRect"/> above it.</summary>
     public bool Maskable { get; set => Set(ref field, value); } = true;
