@@ -8,7 +8,7 @@ public class LoginTests
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task ANewAccountStartsFromTheShippedSaveAndLogsInAgainByItsId(string backend)
     {
-        await using var server = new ServerHost(TestDatabase.For(backend));
+        await using var server = ServerHost.Start(backend);
         var player = server.NewClient();
 
         var created = await player.CreateAccount();
@@ -29,9 +29,8 @@ public class LoginTests
     [Fact]
     public async Task ALaterLoginTellsTheEarlierDeviceThatTheAccountIsInUseElsewhere()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var first = server.NewClient();
-        await first.CreateAccount();
+        await using var server = ServerHost.Start();
+        var first = await server.NewPlayer();
         var second = server.NewClient();
         await second.LogIn(first.UserId, first.Secret);
 
@@ -44,12 +43,10 @@ public class LoginTests
     [Fact]
     public async Task AUserIdLogsInOnlyWithASecretTheServerHandedOutAndKeepsAsAHashAlone()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
         Assert.True(player.Secret.Length >= 32);
-        var other = server.NewClient();
-        await other.CreateAccount();
+        var other = await server.NewPlayer();
         Assert.NotEqual(player.Secret, other.Secret);
 
         var thief = server.NewClient();
@@ -68,10 +65,8 @@ public class LoginTests
     [Fact]
     public async Task APlatformIdAloneLogsNoOneInAndMovesNoPlatformAccount()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var (holder, claimant) = (server.NewClient(), server.NewClient());
-        await holder.CreateAccount();
-        await claimant.CreateAccount();
+        await using var server = ServerHost.Start();
+        var (holder, claimant) = (await server.NewPlayer(), await server.NewPlayer());
         await server.Query(data => data.Accounts.Where(account => account.Id == holder.UserId)
             .ExecuteUpdateAsync(update => update.SetProperty(account => account.GameCenterId, "g-77")));
         var accounts = await server.Query(data => data.Accounts.CountAsync());

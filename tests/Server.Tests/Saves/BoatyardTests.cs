@@ -61,10 +61,8 @@ public class BoatyardTests
     [MemberData(nameof(Refusals))]
     public async Task AGainThatThePacketDoesNotPayForRefusesItWhole(string wrong, string reason)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
-        await server.Fund(player.UserId, 20_000, 500);
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(20_000, 500);
         var wares = Priced(server);
         var sailed = (await server.HeldSave(player.UserId)).BoatData!.boat_id;
 
@@ -85,10 +83,8 @@ public class BoatyardTests
     [Fact]
     public async Task ABoatWithItsStandsFittingsAndAFittingBoughtForItAreTaken()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
-        await server.Fund(player.UserId, 20_000, 500);
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(20_000, 500);
         var wares = Priced(server);
         var held = await server.HeldSave(player.UserId);
         var (sailed, colour) = (held.BoatData!.boat_id, held.BoatData.boat_accessories![Colours]);

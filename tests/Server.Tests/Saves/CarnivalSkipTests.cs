@@ -48,10 +48,8 @@ public class CarnivalSkipTests
     [MemberData(nameof(Refusals))]
     public async Task AFreshGameWhoseWaitIsNotPaidAtItsPriceRefusesThePacketWhole(string wrong, string reason)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
-        await server.Fund(player.UserId, 1_000, 50);
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(1_000, 50);
         Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running, MoleStall, Seconds() + LeftSeconds)));
 
         SaveTransaction[] packet = wrong switch
@@ -69,10 +67,8 @@ public class CarnivalSkipTests
     [Fact]
     public async Task AWaitPaidAtItsPriceGivesAFreshGameThatPaysItsTokens()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
-        await server.Fund(player.UserId, 1_000, 50);
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(1_000, 50);
         Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running, MoleStall, Seconds() + LeftSeconds)));
         var before = await server.HeldSave(player.UserId);
 

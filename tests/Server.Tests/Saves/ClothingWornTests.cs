@@ -68,9 +68,8 @@ public class ClothingWornTests
     [MemberData(nameof(Refusals))]
     public async Task ClothingWornThatNothingGaveRefusesThePacketWhole(string wrong, string reason)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
         var crew = await Ready(server, player);
 
         SaveTransaction[] packet = wrong switch
@@ -104,9 +103,8 @@ public class ClothingWornTests
     [Fact]
     public async Task ClothingBoughtOrOutOfTheBagIsWorn()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
         var crew = await Ready(server, player);
         await server.Give(player.UserId, Hat, [Clothing, StrawHat, Headgear]);
 

@@ -72,10 +72,8 @@ public class CrewJoiningTests
     [MemberData(nameof(Refusals))]
     public async Task AMemberWhoCameNoWayTheContentGivesRefusesThePacketWhole(string wrong, string reason)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
-        await server.Fund(player.UserId, 5_000, 0);
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(5_000);
 
         SaveTransaction[] packet = wrong switch
         {
@@ -105,10 +103,8 @@ public class CrewJoiningTests
     [Fact]
     public async Task AHirePaidAtItsPriceTheStorysJoinAVisitsPetAndTheChosenCaptainAreTaken()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
-        await server.Fund(player.UserId, 5_000, 0);
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(5_000);
         var before = await server.HeldSave(player.UserId);
         // The chosen captain brings no skills of their own, and the game gives them the replaced captain's.
         var skills = before.CrewData!.Single(member => member.captain).skills;
@@ -140,9 +136,8 @@ public class CrewJoiningTests
             visitor = first.id;
             (first.DialogueSets ??= []).Add(new DialogueSet { ManualDialogue = [new DialogueData { DialogueResult = (int)DialogueResultType.ResJoinCrew }] });
         });
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite), contentFolder: content.Folder);
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start(contentFolder: content.Folder);
+        var player = await server.NewPlayer();
         var asThemselves = CrewSource.VisitorUidOffset + visitor;
 
         await Refusal.RefusesWhole(server, player, [Joins(CrewSource.ForVisitorJoin(visitor), HomeIsland, Ottoline)],

@@ -65,10 +65,8 @@ public class CrewSkillTests
     [MemberData(nameof(Refusals))]
     public async Task SkillsGrownBeyondTheGamesRulesRefuseThePacketWhole(string wrong, string reason)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
-        await server.Fund(player.UserId, 5_000, 0);
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(5_000);
 
         SaveTransaction[] packet = wrong switch
         {
@@ -94,10 +92,8 @@ public class CrewSkillTests
     [Fact]
     public async Task AMemberTrainsUpOnTheExperienceAwardedAndTheChosenCaptainKeepsTheSkills()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
-        await server.Fund(player.UserId, 5_000, 0);
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(5_000);
         var captain = (await server.HeldSave(player.UserId)).CrewData!.Single(member => member.captain);
 
         Assert.Contains("Success", await player.Send(Replaced(new CharacterData { id = Captain, name = "Marlow", captain = true, skills = captain.skills })));

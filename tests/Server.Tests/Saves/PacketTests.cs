@@ -6,9 +6,8 @@ public class PacketTests
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task PacketsApplyInOrderAndOnceEach(string backend)
     {
-        await using var server = new ServerHost(TestDatabase.For(backend));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start(backend);
+        var player = await server.NewPlayer();
         var coins = (await player.Save()).Currencies![0];
 
         Assert.Contains("Success", await player.Send(Player.PickedUp(5), Player.Coins(-3)));
@@ -27,11 +26,9 @@ public class PacketTests
     [MemberData(nameof(Refusals))]
     public async Task ARefusedPacketChangesNothing(string refusal)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
-        var stranger = server.NewClient();
-        await stranger.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
+        var stranger = await server.NewPlayer();
         var before = await server.Account(player.UserId);
 
         var packet = new SaveTransactionData { TransactionPacketId = 1, SaveTransactions = [Player.Coins(50)] };
@@ -56,9 +53,8 @@ public class PacketTests
     [Fact]
     public async Task APacketWithATransactionThatCannotApplyIsRefusedWhole()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
         var before = await server.Account(player.UserId);
 
         var unknownCollection = new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [999, 1] };

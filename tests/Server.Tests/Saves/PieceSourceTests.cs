@@ -135,9 +135,8 @@ public class PieceSourceTests
     [MemberData(nameof(Refusals))]
     public async Task APieceFromWhereItCannotHaveComeRefusesThePacketWhole(string wrong, string reason)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
         var wares = await Ready(server, player);
         int[] chair = [Furniture, wares.Asset], hat = [Clothing, Beret, Headgear];
         var pay = Player.Paid(wares.Price.Currency, -wares.Price.Amount, CurrencyPurpose.ForDecoration(wares.Asset));
@@ -180,9 +179,8 @@ public class PieceSourceTests
     [Fact]
     public async Task PiecesFromWhereTheGameGetsThemAreTaken()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
         var wares = await Ready(server, player);
         int[] chair = [Furniture, wares.Asset], hat = [Clothing, Beret, Headgear];
         await server.Dress(player.UserId, wares.Captain, wares.HatSlot, Beret);

@@ -111,9 +111,8 @@ public class PrizeCheckTests
     [MemberData(nameof(Refusals))]
     public async Task APrizeBeyondWhatPlayPaysRefusesThePacketWholeAndSaysWhy(string wrong, string reason)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
         var (achievement, prize) = AchievementThatPays(server);
         var purse = server.Services.GetRequiredService<PriceBook>().StartingPurse(Coins);
         await server.Fund(player.UserId, 1000, 100);
@@ -205,9 +204,8 @@ public class PrizeCheckTests
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task EachPrizeAsPlayPaysItIsTakenWithWhatThePacketRecords(string backend)
     {
-        await using var server = new ServerHost(TestDatabase.For(backend));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start(backend);
+        var player = await server.NewPlayer();
         var prices = server.Services.GetRequiredService<PriceBook>();
         var (achievement, prize) = AchievementThatPays(server);
         var start = (await server.HeldSave(player.UserId)).Currencies![0];
@@ -272,8 +270,7 @@ public class PrizeCheckTests
         await using (var earlier = new ServerHost(database, ownsDatabase: false))
             await earlier.Query(data => data.Database.ExecuteSqlRawAsync("DROP TABLE \"PaidPrizes\""));
         await using var server = new ServerHost(database);
-        var player = server.NewClient();
-        await player.CreateAccount();
+        var player = await server.NewPlayer();
         var purse = server.Services.GetRequiredService<PriceBook>().StartingPurse(Coins);
         SaveTransaction Purse(GameSaveData save) => Player.Paid(Coins, purse - save.Currencies![0], CurrencyPurpose.ForStartingPurse());
         SaveTransaction Chest() => Player.Paid(Coins, PrizeRules.SailingChestCoins(0, 0), CurrencyPurpose.ForSailingPrize(0));

@@ -97,11 +97,9 @@ public class PurposeCheckTests
     [MemberData(nameof(Refusals))]
     public async Task AFigureThatDiffersFromTheContentsRefusesThePacketWholeAndSaysWhy(string wrong, string reason)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(1000, 100);
         var (piece, clothing) = Priced(server);
-        await server.Fund(player.UserId, 1000, 100);
         await server.Give(player.UserId, BagPiece, [Furniture, piece.Id]);
         await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30),
             Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), WelcomeAt(WelcomeGift));
@@ -148,9 +146,8 @@ public class PurposeCheckTests
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task RewardsAndPricesAsTheContentGivesThemAreTakenSaleIncluded(string backend)
     {
-        await using var server = new ServerHost(TestDatabase.For(backend));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start(backend);
+        var player = await server.NewPlayer();
         var (piece, clothing) = Priced(server);
         var item = server.Services.GetRequiredService<ContentFiles>().Definition<InventoryItemDefinitions>("InventoryItemDefinitions").item_definitions!
             .First(item => item is { cost: > 0, currency: Coins });

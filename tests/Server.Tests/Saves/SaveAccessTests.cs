@@ -7,10 +7,8 @@ public class SaveAccessTests
     [Fact]
     public async Task AFriendReadsASaveThatOnlyItsOwnerResets()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var (owner, friend) = (server.NewClient(), server.NewClient());
-        await owner.CreateAccount();
-        await friend.CreateAccount();
+        await using var server = ServerHost.Start();
+        var (owner, friend) = (await server.NewPlayer(), await server.NewPlayer());
         await server.Fund(owner.UserId, 500);
         var reset = $"user/{owner.UserId}/reset-save-state/";
         var state = new Dictionary<string, string> { ["state"] = "default" };
@@ -28,9 +26,8 @@ public class SaveAccessTests
     [Fact]
     public async Task TheAdministratorReadsAndReplacesASaveWithTheirCookieOnly()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
         var save = await player.Save();
         save.Currencies![0] = 12345;
         var upload = new ProtoSerializer().ToBytes(save);
@@ -52,7 +49,7 @@ public class SaveAccessTests
     [Fact]
     public async Task TheContentFilesAreTheShippedOnesAndNothingBesideThem()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        await using var server = ServerHost.Start();
         using var http = server.CreateClient();
         var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "Data", "SecurityData.bytes"));
 

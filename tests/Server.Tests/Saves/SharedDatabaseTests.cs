@@ -12,8 +12,7 @@ public class SharedDatabaseTests
         var database = TestDatabase.For(backend);
         await using var first = new ServerHost(database);
         await using var second = new ServerHost(database, ownsDatabase: false);
-        var viaFirst = first.NewClient();
-        await viaFirst.CreateAccount();
+        var viaFirst = await first.NewPlayer();
         var viaSecond = second.NewClient();
         viaSecond.Session = viaFirst.Session;
         var coins = (await viaFirst.Save()).Currencies![0];

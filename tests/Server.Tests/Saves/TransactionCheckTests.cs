@@ -17,9 +17,8 @@ public class TransactionCheckTests
     [MemberData(nameof(Refused))]
     public async Task ATransactionTheSaveCannotHoldIsLeftOutAndNamedAndTheRestOfThePacketIsTaken(string refusal)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
         if (refusal == "coins past the largest balance")
             await server.Fund(player.UserId, int.MaxValue - 5 - (await server.HeldSave(player.UserId)).Currencies![0]);
         var before = await server.HeldSave(player.UserId);
@@ -52,9 +51,8 @@ public class TransactionCheckTests
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task TheSameTransactionsUnderANewPacketIdAreRefusedWholeAndTheGameSendsOn(string backend)
     {
-        await using var server = new ServerHost(TestDatabase.For(backend));
-        var player = server.NewClient();
-        await player.CreateAccount();
+        await using var server = ServerHost.Start(backend);
+        var player = await server.NewPlayer();
         var coins = (await server.HeldSave(player.UserId)).Currencies![0];
 
         List<SaveTransaction> reward = [Player.PickedUp(5), Make(SaveTransactionType.SetEventKey, [1], ["reward_taken"])];

@@ -12,11 +12,8 @@ public class FriendTests
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task PlatformFriendsAreLinkedBothWaysOnlyOnceEachHasListedTheOther(string backend)
     {
-        await using var server = new ServerHost(TestDatabase.For(backend));
-        var (wren, finch, stranger) = (server.NewClient(), server.NewClient(), server.NewClient());
-        await wren.CreateAccount();
-        await finch.CreateAccount();
-        await stranger.CreateAccount();
+        await using var server = ServerHost.Start(backend);
+        var (wren, finch, stranger) = (await server.NewPlayer(), await server.NewPlayer(), await server.NewPlayer());
         // Platform accounts that a database from before holds: this server links no new ones.
         await server.Query(data => data.Accounts
             .ExecuteUpdateAsync(update => update.SetProperty(account => account.GameCenterId,
@@ -44,10 +41,8 @@ public class FriendTests
     [Fact]
     public async Task TheTopListAndLookUpsAreBareLists()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var (wren, finch) = (server.NewClient(), server.NewClient());
-        await wren.CreateAccount();
-        await finch.CreateAccount();
+        await using var server = ServerHost.Start();
+        var (wren, finch) = (await server.NewPlayer(), await server.NewPlayer());
         await finch.Send(new SaveTransaction { TransactionType = SaveTransactionType.SetReputation, IntArgs = [90] });
 
         var top = await wren.GetJson("user/top/?limit=10&offset=0");

@@ -7,10 +7,8 @@ public class NoticeTests
     [Fact]
     public async Task ANoticeIsItsAuthorsAndTheNewestComesLast()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var (owner, visitor) = (server.NewClient(), server.NewClient());
-        await owner.CreateAccount();
-        await visitor.CreateAccount();
+        await using var server = ServerHost.Start();
+        var (owner, visitor) = (await server.NewPlayer(), await server.NewPlayer());
         var board = $"user/{owner.UserId}/notices/";
 
         Assert.Contains("notice_id", await owner.Post(board, Note(owner, "Welcome aboard")));

@@ -5,10 +5,8 @@ public class PhotoTests
     [Fact]
     public async Task OnlyTheOwnerFillsASlotAndAnyoneSeesThePicture()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var (owner, other) = (server.NewClient(), server.NewClient());
-        await owner.CreateAccount();
-        await other.CreateAccount();
+        await using var server = ServerHost.Start();
+        var (owner, other) = (await server.NewPlayer(), await server.NewPlayer());
         var slot = (await owner.PostJson($"user/{owner.UserId}/photos/", new() { ["notempty"] = "ok" })).GetProperty("photo_id").GetInt64();
         byte[] picture = [0xFF, 0xD8, 0xFF, 0xE0, 1, 2, 3];
 

@@ -25,9 +25,7 @@ public class TradeSettlementTests
 
     private static async Task<Stand> OpenStand(ServerHost server, int[]? piece = null, int price = Price)
     {
-        var (seller, buyer) = (server.NewClient(), server.NewClient());
-        await seller.CreateAccount();
-        await buyer.CreateAccount();
+        var (seller, buyer) = (await server.NewPlayer(), await server.NewPlayer());
         await seller.TakeOutOfTheBag(server, piece ?? FloorLamp);
         var created = await PutUp(seller, piece ?? FloorLamp, price);
         return new Stand(server, seller, buyer, created.GetProperty("trade_id").GetInt32());
@@ -47,7 +45,7 @@ public class TradeSettlementTests
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task TheServerMovesThePriceOnceAndTakesTheGamesOwnReportOfItAsRead(string backend)
     {
-        await using var server = new ServerHost(TestDatabase.For(backend));
+        await using var server = ServerHost.Start(backend);
         var stand = await OpenStand(server);
         var (buyerCoins, sellerCoins) = (await stand.Balance(stand.Buyer), await stand.Balance(stand.Seller));
 
@@ -72,7 +70,7 @@ public class TradeSettlementTests
     [InlineData(false)]
     public async Task TheBoughtPieceReachesTheBagOnceWhetherTheGameReportsItOrLoadsItsSaveAgain(bool reported)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        await using var server = ServerHost.Start();
         var stand = await OpenStand(server);
         Assert.Equal("Success", await stand.Buy(stand.Buyer));
         const int ReportedId = 5_000;
@@ -91,7 +89,7 @@ public class TradeSettlementTests
     [Fact]
     public async Task AnUnsoldPieceTakenDownGoesBackToItsSellersBag()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        await using var server = ServerHost.Start();
         var stand = await OpenStand(server);
         Assert.Empty(Lamps(await server.HeldSave(stand.Seller.UserId)));
 
@@ -119,10 +117,9 @@ public class TradeSettlementTests
     [MemberData(nameof(Refusals))]
     public async Task ABuyTheServerCannotTakeMovesNoMoney(string refusal)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        await using var server = ServerHost.Start();
         var stand = await OpenStand(server);
-        var other = server.NewClient();
-        await other.CreateAccount();
+        var other = await server.NewPlayer();
         var (buyerCoins, sellerCoins) = (await stand.Balance(stand.Buyer), await stand.Balance(stand.Seller));
 
         switch (refusal)
@@ -155,7 +152,7 @@ public class TradeSettlementTests
     [Fact]
     public async Task APieceTheShopsSellForPearlsCostsItsBuyerPearls()
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        await using var server = ServerHost.Start();
         var pearlPiece = ShippedAssets().First(asset => asset.currency == (int)eCurrencyType.Pearls);
         var stand = await OpenStand(server, piece: [56, pearlPiece.id], price: 20);
         var (coins, pearls) = (await stand.Balance(stand.Buyer), await stand.Balance(stand.Buyer, eCurrencyType.Pearls));
@@ -175,9 +172,8 @@ public class TradeSettlementTests
     [MemberData(nameof(Forgeries))]
     public async Task ATradeIsTakenOnlyForAPieceItsSellerTookOutOfTheirBag(string forgery)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
-        var seller = server.NewClient();
-        await seller.CreateAccount();
+        await using var server = ServerHost.Start();
+        var seller = await server.NewPlayer();
 
         switch (forgery)
         {

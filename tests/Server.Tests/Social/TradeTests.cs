@@ -15,10 +15,7 @@ public class TradeTests
 
     private static async Task<Stand> OpenStand(ServerHost server)
     {
-        var (owner, buyer, other) = (server.NewClient(), server.NewClient(), server.NewClient());
-        await owner.CreateAccount();
-        await buyer.CreateAccount();
-        await other.CreateAccount();
+        var (owner, buyer, other) = (await server.NewPlayer(), await server.NewPlayer(), await server.NewPlayer());
         // Two lamps come out of the owner's bag, so that a refusal below is the call's own, not the want of a piece.
         await owner.TakeOutOfTheBag(server, FloorLamp);
         await owner.TakeOutOfTheBag(server, FloorLamp);
@@ -30,7 +27,7 @@ public class TradeTests
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task TheFirstBuyerGetsTheTradeAndItIsNeverForSaleAgain(string backend)
     {
-        await using var server = new ServerHost(TestDatabase.For(backend));
+        await using var server = ServerHost.Start(backend);
         var stand = await OpenStand(server);
         var path = $"user/{stand.Owner.UserId}/trades/{stand.TradeId}/";
 
@@ -54,7 +51,7 @@ public class TradeTests
     [MemberData(nameof(Refusals))]
     public async Task ACallForSomeoneElseOrMalformedIsRefusedAndChangesNothing(string refusal)
     {
-        await using var server = new ServerHost(TestDatabase.For(TestDatabase.Sqlite));
+        await using var server = ServerHost.Start();
         var (_, owner, buyer, other, id) = await OpenStand(server);
         var (stand, trade) = ($"user/{owner.UserId}/trades/", $"user/{owner.UserId}/trades/{id}/");
 

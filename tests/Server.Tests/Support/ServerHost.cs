@@ -17,6 +17,10 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, 
     public const string SigningKey = "server-tests-signing-key";
     public const string AdministratorCookie = "kelpmoor_admin=tide-and-tallow";
 
+    /// <summary>A server on a database of its own in the backend given, serving the shipped content or the folder given.</summary>
+    public static ServerHost Start(string backend = TestDatabase.Sqlite, string? contentFolder = null) =>
+        new(TestDatabase.For(backend), contentFolder: contentFolder);
+
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
         builder.UseContentRoot(AppContext.BaseDirectory);
@@ -74,6 +78,19 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, 
     });
 
     public Player NewClient() => new(CreateClient());
+
+    /// <summary>
+    /// A client that has just made an account of its own, as a game does when it first starts, with the money given added as money
+    /// the player earned before the test began.
+    /// </summary>
+    public async Task<Player> NewPlayer(int coins = 0, int pearls = 0)
+    {
+        var player = NewClient();
+        await player.CreateAccount();
+        if (coins != 0 || pearls != 0)
+            await Fund(player.UserId, coins, pearls);
+        return player;
+    }
 
     public override async ValueTask DisposeAsync()
     {
