@@ -19,6 +19,19 @@ public sealed class ProtoSerializer
         return RecordWriter.Encode(RecordLayout.Of(root.GetType()), root);
     }
 
+    /// <summary>
+    /// Writes the record into <paramref name="buffer"/>, from its start, and gives the length written: a buffer kept for the next
+    /// write makes nothing once it has room. Where it has too little, it is replaced by one with room to grow.
+    /// </summary>
+    public int ToBytes(object? record, ref byte[] buffer)
+    {
+        if (record is null)
+            throw new RecordFormatException("There is no record to write.");
+
+        var root = record is Enum value ? EnumRoot.Holding(value) : record;
+        return RecordWriter.Encode(RecordLayout.Of(root.GetType()), root, ref buffer);
+    }
+
     /// <summary>Writes the record's fields with nothing around them. A failure leaves the stream untouched.</summary>
     public void Serialize(Stream destination, object? record) => destination.Write(ToBytes(record));
 

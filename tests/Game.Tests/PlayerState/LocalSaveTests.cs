@@ -335,7 +335,72 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(2, MarkerIn(SavePath));
     }
 
+    /// <summary>While the disk is busy with one write, those begun after it wait, and only the newest of them is written.</summary>
+    [Fact]
+    public void WritesBegunWhileTheDiskIsBusyComeDownToTheNewest()
+    {
+        var file = new LocalSaveFile(_game.DataFile("other.bytes"));
+        using var busy = new ManualResetEventSlim();
+        List<int?> replaced = [];
+        SafeFile.BeforeReplacing = path =>
+        {
+            busy.Wait(TimeSpan.FromSeconds(10));
+            lock (replaced)
+                replaced.Add(MarkerIn(SafeFile.TemporaryPathOf(path)));
+            return true;
+        };
+        try
+        {
+            file.BeginWrite(MarkedSave(1));
+            Assert.True(SpinWait.SpinUntil(() => File.Exists(SafeFile.TemporaryPathOf(file.FilePath)), TimeSpan.FromSeconds(10)));
+            foreach (var marker in new[] { 2, 3, 4 })
+                file.BeginWrite(MarkedSave(marker));
+            busy.Set();
+            file.Flush();
+        }
+        finally
+        {
+            SafeFile.BeforeReplacing = null;
+        }
+
+        Assert.Equal([1, 4], replaced);
+        Assert.Equal(4, MarkerIn(file.FilePath));
+    }
+
+    /// <summary>
+    /// The game writes the save after every change, and a player's save runs to kilobytes. Once the first writes have made room,
+    /// the next makes next to nothing in its frame: no copy of the save, no task, no routine.
+    /// </summary>
+    [Fact]
+    public void AWriteOnceRoomIsMadeMakesNextToNothingInItsFrame()
+    {
+        for (var key = 0; key < 200; key++)
+            Save.SetEventKey($"{Marker}{key}", key);
+        SaveMarker(1);
+        for (var marker = 2; marker < 4; marker++)
+        {
+            Save.SetEventKey(Marker, marker);
+            _game.Host.Step();
+        }
+
+        var quiet = AllocatedIn(() => _game.Host.Step());
+        Save.SetEventKey(Marker, 4);
+        var writing = AllocatedIn(() => _game.Host.Step());
+        Save.FlushLocalGameState();
+
+        Assert.Equal(4, MarkerIn(SavePath));
+        Assert.True(new FileInfo(SavePath).Length > 2000);
+        Assert.InRange(writing - quiet, 0, 256);
+    }
+
     public void Dispose() => _game.Dispose();
+
+    private static long AllocatedIn(Action frame)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 
     private static void SaveMarker(int value)
     {

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 
 namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
@@ -8,7 +9,11 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
 /// The save on disk and a copy kept that has been played. Writes replace the save in one step, off the main thread; the copy
 /// moves on only once the save that was opened has played, so a save that opens but cannot be played never overwrites it.
 /// </summary>
-public sealed class LocalSaveFile(string path)
+/// <remarks>
+/// A write is copied into one of two buffers kept for the file, and the other is what the disk is being given, so a write in play
+/// makes nothing once the buffers have room for the save.
+/// </remarks>
+public sealed class LocalSaveFile(string path) : IThreadPoolWorkItem
 {
     /// <summary>Resets of a save that has not played before the game gives up on it and opens the copy that played.</summary>
     public const int ResetsBeforeFallingBack = 2;
@@ -16,9 +21,16 @@ public sealed class LocalSaveFile(string path)
     // A soft reset replaces the save manager, so what a launch has seen of the file is kept here, by its path.
     private static readonly ConcurrentDictionary<string, LocalSaveFile> Opened = [];
 
-    private Task writing = Task.CompletedTask;
+    /// <summary>Held while the file is written, so that one write follows another.</summary>
+    private readonly Lock disk = new();
+
+    /// <summary>Held while a write is handed over.</summary>
+    private readonly Lock handing = new();
+
     private Task<GameSaveData?>? readAhead;
-    private byte[]? unwritten;
+    private byte[] unwritten = [], written = [];
+    private int unwrittenLength = -1;
+    private int isQueued;
     private Exception? failure;
     private int unplayedResets;
     private bool hasFallenBack;
@@ -60,8 +72,12 @@ public sealed class LocalSaveFile(string path)
     /// <see cref="Load"/> takes the record read unless a write begins first. The task gives null for a save that is missing,
     /// damaged or out of reach, which only the load tells of, on the main thread.
     /// </summary>
-    public Task<GameSaveData?> ReadAhead() =>
-        readAhead ??= writing.ContinueWith(_ => ReadWhole(path), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    public Task<GameSaveData?> ReadAhead() => readAhead ??= Task.Run(() =>
+    {
+        lock (disk)
+            WriteNewest();
+        return ReadWhole(path);
+    });
 
     /// <summary>Reads the save, or the copy when the save is damaged, without counting a load: for tools that look at a folder.</summary>
     public (GameSaveData? Save, LocalSaveOutcome Outcome) Read()
@@ -93,19 +109,43 @@ public sealed class LocalSaveFile(string path)
         Log.Info($"The save has played, so the next write keeps it as {Path.GetFileName(PreviousPath)}");
     }
 
-    /// <summary>Starts writing. If the disk falls behind, only the newest of the saves that are waiting is written.</summary>
-    public void BeginWrite(byte[] save)
+    /// <summary>
+    /// Starts writing a copy of <paramref name="save"/>. If the disk falls behind, only the newest of the saves that are waiting is
+    /// written.
+    /// </summary>
+    public void BeginWrite(ReadOnlySpan<byte> save)
     {
         readAhead = null;
-        Volatile.Write(ref unwritten, save);
-        writing = writing.ContinueWith(_ => WriteNewest(), TaskScheduler.Default);
+        lock (handing)
+        {
+            // Both buffers at once: the next write takes the other.
+            if (unwritten.Length < save.Length)
+                (unwritten, written) = (RoomFor(save.Length), written.Length < save.Length ? RoomFor(save.Length) : written);
+            save.CopyTo(unwritten);
+            unwrittenLength = save.Length;
+        }
+
+        if (Interlocked.CompareExchange(ref isQueued, 1, 0) == 0)
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
     /// <summary>Waits for the writes under way, and tries a failed one once more.</summary>
     public void Flush()
     {
-        writing.Wait();
-        WriteNewest();
+        lock (disk)
+            WriteNewest();
+    }
+
+    /// <summary>On a spare core, until no write waits: one that comes as the last ends is queued again.</summary>
+    void IThreadPoolWorkItem.Execute()
+    {
+        do
+        {
+            lock (disk)
+                WriteNewest();
+            Volatile.Write(ref isQueued, 0);
+        }
+        while (Volatile.Read(ref unwrittenLength) >= 0 && Interlocked.CompareExchange(ref isQueued, 1, 0) == 0);
     }
 
     /// <summary>Why a write failed since the last call, if one did.</summary>
@@ -189,18 +229,36 @@ public sealed class LocalSaveFile(string path)
             Log.Warning($"{file} has been set aside as {SafeFile.SetAside(file)}, because {why}");
     }
 
+    private static byte[] RoomFor(int length) => new byte[BitOperations.RoundUpToPowerOf2((uint)length)];
+
+    /// <summary>
+    /// With <see cref="disk"/> held. A save that fails is kept to be tried again, unless a newer one has come. A write that makes room
+    /// may replace the buffer being written meanwhile, which is then let go.
+    /// </summary>
     private void WriteNewest()
     {
-        if (Interlocked.Exchange(ref unwritten, null) is not { } save)
-            return;
+        byte[] save;
+        int length;
+        lock (handing)
+        {
+            if (unwrittenLength < 0)
+                return;
+            (unwritten, written, length, unwrittenLength) = (written, unwritten, unwrittenLength, -1);
+            save = written;
+        }
 
         try
         {
-            SafeFile.Write(path, save, HasPlayed ? PreviousPath : null);
+            SafeFile.Write(path, save.AsSpan(0, length), HasPlayed ? PreviousPath : null);
         }
         catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
         {
-            Interlocked.CompareExchange(ref unwritten, save, null);
+            lock (handing)
+            {
+                if (unwrittenLength < 0)
+                    (unwritten, written, unwrittenLength) = (written, unwritten, length);
+            }
+
             Volatile.Write(ref failure, problem);
         }
     }

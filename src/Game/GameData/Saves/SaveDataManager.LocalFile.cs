@@ -34,6 +34,11 @@ public sealed partial class SaveDataManager
     private Component? mWriteHolder;
     private bool mWritePending;
     private bool mWriteHeldBack;
+
+    private Routine? mFrameEndWriter;
+
+    /// <summary>Each write's record, written into the room of the one before.</summary>
+    private byte[] mWriteBuffer = [];
     private bool mFramesStopped;
     private bool mWriteFailureShown;
     private string? mRecoveryNoticeKey;
@@ -63,8 +68,8 @@ public sealed partial class SaveDataManager
         mWritePending = true;
         if (mFramesStopped)
             FlushLocalGameState();
-        else if (!alreadyAsked)
-            StartRoutine(WriteAtEndOfFrame());
+        else if (!alreadyAsked && mFrameEndWriter is not { IsDone: false })
+            mFrameEndWriter = StartRoutine(WriteAtEachFrameEnd());
     }
 
     /// <summary>
@@ -212,10 +217,14 @@ public sealed partial class SaveDataManager
         yield return IslandTemplateWarmer.ReadyGlyphsUnderTitle();
     }
 
-    private IEnumerator WriteAtEndOfFrame()
+    /// <summary>Started by the first write, and kept for those after, so that a write in play starts no routine of its own.</summary>
+    private IEnumerator WriteAtEachFrameEnd()
     {
-        yield return Wait.EndOfFrame;
-        BeginPendingWrite();
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            BeginPendingWrite();
+        }
     }
 
     private void BeginPendingWrite()
@@ -234,7 +243,8 @@ public sealed partial class SaveDataManager
         foreach (var element in mDirtyElements)
             TakeBack(element);
         mDirtyElements.Clear();
-        LocalSave.BeginWrite(tProtoSerializer.ToBytes(mGameData));
+        var length = tProtoSerializer.ToBytes(mGameData, ref mWriteBuffer);
+        LocalSave.BeginWrite(mWriteBuffer.AsSpan(0, length));
     }
 
     /// <summary>Fetches a part that its owner may have replaced. The other parts are only ever changed in place.</summary>
