@@ -1,5 +1,7 @@
+using System.Globalization;
 using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 
@@ -11,6 +13,8 @@ public sealed partial class PriceBook
     private const string HireAmountProperty = "hire_amount";
     private const string HireRequirementProperty = "hire_requirement";
     private const string SkillsProperty = "skills";
+    private const string LookProperty = "character_data";
+    private const string RaceTrait = "race:";
 
     /// <summary>What a hire that the level lays costs where it names no price, as the game has it.</summary>
     private const int DefaultHireAmount = 1000;
@@ -62,11 +66,31 @@ public sealed partial class PriceBook
         ((islandId == HomeIsland ? FindProperty(save.HomeIsland?.object_property_list, uid, SkillsProperty) : null)
             ?? FindProperty(mBook.Value.Levels.GetValueOrDefault(islandId)?.object_property_list, uid, SkillsProperty))?.int_values ?? [];
 
+    /// <summary>
+    /// Whether the object with the uid that the island's level lays (the home island's as the save holds it) has a pet's look, as the
+    /// game reads its race from the look that the level writes.
+    /// </summary>
+    public bool LooksLikeAPet(GameSaveData save, int islandId, int uid) =>
+        RaceIn(((islandId == HomeIsland ? FindProperty(save.HomeIsland?.object_property_list, uid, LookProperty) : null)
+            ?? FindProperty(mBook.Value.Levels.GetValueOrDefault(islandId)?.object_property_list, uid, LookProperty))?.string_value)
+        >= CharacterDefinition.FirstPetRace;
+
+    /// <summary>The race that a level's look names first, as "race:N,age:N,..."; null for a look that names none.</summary>
+    private static int? RaceIn(string? look) =>
+        look?.Split(',').FirstOrDefault(trait => trait.StartsWith(RaceTrait, StringComparison.Ordinal)) is { } race
+        && int.TryParse(race.AsSpan(RaceTrait.Length), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
+            ? id
+            : null;
+
     /// <summary>The skills that the visitor brings to the crew: none for a visitor the content has not.</summary>
     public IReadOnlyList<int> VisitorSkills(int visitorId) => VisitorSkillLists.GetValueOrDefault(visitorId) ?? [];
 
     /// <summary>Whether the island's shipped level lays a pet with the uid that its owner lends the crew for the visit.</summary>
     public bool IsLentPet(int islandId, int uid) => LevelAsset(islandId, uid) == LentPetAsset;
+
+    /// <summary>The conditions under which the island's shipped level lays the object with the uid: none for one it lays always.</summary>
+    public IReadOnlyList<DialogueCondition> LevelConditions(int islandId, int uid) =>
+        mBook.Value.Levels.GetValueOrDefault(islandId)?.condition_property_list?.Find(list => list.uid == uid)?.DialogueConditions ?? [];
 
     /// <summary>What hiring the visitor costs; null for a visitor the content has not.</summary>
     public Price? VisitorHirePrice(int visitorId) => VisitorHires.TryGetValue(visitorId, out var price) ? price : null;

@@ -31,6 +31,8 @@ public sealed partial class PurposeChecks
             return grown;
 
         var source = CrewSource.Of(transaction);
+        if (NewHitPointsRefusal(member, source?.Kind) is { } stronger)
+            return stronger;
         if (source is { } known && UngivenSkill(save, known, member) is { } ungiven)
             return ungiven;
 
@@ -88,14 +90,16 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>
-    /// A pet lent for the visit comes from where the level lays one, as the crew's record of that pet, and only while the crew has it
-    /// not already: the game lends a pet that is in the crew no more.
+    /// A pet lent for the visit comes from where the level lays one, while the save meets the conditions under which it lays it, as
+    /// the crew's record of that pet, and only while the crew has it not already: the game lends a pet that is in the crew no more.
     /// </summary>
     private string? Lent(GameSaveData save, CharacterData member, int island, int uid)
     {
         var what = $"a pet from object {uid} on island {island}";
         if (!prices.IsLentPet(island, uid))
             return $"{what}, where the level lays no pet to lend";
+        if (SaveConditions.Unmet(save, prices.LevelConditions(island, uid)) is { } unmet)
+            return $"{what}, which the level lays only on {SaveConditions.Text(unmet)}";
         if ((member.island, member.uid) != (island, uid))
             return $"{what}, whose record is of object {member.uid} on island {member.island}";
 
@@ -119,7 +123,7 @@ public sealed partial class PurposeChecks
             return $"a record in the place of crew member {id}, who is not the captain";
 
         return transaction.CharDataArg is { captain: true } chosen
-            ? CaptainsSkillsRefusal(replaced, chosen)
+            ? CaptainsSkillsRefusal(replaced, chosen) ?? NewHitPointsRefusal(chosen, null)
             : "a record that is not a captain's in the place of the captain";
     }
 

@@ -45,15 +45,16 @@ public sealed partial class PurposeChecks
 
     /// <summary>
     /// Why a new member comes with a skill that the one who brings them does not give: a hire's, a story's or a lent pet's object
-    /// names the skills in the level, a visitor in the content, and a pet hired digs up finds besides. Null when each skill is one of
-    /// those; a passenger or a fugitive is not held to a list here.
+    /// names the skills in the level, a visitor in the content, and a hire whom the level lays with a pet's look digs up finds
+    /// besides. Null when each skill is one of those; a passenger or a fugitive is not held to a list here.
     /// </summary>
     private string? UngivenSkill(GameSaveData save, CrewSource source, CharacterData member)
     {
         IReadOnlyList<int>? given = source switch
         {
-            { Kind: CrewSource.Hire, Ids: [var island, var uid] } => [.. prices.ObjectSkills(save, island, uid), (int)SkillType.FindBuriedItems],
-            { Kind: CrewSource.StoryJoin or CrewSource.Pet, Ids: [var island, var uid] } => prices.ObjectSkills(save, island, uid),
+            { Kind: CrewSource.Hire, Ids: [var island, var uid] } when prices.LooksLikeAPet(save, island, uid) =>
+                [.. prices.ObjectSkills(save, island, uid), (int)SkillType.FindBuriedItems],
+            { Kind: CrewSource.StoryJoin or CrewSource.Pet or CrewSource.Hire, Ids: [var island, var uid] } => prices.ObjectSkills(save, island, uid),
             { Kind: CrewSource.VisitorHire or CrewSource.VisitorJoin, Ids: [var visitor] } => prices.VisitorSkills(visitor),
             _ => null,
         };

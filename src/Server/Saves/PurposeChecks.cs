@@ -171,6 +171,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return PieceRefusal(save, transaction, packet);
         if (transaction.TransactionType is SaveTransactionType.SetCharacterSkillLevel or SaveTransactionType.SetCharacterSkillExperience)
             return GrowthRefusal(save, transaction);
+        if (transaction.TransactionType == SaveTransactionType.SetCharacterHitPoints)
+            return HitPointsRefusal(save, transaction);
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
             return unskipped;
         if (Change(save, transaction) is not { } paid)

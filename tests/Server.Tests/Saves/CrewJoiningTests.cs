@@ -37,6 +37,9 @@ public class CrewJoiningTests
 
     private static SaveTransaction OttolineJoins(int uid = Ottoline) => Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, uid);
 
+    /// <summary>The story's chapter past which the home island's level lays Nutmeg by Dilly's post.</summary>
+    private static SaveTransaction NutmegLaid() => Player.Key("story_chapter", 8);
+
     private static SaveTransaction NutmegLent() => Joins(CrewSource.ForPet(HomeIsland, Nutmeg), HomeIsland, Nutmeg, temporary: true);
 
     /// <summary>The crew's record of one who joined from the uid: its id as <see cref="Joins"/> gives it.</summary>
@@ -66,6 +69,7 @@ public class CrewJoiningTests
         { "a pet from what lays no pet", "a pet from object 501 on island 32, where the level lays no pet to lend" },
         { "a pet as another's record", "a pet from object 4284 on island 32, whose record is of object 7001 on island 32" },
         { "a pet lent twice", "a pet from object 4284 on island 32, who is with the crew already" },
+        { "a pet lent before the level lays it", "a pet from object 4284 on island 32, which the level lays only on CtEventKey story_chapter GreaterThan 7" },
     };
 
     [Theory]
@@ -93,8 +97,9 @@ public class CrewJoiningTests
                 [OttolineJoins(), Replaced(MemberId(Ottoline), new CharacterData { id = MemberId(Ottoline), island = HomeIsland, uid = 7001 }), OttolineJoins()],
             "the captain made a member of the crew" => [Replaced(Captain, new CharacterData { id = Captain, name = "newcomer", island = HomeIsland, uid = Ottoline })],
             "a pet from what lays no pet" => [Joins(CrewSource.ForPet(HomeIsland, Pell), HomeIsland, Pell, temporary: true)],
-            "a pet as another's record" => [Joins(CrewSource.ForPet(HomeIsland, Nutmeg), HomeIsland, 7001, temporary: true)],
-            "a pet lent twice" => [NutmegLent(), NutmegLent()],
+            "a pet as another's record" => [NutmegLaid(), Joins(CrewSource.ForPet(HomeIsland, Nutmeg), HomeIsland, 7001, temporary: true)],
+            "a pet lent twice" => [NutmegLaid(), NutmegLent(), NutmegLent()],
+            "a pet lent before the level lays it" => [Player.Key("story_chapter", 7), NutmegLent()],
             _ => [Joins(CrewSource.ForPet(BarleySteps, Corra), BarleySteps, Corra)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -112,7 +117,7 @@ public class CrewJoiningTests
         Assert.Contains("Success", await player.Send(Replaced(Captain, new CharacterData { id = Captain, name = "Marlow", captain = true, skills = skills })));
         Assert.Contains("Success", await player.Send(PaysCorra(CorraPrice), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)));
         Assert.Contains("Success", await player.Send(OttolineJoins()));
-        Assert.Contains("Success", await player.Send(NutmegLent()));
+        Assert.Contains("Success", await player.Send(NutmegLaid(), NutmegLent()));
         // The visit ends, and the pet goes back to its kennel, to be lent again at the next.
         Assert.Contains("Success", await player.Send(TakenOff(MemberId(Nutmeg)), NutmegLent(), TakenOff(MemberId(Nutmeg))));
 

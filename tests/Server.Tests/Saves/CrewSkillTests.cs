@@ -15,6 +15,9 @@ public class CrewSkillTests
     /// <summary>Ottoline at the home island's market, whose lines bring her to the crew as a trader in food; Merrow the visitor, who sells fish.</summary>
     private const int HomeIsland = 32, Ottoline = 498, Merrow = 131;
 
+    /// <summary>Biscuit, the stray dog whom Gull Rock lays for hire at 400 coins.</summary>
+    private const int GullRock = 2, Biscuit = 300, BiscuitPrice = 400;
+
     private const int Coins = (int)eCurrencyType.Coins, Fishing = (int)SkillType.Fishing;
 
     /// <summary>Corra hired at her price, with the skills that her record says.</summary>
@@ -53,6 +56,7 @@ public class CrewSkillTests
         { "a hire with a skill not theirs", "a new crew member from crew_hire 3 300 with skill Combat, which they are not given" },
         { "a story's member with a skill not theirs", "a new crew member from story_join 32 498 with skill Fishing, which they are not given" },
         { "a visitor with a skill not theirs", "a new crew member from visitor_hire 131 with skill Mining, which they are not given" },
+        { "a hired person who digs up finds", "a new crew member from crew_hire 3 300 with skill FindBuriedItems, which they are not given" },
         { "experience by more than an award", "experience 25 in skill Fishing of crew member 88, which had 0 of the 25 that level 0 needs" },
         { "experience beyond what the level needs", "experience 26 in skill Fishing of crew member 88, which had 25 of the 25 that level 0 needs" },
         { "a level before its experience is full", "level 1 in skill Fishing of crew member 88, whose experience 24 is short of the 25 it needs" },
@@ -79,6 +83,7 @@ public class CrewSkillTests
             "a visitor with a skill not theirs" =>
                 [Player.Paid(Coins, -300, CurrencyPurpose.ForVisitorHire(Merrow)),
                     Joining(CrewSource.ForVisitorHire(Merrow), HomeIsland, CrewSource.VisitorUidOffset + Merrow, Skill(SkillType.TraderFish), Skill(SkillType.Mining))],
+            "a hired person who digs up finds" => Joins(Skill(), Skill(SkillType.FindBuriedItems)),
             "experience by more than an award" => [.. Joins(Skill()), Set(SaveTransactionType.SetCharacterSkillExperience, 25)],
             "experience beyond what the level needs" => [.. Joins(Skill()), .. Awards(1, 26)],
             "a level before its experience is full" => [.. Joins(Skill()), .. Awards(1, 24), Set(SaveTransactionType.SetCharacterSkillLevel, 1)],
@@ -104,6 +109,18 @@ public class CrewSkillTests
         var after = await server.HeldSave(player.UserId);
         Assert.Equal([(Fishing, 1, 2)], after.CrewData!.Single(member => member.id == Member).skills.Select(skill => (skill.type, skill.level, skill.experience)));
         Assert.Equal("Marlow", after.CrewData!.Single(member => member.captain).name);
+    }
+
+    /// <summary>A pet hired digs up finds besides the skills that the level names, as the game gives them to a hire with a pet's look.</summary>
+    [Fact]
+    public async Task AHiredPetDigsUpFinds()
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(5_000);
+
+        Assert.Contains("Success", await player.Send(
+            Player.Paid(Coins, -BiscuitPrice, CurrencyPurpose.ForCrewHire(GullRock, Biscuit)),
+            Joining(CrewSource.ForHire(GullRock, Biscuit), GullRock, Biscuit, Skill(SkillType.FindBuriedItems))));
     }
 
     private static SaveTransaction Replaced(CharacterData captain) =>

@@ -38,19 +38,11 @@ public sealed partial class DialogueManager
         };
     }
 
-    public static bool CompareValues(int testValue, int comparisonValue, ConditionComparison comparison) => comparison switch
-    {
-        ConditionComparison.Equal => testValue == comparisonValue,
-        ConditionComparison.GreaterThan => testValue > comparisonValue,
-        ConditionComparison.GreaterEqualThan => testValue >= comparisonValue,
-        ConditionComparison.LessThan => testValue < comparisonValue,
-        ConditionComparison.LessEqualThan => testValue <= comparisonValue,
-        _ => false,
-    };
+    public static bool CompareValues(int testValue, int comparisonValue, ConditionComparison comparison) =>
+        ConditionComparisons.Holds(testValue, comparisonValue, comparison);
 
     /// <summary>Greater asks for yes and less for no; any other comparison fails.</summary>
-    public static bool CompareBoolValues(bool fact, ConditionComparison comparison) =>
-        comparison == (fact ? ConditionComparison.GreaterThan : ConditionComparison.LessThan);
+    public static bool CompareBoolValues(bool fact, ConditionComparison comparison) => ConditionComparisons.Holds(fact, comparison);
 
     /// <summary>Both ends count. Unless the end is later than the start, the range runs past midnight.</summary>
     public static bool IsBetweenHours(float dayFraction, int startHour, int endHour)

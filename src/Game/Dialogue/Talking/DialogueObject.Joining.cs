@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.Game.Dialogue.Talking;
 // Joining the party, for good or as a passenger, and lending it a pet.
 public partial class DialogueObject
 {
-    private const int NoHouse = -1, RecruitHitPoints = 6;
+    private const int NoHouse = -1, RecruitHitPoints = HitPointRules.Recruit;
     private const float MissionUpdateDelay = 1.5f;
 
     private bool mAddSelfToPartyOnExit;

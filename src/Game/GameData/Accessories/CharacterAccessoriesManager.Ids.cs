@@ -33,7 +33,7 @@ public sealed partial class CharacterAccessoriesManager
     private const int Old = 3;
     private const int GreyHair = 1;
     private const int GenderedRace = 4;
-    private const int FirstPetRace = 100;
+    private const int FirstPetRace = CharacterDefinition.FirstPetRace;
 
     public static readonly IReadOnlyList<string> AgeTitles = ["All ages", "Young", "Adult", "Old"];
     public static readonly IReadOnlyList<string> GenderTitles = ["All Genders", "Male", "Female"];

@@ -28,7 +28,7 @@ public sealed class IslandVisitorManager : ShippedDataLoader<IslandVisitorManage
     public const int VISITOR_UID_OFFSET = CrewSource.VisitorUidOffset;
 
     private const int MaxRoamingVisitorsOfAKind = 3;
-    private const int HiredHitPoints = 3;
+    private const int HiredHitPoints = HitPointRules.Visitor;
 
     public required BinaryAsset BinaryData;
 

@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Game.Hud.Prologue;
 public sealed partial class CharacterSelectionScreen
 {
     private const string MaleLook = "race:4,age:2,gender:1,colour:3,bodysize:1", FemaleLook = "race:4,age:2,gender:2,colour:3,bodysize:1";
-    private const int CaptainId = 1, CaptainHitPoints = 6, StencilLayer = 1, HappyEmotion = 1;
+    private const int CaptainId = 1, CaptainHitPoints = HitPointRules.Recruit, StencilLayer = 1, HappyEmotion = 1;
     private const float ModelScale = 1.2f, CheerSeconds = 0.1f;
 
     private static readonly int[] MaleAccessories = [53, 25, -1, 32, 37, -1, -1, 15], FemaleAccessories = [60, 26, -1, 33, 36, -1, -1, 16];

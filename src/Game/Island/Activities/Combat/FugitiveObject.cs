@@ -8,7 +8,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Activities.Combat;
 /// </summary>
 public sealed class FugitiveObject : CombatObject
 {
-    private const int CaughtHitPoints = 6;
+    private const int CaughtHitPoints = HitPointRules.Recruit;
     private const float SneakDelay = 0.1f, TalkSeconds = 0.5f;
 
     public string IntroDialogueKey = "w1/mission/fugitive_generic_intro";

@@ -70,8 +70,8 @@ public sealed class OwnedCreature : GridSceneInteractionObject
         ActiveCharacterData = new CharacterData
         {
             avatar_definition = definition,
-            hitpoints = 1,
-            max_hitpoints = 1,
+            hitpoints = HitPointRules.LentPet,
+            max_hitpoints = HitPointRules.LentPet,
             name = CharacterName,
             island = island,
             uid = mOriginalUID,

@@ -10,7 +10,7 @@ public partial class HireCrewObject : GridSceneInteractionObject
 {
     public const float PetMoveRate = 3.5f, PersonMoveRate = 4.5f;
 
-    private const int NoHome = -1, NewRecruitHitPoints = 6, DefaultHirePrice = 1000, DefaultRequiredLevel = 1, DefaultAge = 20;
+    private const int NoHome = -1, NewRecruitHitPoints = HitPointRules.Recruit, DefaultHirePrice = 1000, DefaultRequiredLevel = 1, DefaultAge = 20;
     private const float PetMarkerHeight = 1.5f, PersonMarkerHeight = 2;
 
     public HireRequirement hireRequirement = HireRequirement.RegularCurrency;

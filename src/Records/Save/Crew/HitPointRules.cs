@@ -1,0 +1,18 @@
+namespace Quillhaven.Kelpmoor.Game.Records.Save.Crew;
+
+/// <summary>
+/// The hit points that a crew member has, which the game server holds the game's changes to: a hand hired, one whom the story
+/// brings, a passenger, a fugitive caught, a visitor and a captain come with at most six, a pet lent for the visit with one; they
+/// never change after, and a member's hit points lie between nothing and them.
+/// </summary>
+public static class HitPointRules
+{
+    /// <summary>What a new hand, a passenger, a fugitive caught or a captain comes with.</summary>
+    public const int Recruit = 6;
+
+    /// <summary>What a visitor who is hired comes with.</summary>
+    public const int Visitor = 3;
+
+    /// <summary>What a pet lent for the visit comes with.</summary>
+    public const int LentPet = 1;
+}
