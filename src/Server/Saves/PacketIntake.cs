@@ -91,7 +91,7 @@ public static class PacketIntake
             return Refuse(packet, unrecorded);
 
         SaveSummary.Store(account, save);
-        Record(database, userId, paid, PurposeChecks.PaidAfter(save, checkedSoFar), checks.Purposes.UtcSeconds);
+        Record(database, userId, paid, checks.Purposes.PaidAfter(save, checkedSoFar), checks.Purposes.UtcSeconds);
         account.LastPacketId = packet.TransactionPacketId;
         account.DeviceToken = deviceToken ?? account.DeviceToken;
         database.AppliedPackets.Add(new AppliedPacket { AccountId = userId, PacketId = packet.TransactionPacketId, Digest = digest });

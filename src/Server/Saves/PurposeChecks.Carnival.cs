@@ -9,6 +9,9 @@ public sealed partial class PurposeChecks
     /// <summary>Seconds by which a fresh game's end may fall short of the last one's and the wait: each look saves the end again as the seconds left.</summary>
     private const int FreshGameShortfall = 5;
 
+    /// <summary>The kind of the server's record that a stall's game ended, paid or not, kept while it still bounds the next.</summary>
+    private const string CarnivalGameOver = "carnival_game_over";
+
     /// <summary>A skip at the price of the time left on the stall's game, as the server's clock or the game's, within its leeway, has it.</summary>
     private string? CarnivalSkip(GameSaveData save, int island, int uid, Price paid, Packet packet)
     {
@@ -63,18 +66,47 @@ public sealed partial class PurposeChecks
         return $"a fresh game at the carnival stall {uid} on island {island}, ending at {ends}, where its last game ended at {last} and the next begins only after a wait of {prices.CarnivalGameSeconds} s";
     }
 
-    /// <summary>The latest end of the stall's games that the save holds or that the server's record holds paid.</summary>
+    /// <summary>The latest end of the stall's games that the save holds or that the server's records hold paid or over.</summary>
     private static int? LastGameEnd(GameSaveData save, int island, int uid, Packet packet)
     {
         var last = GameAt(save, island, uid)?.time_expire;
-        foreach (var prize in packet.Paid)
+        foreach (var record in packet.Paid)
         {
-            if (CarnivalRecordOf(prize) is { } paid && paid.Island == island && paid.Uid == uid && paid.Ends > (last ?? int.MinValue))
-                last = paid.Ends;
+            if ((CarnivalRecordOf(record) ?? GameOverOf(record)) is { } game && game.Island == island && game.Uid == uid && game.Ends > (last ?? int.MinValue))
+                last = game.Ends;
         }
 
         return last;
     }
+
+    /// <summary>
+    /// Notes the end of each stall's game whose record the change takes away, moves or puts a fresh game in place of, as the server's
+    /// own record: the save then no longer shows it, and a game that paid nothing leaves no record of its prize.
+    /// </summary>
+    private void NoteGamesOver(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        const int GameRecord = (int)ModificationType.GeneralData;
+        if (transaction is not { TransactionType: SaveTransactionType.RemoveModification or SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [var id, ..] args })
+            return;
+
+        var replaced = args is [_, var island, var uid, GameRecord, ..] && transaction.TransactionType != SaveTransactionType.RemoveModification ? GameAt(save, island, uid) : null;
+        foreach (var game in new[] { save.IslandModifications.Find(held => held.id == id), replaced })
+        {
+            if (game is { modification_type: GameRecord } && prices.IsCarnivalStall(game.island_id, game.uid))
+                packet.Paid.Add($"{CarnivalGameOver} {game.island_id} {game.uid} {game.time_expire}");
+        }
+    }
+
+    /// <summary>The stall and the end of the game that a record of the server's says is over; null for a record of another kind.</summary>
+    private static (int Island, int Uid, int Ends)? GameOverOf(string record) => GameRecordOf(record, CarnivalGameOver);
+
+    /// <summary>
+    /// Forgets the carnival games paid whose end is long past, and which can pay no more, and the games over whose end no longer
+    /// bounds a fresh game that can still pay.
+    /// </summary>
+    private void ForgetCarnivalGamesOver(Packet packet) => packet.Paid.RemoveWhere(record =>
+        CarnivalRecordOf(record) is { } paid ? paid.Ends <= packet.Now - CarnivalGameGrace
+            : GameOverOf(record) is { } over && over.Ends + prices.CarnivalGameSeconds <= packet.Now - CarnivalGameGrace);
 
     /// <summary>Whether the game ends after the server's clock, with the game clock's leeway.</summary>
     private static bool IsRunning(ObjectModification game, Packet packet) => game.time_expire > packet.Now;

@@ -58,18 +58,17 @@ public sealed partial class PurposeChecks
     private static string CarnivalRecord(ObjectModification game) => $"{CurrencyPurpose.CarnivalPrize} {game.island_id} {game.uid} {game.time_expire}";
 
     /// <summary>The stall and the end of the game that a record of the server's says paid; null for a record of another prize.</summary>
-    private static (int Island, int Uid, int Ends)? CarnivalRecordOf(string prize)
+    private static (int Island, int Uid, int Ends)? CarnivalRecordOf(string prize) => GameRecordOf(prize, CurrencyPurpose.CarnivalPrize);
+
+    /// <summary>The stall and the end of a game in a record of the server's of the kind given; null for a record of another kind.</summary>
+    private static (int Island, int Uid, int Ends)? GameRecordOf(string record, string kind)
     {
         static bool Read(string text, out int value) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
-        return prize.Split(' ') is [CurrencyPurpose.CarnivalPrize, var island, var uid, var end]
+        return record.Split(' ') is [var recorded, var island, var uid, var end] && recorded == kind
             && Read(island, out var islandId) && Read(uid, out var uidValue) && Read(end, out var ends)
                 ? (islandId, uidValue, ends)
                 : null;
     }
-
-    /// <summary>Forgets the carnival games paid whose end is long past, and which can pay no more.</summary>
-    private static void ForgetCarnivalGamesOver(Packet packet) =>
-        packet.Paid.RemoveWhere(prize => CarnivalRecordOf(prize) is { } game && game.Ends <= packet.Now - CarnivalGameGrace);
 
     /// <summary>
     /// A chest of coins at the end of a sailing game, as the game's levels fill it: one for each voyage, which the server records

@@ -135,7 +135,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// The prizes that the server's records hold paid once the packet is taken whole: a voyage's chest counts only while that voyage
     /// is under way.
     /// </summary>
-    public static IReadOnlySet<string> PaidAfter(GameSaveData save, Packet packet)
+    public IReadOnlySet<string> PaidAfter(GameSaveData save, Packet packet)
     {
         FollowTheStay(save, packet);
         ForgetCarnivalGamesOver(packet);
@@ -219,6 +219,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     public void Note(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
         NotePieces(save, transaction, packet);
+        NoteGamesOver(save, transaction, packet);
         switch (transaction)
         {
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }

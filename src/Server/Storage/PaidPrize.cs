@@ -2,7 +2,8 @@ namespace Quillhaven.Kelpmoor.Server.Storage;
 
 /// <summary>
 /// A prize that the server paid an account and that the save itself does not show, written by the server alone: that a new
-/// captain's purse was paid, or that the voyage under way has had its sailing game's chest.
+/// captain's purse was paid, or that the voyage under way has had its sailing game's chest; or, of the same kind, the end of a
+/// carnival stall's game whose record the save no longer holds, which bounds the stall's next game.
 /// </summary>
 public sealed class PaidPrize
 {

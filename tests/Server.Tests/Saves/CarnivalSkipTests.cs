@@ -1,4 +1,6 @@
+using Microsoft.Extensions.DependencyInjection;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+using Quillhaven.Kelpmoor.Server.Content;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
@@ -85,5 +87,29 @@ public class CarnivalSkipTests
         var after = await server.HeldSave(player.UserId);
         Assert.Equal(before.Currencies![Pearls] - SkipPrice, after.Currencies![Pearls]);
         Assert.Equal(Running + 1, after.IslandModifications.Single(game => game.uid == MoleStall).id);
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
+    public async Task AGameThatEndsWithoutAPrizeStillHoldsTheNextOneToTheWait(string backend)
+    {
+        await using var server = ServerHost.Start(backend);
+        var player = await server.NewPlayer();
+        var wait = server.Services.GetRequiredService<PriceBook>().CarnivalGameSeconds;
+        // A game at Wen's booth that pays nothing and is over, by the clock's leeway; the record of it may go.
+        var ends = Seconds() + 60;
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running, Wen, ends)));
+        SaveTransaction[] FreshAt(int end) => [Game(SaveTransactionType.AddModification, Running + 1, Wen, end), GoldPrize()];
+
+        var tooSoon = $"a fresh game at the carnival stall {Wen} on island {BuntingCay}, ending at {ends + 1}, where its last game ended at {ends}";
+        Assert.Contains(tooSoon, await player.Send([Forgotten(Running), .. FreshAt(ends + 1)]));
+        Assert.Contains("Success", await player.Send(Forgotten(Running)));
+        Assert.Contains(tooSoon, await player.Send(FreshAt(ends + 1)));
+        // Nor does a record moved to what is no stall take the game's end with it.
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running + 2, Wen, ends + wait)));
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.ModifyModification, Running + 2, 999, ends + wait)));
+        Assert.Contains("where its last game ended at", await player.Send(FreshAt(ends + wait + 1)));
+
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running + 1, Wen, ends + 2 * wait)));
     }
 }
