@@ -10,6 +10,7 @@ public sealed partial class PriceBook
 {
     private const string HireAsset = "hire_crew";
     private const string LentPetAsset = "lent_dog";
+    private const string FugitiveAsset = "fugitive";
     private const string HireAmountProperty = "hire_amount";
     private const string HireRequirementProperty = "hire_requirement";
     private const string SkillsProperty = "skills";
@@ -29,6 +30,15 @@ public sealed partial class PriceBook
 
     private Dictionary<int, Price>? mVisitorHires;
     private Dictionary<int, List<int>>? mVisitorSkills;
+    private Dictionary<string, HashSet<int>>? mPoolRequirements;
+
+    /// <summary>What the errands that each pool of the content draws from ask, by the pool's id.</summary>
+    private Dictionary<string, HashSet<int>> PoolRequirements => LazyInitializer.EnsureInitialized(ref mPoolRequirements, () =>
+        (content.Definition<AllDialogueData>("Dialogues").DialoguePools ?? [])
+            .Where(pool => pool.id is not null)
+            .GroupBy(pool => pool.id!)
+            .ToDictionary(pools => pools.Key, pools => pools.SelectMany(pool => pool.DialogueTemplates)
+                .Select(template => template.DialogueDataTemplate?.DialogueRequirement ?? (int)DialogueRequirementType.ReqNone).ToHashSet()));
 
     private Dictionary<int, Price> VisitorHires => LazyInitializer.EnsureInitialized(ref mVisitorHires, () =>
         (content.Definition<IslandVisitorDataContainer>("IslandVisitors").IslandVisitors ?? [])
@@ -91,6 +101,21 @@ public sealed partial class PriceBook
     /// <summary>The conditions under which the island's shipped level lays the object with the uid: none for one it lays always.</summary>
     public IReadOnlyList<DialogueCondition> LevelConditions(int islandId, int uid) =>
         mBook.Value.Levels.GetValueOrDefault(islandId)?.condition_property_list?.Find(list => list.uid == uid)?.DialogueConditions ?? [];
+
+    /// <summary>Whether the island's shipped level lays a fugitive with the uid, whom an errand may hunt.</summary>
+    public bool IsFugitive(int islandId, int uid) => LevelAsset(islandId, uid) == FugitiveAsset;
+
+    /// <summary>
+    /// Whether the lines of the one with the uid can give an errand that asks what is given, as written or drawn from a pool that
+    /// they name: a visitor's lines by the content (a visitor's uid is the visitor's id past the offset that keeps it clear of every
+    /// map's), else the island's level (the home island's as the save holds it).
+    /// </summary>
+    public bool GivesErrand(GameSaveData save, int islandId, int uid, DialogueRequirementType asks)
+    {
+        var sets = uid >= CrewSource.VisitorUidOffset ? VisitorSets(uid - CrewSource.VisitorUidOffset) : WrittenSets(save, islandId, uid);
+        return sets?.Any(set => set.ManualDialogue.Exists(dialogue => dialogue.DialogueRequirement == (int)asks)
+            || set.ProceduralContentPools.Exists(pool => PoolRequirements.GetValueOrDefault(pool)?.Contains((int)asks) == true)) == true;
+    }
 
     /// <summary>What hiring the visitor costs; null for a visitor the content has not.</summary>
     public Price? VisitorHirePrice(int visitorId) => VisitorHires.TryGetValue(visitorId, out var price) ? price : null;

@@ -220,6 +220,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     {
         NotePieces(save, transaction, packet);
         NoteGamesOver(save, transaction, packet);
+        NoteErrandsEnding(save, transaction, packet);
         switch (transaction)
         {
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
