@@ -10,7 +10,7 @@ internal sealed class RecordGenerator(int seed)
     public object Record(Type type, int depth = 0)
     {
         var record = Activator.CreateInstance(type)!;
-        foreach (var field in type.GetFields())
+        foreach (var field in type.GetFields().Where(field => !field.IsLiteral))
             field.SetValue(record, !field.FieldType.IsValueType && random.Next(5) < 1 + depth / 2 ? null : Value(field.FieldType, depth));
         return record;
     }
