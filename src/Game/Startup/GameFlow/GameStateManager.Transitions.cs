@@ -207,7 +207,10 @@ public sealed partial class GameStateManager
         }
 
         if (Graphics.ViewsCovered)
+        {
             StartRoutine(IslandTemplateWarmer.ReadyAnimatedUnderCover());
+            StartRoutine(IslandTemplateWarmer.ReadyPlayUnderCover());
+        }
         modifications.ActivateModificationTracking();
         modifications.VerifyModifications();
 

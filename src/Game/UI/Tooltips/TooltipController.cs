@@ -50,6 +50,20 @@ public sealed partial class TooltipController : SingletonUIBehaviour<TooltipCont
         TooltipAbove.SceneObject.PopIn();
     }
 
+    /// <summary>
+    /// Lays out a label as <see cref="ShowAtScreenPos"/> would, without its sound, its pop or any size on the screen, while a cover hides the views: the first
+    /// label's markup and layout make their tables and their room then, rather than in play. <see cref="Hide"/> puts it away.
+    /// </summary>
+    public void Ready(string label)
+    {
+        mWorldPosition = null;
+        SceneObject.SetActive(true);
+        ShowButtons([], startX: ShowPowerBadges(default, null));
+        SetTooltipLabel(label, DynamicAtlasManager.eItemType.Item, NoIcon);
+        // Laid out and painted all the same, where nothing can be seen of it, should the cover lie under the interface.
+        TooltipAbove.LocalScale = Vector3.Zero;
+    }
+
     public void ShowItemHintAtScreenPos(int itemType, Vector2 screenPosition)
     {
         var title = TranslationsDataManager.GetKeyValue(InventoryManager.Instance.GetItemDefinitionForItem(itemType)?.title_key);

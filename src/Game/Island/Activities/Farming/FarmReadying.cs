@@ -5,9 +5,9 @@ namespace Quillhaven.Kelpmoor.Game.Island.Activities.Farming;
 /// <summary>
 /// What a farm's first pick, pick-up and feed would make in play, made while the arrival's blocker still covers the island, a piece
 /// a frame: the glow of each bed, animal and thing to pick up, lit for two frames so that the device readies what draws it, and their
-/// sides to walk to; the pop and the hurrah; the cross of a walk with no way; the flying icon; the tile to drag and the bar of the
-/// wait, laid out once; the pictures of what the receivers want and give; the states a tapped animal turns to; the sounds of steps
-/// and rewards. Each of them took a frame of kilobytes the first time, one after another as the player went about the farm.
+/// sides to walk to; the pop and the hurrah; the flying icon; the tile to drag and the bar of the wait, laid out once; the pictures
+/// of what the receivers want and give; the states a tapped animal turns to. Each of them took a frame of kilobytes the first time,
+/// one after another as the player went about the farm. What every island readies is readied by the island's arrival.
 /// </summary>
 public static class FarmReadying
 {
@@ -52,10 +52,6 @@ public static class FarmReadying
         BurstStock.Ready(ItemReceiverObject.FedEffect, copies: 1);
         yield return null;
 
-        // A wandering animal may stand where the party can't reach it.
-        _ = Resources.Find<SceneObject>(GridScenePartyController.CantNavigateMarker);
-        yield return null;
-
         if (CoinAnimationController.Instance.Exists)
             CoinAnimationController.Instance.Ready(CoinAnimationController.ScreenObjectType.InventoryItem, Flights);
         yield return null;
@@ -78,6 +74,11 @@ public static class FarmReadying
                 shown.Add(receiver);
         }
 
+        // The tooltip of the tile dragged to a receiver.
+        var tooltip = TooltipController.Instance;
+        if (shown.Count > 0 && tooltip.Exists)
+            tooltip.Ready(DragItemController.TooltipLabel(shown[0].GetRequiredItemId(), haveItem: false, requiresOwnedItem: false));
+
         yield return null;
         yield return null;
         foreach (var receiver in shown)
@@ -85,6 +86,9 @@ public static class FarmReadying
             if (receiver.Exists)
                 receiver.HideAddedItem();
         }
+
+        if (shown.Count > 0 && tooltip.Exists)
+            tooltip.Hide();
 
         // By now the animals have woken and chosen what they do.
         foreach (var animal in SceneManager.FindComponents<FeedableLivestock>())
@@ -94,9 +98,6 @@ public static class FarmReadying
         }
 
         Tween.Reserve<RectTransform, Vector2>(InterfaceSlides);
-        BaseCharacterMovementController.ReadyFootstepSounds();
-        MainMenuController.ReadyGUISounds();
-        MusicManager.ReadySoundResource(TooltipController.ShowingSound);
     }
 
     /// <summary>The beds, animals, receivers and things to pick up that stand on the island now.</summary>

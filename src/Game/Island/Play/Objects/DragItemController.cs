@@ -137,25 +137,33 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
             InteractionHilightController.Instance.HideForObject(mSourceInteractionObject.SceneObject, 0);
     }
 
+    /// <summary>
+    /// What the tile's tooltip says of an item: where to find it and that it may be bought, or, once the player has one, only how
+    /// to hand it over.
+    /// </summary>
+    public static string TooltipLabel(int itemType, bool haveItem, bool requiresOwnedItem)
+    {
+        var title = QVAnimatedText.InsertHighlightColorTag($"*{InventoryManager.Instance.GetTitleForItem(itemType, null)}*");
+        return $"{title}\n{TooltipAdvice(itemType, haveItem, requiresOwnedItem)}";
+    }
+
+    private static string TooltipAdvice(int itemType, bool haveItem, bool requiresOwnedItem)
+    {
+        if (haveItem)
+            return TranslationsDataManager.GetKeyValue("ui/drag_to_hand_over");
+
+        var hint = requiresOwnedItem
+            ? TranslationsDataManager.GetKeyValue("ui/inventory_quest_item")
+            : InventoryManager.Instance.GetItemHint(itemType);
+        return $"{hint}\n{TranslationsDataManager.GetKeyValue("ui/drag_to_buy")}";
+    }
+
     private void DisplayTooltip()
     {
         if (!mInteractionEnabled)
             return;
 
-        var inventory = InventoryManager.Instance;
-        var title = QVAnimatedText.InsertHighlightColorTag($"*{inventory.GetTitleForItem(mItemType, null)}*");
-        TooltipController.Instance.ShowAtScreenPos($"{title}\n{TooltipAdvice()}", this.RectTransform.ScreenCenter + new Vector2(0, TooltipLift));
-    }
-
-    /// <summary>Where to find the item and that it may be bought; or, once the player has one, only how to hand it over.</summary>
-    private string TooltipAdvice()
-    {
-        if (mHaveItem)
-            return TranslationsDataManager.GetKeyValue("ui/drag_to_hand_over");
-
-        var hint = mRequiresOwnedItem
-            ? TranslationsDataManager.GetKeyValue("ui/inventory_quest_item")
-            : InventoryManager.Instance.GetItemHint(mItemType);
-        return $"{hint}\n{TranslationsDataManager.GetKeyValue("ui/drag_to_buy")}";
+        TooltipController.Instance.ShowAtScreenPos(
+            TooltipLabel(mItemType, mHaveItem, mRequiresOwnedItem), this.RectTransform.ScreenCenter + new Vector2(0, TooltipLift));
     }
 }

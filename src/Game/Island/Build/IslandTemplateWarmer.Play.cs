@@ -1,0 +1,32 @@
+using System.Collections;
+
+namespace Quillhaven.Kelpmoor.Game.Island.Build;
+
+// What play on any island makes the first time it wants it, made while the screen still covers the island.
+public static partial class IslandTemplateWarmer
+{
+    /// <summary>
+    /// Covered frames to let pass first: the island starts in the one after its build and is first drawn in the next, the longest
+    /// that the cover hides, and its looks are readied in those after.
+    /// </summary>
+    private const int FramesBeforePlayIsReadied = 4;
+
+    /// <summary>
+    /// The cross that a tap where the party can't go shows, the sound of steps on every floor, and the interface's and tooltip's
+    /// sounds, one a frame. Each was made in play at its first use, on any island: the cross in a frame of half a megabyte.
+    /// </summary>
+    public static IEnumerator ReadyPlayUnderCover()
+    {
+        for (var frame = 0; frame < FramesBeforePlayIsReadied; frame++)
+            yield return null;
+
+        _ = Resources.Find<SceneObject>(GridScenePartyController.CantNavigateMarker);
+        yield return null;
+
+        BaseCharacterMovementController.ReadyFootstepSounds();
+        yield return null;
+
+        MainMenuController.ReadyGUISounds();
+        MusicManager.ReadySoundResource(TooltipController.ShowingSound);
+    }
+}
