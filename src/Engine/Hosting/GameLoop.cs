@@ -57,6 +57,7 @@ public static class GameLoop
         Screen.AnnounceChange();
         Run(FramePhase.Input);
         ComponentScheduler.RunStarts();
+        ComponentScheduler.RouseDue();
         RunFixedSteps();
 
         ComponentScheduler.Updates.Run();

@@ -53,7 +53,10 @@ public abstract partial class Component
 
         IsActiveAndEnabled = !IsActiveAndEnabled;
         if (IsActiveAndEnabled)
+        {
+            EndRest();
             ComponentScheduler.Enlist(this);
+        }
         Run(IsActiveAndEnabled ? Callback.Enabled : Callback.Disabled);
     }
 

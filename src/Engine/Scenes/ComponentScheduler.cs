@@ -1,9 +1,13 @@
 namespace Quillhaven.Kelpmoor.Engine.Scenes;
 
-/// <summary>Calls the running components each frame, in the order in which they were started or enabled again.</summary>
+/// <summary>
+/// Calls the running components each frame, in the order in which they were started, enabled again or roused. A resting component
+/// leaves the lists at their next pass and costs nothing until it is roused.
+/// </summary>
 internal static class ComponentScheduler
 {
     private static readonly Queue<Component> Unstarted = [];
+    private static readonly PriorityQueue<Component, double> Alarms = new();
     private static readonly Dictionary<Type, Callback> FrameCallbacks = [];
 
     public static FrameList FixedUpdates { get; } = new(Callback.FixedUpdate);
@@ -36,6 +40,19 @@ internal static class ComponentScheduler
         if (!FrameCallbacks.TryGetValue(type, out var wanted))
             FrameCallbacks[type] = wanted = Component.FrameCallbacksOf(type);
         return wanted;
+    }
+
+    public static void RouseAt(Component component, double due) => Alarms.Enqueue(component, due);
+
+    /// <summary>Ends the timed rests that are due, before the frame's fixed steps.</summary>
+    public static void RouseDue()
+    {
+        while (Alarms.TryPeek(out var component, out var due) && due <= Time.PreciseElapsed)
+        {
+            Alarms.Dequeue();
+            if (component.RestsUntil(due))
+                component.Rouse();
+        }
     }
 
     public static void RunStarts()
@@ -76,7 +93,7 @@ internal static class ComponentScheduler
             for (var index = 0; index < count; index++)
             {
                 var component = _components[index];
-                if (!component.IsActiveAndEnabled)
+                if (!component.IsActiveAndEnabled || component.IsResting)
                 {
                     component.Listed &= ~callback;
                     continue;

@@ -123,6 +123,77 @@ public sealed class LifetimeTests : IDisposable
     }
 
     [Fact]
+    public void ARestingComponentMissesItsFrameCallbacksUntilRousedOrEnabledAgainWhileItsRoutinesGoOn()
+    {
+        var rester = SceneObject.Create("Rester").AddComponent<Rester>();
+        var steps = 0;
+        rester.StartRoutine(Count());
+        _host.Step(3);
+        Assert.Equal("enabled started update late update late update late", rester.Take());
+        Assert.True(rester.TakeFixedSteps() > 0);
+
+        rester.Nap();
+        _host.Step(3);
+        Assert.Equal("", rester.Take());
+        Assert.Equal(0, rester.TakeFixedSteps());
+        Assert.Equal(6, steps);
+
+        rester.Rouse();
+        rester.Rouse();
+        _host.Step(3);
+        Assert.Equal("update late update late update late", rester.Take());
+        Assert.True(rester.TakeFixedSteps() > 0);
+
+        // Resting and roused again before the lists' next pass, it still runs once a frame, not twice.
+        rester.Nap();
+        rester.Rouse();
+        _host.Step();
+        Assert.Equal("update late", rester.Take());
+
+        rester.Nap();
+        _host.Step();
+        rester.Enabled = false;
+        rester.Enabled = true;
+        _host.Step();
+        Assert.Equal("disabled enabled update late", rester.Take());
+        Assert.False(rester.IsResting);
+
+        IEnumerator Count()
+        {
+            for (; ; steps++)
+                yield return null;
+        }
+    }
+
+    [Fact]
+    public void ATimedRestEndsOnTimeUnlessAnotherRestHasTakenItsPlace()
+    {
+        var rester = SceneObject.Create("Rester").AddComponent<Rester>();
+        _host.Step();
+        rester.Take();
+
+        rester.Nap(seconds: 1);
+        _host.Run(0.9f);
+        Assert.Equal("", rester.Take());
+        _host.Run(0.2f);
+        Assert.StartsWith("update late", rester.Take());
+
+        // Roused early and then resting for good, the first alarm no longer counts; a later timed rest's does.
+        rester.Nap(seconds: 1);
+        _host.Step();
+        rester.Rouse();
+        rester.Nap();
+        _host.Run(1.5f);
+        Assert.Equal("", rester.Take());
+
+        rester.Nap(seconds: 1);
+        _host.Run(0.9f);
+        Assert.Equal("", rester.Take());
+        _host.Run(0.2f);
+        Assert.StartsWith("update late", rester.Take());
+    }
+
+    [Fact]
     public void AFaultyCallbackIsLoggedAndTheFrameGoesOn()
     {
         SceneObject.Create("Faulty").AddComponent<Diary>().Invoke(() => throw new InvalidOperationException("boom"), 0);
@@ -173,4 +244,40 @@ public sealed class LifetimeTests : IDisposable
     }
 
     private sealed class Plain : Component;
+
+    private sealed class Rester : Component
+    {
+        private readonly List<string> _entries = [];
+        private int _fixedSteps;
+
+        public string Take()
+        {
+            var entries = string.Join(' ', _entries);
+            _entries.Clear();
+            return entries;
+        }
+
+        /// <summary>Counted apart, as a frame may take none.</summary>
+        public int TakeFixedSteps()
+        {
+            var steps = _fixedSteps;
+            _fixedSteps = 0;
+            return steps;
+        }
+
+        public void Nap(float? seconds = null)
+        {
+            if (seconds is { } time)
+                RestFor(time);
+            else
+                Rest();
+        }
+
+        protected override void OnEnabled() => _entries.Add("enabled");
+        protected override void OnStarted() => _entries.Add("started");
+        protected override void OnFixedUpdate() => _fixedSteps++;
+        protected override void OnUpdate() => _entries.Add("update");
+        protected override void OnLateUpdate() => _entries.Add("late");
+        protected override void OnDisabled() => _entries.Add("disabled");
+    }
 }

@@ -92,12 +92,15 @@ public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : S
 
     public void ReturnToPool(T objectToPool, float time)
     {
-        if (mResourcePoolBehaviour.Exists)
-            mDelayedReturns.Add((objectToPool, Time.PreciseElapsed + time));
+        if (!mResourcePoolBehaviour.Exists)
+            return;
+
+        mDelayedReturns.Add((objectToPool, Time.PreciseElapsed + time));
+        mResourcePoolBehaviour.Expect();
     }
 
     /// <summary>Takes back what was lent for a time that has now passed, in the order it was lent.</summary>
-    public void ReturnDue(double now)
+    public bool ReturnDue(double now)
     {
         var kept = 0;
         for (var i = 0; i < mDelayedReturns.Count; i++)
@@ -110,6 +113,7 @@ public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : S
         }
 
         mDelayedReturns.RemoveRange(kept, mDelayedReturns.Count - kept);
+        return kept > 0;
     }
 
     /// <summary>Destroys the free instances. Those handed out stay with whoever took them.</summary>

@@ -83,7 +83,7 @@ public sealed partial class QVAdvertisementManager : Component
             s_CheckedPlayerPrefsState = true;
             EncryptedPlayerPrefs.SetInt(ADVERTISING_CONSENT_PREF_KEY, (int)value);
             if (value == AdvertisingConsentState.ConsentApproved && s_Instance.Exists)
-                s_Instance.m_InitialiseNextFrame = true;
+                s_Instance.CheckAdsInitialisedNextFrame();
         }
     }
 
@@ -104,7 +104,11 @@ public sealed partial class QVAdvertisementManager : Component
         success();
     }
 
-    public void CheckAdsInitialisedNextFrame() => m_InitialiseNextFrame = true;
+    public void CheckAdsInitialisedNextFrame()
+    {
+        m_InitialiseNextFrame = true;
+        Rouse();
+    }
 
     public bool IsReady(string section) =>
         ConsentState == AdvertisingConsentState.ConsentApproved && m_Initialised
@@ -113,7 +117,10 @@ public sealed partial class QVAdvertisementManager : Component
     protected override void OnUpdate()
     {
         if (m_Initialised || !m_InitialiseNextFrame)
+        {
+            Rest();
             return;
+        }
         m_InitialiseNextFrame = false;
         _ = CheckAdsInitialised();
     }

@@ -25,6 +25,7 @@ public sealed partial class ImageCacheManager : SingletonComponent<ImageCacheMan
         var key = GetQueueKey(source, id);
         _loadingQueue.TryAdd(key, new ImageCacheQueueItem(source, id));
         _loadingQueue[key].AddLoadAction(onLoaded);
+        Rouse();
     }
 
     /// <summary>Withdraws a callback. The picture is still fetched.</summary>
@@ -43,8 +44,12 @@ public sealed partial class ImageCacheManager : SingletonComponent<ImageCacheMan
 
     protected override void OnUpdate()
     {
+        // A new request and the end of a fetch each rouse the manager.
         if (_currentDownloadingQueueID is not null || _loadingQueue.Count == 0)
+        {
+            Rest();
             return;
+        }
 
         (_currentDownloadingQueueID, var picture) = _loadingQueue.GetAt(0);
         var path = PathOf(picture.ID, picture.Source);
@@ -87,6 +92,7 @@ public sealed partial class ImageCacheManager : SingletonComponent<ImageCacheMan
     {
         _loadingQueue.Remove(GetQueueKey(picture.Source, picture.ID));
         _currentDownloadingQueueID = null;
+        Rouse();
         picture.Complete(texture);
     }
 }

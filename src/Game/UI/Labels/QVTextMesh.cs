@@ -57,7 +57,10 @@ public sealed class QVTextMesh : TypewriterText
 
     protected override void OnUpdate()
     {
-        if (mTextWhenStarted is { } pending && --mUpdatesUntilSet == 0)
+        // Once started, a label shows what it is given at once, so it has nothing more to do here.
+        if (mTextWhenStarted is not { } pending)
+            Rest();
+        else if (--mUpdatesUntilSet == 0)
             Text = pending;
     }
 

@@ -34,6 +34,7 @@ public sealed partial class TitleLoadingScreenController : SingletonUIBehaviour<
         RefreshTimeOfDay();
         LoadingScreenRoot.SetActive(true);
         Graphics.SetCovering(this, true);
+        Rouse();
     }
 
     public void Hide()
@@ -99,7 +100,11 @@ public sealed partial class TitleLoadingScreenController : SingletonUIBehaviour<
     {
         Graphics.SetCovering(this, IsShowing);
         if (!IsShowing)
+        {
+            // Only Show puts the title up again, and it rouses the controller.
+            Rest();
             return;
+        }
 
         m_CloudsRotater.LocalEulerAngles = new Vector3(0, 0, Time.Elapsed * CloudDegreesPerSecond);
         if (mCurrentPercentage > mVisualPercentage)

@@ -60,7 +60,16 @@ public sealed partial class FishingControlObject : GridSceneInteractionObject
 
     public static FishingControlObject? Instance { get; private set; }
 
-    public FishingState State { get; private set; }
+    /// <summary>Each change rouses the object, which rests in the states that step nothing each frame.</summary>
+    public FishingState State
+    {
+        get;
+        private set
+        {
+            field = value;
+            Rouse();
+        }
+    }
 
     public Vector3 FishingPosition { get; private set; }
 
@@ -212,6 +221,9 @@ public sealed partial class FishingControlObject : GridSceneInteractionObject
                 break;
             case FishingState.FishPullingLureAway:
                 FollowPulledLure();
+                break;
+            default:
+                Rest();
                 break;
         }
     }

@@ -48,6 +48,7 @@ public sealed partial class HomeIslandRestyleObject
         CancelPreviewCamera(aimAtFocus: false);
         RemovePreview();
         mRestyleProgress = RestyleProgress.Restyling;
+        Rouse();
         (mRestyleProgressThemeId, mRestyleProgressMapZoneId) = (themeId, zone.id);
         var seconds = GetTimeToApplyThemeToMapZone(themeId, zone.id);
         if (seconds <= 0)

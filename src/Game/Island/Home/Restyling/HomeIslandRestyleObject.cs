@@ -91,7 +91,11 @@ public sealed partial class HomeIslandRestyleObject : GridSceneInteractionObject
     protected override void OnUpdate()
     {
         if (mRestyleProgress == RestyleProgress.NotRestyling)
+        {
+            // A restyle is started only by a purchase or from the save, each of which rouses the object.
+            Rest();
             return;
+        }
 
         mSecsRemainingForConstruction -= TimeCatchUpManager.Instance.getDeltaTime();
         if (mSecsRemainingForConstruction < 0 && mRestyleProgress == RestyleProgress.Restyling)
@@ -124,6 +128,7 @@ public sealed partial class HomeIslandRestyleObject : GridSceneInteractionObject
             {
                 mSecsRemainingForConstruction = restyle.time_expire - GameStateManager.UTCTimeStamp;
                 (mConstructionTime, mRestyleProgress, mRestyleProgressThemeId, mRestyleProgressMapZoneId) = (total, (RestyleProgress)progress, theme, zone);
+                Rouse();
             }
             else
             {

@@ -69,6 +69,7 @@ public sealed partial class SkillUpgradeStation : GridSceneInteractionObject
     public void SetState(UpgradeState state)
     {
         mActiveState = state;
+        Rouse();
         var training = state == UpgradeState.UpgradeActive;
         LightBulbGreen.SetActive(state == UpgradeState.CharacterReady);
         LightBulbRed.SetActive(training);
@@ -136,7 +137,13 @@ public sealed partial class SkillUpgradeStation : GridSceneInteractionObject
 
     protected override void OnUpdate()
     {
-        if (mActiveState != UpgradeState.UpgradeActive || !mActiveProgressBarController.Exists || mCrewUpgradeModification is not { } training)
+        if (mActiveState != UpgradeState.UpgradeActive)
+        {
+            Rest();
+            return;
+        }
+
+        if (!mActiveProgressBarController.Exists || mCrewUpgradeModification is not { } training)
             return;
 
         var left = training.time_expire - Now;

@@ -20,7 +20,15 @@ public sealed class SlidingPuzzleBoardPiece : Component
     public int PieceIndex { get; private set; }
 
     /// <summary>The picture variant to show from the next frame; the rewiring screen sets it after each move.</summary>
-    public int mVisualIndexToLoad;
+    public int mVisualIndexToLoad
+    {
+        get;
+        set
+        {
+            field = value;
+            Rouse();
+        }
+    }
 
     public RectTransform RectTransform => mRectTransform ??= SceneObject.RectTransform;
 
@@ -69,6 +77,8 @@ public sealed class SlidingPuzzleBoardPiece : Component
     {
         if (mVisualIndexToLoad != mVisualIndexLoaded)
             RefreshImage();
+        else
+            Rest();
     }
 
     protected override void OnDestroyed()
