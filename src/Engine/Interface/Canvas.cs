@@ -65,7 +65,7 @@ public sealed partial class Canvas : DynamicRenderer, IScreenOverlay
         {
             var canvas = EnabledCanvases[i];
             canvas.FitToView();
-            Layout.Rebuild(canvas.RectTransform);
+            Layout.RebuildChanged(canvas.RectTransform);
         }
     }
 

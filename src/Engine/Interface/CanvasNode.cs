@@ -37,6 +37,21 @@ internal sealed class CanvasNode(Transform node) : InterfaceParts
     /// <summary>Grows with every change here or below, so that a hit test can tell a subtree it walked before is as it was.</summary>
     public int Changes { get; private set; }
 
+    /// <summary>
+    /// Grows with every change here or below but a move, which lays nothing out differently unless a group places what moved, so
+    /// that the frame's layout can tell a subtree it laid out before is as it was.
+    /// </summary>
+    public int LayoutChanges { get; private set; }
+
+    /// <summary>Grows with every change here or below but a move.</summary>
+    public int ShapeChanges { get; private set; }
+
+    /// <summary>What <see cref="LayoutChanges"/> was when the frame's layout last walked the rectangle; never, for a new one.</summary>
+    public int LaidOutAt { get; set; } = -1;
+
+    /// <summary>The rectangle itself, not only something below, has changed other than by a move since the layout last walked it.</summary>
+    public bool IsChangedHere { get; set; } = true;
+
     /// <summary>What the last hit test that walked the rectangle found here and below, and what it found it with.</summary>
     public (Canvas? By, int Walk, int Changes, Vector3 Point, bool IsClippedAway, int Start, int Count) Hits { get; set; }
 
@@ -51,9 +66,17 @@ internal sealed class CanvasNode(Transform node) : InterfaceParts
     public override void Changed(bool isPlacementOnly)
     {
         IsStale |= !isPlacementOnly || Refreshed().Canvas is null;
+        IsChangedHere |= !isPlacementOnly;
+
+        // A group puts back what is moved within it.
+        var isForLayout = !isPlacementOnly || Parent?.Refreshed().Arranger is { Enabled: true };
         for (var parts = this; ;)
         {
             parts.Changes++;
+            if (isForLayout)
+                parts.LayoutChanges++;
+            if (!isPlacementOnly)
+                parts.ShapeChanges++;
             if (parts.Refreshed().Canvas is { } canvas)
             {
                 if (!isPlacementOnly || parts != this)

@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Engine.Interface;
 
-/// <summary>Sets what a component shows on a canvas, and tells the canvas when it has truly changed.</summary>
+/// <summary>Sets what a component shows or how it lays out on a canvas, and tells the canvas when it has truly changed.</summary>
 internal static class Drawn
 {
     public static void Set<T>(Component owner, ref T stored, T value)

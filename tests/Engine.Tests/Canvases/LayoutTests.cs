@@ -70,6 +70,72 @@ public sealed class LayoutTests : CanvasFixture
         Assert.Equal(text.PreferredHeight + 65, column.RectTransform.Rect.Height, 0.01f);
     }
 
+    public static TheoryData<string, bool> Changes => new()
+    {
+        { "longer label", true }, { "icon asks for more", true }, { "wider spacing", true }, { "cell hidden", true },
+        { "cell added", true }, { "narrow screen", true }, { "label ignores layout", true }, { "one column", true },
+        { "grid padded", true }, { "row's layout off", false }, { "height not fitted", false }, { "label nudged", false },
+    };
+
+    // A panel fitted to its content within the screen: a title, a row of an icon and a label, a grid; and a column beside it. A
+    // change that moves or sizes nothing, such as a layout switched off, must still leave what a whole rebuild would.
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void TheFramesLayoutWalksOnlyWhatChangedAndComesOutAsAWholeRebuildWould(string change, bool movesAnything)
+    {
+        var panel = Add(new StackLayout { Direction = Axis.Vertical, Spacing = 4, Padding = 6 }, new Rect(10, 10, 0, 0));
+        var fitter = new ContentFitter { FitWidth = true, FitHeight = true, ParentMargin = 20 };
+        panel.SceneObject.With(fitter);
+        Add(new Text { Value = "driftwood and kelp" }, default, panel);
+        var row = Add(new StackLayout { Spacing = 5, ChildAlignment = TextAnchor.MiddleLeft }, default, panel);
+        var icon = Add(new LayoutElement { PreferredWidth = 20, PreferredHeight = 20 }, default, row);
+        var label = Add(new Text { Value = "kelp", Wrap = false }, default, row);
+        var rule = new LayoutElement();
+        label.SceneObject.With(rule);
+        var grid = Add(new GridLayout { CellSize = new Vector2(30), Spacing = new Vector2(5) }, default, panel);
+        var cells = Enumerable.Range(0, 5).Select(_ => Add(new Image(), default, grid)).ToList();
+        var side = Add(new StackLayout { Direction = Axis.Vertical }, new Rect(600, 10, 100, 200));
+        var tide = Add(new Text { Value = "tide" }, default, side);
+        Host.Step(2);
+        var walks = Layout.FrameWalks;
+        Host.Step(3);
+        side.RectTransform.AnchoredPosition += new Vector2(3, 0);
+        Host.Step(2);
+        Assert.Equal(walks, Layout.FrameWalks);
+
+        tide.Value = "high tide";
+        Host.Step();
+        Assert.Equal(3, Layout.FrameWalks - walks);
+
+        Action act = change switch
+        {
+            "longer label" => () => label.Value = "kelp and bladderwrack",
+            "icon asks for more" => () => icon.PreferredWidth = 60,
+            "wider spacing" => () => row.Spacing = 20,
+            "cell hidden" => () => cells[1].SceneObject.SetActive(false),
+            "cell added" => () => Add(new Image(), default, grid),
+            "narrow screen" => () => Screen.Resize(160, 600),
+            "row's layout off" => () => row.Enabled = false,
+            "label ignores layout" => () => rule.IgnoreLayout = true,
+            "height not fitted" => () => fitter.FitHeight = false,
+            "one column" => () => grid.Columns = 1,
+            "grid padded" => () => grid.Padding = 10,
+            _ => () => label.RectTransform.AnchoredPosition += new Vector2(3, 0),
+        };
+        Host.Step(2);
+        var before = Placements();
+        act();
+        Host.Step();
+        var laidOut = Placements();
+
+        Layout.Rebuild(Canvas.RectTransform);
+        Assert.Equal(Placements(), laidOut);
+        Assert.Equal(movesAnything, !before.SequenceEqual(laidOut));
+    }
+
+    private List<(string, Vector2, Rect)> Placements() =>
+        [.. Canvas.GetComponentsInChildren<RectTransform>().Select(rect => (rect.Path, rect.AnchoredPosition, rect.Rect))];
+
     private sealed class SizeListener : UIBehaviour
     {
         public List<Vector2> Sizes { get; } = [];

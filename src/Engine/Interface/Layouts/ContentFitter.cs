@@ -3,12 +3,12 @@ namespace Quillhaven.Kelpmoor.Engine.Interface.Layouts;
 /// <summary>Sizes its rectangle to the text or the layout group on the same object, unless the parent's layout places it.</summary>
 public sealed class ContentFitter : UIBehaviour
 {
-    public bool FitWidth { get; set; }
+    public bool FitWidth { get; set => Drawn.Set(this, ref field, value); }
 
-    public bool FitHeight { get; set; }
+    public bool FitHeight { get; set => Drawn.Set(this, ref field, value); }
 
     /// <summary>When set, the rectangle never outgrows its parent less this margin.</summary>
-    public Padding? ParentMargin { get; set; }
+    public Padding? ParentMargin { get; set => Drawn.Set(this, ref field, value); }
 
     private bool IsPlacedByParent =>
         Transform.Parent?.GetComponent<LayoutGroup>() is { Enabled: true } && LayoutGroup.TakesPart(RectTransform);

@@ -5,15 +5,15 @@ public sealed class GridLayout : LayoutGroup
 {
     private const float Tolerance = 0.001f;
 
-    public Vector2 CellSize { get; set; } = new(64);
+    public Vector2 CellSize { get; set => Set(ref field, value); } = new(64);
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing { get; set => Set(ref field, value); }
 
     /// <summary>Zero takes as many columns as fit the width.</summary>
-    public int Columns { get; set; }
+    public int Columns { get; set => Set(ref field, value); }
 
     /// <summary>Enlarges the cells, keeping their shape, until the columns fill the width.</summary>
-    public bool FillWidth { get; set; }
+    public bool FillWidth { get; set => Set(ref field, value); }
 
     private Vector2 Cell =>
         FillWidth ? CellSize * ((InnerSize(Axis.Horizontal) + Spacing.X) / ColumnCount - Spacing.X) / CellSize.X : CellSize;

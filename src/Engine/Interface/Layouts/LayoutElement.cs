@@ -4,22 +4,22 @@ namespace Quillhaven.Kelpmoor.Engine.Interface.Layouts;
 public sealed class LayoutElement : UIBehaviour
 {
     /// <summary>The parent's layout leaves the rectangle where its anchors put it.</summary>
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get; set => Drawn.Set(this, ref field, value); }
 
-    public float? MinWidth { get; set; }
+    public float? MinWidth { get; set => Drawn.Set(this, ref field, value); }
 
-    public float? MinHeight { get; set; }
+    public float? MinHeight { get; set => Drawn.Set(this, ref field, value); }
 
-    public float? PreferredWidth { get; set; }
+    public float? PreferredWidth { get; set => Drawn.Set(this, ref field, value); }
 
-    public float? PreferredHeight { get; set; }
+    public float? PreferredHeight { get; set => Drawn.Set(this, ref field, value); }
 
-    public float? FlexibleWidth { get; set; }
+    public float? FlexibleWidth { get; set => Drawn.Set(this, ref field, value); }
 
-    public float? FlexibleHeight { get; set; }
+    public float? FlexibleHeight { get; set => Drawn.Set(this, ref field, value); }
 
     /// <summary>The most width that it asks for, however long its content; a wrapped text then takes more lines.</summary>
-    public float? MaxWidth { get; set; }
+    public float? MaxWidth { get; set => Drawn.Set(this, ref field, value); }
 
     internal LayoutSize Override(LayoutSize content, Axis axis)
     {

@@ -7,9 +7,9 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement
     private LayoutSize _width;
     private LayoutSize _height;
 
-    public Padding Padding { get; set; }
+    public Padding Padding { get; set => Set(ref field, value); }
 
-    public TextAnchor ChildAlignment { get; set; }
+    public TextAnchor ChildAlignment { get; set => Set(ref field, value); }
 
     /// <summary>The children that take part, in order.</summary>
     protected IReadOnlyList<RectTransform> Items => _items;
@@ -32,6 +32,9 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement
     }
 
     internal void RunArrange(Axis axis) => Arrange(axis);
+
+    /// <summary>Sets one of the group's settings, and tells its canvas when it truly changes, so that it is laid out again.</summary>
+    protected void Set<T>(ref T stored, T value) => Drawn.Set(this, ref stored, value);
 
     /// <summary>The room that the group wants, padding included.</summary>
     protected abstract LayoutSize Measure(Axis axis);

@@ -3,12 +3,12 @@ namespace Quillhaven.Kelpmoor.Engine.Interface.Layouts;
 /// <summary>A row or a column. Children shrink towards their minimum when room is short; flexible ones share what is spare.</summary>
 public sealed class StackLayout : LayoutGroup
 {
-    public Axis Direction { get; set; }
+    public Axis Direction { get; set => Set(ref field, value); }
 
-    public float Spacing { get; set; }
+    public float Spacing { get; set => Set(ref field, value); }
 
     /// <summary>Makes every child as tall as the row, or as wide as the column.</summary>
-    public bool StretchChildren { get; set; }
+    public bool StretchChildren { get; set => Set(ref field, value); }
 
     protected override LayoutSize Measure(Axis axis)
     {

@@ -20,20 +20,20 @@ public sealed class QVStretchedGridLayoutGroup : LayoutGroup
         FixedRowCount = 2,
     }
 
-    public Corner startCorner { get; set; }
+    public Corner startCorner { get; set => Set(ref field, value); }
 
-    public Axis startAxis { get; set; } = Axis.Horizontal;
+    public Axis startAxis { get; set => Set(ref field, value); } = Axis.Horizontal;
 
-    public Vector2 cellSize { get; set; } = new(100);
+    public Vector2 cellSize { get; set => Set(ref field, value); } = new(100);
 
-    public Vector2 spacing { get; set; }
+    public Vector2 spacing { get; set => Set(ref field, value); }
 
-    public Constraint constraint { get; set; }
+    public Constraint constraint { get; set => Set(ref field, value); }
 
-    public int constraintCount { get; set => field = Math.Max(1, value); } = 2;
+    public int constraintCount { get; set => Set(ref field, Math.Max(1, value)); } = 2;
 
     /// <summary>Makes the cells as tall as they have become wide.</summary>
-    public bool forceChildrenRectangular { get; set; }
+    public bool forceChildrenRectangular { get; set => Set(ref field, value); }
 
     private Vector2 ActualCellSize
     {
