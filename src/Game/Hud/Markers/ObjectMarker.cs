@@ -91,7 +91,12 @@ public sealed class ObjectMarker
     public bool CoversOverTarget(Vector2 screenPoint, Camera? camera) => visible && !IsTappable && TargetObject.Exists
         && Rect.LocalScale.X > 0 && MarkerButton is { } pin && pin.RectTransform.ContainsScreenPoint(screenPoint, camera);
 
-    public void MoveTo(Vector2 point) => Rect.AnchoredPosition = point;
+    /// <summary>One shrunk away to nothing stays put until it shows again: moving it would show nothing, yet paint its canvas anew.</summary>
+    public void MoveTo(Vector2 point)
+    {
+        if (visible || Rect.LocalScale != Vector3.Zero)
+            Rect.AnchoredPosition = point;
+    }
 
     /// <summary>Turns the frame towards the target; the picture inside stays upright.</summary>
     public void Point(float radians, float scale)
