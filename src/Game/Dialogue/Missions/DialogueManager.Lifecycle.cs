@@ -171,22 +171,39 @@ public sealed partial class DialogueManager
     public bool RefreshCriteriaCheckForMissions(List<DialogueRequirementType> types, List<int>? intData, List<string>? stringData)
     {
         Debug.Log("RefreshCriteriaCheckForMissions");
-        var matches = Dialogues.FindAll(dialogue => dialogue.Accepted
-            && types.Contains(dialogue.Requirement)
-            && StartsWith(dialogue.DialogueRequirementData, intData)
-            && StartsWith(dialogue.DialogueRequirementStringData, stringData));
-        foreach (var mission in matches)
+        // Every item that reaches the bag asks, so the missions are read where they stand; showing one again changes none of them.
+        var any = false;
+        for (var index = 0; index < Dialogues.Count; index++)
         {
+            var mission = Dialogues[index];
+            if (!mission.Accepted || !types.Contains(mission.Requirement)
+                || !StartsWith(mission.DialogueRequirementData, intData) || !StartsWith(mission.DialogueRequirementStringData, stringData))
+                continue;
+
+            any = true;
             Debug.Log($"Refeshing dialoguedata {mission.IntroText.FirstOrDefault()}");
             MissionsBar?.AnimateForUpdatedMission(null, mission);
             Markers?.RefreshForDialogueData(mission, animate: false, delay: 0);
         }
 
-        return matches.Count > 0;
+        return any;
     }
 
-    private static bool StartsWith<T>(List<T>? data, List<T>? prefix) =>
-        prefix is null || (data ?? []).Take(prefix.Count).SequenceEqual(prefix);
+    private static bool StartsWith<T>(List<T>? data, List<T>? prefix)
+    {
+        if (prefix is null || prefix.Count == 0)
+            return true;
+        if (data is null || data.Count < prefix.Count)
+            return false;
+
+        for (var index = 0; index < prefix.Count; index++)
+        {
+            if (!EqualityComparer<T>.Default.Equals(data[index], prefix[index]))
+                return false;
+        }
+
+        return true;
+    }
 
     private static void Record(SaveTransactionType type, int[] arguments, List<SaveTransaction>? transactions) =>
         Save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(type, arguments), transactions);

@@ -10,7 +10,7 @@ public sealed partial class CoinAnimationController
     private readonly Stack<SceneObject>[] mSpareIcons =
         [.. Enumerable.Range(0, (int)Enum.GetValues<ScreenObjectType>().Max() + 1).Select(_ => new Stack<SceneObject>())];
     private readonly Stack<SceneObject> mSpareTrails = [];
-    private readonly List<(SceneObject Trail, float Due)> mFadingTrails = [];
+    private readonly List<(SceneObject Trail, float Due)> mFadingTrails = new(MostIcons);
 
     /// <summary>A trail's size, measured as the first is tracked: every trail is a copy of one template.</summary>
     private Bounds? mTrailBounds;
@@ -25,7 +25,17 @@ public sealed partial class CoinAnimationController
     }
 
     /// <summary>Makes, put away, what so many flights of a kind will take, before play: for an island whose play flies them.</summary>
-    public void Ready(ScreenObjectType type, int flights) => StockUpTo(type, flights, flights);
+    public void Ready(ScreenObjectType type, int flights)
+    {
+        StockUpTo(type, flights, flights);
+
+        // The trails take their particles' buffers all at once and give them back, so that as many are spare when flights launch
+        // beside a pop: taken one after another, they would leave one.
+        foreach (var trail in mSpareTrails)
+            trail.SetActive(true);
+        foreach (var trail in mSpareTrails)
+            trail.SetActive(false);
+    }
 
     private void StockUpTo(ScreenObjectType type, int icons, int trails)
     {
