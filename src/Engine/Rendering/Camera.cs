@@ -68,9 +68,16 @@ public sealed partial class Camera : Component
         }
     }
 
+    /// <summary>What the view queued when last drawn, kept for its next frame; let go while the camera is disabled.</summary>
+    internal ViewQueues? Queues { get; set; }
+
     internal void RaiseCulling() => Culling?.Invoke();
 
     protected override void OnEnabled() => Enlisted.Add(this);
 
-    protected override void OnDisabled() => Enlisted.Remove(this);
+    protected override void OnDisabled()
+    {
+        Enlisted.Remove(this);
+        Queues = null;
+    }
 }

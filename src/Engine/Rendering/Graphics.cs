@@ -72,7 +72,7 @@ public static class Graphics
     internal static void Render(Camera camera)
     {
         Culler.BeginMoment();
-        Painter.Draw(Device, camera, camera.Target ?? ScreenTarget());
+        Painter.Draw(Device, camera, camera.Target ?? ScreenTarget(), isOnce: true);
     }
 
     internal static void DrawFrame()

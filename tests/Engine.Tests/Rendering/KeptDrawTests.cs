@@ -21,6 +21,10 @@ public sealed class KeptDrawTests
     [InlineData("its parent slides along")]
     [InlineData("it is mirrored")]
     [InlineData("a neighbour is disabled and the last one changes")]
+    [InlineData("another is enabled")]
+    [InlineData("it leaves the view")]
+    [InlineData("the camera looks back from the far side")]
+    [InlineData("its layer leaves the camera's")]
     public void AChangeDrawsAsIfTheSceneWereBuiltThatWay(string change)
     {
         var kept = Draw(change, afterAFrame: true);
@@ -136,6 +140,21 @@ public sealed class KeptDrawTests
                 break;
             case "it is mirrored":
                 first.Transform.LocalScale = new Vector3(-1, 1, 1);
+                break;
+            case "another is enabled":
+                Crate(mesh, new Vector3(0, 0.5f, -1), wood);
+                break;
+            case "it leaves the view":
+                first.Transform.Position = new Vector3(0, 0.5f, -20);
+                break;
+            case "the camera looks back from the far side":
+                // Nearest goes first within a material, so the order of the runs turns round.
+                Camera.All[0].Transform.Position = new Vector3(0, 6, 6);
+                Camera.All[0].Transform.EulerAngles = new Vector3(45, 180, 0);
+                break;
+            case "its layer leaves the camera's":
+                first.SceneObject.Layer = 3;
+                Camera.All[0].CullingMask = ~LayerMask.Of(3);
                 break;
             default:
                 second.Enabled = false;

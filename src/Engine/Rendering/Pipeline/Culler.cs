@@ -22,16 +22,24 @@ internal sealed class Culler
     private readonly List<StillCaster> _stillCasters = [];
     private bool _stillCastersQueued;
 
-    public DrawQueue Visible { get; } = new();
+    /// <summary>For a view drawn once, out of the frame's round, such as a picture taken: nothing of it is kept.</summary>
+    private readonly ViewQueues _once = new();
+
+    /// <summary>The queues of the camera culled last.</summary>
+    private ViewQueues _queues;
+
+    public Culler() => _queues = _once;
+
+    public DrawQueue Visible => _queues.Visible;
 
     /// <summary>What throws a shadow and moves, sways or has just stopped.</summary>
-    public DrawQueue Casters { get; } = new();
+    public DrawQueue Casters => _queues.Casters;
 
     /// <summary>
     /// What throws a shadow and has stood still for a while, which the map of what doesn't move holds. Queued only when asked for,
     /// since that map seldom needs drawing again: see <see cref="QueueStillCasters"/>.
     /// </summary>
-    public DrawQueue StillCasters { get; } = new();
+    public DrawQueue StillCasters => _queues.StillCasters;
 
     /// <summary>In the order in which they would be queued, what <see cref="StillCasters"/> is made from.</summary>
     public ReadOnlySpan<StillCaster> StillCastersFound => CollectionsMarshal.AsSpan(_stillCasters);
@@ -54,11 +62,14 @@ internal sealed class Culler
     /// <summary>Counts the moments of drawing, so that what is worked out for one can be kept until the next.</summary>
     public static int Moment => _moment;
 
-    public void Cull(Camera camera, in ShadowView shadows, bool withShadows)
+    /// <param name="isOnce">The view is drawn out of the frame's round of views: see <see cref="LetGoOfOnce"/>.</param>
+    public void Cull(Camera camera, in ShadowView shadows, bool withShadows, bool isOnce = false)
     {
-        Visible.Clear();
-        Casters.Clear();
-        StillCasters.Clear();
+        // Each camera keeps its own, so that what it queued in the last frame is there for it to queue again.
+        _queues = isOnce ? _once : camera.Queues ??= new ViewQueues();
+        Visible.Restart();
+        Casters.Restart();
+        StillCasters.Restart();
         _stillCasters.Clear();
         (_stillCastersQueued, StillCastersAreKnown) = (false, true);
         var frustum = new Frustum(camera.ViewProjection);
@@ -117,6 +128,23 @@ internal sealed class Culler
                 StillCastersAreKnown = false;
             }
         }
+
+        // What the last frame queued beyond this one's goes now, so that a queue left undrawn holds no mesh of the last; the still
+        // casters, seldom drawn, are queued afresh when asked for.
+        Visible.Settle();
+        Casters.Settle();
+        StillCasters.Settle();
+    }
+
+    /// <summary>
+    /// Lets go of what a view drawn once queued, meshes and materials with it, since it may not be drawn again for long, as a camera
+    /// that takes a portrait now and then.
+    /// </summary>
+    public void LetGoOfOnce()
+    {
+        _once.Visible.Forget();
+        _once.Casters.Forget();
+        _once.StillCasters.Forget();
     }
 
     /// <summary>Queues a plain mesh's draws and shadows from what culling keeps of it, reading neither the renderer nor its transform.</summary>

@@ -4,16 +4,46 @@ using System.Runtime.InteropServices;
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 
 /// <summary>Collects what a view draws, puts it in order and turns it into as few draws as it can.</summary>
+/// <remarks>
+/// What was queued is kept until the view is next queued. Most frames queue the same draws in the same order as the frame before,
+/// only placed elsewhere: while they do, each is checked against what it queued then and only its copy and distance are written, so
+/// that no run is looked up, made or joined again and the order, nearly as it was, is mended rather than sorted afresh. From the
+/// first draw that differs, the rest is queued as ever.
+/// </remarks>
 internal sealed class DrawQueue
 {
+    /// <summary>How many places per run mending the last order may move runs by before sorting afresh is cheaper.</summary>
+    private const int MostMovesPerRun = 4;
+
     // A run is the instances of one draw, which the entries name. Only runs are sorted, so a thousand like props sort as one, and
     // only their small keys move; then each entry is written once, straight to its place in the pass.
     private readonly List<Entry> _entries = [];
     private readonly List<Run> _runs = [];
+
+    /// <summary>Where each run goes, in the order the runs were made.</summary>
+    private readonly List<RunOrder> _keys = [];
+
+    /// <summary>The same in the order of drawing, as the last flush left it.</summary>
     private readonly List<RunOrder> _order = [];
+
     private readonly Dictionary<BatchKey, int> _openRuns = [];
 
-    public bool IsEmpty => _runs.Count == 0;
+    /// <summary>Each draw queued, in order, with the run it made or joined.</summary>
+    private readonly List<Arrival> _arrivals = [];
+
+    // While a frame queues what the last did: how many of its draws, entries and runs it has queued again so far.
+    private bool _isRepeating;
+    private int _repeated;
+    private int _entriesRepeated;
+    private int _runsRepeated;
+
+    /// <summary>Whether <see cref="_order"/> holds the very runs of <see cref="_keys"/>, if perhaps out of order now.</summary>
+    private bool _orderHolds;
+
+    public bool IsEmpty => (_isRepeating ? _runsRepeated : _runs.Count) == 0;
+
+    /// <summary>Begins a frame's queueing; what the last queued is kept for it to repeat.</summary>
+    public void Restart() => (_isRepeating, _repeated, _entriesRepeated, _runsRepeated) = (_arrivals.Count > 0, 0, 0, 0);
 
     /// <param name="isJointed">The renderer is a <see cref="JointedMeshRenderer"/>, as the culling already knows.</param>
     public void Add(MeshRenderer renderer, bool isJointed, Mesh mesh, int subMesh, Material material, float distance)
@@ -32,15 +62,31 @@ internal sealed class DrawQueue
     public void Add(in Renderer.Look look, Mesh mesh, Material material, in Renderer.Part part, float distance) =>
         Add(new Draw(mesh, look.MeshId, part.SubMesh, part.IndexCount, look.SortingOrder, look.IsMirrored), material, look.ToWorld, look.Tint, puppet: null, distance);
 
-    public void Add(DynamicRenderer renderer, Material material, float distance) =>
-        Enlist(new Run(renderer, null, new DrawCommand { Material = material }), material.RenderQueue, renderer.SortingOrder, material.Id, distance);
+    public void Add(DynamicRenderer renderer, Material material, float distance)
+    {
+        var (queue, key) = (material.RenderQueue, new BatchKey(material.Id, Mesh: 0, renderer.SortingOrder, SubMesh: 0, Mirrored: false));
+        if (_isRepeating && Repeats(new Arrival(renderer, null, key, queue, IndexCount: 0), distance))
+            return;
+
+        _arrivals.Add(new Arrival(renderer, null, key, queue, IndexCount: 0) { Run = _runs.Count, MakesRun = true });
+        Enlist(new Run(renderer, null, new DrawCommand { Material = material }), queue, renderer.SortingOrder, material.Id, distance);
+    }
 
     private void Add(in Draw draw, Material material, in PackedMatrix toWorld, Color tint, JointedMeshRenderer? puppet, float distance)
     {
         var queue = material.RenderQueue;
-        if (puppet is null && queue < RenderQueues.FirstBlended
-            && TryJoin(new BatchKey(material.Id, draw.MeshId, draw.SortingOrder, (short)draw.SubMesh, draw.IsMirrored), toWorld, tint))
+        var key = new BatchKey(material.Id, draw.MeshId, draw.SortingOrder, (short)draw.SubMesh, draw.IsMirrored);
+        var arrival = new Arrival(draw.Mesh, puppet, key, queue, draw.IndexCount);
+        var instance = new DrawInstance(toWorld, tint);
+        if (_isRepeating && Repeats(arrival, distance, instance))
             return;
+
+        var joins = puppet is null && queue < RenderQueues.FirstBlended;
+        if (joins && TryJoin(key, instance, out var joined))
+        {
+            _arrivals.Add(arrival with { Run = joined });
+            return;
+        }
 
         var command = new DrawCommand
         {
@@ -51,15 +97,85 @@ internal sealed class DrawQueue
             InstanceCount = 1,
             Mirrored = draw.IsMirrored,
         };
-        _entries.Add(new Entry(new DrawInstance(toWorld, tint), _runs.Count));
+        _arrivals.Add(arrival with { Run = _runs.Count, MakesRun = true, Joins = joins });
+        _entries.Add(new Entry(instance, _runs.Count));
         Enlist(new Run(null, puppet, command), queue, draw.SortingOrder, material.Id, distance);
     }
 
-    /// <summary>Writes the draws into a pass and empties the queue.</summary>
+    /// <summary>
+    /// Whether the draw is the one queued at this point in the last frame, which it then stands for, with its new copy and distance.
+    /// Once one is not, the rest of the last frame's is let go and the queue goes on from here as it would have.
+    /// </summary>
+    private bool Repeats(in Arrival arrival, float distance, in DrawInstance instance = default)
+    {
+        var arrivals = CollectionsMarshal.AsSpan(_arrivals);
+        if (_repeated == arrivals.Length || !arrivals[_repeated].IsLike(arrival))
+        {
+            StopRepeating();
+            return false;
+        }
+
+        ref readonly var last = ref arrivals[_repeated++];
+        // Only a mesh's draw has indices, and a copy.
+        if (last.IndexCount > 0)
+            CollectionsMarshal.AsSpan(_entries)[_entriesRepeated++] = new Entry(instance, last.Run);
+        if (last.MakesRun)
+            CollectionsMarshal.AsSpan(_keys)[_runsRepeated++] = OrderOf(last.Queue, last.Key.SortingOrder, last.Key.Material, distance, last.Run);
+        return true;
+    }
+
+    /// <summary>Goes on queueing as ever, with what the last frame queued beyond this one's let go.</summary>
+    private void StopRepeating()
+    {
+        _isRepeating = false;
+        if (_repeated < _arrivals.Count)
+            LetGoOfTheRest();
+    }
+
+    /// <summary>Keeps of the last frame's queue only what this one has queued again, as if it had been queued as ever.</summary>
+    private void LetGoOfTheRest()
+    {
+        _orderHolds = false;
+        _arrivals.RemoveRange(_repeated, _arrivals.Count - _repeated);
+        _entries.RemoveRange(_entriesRepeated, _entries.Count - _entriesRepeated);
+        _runs.RemoveRange(_runsRepeated, _runs.Count - _runsRepeated);
+        _keys.RemoveRange(_runsRepeated, _keys.Count - _runsRepeated);
+
+        var runs = CollectionsMarshal.AsSpan(_runs);
+        foreach (ref var run in runs)
+            run.Command.InstanceCount = 0;
+        foreach (ref readonly var entry in CollectionsMarshal.AsSpan(_entries))
+            runs[entry.Run].Command.InstanceCount++;
+
+        _openRuns.Clear();
+        foreach (ref readonly var arrival in CollectionsMarshal.AsSpan(_arrivals))
+        {
+            if (arrival is { MakesRun: true, Joins: true })
+                _openRuns[arrival.Key] = arrival.Run;
+        }
+    }
+
+    /// <summary>Keeps nothing of what was queued.</summary>
+    public void Forget()
+    {
+        Restart();
+        _isRepeating = false;
+        LetGoOfTheRest();
+    }
+
+    /// <summary>Ends a frame's queueing: what the last frame queued beyond this one's is let go, meshes and materials with it.</summary>
+    public void Settle()
+    {
+        if (_isRepeating)
+            StopRepeating();
+    }
+
+    /// <summary>Writes the draws into a pass; the next draw queued begins the next frame's queueing.</summary>
     public void Flush(RenderPass pass, Camera camera)
     {
-        var order = CollectionsMarshal.AsSpan(_order);
-        order.Sort();
+        if (_isRepeating)
+            StopRepeating();
+        var order = PutInOrder();
         var runs = CollectionsMarshal.AsSpan(_runs);
         PlaceInstances(pass, order, runs);
         foreach (var next in order)
@@ -71,15 +187,54 @@ internal sealed class DrawQueue
                 Emit(pass, run);
         }
 
-        Clear();
+        Restart();
     }
 
-    public void Clear()
+    /// <summary>The runs in the order of drawing: the last flush's order mended, if it was of the same runs, else sorted afresh.</summary>
+    private ReadOnlySpan<RunOrder> PutInOrder()
     {
-        _entries.Clear();
-        _runs.Clear();
-        _order.Clear();
-        _openRuns.Clear();
+        var keys = CollectionsMarshal.AsSpan(_keys);
+        if (!_orderHolds)
+        {
+            _order.Clear();
+            _order.AddRange(keys);
+            _orderHolds = true;
+            var fresh = CollectionsMarshal.AsSpan(_order);
+            fresh.Sort();
+            return fresh;
+        }
+
+        var order = CollectionsMarshal.AsSpan(_order);
+        foreach (ref var place in order)
+            place = keys[place.Arrival];
+        Mend(order);
+        return order;
+    }
+
+    /// <summary>Sorts runs that are mostly in order already; the same order as any sort, since no two runs go to the same place.</summary>
+    private static void Mend(Span<RunOrder> order)
+    {
+        var (moves, mostMoves) = (0, order.Length * MostMovesPerRun);
+        for (var i = 1; i < order.Length; i++)
+        {
+            var next = order[i];
+            var j = i - 1;
+            if (order[j].CompareTo(next) <= 0)
+                continue;
+            do
+            {
+                order[j + 1] = order[j];
+                j--;
+                moves++;
+            }
+            while (j >= 0 && order[j].CompareTo(next) > 0);
+            order[j + 1] = next;
+            if (moves > mostMoves)
+            {
+                order.Sort();
+                return;
+            }
+        }
     }
 
     private static bool Continues(in DrawCommand last, in DrawCommand next) =>
@@ -88,23 +243,30 @@ internal sealed class DrawQueue
 
     private void Enlist(Run run, int queue, int sortingOrder, int material, float distance)
     {
-        var within = queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : RunOrder.Nearest(material, distance);
-        _order.Add(new RunOrder(queue, sortingOrder, within, _runs.Count));
+        _keys.Add(OrderOf(queue, sortingOrder, material, distance, _runs.Count));
         _runs.Add(run);
+        _orderHolds = false;
+    }
+
+    private static RunOrder OrderOf(int queue, int sortingOrder, int material, float distance, int arrival)
+    {
+        var within = queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : RunOrder.Nearest(material, distance);
+        return new RunOrder(queue, sortingOrder, within, arrival);
     }
 
     /// <summary>Adds to the run that has the key; if there is none, the next run to be added becomes it.</summary>
-    private bool TryJoin(BatchKey key, in PackedMatrix toWorld, Color tint)
+    private bool TryJoin(BatchKey key, in DrawInstance instance, out int run)
     {
         ref var index = ref CollectionsMarshal.GetValueRefOrAddDefault(_openRuns, key, out var exists);
         if (!exists)
         {
-            index = _runs.Count;
+            (index, run) = (_runs.Count, -1);
             return false;
         }
 
-        _entries.Add(new Entry(new DrawInstance(toWorld, tint), index));
-        CollectionsMarshal.AsSpan(_runs)[index].Command.InstanceCount++;
+        run = index;
+        _entries.Add(new Entry(instance, run));
+        CollectionsMarshal.AsSpan(_runs)[run].Command.InstanceCount++;
         return true;
     }
 
@@ -156,6 +318,24 @@ internal sealed class DrawQueue
     private readonly record struct Draw(Mesh Mesh, int MeshId, int SubMesh, int IndexCount, int SortingOrder, bool IsMirrored);
 
     private readonly record struct BatchKey(int Material, int Mesh, int SortingOrder, short SubMesh, bool Mirrored);
+
+    /// <summary>
+    /// A draw as queued: all that decides which run it joins or makes and what that run draws, the copy and distance aside. Its source
+    /// is the mesh, or the renderer that draws itself; the key names the material.
+    /// </summary>
+    private readonly record struct Arrival(object Source, JointedMeshRenderer? Puppet, BatchKey Key, int Queue, int IndexCount)
+    {
+        public int Run { get; init; }
+
+        public bool MakesRun { get; init; }
+
+        /// <summary>Whether the run it makes is open to other copies.</summary>
+        public bool Joins { get; init; }
+
+        public bool IsLike(in Arrival other) =>
+            ReferenceEquals(Source, other.Source) && ReferenceEquals(Puppet, other.Puppet)
+            && Key.Equals(other.Key) && (Queue, IndexCount) == (other.Queue, other.IndexCount);
+    }
 
     private readonly record struct Entry(DrawInstance Instance, int Run);
 

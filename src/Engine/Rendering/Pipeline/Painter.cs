@@ -19,13 +19,16 @@ internal sealed class Painter
     public FrameStatistics Statistics;
 
     /// <param name="isCovered">Something opaque hides the whole view, so only its first triangles are drawn.</param>
-    public void Draw(IGraphicsDevice? device, Camera camera, RenderTexture target, bool isCovered = false)
+    /// <param name="isOnce">
+    /// The view is drawn on its own, out of the frame's round of views, so what it queues is not kept for its next frame.
+    /// </param>
+    public void Draw(IGraphicsDevice? device, Camera camera, RenderTexture target, bool isCovered = false, bool isOnce = false)
     {
         camera.RaiseCulling();
         var sun = Light.For(camera);
         var shadowSource = sun is { CastsShadows: true } && !camera.Orthographic ? sun : null;
         var shadows = shadowSource is null ? default : new ShadowView(camera, shadowSource, QualitySettings.ShadowMapSize);
-        _culler.Cull(camera, shadows, shadowSource is not null);
+        _culler.Cull(camera, shadows, shadowSource is not null, isOnce);
 
         var shadowMap = _culler.HasCasters ? DrawShadowMap(device, camera, shadows, isCovered) : null;
 
@@ -44,6 +47,8 @@ internal sealed class Painter
 
         foreach (var effect in camera.Effects)
             ApplyEffect(device, effect, target);
+        if (isOnce)
+            _culler.LetGoOfOnce();
     }
 
     /// <param name="isUnderCover">
