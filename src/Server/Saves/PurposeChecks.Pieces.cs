@@ -63,17 +63,32 @@ public sealed partial class PurposeChecks
 
     /// <summary>
     /// The very piece put back under its own id: one that the packet took out of a bag earlier, as a move between bags does, which
-    /// is then no longer out for a stand to take. (The server's record of pieces taken out lately does not say where they went,
-    /// so it can't stand for a piece put back in a later packet.)
+    /// is then no longer out for a stand to take; or one that left the bag in an earlier packet for a stand that then made no trade
+    /// of it, as when the game lost its connection on the way, which the server's record of pieces taken out lately still holds
+    /// out, and which no stand may then take. (Whatever took such a piece since, a stand or a place on the island, took that record.)
     /// </summary>
     private static string? Returned(string what, int[] piece, int item, Packet packet)
     {
-        if (!packet.TakenOut.TryGetValue(item, out var held) || !Same(held, piece))
-            return $"{what} put back as item {item}, which the packet did not take out";
+        if (packet.TakenOut.TryGetValue(item, out var held) && Same(held, piece))
+        {
+            packet.TakenOut.Remove(item);
+            packet.Trades?.TakeReleased(Trade.ItemText(piece));
+            return null;
+        }
 
-        packet.TakenOut.Remove(item);
-        packet.Trades?.TakeReleased(Trade.ItemText(piece));
-        return null;
+        return !packet.TakenOut.ContainsKey(item) && packet.Trades?.TakeReleasedBefore(Trade.ItemText(piece)) == true
+            ? null
+            : $"{what} put back as item {item}, which neither the packet took out nor a stand lately";
+    }
+
+    /// <summary>
+    /// What the packet placed on the island that it did not take out of the bag in the same packet may be a piece that an earlier
+    /// packet took out: the server's record that it is out for a stand, or for the bag again, goes with it.
+    /// </summary>
+    public static void Close(Packet packet)
+    {
+        foreach (var asset in packet.Placed)
+            packet.Trades?.TakeReleased(piece => piece is [PriceBook.TradedTypes.Furniture or PriceBook.TradedTypes.OutdoorFurniture, var placed, ..] && placed == asset);
     }
 
     /// <summary>A piece taken up from the player's island: the cell held it, and the packet then leaves the cell without it.</summary>

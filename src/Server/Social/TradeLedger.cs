@@ -18,11 +18,12 @@ public sealed class TradeLedger
     private readonly List<Settlement> mSettled;
     private readonly List<OwedPiece> mOwed;
     private readonly List<ReleasedPiece> mReleased;
+    private readonly HashSet<ReleasedPiece> mReleasedBefore;
 
     private TradeLedger(GameDatabase database, ItemCatalogue catalogue, long accountId, List<Settlement> settled, List<OwedPiece> owed, List<ReleasedPiece> released)
     {
         (mDatabase, mCatalogue, mAccountId) = (database, catalogue, accountId);
-        (mSettled, mOwed, mReleased) = (settled, owed, released);
+        (mSettled, mOwed, mReleased, mReleasedBefore) = (settled, owed, released, [.. released]);
     }
 
     public static async Task<TradeLedger> Of(GameDatabase database, ItemCatalogue catalogue, long accountId) => new(
@@ -97,6 +98,27 @@ public sealed class TradeLedger
         mReleased.Remove(piece);
         mDatabase.ReleasedPieces.Remove(piece);
         return true;
+    }
+
+    /// <summary>
+    /// Takes one piece released before this request, to go back into the bag; false when there is no such piece. One that the
+    /// request itself took out is not one that an earlier stand made no trade of.
+    /// </summary>
+    public bool TakeReleasedBefore(string item)
+    {
+        if (mReleased.Find(piece => piece.Item == item && mReleasedBefore.Contains(piece)) is not { } piece)
+            return false;
+
+        mReleased.Remove(piece);
+        mDatabase.ReleasedPieces.Remove(piece);
+        return true;
+    }
+
+    /// <summary>Takes the earliest released piece that matches, as a piece that has gone somewhere since.</summary>
+    public void TakeReleased(Func<int[], bool> matches)
+    {
+        if (mReleased.Find(piece => matches(Trade.Parse(piece.Item))) is { } piece)
+            TakeReleased(piece.Item);
     }
 
     /// <summary>The piece a trade gives this player, from the trade's own record of it.</summary>

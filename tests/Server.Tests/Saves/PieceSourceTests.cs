@@ -115,7 +115,7 @@ public class PieceSourceTests
         { "a reward twice", "as the reward of dialogue 61, which has been rewarded already" },
         { "a written step that gives coins", "from step 1 of set 0 of object 20 on island 20, which does not give it" },
         { "a trade's piece that no trade gives", "from a trade, which no trade of the player's gives" },
-        { "a piece put back that was not taken out", "put back as item 900001, which the packet did not take out" },
+        { "a piece put back that was not taken out", "put back as item 900001, which neither the packet took out nor a stand lately" },
         { "a piece taken up from an empty cell", "taken up from cell 2,3 of subsection 1000050, which does not hold it" },
         { "a piece taken up and left in place", "which the packet leaves there" },
         { "a hat taken off a member not wearing it", "who does not wear it there" },

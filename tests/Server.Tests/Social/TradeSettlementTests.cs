@@ -232,6 +232,43 @@ public class TradeSettlementTests
         Assert.True(await server.Query(data => data.Trades.CountAsync()) <= 1);
     }
 
+    /// <summary>
+    /// A stand that made no trade of a piece, as when the game lost its connection on the way, sends the piece back to the bag in a
+    /// later packet: it comes back once, as a piece that left the bag lately, which no stand may then take; one placed on the island
+    /// since does not.
+    /// </summary>
+    [Fact]
+    public async Task APieceThatAStandMadeNoTradeOfGoesBackToTheBagOnce()
+    {
+        await using var server = ServerHost.Start();
+        var seller = await server.NewPlayer();
+        SaveTransaction Out(int id) => new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Player.Now() };
+        SaveTransaction Back(int id, int from) => new()
+        {
+            TransactionType = SaveTransactionType.AddInventoryItem,
+            IntArgs = [0, id, FloorLamp[0], 0, FloorLamp[1]],
+            StringArgs = PieceSource.ForReturned(from).ToArguments(),
+            timestamp = Player.Now(),
+        };
+
+        await server.Give(seller.UserId, 90, FloorLamp);
+        Assert.Contains("Success", await seller.Send(Out(90)));
+        Assert.Contains("Success", await seller.Send(Back(91, from: 90)));
+        await Refusal.RefusesWhole(server, seller, [Back(92, from: 90)], "put back as item 90, which neither the packet took out nor a stand lately");
+        Assert.Equal(TradeEndpoints.NotTheSellers, (await PutUp(seller, FloorLamp)).GetProperty("message").GetString());
+        // What the same packet takes out goes back only as itself.
+        await server.Give(seller.UserId, 95, FloorLamp);
+        await Refusal.RefusesWhole(server, seller, [Out(95), Back(96, from: 97)], "put back as item 97");
+
+        await server.Give(seller.UserId, 93, FloorLamp);
+        Assert.Contains("Success", await seller.Send(Out(93)));
+        Assert.Contains("Success", await seller.Send(
+            new SaveTransaction { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 6, 6, FloorLamp[1], 0, 1_000_200, 0], timestamp = Player.Now() }));
+        await Refusal.RefusesWhole(server, seller, [Back(94, from: 93)], "put back as item 93");
+        var lamps = (await server.HeldSave(seller.UserId)).InventoryData!.Single(bag => bag.id == 0).items!.Where(item => item.item_type == FloorLamp[0]);
+        Assert.Equal([91, 95], lamps.Select(item => item.id).Order());
+    }
+
     [SkippableTheory]
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task ADatabaseFromBeforeSettlementsGainsTheirTableAndKeepsItsAccounts(string backend)
