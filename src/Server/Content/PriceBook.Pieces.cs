@@ -1,5 +1,6 @@
 using Quillhaven.Kelpmoor.Game.Records.Content.Accessories;
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
@@ -16,6 +17,17 @@ public sealed partial class PriceBook
 
     /// <summary>The category worn in each race's slot, and the accessories the race may be made wearing there; made when first asked.</summary>
     private Dictionary<(int Race, int Slot), (int Category, HashSet<int> Choices)>? mSlots;
+
+    /// <summary>The island's assets that the bag holds as pieces when they are not placed: furniture, and outdoor furniture.</summary>
+    private HashSet<int>? mPieceAssets;
+
+    /// <summary>The groups of assets that the game stores in the bag as furniture and as outdoor furniture, as it numbers them.</summary>
+    private static readonly int[] PieceGroups = [2, 3];
+
+    /// <summary>Whether the asset is one that the game places on the island only out of the bag, as a piece.</summary>
+    public bool IsPieceAsset(int asset) => LazyInitializer.EnsureInitialized(ref mPieceAssets, () =>
+        [.. (content.Definition<IslandAssetList>("IslandAssets").island_asset_list ?? []).Where(listed => PieceGroups.Contains(listed.group)).Select(listed => listed.id)])
+        .Contains(asset);
 
     /// <summary>
     /// The piece that the dialogue gives as its result, its type then its data: an item with its data, or a piece of clothing;

@@ -90,7 +90,6 @@ public static class PacketIntake
         if (checks.Purposes.Unrecorded(save, checkedSoFar) is { } unrecorded)
             return Refuse(packet, unrecorded);
 
-        PurposeChecks.Close(checkedSoFar);
         SaveSummary.Store(account, save);
         Record(database, userId, paid, checks.Purposes.PaidAfter(save, checkedSoFar), checks.Purposes.UtcSeconds);
         account.LastPacketId = packet.TransactionPacketId;

@@ -65,7 +65,8 @@ public sealed partial class PurposeChecks
     /// The very piece put back under its own id: one that the packet took out of a bag earlier, as a move between bags does, which
     /// is then no longer out for a stand to take; or one that left the bag in an earlier packet for a stand that then made no trade
     /// of it, as when the game lost its connection on the way, which the server's record of pieces taken out lately still holds
-    /// out, and which no stand may then take. (Whatever took such a piece since, a stand or a place on the island, took that record.)
+    /// out, and which no stand may then take. (A stand that took such a piece since took that record; a place on the island takes
+    /// only a piece that the same packet took out.)
     /// </summary>
     private static string? Returned(string what, int[] piece, int item, Packet packet)
     {
@@ -79,16 +80,6 @@ public sealed partial class PurposeChecks
         return !packet.TakenOut.ContainsKey(item) && packet.Trades?.TakeReleasedBefore(Trade.ItemText(piece)) == true
             ? null
             : $"{what} put back as item {item}, which neither the packet took out nor a stand lately";
-    }
-
-    /// <summary>
-    /// What the packet placed on the island that it did not take out of the bag in the same packet may be a piece that an earlier
-    /// packet took out: the server's record that it is out for a stand, or for the bag again, goes with it.
-    /// </summary>
-    public static void Close(Packet packet)
-    {
-        foreach (var asset in packet.Placed)
-            packet.Trades?.TakeReleased(piece => piece is [PriceBook.TradedTypes.Furniture or PriceBook.TradedTypes.OutdoorFurniture, var placed, ..] && placed == asset);
     }
 
     /// <summary>A piece taken up from the player's island: the cell held it, and the packet then leaves the cell without it.</summary>
@@ -268,6 +259,14 @@ public sealed partial class PurposeChecks
         packet.Trades?.TakeReleased(Trade.ItemText(piece));
         return true;
     }
+
+    /// <summary>
+    /// Why the packet places a piece on the island that it did not take out of the bag; null when each came out of it. The game
+    /// takes the piece out of the bag in the same changes as it places it; what else it places (a building, say) is no piece.
+    /// </summary>
+    private string? PlacedFromNowhere(Packet packet) => packet.Placed.Find(prices.IsPieceAsset) is var asset && asset != 0
+        ? $"asset {asset} placed on the island with no piece of it taken out of the bag"
+        : null;
 
     /// <summary>Why the packet leaves a piece it took up, or took off, where it was; null when each has left its place.</summary>
     private static string? LeftInPlace(Packet packet) =>

@@ -281,11 +281,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
 
     /// <summary>
     /// Why the packet, taken whole, leaves a prize it took unrecorded, a boat or fitting it gained unpaid, a hire it paid for
-    /// with no one joining, a piece it took up or took off still in its place, or clothing put on that it neither paid for nor took
-    /// out of the bag; null when it records them all.
+    /// with no one joining, a piece it took up or took off still in its place, a piece placed on the island or clothing put on that
+    /// it neither paid for nor took out of the bag; null when it records them all.
     /// </summary>
     public string? Unrecorded(GameSaveData save, Packet packet) =>
-        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet) ?? WornUnpaid(packet);
+        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet) ?? PlacedFromNowhere(packet) ?? WornUnpaid(packet);
 
     private static string Text(Price price) => $"{price.Amount} in currency {price.Currency}";
 

@@ -114,13 +114,6 @@ public sealed class TradeLedger
         return true;
     }
 
-    /// <summary>Takes the earliest released piece that matches, as a piece that has gone somewhere since.</summary>
-    public void TakeReleased(Func<int[], bool> matches)
-    {
-        if (mReleased.Find(piece => matches(Trade.Parse(piece.Item))) is { } piece)
-            TakeReleased(piece.Item);
-    }
-
     /// <summary>The piece a trade gives this player, from the trade's own record of it.</summary>
     public void Owe(Trade trade) => mDatabase.OwedPieces.Add(new OwedPiece { AccountId = mAccountId, TradeId = trade.Id, Item = trade.ItemData });
 

@@ -33,7 +33,7 @@ public class PieceSourceTests
     /// <summary>A cell of the home island's first subsection that the shipped island leaves empty, and a subsection of a room of its own.</summary>
     private const int Outdoors = 0, Room = 1_000_050;
 
-    private const int Chair = 900_001, Hat = 900_010, Cheap = 900_020, Hetty = 61;
+    private const int Chair = 900_001, Hat = 900_010, Cheap = 900_020, OnTheIsland = 900_030, Hetty = 61;
 
     private static readonly List<string> HettysChair = ["home/hetty_chair"];
 
@@ -128,6 +128,7 @@ public class PieceSourceTests
         { "a Remaker's piece for nothing recycled", "as the Remaker's prize for 0 pieces worth 0, which its pools do not hold" },
         { "a Remaker's piece beyond its pools", "as the Remaker's prize for 1 pieces worth" },
         { "two Remaker's pieces for one recycle", "as the Remaker's prize for 0 pieces worth 0, which its pools do not hold" },
+        { "a piece placed on the island from nowhere", "placed on the island with no piece of it taken out of the bag" },
         { "a source the server does not know", "from craft 4, which the server does not know" },
     };
 
@@ -142,7 +143,8 @@ public class PieceSourceTests
         var pay = Player.Paid(wares.Price.Currency, -wares.Price.Amount, CurrencyPurpose.ForDecoration(wares.Asset));
         await server.Give(player.UserId, Cheap, [Furniture, wares.Cheapest]);
         await server.Dress(player.UserId, wares.Captain, wares.HatSlot, Beret);
-        Taken(await player.Send(Journal(Hetty), Placed(Outdoors, 4, 4, wares.Asset), WelcomeAt(SaltsWelcomeGift)));
+        await server.Give(player.UserId, OnTheIsland, chair);
+        Taken(await player.Send(Journal(Hetty), Placed(Outdoors, 4, 4, wares.Asset), TakenOut(OnTheIsland), WelcomeAt(SaltsWelcomeGift)));
 
         SaveTransaction[] packet = wrong switch
         {
@@ -171,6 +173,7 @@ public class PieceSourceTests
             "a Remaker's piece beyond its pools" => [TakenOut(Cheap), Bagged(Chair, [Furniture, wares.Dearest], PieceSource.ForRemaker())],
             "two Remaker's pieces for one recycle" =>
                 [TakenOut(Cheap), Bagged(Chair, [Furniture, wares.Cheapest], PieceSource.ForRemaker()), Bagged(Chair + 1, [Furniture, wares.Cheapest], PieceSource.ForRemaker())],
+            "a piece placed on the island from nowhere" => [Placed(Outdoors, 6, 6, wares.Asset)],
             _ => [Bagged(Chair, chair, new PieceSource("craft", [4]))],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -185,7 +188,8 @@ public class PieceSourceTests
         int[] chair = [Furniture, wares.Asset], hat = [Clothing, Beret, Headgear];
         await server.Dress(player.UserId, wares.Captain, wares.HatSlot, Beret);
         await server.Give(player.UserId, Cheap, [Furniture, wares.Cheapest]);
-        Taken(await player.Send(Journal(Hetty), Placed(Outdoors, 4, 4, wares.Asset)));
+        await server.Give(player.UserId, OnTheIsland, chair);
+        Taken(await player.Send(Journal(Hetty), Placed(Outdoors, 4, 4, wares.Asset), TakenOut(OnTheIsland)));
 
         // Bought at the shop; Hetty's chair for her shell; a piece moved between bags; the placed piece taken up, its cell emptied.
         Taken(await player.Send(

@@ -234,8 +234,7 @@ public class TradeSettlementTests
 
     /// <summary>
     /// A stand that made no trade of a piece, as when the game lost its connection on the way, sends the piece back to the bag in a
-    /// later packet: it comes back once, as a piece that left the bag lately, which no stand may then take; one placed on the island
-    /// since does not.
+    /// later packet: it comes back once, as a piece that left the bag lately, which no stand may then take.
     /// </summary>
     [Fact]
     public async Task APieceThatAStandMadeNoTradeOfGoesBackToTheBagOnce()
@@ -260,13 +259,15 @@ public class TradeSettlementTests
         await server.Give(seller.UserId, 95, FloorLamp);
         await Refusal.RefusesWhole(server, seller, [Out(95), Back(96, from: 97)], "put back as item 97");
 
+        // A piece placed on the island comes out of the bag in the same packet, so one out for a stand is not placed later.
         await server.Give(seller.UserId, 93, FloorLamp);
         Assert.Contains("Success", await seller.Send(Out(93)));
-        Assert.Contains("Success", await seller.Send(
-            new SaveTransaction { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 6, 6, FloorLamp[1], 0, 1_000_200, 0], timestamp = Player.Now() }));
-        await Refusal.RefusesWhole(server, seller, [Back(94, from: 93)], "put back as item 93");
+        await Refusal.RefusesWhole(server, seller,
+            [new SaveTransaction { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 6, 6, FloorLamp[1], 0, 1_000_200, 0], timestamp = Player.Now() }],
+            $"asset {FloorLamp[1]} placed on the island with no piece of it taken out of the bag");
+        Assert.Contains("Success", await seller.Send(Back(94, from: 93)));
         var lamps = (await server.HeldSave(seller.UserId)).InventoryData!.Single(bag => bag.id == 0).items!.Where(item => item.item_type == FloorLamp[0]);
-        Assert.Equal([91, 95], lamps.Select(item => item.id).Order());
+        Assert.Equal([91, 94, 95], lamps.Select(item => item.id).Order());
     }
 
     [SkippableTheory]
