@@ -45,9 +45,10 @@ internal static class TentacleTemplates
         return cup.AddComponent(new TentacleSucker { ModelRoot = model, ShootTarget = aim });
     }
 
+    /// <summary>Waits for the cup's warning: a tentacle that rises is switched on, and every cup would sparkle.</summary>
     [Template("Effects/TentacleAboutToFire_FX")]
-    private static SceneObject AboutToFire() => Fx.Effect(Fx.Sparkles().Streaming(perSecond: 10).Tinted(Palette.Coral, Palette.Gold), Fx.Bubbles(8))
-        .Resized(0.35f);
+    private static SceneObject AboutToFire() =>
+        Fx.Effect(Fx.Sparkles().Streaming(perSecond: 10).Tinted(Palette.Coral, Palette.Gold).Waiting(), Fx.Bubbles(8).Waiting()).Resized(0.35f);
 
     [Template("Effects/TentacleHitResult")]
     private static SceneObject HitResult() =>

@@ -15,7 +15,24 @@ public sealed partial class TentacleTerrorMinigameController : BaseSailingMiniga
 
     private const float TripEndMargin = 5, CameraMoveSeconds = 0.4f, PortraitLift = 8, PortraitFovFactor = 1.4f;
     private const float InkSplatGap = 0.1f, InkSplatSeconds = 2;
+
+    /// <summary>A tentacle's rise or fall, and the swell and shake of each of the two cups that may fire on it.</summary>
+    private const int TweensATentacle = 5, CameraTweens = 2;
+
+    /// <summary>How long before an attack the pool's tentacles are woken, one a frame.</summary>
+    private const float WakeAheadSeconds = 0.5f;
     private static readonly Vector3 StartCameraOffset = new(0, 5, -30), StartCameraLook = new(0, 13, 0);
+
+    /// <summary>Far under the boat, with cups that would warn and fire.</summary>
+    private static readonly TentacleDefinition RehearsedTentacle = new()
+    {
+        BoatOffset = new(0, -100, 0),
+        LifeTime = 2,
+        CycleTime = 1,
+        NumVisibleSuckers = 4,
+        NumSuckersToShoot = 2,
+        SuckerAwakeBeforeShootTime = 1,
+    };
 
     private readonly List<TentacleAttackGroupDef> mTentacleAttackGroupDefs = [];
     private readonly List<TentacleEnemy> mCurrentTentacles = [];
@@ -25,6 +42,9 @@ public sealed partial class TentacleTerrorMinigameController : BaseSailingMiniga
     private int mCurrentAttackGroupIndex = -1, mLastTentacleGroupAngle = -1;
     private Tween? mCameraOffsetTween, mCameraLookOffsetTween;
     private InkSplatController? mInkSplatController;
+
+    /// <summary>The frame in which the tentacles were rehearsed; their parts start at the end of it.</summary>
+    private int mRehearsedInFrame = -1;
 
     /// <summary>Made once, so that each tentacle that comes up is handed the same.</summary>
     private readonly Action<TentacleEnemy> mTentacleComplete;
@@ -62,13 +82,7 @@ public sealed partial class TentacleTerrorMinigameController : BaseSailingMiniga
 
     protected override int RandomDropSet => 21;
 
-    public static void PlaySFX(TentacleSFX sound) => MusicManager.PlaySoundResource(sound switch
-    {
-        TentacleSFX.APPEAR_ROAR => "TentacleArrive",
-        TentacleSFX.HIT_TENTACLE => "TentacleDie",
-        TentacleSFX.TENTACLE_HIT_ME => "TentacleHit",
-        _ => "TentaclePrepare",
-    });
+    public static void PlaySFX(TentacleSFX sound) => MusicManager.PlaySoundResource(SoundOf(sound));
 
     /// <summary>
     /// The attacks that fill a trip of that many seconds: as many of the shortest as fit after the opening pause, stretched to fill it, but
@@ -90,15 +104,42 @@ public sealed partial class TentacleTerrorMinigameController : BaseSailingMiniga
         return (count, MAX_TIME_FOR_TENTACLE_ATTACK, INITIAL_TIME_BEFORE_TARGETS + spare, spare);
     }
 
+    /// <summary>
+    /// Behind the countdown: reads the tentacles' sounds, readies their tweens and rehearses an attack with every pooled tentacle, so that
+    /// the first attack in play neither starts their parts nor runs their code for the first time.
+    /// </summary>
+    public override void PreparePieces()
+    {
+        foreach (var sound in Enum.GetValues<TentacleSFX>())
+            MusicManager.ReadySoundResource(SoundOf(sound));
+        Tween.Reserve<Transform, Vector3>(TENTACLE_POOL_SIZE * TweensATentacle);
+        // A tentacle's rise and fall hand it to their completions.
+        Tween.Reserve<TentacleEnemy, Vector3>(0);
+        Tween.Reserve<TentacleTerrorMinigameController, Vector3>(CameraTweens);
+        RehearseAnAttack();
+    }
+
     public override void Update()
     {
         base.Update();
-        if (Route.SailingPaused || !ActivityActive || (mTimeUntilNextAttackGroup -= Time.Delta) > 0)
+        if (!ActivityActive)
+        {
+            SendThePoolToSleep();
+            return;
+        }
+
+        if (Route.SailingPaused)
             return;
 
-        if (mTentacleAttackGroupDefs.ElementAtOrDefault(++mCurrentAttackGroupIndex) is not { } group)
+        if (mTimeUntilNextAttackGroup <= WakeAheadSeconds && NextIsAnAttack)
+            WakeAPooledTentacle();
+        if ((mTimeUntilNextAttackGroup -= Time.Delta) > 0)
             return;
 
+        if (++mCurrentAttackGroupIndex >= mTentacleAttackGroupDefs.Count)
+            return;
+
+        var group = mTentacleAttackGroupDefs[mCurrentAttackGroupIndex];
         mTimeUntilNextAttackGroup = group.GetTime();
         CreateTentacleAttackGroup(group);
         SetDesiredCameraAngle(group.CameraAngle);
@@ -191,6 +232,14 @@ public sealed partial class TentacleTerrorMinigameController : BaseSailingMiniga
         CameraRig.ManualFieldOfView = mFieldOfView.CurrentValue * (PlatformUtils.PortraitMode ? PortraitFovFactor : 1);
     }
 
+    private static string SoundOf(TentacleSFX sound) => sound switch
+    {
+        TentacleSFX.APPEAR_ROAR => "TentacleArrive",
+        TentacleSFX.HIT_TENTACLE => "TentacleDie",
+        TentacleSFX.TENTACLE_HIT_ME => "TentacleHit",
+        _ => "TentaclePrepare",
+    };
+
     private static IEnumerable<TentacleSucker> Targets(TentacleEnemy tentacle) =>
         Enumerable.Range(0, tentacle.GetNumTargets()).Select(tentacle.GetTarget).OfType<TentacleSucker>();
 
@@ -252,6 +301,58 @@ public sealed partial class TentacleTerrorMinigameController : BaseSailingMiniga
         tentacle.Reset();
         mCurrentTentacles.Remove(tentacle);
         ReturnToPool(tentacle);
+    }
+
+    /// <summary>
+    /// Every pooled tentacle is set up, placed, risen, sunk and taken back at once, out of sight, with a random source of its own so that the
+    /// game draws just what it would have; they are left awake out of sight for their parts to start.
+    /// </summary>
+    private void RehearseAnAttack()
+    {
+        var kept = Rng.State;
+        Rng.Seed(0);
+        var attack = new TentacleAttackGroupDef { TentacleDefs = [.. Enumerable.Repeat(RehearsedTentacle, TENTACLE_POOL_SIZE)] };
+        mTimeUntilNextAttackGroup = attack.GetTime();
+        CreateTentacleAttackGroup(attack);
+        foreach (var tentacle in mCurrentTentacles.ToArray())
+        {
+            tentacle.Rehearse();
+            DestroyCurrentTentacle(tentacle);
+        }
+
+        (Rng.State, mTimeUntilNextAttackGroup) = (kept, 0);
+        foreach (var tentacle in mTentaclePool)
+            tentacle.WakeOutOfSight(Boat.BoatModel?.Transform.Parent);
+        mRehearsedInFrame = Time.FrameCount;
+    }
+
+    private bool NextIsAnAttack =>
+        mCurrentAttackGroupIndex + 1 < mTentacleAttackGroupDefs.Count && mTentacleAttackGroupDefs[mCurrentAttackGroupIndex + 1].TentacleDefs.Count > 0;
+
+    /// <summary>Once their parts have started, the rehearsed tentacles wait switched off until shortly before the first attack.</summary>
+    private void SendThePoolToSleep()
+    {
+        if (Time.FrameCount <= mRehearsedInFrame)
+            return;
+
+        foreach (var tentacle in mTentaclePool)
+        {
+            if (tentacle.SceneObject.ActiveSelf)
+                tentacle.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>One a frame, so that an attack takes tentacles that are awake already.</summary>
+    private void WakeAPooledTentacle()
+    {
+        foreach (var tentacle in mTentaclePool)
+        {
+            if (tentacle.SceneObject.ActiveSelf)
+                continue;
+
+            tentacle.WakeOutOfSight(Boat.BoatModel?.Transform.Parent);
+            return;
+        }
     }
 
     private void ReturnToPool(TentacleEnemy tentacle)

@@ -17,7 +17,13 @@ public sealed class TentacleAttackGroupDef
     public Vector3 CameraBoatOffset { get; init; } = DEFAULT_CAMERA_BOAT_OFFSET;
     public Vector3 CameraLookBoatOffset { get; init; } = DEFAULT_CAMERA_LOOK_BOAT_OFFSET;
 
-    public float GetTime() => TentacleDefs.Select(tentacle => tentacle.GetTotalTime()).Append(MinTime).Max();
+    public float GetTime()
+    {
+        var time = MinTime;
+        foreach (var tentacle in TentacleDefs)
+            time = MathF.Max(time, tentacle.GetTotalTime());
+        return time;
+    }
 
     public int GetScore() => TentacleDefs.Sum(tentacle => tentacle.GetScore());
 

@@ -8,7 +8,7 @@ public sealed class TentacleEnemy : Component
     public static readonly Vector3 HIDDEN_SCALE = new(0.01f);
 
     private const float ShowSeconds = 0.4f, HideSeconds = 0.4f;
-    private static readonly Vector3 AdjustScale = new(4), AdjustTurn = new(0, 270, 0);
+    private static readonly Vector3 AdjustScale = new(4), AdjustTurn = new(0, 270, 0), OutOfSight = new(0, -100, 0);
 
     private float mAliveTime, mDelayTime;
     private SceneObject? mRoot;
@@ -100,11 +100,38 @@ public sealed class TentacleEnemy : Component
         EnemyState = State.DELAY_BEFORE_START;
     }
 
+    /// <summary>
+    /// Switched on far under the sea below the parent, shrunk and idle, so that it costs the attack that takes it no more than its
+    /// set-up. Its parts start the first time.
+    /// </summary>
+    public void WakeOutOfSight(Transform? parent)
+    {
+        Transform.SetParent(parent, keepWorldPlacement: false);
+        Transform.LocalPosition = OutOfSight;
+        mRoot?.Transform.LocalScale = HIDDEN_SCALE;
+        EnemyState = State.DISABLED;
+        SceneObject.SetActive(true);
+    }
+
+    /// <summary>Once set up, rises, stands and sinks at once, leaving no tween running and telling no one.</summary>
+    public void Rehearse()
+    {
+        EnemyState = State.READY_TO_START;
+        Show();
+        ShowComplete();
+        _ = AllTargetsHit();
+        Hide();
+        if (mRoot.Exists)
+            Tween.StopAll(mRoot.Transform);
+    }
+
     public void Reset()
     {
-        mTentacleJoints.ForEach(joint => joint.Reset());
+        foreach (var joint in mTentacleJoints)
+            joint.Reset();
         mTargetTentacleSuckers.Clear();
-        mTentacleSuckers.ForEach(sucker => sucker.Reset());
+        foreach (var sucker in mTentacleSuckers)
+            sucker.Reset();
         if (mRoot.Exists)
             (mRoot.Transform.LocalScale, mRoot.Transform.LocalPosition) = (HIDDEN_SCALE, Vector3.Zero);
         EnemyState = State.DELAY_BEFORE_START;
@@ -115,8 +142,10 @@ public sealed class TentacleEnemy : Component
         if (EnemyState != State.READY_TO_START)
             return;
 
-        mTentacleJoints.ForEach(joint => joint.SetAlive());
-        mTentacleSuckers.ForEach(sucker => sucker.Alive = true);
+        foreach (var joint in mTentacleJoints)
+            joint.SetAlive();
+        foreach (var sucker in mTentacleSuckers)
+            sucker.Alive = true;
         EnemyState = State.APPEARING;
         mRoot?.Transform.TweenLocalScale(Vector3.One, ShowSeconds).Eased(Ease.QuadInOut).OnComplete(this, static enemy => enemy.ShowComplete());
     }
@@ -135,7 +164,8 @@ public sealed class TentacleEnemy : Component
     public void HideComplete()
     {
         EnemyState = State.FINISHED;
-        mTentacleJoints.ForEach(joint => joint.SetNotAlive());
+        foreach (var joint in mTentacleJoints)
+            joint.SetNotAlive();
         SceneObject.SetActive(false);
         mTentacleCompleteDelegate(this);
     }
