@@ -367,6 +367,25 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(4, MarkerIn(file.FilePath));
     }
 
+    /// <summary>A fault on the writing thread other than the disk's is told on the main thread as a failed write is: not lost, not fatal.</summary>
+    [Fact]
+    public void AnUnforeseenFaultWhileWritingIsToldAsAFailedWriteIs()
+    {
+        var file = new LocalSaveFile(_game.DataFile("other.bytes"));
+        SafeFile.BeforeReplacing = _ => throw new InvalidOperationException("held");
+        try
+        {
+            file.BeginWrite(MarkedSave(1));
+            Exception? told = null;
+            Assert.True(SpinWait.SpinUntil(() => (told ??= file.TakeFailure()) is not null, TimeSpan.FromSeconds(10)));
+            Assert.IsType<InvalidOperationException>(told);
+        }
+        finally
+        {
+            SafeFile.BeforeReplacing = null;
+        }
+    }
+
     /// <summary>
     /// The game writes the save after every change, and a player's save runs to kilobytes. Once the first writes have made room,
     /// the next makes next to nothing in its frame: no copy of the save, no task, no routine.

@@ -136,13 +136,24 @@ public sealed class LocalSaveFile(string path) : IThreadPoolWorkItem
             WriteNewest();
     }
 
-    /// <summary>On a spare core, until no write waits: one that comes as the last ends is queued again.</summary>
+    /// <summary>
+    /// On a spare core, until no write waits: one that comes as the last ends is queued again. A fault other than the disk's is
+    /// told on the main thread as a failed write is, rather than ending the game from a thread of its own.
+    /// </summary>
     void IThreadPoolWorkItem.Execute()
     {
         do
         {
-            lock (disk)
-                WriteNewest();
+            try
+            {
+                lock (disk)
+                    WriteNewest();
+            }
+            catch (Exception problem)
+            {
+                Volatile.Write(ref failure, problem);
+            }
+
             Volatile.Write(ref isQueued, 0);
         }
         while (Volatile.Read(ref unwrittenLength) >= 0 && Interlocked.CompareExchange(ref isQueued, 1, 0) == 0);
