@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
@@ -116,6 +117,16 @@ public sealed partial class PriceBook
         return sets?.Any(set => set.ManualDialogue.Exists(dialogue => dialogue.DialogueRequirement == (int)asks)
             || set.ProceduralContentPools.Exists(pool => PoolRequirements.GetValueOrDefault(pool)?.Contains((int)asks) == true)) == true;
     }
+
+    /// <summary>
+    /// The shortest training at a booth that the content allows, in seconds: the day, less the share that the general collection's
+    /// quick-training mandate takes off while it runs, worked out as the game does.
+    /// </summary>
+    public int ShortestTraining => (int)MathF.Truncate(SkillRules.TrainingSeconds * (1 - mQuickTraining.Value));
+
+    private readonly Lazy<float> mQuickTraining = new(() => content.Definition<AllMandatesData>("MandateData").mandate_collections?
+        .Find(collection => collection.id == ShopPrices.GeneralMandates)?.mandates?
+        .Find(mandate => mandate.id == SkillRules.QuickTrainingMandate)?.tuning_data is [var share, ..] ? share : 0);
 
     /// <summary>What hiring the visitor costs; null for a visitor the content has not.</summary>
     public Price? VisitorHirePrice(int visitorId) => VisitorHires.TryGetValue(visitorId, out var price) ? price : null;

@@ -1,5 +1,3 @@
-using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
-
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // A carnival game's wait ended early: pearls at the skip's price for the time that the stall's game has left, and a fresh game at
@@ -21,10 +19,8 @@ public sealed partial class PurposeChecks
         if (GameAt(save, island, uid) is not { } game || game.time_expire <= clock.UtcSeconds - ClockLeeway)
             return $"{what}, which has no game waiting";
 
-        var left = game.time_expire - clock.UtcSeconds;
-        var (least, most) = (ShopPrices.TimeSkipCost(Math.Max(left - ClockLeeway, 0)), ShopPrices.TimeSkipCost(left + ClockLeeway));
-        if (paid.Currency != (int)eCurrencyType.Pearls || paid.Amount < least || paid.Amount > most)
-            return $"{what}, whose {left} s left cost {(least == most ? $"{least}" : $"{least} to {most}")} in currency {(int)eCurrencyType.Pearls}";
+        if (SkipPriceRefusal(what, game.time_expire, paid) is { } wrongPrice)
+            return wrongPrice;
 
         packet.SkipsPaid.Add((island, uid));
         return null;

@@ -1,13 +1,24 @@
+using System.Globalization;
 using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
-// How a member's skills may grow: a point of experience at a time up to what the next level needs, a level only once its
-// experience is full, and no member joining or taking the captain's place with more than the game gives them.
+// How a member's skills may grow: a point of experience at a time, no faster than the game awards them, up to what the next
+// level needs, a level only once its experience is full, and no member joining or taking the captain's place with more than the
+// game gives them.
 public sealed partial class PurposeChecks
 {
+    /// <summary>
+    /// The fewest seconds between two awards of a member's skill: a catch, a block, a fight or a find each takes longer than this
+    /// from one to the next, from the cast, the first tap, the first blow or the collection to the award.
+    /// </summary>
+    private const int SecondsBetweenAwards = 3;
+
+    /// <summary>The server's record of the time of the last award of experience in a member's skill.</summary>
+    private const string AwardRecord = "skill_award";
+
     /// <summary>Why the change sets a member's experience or level where the game's rules can't bring it; null when they can.</summary>
-    private static string? GrowthRefusal(GameSaveData save, SaveTransaction transaction)
+    private static string? GrowthRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
         if (transaction is not { IntArgs: [var id, var type, var value, ..] }
             || save.CrewData?.Find(member => member.id == id) is not { } member)
@@ -30,8 +41,32 @@ public sealed partial class PurposeChecks
             };
             if (refusal is not null)
                 return refusal;
+            if (transaction.TransactionType == SaveTransactionType.SetCharacterSkillExperience && value > skill.experience)
+                return AwardTimeRefusal(id, type, transaction.timestamp, packet);
         }
 
+        return null;
+    }
+
+    /// <summary>
+    /// Why an award of experience comes sooner than the game can make one: each award's time is at least the fewest seconds after
+    /// the last award in the member's skill that the server recorded (or, for a skill with none, no earlier than the server's clock
+    /// less the game clock's leeway), and not after the server's clock with it. So awards come no faster than the game makes them
+    /// since the member's first, even in a packet that the game kept while it could not reach the server; null when in time.
+    /// </summary>
+    private static string? AwardTimeRefusal(int member, int skill, int stamp, Packet packet)
+    {
+        var prefix = $"{AwardRecord} {member} {skill} ";
+        var last = packet.Paid.FirstOrDefault(record => record.StartsWith(prefix, StringComparison.Ordinal));
+        var earliest = last is not null && int.TryParse(last.AsSpan(prefix.Length), NumberStyles.Integer, CultureInfo.InvariantCulture, out var before)
+            ? before + SecondsBetweenAwards
+            : packet.Now - 2 * ClockLeeway;
+        if (stamp < earliest || stamp > packet.Now)
+            return $"an award of experience in skill {(SkillType)skill} of crew member {member} at {stamp}, where the next may come from {earliest} until {packet.Now}";
+
+        if (last is not null)
+            packet.Paid.Remove(last);
+        packet.Paid.Add(FormattableString.Invariant($"{prefix}{stamp}"));
         return null;
     }
 

@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
@@ -34,6 +35,12 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
 
         /// <summary>The carnival stalls whose wait the packet paid to end, which have not had their fresh game yet.</summary>
         public List<(int Island, int Uid)> SkipsPaid { get; } = [];
+
+        /// <summary>The training booths whose wait the packet paid to end, which it has not ended yet.</summary>
+        public List<(int Island, int Uid)> TrainingSkipsPaid { get; } = [];
+
+        /// <summary>The ended trainings whose level the packet took.</summary>
+        public HashSet<int> TrainingsTaken { get; } = [];
 
         /// <summary>The hires that the packet paid for and no one has joined on yet.</summary>
         public List<CurrencyPurpose> HiresPaid { get; } = [];
@@ -170,11 +177,13 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         if (transaction.TransactionType == SaveTransactionType.AddInventoryItem)
             return PieceRefusal(save, transaction, packet);
         if (transaction.TransactionType is SaveTransactionType.SetCharacterSkillLevel or SaveTransactionType.SetCharacterSkillExperience)
-            return GrowthRefusal(save, transaction);
+            return GrowthRefusal(save, transaction, packet) ?? UntrainedRefusal(save, transaction, packet);
         if (transaction.TransactionType == SaveTransactionType.SetCharacterHitPoints)
             return HitPointsRefusal(save, transaction);
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
             return unskipped;
+        if (TrainingRefusal(save, transaction, packet) is { } untrained)
+            return untrained;
         if (Change(save, transaction) is not { } paid)
             return null;
         if (CurrencyPurpose.Of(transaction) is not { } purpose)
@@ -205,6 +214,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.LevelCoins, Ids: [var island, var uid] } => LevelCoins(save, island, uid, paid, packet),
             { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(save, paid, packet),
             { Kind: CurrencyPurpose.CarnivalSkip, Ids: [var island, var uid] } => CarnivalSkip(save, island, uid, -paid, packet),
+            { Kind: CurrencyPurpose.TrainingSkip, Ids: [var island, var uid] } => TrainingSkip(save, island, uid, -paid, packet),
             { Kind: CurrencyPurpose.SailingPrize, Ids: [var chest] } => SailingPrize(save, chest, paid, packet),
             { Kind: CurrencyPurpose.DailyReward, Ids: [var day] } => DailyReward(save, day, paid, packet),
             { Kind: CurrencyPurpose.DailyBuyBack, Ids: [var day] } => DailyBuyBack(save, day, -paid, packet),
@@ -286,6 +296,19 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// </summary>
     public string? Unrecorded(GameSaveData save, Packet packet) =>
         packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet) ?? PlacedFromNowhere(packet) ?? WornUnpaid(packet);
+
+    /// <summary>
+    /// Why pearls paid to end a wait that runs until the time given are not the skip's price for the time it has left, as the
+    /// server's clock or the game's, within its leeway, has it; null when they are.
+    /// </summary>
+    private string? SkipPriceRefusal(string what, int ends, Price paid)
+    {
+        var left = ends - clock.UtcSeconds;
+        var (least, most) = (ShopPrices.TimeSkipCost(Math.Max(left - ClockLeeway, 0)), ShopPrices.TimeSkipCost(left + ClockLeeway));
+        return paid.Currency != (int)eCurrencyType.Pearls || paid.Amount < least || paid.Amount > most
+            ? $"{what}, whose {left} s left cost {(least == most ? $"{least}" : $"{least} to {most}")} in currency {(int)eCurrencyType.Pearls}"
+            : null;
+    }
 
     private static string Text(Price price) => $"{price.Amount} in currency {price.Currency}";
 

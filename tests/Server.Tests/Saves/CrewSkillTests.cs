@@ -1,4 +1,8 @@
+using Microsoft.EntityFrameworkCore;
 using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+using Quillhaven.Kelpmoor.Game.Records.Save.Transactions.Replay;
+using Quillhaven.Kelpmoor.Server.Accounts;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
@@ -40,13 +44,35 @@ public class CrewSkillTests
     private static SaveTransaction Set(SaveTransactionType type, int value, int skill = Fishing) =>
         new() { TransactionType = type, IntArgs = [Member, skill, value], timestamp = Player.Now() };
 
-    /// <summary>The experience changes that the game records for awards from the first to the last, a point each.</summary>
-    private static IEnumerable<SaveTransaction> Awards(int first, int last) =>
-        Enumerable.Range(first, last - first + 1).Select(experience => Set(SaveTransactionType.SetCharacterSkillExperience, experience));
+    /// <summary>
+    /// The experience changes that the game records for awards from the first to the last, a point each, made a few seconds apart
+    /// as a catch follows a catch, from a minute and a half ago by the server's clock on.
+    /// </summary>
+    private IEnumerable<SaveTransaction> Awards(int first, int last) =>
+        [.. Enumerable.Range(first, last - first + 1).Select(experience => Awarded(experience, NextAward()))];
 
-    /// <summary>The station's training done: the next level, and the experience begun again.</summary>
+    private int NextAward() => (int)(mLastAward = (mLastAward ?? ServerNow - 90) + AwardSeconds);
+
+    /// <summary>Seconds between a catch and the next.</summary>
+    private const int AwardSeconds = 3;
+
+    /// <summary>When the last award was made: the first comes a minute and a half before the packet that holds it.</summary>
+    private int? mLastAward;
+
+    private static int ServerNow => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    private static SaveTransaction Awarded(int experience, int at) =>
+        new() { TransactionType = SaveTransactionType.SetCharacterSkillExperience, IntArgs = [Member, Fishing, experience], timestamp = at };
+
+    /// <summary>The station's training done: the next level, the experience begun again, and the training's record taken away.</summary>
     private static SaveTransaction[] Trained(int level) =>
-        [Set(SaveTransactionType.SetCharacterSkillLevel, level), Set(SaveTransactionType.SetCharacterSkillExperience, 0)];
+    [
+        Set(SaveTransactionType.SetCharacterSkillLevel, level), Set(SaveTransactionType.SetCharacterSkillExperience, 0),
+        new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [TrainingRecord], timestamp = Player.Now() },
+    ];
+
+    /// <summary>The id of the record of the member's training that <see cref="TrainingEnded"/> leaves.</summary>
+    private const int TrainingRecord = 7000;
 
     public static TheoryData<string, string> Refusals => new()
     {
@@ -59,6 +85,9 @@ public class CrewSkillTests
         { "a hired person who digs up finds", "a new crew member from crew_hire 3 300 with skill FindBuriedItems, which they are not given" },
         { "experience by more than an award", "experience 25 in skill Fishing of crew member 88, which had 0 of the 25 that level 0 needs" },
         { "experience beyond what the level needs", "experience 26 in skill Fishing of crew member 88, which had 25 of the 25 that level 0 needs" },
+        { "awards a second apart", "an award of experience in skill Fishing of crew member 88 at " },
+        { "an award ahead of the server's clock", "an award of experience in skill Fishing of crew member 88 at " },
+        { "an award long before the server's clock", "an award of experience in skill Fishing of crew member 88 at " },
         { "a level before its experience is full", "level 1 in skill Fishing of crew member 88, whose experience 24 is short of the 25 it needs" },
         { "two levels at once", "level 2 in skill Fishing of crew member 88, which is at level 0" },
         { "a level again on the experience spent", "level 2 in skill Fishing of crew member 88, whose experience 0 is short of the 75 it needs" },
@@ -71,6 +100,8 @@ public class CrewSkillTests
     {
         await using var server = ServerHost.Start();
         var player = await server.NewPlayer(5_000);
+        if (wrong == "a level again on the experience spent")
+            await TrainingEnded(server, player.UserId);
 
         SaveTransaction[] packet = wrong switch
         {
@@ -86,6 +117,9 @@ public class CrewSkillTests
             "a hired person who digs up finds" => Joins(Skill(), Skill(SkillType.FindBuriedItems)),
             "experience by more than an award" => [.. Joins(Skill()), Set(SaveTransactionType.SetCharacterSkillExperience, 25)],
             "experience beyond what the level needs" => [.. Joins(Skill()), .. Awards(1, 26)],
+            "awards a second apart" => [.. Joins(Skill()), Awarded(1, ServerNow - 10), Awarded(2, ServerNow - 9)],
+            "an award ahead of the server's clock" => [.. Joins(Skill()), Awarded(1, ServerNow + 1_000)],
+            "an award long before the server's clock" => [.. Joins(Skill()), Awarded(1, ServerNow - 1_000)],
             "a level before its experience is full" => [.. Joins(Skill()), .. Awards(1, 24), Set(SaveTransactionType.SetCharacterSkillLevel, 1)],
             "two levels at once" => [.. Joins(Skill()), .. Awards(1, 25), Set(SaveTransactionType.SetCharacterSkillLevel, 2)],
             "a level again on the experience spent" => [.. Joins(Skill()), .. Awards(1, 25), .. Trained(1), Set(SaveTransactionType.SetCharacterSkillLevel, 2)],
@@ -103,6 +137,7 @@ public class CrewSkillTests
 
         Assert.Contains("Success", await player.Send(Replaced(new CharacterData { id = Captain, name = "Marlow", captain = true, skills = captain.skills })));
         Assert.Contains("Success", await player.Send([.. Joins(Skill()), .. Awards(1, 25)]));
+        await TrainingEnded(server, player.UserId);
         // Training takes the level and the experience begins again; a lower figure is no gain.
         Assert.Contains("Success", await player.Send([.. Trained(1), .. Awards(1, 3), Set(SaveTransactionType.SetCharacterSkillExperience, 2)]));
 
@@ -122,6 +157,21 @@ public class CrewSkillTests
             Player.Paid(Coins, -BiscuitPrice, CurrencyPurpose.ForCrewHire(GullRock, Biscuit)),
             Joining(CrewSource.ForHire(GullRock, Biscuit), GullRock, Biscuit, Skill(SkillType.FindBuriedItems))));
     }
+
+    /// <summary>Puts the record of the member's training in fishing, ended, in the save that the server holds, as a day at the booth leaves it.</summary>
+    private static Task TrainingEnded(ServerHost server, long userId) => server.Query(async data =>
+    {
+        var account = await data.Accounts.SingleAsync(account => account.Id == userId);
+        var save = SaveSummary.Read(account);
+        var ended = ServerNow - 1;
+        SaveTransactionReplay.Apply(save, new SaveTransaction
+        {
+            TransactionType = SaveTransactionType.AddModification,
+            IntArgs = [TrainingRecord, HomeIsland, 502, (int)ModificationType.SkillUpgradeProgress, ended - SkillRules.TrainingSeconds, ended, Member, Fishing, 1, SkillRules.TrainingSeconds],
+        });
+        SaveSummary.Store(account, save);
+        return await data.SaveChangesAsync();
+    });
 
     private static SaveTransaction Replaced(CharacterData captain) =>
         new() { TransactionType = SaveTransactionType.ReplaceChar, IntArgs = [Captain], CharDataArg = captain, timestamp = Player.Now() };

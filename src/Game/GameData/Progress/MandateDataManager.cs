@@ -8,7 +8,7 @@ public sealed class MandateDataManager : ContentFileLoader<MandateDataManager>
         QuickBuilders,
         TurboCrops,
         LateLivestock,
-        QuickLevelUp,
+        QuickLevelUp = SkillRules.QuickTrainingMandate,
         ShopSuperSale = ShopPrices.ShopSaleMandate,
         QuickNewQuest,
         LongQuestComplete,

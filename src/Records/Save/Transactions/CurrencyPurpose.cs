@@ -41,6 +41,9 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>Pearls that end a carnival game's wait early, for a fresh game at its stall: the island, then the stall's uid.</summary>
     public const string CarnivalSkip = "carnival_skip";
 
+    /// <summary>Pearls that end a crew member's training at a booth early: the island, then the booth's uid.</summary>
+    public const string TrainingSkip = "training_skip";
+
     /// <summary>A sailing game's chest of coins: the chest, from 0.</summary>
     public const string SailingPrize = "sailing_prize";
 
@@ -113,6 +116,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     public static CurrencyPurpose ForCarnivalPrize() => new(CarnivalPrize, []);
 
     public static CurrencyPurpose ForCarnivalSkip(int islandId, int uid) => new(CarnivalSkip, [islandId, uid]);
+
+    public static CurrencyPurpose ForTrainingSkip(int islandId, int uid) => new(TrainingSkip, [islandId, uid]);
 
     public static CurrencyPurpose ForSailingPrize(int chest) => new(SailingPrize, [chest]);
 

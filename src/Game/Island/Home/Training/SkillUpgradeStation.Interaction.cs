@@ -50,7 +50,8 @@ public sealed partial class SkillUpgradeStation
         }
 
         List<SaveTransaction> transactions = [];
-        CheckPurchaseAmount((int)eCurrencyType.Pearls, SkipCost(), paid => SkipCurrencyPurchaseConfirmed(paid, transactions), transactions);
+        CheckPurchaseAmount((int)eCurrencyType.Pearls, SkipCost(), paid => SkipCurrencyPurchaseConfirmed(paid, transactions), transactions,
+            purpose: CurrencyPurpose.ForTrainingSkip(SavedIslandId, mOriginalUID));
     }
 
     public void SkipCurrencyPurchaseConfirmed(bool paid, List<SaveTransaction> transactions)

@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Home.Training;
 /// </summary>
 public sealed partial class SkillUpgradeStation : GridSceneInteractionObject
 {
-    public const float DEFAULT_UPGRADE_SECONDS = 86400;
+    public const float DEFAULT_UPGRADE_SECONDS = SkillRules.TrainingSeconds;
 
     public enum UpgradeState
     {
