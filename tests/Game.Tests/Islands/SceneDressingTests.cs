@@ -164,6 +164,45 @@ public sealed class SceneDressingTests : IDisposable
     }
 
     /// <summary>
+    /// The sea is left out only under land with land all round it, which hides it from every view: wherever a cell is sea, or lies
+    /// next to one, the water is there under it.
+    /// </summary>
+    [Fact]
+    public void TheSeaIsLeftOutOnlyWellInsideTheLand()
+    {
+        var pool = new Vector2(5, 5);
+        var scene = Build(30, 12, map =>
+        {
+            foreach (var cell in map.Cells().Where(cell => cell.x > 20 || new Vector2(cell.x, cell.y) == pool))
+                map.SetMapHeight(cell.x, cell.y, 0);
+        });
+        _host.Step();
+        var map = scene.currentMapSource;
+        var offset = scene.SceneObject.RequireComponent<GridSceneBuilder>().gridOffset;
+        var mesh = scene.SceneObject.GetComponentsInChildren<SeaShallows>().Single().Surface.Mesh!;
+        var cells = Array.ConvertAll(mesh.Vertices, vertex => ((vertex - offset) / map.gridUnitSize).XZ);
+
+        bool IsUnderWater(Vector2 point)
+        {
+            for (var i = 0; i < mesh.Triangles.Length; i += 3)
+            {
+                var (a, b, c) = (cells[mesh.Triangles[i]], cells[mesh.Triangles[i + 1]], cells[mesh.Triangles[i + 2]]);
+                static float Side(Vector2 from, Vector2 to, Vector2 point) => (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+                var sides = (Side(a, b, point), Side(b, c, point), Side(c, a, point));
+                if ((sides.Item1 >= 0 && sides.Item2 >= 0 && sides.Item3 >= 0) || (sides.Item1 <= 0 && sides.Item2 <= 0 && sides.Item3 <= 0))
+                    return true;
+            }
+
+            return false;
+        }
+
+        var nearSea = Enumerable.Range(-2, 34).SelectMany(x => Enumerable.Range(-2, 16).Select(y => (x, y)))
+            .Where(cell => Enumerable.Range(-1, 3).Any(dx => Enumerable.Range(-1, 3).Any(dy => map.GetTile(cell.x + dx, cell.y + dy).renderheight <= 0)));
+        Assert.All(nearSea, cell => Assert.True(IsUnderWater(new Vector2(cell.x, cell.y)), $"No water lies under {cell}."));
+        Assert.False(IsUnderWater(new Vector2(13, 6.5f)));
+    }
+
+    /// <summary>
     /// The sea faces up everywhere, reaches the horizon on every side, and its triangles stay a few metres wide for a good way past
     /// the shallows, since the water takes the clouds' shadows at its corners.
     /// </summary>

@@ -35,7 +35,7 @@ public sealed class SeaShallows : Component
         {
             Vertices = [.. points.Select(point => builder.gridOffset + point * map.gridUnitSize)],
             Colors = [.. nearest.Select(distanceSquared => Depths.Evaluate(MathF.Sqrt(distanceSquared) / Reach))],
-            Triangles = [.. Lattice(columns.Length, rows.Length)],
+            Triangles = [.. Lattice(columns.Length, rows.Length, (column, row) => !IsUnderLand(map, columns, rows, column, row))],
         };
     }
 
@@ -79,7 +79,30 @@ public sealed class SeaShallows : Component
     private static (int From, int To) LinesWithinReach(int cell, int lines) =>
         (Math.Max(Beyond, (cell + Spacing - 1) / Spacing + Beyond), Math.Min(lines - 1 - Beyond, (cell + 2 * Reach) / Spacing + Beyond));
 
-    private static IEnumerable<int> Lattice(int columns, int rows) => Enumerable.Range(0, columns * (rows - 1))
-        .Where(index => index % columns < columns - 1)
+    /// <summary>The two triangles of each square between neighbouring lines that <paramref name="isSeen"/> keeps.</summary>
+    private static IEnumerable<int> Lattice(int columns, int rows, Func<int, int, bool> isSeen) => Enumerable.Range(0, columns * (rows - 1))
+        .Where(index => index % columns < columns - 1 && isSeen(index % columns, index / columns))
         .SelectMany(index => new[] { index + columns, index + columns + 1, index, index, index + columns + 1, index + 1 });
+
+    /// <summary>
+    /// Whether the square between two lines lies under land, with a cell of land beyond each of its sides, so that the ground and
+    /// its cliffs hide it from any view from above: drawn, it would only be tested against their depth at every pixel it spans.
+    /// </summary>
+    private static bool IsUnderLand(MapSource map, float[] columns, float[] rows, int column, int row)
+    {
+        var (left, right) = ((int)MathF.Floor(columns[column]) - 1, (int)MathF.Ceiling(columns[column + 1]) + 1);
+        var (bottom, top) = ((int)MathF.Floor(rows[row]) - 1, (int)MathF.Ceiling(rows[row + 1]) + 1);
+        if (left < 0 || bottom < 0 || right >= map.activeWidth || top >= map.activeHeight)
+            return false;
+        for (var y = bottom; y <= top; y++)
+        {
+            for (var x = left; x <= right; x++)
+            {
+                if (map.GetTile(x, y).renderheight <= 0)
+                    return false;
+            }
+        }
+
+        return true;
+    }
 }
