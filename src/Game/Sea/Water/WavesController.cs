@@ -7,7 +7,10 @@ namespace Quillhaven.Kelpmoor.Game.Sea.Water;
 public sealed partial class WavesController : SingletonComponent<WavesController>
 {
     private const float SlopeStep = 0.1f;
-    private const float FarPlaneZoom = 0.15f, FarPlaneShift = 150;
+    /// <summary>How far the far plane moves back under the boat as the view closes in, in units.</summary>
+    public const float FarPlaneShift = 150;
+
+    private const float FarPlaneZoom = 0.15f;
 
     public required MeshRenderer plane;
     public required SceneObject farPlane;
