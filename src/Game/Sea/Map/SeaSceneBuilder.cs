@@ -125,6 +125,16 @@ public sealed partial class SeaSceneBuilder : SingletonComponent<SeaSceneBuilder
         mAllMapObjectsGroup.LocalScale = new(ActiveSeaMapScale);
     }
 
+    /// <summary>
+    /// In the close view the waves and the far plane lie over all of the bed that the camera can see, which would only be tested
+    /// against their depth at every pixel; so it is left out there.
+    /// </summary>
+    public void SetSeaBedShown(bool shown)
+    {
+        if (GetComponentInChildren<SeaBedSkyCover>(includeInactive: true) is { } bed)
+            bed.SceneObject.SetActive(shown);
+    }
+
     public void SetHexagonVisibility(bool visible)
     {
         foreach (var tile in seaHexagons.Where(tile => tile.Exists))

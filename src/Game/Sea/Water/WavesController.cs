@@ -89,6 +89,7 @@ public sealed partial class WavesController : SingletonComponent<WavesController
         {
             IsMovingFarPlane = !IsMovingFarPlane;
             farPlane.Transform.Position += Transform.Forward * (IsMovingFarPlane ? -FarPlaneShift : FarPlaneShift);
+            SeaSceneBuilder.Instance.SetSeaBedShown(!IsMovingFarPlane);
         }
 
         if (animationPercentage < 1 != IsVisible)
