@@ -40,7 +40,10 @@ public static class Village
     public static Model Signpost() => (Shape.Box(0.12f, 1.4f, 0.12f, bevel: 0.02f).Paint(Palette.Bark)
         + Arrow(Palette.Coral).Roll(5).At(0.08f, 1.08f, -0.08f) + Arrow(Palette.Teal).Scale(-1, 1, 1).Roll(4).At(-0.08f, 0.76f, -0.08f)).Grounded() + Flowers.GrassTuft();
 
-    /// <summary>Three cells wide.</summary>
+    /// <summary>
+    /// Three cells wide; cut into small faces, since its counter and posts are longer than a metre or so and the camera comes close
+    /// to it, as at the carnival's sideshows.
+    /// </summary>
     public static Model MarketStall(int variant = 0)
     {
         var stripe = variant % 2 == 0 ? Palette.Coral : Palette.Teal;
@@ -50,7 +53,7 @@ public static class Village
         var trays = Model.Repeat(3, tray => (Shape.Box(0.6f, 0.1f, 0.5f).Paint(Palette.Bark)
             + Shape.Blob(0.1f, 0, detail: 0).Smooth().Raised(0.14f).Scatter(5, 0.2f, tray).Paint(produce[(tray + variant) % produce.Length])).At((tray - 1) * 0.7f, 0.68f, -0.1f));
         return (awning + trays + Shape.Box(0.37f, 0.62f, 0.7f).Row(6, 0.38f).Paint(Palette.Oak).Mottle() + Shape.Box(2.4f, 0.08f, 0.85f).Raised(0.6f).Paint(Palette.Pine)
-            + Shape.Box(0.09f, 1.72f, 0.09f).At(1.15f, 0, 0.38f).MirrorX().MirrorZ().Paint(Palette.Bark)).Crooked(0.03f).Grounded();
+            + Shape.Box(0.09f, 1.72f, 0.09f).At(1.15f, 0, 0.38f).MirrorX().MirrorZ().Paint(Palette.Bark)).Crooked(0.03f).Grounded().Cut();
     }
 
     /// <summary>Three cells across.</summary>
