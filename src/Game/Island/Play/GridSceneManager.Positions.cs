@@ -61,11 +61,7 @@ public sealed partial class GridSceneManager
     public LinkedList<MyPathNode>? PlotPath(Vector3 pos1, Vector3 endPos, bool AllowWalkOnConnected)
     {
         var (start, end) = (CellAt(pos1), CellAt(endPos));
-        if (!currentMapSource.Contains(start.x, start.y) || !TestIsWalkable(end.x, end.y))
-            return null;
-
-        solver ??= new(currentMapSource);
-        return solver.FindPath(start.x, start.y, end.x, end.y, AllowWalkOnConnected);
+        return MayRoute(start, end) ? Solver.FindPath(start.x, start.y, end.x, end.y, AllowWalkOnConnected) : null;
     }
 
     /// <summary>Fills the route with the cells from one position to another, both included, and says whether there is one.</summary>
@@ -74,12 +70,43 @@ public sealed partial class GridSceneManager
     {
         route.Clear();
         var (start, end) = (CellAt(pos1), CellAt(endPos));
-        if (!currentMapSource.Contains(start.x, start.y) || !TestIsWalkable(end.x, end.y))
-            return false;
-
-        solver ??= new(currentMapSource);
-        return solver.FindPath(start.x, start.y, end.x, end.y, AllowWalkOnConnected, route);
+        return MayRoute(start, end) && Solver.FindPath(start.x, start.y, end.x, end.y, AllowWalkOnConnected, route);
     }
 
+    /// <summary>
+    /// Fills the route to the first of the cells that can be reached from a position, and says which that is, or -1 when none can.
+    /// The routes are those that trying each cell in turn would find; but nothing changes the map between the tries, so once a
+    /// search has gone through every cell that can be reached, the cells it did not meet are passed over without another.
+    /// </summary>
+    public int PlotPathToFirstOf(Vector3 from, ReadOnlySpan<GridPoint> cells, bool AllowWalkOnConnected, List<MyPathNode> route)
+    {
+        route.Clear();
+        var start = CellAt(from);
+        var searched = false;
+        for (var i = 0; i < cells.Length; i++)
+        {
+            var end = CellAt(GridToWorld(cells[i]));
+            if (!MayRoute(start, end) || (searched && Solver.RanOutBefore(start.x, start.y, end.x, end.y, AllowWalkOnConnected)))
+                continue;
+
+            searched = true;
+            if (Solver.FindPath(start.x, start.y, end.x, end.y, AllowWalkOnConnected, route))
+                return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>Finds routes on this scene's map; made behind the arrival's cover, or else by the first route asked for.</summary>
+    private SpatialAStarSolver Solver => solver ??= new(currentMapSource);
+
+    private bool MayRoute(GridPoint start, GridPoint end) => currentMapSource.Contains(start.x, start.y) && TestIsWalkable(end.x, end.y);
+
     public void ResetSolver() => solver = new(currentMapSource);
+
+    /// <summary>Makes the route finder, a node for each cell, ahead of the first route, as while the arrival's cover still shows.</summary>
+    public void ReadyRoutes() => _ = Solver;
+
+    /// <summary>A scene built anew may have another map, or one of another size.</summary>
+    private void ForgetRoutes() => solver = null;
 }

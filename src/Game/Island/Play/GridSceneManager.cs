@@ -34,6 +34,7 @@ public sealed partial class GridSceneManager : Component
     public void InitialiseScene()
     {
         DestroyScene();
+        ForgetRoutes();
         Transform.LocalRotation = Quaternion.Identity;
         mGridSceneBuilder.SetMapSource(currentMapSource);
 

@@ -10,7 +10,7 @@ public sealed partial class MapSource
     /// <summary>Whether a character coming from (fromx, fromy) may stand on (tx, ty). Any drop is allowed.</summary>
     public bool TestSpaceCanStandOn(int tx, int ty, int fromx, int fromy, bool allowConnected, bool alwaysPassConnected)
     {
-        var target = GetTile(tx, ty);
+        ref readonly var target = ref TileAt(tx, ty);
         var isConnected = target.connection != 0;
         if (target.walkheight == 0 && target.type != SteppingStoneTile)
             return false;
@@ -19,7 +19,7 @@ public sealed partial class MapSource
         if (isConnected && !allowConnected)
             return false;
 
-        var source = GetTile(fromx, fromy);
+        ref readonly var source = ref TileAt(fromx, fromy);
         var leavesStairs = source.type == StepsTile;
         if (leavesStairs != (target.type == StepsTile))
         {
@@ -78,14 +78,14 @@ public sealed partial class MapSource
     /// <summary>Which way stairs on this cell climb: 0 right, 1 down, 2 left, 3 up.</summary>
     public int GetStepRotationForPosition(int x, int y)
     {
-        var top = GetTile(x, y).height + StairsRise;
-        if (GetTile(x, y + 1).height == top)
+        var top = TileAt(x, y).height + StairsRise;
+        if (TileAt(x, y + 1).height == top)
             return 3;
-        if (GetTile(x - 1, y).height == top)
+        if (TileAt(x - 1, y).height == top)
             return 2;
-        if (GetTile(x + 1, y).height == top)
+        if (TileAt(x + 1, y).height == top)
             return 0;
 
-        return GetTile(x, y - 1).height == top ? 1 : 3;
+        return TileAt(x, y - 1).height == top ? 1 : 3;
     }
 }

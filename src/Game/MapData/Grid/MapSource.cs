@@ -30,6 +30,8 @@ public sealed partial class MapSource
     public int music_id;
     public GridType ActiveGridType;
 
+    private static readonly MapTile Outside = new(BlockedItem, 0, 0, 0, 0, 0, 0, null);
+
     /// <summary>The cells, indexed [y, x].</summary>
     public MapTile[,] Map = new MapTile[1, 1];
 
@@ -81,7 +83,17 @@ public sealed partial class MapSource
     }
 
     /// <summary>A copy of the cell; outside the grid, blocked sea.</summary>
-    public MapTile GetTile(int x, int y) => Contains(x, y) ? Map[y, x] : new MapTile(BlockedItem, 0, 0, 0, 0, 0, 0, null);
+    public MapTile GetTile(int x, int y) => TileAt(x, y);
+
+    /// <summary>The cell itself, read where it lies; outside the grid, blocked sea.</summary>
+    /// <remarks>The walking tests read several cells a step, and a tile is too large to copy for each.</remarks>
+    public ref readonly MapTile TileAt(int x, int y)
+    {
+        if (!Contains(x, y))
+            return ref Outside;
+
+        return ref Map[y, x];
+    }
 
     public int GetMap(int x, int y) => Contains(x, y) ? Map[y, x].item : BlockedItem;
 

@@ -210,7 +210,9 @@ public sealed partial class GameStateManager
         {
             StartRoutine(IslandTemplateWarmer.ReadyAnimatedUnderCover());
             StartRoutine(IslandTemplateWarmer.ReadyPlayUnderCover());
+            StartRoutine(IslandTemplateWarmer.ReadyRoutesUnderCover());
         }
+
         modifications.ActivateModificationTracking();
         modifications.VerifyModifications();
 

@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Pathfinding.FastAStar;
 public sealed class MySolver<TPathNode, TUserContext>(TPathNode[,] inGrid) : SpatialAStar<TPathNode, TUserContext>(inGrid)
     where TPathNode : IPathNode<TUserContext>
 {
-    protected override double Heuristic(PathNode inStart, PathNode inEnd) => StraightSteps(inStart, inEnd);
+    protected override double Heuristic(int fromX, int fromY, int toX, int toY) => StraightSteps(fromX, fromY, toX, toY);
 
-    protected override double NeighborDistance(PathNode inStart, PathNode inEnd) => Heuristic(inStart, inEnd);
+    protected override double NeighborDistance(int fromX, int fromY, int toX, int toY) => StraightSteps(fromX, fromY, toX, toY);
 }

@@ -1,31 +1,36 @@
 namespace Quillhaven.Kelpmoor.Game.Foundation.Pathfinding.FastAStar;
 
 /// <summary>A* over a grid with eight neighbours a cell. It can be searched again and again, but is not re-entrant.</summary>
-public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPathNode<TUserContext>
+/// <remarks>
+/// What a search knows of each cell is kept in arrays by cell, marked with the search that wrote it, so that a search starts
+/// without clearing the grid and touches only the cells it reaches.
+/// </remarks>
+public class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPathNode<TUserContext>
 {
     private const double SQRT_2 = 1.4142135623730951;
+    private const int NoCell = -1;
 
-    private readonly OpenCloseMap m_ClosedSet;
-    private readonly OpenCloseMap m_OpenSet;
-    private readonly PriorityQueue<PathNode> m_OrderedOpenSet;
-    private readonly PathNode[,] m_SearchSpace;
+    private readonly TPathNode[] _cells;
+    private readonly double[] _cost, _estimate, _key;
+    private readonly int[] _cameFrom, _reachedIn;
+    private readonly bool[] _closed;
+    private readonly CellQueue _open;
+    private int _search, _ranOutFrom = NoCell;
 
     public SpatialAStar(TPathNode[,] inGrid)
     {
         SearchSpace = inGrid;
         Width = inGrid.GetLength(0);
         Height = inGrid.GetLength(1);
-        m_ClosedSet = new OpenCloseMap(Width, Height);
-        m_OpenSet = new OpenCloseMap(Width, Height);
-
-        // The open cells are a search's frontier, which a few times the grid's sides hold: room for them is made with the grid, so
-        // that a long first walk in play does not grow it.
-        m_OrderedOpenSet = new(PathNode.Comparer, Math.Min(Width * Height, 4 * (Width + Height)));
-        m_SearchSpace = new PathNode[Width, Height];
+        var count = Width * Height;
+        _cells = new TPathNode[count];
+        (_cost, _estimate, _key) = (new double[count], new double[count], new double[count]);
+        (_cameFrom, _reachedIn, _closed) = (new int[count], new int[count], new bool[count]);
+        _open = new CellQueue(_key);
         for (var x = 0; x < Width; x++)
         {
             for (var y = 0; y < Height; y++)
-                m_SearchSpace[x, y] = new PathNode(x, y, inGrid[x, y] ?? throw new ArgumentNullException(nameof(inGrid)));
+                _cells[x + y * Width] = inGrid[x, y] ?? throw new ArgumentNullException(nameof(inGrid));
         }
     }
 
@@ -36,55 +41,48 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
     public int Height { get; }
 
     /// <summary>The route from one cell to another, both included, or null when there is none.</summary>
-    public LinkedList<TPathNode>? Search(Vector2 inStartNode, Vector2 inEndNode, TUserContext inUserContext) =>
-        Run(inStartNode, inEndNode, inUserContext) is { } end ? ReconstructPath(end) : null;
+    public LinkedList<TPathNode>? Search(Vector2 inStartNode, Vector2 inEndNode, TUserContext inUserContext)
+    {
+        if (Run(inStartNode, inEndNode, inUserContext) is not (>= 0 and var end))
+            return null;
+
+        var route = new LinkedList<TPathNode>();
+        for (var cell = end; cell != NoCell; cell = _cameFrom[cell])
+            route.AddFirst(_cells[cell]);
+        return route;
+    }
 
     /// <summary>Fills the route with the cells from one to the other, both included, and says whether there is one.</summary>
-    /// <remarks>The same route as <see cref="Search"/>. Once the route has grown to its length, no search allocates.</remarks>
+    /// <remarks>The same route as the other form. Once the route has grown to its length, no search allocates.</remarks>
     public bool Search(Vector2 inStartNode, Vector2 inEndNode, TUserContext inUserContext, List<TPathNode> route)
     {
         route.Clear();
-        if (Run(inStartNode, inEndNode, inUserContext) is not { } end)
+        if (Run(inStartNode, inEndNode, inUserContext) is not (>= 0 and var end))
             return false;
 
-        for (var node = end; node is not null; node = node.CameFrom)
-            route.Add(node.UserContext);
+        for (var cell = end; cell != NoCell; cell = _cameFrom[cell])
+            route.Add(_cells[cell]);
         route.Reverse();
         return true;
     }
 
-    /// <summary>The end, linked back to the start, or null when it can't be reached.</summary>
-    private PathNode? Run(Vector2 inStartNode, Vector2 inEndNode, TUserContext inUserContext)
+    /// <summary>
+    /// Whether the latest search, from this start, ran through every cell that can be reached from it without meeting this one. So
+    /// long as the grid and what can be walked are as they were, no route from that start reaches the cell.
+    /// </summary>
+    public bool RanOutBefore(int startX, int startY, int x, int y) =>
+        _ranOutFrom != NoCell && _ranOutFrom == startX + startY * Width && x >= 0 && y >= 0 && x < Width && y < Height
+        && _reachedIn[x + y * Width] != _search;
+
+    /// <summary>The estimated cost between two cells, which must never be more than the cheapest route's.</summary>
+    protected virtual double Heuristic(int fromX, int fromY, int toX, int toY)
     {
-        var start = m_SearchSpace[(int)inStartNode.X, (int)inStartNode.Y];
-        var end = m_SearchSpace[(int)inEndNode.X, (int)inEndNode.Y];
-
-        m_ClosedSet.Clear();
-        m_OpenSet.Clear();
-        m_OrderedOpenSet.Clear();
-        Reach(start, from: null, cost: 0, end);
-
-        while (!m_OpenSet.IsEmpty)
-        {
-            var current = m_OrderedOpenSet.Pop();
-            if (current == end)
-                return end;
-
-            m_OpenSet.Remove(current);
-            m_ClosedSet.Add(current);
-            Expand(current, end, inUserContext);
-        }
-
-        return null;
-    }
-
-    protected virtual double Heuristic(PathNode inStart, PathNode inEnd)
-    {
-        var (dx, dy) = (inStart.X - inEnd.X, inStart.Y - inEnd.Y);
+        var (dx, dy) = (fromX - toX, fromY - toY);
         return Math.Sqrt(dx * dx + dy * dy);
     }
 
-    protected virtual double NeighborDistance(PathNode inStart, PathNode inEnd) => StraightSteps(inStart, inEnd) switch
+    /// <summary>The cost of a step between neighbouring cells.</summary>
+    protected virtual double NeighborDistance(int fromX, int fromY, int toX, int toY) => StraightSteps(fromX, fromY, toX, toY) switch
     {
         0 => 0,
         1 => 1,
@@ -92,50 +90,101 @@ public partial class SpatialAStar<TPathNode, TUserContext> where TPathNode : IPa
         _ => throw new ApplicationException("The cells are not neighbours."),
     };
 
-    protected static int StraightSteps(PathNode from, PathNode to) => Math.Abs(from.X - to.X) + Math.Abs(from.Y - to.Y);
+    protected static int StraightSteps(int fromX, int fromY, int toX, int toY) => Math.Abs(fromX - toX) + Math.Abs(fromY - toY);
+
+    /// <summary>The end cell, whose route runs back to the start through <see cref="_cameFrom"/>, or <see cref="NoCell"/>.</summary>
+    private int Run(Vector2 inStartNode, Vector2 inEndNode, TUserContext inUserContext)
+    {
+        var (startX, startY, endX, endY) = ((int)inStartNode.X, (int)inStartNode.Y, (int)inEndNode.X, (int)inEndNode.Y);
+        var (start, end) = (CellOf(startX, startY), CellOf(endX, endY));
+        BeginSearch();
+
+        // An end that no neighbour steps onto would be found out only once every cell that can be reached has been tried.
+        if (start != end && !CanBeEntered(endX, endY, inUserContext))
+            return NoCell;
+
+        Reach(start, NoCell, 0, endX, endY);
+
+        while (_open.Count > 0)
+        {
+            var current = _open.Pop();
+            if (current == end)
+                return end;
+
+            _closed[current] = true;
+            Expand(current, endX, endY, inUserContext);
+        }
+
+        _ranOutFrom = start;
+        return NoCell;
+    }
+
+    private bool CanBeEntered(int x, int y, TUserContext context)
+    {
+        var cell = _cells[x + y * Width];
+        for (var fromY = Math.Max(0, y - 1); fromY <= Math.Min(Height - 1, y + 1); fromY++)
+        {
+            for (var fromX = Math.Max(0, x - 1); fromX <= Math.Min(Width - 1, x + 1); fromX++)
+            {
+                if ((fromX != x || fromY != y) && cell.IsWalkable(context, fromX, fromY))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private int CellOf(int x, int y) =>
+        x >= 0 && y >= 0 && x < Width && y < Height ? x + y * Width : throw new ArgumentOutOfRangeException(nameof(x), "The cell is off the grid.");
+
+    private void BeginSearch()
+    {
+        _open.Clear();
+        _ranOutFrom = NoCell;
+        if (++_search != int.MaxValue)
+            return;
+
+        Array.Clear(_reachedIn);
+        _search = 1;
+    }
 
     /// <summary>Offers a step to each neighbour, row by row from the lower left. The order decides between equal routes.</summary>
-    private void Expand(PathNode current, PathNode end, TUserContext context)
+    private void Expand(int current, int endX, int endY, TUserContext context)
     {
-        var (minX, maxX) = (Math.Max(0, current.X - 1), Math.Min(Width - 1, current.X + 1));
-        var (minY, maxY) = (Math.Max(0, current.Y - 1), Math.Min(Height - 1, current.Y + 1));
+        var (x0, y0) = (current % Width, current / Width);
+        var (minX, maxX) = (Math.Max(0, x0 - 1), Math.Min(Width - 1, x0 + 1));
+        var (minY, maxY) = (Math.Max(0, y0 - 1), Math.Min(Height - 1, y0 + 1));
         for (var y = minY; y <= maxY; y++)
         {
             for (var x = minX; x <= maxX; x++)
             {
-                var neighbour = m_SearchSpace[x, y];
-                if (m_ClosedSet.Contains(neighbour))
+                var neighbour = x + y * Width;
+                var isOpen = _reachedIn[neighbour] == _search;
+                if (isOpen && _closed[neighbour])
                     continue;
 
                 // Walkability is the dear test, so it comes last.
-                var cost = current.G + NeighborDistance(current, neighbour);
-                var isBetter = !m_OpenSet.Contains(neighbour) || cost < neighbour.G;
-                if (isBetter && neighbour.IsWalkable(context, current.X, current.Y))
-                    Reach(neighbour, current, cost, end);
+                var cost = _cost[current] + NeighborDistance(x0, y0, x, y);
+                if ((!isOpen || cost < _cost[neighbour]) && _cells[neighbour].IsWalkable(context, x0, y0))
+                    Reach(neighbour, current, cost, endX, endY);
             }
         }
     }
 
-    private void Reach(PathNode node, PathNode? from, double cost, PathNode end)
+    private void Reach(int cell, int from, double cost, int endX, int endY)
     {
-        node.CameFrom = from;
-        node.G = cost;
-        node.H = Heuristic(node, end);
-        if (m_OpenSet.Contains(node))
+        _cameFrom[cell] = from;
+        _cost[cell] = cost;
+        if (_reachedIn[cell] == _search)
         {
-            m_OrderedOpenSet.Update(node);
+            _key[cell] = cost + _estimate[cell];
+            _open.Update(cell);
             return;
         }
 
-        m_OpenSet.Add(node);
-        m_OrderedOpenSet.Push(node);
-    }
-
-    private static LinkedList<TPathNode> ReconstructPath(PathNode end)
-    {
-        var route = new LinkedList<TPathNode>();
-        for (var node = end; node is not null; node = node.CameFrom)
-            route.AddFirst(node.UserContext);
-        return route;
+        (_reachedIn[cell], _closed[cell]) = (_search, false);
+        _estimate[cell] = Heuristic(cell % Width, cell / Width, endX, endY);
+        _key[cell] = cost + _estimate[cell];
+        _open.Push(cell);
     }
 }

@@ -28,6 +28,13 @@ public sealed class SpatialAStarSolver
         return search.Search(new Vector2(startx, starty), new Vector2(endx, endy), grid[startx, starty]);
     }
 
+    /// <summary>
+    /// Whether the latest search, made from this start with the same leave to cross connection tiles, ran through every cell that it
+    /// could reach without meeting this end: while the map stays as it was, there is no route.
+    /// </summary>
+    public bool RanOutBefore(int startx, int starty, int endx, int endy, bool allowWalkOnConnected) =>
+        allowWalkOnConnected == AllowWalkOnConnected && search.RanOutBefore(startx, starty, endx, endy);
+
     /// <summary>Fills the route from the start cell to the end cell, both included, and says whether there is one.</summary>
     public bool FindPath(int startx, int starty, int endx, int endy, bool allowWalkOnConnected, List<MyPathNode> route)
     {

@@ -84,6 +84,10 @@ public sealed partial class GridScenePartyController
     public bool PlotRoute(BaseCharacterMovementController character, GridPoint cell, List<MyPathNode> route) =>
         Scene.PlotPath(RouteStartOf(character), Scene.GridToWorld(cell.x, cell.y), AllowWalkOnConnected: true, route);
 
+    /// <summary>Plans a character's route to the first of the cells that it can reach, and says which that is, or -1.</summary>
+    public int PlotRouteToFirstOf(BaseCharacterMovementController character, ReadOnlySpan<GridPoint> cells, List<MyPathNode> route) =>
+        Scene.PlotPathToFirstOf(RouteStartOf(character), cells, AllowWalkOnConnected: true, route);
+
     private Vector3 RouteStartOf(BaseCharacterMovementController character) =>
         Scene.currentMapSource.Contains(character.gridX, character.gridY) ? character.Transform.Position : LeaderPosition;
 
