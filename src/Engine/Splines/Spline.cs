@@ -40,6 +40,17 @@ public sealed class Spline
         Shape(useStraightLines);
     }
 
+    /// <summary>Makes room for paths of up to this many nodes, so that reshaping to one of them allocates nothing.</summary>
+    public void Reserve(int nodes)
+    {
+        if (_nodes.Length < nodes)
+            Array.Resize(ref _nodes, nodes);
+
+        var steps = nodes * StepsPerCurvedSection + 1;
+        if (_distances.Length < steps)
+            Array.Resize(ref _distances, steps);
+    }
+
     private void Shape(bool useStraightLines)
     {
         IsClosed = false;

@@ -245,6 +245,26 @@ public sealed class TweenTests : IDisposable
         }
     }
 
+    /// <summary>A spline given room for a long path takes any path up to that long, curved or not, without growing.</summary>
+    [Fact]
+    public void ASplineGivenRoomReshapesToALongerPathAndAllocatesNothing()
+    {
+        Vector3[] longest = [.. Enumerable.Range(0, 24).Select(step => new Vector3(step, 0, step * step % 7))];
+        var spline = new Spline([Vector3.Zero, Vector3.UnitX]);
+        spline.Reserve(longest.Length);
+        foreach (var nodes in new[] { longest[..5], longest, longest[..2] })
+        {
+            var fresh = new Spline(nodes);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            spline.Reshape(nodes);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+            Assert.Equal(fresh.Length, spline.Length, tolerance: 1e-4f);
+            for (var step = 0; step <= 20; step++)
+                Assert.Equal(0, Vector3.Distance(fresh.PointAt(step / 20f), spline.PointAt(step / 20f)), tolerance: 1e-4f);
+        }
+    }
+
     private Tween To(float end, float seconds) =>
         Tween.To(this, () => _value, value => _value = value, end, seconds).OnComplete(() => _completions++);
 }

@@ -23,5 +23,21 @@ public sealed class WalkTests : IDisposable
         Assert.Equal([false], heard);
     }
 
+    /// <summary>An islander's first long walk in play, its path of cells turned into a curve, grows nothing.</summary>
+    [Fact]
+    public void ACharactersFirstLongWalkAfterItsStartAllocatesNothing()
+    {
+        var mover = _host.Add(new GridCharacterMovementController());
+        _host.Step(1);
+        var cells = Enumerable.Range(0, BaseCharacterMovementController.CellsOfALongWalk).Select(step => new GridPoint(step, step % 3)).ToList();
+        mover.FollowCells([new GridPoint(0, 0), new GridPoint(1, 0)], callback: null, waitForPartyToClearPath: false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        mover.FollowCells(cells, callback: null, waitForPartyToClearPath: false);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(cells.Count, mover.GetActivePath()?.NumPoints);
+    }
+
     public void Dispose() => _host.Dispose();
 }

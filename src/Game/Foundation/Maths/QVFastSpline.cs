@@ -25,6 +25,14 @@ public sealed class QVFastSpline(List<Vector3> nodes, bool useStraightLines = fa
         mTableBuilt = false;
     }
 
+    /// <summary>Makes room for paths of up to this many nodes, and for the table, so that the paths that follow allocate nothing.</summary>
+    public void Reserve(int nodes)
+    {
+        _solver.Reserve(nodes);
+        if (CachedSpinePostion.Length != NUMBER_OF_POINTS)
+            CachedSpinePostion = new Vector3[NUMBER_OF_POINTS];
+    }
+
     /// <summary>Fills the table. Its last point is the one at 0.99.</summary>
     public void buildPath()
     {

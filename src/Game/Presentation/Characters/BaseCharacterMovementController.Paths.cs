@@ -7,6 +7,12 @@ public partial class BaseCharacterMovementController
     private const float LongestGapToPath = 0.5f, PanicSpeedUp = 1.5f, ArrivalDistance = 0.1f;
     private const float EaseInDistance = 2, SlowestFollow = 0.1f;
 
+    /// <summary>The cells of a long walk across an island: what plans and follows a walk has room for as many from the start.</summary>
+    public const int CellsOfALongWalk = 64;
+
+    /// <summary>The start that a curve may be given before the cells, and the ends that it repeats.</summary>
+    private const int NodesBesidesTheCells = 4;
+
     private QVFastSpline? PathSpline;
 
     /// <summary>The spline's nodes as a walk is planned, kept from one walk to the next.</summary>
@@ -27,6 +33,15 @@ public partial class BaseCharacterMovementController
     public int PathCurrentPointIndex { get; private set; }
 
     public PathData? GetActivePath() => ActivePath;
+
+    /// <summary>Gives the kept path and the curve room for a long walk, so that the first long walk in play grows neither.</summary>
+    private void MakeRoomForWalks()
+    {
+        mKeptPath.pathPoints.EnsureCapacity(CellsOfALongWalk + 1);
+        mSplineNodes.EnsureCapacity(CellsOfALongWalk + NodesBesidesTheCells);
+        PathSpline ??= new QVFastSpline(mSplineNodes);
+        PathSpline.Reserve(CellsOfALongWalk + NodesBesidesTheCells);
+    }
 
     public void ClearActiveTrail() => ActivePath = null;
 

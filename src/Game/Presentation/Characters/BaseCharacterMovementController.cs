@@ -106,6 +106,7 @@ public partial class BaseCharacterMovementController : Component
     protected override void OnStarted()
     {
         footstepsController = SceneManager.FindComponent<FootstepsController>();
+        MakeRoomForWalks();
         if (movementState == GridMovementState.Idle)
             TargetPosition = Root.LocalPosition;
         if (Transform.Find("CloudsParticleSystem") is { } clouds)

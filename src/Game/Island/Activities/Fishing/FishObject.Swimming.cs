@@ -13,8 +13,9 @@ public sealed partial class FishObject
     /// <summary>How far along a path the fish takes to turn from its old heading to the new, in units.</summary>
     private const float TurningDistance = 0.5f;
 
-    private readonly List<Vector3> mPathNodes = [];
-    private readonly List<GridPoint> mGridPath = [];
+    // With room for the longest path from the start, so that a fish's first long wander grows nothing.
+    private readonly List<Vector3> mPathNodes = new(MostPathNodes);
+    private readonly List<GridPoint> mGridPath = new(MostPathNodes);
     private Func<GridPoint, GridPoint, bool>? mCanSwimTo;
     private GridPoint mLastValidGridPoint = new(-1, -1);
     private Spline? mPathSpline;

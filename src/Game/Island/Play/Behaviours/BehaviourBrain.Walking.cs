@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play.Behaviours;
 public sealed partial class BehaviourBrain
 {
     /// <summary>The cells of the latest route walked; the walk takes its own copy of them.</summary>
-    private readonly List<GridPoint> mRouteCells = [];
+    private readonly List<GridPoint> mRouteCells = new(BaseCharacterMovementController.CellsOfALongWalk);
 
     public GridSceneManager ActiveGridSceneManager =>
         MovementController.ActiveGridSceneManager ?? throw new InvalidOperationException($"{SceneObject.Name} is on no grid.");

@@ -34,7 +34,7 @@ public sealed class PatrolState : RoundsState
     {
         NextPathPoint();
         (PathActive, CountdownToNextJourney) = (false, WaypointPause);
-        if (WaypointPause == 0)
+        if (WaypointPause == 0 && TakeTurnToPlan())
             SetOff();
     }
 

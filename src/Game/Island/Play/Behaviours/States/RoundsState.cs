@@ -8,9 +8,12 @@ public abstract class RoundsState : BehaviourState
     private int MoveSpeed = DefaultMoveSpeed;
 
     /// <summary>The cells of the latest walk, and the call that hears its end: a character on its rounds plans a walk every few seconds.</summary>
-    private readonly List<MyPathNode> mRoute = [];
+    private readonly List<MyPathNode> mRoute = new(BaseCharacterMovementController.CellsOfALongWalk);
 
     private BehaviourBrain.GenericEventCallback? mPathCompleted;
+
+    /// <summary>The frame in which a character on its rounds last planned a walk: one a frame is planned, and the others wait.</summary>
+    private static int _plannedInFrame = -1;
 
     protected bool PathActive { get; set; }
 
@@ -25,8 +28,21 @@ public abstract class RoundsState : BehaviourState
             return;
 
         CountdownToNextJourney -= deltaTime;
-        if (CountdownToNextJourney <= 0)
+        if (CountdownToNextJourney <= 0 && TakeTurnToPlan())
             SetOff();
+    }
+
+    /// <summary>
+    /// Whether no other character has planned a walk this frame. Islanders set off every few seconds, many of them together as the
+    /// island opens, and a frame that planned several walks would stand out; one that waits sets off a frame later.
+    /// </summary>
+    protected static bool TakeTurnToPlan()
+    {
+        if (_plannedInFrame == Time.FrameCount)
+            return false;
+
+        _plannedInFrame = Time.FrameCount;
+        return true;
     }
 
     public sealed override void End() => Mover.PausePath();
