@@ -81,7 +81,8 @@ public sealed partial class PurposeChecks
     /// <summary>
     /// Why a new member comes with a skill that the one who brings them does not give: a hire's, a story's or a lent pet's object
     /// names the skills in the level, a visitor in the content, and a hire whom the level lays with a pet's look digs up finds
-    /// besides. Null when each skill is one of those; a passenger or a fugitive is not held to a list here.
+    /// besides; a passenger or a fugitive comes with what their own object names (a visitor carried, the visitor's). Null when each
+    /// skill is one of those.
     /// </summary>
     private string? UngivenSkill(GameSaveData save, CrewSource source, CharacterData member)
     {
@@ -89,7 +90,9 @@ public sealed partial class PurposeChecks
         {
             { Kind: CrewSource.Hire, Ids: [var island, var uid] } when prices.LooksLikeAPet(save, island, uid) =>
                 [.. prices.ObjectSkills(save, island, uid), (int)SkillType.FindBuriedItems],
-            { Kind: CrewSource.StoryJoin or CrewSource.Pet or CrewSource.Hire, Ids: [var island, var uid] } => prices.ObjectSkills(save, island, uid),
+            { Kind: CrewSource.Passenger, Ids: [_, var uid] } when uid >= CrewSource.VisitorUidOffset => prices.VisitorSkills(uid - CrewSource.VisitorUidOffset),
+            { Kind: CrewSource.StoryJoin or CrewSource.Pet or CrewSource.Hire or CrewSource.Passenger or CrewSource.Fugitive, Ids: [var island, var uid] } =>
+                prices.ObjectSkills(save, island, uid),
             { Kind: CrewSource.VisitorHire or CrewSource.VisitorJoin, Ids: [var visitor] } => prices.VisitorSkills(visitor),
             _ => null,
         };

@@ -44,11 +44,19 @@ public class PassengerAndFugitiveTests
     private static SaveTransaction TucksHunt((int, int)? giver = null, int quarry = Quint) =>
         TakenOn(ReqReturnFugitive, giver ?? (Flintcrag, Tuck), ["flintcrag/tuck_fugitive_1", "flintcrag/tuck_fugitive_2"], 200, (Flintcrag, quarry));
 
-    private static SaveTransaction Joins(CrewSource source, int island, int uid) => new()
+    private static SaveTransaction Joins(CrewSource source, int island, int uid, params SkillType[] skills) => new()
     {
         TransactionType = SaveTransactionType.AddChar,
         StringArgs = source.ToArguments(),
-        CharDataArg = new CharacterData { id = MemberId(uid), name = "newcomer", island = island, uid = uid, temporary = true },
+        CharDataArg = new CharacterData
+        {
+            id = MemberId(uid),
+            name = "newcomer",
+            island = island,
+            uid = uid,
+            temporary = true,
+            skills = [.. skills.Select(skill => new CharacterSkill { type = (int)skill })],
+        },
         timestamp = Player.Now(),
     };
 
@@ -70,6 +78,7 @@ public class PassengerAndFugitiveTests
         { "a fugitive caught twice", "a fugitive from object 364 on island 7, while another passenger or fugitive is with the crew" },
         { "a fugitive kept after the errand is rewarded", "the fugitive 364 on island 7 kept in the crew after the errand 1000 that brought them ends" },
         { "a fugitive kept after the errand is taken away", "the fugitive 364 on island 7 kept in the crew after the errand 1000 that brought them ends" },
+        { "a fugitive with a skill the level does not give them", "a new crew member from fugitive 7 364 with skill Fishing, which they are not given" },
         { "a passenger whom no errand carries", "a passenger from object 498 on island 32, who has taken on no errand to carry them" },
         { "a passenger whose lines give no such errand", "a passenger from object 498 on island 32, whose lines give no errand to carry them" },
     };
@@ -90,6 +99,7 @@ public class PassengerAndFugitiveTests
             "a fugitive caught twice" => [TucksHunt(), Caught(), Caught()],
             "a fugitive kept after the errand is rewarded" => [TucksHunt(), Caught(), Make(SaveTransactionType.SetRewardGiven, Errand)],
             "a fugitive kept after the errand is taken away" => [TucksHunt(), Caught(), Make(SaveTransactionType.RemoveDialogue, Errand)],
+            "a fugitive with a skill the level does not give them" => [TucksHunt(), Joins(CrewSource.ForFugitive(Flintcrag, Quint), Flintcrag, Quint, SkillType.Fishing)],
             "a passenger whom no errand carries" => [Joins(CrewSource.ForPassenger(HomeIsland, Ottoline), HomeIsland, Ottoline)],
             _ => [TakenOn(ReqTransportNPC, (HomeIsland, Ottoline), ["home/ottoline_hello"], 40), Joins(CrewSource.ForPassenger(HomeIsland, Ottoline), HomeIsland, Ottoline)],
         };
