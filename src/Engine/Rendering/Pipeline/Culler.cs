@@ -103,10 +103,11 @@ internal sealed class Culler
             var renderer = enlisted.Renderer;
             if (enlisted.Kind == Renderer.RendererKind.Mesh)
             {
-                ref readonly var look = ref Renderer.CurrentLook(ref looks[slot], renderer);
+                ref var look = ref looks[slot];
+                Renderer.CurrentLook(ref look, renderer);
                 if (look.Mesh is { } mesh)
                 {
-                    AddLook(look, mesh, enlisted, slot, isInView, mayCast, distance);
+                    AddLook(ref look, mesh, enlisted, slot, isInView, mayCast, distance);
                     continue;
                 }
             }
@@ -131,7 +132,7 @@ internal sealed class Culler
 
         // What the last frame queued beyond this one's goes now, so that a queue left undrawn holds no mesh of the last; the still
         // casters, seldom drawn, are queued afresh when asked for.
-        Visible.Settle();
+        Visible.Settle(Material.QueueChanges);
         Casters.Settle();
         StillCasters.Settle();
     }
@@ -149,20 +150,17 @@ internal sealed class Culler
 
     /// <summary>Queues a plain mesh's draws and shadows from what culling keeps of it, reading neither the renderer nor its transform.</summary>
     private void AddLook(
-        in Renderer.Look look, Mesh mesh, in Renderer.Enlistment enlisted, int slot, bool isInView, bool mayCast, float distance)
+        ref Renderer.Look look, Mesh mesh, in Renderer.Enlistment enlisted, int slot, bool isInView, bool mayCast, float distance)
     {
         if (isInView)
-        {
-            foreach (ref readonly var part in look.Parts.AsSpan(0, look.PartCount))
-                Visible.Add(look, mesh, part.Material, part, distance);
-        }
+            Visible.Add(look, mesh, distance);
 
         if (!mayCast || !look.CastsShadows)
             return;
 
         // The depth that a caster leaves in either map is the same, so one of more parts than a mask holds goes with what moves.
         var isStill = enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !look.Sways && look.PartCount <= MostParts;
-        var parts = CastingParts(look);
+        var parts = CastingParts(ref look);
         if (!isStill)
             AddShadows(look, mesh, Casters, parts);
         else if (parts != 0)
@@ -190,9 +188,15 @@ internal sealed class Culler
         }
     }
 
-    /// <summary>The first <see cref="MostParts"/> parts whose materials cast shadows, one bit each.</summary>
-    private static ulong CastingParts(in Renderer.Look look)
+    /// <summary>
+    /// The first <see cref="MostParts"/> parts whose materials cast shadows, one bit each; kept with the look until a material is
+    /// set to cast or not, so that its materials are not read each frame.
+    /// </summary>
+    private static ulong CastingParts(ref Renderer.Look look)
     {
+        if (look.CastersSeen == Material.ShadowChanges)
+            return look.CastingParts;
+
         var parts = 0UL;
         for (var i = 0; i < Math.Min(look.PartCount, MostParts); i++)
         {
@@ -200,6 +204,7 @@ internal sealed class Culler
                 parts |= 1UL << i;
         }
 
+        (look.CastingParts, look.CastersSeen) = (parts, Material.ShadowChanges);
         return parts;
     }
 

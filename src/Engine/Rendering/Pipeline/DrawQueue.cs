@@ -37,6 +37,9 @@ internal sealed class DrawQueue
     private int _entriesRepeated;
     private int _runsRepeated;
 
+    /// <summary>The count of materials' changes of render queue as the kept draws were queued, if whole looks may be repeated.</summary>
+    private int _queuesSeen = -1;
+
     /// <summary>Whether <see cref="_order"/> holds the very runs of <see cref="_keys"/>, if perhaps out of order now.</summary>
     private bool _orderHolds;
 
@@ -61,6 +64,22 @@ internal sealed class DrawQueue
     /// <summary>Queues a part of a plain mesh from what culling keeps of it, drawn with the part's material or another.</summary>
     public void Add(in Renderer.Look look, Mesh mesh, Material material, in Renderer.Part part, float distance) =>
         Add(new Draw(mesh, look.MeshId, part.SubMesh, part.IndexCount, look.SortingOrder, look.IsMirrored), material, look.ToWorld, look.Tint, puppet: null, distance);
+
+    /// <summary>Queues every part of a plain mesh with its own material, from what culling keeps of it.</summary>
+    public void Add(in Renderer.Look look, Mesh mesh, float distance)
+    {
+        if (_isRepeating && RepeatsLook(look, distance))
+            return;
+
+        // While repeating, the draws' places among those kept are where the last frame queued them.
+        var first = _isRepeating ? _repeated : _arrivals.Count;
+        foreach (ref readonly var part in look.Parts.AsSpan(0, look.PartCount))
+            Add(look, mesh, part.Material, part, distance);
+
+        var end = _isRepeating ? _repeated : _arrivals.Count;
+        foreach (ref var arrival in CollectionsMarshal.AsSpan(_arrivals)[first..end])
+            arrival = arrival with { Look = look.Description };
+    }
 
     public void Add(DynamicRenderer renderer, Material material, float distance)
     {
@@ -124,6 +143,34 @@ internal sealed class DrawQueue
         return true;
     }
 
+    /// <summary>
+    /// Whether the last frame queued this very look here, every part of it with its own material, and no material has been given
+    /// another render queue since: then its parts are known to repeat without a look at them or their materials.
+    /// </summary>
+    private bool RepeatsLook(in Renderer.Look look, float distance)
+    {
+        var arrivals = CollectionsMarshal.AsSpan(_arrivals);
+        var end = _repeated + look.PartCount;
+        if (_queuesSeen != Material.QueueChanges || end > arrivals.Length || look.PartCount == 0)
+            return false;
+        ref readonly var first = ref arrivals[_repeated];
+        if (first.Look != look.Description || first.Key.Mirrored != look.IsMirrored || arrivals[end - 1].Look != look.Description)
+            return false;
+
+        var entries = CollectionsMarshal.AsSpan(_entries);
+        var keys = CollectionsMarshal.AsSpan(_keys);
+        var instance = new DrawInstance(look.ToWorld, look.Tint);
+        foreach (ref readonly var last in arrivals[_repeated..end])
+        {
+            entries[_entriesRepeated++] = new Entry(instance, last.Run);
+            if (last.MakesRun)
+                keys[_runsRepeated++] = OrderOf(last.Queue, last.Key.SortingOrder, last.Key.Material, distance, last.Run);
+        }
+
+        _repeated = end;
+        return true;
+    }
+
     /// <summary>Goes on queueing as ever, with what the last frame queued beyond this one's let go.</summary>
     private void StopRepeating()
     {
@@ -164,10 +211,12 @@ internal sealed class DrawQueue
     }
 
     /// <summary>Ends a frame's queueing: what the last frame queued beyond this one's is let go, meshes and materials with it.</summary>
-    public void Settle()
+    /// <param name="queueChanges">The count of materials' changes of render queue as the draws were queued.</param>
+    public void Settle(int queueChanges = -1)
     {
         if (_isRepeating)
             StopRepeating();
+        _queuesSeen = queueChanges;
     }
 
     /// <summary>Writes the draws into a pass; the next draw queued begins the next frame's queueing.</summary>
@@ -326,6 +375,9 @@ internal sealed class DrawQueue
     private readonly record struct Arrival(object Source, JointedMeshRenderer? Puppet, BatchKey Key, int Queue, int IndexCount)
     {
         public int Run { get; init; }
+
+        /// <summary>The mark of the plain mesh's look whose every part was queued with it, with its own material; otherwise 0.</summary>
+        public int Look { get; init; }
 
         public bool MakesRun { get; init; }
 

@@ -134,6 +134,7 @@ public abstract class Renderer : Component
         look = default;
         renderer.DescribeLook(ref look);
         (look.IsCurrent, look.IsPlaced, look.MeshChanges, look.Description) = (true, true, Mesh.Changes, ++_descriptions);
+        look.CastersSeen = -1;
         return ref look;
     }
 
@@ -229,6 +230,12 @@ public abstract class Renderer : Component
         /// changed since, and moving makes a renderer's enlistment say so.
         /// </summary>
         public int Description;
+
+        /// <summary>Which parts' materials cast shadows, one bit each, as culling last found them.</summary>
+        public ulong CastingParts;
+
+        /// <summary>The count of materials' changes of shadow casting when <see cref="CastingParts"/> was found; -1 before.</summary>
+        public int CastersSeen;
 
         public bool IsMirrored;
         public bool CastsShadows;

@@ -8,13 +8,20 @@ public sealed class Material(Shader shader) : GraphicsAsset
     private const string TextureScaleName = "_MainTexScale";
     private const string TextureOffsetName = "_MainTexOffset";
 
+    // Counted across threads, since materials may be made on a spare core as content loads.
+    private static int _queueChanges;
+    private static int _shadowChanges;
+
     public Shader Shader { get; set; } = shader;
 
     public ShaderValues Values { get; private init; } = new();
 
     public KeywordSet Keywords { get; private set; }
 
-    public int RenderQueue { get; set; } = RenderQueues.Geometry;
+    public int RenderQueue { get; set => field = Counted(field, value, ref _queueChanges); } = RenderQueues.Geometry;
+
+    /// <summary>Counts the changes of any material's render queue, so that a draw queued with one can be known to hold.</summary>
+    internal static int QueueChanges => Volatile.Read(ref _queueChanges);
 
     public BlendMode Blend { get; set; } = BlendMode.Opaque;
 
@@ -28,7 +35,10 @@ public sealed class Material(Shader shader) : GraphicsAsset
 
     public StencilState Stencil { get; set; }
 
-    public bool CastsShadows { get; set; } = true;
+    public bool CastsShadows { get; set => field = Counted(field, value, ref _shadowChanges); } = true;
+
+    /// <summary>Counts the changes of whether any material casts shadows, so that what was worked out from them can be kept.</summary>
+    internal static int ShadowChanges => Volatile.Read(ref _shadowChanges);
 
     public Color Color
     {
@@ -130,4 +140,13 @@ public sealed class Material(Shader shader) : GraphicsAsset
     public void DisableKeyword(string keyword) => Keywords = Keywords.Without(keyword);
 
     public bool IsKeywordEnabled(string keyword) => Keywords.Contains(keyword);
+
+    /// <summary>The value to set, counting it as a change if it differs.</summary>
+    private static T Counted<T>(T old, T value, ref int changes)
+        where T : IEquatable<T>
+    {
+        if (!old.Equals(value))
+            Interlocked.Increment(ref changes);
+        return value;
+    }
 }
