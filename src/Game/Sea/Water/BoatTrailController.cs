@@ -30,6 +30,7 @@ public sealed class BoatTrailController : Component
         if (!active)
             return;
 
+        Rouse();
         BuildTrailIfNeeded();
         foreach (ref var point in BoatData.AsSpan())
             point.age = TimeToLive;
@@ -46,7 +47,10 @@ public sealed class BoatTrailController : Component
 
     protected override void OnUpdate()
     {
-        if (active && lastRecorded >= 0)
+        // Only the change to sailing, told to this component, makes it active again.
+        if (!active)
+            Rest();
+        else if (lastRecorded >= 0)
             RenderTrail();
     }
 
