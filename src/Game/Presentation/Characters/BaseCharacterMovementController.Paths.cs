@@ -34,13 +34,24 @@ public partial class BaseCharacterMovementController
 
     public PathData? GetActivePath() => ActivePath;
 
-    /// <summary>Gives the kept path and the curve room for a long walk, so that the first long walk in play grows neither.</summary>
+    /// <summary>
+    /// Gives the kept path and the curve room for a long walk, so that the first long walk in play grows neither; and, while it is
+    /// not walking, plans a curve once where it stands, which readies the code that the first walk in play would otherwise compile.
+    /// </summary>
     private void MakeRoomForWalks()
     {
         mKeptPath.pathPoints.EnsureCapacity(CellsOfALongWalk + 1);
         mSplineNodes.EnsureCapacity(CellsOfALongWalk + NodesBesidesTheCells);
         PathSpline ??= new QVFastSpline(mSplineNodes);
         PathSpline.Reserve(CellsOfALongWalk + NodesBesidesTheCells);
+        if (ActivePath is not null)
+            return;
+
+        var points = NewPath().pathPoints;
+        points.Add(Root.LocalPosition + Vector3.UnitX);
+        points.Add(Root.LocalPosition + 2 * Vector3.UnitX);
+        BuildSpline(points);
+        mKeptPath.Clear();
     }
 
     public void ClearActiveTrail() => ActivePath = null;
