@@ -56,15 +56,29 @@ public partial class BaseSailingMinigameController
 
     protected static SailingTargetObject? CreateSailingTargetObject(SailingTargetData data)
     {
+        if (SpawnSailingTargetObject(data) is not { } target)
+            return null;
+
+        SetupSailingTargetObject(target, data);
+        return target;
+    }
+
+    /// <summary>A live copy of the data's kind of target, deep under the sea until it is set up.</summary>
+    protected static SailingTargetObject? SpawnSailingTargetObject(SailingTargetData data)
+    {
         if (SailingTargetData.GetPrefabForSailingTargetObject(data.ObjectID) is not { } path)
             return null;
 
         var target = Voyage.Pieces.Instantiate(Resources.Load<SceneObject>(path), Voyage.Transform).RequireComponent<SailingTargetObject>();
         target.Transform.LocalPosition = Vector3.Down * 100;
+        return target;
+    }
+
+    protected static void SetupSailingTargetObject(SailingTargetObject target, SailingTargetData data)
+    {
         target.Setup(data);
         Voyage.EnsureEffectParticleExists(target.DestructionPrefab);
         Voyage.EnsureEffectParticleExists(target.DamagePrefab);
-        return target;
     }
 
     /// <summary>Clones what the game will place while it is played; its pools are made by then, so the pieces' effects get theirs.</summary>

@@ -10,6 +10,10 @@ public sealed class TargetPracticeMinigameController : BaseSailingMinigameContro
 
     private readonly Queue<TargetGroup> mSelectedTargets = [];
     private readonly List<SailingTargetObject> mCurrentTargetObjects = [];
+
+    /// <summary>The next group's copies, brought to life one a frame while the group before is out, and waiting out of sight.</summary>
+    private readonly List<SailingTargetObject?> mNextTargetObjects = [];
+
     private float mTimeUntilTargetGroup = INITIAL_TIME_BEFORE_TARGETS;
 
     public TargetPracticeMinigameController() => PartyAppearance = true;
@@ -26,14 +30,20 @@ public sealed class TargetPracticeMinigameController : BaseSailingMinigameContro
     public override void Update()
     {
         base.Update();
-        if (Route.SailingPaused || !ActivityActive || (mTimeUntilTargetGroup -= Time.Delta) > 0)
+        if (Route.SailingPaused || !ActivityActive)
             return;
+
+        if ((mTimeUntilTargetGroup -= Time.Delta) > 0)
+        {
+            SpawnANextTarget();
+            return;
+        }
 
         DestroyTargetGroup(mCurrentTargetObjects);
         if (!mSelectedTargets.TryDequeue(out var group))
             return;
 
-        CreateTargetGroup(group, mCurrentTargetObjects);
+        SetUpNextGroup(group);
         mTimeUntilTargetGroup = group.LengthInSeconds;
     }
 
@@ -42,6 +52,13 @@ public sealed class TargetPracticeMinigameController : BaseSailingMinigameContro
         base.Cleanup();
         mSelectedTargets.Clear();
         DestroyTargetGroup(mCurrentTargetObjects);
+        foreach (var target in mNextTargetObjects)
+        {
+            if (target.Exists)
+                target.SceneObject.Destroy();
+        }
+
+        mNextTargetObjects.Clear();
     }
 
     public override void PreparePieces() => PrepareTargets(mSelectedTargets);
@@ -71,6 +88,30 @@ public sealed class TargetPracticeMinigameController : BaseSailingMinigameContro
         for (var tier = rewards.Count - 1; tier >= 0; tier--)
             rewards[tier].FloatTarget = nextTarget = MathF.Min(MathF.Ceiling(MaxScore * ShareFor(tier)), nextTarget - 1);
         MinScore = MathF.Ceiling(MaxScore * MathF.Max(ShareFor(0) - BarLeadIn, 0));
+    }
+
+    private void SpawnANextTarget()
+    {
+        if (!mSelectedTargets.TryPeek(out var next) || mNextTargetObjects.Count >= next.Targets.Count)
+            return;
+
+        mNextTargetObjects.Add(SpawnSailingTargetObject(next.Targets[mNextTargetObjects.Count]));
+    }
+
+    /// <summary>Sets up the copies that came to life ahead, and brings to life now those that the group before left no frames for.</summary>
+    private void SetUpNextGroup(TargetGroup group)
+    {
+        for (var i = 0; i < group.Targets.Count; i++)
+        {
+            var data = group.Targets[i];
+            if ((i < mNextTargetObjects.Count ? mNextTargetObjects[i] : SpawnSailingTargetObject(data)) is not { } target)
+                continue;
+
+            SetupSailingTargetObject(target, data);
+            mCurrentTargetObjects.Add(target);
+        }
+
+        mNextTargetObjects.Clear();
     }
 
     private static TargetGroup? PickFitting(List<TargetGroup> groups, float seconds) =>

@@ -17,6 +17,9 @@ public class SailingTargetObject : Component, SeaProjectileTarget, IPreparedPiec
     private float mLifeTime, mInitialDelayLeft;
     private bool mStarted;
 
+    /// <summary>A copy brought to life ahead and set up during the frame's updates moves from the next frame on, as a new one does.</summary>
+    private int mSetUpInFrame = -1;
+
     public enum eState
     {
         HIDDEN,
@@ -62,6 +65,7 @@ public class SailingTargetObject : Component, SeaProjectileTarget, IPreparedPiec
         (Data, State) = (targetData, eState.WAITING_FOR_INITIAL_DELAY);
         Motion!.Begin(targetData, Route.DistanceAlongPath);
         (SeaHeightOffset, mLifeTime, mInitialDelayLeft) = (-SHOW_HIDE_SEA_HEIGHT_OFFSET, targetData.ShowTime, targetData.AppearDelay);
+        mSetUpInFrame = Time.FrameCount;
         if (mStarted)
             RefreshPosition();
     }
@@ -115,7 +119,7 @@ public class SailingTargetObject : Component, SeaProjectileTarget, IPreparedPiec
 
     protected override void OnUpdate()
     {
-        if (mFreeze.Apply(this) || Motion is null)
+        if (mFreeze.Apply(this) || Motion is null || mSetUpInFrame == Time.FrameCount)
             return;
 
         if (State == eState.WAITING_FOR_INITIAL_DELAY && (mInitialDelayLeft -= Time.Delta) <= 0)
