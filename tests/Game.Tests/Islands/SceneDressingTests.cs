@@ -285,6 +285,42 @@ public sealed class SceneDressingTests : IDisposable
             .Where(piece => piece.Name.StartsWith(prefix, StringComparison.Ordinal)),
     ];
 
+    /// <summary>
+    /// An islander's round takes the first of its stands that can be reached, with the route that trying each in turn finds, though
+    /// the stands beyond the sea are passed over once one search has gone through all the land it reaches.
+    /// </summary>
+    [Fact]
+    public void ARoundTakesTheFirstStandThatCanBeReached()
+    {
+        var scene = Build(12, 6, map =>
+        {
+            foreach (var cell in map.Cells().Where(cell => cell.x is 6 or 7))
+                map.SetMapHeight(cell.x, cell.y, 0);
+        });
+        _host.Step();
+        var from = scene.GridToWorld(new GridPoint(1, 1));
+        GridPoint[][] rounds =
+        [
+            [new(9, 1), new(10, 3), new(3, 4), new(9, 2)],
+            [new(3, 4), new(9, 1)],
+            [new(9, 1), new(6, 2), new(11, 5)],
+        ];
+
+        var taken = new List<int>();
+        foreach (var stands in rounds)
+        {
+            var route = new List<MyPathNode>();
+            taken.Add(scene.PlotPathToFirstOf(from, stands, AllowWalkOnConnected: true, route));
+
+            var tried = new List<MyPathNode>();
+            var first = Array.FindIndex(stands, stand => scene.PlotPath(from, scene.GridToWorld(stand), AllowWalkOnConnected: true, tried));
+            Assert.Equal(first, taken[^1]);
+            Assert.Equal(first < 0 ? [] : tried.Select(node => (node.X, node.Y)).ToList(), route.Select(node => (node.X, node.Y)).ToList());
+        }
+
+        Assert.Equal([2, 0, -1], taken);
+    }
+
     private GridSceneManager Build(int width, int height, Action<MapSource> draw, MapSource.GridType kind = MapSource.GridType.Island)
     {
         var scene = _host.Add(new GridSceneManager());

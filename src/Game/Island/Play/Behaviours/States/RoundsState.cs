@@ -62,16 +62,12 @@ public abstract class RoundsState : BehaviourState
     {
         Mover.SetMoveRate(MoveSpeed);
         PathActive = false;
-        foreach (var cell in cells)
-        {
-            if (!GridScenePartyController.Instance.PlotRoute(Mover, cell, mRoute))
-                continue;
+        // Once one search has gone through all the island it can reach, the stands it did not meet are passed over unsearched.
+        if (GridScenePartyController.Instance.PlotRouteToFirstOf(Mover, cells, mRoute) is not (>= 0 and var reached))
+            return null;
 
-            PathActive = true;
-            Context.FollowRoute(mRoute, updateGridReference: true, mPathCompleted ??= PathCompleted);
-            return cell;
-        }
-
-        return null;
+        PathActive = true;
+        Context.FollowRoute(mRoute, updateGridReference: true, mPathCompleted ??= PathCompleted);
+        return cells[reached];
     }
 }
