@@ -20,19 +20,26 @@ public sealed class TextModificationFanfare : Component
         (mTextField.Value, mTextField.Color) = (text, textColor.WithAlpha(1));
         if (mParticles.Exists)
             mParticles.Play();
-
-        // A fanfare shows at each gate or hit, so the fade's accessors capture nothing.
-        mFadeTween = Tween.To(mTextField, static text => text.Color, static (text, color) => text.Color = color, textColor.WithAlpha(0), FADE_TIME)
-            .Eased(Ease.QuadOut)
-            .Delayed(STAY_TIME)
-            .OnComplete(this, static fanfare => fanfare.Hide());
+        mFadeTween = FadeOut(textColor);
     }
 
+    /// <summary>
+    /// Also starts and stops a fade once, which reads nothing and tells no one, so that the first fanfare in play, such as a missed gate's,
+    /// runs none of its code for the first time.
+    /// </summary>
     protected override void OnStarted()
     {
         Tween.Reserve<Text, Color>(1);
+        FadeOut(mTextField.Color).Stop();
         Hide();
     }
+
+    /// <summary>A fanfare shows at each gate or hit, so the fade's accessors capture nothing.</summary>
+    private Tween FadeOut(Color textColor) =>
+        Tween.To(mTextField, static text => text.Color, static (text, color) => text.Color = color, textColor.WithAlpha(0), FADE_TIME)
+            .Eased(Ease.QuadOut)
+            .Delayed(STAY_TIME)
+            .OnComplete(this, static fanfare => fanfare.Hide());
 
     private void Hide() => mTextField.SceneObject.SetActive(false);
 }
