@@ -12,7 +12,7 @@ public static partial class IslandTemplateWarmer
     private const int FramesBeforePlayIsReadied = 4;
 
     /// <summary>
-    /// The cross that a tap where the party can't go shows, the sound of steps on every floor, and the interface's and tooltip's
+    /// The cross that a tap where the party can't go shows (made once, for every island), the sound of steps on every floor, and the interface's and tooltip's
     /// sounds, one a frame. Each was made in play at its first use, on any island: the cross in a frame of half a megabyte.
     /// </summary>
     public static IEnumerator ReadyPlayUnderCover()
@@ -20,7 +20,10 @@ public static partial class IslandTemplateWarmer
         for (var frame = 0; frame < FramesBeforePlayIsReadied; frame++)
             yield return null;
 
-        _ = Resources.Find<SceneObject>(GridScenePartyController.CantNavigateMarker);
+        if (GridScenePartyController.Instance.Exists)
+            GridScenePartyController.Instance.ReadyFailWalkMarker();
+        else
+            _ = Resources.Find<SceneObject>(GridScenePartyController.CantNavigateMarker);
         yield return null;
 
         BaseCharacterMovementController.ReadyFootstepSounds();

@@ -6,20 +6,22 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play.Party;
 public sealed partial class GridScenePartyController
 {
     private const float PathDotHeight = 0.5f;
-    private const float FailMarkerShownSeconds = 2, FailMarkerLifeSeconds = 3;
+    private const float FailMarkerShownSeconds = 2;
+    private const int FailMarkerTweens = 2;
 
     private PathHilightManager? pathHilightManager;
     private readonly List<Vector3> mHilightPoints = [];
-    private SceneObject? mLastFailWalkMarker;
+
+    /// <summary>The one cross, kept switched off between taps: each tap with no way springs it up again.</summary>
+    private SceneObject? mFailWalkMarker;
+    private Action? mSwitchOffFailWalkMarker;
 
     /// <summary>The cross that springs up where a tap asked for a walk that has no way.</summary>
     public const string CantNavigateMarker = "Effects/CantNavigateMarker";
 
     public void ShowMarkerAtPosition(Vector3 localPos, bool isValid)
     {
-        if (mLastFailWalkMarker.Exists)
-            mLastFailWalkMarker.Destroy();
-
+        HideFailWalkMarker();
         if (isValid)
         {
             walkingMarker.Transform.SetParent(Scene.Transform);
@@ -28,11 +30,54 @@ public sealed partial class GridScenePartyController
         }
 
         walkingMarker.Hide();
-        mLastFailWalkMarker = Resources.Load<SceneObject>(CantNavigateMarker).Instantiate(Scene.Transform);
-        mLastFailWalkMarker.Transform.LocalPosition = localPos;
-        GridSceneWalkMarkerController.SpringUp(mLastFailWalkMarker.Transform);
-        GridSceneWalkMarkerController.Shrink(mLastFailWalkMarker.Transform).Delayed(FailMarkerShownSeconds);
-        mLastFailWalkMarker.Destroy(FailMarkerLifeSeconds);
+        var cross = ReadyFailWalkMarker();
+        cross.Transform.SetParent(Scene.Transform, keepWorldPlacement: false);
+        cross.Transform.LocalPosition = localPos;
+        cross.SetActive(true);
+        GridSceneWalkMarkerController.SpringUp(cross.Transform);
+        GridSceneWalkMarkerController.Shrink(cross.Transform).Delayed(FailMarkerShownSeconds).OnComplete(mSwitchOffFailWalkMarker ??= SwitchOffFailWalkMarker);
+    }
+
+    /// <summary>
+    /// Makes the cross, switched off and silent, where it is not made yet: under a cover, so that the first tap with no way makes
+    /// nothing.
+    /// </summary>
+    public SceneObject ReadyFailWalkMarker()
+    {
+        if (mFailWalkMarker is { } kept && kept.Exists)
+            return kept;
+
+        var cross = Resources.Load<SceneObject>(CantNavigateMarker).CloneDormant();
+        var sounds = cross.GetComponentsInChildren<AudioSource>(includeInactive: true);
+        foreach (var sound in sounds)
+            sound.Enabled = false;
+        cross.Spawn(Transform);
+        cross.SetActive(false);
+        foreach (var sound in sounds)
+            sound.Enabled = true;
+
+        // A tap made again while the cross still springs up stops its two tweens and starts two more.
+        Tween.Reserve<Transform, Vector3>(2 * FailMarkerTweens);
+        return mFailWalkMarker = cross;
+    }
+
+    /// <summary>Takes the cross away at once, and back under the party, where it outlives the scene it was shown in.</summary>
+    private void HideFailWalkMarker()
+    {
+        if (mFailWalkMarker is not { ActiveSelf: true } cross || !cross.Exists)
+            return;
+
+        Tween.StopAll(cross.Transform);
+        SwitchOffFailWalkMarker();
+    }
+
+    private void SwitchOffFailWalkMarker()
+    {
+        if (mFailWalkMarker is not { } cross || !cross.Exists)
+            return;
+
+        cross.SetActive(false);
+        cross.Transform.SetParent(Transform, keepWorldPlacement: false);
     }
 
     public void ShowHilightPath(List<GridPoint> pathNodes, int shortCutPosition)

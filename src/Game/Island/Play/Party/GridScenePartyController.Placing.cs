@@ -45,6 +45,7 @@ public sealed partial class GridScenePartyController
         }
 
         walkingMarker.Transform.SetParent(newGridSceneManager.Transform);
+        HideFailWalkMarker();
         Footsteps?.GridSceneChanged(newGridSceneManager);
     }
 
@@ -69,6 +70,7 @@ public sealed partial class GridScenePartyController
         }
 
         walkingMarker.Transform.SetParent(Transform);
+        HideFailWalkMarker();
         newSpaceDelegates.Clear();
     }
 
