@@ -7,6 +7,9 @@ namespace Quillhaven.Kelpmoor.Platform;
 /// <summary>Drawing with no screen, for tests and tools. Only the pictures that are asked for are drawn.</summary>
 public static class Offscreen
 {
+    /// <summary>In pixels, each side of the hidden window that holds the context.</summary>
+    internal const int WindowSide = 16;
+
     /// <summary>Gives the engine a graphics device for the rest of the process. Pictures must be taken on this thread.</summary>
     /// <exception cref="PlatformException">There is no OpenGL 3.3.</exception>
     public static void Attach()
@@ -18,6 +21,6 @@ public static class Offscreen
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
-        Graphics.Device = new GlWindow("", 16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN).CreateDevice(isSeen: false);
+        Graphics.Device = new GlWindow("", WindowSide, WindowSide, SDL_WindowFlags.SDL_WINDOW_HIDDEN).CreateDevice(isSeen: false);
     }
 }

@@ -125,6 +125,7 @@ public static class Graphics
         Views.Sort(static (a, b) => (a.Depth, a.Order).CompareTo((b.Depth, b.Order)));
     }
 
-    private static RenderTexture ScreenTarget() =>
+    /// <summary>The picture the size of the screen that the views are drawn into.</summary>
+    internal static RenderTexture ScreenTarget() =>
         RenderTargets.Fit(ref _screen, Screen.Width, Screen.Height, Math.Max(1, QualitySettings.AntiAliasing), isScreen: true);
 }

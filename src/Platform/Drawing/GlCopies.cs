@@ -8,9 +8,11 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// The assets themselves are held weakly: one that the game has dropped, such as a mesh of an island left behind, goes with its
 /// copy as soon as the collector finds it, rather than a while later, and the device no longer keeps its own memory alive.
 /// </summary>
-/// <param name="drawsToWindow">The screen may be drawn straight into the window's own buffers.</param>
+/// <param name="windowSize">
+/// The size in pixels of the window's own buffers, into which the screen may be drawn straight; null where there is no window to look at.
+/// </param>
 /// <param name="startsAtInstance">The driver can start a draw at a given instance.</param>
-internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, bool startsAtInstance)
+internal sealed class GlCopies(GL gl, uint instanceBuffer, Func<(int Width, int Height)>? windowSize, bool startsAtInstance)
 {
     private const int IdleFrames = 600;
 
@@ -94,9 +96,15 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, bool drawsToWindow, b
             Memory.ReturnFreedNativeMemory();
     }
 
-    /// <summary>The window has a single sample, so a screen of more is drawn apart and resolved into it.</summary>
+    /// <summary>
+    /// The window has a single sample, so a screen of more is drawn apart and resolved into it. So is a screen of another size than
+    /// the window's buffers, as one that a tool sizes for itself, or one asked for before the window has taken its new size: those
+    /// buffers would hold, and give back, only the part of it that they cover.
+    /// </summary>
     private GlDrawTarget NewTarget(RenderTexture target) =>
-        drawsToWindow && target is { IsScreen: true, Samples: <= 1 } ? new GlWindowTarget(gl, target) : new GlTarget(gl, target);
+        target is { IsScreen: true, Samples: <= 1 } && windowSize?.Invoke() == (target.Width, target.Height)
+            ? new GlWindowTarget(gl, target)
+            : new GlTarget(gl, target);
 
     private static int IdleFramesOf(GraphicsAsset asset) => IsLargePicture(asset) ? LargePictureIdleFrames : IdleFrames;
 

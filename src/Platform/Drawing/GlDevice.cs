@@ -39,7 +39,10 @@ internal sealed class GlDevice : IGraphicsDevice
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
     /// <param name="swapBuffers">Shows the window's picture; null where there is no window to look at.</param>
     /// <param name="createHelper">Makes a context that shares this one's objects, to ready programs on; null for none.</param>
-    public GlDevice(Func<string, nint> findFunction, Action? swapBuffers, Func<GlSharedContext?>? createHelper = null)
+    /// <param name="windowSize">The size in pixels of the window's buffers now, where the frames are shown.</param>
+    public GlDevice(
+        Func<string, nint> findFunction, Action? swapBuffers, Func<GlSharedContext?>? createHelper = null,
+        Func<(int Width, int Height)>? windowSize = null)
     {
         (_findFunction, _createHelper) = (findFunction, createHelper);
         _gl = GL.GetApi(findFunction);
@@ -49,7 +52,7 @@ internal sealed class GlDevice : IGraphicsDevice
         _programs = new GlPrograms(_gl);
         var extensions = Extensions();
         StartsAtInstance = extensions.Contains("GL_ARB_base_instance");
-        _copies = new GlCopies(_gl, _instanceBuffer, drawsToWindow: swapBuffers is not null, StartsAtInstance);
+        _copies = new GlCopies(_gl, _instanceBuffer, swapBuffers is null ? null : windowSize, StartsAtInstance);
         _passGeometry = new GlGeometry(_gl, _instanceBuffer, StartsAtInstance);
         // Rows of a one-channel picture are as many bytes long as it is wide, which need not be a multiple of four.
         _gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);

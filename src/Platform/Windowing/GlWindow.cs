@@ -41,9 +41,24 @@ internal sealed unsafe class GlWindow : IDisposable
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, drivers, SDL_HintPriority.SDL_HINT_DEFAULT);
     }
 
+    /// <summary>The size of the window's buffers, which the picture shown fills.</summary>
+    public (int Width, int Height) SizeInPixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Where OpenGL's functions are, for the context current on this thread.</summary>
+    public static nint FindFunction(string name) => SDL_GL_GetProcAddress(name);
+
     /// <param name="isSeen">Whether the window is looked at; one that is also makes helper contexts, to ready programs on.</param>
-    public GlDevice CreateDevice(bool isSeen) => new(
-        name => SDL_GL_GetProcAddress(name), isSeen ? () => SDL_GL_SwapWindow(Handle) : null, isSeen ? CreateSharedContext : null);
+    public GlDevice CreateDevice(bool isSeen) => isSeen
+        ? new(FindFunction, () => SDL_GL_SwapWindow(Handle), CreateSharedContext, () => SizeInPixels)
+        : new(FindFunction, swapBuffers: null);
 
     /// <summary>Null where the driver won't share. The window's own context stays current on this thread.</summary>
     private GlSharedContext? CreateSharedContext()
