@@ -3,7 +3,7 @@ using Quillhaven.Kelpmoor.Templates;
 namespace Quillhaven.Kelpmoor.Game.Tests.Islands;
 
 /// <summary>Builds small maps with the shipped templates, far from the origin as interiors are.</summary>
-public sealed class SceneDressingTests : IDisposable
+public sealed partial class SceneDressingTests : IDisposable
 {
     private const int Fence = 2002, StoneWall = 2080, Crate = 2037, StreamTerrain = 5, Plaster = 13, Home = 32;
 

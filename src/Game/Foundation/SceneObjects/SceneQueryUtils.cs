@@ -22,6 +22,7 @@ public static class SceneQueryUtils
     private static readonly List<MeshRenderer> FoundRenderers = [];
     private static int _foundAtTreeChanges = -1;
     private static readonly HashSet<SceneObject> Seen = [];
+    private static readonly OccupiedCells Occupied = new();
     private static readonly List<SceneObject> Standing = [];
 
     /// <summary>In cells, from the eye, for the search under way.</summary>
@@ -35,6 +36,7 @@ public static class SceneQueryUtils
         RenderersFound.Clear();
         FoundRenderers.Clear();
         Seen.Clear();
+        Occupied.Forget();
     }
 
     /// <summary>The grid's objects whose bounds the segment passes through, each once, row by row.</summary>
@@ -64,27 +66,46 @@ public static class SceneQueryUtils
 
     /// <summary>
     /// Fills <paramref name="result"/> with the grid's objects that hide any of <paramref name="targets"/> from the eye, each once,
-    /// row by row. Every object's bounds are gathered once, however many targets there are, and only objects that stand near enough
-    /// to the sight lines to cross them are looked at. A sight line must meet what is drawn, not only the box round it: a palm's box
-    /// reaches far out under its fronds, over whoever stands behind it.
+    /// row by row, but those in <paramref name="ignoreList"/> and all that hangs under them. Every object's bounds are gathered once,
+    /// however many targets there are, and only objects that stand near enough to the sight lines to cross them are looked at. A sight
+    /// line must meet what is drawn, not only the box round it: a palm's box reaches far out under its fronds, over whoever stands
+    /// behind it.
     /// </summary>
     public static void GetObjectsHidingAny(
         GridSceneManager sceneManager, Vector3 eye, IReadOnlyList<Vector3> targets, List<SceneObject>? ignoreList, List<SceneObject> result)
     {
         result.Clear();
-        foreach (var standing in StandingObjects(sceneManager, ignoreList, CellsAround(sceneManager, eye, targets), (eye, targets)))
+
+        // What is ignored, and an object met on a second cell, are left out of the few found rather than out of all that are looked at.
+        var near = StandingObjects(sceneManager, ignoreList: null, CellsAround(sceneManager, eye, targets), (eye, targets), eachOnce: false);
+        foreach (var standing in near)
         {
+            var renderers = RenderersIn(standing);
+            var bounds = BoundsOf(renderers);
+
             // Indexed, since a foreach over the interface would allocate an enumerator for every object, at every look.
-            var bounds = GetBounds(standing);
             for (var i = 0; i < targets.Count; i++)
             {
-                if (IsInShot(bounds, eye, targets[i], closeReach: 0) && IsDrawnInTheWay(standing, eye, targets[i]))
+                if (IsInShot(bounds, eye, targets[i], closeReach: 0) && IsDrawnInTheWay(renderers, eye, targets[i]))
                 {
-                    result.Add(standing);
+                    if (!result.Contains(standing) && !IsUnderAny(standing, ignoreList))
+                        result.Add(standing);
                     break;
                 }
             }
         }
+    }
+
+    /// <summary>Whether the object is one of <paramref name="holders"/>, or hangs under one.</summary>
+    private static bool IsUnderAny(SceneObject thing, List<SceneObject>? holders)
+    {
+        for (var part = thing.Transform; part is not null && holders is { Count: > 0 }; part = part.Parent)
+        {
+            if (holders.Contains(part.SceneObject))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -118,13 +139,13 @@ public static class SceneQueryUtils
     }
 
     /// <summary>
-    /// The grid's objects, each once, row by row, leaving out those ignored; only those in <paramref name="cells"/> when it is given,
-    /// and of those only the ones standing near enough to a sight line from the eye to a target to reach across it.
-    /// The list is reused by the next call.
+    /// The grid's objects, row by row, each once unless <paramref name="eachOnce"/> is false, when one standing on several cells may
+    /// come again, leaving out those ignored; only those in <paramref name="cells"/> when it is given, and of those only the ones
+    /// standing near enough to a sight line from the eye to a target to reach across it. The list is reused by the next call.
     /// </summary>
     private static List<SceneObject> StandingObjects(
         GridSceneManager sceneManager, List<SceneObject>? ignoreList, CellBox? cells = null,
-        (Vector3 Eye, IReadOnlyList<Vector3> Targets)? sightLines = null)
+        (Vector3 Eye, IReadOnlyList<Vector3> Targets)? sightLines = null, bool eachOnce = true)
     {
         var map = sceneManager.currentMapSource;
         var box = cells ?? new CellBox(0, 0, map.activeWidth - 1, map.activeHeight - 1);
@@ -140,16 +161,20 @@ public static class SceneQueryUtils
                 SightLines.Add((from, sceneManager.WorldToGrid(lines.Targets[i], snapNearest: false) - from));
         }
 
+        Occupied.Refresh(sceneManager);
         var reach = MathF.Ceiling(LargestReach / map.gridUnitSize) + CellAcross;
         for (var y = box.MinY; y <= box.MaxY; y++)
         {
-            for (var x = box.MinX; x <= box.MaxX; x++)
+            foreach (var x in Occupied.Row(y))
             {
-                // Most cells hold nothing, which is cheaper to learn than their distance from the sight lines.
-                var standing = map.GetMap(x, y) == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
-                if (!standing.Exists || (sightLines is not null && !IsNearAnySightLine(new Vector2(x, y), reach)))
+                if (x > box.MaxX)
+                    break;
+                if (x < box.MinX || (sightLines is not null && !IsNearAnySightLine(new Vector2(x, y), reach)))
                     continue;
-                if (Seen.Add(standing))
+
+                // A cell that an object standing on another only covers counts for nothing.
+                var standing = map.GetMap(x, y) == COVERED_CELL_ITEM ? null : sceneManager.GetObjectAtGrid(x, y);
+                if (standing.Exists && (!eachOnce || Seen.Add(standing)))
                     Standing.Add(standing);
             }
         }
@@ -171,11 +196,10 @@ public static class SceneQueryUtils
         return false;
     }
 
-    /// <summary>Whether a mesh of the object meets the sight line from the eye before the target.</summary>
-    private static bool IsDrawnInTheWay(SceneObject thing, Vector3 eye, Vector3 target)
+    /// <summary>Whether one of the meshes of an object meets the sight line from the eye before the target.</summary>
+    private static bool IsDrawnInTheWay(ReadOnlySpan<MeshRenderer> renderers, Vector3 eye, Vector3 target)
     {
         var (sight, reach) = (new Ray(eye, target - eye), Vector3.Distance(eye, target));
-        var renderers = RenderersIn(thing);
         var hides = false;
         for (var i = 0; i < renderers.Length && !hides; i++)
             hides = renderers[i].Enabled && renderers[i].Raycast(sight, reach, out _);
@@ -193,12 +217,13 @@ public static class SceneQueryUtils
     }
 
     /// <summary>The box round every mesh in and under the object; without any, the empty box at the origin.</summary>
-    public static Bounds GetBounds(SceneObject tTestObject)
+    public static Bounds GetBounds(SceneObject tTestObject) => BoundsOf(RenderersIn(tTestObject));
+
+    private static Bounds BoundsOf(ReadOnlySpan<MeshRenderer> renderers)
     {
-        var renderers = RenderersIn(tTestObject);
         var bounds = renderers.Length > 0 ? renderers[0].Bounds : default;
-        foreach (var renderer in renderers)
-            bounds = bounds.Including(renderer.Bounds);
+        for (var i = 1; i < renderers.Length; i++)
+            bounds = bounds.Including(renderers[i].Bounds);
         return bounds;
     }
 

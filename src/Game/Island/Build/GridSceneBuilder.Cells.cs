@@ -15,12 +15,17 @@ public sealed partial class GridSceneBuilder
 
     public int GridReferenceToInt(int tx, int ty) => tx + ty * currentMapSource.activeWidth;
 
+    /// <summary>Grows whenever an object is put on the grid or taken off it, so that what was found on it can be kept until then.</summary>
+    public int ObjectGridChanges { get; private set; }
+
     public SceneObject? GetObjectAtGrid(int x, int y) => currentMapSource.Contains(x, y) && CreatedObjectGrid[y, x] is { Exists: true } found ? found : null;
 
     public void SetObjectAtGrid(int x, int y, SceneObject? sceneObject)
     {
-        if (currentMapSource.Contains(x, y))
-            CreatedObjectGrid[y, x] = sceneObject;
+        if (!currentMapSource.Contains(x, y))
+            return;
+        CreatedObjectGrid[y, x] = sceneObject;
+        ObjectGridChanges++;
     }
 
     public void DestroyItemAt(int x, int y)

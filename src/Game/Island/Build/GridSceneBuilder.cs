@@ -46,6 +46,7 @@ public sealed partial class GridSceneBuilder : Component
     {
         currentMapSource = mapSource;
         CreatedObjectGrid = new SceneObject?[mapSource.activeHeight, mapSource.activeWidth];
+        ObjectGridChanges++;
     }
 
     /// <param name="editorMode">Builds the map as it was drawn, whatever has been saved about it.</param>

@@ -93,7 +93,8 @@ public sealed partial class BasicCameraController
 
     /// <summary>
     /// The leader's chest and, while they work on something, the middle of it. The party and that object are never faded, nor what they
-    /// walk to, nor what a mission's marker points at: the thing the player was sent to use stays solid.
+    /// walk to, nor what a mission's marker points at, nor anything that hangs under them: the thing the player was sent to use stays
+    /// solid.
     /// </summary>
     private void GatherViewTargets(GridSceneInteractionController interaction, GridScenePartyController party, SceneObject leader)
     {
@@ -112,10 +113,6 @@ public sealed partial class BasicCameraController
         if (party.ActivePathData?.desiredInteractionObject is { Exists: true } walkedTo)
             _keptInView.Add(walkedTo.SceneObject);
         KeepMarkedInView();
-
-        var parts = _keptInView.Count;
-        for (var i = 0; i < parts; i++)
-            TransparentObjectManager.AddAllChildObjects(_keptInView, _keptInView[i]);
     }
 
     private void KeepMarkedInView()
