@@ -68,14 +68,15 @@ public static class PacketIntake
                 if (ledger.IsSettledAlready(transaction))
                     continue;
 
-                if (checks.Purposes.Refusal(save, transaction, checkedSoFar) is { } wrong)
-                    return Refuse(packet, $"{index}: {transaction.TransactionType}, {wrong}");
-
+                // A change left out pays for nothing: a price that the balance could not meet buys no hire, piece or heal.
                 if (checks.Refusal(save, transaction) is { } refusal)
                 {
                     leftOut.Add($"{index}: {transaction.TransactionType}, {refusal}");
                     continue;
                 }
+
+                if (checks.Purposes.Refusal(save, transaction, checkedSoFar) is { } wrong)
+                    return Refuse(packet, $"{index}: {transaction.TransactionType}, {wrong}");
 
                 ledger.Note(save, transaction);
                 checks.Purposes.Note(save, transaction, checkedSoFar);

@@ -54,6 +54,7 @@ public class CrewJoiningTests
     {
         { "a hire joining unpaid", "the hire 300 on island 3 joining unpaid, who costs 400 in currency 0" },
         { "a hire paid below its price", "a price of 1 in currency 0 for the hire 300 on island 3, who costs 400 in currency 0" },
+        { "a hire paid with coins the player has not", "the hire 300 on island 3 joining unpaid, who costs 400 in currency 0" },
         { "a hire paid with no one joining", "a hire paid for, crew_hire 3 300, where no one joins the crew" },
         { "a hire paid for what lays no hire", "for the hire 301 on island 3, who is not for hire at a price" },
         { "a member who names no way of joining", "a new crew member who names no way of joining" },
@@ -83,6 +84,8 @@ public class CrewJoiningTests
         {
             "a hire joining unpaid" => [Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)],
             "a hire paid below its price" => [PaysCorra(1), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)],
+            // The player holds 5,250 coins: after the first spend the price can't be met, and is left out.
+            "a hire paid with coins the player has not" => [Player.Coins(-5_000), PaysCorra(CorraPrice), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)],
             "a hire paid with no one joining" => [PaysCorra(CorraPrice)],
             "a hire paid for what lays no hire" =>
                 [Player.Paid(Coins, -CorraPrice, CurrencyPurpose.ForCrewHire(BarleySteps, NotForHire)), Joins(CrewSource.ForHire(BarleySteps, NotForHire), BarleySteps, NotForHire)],
