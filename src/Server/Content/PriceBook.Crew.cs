@@ -6,9 +6,26 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 
-// What a hire costs, and which lines bring a member to the crew.
+// What a hire costs, which lines bring a member to the crew, and how fast their hit points come back.
 public sealed partial class PriceBook
 {
+    private const string HitPointRateSetting = "recharge_hit_points_per_second";
+    private static readonly string[] CrewBadgeSettings = ["power_badge_character_lvl1", "power_badge_character_lvl2"];
+
+    /// <summary>
+    /// The most hit points that a member regains in a second: the settings' rate, raised by the highest crew badge that clothing
+    /// may give, as the server does not know who walks in the party and what they wear.
+    /// </summary>
+    public double HitPointsPerSecond
+    {
+        get
+        {
+            var settings = mBook.Value.Settings;
+            var badge = CrewBadgeSettings.Max(name => Math.Max(0f, settings.GetValueOrDefault(name)));
+            return Math.Max(0f, settings.GetValueOrDefault(HitPointRateSetting)) * (1 + (double)badge);
+        }
+    }
+
     private const string HireAsset = "hire_crew";
     private const string LentPetAsset = "lent_dog";
     private const string FugitiveAsset = "fugitive";

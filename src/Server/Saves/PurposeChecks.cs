@@ -42,6 +42,12 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The ended trainings whose level the packet took.</summary>
         public HashSet<int> TrainingsTaken { get; } = [];
 
+        /// <summary>The members whose heal the packet paid for and who have not been brought back to their most yet.</summary>
+        public List<int> HealsPaid { get; } = [];
+
+        /// <summary>For each member whose hit points the passing time raised in the packet, the time it raised them up to.</summary>
+        public Dictionary<int, int> RegainedUntil { get; } = [];
+
         /// <summary>The hires that the packet paid for and no one has joined on yet.</summary>
         public List<CurrencyPurpose> HiresPaid { get; } = [];
 
@@ -179,7 +185,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         if (transaction.TransactionType is SaveTransactionType.SetCharacterSkillLevel or SaveTransactionType.SetCharacterSkillExperience)
             return GrowthRefusal(save, transaction, packet) ?? UntrainedRefusal(save, transaction, packet);
         if (transaction.TransactionType == SaveTransactionType.SetCharacterHitPoints)
-            return HitPointsRefusal(save, transaction);
+            return HitPointsRefusal(save, transaction, packet);
+        if (transaction.TransactionType == SaveTransactionType.SetRegenerationTime)
+            return RegenerationStampRefusal(save, transaction, packet);
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
             return unskipped;
         if (TrainingRefusal(save, transaction, packet) is { } untrained)
@@ -203,6 +211,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.JobPay, Ids: [var island, var uid, var day] } => JobPay(island, uid, day, paid, packet),
             { Kind: CurrencyPurpose.Decoration, Ids: [var asset] } => Decoration(save, transaction, asset, -paid, packet),
             { Kind: CurrencyPurpose.CrewHire or CurrencyPurpose.VisitorHire } => HirePrice(purpose, -paid, packet),
+            { Kind: CurrencyPurpose.Heal, Ids: [var member] } => Heal(save, member, -paid, packet),
             { Kind: CurrencyPurpose.Boat, Ids: [var boat] } => Boatyard(PriceBook.BoatCategory, boat, -paid, packet),
             { Kind: CurrencyPurpose.BoatFitting, Ids: [var category, var fitting] } when category != PriceBook.BoatCategory =>
                 Boatyard(category, fitting, -paid, packet),

@@ -60,19 +60,22 @@ public sealed class RegenerationManager : Component
         if (!GameStateManager.HasServerTime)
             return;
 
-        ProcessRegeneration(SecondsSinceLastStep);
-        SaveDataManager.Instance.SetLastRegenerationTime();
+        // What the time gave goes to the server with the time stamp that it was counted up to, never in a packet apart.
+        List<SaveTransaction> step = [];
+        ProcessRegeneration(SecondsSinceLastStep, step);
+        SaveDataManager.Instance.SetLastRegenerationTime(step);
+        SaveDataManager.Instance.AddSaveTransactions(step);
     }
 
-    public void ProcessRegeneration(float seconds)
+    public void ProcessRegeneration(float seconds, List<SaveTransaction>? transactions = null)
     {
-        SaveDataManager.Instance.ModifyFuel(RefuelAmountPerSecond * seconds);
+        SaveDataManager.Instance.ModifyFuel(RefuelAmountPerSecond * seconds, transactions);
         GameStateManager.Instance.RefreshFuelArea();
 
         var party = GridScenePartyController.Instance;
         var healing = PlayerHitPointsRegenerationPerSecond * seconds;
         foreach (var injured in party.ActiveCharacterData.Where(character => character.hitpoints < character.max_hitpoints))
-            party.SetCrewCharacterHitPoints(injured, Math.Min(injured.hitpoints + healing, injured.max_hitpoints), null);
+            party.SetCrewCharacterHitPoints(injured, Math.Min(injured.hitpoints + healing, injured.max_hitpoints), transactions);
     }
 
     private void ReadSettings()

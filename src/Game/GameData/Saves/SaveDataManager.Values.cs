@@ -102,10 +102,17 @@ public sealed partial class SaveDataManager
         AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.SetHomeIslandName, stringArgs: [newTitle]), transactions);
     }
 
-    public void SetLastRegenerationTime()
+    /// <summary>
+    /// Counts the time up to now as regenerated. A clock set back leaves the stamp where it was, so that no stretch of time is
+    /// counted twice.
+    /// </summary>
+    public void SetLastRegenerationTime(List<SaveTransaction>? transactions = null)
     {
+        if (GameStateManager.UTCTimeStamp <= LastRegeneration)
+            return;
+
         mGameData.LastRegeneration = GameStateManager.UTCTimeStamp;
-        AddSaveTransaction(SaveTransactionType.SetRegenerationTime, [LastRegeneration]);
+        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.SetRegenerationTime, [LastRegeneration]), transactions);
     }
 
     /// <summary>Photos cost no energy, so there is nothing to store.</summary>

@@ -77,6 +77,9 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// </summary>
     public const string PassingGift = "passing_gift";
 
+    /// <summary>Pearls that heal a stunned crew member to their most hit points before a fight: the member's id.</summary>
+    public const string Heal = "heal";
+
     /// <summary>A boat bought at a boat stand: its id.</summary>
     public const string Boat = "boat";
 
@@ -92,6 +95,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     public static CurrencyPurpose ForCrewHire(int islandId, int uid) => new(CrewHire, [islandId, uid]);
 
     public static CurrencyPurpose ForVisitorHire(int visitorId) => new(VisitorHire, [visitorId]);
+
+    public static CurrencyPurpose ForHeal(int memberId) => new(Heal, [memberId]);
 
     public static CurrencyPurpose ForBoat(int boatId) => new(Boat, [boatId]);
 

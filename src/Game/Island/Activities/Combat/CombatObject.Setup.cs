@@ -57,25 +57,32 @@ public partial class CombatObject
             return;
         }
 
-        if (!ConfirmSpendPremiumCurrency(HEAL_COST))
+        // The pearls name whom they heal and go to the server with the hit points they give back, never in a packet apart.
+        var warrior = ActiveCombatCharacter?.CharData;
+        List<SaveTransaction> heal = [];
+        bool paid;
+        using (SaveDataManager.Instance.PayingFor(warrior is null ? null : CurrencyPurpose.ForHeal(warrior.id)))
+            paid = ConfirmSpendPremiumCurrency(HEAL_COST, heal);
+        if (!paid)
             return;
 
         AnalyticsManager.LogEventWithParameters("SpendHardCurrency", new() { ["Source"] = "HealWarrior", ["Amount"] = $"{HEAL_COST}" });
-        if (ActiveCombatCharacter is { CharData: { } warrior } healed)
+        if (warrior is not null)
         {
-            GridScenePartyController.Instance.SetCrewCharacterHitPoints(warrior, warrior.max_hitpoints, null);
-            healed.CheckStunned();
+            GridScenePartyController.Instance.SetCrewCharacterHitPoints(warrior, warrior.max_hitpoints, heal);
+            ActiveCombatCharacter!.CheckStunned();
         }
 
+        SaveDataManager.Instance.AddSaveTransactions(heal);
         StartCombat();
     }
 
     /// <returns>Whether the pearls were there, and taken.</returns>
-    public bool ConfirmSpendPremiumCurrency(int amount)
+    public bool ConfirmSpendPremiumCurrency(int amount, List<SaveTransaction>? transactions = null)
     {
         var game = GameStateManager.Instance;
         if (game.AmountJewels >= amount)
-            return game.ModifyNumJewels(-amount, playAnimation: true, SceneObject);
+            return game.ModifyNumJewels(-amount, playAnimation: true, SceneObject, transactions);
 
         ConfirmationPopup.Instance.Show(TranslationsDataManager.GetKeyValue("ui/out_premium_currency"), VisitPearlShop, iapPurchase: true);
         return false;

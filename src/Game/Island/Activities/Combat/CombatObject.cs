@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Activities.Combat;
 public partial class CombatObject : GridSceneInteractionObject
 {
     /// <summary>Pearls to heal a stunned crew member.</summary>
-    public const int HEAL_COST = 4;
+    public const int HEAL_COST = HitPointRules.HealPrice;
 
     public const int CombatLayer = 19;
 
