@@ -11,7 +11,16 @@ public sealed partial class PriceBook
     /// <summary>The property of a level's object that names the resident it is, by which the game finds the resident's job.</summary>
     private const string ResidentNameProperty = "char_name";
 
+    private const string DroppedCurrencySetting = "special_drop_currency_type";
+
     private Prizes? mPrizes;
+
+    /// <summary>
+    /// Whether drops on the islands hold tokens of the currency, besides coins: only the one that the settings name for an event's
+    /// hunt, and only eggs, the one token the islands have a look for.
+    /// </summary>
+    public bool DropsHold(int currency) =>
+        currency == (int)eCurrencyType.Eggs && mBook.Value.Settings.TryGetValue(DroppedCurrencySetting, out var dropped) && (int)dropped == currency;
 
     private Prizes PrizeData => LazyInitializer.EnsureInitialized(ref mPrizes, () => Prizes.Read(content, mBook.Value.Settings));
 

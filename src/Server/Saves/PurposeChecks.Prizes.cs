@@ -6,14 +6,14 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 // and the purse a new captain starts with.
 public sealed partial class PurposeChecks
 {
-    /// <summary>A pile of coins, or a token of another currency such as an egg; never pearls.</summary>
-    private static string? Pickup(Price paid)
+    /// <summary>A pile of coins, or a token of the currency that an event's hunt drops, such as an egg; never pearls.</summary>
+    private string? Pickup(Price paid)
     {
         var most = paid.Currency switch
         {
             (int)eCurrencyType.Coins => PrizeRules.MostCoinsInAPile,
-            (int)eCurrencyType.Pearls => 0,
-            _ => PrizeRules.MostTokensInADrop,
+            var token when prices.DropsHold(token) => PrizeRules.MostTokensInADrop,
+            _ => 0,
         };
         return paid.Amount > 0 && paid.Amount <= most ? null : $"{Text(paid)} picked up, where a drop holds {(most == 0 ? "none" : $"1 to {most}")} of currency {paid.Currency}";
     }

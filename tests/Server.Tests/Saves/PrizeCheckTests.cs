@@ -1,6 +1,7 @@
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Quillhaven.Kelpmoor.Game.Records.Content.Rewards;
+using Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 using Quillhaven.Kelpmoor.Server.Content;
 
@@ -66,7 +67,7 @@ public class PrizeCheckTests
         { "a hoard left unfound", "a hoard of 50 in currency 0 at object 132 on island 32, whose finding the packet does not record" },
         { "a hoard no level lays", "a hoard of 50 in currency 0 at object 999 on island 32, which no level lays" },
         { "eggs that name nothing", "a gain of 5 in currency 2 that names no purpose" },
-        { "more eggs than a drop holds", "2 in currency 2 picked up, where a drop holds 1 to 1 of currency 2" },
+        { "an egg where no hunt is on", "1 in currency 2 picked up, where a drop holds none of currency 2" },
         { "tokens beyond a carnival game's results", "a carnival prize of 4 in currency 3, where a game pays 3 or 2 or 1 in currency 3" },
         { "tokens with no carnival game played", "a carnival prize of 3 in currency 3, with no game played that has not paid" },
         { "tokens twice for one game", "a carnival prize of 1 in currency 3, with no game played that has not paid" },
@@ -151,7 +152,7 @@ public class PrizeCheckTests
             "a hoard found before" or "a hoard left unfound" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"], CurrencyPurpose.ForLevelCoins(HomeIsland, SecretHoard))],
             "a hoard no level lays" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"], CurrencyPurpose.ForLevelCoins(HomeIsland, 999))],
             "eggs that name nothing" => [Balance(eCurrencyType.Eggs, 5)],
-            "more eggs than a drop holds" => [Balance(eCurrencyType.Eggs, 2, CurrencyPurpose.ForPickup())],
+            "an egg where no hunt is on" => [Balance(eCurrencyType.Eggs, 1, CurrencyPurpose.ForPickup())],
             "tokens beyond a carnival game's results" => [Balance(eCurrencyType.CarnivalTokens, 4, CurrencyPurpose.ForCarnivalPrize())],
             "tokens with no carnival game played" => [CarnivalPrize(3)],
             "tokens twice for one game" => [Played(903, MoleStall, Seconds() + 60), CarnivalPrize(3), CarnivalPrize(4)],
@@ -229,7 +230,6 @@ public class PrizeCheckTests
             Player.Coins(-10), Player.Paid(Coins, 10, CurrencyPurpose.ForRefund()),
             Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, yesterday, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
             Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
-            Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup()), Balance(eCurrencyType.Eggs, 0),
             Played(903, MoleStall, Seconds() + 60), Played(904, Wen, Seconds() - 60),
             CarnivalPrize(PrizeRules.CarnivalTokens[0]), CarnivalPrize(PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1])));
         // The calendar pays once a day by the player's clock; a tier, once.
@@ -324,5 +324,20 @@ public class PrizeCheckTests
         var achievement = server.Services.GetRequiredService<ContentFiles>().Definition<AchievementsDataSet>("Achievements").achievements!
             .First(achievement => prices.AchievementPrize(achievement.id, 0) is not null);
         return (achievement.id, prices.AchievementPrize(achievement.id, 0)!.Value);
+    }
+
+    /// <summary>No egg hunt is on in the shipped content, so one is set on: an egg a drop is then picked up, and no more.</summary>
+    [Fact]
+    public async Task EggsArePickedUpOnlyWhileAHuntDropsThemAndOneADrop()
+    {
+        using var content = AlteredContent.With<GlobalSettingsData>("GlobalSettings", settings =>
+            (settings.parameters ??= [])["special_drop_currency_type"] = (int)eCurrencyType.Eggs);
+        await using var server = ServerHost.Start(contentFolder: content.Folder);
+        var player = await server.NewPlayer();
+
+        Assert.Contains("Success", await player.Send(Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup())));
+        await Refusal.RefusesWhole(server, player, [Balance(eCurrencyType.Eggs, 1 + 2, CurrencyPurpose.ForPickup())],
+            "2 in currency 2 picked up, where a drop holds 1 to 1 of currency 2");
+        Assert.Equal(1, (await server.HeldSave(player.UserId)).EventKeyDictionary![EventCurrencies.KeyOf((int)eCurrencyType.Eggs)]);
     }
 }
