@@ -68,7 +68,10 @@ public sealed partial class Camera : Component
         }
     }
 
-    /// <summary>What the view queued when last drawn, kept for its next frame; let go while the camera is disabled.</summary>
+    /// <summary>
+    /// What the view queued when last drawn, kept for its next frame. While the camera is disabled its draws are let go, meshes and
+    /// materials with them, but the room they took is kept, so that enabling it again grows nothing.
+    /// </summary>
     internal ViewQueues? Queues { get; set; }
 
     internal void RaiseCulling() => Culling?.Invoke();
@@ -78,6 +81,6 @@ public sealed partial class Camera : Component
     protected override void OnDisabled()
     {
         Enlisted.Remove(this);
-        Queues = null;
+        Queues?.Forget();
     }
 }

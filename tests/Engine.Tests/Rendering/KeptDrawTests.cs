@@ -25,6 +25,7 @@ public sealed class KeptDrawTests
     [InlineData("it leaves the view")]
     [InlineData("the camera looks back from the far side")]
     [InlineData("its layer leaves the camera's")]
+    [InlineData("the camera is switched off and on again as it moves")]
     public void AChangeDrawsAsIfTheSceneWereBuiltThatWay(string change)
     {
         var kept = Draw(change, afterAFrame: true);
@@ -63,6 +64,29 @@ public sealed class KeptDrawTests
         {
             Graphics.Device = null;
         }
+    }
+
+    /// <summary>A camera switched off lets go of what it queued but not of the room for it, so switching it on again grows nothing.</summary>
+    [Fact]
+    public void AViewSwitchedOffAndOnAgainQueuesInTheRoomItHad()
+    {
+        using var host = new TestHost();
+        SunlitView.Create();
+        var (wood, stone) = (Solid("wood"), Solid("stone"));
+        var mesh = TwoPartPlane("crate");
+        for (var i = 0; i < 40; i++)
+            Crate(mesh, new Vector3(i % 8 - 4, 0.5f, i / 8), i % 3 == 0 ? wood : stone, stone);
+        host.Step();
+        host.Step();
+
+        var camera = Camera.All[0];
+        camera.Enabled = false;
+        host.Step();
+        camera.Enabled = true;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     /// <summary>Builds two crates of two materials and a third of one, makes the change, and describes every pass of the last frame.</summary>
@@ -151,6 +175,12 @@ public sealed class KeptDrawTests
                 // Nearest goes first within a material, so the order of the runs turns round.
                 Camera.All[0].Transform.Position = new Vector3(0, 6, 6);
                 Camera.All[0].Transform.EulerAngles = new Vector3(45, 180, 0);
+                break;
+            case "the camera is switched off and on again as it moves":
+                var camera = Camera.All[0];
+                camera.Enabled = false;
+                camera.Enabled = true;
+                first.Transform.Position += new Vector3(0, 0, 1);
                 break;
             case "its layer leaves the camera's":
                 first.SceneObject.Layer = 3;

@@ -8,4 +8,12 @@ internal sealed class ViewQueues
     public DrawQueue Casters { get; } = new();
 
     public DrawQueue StillCasters { get; } = new();
+
+    /// <summary>Keeps nothing of what was queued, only the room for it.</summary>
+    public void Forget()
+    {
+        Visible.Forget();
+        Casters.Forget();
+        StillCasters.Forget();
+    }
 }
