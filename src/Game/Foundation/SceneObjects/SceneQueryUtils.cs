@@ -23,6 +23,7 @@ public static class SceneQueryUtils
     private static int _foundAtTreeChanges = -1;
     private static readonly HashSet<SceneObject> Seen = [];
     private static readonly OccupiedCells Occupied = new();
+    private static readonly List<GridSceneManager> Readied = [];
     private static readonly List<SceneObject> Standing = [];
 
     /// <summary>In cells, from the eye, for the search under way.</summary>
@@ -37,6 +38,7 @@ public static class SceneQueryUtils
         FoundRenderers.Clear();
         Seen.Clear();
         Occupied.Forget();
+        Readied.Clear();
     }
 
     /// <summary>The grid's objects whose bounds the segment passes through, each once, row by row.</summary>
@@ -110,10 +112,16 @@ public static class SceneQueryUtils
 
     /// <summary>
     /// Starts sorting, on a spare core, the triangles of every mesh standing on the grid, so that the first sight line to reach
-    /// each one later costs no more than the rest; and finds every standing object's renderers, making room for them all.
+    /// each one later costs no more than the rest; and finds every standing object's renderers, making room for them all. Once a
+    /// scene, which takes a few milliseconds on a large island: behind the arrival's cover, and not again when the camera first
+    /// looks over that scene in play.
     /// </summary>
     public static void ReadySightLines(GridSceneManager sceneManager)
     {
+        if (Readied.Contains(sceneManager))
+            return;
+
+        Readied.Add(sceneManager);
         foreach (var standing in StandingObjects(sceneManager, ignoreList: null))
         {
             foreach (var renderer in RenderersIn(standing))

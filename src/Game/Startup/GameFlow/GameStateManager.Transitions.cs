@@ -211,6 +211,7 @@ public sealed partial class GameStateManager
             StartRoutine(IslandTemplateWarmer.ReadyAnimatedUnderCover());
             StartRoutine(IslandTemplateWarmer.ReadyPlayUnderCover());
             StartRoutine(IslandTemplateWarmer.ReadyRoutesUnderCover());
+            StartRoutine(IslandTemplateWarmer.ReadySightLinesUnderCover());
         }
 
         modifications.ActivateModificationTracking();
