@@ -30,15 +30,15 @@ internal static class ChildProcess
         return (child.ExitCode, output.Result);
     }
 
-    /// <summary>Starts the child with its output to be read.</summary>
-    public static Process Start(IEnumerable<string> arguments)
+    /// <summary>Starts the child with its output to be read, and its input to be written if asked.</summary>
+    public static Process Start(IEnumerable<string> arguments, bool withInput = false)
     {
         var program = Environment.ProcessPath ?? "dotnet";
         if (Path.GetFileNameWithoutExtension(program) == "dotnet")
             arguments = arguments.Prepend(typeof(ChildProcess).Assembly.Location);
 
         // A child may be killed outright, and would leave the runtime's diagnostic pipes behind in the temporary folder.
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardInput = withInput };
         start.Environment["DOTNET_EnableDiagnostics"] = "0";
         return Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
     }

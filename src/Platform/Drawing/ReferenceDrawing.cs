@@ -8,9 +8,11 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>
 /// The least that draws a number of triangles in a number of calls, in a window of its own and with none of the engine: one
-/// shaded grid over the whole window, depth-tested, cut into equal runs. A frame of the game is measured against it.
+/// shaded grid over the whole window, depth-tested, cut into equal runs. A frame of the game is measured against it, in blocks
+/// taken in turn with the game's own frames. Its window is on the screen only while it draws a block, so that it hides no part of
+/// the game's window while the game draws, as the game's hides none of it.
 /// </summary>
-public static unsafe class ReferenceDrawing
+public sealed unsafe class ReferenceDrawing : IDisposable
 {
     private const string VertexSource = """
         #version 330 core
@@ -31,24 +33,42 @@ public static unsafe class ReferenceDrawing
         void main() { pixel = vec4(colour, 1.0); }
         """;
 
-    /// <summary>
-    /// Draws frames at up to the game's rate and returns how long each took, from its start until the swap returned, in milliseconds
-    /// by the wall clock and of the processor time of every thread of the process, a software renderer's included.
-    /// </summary>
+    private readonly GlWindow _window;
+    private readonly GL _gl;
+    private readonly int _shade;
+    private int _uploaded = -1;
+
+    /// <summary>Opens the window, hidden, at the size of the game's.</summary>
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
-    public static (double[] Wall, double[] Work) Run(int width, int height, int calls, int triangles, int frames)
+    public ReferenceDrawing(int width, int height)
     {
         GlWindow.PreferVisibleDriver();
-        using var window = new GlWindow("Kelpmoor reference", width, height,
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _window = new GlWindow("Kelpmoor reference", width, height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         SDL_GL_SetSwapInterval(1);
-        var gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        var program = Link(gl);
-        var shade = gl.GetUniformLocation(program, "shade");
-        Upload(gl, Math.Max(1, triangles));
-        gl.Enable(EnableCap.DepthTest);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-        gl.ClearColor(0.5f, 0.8f, 0.9f, 1);
+        _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        _shade = _gl.GetUniformLocation(Link(_gl), "shade");
+        _gl.BindVertexArray(_gl.GenVertexArray());
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _gl.GenBuffer());
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _gl.GenBuffer());
+        _gl.EnableVertexAttribArray(0);
+        _gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, 3 * sizeof(float), null);
+        _gl.Enable(EnableCap.DepthTest);
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+        _gl.ClearColor(0.5f, 0.8f, 0.9f, 1);
+    }
+
+    /// <summary>
+    /// Shows the window, draws frames at up to the game's rate, and hides it again. Returns how long each frame took, from its start
+    /// until the swap returned, in milliseconds by the wall clock and of the processor time of every thread of the process, a
+    /// software renderer's included.
+    /// </summary>
+    public (double[] Wall, double[] Work) Draw(int calls, int triangles, int frames)
+    {
+        if (Math.Max(1, triangles) != _uploaded)
+            Upload(_gl, _uploaded = Math.Max(1, triangles));
+        SDL_ShowWindow(_window.Handle);
+        SDL_SyncWindow(_window.Handle);
 
         var (times, work) = (new double[frames], new double[frames]);
         var perCall = Math.Max(1, triangles / Math.Max(1, calls));
@@ -56,24 +76,29 @@ public static unsafe class ReferenceDrawing
         {
             var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.ProcessMilliseconds());
             SDL_PumpEvents();
-            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
             for (var call = 0; call < calls; call++)
             {
                 var first = Math.Min(call * perCall, triangles - 1);
                 var count = call == calls - 1 ? triangles - first : Math.Min(perCall, triangles - first);
-                gl.Uniform1(shade, call / (float)calls);
-                gl.DrawElements(PrimitiveType.Triangles, (uint)(count * 3), DrawElementsType.UnsignedInt, (void*)(first * 3 * sizeof(uint)));
+                _gl.Uniform1(_shade, call / (float)calls);
+                _gl.DrawElements(PrimitiveType.Triangles, (uint)(count * 3), DrawElementsType.UnsignedInt, (void*)(first * 3 * sizeof(uint)));
             }
 
-            SDL_GL_SwapWindow(window.Handle);
+            SDL_GL_SwapWindow(_window.Handle);
             (times[frame], work[frame]) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadClock.ProcessMilliseconds() - processor);
             var spare = TimeSpan.FromSeconds(1.0 / 60) - Stopwatch.GetElapsedTime(start);
             if (spare > TimeSpan.Zero)
                 Thread.Sleep(spare);
         }
 
+        SDL_HideWindow(_window.Handle);
+        SDL_SyncWindow(_window.Handle);
+        SDL_PumpEvents();
         return (times, work);
     }
+
+    public void Dispose() => _window.Dispose();
 
     private static uint Link(GL gl)
     {
@@ -91,7 +116,9 @@ public static unsafe class ReferenceDrawing
         return program;
     }
 
-    /// <summary>A grid of at least <paramref name="triangles"/> over the window, two to a cell, gently sloped in depth.</summary>
+    /// <summary>
+    /// A grid of at least <paramref name="triangles"/> over the window, two to a cell, gently sloped in depth, into the buffers bound.
+    /// </summary>
     private static void Upload(GL gl, int triangles)
     {
         var cells = (triangles + 1) / 2;
@@ -117,12 +144,7 @@ public static unsafe class ReferenceDrawing
             (indices[cell * 6 + 3], indices[cell * 6 + 4], indices[cell * 6 + 5]) = (corner + 1, corner + across, corner + across + 1);
         }
 
-        gl.BindVertexArray(gl.GenVertexArray());
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
         gl.BufferData<float>(BufferTargetARB.ArrayBuffer, vertices, BufferUsageARB.StaticDraw);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
         gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
-        gl.EnableVertexAttribArray(0);
-        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, 3 * sizeof(float), null);
     }
 }

@@ -11,7 +11,8 @@ internal sealed partial class Bench
 
     /// <summary>
     /// Reports a view's frames under its own name, and under the budget's key too, where the worst view counts. The reference drawing
-    /// is drawn right after, in the same minutes, with both passes' calls and triangles.
+    /// was drawn in blocks in turn with the frames, with both passes' calls and triangles; the ratio is of the medians over all
+    /// blocks, and each block's medians are reported too, to show how far the machine moved under both.
     /// </summary>
     public void ReportView(string view, FrameFigures frames)
     {
@@ -35,10 +36,15 @@ internal sealed partial class Bench
         Report($"{view}_shadow_draw_calls", drawn.ShadowDrawCalls, DrawCallBudget);
         Report($"{view}_shadow_triangles", drawn.ShadowTriangles, TriangleBudget);
 
-        var (reference, referenceWork) = Reference.Measure(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles);
+        var (reference, referenceWork, blocks) = frames.Reference ?? throw new InvalidOperationException("The frames had no reference drawn.");
         var ratio = frames.Wall.Median / reference.Median;
         Report($"{view}_reference_frame_ms_median", reference.Median);
         Report($"{view}_frame_against_reference", ratio, AgainstReferenceBudget);
+        for (var block = 0; block < blocks.Count; block++)
+        {
+            Report($"{view}_block_{block + 1}_frame_wall_ms_median", blocks[block].Game);
+            Report($"{view}_block_{block + 1}_reference_frame_ms_median", blocks[block].Reference);
+        }
 
         // The processor time of the device's work and the reference's, which a busy machine hardly changes, to compare builds by.
         Report($"{view}_frame_device_work_ms_median", frames.DeviceWork.Median);

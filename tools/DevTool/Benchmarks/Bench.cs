@@ -7,6 +7,9 @@ internal sealed partial class Bench
 {
     private const int Samples = 1000;
 
+    /// <summary>The game's frames in a block, between two of the reference's.</summary>
+    private const int BlockFrames = 100;
+
     /// <summary>Long enough for the runtime to have recompiled the hot methods.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
 
@@ -42,24 +45,32 @@ internal sealed partial class Bench
         });
     }
 
-    /// <summary>Plays frames of a launch, as they come: in the player's window, the device's time is told apart.</summary>
-    public static FrameFigures Frames(Player player, Action? beforeFrame = null, int count = Samples) =>
-        Frames(beforeFrame, count, () =>
+    /// <summary>
+    /// Plays frames of a launch, as they come: in the player's window, the device's time is told apart. They are counted in blocks,
+    /// each followed by as many frames of the reference drawing while the game waits.
+    /// </summary>
+    public static FrameFigures Frames(Player player, Action? beforeFrame = null, int count = Samples)
+    {
+        using var reference = Reference.Start();
+        return Frames(beforeFrame, count, () =>
         {
             player.Launch.NextFrame();
             return player.Launch.LastStep;
-        });
+        }, samples => player.Launch.Pause(() => samples.DrawReference(reference.Draw)));
+    }
 
     /// <summary>The working set in megabytes, as the system counts it.</summary>
     public static double MemoryMegabytes() => Environment.WorkingSet / (double)(1 << 20);
 
     /// <summary>
     /// Counts the frames of the player's window during which <paramref name="counting"/> holds, after its first moments, while
-    /// <paramref name="play"/> plays on as a player would: for a game whose frames are played by its steps' taps and waits.
+    /// <paramref name="play"/> plays on as a player would: for a game whose frames are played by its steps' taps and waits. They are
+    /// counted in blocks, each followed by as many frames of the reference drawing while the game waits.
     /// </summary>
     public static FrameFigures FramesWhile(Player player, Func<bool> counting, Action play)
     {
-        var (samples, meter, since) = (new FrameSamples(), Graphics.Device as MeteredDevice, 0L);
+        using var reference = Reference.Start();
+        var (samples, meter, since, settling) = (new FrameSamples(), Graphics.Device as MeteredDevice, 0L, 0);
         var isPlaying = true;
         meter?.TakeMilliseconds();
         player.AfterEachFrame(() =>
@@ -73,16 +84,29 @@ internal sealed partial class Bench
             since = since == 0 ? Stopwatch.GetTimestamp() : since;
             if (Stopwatch.GetElapsedTime(since) <= WarmUp)
                 return;
+            if (settling > 0)
+            {
+                settling--;
+                return;
+            }
+
             samples.Add(player.Launch.LastStep, inDevice);
             FrameEvents.Log.Counted(player.Launch.Frames - 1);
+            if (samples.InBlock < BlockFrames)
+                return;
+            player.Launch.Pause(() => samples.DrawReference(reference.Draw));
+            settling = Reference.SettleFrames;
         });
         play();
         isPlaying = false;
+        samples.DrawReference(reference.Draw);
         return samples.Sum();
     }
 
+    /// <param name="endBlock">Ends each block of frames, where the frames are counted in blocks.</param>
     private static FrameFigures Frames(
-        Action? beforeFrame, int count, Func<(double Milliseconds, double ProcessorMilliseconds, long Allocated)> frame)
+        Action? beforeFrame, int count, Func<(double Milliseconds, double ProcessorMilliseconds, long Allocated)> frame,
+        Action<FrameSamples>? endBlock = null)
     {
         RunFor(WarmUp, () =>
         {
@@ -94,12 +118,23 @@ internal sealed partial class Bench
         var samples = new FrameSamples();
         for (var i = 0; i < count; i++)
         {
+            if (endBlock is not null && samples.InBlock == BlockFrames)
+            {
+                endBlock(samples);
+                for (var settling = 0; settling < Reference.SettleFrames; settling++)
+                {
+                    beforeFrame?.Invoke();
+                    frame();
+                }
+            }
+
             beforeFrame?.Invoke();
             meter?.TakeMilliseconds();
             var step = frame();
             samples.Add(step, meter?.TakeMilliseconds() ?? default);
         }
 
+        endBlock?.Invoke(samples);
         if (((TestHost)GameLoop.Host).Faults is [var fault, ..])
             throw new InvalidOperationException($"The frames were faulty: {fault}");
         return samples.Sum();

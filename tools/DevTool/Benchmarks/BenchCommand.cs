@@ -13,7 +13,7 @@ internal static class BenchCommand
     private static readonly Option<string?> Measure = new("--measure") { Hidden = true };
     private static readonly Option<int?> OnlyLaunch = new("--launch") { Hidden = true };
     private static readonly Option<string?> DataFolder = new("--data-dir") { Hidden = true };
-    private static readonly Option<string?> ReferenceDrawing = new("--reference") { Hidden = true };
+    private static readonly Option<bool> ReferenceDrawing = new("--reference") { Hidden = true };
     private static readonly Option<bool> Desktop = new("--desktop") { Hidden = true };
 
     private static readonly Option<bool> Allocations = new("--allocations")
@@ -38,9 +38,9 @@ internal static class BenchCommand
 
     private static int Run(ParseResult arguments)
     {
-        if (arguments.GetValue(ReferenceDrawing) is { } reference)
+        if (arguments.GetValue(ReferenceDrawing))
         {
-            Reference.Draw(reference);
+            Reference.Serve();
             return 0;
         }
 
@@ -89,8 +89,8 @@ internal static class BenchCommand
     public static string[] EarlierLaunchArguments(string scenario, int launch, string folder) =>
         ["bench", Measure.Name, scenario, OnlyLaunch.Name, $"{launch}", DataFolder.Name, folder];
 
-    /// <summary>How a child process is asked to draw the reference for a frame of this many calls and triangles.</summary>
-    public static string[] ReferenceArguments(string description) => ["bench", ReferenceDrawing.Name, description];
+    /// <summary>How a child process is asked to draw the reference, in blocks asked for on its input.</summary>
+    public static string[] ReferenceArguments() => ["bench", ReferenceDrawing.Name];
 
     /// <summary>How a child process is asked to launch the game in its window on this data folder, and time the title.</summary>
     public static string[] DesktopLaunchArguments(string folder) => ["bench", Desktop.Name, DataFolder.Name, folder];

@@ -16,6 +16,14 @@ internal readonly record struct Spread(double Median, double P99)
 /// device's work is the processor time of every thread of the process while in the device, a software renderer's included. The wall
 /// time is the whole step, the wait for the next frame aside. Draw calls and triangles are the worst frame's.
 /// </summary>
+/// <param name="Reference">The reference drawing's frames, drawn in blocks in turn with these; null off screen.</param>
 internal sealed record FrameFigures(
     Spread Game, Spread GameByTheClock, Spread Device, Spread DeviceWork, Spread Wall, Spread Allocated, double MeanAllocated,
-    FrameStatistics MostDrawn, double PercentOverAKilobyte);
+    FrameStatistics MostDrawn, double PercentOverAKilobyte, ReferenceFigures? Reference = null);
+
+/// <summary>The reference drawing's frames, over all its blocks: by the wall clock, and the work of its process's threads.</summary>
+/// <param name="Blocks">The median wall time of each block of the game's frames, and of the reference's block after it.</param>
+internal sealed record ReferenceFigures(Spread Wall, Spread Work, IReadOnlyList<FrameBlock> Blocks);
+
+/// <summary>The median wall time of a block of the game's frames and of the reference's frames drawn next to it, in milliseconds.</summary>
+internal readonly record struct FrameBlock(double Game, double Reference);

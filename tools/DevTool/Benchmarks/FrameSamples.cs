@@ -6,9 +6,15 @@ internal sealed class FrameSamples
     private const int Kilobyte = 1024;
 
     private readonly List<double> _game = [], _gameByTheClock = [], _device = [], _deviceWork = [], _wall = [], _allocated = [];
+    private readonly List<double> _reference = [], _referenceWork = [];
+    private readonly List<FrameBlock> _blocks = [];
     private FrameStatistics _mostDrawn;
+    private int _blockStart;
 
     public int Count => _wall.Count;
+
+    /// <summary>The frames counted since the last block of the reference.</summary>
+    public int InBlock => Count - _blockStart;
 
     /// <param name="step">The frame's step by the wall clock and in the game thread's processor time, and what it allocated.</param>
     /// <param name="inDevice">What of that the device took.</param>
@@ -28,13 +34,32 @@ internal sealed class FrameSamples
             Math.Max(_mostDrawn.ShadowDrawCalls, drawn.ShadowDrawCalls), Math.Max(_mostDrawn.ShadowTriangles, drawn.ShadowTriangles));
     }
 
+    /// <summary>
+    /// Ends the block of the game's frames since the last with as many frames of the reference, drawing as many calls and triangles
+    /// as the most that a frame has drawn so far, both passes together.
+    /// </summary>
+    /// <param name="draw">Draws frames of so many calls and triangles, as <see cref="Reference.Draw"/> does.</param>
+    public void DrawReference(Func<int, int, int, (double[] Wall, double[] Work)> draw)
+    {
+        if (InBlock == 0)
+            return;
+
+        var (calls, triangles) = (_mostDrawn.DrawCalls + _mostDrawn.ShadowDrawCalls, _mostDrawn.Triangles + _mostDrawn.ShadowTriangles);
+        var (wall, work) = draw(calls, triangles, InBlock);
+        _reference.AddRange(wall);
+        _referenceWork.AddRange(work);
+        _blocks.Add(new FrameBlock(Spread.Of([.. _wall[_blockStart..]]).Median, Spread.Of(wall).Median));
+        _blockStart = Count;
+    }
+
     public FrameFigures Sum()
     {
         if (Count == 0)
             throw new InvalidOperationException("No frame was counted.");
+        var reference = _reference.Count == 0 ? null : new ReferenceFigures(Spread.Of([.. _reference]), Spread.Of([.. _referenceWork]), [.. _blocks]);
         return new FrameFigures(
             Spread.Of([.. _game]), Spread.Of([.. _gameByTheClock]), Spread.Of([.. _device]), Spread.Of([.. _deviceWork]), Spread.Of([.. _wall]),
             Spread.Of([.. _allocated]),
-            _allocated.Average(), _mostDrawn, _allocated.Count(bytes => bytes > Kilobyte) * 100.0 / Count);
+            _allocated.Average(), _mostDrawn, _allocated.Count(bytes => bytes > Kilobyte) * 100.0 / Count, reference);
     }
 }

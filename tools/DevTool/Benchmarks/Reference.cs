@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Quillhaven.Kelpmoor.Platform.Drawing;
@@ -5,38 +6,76 @@ using Quillhaven.Kelpmoor.Platform.Drawing;
 namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>
-/// A frame of the reference drawing, which draws as many triangles in as many calls as the game did and nothing else, measured in
-/// a child process while the game waits. Its window is the size of the game's.
+/// The reference drawing, which draws as many triangles in as many calls as the game did and nothing else, in a child process
+/// kept for the whole of a view's frames. It draws blocks of frames in turn with the game's blocks, while the game waits, so that
+/// whatever the machine does over the minutes of a measurement falls on the game's frames and the reference's alike. Its window is
+/// the size of the game's.
 /// </summary>
-internal static class Reference
+internal sealed class Reference : IDisposable
 {
-    private const int WarmUpFrames = 60;
-    private const int MeasuredFrames = 300;
+    /// <summary>Frames drawn and not counted before the first block: as long as the game's own warm-up, at the game's rate.</summary>
+    private const int WarmUpFrames = 90;
+
+    /// <summary>Frames drawn and not counted before each later block, by the reference and by the game alike.</summary>
+    public const int SettleFrames = 10;
 
     /// <summary>The size of the game's window in the benchmarks, a test host's screen.</summary>
     private const int Width = 1280, Height = 720;
 
-    /// <summary>The arguments of the child that draws it.</summary>
-    public static string Describe(int calls, int triangles) => string.Create(CultureInfo.InvariantCulture, $"{calls},{triangles}");
+    private const string ReadyMark = "reference ready";
 
-    /// <returns>By the wall clock, and the work of the process's threads.</returns>
-    public static (Spread Wall, Spread Work) Measure(int calls, int triangles)
+    private readonly Process _child;
+    private bool _isWarm;
+
+    private Reference(Process child) => _child = child;
+
+    /// <summary>Starts the child and waits until its window and program are made, so that none of that falls in a measured frame.</summary>
+    public static Reference Start()
     {
-        var (exitCode, output) = ChildProcess.Run(BenchCommand.ReferenceArguments(Describe(calls, triangles)));
-        if (exitCode != 0)
-            throw new InvalidOperationException("The reference drawing failed.");
-        return JsonSerializer.Deserialize<Spread[]>(output) is [var wall, var work]
+        var child = ChildProcess.Start(BenchCommand.ReferenceArguments(), withInput: true);
+        if (child.StandardOutput.ReadLine() == ReadyMark)
+            return new Reference(child);
+
+        child.Kill();
+        child.WaitForExit();
+        child.Dispose();
+        throw new InvalidOperationException("The reference drawing could not open its window.");
+    }
+
+    /// <summary>Draws a block of frames of this many calls and triangles, after its warm-up or its settling frames.</summary>
+    /// <returns>Each counted frame by the wall clock, and the work of the process's threads, in milliseconds.</returns>
+    public (double[] Wall, double[] Work) Draw(int calls, int triangles, int frames)
+    {
+        var unmeasured = _isWarm ? SettleFrames : WarmUpFrames;
+        _isWarm = true;
+        _child.StandardInput.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{calls},{triangles},{unmeasured},{frames}"));
+        _child.StandardInput.Flush();
+        return _child.StandardOutput.ReadLine() is { } answer && JsonSerializer.Deserialize<double[][]>(answer) is [var wall, var work]
             ? (wall, work)
-            : throw new InvalidOperationException($"The reference drawing said \"{output}\".");
+            : throw new InvalidOperationException("The reference drawing stopped.");
     }
 
-    /// <summary>Runs in the child.</summary>
-    public static void Draw(string description)
+    public void Dispose()
     {
-        var (calls, triangles) = description.Split(',') is [var first, var second]
-            ? (int.Parse(first, CultureInfo.InvariantCulture), int.Parse(second, CultureInfo.InvariantCulture))
-            : throw new ArgumentException($"\"{description}\" is not CALLS,TRIANGLES.");
-        var (wall, work) = ReferenceDrawing.Run(Width, Height, calls, triangles, WarmUpFrames + MeasuredFrames);
-        Console.WriteLine(JsonSerializer.Serialize(new[] { Spread.Of(wall[WarmUpFrames..]), Spread.Of(work[WarmUpFrames..]) }));
+        _child.StandardInput.Close();
+        _child.WaitForExit();
+        _child.Dispose();
     }
+
+    /// <summary>Runs in the child: draws each block asked for on its input, until the input ends.</summary>
+    public static void Serve()
+    {
+        using var drawing = new ReferenceDrawing(Width, Height);
+        Console.WriteLine(ReadyMark);
+        while (Console.ReadLine() is { } request)
+        {
+            var (calls, triangles, unmeasured, frames) = request.Split(',') is [var a, var b, var c, var d]
+                ? (Number(a), Number(b), Number(c), Number(d))
+                : throw new ArgumentException($"\"{request}\" is not CALLS,TRIANGLES,UNCOUNTED,FRAMES.");
+            var (wall, work) = drawing.Draw(calls, triangles, unmeasured + frames);
+            Console.WriteLine(JsonSerializer.Serialize(new[] { wall[unmeasured..], work[unmeasured..] }));
+        }
+    }
+
+    private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }

@@ -118,6 +118,16 @@ internal sealed partial class Launch
             Pictures.AwaitNextFrame();
     }
 
+    /// <summary>
+    /// Does something between two frames in time that the game does not see, such as another program's drawing: in real time, the
+    /// next frame lasts a sixtieth of a second, not the time since the last.
+    /// </summary>
+    public void Pause(Action meanwhile)
+    {
+        meanwhile();
+        _frameStart = 0;
+    }
+
     /// <summary>Plays a frame as the desktop host does: events from the window, then the step, then a wait for the next sixtieth.</summary>
     private void StepInWindow(GameWindow window, PlayedWindow played)
     {
