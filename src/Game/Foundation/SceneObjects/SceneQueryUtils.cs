@@ -24,6 +24,9 @@ public static class SceneQueryUtils
     private static readonly HashSet<SceneObject> Seen = [];
     private static readonly OccupiedCells Occupied = new();
     private static readonly List<GridSceneManager> Readied = [];
+    private static readonly Vector3 RehearsalEye = new(0, 16, -16);
+    private static readonly Vector3[] RehearsalTarget = new Vector3[1];
+    private static readonly List<SceneObject> RehearsalFound = [];
     private static readonly List<SceneObject> Standing = [];
 
     /// <summary>In cells, from the eye, for the search under way.</summary>
@@ -114,7 +117,7 @@ public static class SceneQueryUtils
     /// Starts sorting, on a spare core, the triangles of every mesh standing on the grid, so that the first sight line to reach
     /// each one later costs no more than the rest; and finds every standing object's renderers, making room for them all. Once a
     /// scene, which takes a few milliseconds on a large island: behind the arrival's cover, and not again when the camera first
-    /// looks over that scene in play.
+    /// looks over that scene in play; and looks once, which readies the look's own code.
     /// </summary>
     public static void ReadySightLines(GridSceneManager sceneManager)
     {
@@ -127,6 +130,12 @@ public static class SceneQueryUtils
             foreach (var renderer in RenderersIn(standing))
                 renderer.ReadyRaycasts();
         }
+
+        // A look down at the middle of the grid, as the camera looks at the party, so that its first look in play compiles nothing.
+        var middle = (sceneManager.GridMin + sceneManager.GridMax) / 2;
+        RehearsalTarget[0] = middle + Vector3.Up;
+        GetObjectsHidingAny(sceneManager, middle + RehearsalEye, RehearsalTarget, ignoreList: null, RehearsalFound);
+        RehearsalFound.Clear();
     }
 
     /// <summary>The cells, on the grid, of the box round the eye and the targets, widened by what the largest object reaches.</summary>
