@@ -79,10 +79,12 @@ internal static class ServerLoadBenchmark
             var packet = new SaveTransactionData
             {
                 TransactionPacketId = packetId,
-                // Stamped a minute apart, as a player's packets are: the server refuses a packet that repeats an earlier one.
+                // Stamped a minute apart, as a player's packets are: the server refuses a packet that repeats an earlier one. Each
+                // coin is one picked up from a pile, named so as the game names it: the server takes no gain that names no purpose.
                 SaveTransactions = [.. Enumerable.Range(0, coins).Select(_ => new SaveTransaction
                 {
-                    TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, 1], timestamp = packetId * SecondsBetweenPackets,
+                    TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, 1], StringArgs = CurrencyPurpose.ForPickup().ToArguments(),
+                    timestamp = packetId * SecondsBetweenPackets,
                 })],
             };
             var bytes = Serializer.ToBytes(packet);
