@@ -57,17 +57,21 @@ public sealed class BurstStock : Component
 
         var original = Resources.Load<SceneObject>(template);
         while (spare.Count < copies)
-        {
-            var copy = original.CloneDormant();
-            var sounds = copy.GetComponentsInChildren<AudioSource>(includeInactive: true);
-            foreach (var sound in sounds)
-                sound.Enabled = false;
-            copy.Spawn(Transform);
-            copy.SetActive(false);
-            foreach (var sound in sounds)
-                sound.Enabled = true;
-            spare.Push(copy);
-        }
+            spare.Push(SpawnSwitchedOff(original, Transform));
+    }
+
+    /// <summary>A copy of the template that comes to life once, silent, and is switched off: its sounds play as it is next switched on.</summary>
+    public static SceneObject SpawnSwitchedOff(SceneObject template, Transform parent)
+    {
+        var copy = template.CloneDormant();
+        var sounds = copy.GetComponentsInChildren<AudioSource>(includeInactive: true);
+        foreach (var sound in sounds)
+            sound.Enabled = false;
+        copy.Spawn(parent);
+        copy.SetActive(false);
+        foreach (var sound in sounds)
+            sound.Enabled = true;
+        return copy;
     }
 
     private bool TryLend(string template, Vector3 position, float seconds)

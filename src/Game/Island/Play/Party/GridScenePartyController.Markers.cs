@@ -47,14 +47,7 @@ public sealed partial class GridScenePartyController
         if (mFailWalkMarker is { } kept && kept.Exists)
             return kept;
 
-        var cross = Resources.Load<SceneObject>(CantNavigateMarker).CloneDormant();
-        var sounds = cross.GetComponentsInChildren<AudioSource>(includeInactive: true);
-        foreach (var sound in sounds)
-            sound.Enabled = false;
-        cross.Spawn(Transform);
-        cross.SetActive(false);
-        foreach (var sound in sounds)
-            sound.Enabled = true;
+        var cross = BurstStock.SpawnSwitchedOff(Resources.Load<SceneObject>(CantNavigateMarker), Transform);
 
         // A tap made again while the cross still springs up stops its two tweens and starts two more.
         Tween.Reserve<Transform, Vector3>(2 * FailMarkerTweens);
