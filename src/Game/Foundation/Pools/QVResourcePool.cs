@@ -30,6 +30,11 @@ public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : S
             made[i] = Made(mObjectToInstantiate);
         foreach (var instance in made)
             Park(instance);
+
+        // The pool's code is compiled as each method is first called, since it is generic over the engine's types, which the build
+        // cannot compile ahead for it: a return with nothing to return now readies the path of the first delayed return in play.
+        ReturnToPool(null);
+        ReturnDue(double.NegativeInfinity);
     }
 
     public string PoolName => $"QVResourcePool__{mResourcePath}";

@@ -24,8 +24,14 @@ public sealed class WaterSplashEffect : Component
         if (animType == eSplashAnimType.FULL_ANIM)
             RequireComponent<AnimationPlayer>().Play();
         else
-            Tween.To(this, static splash => splash.HeightOffset, static (splash, value) => splash.HeightOffset = value, -SinkDepth, 0.6f)
-                .Delayed(0.2f).Eased(Ease.QuadInOut);
+            Sink().Delayed(0.2f).Eased(Ease.QuadInOut);
+    }
+
+    /// <summary>Starts the sinking and stops it at once, so that the first splash in play makes nothing: a stopped tween reads nothing.</summary>
+    public void ReadySinking()
+    {
+        Sink();
+        Tween.StopAll(this);
     }
 
     public void Stop()
@@ -36,6 +42,8 @@ public sealed class WaterSplashEffect : Component
         mPlaying = false;
         Tween.StopAll(this);
     }
+
+    private Tween Sink() => Tween.To(this, static splash => splash.HeightOffset, static (splash, value) => splash.HeightOffset = value, -SinkDepth, 0.6f);
 
     protected override void OnUpdate()
     {

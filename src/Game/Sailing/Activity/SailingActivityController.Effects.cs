@@ -135,6 +135,7 @@ public sealed partial class SailingActivityController
             mProjectilePools.TryAdd(kind, new(GetTemplatePathForProjectile(kind), PoolSize, deactivateObjects: false, ParkingPlace));
         mSplashPool = new("Effects/water_splash", PoolSize);
         Tween.Reserve<WaterSplashEffect, float>(PoolSize);
+        mSplashPool.ReadyEach(static splash => splash.RequireComponent<WaterSplashEffect>().ReadySinking());
     }
 
     private void CleanupPools()

@@ -11,6 +11,9 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
     private const float SafeStartSeconds = 3, CalmingSeconds = 3, SwellRisingSeconds = 3;
     private const float VisibilityZoom = 0.9f;
 
+    /// <summary>A knock on the boat shakes the camera for longer than the boat is spared the next one.</summary>
+    private const int ShakesAtOnce = 2;
+
     private SailingMiniGameDef mActiveMiniGameDef;
     private bool mPlayingConclusion;
     private int mStartIslandId = -1, mDestIslandId = -1;
@@ -50,6 +53,7 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
         CreatePools(MinigameController.GetProjectileTypes());
         MinigameController.PreparePieces();
         PrepareBriefEffects();
+        Tween.Reserve<BasicCameraController, float>(ShakesAtOnce);
     }
 
     public void StartSailingCountdown() => MinigameController?.StartSailingCountdown();

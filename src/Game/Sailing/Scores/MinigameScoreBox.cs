@@ -27,7 +27,7 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
     /// <summary>Seconds of penalty that the clock has yet to catch up with.</summary>
     private float mTimePunishment;
 
-    private int mCurrentScore, mShownTenths = -1;
+    private int mCurrentScore, mShownTenths = -1, mShownSightings;
 
     private Vector2 HiddenPosition => new(0, RectTransform.Rect.Height + RootUGUICanvas.ScaledSafeAreaTopMargin);
 
@@ -101,19 +101,28 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
         mScoreFanfare.ShowFanfare((timePunishment > 0 ? "+" : "-") + ZRStringUtils.GetTimeStringNoMinutes(MathF.Abs(timePunishment)));
     }
 
+    /// <summary>
+    /// A new sighting's mark pops up. The marks not yet earned wait shrunk to nothing rather than switched off, so that one popping up
+    /// in play is already laid out and lays out nothing new.
+    /// </summary>
     public void SetSecurityScore(int score)
     {
         for (var i = 0; i < SecurityIconMarkers.Length; i++)
         {
-            var mark = SecurityIconMarkers[i];
-            if (i < score && !mark.SceneObject.ActiveSelf)
+            var mark = SecurityIconMarkers[i].Transform;
+            if (i < score && i >= mShownSightings)
             {
-                mark.Transform.LocalScale = Vector3.Zero;
-                mark.Transform.TweenLocalScale(1, MarkPopSeconds).Eased(Ease.ElasticInOut);
+                mark.LocalScale = Vector3.Zero;
+                mark.TweenLocalScale(1, MarkPopSeconds).Eased(Ease.ElasticInOut);
             }
-
-            mark.SceneObject.SetActive(i < score);
+            else if (i >= score)
+            {
+                Tween.StopAll(mark);
+                mark.LocalScale = Vector3.Zero;
+            }
         }
+
+        mShownSightings = score;
     }
 
     public void SetBarPercent(float percent) => ScrollBar.SetValues((int)(MathF.Min(percent, 1) * 100), 100);
@@ -146,6 +155,9 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
     {
         Array.ForEach(SecurityIcons, icon => icon.ShowIcon(DynamicAtlasManager.eItemType.CourseType, (int)CourseType.AvoidSecurity));
         Array.ForEach(SecurityIconMarkers, mark => mark.ShowIcon(DynamicAtlasManager.eItemType.Special, CaughtIcon));
+        Array.ForEach(SecurityIconMarkers, mark => mark.SceneObject.SetActive(true));
+        Tween.Reserve<Transform, Vector3>(SecurityIconMarkers.Length);
+        mShownSightings = 0;
         SetSecurityScore(0);
     }
 

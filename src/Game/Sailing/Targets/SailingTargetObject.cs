@@ -47,9 +47,16 @@ public class SailingTargetObject : Component, SeaProjectileTarget, IPreparedPiec
     protected virtual bool CanShoot => false;
     protected virtual bool FloatingOnSea => true;
 
+    private static readonly Action<SailingTargetObject> Risen = static target => target.ShowComplete(), Sunk = static target => target.HideComplete();
+
     private static BoatPathController Route => BoatPathController.Instance;
 
-    /// <summary>Makes what each coming up then only starts again.</summary>
+    private static bool sHasRisen;
+
+    /// <summary>
+    /// Makes what each coming up then only starts again. The first target prepared also starts a rise and stops it at once, so that
+    /// the first to rise in play makes nothing: a stopped tween reads nothing and tells no one.
+    /// </summary>
     public virtual void Prepare()
     {
         if (Motion is not null)
@@ -57,6 +64,12 @@ public class SailingTargetObject : Component, SeaProjectileTarget, IPreparedPiec
 
         Motion = new();
         Motion.PathStepChanged += MoveToNextPathMoveDef;
+        if (sHasRisen)
+            return;
+
+        sHasRisen = true;
+        ChangeDepth(State, 0, SHOW_TIME, Risen);
+        Tween.StopAll(this);
     }
 
     public virtual void Setup(SailingTargetData targetData)
@@ -75,13 +88,13 @@ public class SailingTargetObject : Component, SeaProjectileTarget, IPreparedPiec
     public virtual void Show()
     {
         if (State == eState.WAITING_FOR_INITIAL_DELAY)
-            ChangeDepth(eState.SHOWING, SHOW_HIDE_SEA_HEIGHT_OFFSET, SHOW_TIME, static target => target.ShowComplete());
+            ChangeDepth(eState.SHOWING, SHOW_HIDE_SEA_HEIGHT_OFFSET, SHOW_TIME, Risen);
     }
 
     public virtual void Hide()
     {
         if (State == eState.ALIVE)
-            ChangeDepth(eState.HIDING, -SHOW_HIDE_SEA_HEIGHT_OFFSET, HIDE_TIME, static target => target.HideComplete());
+            ChangeDepth(eState.HIDING, -SHOW_HIDE_SEA_HEIGHT_OFFSET, HIDE_TIME, Sunk);
     }
 
     public Transform GetAimTransform() => ShootTarget.Exists ? ShootTarget.Transform : Transform;

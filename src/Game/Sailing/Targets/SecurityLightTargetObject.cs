@@ -15,7 +15,7 @@ public class SecurityLightTargetObject : SailingTargetObject, ITriggerListener
             return;
 
         GetComponent<Collider>()?.Enabled = false;
-        Debug.Log(CaughtMessage + SceneObject.Name);
+        Debug.Log($"{CaughtMessage}{SceneObject.Name}");
         Voyage.IncrementMinigameScore(1, Transform.Position);
     }
 
