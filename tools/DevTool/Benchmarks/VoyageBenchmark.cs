@@ -4,7 +4,10 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>
 /// The working set as the system counts it, in the player's window, after 1, 5 and 20 voyages between the home island and Gull
-/// Rock. Each voyage is sailed most of the way at once, and its frames run as fast as they go, one in ten of them drawn.
+/// Rock, each read at sea on leaving the island that the voyage sailed to. Each voyage is sailed most of the way at once, and its
+/// frames run as fast as they go, one in ten of them drawn. The growth over 20 voyages is taken between readings on leaving the
+/// same island, since an island left behind leaves pages of its own, freed and not yet given back: from the first voyage to the
+/// 21st, both leaving Gull Rock, and from the second to the 22nd, both leaving home. The larger counts.
 /// </summary>
 internal static class VoyageBenchmark
 {
@@ -17,25 +20,23 @@ internal static class VoyageBenchmark
     /// <summary>Where a hurried voyage is set down, short of its end, so that it still sails in and lands as a voyage does.</summary>
     private const float SailedShortOfTheEnd = 12;
 
-    private static readonly int[] Counted = [1, 5, Voyages];
+    private static readonly int[] Reported = [1, 5, Voyages];
 
     [Benchmark("voyages")]
     private static void Measure(Bench bench) => Bench.Play(story => SeaPlaythroughs.AtSea(story, player =>
     {
-        var (first, last) = (0.0, 0.0);
-        for (var voyage = 1; voyage <= Voyages; voyage++)
+        var read = new double[Voyages + 3];
+        for (var voyage = 1; voyage < read.Length; voyage++)
         {
             Sail(player, voyage % 2 == 1 ? GullRock : MapDataManager.HomeIslandId);
-            if (!Counted.Contains(voyage))
-                continue;
-
-            last = Bench.MemoryMegabytes();
-            first = voyage == 1 ? last : first;
-            bench.Report($"memory_after_{voyage}_voyages_mb", last, MemoryBudget);
+            read[voyage] = Bench.MemoryMegabytes();
+            if (Reported.Contains(voyage) || voyage > Voyages)
+                bench.Report($"memory_after_{voyage}_voyages_mb", read[voyage], MemoryBudget);
         }
 
-        bench.Report("memory_mb", last, MemoryBudget);
-        bench.Report("memory_growth_percent", (last / first - 1) * 100, GrowthBudget);
+        bench.Report("memory_mb", read.Max(), MemoryBudget);
+        var growth = Math.Max(read[Voyages + 1] / read[1], read[Voyages + 2] / read[2]);
+        bench.Report("memory_growth_percent", (growth - 1) * 100, GrowthBudget);
     }), new PlayedWindow(RealTime: false, DrawnOneFrameIn));
 
     private static void Sail(Player player, int island)
