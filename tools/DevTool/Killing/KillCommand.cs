@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Globalization;
 using Quillhaven.Kelpmoor.DevTool.Monkeying;
@@ -95,21 +96,41 @@ internal static class KillCommand
         using var screen = game is null || isBroken ? null : VirtualScreen.Start();
         var plan = KillCase.Plan(seed, times, screen is null ? 0 : WindowShare);
         var work = Directory.CreateTempSubdirectory($"kelpmoor-kill-{seed}-").FullName;
-        if (BeginningFolders.Make(work, [.. plan.Select(kill => kill.Beginning)], ReachVerb) is not { } beginnings)
+        var results = new KillResult[plan.Count];
+        using var ready = new BlockingCollection<(KillCase Kill, string Beginning)>();
+
+        // Each kill starts as soon as the folder of its beginning is made, as many at once as asked, while the story plays on.
+        var killing = Task.Run(() => Parallel.ForEach(
+            Partitioner.Create(ready.GetConsumingEnumerable(), EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = atOnce }, next =>
+            {
+                var (kill, beginning) = next;
+                var folder = Path.Combine(work, $"kill{kill.Index + 1}");
+                results[kill.Index] = kill.InWindow && game is not null && screen is not null
+                    ? WindowKill.Run(kill, game, screen, beginning, folder)
+                    : kill.Run(VerbOf(kill), beginning, folder);
+                Console.WriteLine(results[kill.Index]);
+            }));
+        bool isMade;
+        try
+        {
+            isMade = BeginningFolders.Make(work, [.. plan.Select(kill => kill.Beginning)], ReachVerb, (index, folder) =>
+            {
+                foreach (var kill in plan.Where(kill => kill.Beginning == index))
+                    ready.Add((kill, folder));
+            });
+        }
+        finally
+        {
+            ready.CompleteAdding();
+        }
+
+        killing.GetAwaiter().GetResult();
+        if (!isMade)
         {
             Directory.Delete(work, recursive: true);
             return 1;
         }
-
-        var results = new KillResult[plan.Count];
-        Parallel.ForEach(plan, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, kill =>
-        {
-            var (beginning, folder) = (beginnings[kill.Beginning], Path.Combine(work, $"kill{kill.Index + 1}"));
-            results[kill.Index] = kill.InWindow && game is not null && screen is not null
-                ? WindowKill.Run(kill, game, screen, beginning, folder)
-                : kill.Run(VerbOf(kill), beginning, folder);
-            Console.WriteLine(results[kill.Index]);
-        });
 
         // A proof with broken saving is meant to fail, and its folders tell nothing new.
         return Report(results, work, keepsFailures: !isBroken);
