@@ -8,12 +8,16 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// A pass that asks for depth and stencil to be cleared, such as a canvas or a camera with nothing in view, wipes them only where they
 /// matter. Where nothing has changed them since they were last cleared, it leaves them be. A pass that neither compares with nor
 /// changes them leaves its clear owed: the next pass that clears the same part of the target settles it for free, and one that
-/// keeps what is there, or clears another part, pays it first.
+/// keeps what is there, or clears another part, pays it first. So does a pass whose depth tests would all pass against its own clear,
+/// as an interface's do, drawn over the view with no depth of its own: it draws with the test passing everywhere.
 /// </remarks>
 internal sealed class GlState(GL gl)
 {
     /// <summary>For each target: where its depth and stencil are known to be as cleared, and where a clear is owed.</summary>
     private readonly Dictionary<RenderTexture, DepthAndStencil> _depthAndStencil = [];
+
+    /// <summary>The pass compares depth only with the clear it asked for, and every such test passes.</summary>
+    private bool _passesOnItsClear;
 
     public void Apply(Material material)
     {
@@ -22,7 +26,7 @@ internal sealed class GlState(GL gl)
         Switch(GLEnum.CullFace, material.Cull != CullMode.Off);
         gl.CullFace(material.Cull == CullMode.Front ? GLEnum.Front : GLEnum.Back);
         gl.Enable(GLEnum.DepthTest);
-        gl.DepthFunc(ToGl(material.DepthTest));
+        gl.DepthFunc(_passesOnItsClear ? GLEnum.Always : ToGl(material.DepthTest));
         SetWrites(material.ColorWrite, material.DepthWrite);
     }
 
@@ -42,6 +46,7 @@ internal sealed class GlState(GL gl)
         var (x, y, width, height) = ToPixels(pass.Viewport);
         gl.Viewport(x, y, width, height);
         var (reads, writes) = DepthAndStencilUse(pass);
+        _passesOnItsClear = pass.Clear == CameraClear.Depth && !reads && !writes && !pass.Target.IsShadowMap;
         ref var buffers = ref CollectionsMarshal.GetValueRefOrAddDefault(_depthAndStencil, pass.Target, out _);
         if (buffers.Owed is { } owed && (pass.Clear == CameraClear.Nothing || owed != pass.Viewport))
             buffers = new(Clean: Clear(owed, color: null), Owed: null);
@@ -74,14 +79,17 @@ internal sealed class GlState(GL gl)
         }
     }
 
-    /// <summary>Whether any draw of the pass compares with the depth or stencil buffer, and whether any changes it.</summary>
+    /// <summary>
+    /// Whether any draw of the pass compares with the depth or stencil buffer, and whether any changes it. A depth test that passes
+    /// at the far plane, where a clear leaves the depth, reads nothing that matters from a pass that clears depth and changes none.
+    /// </summary>
     private static (bool Reads, bool Writes) DepthAndStencilUse(RenderPass pass)
     {
         var (reads, writes) = (false, false);
         foreach (var command in pass.Commands)
         {
             var (material, stencil) = (command.Material, command.Material.Stencil.Compare != CompareFunction.Disabled);
-            reads |= material.DepthTest != CompareFunction.Always || stencil;
+            reads |= material.DepthTest is not (CompareFunction.Always or CompareFunction.LessOrEqual) || stencil;
             writes |= material.DepthWrite || (stencil && material.Stencil.Pass != StencilOperation.Keep);
         }
 

@@ -73,6 +73,31 @@ public class PictureTests
         Assert.True(At(picture, 0, 0) == Color.Green, between);
     });
 
+    /// <summary>
+    /// An interface over the view tests depth only against its own clear, and changes none of it: it shows over whatever the view
+    /// before it left there, however near, and a view after it that keeps depth still finds that depth cleared.
+    /// </summary>
+    [SkippableFact]
+    public void AViewThatTestsDepthOnlyAgainstItsOwnClearShowsOverTheViewBefore() => Darkroom.Run(() =>
+    {
+        const int Near = 1, Interface = 2, Far = 3;
+        Square(Unlit(Color.Red), 0, 0).SceneObject.Layer = Near;
+        var label = Unlit(Color.Blue);
+        (label.DepthTest, label.DepthWrite) = (CompareFunction.LessOrEqual, false);
+        var over = Square(label, 0, 0);
+        (over.Position, over.SceneObject.Layer) = (new Vector3(0, 0, 5), Interface);
+        var behind = Square(Unlit(Color.Green), 0, 0);
+        (behind.Position, behind.LocalScale, behind.SceneObject.Layer) = (new Vector3(0, 0, 5), new Vector3(0.5f), Far);
+        var target = new RenderTexture(Side, Side);
+
+        View(target, Near, CameraClear.Everything).Render();
+        View(target, Interface, CameraClear.Depth).Render();
+        var overTheView = At(target.ReadPixels(), 0, 0);
+        View(target, Far, CameraClear.Nothing).Render();
+
+        Assert.Equal([Color.Blue, Color.Green], [overTheView, At(target.ReadPixels(), 0, 0)]);
+    });
+
     [SkippableFact]
     public void EveryShaderCompiles() => Darkroom.Run(() =>
     {
