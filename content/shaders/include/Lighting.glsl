@@ -70,6 +70,9 @@ void prepareLighting(vec3 world, vec3 normal)
 float sunVisibility()
 {
 #ifdef SHADOWS
+    // Past the shadows' reach the sun is whole, and a processor drawing skips the map's reads for each block of pixels there.
+    if (vShadow.w <= 0.0)
+        return 1.0;
 #ifdef SOFT_SHADOWS
     vec3 a = vec3(0.5, 1.2, 0.0) * _ShadowTexel.x, b = vec3(1.2, -0.5, 0.0) * _ShadowTexel.x;
     float lit = 0.25 * (texture(_ShadowMap, vShadow.xyz + a) + texture(_ShadowMap, vShadow.xyz - a)
