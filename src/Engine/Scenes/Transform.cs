@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillhaven.Kelpmoor.Engine.Scenes;
 
 /// <summary>
@@ -242,7 +244,8 @@ public partial class Transform : Component
 
         _isStale = true;
         Moved?.Invoke();
-        foreach (var child in _children)
+        // Those told of a move keep or forget what they worked out; none of them changes the tree.
+        foreach (var child in CollectionsMarshal.AsSpan(_children))
             child.Invalidate();
     }
 
@@ -258,9 +261,12 @@ public partial class Transform : Component
             return;
         }
 
-        var local = Matrix4x4.Compose(LocalPosition, _localRotation, _localScale);
-        _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-        _rotation = Parent is null ? _localRotation : Parent._rotation * _localRotation;
+        // Every kind of transform keeps its local position here, however it is set.
+        var local = Matrix4x4.Compose(_localPosition, _localRotation, _localScale);
+        if (Parent is { } parent)
+            (_localToWorld, _rotation) = (local * parent.LocalToWorld, parent._rotation * _localRotation);
+        else
+            (_localToWorld, _rotation) = (local, _localRotation);
         _isStale = false;
         _version++;
         if (Anchor is { } followed)

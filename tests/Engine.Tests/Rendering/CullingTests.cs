@@ -14,6 +14,8 @@ public sealed class CullingTests
     [InlineData("its parent slides along")]
     [InlineData("it takes another mesh")]
     [InlineData("its mesh is reshaped")]
+    [InlineData("its mesh is reshaped before another")]
+    [InlineData("its mesh is reshaped before more others than are remembered")]
     [InlineData("its mesh is given a box")]
     public void AMeshBehindTheCameraComesIntoViewWhen(string change)
     {
@@ -46,6 +48,15 @@ public sealed class CullingTests
                 break;
             case "its mesh is reshaped":
                 mesh.Vertices = Moved(mesh).Vertices;
+                break;
+            case "its mesh is reshaped before another":
+                mesh.Vertices = Moved(mesh).Vertices;
+                Mesh.Plane(1);
+                break;
+            case "its mesh is reshaped before more others than are remembered":
+                mesh.Vertices = Moved(mesh).Vertices;
+                for (var i = 0; i < 100; i++)
+                    Mesh.Plane(1);
                 break;
             default:
                 mesh.Bounds = Moved(mesh).Bounds;

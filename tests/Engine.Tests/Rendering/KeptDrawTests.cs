@@ -14,6 +14,8 @@ public sealed class KeptDrawTests
     [InlineData("its sorting order changes")]
     [InlineData("it takes another mesh")]
     [InlineData("its mesh takes other indices")]
+    [InlineData("its mesh takes other indices before another changes")]
+    [InlineData("its mesh takes other indices before more others change than are remembered")]
     [InlineData("it stops throwing a shadow")]
     [InlineData("its material stops throwing a shadow")]
     [InlineData("its material is blended")]
@@ -146,6 +148,15 @@ public sealed class KeptDrawTests
                 break;
             case "its mesh takes other indices":
                 mesh.SetTriangles(mesh.GetTriangles(1)[..6], 1);
+                break;
+            case "its mesh takes other indices before another changes":
+                mesh.SetTriangles(mesh.GetTriangles(1)[..6], 1);
+                Mesh.Plane(1);
+                break;
+            case "its mesh takes other indices before more others change than are remembered":
+                mesh.SetTriangles(mesh.GetTriangles(1)[..6], 1);
+                for (var i = 0; i < 100; i++)
+                    Mesh.Plane(1);
                 break;
             case "it stops throwing a shadow":
                 first.CastsShadows = false;

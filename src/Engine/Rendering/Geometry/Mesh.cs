@@ -52,8 +52,8 @@ public sealed partial class Mesh : GraphicsAsset
         }
     }
 
-    /// <summary>Counts the changes to any mesh's box, so that boxes worked out from many meshes need not look at each while none changes.</summary>
-    internal static int BoundsChanges { get; private set; }
+    /// <summary>The changes to any mesh's box, so that boxes worked out from many meshes need not look at each while others change.</summary>
+    internal static MeshChangeLog Reshapes { get; } = new();
 
     /// <summary>Counts the changes to this mesh's box.</summary>
     internal int Shape { get; private set; }
@@ -61,8 +61,8 @@ public sealed partial class Mesh : GraphicsAsset
     /// <summary>Counts the changes to where its triangles lie, which its colours and texture coordinates leave as they are.</summary>
     internal int Corners { get; private set; }
 
-    /// <summary>Counts the changes to any mesh, so that what is kept of many meshes need not be looked at while none changes.</summary>
-    internal static int Changes { get; private set; }
+    /// <summary>The changes to any mesh, so that what is kept of many meshes need not be looked at while others change.</summary>
+    internal static MeshChangeLog Edits { get; } = new();
 
     public int VertexCount => Vertices.Length;
 
@@ -202,13 +202,13 @@ public sealed partial class Mesh : GraphicsAsset
     private void Reshaped()
     {
         Shape++;
-        BoundsChanges++;
+        Reshapes.Add(Id);
     }
 
     private T Changed<T>(T value)
     {
         MarkChanged();
-        Changes++;
+        Edits.Add(Id);
         return value;
     }
 }

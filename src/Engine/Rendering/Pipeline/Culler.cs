@@ -67,6 +67,7 @@ internal sealed class Culler
     {
         // Each camera keeps its own, so that what it queued in the last frame is there for it to queue again.
         _queues = isOnce ? _once : camera.Queues ??= new ViewQueues();
+        var materials = DrawQueue.MaterialChanges.Now;
         Visible.Restart();
         Casters.Restart();
         StillCasters.Restart();
@@ -132,8 +133,8 @@ internal sealed class Culler
 
         // What the last frame queued beyond this one's goes now, so that a queue left undrawn holds no mesh of the last; the still
         // casters, seldom drawn, are queued afresh when asked for.
-        Visible.Settle(Material.QueueChanges);
-        Casters.Settle();
+        Visible.Settle(materials);
+        Casters.Settle(materials);
         StillCasters.Settle();
     }
 
@@ -210,6 +211,12 @@ internal sealed class Culler
 
     private void AddShadows(in Renderer.Look look, Mesh mesh, DrawQueue casters, ulong parts)
     {
+        if (look.PartCount <= MostParts)
+        {
+            casters.Add(look, mesh, _shadowMaterial, parts);
+            return;
+        }
+
         for (var i = 0; i < look.PartCount; i++)
         {
             ref readonly var part = ref look.Parts[i];
@@ -233,7 +240,7 @@ internal sealed class Culler
         if (isSteady)
         {
             var mesh = Unsafe.As<MeshRenderer>(renderer).Mesh;
-            (enlisted.Mesh, enlisted.MeshShape, enlisted.ShapeChanges) = (mesh, mesh?.Shape ?? 0, Mesh.BoundsChanges);
+            (enlisted.Mesh, enlisted.MeshId, enlisted.MeshShape, enlisted.ShapeChanges) = (mesh, mesh?.Id ?? 0, mesh?.Shape ?? 0, Mesh.Reshapes.Count);
             var anchor = renderer.Transform.Anchor;
             (enlisted.Anchor, enlisted.AnchorSeen) = (anchor, anchor?.AnchorPosition ?? default);
         }
@@ -260,15 +267,16 @@ internal sealed class Culler
 
     /// <summary>
     /// Whether a plain mesh's box still holds for its mesh's shape. A mesh that changes every frame, such as a boat's wake, leaves
-    /// the others' boxes as they are; while none changes, no mesh is looked at.
+    /// the others' boxes as they are; only a mesh that may be the one changed is looked at.
     /// </summary>
     private static bool KeepsShape(ref Renderer.Enlistment enlisted)
     {
-        if (enlisted.ShapeChanges == Mesh.BoundsChanges)
+        var reshapes = Mesh.Reshapes;
+        if (enlisted.ShapeChanges == reshapes.Count)
             return true;
-        if ((enlisted.Mesh?.Shape ?? 0) != enlisted.MeshShape)
+        if (enlisted.Mesh is { } mesh && reshapes.MayHaveChanged(enlisted.MeshId, enlisted.ShapeChanges) && mesh.Shape != enlisted.MeshShape)
             return false;
-        enlisted.ShapeChanges = Mesh.BoundsChanges;
+        enlisted.ShapeChanges = reshapes.Count;
         return true;
     }
 

@@ -37,8 +37,11 @@ internal sealed class DrawQueue
     private int _entriesRepeated;
     private int _runsRepeated;
 
-    /// <summary>The count of materials' changes of render queue as the kept draws were queued, if whole looks may be repeated.</summary>
-    private int _queuesSeen = -1;
+    /// <summary>
+    /// The counts of materials' changes of render queue and of shadow casting as the kept draws were queued, if whole looks may be
+    /// repeated: while neither has changed, a look of the same mark queues the very parts it queued then.
+    /// </summary>
+    private MaterialChanges _materialsSeen = MaterialChanges.Unknown;
 
     /// <summary>Whether <see cref="_order"/> holds the very runs of <see cref="_keys"/>, if perhaps out of order now.</summary>
     private bool _orderHolds;
@@ -68,17 +71,40 @@ internal sealed class DrawQueue
     /// <summary>Queues every part of a plain mesh with its own material, from what culling keeps of it.</summary>
     public void Add(in Renderer.Look look, Mesh mesh, float distance)
     {
-        if (_isRepeating && RepeatsLook(look, distance))
+        if (_isRepeating && RepeatsLook(look, look.PartCount, distance))
             return;
 
-        // While repeating, the draws' places among those kept are where the last frame queued them.
-        var first = _isRepeating ? _repeated : _arrivals.Count;
+        var first = NextPlace;
         foreach (ref readonly var part in look.Parts.AsSpan(0, look.PartCount))
             Add(look, mesh, part.Material, part, distance);
+        MarkLook(first, look.Description);
+    }
 
-        var end = _isRepeating ? _repeated : _arrivals.Count;
-        foreach (ref var arrival in CollectionsMarshal.AsSpan(_arrivals)[first..end])
-            arrival = arrival with { Look = look.Description };
+    /// <summary>Queues the parts of a plain mesh that <paramref name="parts"/> names, one bit each, all drawn with one material.</summary>
+    /// <remarks>For a look's shadows: which of its parts cast is known from its mark while no material changes whether it casts.</remarks>
+    public void Add(in Renderer.Look look, Mesh mesh, Material material, ulong parts)
+    {
+        if (_isRepeating && RepeatsLook(look, BitOperations.PopCount(parts), distance: 0))
+            return;
+
+        var first = NextPlace;
+        for (var i = 0; i < look.PartCount; i++)
+        {
+            if ((parts & 1UL << i) != 0)
+                Add(look, mesh, material, look.Parts[i], distance: 0);
+        }
+
+        MarkLook(first, look.Description);
+    }
+
+    /// <summary>Where the next draw queued goes among those kept: while repeating, where the last frame queued it.</summary>
+    private int NextPlace => _isRepeating ? _repeated : _arrivals.Count;
+
+    /// <summary>Gives the draws queued since <paramref name="first"/> the mark of the look whose parts they all are.</summary>
+    private void MarkLook(int first, int description)
+    {
+        foreach (ref var arrival in CollectionsMarshal.AsSpan(_arrivals)[first..NextPlace])
+            arrival = arrival with { Look = description };
     }
 
     public void Add(DynamicRenderer renderer, Material material, float distance)
@@ -144,14 +170,15 @@ internal sealed class DrawQueue
     }
 
     /// <summary>
-    /// Whether the last frame queued this very look here, every part of it with its own material, and no material has been given
-    /// another render queue since: then its parts are known to repeat without a look at them or their materials.
+    /// Whether the last frame queued this very look here, as the same <paramref name="count"/> draws, and no material has been given
+    /// another render queue or been set to cast or not since: then its parts are known to repeat without a look at them or their
+    /// materials.
     /// </summary>
-    private bool RepeatsLook(in Renderer.Look look, float distance)
+    private bool RepeatsLook(in Renderer.Look look, int count, float distance)
     {
         var arrivals = CollectionsMarshal.AsSpan(_arrivals);
-        var end = _repeated + look.PartCount;
-        if (_queuesSeen != Material.QueueChanges || end > arrivals.Length || look.PartCount == 0)
+        var end = _repeated + count;
+        if (_materialsSeen != MaterialChanges.Now || end > arrivals.Length || count == 0)
             return false;
         ref readonly var first = ref arrivals[_repeated];
         if (first.Look != look.Description || first.Key.Mirrored != look.IsMirrored || arrivals[end - 1].Look != look.Description)
@@ -211,12 +238,15 @@ internal sealed class DrawQueue
     }
 
     /// <summary>Ends a frame's queueing: what the last frame queued beyond this one's is let go, meshes and materials with it.</summary>
-    /// <param name="queueChanges">The count of materials' changes of render queue as the draws were queued.</param>
-    public void Settle(int queueChanges = -1)
+    /// <param name="seen">
+    /// The counts of materials' changes as the draws were queued, if the next frame may repeat whole looks; otherwise it repeats their
+    /// draws one by one.
+    /// </param>
+    public void Settle(MaterialChanges? seen = null)
     {
         if (_isRepeating)
             StopRepeating();
-        _queuesSeen = queueChanges;
+        _materialsSeen = seen ?? MaterialChanges.Unknown;
     }
 
     /// <summary>Writes the draws into a pass; the next draw queued begins the next frame's queueing.</summary>
@@ -361,6 +391,14 @@ internal sealed class DrawQueue
             CollectionsMarshal.AsSpan(pass.Commands)[^1].InstanceCount += command.InstanceCount;
         else
             pass.Commands.Add(command);
+    }
+
+    /// <summary>The counts of all materials' changes that decide what a look's parts queue.</summary>
+    internal readonly record struct MaterialChanges(int Queues, int Shadows)
+    {
+        public static MaterialChanges Unknown => new(-1, -1);
+
+        public static MaterialChanges Now => new(Material.QueueChanges, Material.ShadowChanges);
     }
 
     /// <summary>What a mesh's draw is, apart from its material and its instance.</summary>

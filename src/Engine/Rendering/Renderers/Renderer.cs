@@ -119,9 +119,11 @@ public abstract class Renderer : Component
     /// <remarks>Static, so that a look that holds reads nothing of the renderer.</remarks>
     internal static ref readonly Look CurrentLook(ref Look look, Renderer renderer)
     {
-        if (look.IsCurrent && (look.MeshChanges == Mesh.Changes || look.Mesh is not { } mesh || mesh.Version == look.MeshVersion))
+        var edits = Mesh.Edits;
+        if (look.IsCurrent && (look.MeshChanges == edits.Count || look.Mesh is not { } mesh
+            || !edits.MayHaveChanged(look.MeshId, look.MeshChanges) || mesh.Version == look.MeshVersion))
         {
-            look.MeshChanges = Mesh.Changes;
+            look.MeshChanges = edits.Count;
             if (!look.IsPlaced)
             {
                 renderer.PlaceLook(ref look);
@@ -133,7 +135,7 @@ public abstract class Renderer : Component
 
         look = default;
         renderer.DescribeLook(ref look);
-        (look.IsCurrent, look.IsPlaced, look.MeshChanges, look.Description) = (true, true, Mesh.Changes, ++_descriptions);
+        (look.IsCurrent, look.IsPlaced, look.MeshChanges, look.Description) = (true, true, edits.Count, ++_descriptions);
         look.CastersSeen = -1;
         return ref look;
     }
@@ -173,8 +175,10 @@ public abstract class Renderer : Component
 
         public int Layer;
 
-        /// <summary>For a plain mesh, the mesh its box was worked out from, with that mesh's shape then.</summary>
+        /// <summary>For a plain mesh, the mesh its box was worked out from, with its id and its shape then.</summary>
         public Mesh? Mesh;
+
+        public int MeshId;
 
         public int MeshShape;
 
