@@ -56,7 +56,14 @@ internal sealed partial class Bench
         {
             player.Launch.NextFrame();
             return player.Launch.LastStep;
-        }, samples => player.Launch.Pause(() => samples.DrawReference(reference.Draw)));
+        }, samples => player.Launch.Pause(() => samples.DrawReference(reference.Draw)), () => player.Launch.Pause(() => WarmUpReference(reference)));
+    }
+
+    /// <summary>Warms the reference up on as much as the game's last frame drew, both passes together.</summary>
+    private static void WarmUpReference(Reference reference)
+    {
+        var drawn = Graphics.Statistics;
+        reference.WarmUp(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles);
     }
 
     /// <summary>The working set in megabytes, as the system counts it.</summary>
@@ -71,7 +78,7 @@ internal sealed partial class Bench
     {
         using var reference = Reference.Start();
         var (samples, meter, since, settling) = (new FrameSamples(), Graphics.Device as MeteredDevice, 0L, 0);
-        var isPlaying = true;
+        var (isPlaying, isReferenceWarm) = (true, false);
         meter?.TakeMilliseconds();
         player.AfterEachFrame(() =>
         {
@@ -84,6 +91,12 @@ internal sealed partial class Bench
             since = since == 0 ? Stopwatch.GetTimestamp() : since;
             if (Stopwatch.GetElapsedTime(since) <= WarmUp)
                 return;
+            if (!isReferenceWarm)
+            {
+                player.Launch.Pause(() => WarmUpReference(reference));
+                (isReferenceWarm, settling) = (true, Reference.SettleFrames);
+            }
+
             if (settling > 0)
             {
                 settling--;
@@ -104,15 +117,21 @@ internal sealed partial class Bench
     }
 
     /// <param name="endBlock">Ends each block of frames, where the frames are counted in blocks.</param>
+    /// <param name="afterWarmUp">Runs after the warm-up, where the frames are counted in blocks; frames settle after it as after a block.</param>
     private static FrameFigures Frames(
         Action? beforeFrame, int count, Func<(double Milliseconds, double ProcessorMilliseconds, long Allocated)> frame,
-        Action<FrameSamples>? endBlock = null)
+        Action<FrameSamples>? endBlock = null, Action? afterWarmUp = null)
     {
         RunFor(WarmUp, () =>
         {
             beforeFrame?.Invoke();
             frame();
         });
+        if (afterWarmUp is not null)
+        {
+            afterWarmUp();
+            Settle(beforeFrame, frame);
+        }
 
         var meter = Graphics.Device as MeteredDevice;
         var samples = new FrameSamples();
@@ -121,11 +140,7 @@ internal sealed partial class Bench
             if (endBlock is not null && samples.InBlock == BlockFrames)
             {
                 endBlock(samples);
-                for (var settling = 0; settling < Reference.SettleFrames; settling++)
-                {
-                    beforeFrame?.Invoke();
-                    frame();
-                }
+                Settle(beforeFrame, frame);
             }
 
             beforeFrame?.Invoke();
@@ -138,6 +153,16 @@ internal sealed partial class Bench
         if (((TestHost)GameLoop.Host).Faults is [var fault, ..])
             throw new InvalidOperationException($"The frames were faulty: {fault}");
         return samples.Sum();
+    }
+
+    /// <summary>The game's first frames after the reference has drawn, which are not counted.</summary>
+    private static void Settle(Action? beforeFrame, Func<(double Milliseconds, double ProcessorMilliseconds, long Allocated)> frame)
+    {
+        for (var settling = 0; settling < Reference.SettleFrames; settling++)
+        {
+            beforeFrame?.Invoke();
+            frame();
+        }
     }
 
     private static void RunFor(TimeSpan time, Action work)

@@ -13,7 +13,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 /// </summary>
 internal sealed class Reference : IDisposable
 {
-    /// <summary>Frames drawn and not counted before the first block: as long as the game's own warm-up, at the game's rate.</summary>
+    /// <summary>Frames drawn and not counted once the game has warmed up: as long as the game's own warm-up, at the game's rate.</summary>
     private const int WarmUpFrames = 90;
 
     /// <summary>Frames drawn and not counted before each later block, by the reference and by the game alike.</summary>
@@ -41,6 +41,12 @@ internal sealed class Reference : IDisposable
         child.Dispose();
         throw new InvalidOperationException("The reference drawing could not open its window.");
     }
+
+    /// <summary>
+    /// Warms up on frames of this many calls and triangles, none counted, once the game has warmed up: so that, as the game's, each
+    /// of its blocks comes after the other's drawing.
+    /// </summary>
+    public void WarmUp(int calls, int triangles) => Draw(calls, triangles, 0);
 
     /// <summary>Draws a block of frames of this many calls and triangles, after its warm-up or its settling frames.</summary>
     /// <returns>Each counted frame by the wall clock, and the work of the process's threads, in milliseconds.</returns>
