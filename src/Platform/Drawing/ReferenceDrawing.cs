@@ -43,8 +43,13 @@ public sealed unsafe class ReferenceDrawing : IDisposable
     public ReferenceDrawing(int width, int height)
     {
         GlWindow.PreferVisibleDriver();
+        // The game's window, beneath, must hear nothing of this one: a pointer crossing into it as this one hides moves the game's
+        // pointer, and a lost focus lets go of all it holds, both in the middle of a drag or a wind.
+        SDL_SetHint(SDL_HINT_WINDOW_ACTIVATE_WHEN_SHOWN, "0");
         _window = new GlWindow("Kelpmoor reference", width, height,
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | SDL_WindowFlags.SDL_WINDOW_NOT_FOCUSABLE);
+        X11PointerPassage.LetThrough(_window.Handle);
         SDL_GL_SetSwapInterval(1);
         _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _shade = _gl.GetUniformLocation(Link(_gl), "shade");
@@ -56,6 +61,11 @@ public sealed unsafe class ReferenceDrawing : IDisposable
         _gl.Enable(EnableCap.DepthTest);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.ClearColor(0.5f, 0.8f, 0.9f, 1);
+
+        // Without a window manager the first showing still takes the keyboard's focus from the game's window. It is shown once
+        // now, before the game measures or holds anything, and never takes it again.
+        Show();
+        Hide();
     }
 
     /// <summary>
@@ -67,8 +77,7 @@ public sealed unsafe class ReferenceDrawing : IDisposable
     {
         if (Math.Max(1, triangles) != _uploaded)
             Upload(_gl, _uploaded = Math.Max(1, triangles));
-        SDL_ShowWindow(_window.Handle);
-        SDL_SyncWindow(_window.Handle);
+        Show();
 
         var (times, work) = (new double[frames], new double[frames]);
         var perCall = Math.Max(1, triangles / Math.Max(1, calls));
@@ -92,13 +101,24 @@ public sealed unsafe class ReferenceDrawing : IDisposable
                 Thread.Sleep(spare);
         }
 
-        SDL_HideWindow(_window.Handle);
-        SDL_SyncWindow(_window.Handle);
-        SDL_PumpEvents();
+        Hide();
         return (times, work);
     }
 
     public void Dispose() => _window.Dispose();
+
+    private void Show()
+    {
+        SDL_ShowWindow(_window.Handle);
+        SDL_SyncWindow(_window.Handle);
+    }
+
+    private void Hide()
+    {
+        SDL_HideWindow(_window.Handle);
+        SDL_SyncWindow(_window.Handle);
+        SDL_PumpEvents();
+    }
 
     private static uint Link(GL gl)
     {
