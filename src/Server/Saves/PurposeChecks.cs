@@ -48,6 +48,15 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>For each member whose hit points the passing time raised in the packet, the time it raised them up to.</summary>
         public Dictionary<int, int> RegainedUntil { get; } = [];
 
+        /// <summary>The refuels that the packet paid for whose tank it has not filled yet.</summary>
+        public int RefuelsPaid { get; set; }
+
+        /// <summary>The time that the passing time has filled the tank up to in the packet.</summary>
+        public int FuelFilledUntil { get; set; } = int.MinValue;
+
+        /// <summary>Whether the packet has just called off a guarded voyage, whose fuel it has not handed back yet.</summary>
+        public bool VoyageCalledOff { get; set; }
+
         /// <summary>The hires that the packet paid for and no one has joined on yet.</summary>
         public List<CurrencyPurpose> HiresPaid { get; } = [];
 
@@ -188,6 +197,10 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return HitPointsRefusal(save, transaction, packet);
         if (transaction.TransactionType == SaveTransactionType.SetRegenerationTime)
             return RegenerationStampRefusal(save, transaction, packet);
+        if (transaction.TransactionType == SaveTransactionType.SetFuelLevel)
+            return FuelRefusal(save, transaction, packet);
+        if (transaction.TransactionType == SaveTransactionType.SetActiveJourneyState)
+            return SettingOutRefusal(save, transaction, packet);
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
             return unskipped;
         if (TrainingRefusal(save, transaction, packet) is { } untrained)
@@ -212,6 +225,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.Decoration, Ids: [var asset] } => Decoration(save, transaction, asset, -paid, packet),
             { Kind: CurrencyPurpose.CrewHire or CurrencyPurpose.VisitorHire } => HirePrice(purpose, -paid, packet),
             { Kind: CurrencyPurpose.Heal, Ids: [var member] } => Heal(save, member, -paid, packet),
+            { Kind: CurrencyPurpose.Refuel, Ids: [] } => Refuel(-paid, packet),
             { Kind: CurrencyPurpose.Boat, Ids: [var boat] } => Boatyard(PriceBook.BoatCategory, boat, -paid, packet),
             { Kind: CurrencyPurpose.BoatFitting, Ids: [var category, var fitting] } when category != PriceBook.BoatCategory =>
                 Boatyard(category, fitting, -paid, packet),

@@ -141,7 +141,7 @@ public class PrizeCheckTests
             Assert.Contains("Success", await player.Send(Player.Coins(-purse)));
         }
         if (wrong == "a voyage's second chest a packet later")
-            Assert.Contains("Success", await player.Send(Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))));
+            Assert.Contains("Success", await player.Send([.. Player.SetsOut(), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))]));
         var before = await server.HeldSave(player.UserId);
 
         SaveTransaction[] packet = wrong switch
@@ -160,8 +160,8 @@ public class PrizeCheckTests
             "tokens for a game that ends beyond its wait" => [Played(903, MoleStall, Seconds() + 30 * 3600), CarnivalPrize(3)],
             "tokens for a game at what is no stall" => [Make(SaveTransactionType.AddModification, [903, BuntingCay, 999, (int)ModificationType.GeneralData, Seconds(), Seconds() + 60, 1]), CarnivalPrize(3)],
             "a sailing chest ashore" => [Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
-            "a sailing chest fuller than any" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 30, CurrencyPurpose.ForSailingPrize(1))],
-            "two sailing chests for one voyage" => [Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0)), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
+            "a sailing chest fuller than any" => [.. Player.SetsOut(), Player.Paid(Coins, 30, CurrencyPurpose.ForSailingPrize(1))],
+            "two sailing chests for one voyage" => [.. Player.SetsOut(), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0)), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
             "a daily prize ahead of the calendar" => [Player.Paid(Coins, 60, CurrencyPurpose.ForDailyReward(3))],
             "a daily prize claimed again" or "a daily prize claimed twice a day" or "a daily prize left unrecorded" =>
                 [Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))],
@@ -215,13 +215,13 @@ public class PrizeCheckTests
 
         Assert.Contains("Success", await player.Send(Player.Paid(Coins, purse - start, CurrencyPurpose.ForStartingPurse())));
         var days = prices.DailyDays;
-        Assert.Contains("Success", await player.Send(
+        Assert.Contains("Success", await player.Send([
             Player.PickedUp(PrizeRules.MostCoinsInAPile),
             Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"], CurrencyPurpose.ForLevelCoins(HomeIsland, SecretHoard)),
             Modified(902, HomeIsland, SecretHoard, ModificationType.Destroyed),
-            Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel), CurrencyPurpose.ForSailingPrize(1)),
+            .. Player.SetsOut(), Player.Paid(Coins, PrizeRules.SailingChestCoins(1, PrizeRules.HardestSailingLevel), CurrencyPurpose.ForSailingPrize(1)),
             Voyage(JourneyState.OnIsland),
-            Voyage(JourneyState.SailingToIsland), Player.Paid(Coins, PrizeRules.SailingChestCoins(0, 0), CurrencyPurpose.ForSailingPrize(0)),
+            .. Player.SetsOut(), Player.Paid(Coins, PrizeRules.SailingChestCoins(0, 0), CurrencyPurpose.ForSailingPrize(0)),
             Voyage(JourneyState.OnIsland),
             Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0)), Player.Key(PrizeRules.DailyClaimCounterKey, PrizeRules.CounterAfterClaim(-1, days)),
             Player.Key(PrizeRules.DailyClaimDayKey, Today),
@@ -231,7 +231,7 @@ public class PrizeCheckTests
             Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, yesterday, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
             Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
             Played(903, MoleStall, Seconds() + 60), Played(904, Wen, Seconds() - 60),
-            CarnivalPrize(PrizeRules.CarnivalTokens[0]), CarnivalPrize(PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1])));
+            CarnivalPrize(PrizeRules.CarnivalTokens[0]), CarnivalPrize(PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1])]));
         // The calendar pays once a day by the player's clock; a tier, once.
         Assert.Contains("claimed last on day", await player.Send(Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
         Assert.Contains("collected already", await player.Send(Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))));
@@ -285,10 +285,10 @@ public class PrizeCheckTests
         await SpendAll();
         Assert.Contains("Success", await player.Send(Purse(await server.HeldSave(player.UserId))));
 
-        Assert.Contains("Success", await player.Send(Voyage(JourneyState.SailingToIsland), Chest()));
+        Assert.Contains("Success", await player.Send([.. Player.SetsOut(), Chest()]));
         Assert.Contains("after another for the same voyage", await player.Send(Voyage(JourneyState.SailingToIslandTurbo), Chest()));
         Assert.Contains("Success", await player.Send(Voyage(JourneyState.OnIsland)));
-        Assert.Contains("Success", await player.Send(Voyage(JourneyState.SailingToIsland)));
+        Assert.Contains("Success", await player.Send(Player.SetsOut()));
         Assert.Contains("Success", await player.Send(Chest()));
 
         SaveTransaction Gift() => Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1));
@@ -296,7 +296,7 @@ public class PrizeCheckTests
         Assert.Contains("Success", await player.Send(Ashore(TansyBar), Gift()));
         Assert.Contains("has paid already", await player.Send(Gift()));
         Assert.Contains("Success", await player.Send(Ashore(Flintcrag), Ashore(TansyBar), Gift()));
-        Assert.Contains("Success", await player.Send(Voyage(JourneyState.OnIsland), Voyage(JourneyState.SailingToIsland), Gift()));
+        Assert.Contains("Success", await player.Send([Voyage(JourneyState.OnIsland), .. Player.SetsOut(), Gift()]));
         Assert.Equal(purse + PrizeRules.SailingChestCoins(0, 0) * 2 + 80 * 3, (await server.HeldSave(player.UserId)).Currencies![0]);
 
         var ends = Seconds() + 60;

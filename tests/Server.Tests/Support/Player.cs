@@ -102,6 +102,16 @@ public sealed class Player(HttpClient http)
     /// <summary>Coins picked up from a pile, a gain the server takes from any game: a pile holds at most a few.</summary>
     public static SaveTransaction PickedUp(int coins) => Paid((int)eCurrencyType.Coins, coins, CurrencyPurpose.ForPickup());
 
+    /// <summary>
+    /// A voyage set out on as the game sets out before the airship: its fuel spent, which leaves the tank at its floor or above, then
+    /// the journey under way.
+    /// </summary>
+    public static SaveTransaction[] SetsOut() =>
+    [
+        new() { TransactionType = SaveTransactionType.SetFuelLevel, FloatArgs = [1], timestamp = Now() },
+        new() { TransactionType = SaveTransactionType.SetActiveJourneyState, IntArgs = [(int)JourneyState.SailingToIsland], timestamp = Now() },
+    ];
+
     public static SaveTransaction Currency(eCurrencyType currency, int amount) =>
         new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [(int)currency, amount], timestamp = Now() };
 

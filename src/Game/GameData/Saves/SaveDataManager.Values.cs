@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Saves;
 public sealed partial class SaveDataManager
 {
     /// <summary>Until the airship can fetch the player, the tank never runs dry.</summary>
-    private const float MinimumFuelWithoutAirship = 1f;
+    private const float MinimumFuelWithoutAirship = FuelRules.FloorBeforeTheAirship;
 
     public int TotalXP => mGameData.RegularXP;
 
@@ -70,19 +70,19 @@ public sealed partial class SaveDataManager
 
     public void ModifyFuel(float amount, List<SaveTransaction>? transactions = null) => SetFuel(Fuel + amount, transactions);
 
-    public void SetIslandId(int islandId)
+    public void SetIslandId(int islandId, List<SaveTransaction>? transactions = null)
     {
         if (islandId == IslandId)
             return;
 
         mGameData.IslandId = islandId;
-        AddSaveTransaction(SaveTransactionType.SetActiveSeaObject, [islandId]);
+        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.SetActiveSeaObject, [islandId]), transactions);
     }
 
-    public void SetJourneyState(JourneyState journeyState)
+    public void SetJourneyState(JourneyState journeyState, List<SaveTransaction>? transactions = null)
     {
         mGameData.ActiveJourneyState = (int)journeyState;
-        AddSaveTransaction(SaveTransactionType.SetActiveJourneyState, [(int)journeyState]);
+        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.SetActiveJourneyState, [(int)journeyState]), transactions);
     }
 
     public void SetReputation(int newReputation, List<SaveTransaction>? transactions = null)

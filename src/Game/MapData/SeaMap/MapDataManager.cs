@@ -6,7 +6,7 @@ public sealed partial class MapDataManager : ShippedDataLoader<MapDataManager>
     public const string CACHE_FILE_NAME = "sea_map.bytes";
     public const int HomeIslandId = 32;
     public const int CarnivalIslandId = 8;
-    public const int FirstUnlockSeaRegion = 1;
+    public const int FirstUnlockSeaRegion = FuelRules.AirshipRegion;
     public const int FirstViruRegionId = 11;
 
     public required BinaryAsset IslandDataMapBinary;

@@ -64,7 +64,7 @@ public sealed partial class SeaPathManager
     public float CalculateSeaPathDistance(SeaObjectData startSeaObject, SeaObjectData endSeaObject) =>
         CreateSpline(GetShortestPathForJourney(startSeaObject.id, endSeaObject.id)).Length;
 
-    public int CalculateFuelCost(SeaObjectData startSeaObject, SeaObjectData endSeaObject) => 1;
+    public int CalculateFuelCost(SeaObjectData startSeaObject, SeaObjectData endSeaObject) => FuelRules.VoyageCost;
 
     private IEnumerable<SailingPath> PathsBetween(int one, int other) => GetAllSailingPaths()
         .Where(path => (path.start_island, path.end_island) == (one, other) || (path.start_island, path.end_island) == (other, one));

@@ -94,9 +94,14 @@ public sealed partial class BoatSceneMenuController
             return;
         }
 
-        GameState.ModifyNumJewels(-GameState.RefuelCost, true, BoatModel, mPurchaseFlowSaveTransactions);
+        // The pearls name the refuel and go with the full tank, so that the server fills it only for them.
+        var transactions = mPurchaseFlowSaveTransactions ?? [];
+        using (Save.PayingFor(CurrencyPurpose.ForRefuel()))
+            GameState.ModifyNumJewels(-GameState.RefuelCost, true, BoatModel, transactions);
         LogPearlsSpent(GameState.RefuelCost, new() { ["Source"] = "Refuel" });
-        GameState.Refuel(mPurchaseFlowSaveTransactions);
+        GameState.Refuel(transactions);
+        if (mPurchaseFlowSaveTransactions is null)
+            Save.AddSaveTransactions(transactions);
         ResumeJourneyIfUnderWay();
         Invoke(() => mEnergyPurchasedDelegate?.Invoke(true), RefuelSeconds);
     }

@@ -44,9 +44,12 @@ public sealed partial class GameStateManager
         switch (destination?.object_type)
         {
             case SeaObjectType.SeaObjectIsland or SeaObjectType.SeaObjectSocialIsland when StartOfGuardedJourney(destination) is { } start:
-                Save.SetIslandId(start.id);
-                EndJourney(JourneyState.DockedByIsland, GameState.SailingState);
-                ModifyFuel(SeaPathManager.Instance.CalculateFuelCost(start, destination), BoatMotionController.Instance.BoatModel);
+                // Back at the start with the fuel handed back, in one packet: the server gives the fuel back only for a voyage called off.
+                List<SaveTransaction> calledOff = [];
+                Save.SetIslandId(start.id, calledOff);
+                EndJourney(JourneyState.DockedByIsland, GameState.SailingState, calledOff);
+                ModifyFuel(SeaPathManager.Instance.CalculateFuelCost(start, destination), BoatMotionController.Instance.BoatModel, calledOff);
+                Save.AddSaveTransactions(calledOff);
                 break;
             case SeaObjectType.SeaObjectIsland or SeaObjectType.SeaObjectSocialIsland:
                 EndJourney(JourneyState.OnIsland, GameState.IslandState);
@@ -68,9 +71,9 @@ public sealed partial class GameStateManager
         return miniGame?.courseType == CourseType.AvoidSecurity ? MapDataManager.Instance.GetSeaObjectData(start) : null;
     }
 
-    private void EndJourney(JourneyState journeyState, GameState gameState)
+    private void EndJourney(JourneyState journeyState, GameState gameState, List<SaveTransaction>? transactions = null)
     {
-        Save.SetJourneyState(journeyState);
+        Save.SetJourneyState(journeyState, transactions);
         ActiveGameState = gameState;
     }
 

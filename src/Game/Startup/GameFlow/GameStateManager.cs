@@ -5,7 +5,7 @@ public sealed partial class GameStateManager : SingletonComponent<GameStateManag
 {
     public const string SESSION_COUNT_ID = "DeviceSessionCount";
     public const string PrologueCompleteEventKey = "prologue_complete_1";
-    public const string SailingStartIslandEventKey = "Sailing_Start_Island";
+    public const string SailingStartIslandEventKey = FuelRules.StartIslandKey;
 
     private readonly List<GameStateChangedDelegate> GameStateDelegates = [];
     private bool _stateLoaded;

@@ -80,6 +80,9 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>Pearls that heal a stunned crew member to their most hit points before a fight: the member's id.</summary>
     public const string Heal = "heal";
 
+    /// <summary>Pearls that fill the boat's tank at once.</summary>
+    public const string Refuel = "refuel";
+
     /// <summary>A boat bought at a boat stand: its id.</summary>
     public const string Boat = "boat";
 
@@ -97,6 +100,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     public static CurrencyPurpose ForVisitorHire(int visitorId) => new(VisitorHire, [visitorId]);
 
     public static CurrencyPurpose ForHeal(int memberId) => new(Heal, [memberId]);
+
+    public static CurrencyPurpose ForRefuel() => new(Refuel, []);
 
     public static CurrencyPurpose ForBoat(int boatId) => new(Boat, [boatId]);
 

@@ -1,0 +1,103 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Voyages;
+
+namespace Quillhaven.Kelpmoor.Server.Saves;
+
+// The boat's fuel: it falls freely, and every voyage set out on must have spent its fuel first; it rises only by a refuel paid
+// in pearls, to the tank's most, by the passing time since the regeneration stamp, at the fastest refuel rate, by the floor that
+// it never falls below before the airship, or by the fuel of a guarded voyage handed back when the voyage is called off.
+public sealed partial class PurposeChecks
+{
+    /// <summary>The server's record that the fuel for the next voyage has been spent, kept until a voyage is set out on.</summary>
+    private const string VoyageFuelRecord = "voyage_fuel";
+
+    /// <summary>Fuel that the game's float arithmetic may leave over what the server works out for a rise with time to fill in.</summary>
+    private const double FuelRounding = 0.001;
+
+    /// <summary>
+    /// Why the change sets the fuel below nothing or above the tank's most, or raises it by more than a refuel, the time, the floor or
+    /// a voyage called off gives; null when it lowers it, noting a voyage's fuel spent, or raises it by what one of those gives.
+    /// </summary>
+    private string? FuelRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        var set = transaction.FloatArgs is [var given, ..] ? given : 0;
+        var most = prices.MostFuel;
+        if (!(set >= 0 && set <= most))
+            return $"{set} fuel, where the tank holds at most {most}";
+        if (set <= save.Fuel)
+        {
+            if (!IsSailing(save.ActiveJourneyState) && set <= SpentForAVoyage(save) + FuelRounding)
+                packet.Paid.Add(VoyageFuelRecord);
+            return null;
+        }
+
+        if (set == most && packet.RefuelsPaid > 0)
+        {
+            packet.RefuelsPaid--;
+            return null;
+        }
+
+        if (!HasTheAirship(save) && set == FuelRules.FloorBeforeTheAirship)
+            return null;
+        if (packet.VoyageCalledOff && set - save.Fuel <= FuelRules.VoyageCost + FuelRounding)
+        {
+            packet.VoyageCalledOff = false;
+            return null;
+        }
+
+        return RefilledRefusal(save, transaction, set, packet);
+    }
+
+    /// <summary>What the fuel falls to as a voyage is paid for: its cost less, but never below the floor before the airship.</summary>
+    private static float SpentForAVoyage(GameSaveData save) =>
+        HasTheAirship(save) ? save.Fuel - FuelRules.VoyageCost : Math.Max(save.Fuel - FuelRules.VoyageCost, FuelRules.FloorBeforeTheAirship);
+
+    private static bool HasTheAirship(GameSaveData save) => save.SeaData?.active_regions?.Contains(FuelRules.AirshipRegion) == true;
+
+    /// <summary>
+    /// Why a rise of the fuel is more than the time since it last filled in the packet, or since the save's regeneration stamp,
+    /// gives at the fastest rate; the time is the change's own, held to the server's clock, and the packet must then move the stamp
+    /// up to it, so that no stretch of time fills the tank twice.
+    /// </summary>
+    private string? RefilledRefusal(GameSaveData save, SaveTransaction transaction, float set, Packet packet)
+    {
+        var at = Math.Min(transaction.timestamp, packet.Now);
+        var seconds = Math.Max(0L, (long)at - Math.Max(save.LastRegeneration, packet.FuelFilledUntil));
+        var most = prices.FuelPerSecond * seconds;
+        if (seconds == 0 || set - save.Fuel > most + FuelRounding)
+            return $"fuel raised from {save.Fuel} to {set} with no refuel paid, where {seconds} s fill at most {most:0.####}";
+
+        packet.FuelFilledUntil = at;
+        packet.Owed.Add(($"fuel filled by {at} with the regeneration stamp left before it", after => after.LastRegeneration >= at));
+        return null;
+    }
+
+    /// <summary>Why a voyage is set out on with no fuel spent for it since the last; null for any other change of the journey.</summary>
+    private static string? SettingOutRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        if (transaction is not { IntArgs: [var journey, ..] })
+            return null;
+
+        if (IsSailing(save.ActiveJourneyState))
+        {
+            // A guarded voyage called off as the game starts again: the boat is back where it set out from, and its fuel comes back.
+            packet.VoyageCalledOff = (JourneyState)journey == JourneyState.DockedByIsland
+                && save.EventKeyDictionary?.TryGetValue(FuelRules.StartIslandKey, out var start) == true && start == save.IslandId;
+            return null;
+        }
+
+        if (!IsSailing(journey))
+            return null;
+
+        return packet.Paid.Remove(VoyageFuelRecord) ? null : "a voyage set out on with no fuel spent for it";
+    }
+
+    /// <summary>A refuel's pearls, at its price: the packet may then fill the tank to its most, once for each.</summary>
+    private string? Refuel(Price paid, Packet packet)
+    {
+        if (paid != new Price((int)eCurrencyType.Pearls, prices.RefuelCost))
+            return $"a refuel for {Text(paid)}, which costs {prices.RefuelCost} in currency {(int)eCurrencyType.Pearls}";
+
+        packet.RefuelsPaid++;
+        return null;
+    }
+}
