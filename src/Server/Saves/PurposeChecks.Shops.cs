@@ -102,14 +102,6 @@ public sealed partial class PurposeChecks
         return offered.Contains(paid) ? null : $"a Remaker's prize of {Text(paid)} for {recycled.Count} pieces worth {worth}, where it offers {Either(offered)}";
     }
 
-    private string? Takings(int[] piece, Price paid) => prices.TradeValue(piece) switch
-    {
-        null => $"takings of {Text(paid)} for a piece {string.Join(',', piece)}, which the content does not price",
-        var value when paid != new Price((int)eCurrencyType.Coins, value.Value) =>
-            $"takings of {Text(paid)} for a piece {string.Join(',', piece)}, which sells for {value} in currency {(int)eCurrencyType.Coins}",
-        _ => null,
-    };
-
     /// <summary>A price handed back: one that the packet spent before it and has not handed back yet.</summary>
     private static string? Refund(Price paid, Packet packet) =>
         packet.Spent.Remove(paid) ? null : $"a refund of {Text(paid)}, which the packet did not spend";

@@ -90,6 +90,18 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The accessories that the packet put on their stands in a showroom before it took their piece out of the bag.</summary>
         public List<(int Island, int Uid, int Accessory, int Category)> OnTheStands { get; } = [];
 
+        /// <summary>The trader stands' sales whose wait the packet paid to end, which it has not ended yet: the island, the stand's uid, the slot's record.</summary>
+        public List<(int Island, int Uid, int Type)> StandSkipsPaid { get; } = [];
+
+        /// <summary>The sales that the packet put on a stand whose piece it has not taken out of the bag yet.</summary>
+        public List<(int Island, int Uid, int Type, int[] Piece)> SuppliedUnbrought { get; } = [];
+
+        /// <summary>The items that the packet took out of a bag and no stand's sale has taken yet.</summary>
+        public List<InventoryItem> OutOfTheBag { get; } = [];
+
+        /// <summary>The stands' records of sales that the packet took away, whose takings it has not paid yet: each its end, then its price and piece.</summary>
+        public List<(int Island, int Uid, int Ends, int[] Data)> SalesTakenAway { get; } = [];
+
         /// <summary>The server's record of the player's trades: the pieces they owe and those taken out of the bag lately.</summary>
         public TradeLedger? Trades { get; set; }
 
@@ -205,6 +217,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return unskipped;
         if (TrainingRefusal(save, transaction, packet) is { } untrained)
             return untrained;
+        if (StandRecordRefusal(save, transaction, packet) is { } unsold)
+            return unsold;
         if (Change(save, transaction) is not { } paid)
             return null;
         if (CurrencyPurpose.Of(transaction) is not { } purpose)
@@ -230,7 +244,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.BoatFitting, Ids: [var category, var fitting] } when category != PriceBook.BoatCategory =>
                 Boatyard(category, fitting, -paid, packet),
             { Kind: CurrencyPurpose.Clothing, Ids: [var category, var accessory] } => Clothing(save, transaction, category, accessory, -paid, packet),
-            { Kind: CurrencyPurpose.TraderSale, Ids: [_, ..] piece } => Takings(piece, paid),
+            { Kind: CurrencyPurpose.TraderSale, Ids: [_, ..] piece } => Takings(piece, paid, packet),
+            { Kind: CurrencyPurpose.TraderSkip, Ids: [var island, var uid, var slot] } => StandSkip(save, island, uid, slot, -paid, packet),
             { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(packet.Recycled, paid),
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
             { Kind: CurrencyPurpose.Pickup, Ids: [] } => Pickup(paid),
@@ -254,6 +269,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         NotePieces(save, transaction, packet);
         NoteGamesOver(save, transaction, packet);
         NoteErrandsEnding(save, transaction, packet);
+        NoteStands(save, transaction, packet);
         switch (transaction)
         {
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
@@ -318,7 +334,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// it neither paid for nor took out of the bag; null when it records them all.
     /// </summary>
     public string? Unrecorded(GameSaveData save, Packet packet) =>
-        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet) ?? PlacedFromNowhere(packet) ?? WornUnpaid(packet);
+        packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet) ?? PlacedFromNowhere(packet) ?? WornUnpaid(packet)
+            ?? SuppliedFromNowhere(packet);
 
     /// <summary>
     /// Why pearls paid to end a wait that runs until the time given are not the skip's price for the time it has left, as the

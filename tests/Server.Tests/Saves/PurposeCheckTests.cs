@@ -83,8 +83,6 @@ public class PurposeCheckTests
         { "a piece for less than its price", "for decoration" },
         { "a piece the shops don't sell", "for decoration 987654, which the shops do not sell" },
         { "clothing for less than its price", "for clothing" },
-        { "takings above what a piece sells for", "which sells for" },
-        { "takings for a piece nobody prices", "for a piece 987654, which the content does not price" },
         { "a Remaker's prize beyond its prizes", "a Remaker's prize of 10000 in currency 0 for 1 pieces worth" },
         { "a purpose the server doesn't know", "for lottery 7, which the server does not know" },
         { "an accepted errand's copy promising more", "a copy of dialogue 42 that changes the reward it was accepted for" },
@@ -130,8 +128,6 @@ public class PurposeCheckTests
             "a piece for less than its price" => [Player.Paid(piece.Currency, -1, CurrencyPurpose.ForDecoration(piece.Id))],
             "a piece the shops don't sell" => [Player.Paid(Coins, -5, CurrencyPurpose.ForDecoration(987_654))],
             "clothing for less than its price" => [Player.Paid(clothing.Currency, -1, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id))],
-            "takings above what a piece sells for" => [Player.Paid(Coins, 10_000, CurrencyPurpose.ForTraderSale(Furniture, [piece.Id]))],
-            "takings for a piece nobody prices" => [Player.Paid(Coins, 5, CurrencyPurpose.ForTraderSale(987_654, []))],
             "a Remaker's prize beyond its prizes" => [Removed(BagPiece), Player.Paid(Coins, 10_000, CurrencyPurpose.ForRemakerPrize())],
             "an accepted errand's copy promising more" => [Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 3000)],
             "an accepted errand put back promising more" => [Withdrawn(Drawn), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 3000)],
@@ -149,8 +145,6 @@ public class PurposeCheckTests
         await using var server = ServerHost.Start(backend);
         var player = await server.NewPlayer();
         var (piece, clothing) = Priced(server);
-        var item = server.Services.GetRequiredService<ContentFiles>().Definition<InventoryItemDefinitions>("InventoryItemDefinitions").item_definitions!
-            .First(item => item is { cost: > 0, currency: Coins });
         var sale = server.Services.GetRequiredService<PriceBook>().ShopSale!.Value;
         var start = await server.HeldSave(player.UserId);
         await server.Fund(player.UserId, 5000, 500);
@@ -166,7 +160,6 @@ public class PurposeCheckTests
             Player.Paid(Coins, 30, CurrencyPurpose.ForReward(Drawn)),
             Player.Paid(piece.Currency, -piece.Cost, CurrencyPurpose.ForDecoration(piece.Id)),
             Player.Paid(clothing.Currency, -clothing.Cost, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id)),
-            Player.Paid(Coins, item.cost, CurrencyPurpose.ForTraderSale(item.id, [])),
             Removed(BagPiece), Player.Paid(Coins, prize, CurrencyPurpose.ForRemakerPrize()),
             WelcomeAt(WelcomeGift), Player.Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift)),
             WelcomeAt(WelcomeGift + 1, SaveTransactionType.ModifyModification)));
@@ -196,7 +189,7 @@ public class PurposeCheckTests
         spent[piece.Currency] += piece.Cost + salePrice;
         spent[clothing.Currency] += clothing.Cost;
         spent[building.Currency] += 2 * building.Cost;
-        Assert.Equal([start.Currencies![0] + 5000 + 75 + item.cost + prize + 80 - spent[0], start.Currencies[1] + 500 - spent[1]], held.Currencies!);
+        Assert.Equal([start.Currencies![0] + 5000 + 75 + prize + 80 - spent[0], start.Currencies[1] + 500 - spent[1]], held.Currencies!);
     }
 
     /// <summary>The most that the game pays for a piece it offers to buy, by the settings.</summary>

@@ -26,6 +26,9 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>A trader stand's takings for a piece it sold: the piece's type, then its data.</summary>
     public const string TraderSale = "trader_sale";
 
+    /// <summary>Pearls that end a trader stand's sale early: the island, the stand's uid, then the slot's record.</summary>
+    public const string TraderSkip = "trader_skip";
+
     /// <summary>The Remaker's prize in coins or pearls, for the pieces taken out of the bag just before it.</summary>
     public const string RemakerPrize = "remaker_prize";
 
@@ -116,6 +119,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     public static CurrencyPurpose ForClothing(int category, int accessoryId) => new(Clothing, [category, accessoryId]);
 
     public static CurrencyPurpose ForTraderSale(int itemType, IEnumerable<int> itemData) => new(TraderSale, [itemType, .. itemData]);
+
+    public static CurrencyPurpose ForTraderSkip(int islandId, int uid, int slotRecord) => new(TraderSkip, [islandId, uid, slotRecord]);
 
     public static CurrencyPurpose ForRemakerPrize() => new(RemakerPrize, []);
 

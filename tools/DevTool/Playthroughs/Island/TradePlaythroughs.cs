@@ -94,12 +94,23 @@ internal static class TradePlaythroughs
             player.WaitFor(() => Coins == coins + 3, words: "the apple's price is paid");
             player.Expect(Stall.SlotBoxes[0].ActiveTradeState, TraderSlotBox.TradeState.Empty);
 
+            // The last apple goes on, and is sold at once for pearls: its coins wait on the slot.
+            Supply(player, "apple", slot: 0);
+            player.Expect(Stall.SlotBoxes[0].ActiveTradeState, TraderSlotBox.TradeState.ItemSelling);
+            player.Tap(Stall.SlotBoxes[0]);
+            player.WaitFor("Sell it now for 1 pearls?");
+            player.Tap("Yes");
+            player.WaitFor(() => Stall.SlotBoxes[0].ActiveTradeState == TraderSlotBox.TradeState.ReadyForCollection, words: "the apple has sold");
+            player.Expect(Pearls, StartingPearls - 1);
+            player.Tap(Stall.SlotBoxes[0]);
+            player.WaitFor(() => Coins == coins + 6, words: "the second apple's price is paid");
+
             player.Tap(Stall.SlotBoxes[2]);
             player.WaitFor("50 pearls");
             player.Tap("Yes");
             player.WaitFor(() => Grocer is { OwnedTraderStand.UpgradeLevel: 1 }, words: "the stall is a size bigger");
             player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
-            player.Expect((Pearls, Stall.SlotBoxes.Count), (StartingPearls - 50, 4));
+            player.Expect((Pearls, Stall.SlotBoxes.Count), (StartingPearls - 1 - 50, 4));
             player.Look("the grocer's stall has three slots and its upgrade");
             player.ResizeWindow(720, 1280);
             player.Wait(1);

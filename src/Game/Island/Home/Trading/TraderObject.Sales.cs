@@ -14,6 +14,9 @@ public sealed partial class TraderObject
     private int mSkipWaitIndex = -1;
 
     private ObjectModification? mSkipWaitRecord;
+
+    /// <summary>The list that a skip's payment and the sale's new end go into, while its purchase is asked.</summary>
+    private List<SaveTransaction>? mSkipTransactions;
     private bool mEndingAfterMission;
 
     private bool CanUpgradeStand => mOwnedTraderStand.Exists && mOwnedTraderStand.UpgradeLevel < mOwnedTraderStand.GetNumUpgrades();
@@ -100,16 +103,28 @@ public sealed partial class TraderObject
             return;
         }
 
-        CheckPurchaseAmount((int)eCurrencyType.Pearls, GetCostToSkip(), SkipCurrencyPurchaseConfirmed);
+        // The pearls and the sale's new end travel in one list, so that the server sees the skip paid for the sale it ends.
+        var sale = mSkipWaitRecord!;
+        mSkipTransactions = [];
+        CheckPurchaseAmount((int)eCurrencyType.Pearls, GetCostToSkip(), SkipCurrencyPurchaseConfirmed, mSkipTransactions,
+            purpose: CurrencyPurpose.ForTraderSkip(sale.island_id, sale.uid, sale.modification_type));
     }
 
     public void SkipCurrencyPurchaseConfirmed(bool isPaid)
     {
-        if (!isPaid || ActiveModifications.ElementAtOrDefault(mSkipWaitIndex) is not { } sale)
+        var transactions = mSkipTransactions ?? [];
+        mSkipTransactions = null;
+        var sale = isPaid ? ActiveModifications.ElementAtOrDefault(mSkipWaitIndex) : null;
+        if (sale is not null)
+        {
+            AnalyticsManager.LogEventWithParameters("SpendHardCurrency", new() { ["Source"] = "SkipTraderSell", ["Amount"] = $"{GetCostToSkip()}" });
+            IslandObjectModificationManager.Instance.SkipWaitModification(sale, transactions);
+        }
+
+        SaveDataManager.Instance.AddSaveTransactions(transactions);
+        if (sale is null)
             return;
 
-        AnalyticsManager.LogEventWithParameters("SpendHardCurrency", new() { ["Source"] = "SkipTraderSell", ["Amount"] = $"{GetCostToSkip()}" });
-        IslandObjectModificationManager.Instance.SkipWaitModification(sale);
         UpdateDataForSlot(mSkipWaitIndex);
         CheckCreateTradeReadyMarker();
     }

@@ -1,0 +1,119 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>
+/// A trader stand's takings come only from a sale that it recorded: the piece out of the bag at its price, for at least its selling
+/// time less the highest island badge, ended by the clock or by its skip paid, and taken away once as its coins are paid.
+/// </summary>
+public class TraderStandTests
+{
+    /// <summary>An apple sells for 3 coins in 2 minutes; the grocer's stand on the home island, and its first slot.</summary>
+    private const int Apple = 501, AppleCoins = 3, AppleSeconds = 120, HomeIsland = 32, Stand = 7100, Sale = 9100, BagApple = 4100;
+
+    private const int Coins = (int)eCurrencyType.Coins, Pearls = (int)eCurrencyType.Pearls, FirstSlot = (int)ModificationType.TraderSupplyStatus0;
+
+    private static int ServerNow => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    private static SaveTransaction Record(SaveTransactionType change, int created, int ends, int price = AppleCoins, int island = HomeIsland) => new()
+    {
+        TransactionType = change,
+        IntArgs = [Sale, island, Stand, FirstSlot, created, ends, price, Apple],
+        timestamp = Player.Now(),
+    };
+
+    private static SaveTransaction OutOfTheBag(int item = BagApple) =>
+        new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, item], timestamp = Player.Now() };
+
+    /// <summary>The apple onto the stand, as the game records it: the sale, then the apple out of the bag.</summary>
+    private static SaveTransaction[] Supplied(int created, int seconds = AppleSeconds, int price = AppleCoins, int island = HomeIsland) =>
+        [Record(SaveTransactionType.AddModification, created, created + seconds, price, island), OutOfTheBag()];
+
+    private static SaveTransaction SkipPaid(int pearls) => Player.Paid(Pearls, -pearls, CurrencyPurpose.ForTraderSkip(HomeIsland, Stand, FirstSlot));
+
+    private static SaveTransaction Skipped(int created) => Record(SaveTransactionType.ModifyModification, created, ServerNow);
+
+    /// <summary>The sale's coins collected, as the game sends them: the record taken away, then its price.</summary>
+    private static SaveTransaction[] Collected(int coins = AppleCoins) =>
+    [
+        new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [Sale], timestamp = Player.Now() },
+        Player.Paid(Coins, coins, CurrencyPurpose.ForTraderSale(Apple, [])),
+    ];
+
+    /// <summary>A sale may last longer than its piece takes: one of an hour ends well after the game clock's leeway.</summary>
+    private const int Hour = 3600;
+
+    private static int SkipPrice => ShopPrices.TimeSkipCost(Hour);
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "takings with no sale", "takings of 3 in currency 0 for a piece 501, with no stand's record of its sale taken away in the packet" },
+        { "takings of a sale still selling", "takings of 3 in currency 0 for a piece 501, whose sale at stand 7100 on island 32 runs until " },
+        { "takings above the sale's price", "takings of 4 in currency 0 for a piece 501, whose sale at stand 7100 on island 32 was at 3 in currency 0" },
+        { "takings twice for one sale", "takings of 3 in currency 0 for a piece 501, with no stand's record of its sale taken away in the packet" },
+        { "takings for another piece", "takings of 3 in currency 0 for a piece 502, with no stand's record" },
+        { "a sale whose piece stays in the bag", "a sale at stand 7100 on island 32 in slot 0 of a piece 501, which the packet does not take out of the bag" },
+        { "a sale of a mission's piece", "a sale at stand 7100 on island 32 in slot 0 of a piece 501, which the packet does not take out of the bag" },
+        { "a sale above the piece's price", "a sale at stand 7100 on island 32 in slot 0 of a piece 501 at 30, which sells for 3 in currency 0" },
+        { "a sale sooner than the piece sells", "a sale at stand 7100 on island 32 in slot 0 of a piece 501 that ends at " },
+        { "a sale away from home", "a sale at stand 7100 on island 3 in slot 0, where the player has no stands" },
+        { "a sale ended early unpaid", "the sale at stand 7100 on island 32 in slot 0, which runs until " },
+        { "a skip below its price", "a skip of 1 in currency 1 at stand 7100 on island 32 in slot 0, whose " },
+        { "a skip where nothing sells", "a skip of 1 in currency 1 at stand 7100 on island 32 in slot 0, where nothing is selling" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task TakingsOrASaleTheStandDidNotMakeRefuseThePacketWhole(string wrong, string reason)
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 100);
+        await server.Give(player.UserId, BagApple, [Apple], flags: wrong == "a sale of a mission's piece" ? (int)InventoryItemFlag.OwnedItem : 0);
+        var created = ServerNow;
+        if (wrong is "takings of a sale still selling" or "a sale ended early unpaid" or "a skip below its price" or "takings above the sale's price" or "takings twice for one sale")
+            Assert.Contains("Success", await player.Send(Supplied(created, seconds: Hour)));
+        if (wrong is "takings above the sale's price" or "takings twice for one sale")
+            Assert.Contains("Success", await player.Send(SkipPaid(SkipPrice), Skipped(created)));
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "takings with no sale" => [Player.Paid(Coins, AppleCoins, CurrencyPurpose.ForTraderSale(Apple, []))],
+            "takings of a sale still selling" => Collected(),
+            "takings above the sale's price" => Collected(AppleCoins + 1),
+            "takings twice for one sale" => [.. Collected(), Player.Paid(Coins, AppleCoins, CurrencyPurpose.ForTraderSale(Apple, []))],
+            "takings for another piece" => [.. Supplied(created, seconds: Hour), SkipPaid(SkipPrice), Skipped(created), Collected()[0],
+                Player.Paid(Coins, AppleCoins, CurrencyPurpose.ForTraderSale(Apple + 1, []))],
+            "a sale whose piece stays in the bag" => Supplied(created)[..1],
+            "a sale of a mission's piece" => Supplied(created),
+            "a sale above the piece's price" => Supplied(created, price: 30),
+            "a sale sooner than the piece sells" => Supplied(created, seconds: 5),
+            "a sale away from home" => Supplied(created, island: 3),
+            "a sale ended early unpaid" => [Skipped(created)],
+            "a skip below its price" => [SkipPaid(1)],
+            _ => [SkipPaid(1)],
+        };
+        await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    [Fact]
+    public async Task ASaleRecordedAsTheGameDoesPaysItsPriceOnceItsWaitIsBoughtOff()
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 100);
+        await server.Give(player.UserId, BagApple, [Apple]);
+        var before = (await server.HeldSave(player.UserId)).Currencies!;
+        var created = ServerNow;
+
+        // The highest island badge takes a quarter off the apple's two minutes.
+        Assert.Contains("Success", await player.Send(Supplied(created, seconds: AppleSeconds * 3 / 4)));
+        Assert.Contains("Success", await player.Send(SkipPaid(ShopPrices.TimeSkipCost(AppleSeconds * 3 / 4)), Skipped(created)));
+        Assert.Contains("Success", await player.Send(Collected()));
+
+        var after = await server.HeldSave(player.UserId);
+        Assert.Equal([before[Coins] + AppleCoins, before[Pearls] - ShopPrices.TimeSkipCost(AppleSeconds * 3 / 4)], after.Currencies![..2]);
+        Assert.DoesNotContain(after.IslandModifications, record => record.id == Sale);
+        Assert.DoesNotContain(after.InventoryData!.Single(bag => bag.id == 0).items ?? [], item => item.id == BagApple);
+        Assert.Contains("with no stand's record", await player.Send(Player.Paid(Coins, AppleCoins, CurrencyPurpose.ForTraderSale(Apple, []))));
+    }
+}
