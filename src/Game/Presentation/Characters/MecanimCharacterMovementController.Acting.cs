@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quillhaven.Kelpmoor.Game.Presentation.Characters;
 
 public sealed partial class MecanimCharacterMovementController
@@ -7,6 +5,15 @@ public sealed partial class MecanimCharacterMovementController
     private const int LeftArmLayer = 1, RightArmLayer = 2, SittingLayer = 3;
     private const float ReleaseArmsSeconds = 0.2f, RestoreArmsSeconds = 0.5f;
     private const float PulseSeconds = 0.5f, FollowThroughSeconds = 1.5f, InstantSeconds = 5;
+
+    /// <summary>Room for the actions of a character that acts again before the last has followed through.</summary>
+    private const int PulsesKept = 4;
+
+    /// <summary>
+    /// The actions whose parameter is held for a pulse and whose arms are then given back, in the order they were played: islanders
+    /// act every few seconds, so an action starts nothing new. Each runs out on its own, as if each had its own timer.
+    /// </summary>
+    private readonly List<Pulse> mPulses = new(PulsesKept);
 
     public float LeftArmLayerWeight => avatar.GetLayerWeight(LeftArmLayer);
 
@@ -39,7 +46,7 @@ public sealed partial class MecanimCharacterMovementController
         if (instant)
             avatar.Advance(InstantSeconds);
         if (!keepEnabled)
-            StartRoutine(EndPulse(name));
+            mPulses.Add(new Pulse(name, Time.PreciseElapsed + PulseSeconds));
     }
 
     public override void SetAnimationStateEnabled(CharacterAction action, bool enabled)
@@ -95,14 +102,31 @@ public sealed partial class MecanimCharacterMovementController
         avatar.SetInteger("EmotionState", (int)emotion);
     }
 
-    private IEnumerator EndPulse(string name)
+    /// <summary>Ends each pulse that is due, and then gives its arms back once it has followed through.</summary>
+    private void StepPulses()
     {
-        yield return Wait.Seconds(PulseSeconds);
-        avatar.SetInteger(name, 0);
-        CancelActionQueue();
-        yield return Wait.Seconds(FollowThroughSeconds);
-        EaseArms(1, RestoreArmsSeconds);
+        var now = Time.PreciseElapsed;
+        for (var index = 0; index < mPulses.Count; index++)
+        {
+            var pulse = mPulses[index];
+            if (now < pulse.Due)
+                continue;
+
+            if (!pulse.Ended)
+            {
+                avatar.SetInteger(pulse.Parameter, 0);
+                CancelActionQueue();
+                mPulses[index] = pulse with { Due = pulse.Due + FollowThroughSeconds, Ended = true };
+                continue;
+            }
+
+            EaseArms(1, RestoreArmsSeconds);
+            mPulses.RemoveAt(index--);
+        }
     }
+
+    /// <summary>An action's parameter, held until it is due, and then its arms, held until they are due.</summary>
+    private readonly record struct Pulse(string Parameter, double Due, bool Ended = false);
 
     private void SwitchLayer(int layer, string parameter, bool isOn)
     {

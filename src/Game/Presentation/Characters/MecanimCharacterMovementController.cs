@@ -78,6 +78,15 @@ public sealed partial class MecanimCharacterMovementController : BaseCharacterMo
         avatar.SetBool("Charge", true);
     }
 
+    protected override void OnUpdate()
+    {
+        StepPulses();
+        base.OnUpdate();
+    }
+
+    /// <summary>A character switched off drops its pulses, as it would their timers.</summary>
+    protected override void OnDisabled() => mPulses.Clear();
+
     protected override void OnStarted()
     {
         base.OnStarted();

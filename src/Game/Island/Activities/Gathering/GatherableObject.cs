@@ -79,5 +79,7 @@ public abstract class GatherableObject : GridSceneInteractionObject
     }
 
     protected void Nudge() =>
-        Tween.Shake(this, () => Transform.LocalPosition, position => Transform.LocalPosition = position, new(0.1f, 0, 0.1f), seconds: 1);
+        Tween.Shake(
+            this, static me => me.Transform.LocalPosition, static (me, position) => me.Transform.LocalPosition = position, new(0.1f, 0, 0.1f),
+            seconds: 1);
 }
