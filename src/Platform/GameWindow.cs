@@ -31,6 +31,19 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private SDL_Window* Handle => _window.Handle;
 
+    /// <summary>
+    /// Makes the window as large as the screen, where a tool playing the game has turned the screen as a player turns a device, so
+    /// that the frames are drawn straight into it at that size.
+    /// </summary>
+    public void FollowScreen()
+    {
+        if (_window.SizeInPixels == (Screen.Width, Screen.Height))
+            return;
+        var density = SDL_GetWindowPixelDensity(Handle);
+        SDL_SetWindowSize(Handle, (int)MathF.Round(Screen.Width / density), (int)MathF.Round(Screen.Height / density));
+        SDL_SyncWindow(Handle);
+    }
+
     /// <summary>Offers the player's pictures folder first, since photos are what the game saves this way.</summary>
     public Task<string?> ChooseFileToSave(string suggestedName) =>
         SaveFileDialog.Ask(Handle, suggestedName, Environment.GetFolderPath(Environment.SpecialFolder.MyPictures));

@@ -36,9 +36,9 @@ public sealed unsafe class ReferenceDrawing : IDisposable
     private readonly GlWindow _window;
     private readonly GL _gl;
     private readonly int _shade;
-    private int _uploaded = -1;
+    private (int Triangles, int Width, int Height) _uploaded = (-1, 0, 0);
 
-    /// <summary>Opens the window, hidden, at the size of the game's.</summary>
+    /// <summary>Opens the window, hidden, at the size of the game's; each block may ask for another.</summary>
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
     public ReferenceDrawing(int width, int height)
     {
@@ -69,14 +69,19 @@ public sealed unsafe class ReferenceDrawing : IDisposable
     }
 
     /// <summary>
-    /// Shows the window, draws frames at up to the game's rate, and hides it again. Returns how long each frame took, from its start
-    /// until the swap returned, in milliseconds by the wall clock and of the processor time of every thread of the process, a
-    /// software renderer's included.
+    /// Shows the window at this size in pixels, draws frames at up to the game's rate, and hides it again. Returns how long each
+    /// frame took, from its start until the swap returned, in milliseconds by the wall clock and of the processor time of every
+    /// thread of the process, a software renderer's included.
     /// </summary>
-    public (double[] Wall, double[] Work) Draw(int calls, int triangles, int frames)
+    public (double[] Wall, double[] Work) Draw(int calls, int triangles, int frames, int width, int height)
     {
-        if (Math.Max(1, triangles) != _uploaded)
-            Upload(_gl, _uploaded = Math.Max(1, triangles));
+        Resize(width, height);
+        if ((Math.Max(1, triangles), width, height) != _uploaded)
+        {
+            _uploaded = (Math.Max(1, triangles), width, height);
+            Upload(_gl, _uploaded.Triangles, width / (double)height);
+        }
+
         Show();
 
         var (times, work) = (new double[frames], new double[frames]);
@@ -106,6 +111,18 @@ public sealed unsafe class ReferenceDrawing : IDisposable
     }
 
     public void Dispose() => _window.Dispose();
+
+    /// <summary>While hidden, as the game's window turns with its screen.</summary>
+    private void Resize(int width, int height)
+    {
+        if (_window.SizeInPixels == (width, height))
+            return;
+        var density = SDL_GetWindowPixelDensity(_window.Handle);
+        SDL_SetWindowSize(_window.Handle, (int)MathF.Round(width / density), (int)MathF.Round(height / density));
+        SDL_SyncWindow(_window.Handle);
+        SDL_PumpEvents();
+        _gl.Viewport(0, 0, (uint)width, (uint)height);
+    }
 
     private void Show()
     {
@@ -138,11 +155,12 @@ public sealed unsafe class ReferenceDrawing : IDisposable
 
     /// <summary>
     /// A grid of at least <paramref name="triangles"/> over the window, two to a cell, gently sloped in depth, into the buffers bound.
+    /// Its cells are about as wide as high on a window of that width to height.
     /// </summary>
-    private static void Upload(GL gl, int triangles)
+    private static void Upload(GL gl, int triangles, double aspect)
     {
         var cells = (triangles + 1) / 2;
-        var columns = (int)Math.Ceiling(Math.Sqrt(cells * 16.0 / 9));
+        var columns = (int)Math.Ceiling(Math.Sqrt(cells * aspect));
         var rows = (cells + columns - 1) / columns;
         var vertices = new float[(columns + 1) * (rows + 1) * 3];
         for (var y = 0; y <= rows; y++)

@@ -59,11 +59,11 @@ internal sealed partial class Bench
         }, samples => player.Launch.Pause(() => samples.DrawReference(reference.Draw)), () => player.Launch.Pause(() => WarmUpReference(reference)));
     }
 
-    /// <summary>Warms the reference up on as much as the game's last frame drew, both passes together.</summary>
+    /// <summary>Warms the reference up on as much as the game's last frame drew, both passes together, at the screen's size.</summary>
     private static void WarmUpReference(Reference reference)
     {
         var drawn = Graphics.Statistics;
-        reference.WarmUp(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles);
+        reference.WarmUp(new(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles, 0, Screen.Width, Screen.Height));
     }
 
     /// <summary>The working set in megabytes, as the system counts it.</summary>

@@ -9,6 +9,7 @@ internal sealed class FrameSamples
     private readonly List<double> _reference = [], _referenceWork = [];
     private readonly List<FrameBlock> _blocks = [];
     private FrameStatistics _mostDrawn;
+    private (int Width, int Height) _screen;
     private int _blockStart;
 
     public int Count => _wall.Count;
@@ -28,6 +29,7 @@ internal sealed class FrameSamples
         _deviceWork.Add(inDevice.WorkMilliseconds);
         _gameByTheClock.Add(step.Milliseconds - inDevice.Milliseconds);
         _game.Add(step.ProcessorMilliseconds - inDevice.ProcessorMilliseconds);
+        _screen = (Screen.Width, Screen.Height);
         var drawn = Graphics.Statistics;
         _mostDrawn = new(
             Math.Max(_mostDrawn.DrawCalls, drawn.DrawCalls), Math.Max(_mostDrawn.Triangles, drawn.Triangles),
@@ -36,16 +38,17 @@ internal sealed class FrameSamples
 
     /// <summary>
     /// Ends the block of the game's frames since the last with as many frames of the reference, drawing as many calls and triangles
-    /// as the most that a frame has drawn so far, both passes together.
+    /// as the most that a frame has drawn so far, both passes together, on a screen the size of the block's last frame's.
     /// </summary>
-    /// <param name="draw">Draws frames of so many calls and triangles, as <see cref="Reference.Draw"/> does.</param>
-    public void DrawReference(Func<int, int, int, (double[] Wall, double[] Work)> draw)
+    /// <param name="draw">Draws the frames asked for, as <see cref="Reference.Draw"/> does.</param>
+    public void DrawReference(Func<ReferenceBlock, (double[] Wall, double[] Work)> draw)
     {
         if (InBlock == 0)
             return;
 
-        var (calls, triangles) = (_mostDrawn.DrawCalls + _mostDrawn.ShadowDrawCalls, _mostDrawn.Triangles + _mostDrawn.ShadowTriangles);
-        var (wall, work) = draw(calls, triangles, InBlock);
+        var (wall, work) = draw(new(
+            _mostDrawn.DrawCalls + _mostDrawn.ShadowDrawCalls, _mostDrawn.Triangles + _mostDrawn.ShadowTriangles, InBlock, _screen.Width,
+            _screen.Height));
         _reference.AddRange(wall);
         _referenceWork.AddRange(work);
         _blocks.Add(new FrameBlock(Spread.Of([.. _wall[_blockStart..]]).Median, Spread.Of(wall).Median));

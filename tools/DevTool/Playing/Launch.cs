@@ -134,6 +134,7 @@ internal sealed partial class Launch
         var now = Stopwatch.GetTimestamp();
         var seconds = played.RealTime && _frameStart != 0 ? (float)Stopwatch.GetElapsedTime(_frameStart, now).TotalSeconds : TestHost.FrameSeconds;
         _frameStart = now;
+        window.FollowScreen();
         window.PollEvents();
         Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
         if (Graphics.Device is MeteredDevice device)
