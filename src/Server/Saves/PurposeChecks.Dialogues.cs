@@ -62,7 +62,8 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>A written sequence's gift, paid as the sequence reaches its step, which the save's record of the sequence shows.</summary>
-    private string? Gift(GameSaveData save, int island, int uid, int set, int step, Packet packet, string what, Func<string, DialogueData, string?> gives)
+    /// <param name="record">What the packet's record of the step paid says beside the step: one for each kind of gift it may make.</param>
+    private string? Gift(GameSaveData save, int island, int uid, int set, int step, Packet packet, string what, Func<string, DialogueData, string?> gives, string record = "")
     {
         if (WrittenStep(prices.WrittenSets(save, island, uid), set, step) is not { } written)
             return $"{what}, which no island's level writes";
@@ -75,7 +76,7 @@ public sealed partial class PurposeChecks
             return $"{what}, where the sequence stands at step {reached}";
         if (gives(what, written) is { } wrong)
             return wrong;
-        if (!packet.Prized.Add($"{CurrencyPurpose.WrittenGift} {island} {uid} {set} {step}"))
+        if (!packet.Prized.Add($"{CurrencyPurpose.WrittenGift} {island} {uid} {set} {step}{record}"))
             return $"{what}, after another for the same step";
 
         // The step is done once: the sequence moves on past it in the same packet.
@@ -88,13 +89,14 @@ public sealed partial class PurposeChecks
     /// deck. The game shows them again at each stay, so each pays once a stay, which the server records until the stay ends.
     /// </summary>
     private static string? Lines(
-        string what, IReadOnlyList<DialogueSet>? sets, int set, int step, Packet packet, string kind, int[] ids, Func<string, DialogueData, string?> gives)
+        string what, IReadOnlyList<DialogueSet>? sets, int set, int step, Packet packet, string kind, int[] ids, Func<string, DialogueData, string?> gives,
+        string record = "")
     {
         if (WrittenStep(sets, set, step) is not { } written)
             return $"{what}, which the content does not write";
         if (gives(what, written) is { } wrong)
             return wrong;
-        return packet.Paid.Add(string.Join(' ', new CurrencyPurpose(kind, ids).ToArguments())) ? null : $"{what}, which this stay on the island has paid already";
+        return packet.Paid.Add(string.Join(' ', new CurrencyPurpose(kind, ids).ToArguments()) + record) ? null : $"{what}, which this stay on the island has paid already";
     }
 
     /// <summary>

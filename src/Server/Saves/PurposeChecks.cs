@@ -129,6 +129,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The dialogues rewarded so far.</summary>
         public HashSet<int> Rewarded { get; } = [];
 
+        /// <summary>The dialogues whose experience the packet gave.</summary>
+        public HashSet<int> Experienced { get; } = [];
+
         /// <summary>The pieces taken out of the bags since the last change of currency: what a Remaker's prize or a piece's worth is for.</summary>
         public List<InventoryItem> Recycled { get; } = [];
 
@@ -219,6 +222,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return untrained;
         if (StandRecordRefusal(save, transaction, packet) is { } unsold)
             return unsold;
+        if (ExperienceRefusal(save, transaction, packet) is { } unearned)
+            return unearned;
         if (Change(save, transaction) is not { } paid)
             return null;
         if (CurrencyPurpose.Of(transaction) is not { } purpose)

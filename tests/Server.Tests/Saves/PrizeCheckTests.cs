@@ -133,7 +133,7 @@ public class PrizeCheckTests
         if (wrong is "a job done twice in a day" or "a job's record taken away")
             Assert.Contains("Success", await player.Send(Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1)));
         if (wrong == "a second starting purse")
-            Assert.Contains("Success", await player.Send(Make(SaveTransactionType.ModifyXp, [10])));
+            await server.GiveExperience(player.UserId, 10);
         if (wrong == "a starting purse spent and claimed again")
         {
             Assert.Contains("Success", await player.Send(Player.Coins(-(await server.HeldSave(player.UserId)).Currencies![0])));

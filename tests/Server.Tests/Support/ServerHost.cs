@@ -55,6 +55,16 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, 
         return await data.SaveChangesAsync();
     });
 
+    /// <summary>Adds to the experience of the save that the server holds, as experience the player earned before the test began.</summary>
+    public Task GiveExperience(long userId, int experience) => Query(async data =>
+    {
+        var account = await data.Accounts.SingleAsync(account => account.Id == userId);
+        var save = SaveSummary.Read(account);
+        save.RegularXP += experience;
+        SaveSummary.Store(account, save);
+        return await data.SaveChangesAsync();
+    });
+
     /// <summary>Puts an item in the first bag of the save that the server holds, as one the player had before the test began.</summary>
     public Task Give(long userId, int itemId, int[] piece, int flags = 0) => Query(async data =>
     {

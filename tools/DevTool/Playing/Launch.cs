@@ -202,6 +202,13 @@ internal sealed partial class Launch
         _server?.Fund(SocialDataManager.Instance.GetCurrentUserData().user_id, coins, pearls);
     }
 
+    /// <summary>Gives the captain experience without play, as money is given: the game's own change is sent to nobody.</summary>
+    public void GiveExperience(int experience)
+    {
+        GameStateManager.Instance.ModifyRegularXP(experience, playAnimation: false, null, null, []);
+        _server?.GiveExperience(SocialDataManager.Instance.GetCurrentUserData().user_id, experience, SaveDataManager.Instance.SavedXPLevel);
+    }
+
     public void GivePiece(int itemType, int[] itemData)
     {
         // As with money: the bag's change goes into a list that nobody sends, and the server's save gains the very item.

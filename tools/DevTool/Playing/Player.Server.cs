@@ -14,6 +14,10 @@ internal sealed partial class Player
     public void GiveMoney(int coins, int pearls = 0) =>
         Step($"give the captain {coins} coins and {pearls} pearls", () => launch.GiveMoney(coins, pearls));
 
+    /// <summary>Gives the captain experience that the story does not play for, on the server too when it plays against one.</summary>
+    public void GiveExperience(int experience) =>
+        Step($"give the captain {experience} experience", () => launch.GiveExperience(experience));
+
     /// <summary>Dresses a member in a piece that the story does not play for, on the server too when it plays against one.</summary>
     public void Dress(CharacterData member, int slot, int accessory) =>
         Step($"dress member {member.id} in {accessory} in slot {slot}", () => launch.Dress(member, slot, accessory));

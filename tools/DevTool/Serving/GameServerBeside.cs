@@ -86,6 +86,20 @@ internal sealed class GameServerBeside : IDisposable
         database.SaveChanges();
     }
 
+    /// <summary>Gives the save that the server holds the experience and the level that the game gave itself without play.</summary>
+    public void GiveExperience(long userId, int experience, int level)
+    {
+        using var scope = _app.Services.CreateScope();
+        var database = scope.ServiceProvider.GetRequiredService<GameDatabase>();
+        if (database.Accounts.Find(userId) is not { } account)
+            throw new InvalidOperationException($"The server has no account {userId} to give experience to.");
+
+        var save = SaveSummary.Read(account);
+        (save.RegularXP, save.XPLevel) = (save.RegularXP + experience, level);
+        SaveSummary.Store(account, save);
+        database.SaveChanges();
+    }
+
     /// <summary>Puts the very item that the game put in its own bag into the bag of the save that the server holds.</summary>
     public void GiveItem(long userId, int bag, InventoryItem item)
     {

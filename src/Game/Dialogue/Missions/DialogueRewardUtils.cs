@@ -17,7 +17,7 @@ public static class DialogueRewardUtils
     public const int SMUGGLE_SURCHARGE = PrizeRules.ErrandMostSurcharge;
     public const int SCARE_ANIMAL_SURCHARGE = 3;
     public const float SPLINE_DISTANCE_TO_VALUE_RATIO = PrizeRules.ErrandWorthPerDistance;
-    public const float XP_TO_COIN_VALUE_RATIO = 0.2f;
+    public const float XP_TO_COIN_VALUE_RATIO = PrizeRules.ErrandExperiencePerCoin;
     public const float XP_COIN_REDISTRIBUTION_RANGE = PrizeRules.ErrandTilt;
     public const float CHANCE_OF_ITEM_REPLACEMENT = 0.25f;
     public const float CHANCE_OF_HIGH_VALUE_ITEM_REPLACEMENT = 0.1f;

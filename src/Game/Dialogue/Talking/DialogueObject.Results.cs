@@ -219,8 +219,9 @@ public partial class DialogueObject
     private Action? PayExperience(DialogueData dialogue)
     {
         var (level, before) = (Save.ActiveXPLevel, Save.TotalXP);
-        var isLevelUp = dialogue.xp > 0
-            && GameState.ModifyRegularXP(dialogue.xp, playAnimation: false, SceneObject, null, mDialogSaveTransactions);
+        bool isLevelUp;
+        using (Save.PayingFor(RewardFor(dialogue)))
+            isLevelUp = dialogue.xp > 0 && GameState.ModifyRegularXP(dialogue.xp, playAnimation: false, SceneObject, null, mDialogSaveTransactions);
         var after = Save.TotalXP;
         if (!DialogueManager.IsMission(dialogue))
             return null;

@@ -43,10 +43,11 @@ public sealed partial class SaveDataManager
 
     public List<int>? GetSocialFriendList() => mGameData.SocialFriends;
 
+    /// <summary>Changes the captain's experience, naming what for while a <see cref="PayingFor"/> scope is open, as a change of currency does.</summary>
     public void ModifyRegularXP(int amount, List<SaveTransaction>? transactions = null)
     {
         mGameData.RegularXP += amount;
-        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.ModifyXp, [amount]), transactions);
+        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.ModifyXp, [amount], stringArgs: mCurrencyPurpose?.ToArguments()), transactions);
     }
 
     public void UpdateSavedXPLevel(List<SaveTransaction>? transactions = null)

@@ -172,6 +172,15 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
         return kind is not null && ReadIds(texts) is { } ids ? new CurrencyPurpose(kind, ids) : null;
     }
 
+    /// <summary>
+    /// What a gain of the captain's experience is for: a dialogue's reward, named as a reward of currency names it; null for one
+    /// that names none or none that reads.
+    /// </summary>
+    public static CurrencyPurpose? OfExperience(SaveTransaction transaction) =>
+        transaction is { TransactionType: SaveTransactionType.ModifyXp, StringArgs: [var kind, .. var texts] } && ReadIds(texts) is { } ids
+            ? new CurrencyPurpose(kind, ids)
+            : null;
+
     /// <summary>The ids that follow a kind in a change's string arguments; null where one does not read as a number.</summary>
     internal static int[]? ReadIds(string[] texts)
     {

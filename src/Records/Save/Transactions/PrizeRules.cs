@@ -47,6 +47,9 @@ public static class PrizeRules
     /// </summary>
     public const float ErrandTilt = 0.4f;
 
+    /// <summary>Points of experience for each coin that an errand the game prices itself is worth, before the tilt.</summary>
+    public const float ErrandExperiencePerCoin = 0.2f;
+
     public const int ErrandPearls = 1;
 
     /// <summary>An errand's worth: a wanted item's price and this much more; a photo this much; a journey its length at this rate.</summary>

@@ -37,7 +37,7 @@ internal static class HiringSteps
             player.CloseScreen();
             player.WaitFor(() => !GridSceneInteractionController.Instance.ActiveInteractionObject.Exists);
 
-            GameStateManager.Instance.ModifyRegularXP(40, playAnimation: false, null, null);
+            player.GiveExperience(40);
             GridSceneInteractionController.Instance.RefreshHireRequirementsForAllHireableNPCs();
             player.Expect(Corra.ActivePassCriteriaData.TrueForAll(criterion => criterion.Passed), "every requirement is met at level 2");
             player.Expect(Marker.GreenMarker.ActiveSelf, "the marker turns green once she can be hired");

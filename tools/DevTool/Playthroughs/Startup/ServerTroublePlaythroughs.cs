@@ -13,7 +13,10 @@ internal static class ServerTroublePlaythroughs
 
     private static SaveDataManager Save => SaveDataManager.Instance;
 
-    private static int Experience => Save.GameData.RegularXP;
+    /// <summary>A count kept in an event key: a change that the server takes from any game, one transaction a step.</summary>
+    private const string Tally = "server_trouble_tally";
+
+    private static int Marks => Save.GetEventKey(Tally);
 
     private static ConnectionErrorScreenController ErrorScreen => ConnectionErrorScreenController.Instance;
 
@@ -31,10 +34,10 @@ internal static class ServerTroublePlaythroughs
         {
             player.GoAshore();
             SendEverything(player);
-            player.Remember("experience", Experience);
-            player.Look("gain nine points of experience, one at a time");
+            player.Remember("marks", Marks);
+            player.Look("count nine marks, one at a time");
             for (var point = 0; point < Batch - 1; point++)
-                Save.ModifyRegularXP(1);
+                Save.IncrementEventKey(Tally);
             player.Expect(Queued().Count, Batch - 1);
             player.Expect(Save.GetNumberOfPendingTransactions(), 0);
             player.KillTheGame();
@@ -42,7 +45,7 @@ internal static class ServerTroublePlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
-            player.Expect(Experience, player.Recall<int>("experience") + Batch - 1);
+            player.Expect(Marks, player.Recall<int>("marks") + Batch - 1);
         });
     }
 
@@ -56,9 +59,9 @@ internal static class ServerTroublePlaythroughs
         {
             player.GoAshore();
             SendEverything(player);
-            var before = Experience;
+            var before = Marks;
             player.StopTheServer();
-            Save.ModifyRegularXP(5);
+            Save.IncrementEventKey(Tally, 5);
             player.TolerateFaults(() =>
             {
                 player.LookAway(TimeSpan.FromSeconds(1));
@@ -72,7 +75,7 @@ internal static class ServerTroublePlaythroughs
             player.Tap("Try again");
             player.GoAshore();
             player.Expect(ErrorScreen.ActiveScreenMode, ConnectionErrorScreenMode.Hidden);
-            player.Expect(Experience, before + 5);
+            player.Expect(Marks, before + 5);
             player.Expect(Save.GetNumberOfPendingTransactions(), 0);
         });
     }
@@ -146,17 +149,17 @@ internal static class ServerTroublePlaythroughs
             ReloadAfter(player, () => Save.ModifyCurrency(CoinsIndex, 15));
             player.Expect(Coins, coins + 5);
 
-            player.Look("gain a point of experience, then take an item out of a bag that is not there");
-            var experience = Experience;
+            player.Look("count a mark, then take an item out of a bag that is not there");
+            var marks = Marks;
             ReloadAfter(player, () =>
             {
-                Save.ModifyRegularXP(1);
+                Save.IncrementEventKey(Tally);
                 Save.AddSaveTransaction(SaveTransactionType.RemoveInventoryItem, [MissingBag, 1]);
             });
-            player.Expect(Experience, experience);
-            Save.ModifyRegularXP(1);
+            player.Expect(Marks, marks);
+            Save.IncrementEventKey(Tally);
             SendEverything(player);
-            player.Expect(Experience, experience + 1);
+            player.Expect(Marks, marks + 1);
         });
     }
 
