@@ -28,6 +28,30 @@ internal static class SmugglingPlaythroughs
         player.Expect(DialogueManager.Instance.HasUncompletedMissionWithRequirement(DialogueRequirementType.ReqSmuggleItem), "the parcel is still to hand over");
     });
 
+    /// <summary>
+    /// Closing the game in the middle of a run past the watch is no way round it: the boat starts again docked at home, with the
+    /// voyage's fuel back in the tank.
+    /// </summary>
+    [Playthrough("voyage-smuggling-called-off")]
+    private static void CalledOffAtARestart(Story story)
+    {
+        SailWithAParcel(story, player =>
+        {
+            var fuel = GameStateManager.Instance.AmountFuel;
+            SeaPlaythroughs.StartGame(player);
+            player.WaitFor(() => BoatPathController.Instance.DistanceAlongPath > 5);
+            player.Expect(GameStateManager.Instance.AmountFuelRoundedDown, (int)fuel - FuelRules.VoyageCost);
+            player.Remember("fuel", fuel);
+        });
+        story.Launch(player =>
+        {
+            player.WaitFor(() => Player.IsPlaying);
+            player.Expect(SaveDataManager.Instance.GetActiveJourneyState(), JourneyState.DockedByIsland);
+            player.Expect(SaveDataManager.Instance.IslandId, MapDataManager.HomeIslandId);
+            player.Expect(GameStateManager.Instance.AmountFuel, player.Recall<float>("fuel"));
+        });
+    }
+
     /// <summary>From home, to the sea map, with a parcel aboard for Gull Rock.</summary>
     private static void SailWithAParcel(Story story, Action<Player> atSea)
     {
