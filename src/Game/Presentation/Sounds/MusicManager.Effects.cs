@@ -53,8 +53,17 @@ public sealed partial class MusicManager
 
     public void RemovePlayingSoundAt(Vector2 gridPosition) => sceneSoundDictionary.Remove(gridPosition);
 
-    public bool IsPlayingTheSameSoundNearby(Vector2 gridPosition, AudioClip clip) =>
-        sceneSoundDictionary.Any(playing => playing.Value == clip && Vector2.Distance(playing.Key, gridPosition) < NearbyCells);
+    /// <summary>Asked each time an island object's sound comes round, so it looks through the sounds without making a query.</summary>
+    public bool IsPlayingTheSameSoundNearby(Vector2 gridPosition, AudioClip clip)
+    {
+        foreach (var (cell, playing) in sceneSoundDictionary)
+        {
+            if (playing == clip && Vector2.Distance(cell, gridPosition) < NearbyCells)
+                return true;
+        }
+
+        return false;
+    }
 
     public void AddSoundVolumeDelegate(SoundVolumeDelegate listener) => SoundVolumeDelegates.Add(listener);
 
