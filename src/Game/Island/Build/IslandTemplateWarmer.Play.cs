@@ -12,8 +12,9 @@ public static partial class IslandTemplateWarmer
     private const int FramesBeforePlayIsReadied = 4;
 
     /// <summary>
-    /// The cross that a tap where the party can't go shows (made once, for every island), the sound of steps on every floor, and the interface's and tooltip's
-    /// sounds, one a frame. Each was made in play at its first use, on any island: the cross in a frame of half a megabyte.
+    /// The cross that a tap where the party can't go shows (made once, for every island), the sound of steps on every floor, the interface's and tooltip's
+    /// sounds, one a frame, and then a fade played through. Each was made in play at its first use, on any island: the cross in a frame of half a
+    /// megabyte, the fade in 2.5 ms of the frame in which the party first walked behind something.
     /// </summary>
     public static IEnumerator ReadyPlayUnderCover()
     {
@@ -31,5 +32,9 @@ public static partial class IslandTemplateWarmer
 
         MainMenuController.ReadyGUISounds();
         MusicManager.ReadySoundResource(TooltipController.ShowingSound);
+        yield return null;
+
+        if (TransparentObjectManager.Instance.Exists)
+            yield return TransparentObjectManager.Instance.RehearseFade();
     }
 }

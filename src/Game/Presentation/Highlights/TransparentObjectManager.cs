@@ -1,7 +1,7 @@
 namespace Quillhaven.Kelpmoor.Game.Presentation.Highlights;
 
 /// <summary>Fades objects until they can be seen through, and back. No object is see-through and highlighted at once.</summary>
-public sealed class TransparentObjectManager : SingletonComponent<TransparentObjectManager>
+public sealed partial class TransparentObjectManager : SingletonComponent<TransparentObjectManager>
 {
     /// <summary>In metres from the camera: anything nearer would cut across a close shot.</summary>
     private const float CloseToCamera = 2.5f;
