@@ -88,7 +88,8 @@ public sealed partial class Canvas
     }
 
     /// <summary>The node's place in its parent. A depth scale of 0 is ignored, as flat things often have none.</summary>
-    private static Matrix4x4 FlatMatrixOf(Transform node)
+    /// <summary>From a rectangle's own space to its parent's, flat on the canvas.</summary>
+    internal static Matrix4x4 FlatMatrixOf(Transform node)
     {
         var matrix = Matrix4x4.CreateScale(node.LocalScale.Z == 0 ? node.LocalScale with { Z = 1 } : node.LocalScale);
         if (!node.LocalRotation.IsIdentity)

@@ -25,10 +25,14 @@ public abstract class Graphic : UIBehaviour
 
     protected virtual Material DefaultMaterial => StandardMaterial;
 
+    /// <summary>How much the groups above fade the graphic as it is painted: 1 for none.</summary>
+    private protected float Fade { get; private set; } = 1;
+
     internal void Draw(CanvasPainter painter, in Matrix4x4 toCanvas, float alpha)
     {
         var color = Color * Tint;
         color = color with { A = color.A * alpha };
+        Fade = alpha;
         if (color.A <= 0)
             return;
 

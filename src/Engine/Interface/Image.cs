@@ -5,6 +5,9 @@ public class Image : Graphic
 {
     private const int Octants = 8;
 
+    /// <summary>How far inside a cover's opaque middle, in canvas units, the part left out of what it covers stops.</summary>
+    private const float CoverInset = 2;
+
     public Sprite? Sprite { get; set => Set(ref field, value); }
 
     /// <summary>Fits the sprite inside the rectangle instead of stretching it.</summary>
@@ -16,6 +19,13 @@ public class Image : Graphic
 
     /// <summary>Scales the corners and edges of a nine-sliced sprite.</summary>
     public float BorderScale { get; set => Set(ref field, value); } = 1;
+
+    /// <summary>
+    /// An image inside this one, so drawn over it, whose opaque middle hides it: a plain colour such as a screen's dimmer leaves out
+    /// what lies under that middle, for as long as the cover shows it whole, unfaded and square. Each time the canvas paints this
+    /// image again, as it does whenever anything inside it changes, the part left out follows the cover.
+    /// </summary>
+    public Image? Cover { get; set => Set(ref field, value); }
 
     /// <summary>Shown in the sprite's place while its control is pressed.</summary>
     internal Sprite? OverrideSprite { get; set => Set(ref field, value); }
@@ -43,8 +53,80 @@ public class Image : Graphic
             PaintSector(painter, texture, area, uv, color);
         else if (sprite is not null && sprite.Border != default)
             PaintSlices(painter, sprite, new Rect(area.Min, area.Size * shown), color);
+        else if (sprite is null && Fill == ImageFill.None && Cover?.OpaqueMiddleOver(this) is { } hidden)
+            PaintAround(painter, texture, area, hidden, color);
         else
             painter.AddRect(texture, new Rect(area.Min, area.Size * shown), new Rect(uv.Min, uv.Size * shown), color);
+    }
+
+    /// <summary>Paints the area but the part hidden, in up to four bands: below and above it whole, beside it between them.</summary>
+    private static void PaintAround(CanvasPainter painter, Texture texture, Rect area, Rect hidden, Color color)
+    {
+        hidden = area.Intersect(hidden);
+        Band(area.X, area.Y, area.Width, hidden.Y - area.Y);
+        Band(area.X, hidden.YMax, area.Width, area.YMax - hidden.YMax);
+        Band(area.X, hidden.Y, hidden.X - area.X, hidden.Height);
+        Band(hidden.XMax, hidden.Y, area.XMax - hidden.XMax, hidden.Height);
+
+        void Band(float x, float y, float width, float height)
+        {
+            if (width <= 0 || height <= 0)
+                return;
+            var uv = new Rect((x - area.X) / area.Width, (y - area.Y) / area.Height, width / area.Width, height / area.Height);
+            painter.AddRect(texture, new Rect(x, y, width, height), uv, color);
+        }
+    }
+
+    /// <summary>
+    /// Where, in the space of <paramref name="under"/>, an image above this one, this image hides whatever is under it as drawn now:
+    /// its opaque middle, short of the edges by <see cref="CoverInset"/>. Nothing when it is not shown, faded, turned, clipped
+    /// apart from it, drawn with a material of its own, or not opaque there.
+    /// </summary>
+    private Rect? OpaqueMiddleOver(Image under)
+    {
+        var sprite = OverrideSprite ?? Sprite;
+        if (!Enabled || sprite is not { IsOpaqueInside: true } || Material is not null || Fill != ImageFill.None || PreserveAspect)
+            return null;
+        if ((Color * Tint).A < 1 || (Maskable && !under.Maskable) || under.Fade < 1)
+            return null;
+
+        var toUnder = Matrix4x4.Identity;
+        for (var node = Transform; node != under.Transform; node = node.Parent)
+        {
+            if (node is null || !node.SceneObject.ActiveSelf || !IsClear(node, isCover: node == Transform))
+                return null;
+            toUnder *= Canvas.FlatMatrixOf(node);
+        }
+
+        if (!IsClear(under.Transform, isCover: false) || toUnder.M12 != 0 || toUnder.M21 != 0)
+            return null;
+        var middle = Middle(sprite, RectTransform.Rect);
+        var (low, high) = (Vector2.Transform(middle.Min, toUnder), Vector2.Transform(middle.Max, toUnder));
+        var (min, max) = (Vector2.Min(low, high) + new Vector2(CoverInset), Vector2.Max(low, high) - new Vector2(CoverInset));
+        return max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : null;
+
+        // Neither faded by a group nor, but for the cover's own, which clips only what is inside it, clipped.
+        static bool IsClear(Transform node, bool isCover) =>
+            node.GetComponent<CanvasGroup>() is not { Enabled: true, Alpha: < 1 } && (isCover || node.GetComponent<ClipRect>() is not { Enabled: true });
+    }
+
+    /// <summary>The middle of the nine slices that the sprite is cut into over the area: all of it for a sprite with no border.</summary>
+    private Rect Middle(Sprite sprite, Rect area)
+    {
+        var (near, far, scale) = SliceCuts(sprite, area);
+        return Rect.FromCorners(area.Min + near * scale, area.Max - far * scale);
+    }
+
+    private (Vector2 Near, Vector2 Far, float Scale) SliceCuts(Sprite sprite, Rect area)
+    {
+        var near = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
+        var far = new Vector2(sprite.Border.Right, sprite.Border.Top);
+        if (near + far == Vector2.Zero)
+            return (near, far, 0);
+
+        // Corners shrink evenly in a rectangle too small for them, and so stay round.
+        var room = area.Size / (near + far);
+        return (near, far, MathF.Min(BorderScale / sprite.PixelsPerUnit, MathF.Min(room.X, room.Y)));
     }
 
     private Rect Fitted(Vector2 natural)
@@ -56,12 +138,7 @@ public class Image : Graphic
 
     private void PaintSlices(CanvasPainter painter, Sprite sprite, Rect area, Color color)
     {
-        var near = new Vector2(sprite.Border.Left, sprite.Border.Bottom);
-        var far = new Vector2(sprite.Border.Right, sprite.Border.Top);
-
-        // Corners shrink evenly in a rectangle too small for them, and so stay round.
-        var room = area.Size / (near + far);
-        var scale = MathF.Min(BorderScale / sprite.PixelsPerUnit, MathF.Min(room.X, room.Y));
+        var (near, far, scale) = SliceCuts(sprite, area);
         var (uv, texels) = (sprite.Uv, sprite.Texture.Size);
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + near * scale, area.Max - far * scale, area.Max];
         ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.Min + near / texels, uv.Max - far / texels, uv.Max];

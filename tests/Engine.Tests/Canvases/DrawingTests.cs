@@ -53,6 +53,78 @@ public sealed class DrawingTests : CanvasFixture
         Assert.InRange(Graphics.Statistics.DrawCalls, 1, 5);
     }
 
+    public static TheoryData<string> CoverChanges => [.. CoverChangeList.Keys];
+
+    private static Dictionary<string, (Action<Image> Change, bool Hides)> CoverChangeList => new()
+    {
+        ["as it is"] = (_ => { }, true),
+        ["slid down"] = (panel => panel.RectTransform.AnchoredPosition -= new Vector2(0, 170), true),
+        ["grown"] = (panel => panel.RectTransform.SizeDelta += new Vector2(60, 20), true),
+        ["its holder moved"] = (panel => panel.Transform.Parent!.GetComponent<RectTransform>()!.AnchoredPosition += new Vector2(33, 9), true),
+        ["faded by a group"] = (panel => panel.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.9f, false),
+        ["its holder faded"] = (panel => panel.Transform.Parent!.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.99f, false),
+        ["see-through"] = (panel => panel.Color = new Color(1, 1, 1, 0.8f), false),
+        ["hidden"] = (panel => panel.SceneObject.SetActive(false), false),
+        ["switched off"] = (panel => panel.Enabled = false, false),
+        ["turned"] = (panel => panel.Transform.LocalEulerAngles = new Vector3(0, 0, 10), false),
+        ["clipped by its holder"] = (panel => panel.Transform.Parent!.SceneObject.AddComponent<ClipRect>(), false),
+        ["with its own material"] = (panel => panel.Material = Material.Blended(Shader.Find("Interface")), false),
+        ["filling"] = (panel => (panel.Fill, panel.FillAmount) = (ImageFill.FromLeft, 0.5f), false),
+        ["a sprite with a see-through middle"] = (panel => panel.Sprite = new Sprite(panel.Sprite!.Texture) { Border = new SpriteBorder(6) }, false),
+    };
+
+    /// <summary>
+    /// A dimmer leaves out only what its panel's opaque middle hides, as the panel is drawn in that frame: wherever it is left out,
+    /// the panel's middle covers the point, and everywhere else the dimmer is painted exactly once. So a panel that slides, fades or
+    /// turns never leaves a stale hole.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CoverChanges))]
+    public void ADimmerLeavesOutOnlyWhatItsPanelHides(string change)
+    {
+        var (makeChange, hides) = CoverChangeList[change];
+        var dimmerColor = new Color(0, 0, 0.2f, 0.55f);
+        var dimmer = Add(new Image { Color = dimmerColor }, new Rect(0, 0, 800, 600));
+        var holder = Add(new RectTransform(), new Rect(0, 0, 800, 600), dimmer);
+        var framed = new Sprite(new Texture(32, 32)) { Border = new SpriteBorder(6), IsOpaqueInside = true };
+        var panel = Add(new Image { Sprite = framed }, new Rect(100, 200, 500, 300), holder);
+        dimmer.Cover = panel;
+        Host.Step();
+        Draw();
+
+        makeChange(panel);
+        Host.Step();
+        var geometry = Draw();
+
+        var (vertices, indices) = (geometry.Vertices.ToArray(), geometry.Indices.ToArray());
+        // The dimmer's rectangles, each two triangles.
+        var dimmed = Enumerable.Range(0, indices.Length / 6).Select(i => indices.AsSpan(i * 6, 6).ToArray())
+            .Where(quad => vertices[quad[0]].Color == (Color32)dimmerColor)
+            .Select(quad => Rect.FromCorners(
+                new Vector2(quad.Min(index => vertices[index].Position.X), quad.Min(index => vertices[index].Position.Y)),
+                new Vector2(quad.Max(index => vertices[index].Position.X), quad.Max(index => vertices[index].Position.Y))))
+            .ToList();
+        var middle = OnScreen(panel);
+        middle = Rect.FromCorners(middle.Min + new Vector2(6), middle.Max - new Vector2(6));
+        var leftOut = 0;
+        for (var y = 0.5f; y < 600; y += 3)
+        {
+            for (var x = 0.5f; x < 800; x += 3)
+            {
+                var point = new Vector2(x, y);
+                var coats = dimmed.Count(rect => rect.Contains(point));
+                Assert.True(coats <= 1, $"The dimmer is painted {coats} times at {point}.");
+                if (coats == 0)
+                {
+                    leftOut++;
+                    Assert.True(hides && middle.Contains(point), $"The dimmer leaves out {point}, which the panel at {OnScreen(panel)} does not hide.");
+                }
+            }
+        }
+
+        Assert.Equal(hides, leftOut > 0);
+    }
+
     private GeometryList Draw()
     {
         _draws.Clear();

@@ -49,4 +49,26 @@ public class SpriteAtlasTests
         Assert.All(copies.Values, copy => Assert.InRange(copy.Rect.Y + copy.Rect.Height, 0, rows));
         Assert.Equal(rows * 256, page.PixelsToUpload.Length);
     }
+
+    /// <summary>
+    /// A copy says whether its middle is opaque, as a frame's parchment is, for the two pixels past its border too: a see-through
+    /// pixel in the corners beyond them does not matter, one within them does.
+    /// </summary>
+    [Theory]
+    [InlineData("opaque throughout", -1, -1, true)]
+    [InlineData("see-through in a corner", 0, 0, true)]
+    [InlineData("see-through three pixels into the border", 3, 10, true)]
+    [InlineData("see-through two pixels into the border", 4, 10, false)]
+    [InlineData("see-through in the middle", 10, 10, false)]
+    [InlineData("see-through at the far edge of the middle", 13, 13, false)]
+    public void ACopyTellsWhetherItsMiddleIsOpaque(string sprite, int clearX, int clearY, bool isOpaqueInside)
+    {
+        // 20 by 20 pixels with a border of 6: the middle runs from 6 to 14, and the two pixels round it from 4 to 16.
+        var texture = Texture.Paint(20, 20, _ => Color.White);
+        if (clearX >= 0)
+            texture.SetPixel(clearX, clearY, Color.Clear);
+        var copies = SpriteAtlas.Pack([sprite], _ => new Sprite(texture) { Border = new SpriteBorder(6) }, pageSize: 64);
+
+        Assert.Equal(isOpaqueInside, copies[sprite].IsOpaqueInside);
+    }
 }

@@ -42,6 +42,7 @@ public static class SpriteAtlas
                     Name = sprite.Name,
                     Border = sprite.Border,
                     PixelsPerUnit = sprite.PixelsPerUnit,
+                    IsOpaqueInside = IsOpaqueInside(sprite),
                 };
             }
 
@@ -50,6 +51,27 @@ public static class SpriteAtlas
         }
 
         return copies;
+    }
+
+    /// <summary>Whether the sprite's pixels inside its border, and two more all round for the blur of filtering, are opaque.</summary>
+    private static bool IsOpaqueInside(Sprite sprite)
+    {
+        const int Ring = 2;
+        var (rect, border) = (sprite.Rect, sprite.Border);
+        var (left, bottom) = ((int)Math.Max(rect.X, rect.X + border.Left - Ring), (int)Math.Max(rect.Y, rect.Y + border.Bottom - Ring));
+        var (right, top) = ((int)Math.Min(rect.XMax, rect.XMax - border.Right + Ring), (int)Math.Min(rect.YMax, rect.YMax - border.Top + Ring));
+        if (right <= left || top <= bottom)
+            return false;
+        for (var y = bottom; y < top; y++)
+        {
+            foreach (var pixel in sprite.Texture.Row(y)[left..right])
+            {
+                if (pixel.A != byte.MaxValue)
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     private static int RoundUp(int rows) => (rows + RowBlock - 1) / RowBlock * RowBlock;

@@ -17,6 +17,12 @@ public sealed class Sprite(Texture texture, Rect rect) : ISharedAsset
 
     public SpriteBorder Border { get; init; }
 
+    /// <summary>
+    /// Every pixel inside the border, and the two next to it all round, is opaque, so that where a nine-sliced draw of the sprite
+    /// puts its middle, nothing under it shows.
+    /// </summary>
+    public bool IsOpaqueInside { get; init; }
+
     /// <summary>Texture pixels to one canvas unit: art drawn at twice its size has 2.</summary>
     public float PixelsPerUnit { get; init; } = 1;
 

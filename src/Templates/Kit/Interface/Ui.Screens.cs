@@ -10,8 +10,13 @@ public static partial class Ui
         var safeArea = Sheet(content).Named("SafeArea");
         (screen.UGUIScreen, screen.m_SafeArea) = (true, safeArea.RectTransform);
         var root = Modal(safeArea);
+        var dimmer = root.RequireComponent<Image>();
         if (!isDimmed)
-            root.RequireComponent<Image>().Color = Color.Clear;
+            dimmer.Color = Color.Clear;
+
+        // A screen that is one panel need not dim what the panel hides.
+        if (content is IReadOnlyCollection<SceneElement> { Count: 1 } one && one.First().Transform.GetComponent<Image>() is { } panel)
+            dimmer.Cover = panel;
         return root.AddComponent(screen);
     }
 }
