@@ -6,8 +6,11 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 // and the purse a new captain starts with.
 public sealed partial class PurposeChecks
 {
-    /// <summary>A pile of coins, or a token of the currency that an event's hunt drops, such as an egg; never pearls.</summary>
-    private string? Pickup(Price paid)
+    /// <summary>
+    /// A pile of coins, or a token of the currency that an event's hunt drops, such as an egg; never pearls; from an object that
+    /// dropped it in this stay (<see cref="DroppedBy"/>).
+    /// </summary>
+    private string? Pickup(int[] dropper, Price paid, Packet packet)
     {
         var most = paid.Currency switch
         {
@@ -15,7 +18,9 @@ public sealed partial class PurposeChecks
             var token when prices.DropsHold(token) => PrizeRules.MostTokensInADrop,
             _ => 0,
         };
-        return paid.Amount > 0 && paid.Amount <= most ? null : $"{Text(paid)} picked up, where a drop holds {(most == 0 ? "none" : $"1 to {most}")} of currency {paid.Currency}";
+        return paid.Amount > 0 && paid.Amount <= most
+            ? DroppedBy(dropper, paid, packet)
+            : $"{Text(paid)} picked up, where a drop holds {(most == 0 ? "none" : $"1 to {most}")} of currency {paid.Currency}";
     }
 
     /// <summary>A hoard that a level lays, at its worth, found once: the packet records it found.</summary>

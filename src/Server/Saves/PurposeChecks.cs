@@ -24,8 +24,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// <summary>The server's record that a new captain's purse in the currency was paid.</summary>
     private static string PursePaidRecord(int currency) => $"{CurrencyPurpose.StartingPurse} {currency}";
 
-    /// <summary>The kinds of gift that pay once for each stay on an island, as their lines are shown again at the next.</summary>
-    private static readonly string[] PaidByTheStay = [CurrencyPurpose.VisitorGift, CurrencyPurpose.PassingGift];
+    /// <summary>
+    /// The kinds of gift that pay once for each stay on an island, as their lines are shown again at the next, and the piles
+    /// dropped, which are gone with the stay.
+    /// </summary>
+    private static readonly string[] PaidByTheStay = [CurrencyPurpose.VisitorGift, CurrencyPurpose.PassingGift, DropOwed];
 
     /// <summary>What the checks keep of one packet while it is taken.</summary>
     public sealed class Packet(int today, bool sailing, int now, int zoneOffset, IEnumerable<string> paid, int island, Dictionary<(int Category, int Id), int> boatyard)
@@ -253,7 +256,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.TraderSkip, Ids: [var island, var uid, var slot] } => StandSkip(save, island, uid, slot, -paid, packet),
             { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(packet.Recycled, paid),
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
-            { Kind: CurrencyPurpose.Pickup, Ids: [] } => Pickup(paid),
+            { Kind: CurrencyPurpose.Pickup, Ids: var dropper } => Pickup(dropper, paid, packet),
             { Kind: CurrencyPurpose.LevelCoins, Ids: [var island, var uid] } => LevelCoins(save, island, uid, paid, packet),
             { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(save, paid, packet),
             { Kind: CurrencyPurpose.CarnivalSkip, Ids: [var island, var uid] } => CarnivalSkip(save, island, uid, -paid, packet),
@@ -275,6 +278,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         NoteGamesOver(save, transaction, packet);
         NoteErrandsEnding(save, transaction, packet);
         NoteStands(save, transaction, packet);
+        NoteDrops(save, transaction, packet);
         switch (transaction)
         {
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }

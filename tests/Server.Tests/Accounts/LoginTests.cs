@@ -35,7 +35,7 @@ public class LoginTests
         await second.LogIn(first.UserId, first.Secret);
 
         var before = await server.Account(first.UserId);
-        Assert.Equal("{\"httperror\": [110]}", await first.SendPacket(new() { TransactionPacketId = 1, SaveTransactions = [Player.PickedUp(1)] }));
+        Assert.Equal("{\"httperror\": [110]}", await first.SendPacket(new() { TransactionPacketId = 1, SaveTransactions = [.. Player.PickedUp(1)] }));
         Assert.Contains("Success", await second.Send(Player.PickedUp(1)));
         Assert.Equal(before.LastPacketId + 1, (await server.Account(first.UserId)).LastPacketId);
     }

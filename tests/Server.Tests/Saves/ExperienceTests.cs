@@ -57,7 +57,7 @@ public class ExperienceTests
         { "a drawn errand's experience beyond the content", "a gain of 5000 experience for dialogue 42, whose 5000 the content gives no dialogue that opens so" },
         { "more than a written step gives", "a gain of 400 experience from step 1 of set 0 of object 20 on island 20, which gives 40" },
         { "a written step's experience twice", "a gain of 40 experience from step 1 of set 0 of object 20 on island 20, after another for the same step" },
-        { "experience for a purpose that gives none", "a gain of 20 experience for pickup, which gives none" },
+        { "experience for a purpose that gives none", "a gain of 20 experience for pickup 1 1, which gives none" },
         { "a level the total does not reach", "level 30, where " },
     };
 
@@ -83,7 +83,7 @@ public class ExperienceTests
             "a drawn errand's experience beyond the content" => [Gained(5000, CurrencyPurpose.ForReward(Errand))],
             "more than a written step gives" => [Gained(400, step)],
             "a written step's experience twice" => [Gained(WelcomeXp, step), Gained(WelcomeXp, step)],
-            "experience for a purpose that gives none" => [Gained(NetsXp, CurrencyPurpose.ForPickup())],
+            "experience for a purpose that gives none" => [Gained(NetsXp, CurrencyPurpose.ForPickup(1, 1))],
             "a level the total does not reach" => [Level(30)],
             _ => [Gained(NetsXp, reward)],
         };

@@ -10,8 +10,8 @@ public class PacketTests
         var player = await server.NewPlayer();
         var coins = (await player.Save()).Currencies![0];
 
-        Assert.Contains("Success", await player.Send(Player.PickedUp(5), Player.Coins(-3)));
-        var second = new SaveTransactionData { TransactionPacketId = 2, SaveTransactions = [Player.PickedUp(6)] };
+        Assert.Contains("Success", await player.Send([.. Player.PickedUp(5), Player.Coins(-3)]));
+        var second = new SaveTransactionData { TransactionPacketId = 2, SaveTransactions = [.. Player.PickedUp(6)] };
         Assert.Contains("Success", await player.SendPacket(second));
         Assert.Equal("{\"errors\":\"Expired transaction packet\"}", await player.SendPacket(second));
         Assert.Contains("Expired transaction packet", await player.SendPacket(new SaveTransactionData { TransactionPacketId = 1, SaveTransactions = [Player.Coins(1000)] }));
@@ -58,7 +58,7 @@ public class PacketTests
         var before = await server.Account(player.UserId);
 
         var unknownCollection = new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [999, 1] };
-        var reply = await player.Send(Player.PickedUp(5), unknownCollection);
+        var reply = await player.Send([.. Player.PickedUp(5), unknownCollection]);
 
         Assert.Contains("no inventory collection 999", reply);
         Assert.DoesNotContain("message", reply);

@@ -19,7 +19,7 @@ public class SharedDatabaseTests
 
         for (var id = 1; id <= Packets; id++)
         {
-            var packet = new SaveTransactionData { TransactionPacketId = id, SaveTransactions = [Player.PickedUp(1 + id % PrizeRules.MostCoinsInAPile)] };
+            var packet = new SaveTransactionData { TransactionPacketId = id, SaveTransactions = [.. Player.PickedUp(1 + id % PrizeRules.MostCoinsInAPile)] };
             var replies = await Task.WhenAll(
                 viaFirst.SendPacket(packet, userId: viaFirst.UserId), viaSecond.SendPacket(packet, userId: viaFirst.UserId));
             Assert.Single(replies, reply => reply.Contains("Success"));

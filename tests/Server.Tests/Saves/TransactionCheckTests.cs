@@ -27,17 +27,17 @@ public class TransactionCheckTests
         var refused = refusal switch
         {
             "a spend below nothing" => Player.Coins(-(coins + 6)),
-            "coins past the largest balance" => Player.PickedUp(PrizeRules.MostCoinsInAPile),
+            "coins past the largest balance" => Player.PickedUp(PrizeRules.MostCoinsInAPile)[^1],
             "an item the game has not" => Make(SaveTransactionType.AddInventoryItem, [0, before.MaxItemId + 1, UnknownItemType, 0]),
             "an event currency below nothing" => Make(SaveTransactionType.SetEventKey, [-3], [$"Flexible_Currency_{(int)eCurrencyType.Eggs}"]),
             "experience below nothing" => Make(SaveTransactionType.ModifyXp, [-(before.RegularXP + 1)]),
             _ => Make(SaveTransactionType.SetCreatureCollected, [4, -1]),
         };
-        var reply = JsonDocument.Parse(await player.Send(Player.PickedUp(5), refused, Make(SaveTransactionType.SetEventKey, [1], ["checked"]))).RootElement;
+        var reply = JsonDocument.Parse(await player.Send([.. Player.PickedUp(5), refused, Make(SaveTransactionType.SetEventKey, [1], ["checked"])])).RootElement;
 
         Assert.Equal("Success", reply.GetProperty("message").GetString());
         var leftOut = Assert.Single(reply.GetProperty(PacketReplies.LeftOutField).EnumerateArray());
-        Assert.StartsWith($"1: {refused.TransactionType}", leftOut.GetString());
+        Assert.StartsWith($"2: {refused.TransactionType}", leftOut.GetString());
         var after = await server.HeldSave(player.UserId);
         Assert.Equal(coins + 5, after.Currencies![0]);
         Assert.Equal(1, after.EventKeyDictionary!["checked"]);
@@ -55,13 +55,13 @@ public class TransactionCheckTests
         var player = await server.NewPlayer();
         var coins = (await server.HeldSave(player.UserId)).Currencies![0];
 
-        List<SaveTransaction> reward = [Player.PickedUp(5), Make(SaveTransactionType.SetEventKey, [1], ["reward_taken"])];
+        List<SaveTransaction> reward = [.. Player.PickedUp(5), Make(SaveTransactionType.SetEventKey, [1], ["reward_taken"])];
         Assert.Contains("Success", await player.SendPacket(new() { TransactionPacketId = 1, SaveTransactions = reward }));
         var replayed = await player.SendPacket(new() { TransactionPacketId = 2, SaveTransactions = reward });
         Assert.StartsWith($"{{\"errors\":\"{PacketReplies.Refused} 2: it repeats the transactions of packet 1", replayed);
         Assert.Equal(coins + 5, (await server.HeldSave(player.UserId)).Currencies![0]);
 
-        Assert.Contains("Success", await player.SendPacket(new() { TransactionPacketId = 3, SaveTransactions = [Player.PickedUp(6)] }));
+        Assert.Contains("Success", await player.SendPacket(new() { TransactionPacketId = 3, SaveTransactions = [.. Player.PickedUp(6)] }));
         Assert.Equal(coins + 11, (await server.HeldSave(player.UserId)).Currencies![0]);
         Assert.Equal(3, (await server.Account(player.UserId)).LastPacketId);
     }

@@ -2,6 +2,7 @@ using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Support;
 
@@ -99,8 +100,26 @@ public sealed class Player(HttpClient http)
     public static SaveTransaction Key(string key, int value) =>
         new() { TransactionType = SaveTransactionType.SetEventKey, IntArgs = [value], StringArgs = [key], timestamp = Now() };
 
-    /// <summary>Coins picked up from a pile, a gain the server takes from any game: a pile holds at most a few.</summary>
-    public static SaveTransaction PickedUp(int coins) => Paid((int)eCurrencyType.Coins, coins, CurrencyPurpose.ForPickup());
+    /// <summary>
+    /// Coins picked up from a pile that a rock dropped as it broke, a gain the server takes from any game: the rock's record, then
+    /// the pile, which names it. A pile holds at most a few.
+    /// </summary>
+    public static SaveTransaction[] PickedUp(int coins)
+    {
+        var rock = Now();
+        return [Broke(Quarry, rock), Paid((int)eCurrencyType.Coins, coins, CurrencyPurpose.ForPickup(Quarry, rock))];
+    }
+
+    /// <summary>The island of the rocks that break in the tests: any island will do.</summary>
+    public const int Quarry = 1;
+
+    /// <summary>The record that an object broke and is gone until it grows back, as the game writes it, under a fresh id.</summary>
+    public static SaveTransaction Broke(int island, int uid) => new()
+    {
+        TransactionType = SaveTransactionType.AddModification,
+        IntArgs = [Now(), island, uid, (int)ModificationType.Destroyed, Now(), 0],
+        timestamp = Now(),
+    };
 
     /// <summary>
     /// A voyage set out on as the game sets out before the airship: its fuel spent, which leaves the tank at its floor or above, then

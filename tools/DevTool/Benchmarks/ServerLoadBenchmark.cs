@@ -80,18 +80,27 @@ internal static class ServerLoadBenchmark
             {
                 TransactionPacketId = packetId,
                 // Stamped a minute apart, as a player's packets are: the server refuses a packet that repeats an earlier one. Each
-                // coin is one picked up from a pile, named so as the game names it: the server takes no gain that names no purpose.
-                SaveTransactions = [.. Enumerable.Range(0, coins).Select(_ => new SaveTransaction
-                {
-                    TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, 1], StringArgs = CurrencyPurpose.ForPickup().ToArguments(),
-                    timestamp = packetId * SecondsBetweenPackets,
-                })],
+                // coin is one picked up from a pile that a rock dropped as it broke, named so as the game names it: the server takes
+                // no gain that names no purpose, and a pile only from an object that ended in the stay. The rock's record then goes.
+                SaveTransactions = [.. Enumerable.Range(0, coins).SelectMany(coin => PickedUp(packetId, coin))],
             };
             var bytes = Serializer.ToBytes(packet);
             using var form = new MultipartFormDataContent { { File(bytes), "transactions", $"transactions_{packetId}" }, { File(DataSigner.Sign(bytes)), "k", "k" } };
             var reply = await Send(() => http.PostAsync($"send-transaction-list/{_userId}/?session_id={_session}&device_token=bench", form));
             if (!reply.Contains("Success", StringComparison.Ordinal))
                 throw new InvalidOperationException($"Packet {packetId} of player {_userId} was refused: {reply}");
+        }
+
+        private static SaveTransaction[] PickedUp(int packetId, int coin)
+        {
+            const int Island = 1, FirstRecord = 1_000_000;
+            var (stamp, record) = (packetId * SecondsBetweenPackets, FirstRecord + coin);
+            return
+            [
+                new() { TransactionType = SaveTransactionType.AddModification, IntArgs = [record, Island, coin, (int)ModificationType.Destroyed, stamp, 0], timestamp = stamp },
+                new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, 1], StringArgs = CurrencyPurpose.ForPickup(Island, coin).ToArguments(), timestamp = stamp },
+                new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [record], timestamp = stamp },
+            ];
         }
 
         public async Task LookAround()

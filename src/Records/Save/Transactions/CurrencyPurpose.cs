@@ -32,7 +32,7 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>The Remaker's prize in coins or pearls, for the pieces taken out of the bag just before it.</summary>
     public const string RemakerPrize = "remaker_prize";
 
-    /// <summary>Coins picked up from a pile that a tree, a patch or a rock dropped, or a token such as an egg.</summary>
+    /// <summary>Coins picked up from a pile that a tree, a patch or a rock dropped, or a token such as an egg: the dropper's island, then its uid.</summary>
     public const string Pickup = "pickup";
 
     /// <summary>A hoard of coins that a level lays, found once: the island and the hoard's uid.</summary>
@@ -124,7 +124,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
 
     public static CurrencyPurpose ForRemakerPrize() => new(RemakerPrize, []);
 
-    public static CurrencyPurpose ForPickup() => new(Pickup, []);
+    /// <summary>A pile or a token picked up from the ground, naming the object that dropped it: its island, then its uid.</summary>
+    public static CurrencyPurpose ForPickup(int islandId, int uid) => new(Pickup, [islandId, uid]);
 
     public static CurrencyPurpose ForLevelCoins(int islandId, int uid) => new(LevelCoins, [islandId, uid]);
 

@@ -135,19 +135,18 @@ internal static class ServerTroublePlaythroughs
         story.Launch(player =>
         {
             player.GoAshore();
-            var coins = Coins;
-            player.Look("pick up 5 coins, then spend more than the purse holds");
+            var (coins, counted) = (Coins, Marks);
+            player.Look("count a mark, then spend more than the purse holds");
             ReloadAfter(player, () =>
             {
-                using (Save.PayingFor(CurrencyPurpose.ForPickup()))
-                    Save.ModifyCurrency(CoinsIndex, 5);
+                Save.IncrementEventKey(Tally);
                 Save.ModifyCurrency(CoinsIndex, -(coins + 1_000));
             });
-            player.Expect(Coins, coins + 5);
+            player.Expect((Coins, Marks), (coins, counted + 1));
 
             player.Look("earn 15 coins that say nothing of what they pay for");
             ReloadAfter(player, () => Save.ModifyCurrency(CoinsIndex, 15));
-            player.Expect(Coins, coins + 5);
+            player.Expect(Coins, coins);
 
             player.Look("count a mark, then take an item out of a bag that is not there");
             var marks = Marks;

@@ -7,6 +7,9 @@ public sealed class CoinObject : GatherableObject
 {
     public int CoinValue = 1;
 
+    /// <summary>The object that dropped the coins, which their pickup names: its island, then its uid.</summary>
+    public (int Island, int Uid) Dropper;
+
     public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
     {
         ActiveInteractionType = interactionType;
@@ -27,7 +30,7 @@ public sealed class CoinObject : GatherableObject
         // A hoard's coins and the record that it was found reach the server together, so that it pays them once.
         var hoard = MapUids.IsNamed(mOriginalUID);
         List<SaveTransaction> transactions = [];
-        using (SaveDataManager.Instance.PayingFor(hoard ? CurrencyPurpose.ForLevelCoins(SavedIslandId, mOriginalUID) : CurrencyPurpose.ForPickup()))
+        using (SaveDataManager.Instance.PayingFor(hoard ? CurrencyPurpose.ForLevelCoins(SavedIslandId, mOriginalUID) : CurrencyPurpose.ForPickup(Dropper.Island, Dropper.Uid)))
             GameStateManager.Instance.ModifyNumCoins(CoinValue, playAnimation: true, SceneObject, transactions);
         RecordInGrid(false);
         if (hoard)

@@ -28,6 +28,7 @@ public sealed partial class DropItemBehaviour
         var asset = coinValue switch { >= 50 => CoinPile, >= 10 => CoinStack, >= 5 => FewCoins, _ => SingleCoin };
         var coins = Spawn<CoinObject>(cell, asset, variation: 0, offset, startYVel);
         coins?.CoinValue = coinValue;
+        coins?.Dropper = (Dropper.SavedIslandId, Dropper.mOriginalUID);
         return coins.Exists;
     }
 
@@ -36,6 +37,7 @@ public sealed partial class DropItemBehaviour
         Debug.Log("SpawnSpecialCurrencyAt");
         var token = Spawn<SpecialCurrencyObject>(cell, GetObjectIDForCurrencyType(currencyType), variation: 0, offset, startYVel);
         token?.CurrencyValue = currencyValue;
+        token?.Dropper = (Dropper.SavedIslandId, Dropper.mOriginalUID);
         return token.Exists;
     }
 

@@ -99,6 +99,10 @@ public sealed class PickupObjectBehaviour : GatherableObject
         GetComponent<AudioSource>()?.PlayOneShot(PickupAudioClip);
         Thump();
         mOriginalPosition = Transform.Position;
+
+        // The thing is saved as gone in the same moment as what it held is dropped: the server takes a pile only from an object
+        // whose end it has, and a quit while it is carried does not bring it back to drop again.
+        RecordModification(ModificationType.Destroyed, GetRegenerationTimeAfterWithPowerBadgesApplied());
         Drop(avoided: null, allowBehind: false);
         carrier.PickupObject(SceneObject);
         CurrentState = PickupObjectState.PickedUp;
@@ -122,6 +126,6 @@ public sealed class PickupObjectBehaviour : GatherableObject
     private void Burst()
     {
         Thump();
-        ProcessObjectDestruction(allowDropItem: true, recordDestroyedModification: true, createExplosion: true);
+        ProcessObjectDestruction(allowDropItem: true, recordDestroyedModification: false, createExplosion: true);
     }
 }

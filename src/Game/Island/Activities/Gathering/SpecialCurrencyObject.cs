@@ -9,6 +9,9 @@ public sealed class SpecialCurrencyObject : GatherableObject
 
     public int CurrencyValue { get; set; } = 1;
 
+    /// <summary>The object that dropped the token, which its pickup names: its island, then its uid.</summary>
+    public (int Island, int Uid) Dropper;
+
     public override void StartInteracting(InteractionType interactionType, BaseCharacterMovementController? fromCharacter)
     {
         ActiveInteractionType = interactionType;
@@ -22,7 +25,7 @@ public sealed class SpecialCurrencyObject : GatherableObject
         yield return Wait.Seconds(0.5f);
 
         AnalyticsManager.LogEventWithParameters(AnalyticsManager.COLLECT_SPECIAL_CURRENCY_EVENT, new() { ["Amount"] = $"{CurrencyValue}", ["Source"] = "Pickup" });
-        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForPickup()))
+        using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForPickup(Dropper.Island, Dropper.Uid)))
             SaveDataManager.Instance.IncrementCurrencyAmount(_CurrencyIndex, CurrencyValue, playAnimation: true, SceneObject);
         EndInteraction();
         RecordInGrid(false);

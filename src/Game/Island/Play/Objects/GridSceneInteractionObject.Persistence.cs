@@ -27,7 +27,7 @@ public partial class GridSceneInteractionObject
     protected bool KeepsChangesWithItsIsland => !IsVisiting && SavedIslandId == SaveDataManager.Instance.IslandId;
 
     /// <summary>The island that the object's changes are saved with: the island shown, or the deck's own number on a deck.</summary>
-    protected int SavedIslandId => _scene.Exists && _scene.ActiveGridType == MapSource.GridType.Ship ? DeckIslandId : SaveDataManager.Instance.IslandId;
+    public int SavedIslandId => _scene.Exists && _scene.ActiveGridType == MapSource.GridType.Ship ? DeckIslandId : SaveDataManager.Instance.IslandId;
 
     public static void CreateSpecialPickupEffect(Vector3 position)
     {
