@@ -88,12 +88,21 @@ public partial class BaseSailingMinigameController
     protected static void PrepareTargets(IEnumerable<TargetGroup> groups)
     {
         var most = 0;
+        SailingTargetData? first = null;
         foreach (var group in groups)
         {
             foreach (var data in group.Targets)
+            {
                 PrepareTarget(data);
+                first ??= data;
+            }
+
             most = Math.Max(most, group.Targets.Count);
         }
+
+        // Its scripts, started once here on a motion of no target's, start without a hitch for the first target set up in play.
+        if (first is not null)
+            _ = new TargetMotion(first, 0);
 
         Tween.Reserve<SailingTargetObject, float>(2 * most);
     }

@@ -20,6 +20,10 @@ internal static class FeedingTimePlaythroughs
         player.Look("Creatures are coming");
         player.WaitFor(() => Feeding.CurrentTargets.Any());
         player.Expect(Minigame.TimeInGame is > 2.95f and < 3.1f, $"the first creatures come at {Minigame.TimeInGame:0.00} s");
+        var shoal = Feeding.SelectedTargets[0].TargetGroups.Sum(group => group.Targets.Count);
+        var alive = SceneManager.FindComponents<FeedCreatureSailingTargetObject>();
+        player.Expect(Feeding.CurrentTargets.Count() == shoal && alive.Count == shoal && alive.All(Feeding.CurrentTargets.Contains),
+            $"the first collection's {shoal} creatures all come up together, and no other is in the scene ({alive.Count} there)");
         while (!IsOver)
         {
             player.WaitFor(() => IsOver || (Minigame.ReadyToFire && Hungry() is not null));
