@@ -72,61 +72,40 @@ internal sealed class GameServerBeside : IDisposable
     };
 
     /// <summary>Adds to the balances of the save that the server holds for the account, as a story gives what it does not play for.</summary>
-    public void Fund(long userId, int coins, int pearls)
+    public void Fund(long userId, int coins, int pearls) => ChangeSave(userId, "give money to", save =>
     {
-        using var scope = _app.Services.CreateScope();
-        var database = scope.ServiceProvider.GetRequiredService<GameDatabase>();
-        if (database.Accounts.Find(userId) is not { } account)
-            throw new InvalidOperationException($"The server has no account {userId} to give money to.");
-
-        var save = SaveSummary.Read(account);
         save.Currencies ??= [0, 0];
         (save.Currencies[0], save.Currencies[1]) = (save.Currencies[0] + coins, save.Currencies[1] + pearls);
-        SaveSummary.Store(account, save);
-        database.SaveChanges();
-    }
+    });
 
     /// <summary>Gives the save that the server holds the experience and the level that the game gave itself without play.</summary>
-    public void GiveExperience(long userId, int experience, int level)
-    {
-        using var scope = _app.Services.CreateScope();
-        var database = scope.ServiceProvider.GetRequiredService<GameDatabase>();
-        if (database.Accounts.Find(userId) is not { } account)
-            throw new InvalidOperationException($"The server has no account {userId} to give experience to.");
-
-        var save = SaveSummary.Read(account);
-        (save.RegularXP, save.XPLevel) = (save.RegularXP + experience, level);
-        SaveSummary.Store(account, save);
-        database.SaveChanges();
-    }
+    public void GiveExperience(long userId, int experience, int level) =>
+        ChangeSave(userId, "give experience to", save => (save.RegularXP, save.XPLevel) = (save.RegularXP + experience, level));
 
     /// <summary>Puts the very item that the game put in its own bag into the bag of the save that the server holds.</summary>
-    public void GiveItem(long userId, int bag, InventoryItem item)
+    public void GiveItem(long userId, int bag, InventoryItem item) => ChangeSave(userId, "give an item to", save =>
     {
-        using var scope = _app.Services.CreateScope();
-        var database = scope.ServiceProvider.GetRequiredService<GameDatabase>();
-        if (database.Accounts.Find(userId) is not { } account)
-            throw new InvalidOperationException($"The server has no account {userId} to give an item to.");
-
-        var save = SaveSummary.Read(account);
         var collection = save.InventoryData?.Find(held => held.id == bag)
             ?? throw new InvalidOperationException($"The save that the server holds has no bag {bag}.");
         (collection.items ??= []).Add(new InventoryItem { id = item.id, item_type = item.item_type, flags = item.flags, item_data = item.item_data });
         save.MaxItemId = Math.Max(save.MaxItemId, item.id);
-        SaveSummary.Store(account, save);
-        database.SaveChanges();
-    }
+    });
 
     /// <summary>Dresses a member of the crew in the save that the server holds as the game dressed its own.</summary>
-    public void Dress(long userId, int memberId, int slot, int accessory)
+    public void Dress(long userId, int memberId, int slot, int accessory) => ChangeSave(userId, "dress a member of", save =>
+        SaveTransactionReplay.Apply(save, new SaveTransaction { TransactionType = SaveTransactionType.SetCharAccessory, IntArgs = [memberId, slot, accessory] }));
+
+    /// <summary>Changes the save that the server holds for the account, outside any packet.</summary>
+    /// <param name="what">What the change does to the account, for the error when there is none.</param>
+    private void ChangeSave(long userId, string what, Action<GameSaveData> change)
     {
         using var scope = _app.Services.CreateScope();
         var database = scope.ServiceProvider.GetRequiredService<GameDatabase>();
         if (database.Accounts.Find(userId) is not { } account)
-            throw new InvalidOperationException($"The server has no account {userId} to dress a member of.");
+            throw new InvalidOperationException($"The server has no account {userId} to {what}.");
 
         var save = SaveSummary.Read(account);
-        SaveTransactionReplay.Apply(save, new SaveTransaction { TransactionType = SaveTransactionType.SetCharAccessory, IntArgs = [memberId, slot, accessory] });
+        change(save);
         SaveSummary.Store(account, save);
         database.SaveChanges();
     }
