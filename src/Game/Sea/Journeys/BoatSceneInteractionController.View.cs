@@ -8,7 +8,8 @@ public sealed partial class BoatSceneInteractionController
     private const float LabelZoom = 3;
     private const float PanSpeed = 50;
 
-    private static readonly Vector3 DefaultCameraOffset = new(0, 66.5f, -66.5f);
+    /// <summary>The map's camera from the point it looks at, before the platform's zoom and the map's own.</summary>
+    public static readonly Vector3 DefaultCameraOffset = new(0, 66.5f, -66.5f);
 
     private float cameraZoomLevelMap = 1;
     private bool MapLabelsVisible;

@@ -5,7 +5,8 @@ namespace Quillhaven.Kelpmoor.Game.Sea.Journeys;
 /// </summary>
 public sealed partial class BoatSceneInteractionController : InputActionController
 {
-    private const float MapMaxZoom = 2.5f;
+    /// <summary>How far the map zooms out; the sea's camera stands highest there.</summary>
+    public const float MapMaxZoom = 2.5f;
     private const float OpeningSeconds = 2;
     private const float CameraLookAhead = 10;
 
