@@ -86,6 +86,8 @@ internal static class TradePlaythroughs
         {
             player.GoAshore();
             player.WaitFor(() => Grocer is not null);
+            // A coconut to sell at once; the apple left is for the pie that a later story bakes.
+            player.GivePiece(Coconut);
             OpenStall(player);
             player.Expect(Stall.SlotBoxes[0].ActiveTradeState, TraderSlotBox.TradeState.ReadyForCollection);
 
@@ -94,8 +96,8 @@ internal static class TradePlaythroughs
             player.WaitFor(() => Coins == coins + 3, words: "the apple's price is paid");
             player.Expect(Stall.SlotBoxes[0].ActiveTradeState, TraderSlotBox.TradeState.Empty);
 
-            // The last apple goes on, and is sold at once for pearls: its coins wait on the slot.
-            Supply(player, "apple", slot: 0);
+            // The coconut goes on, and is sold at once for pearls: its coins wait on the slot.
+            Supply(player, "coconut", slot: 0);
             player.Expect(Stall.SlotBoxes[0].ActiveTradeState, TraderSlotBox.TradeState.ItemSelling);
             player.Tap(Stall.SlotBoxes[0]);
             player.WaitFor("Sell it now for 1 pearls?");
@@ -103,7 +105,7 @@ internal static class TradePlaythroughs
             player.WaitFor(() => Stall.SlotBoxes[0].ActiveTradeState == TraderSlotBox.TradeState.ReadyForCollection, words: "the apple has sold");
             player.Expect(Pearls, StartingPearls - 1);
             player.Tap(Stall.SlotBoxes[0]);
-            player.WaitFor(() => Coins == coins + 6, words: "the second apple's price is paid");
+            player.WaitFor(() => Coins == coins + 3 + 4, words: "the coconut's price is paid");
 
             player.Tap(Stall.SlotBoxes[2]);
             player.WaitFor("50 pearls");
