@@ -30,7 +30,8 @@ public sealed partial class PurposeChecks
             return null;
         }
 
-        if (set == most && packet.RefuelsPaid > 0)
+        // The refuel's pearls are used up as the tank fills: a refund in the packet can no longer hand them back, nor one before fill it.
+        if (set == most && packet.RefuelsPaid > 0 && packet.Spent.Remove(new Price((int)eCurrencyType.Pearls, prices.RefuelCost)))
         {
             packet.RefuelsPaid--;
             return null;

@@ -41,8 +41,12 @@ public sealed partial class PurposeChecks
             return $"{set} hit points for crew member {id}, who has at most {member.max_hitpoints}";
         if (set <= member.hitpoints)
             return null;
-        if (set == member.max_hitpoints && packet.HealsPaid.Remove(id))
+        // The heal's pearls are used up as the member is brought back: a refund in the packet can no longer hand them back.
+        if (set == member.max_hitpoints && packet.HealsPaid.Contains(id) && packet.Spent.Remove(new Price((int)eCurrencyType.Pearls, HitPointRules.HealPrice)))
+        {
+            packet.HealsPaid.Remove(id);
             return null;
+        }
 
         return RegainedRefusal(save, transaction, member, set, packet);
     }

@@ -77,6 +77,8 @@ public class CrewHitPointTests
         { "a heal below its price", "a heal of crew member 88 for 1 in currency 1, which costs 4 in currency 1" },
         { "a heal paid for another member", "crew member 88's hit points raised from 0 to 6 with no heal paid" },
         { "a heal for no one in the crew", "a heal of crew member 5 for 4 in currency 1, who is not in the crew" },
+        { "a heal's pearls refunded once the member is well", "a refund of 4 in currency 1, which the packet did not spend" },
+        { "a heal's pearls refunded before the member is well", "crew member 88's hit points raised from 0 to 6 with no heal paid" },
     };
 
     /// <summary>The refusals whose packet brings its member itself; the rest start from Corra hired and stunned.</summary>
@@ -119,6 +121,10 @@ public class CrewHitPointTests
             "a regeneration stamp ahead of the clock" => [Stamp(ServerNow + 10 * Rested)],
             "a heal below its price" => [Healed(1), HitPoints(6)],
             "a heal paid for another member" => [Healed(HitPointRules.HealPrice, Captain), HitPoints(6, at: ServerNow), Stamp(ServerNow)],
+            "a heal's pearls refunded once the member is well" =>
+                [Healed(HitPointRules.HealPrice), HitPoints(6), Player.Paid(Pearls, HitPointRules.HealPrice, CurrencyPurpose.ForRefund())],
+            "a heal's pearls refunded before the member is well" =>
+                [Healed(HitPointRules.HealPrice), Player.Paid(Pearls, HitPointRules.HealPrice, CurrencyPurpose.ForRefund()), HitPoints(6, at: ServerNow), Stamp(ServerNow)],
             _ => [Healed(HitPointRules.HealPrice, 5), HitPoints(6)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);

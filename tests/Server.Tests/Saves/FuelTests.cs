@@ -30,6 +30,8 @@ public class FuelTests
 
     private static SaveTransaction Refuelled(int pearls) => Player.Paid(Pearls, -pearls, CurrencyPurpose.ForRefuel());
 
+    private static SaveTransaction Refunded(int pearls) => Player.Paid(Pearls, pearls, CurrencyPurpose.ForRefund());
+
     /// <summary>Sailing from home to Gull Rock on a game of patrols, as the game sets out: its fuel, the island ahead, the journey, where it began.</summary>
     private static SaveTransaction[] SetOutForGullRock(float fuelLeft) =>
         [Fuel(fuelLeft), Ashore(GullRock), Journey(JourneyState.SailingToIsland), Player.Key(FuelRules.StartIslandKey, HomeIsland)];
@@ -52,6 +54,8 @@ public class FuelTests
         { "more fuel handed back than the voyage cost", "fuel raised from 4 to 6 with no refuel paid, where 0 s fill at most 0" },
         { "fuel handed back on reaching the island", "fuel raised from 4 to 5 with no refuel paid, where 0 s fill at most 0" },
         { "the floor kept after the airship", "fuel raised from 0 to 1 with no refuel paid, where 0 s fill at most 0" },
+        { "a refuel's pearls refunded once the tank is full", "a refund of 5 in currency 1, which the packet did not spend" },
+        { "a refuel's pearls refunded before the tank fills", "fuel raised from 5 to 12 with no refuel paid, where 0 s fill at most 0" },
     };
 
     [Theory]
@@ -80,6 +84,8 @@ public class FuelTests
                 [Fuel(4), Journey(JourneyState.SailingToIsland), Journey(JourneyState.OnIsland), Journey(JourneyState.SailingToIsland)],
             "more fuel handed back than the voyage cost" => [.. SetOutForGullRock(4), .. CalledOff(6)],
             "fuel handed back on reaching the island" => [.. SetOutForGullRock(4), Journey(JourneyState.DockedByIsland), Fuel(5)],
+            "a refuel's pearls refunded once the tank is full" => [Refuelled(5), Fuel(12), Refunded(5)],
+            "a refuel's pearls refunded before the tank fills" => [Refuelled(5), Refunded(5), Fuel(12)],
             _ => [Make(SaveTransactionType.UnlockSeaRegion, FuelRules.AirshipRegion), Fuel(0), Fuel(1)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
