@@ -36,11 +36,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>How many of each boat and fitting the player had, in store or on the boat, as the packet began.</summary>
         public Dictionary<(int Category, int Id), int> HeldFromTheBoatyard { get; } = boatyard;
 
-        /// <summary>The carnival stalls whose wait the packet paid to end, which have not had their fresh game yet.</summary>
-        public List<(int Island, int Uid)> SkipsPaid { get; } = [];
+        /// <summary>The carnival stalls whose wait the packet paid to end, with the pearls paid, which have not had their fresh game yet.</summary>
+        public List<(int Island, int Uid, Price Paid)> SkipsPaid { get; } = [];
 
-        /// <summary>The training booths whose wait the packet paid to end, which it has not ended yet.</summary>
-        public List<(int Island, int Uid)> TrainingSkipsPaid { get; } = [];
+        /// <summary>The training booths whose wait the packet paid to end, with the pearls paid, which it has not ended yet.</summary>
+        public List<(int Island, int Uid, Price Paid)> TrainingSkipsPaid { get; } = [];
 
         /// <summary>The ended trainings whose level the packet took.</summary>
         public HashSet<int> TrainingsTaken { get; } = [];
@@ -357,6 +357,27 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         return paid.Currency != (int)eCurrencyType.Pearls || paid.Amount < least || paid.Amount > most
             ? $"{what}, whose {left} s left cost {(least == most ? $"{least}" : $"{least} to {most}")} in currency {(int)eCurrencyType.Pearls}"
             : null;
+    }
+
+    /// <summary>
+    /// Whether the packet paid to end the wait at the place and still holds the pearls spent, which no refund has handed back.
+    /// </summary>
+    private static bool HoldsSkip(List<(int Island, int Uid, Price Paid)> skips, int island, int uid, Packet packet) =>
+        skips.Exists(skip => (skip.Island, skip.Uid) == (island, uid) && packet.Spent.Contains(skip.Paid));
+
+    /// <summary>
+    /// Uses up a skip paid at the place: its pearls leave the packet's spends, so that no refund hands them back once the wait is
+    /// over. False when none is paid there, or a refund has taken its pearls back already.
+    /// </summary>
+    private static bool UseSkip(List<(int Island, int Uid, Price Paid)> skips, int island, int uid, Packet packet)
+    {
+        var index = skips.FindIndex(skip => (skip.Island, skip.Uid) == (island, uid) && packet.Spent.Contains(skip.Paid));
+        if (index < 0)
+            return false;
+
+        packet.Spent.Remove(skips[index].Paid);
+        skips.RemoveAt(index);
+        return true;
     }
 
     private static string Text(Price price) => $"{price.Amount} in currency {price.Currency}";

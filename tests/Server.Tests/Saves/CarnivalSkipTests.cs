@@ -25,6 +25,8 @@ public class CarnivalSkipTests
 
     private static SaveTransaction Skips(int pearls, int uid = MoleStall) => Player.Paid(Pearls, -pearls, CurrencyPurpose.ForCarnivalSkip(BuntingCay, uid));
 
+    private static SaveTransaction Refunded(int pearls) => Player.Paid(Pearls, pearls, CurrencyPurpose.ForRefund());
+
     private static SaveTransaction Forgotten(int id) => Make(SaveTransactionType.RemoveModification, id);
 
     private static SaveTransaction GoldPrize()
@@ -44,6 +46,8 @@ public class CarnivalSkipTests
         { "a skip in coins", "s left cost 4 in currency 1" },
         { "a skip where no game waits", "a skip of 4 in currency 1 at the carnival stall 402 on island 8, which has no game waiting" },
         { "a skip at what is no stall", "at the carnival stall 999 on island 8, where no level lays a stall" },
+        { "a skip refunded once its fresh game began", "a refund of 4 in currency 1, which the packet did not spend" },
+        { "a skip refunded before its fresh game", "a fresh game at the carnival stall 400 on island 8, whose game runs until" },
     };
 
     [Theory]
@@ -61,6 +65,8 @@ public class CarnivalSkipTests
             "a skip below its price" => [Skips(1), Forgotten(Running), Fresh()],
             "a skip in coins" => [Player.Paid((int)eCurrencyType.Coins, -SkipPrice, CurrencyPurpose.ForCarnivalSkip(BuntingCay, MoleStall)), Forgotten(Running), Fresh()],
             "a skip where no game waits" => [Skips(SkipPrice, Wen)],
+            "a skip refunded once its fresh game began" => [Skips(SkipPrice), Forgotten(Running), Fresh(), Refunded(SkipPrice)],
+            "a skip refunded before its fresh game" => [Skips(SkipPrice), Refunded(SkipPrice), Forgotten(Running), Fresh()],
             _ => [Skips(SkipPrice, 999)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);

@@ -52,6 +52,8 @@ public class CrewTrainingTests
 
     private static SaveTransaction SkipPaid(int pearls) => Player.Paid(Pearls, -pearls, CurrencyPurpose.ForTrainingSkip(HomeIsland, AnglingBooth));
 
+    private static SaveTransaction Refunded(int pearls) => Player.Paid(Pearls, pearls, CurrencyPurpose.ForRefund());
+
     private static SaveTransaction[] ComesOut() =>
     [
         new() { TransactionType = SaveTransactionType.SetCharacterStatus, IntArgs = [Member, (int)CharacterStatus.Regular], timestamp = Player.Now() },
@@ -71,6 +73,8 @@ public class CrewTrainingTests
         { "a skip paid below its price", "a skip of 1 in currency 1 at the training booth 502 on island 32, whose " },
         { "a skip where no training runs", "at the training booth 502 on island 32, where no training runs" },
         { "a training that gives a second level", "level 1 in skill Fishing of crew member 88, whose training at booth 502 on island 32 is left to give another" },
+        { "a skip refunded once the training ended", "which the packet did not spend" },
+        { "a skip refunded before the training ended", "the training at booth 502 on island 32, which runs until " },
     };
 
     [Theory]
@@ -90,6 +94,10 @@ public class CrewTrainingTests
             "a skip paid below its price" => [.. GoesIn(), SkipPaid(1)],
             "a training that gives a second level" =>
                 [.. GoesIn(), SkipPaid(DaysSkip), Record(SaveTransactionType.ModifyModification, ServerNow, ServerNow), .. ComesOut()[..^1]],
+            "a skip refunded once the training ended" =>
+                [.. GoesIn(), SkipPaid(DaysSkip), Record(SaveTransactionType.ModifyModification, ServerNow, ServerNow), Refunded(DaysSkip)],
+            "a skip refunded before the training ended" =>
+                [.. GoesIn(), SkipPaid(DaysSkip), Refunded(DaysSkip), Record(SaveTransactionType.ModifyModification, ServerNow, ServerNow)],
             _ => [SkipPaid(DaysSkip)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
