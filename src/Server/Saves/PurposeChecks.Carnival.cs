@@ -22,7 +22,7 @@ public sealed partial class PurposeChecks
         if (SkipPriceRefusal(what, game.time_expire, paid) is { } wrongPrice)
             return wrongPrice;
 
-        packet.SkipsPaid.Add((island, uid, paid));
+        packet.SkipsPaid.Add(((island, uid), paid));
         return null;
     }
 
@@ -38,7 +38,7 @@ public sealed partial class PurposeChecks
         {
             case { TransactionType: SaveTransactionType.RemoveModification, IntArgs: [var id, ..] }:
                 return save.IslandModifications.Find(held => held.id == id) is { modification_type: GameRecord } game && IsRunning(game, packet)
-                    && prices.IsCarnivalStall(game.island_id, game.uid) && !HoldsSkip(packet.SkipsPaid, game.island_id, game.uid, packet)
+                    && prices.IsCarnivalStall(game.island_id, game.uid) && !HoldsPurchase(packet.SkipsPaid, (game.island_id, game.uid), packet)
                         ? Unpaid(game)
                         : null;
             case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, GameRecord, _, var ends, ..] }
@@ -52,7 +52,7 @@ public sealed partial class PurposeChecks
     /// <summary>A fresh game at the stall: with its wait paid, or after the stall's last game, as the save or the server's record has it, and the wait.</summary>
     private string? FreshGame(GameSaveData save, int island, int uid, int ends, Packet packet)
     {
-        if (UseSkip(packet.SkipsPaid, island, uid, packet))
+        if (UsePurchase(packet.SkipsPaid, (island, uid), packet))
             return null;
         if (GameAt(save, island, uid) is { } running && IsRunning(running, packet))
             return Unpaid(running);

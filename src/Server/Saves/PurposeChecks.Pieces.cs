@@ -42,7 +42,7 @@ public sealed partial class PurposeChecks
     {
         if (piece is not [_, var pieceAsset, ..] || pieceAsset != asset)
             return $"{what} from the shop's asset {asset}, which is another";
-        if (packet.DecorationsPaid.Remove(asset) || prices.DecorationPrices(asset) is [{ Amount: 0 }, ..])
+        if (UsePurchase(packet.DecorationsPaid, asset, packet) || prices.DecorationPrices(asset) is [{ Amount: 0 }, ..])
             return null;
         return $"{what} from the shop, whose price the packet did not pay";
     }

@@ -17,7 +17,7 @@ public sealed partial class PurposeChecks
         if (Charge($"decoration {asset}", listed, paid, SaleOn(save, transaction)) is { } wrong)
             return wrong;
 
-        packet.DecorationsPaid.Add(asset);
+        packet.DecorationsPaid.Add((asset, paid));
         return null;
     }
 
@@ -28,7 +28,7 @@ public sealed partial class PurposeChecks
         if (Charge($"clothing {accessory} of category {category}", listed, paid, SaleOn(save, transaction)) is { } wrong)
             return wrong;
 
-        packet.ClothingPaid.Add((category, accessory));
+        packet.ClothingPaid.Add(((category, accessory), paid));
         return null;
     }
 

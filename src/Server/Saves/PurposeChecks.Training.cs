@@ -22,7 +22,7 @@ public sealed partial class PurposeChecks
         if (SkipPriceRefusal(what, training.time_expire, paid) is { } wrongPrice)
             return wrongPrice;
 
-        packet.TrainingSkipsPaid.Add((island, uid, paid));
+        packet.TrainingSkipsPaid.Add(((island, uid), paid));
         return null;
     }
 
@@ -41,7 +41,7 @@ public sealed partial class PurposeChecks
             if (type == TrainingRecord && (running.island_id, running.uid) == (island, uid) && ends >= running.time_expire)
                 return null;
 
-            return UseSkip(packet.TrainingSkipsPaid, running.island_id, running.uid, packet)
+            return UsePurchase(packet.TrainingSkipsPaid, (running.island_id, running.uid), packet)
                 ? null
                 : $"the training at booth {running.uid} on island {running.island_id}, which runs until {running.time_expire}, ended at {ends} with its wait not paid for";
         }

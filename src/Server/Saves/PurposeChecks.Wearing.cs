@@ -19,7 +19,7 @@ public sealed partial class PurposeChecks
             || look.accessories?.FirstOrDefault(worn => worn.variation == slot)?.accessory == accessory)
             return null;
 
-        if (packet.ClothingPaid.Remove((category, accessory)) || prices.ClothingPrice(category, accessory) is { Amount: 0 })
+        if (UsePurchase(packet.ClothingPaid, (category, accessory), packet) || prices.ClothingPrice(category, accessory) is { Amount: 0 })
             return null;
         if (packet.TakenOut.FirstOrDefault(held => Same(held.Value, [PriceBook.TradedTypes.Clothing, accessory, category])) is { Value: not null } fromTheBag)
         {

@@ -37,10 +37,10 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         public Dictionary<(int Category, int Id), int> HeldFromTheBoatyard { get; } = boatyard;
 
         /// <summary>The carnival stalls whose wait the packet paid to end, with the pearls paid, which have not had their fresh game yet.</summary>
-        public List<(int Island, int Uid, Price Paid)> SkipsPaid { get; } = [];
+        public List<((int Island, int Uid) Place, Price Paid)> SkipsPaid { get; } = [];
 
         /// <summary>The training booths whose wait the packet paid to end, with the pearls paid, which it has not ended yet.</summary>
-        public List<(int Island, int Uid, Price Paid)> TrainingSkipsPaid { get; } = [];
+        public List<((int Island, int Uid) Place, Price Paid)> TrainingSkipsPaid { get; } = [];
 
         /// <summary>The ended trainings whose level the packet took.</summary>
         public HashSet<int> TrainingsTaken { get; } = [];
@@ -63,11 +63,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The hires that the packet paid for and no one has joined on yet.</summary>
         public List<CurrencyPurpose> HiresPaid { get; } = [];
 
-        /// <summary>The shop's assets that the packet paid for and whose piece has not reached the bag yet.</summary>
-        public List<int> DecorationsPaid { get; } = [];
+        /// <summary>The shop's assets that the packet paid for, with the price paid, and whose piece has not reached the bag yet.</summary>
+        public List<(int Asset, Price Paid)> DecorationsPaid { get; } = [];
 
-        /// <summary>The clothing that the packet paid for and no member has put on yet: each its category and the accessory.</summary>
-        public List<(int Category, int Accessory)> ClothingPaid { get; } = [];
+        /// <summary>The clothing that the packet paid for and no member has put on yet: each its category and the accessory, with the price paid.</summary>
+        public List<((int Category, int Accessory) Piece, Price Paid)> ClothingPaid { get; } = [];
 
         /// <summary>The assets that left a cell of the island in the packet and have not come to another.</summary>
         public List<int> Lifted { get; } = [];
@@ -359,24 +359,22 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             : null;
     }
 
-    /// <summary>
-    /// Whether the packet paid to end the wait at the place and still holds the pearls spent, which no refund has handed back.
-    /// </summary>
-    private static bool HoldsSkip(List<(int Island, int Uid, Price Paid)> skips, int island, int uid, Packet packet) =>
-        skips.Exists(skip => (skip.Island, skip.Uid) == (island, uid) && packet.Spent.Contains(skip.Paid));
+    /// <summary>Whether the packet paid for the thing and still holds the price spent, which no refund has handed back.</summary>
+    private static bool HoldsPurchase<T>(List<(T Bought, Price Paid)> purchases, T bought, Packet packet) =>
+        purchases.Exists(purchase => EqualityComparer<T>.Default.Equals(purchase.Bought, bought) && packet.Spent.Contains(purchase.Paid));
 
     /// <summary>
-    /// Uses up a skip paid at the place: its pearls leave the packet's spends, so that no refund hands them back once the wait is
-    /// over. False when none is paid there, or a refund has taken its pearls back already.
+    /// Uses up a purchase that the packet paid for: its price leaves the packet's spends, so that no refund hands it back once the
+    /// thing is had. False when none is paid for, or a refund has taken its price back already.
     /// </summary>
-    private static bool UseSkip(List<(int Island, int Uid, Price Paid)> skips, int island, int uid, Packet packet)
+    private static bool UsePurchase<T>(List<(T Bought, Price Paid)> purchases, T bought, Packet packet)
     {
-        var index = skips.FindIndex(skip => (skip.Island, skip.Uid) == (island, uid) && packet.Spent.Contains(skip.Paid));
+        var index = purchases.FindIndex(purchase => EqualityComparer<T>.Default.Equals(purchase.Bought, bought) && packet.Spent.Contains(purchase.Paid));
         if (index < 0)
             return false;
 
-        packet.Spent.Remove(skips[index].Paid);
-        skips.RemoveAt(index);
+        packet.Spent.Remove(purchases[index].Paid);
+        purchases.RemoveAt(index);
         return true;
     }
 

@@ -42,6 +42,12 @@ public class ClothingWornTests
         return Player.Paid(price.Currency, -price.Amount, CurrencyPurpose.ForClothing(Headgear, accessory));
     }
 
+    private static SaveTransaction Refunded(ServerHost server, int accessory)
+    {
+        var price = server.Services.GetRequiredService<PriceBook>().ClothingPrice(Headgear, accessory)!.Value;
+        return Player.Paid(price.Currency, price.Amount, CurrencyPurpose.ForRefund());
+    }
+
     /// <summary>Someone who comes wearing an anchor pendant, which nobody of the race is made wearing.</summary>
     private static CharacterData InAPendant(Crew crew, CharacterData record) => new()
     {
@@ -62,6 +68,8 @@ public class ClothingWornTests
         { "a hat paid for and another put on", "accessory 201 of category 5 put on member 1's slot 3, which the packet neither paid for nor took out of the bag" },
         { "a new hand who comes in a pendant", "who comes wearing accessory 105 in slot" },
         { "a captain chosen in a pendant", "who comes wearing accessory 105 in slot" },
+        { "a hat refunded once put on", "which the packet did not spend" },
+        { "a hat refunded before it is put on", "accessory 201 of category 5 put on member 1's slot 3, which the packet neither paid for nor took out of the bag" },
     };
 
     [Theory]
@@ -76,6 +84,8 @@ public class ClothingWornTests
         {
             "a hat put on for nothing" => [Worn(crew.Captain.id, crew.HatSlot, StrawHat)],
             "a hat paid for and another put on" => [Bought(server, Beret), Worn(crew.Captain.id, crew.HatSlot, StrawHat)],
+            "a hat refunded once put on" => [Bought(server, StrawHat), Worn(crew.Captain.id, crew.HatSlot, StrawHat), Refunded(server, StrawHat)],
+            "a hat refunded before it is put on" => [Bought(server, StrawHat), Refunded(server, StrawHat), Worn(crew.Captain.id, crew.HatSlot, StrawHat)],
             "a new hand who comes in a pendant" =>
             [
                 new()

@@ -130,6 +130,8 @@ public class PieceSourceTests
         { "two Remaker's pieces for one recycle", "as the Remaker's prize for 0 pieces worth 0, which its pools do not hold" },
         { "a piece placed on the island from nowhere", "placed on the island with no piece of it taken out of the bag" },
         { "a source the server does not know", "from craft 4, which the server does not know" },
+        { "a shop's piece refunded once in the bag", "which the packet did not spend" },
+        { "a shop's piece refunded before it reaches the bag", "from the shop, whose price the packet did not pay" },
     };
 
     [Theory]
@@ -141,6 +143,7 @@ public class PieceSourceTests
         var wares = await Ready(server, player);
         int[] chair = [Furniture, wares.Asset], hat = [Clothing, Beret, Headgear];
         var pay = Player.Paid(wares.Price.Currency, -wares.Price.Amount, CurrencyPurpose.ForDecoration(wares.Asset));
+        var refund = Player.Paid(wares.Price.Currency, wares.Price.Amount, CurrencyPurpose.ForRefund());
         await server.Give(player.UserId, Cheap, [Furniture, wares.Cheapest]);
         await server.Dress(player.UserId, wares.Captain, wares.HatSlot, Beret);
         await server.Give(player.UserId, OnTheIsland, chair);
@@ -150,6 +153,8 @@ public class PieceSourceTests
         {
             "a piece that names no source" => [Bagged(Chair, [Furniture, RockingChair], null)],
             "a shop's piece unpaid" => [Bagged(Chair, chair, PieceSource.ForShop(wares.Asset))],
+            "a shop's piece refunded once in the bag" => [pay, Bagged(Chair, chair, PieceSource.ForShop(wares.Asset)), refund],
+            "a shop's piece refunded before it reaches the bag" => [pay, refund, Bagged(Chair, chair, PieceSource.ForShop(wares.Asset))],
             "two shop's pieces for one payment" => [pay, Bagged(Chair, chair, PieceSource.ForShop(wares.Asset)), Bagged(Chair + 1, chair, PieceSource.ForShop(wares.Asset))],
             "a reward of another piece" => [Bagged(Chair, [Furniture, wares.Other], PieceSource.ForGift(CurrencyPurpose.ForReward(Hetty)))],
             "a reward whose copy names a piece the lines don't give" =>
