@@ -8,30 +8,32 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 internal sealed class GlTexture(GL gl) : GlCopy
 {
     private uint _handle = gl.GenTexture();
-    private (TextureWrap, TextureFilter, bool Mipmaps, float Bias)? _sampling;
+    private (TextureWrap, TextureFilter, bool Mipmaps, float Bias, bool Blends)? _sampling;
 
     /// <summary>Sets how the bound texture is read.</summary>
-    public static void SetSampling(GL gl, TextureWrap wrap, TextureFilter filter, bool mipmaps, float mipmapBias = 0)
+    public static void SetSampling(
+        GL gl, TextureWrap wrap, TextureFilter filter, bool mipmaps, float mipmapBias = 0, bool blendsMipmaps = true)
     {
         var edge = wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
         var near = filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapS, (int)edge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureWrapT, (int)edge);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMagFilter, (int)near);
-        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(mipmaps ? GLEnum.LinearMipmapLinear : near));
+        var smaller = blendsMipmaps ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest;
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)(mipmaps ? smaller : near));
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, mipmaps ? mipmapBias : 0);
     }
 
     public void Bind(Texture texture)
     {
         gl.BindTexture(GLEnum.Texture2D, _handle);
-        var sampling = (texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias);
+        var sampling = (texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias, texture.BlendsMipmaps);
         if (!TakeChange(texture) && _sampling == sampling)
             return;
 
         _sampling = sampling;
         // Sampled before it is filled, so that the driver makes room for the levels that will be read and no more.
-        SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias);
+        SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias, texture.BlendsMipmaps);
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);
         if (texture is AlphaTexture mask)
         {

@@ -50,6 +50,7 @@ internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
             | (texture.Mipmaps ? 1u : 0) << 4
             | (uint)texture.Wrap << 5
             | (uint)texture.Filter << 7
-            | (texture.MipmapBias != 0 ? 1u : 0) << 9;
+            | (texture.MipmapBias != 0 ? 1u : 0) << 9
+            | (texture.BlendsMipmaps ? 0 : 1u) << 10;
     }
 }

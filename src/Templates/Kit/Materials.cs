@@ -77,7 +77,8 @@ public static class Materials
             var bent = uv * RippleCells + new Vector2(MathF.Sin(uv.Y * MathF.Tau * 5), MathF.Sin(uv.X * MathF.Tau * 5)) * 0.09f;
             return new Color(Scalar.SmoothStep(1, 0, DistanceToCellEdge(bent) / 0.2f), 0.5f + 0.25f * wave, 0);
         }, TextureWrap.Repeat);
-        texture.Mipmaps = true;
+        // The lines are a few texels wide and the swell broad, so the step between copies is lost in the sea's own sparkle.
+        (texture.Mipmaps, texture.BlendsMipmaps) = (true, false);
         return texture;
     }
 

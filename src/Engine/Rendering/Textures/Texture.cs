@@ -36,6 +36,12 @@ public partial class Texture : GraphicsAsset
     /// <summary>Keeps smaller copies, so that the picture stays smooth when drawn small.</summary>
     public bool Mipmaps { get; set; }
 
+    /// <summary>
+    /// With <see cref="Mipmaps"/>, whether a read blends the two copies nearest its size, or takes the nearest alone: a processor
+    /// drawing reads such a picture in about half the time, and a soft pattern shows no step where one copy gives way to the next.
+    /// </summary>
+    public bool BlendsMipmaps { get; set; } = true;
+
     /// <summary>Shifts which smaller copy is read, in halvings: below zero picks a larger, sharper one. Only read with <see cref="Mipmaps"/>.</summary>
     public float MipmapBias { get; set; }
 
