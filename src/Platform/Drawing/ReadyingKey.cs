@@ -12,7 +12,7 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// </remarks>
 internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
 {
-    private const int BitsEachTexture = 10;
+    internal const int BitsEachTexture = 11;
 
     private readonly GlProgram _program;
     private readonly (BlendMode, CullMode, CompareFunction, bool, bool, StencilState) _state;
