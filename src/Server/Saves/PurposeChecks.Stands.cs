@@ -26,7 +26,7 @@ public sealed partial class PurposeChecks
             // The very sale: it may end later, but sooner only by its skip.
             if (ends == held.time_expire || (ends > held.time_expire && held.time_expire != 0))
                 return null;
-            return packet.StandSkipsPaid.Remove((island, uid, type))
+            return UseStandSkip(island, uid, type, packet)
                 ? null
                 : $"the sale at stand {uid} on island {island} in slot {type - FirstSaleRecord}, which runs until {held.time_expire}, ended at {ends} with its wait not paid for";
         }
@@ -80,8 +80,23 @@ public sealed partial class PurposeChecks
         if (SkipPriceRefusal(what, sale.time_expire, paid) is { } wrongPrice)
             return wrongPrice;
 
-        packet.StandSkipsPaid.Add((island, uid, type));
+        packet.StandSkipsPaid.Add((island, uid, type, paid));
         return null;
+    }
+
+    /// <summary>
+    /// Uses up a skip paid for the sale: its pearls leave the packet's spends, so that no refund hands them back once the sale has
+    /// ended. False when none is paid for it, or a refund has taken its pearls back already.
+    /// </summary>
+    private static bool UseStandSkip(int island, int uid, int type, Packet packet)
+    {
+        var index = packet.StandSkipsPaid.FindIndex(skip => (skip.Island, skip.Uid, skip.Type) == (island, uid, type) && packet.Spent.Contains(skip.Paid));
+        if (index < 0)
+            return false;
+
+        packet.Spent.Remove(packet.StandSkipsPaid[index].Paid);
+        packet.StandSkipsPaid.RemoveAt(index);
+        return true;
     }
 
     /// <summary>A stand's takings: those of a sale of the very piece that has ended, whose record the packet took away before, at its price.</summary>

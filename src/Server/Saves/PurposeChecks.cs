@@ -93,8 +93,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The accessories that the packet put on their stands in a showroom before it took their piece out of the bag.</summary>
         public List<(int Island, int Uid, int Accessory, int Category)> OnTheStands { get; } = [];
 
-        /// <summary>The trader stands' sales whose wait the packet paid to end, which it has not ended yet: the island, the stand's uid, the slot's record.</summary>
-        public List<(int Island, int Uid, int Type)> StandSkipsPaid { get; } = [];
+        /// <summary>
+        /// The trader stands' sales whose wait the packet paid to end, which it has not ended yet: the island, the stand's uid, the
+        /// slot's record, and the pearls paid.
+        /// </summary>
+        public List<(int Island, int Uid, int Type, Price Paid)> StandSkipsPaid { get; } = [];
 
         /// <summary>The sales that the packet put on a stand whose piece it has not taken out of the bag yet.</summary>
         public List<(int Island, int Uid, int Type, int[] Piece)> SuppliedUnbrought { get; } = [];

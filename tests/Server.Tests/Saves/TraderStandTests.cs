@@ -32,6 +32,8 @@ public class TraderStandTests
 
     private static SaveTransaction SkipPaid(int pearls) => Player.Paid(Pearls, -pearls, CurrencyPurpose.ForTraderSkip(HomeIsland, Stand, FirstSlot));
 
+    private static SaveTransaction Refunded(int pearls) => Player.Paid(Pearls, pearls, CurrencyPurpose.ForRefund());
+
     private static SaveTransaction Skipped(int created) => Record(SaveTransactionType.ModifyModification, created, ServerNow);
 
     /// <summary>The sale's coins collected, as the game sends them: the record taken away, then its price.</summary>
@@ -61,6 +63,8 @@ public class TraderStandTests
         { "a sale ended early unpaid", "the sale at stand 7100 on island 32 in slot 0, which runs until " },
         { "a skip below its price", "a skip of 1 in currency 1 at stand 7100 on island 32 in slot 0, whose " },
         { "a skip where nothing sells", "a skip of 1 in currency 1 at stand 7100 on island 32 in slot 0, where nothing is selling" },
+        { "a skip refunded before its sale ends", "the sale at stand 7100 on island 32 in slot 0, which runs until " },
+        { "a skip refunded once its sale has ended", "a refund of 4 in currency 1, which the packet did not spend" },
     };
 
     [Theory]
@@ -71,7 +75,8 @@ public class TraderStandTests
         var player = await server.NewPlayer(0, 100);
         await server.Give(player.UserId, BagApple, [Apple], flags: wrong == "a sale of a mission's piece" ? (int)InventoryItemFlag.OwnedItem : 0);
         var created = ServerNow;
-        if (wrong is "takings of a sale still selling" or "a sale ended early unpaid" or "a skip below its price" or "takings above the sale's price" or "takings twice for one sale")
+        if (wrong is "takings of a sale still selling" or "a sale ended early unpaid" or "a skip below its price" or "takings above the sale's price" or "takings twice for one sale"
+            or "a skip refunded before its sale ends" or "a skip refunded once its sale has ended")
             Assert.Contains("Success", await player.Send(Supplied(created, seconds: Hour)));
         if (wrong is "takings above the sale's price" or "takings twice for one sale")
             Assert.Contains("Success", await player.Send(SkipPaid(SkipPrice), Skipped(created)));
@@ -91,6 +96,8 @@ public class TraderStandTests
             "a sale away from home" => Supplied(created, island: 3),
             "a sale ended early unpaid" => [Skipped(created)],
             "a skip below its price" => [SkipPaid(1)],
+            "a skip refunded before its sale ends" => [SkipPaid(SkipPrice), Refunded(SkipPrice), Skipped(created)],
+            "a skip refunded once its sale has ended" => [SkipPaid(SkipPrice), Skipped(created), Refunded(SkipPrice)],
             _ => [SkipPaid(1)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
