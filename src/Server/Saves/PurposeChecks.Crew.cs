@@ -56,8 +56,9 @@ public sealed partial class PurposeChecks
     /// <summary>A hire joins on the price paid for it earlier in the packet, or free where the content asks nothing in currency.</summary>
     private string? Hired(CrewSource hire, Packet packet)
     {
+        // The price leaves the packet's spends as the hire joins, so that no refund hands it back once they are in the crew.
         var paid = packet.HiresPaid.FindIndex(hire.IsPaidBy);
-        if (paid >= 0)
+        if (paid >= 0 && Hire(packet.HiresPaid[paid].Kind, packet.HiresPaid[paid].Ids).Price is { } hirePrice && packet.Spent.Remove(hirePrice))
         {
             packet.HiresPaid.RemoveAt(paid);
             return null;

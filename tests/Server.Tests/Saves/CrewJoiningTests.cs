@@ -35,6 +35,8 @@ public class CrewJoiningTests
 
     private static SaveTransaction PaysCorra(int amount) => Player.Paid(Coins, -amount, CurrencyPurpose.ForCrewHire(BarleySteps, Corra));
 
+    private static SaveTransaction Refunded(int amount) => Player.Paid(Coins, amount, CurrencyPurpose.ForRefund());
+
     private static SaveTransaction OttolineJoins(int uid = Ottoline) => Joins(CrewSource.ForStoryJoin(HomeIsland, Ottoline), HomeIsland, uid);
 
     /// <summary>The story's chapter past which the home island's level lays Nutmeg by Dilly's post.</summary>
@@ -56,6 +58,8 @@ public class CrewJoiningTests
         { "a hire paid below its price", "a price of 1 in currency 0 for the hire 300 on island 3, who costs 400 in currency 0" },
         { "a hire paid with coins the player has not", "the hire 300 on island 3 joining unpaid, who costs 400 in currency 0" },
         { "a hire paid with no one joining", "a hire paid for, crew_hire 3 300, where no one joins the crew" },
+        { "a hire refunded once they joined", "a refund of 400 in currency 0, which the packet did not spend" },
+        { "a hire refunded before they join", "the hire 300 on island 3 joining unpaid, who costs 400 in currency 0" },
         { "a hire paid for what lays no hire", "for the hire 301 on island 3, who is not for hire at a price" },
         { "a member who names no way of joining", "a new crew member who names no way of joining" },
         { "a story join from lines that bring no one", "a new crew member from object 501 on island 32, whose lines bring no one" },
@@ -87,6 +91,8 @@ public class CrewJoiningTests
             // The player holds 5,250 coins: after the first spend the price can't be met, and is left out.
             "a hire paid with coins the player has not" => [Player.Coins(-5_000), PaysCorra(CorraPrice), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)],
             "a hire paid with no one joining" => [PaysCorra(CorraPrice)],
+            "a hire refunded once they joined" => [PaysCorra(CorraPrice), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra), Refunded(CorraPrice)],
+            "a hire refunded before they join" => [PaysCorra(CorraPrice), Refunded(CorraPrice), Joins(CrewSource.ForHire(BarleySteps, Corra), BarleySteps, Corra)],
             "a hire paid for what lays no hire" =>
                 [Player.Paid(Coins, -CorraPrice, CurrencyPurpose.ForCrewHire(BarleySteps, NotForHire)), Joins(CrewSource.ForHire(BarleySteps, NotForHire), BarleySteps, NotForHire)],
             "a member who names no way of joining" => [Joins(null, BarleySteps, Corra)],
