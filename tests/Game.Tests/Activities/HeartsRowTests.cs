@@ -53,6 +53,28 @@ public sealed class HeartsRowTests : IDisposable
         Assert.Equal(fought.HeartsCrew.Count, ShownUnder(fought));
     }
 
+    /// <summary>Each row puts away, as it first shows, enough hearts of every fill that no blow of the fight makes one.</summary>
+    [Fact]
+    public void AFightsBlowsMakeNoHeartOnceItsRowsHaveShown()
+    {
+        var display = Display("Fight");
+        _host.Step();
+        display.BuildEnemyHearts(10, 10);
+        display.BuildPlayerHearts(6, 6);
+        var made = display.m_SafeArea.Children.Length;
+
+        foreach (var (enemy, crew) in new[] { (9, 6), (7, 5), (7, 3), (4, 3), (1, 2), (0, 0) })
+        {
+            display.BuildEnemyHearts(enemy, 10);
+            display.BuildPlayerHearts(crew, 6);
+            _host.Step();
+            Assert.Equal(made, display.m_SafeArea.Children.Length);
+        }
+
+        Assert.Equal((5, 3), (display.HeartsEnemy.Count, display.HeartsCrew.Count));
+        Assert.Equal(8, ShownUnder(display));
+    }
+
     private static HeartsDisplay Display(string name)
     {
         var safeArea = Ui.Box().Stretch().Named("SafeArea");

@@ -6,7 +6,8 @@ namespace Quillhaven.Kelpmoor.Game.Hud.Combat;
 /// </summary>
 public sealed class CombatUIObject : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    private const float MIN_DOT_PRODUCT_SUCCESSFUL_GESTURE = 0.8f, PopSeconds = 1, TrailFadeSeconds = 1, TrailDepth = 1;
+    private const float MIN_DOT_PRODUCT_SUCCESSFUL_GESTURE = 0.8f, PopSeconds = 1, TrailDepth = 1;
+    private const string TrailPath = "Effects/UGUIParticleTrail";
 
     public enum InteractionState
     {
@@ -42,6 +43,7 @@ public sealed class CombatUIObject : Component, IPointerDownHandler, IDragHandle
     private bool mRequiresPressOnly;
     private Vector2 mTouchDownPos;
     private SceneObject? mParticleTrailObject;
+    private ParticleSystem[] mTrailSparks = [];
     private InteractionState mInteractionState;
 
     public Action<GestureResult>? ResultDelegate { get; set; }
@@ -56,7 +58,7 @@ public sealed class CombatUIObject : Component, IPointerDownHandler, IDragHandle
         SceneObject.SetActive(true);
         Transform.LocalScale = Vector3.Zero;
         Tween.StopAll(Transform);
-        Tween.To(Transform, () => Transform.LocalScale, scale => Transform.LocalScale = scale, Vector3.One, PopSeconds).Eased(Ease.ElasticOut);
+        Transform.TweenLocalScale(Vector3.One, PopSeconds).Eased(Ease.ElasticOut);
         mInteractionState = InteractionState.WaitingForPress;
         CriticalEnabledBadge.FillAmount = 1;
         ShowBadges(critical: true);
@@ -86,8 +88,23 @@ public sealed class CombatUIObject : Component, IPointerDownHandler, IDragHandle
 
         MusicManager.PlaySoundResource(StartPressSound);
         mInteractionState = InteractionState.Dragging;
-        mParticleTrailObject ??= Resources.Load<SceneObject>("Effects/UGUIParticleTrail").Instantiate(RootUGUICanvas.Instance.RootLayoutObject);
+        ReadyTrail();
         MoveTrail(pointer);
+        SetTrailStreaming(true);
+    }
+
+    /// <summary>
+    /// Makes the finger's trail, not streaming, for a target that is swiped: it is kept, and streams from each press to its release,
+    /// so that a swipe in play makes nothing.
+    /// </summary>
+    public void ReadyTrail()
+    {
+        if (mParticleTrailObject.Exists)
+            return;
+
+        mParticleTrailObject = Resources.Load<SceneObject>(TrailPath).Instantiate(RootUGUICanvas.Instance.RootLayoutObject);
+        mTrailSparks = [.. mParticleTrailObject.GetComponentsInChildren<ParticleSystem>()];
+        SetTrailStreaming(false);
     }
 
     public void OnDrag(PointerEvent pointer)
@@ -101,13 +118,7 @@ public sealed class CombatUIObject : Component, IPointerDownHandler, IDragHandle
     {
         if (mInteractionState == InteractionState.Dragging)
             mInteractionState = InteractionState.WaitingForPress;
-        if (mParticleTrailObject is not { } trail)
-            return;
-
-        foreach (var particles in trail.GetComponentsInChildren<ParticleSystem>())
-            particles.EmissionEnabled = false;
-        trail.Destroy(TrailFadeSeconds);
-        mParticleTrailObject = null;
+        SetTrailStreaming(false);
     }
 
     /// <summary>A drag is judged once it is long enough: the right way answers, any other way must be tried again.</summary>
@@ -163,6 +174,26 @@ public sealed class CombatUIObject : Component, IPointerDownHandler, IDragHandle
         CriticalDisabledBadge.SceneObject.SetActive(critical);
         RegularEnabledBadge.SceneObject.SetActive(!critical);
         RegularDisabledBadge.SceneObject.SetActive(!critical);
+    }
+
+    /// <summary>
+    /// Sparks already out fade on their own where they were let go, since they are not carried with the trail; a press starts its
+    /// stream afresh where the finger is, rather than drawing it on from where the last was let go.
+    /// </summary>
+    private void SetTrailStreaming(bool streaming)
+    {
+        foreach (var sparks in mTrailSparks)
+        {
+            if (!sparks.Exists)
+                continue;
+
+            sparks.EmissionEnabled = streaming;
+            if (!streaming)
+                continue;
+
+            sparks.Stop();
+            sparks.Play();
+        }
     }
 
     private void MoveTrail(PointerEvent pointer)

@@ -128,6 +128,36 @@ public sealed class HeartsDisplay : UIBehaviour
                 heart.Transform.TweenLocalScale(1, ArrivalSeconds).Delayed(ArrivalDelay).Eased(Ease.BackOut);
             }
         }
+
+        if (arriving)
+            ReadySpares(row, paths, fills.Length);
+    }
+
+    /// <summary>
+    /// Puts away, as a row first shows, enough hearts that each fill can be shown by every heart of the row: a heart a blow changes
+    /// goes to the spares of what it showed, so no blow of the fight makes one (the first made one of 70 KB).
+    /// </summary>
+    private void ReadySpares(Row row, List<string> paths, int hearts)
+    {
+        for (var fill = Empty; fill <= Full; fill++)
+        {
+            var showing = 0;
+            foreach (var shown in row.Fills)
+                showing += shown == fill ? 1 : 0;
+            for (var made = showing + row.Spares[fill].Count; made < hearts; made++)
+            {
+                var heart = MakeHeart(paths[fill]);
+                heart.SetActive(false);
+                row.Spares[fill].Add(heart);
+            }
+        }
+    }
+
+    private SceneObject MakeHeart(string path)
+    {
+        var heart = Resources.Load<SceneObject>(path).Instantiate();
+        heart.Transform.SetParent(m_SafeArea, keepWorldPlacement: false);
+        return heart;
     }
 
     private static int HeartCount(int maxHitPoints) => Math.Max((maxHitPoints + 1) / PointsPerHeart, 0);
@@ -150,13 +180,7 @@ public sealed class HeartsDisplay : UIBehaviour
         if (index < row.Hearts.Count)
             PutAway(row, index);
 
-        var heart = TakeSpare(row.Spares[fill]);
-        if (heart is null)
-        {
-            heart = Resources.Load<SceneObject>(paths[fill]).Instantiate();
-            heart.Transform.SetParent(m_SafeArea, keepWorldPlacement: false);
-        }
-
+        var heart = TakeSpare(row.Spares[fill]) ?? MakeHeart(paths[fill]);
         heart.SetActive(true);
         if (index < row.Hearts.Count)
             (row.Hearts[index], row.Fills[index]) = (heart, fill);

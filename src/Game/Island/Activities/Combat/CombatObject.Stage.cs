@@ -115,14 +115,17 @@ public partial class CombatObject
         var turn = Quaternion.LookRotation(mCombatDirection);
         mManualOverrideCameraPosition = mCombatCenter + turn * positionOffset;
         mManualOverrideLookAtPosition = mCombatCenter + turn * lookAtOffset;
-        Tween.To(this, () => PercentFadeToManualOverridePosition, share => PercentFadeToManualOverridePosition = share, 1, transitionTime)
-            .Eased(Ease.QuadInOut);
+        EaseTheViewTo(1, transitionTime);
         BasicCameraController.Instance.SetManualCameraPosition(mManualOverrideCameraPosition, mManualOverrideLookAtPosition);
     }
 
-    public void ResetCameraPositionToDefault() =>
-        Tween.To(this, () => PercentFadeToManualOverridePosition, share => PercentFadeToManualOverridePosition = share, 0, ViewBackSeconds)
-            .Eased(Ease.QuadInOut);
+    public void ResetCameraPositionToDefault() => EaseTheViewTo(0, ViewBackSeconds);
+
+    /// <summary>Eases towards or away from the view of an exchange, twice a blow, by accessors that are handed the fight.</summary>
+    private void EaseTheViewTo(float share, float seconds) =>
+        Tween.To(
+            this, static fight => fight.PercentFadeToManualOverridePosition,
+            static (fight, value) => fight.PercentFadeToManualOverridePosition = value, share, seconds).Eased(Ease.QuadInOut);
 
     private IEnumerable<BaseCharacterMovementController> Fighters =>
         new[] { ActiveCombatCharacter, OwnCombatCharacter }.Where(fighter => fighter.Exists).OfType<BaseCharacterMovementController>();

@@ -51,6 +51,7 @@ public partial class CombatObject
     private void CreateGestureTargets()
     {
         (mCombatSwipeMarker, mCombatSwipeMarkerController) = CreateTarget("UGUI/Combat/CombatSwipeMarker", StrikeGestureComplete);
+        mCombatSwipeMarkerController.ReadyTrail();
         (mCombatDefendMarker, mCombatDefendMarkerController) = CreateTarget("UGUI/Combat/CombatDefendMarker", DefendGestureComplete);
     }
 
