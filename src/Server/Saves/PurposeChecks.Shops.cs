@@ -67,25 +67,28 @@ public sealed partial class PurposeChecks
     /// <summary>
     /// Why the packet leaves the player with a boat or fitting more than it paid for, or with fewer than it bought; null when each
     /// gained was paid at the boatyard in the packet. What costs nothing is free, and a boat bought comes with the fittings that its
-    /// stand shows.
+    /// stand shows; a purchase whose price a refund in the packet handed back is not paid for.
     /// </summary>
     private string? UnpaidFromTheBoatyard(GameSaveData save, Packet packet)
     {
+        var unrefunded = new List<Price>(packet.Spent);
+        List<(int Category, int Id)> paidFor =
+            [.. packet.BoughtAtTheBoatyard.Where(bought => prices.BoatyardPrice(bought.Category, bought.Id) is not { Amount: > 0 } price || unrefunded.Remove(price))];
         var (before, after) = (packet.HeldFromTheBoatyard, HeldFromTheBoatyard(save));
         int Gained((int, int) key) => after.GetValueOrDefault(key) - before.GetValueOrDefault(key);
         static string What((int Category, int Id) key) =>
             key.Category == PriceBook.BoatCategory ? $"boat {key.Id}" : $"fitting {key.Id} of category {key.Category}";
-        foreach (var bought in packet.BoughtAtTheBoatyard.CountBy(item => item))
+        foreach (var bought in paidFor.CountBy(item => item))
         {
             if (Gained(bought.Key) < bought.Value)
                 return $"{bought.Value} of {What(bought.Key)} paid for, where the save gains {Math.Max(Gained(bought.Key), 0)}";
         }
 
-        var cameWithTheBoats = packet.BoughtAtTheBoatyard.Where(bought => bought.Category == PriceBook.BoatCategory)
+        var cameWithTheBoats = paidFor.Where(bought => bought.Category == PriceBook.BoatCategory)
             .SelectMany(boat => prices.StandFittings(boat.Id)).CountBy(fitting => fitting).ToDictionary();
         foreach (var key in after.Keys.Order())
         {
-            var (gained, bought) = (Gained(key), packet.BoughtAtTheBoatyard.Count(item => item == key));
+            var (gained, bought) = (Gained(key), paidFor.Count(item => item == key));
             if (gained <= bought || prices.BoatyardPrice(key.Category, key.Id) is { Amount: 0 } || cameWithTheBoats.GetValueOrDefault(key) >= gained - bought)
                 continue;
 

@@ -55,6 +55,7 @@ public class BoatyardTests
         { "a boat's free figurehead not its stand's", "gained, where the packet paid for 0" },
         { "a boat's free cannon, which its stand does not show", "1 of fitting 100 of category 5 gained, where the packet paid for 0" },
         { "a fitting gained unpaid", "gained, where the packet paid for 0" },
+        { "a boat refunded once sailed", "gained, where the packet paid for 0" },
     };
 
     [Theory]
@@ -75,6 +76,7 @@ public class BoatyardTests
             "two priced fittings of one category with one boat" => [.. BuysAndSails(wares, sailed), Fitted(Colours, wares.Colour), Stored(Colours, wares.OtherColour, 1)],
             "a boat's free figurehead not its stand's" => [.. BuysAndSails(wares, sailed), Fitted(Figureheads, wares.Figurehead)],
             "a boat's free cannon, which its stand does not show" => [.. BuysAndSails(wares, sailed), Fitted(Figureheads, StandsFigurehead), Fitted(Cannons, DeckCannon)],
+            "a boat refunded once sailed" => [.. BuysAndSails(wares, sailed), Player.Paid(wares.BoatPrice.Currency, wares.BoatPrice.Amount, CurrencyPurpose.ForRefund())],
             _ => [Fitted(Figureheads, wares.Figurehead)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
