@@ -72,24 +72,26 @@ public sealed partial class PurposeChecks
         return null;
     }
 
-    /// <summary>Why a voyage is set out on with no fuel spent for it since the last; null for any other change of the journey.</summary>
-    private static string? SettingOutRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
+    /// <summary>
+    /// Why a voyage is set out on with no fuel spent for it since the last, or off the content's routes; null for any other change
+    /// of the journey.
+    /// </summary>
+    private string? SettingOutRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
         if (transaction is not { IntArgs: [var journey, ..] })
             return null;
 
         if (IsSailing(save.ActiveJourneyState))
         {
-            // A guarded voyage called off as the game starts again: the boat is back where it set out from, and its fuel comes back.
-            packet.VoyageCalledOff = (JourneyState)journey == JourneyState.DockedByIsland
-                && save.EventKeyDictionary?.TryGetValue(FuelRules.StartIslandKey, out var start) == true && start == save.IslandId;
+            // A guarded voyage called off as the game starts again: the boat is back where that voyage set out from, and its fuel comes back.
+            packet.VoyageCalledOff = (JourneyState)journey == JourneyState.DockedByIsland && VoyageStart(save, packet) == save.IslandId;
             return null;
         }
 
         if (!IsSailing(journey))
             return null;
 
-        return packet.Paid.Remove(VoyageFuelRecord) ? null : "a voyage set out on with no fuel spent for it";
+        return packet.Paid.Remove(VoyageFuelRecord) ? SetOut(save, packet) : "a voyage set out on with no fuel spent for it";
     }
 
     /// <summary>A refuel's pearls, at its price: the packet may then fill the tank to its most, once for each.</summary>

@@ -57,6 +57,12 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The time that the passing time has filled the tank up to in the packet.</summary>
         public int FuelFilledUntil { get; set; } = int.MinValue;
 
+        /// <summary>
+        /// The boat's last move in the packet while no voyage was under way, from where to where, and whether by the airship; null
+        /// once a voyage is set out on for it.
+        /// </summary>
+        public (int From, int To, bool ByAir)? Moved { get; set; }
+
         /// <summary>Whether the packet has just called off a guarded voyage, whose fuel it has not handed back yet.</summary>
         public bool VoyageCalledOff { get; set; }
 
@@ -182,6 +188,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     {
         FollowTheStay(save, packet);
         ForgetCarnivalGamesOver(packet);
+        ForgetVoyageOver(save, packet);
         if (IsSailing(save.ActiveJourneyState) && packet.VoyagePaid)
             packet.Paid.Add(VoyagePaidRecord);
         else
@@ -222,6 +229,10 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return FuelRefusal(save, transaction, packet);
         if (transaction.TransactionType == SaveTransactionType.SetActiveJourneyState)
             return SettingOutRefusal(save, transaction, packet);
+        if (transaction.TransactionType == SaveTransactionType.SetActiveSeaObject)
+            return MoveRefusal(save, transaction, packet);
+        if (StartKeyRefusal(save, transaction, packet) is { } wrongStart)
+            return wrongStart;
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
             return unskipped;
         if (TrainingRefusal(save, transaction, packet) is { } untrained)
@@ -343,11 +354,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// <summary>
     /// Why the packet, taken whole, leaves a prize it took unrecorded, a boat or fitting it gained unpaid, a hire it paid for
     /// with no one joining, a piece it took up or took off still in its place, a piece placed on the island or clothing put on that
-    /// it neither paid for nor took out of the bag; null when it records them all.
+    /// it neither paid for nor took out of the bag, or the boat moved by sail with no voyage set out; null when it records them all.
     /// </summary>
     public string? Unrecorded(GameSaveData save, Packet packet) =>
         packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet) ?? PlacedFromNowhere(packet) ?? WornUnpaid(packet)
-            ?? SuppliedFromNowhere(packet);
+            ?? SuppliedFromNowhere(packet) ?? MovedWithoutAVoyage(packet);
 
     /// <summary>
     /// Why pearls paid to end a wait that runs until the time given are not the skip's price for the time it has left, as the

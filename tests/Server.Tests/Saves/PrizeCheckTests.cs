@@ -18,6 +18,9 @@ public class PrizeCheckTests
     /// <summary>Tuck on Flintcrag, whose hunting job pays by its own calendar, and Salt's welcome on Tansy Bar, whose second step gives 80 coins.</summary>
     private const int Flintcrag = 7, Tuck = 22, TansyBar = 20, Salt = 20;
 
+    /// <summary>Gull Rock, in the home waters, and the waters of Tansy Bar, which a map piece opens.</summary>
+    private const int GullRock = 2, AmberShoals = 11;
+
     /// <summary>The secret hoard that the home island's level lays: a coin pile.</summary>
     private const int HomeIsland = 32, SecretHoard = 132;
 
@@ -300,10 +303,12 @@ public class PrizeCheckTests
         Assert.Contains("Success", await player.Send(Chest()));
 
         SaveTransaction Gift() => Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1));
-        SaveTransaction Ashore(int island) => Make(SaveTransactionType.SetActiveSeaObject, [island]);
-        Assert.Contains("Success", await player.Send(Ashore(TansyBar), Gift()));
+        // The boat reaches an island by a voyage set out on with its fuel spent, in waters that the player has opened.
+        SaveTransaction[] SailTo(int island) =>
+            [Voyage(JourneyState.OnIsland), Player.SetsOut()[0], Make(SaveTransactionType.SetActiveSeaObject, [island]), Voyage(JourneyState.SailingToIsland), Voyage(JourneyState.OnIsland)];
+        Assert.Contains("Success", await player.Send([Make(SaveTransactionType.UnlockSeaRegion, [AmberShoals]), .. SailTo(TansyBar), Gift()]));
         Assert.Contains("has paid already", await player.Send(Gift()));
-        Assert.Contains("Success", await player.Send(Ashore(Flintcrag), Ashore(TansyBar), Gift()));
+        Assert.Contains("Success", await player.Send([.. SailTo(GullRock), .. SailTo(TansyBar), Gift()]));
         Assert.Contains("Success", await player.Send([Voyage(JourneyState.OnIsland), .. Player.SetsOut(), Gift()]));
         Assert.Equal(purse + PrizeRules.SailingChestCoins(0, 0) * 2 + 80 * 3, (await server.HeldSave(player.UserId)).Currencies![0]);
 

@@ -35,9 +35,12 @@ public sealed partial class BoatSceneInteractionController
             ["Start"] = MapDataManager.Instance.GetSeaObjectNameForAnalytics(start),
             ["End"] = MapDataManager.Instance.GetSeaObjectNameForAnalytics(target.IslandId),
         });
-        GameStateManager.Instance.SetIslandLevelData(target);
-        Save.SetJourneyState(JourneyState.SailingToIsland);
-        Save.SetEventKey(GameStateManager.SailingStartIslandEventKey, start);
+        // The island ahead, the voyage and where it set out from, in one packet: the server moves the boat only for a voyage set out.
+        List<SaveTransaction> settingOut = [];
+        GameStateManager.Instance.SetIslandLevelData(target, settingOut);
+        Save.SetJourneyState(JourneyState.SailingToIsland, settingOut);
+        Save.SetEventKey(GameStateManager.SailingStartIslandEventKey, start, settingOut);
+        Save.AddSaveTransactions(settingOut);
 
         Route.SetBoosting(false);
         Route.ConfirmPath(start, target);

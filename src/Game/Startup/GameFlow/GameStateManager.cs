@@ -101,9 +101,9 @@ public sealed partial class GameStateManager : SingletonComponent<GameStateManag
 
     public void RemoveGameStateChangedDelegate(GameStateChangedDelegate listener) => GameStateDelegates.Remove(listener);
 
-    public void SetIslandLevelData(MapTargetButtonController button) => SetIslandLevelData(button.IslandId);
+    public void SetIslandLevelData(MapTargetButtonController button, List<SaveTransaction>? transactions = null) => SetIslandLevelData(button.IslandId, transactions);
 
-    public void SetIslandLevelData(int islandId)
+    public void SetIslandLevelData(int islandId, List<SaveTransaction>? transactions = null)
     {
         ActiveIslandData = MapDataManager.Instance.GetSeaObjectData(islandId);
         mActiveIslandType = ActiveIslandData?.object_type switch
@@ -113,7 +113,7 @@ public sealed partial class GameStateManager : SingletonComponent<GameStateManag
             SeaObjectType.SeaObjectSocialIsland => IslandType.SocialIslandNear,
             _ => mActiveIslandType,
         };
-        Save.SetIslandId(islandId);
+        Save.SetIslandId(islandId, transactions);
     }
 
     public void OnScreenRatioChanged()
