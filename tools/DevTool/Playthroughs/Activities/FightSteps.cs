@@ -41,11 +41,29 @@ internal static class FightSteps
             player.WaitFor(() => fight.ActiveCombatState == CombatState.PlayingDefendAnimation, words: "the blow lands");
     }
 
-    /// <summary>Strikes and blocks until the fight is over, whoever wins.</summary>
+    /// <summary>
+    /// Strikes and blocks until the fight is over, whoever wins. Every answer's bubble is one the stage made as it was built, so
+    /// the bubbles on the interface are as many after each exchange as after the first.
+    /// </summary>
     public static void FightToTheEnd(Player player, CombatObject fight, bool block = true)
     {
+        int? bubbles = null;
         while (IsFighting(fight))
+        {
             Exchange(player, fight, block);
+            if (!IsFighting(fight))
+                break;
+            bubbles ??= BubblesOnTheInterface();
+            player.Expect(BubblesOnTheInterface() == bubbles, "no answer's bubble is made during the fight");
+        }
+    }
+
+    private static int BubblesOnTheInterface()
+    {
+        var bubbles = 0;
+        foreach (var child in RootUGUICanvas.Instance.DynamicUIParent.Children)
+            bubbles += child.SceneObject.Name.StartsWith("Bubble", StringComparison.Ordinal) ? 1 : 0;
+        return bubbles;
     }
 
     private static void Swipe(Player player, CombatUIObject target, Vector2 direction)

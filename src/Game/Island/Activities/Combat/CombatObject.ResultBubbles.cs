@@ -11,6 +11,20 @@ public partial class CombatObject
         private readonly Dictionary<string, Stack<SceneObject>> mSpare = [];
         private readonly List<(SceneObject Bubble, string Path, float Due)> mShown = [];
 
+        /// <summary>
+        /// Makes a bubble of each path given ahead and puts it away, as the stage is built under its cover: the first bubble of a
+        /// kind builds its template and its text, which would otherwise fall in the frame of the answer it tells of.
+        /// </summary>
+        public void Ready(IEnumerable<string> paths)
+        {
+            foreach (var path in paths)
+            {
+                var bubble = Make(path);
+                bubble.SetActive(false);
+                SparesOf(path).Push(bubble);
+            }
+        }
+
         public SceneObject Take(string path)
         {
             var spares = SparesOf(path);
@@ -22,9 +36,7 @@ public partial class CombatObject
                 return bubble;
             }
 
-            var made = Resources.Load<SceneObject>(path).Instantiate();
-            RootUGUICanvas.Instance.AddDynamicChildObject(made);
-            return made;
+            return Make(path);
         }
 
         public void PutAwayAfter(SceneObject bubble, string path, float seconds) => mShown.Add((bubble, path, Time.Elapsed + seconds));
@@ -64,6 +76,13 @@ public partial class CombatObject
         {
             if (bubble.Exists)
                 bubble.Destroy();
+        }
+
+        private static SceneObject Make(string path)
+        {
+            var made = Resources.Load<SceneObject>(path).Instantiate();
+            RootUGUICanvas.Instance.AddDynamicChildObject(made);
+            return made;
         }
 
         private Stack<SceneObject> SparesOf(string path) => mSpare.TryGetValue(path, out var spares) ? spares : mSpare[path] = [];

@@ -53,6 +53,7 @@ public partial class CombatObject
         (mCombatSwipeMarker, mCombatSwipeMarkerController) = CreateTarget("UGUI/Combat/CombatSwipeMarker", StrikeGestureComplete);
         mCombatSwipeMarkerController.ReadyTrail();
         (mCombatDefendMarker, mCombatDefendMarkerController) = CreateTarget("UGUI/Combat/CombatDefendMarker", DefendGestureComplete);
+        mResultBubbles.Ready([.. Enum.GetValues<HitState>().Select(StrikeBubble), .. Enum.GetValues<HitState>().Select(DefendBubble)]);
     }
 
     private static (SceneObject, CombatUIObject) CreateTarget(string path, Action<CombatUIObject.GestureResult> answered)
