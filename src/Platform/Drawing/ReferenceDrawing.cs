@@ -69,11 +69,12 @@ public sealed unsafe class ReferenceDrawing : IDisposable
     }
 
     /// <summary>
-    /// Shows the window at this size in pixels, draws frames at up to the game's rate, and hides it again. Returns how long each
-    /// frame took, from its start until the swap returned, in milliseconds by the wall clock and of the processor time of every
-    /// thread of the process, a software renderer's included.
+    /// Shows the window at this size in pixels, draws frames, and hides it again. Paced, each frame waits for the next sixtieth of a
+    /// second, as a player's window does; otherwise the next begins at once, as the game's frames do where they are played by taps
+    /// as fast as they draw. Returns how long each frame took, from its start until the swap returned, in milliseconds by the wall
+    /// clock and of the processor time of every thread of the process, a software renderer's included.
     /// </summary>
-    public (double[] Wall, double[] Work) Draw(int calls, int triangles, int frames, int width, int height)
+    public (double[] Wall, double[] Work) Draw(int calls, int triangles, int frames, int width, int height, bool paced = true)
     {
         Resize(width, height);
         if ((Math.Max(1, triangles), width, height) != _uploaded)
@@ -102,7 +103,7 @@ public sealed unsafe class ReferenceDrawing : IDisposable
             SDL_GL_SwapWindow(_window.Handle);
             (times[frame], work[frame]) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadClock.ProcessMilliseconds() - processor);
             var spare = TimeSpan.FromSeconds(1.0 / 60) - Stopwatch.GetElapsedTime(start);
-            if (spare > TimeSpan.Zero)
+            if (paced && spare > TimeSpan.Zero)
                 Thread.Sleep(spare);
         }
 

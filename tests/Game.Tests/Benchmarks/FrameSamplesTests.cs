@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Benchmarks;
+using Quillhaven.Kelpmoor.DevTool.Playing;
 using Spread = Quillhaven.Kelpmoor.DevTool.Benchmarks.Spread;
 
 namespace Quillhaven.Kelpmoor.Game.Tests.Benchmarks;
@@ -47,5 +48,28 @@ public class FrameSamplesTests
         Assert.Equal([new FrameBlock(20, 11), new FrameBlock(30, 12)], reference.Blocks);
         Assert.Equal(new Spread(11, 12), reference.Wall);
         Assert.Equal(new Spread(33, 36), reference.Work);
+    }
+
+    /// <summary>
+    /// The reference's frames wait for each sixtieth where the game's window does, and run one after another where the game's frames
+    /// are played by taps as fast as they draw; the child reads every field of the block back as it was asked.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void TheReferenceIsPacedAsTheGamesWindowIs(bool realTime, bool keepsPace, bool paced)
+    {
+        var samples = new FrameSamples(new PlayedWindow(realTime, KeepsPace: keepsPace).WaitsForEachSixtieth);
+        ReferenceBlock? asked = null;
+        samples.Add((5, 1, 0), default);
+        samples.DrawReference(block =>
+        {
+            asked = block;
+            return ([1.0], [1.0]);
+        });
+
+        Assert.Equal(paced, asked!.Value.Paced);
+        Assert.Equal((asked.Value, 10), ReferenceBlock.Parse(asked.Value.Request(10)));
     }
 }

@@ -52,18 +52,24 @@ internal sealed partial class Bench
     public static FrameFigures Frames(Player player, Action? beforeFrame = null, int count = Samples)
     {
         using var reference = Reference.Start();
+        var paced = player.Launch.WaitsForEachSixtieth;
         return Frames(beforeFrame, count, () =>
         {
             player.Launch.NextFrame();
             return player.Launch.LastStep;
-        }, samples => player.Launch.Pause(() => samples.DrawReference(reference.Draw)), () => player.Launch.Pause(() => WarmUpReference(reference)));
+        }, samples => player.Launch.Pause(() => samples.DrawReference(reference.Draw)), () => player.Launch.Pause(() => WarmUpReference(reference, paced)),
+            paced);
     }
 
-    /// <summary>Warms the reference up on as much as the game's last frame drew, both passes together, at the screen's size.</summary>
-    private static void WarmUpReference(Reference reference)
+    /// <summary>
+    /// Warms the reference up on as much as the game's last frame drew, both passes together, at the screen's size, paced as the
+    /// game's frames are.
+    /// </summary>
+    private static void WarmUpReference(Reference reference, bool paced)
     {
         var drawn = Graphics.Statistics;
-        reference.WarmUp(new(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles, 0, Screen.Width, Screen.Height));
+        reference.WarmUp(new(
+            drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles, 0, Screen.Width, Screen.Height, paced));
     }
 
     /// <summary>The working set in megabytes, as the system counts it.</summary>
@@ -77,7 +83,8 @@ internal sealed partial class Bench
     public static FrameFigures FramesWhile(Player player, Func<bool> counting, Action play)
     {
         using var reference = Reference.Start();
-        var (samples, meter, since, settling) = (new FrameSamples(), Graphics.Device as MeteredDevice, 0L, 0);
+        var paced = player.Launch.WaitsForEachSixtieth;
+        var (samples, meter, since, settling) = (new FrameSamples(paced), Graphics.Device as MeteredDevice, 0L, 0);
         var (isPlaying, isReferenceWarm) = (true, false);
         meter?.TakeMilliseconds();
         player.AfterEachFrame(() =>
@@ -93,7 +100,7 @@ internal sealed partial class Bench
                 return;
             if (!isReferenceWarm)
             {
-                player.Launch.Pause(() => WarmUpReference(reference));
+                player.Launch.Pause(() => WarmUpReference(reference, paced));
                 (isReferenceWarm, settling) = (true, Reference.SettleFrames);
             }
 
@@ -118,9 +125,10 @@ internal sealed partial class Bench
 
     /// <param name="endBlock">Ends each block of frames, where the frames are counted in blocks.</param>
     /// <param name="afterWarmUp">Runs after the warm-up, where the frames are counted in blocks; frames settle after it as after a block.</param>
+    /// <param name="paced">Whether the frames wait for each sixtieth of a second, as the reference's must then.</param>
     private static FrameFigures Frames(
         Action? beforeFrame, int count, Func<(double Milliseconds, double ProcessorMilliseconds, long Allocated)> frame,
-        Action<FrameSamples>? endBlock = null, Action? afterWarmUp = null)
+        Action<FrameSamples>? endBlock = null, Action? afterWarmUp = null, bool paced = true)
     {
         RunFor(WarmUp, () =>
         {
@@ -134,7 +142,7 @@ internal sealed partial class Bench
         }
 
         var meter = Graphics.Device as MeteredDevice;
-        var samples = new FrameSamples();
+        var samples = new FrameSamples(paced);
         for (var i = 0; i < count; i++)
         {
             if (endBlock is not null && samples.InBlock == BlockFrames)

@@ -1,7 +1,8 @@
 namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>The figures of frames, taken one frame at a time, to be summed up as <see cref="FrameFigures"/>.</summary>
-internal sealed class FrameSamples
+/// <param name="paced">Whether the game's frames wait for each sixtieth of a second, as the reference's are then asked to.</param>
+internal sealed class FrameSamples(bool paced = true)
 {
     private const int Kilobyte = 1024;
 
@@ -38,7 +39,8 @@ internal sealed class FrameSamples
 
     /// <summary>
     /// Ends the block of the game's frames since the last with as many frames of the reference, drawing as many calls and triangles
-    /// as the most that a frame has drawn so far, both passes together, on a screen the size of the block's last frame's.
+    /// as the most that a frame has drawn so far, both passes together, on a screen the size of the block's last frame's, paced as
+    /// the game's frames are.
     /// </summary>
     /// <param name="draw">Draws the frames asked for, as <see cref="Reference.Draw"/> does.</param>
     public void DrawReference(Func<ReferenceBlock, (double[] Wall, double[] Work)> draw)
@@ -48,7 +50,7 @@ internal sealed class FrameSamples
 
         var (wall, work) = draw(new(
             _mostDrawn.DrawCalls + _mostDrawn.ShadowDrawCalls, _mostDrawn.Triangles + _mostDrawn.ShadowTriangles, InBlock, _screen.Width,
-            _screen.Height));
+            _screen.Height, paced));
         _reference.AddRange(wall);
         _referenceWork.AddRange(work);
         _blocks.Add(new FrameBlock(Spread.Of([.. _wall[_blockStart..]]).Median, Spread.Of(wall).Median));

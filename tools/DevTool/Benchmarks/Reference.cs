@@ -54,8 +54,7 @@ internal sealed class Reference : IDisposable
     {
         var unmeasured = _isWarm ? SettleFrames : WarmUpFrames;
         _isWarm = true;
-        var (calls, triangles, frames, width, height) = block;
-        _child.StandardInput.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{calls},{triangles},{unmeasured},{frames},{width},{height}"));
+        _child.StandardInput.WriteLine(block.Request(unmeasured));
         _child.StandardInput.Flush();
         return _child.StandardOutput.ReadLine() is { } answer && JsonSerializer.Deserialize<double[][]>(answer) is [var wall, var work]
             ? (wall, work)
@@ -76,16 +75,27 @@ internal sealed class Reference : IDisposable
         Console.WriteLine(ReadyMark);
         while (Console.ReadLine() is { } request)
         {
-            var (calls, triangles, unmeasured, frames, width, height) = request.Split(',') is [var a, var b, var c, var d, var e, var f]
-                ? (Number(a), Number(b), Number(c), Number(d), Number(e), Number(f))
-                : throw new ArgumentException($"\"{request}\" is not CALLS,TRIANGLES,UNCOUNTED,FRAMES,WIDTH,HEIGHT.");
-            var (wall, work) = drawing.Draw(calls, triangles, unmeasured + frames, width, height);
+            var (block, unmeasured) = ReferenceBlock.Parse(request);
+            var (wall, work) = drawing.Draw(block.Calls, block.Triangles, unmeasured + block.Frames, block.Width, block.Height, block.Paced);
             Console.WriteLine(JsonSerializer.Serialize(new[] { wall[unmeasured..], work[unmeasured..] }));
         }
     }
+}
+
+/// <summary>
+/// What the reference is asked to draw: frames of as many calls and triangles, in a window of this size in pixels, each waiting for
+/// the next sixtieth of a second or not, as the game's frames did.
+/// </summary>
+internal readonly record struct ReferenceBlock(int Calls, int Triangles, int Frames, int Width, int Height, bool Paced = true)
+{
+    /// <summary>The line that asks the child for the block, after so many frames drawn and not counted.</summary>
+    public string Request(int unmeasured) =>
+        string.Create(CultureInfo.InvariantCulture, $"{Calls},{Triangles},{unmeasured},{Frames},{Width},{Height},{(Paced ? 1 : 0)}");
+
+    public static (ReferenceBlock Block, int Unmeasured) Parse(string request) => request.Split(',') is [var a, var b, var c, var d, var e, var f, var g]
+        && g is "0" or "1"
+        ? (new(Number(a), Number(b), Number(d), Number(e), Number(f), g == "1"), Number(c))
+        : throw new ArgumentException($"\"{request}\" is not CALLS,TRIANGLES,UNCOUNTED,FRAMES,WIDTH,HEIGHT,PACED.");
 
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
-
-/// <summary>What the reference is asked to draw: frames of as many calls and triangles, in a window of this size in pixels.</summary>
-internal readonly record struct ReferenceBlock(int Calls, int Triangles, int Frames, int Width, int Height);

@@ -45,6 +45,9 @@ internal sealed partial class Launch
 
     public int Frames => _frames;
 
+    /// <summary>Whether the frames in the player's window wait for each sixtieth of a second, or run one after another.</summary>
+    public bool WaitsForEachSixtieth => _options.Played is { WaitsForEachSixtieth: true };
+
     /// <summary>
     /// What the last frame's step cost, the wait for the next frame aside: milliseconds by the wall clock and of this thread's
     /// processor time, and bytes allocated.
@@ -140,7 +143,7 @@ internal sealed partial class Launch
         if (Graphics.Device is MeteredDevice device)
             device.IsIdle = _frames % played.DrawEvery != 0;
         Measure(() => GameLoop.Step(seconds));
-        if (!played.RealTime && !played.KeepsPace)
+        if (!played.WaitsForEachSixtieth)
             return;
 
         var spare = TimeSpan.FromSeconds(1.0 / Application.TargetFrameRate) - Stopwatch.GetElapsedTime(now);

@@ -28,4 +28,8 @@ internal sealed record PlayOptions(
 /// Whether a frame of a sixtieth's game time, not in real time, still waits for the next sixtieth of a second as the player's window
 /// does. On a busy machine, whose frames come late, the game then plays as many frames as on an idle one instead of running ahead.
 /// </param>
-internal sealed record PlayedWindow(bool RealTime, int DrawEvery = 1, bool KeepsPace = false);
+internal sealed record PlayedWindow(bool RealTime, int DrawEvery = 1, bool KeepsPace = false)
+{
+    /// <summary>Whether each frame, once stepped, waits for the next sixtieth of a second before the next begins.</summary>
+    public bool WaitsForEachSixtieth => RealTime || KeepsPace;
+}
