@@ -52,6 +52,12 @@ public sealed class AudioClip(string name, WaveFormat format, Func<short[]> read
         }
     }
 
+    /// <summary>
+    /// Reads the samples now if the first play would read them, so that a scene that knows its sounds reads them where a player
+    /// can't feel it. A streamed clip, or any clip with no device to hear it, reads nothing.
+    /// </summary>
+    public void ReadAhead() => Mixer.Current.ReadAhead(this);
+
     /// <summary>Frees the samples. Playing the clip again reads them again.</summary>
     public void Unload() => _samples = null;
 

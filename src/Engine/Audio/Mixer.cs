@@ -75,6 +75,12 @@ public sealed class Mixer
         return voice;
     }
 
+    internal void ReadAhead(AudioClip clip)
+    {
+        if (_hasDevice && !clip.IsStreamed)
+            _ = clip.Samples;
+    }
+
     internal void Release(Voice voice)
     {
         lock (_lock)

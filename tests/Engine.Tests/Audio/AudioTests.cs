@@ -9,6 +9,7 @@ public sealed class AudioTests
     {
         using var host = new TestHost();
         var source = Source(new AudioClip("Silent", new WaveFormat(ClipRate, 1, 2 * ClipRate), () => throw new IOException()));
+        source.Clip!.ReadAhead();
         (source.PlayTime, source.Pitch) = (0.5f, 2);
         source.Play();
 
@@ -137,6 +138,32 @@ public sealed class AudioTests
         Assert.True(whole.Zip(streamed).All(pair => pair.First == pair.Second), "The streamed clip is heard as the clip held whole.");
         Assert.Contains(whole, frame => frame.X > 0.3f);
         Assert.InRange(readByTheFirstFrame, 3 * rate * channels * sizeof(short), 4 * rate * channels * sizeof(short));
+    }
+
+    /// <summary>A scene reads the samples of the sounds it knows under a cover, so that their first play reads nothing.</summary>
+    [Fact]
+    public void AClipReadAheadIsReadOnceAndAStreamedOneNotAtAll()
+    {
+        using var host = new ListeningHost();
+        var reads = 0;
+        var clip = new AudioClip("Ahead", new WaveFormat(ClipRate, 1, ClipRate / 10), () =>
+        {
+            reads++;
+            return new short[ClipRate / 10];
+        });
+        clip.ReadAhead();
+        Assert.Equal(1, reads);
+        Source(clip).Play();
+        clip.ReadAhead();
+        Assert.Equal(1, reads);
+
+        var wave = new MemoryStream();
+        WaveFile.Write(wave, ClipRate, 1, new short[(int)(AudioClip.StreamedFromSeconds + 1) * ClipRate]);
+        var read = 0L;
+        var tune = AudioClip.FromWave("Tune", () => new CountingStream(wave.ToArray(), bytes => read += bytes));
+        var header = read;
+        tune.ReadAhead();
+        Assert.Equal(header, read);
     }
 
     [Fact]

@@ -29,8 +29,17 @@ public sealed partial class MusicManager
         PlayEffect(clip);
     }
 
-    /// <summary>Finds an effect, and makes its sound, before it is first played: for a game whose first sounds come in play.</summary>
-    public static void ReadySoundResource(string name) => _ = Resources.Find<AudioClip>(EffectPath(name));
+    /// <summary>
+    /// Finds an effect, makes its sound and reads its samples, before it is first played: for a game whose first sounds come in play.
+    /// </summary>
+    public static void ReadySoundResource(string name) => ReadySound(Resources.Find<AudioClip>(EffectPath(name)));
+
+    /// <summary>Reads a clip's samples before its first play.</summary>
+    public static void ReadySound(AudioClip? clip)
+    {
+        if (clip is not null)
+            clip.ReadAhead();
+    }
 
     public static void PlaySoundResource(AudioClip? clip)
     {

@@ -11,7 +11,7 @@ public partial class CombatObject
 
     private const int ReactionOffset = 12, FullBlowAction = 1, NormalAction = 5, MissedAction = 9;
     private const float SwingSeconds = 0.5f, ExchangeViewSeconds = 0.25f;
-    private const string HitEffect = "Effects/CombatHit";
+    private const string HitEffect = "Effects/CombatHit", ClangSound = "ShieldClang";
     private const float HitEffectSeconds = 3;
 
     /// <summary>Sparks last longer than the time between two blows, so two are kept.</summary>
@@ -90,7 +90,7 @@ public partial class CombatObject
         {
             if (hit != HitState.Miss)
             {
-                PlayHitSound(hit);
+                MusicManager.PlaySoundResource(HurtSound);
                 PlayHitEffect(Transform.Position + EffectsOffset);
             }
 
@@ -244,12 +244,21 @@ public partial class CombatObject
             PowerBadgeActivated.ShowInGamePowerBadgeActivated(Clothing, MonsterRespawnBadge, Transform.Position + Vector3.Up * 0.5f);
     }
 
+    /// <summary>Reads every sound of the exchanges ahead, as the stage is built under its cover.</summary>
+    private void ReadyExchangeSounds()
+    {
+        MusicManager.ReadySoundResource(ClangSound);
+        MusicManager.ReadySoundResource(HurtSound);
+        MusicManager.ReadySound(SmallHitAudioClip);
+        MusicManager.ReadySound(CriticalHitAudioClip);
+    }
+
     private void PlayStrikeSound(HitState hit)
     {
         switch (hit)
         {
             case HitState.Miss:
-                MusicManager.PlaySoundResource("ShieldClang");
+                MusicManager.PlaySoundResource(ClangSound);
                 break;
             case HitState.Hit:
                 PlayOwnClip(SmallHitAudioClip);
@@ -269,10 +278,10 @@ public partial class CombatObject
                 break;
             case HitState.Hit:
                 PlayOwnClip(SmallHitAudioClip);
-                MusicManager.PlaySoundResource("ShieldClang");
+                MusicManager.PlaySoundResource(ClangSound);
                 break;
             default:
-                MusicManager.PlaySoundResource("ShieldClang");
+                MusicManager.PlaySoundResource(ClangSound);
                 break;
         }
     }

@@ -69,6 +69,7 @@ public partial class CombatObject
 
         cameraRig.AnimateManualCameraPositionTo(mCombatCenter + mInitialOffsetPosition, mCombatCenter + mInitialLookAtOffset, StageSeconds, useRotateAboutPoint: true);
         CreateGestureTargets();
+        ReadyExchangeSounds();
         mTutorialModeActive = mTrainingBot;
         StepIntoPlace();
     }

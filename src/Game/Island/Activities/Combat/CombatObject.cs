@@ -150,7 +150,8 @@ public partial class CombatObject : GridSceneInteractionObject
     /// <summary>Told the damage of every strike of the player's, before it is taken.</summary>
     public virtual void HitByPlayer(int hitStrength) { }
 
-    public virtual void PlayHitSound(HitState hitState) => MusicManager.PlaySoundResource("Dark_Gnome_Hurt");
+    /// <summary>The effect played as the player's blow lands.</summary>
+    protected virtual string HurtSound => "Dark_Gnome_Hurt";
 
     protected override void OnStarted()
     {

@@ -77,7 +77,7 @@ public sealed class FugitiveObject : CombatObject
         StartRoutine(SetupSneakiness());
     }
 
-    public override void PlayHitSound(HitState hitState) => MusicManager.PlaySoundResource("Male3_Hurt1");
+    protected override string HurtSound => "Male3_Hurt1";
 
     /// <summary>Caught: the fugitive drops what they hold and comes along.</summary>
     public override void ProcessDefeat()
