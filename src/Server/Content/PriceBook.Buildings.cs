@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
@@ -72,20 +73,25 @@ public sealed partial class PriceBook
     public int CarnivalGameSeconds => Math.Max(0, (int)mBook.Value.Settings.GetValueOrDefault(CarnivalWaitSetting));
 
     /// <summary>The name of the look that the island's shipped level lays with the uid; null where it lays nothing so numbered.</summary>
-    private string? LevelAsset(int islandId, int uid)
-    {
-        if (mBook.Value.Levels.GetValueOrDefault(islandId) is not { } level)
-            return null;
+    private string? LevelAsset(int islandId, int uid) => mLooksLaid.GetOrAdd(islandId, LooksLaid).GetValueOrDefault(uid);
 
-        foreach (var subsection in level.map_data ?? [])
+    /// <summary>The looks that each island's shipped level lays, by uid, read from its cells when first asked for.</summary>
+    private readonly ConcurrentDictionary<int, Dictionary<int, string>> mLooksLaid = new();
+
+    private Dictionary<int, string> LooksLaid(int islandId)
+    {
+        var looks = new Dictionary<int, string>();
+        foreach (var subsection in mBook.Value.Levels.GetValueOrDefault(islandId)?.map_data ?? [])
         {
             var (items, uids) = (MapCells.Read(subsection, subsection.item_data), MapCells.Read(subsection, subsection.uid_data));
-            var cell = Array.IndexOf(uids, uid);
-            if (cell >= 0)
-                return mBook.Value.AssetNames.GetValueOrDefault(items[cell]);
+            for (var cell = 0; cell < uids.Length; cell++)
+            {
+                if (uids[cell] != 0 && mBook.Value.AssetNames.GetValueOrDefault(items[cell]) is { } look)
+                    looks.TryAdd(uids[cell], look);
+            }
         }
 
-        return null;
+        return looks;
     }
 
     private static List<int>? Property(MasterMapData template, MasterMapDiffData? diff, int uid, string name) =>

@@ -37,6 +37,9 @@ public static class PacketIntake
     private static async Task<IResult> TakeOnce(
         GameDatabase database, TransactionChecks checks, long userId, SaveTransactionData packet, string? deviceToken)
     {
+        // The server's records before the account: a packet that another server took meanwhile then shows in the account as taken,
+        // rather than in the records alone, where its prizes would look paid already.
+        var paid = await database.PaidPrizes.Where(prize => prize.AccountId == userId).ToListAsync();
         var account = await database.Accounts.FindAsync(userId);
         if (account is null)
             return Answer.NotFound;
@@ -57,7 +60,6 @@ public static class PacketIntake
         var ledger = await TradeLedger.Of(database, checks.Catalogue, userId);
         List<string> leftOut = [];
         var save = SaveSummary.Read(account);
-        var paid = await database.PaidPrizes.Where(prize => prize.AccountId == userId).ToListAsync();
         var checkedSoFar = checks.Purposes.Begin(account.TimeZone, save, paid.Select(prize => prize.Prize));
         checkedSoFar.Trades = ledger;
         try

@@ -10,7 +10,7 @@ public sealed partial class PurposeChecks
     /// A pile of coins, or a token of the currency that an event's hunt drops, such as an egg; never pearls; from an object that
     /// dropped it in this stay (<see cref="DroppedBy"/>).
     /// </summary>
-    private string? Pickup(int[] dropper, Price paid, Packet packet)
+    private string? Pickup(GameSaveData save, int[] dropper, Price paid, Packet packet)
     {
         var most = paid.Currency switch
         {
@@ -19,7 +19,7 @@ public sealed partial class PurposeChecks
             _ => 0,
         };
         return paid.Amount > 0 && paid.Amount <= most
-            ? DroppedBy(dropper, paid, packet)
+            ? DroppedBy(save, dropper, paid, packet)
             : $"{Text(paid)} picked up, where a drop holds {(most == 0 ? "none" : $"1 to {most}")} of currency {paid.Currency}";
     }
 

@@ -241,6 +241,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return unsold;
         if (ExperienceRefusal(save, transaction, packet) is { } unearned)
             return unearned;
+        if (RegrowthRefusal(save, transaction, packet) is { } tooSoon)
+            return tooSoon;
         if (Change(save, transaction) is not { } paid)
             return null;
         if (CurrencyPurpose.Of(transaction) is not { } purpose)
@@ -270,7 +272,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.TraderSkip, Ids: [var island, var uid, var slot] } => StandSkip(save, island, uid, slot, -paid, packet),
             { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(packet.Recycled, paid),
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
-            { Kind: CurrencyPurpose.Pickup, Ids: var dropper } => Pickup(dropper, paid, packet),
+            { Kind: CurrencyPurpose.Pickup, Ids: var dropper } => Pickup(save, dropper, paid, packet),
             { Kind: CurrencyPurpose.LevelCoins, Ids: [var island, var uid] } => LevelCoins(save, island, uid, paid, packet),
             { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(save, paid, packet),
             { Kind: CurrencyPurpose.CarnivalSkip, Ids: [var island, var uid] } => CarnivalSkip(save, island, uid, -paid, packet),

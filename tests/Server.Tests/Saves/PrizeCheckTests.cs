@@ -66,9 +66,9 @@ public class PrizeCheckTests
         { "a gain that names nothing", "a gain of 5 in currency 0 that names no purpose" },
         { "a pile no drop makes", "7 in currency 0 picked up, where a drop holds 1 to 6 of currency 0" },
         { "a pile that names no dropper", "1 in currency 0 picked up that names no object that dropped it" },
-        { "a pile from an object that dropped nothing", "1 in currency 0 picked up from object 7 on island 1, which has dropped nothing in this stay that is still on the ground" },
-        { "two piles from one drop", "1 in currency 0 picked up from object 7 on island 1, which has dropped nothing in this stay that is still on the ground" },
-        { "a pile from a drop of an earlier stay", "1 in currency 0 picked up from object 7 on island 1, which has dropped nothing in this stay that is still on the ground" },
+        { "a pile from an object that dropped nothing", "1 in currency 0 picked up from object 110 on island 2, which has dropped nothing in this stay that is still on the ground" },
+        { "two piles from one drop", "1 in currency 0 picked up from object 110 on island 2, which has dropped nothing in this stay that is still on the ground" },
+        { "a pile from a drop of an earlier stay", "1 in currency 0 picked up from object 110 on island 2, which has dropped nothing in this stay that is still on the ground" },
         { "a hoard above its worth", "a hoard of 51 in currency 0 at object 132 on island 32, which is worth 50 in currency 0" },
         { "a hoard found before", "a hoard of 50 in currency 0 at object 132 on island 32, which has been found already" },
         { "a hoard left unfound", "a hoard of 50 in currency 0 at object 132 on island 32, whose finding the packet does not record" },
@@ -155,15 +155,15 @@ public class PrizeCheckTests
         {
             "a gain that names nothing" => [Player.Coins(5)],
             "a pile no drop makes" => Player.PickedUp(PrizeRules.MostCoinsInAPile + 1),
-            "a pile that names no dropper" => [Player.Broke(Player.Quarry, 7), Player.Paid(Coins, 1, new CurrencyPurpose(CurrencyPurpose.Pickup, []))],
-            "a pile from an object that dropped nothing" => [Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.Quarry, 7))],
-            "two piles from one drop" => [Player.Broke(Player.Quarry, 7), .. Enumerable.Repeat(Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.Quarry, 7)), 2)],
-            "a pile from a drop of an earlier stay" => [Player.Broke(Player.Quarry, 7), .. Player.SetsOut(), Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.Quarry, 7))],
+            "a pile that names no dropper" => [Player.Broke(Player.GullRock, Player.Pot), Player.Paid(Coins, 1, new CurrencyPurpose(CurrencyPurpose.Pickup, []))],
+            "a pile from an object that dropped nothing" => [Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))],
+            "two piles from one drop" => [Player.Broke(Player.GullRock, Player.Pot), .. Enumerable.Repeat(Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot)), 2)],
+            "a pile from a drop of an earlier stay" => [Player.Broke(Player.GullRock, Player.Pot), .. Player.SetsOut(), Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))],
             "a hoard above its worth" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"] + 1, CurrencyPurpose.ForLevelCoins(HomeIsland, SecretHoard))],
             "a hoard found before" or "a hoard left unfound" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"], CurrencyPurpose.ForLevelCoins(HomeIsland, SecretHoard))],
             "a hoard no level lays" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"], CurrencyPurpose.ForLevelCoins(HomeIsland, 999))],
             "eggs that name nothing" => [Balance(eCurrencyType.Eggs, 5)],
-            "an egg where no hunt is on" => [Balance(eCurrencyType.Eggs, 1, CurrencyPurpose.ForPickup(Player.Quarry, 7))],
+            "an egg where no hunt is on" => [Balance(eCurrencyType.Eggs, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))],
             "tokens beyond a carnival game's results" => [Balance(eCurrencyType.CarnivalTokens, 4, CurrencyPurpose.ForCarnivalPrize())],
             "tokens with no carnival game played" => [CarnivalPrize(3)],
             "tokens twice for one game" => [Played(903, MoleStall, Seconds() + 60), CarnivalPrize(3), CarnivalPrize(4)],
@@ -348,8 +348,8 @@ public class PrizeCheckTests
         await using var server = ServerHost.Start(contentFolder: content.Folder);
         var player = await server.NewPlayer();
 
-        Assert.Contains("Success", await player.Send(Player.Broke(Player.Quarry, 7), Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup(Player.Quarry, 7))));
-        await Refusal.RefusesWhole(server, player, [Player.Broke(Player.Quarry, 8), Balance(eCurrencyType.Eggs, 1 + 2, CurrencyPurpose.ForPickup(Player.Quarry, 8))],
+        Assert.Contains("Success", await player.Send(Player.Broke(Player.GullRock, Player.Pot), Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))));
+        await Refusal.RefusesWhole(server, player, [Player.Broke(Player.GullRock, Player.SecondPot), Balance(eCurrencyType.Eggs, 1 + 2, CurrencyPurpose.ForPickup(Player.GullRock, Player.SecondPot))],
             "2 in currency 2 picked up, where a drop holds 1 to 1 of currency 2");
         Assert.Equal(1, (await server.HeldSave(player.UserId)).EventKeyDictionary![EventCurrencies.KeyOf((int)eCurrencyType.Eggs)]);
     }

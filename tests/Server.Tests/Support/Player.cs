@@ -101,25 +101,27 @@ public sealed class Player(HttpClient http)
         new() { TransactionType = SaveTransactionType.SetEventKey, IntArgs = [value], StringArgs = [key], timestamp = Now() };
 
     /// <summary>
-    /// Coins picked up from a pile that a rock dropped as it broke, a gain the server takes from any game: the rock's record, then
-    /// the pile, which names it. A pile holds at most a few.
+    /// Coins picked up from a pile that a clay pot dropped as it was thrown, a gain the server takes from any game: the pot's record,
+    /// then the pile, which names it. A pile holds at most a few.
     /// </summary>
-    public static SaveTransaction[] PickedUp(int coins)
+    public static SaveTransaction[] PickedUp(int coins) =>
+        [Broke(GullRock, Pot), Paid((int)eCurrencyType.Coins, coins, CurrencyPurpose.ForPickup(GullRock, Pot))];
+
+    /// <summary>Gull Rock, whose level lays clay pots that drop coins as they are thrown, and two of them.</summary>
+    public const int GullRock = 2, Pot = 110, SecondPot = 111;
+
+    /// <summary>
+    /// The record that an object broke and is gone, as the game writes it, under a fresh id: by default a day after the last that
+    /// the tests broke, longer than any object takes to come back.
+    /// </summary>
+    public static SaveTransaction Broke(int island, int uid, int? at = null)
     {
-        var rock = Now();
-        return [Broke(Quarry, rock), Paid((int)eCurrencyType.Coins, coins, CurrencyPurpose.ForPickup(Quarry, rock))];
+        var ended = at ?? Interlocked.Add(ref sEnds, Day);
+        return new() { TransactionType = SaveTransactionType.AddModification, IntArgs = [Now(), island, uid, (int)ModificationType.Destroyed, ended, 0], timestamp = Now() };
     }
 
-    /// <summary>The island of the rocks that break in the tests: any island will do.</summary>
-    public const int Quarry = 1;
-
-    /// <summary>The record that an object broke and is gone until it grows back, as the game writes it, under a fresh id.</summary>
-    public static SaveTransaction Broke(int island, int uid) => new()
-    {
-        TransactionType = SaveTransactionType.AddModification,
-        IntArgs = [Now(), island, uid, (int)ModificationType.Destroyed, Now(), 0],
-        timestamp = Now(),
-    };
+    private const int Day = 86_400;
+    private static int sEnds = 1_000_000_000;
 
     /// <summary>
     /// A voyage set out on as the game sets out before the airship: its fuel spent, which leaves the tank at its floor or above, then

@@ -80,8 +80,9 @@ internal static class ServerLoadBenchmark
             {
                 TransactionPacketId = packetId,
                 // Stamped a minute apart, as a player's packets are: the server refuses a packet that repeats an earlier one. Each
-                // coin is one picked up from a pile that a rock dropped as it broke, named so as the game names it: the server takes
-                // no gain that names no purpose, and a pile only from an object that ended in the stay. The rock's record then goes.
+                // coin is one picked up from a pile that a pot or patch on Gull Rock dropped as it was thrown or dug, named so as the
+                // game names it: the server takes no gain that names no purpose, and a pile only from an object that its level lays
+                // and that ended in the stay, a day after its last end, long enough for it to have come back. Its record then goes.
                 SaveTransactions = [.. Enumerable.Range(0, coins).SelectMany(coin => PickedUp(packetId, coin))],
             };
             var bytes = Serializer.ToBytes(packet);
@@ -91,14 +92,19 @@ internal static class ServerLoadBenchmark
                 throw new InvalidOperationException($"Packet {packetId} of player {_userId} was refused: {reply}");
         }
 
+        /// <summary>Gull Rock, and the clay pots and digging patches that its level lays, one for each coin of a packet.</summary>
+        private const int GullRock = 2;
+
+        private static readonly int[] Droppers = [110, 111, 112, 113, 114];
+
         private static SaveTransaction[] PickedUp(int packetId, int coin)
         {
-            const int Island = 1, FirstRecord = 1_000_000;
-            var (stamp, record) = (packetId * SecondsBetweenPackets, FirstRecord + coin);
+            const int FirstRecord = 1_000_000, Day = 86_400;
+            var (stamp, record, dropper) = (packetId * SecondsBetweenPackets, FirstRecord + coin, Droppers[coin % Droppers.Length]);
             return
             [
-                new() { TransactionType = SaveTransactionType.AddModification, IntArgs = [record, Island, coin, (int)ModificationType.Destroyed, stamp, 0], timestamp = stamp },
-                new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, 1], StringArgs = CurrencyPurpose.ForPickup(Island, coin).ToArguments(), timestamp = stamp },
+                new() { TransactionType = SaveTransactionType.AddModification, IntArgs = [record, GullRock, dropper, (int)ModificationType.Destroyed, packetId * Day, 0], timestamp = stamp },
+                new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [0, 1], StringArgs = CurrencyPurpose.ForPickup(GullRock, dropper).ToArguments(), timestamp = stamp },
                 new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [record], timestamp = stamp },
             ];
         }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
+using Quillhaven.Kelpmoor.Game.Island.Activities.Receivers;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Ruins;
 
 namespace Quillhaven.Kelpmoor.DevTool.Checks;
@@ -41,6 +42,34 @@ internal static class TemplateChecks
                     yield return $"{name}: {chest.Transform.Path} pays {chest.LowCoinsAmount} or {chest.HighCoinsAmount} coins, where the server takes {PrizeRules.ChestLowCoins} or {PrizeRules.ChestHighCoins}";
             }
         }
+    }
+
+    [Check("every island object that drops coins as it ends is one that the game server takes piles from")]
+    private static IEnumerable<string> DroppersTheServerKnows()
+    {
+        const string Folder = "HEX_1/IslandObjects/";
+        var found = new Dictionary<string, DropRules.Dropper>();
+        foreach (var (name, root) in Built.Where(built => built.Name.StartsWith(Folder, StringComparison.Ordinal)))
+        {
+            // A receiver hands out what it makes itself: its table is never drawn.
+            if (root.GetComponentInChildren<DropItemBehaviour>(includeInactive: true) is not { } drops || root.GetComponentInChildren<ItemReceiverObject>(includeInactive: true) is not null)
+                continue;
+
+            var insists = root.GetComponentInChildren<DiggingPatch>(includeInactive: true) is not null;
+            var coins = insists || drops.DropTypeArray.Zip(drops.ProbabilityArray).Any(row => row is (DropItemBehaviour.DropType.Coin, > 0));
+            found[name[Folder.Length..]] = new(coins, insists, null);
+        }
+
+        foreach (var (look, dropper) in found)
+        {
+            if (!DropRules.Droppers.TryGetValue(look, out var known))
+                yield return $"{Folder}{look} drops {(dropper.Coins ? "coins" : "things")} as it ends, which the game server's droppers do not list";
+            else if ((known.Coins, known.AtHome) != (dropper.Coins, dropper.AtHome))
+                yield return $"{Folder}{look} drops {(dropper.Coins ? "coins" : "no coins")}{(dropper.AtHome ? ", at home too" : "")}, where the game server's droppers say otherwise";
+        }
+
+        foreach (var look in DropRules.Droppers.Keys.Where(look => !found.ContainsKey(look)))
+            yield return $"the game server's droppers list {look}, which is no island object that drops anything";
     }
 
     [Check("every component class is attached, or listed as freestanding")]
