@@ -52,17 +52,26 @@ public class Image : Graphic
         if (Fill == ImageFill.Clockwise)
             PaintSector(painter, texture, area, uv, color);
         else if (sprite is not null && sprite.Border != default)
-            PaintSlices(painter, sprite, new Rect(area.Min, area.Size * shown), color);
+            PaintSlices(painter, sprite, new Rect(area.Min, area.Size * shown), color, Fill == ImageFill.None ? Cover?.OpaqueMiddleOver(this) : null);
         else if (sprite is null && Fill == ImageFill.None && Cover?.OpaqueMiddleOver(this) is { } hidden)
-            PaintAround(painter, texture, area, hidden, color);
+            PaintAround(painter, texture, area, uv, hidden, color);
         else
             painter.AddRect(texture, new Rect(area.Min, area.Size * shown), new Rect(uv.Min, uv.Size * shown), color);
     }
 
-    /// <summary>Paints the area but the part hidden, in up to four bands: below and above it whole, beside it between them.</summary>
-    private static void PaintAround(CanvasPainter painter, Texture texture, Rect area, Rect hidden, Color color)
+    /// <summary>
+    /// Paints the area, its texture stretched over it from <paramref name="uv"/>, but the part hidden, in up to four bands: below and
+    /// above it whole, beside it between them.
+    /// </summary>
+    private static void PaintAround(CanvasPainter painter, Texture texture, Rect area, Rect uv, Rect hidden, Color color)
     {
         hidden = area.Intersect(hidden);
+        if (hidden.Width <= 0 || hidden.Height <= 0)
+        {
+            painter.AddRect(texture, area, uv, color);
+            return;
+        }
+
         Band(area.X, area.Y, area.Width, hidden.Y - area.Y);
         Band(area.X, hidden.YMax, area.Width, area.YMax - hidden.YMax);
         Band(area.X, hidden.Y, hidden.X - area.X, hidden.Height);
@@ -72,8 +81,8 @@ public class Image : Graphic
         {
             if (width <= 0 || height <= 0)
                 return;
-            var uv = new Rect((x - area.X) / area.Width, (y - area.Y) / area.Height, width / area.Width, height / area.Height);
-            painter.AddRect(texture, new Rect(x, y, width, height), uv, color);
+            var part = new Rect((x - area.X) / area.Width, (y - area.Y) / area.Height, width / area.Width, height / area.Height);
+            painter.AddRect(texture, new Rect(x, y, width, height), new Rect(uv.Min + uv.Size * part.Min, uv.Size * part.Size), color);
         }
     }
 
@@ -136,7 +145,8 @@ public class Image : Graphic
         return new Rect(area.Center - size / 2, size);
     }
 
-    private void PaintSlices(CanvasPainter painter, Sprite sprite, Rect area, Color color)
+    /// <summary>The middle leaves out the part hidden by a cover, if any.</summary>
+    private void PaintSlices(CanvasPainter painter, Sprite sprite, Rect area, Color color, Rect? hidden)
     {
         var (near, far, scale) = SliceCuts(sprite, area);
         var (uv, texels) = (sprite.Uv, sprite.Texture.Size);
@@ -145,7 +155,12 @@ public class Image : Graphic
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
-                painter.AddRect(sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), color);
+            {
+                if (row == 1 && column == 1 && hidden is { } cut)
+                    PaintAround(painter, sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), cut, color);
+                else
+                    painter.AddRect(sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), color);
+            }
         }
 
         static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>

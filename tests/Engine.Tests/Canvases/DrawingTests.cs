@@ -53,7 +53,17 @@ public sealed class DrawingTests : CanvasFixture
         Assert.InRange(Graphics.Statistics.DrawCalls, 1, 5);
     }
 
-    public static TheoryData<string> CoverChanges => [.. CoverChangeList.Keys];
+    public static TheoryData<string, bool> CoverChanges()
+    {
+        var changes = new TheoryData<string, bool>();
+        foreach (var change in CoverChangeList.Keys)
+        {
+            changes.Add(change, false);
+            changes.Add(change, true);
+        }
+
+        return changes;
+    }
 
     private static Dictionary<string, (Action<Image> Change, bool Hides)> CoverChangeList => new()
     {
@@ -74,36 +84,32 @@ public sealed class DrawingTests : CanvasFixture
     };
 
     /// <summary>
-    /// A dimmer leaves out only what its panel's opaque middle hides, as the panel is drawn in that frame: wherever it is left out,
-    /// the panel's middle covers the point, and everywhere else the dimmer is painted exactly once. So a panel that slides, fades or
-    /// turns never leaves a stale hole.
+    /// What lies under a panel, a plain dimmer or a nine-sliced sheet, leaves out only what the panel's opaque middle hides, as the
+    /// panel is drawn in that frame: wherever it is left out, the panel's middle covers the point, and everywhere else it is painted
+    /// exactly once, the sheet's picture where it would be without the panel. So a panel that slides, fades or turns never leaves a
+    /// stale hole, and the sheet's middle cut round the hole shows no seam.
     /// </summary>
     [Theory]
     [MemberData(nameof(CoverChanges))]
-    public void ADimmerLeavesOutOnlyWhatItsPanelHides(string change)
+    public void WhatLiesUnderAPanelLeavesOutOnlyWhatThePanelHides(string change, bool sliced)
     {
         var (makeChange, hides) = CoverChangeList[change];
-        var dimmerColor = new Color(0, 0, 0.2f, 0.55f);
-        var dimmer = Add(new Image { Color = dimmerColor }, new Rect(0, 0, 800, 600));
-        var holder = Add(new RectTransform(), new Rect(0, 0, 800, 600), dimmer);
+        var underColor = sliced ? new Color(0.9f, 0.8f, 0.7f, 1) : new Color(0, 0, 0.2f, 0.55f);
+        var sheet = new Sprite(new Texture(40, 40), new Rect(4, 4, 32, 32)) { Border = new SpriteBorder(10, 6, 8, 12) };
+        var under = Add(new Image { Color = underColor, Sprite = sliced ? sheet : null }, new Rect(0, 0, 800, 600));
+        var holder = Add(new RectTransform(), new Rect(0, 0, 800, 600), under);
         var framed = new Sprite(new Texture(32, 32)) { Border = new SpriteBorder(6), IsOpaqueInside = true };
         var panel = Add(new Image { Sprite = framed }, new Rect(100, 200, 500, 300), holder);
-        dimmer.Cover = panel;
+        Host.Step();
+        var whole = Quads(Draw(), underColor);
+        under.Cover = panel;
         Host.Step();
         Draw();
 
         makeChange(panel);
         Host.Step();
-        var geometry = Draw();
+        var painted = Quads(Draw(), underColor);
 
-        var (vertices, indices) = (geometry.Vertices.ToArray(), geometry.Indices.ToArray());
-        // The dimmer's rectangles, each two triangles.
-        var dimmed = Enumerable.Range(0, indices.Length / 6).Select(i => indices.AsSpan(i * 6, 6).ToArray())
-            .Where(quad => vertices[quad[0]].Color == (Color32)dimmerColor)
-            .Select(quad => Rect.FromCorners(
-                new Vector2(quad.Min(index => vertices[index].Position.X), quad.Min(index => vertices[index].Position.Y)),
-                new Vector2(quad.Max(index => vertices[index].Position.X), quad.Max(index => vertices[index].Position.Y))))
-            .ToList();
         var middle = OnScreen(panel);
         middle = Rect.FromCorners(middle.Min + new Vector2(6), middle.Max - new Vector2(6));
         var leftOut = 0;
@@ -112,17 +118,38 @@ public sealed class DrawingTests : CanvasFixture
             for (var x = 0.5f; x < 800; x += 3)
             {
                 var point = new Vector2(x, y);
-                var coats = dimmed.Count(rect => rect.Contains(point));
-                Assert.True(coats <= 1, $"The dimmer is painted {coats} times at {point}.");
-                if (coats == 0)
+                var coats = painted.Where(quad => quad.Area.Contains(point)).ToList();
+                Assert.True(coats.Count <= 1, $"What lies under is painted {coats.Count} times at {point}.");
+                if (coats is [var coat])
+                    Assert.True(Vector2.Distance(UvAt(coat, point), UvAt(whole.First(quad => quad.Area.Contains(point)), point)) < 1e-4f,
+                        $"What lies under shows another part of its picture at {point}.");
+                else
                 {
                     leftOut++;
-                    Assert.True(hides && middle.Contains(point), $"The dimmer leaves out {point}, which the panel at {OnScreen(panel)} does not hide.");
+                    Assert.True(hides && middle.Contains(point), $"What lies under leaves out {point}, which the panel at {OnScreen(panel)} does not hide.");
                 }
             }
         }
 
         Assert.Equal(hides, leftOut > 0);
+
+        static Vector2 UvAt((Rect Area, Vector2 LowUv, Vector2 HighUv) quad, Vector2 point) =>
+            quad.LowUv + (point - quad.Area.Min) / quad.Area.Size * (quad.HighUv - quad.LowUv);
+    }
+
+    /// <summary>The rectangles drawn in a colour, each two triangles, with the part of the picture each shows.</summary>
+    private static List<(Rect Area, Vector2 LowUv, Vector2 HighUv)> Quads(GeometryList geometry, Color color)
+    {
+        var (vertices, indices) = (geometry.Vertices.ToArray(), geometry.Indices.ToArray());
+        return [.. Enumerable.Range(0, indices.Length / 6).Select(i => indices.AsSpan(i * 6, 6).ToArray())
+            .Where(quad => vertices[quad[0]].Color == (Color32)color)
+            .Select(quad =>
+            {
+                var corners = quad.Select(index => vertices[index]).ToArray();
+                var (low, high) = (corners.MinBy(vertex => vertex.Position.X + vertex.Position.Y), corners.MaxBy(vertex => vertex.Position.X + vertex.Position.Y));
+                return (Rect.FromCorners(new Vector2(low.Position.X, low.Position.Y), new Vector2(high.Position.X, high.Position.Y)),
+                    low.Uv, high.Uv);
+            })];
     }
 
     private GeometryList Draw()

@@ -42,7 +42,7 @@ public static class SpriteAtlas
                     Name = sprite.Name,
                     Border = sprite.Border,
                     PixelsPerUnit = sprite.PixelsPerUnit,
-                    IsOpaqueInside = IsOpaqueInside(sprite),
+                    IsOpaqueInside = Sprite.IsOpaqueWithin(sprite.Texture, sprite.Rect, sprite.Border),
                 };
             }
 
@@ -54,26 +54,6 @@ public static class SpriteAtlas
     }
 
     /// <summary>Whether the sprite's pixels inside its border, and two more all round for the blur of filtering, are opaque.</summary>
-    private static bool IsOpaqueInside(Sprite sprite)
-    {
-        const int Ring = 2;
-        var (rect, border) = (sprite.Rect, sprite.Border);
-        var (left, bottom) = ((int)Math.Max(rect.X, rect.X + border.Left - Ring), (int)Math.Max(rect.Y, rect.Y + border.Bottom - Ring));
-        var (right, top) = ((int)Math.Min(rect.XMax, rect.XMax - border.Right + Ring), (int)Math.Min(rect.YMax, rect.YMax - border.Top + Ring));
-        if (right <= left || top <= bottom)
-            return false;
-        for (var y = bottom; y < top; y++)
-        {
-            foreach (var pixel in sprite.Texture.Row(y)[left..right])
-            {
-                if (pixel.A != byte.MaxValue)
-                    return false;
-            }
-        }
-
-        return true;
-    }
-
     private static int RoundUp(int rows) => (rows + RowBlock - 1) / RowBlock * RowBlock;
 
     private static Color32[] Paint<TKey>(List<(TKey Key, int X, int Y)> onPage, Func<TKey, Sprite> load, int width, int height)

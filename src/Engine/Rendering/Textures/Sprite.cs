@@ -31,4 +31,27 @@ public sealed class Sprite(Texture texture, Rect rect) : ISharedAsset
 
     /// <summary><see cref="Rect"/> in texture coordinates.</summary>
     public Rect Uv => new(Rect.X / Texture.Width, Rect.Y / Texture.Height, Rect.Width / Texture.Width, Rect.Height / Texture.Height);
+
+    /// <summary>
+    /// Whether every pixel of the rectangle of the texture inside the border, and the two next to it all round for filtering, is
+    /// opaque: what <see cref="IsOpaqueInside"/> says of a sprite cut so.
+    /// </summary>
+    public static bool IsOpaqueWithin(Texture texture, Rect rect, SpriteBorder border)
+    {
+        const int Ring = 2;
+        var (left, bottom) = ((int)Math.Max(rect.X, rect.X + border.Left - Ring), (int)Math.Max(rect.Y, rect.Y + border.Bottom - Ring));
+        var (right, top) = ((int)Math.Min(rect.XMax, rect.XMax - border.Right + Ring), (int)Math.Min(rect.YMax, rect.YMax - border.Top + Ring));
+        if (right <= left || top <= bottom)
+            return false;
+        for (var y = bottom; y < top; y++)
+        {
+            foreach (var pixel in texture.Row(y)[left..right])
+            {
+                if (pixel.A != byte.MaxValue)
+                    return false;
+            }
+        }
+
+        return true;
+    }
 }

@@ -156,11 +156,14 @@ public sealed record TextureImport(
         return texture;
     }
 
+    /// <summary>A picture small enough to keep its pixels says whether its middle is opaque, as an atlas's copy does.</summary>
     private Sprite MakeSprite(Texture texture)
     {
-        if (texture.Width * texture.Height <= KeptPixels)
+        var kept = texture.Width * texture.Height <= KeptPixels;
+        if (kept)
             texture.KeepPixels();
-        return new(texture) { Border = Border, PixelsPerUnit = PixelsPerUnit };
+        var whole = new Rect(0, 0, texture.Width, texture.Height);
+        return new(texture) { Border = Border, PixelsPerUnit = PixelsPerUnit, IsOpaqueInside = kept && Sprite.IsOpaqueWithin(texture, whole, Border) };
     }
 
     /// <summary>A registered picture, and its settings beside it, each read once.</summary>

@@ -57,12 +57,17 @@ public sealed class RewiringGameScreen : AbstractScreen<RewiringGameScreen>
         mPuzzleUI.RegisterForSwaps(SwapOccurred);
     }
 
-    /// <summary>Centres a board in an area, at its own size.</summary>
+    /// <summary>
+    /// Centres a board in an area, at its own size. The panel that it lies on leaves out what the frame's sunken well covers, where
+    /// the frame hides it whole.
+    /// </summary>
     public static void PlaceBoard(SlidingPuzzleBoardUI board, RectTransform area)
     {
         board.Transform.QVSetParent(area, worldPositionStays: false);
         var rect = board.RectTransform;
         (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition, rect.LocalScale) = (new(0.5f), new(0.5f), Vector2.Zero, Vector3.One);
+        if (area.GetComponentInParent<Image>() is { } panel && board.FrameImage is { } frame && !panel.Cover.Exists)
+            panel.Cover = frame;
     }
 
     public void SwapOccurred(List<int> cells)
