@@ -107,5 +107,28 @@ public sealed class CullingTests
         Assert.True(puppet.IsVisible);
     }
 
+    /// <summary>
+    /// A mesh scaled to nothing covers no pixel, so neither the view nor the shadows draw it, yet it still counts as in view, for what
+    /// grows it back may wait on that. Flattened to its own plane it still covers pixels and is drawn; scaled back it is drawn whole.
+    /// </summary>
+    [Fact]
+    public void AMeshScaledToNothingIsDrawnNeitherInViewNorInShadowYetCountsAsInView()
+    {
+        using var host = new TestHost();
+        SunlitView.Create();
+        SceneObject.Create("Ground").With(new MeshRenderer { Mesh = Mesh.Plane(8), Material = new Material(Shader.Find("World")) });
+        var crate = new MeshRenderer { Mesh = Mesh.Plane(1), Material = new Material(Shader.Find("World")) };
+        SceneObject.Create("Crate").With(crate).Transform.Position = Vector3.UnitY;
+
+        var drawn = new[] { Vector3.One, Vector3.Zero, new Vector3(1, 0, 1), Vector3.One }.Select(scale =>
+        {
+            crate.Transform.LocalScale = scale;
+            host.Step();
+            return (Graphics.Statistics.DrawCalls, Graphics.Statistics.ShadowDrawCalls, crate.IsVisible);
+        }).ToList();
+
+        Assert.Equal([(2, 2, true), (1, 1, true), (2, 2, true), (2, 2, true)], drawn);
+    }
+
     private static Mesh Moved(Mesh mesh) => new() { Vertices = [.. mesh.Vertices.Select(vertex => vertex + AcrossTheCamera)], Triangles = mesh.Triangles };
 }

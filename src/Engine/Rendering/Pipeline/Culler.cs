@@ -92,6 +92,17 @@ internal sealed class Culler
                 FollowAnchor(ref enlisted, ref looks[slot], anchor.AnchorPosition, frame);
             ref readonly var bounds = ref CullingBounds(ref enlisted);
             var isInView = frustum.Touches(bounds);
+
+            // A plain mesh scaled to nothing, as one is while it pops in or out, covers no pixel of a view or a shadow map, however its
+            // program moves its corners: they all start from one point. It still counts as in view, for whatever waits on that to grow it.
+            // A renderer that has lost its mesh goes on, so that its look lets go of the mesh.
+            if (enlisted is { Kind: Renderer.RendererKind.Mesh, Mesh: not null } && bounds.Extents == Vector3.Zero)
+            {
+                if (isInView)
+                    enlisted.LastSeenFrame = frame;
+                continue;
+            }
+
             var mayCast = withShadows && enlisted.Kind <= Renderer.RendererKind.OtherMesh && IsBigEnough(bounds, smallestCaster)
                 && shadows.MayShadowTheView(bounds, isInView);
             if (!isInView && !mayCast)
