@@ -3,11 +3,12 @@ namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
 public sealed class DrawOrderTests
 {
     /// <summary>
-    /// Solid draws come first, grouped by material and each material's from near to far; blended ones then go from far to near,
-    /// each sorting order apart and first.
+    /// Solid draws come first, grouped by material, each material's broad triangles apart from its small ones (the device draws those
+    /// with a program of their own), each group from near to far; blended ones then go from far to near, each sorting order apart and
+    /// first.
     /// </summary>
     [Fact]
-    public void SolidsGoByMaterialFromNearToFarThenBlendsGoFromFarToNear()
+    public void SolidsGoByMaterialAndTriangleSizeFromNearToFarThenBlendsGoFromFarToNear()
     {
         using var host = new TestHost();
         var device = new RecordingDevice();
@@ -19,6 +20,7 @@ public sealed class DrawOrderTests
             Quad("wood far", wood, 8);
             Quad("stone", stone, 4);
             Quad("wood near", wood, 3);
+            Quad("wood broad", wood, 5, size: 2 * Mesh.SmallTriangleEdge);
             foreach (var (name, distance, order) in new[] { ("glass 3", 3f, 0), ("glass 9", 9f, 0), ("glass 6", 6f, 0), ("mist", 2f, -1) })
             {
                 var glass = Material.Blended(Shader.Find("Unlit"));
@@ -28,7 +30,7 @@ public sealed class DrawOrderTests
 
             host.Step();
 
-            Assert.Equal(["stone", "wood near", "wood far", "mist", "glass 9", "glass 6", "glass 3"], device.LastPass);
+            Assert.Equal(["stone", "wood broad", "wood near", "wood far", "mist", "glass 9", "glass 6", "glass 3"], device.LastPass);
         }
         finally
         {
@@ -37,9 +39,9 @@ public sealed class DrawOrderTests
     }
 
     /// <summary>Each of its own mesh, named as the quad is, so that no two are drawn as one.</summary>
-    private static void Quad(string name, Material material, float distance, int sortingOrder = 0)
+    private static void Quad(string name, Material material, float distance, int sortingOrder = 0, float size = 1)
     {
-        var plane = Mesh.Plane(1);
+        var plane = Mesh.Plane(size);
         plane.Name = name;
         var renderer = new MeshRenderer { Mesh = plane, Material = material, SortingOrder = sortingOrder, CastsShadows = false };
         SceneObject.Create(name).With(renderer).Transform.Position = new Vector3(0, 0, distance);
