@@ -9,8 +9,10 @@ public sealed partial class PurposeChecks
     /// <summary>Why the piece that the change adds to a bag can't come from where it says; null when it can, or for an item that is no piece.</summary>
     private string? PieceRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
-        if (transaction is not { IntArgs: [_, _, var type, _, .. var data] } || !PieceSource.IsPiece(type))
+        if (transaction is not { IntArgs: [_, _, var type, _, .. var data] })
             return null;
+        if (!PieceSource.IsPiece(type))
+            return PieceSource.Of(transaction) is { Kind: PieceSource.Finished, Ids: [var island, var uid] } ? FromTheStation(save, $"item {type}", type, island, uid, packet) : null;
 
         int[] piece = [type, .. data];
         var what = $"a piece {string.Join(',', piece)}";

@@ -117,6 +117,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The server's record of the player's trades: the pieces they owe and those taken out of the bag lately.</summary>
         public TradeLedger? Trades { get; set; }
 
+        /// <summary>What the packet does to the crafting stations' records.</summary>
+        public Stations Crafting { get; } = new();
+
         /// <summary>The boats and fittings that the packet paid for.</summary>
         public List<(int Category, int Id)> BoughtAtTheBoatyard { get; } = [];
 
@@ -233,6 +236,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return MoveRefusal(save, transaction, packet);
         if (StartKeyRefusal(save, transaction, packet) is { } wrongStart)
             return wrongStart;
+        if (StationRecordRefusal(save, transaction, packet) is { } uncrafted)
+            return uncrafted;
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
             return unskipped;
         if (TrainingRefusal(save, transaction, packet) is { } untrained)
@@ -295,6 +300,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         NoteErrandsEnding(save, transaction, packet);
         NoteStands(save, transaction, packet);
         NoteDrops(save, transaction, packet);
+        NoteStations(save, transaction, packet);
         switch (transaction)
         {
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
@@ -356,11 +362,12 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// <summary>
     /// Why the packet, taken whole, leaves a prize it took unrecorded, a boat or fitting it gained unpaid, a hire it paid for
     /// with no one joining, a piece it took up or took off still in its place, a piece placed on the island or clothing put on that
-    /// it neither paid for nor took out of the bag, or the boat moved by sail with no voyage set out; null when it records them all.
+    /// it neither paid for nor took out of the bag, the boat moved by sail with no voyage set out, or goods collected from a station
+    /// or a craft started from its queue that the station keeps; null when it records them all.
     /// </summary>
     public string? Unrecorded(GameSaveData save, Packet packet) =>
         packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet) ?? PlacedFromNowhere(packet) ?? WornUnpaid(packet)
-            ?? SuppliedFromNowhere(packet) ?? MovedWithoutAVoyage(packet);
+            ?? SuppliedFromNowhere(packet) ?? MovedWithoutAVoyage(packet) ?? LeftAtTheStation(packet);
 
     /// <summary>
     /// Why pearls paid to end a wait that runs until the time given are not the skip's price for the time it has left, as the

@@ -219,6 +219,17 @@ internal sealed partial class Launch
         _server?.GiveItem(SocialDataManager.Instance.GetCurrentUserData().user_id, InventoryManager.CREW_INVENTORY_INDEX, item);
     }
 
+    /// <summary>
+    /// Makes changes without play: the game's own go into a list that nobody sends, and against a server, the save it holds takes
+    /// the very same changes.
+    /// </summary>
+    public void ChangeWithoutPlay(Action<List<SaveTransaction>> change)
+    {
+        List<SaveTransaction> changes = [];
+        change(changes);
+        _server?.Apply(SocialDataManager.Instance.GetCurrentUserData().user_id, changes);
+    }
+
     public void Dress(CharacterData member, int slot, int accessory)
     {
         CharacterAccessoriesManager.SetAccessoryForSet(member.avatar_definition!, slot, accessory);

@@ -18,6 +18,9 @@ internal sealed partial class Player
     public void GiveExperience(int experience) =>
         Step($"give the captain {experience} experience", () => launch.GiveExperience(experience));
 
+    /// <summary>Changes the game's save in a way that the story does not play for, and the server's in the same way when it plays against one.</summary>
+    public void ChangeWithoutPlay(string words, Action<List<SaveTransaction>> change) => Step(words, () => launch.ChangeWithoutPlay(change));
+
     /// <summary>Dresses a member in a piece that the story does not play for, on the server too when it plays against one.</summary>
     public void Dress(CharacterData member, int slot, int accessory) =>
         Step($"dress member {member.id} in {accessory} in slot {slot}", () => launch.Dress(member, slot, accessory));

@@ -95,6 +95,13 @@ internal sealed class GameServerBeside : IDisposable
     public void Dress(long userId, int memberId, int slot, int accessory) => ChangeSave(userId, "dress a member of", save =>
         SaveTransactionReplay.Apply(save, new SaveTransaction { TransactionType = SaveTransactionType.SetCharAccessory, IntArgs = [memberId, slot, accessory] }));
 
+    /// <summary>Makes in the save that the server holds the very changes that the game made to its own without play.</summary>
+    public void Apply(long userId, IEnumerable<SaveTransaction> changes) => ChangeSave(userId, "change the save of", save =>
+    {
+        foreach (var change in changes)
+            SaveTransactionReplay.Apply(save, change);
+    });
+
     /// <summary>Changes the save that the server holds for the account, outside any packet.</summary>
     /// <param name="what">What the change does to the account, for the error when there is none.</param>
     private void ChangeSave(long userId, string what, Action<GameSaveData> change)

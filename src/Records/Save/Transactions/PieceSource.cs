@@ -7,7 +7,8 @@ namespace Quillhaven.Kelpmoor.Game.Records.Save.Transactions;
 /// of the change that adds it: a kind, then the ids that the kind names. Such pieces sell at a stand for what the shops ask, so
 /// the game server takes one only as its source allows: a shop's piece with its price paid in the same changes, a reward only
 /// where the content's lines give it and only once, a piece taken up from the island or off a member only from where it stood,
-/// and a piece from a trade or put back only as the server's own record of the trades and of the bag holds it.
+/// and a piece from a trade or put back only as the server's own record of the trades and of the bag holds it. Goods that a station
+/// made name it the same way, and are taken only out of what it has ready.
 /// </summary>
 public readonly record struct PieceSource(string Kind, int[] Ids)
 {
@@ -50,6 +51,12 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// </summary>
     public const string Returned = "returned";
 
+    /// <summary>
+    /// Taken from what a station has finished and keeps ready, a crafting station's goods or a box's item: the island, then the
+    /// station's uid. The same changes take it out of the station's record of what is ready.
+    /// </summary>
+    public const string Finished = "finished";
+
     /// <summary>The game's item types of the pieces that name where they came from: furniture, wallpaper, clothing, outdoor furniture.</summary>
     public static bool IsPiece(int itemType) => itemType is 56 or 105 or 242 or 281;
 
@@ -71,6 +78,8 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public static PieceSource ForShowroom(int islandId, int uid) => new(Showroom, [islandId, uid]);
 
     public static PieceSource ForReturned(int itemId) => new(Returned, [itemId]);
+
+    public static PieceSource ForFinished(int islandId, int uid) => new(Finished, [islandId, uid]);
 
     public string[] ToArguments() => [Kind, .. Ids.Select(id => id.ToString(CultureInfo.InvariantCulture))];
 

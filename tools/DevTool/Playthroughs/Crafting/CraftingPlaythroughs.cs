@@ -188,13 +188,13 @@ internal static class CraftingPlaythroughs
             }
 
             player.Expect(Workbench.SlotBoxes.All(box => box.ActiveCraftingState != CraftingSlotBox.CraftingState.ReadyForUpgrade));
-            Run(SmallCrate, 301);
+            Run(player, SmallCrate, 301);
             player.Expect((Box0.ValueLabel.Value, Box0.UpgradeCostLabel.Value), ("5m01", "2"));
             player.Wait(1);
             player.Expect((Box0.ValueLabel.Value, Box0.UpgradeCostLabel.Value), ("5m00", "1"));
 
             // The craft asked about ends while the question is open: Yes then charges nothing, and the next craft runs on.
-            Run(SmallCrate, 2, queued: [WoodenBowl, 45]);
+            Run(player, SmallCrate, 2, queued: [WoodenBowl, 45]);
             var before = Pearls;
             player.Tap(Box0.SlotButton);
             player.WaitFor("Finish the Small Crate now");
@@ -219,15 +219,19 @@ internal static class CraftingPlaythroughs
 
     private static CraftingSlotBox Box0 => Workbench.SlotBoxes[0];
 
-    /// <summary>Sets the workbench to a craft of that many seconds, as though one had just been started, and refreshes its boxes.</summary>
-    private static void Run(int item, int seconds, int[]? queued = null)
-    {
-        Workbench.RecordModification(ModificationType.Crafting, seconds, [item, seconds]);
-        if (queued is not null)
-            Workbench.RecordModification(ModificationType.CraftingQueue, GridSceneInteractionObject.Never, queued);
-        Workbench.ProcessQueuedItems([]);
-        Workbench.RefreshCraftingSlots();
-    }
+    /// <summary>
+    /// Sets the workbench to a craft of that many seconds, as though one had just been started, and refreshes its boxes. No
+    /// ingredients are spent, so the server's save is set the same way, outside any packet.
+    /// </summary>
+    private static void Run(Player player, int item, int seconds, int[]? queued = null) =>
+        player.ChangeWithoutPlay($"set the workbench to craft {item} for {seconds} s", changes =>
+        {
+            Workbench.RecordModification(ModificationType.Crafting, seconds, [item, seconds], changes);
+            if (queued is not null)
+                Workbench.RecordModification(ModificationType.CraftingQueue, GridSceneInteractionObject.Never, queued, changes);
+            Workbench.ProcessQueuedItems(changes);
+            Workbench.RefreshCraftingSlots();
+        });
 
     /// <summary>Drops the items into the cauldron and stirs them.</summary>
     internal static void Cook(Player player, params int[] items)

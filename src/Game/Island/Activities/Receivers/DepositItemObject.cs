@@ -80,7 +80,8 @@ public sealed class DepositItemObject : GridSceneInteractionObject
     private IEnumerator TakeOut()
     {
         List<SaveTransaction> transactions = [];
-        var item = InventoryManager.Instance.AddInventoryItem(0, InventoryItemId, [.. InventoryItemData], flags: 0, "DepositBox", transactions);
+        var item = InventoryManager.Instance.AddInventoryItem(0, InventoryItemId, [.. InventoryItemData], flags: 0, "DepositBox", transactions,
+            PieceSource.ForFinished(SavedIslandId, mOriginalUID));
         RemoveModification(ModificationType.CraftingObjectsReady, transactions);
         SaveDataManager.Instance.AddSaveTransactions(transactions);
         DepositObjectActive = false;

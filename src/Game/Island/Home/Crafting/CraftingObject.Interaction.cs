@@ -265,7 +265,7 @@ public partial class CraftingObject
         if (CraftingCompleteEffectObject.Exists)
             CraftingCompleteEffectObject.Destroy();
         CraftingCompleteEffectObject = null;
-        var added = Bag.AddInventoryItem(Inventory, item, [.. InventoryItemData], 0, InventorySource, transactions);
+        var added = Bag.AddInventoryItem(Inventory, item, [.. InventoryItemData], 0, InventorySource, transactions, PieceSource.ForFinished(SavedIslandId, mOriginalUID));
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, added, 1);
         CreateSpecialPickupEffect(Transform.Position + ProgressBarOffset);
         yield return Wait.Seconds(1);

@@ -1,0 +1,284 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Recipes;
+
+namespace Quillhaven.Kelpmoor.Server.Saves;
+
+// A crafting station's goods: a craft starts only on a recipe's ingredients taken out of the bag (or bought for pearls) and lasts
+// at least the recipe's time; what is finished becomes ready only once its craft has ended by the server's clock, or, queued
+// behind it, once its own time has run after that; and the goods reach the bag only out of the station's record of what is ready.
+// A box by a receiver keeps one item the same way, once the receiver's wait for it has ended.
+public sealed partial class PurposeChecks
+{
+    /// <summary>Seconds that a craft started from the queue may end sooner than its wait gives: the game counts the time overdue in whole seconds.</summary>
+    private const int QueueRounding = 2;
+
+    /// <summary>What the checks keep of the crafting stations' records in one packet.</summary>
+    public sealed class Stations
+    {
+        /// <summary>Crafts whose record the packet took away or replaced after they had ended, not made ready yet.</summary>
+        public List<(int Island, int Uid, int Item)> Ended { get; } = [];
+
+        /// <summary>For each station whose craft ended in the packet, the time up to which its queue has caught up since.</summary>
+        public Dictionary<(int Island, int Uid), int> CaughtUpTo { get; } = [];
+
+        /// <summary>The crafts that left a station's queue in the packet and were not started, in the queue's order: each its item and seconds.</summary>
+        public List<(int Island, int Uid, int Item, int Seconds)> LeftTheQueue { get; } = [];
+
+        /// <summary>Crafts started from a station's queue in the packet, which the queue has not let go yet.</summary>
+        public List<(int Island, int Uid, int Item, int Seconds)> StartedFromTheQueue { get; } = [];
+
+        /// <summary>What the packet took out of the stations' records of ready goods and has not put in the bag yet.</summary>
+        public List<(int Island, int Uid, int Item)> TakenFromReady { get; } = [];
+
+        /// <summary>What the packet put in the bag from a station's ready goods before it took it out of the station's record.</summary>
+        public List<(int Island, int Uid, int Item)> CollectedAhead { get; } = [];
+
+        /// <summary>The receivers' waits whose item a box took in the packet.</summary>
+        public HashSet<int> WaitsBoxed { get; } = [];
+    }
+
+    /// <summary>Why a change of a station's record of its craft, its queue or its ready goods can't be taken; null when it can, or for another change.</summary>
+    private string? StationRecordRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        if (transaction is not
+            {
+                TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification,
+                IntArgs: [var id, var island, var uid, var type, _, var expire, .. var data],
+            })
+            return null;
+
+        var held = save.IslandModifications.Find(record => record.id == id);
+        var before = held is not null && held.modification_type == type ? held.data_array ?? [] : [];
+        return (ModificationType)type switch
+        {
+            ModificationType.Crafting when held is null || held.time_expire != expire || !before.AsSpan().SequenceEqual(data) =>
+                CraftRefusal(save, held, island, uid, data, expire, packet),
+            ModificationType.CraftingQueue => QueueRefusal(island, uid, before, data, packet),
+            ModificationType.CraftingObjectsReady => ReadyRefusal(save, island, uid, Less(data, before), packet),
+            _ => null,
+        };
+    }
+
+    /// <summary>
+    /// A craft starts: for an item that a recipe makes, lasting at least its time, on its ingredients or as the next from the queue.
+    /// Or the craft that runs ends now, its wait paid for in pearls in the packet.
+    /// </summary>
+    private string? CraftRefusal(GameSaveData save, ObjectModification? held, int island, int uid, int[] data, int expire, Packet packet)
+    {
+        if (data is not [var item, var seconds, ..])
+            return $"a craft at station {uid} on island {island} that names no item and time";
+
+        var what = $"a craft of item {item} at station {uid} on island {island}";
+        if (held is { modification_type: (int)ModificationType.Crafting } && (held.data_array ?? []).AsSpan().SequenceEqual(data) && expire < held.time_expire)
+            return SkippedCraftRefusal(what, held.time_expire, packet);
+        var recipes = prices.RecipesFor(item).Where(recipe => prices.LeastCraftingSeconds(recipe) <= seconds).ToList();
+        if (prices.RecipesFor(item) is [])
+            return $"{what}, which no recipe makes";
+        if (recipes is [])
+            return $"{what} in {seconds} s, where its recipe takes at least {prices.RecipesFor(item).Min(prices.LeastCraftingSeconds)} s";
+        if (FromTheQueue(save, island, uid, item, seconds, expire, packet))
+            return null;
+        if (expire < clock.UtcSeconds - ClockLeeway + seconds)
+            return $"{what} that ends at {expire}, before its {seconds} s have run";
+        return recipes.Exists(recipe => TakeIngredients(recipe, packet))
+            ? null
+            : $"{what}, whose ingredients the packet neither took out of the bag nor paid for";
+    }
+
+    /// <summary>A craft's wait ended early: its price for the time it had left, in pearls that the packet spent and no refund hands back.</summary>
+    private string? SkippedCraftRefusal(string what, int ends, Packet packet)
+    {
+        var paid = packet.Spent.FindIndex(spent => SkipPriceRefusal(what, ends, spent) is null);
+        if (paid < 0)
+            return SkipPriceRefusal($"{what} ended early unpaid", ends, new Price((int)eCurrencyType.Pearls, 0));
+
+        packet.Spent.RemoveAt(paid);
+        return null;
+    }
+
+    /// <summary>
+    /// Whether the craft is the next in the station's queue, started as the craft before it ended in the packet, at the time that
+    /// the crafts queued before it would have taken since; the queue must then let it go in the same packet.
+    /// </summary>
+    private static bool FromTheQueue(GameSaveData save, int island, int uid, int item, int seconds, int expire, Packet packet)
+    {
+        if (!packet.Crafting.CaughtUpTo.TryGetValue((island, uid), out var from) || RecordAt(save, island, uid, ModificationType.CraftingQueue)?.data_array is not { } queue)
+            return false;
+
+        for (var pair = 0; pair + 1 < queue.Length; pair += 2)
+        {
+            from += queue[pair + 1];
+            if (queue[pair] == item && queue[pair + 1] == seconds && expire >= from - QueueRounding)
+            {
+                packet.Crafting.StartedFromTheQueue.Add((island, uid, item, seconds));
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Takes the recipe's ingredients from what the packet took out of the bag, with pearls paid in the packet for the ones the bag
+    /// lacked at the station's price; false, taking nothing, when neither covers them.
+    /// </summary>
+    private bool TakeIngredients(CraftingCombination recipe, Packet packet)
+    {
+        List<InventoryItem> taken = [];
+        List<int> missing = [];
+        foreach (var input in recipe.inputs ?? [])
+        {
+            if (packet.OutOfTheBag.Find(item => item.item_type == input && !taken.Contains(item)) is { } item)
+                taken.Add(item);
+            else
+                missing.Add(input);
+        }
+
+        var price = new Price((int)eCurrencyType.Pearls, prices.MissingIngredientsPrice(missing));
+        if (missing.Count > 0 && !packet.Spent.Remove(price))
+            return false;
+
+        foreach (var item in taken)
+        {
+            packet.OutOfTheBag.Remove(item);
+            Bring(item, packet);
+        }
+
+        return true;
+    }
+
+    /// <summary>A station's queue changes: it gains crafts at its end, each on its ingredients, or lets go of its first.</summary>
+    private string? QueueRefusal(int island, int uid, int[] before, int[] after, Packet packet)
+    {
+        var what = $"the queue of station {uid} on island {island}";
+        if (after.Length % 2 != 0)
+            return $"{what} as {string.Join(',', after)}, which is no list of crafts and times";
+        if (after.Length <= before.Length && before.AsSpan().EndsWith(after))
+            return null;
+        if (!after.AsSpan().StartsWith(before))
+            return $"{what} rewritten from {string.Join(',', before)} to {string.Join(',', after)}";
+
+        for (var pair = before.Length; pair + 1 < after.Length; pair += 2)
+        {
+            var (item, seconds) = (after[pair], after[pair + 1]);
+            var recipes = prices.RecipesFor(item).Where(recipe => prices.LeastCraftingSeconds(recipe) <= seconds).ToList();
+            if (recipes is [])
+                return $"{what} gaining item {item} in {seconds} s, which no recipe makes in that time";
+            if (!recipes.Exists(recipe => TakeIngredients(recipe, packet)))
+                return $"{what} gaining item {item}, whose ingredients the packet neither took out of the bag nor paid for";
+        }
+
+        return null;
+    }
+
+    /// <summary>A station's ready goods gain items: each the item of a craft there that ended, or queued behind it and done since, or a receiver's that a box takes.</summary>
+    private string? ReadyRefusal(GameSaveData save, int island, int uid, List<int> gained, Packet packet)
+    {
+        var stations = packet.Crafting;
+        foreach (var item in gained)
+        {
+            if (stations.Ended.Remove((island, uid, item)))
+                continue;
+
+            var queued = stations.LeftTheQueue.FindIndex(craft => (craft.Island, craft.Uid, craft.Item) == (island, uid, item));
+            if (queued >= 0 && stations.CaughtUpTo.TryGetValue((island, uid), out var from) && from + stations.LeftTheQueue[queued].Seconds <= packet.Now)
+            {
+                stations.CaughtUpTo[(island, uid)] = from + stations.LeftTheQueue[queued].Seconds;
+                stations.LeftTheQueue.RemoveAt(queued);
+                continue;
+            }
+
+            var wait = save.IslandModifications.Find(record => record.island_id == island && record.modification_type == (int)ModificationType.Spawning
+                && record.data_array is [var spawned, ..] && spawned == item && record.time_expire <= packet.Now && !stations.WaitsBoxed.Contains(record.id));
+            if (wait is null)
+                return $"item {item} ready at station {uid} on island {island}, which no craft or wait there has ended to make";
+
+            stations.WaitsBoxed.Add(wait.id);
+            packet.Owed.Add(($"item {item} put in box {uid} on island {island} from a wait that the packet keeps running",
+                after => !after.IslandModifications.Exists(record => record.id == wait.id)));
+        }
+
+        return null;
+    }
+
+    /// <summary>An item into the bag from a station's ready goods: the packet takes it out of the station's record, before or after.</summary>
+    private static string? FromTheStation(GameSaveData save, string what, int item, int island, int uid, Packet packet)
+    {
+        var stations = packet.Crafting;
+        if (stations.TakenFromReady.Remove((island, uid, item)))
+            return null;
+
+        var ready = RecordAt(save, island, uid, ModificationType.CraftingObjectsReady)?.data_array ?? [];
+        if (ready.Count(held => held == item) <= stations.CollectedAhead.Count(ahead => ahead == (island, uid, item)))
+            return $"{what} from station {uid} on island {island}, which has none ready";
+
+        stations.CollectedAhead.Add((island, uid, item));
+        return null;
+    }
+
+    /// <summary>Notes what a change of a station's records lets go: a craft or wait that has ended, crafts out of the queue, ready goods taken.</summary>
+    private static void NoteStations(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        var (held, after) = transaction switch
+        {
+            { TransactionType: SaveTransactionType.RemoveModification, IntArgs: [var id, ..] } =>
+                (save.IslandModifications.Find(record => record.id == id), (int[]?)null),
+            { TransactionType: SaveTransactionType.ModifyModification, IntArgs: [var id, _, _, var type, _, _, .. var data] } =>
+                (save.IslandModifications.Find(record => record.id == id && record.modification_type == type), data),
+            _ => (null, null),
+        };
+        if (held is null)
+            return;
+
+        var (station, before, stations) = ((held.island_id, held.uid), held.data_array ?? [], packet.Crafting);
+        switch ((ModificationType)held.modification_type)
+        {
+            case ModificationType.Crafting when before is [var item, ..] && held.time_expire <= packet.Now && (after is null || !after.AsSpan().SequenceEqual(before)):
+                stations.Ended.Add((held.island_id, held.uid, item));
+                stations.CaughtUpTo[station] = held.time_expire;
+                break;
+            case ModificationType.CraftingQueue when after is null || (after.Length < before.Length && before.AsSpan().EndsWith(after)):
+                List<(int Item, int Seconds)> left = [];
+                for (var pair = 0; pair + 1 < before.Length - (after?.Length ?? 0); pair += 2)
+                    left.Add((before[pair], before[pair + 1]));
+                foreach (var started in stations.StartedFromTheQueue.Where(craft => (craft.Island, craft.Uid) == station).ToList())
+                {
+                    var index = left.FindLastIndex(craft => craft == (started.Item, started.Seconds));
+                    if (index < 0)
+                        continue;
+                    left.RemoveAt(index);
+                    stations.StartedFromTheQueue.Remove(started);
+                }
+
+                stations.LeftTheQueue.AddRange(left.Select(craft => (held.island_id, held.uid, craft.Item, craft.Seconds)));
+                break;
+            case ModificationType.CraftingObjectsReady:
+                foreach (var item in Less(before, after ?? []))
+                {
+                    if (!stations.CollectedAhead.Remove((held.island_id, held.uid, item)))
+                        stations.TakenFromReady.Add((held.island_id, held.uid, item));
+                }
+
+                break;
+        }
+    }
+
+    /// <summary>Why the packet leaves goods it put in the bag among a station's ready goods, or a craft started from the queue still queued; null when it does neither.</summary>
+    private static string? LeftAtTheStation(Packet packet) =>
+        packet.Crafting.CollectedAhead is [var ahead, ..]
+            ? $"item {ahead.Item} from station {ahead.Uid} on island {ahead.Island}, which the packet leaves among the station's ready goods"
+            : packet.Crafting.StartedFromTheQueue is [var started, ..]
+                ? $"a craft of item {started.Item} at station {started.Uid} on island {started.Island} started from its queue, which the packet leaves queued"
+                : null;
+
+    private static ObjectModification? RecordAt(GameSaveData save, int island, int uid, ModificationType type) =>
+        save.IslandModifications.Find(record => record.island_id == island && record.uid == uid && record.modification_type == (int)type);
+
+    /// <summary>The items of the first list that the second does not hold, counted one for one.</summary>
+    private static List<int> Less(IEnumerable<int> items, IEnumerable<int> taken)
+    {
+        List<int> left = [.. items];
+        foreach (var item in taken)
+            left.Remove(item);
+        return left;
+    }
+}

@@ -1,0 +1,152 @@
+using Microsoft.Extensions.DependencyInjection;
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+using Quillhaven.Kelpmoor.Server.Content;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>
+/// A station's goods reach the bag only as it made them: a craft on its recipe's ingredients, taken out of the bag or bought for
+/// pearls in the same packet, for at least the recipe's time less the highest crew badge; ready once it has ended by the server's
+/// clock or its wait was paid off; and into the bag only out of the station's record of what is ready, once.
+/// </summary>
+public class CraftingTests
+{
+    /// <summary>Seaweed salad: three kelp, 30 s, 22 s under the highest crew badge. A station on the home island and its records.</summary>
+    private const int Kelp = 506, Salad = 707, SaladSeconds = 30, HomeIsland = 32, Station = 9300, Craft = 9301, Queue = 9302, Ready = 9303;
+
+    private const int Pearls = (int)eCurrencyType.Pearls;
+
+    /// <summary>A craft may take longer than its recipe: one of an hour ends well after the game clock's leeway.</summary>
+    private const int Hour = 3600;
+
+    /// <summary>The kelp in the bag, by item id.</summary>
+    private static readonly int[] BagKelp = [4201, 4202, 4203, 4204, 4205, 4206];
+
+    private static int ServerNow => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    private static SaveTransaction Record(SaveTransactionType change, int id, ModificationType type, int ends, params int[] data) => new()
+    {
+        TransactionType = change,
+        IntArgs = [id, HomeIsland, Station, (int)type, ServerNow, ends, .. data],
+        timestamp = Player.Now(),
+    };
+
+    private static SaveTransaction Removed(int id) => new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [id], timestamp = Player.Now() };
+
+    private static SaveTransaction OutOfTheBag(int item) => new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, item], timestamp = Player.Now() };
+
+    private static SaveTransaction[] KelpOut(int count, int from = 0) => [.. BagKelp[from..(from + count)].Select(OutOfTheBag)];
+
+    /// <summary>A craft of the salad starting, as the game records it: the kelp out of the bag, then the craft.</summary>
+    private static SaveTransaction Started(int item = Salad, int seconds = SaladSeconds, int? ends = null) =>
+        Record(SaveTransactionType.AddModification, Craft, ModificationType.Crafting, ends ?? ServerNow + seconds, item, seconds);
+
+    private static SaveTransaction Pearl(int amount) => Player.Currency(eCurrencyType.Pearls, amount);
+
+    /// <summary>The running craft's wait paid off: its pearls, then its end moved to now.</summary>
+    private static SaveTransaction[] PaidOff() =>
+        [Pearl(-ShopPrices.TimeSkipCost(SaladSeconds)), Record(SaveTransactionType.ModifyModification, Craft, ModificationType.Crafting, ServerNow, Salad, SaladSeconds)];
+
+    /// <summary>An ended craft made ready, as the game finishes it: its record taken away, then the station's ready goods.</summary>
+    private static SaveTransaction[] Finished() => [Removed(Craft), Record(SaveTransactionType.AddModification, Ready, ModificationType.CraftingObjectsReady, 0, Salad)];
+
+    private static SaveTransaction Bagged(int id, int item = Salad) => new()
+    {
+        TransactionType = SaveTransactionType.AddInventoryItem,
+        IntArgs = [0, id, item, 0],
+        StringArgs = PieceSource.ForFinished(HomeIsland, Station).ToArguments(),
+        timestamp = Player.Now(),
+    };
+
+    private static void Taken(string reply) => Assert.True(reply.Contains("Success"), reply);
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "a craft of what no recipe makes", "a craft of item 506 at station 9300 on island 32, which no recipe makes" },
+        { "a craft sooner than its recipe", "a craft of item 707 at station 9300 on island 32 in 10 s, where its recipe takes at least 22 s" },
+        { "a craft that ends before its time", "a craft of item 707 at station 9300 on island 32 that ends at " },
+        { "a craft on ingredients left in the bag", "a craft of item 707 at station 9300 on island 32, whose ingredients the packet neither took out of the bag nor paid for" },
+        { "a craft on too few ingredients", "whose ingredients the packet neither took out of the bag nor paid for" },
+        { "missing ingredients paid below their price", "whose ingredients the packet neither took out of the bag nor paid for" },
+        { "two crafts on one recipe's ingredients", "the queue of station 9300 on island 32 gaining item 707, whose ingredients" },
+        { "a queue gaining a craft on no ingredients", "the queue of station 9300 on island 32 gaining item 707, whose ingredients" },
+        { "a queue rewritten", "the queue of station 9300 on island 32 rewritten from 707,30 to 700,60" },
+        { "a craft ended early unpaid", "a craft of item 707 at station 9300 on island 32 ended early unpaid, whose " },
+        { "a craft's paid-off wait refunded", "a refund of " },
+        { "goods ready before their craft ends", "item 707 ready at station 9300 on island 32, which no craft or wait there has ended to make" },
+        { "goods ready with no craft", "item 707 ready at station 9300 on island 32, which no craft or wait there has ended to make" },
+        { "the queue's next craft started ahead of its time", "a craft of item 707 at station 9300 on island 32, whose ingredients the packet neither took" },
+        { "goods from a station that holds none", "item 707 from station 9300 on island 32, which has none ready" },
+        { "goods into the bag left ready", "item 707 from station 9300 on island 32, which the packet leaves among the station's ready goods" },
+        { "two goods for one ready", "item 707 from station 9300 on island 32, which has none ready" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task GoodsTheStationDidNotMakeRefuseThePacketWhole(string wrong, string reason)
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 100);
+        foreach (var kelp in BagKelp)
+            await server.Give(player.UserId, kelp, [Kelp]);
+        if (wrong is "a craft ended early unpaid" or "goods ready before their craft ends" or "a queue rewritten" or "the queue's next craft started ahead of its time"
+            or "goods into the bag left ready" or "two goods for one ready" or "a queue gaining a craft on no ingredients")
+            Taken(await player.Send([.. KelpOut(3), Started(seconds: wrong == "goods ready before their craft ends" ? Hour : SaladSeconds)]));
+        if (wrong is "a queue rewritten" or "the queue's next craft started ahead of its time")
+            Taken(await player.Send([.. KelpOut(3, from: 3), Record(SaveTransactionType.AddModification, Queue, ModificationType.CraftingQueue, 0, Salad, SaladSeconds)]));
+        if (wrong is "goods into the bag left ready" or "two goods for one ready")
+            Taken(await player.Send([.. PaidOff(), .. Finished()]));
+
+        var missing = server.Services.GetRequiredService<PriceBook>().MissingIngredientsPrice([Kelp]);
+        SaveTransaction[] packet = wrong switch
+        {
+            "a craft of what no recipe makes" => [.. KelpOut(3), Started(item: Kelp)],
+            "a craft sooner than its recipe" => [.. KelpOut(3), Started(seconds: 10)],
+            "a craft that ends before its time" => [.. KelpOut(3), Started(ends: ServerNow + 5 - 120 - SaladSeconds)],
+            "a craft on ingredients left in the bag" => [Started()],
+            "a craft on too few ingredients" => [.. KelpOut(2), Started()],
+            "missing ingredients paid below their price" => [.. KelpOut(2), Pearl(-(missing - 1)), Started()],
+            "two crafts on one recipe's ingredients" => [.. KelpOut(3), Started(), Record(SaveTransactionType.AddModification, Queue, ModificationType.CraftingQueue, 0, Salad, SaladSeconds)],
+            "a queue gaining a craft on no ingredients" => [Record(SaveTransactionType.AddModification, Queue, ModificationType.CraftingQueue, 0, Salad, SaladSeconds)],
+            "a queue rewritten" => [Record(SaveTransactionType.ModifyModification, Queue, ModificationType.CraftingQueue, 0, 700, 60)],
+            "a craft ended early unpaid" => [Record(SaveTransactionType.ModifyModification, Craft, ModificationType.Crafting, ServerNow, Salad, SaladSeconds)],
+            "a craft's paid-off wait refunded" => [.. KelpOut(3), Started(), .. PaidOff(), Player.Paid(Pearls, ShopPrices.TimeSkipCost(SaladSeconds), CurrencyPurpose.ForRefund())],
+            "goods ready before their craft ends" => Finished(),
+            "goods ready with no craft" => [Record(SaveTransactionType.AddModification, Ready, ModificationType.CraftingObjectsReady, 0, Salad)],
+            "the queue's next craft started ahead of its time" =>
+                [.. PaidOff(), Removed(Craft), Record(SaveTransactionType.AddModification, Craft + 10, ModificationType.Crafting, ServerNow + 1, Salad, SaladSeconds), Removed(Queue)],
+            "goods from a station that holds none" => [Bagged(4300)],
+            "goods into the bag left ready" => [Bagged(4300)],
+            _ => [Bagged(4300), Bagged(4301), Removed(Ready)],
+        };
+        await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    [Fact]
+    public async Task GoodsCraftedAsTheGameCraftsThemReachTheBag()
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 100);
+        foreach (var kelp in BagKelp[..4])
+            await server.Give(player.UserId, kelp, [Kelp]);
+        var missing = server.Services.GetRequiredService<PriceBook>().MissingIngredientsPrice([Kelp, Kelp]);
+
+        // A salad on three kelp; a second queued behind it on the last kelp and two bought for pearls.
+        Taken(await player.Send([.. KelpOut(3), Started()]));
+        Taken(await player.Send([.. KelpOut(1, from: 3), Pearl(-missing), Record(SaveTransactionType.AddModification, Queue, ModificationType.CraftingQueue, 0, Salad, SaladSeconds)]));
+        // The first one's wait paid off: it is ready, and the queued one starts with its whole time.
+        Taken(await player.Send([.. PaidOff(), Removed(Craft),
+            Record(SaveTransactionType.AddModification, Craft + 10, ModificationType.Crafting, ServerNow + SaladSeconds, Salad, SaladSeconds), Removed(Queue),
+            Record(SaveTransactionType.AddModification, Ready, ModificationType.CraftingObjectsReady, 0, Salad)]));
+        // Collected: into the bag, out of the ready goods.
+        Taken(await player.Send(Bagged(4300), Removed(Ready)));
+
+        var save = await server.HeldSave(player.UserId);
+        var bag = save.InventoryData!.Single(collection => collection.id == 0).items!;
+        Assert.Single(bag, item => item.item_type == Salad);
+        Assert.DoesNotContain(bag, item => item.item_type == Kelp);
+        Assert.Single(save.IslandModifications, record => record.modification_type == (int)ModificationType.Crafting && record.data_array is [Salad, SaladSeconds]);
+        Assert.Contains("which has none ready", await player.Send(Bagged(4301)));
+    }
+}
