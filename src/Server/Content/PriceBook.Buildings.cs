@@ -73,25 +73,28 @@ public sealed partial class PriceBook
     public int CarnivalGameSeconds => Math.Max(0, (int)mBook.Value.Settings.GetValueOrDefault(CarnivalWaitSetting));
 
     /// <summary>The name of the look that the island's shipped level lays with the uid; null where it lays nothing so numbered.</summary>
-    private string? LevelAsset(int islandId, int uid) => mLooksLaid.GetOrAdd(islandId, LooksLaid).GetValueOrDefault(uid);
+    private string? LevelAsset(int islandId, int uid) => LevelAssetId(islandId, uid) is { } asset ? mBook.Value.AssetNames.GetValueOrDefault(asset) : null;
 
-    /// <summary>The looks that each island's shipped level lays, by uid, read from its cells when first asked for.</summary>
-    private readonly ConcurrentDictionary<int, Dictionary<int, string>> mLooksLaid = new();
+    /// <summary>The asset that the island's shipped level lays with the uid; null where it lays nothing so numbered.</summary>
+    private int? LevelAssetId(int islandId, int uid) => mAssetsLaid.GetOrAdd(islandId, AssetsLaid).TryGetValue(uid, out var asset) ? asset : null;
 
-    private Dictionary<int, string> LooksLaid(int islandId)
+    /// <summary>The assets that each island's shipped level lays, by uid, read from its cells when first asked for.</summary>
+    private readonly ConcurrentDictionary<int, Dictionary<int, int>> mAssetsLaid = new();
+
+    private Dictionary<int, int> AssetsLaid(int islandId)
     {
-        var looks = new Dictionary<int, string>();
+        var assets = new Dictionary<int, int>();
         foreach (var subsection in mBook.Value.Levels.GetValueOrDefault(islandId)?.map_data ?? [])
         {
             var (items, uids) = (MapCells.Read(subsection, subsection.item_data), MapCells.Read(subsection, subsection.uid_data));
             for (var cell = 0; cell < uids.Length; cell++)
             {
-                if (uids[cell] != 0 && mBook.Value.AssetNames.GetValueOrDefault(items[cell]) is { } look)
-                    looks.TryAdd(uids[cell], look);
+                if (uids[cell] != 0 && mBook.Value.AssetNames.ContainsKey(items[cell]))
+                    assets.TryAdd(uids[cell], items[cell]);
             }
         }
 
-        return looks;
+        return assets;
     }
 
     private static List<int>? Property(MasterMapData template, MasterMapDiffData? diff, int uid, string name) =>

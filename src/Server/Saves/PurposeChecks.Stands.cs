@@ -1,8 +1,11 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // A trader stand on the player's island sells what the player brings. Its record of a sale (one for each slot) holds the price and
 // the piece, and ends when the piece has sold: the record comes only with that very piece out of the bag in the same packet, at the
-// piece's price, lasting at least the piece's selling time less the most that an island badge takes off; it ends early only with
+// piece's price, on a stand whose trader deals in that kind of piece, in one of the slots that its upgrades give it, lasting at
+// least the piece's selling time less the most that an island badge takes off; it ends early only with
 // its skip paid in the same packet; and the takings come only as the record of an ended sale is taken away, once, at its price.
 public sealed partial class PurposeChecks
 {
@@ -31,20 +34,27 @@ public sealed partial class PurposeChecks
                 : $"the sale at stand {uid} on island {island} in slot {type - FirstSaleRecord}, which runs until {held.time_expire}, ended at {ends} with its wait not paid for";
         }
 
-        return IsSaleRecord(type) ? SupplyRefusal(island, uid, type, created, ends, data, packet) : null;
+        return IsSaleRecord(type) ? SupplyRefusal(save, island, uid, type, created, ends, data, packet) : null;
     }
 
     /// <summary>
-    /// A fresh sale on a stand: at the piece's price, for its selling time from when it was made, and made no sooner than the
-    /// server's clock less the game clock's leeway; the piece taken out of the bag before or after.
+    /// A fresh sale on a stand: in a slot that the stand has, of a piece of its trader's kind, at the piece's price, for its selling
+    /// time from when it was made, and made no sooner than the server's clock less the game clock's leeway; the piece taken out of
+    /// the bag before or after.
     /// </summary>
-    private string? SupplyRefusal(int island, int uid, int type, int created, int ends, int[] data, Packet packet)
+    private string? SupplyRefusal(GameSaveData save, int island, int uid, int type, int created, int ends, int[] data, Packet packet)
     {
         var what = $"a sale at stand {uid} on island {island} in slot {type - FirstSaleRecord}";
         if (island != PriceBook.HomeIsland)
             return $"{what}, where the player has no stands";
+        if (prices.HomeObject(save, uid) is not { } stand || TraderStands.TagOfStand(stand.Asset) is not { } trade)
+            return $"{what}, which is no trader's stand";
+        if (type - FirstSaleRecord >= TraderStands.SlotsAt(stand.Level))
+            return $"{what}, where the stand has {TraderStands.SlotsAt(stand.Level)} slots";
         if (data is not [var price, var itemType, ..] || prices.Item(itemType) is not { trade: true } item)
             return $"{what} of a piece {string.Join(',', data.Skip(1))}, which no trader sells";
+        if (item.tags?.Contains(trade) != true)
+            return $"{what} of a piece {string.Join(',', data.Skip(1))}, which that stand's trader does not deal in";
 
         int[] piece = data[1..];
         var pieceText = string.Join(',', piece);

@@ -1,25 +1,27 @@
 using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
 /// <summary>
-/// A trader stand's takings come only from a sale that it recorded: the piece out of the bag at its price, for at least its selling
-/// time less the highest island badge, ended by the clock or by its skip paid, and taken away once as its coins are paid.
+/// A trader stand's takings come only from a sale that it recorded: the piece out of the bag at its price, on a stand of its kind in
+/// a slot the stand has, for at least its selling time less the highest island badge, ended by the clock or by its skip paid, and
+/// taken away once as its coins are paid.
 /// </summary>
 public class TraderStandTests
 {
-    /// <summary>An apple sells for 3 coins in 2 minutes; the grocer's stand on the home island, and its first slot.</summary>
-    private const int Apple = 501, AppleCoins = 3, AppleSeconds = 120, HomeIsland = 32, Stand = 7100, Sale = 9100, BagApple = 4100;
+    /// <summary>An apple sells for 3 coins in 2 minutes; the grocer's stall on the home island, the timber stall beside it, and its first slot.</summary>
+    private const int Apple = 501, AppleCoins = 3, AppleSeconds = 120, HomeIsland = 32, Stand = 495, TimberStall = 496, Sale = 9100, BagApple = 4100;
 
     private const int Coins = (int)eCurrencyType.Coins, Pearls = (int)eCurrencyType.Pearls, FirstSlot = (int)ModificationType.TraderSupplyStatus0;
 
     private static int ServerNow => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
-    private static SaveTransaction Record(SaveTransactionType change, int created, int ends, int price = AppleCoins, int island = HomeIsland) => new()
+    private static SaveTransaction Record(SaveTransactionType change, int created, int ends, int price = AppleCoins, int island = HomeIsland, int stand = Stand, int slot = 0) => new()
     {
         TransactionType = change,
-        IntArgs = [Sale, island, Stand, FirstSlot, created, ends, price, Apple],
+        IntArgs = [Sale, island, stand, FirstSlot + slot, created, ends, price, Apple],
         timestamp = Player.Now(),
     };
 
@@ -27,14 +29,23 @@ public class TraderStandTests
         new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, item], timestamp = Player.Now() };
 
     /// <summary>The apple onto the stand, as the game records it: the sale, then the apple out of the bag.</summary>
-    private static SaveTransaction[] Supplied(int created, int seconds = AppleSeconds, int price = AppleCoins, int island = HomeIsland) =>
-        [Record(SaveTransactionType.AddModification, created, created + seconds, price, island), OutOfTheBag()];
+    private static SaveTransaction[] Supplied(int created, int seconds = AppleSeconds, int price = AppleCoins, int island = HomeIsland, int stand = Stand, int slot = 0) =>
+        [Record(SaveTransactionType.AddModification, created, created + seconds, price, island, stand, slot), OutOfTheBag()];
 
-    private static SaveTransaction SkipPaid(int pearls) => Player.Paid(Pearls, -pearls, CurrencyPurpose.ForTraderSkip(HomeIsland, Stand, FirstSlot));
+    /// <summary>The grocer's stall upgraded once, as the game records it, which gives it a third slot.</summary>
+    private static SaveTransaction Upgraded() => new()
+    {
+        TransactionType = SaveTransactionType.SetPropertyDiff,
+        IntArgs = [Stand, (int)GridItemPropertyType.IntegerValueProperty, 1],
+        StringArgs = ["upgrade_level"],
+        timestamp = Player.Now(),
+    };
+
+    private static SaveTransaction SkipPaid(int pearls, int slot = 0) => Player.Paid(Pearls, -pearls, CurrencyPurpose.ForTraderSkip(HomeIsland, Stand, FirstSlot + slot));
 
     private static SaveTransaction Refunded(int pearls) => Player.Paid(Pearls, pearls, CurrencyPurpose.ForRefund());
 
-    private static SaveTransaction Skipped(int created) => Record(SaveTransactionType.ModifyModification, created, ServerNow);
+    private static SaveTransaction Skipped(int created, int slot = 0) => Record(SaveTransactionType.ModifyModification, created, ServerNow, slot: slot);
 
     /// <summary>The sale's coins collected, as the game sends them: the record taken away, then its price.</summary>
     private static SaveTransaction[] Collected(int coins = AppleCoins) =>
@@ -51,19 +62,22 @@ public class TraderStandTests
     public static TheoryData<string, string> Refusals => new()
     {
         { "takings with no sale", "takings of 3 in currency 0 for a piece 501, with no stand's record of its sale taken away in the packet" },
-        { "takings of a sale still selling", "takings of 3 in currency 0 for a piece 501, whose sale at stand 7100 on island 32 runs until " },
-        { "takings above the sale's price", "takings of 4 in currency 0 for a piece 501, whose sale at stand 7100 on island 32 was at 3 in currency 0" },
+        { "takings of a sale still selling", "takings of 3 in currency 0 for a piece 501, whose sale at stand 495 on island 32 runs until " },
+        { "takings above the sale's price", "takings of 4 in currency 0 for a piece 501, whose sale at stand 495 on island 32 was at 3 in currency 0" },
         { "takings twice for one sale", "takings of 3 in currency 0 for a piece 501, with no stand's record of its sale taken away in the packet" },
         { "takings for another piece", "takings of 3 in currency 0 for a piece 502, with no stand's record" },
-        { "a sale whose piece stays in the bag", "a sale at stand 7100 on island 32 in slot 0 of a piece 501, which the packet does not take out of the bag" },
-        { "a sale of a mission's piece", "a sale at stand 7100 on island 32 in slot 0 of a piece 501, which the packet does not take out of the bag" },
-        { "a sale above the piece's price", "a sale at stand 7100 on island 32 in slot 0 of a piece 501 at 30, which sells for 3 in currency 0" },
-        { "a sale sooner than the piece sells", "a sale at stand 7100 on island 32 in slot 0 of a piece 501 that ends at " },
-        { "a sale away from home", "a sale at stand 7100 on island 3 in slot 0, where the player has no stands" },
-        { "a sale ended early unpaid", "the sale at stand 7100 on island 32 in slot 0, which runs until " },
-        { "a skip below its price", "a skip of 1 in currency 1 at stand 7100 on island 32 in slot 0, whose " },
-        { "a skip where nothing sells", "a skip of 1 in currency 1 at stand 7100 on island 32 in slot 0, where nothing is selling" },
-        { "a skip refunded before its sale ends", "the sale at stand 7100 on island 32 in slot 0, which runs until " },
+        { "a sale whose piece stays in the bag", "a sale at stand 495 on island 32 in slot 0 of a piece 501, which the packet does not take out of the bag" },
+        { "a sale of a mission's piece", "a sale at stand 495 on island 32 in slot 0 of a piece 501, which the packet does not take out of the bag" },
+        { "a sale above the piece's price", "a sale at stand 495 on island 32 in slot 0 of a piece 501 at 30, which sells for 3 in currency 0" },
+        { "a sale sooner than the piece sells", "a sale at stand 495 on island 32 in slot 0 of a piece 501 that ends at " },
+        { "a sale away from home", "a sale at stand 495 on island 3 in slot 0, where the player has no stands" },
+        { "a sale on no trader's stand", "a sale at stand 7100 on island 32 in slot 0, which is no trader's stand" },
+        { "a sale at a stall of another trade", "a sale at stand 496 on island 32 in slot 0 of a piece 501, which that stand's trader does not deal in" },
+        { "a sale in a slot the stand has not", "a sale at stand 495 on island 32 in slot 2, where the stand has 2 slots" },
+        { "a sale ended early unpaid", "the sale at stand 495 on island 32 in slot 0, which runs until " },
+        { "a skip below its price", "a skip of 1 in currency 1 at stand 495 on island 32 in slot 0, whose " },
+        { "a skip where nothing sells", "a skip of 1 in currency 1 at stand 495 on island 32 in slot 0, where nothing is selling" },
+        { "a skip refunded before its sale ends", "the sale at stand 495 on island 32 in slot 0, which runs until " },
         { "a skip refunded once its sale has ended", "a refund of 4 in currency 1, which the packet did not spend" },
     };
 
@@ -94,6 +108,9 @@ public class TraderStandTests
             "a sale above the piece's price" => Supplied(created, price: 30),
             "a sale sooner than the piece sells" => Supplied(created, seconds: 5),
             "a sale away from home" => Supplied(created, island: 3),
+            "a sale on no trader's stand" => Supplied(created, stand: 7100),
+            "a sale at a stall of another trade" => Supplied(created, stand: TimberStall),
+            "a sale in a slot the stand has not" => Supplied(created, slot: 2),
             "a sale ended early unpaid" => [Skipped(created)],
             "a skip below its price" => [SkipPaid(1)],
             "a skip refunded before its sale ends" => [SkipPaid(SkipPrice), Refunded(SkipPrice), Skipped(created)],
@@ -112,9 +129,9 @@ public class TraderStandTests
         var before = (await server.HeldSave(player.UserId)).Currencies!;
         var created = ServerNow;
 
-        // The highest island badge takes a quarter off the apple's two minutes.
-        Assert.Contains("Success", await player.Send(Supplied(created, seconds: AppleSeconds * 3 / 4)));
-        Assert.Contains("Success", await player.Send(SkipPaid(ShopPrices.TimeSkipCost(AppleSeconds * 3 / 4)), Skipped(created)));
+        // The highest island badge takes a quarter off the apple's two minutes; an upgrade gives the stall a third slot.
+        Assert.Contains("Success", await player.Send([Upgraded(), .. Supplied(created, seconds: AppleSeconds * 3 / 4, slot: 2)]));
+        Assert.Contains("Success", await player.Send(SkipPaid(ShopPrices.TimeSkipCost(AppleSeconds * 3 / 4), slot: 2), Skipped(created, slot: 2)));
         Assert.Contains("Success", await player.Send(Collected()));
 
         var after = await server.HeldSave(player.UserId);

@@ -38,7 +38,7 @@ public sealed partial class InventoryManager
     public const int SECRET_ITEM_ICON = 39;
 
     public const int SMUGGLE_TAG = 121;
-    public const int ANTIQUE_TAG = 130;
+    public const int ANTIQUE_TAG = TradeTags.Antiques;
 
     private const int KeepsakeType = 121;
 

@@ -4,17 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Inventories;
 public sealed partial class InventoryManager
 {
     /// <summary>In the order in which an item with several trade tags picks its stand.</summary>
-    private static readonly (SkillType Skill, int Tag)[] Trades =
-    [
-        (SkillType.TraderFish, TradeTags.Fish),
-        (SkillType.TraderCookedFood, TradeTags.CookedFood),
-        (SkillType.TraderFoodIngredients, TradeTags.FoodIngredients),
-        (SkillType.TraderMonsterParts, TradeTags.MonsterParts),
-        (SkillType.TraderAntiques, TradeTags.Antiques),
-        (SkillType.TraderPotions, TradeTags.Potions),
-        (SkillType.TraderMetal, TradeTags.Metal),
-        (SkillType.TraderWoodwork, TradeTags.Woodwork),
-    ];
+    private static (SkillType Skill, int Tag, int Stand)[] Trades => TraderStands.Trades;
 
     public static int GetTradeItemTagForSkill(SkillType skill) =>
         Trades.Where(trade => trade.Skill == skill).Select(trade => trade.Tag).FirstOrDefault(-1);
@@ -27,7 +17,7 @@ public sealed partial class InventoryManager
         if (trade < 0)
             return "";
 
-        var stand = IslandObjectDataManager.GetIslandAssetData(IslandObjectDataManager.GetTraderStandObjectForSkill(Trades[trade].Skill));
+        var stand = IslandObjectDataManager.GetIslandAssetData(Trades[trade].Stand);
         if (stand?.title is not { } title)
             return "";
 

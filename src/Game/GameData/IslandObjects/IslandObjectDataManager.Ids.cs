@@ -50,16 +50,5 @@ public sealed partial class IslandObjectDataManager
     };
 
     /// <summary>The island asset of a trader's stand, or -1.</summary>
-    public static int GetTraderStandObjectForSkill(SkillType skill) => skill switch
-    {
-        SkillType.TraderFish => 210,
-        SkillType.TraderCookedFood => 1153,
-        SkillType.TraderFoodIngredients => 1152,
-        SkillType.TraderMonsterParts => 1155,
-        SkillType.TraderAntiques => 1151,
-        SkillType.TraderPotions => 1156,
-        SkillType.TraderMetal => 1154,
-        SkillType.TraderWoodwork => 1199,
-        _ => -1,
-    };
+    public static int GetTraderStandObjectForSkill(SkillType skill) => TraderStands.StandOf(skill);
 }

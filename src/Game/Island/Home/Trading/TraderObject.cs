@@ -6,8 +6,6 @@ namespace Quillhaven.Kelpmoor.Game.Island.Home.Trading;
 /// </summary>
 public sealed partial class TraderObject : GridSceneInteractionObject
 {
-    public const int BASE_SLOTS = 2;
-    public const int NUM_SLOTS_PER_UPGRADE_LEVEL = 1;
     public const string TRADE_SUPPLY_EVENTKEY = "supplied_trader_";
 
     /// <summary>Before the first refresh, more than any stand has, so that nothing is taken for a missing slot.</summary>
@@ -66,7 +64,7 @@ public sealed partial class TraderObject : GridSceneInteractionObject
     public void RefreshModifications()
     {
         var level = mOwnedTraderStand.Exists ? mOwnedTraderStand.UpgradeLevel : 0;
-        mNumSlotsAvailable = BASE_SLOTS + level * NUM_SLOTS_PER_UPGRADE_LEVEL;
+        mNumSlotsAvailable = TraderStands.SlotsAt(level);
         ActiveModifications = [.. Enumerable.Range(0, mNumSlotsAvailable).Select(SaleRecord)];
         CheckCreateTradeReadyMarker();
     }

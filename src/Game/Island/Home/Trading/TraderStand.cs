@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Home.Trading;
 /// </summary>
 public sealed partial class TraderStand : GridSceneInteractionObject
 {
-    private const int NumUpgrades = 3;
+    private const int NumUpgrades = TraderStands.MostLevel;
     private const float UnattendedSeconds = 0.3f;
 
     /// <summary>The model sits this far along the stand's own x, beside the cell where the trader stands.</summary>
