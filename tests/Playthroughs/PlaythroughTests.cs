@@ -15,7 +15,7 @@ public class PlaythroughTests
         "map-piece", "restaurant", "puzzles", "carnival", "home-editing", "rewards",
         "photos", "rewards-and-photos", "island-activities", "whole-game", "sealed-gallery", "wired-gate", "serpent-by-airship",
         "journey-smuggling-forced", "home-architect", "crew-pet", "trade-and-recycle", "coral-reach-map-from-brinewick",
-        "bag-warehouse", "bag-trash-and-enlarge", "talk-errand", "start-first-run", "voyage-smuggling-called-off",
+        "bag-warehouse", "bag-trash-and-enlarge", "talk-errand", "start-first-run", "voyage-smuggling-called-off", "objects-chest",
     ];
 
     private static readonly string[] CommandLines =

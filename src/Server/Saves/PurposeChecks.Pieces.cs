@@ -12,7 +12,14 @@ public sealed partial class PurposeChecks
         if (transaction is not { IntArgs: [_, _, var type, _, .. var data] })
             return null;
         if (!PieceSource.IsPiece(type))
-            return PieceSource.Of(transaction) is { Kind: PieceSource.Finished, Ids: [var island, var uid] } ? FromTheStation(save, $"item {type}", type, island, uid, packet) : null;
+        {
+            return PieceSource.Of(transaction) switch
+            {
+                { Kind: PieceSource.Finished, Ids: [var island, var uid] } => FromTheStation(save, $"item {type}", type, island, uid, packet),
+                { Kind: PieceSource.Opened, Ids: [var island, var uid] } => FoundInside(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], island, uid, packet),
+                _ => null,
+            };
+        }
 
         int[] piece = [type, .. data];
         var what = $"a piece {string.Join(',', piece)}";

@@ -10,9 +10,9 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 /// <summary>
 /// A piece of furniture or clothing that reaches the bag says where it came from, and the server takes it only from there: a shop's
 /// with its price paid in the same packet, a dialogue's reward only as the content's lines give it and once, a piece taken up from
-/// the island or off a member only from where it stood and leaving it, a crate's only as the level lays it and as it is opened
-/// once, a showroom's only off a stand that the packet empties, the Remaker's only from its pools for what was recycled, and a
-/// piece put back only as the one the packet took out.
+/// the island or off a member only from where it stood and leaving it, a crate's (as any item found in a chest) only as the level
+/// lays it and as it is opened once, a showroom's only off a stand that the packet empties, the Remaker's only from its pools for
+/// what was recycled, and a piece put back only as the one the packet took out.
 /// </summary>
 public class PieceSourceTests
 {
@@ -23,6 +23,9 @@ public class PieceSourceTests
 
     /// <summary>The flotsam crate on the home island, which holds a ship's bell post, outdoor furniture.</summary>
     private const int HomeIsland = 32, FlotsamCrate = 457, ShipBellPost = 3075, OutdoorFurniture = 281;
+
+    /// <summary>The miller's chest on Barley Steps, which holds grain, and an apple, which it does not.</summary>
+    private const int BarleySteps = 3, MillersChest = 210, Grain = 68, Apple = 501;
 
     /// <summary>The hat parlour on Saffron Quay, a showroom of hats.</summary>
     private const int SaffronQuay = 5, HatParlour = 350;
@@ -64,6 +67,10 @@ public class PieceSourceTests
     /// <summary>The save's record that the flotsam crate was opened.</summary>
     private static SaveTransaction CrateOpened() =>
         Make(SaveTransactionType.AddModification, [71, HomeIsland, FlotsamCrate, (int)ModificationType.Activated, Player.Now(), 0]);
+
+    /// <summary>The save's record that the miller's chest was opened.</summary>
+    private static SaveTransaction ChestOpened() =>
+        Make(SaveTransactionType.AddModification, [72, BarleySteps, MillersChest, (int)ModificationType.Activated, Player.Now(), 0]);
 
     /// <summary>Hetty's chair in the journal, as her lines write it, or giving another piece.</summary>
     private static SaveTransaction Journal(int id, int asset = RockingChair) => new()
@@ -125,6 +132,9 @@ public class PieceSourceTests
         { "a crate's piece of another kind", "from object 457 on island 32, which does not hold it" },
         { "a crate's piece with the crate left shut", "from object 457 on island 32, which the packet does not record opened" },
         { "a crate opened twice", "from object 457 on island 32, which has been opened already" },
+        { "a chest's item of another kind", "item 501 from object 210 on island 3, which does not hold it" },
+        { "a chest's item with the chest left shut", "item 68 from object 210 on island 3, which the packet does not record opened" },
+        { "a chest's item twice", "item 68 from object 210 on island 3, which has been opened already" },
         { "a Remaker's piece for nothing recycled", "as the Remaker's prize for 0 pieces worth 0, which its pools do not hold" },
         { "a Remaker's piece beyond its pools", "as the Remaker's prize for 1 pieces worth" },
         { "two Remaker's pieces for one recycle", "as the Remaker's prize for 0 pieces worth 0, which its pools do not hold" },
@@ -174,6 +184,10 @@ public class PieceSourceTests
             "a crate's piece with the crate left shut" => [Bagged(Chair, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate))],
             "a crate opened twice" => [Bagged(Chair, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate)), CrateOpened(),
                 Bagged(Chair + 1, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate))],
+            "a chest's item of another kind" => [Bagged(Chair, [Apple], PieceSource.ForOpened(BarleySteps, MillersChest)), ChestOpened()],
+            "a chest's item with the chest left shut" => [Bagged(Chair, [Grain], PieceSource.ForOpened(BarleySteps, MillersChest))],
+            "a chest's item twice" => [Bagged(Chair, [Grain], PieceSource.ForOpened(BarleySteps, MillersChest)), ChestOpened(),
+                Bagged(Chair + 1, [Grain], PieceSource.ForOpened(BarleySteps, MillersChest))],
             "a Remaker's piece for nothing recycled" => [Bagged(Chair, chair, PieceSource.ForRemaker())],
             "a Remaker's piece beyond its pools" => [TakenOut(Cheap), Bagged(Chair, [Furniture, wares.Dearest], PieceSource.ForRemaker())],
             "two Remaker's pieces for one recycle" =>
@@ -202,7 +216,8 @@ public class PieceSourceTests
             Bagged(Chair + 1, [Furniture, RockingChair], PieceSource.ForGift(CurrencyPurpose.ForReward(Hetty))), Make(SaveTransactionType.SetRewardGiven, Hetty),
             TakenOut(Chair), Bagged(Chair, chair, PieceSource.ForReturned(Chair)),
             Bagged(Chair + 2, chair, PieceSource.ForStored(Outdoors, 4, 4)), Placed(Outdoors, 4, 4, 0),
-            Bagged(Chair + 3, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate)), CrateOpened()));
+            Bagged(Chair + 3, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate)), CrateOpened(),
+            Bagged(Chair + 5, [Grain], PieceSource.ForOpened(BarleySteps, MillersChest)), ChestOpened()));
         // A cheap piece recycled, for one of its worth from the Remaker's pool.
         Taken(await player.Send(TakenOut(Cheap), Bagged(Chair + 4, [Furniture, wares.Cheapest], PieceSource.ForRemaker())));
         // The hat taken off into the bag, onto the hat parlour's stand, and back.
@@ -215,6 +230,7 @@ public class PieceSourceTests
         var bag = (await server.HeldSave(player.UserId)).InventoryData!.First(collection => collection.id == 0).items!;
         Assert.Equal(4, bag.Count(item => item.item_type == Furniture));
         Assert.Single(bag, item => item.item_type == OutdoorFurniture && item.item_data is [ShipBellPost]);
+        Assert.Single(bag, item => item.item_type == Grain);
         Assert.Single(bag, item => item.item_type == Clothing && item.item_data is [Beret, Headgear]);
     }
 }

@@ -39,7 +39,7 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// <summary>The Remaker's prize, drawn from its pool for the pieces taken out of the bag just before it: no ids.</summary>
     public const string Remaker = "remaker";
 
-    /// <summary>Found in an object that a level lays, a crate or a chest, as it is opened once: the island, then the object's uid.</summary>
+    /// <summary>Found in an object that a level lays, a crate or a chest, as it is opened once: the island, then the object's uid. Any item found so names it.</summary>
     public const string Opened = "opened";
 
     /// <summary>Taken back from its stand in a showroom of clothing: the island, then the showroom's uid.</summary>
