@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // Coins and tokens on the ground come from an object that dropped them: a tree shaken bare, a patch dug, a rock struck, a thing
-// thrown or a monster beaten, which the island's level lays. Each such end of an object, as its record shows it, drops one pile in
+// thrown or a monster beaten, which the level of the island where the boat is lays. Each such end of an object, as its record shows it, drops one pile in
 // that stay on the island, and a pile picked up names the object that dropped it. An object that drops coins comes back only
 // after its kind's time, less the highest badge: its record says so, and the server keeps when each last paid a pile.
 public sealed partial class PurposeChecks
@@ -35,11 +35,14 @@ public sealed partial class PurposeChecks
         return expires != 0 && (long)expires - created < regrowth - 1 ? $"{what} and back at {expires}, where it takes at least {regrowth} s to come back" : null;
     }
 
-    /// <summary>Notes a fresh end of an object that the island's level lays and that drops something, which may have dropped a pile, until the stay ends.</summary>
+    /// <summary>
+    /// Notes a fresh end of an object that the level of the island where the boat is lays and that drops something, which may have
+    /// dropped a pile, until the stay ends.
+    /// </summary>
     private void NoteDrops(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
         if (transaction is not { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [var id, var island, var uid, var type, var created, ..] }
-            || !EndsTheObject(type) || prices.DropperAt(save, island, uid) is null)
+            || !EndsTheObject(type) || island != save.IslandId || prices.DropperAt(save, island, uid) is null)
             return;
 
         // A record rewritten as it was made is no fresh end.
@@ -62,6 +65,8 @@ public sealed partial class PurposeChecks
         var coins = paid.Currency == (int)eCurrencyType.Coins;
         if (prices.DropperAt(save, island, uid) is not { } kind || coins && !kind.Coins)
             return $"{what}, which no level lays as a thing that drops {(coins ? "coins" : "anything")} there";
+        if (island != save.IslandId)
+            return $"{what}, where the boat is at island {save.IslandId}";
 
         var prefix = $"{DropOwed} {island} {uid} ";
         var owed = packet.Paid.Where(record => record.StartsWith(prefix, StringComparison.Ordinal)).ToList();

@@ -6,8 +6,8 @@ using Quillhaven.Kelpmoor.Server.Content;
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
 /// <summary>
-/// A pile of coins comes from an object that the island's level lays and that drops coins, and from an end of it no sooner after
-/// the last than its kind takes to come back, less the highest badge: Gull Rock's clay pots, 900 s less a quarter.
+/// A pile of coins comes from an object that the level of the island where the boat is lays and that drops coins, and from an end
+/// of it no sooner after the last than its kind takes to come back, less the highest badge: Gull Rock's clay pots, 900 s less a quarter.
 /// </summary>
 public class DropTests
 {
@@ -36,6 +36,7 @@ public class DropTests
         { "a pot thrown again before it came back", $"1 in currency 0 picked up from object 110 on island 2, which ended again before it came back: its last pile was at {Ended}, and it takes {PotComesBack} s" },
         { "a pot's record that has it back too soon", $"object 110 on island 2 ended at {Ended} and back at {Ended + 10}, where it takes at least {PotComesBack} s to come back" },
         { "a pot thrown after the server's clock", $"object 110 on island 2 ended at {ServerNow + 86_400}, after the server's clock" },
+        { "a pile from an island the boat is not at", "1 in currency 0 picked up from object 110 on island 2, where the boat is at island 32" },
     };
 
     [Theory]
@@ -44,6 +45,8 @@ public class DropTests
     {
         await using var server = ServerHost.Start();
         var player = await server.NewPlayer();
+        if (wrong != "a pile from an island the boat is not at")
+            Assert.Contains("Success", await player.Send(Player.AshoreOnGullRock()));
         if (wrong == "a pot thrown again before it came back")
             Assert.Contains("Success", await player.Send(Player.Broke(GullRock, Pot, Ended), Pile(Pot)));
 
@@ -53,7 +56,8 @@ public class DropTests
             "a pile from a palm that gives its own fruit" => [Player.Broke(GullRock, Palm), Pile(Palm)],
             "a pot thrown again before it came back" => [Player.Broke(GullRock, Pot, Ended + PotComesBack - 2), Pile(Pot)],
             "a pot's record that has it back too soon" => [Record(SaveTransactionType.AddModification, Player.Now(), Pot, ModificationType.Destroyed, Ended, Ended + 10), Pile(Pot)],
-            _ => [Player.Broke(GullRock, Pot, ServerNow + 86_400), Pile(Pot)],
+            "a pot thrown after the server's clock" => [Player.Broke(GullRock, Pot, ServerNow + 86_400), Pile(Pot)],
+            _ => [Player.Broke(GullRock, Pot), Pile(Pot)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
     }
@@ -73,6 +77,7 @@ public class DropTests
     {
         await using var server = ServerHost.Start();
         var player = await server.NewPlayer();
+        Assert.Contains("Success", await player.Send(Player.AshoreOnGullRock()));
         var coins = (await server.HeldSave(player.UserId)).Currencies![0];
 
         // A patch first seen, then dug a moment later: two writes of one record, the second its end, with the patch's coins.

@@ -156,9 +156,9 @@ public class PrizeCheckTests
             "a gain that names nothing" => [Player.Coins(5)],
             "a pile no drop makes" => Player.PickedUp(PrizeRules.MostCoinsInAPile + 1),
             "a pile that names no dropper" => [Player.Broke(Player.GullRock, Player.Pot), Player.Paid(Coins, 1, new CurrencyPurpose(CurrencyPurpose.Pickup, []))],
-            "a pile from an object that dropped nothing" => [Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))],
-            "two piles from one drop" => [Player.Broke(Player.GullRock, Player.Pot), .. Enumerable.Repeat(Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot)), 2)],
-            "a pile from a drop of an earlier stay" => [Player.Broke(Player.GullRock, Player.Pot), .. Player.SetsOut(), Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))],
+            "a pile from an object that dropped nothing" => [.. Player.AshoreOnGullRock(), Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))],
+            "two piles from one drop" => [.. Player.AshoreOnGullRock(), Player.Broke(Player.GullRock, Player.Pot), .. Enumerable.Repeat(Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot)), 2)],
+            "a pile from a drop of an earlier stay" => [.. Player.AshoreOnGullRock(), Player.Broke(Player.GullRock, Player.Pot), .. Player.SetsOut(), Player.Paid(Coins, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))],
             "a hoard above its worth" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"] + 1, CurrencyPurpose.ForLevelCoins(HomeIsland, SecretHoard))],
             "a hoard found before" or "a hoard left unfound" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"], CurrencyPurpose.ForLevelCoins(HomeIsland, SecretHoard))],
             "a hoard no level lays" => [Player.Paid(Coins, PrizeRules.LevelCoins["coin_pile"], CurrencyPurpose.ForLevelCoins(HomeIsland, 999))],
@@ -348,7 +348,7 @@ public class PrizeCheckTests
         await using var server = ServerHost.Start(contentFolder: content.Folder);
         var player = await server.NewPlayer();
 
-        Assert.Contains("Success", await player.Send(Player.Broke(Player.GullRock, Player.Pot), Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))));
+        Assert.Contains("Success", await player.Send([.. Player.AshoreOnGullRock(), Player.Broke(Player.GullRock, Player.Pot), Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))]));
         await Refusal.RefusesWhole(server, player, [Player.Broke(Player.GullRock, Player.SecondPot), Balance(eCurrencyType.Eggs, 1 + 2, CurrencyPurpose.ForPickup(Player.GullRock, Player.SecondPot))],
             "2 in currency 2 picked up, where a drop holds 1 to 1 of currency 2");
         Assert.Equal(1, (await server.HeldSave(player.UserId)).EventKeyDictionary![EventCurrencies.KeyOf((int)eCurrencyType.Eggs)]);

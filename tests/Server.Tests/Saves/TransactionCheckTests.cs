@@ -33,11 +33,12 @@ public class TransactionCheckTests
             "experience below nothing" => Make(SaveTransactionType.ModifyXp, [-(before.RegularXP + 1)]),
             _ => Make(SaveTransactionType.SetCreatureCollected, [4, -1]),
         };
-        var reply = JsonDocument.Parse(await player.Send([.. Player.PickedUp(5), refused, Make(SaveTransactionType.SetEventKey, [1], ["checked"])])).RootElement;
+        var picked = Player.PickedUp(5);
+        var reply = JsonDocument.Parse(await player.Send([.. picked, refused, Make(SaveTransactionType.SetEventKey, [1], ["checked"])])).RootElement;
 
         Assert.Equal("Success", reply.GetProperty("message").GetString());
         var leftOut = Assert.Single(reply.GetProperty(PacketReplies.LeftOutField).EnumerateArray());
-        Assert.StartsWith($"2: {refused.TransactionType}", leftOut.GetString());
+        Assert.StartsWith($"{picked.Length}: {refused.TransactionType}", leftOut.GetString());
         var after = await server.HeldSave(player.UserId);
         Assert.Equal(coins + 5, after.Currencies![0]);
         Assert.Equal(1, after.EventKeyDictionary!["checked"]);

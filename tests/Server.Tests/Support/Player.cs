@@ -101,11 +101,20 @@ public sealed class Player(HttpClient http)
         new() { TransactionType = SaveTransactionType.SetEventKey, IntArgs = [value], StringArgs = [key], timestamp = Now() };
 
     /// <summary>
-    /// Coins picked up from a pile that a clay pot dropped as it was thrown, a gain the server takes from any game: the pot's record,
-    /// then the pile, which names it. A pile holds at most a few.
+    /// Coins picked up from a pile that a clay pot on Gull Rock dropped as it was thrown, a gain the server takes from any game:
+    /// ashore there, the pot's record, then the pile, which names it. A pile holds at most a few.
     /// </summary>
     public static SaveTransaction[] PickedUp(int coins) =>
-        [Broke(GullRock, Pot), Paid((int)eCurrencyType.Coins, coins, CurrencyPurpose.ForPickup(GullRock, Pot))];
+        [.. AshoreOnGullRock(), Broke(GullRock, Pot), Paid((int)eCurrencyType.Coins, coins, CurrencyPurpose.ForPickup(GullRock, Pot))];
+
+    /// <summary>Ashore on Gull Rock by a voyage, as the game sails there before the airship, or a fresh stay there for one ashore already.</summary>
+    public static SaveTransaction[] AshoreOnGullRock() =>
+    [
+        .. SetsOut()[..1],
+        new() { TransactionType = SaveTransactionType.SetActiveSeaObject, IntArgs = [GullRock], timestamp = Now() },
+        .. SetsOut()[1..],
+        new() { TransactionType = SaveTransactionType.SetActiveJourneyState, IntArgs = [(int)JourneyState.OnIsland], timestamp = Now() },
+    ];
 
     /// <summary>Gull Rock, whose level lays clay pots that drop coins as they are thrown, and two of them.</summary>
     public const int GullRock = 2, Pot = 110, SecondPot = 111;

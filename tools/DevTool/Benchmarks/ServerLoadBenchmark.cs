@@ -81,9 +81,10 @@ internal static class ServerLoadBenchmark
                 TransactionPacketId = packetId,
                 // Stamped a minute apart, as a player's packets are: the server refuses a packet that repeats an earlier one. Each
                 // coin is one picked up from a pile that a pot or patch on Gull Rock dropped as it was thrown or dug, named so as the
-                // game names it: the server takes no gain that names no purpose, and a pile only from an object that its level lays
-                // and that ended in the stay, a day after its last end, long enough for it to have come back. Its record then goes.
-                SaveTransactions = [.. Enumerable.Range(0, coins).SelectMany(coin => PickedUp(packetId, coin))],
+                // game names it: the server takes no gain that names no purpose, and a pile only from an object that the level of the
+                // island where the boat is lays and that ended in the stay, a day after its last end, long enough for it to have come
+                // back. Its record then goes. The first packet sails there.
+                SaveTransactions = [.. packetId == 1 ? SailToGullRock() : [], .. Enumerable.Range(0, coins).SelectMany(coin => PickedUp(packetId, coin))],
             };
             var bytes = Serializer.ToBytes(packet);
             using var form = new MultipartFormDataContent { { File(bytes), "transactions", $"transactions_{packetId}" }, { File(DataSigner.Sign(bytes)), "k", "k" } };
@@ -96,6 +97,15 @@ internal static class ServerLoadBenchmark
         private const int GullRock = 2;
 
         private static readonly int[] Droppers = [110, 111, 112, 113, 114];
+
+        /// <summary>Ashore on Gull Rock, where the piles lie, by a voyage as the game sets out on one: its fuel, the island ahead, the journey, the landing.</summary>
+        private static SaveTransaction[] SailToGullRock() =>
+        [
+            new() { TransactionType = SaveTransactionType.SetFuelLevel, FloatArgs = [1], timestamp = 1 },
+            new() { TransactionType = SaveTransactionType.SetActiveSeaObject, IntArgs = [GullRock], timestamp = 1 },
+            new() { TransactionType = SaveTransactionType.SetActiveJourneyState, IntArgs = [(int)JourneyState.SailingToIsland], timestamp = 1 },
+            new() { TransactionType = SaveTransactionType.SetActiveJourneyState, IntArgs = [(int)JourneyState.OnIsland], timestamp = 1 },
+        ];
 
         private static SaveTransaction[] PickedUp(int packetId, int coin)
         {
