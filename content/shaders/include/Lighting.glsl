@@ -70,7 +70,8 @@ void prepareLighting(vec3 world, vec3 normal)
 float sunVisibility()
 {
 #ifdef SHADOWS
-    // Past the shadows' reach the sun is whole, and a processor drawing skips the map's reads for each block of pixels there.
+    // Past the shadows' reach the sun is whole. A graphics card skips the map's reads where a whole group of pixels lies there; a
+    // processor drawing runs both sides of a branch for every pixel, so there only a draw without SHADOWS leaves the read out.
     if (vShadow.w <= 0.0)
         return 1.0;
 #ifdef SOFT_SHADOWS
