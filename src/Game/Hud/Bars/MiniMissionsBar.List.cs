@@ -11,13 +11,27 @@ public sealed partial class MiniMissionsBar
 
     private readonly List<MiniMissionListItem> mActiveMissionItems = [];
 
+    /// <summary>The class each item was listed under, as a mission's class may change while it is listed.</summary>
+    private readonly List<int> mItemClasses = [];
+
     public int GetIndexForDialogueData(DialogueData mission) => mActiveMissionItems.FindIndex(item => item.DialogueDataHasID(mission.id));
 
+    /// <summary>
+    /// Shows the missions as they are now. A list of the same missions in the same order, as after progress on one, is refreshed in
+    /// place rather than built again: the bar refreshes at every announcement, and its items are trees of the interface.
+    /// </summary>
     public void Refresh()
     {
+        var missions = DialogueManager.Instance.GetAllPrioritySortedActiveMissions();
+        if (ListsTheSame(missions))
+        {
+            RefreshInPlace(missions);
+            return;
+        }
+
         ClearList();
         var top = 0f;
-        foreach (var group in DialogueManager.Instance.GetAllPrioritySortedActiveMissions().GroupBy(mission => mission.MissionClass))
+        foreach (var group in missions.GroupBy(mission => mission.MissionClass))
         {
             AddToList($"UGUI/missions_bar/MissionCategory{group.Key}", top);
             top += HeaderHeight;
@@ -32,14 +46,55 @@ public sealed partial class MiniMissionsBar
         ScrollToSelection();
     }
 
+    /// <summary>The same missions, item for item; their headers then match too, since each follows from its mission's class.</summary>
+    private bool ListsTheSame(List<DialogueData> missions)
+    {
+        if (missions.Count != mActiveMissionItems.Count || missions.Count != mItemClasses.Count)
+            return false;
+
+        for (var i = 0; i < missions.Count; i++)
+        {
+            var item = mActiveMissionItems[i];
+            if (!item.Exists || item.GetDialogueData() != missions[i] || mItemClasses[i] != missions[i].MissionClass)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>What is tracked over the items lets go of them as it would of items built again, so that each can be highlighted anew.</summary>
+    private void RefreshInPlace(List<DialogueData> missions)
+    {
+        StopTrackingOverItems();
+        mSelectedListItem = null;
+        for (var i = 0; i < missions.Count; i++)
+        {
+            var item = mActiveMissionItems[i];
+            item.SetDialogueData(missions[i], ButtonsScrollRect, MissionSelected);
+            item.Refresh();
+            if (missions[i].id == DialogueManager.Instance.ActiveMissionMarkerIndex)
+                mSelectedListItem = item.SceneObject;
+        }
+
+        ScrollToSelection();
+    }
+
     private void ClearList()
     {
-        if (CameraObjectOverlayManager.Instance.Exists)
-            mActiveMissionItems.ForEach(item => CameraObjectOverlayManager.Instance.StopObjectBeingTracked(item.RectTransform));
+        StopTrackingOverItems();
         foreach (var child in ScrollContent.Children)
             child.SceneObject.Destroy();
         mActiveMissionItems.Clear();
+        mItemClasses.Clear();
         mSelectedListItem = null;
+    }
+
+    private void StopTrackingOverItems()
+    {
+        if (!CameraObjectOverlayManager.Instance.Exists)
+            return;
+        foreach (var item in mActiveMissionItems)
+            CameraObjectOverlayManager.Instance.StopObjectBeingTracked(item.RectTransform);
     }
 
     private SceneObject AddToList(string template, float depth)
@@ -57,6 +112,7 @@ public sealed partial class MiniMissionsBar
         item.SetDialogueData(mission, ButtonsScrollRect, MissionSelected);
         item.Initialise();
         mActiveMissionItems.Add(item);
+        mItemClasses.Add(mission.MissionClass);
         if (mission.id == DialogueManager.Instance.ActiveMissionMarkerIndex)
             mSelectedListItem = item.SceneObject;
     }

@@ -125,11 +125,22 @@ internal static class PuzzlePlaythroughs
         LookAtThePhotoOfTheStele(player, tablet);
         MatchTheStele(player, tablet);
         player.Expect(tablet.Solution!.Complete);
+        SeeTheErrandDoneInTheBar(player);
 
         player.Greet("wenna");
         player.ListenUntil(() => GameStateManager.Instance.AmountCoins > coins);
         player.ListenToTheEnd();
         player.Expect(GameStateManager.Instance.AmountCoins, coins + 40);
+    }
+
+    /// <summary>The bar announces the progress with each listed mission's state, as a list built afresh would show it.</summary>
+    private static void SeeTheErrandDoneInTheBar(Player player)
+    {
+        static List<MiniMissionListItem> Listed() => MiniMissionsBar.Instance.SceneObject.GetComponentsInChildren<MiniMissionListItem>();
+        player.WaitFor(() => Listed().Exists(item => item.CompleteMarker.ActiveSelf), words: "the bar shows the errand done");
+        player.Expect(
+            Listed().TrueForAll(item => item.CompleteMarker.ActiveSelf == DialogueManager.IsMissionComplete(item.GetDialogueData()!)),
+            "each listed mission shows whether it is done");
     }
 
     private static void PhotographTheStele(Player player, SolutionSlidingPuzzleObject stele)

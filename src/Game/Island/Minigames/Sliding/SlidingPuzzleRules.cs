@@ -24,9 +24,20 @@ public static class SlidingPuzzleRules
         return (solution, arrangement);
     }
 
-    public static bool Matches(IReadOnlyList<int> arrangement, IReadOnlyList<int> solution) =>
-        arrangement.Count == solution.Count
-        && arrangement.Select((tile, slot) => tile == BaseSlidingPuzzleObject.NO_PIECE_ID || tile == solution[slot]).All(match => match);
+    /// <summary>Asked after every slide, so it makes nothing.</summary>
+    public static bool Matches(IReadOnlyList<int> arrangement, IReadOnlyList<int> solution)
+    {
+        if (arrangement.Count != solution.Count)
+            return false;
+
+        for (var slot = 0; slot < arrangement.Count; slot++)
+        {
+            if (arrangement[slot] != BaseSlidingPuzzleObject.NO_PIECE_ID && arrangement[slot] != solution[slot])
+                return false;
+        }
+
+        return true;
+    }
 
     /// <summary>Applies one reported slide: the hole ends on the moved piece's old slot, each piece between moving one towards the old hole.</summary>
     public static void ApplySlide(List<int> tiles, IReadOnlyList<int> cells)
