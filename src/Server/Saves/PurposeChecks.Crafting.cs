@@ -32,7 +32,7 @@ public sealed partial class PurposeChecks
         /// <summary>What the packet put in the bag from a station's ready goods before it took it out of the station's record.</summary>
         public List<(int Island, int Uid, int Item)> CollectedAhead { get; } = [];
 
-        /// <summary>The receivers' waits whose item a box took in the packet.</summary>
+        /// <summary>The receivers' waits whose item a box or the bag took in the packet.</summary>
         public HashSet<int> WaitsBoxed { get; } = [];
     }
 
@@ -200,7 +200,10 @@ public sealed partial class PurposeChecks
         return null;
     }
 
-    /// <summary>An item into the bag from a station's ready goods: the packet takes it out of the station's record, before or after.</summary>
+    /// <summary>
+    /// An item into the bag from a station's ready goods: the packet takes it out of the station's record, before or after. Or
+    /// from a receiver whose wait for that item has ended: the packet then takes the wait's record away.
+    /// </summary>
     private static string? FromTheStation(GameSaveData save, string what, int item, int island, int uid, Packet packet)
     {
         var stations = packet.Crafting;
@@ -208,10 +211,20 @@ public sealed partial class PurposeChecks
             return null;
 
         var ready = RecordAt(save, island, uid, ModificationType.CraftingObjectsReady)?.data_array ?? [];
-        if (ready.Count(held => held == item) <= stations.CollectedAhead.Count(ahead => ahead == (island, uid, item)))
+        if (ready.Count(held => held == item) > stations.CollectedAhead.Count(ahead => ahead == (island, uid, item)))
+        {
+            stations.CollectedAhead.Add((island, uid, item));
+            return null;
+        }
+
+        var wait = save.IslandModifications.Find(record => record.island_id == island && record.uid == uid && record.modification_type == (int)ModificationType.Spawning
+            && record.data_array is [var spawned, ..] && spawned == item && record.time_expire <= packet.Now && !stations.WaitsBoxed.Contains(record.id));
+        if (wait is null)
             return $"{what} from station {uid} on island {island}, which has none ready";
 
-        stations.CollectedAhead.Add((island, uid, item));
+        stations.WaitsBoxed.Add(wait.id);
+        packet.Owed.Add(($"{what} from receiver {uid} on island {island}, whose wait the packet keeps running",
+            after => !after.IslandModifications.Exists(record => record.id == wait.id)));
         return null;
     }
 

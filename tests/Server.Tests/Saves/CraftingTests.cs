@@ -8,12 +8,16 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 /// <summary>
 /// A station's goods reach the bag only as it made them: a craft on its recipe's ingredients, taken out of the bag or bought for
 /// pearls in the same packet, for at least the recipe's time less the highest crew badge; ready once it has ended by the server's
-/// clock or its wait was paid off; and into the bag only out of the station's record of what is ready, once.
+/// clock or its wait was paid off; and into the bag only out of the station's record of what is ready, once. A receiver's item goes
+/// into the bag only once its wait has ended, and the wait with it.
 /// </summary>
 public class CraftingTests
 {
     /// <summary>Seaweed salad: three kelp, 30 s, 22 s under the highest crew badge. A station on the home island and its records.</summary>
     private const int Kelp = 506, Salad = 707, SaladSeconds = 30, HomeIsland = 32, Station = 9300, Craft = 9301, Queue = 9302, Ready = 9303;
+
+    /// <summary>A receiver beside the station, and its record of the wait for what it makes.</summary>
+    private const int Receiver = 9310, Wait = 9320;
 
     private const int Pearls = (int)eCurrencyType.Pearls;
 
@@ -28,7 +32,7 @@ public class CraftingTests
     private static SaveTransaction Record(SaveTransactionType change, int id, ModificationType type, int ends, params int[] data) => new()
     {
         TransactionType = change,
-        IntArgs = [id, HomeIsland, Station, (int)type, ServerNow, ends, .. data],
+        IntArgs = [id, HomeIsland, type == ModificationType.Spawning ? Receiver : Station, (int)type, ServerNow, ends, .. data],
         timestamp = Player.Now(),
     };
 
@@ -51,11 +55,11 @@ public class CraftingTests
     /// <summary>An ended craft made ready, as the game finishes it: its record taken away, then the station's ready goods.</summary>
     private static SaveTransaction[] Finished() => [Removed(Craft), Record(SaveTransactionType.AddModification, Ready, ModificationType.CraftingObjectsReady, 0, Salad)];
 
-    private static SaveTransaction Bagged(int id, int item = Salad) => new()
+    private static SaveTransaction Bagged(int id, int item = Salad, int station = Station) => new()
     {
         TransactionType = SaveTransactionType.AddInventoryItem,
         IntArgs = [0, id, item, 0],
-        StringArgs = PieceSource.ForFinished(HomeIsland, Station).ToArguments(),
+        StringArgs = PieceSource.ForFinished(HomeIsland, station).ToArguments(),
         timestamp = Player.Now(),
     };
 
@@ -80,6 +84,8 @@ public class CraftingTests
         { "goods from a station that holds none", "item 707 from station 9300 on island 32, which has none ready" },
         { "goods into the bag left ready", "item 707 from station 9300 on island 32, which the packet leaves among the station's ready goods" },
         { "two goods for one ready", "item 707 from station 9300 on island 32, which has none ready" },
+        { "a receiver's item before its wait ends", "item 506 from station 9310 on island 32, which has none ready" },
+        { "a receiver's item with its wait left running", "item 506 from receiver 9310 on island 32, whose wait the packet keeps running" },
     };
 
     [Theory]
@@ -97,6 +103,8 @@ public class CraftingTests
             Taken(await player.Send([.. KelpOut(3, from: 3), Record(SaveTransactionType.AddModification, Queue, ModificationType.CraftingQueue, 0, Salad, SaladSeconds)]));
         if (wrong is "goods into the bag left ready" or "two goods for one ready")
             Taken(await player.Send([.. PaidOff(), .. Finished()]));
+        if (wrong is "a receiver's item before its wait ends" or "a receiver's item with its wait left running")
+            Taken(await player.Send(Record(SaveTransactionType.AddModification, Wait, ModificationType.Spawning, ServerNow + (wrong == "a receiver's item before its wait ends" ? Hour : -10), Kelp, 60, 0)));
 
         var missing = server.Services.GetRequiredService<PriceBook>().MissingIngredientsPrice([Kelp]);
         SaveTransaction[] packet = wrong switch
@@ -118,6 +126,8 @@ public class CraftingTests
                 [.. PaidOff(), Removed(Craft), Record(SaveTransactionType.AddModification, Craft + 10, ModificationType.Crafting, ServerNow + 1, Salad, SaladSeconds), Removed(Queue)],
             "goods from a station that holds none" => [Bagged(4300)],
             "goods into the bag left ready" => [Bagged(4300)],
+            "a receiver's item before its wait ends" => [Bagged(4300, Kelp, Receiver), Removed(Wait)],
+            "a receiver's item with its wait left running" => [Bagged(4300, Kelp, Receiver)],
             _ => [Bagged(4300), Bagged(4301), Removed(Ready)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -139,13 +149,15 @@ public class CraftingTests
         Taken(await player.Send([.. PaidOff(), Removed(Craft),
             Record(SaveTransactionType.AddModification, Craft + 10, ModificationType.Crafting, ServerNow + SaladSeconds, Salad, SaladSeconds), Removed(Queue),
             Record(SaveTransactionType.AddModification, Ready, ModificationType.CraftingObjectsReady, 0, Salad)]));
-        // Collected: into the bag, out of the ready goods.
+        // Collected: into the bag, out of the ready goods; and a receiver's kelp, once its wait has ended, with the wait taken away.
         Taken(await player.Send(Bagged(4300), Removed(Ready)));
+        Taken(await player.Send(Record(SaveTransactionType.AddModification, Wait, ModificationType.Spawning, ServerNow - 10, Kelp, 60, 0)));
+        Taken(await player.Send(Bagged(4302, Kelp, Receiver), Removed(Wait)));
 
         var save = await server.HeldSave(player.UserId);
         var bag = save.InventoryData!.Single(collection => collection.id == 0).items!;
         Assert.Single(bag, item => item.item_type == Salad);
-        Assert.DoesNotContain(bag, item => item.item_type == Kelp);
+        Assert.Single(bag, item => item.item_type == Kelp);
         Assert.Single(save.IslandModifications, record => record.modification_type == (int)ModificationType.Crafting && record.data_array is [Salad, SaladSeconds]);
         Assert.Contains("which has none ready", await player.Send(Bagged(4301)));
     }

@@ -80,7 +80,7 @@ public sealed partial class CraftingRecipeScreen
         List<SaveTransaction> transactions = [];
         var job = data.crafting_modification;
         var added = InventoryManager.Instance.AddInventoryItem(0, job.data_array is [var item, ..] ? item : data.output_item, null, 0,
-            CollectSource, transactions);
+            CollectSource, transactions, PieceSource.ForFinished(job.island_id, job.uid));
         MainMenuController.Instance.DisplayAddToInventory(row.SceneObject, added, 1);
         IslandObjectModificationManager.Instance.ProcessModificationRemoval(job, processLiveObjects: true, out _, transactions);
         SaveDataManager.Instance.AddSaveTransactions(transactions);

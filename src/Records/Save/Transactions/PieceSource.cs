@@ -52,8 +52,9 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public const string Returned = "returned";
 
     /// <summary>
-    /// Taken from what a station has finished and keeps ready, a crafting station's goods or a box's item: the island, then the
-    /// station's uid. The same changes take it out of the station's record of what is ready.
+    /// Taken from what a station has finished and keeps ready, a crafting station's goods or a box's item, or from what a receiver
+    /// has made once its wait has ended: the island, then the station's uid. The same changes take it out of the station's record
+    /// of what is ready, or take the receiver's wait away.
     /// </summary>
     public const string Finished = "finished";
 

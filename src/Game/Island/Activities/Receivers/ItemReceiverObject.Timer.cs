@@ -113,7 +113,8 @@ public partial class ItemReceiverObject
     {
         List<SaveTransaction> transactions = [];
         InventoryItemId = ActiveSpawnItem;
-        var item = InventoryManager.Instance.AddInventoryItem(0, ActiveSpawnItem, [.. InventoryItemData], flags: 0, "ItemReceiver", transactions);
+        var item = InventoryManager.Instance.AddInventoryItem(0, ActiveSpawnItem, [.. InventoryItemData], flags: 0, "ItemReceiver", transactions,
+            PieceSource.ForFinished(SavedIslandId, mOriginalUID));
         RemoveModification(ModificationType.Spawning, transactions);
         mSpawningModification = null;
         ActiveItemReceiverState = ItemReceiverState.Idle;
