@@ -1,7 +1,7 @@
 namespace Quillhaven.Kelpmoor.Engine.Interface;
 
 /// <summary>Shows a sprite, nine-sliced if it has a border, or a plain colour without one.</summary>
-public class Image : Graphic
+public class Image : Graphic, IViewCover
 {
     private const int Octants = 8;
 
@@ -27,8 +27,43 @@ public class Image : Graphic
     /// </summary>
     public Image? Cover { get; set => Set(ref field, value); }
 
+    /// <summary>
+    /// The views drawn before this image's canvas leave out what its opaque middle hides, as a dimmer leaves out its cover, and for
+    /// as long: they are told again each frame, so what they leave out follows the image as it moves, and is nothing while it fades,
+    /// turns, is clipped or hidden.
+    /// </summary>
+    public bool HidesViews
+    {
+        get;
+        set
+        {
+            field = value;
+            ListAsCover();
+        }
+    }
+
     /// <summary>Shown in the sprite's place while its control is pressed.</summary>
     internal Sprite? OverrideSprite { get; set => Set(ref field, value); }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        ListAsCover();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        ListAsCover();
+    }
+
+    private void ListAsCover()
+    {
+        if (HidesViews && IsActiveAndEnabled)
+            Graphics.AddViewCover(this);
+        else
+            Graphics.RemoveViewCover(this);
+    }
 
     public void SetNativeSize()
     {
@@ -91,32 +126,61 @@ public class Image : Graphic
     /// its opaque middle, short of the edges by <see cref="CoverInset"/>. Nothing when it is not shown, faded, turned, clipped
     /// apart from it, drawn with a material of its own, or not opaque there.
     /// </summary>
-    private Rect? OpaqueMiddleOver(Image under)
+    private Rect? OpaqueMiddleOver(Image under) =>
+        (Maskable && !under.Maskable) || under.Fade < 1 ? null : OpaqueMiddleWithin(under.Transform);
+
+    /// <summary>The opaque middle as drawn now, in the space of a rectangle that holds this one, if nothing between fades or clips it.</summary>
+    private Rect? OpaqueMiddleWithin(Transform holder)
     {
         var sprite = OverrideSprite ?? Sprite;
         if (!Enabled || sprite is not { IsOpaqueInside: true } || Material is not null || Fill != ImageFill.None || PreserveAspect)
             return null;
-        if ((Color * Tint).A < 1 || (Maskable && !under.Maskable) || under.Fade < 1)
+        if ((Color * Tint).A < 1)
             return null;
 
-        var toUnder = Matrix4x4.Identity;
-        for (var node = Transform; node != under.Transform; node = node.Parent)
+        var toHolder = Matrix4x4.Identity;
+        for (var node = Transform; node != holder; node = node.Parent)
         {
             if (node is null || !node.SceneObject.ActiveSelf || !IsClear(node, isCover: node == Transform))
                 return null;
-            toUnder *= Canvas.FlatMatrixOf(node);
+            toHolder *= Canvas.FlatMatrixOf(node);
         }
 
-        if (!IsClear(under.Transform, isCover: false) || toUnder.M12 != 0 || toUnder.M21 != 0)
+        if (!IsClear(holder, isCover: false) || toHolder.M12 != 0 || toHolder.M21 != 0)
             return null;
         var middle = Middle(sprite, RectTransform.Rect);
-        var (low, high) = (Vector2.Transform(middle.Min, toUnder), Vector2.Transform(middle.Max, toUnder));
+        var (low, high) = (Vector2.Transform(middle.Min, toHolder), Vector2.Transform(middle.Max, toHolder));
         var (min, max) = (Vector2.Min(low, high) + new Vector2(CoverInset), Vector2.Max(low, high) - new Vector2(CoverInset));
         return max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : null;
 
         // Neither faded by a group nor, but for the cover's own, which clips only what is inside it, clipped.
         static bool IsClear(Transform node, bool isCover) =>
             node.GetComponent<CanvasGroup>() is not { Enabled: true, Alpha: < 1 } && (isCover || node.GetComponent<ClipRect>() is not { Enabled: true });
+    }
+
+    /// <summary>The whole screen's pixels that the opaque middle covers, on a canvas drawn at the depth given among views.</summary>
+    bool IViewCover.Hides(out Rect pixels, out float depth)
+    {
+        (pixels, depth) = (default, 0);
+        var root = Transform;
+        while (root.GetComponent<Canvas>() is null && root.Parent is { } parent)
+            root = parent;
+        if (root.GetComponent<Canvas>() is not { IsActiveAndEnabled: true, Mode: not CanvasMode.World } canvas
+            || OpaqueMiddleWithin(root) is not { } middle)
+            return false;
+
+        var toWorld = root.LocalToWorld;
+        var (low, high) = (Vector3.Transform(new Vector3(middle.Min, 0), toWorld), Vector3.Transform(new Vector3(middle.Max, 0), toWorld));
+        if (canvas.EventCamera is { } camera)
+            (low, high, depth) = (camera.WorldToScreenPoint(low), camera.WorldToScreenPoint(high), camera.Depth);
+        else
+            depth = ((IScreenOverlay)canvas).Depth;
+
+        // Only whole pixels, which the middle covers all of.
+        var (min, max) = (Vector2.Min(low.XY, high.XY), Vector2.Max(low.XY, high.XY));
+        (min, max) = (new Vector2(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)), new Vector2(MathF.Floor(max.X), MathF.Floor(max.Y)));
+        pixels = Rect.FromCorners(min, max);
+        return max.X > min.X && max.Y > min.Y;
     }
 
     /// <summary>The middle of the nine slices that the sprite is cut into over the area: all of it for a sprite with no border.</summary>

@@ -6,6 +6,9 @@ public static class Graphics
     private static readonly List<IScreenOverlay> Overlays = [];
     private static readonly HashSet<object> Covers = [];
     private static readonly List<(float Depth, int Order, object View)> Views = [];
+    private static readonly List<IViewCover> ViewCovers = [];
+    private static readonly List<(Rect Pixels, float Depth)> Hidden = [];
+    private static readonly List<Rect> HiddenFromView = [];
     private static readonly Painter Painter = new();
     private static RenderTexture? _screen;
     private static int _heldFrame = -1;
@@ -50,6 +53,15 @@ public static class Graphics
     }
 
     public static void RemoveOverlay(IScreenOverlay overlay) => Overlays.Remove(overlay);
+
+    /// <summary>Each frame the cover is asked what it hides, and the cameras drawn before it to the screen leave that out.</summary>
+    public static void AddViewCover(IViewCover cover)
+    {
+        if (!ViewCovers.Contains(cover))
+            ViewCovers.Add(cover);
+    }
+
+    public static void RemoveViewCover(IViewCover cover) => ViewCovers.Remove(cover);
 
     /// <summary>Draws the scene as it stands and returns the picture. With no device it is transparent black.</summary>
     public static Texture CaptureScreen()
@@ -101,6 +113,7 @@ public static class Graphics
         var isHeld = _heldFrame == FramesDrawn;
         Culler.BeginMoment();
         SortViews();
+        FindHidden();
         if (isHeld || Views is not [(_, _, Camera { Target: null, Clear: CameraClear.Everything } first), ..] || first.Viewport != Rect.Unit)
             Painter.Wipe(device, target);
 
@@ -109,10 +122,33 @@ public static class Graphics
             if (view is Camera { Target: null } && isHeld)
                 continue;
             if (view is Camera camera)
-                Painter.Draw(device, camera, camera.Target ?? target, isCovered: ViewsCovered && camera.Target is null);
+                Painter.Draw(device, camera, camera.Target ?? target, ViewsCovered && camera.Target is null, hidden: HiddenFrom(camera));
             else
                 Painter.Draw(device, (IScreenOverlay)view, target, isUnderCover: ViewsCovered);
         }
+    }
+
+    private static void FindHidden()
+    {
+        Hidden.Clear();
+        foreach (var cover in ViewCovers)
+        {
+            if (cover.Hides(out var pixels, out var depth))
+                Hidden.Add((pixels, depth));
+        }
+    }
+
+    /// <summary>What the covers drawn after the camera, over the screen it draws to, hide of it.</summary>
+    private static List<Rect> HiddenFrom(Camera camera)
+    {
+        HiddenFromView.Clear();
+        foreach (var (pixels, depth) in Hidden)
+        {
+            if (camera.Target is null && depth > camera.Depth)
+                HiddenFromView.Add(pixels);
+        }
+
+        return HiddenFromView;
     }
 
     private static void SortViews()

@@ -13,7 +13,9 @@ internal static class VoyageInterface
         var boosts = Ui.Box(boostRow, invitation, explanation).Stretch();
         var rightGo = Ui.Button(Style.Confirm, Icon.Boat, "minigame/go").Size(108, 62).At(TextAnchor.MiddleRight, -12, 0);
         var bottomGo = Ui.Button(Style.Confirm, Icon.Boat, "minigame/go").Size(180, 50).At(TextAnchor.LowerCenter, 0, 9);
-        var bar = Ui.Box(Ui.Image(Art.Plank).Solid().Stretch(), tutorial, boosts, rightGo, bottomGo).AlongBottom(94);
+        var plank = Ui.Image(Art.Plank).Solid().Stretch();
+        plank.HidesViews = true;
+        var bar = Ui.Box(plank, tutorial, boosts, rightGo, bottomGo).AlongBottom(94);
         Image[] numbers = [.. Enumerable.Range(0, 3).Select(_ => Ui.Image(Art.Circle).Size(110).At(TextAnchor.MiddleCenter, 0, 50).Hidden())];
         var safeArea = Ui.Sheet([bar, .. numbers]);
 

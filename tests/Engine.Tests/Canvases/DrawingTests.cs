@@ -87,7 +87,8 @@ public sealed class DrawingTests : CanvasFixture
     /// What lies under a panel, a plain dimmer or a nine-sliced sheet, leaves out only what the panel's opaque middle hides, as the
     /// panel is drawn in that frame: wherever it is left out, the panel's middle covers the point, and everywhere else it is painted
     /// exactly once, the sheet's picture where it would be without the panel. So a panel that slides, fades or turns never leaves a
-    /// stale hole, and the sheet's middle cut round the hole shows no seam.
+    /// stale hole, and the sheet's middle cut round the hole shows no seam. The views drawn before the canvas leave out whole
+    /// pixels of that middle, nearly all of it, in the same cases.
     /// </summary>
     [Theory]
     [MemberData(nameof(CoverChanges))]
@@ -99,7 +100,7 @@ public sealed class DrawingTests : CanvasFixture
         var under = Add(new Image { Color = underColor, Sprite = sliced ? sheet : null }, new Rect(0, 0, 800, 600));
         var holder = Add(new RectTransform(), new Rect(0, 0, 800, 600), under);
         var framed = new Sprite(new Texture(32, 32)) { Border = new SpriteBorder(6), IsOpaqueInside = true };
-        var panel = Add(new Image { Sprite = framed }, new Rect(100, 200, 500, 300), holder);
+        var panel = Add(new Image { Sprite = framed, HidesViews = true }, new Rect(100, 200, 500, 300), holder);
         Host.Step();
         var whole = Quads(Draw(), underColor);
         under.Cover = panel;
@@ -132,6 +133,19 @@ public sealed class DrawingTests : CanvasFixture
         }
 
         Assert.Equal(hides, leftOut > 0);
+
+        var hidesViews = ((IViewCover)panel).Hides(out var pixels, out var depth);
+        Assert.Equal(hides, hidesViews);
+        if (hidesViews)
+        {
+            Assert.Equal(Canvas.ScreenDepth, depth);
+            Assert.Equal(pixels, Rect.FromCorners(Vector2.Round(pixels.Min), Vector2.Round(pixels.Max)));
+            Assert.True(Within(pixels, middle), $"The views leave out {pixels}, outside the middle {middle}.");
+            Assert.True(Within(Rect.FromCorners(middle.Min + new Vector2(3), middle.Max - new Vector2(3)), pixels), $"The views leave out only {pixels} of {middle}.");
+        }
+
+        static bool Within(Rect inner, Rect outer) =>
+            inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 
         static Vector2 UvAt((Rect Area, Vector2 LowUv, Vector2 HighUv) quad, Vector2 point) =>
             quad.LowUv + (point - quad.Area.Min) / quad.Area.Size * (quad.HighUv - quad.LowUv);

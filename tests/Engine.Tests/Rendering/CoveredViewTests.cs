@@ -32,7 +32,8 @@ public sealed class CoveredViewTests
             Graphics.SetCovering(card, false);
 
             Assert.Equal((2, 2 * 128), whole);
-            Assert.Equal((2, 128 + 1), covered);
+            // The screen's camera readies, with a point, the state it lays depth in where an interface hides it.
+            Assert.Equal((3, 128 + 1 + 1), covered);
             Assert.Equal(covered, underTheCard);
             Assert.Equal(whole, Drawn());
         }
@@ -98,7 +99,8 @@ public sealed class CoveredViewTests
             Graphics.SetCovering(cover, false);
 
             Assert.Equal(4, whole);
-            Assert.Equal([4, 4, 4, 4 + 2, 4 + 2], covered);
+            // Each covered frame has one call more, the point that readies how the screen's camera lays depth where it is hidden.
+            Assert.Equal([4 + 1, 4 + 1, 4 + 1, 4 + 1 + 2, 4 + 1 + 2], covered);
             Assert.Equal(whole, Drawn());
         }
         finally

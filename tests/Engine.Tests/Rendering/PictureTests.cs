@@ -98,6 +98,51 @@ public class PictureTests
         Assert.Equal([Color.Blue, Color.Green], [overTheView, At(target.ReadPixels(), 0, 0)]);
     });
 
+    /// <summary>
+    /// A view drawn to the screen before something opaque over part of it leaves out what that hides, and only for as long as it hides
+    /// it; a view drawn after the cover, and a view into a picture of its own, draw there.
+    /// </summary>
+    [SkippableFact]
+    public void AViewDrawnBeforeACoverLeavesOutWhatItHides() => Darkroom.Run(() =>
+    {
+        const int World = 1, Over = 2;
+        Screen.Resize(Side, Side);
+        var world = Square(Unlit(Color.Red), 0, 0);
+        (world.LocalScale, world.SceneObject.Layer) = (new Vector3(4), World);
+        var over = Square(Unlit(Color.Green), 0, 0);
+        (over.LocalScale, over.SceneObject.Layer) = (new Vector3(0.5f), Over);
+        var picture = new RenderTexture(Side, Side);
+        foreach (var (target, layer, clear, depth) in new[]
+        {
+            (null, World, CameraClear.Everything, 0f), (null, Over, CameraClear.Depth, 20f), (picture, World, CameraClear.Everything, -1f),
+        })
+        {
+            var camera = View(target, layer, clear);
+            (camera.Depth, camera.Enabled) = (depth, true);
+        }
+
+        var cover = new Cover { Pixels = new Rect(16, 16, 32, 32) };
+        Graphics.AddViewCover(cover);
+        try
+        {
+            var covered = Graphics.CaptureScreen();
+            Assert.Equal(
+                [Color.Red, Color.Black, Color.Green, Color.Red],
+                [At(covered, -1.9f, -1.9f), At(covered, -0.9f, 0.9f), At(covered, 0, 0), At(picture.ReadPixels(), -0.9f, 0.9f)]);
+
+            cover.Pixels = new Rect(0, 0, 16, 16);
+            var moved = Graphics.CaptureScreen();
+            Assert.Equal([Color.Black, Color.Red], [At(moved, -1.9f, -1.9f), At(moved, -0.9f, 0.9f)]);
+
+            cover.Depth = -5;
+            Assert.Equal(Color.Red, At(Graphics.CaptureScreen(), -1.9f, -1.9f));
+        }
+        finally
+        {
+            Graphics.RemoveViewCover(cover);
+        }
+    });
+
     [SkippableFact]
     public void EveryShaderCompiles() => Darkroom.Run(() =>
     {
@@ -244,7 +289,7 @@ public class PictureTests
     }
 
     /// <summary>A camera like the photographer's that sees one layer alone; layer 0 is left empty.</summary>
-    private static Camera View(RenderTexture target, int layer, CameraClear clear)
+    private static Camera View(RenderTexture? target, int layer, CameraClear clear)
     {
         var camera = SceneObject.Create("View").AddComponent(new Camera
         {
@@ -256,6 +301,19 @@ public class PictureTests
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.Enabled = false;
         return camera;
+    }
+
+    private sealed class Cover : IViewCover
+    {
+        public Rect Pixels { get; set; }
+
+        public float Depth { get; set; } = 10;
+
+        public bool Hides(out Rect pixels, out float depth)
+        {
+            (pixels, depth) = (Pixels, Depth);
+            return true;
+        }
     }
 
     private static Color At(Texture picture, float x, float y) => picture.GetPixel((int)((x + 2) / 4 * Side), (int)((y + 2) / 4 * Side));

@@ -12,6 +12,9 @@ internal sealed class Painter
     private readonly RenderPass _pass = new();
     private readonly ShadowMapContents _stillShadows = new();
     private readonly Material _copy = new(Shader.Find("Unlit")) { DepthWrite = false };
+
+    /// <summary>Lays the nearest depth where the view is hidden, so that nothing after it is drawn there.</summary>
+    private readonly Material _hider = new(Shader.Find("Unlit")) { ColorWrite = false, DepthTest = CompareFunction.Always, Cull = CullMode.Off };
     private RenderTexture? _shadowMap;
     private RenderTexture? _stillShadowMap;
     private RenderTexture? _effectScratch;
@@ -22,7 +25,9 @@ internal sealed class Painter
     /// <param name="isOnce">
     /// The view is drawn on its own, out of the frame's round of views, so what it queues is not kept for its next frame.
     /// </param>
-    public void Draw(IGraphicsDevice? device, Camera camera, RenderTexture target, bool isCovered = false, bool isOnce = false)
+    /// <param name="hidden">Pixels of the target that something opaque drawn later covers.</param>
+    public void Draw(
+        IGraphicsDevice? device, Camera camera, RenderTexture target, bool isCovered = false, bool isOnce = false, List<Rect>? hidden = null)
     {
         camera.RaiseCulling();
         var sun = Light.For(camera);
@@ -36,6 +41,8 @@ internal sealed class Painter
         SetLighting(camera, sun);
         if (shadowMap is not null)
             UseShadowMap(shadowMap, shadows);
+        if (hidden is not null && camera.Effects.Count == 0)
+            LeaveOut(camera, hidden, isCovered);
         _culler.Visible.Flush(_pass, camera);
         if (isCovered)
         {
@@ -62,6 +69,31 @@ internal sealed class Painter
         _pass.IsReadying = isUnderCover;
         if (_pass.Commands.Count > 0)
             Execute(device);
+    }
+
+    /// <summary>
+    /// Starts the view with the nearest depth over what is hidden, so that everything it draws after there fails the depth test before
+    /// it is shaded. A camera with effects draws it all, as an effect may read pixels beside what is hidden. Under a cover a point is
+    /// laid even so, which readies the state for when something hides the view.
+    /// </summary>
+    private void LeaveOut(Camera camera, List<Rect> hidden, bool isCovered)
+    {
+        const float JustPastNear = 1.001f;
+        if (hidden.Count == 0 && !isCovered)
+            return;
+
+        _pass.Geometry.Begin(_hider);
+        var (view, distance) = (camera.PixelRect, camera.NearClip * JustPastNear);
+        if (isCovered)
+            _pass.Geometry.AddTriangle(Corner(view.X, view.Y), Corner(view.X, view.Y), Corner(view.X, view.Y));
+        foreach (var pixels in hidden)
+        {
+            var area = pixels.Intersect(view);
+            if (area.Width > 0 && area.Height > 0)
+                _pass.Geometry.AddQuad(Corner(area.X, area.Y), Corner(area.X, area.YMax), Corner(area.XMax, area.YMax), Corner(area.XMax, area.Y));
+        }
+
+        Vertex Corner(float x, float y) => new(camera.ScreenToWorldPoint(new Vector3(x, y, distance)), Color.White, Vector2.Zero);
     }
 
     public void Wipe(IGraphicsDevice? device, RenderTexture target)

@@ -17,6 +17,7 @@ internal static class HudTemplate
             Entry(Art.Of(Icon.Gift), "ui/menu_offers").As(out var offers),
             Entry(Art.Of(Icon.Gear), "ui/menu_settings").As(out var settings));
         var board = Ui.Image(Art.Panel).Solid().Stretch(new Padding(-24, -26, -24, -36)).Holding(Ui.Title("ui/menu_title"));
+        board.HidesViews = true;
         var backdrop = Ui.Clickable(Ui.Modal()).Named("Backdrop");
         backdrop.TargetGraphic = null;
         var holder = Ui.Box(Ui.Box(board).At(TextAnchor.MiddleCenter).As(out var grid), buttons.Size(0)).Size(0).At(TextAnchor.MiddleCenter);

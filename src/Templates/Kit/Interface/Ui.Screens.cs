@@ -14,9 +14,9 @@ public static partial class Ui
         if (!isDimmed)
             dimmer.Color = Color.Clear;
 
-        // A screen that is one panel need not dim what the panel hides.
+        // A screen that is one panel need not dim, nor draw the world, where the panel hides it.
         if (content is IReadOnlyCollection<SceneElement> { Count: 1 } one && one.First().Transform.GetComponent<Image>() is { } panel)
-            dimmer.Cover = panel;
+            (dimmer.Cover, panel.HidesViews) = (panel, true);
         return root.AddComponent(screen);
     }
 }
