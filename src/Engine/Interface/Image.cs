@@ -21,9 +21,10 @@ public class Image : Graphic, IViewCover
     public float BorderScale { get; set => Set(ref field, value); } = 1;
 
     /// <summary>
-    /// An image inside this one, so drawn over it, whose opaque middle hides it: a plain colour such as a screen's dimmer leaves out
-    /// what lies under that middle, for as long as the cover shows it whole, unfaded and square. Each time the canvas paints this
-    /// image again, as it does whenever anything inside it changes, the part left out follows the cover.
+    /// An image drawn over this one, inside it or in a rectangle after it among its parent's, whose opaque middle hides it: a plain
+    /// colour such as a screen's dimmer leaves out what lies under that middle, for as long as the cover shows it whole, unfaded and
+    /// square. Each time the canvas paints this image again, as it does whenever anything inside it changes, or, for a cover beside
+    /// it, anything inside its parent, the part left out follows the cover.
     /// </summary>
     public Image? Cover { get; set => Set(ref field, value); }
 
@@ -126,8 +127,33 @@ public class Image : Graphic, IViewCover
     /// its opaque middle, short of the edges by <see cref="CoverInset"/>. Nothing when it is not shown, faded, turned, clipped
     /// apart from it, drawn with a material of its own, or not opaque there.
     /// </summary>
-    private Rect? OpaqueMiddleOver(Image under) =>
-        (Maskable && !under.Maskable) || under.Fade < 1 ? null : OpaqueMiddleWithin(under.Transform);
+    private Rect? OpaqueMiddleOver(Image under)
+    {
+        if ((Maskable && !under.Maskable) || under.Fade < 1)
+            return null;
+        if (!LiesAfter(under))
+            return OpaqueMiddleWithin(under.Transform);
+
+        if (OpaqueMiddleWithin(under.Transform.Parent!) is not { } beside
+            || !Matrix4x4.Invert(Canvas.FlatMatrixOf(under.Transform), out var toUnder) || toUnder.M12 != 0 || toUnder.M21 != 0)
+            return null;
+        var (low, high) = (Vector2.Transform(beside.Min, toUnder), Vector2.Transform(beside.Max, toUnder));
+        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
+    }
+
+    /// <summary>Whether this image lies in a rectangle after <paramref name="under"/> among its parent's, so is drawn over it.</summary>
+    internal bool LiesAfter(Image under)
+    {
+        for (var node = Transform; node.Parent is { } above; node = above)
+        {
+            if (node == under.Transform)
+                return false;
+            if (above == under.Transform.Parent)
+                return node.SiblingIndex > under.Transform.SiblingIndex;
+        }
+
+        return false;
+    }
 
     /// <summary>The opaque middle as drawn now, in the space of a rectangle that holds this one, if nothing between fades or clips it.</summary>
     private Rect? OpaqueMiddleWithin(Transform holder)

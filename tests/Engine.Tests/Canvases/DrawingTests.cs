@@ -53,13 +53,13 @@ public sealed class DrawingTests : CanvasFixture
         Assert.InRange(Graphics.Statistics.DrawCalls, 1, 5);
     }
 
-    public static TheoryData<string, bool> CoverChanges()
+    public static TheoryData<string, bool, bool> CoverChanges()
     {
-        var changes = new TheoryData<string, bool>();
+        var changes = new TheoryData<string, bool, bool>();
         foreach (var change in CoverChangeList.Keys)
         {
-            changes.Add(change, false);
-            changes.Add(change, true);
+            foreach (var (sliced, beside) in new[] { (false, false), (true, false), (false, true) })
+                changes.Add(change, sliced, beside);
         }
 
         return changes;
@@ -87,18 +87,20 @@ public sealed class DrawingTests : CanvasFixture
     /// What lies under a panel, a plain dimmer or a nine-sliced sheet, leaves out only what the panel's opaque middle hides, as the
     /// panel is drawn in that frame: wherever it is left out, the panel's middle covers the point, and everywhere else it is painted
     /// exactly once, the sheet's picture where it would be without the panel. So a panel that slides, fades or turns never leaves a
-    /// stale hole, and the sheet's middle cut round the hole shows no seam. The views drawn before the canvas leave out whole
+    /// stale hole, and the sheet's middle cut round the hole shows no seam; nor does a panel beside it, after it among its parent's
+    /// rectangles, which changes nothing inside it as it moves. The views drawn before the canvas leave out whole
     /// pixels of that middle, nearly all of it, in the same cases.
     /// </summary>
     [Theory]
     [MemberData(nameof(CoverChanges))]
-    public void WhatLiesUnderAPanelLeavesOutOnlyWhatThePanelHides(string change, bool sliced)
+    public void WhatLiesUnderAPanelLeavesOutOnlyWhatThePanelHides(string change, bool sliced, bool beside)
     {
         var (makeChange, hides) = CoverChangeList[change];
         var underColor = sliced ? new Color(0.9f, 0.8f, 0.7f, 1) : new Color(0, 0, 0.2f, 0.55f);
         var sheet = new Sprite(new Texture(40, 40), new Rect(4, 4, 32, 32)) { Border = new SpriteBorder(10, 6, 8, 12) };
         var under = Add(new Image { Color = underColor, Sprite = sliced ? sheet : null }, new Rect(0, 0, 800, 600));
-        var holder = Add(new RectTransform(), new Rect(0, 0, 800, 600), under);
+        // The panel inside what lies under it, or in a rectangle drawn after it.
+        var holder = Add(new RectTransform(), new Rect(0, 0, 800, 600), beside ? null : under);
         var framed = new Sprite(new Texture(32, 32)) { Border = new SpriteBorder(6), IsOpaqueInside = true };
         var panel = Add(new Image { Sprite = framed, HidesViews = true }, new Rect(100, 200, 500, 300), holder);
         Host.Step();

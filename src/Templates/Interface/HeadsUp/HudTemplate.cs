@@ -19,6 +19,7 @@ internal static class HudTemplate
         var board = Ui.Image(Art.Panel).Solid().Stretch(new Padding(-24, -26, -24, -36)).Holding(Ui.Title("ui/menu_title"));
         board.HidesViews = true;
         var backdrop = Ui.Clickable(Ui.Modal()).Named("Backdrop");
+        backdrop.SceneObject.GetComponent<Image>()!.Cover = board;
         backdrop.TargetGraphic = null;
         var holder = Ui.Box(Ui.Box(board).At(TextAnchor.MiddleCenter).As(out var grid), buttons.Size(0)).Size(0).At(TextAnchor.MiddleCenter);
         var menu = Ui.Sheet(backdrop, holder).Named("Menu");
