@@ -77,7 +77,7 @@ public sealed partial class PurposeChecks
             return $"{what} in {seconds} s, where its recipe takes at least {prices.RecipesFor(item).Min(prices.LeastCraftingSeconds)} s";
         if (FromTheQueue(save, island, uid, item, seconds, expire, packet))
             return null;
-        if (expire < clock.UtcSeconds - ClockLeeway + seconds)
+        if (expire < (long)clock.UtcSeconds - ClockLeeway + seconds)
             return $"{what} that ends at {expire}, before its {seconds} s have run";
         return recipes.Exists(recipe => TakeIngredients(recipe, packet))
             ? null
@@ -101,9 +101,11 @@ public sealed partial class PurposeChecks
     /// </summary>
     private static bool FromTheQueue(GameSaveData save, int island, int uid, int item, int seconds, int expire, Packet packet)
     {
-        if (!packet.Crafting.CaughtUpTo.TryGetValue((island, uid), out var from) || RecordAt(save, island, uid, ModificationType.CraftingQueue)?.data_array is not { } queue)
+        if (!packet.Crafting.CaughtUpTo.TryGetValue((island, uid), out var caughtUp) || RecordAt(save, island, uid, ModificationType.CraftingQueue)?.data_array is not { } queue)
             return false;
 
+        // Counted wide: a queue's seconds may add up past the clock's last second.
+        long from = caughtUp;
         for (var pair = 0; pair + 1 < queue.Length; pair += 2)
         {
             from += queue[pair + 1];
@@ -180,7 +182,7 @@ public sealed partial class PurposeChecks
                 continue;
 
             var queued = stations.LeftTheQueue.FindIndex(craft => (craft.Island, craft.Uid, craft.Item) == (island, uid, item));
-            if (queued >= 0 && stations.CaughtUpTo.TryGetValue((island, uid), out var from) && from + stations.LeftTheQueue[queued].Seconds <= packet.Now)
+            if (queued >= 0 && stations.CaughtUpTo.TryGetValue((island, uid), out var from) && (long)from + stations.LeftTheQueue[queued].Seconds <= packet.Now)
             {
                 stations.CaughtUpTo[(island, uid)] = from + stations.LeftTheQueue[queued].Seconds;
                 stations.LeftTheQueue.RemoveAt(queued);

@@ -62,7 +62,7 @@ public sealed partial class PurposeChecks
             return $"{what} of a piece {pieceText} at {price}, which sells for {prices.TradeValue(piece)?.ToString() ?? "nothing"} in currency {(int)eCurrencyType.Coins}";
 
         var least = prices.LeastSellingSeconds(item.sell_time);
-        var soonest = Math.Max(created, clock.UtcSeconds - ClockLeeway) + least;
+        var soonest = (long)Math.Max(created, clock.UtcSeconds - ClockLeeway) + least;
         if (ends < soonest)
             return $"{what} of a piece {pieceText} that ends at {ends}, sooner than the {least} s that it takes to sell from {Math.Max(created, clock.UtcSeconds)}";
 

@@ -70,6 +70,9 @@ public class CraftingTests
         { "a craft of what no recipe makes", "a craft of item 506 at station 9300 on island 32, which no recipe makes" },
         { "a craft sooner than its recipe", "a craft of item 707 at station 9300 on island 32 in 10 s, where its recipe takes at least 22 s" },
         { "a craft that ends before its time", "a craft of item 707 at station 9300 on island 32 that ends at " },
+        { "a craft of endless seconds that ends now", "a craft of item 707 at station 9300 on island 32 that ends at " },
+        { "a queued craft of endless seconds started at once", "a craft of item 707 at station 9300 on island 32 that ends at " },
+        { "a queued craft of endless seconds ready at once", "item 707 ready at station 9300 on island 32, which no craft or wait there has ended to make" },
         { "a craft on ingredients left in the bag", "a craft of item 707 at station 9300 on island 32, whose ingredients the packet neither took out of the bag nor paid for" },
         { "a craft on too few ingredients", "whose ingredients the packet neither took out of the bag nor paid for" },
         { "missing ingredients paid below their price", "whose ingredients the packet neither took out of the bag nor paid for" },
@@ -97,10 +100,15 @@ public class CraftingTests
         foreach (var kelp in BagKelp)
             await server.Give(player.UserId, kelp, [Kelp]);
         if (wrong is "a craft ended early unpaid" or "goods ready before their craft ends" or "a queue rewritten" or "the queue's next craft started ahead of its time"
-            or "goods into the bag left ready" or "two goods for one ready" or "a queue gaining a craft on no ingredients")
+            or "goods into the bag left ready" or "two goods for one ready" or "a queue gaining a craft on no ingredients" or "a queued craft of endless seconds started at once"
+            or "a queued craft of endless seconds ready at once")
             Taken(await player.Send([.. KelpOut(3), Started(seconds: wrong == "goods ready before their craft ends" ? Hour : SaladSeconds)]));
         if (wrong is "a queue rewritten" or "the queue's next craft started ahead of its time")
             Taken(await player.Send([.. KelpOut(3, from: 3), Record(SaveTransactionType.AddModification, Queue, ModificationType.CraftingQueue, 0, Salad, SaladSeconds)]));
+
+        // A craft queued for the most seconds there are: the time it takes must not wrap round to none.
+        if (wrong is "a queued craft of endless seconds started at once" or "a queued craft of endless seconds ready at once")
+            Taken(await player.Send([.. KelpOut(3, from: 3), Record(SaveTransactionType.AddModification, Queue, ModificationType.CraftingQueue, 0, Salad, int.MaxValue)]));
         if (wrong is "goods into the bag left ready" or "two goods for one ready")
             Taken(await player.Send([.. PaidOff(), .. Finished()]));
         if (wrong is "a receiver's item before its wait ends" or "a receiver's item with its wait left running")
@@ -112,6 +120,11 @@ public class CraftingTests
             "a craft of what no recipe makes" => [.. KelpOut(3), Started(item: Kelp)],
             "a craft sooner than its recipe" => [.. KelpOut(3), Started(seconds: 10)],
             "a craft that ends before its time" => [.. KelpOut(3), Started(ends: ServerNow + 5 - 120 - SaladSeconds)],
+            "a craft of endless seconds that ends now" => [.. KelpOut(3), Started(seconds: int.MaxValue, ends: ServerNow)],
+            "a queued craft of endless seconds started at once" =>
+                [.. PaidOff(), Removed(Craft), Record(SaveTransactionType.AddModification, Craft + 10, ModificationType.Crafting, ServerNow, Salad, int.MaxValue), Removed(Queue)],
+            "a queued craft of endless seconds ready at once" =>
+                [.. PaidOff(), Removed(Craft), Removed(Queue), Record(SaveTransactionType.AddModification, Ready, ModificationType.CraftingObjectsReady, 0, Salad, Salad)],
             "a craft on ingredients left in the bag" => [Started()],
             "a craft on too few ingredients" => [.. KelpOut(2), Started()],
             "missing ingredients paid below their price" => [.. KelpOut(2), Pearl(-(missing - 1)), Started()],
