@@ -124,8 +124,9 @@ public class Image : Graphic, IViewCover
 
     /// <summary>
     /// Where, in the space of <paramref name="under"/>, an image above this one, this image hides whatever is under it as drawn now:
-    /// its opaque middle, short of the edges by <see cref="CoverInset"/>. Nothing when it is not shown, faded, turned, clipped
-    /// apart from it, drawn with a material of its own, or not opaque there.
+    /// its opaque middle, reaching out across the edges' slices as far as they are opaque, along whichever way hides more, and short
+    /// of it all round by <see cref="CoverInset"/>. Nothing when it is not shown, faded, turned, clipped apart from it, drawn with a
+    /// material of its own, or not opaque there.
     /// </summary>
     private Rect? OpaqueMiddleOver(Image under)
     {
@@ -174,7 +175,7 @@ public class Image : Graphic, IViewCover
 
         if (!IsClear(holder, isCover: false) || toHolder.M12 != 0 || toHolder.M21 != 0)
             return null;
-        var middle = Middle(sprite, RectTransform.Rect);
+        var middle = OpaqueMiddle(sprite, RectTransform.Rect);
         var (low, high) = (Vector2.Transform(middle.Min, toHolder), Vector2.Transform(middle.Max, toHolder));
         var (min, max) = (Vector2.Min(low, high) + new Vector2(CoverInset), Vector2.Max(low, high) - new Vector2(CoverInset));
         return max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : null;
@@ -209,11 +210,21 @@ public class Image : Graphic, IViewCover
         return max.X > min.X && max.Y > min.Y;
     }
 
-    /// <summary>The middle of the nine slices that the sprite is cut into over the area: all of it for a sprite with no border.</summary>
-    private Rect Middle(Sprite sprite, Rect area)
+    /// <summary>
+    /// The middle of the nine slices that the sprite is cut into over the area, all of it for a sprite with no border, widened or
+    /// heightened to where its edges are opaque: the two cannot both be, as the corners between them may be round.
+    /// </summary>
+    private Rect OpaqueMiddle(Sprite sprite, Rect area)
     {
         var (near, far, scale) = SliceCuts(sprite, area);
-        return Rect.FromCorners(area.Min + near * scale, area.Max - far * scale);
+        var (min, max) = (area.Min + near * scale, area.Max - far * scale);
+        if (sprite.OpaqueEdges is not { } edges || max.X <= min.X || max.Y <= min.Y)
+            return Rect.FromCorners(min, max);
+
+        var (opaqueMin, opaqueMax) = (area.Min + new Vector2(edges.Left, edges.Bottom) * scale, area.Max - new Vector2(edges.Right, edges.Top) * scale);
+        var wide = Rect.FromCorners(new Vector2(opaqueMin.X, min.Y), new Vector2(opaqueMax.X, max.Y));
+        var tall = Rect.FromCorners(new Vector2(min.X, opaqueMin.Y), new Vector2(max.X, opaqueMax.Y));
+        return wide.Width * wide.Height >= tall.Width * tall.Height ? wide : tall;
     }
 
     private (Vector2 Near, Vector2 Far, float Scale) SliceCuts(Sprite sprite, Rect area)

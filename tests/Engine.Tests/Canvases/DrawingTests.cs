@@ -84,12 +84,13 @@ public sealed class DrawingTests : CanvasFixture
     };
 
     /// <summary>
-    /// What lies under a panel, a plain dimmer or a nine-sliced sheet, leaves out only what the panel's opaque middle hides, as the
-    /// panel is drawn in that frame: wherever it is left out, the panel's middle covers the point, and everywhere else it is painted
-    /// exactly once, the sheet's picture where it would be without the panel. So a panel that slides, fades or turns never leaves a
-    /// stale hole, and the sheet's middle cut round the hole shows no seam; nor does a panel beside it, after it among its parent's
-    /// rectangles, which changes nothing inside it as it moves. The views drawn before the canvas leave out whole
-    /// pixels of that middle, nearly all of it, in the same cases.
+    /// What lies under a panel, a plain dimmer or a nine-sliced sheet, leaves out only what the panel's opaque part hides, as the
+    /// panel is drawn in that frame: wherever it is left out, the panel's middle or its opaque edges beside the middle cover the
+    /// point, never its corners, and everywhere else it is painted exactly once, the sheet's picture where it would be without the
+    /// panel. So a panel that slides, fades or turns never leaves a stale hole, and the sheet's middle cut round the hole shows no
+    /// seam; nor does a panel beside it, after it among its parent's rectangles, which changes nothing inside it as it moves. Where
+    /// the panel hides, the hole reaches past its middle into its opaque edges. The views drawn before the canvas leave out whole
+    /// pixels of that part, nearly all of it, in the same cases.
     /// </summary>
     [Theory]
     [MemberData(nameof(CoverChanges))]
@@ -101,7 +102,8 @@ public sealed class DrawingTests : CanvasFixture
         var under = Add(new Image { Color = underColor, Sprite = sliced ? sheet : null }, new Rect(0, 0, 800, 600));
         // The panel inside what lies under it, or in a rectangle drawn after it.
         var holder = Add(new RectTransform(), new Rect(0, 0, 800, 600), beside ? null : under);
-        var framed = new Sprite(new Texture(32, 32)) { Border = new SpriteBorder(6), IsOpaqueInside = true };
+        // Opaque inside and, beside its middle, to a pixel from its sides and two from its top and bottom; not so in its corners.
+        var framed = new Sprite(new Texture(32, 32)) { Border = new SpriteBorder(12), IsOpaqueInside = true, OpaqueEdges = new SpriteBorder(1, 2, 1, 2) };
         var panel = Add(new Image { Sprite = framed, HidesViews = true }, new Rect(100, 200, 500, 300), holder);
         Host.Step();
         var whole = Quads(Draw(), underColor);
@@ -113,9 +115,11 @@ public sealed class DrawingTests : CanvasFixture
         Host.Step();
         var painted = Quads(Draw(), underColor);
 
-        var middle = OnScreen(panel);
-        middle = Rect.FromCorners(middle.Min + new Vector2(6), middle.Max - new Vector2(6));
-        var leftOut = 0;
+        var shown = OnScreen(panel);
+        var (wide, tall) = (Rect.FromCorners(shown.Min + new Vector2(1, 12), shown.Max - new Vector2(1, 12)),
+            Rect.FromCorners(shown.Min + new Vector2(12, 2), shown.Max - new Vector2(12, 2)));
+        var middle = Rect.FromCorners(shown.Min + new Vector2(12), shown.Max - new Vector2(12));
+        var (leftOut, pastTheMiddle) = (0, 0);
         for (var y = 0.5f; y < 600; y += 3)
         {
             for (var x = 0.5f; x < 800; x += 3)
@@ -129,12 +133,14 @@ public sealed class DrawingTests : CanvasFixture
                 else
                 {
                     leftOut++;
-                    Assert.True(hides && middle.Contains(point), $"What lies under leaves out {point}, which the panel at {OnScreen(panel)} does not hide.");
+                    pastTheMiddle += middle.Contains(point) ? 0 : 1;
+                    Assert.True(hides && (wide.Contains(point) || tall.Contains(point)), $"What lies under leaves out {point}, which the panel at {shown} does not hide.");
                 }
             }
         }
 
         Assert.Equal(hides, leftOut > 0);
+        Assert.Equal(hides, pastTheMiddle > 0);
 
         var hidesViews = ((IViewCover)panel).Hides(out var pixels, out var depth);
         Assert.Equal(hides, hidesViews);
@@ -142,8 +148,10 @@ public sealed class DrawingTests : CanvasFixture
         {
             Assert.Equal(Canvas.ScreenDepth, depth);
             Assert.Equal(pixels, Rect.FromCorners(Vector2.Round(pixels.Min), Vector2.Round(pixels.Max)));
-            Assert.True(Within(pixels, middle), $"The views leave out {pixels}, outside the middle {middle}.");
-            Assert.True(Within(Rect.FromCorners(middle.Min + new Vector2(3), middle.Max - new Vector2(3)), pixels), $"The views leave out only {pixels} of {middle}.");
+            // The larger of the two ways that the panel's opaque part reaches.
+            var opaque = wide.Width * wide.Height >= tall.Width * tall.Height ? wide : tall;
+            Assert.True(Within(pixels, opaque), $"The views leave out {pixels}, outside the panel's opaque part {opaque}.");
+            Assert.True(Within(Rect.FromCorners(opaque.Min + new Vector2(3), opaque.Max - new Vector2(3)), pixels), $"The views leave out only {pixels} of {opaque}.");
         }
 
         static bool Within(Rect inner, Rect outer) =>

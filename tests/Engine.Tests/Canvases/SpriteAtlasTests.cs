@@ -71,4 +71,27 @@ public class SpriteAtlasTests
 
         Assert.Equal(isOpaqueInside, copies[sprite].IsOpaqueInside);
     }
+
+    /// <summary>
+    /// A copy opaque inside says how far in from each edge it is opaque across its middle's rows or columns, eight pixels more for
+    /// the smaller copies that a picture drawn small reads, and never past its border: a see-through pixel in a corner beyond the
+    /// middle's rows and columns does not count.
+    /// </summary>
+    [Theory]
+    [InlineData("opaque throughout", -1, -1, 8, 8, 8, 8)]
+    [InlineData("see-through in a corner", 0, 0, 8, 8, 8, 8)]
+    [InlineData("see-through at the left edge of the middle's rows", 0, 20, 9, 8, 8, 8)]
+    [InlineData("see-through four pixels in from the left", 4, 20, 12, 8, 8, 8)]
+    [InlineData("see-through at the top edge of the middle's columns", 20, 39, 8, 8, 8, 9)]
+    [InlineData("see-through next to the right edge, by a corner's ring", 38, 10, 8, 8, 10, 8)]
+    public void ACopyTellsHowFarInItIsOpaqueFromEachEdge(string sprite, int clearX, int clearY, float left, float bottom, float right, float top)
+    {
+        // 40 by 40 pixels with a border of 12: the middle and the two pixels round it run from 10 to 30 each way.
+        var texture = Texture.Paint(40, 40, _ => Color.White);
+        if (clearX >= 0)
+            texture.SetPixel(clearX, clearY, Color.Clear);
+        var copies = SpriteAtlas.Pack([sprite], _ => new Sprite(texture) { Border = new SpriteBorder(12) }, pageSize: 64);
+
+        Assert.Equal(new SpriteBorder(left, bottom, right, top), copies[sprite].OpaqueEdges);
+    }
 }

@@ -156,14 +156,21 @@ public sealed record TextureImport(
         return texture;
     }
 
-    /// <summary>A picture small enough to keep its pixels says whether its middle is opaque, as an atlas's copy does.</summary>
+    /// <summary>A picture small enough to keep its pixels says whether, and how far, it is opaque inside, as an atlas's copy does.</summary>
     private Sprite MakeSprite(Texture texture)
     {
         var kept = texture.Width * texture.Height <= KeptPixels;
         if (kept)
             texture.KeepPixels();
         var whole = new Rect(0, 0, texture.Width, texture.Height);
-        return new(texture) { Border = Border, PixelsPerUnit = PixelsPerUnit, IsOpaqueInside = kept && Sprite.IsOpaqueWithin(texture, whole, Border) };
+        var opaque = kept && Sprite.IsOpaqueWithin(texture, whole, Border);
+        return new(texture)
+        {
+            Border = Border,
+            PixelsPerUnit = PixelsPerUnit,
+            IsOpaqueInside = opaque,
+            OpaqueEdges = opaque ? Sprite.OpaqueEdgesWithin(texture, whole, Border) : null,
+        };
     }
 
     /// <summary>A registered picture, and its settings beside it, each read once.</summary>
