@@ -1,14 +1,19 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Courses;
 using Quillhaven.Kelpmoor.Game.Records.Save.Voyages;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // The boat's fuel: it falls freely, and every voyage set out on must have spent its fuel first; it rises only by a refuel paid
 // in pearls, to the tank's most, by the passing time since the regeneration stamp, at the fastest refuel rate, by the floor that
-// it never falls below before the airship, or by the fuel of a guarded voyage handed back when the voyage is called off.
+// it never falls below before the airship, or by the fuel of a guarded voyage handed back when the voyage is called off before
+// it has yielded its chest.
 public sealed partial class PurposeChecks
 {
     /// <summary>The server's record that the fuel for the next voyage has been spent, kept until a voyage is set out on.</summary>
     private const string VoyageFuelRecord = "voyage_fuel";
+
+    /// <summary>The kind of the save's sailing records that holds the game stored for a journey: its destination, course and difficulty.</summary>
+    private const int JourneyGameRecord = 0;
 
     /// <summary>Fuel that the game's float arithmetic may leave over what the server works out for a rise with time to fill in.</summary>
     private const double FuelRounding = 0.001;
@@ -45,7 +50,29 @@ public sealed partial class PurposeChecks
             return null;
         }
 
+        if (packet.NoFuelBack is { } noFuelBack && set - save.Fuel <= FuelRules.VoyageCost + FuelRounding)
+            return $"fuel handed back for a voyage called off {noFuelBack}";
+
         return RefilledRefusal(save, transaction, set, packet);
+    }
+
+    /// <summary>
+    /// Why the voyage docked back at its start is not one whose fuel the game hands back: the game calls off, as it starts again,
+    /// only a voyage to an island on a game of patrols that it stores for that very journey, and only before the game's end, which
+    /// forgets the stored game before its chest is paid; so a voyage that has had its chest hands nothing back. Null when it is one.
+    /// </summary>
+    private static string? CalledOffRefusal(GameSaveData save, Packet packet)
+    {
+        if (packet.TurnedBackFrom is not { } making)
+            return "with the boat back at its start before the packet";
+
+        var voyage = $"from island {save.IslandId} to island {making}";
+        if (packet.VoyagePaid)
+            return $"{voyage}, which has had its sailing game's chest";
+
+        var stored = save.SailingModifications.Find(record => record.modification_type == JourneyGameRecord && record.island_id == save.IslandId
+            && record.data_array is [var destination, _, _] && destination == making);
+        return stored?.data_array is [_, (int)CourseType.AvoidSecurity, _] ? null : $"{voyage}, which is on no game of patrols";
     }
 
     /// <summary>What the fuel falls to as a voyage is paid for: its cost less, but never below the floor before the airship.</summary>
@@ -84,7 +111,12 @@ public sealed partial class PurposeChecks
         if (IsSailing(save.ActiveJourneyState))
         {
             // A guarded voyage called off as the game starts again: the boat is back where that voyage set out from, and its fuel comes back.
-            packet.VoyageCalledOff = (JourneyState)journey == JourneyState.DockedByIsland && VoyageStart(save, packet) == save.IslandId;
+            if ((JourneyState)journey == JourneyState.DockedByIsland && VoyageStart(save, packet) == save.IslandId)
+            {
+                packet.NoFuelBack = CalledOffRefusal(save, packet);
+                packet.VoyageCalledOff = packet.NoFuelBack is null;
+            }
+
             return null;
         }
 

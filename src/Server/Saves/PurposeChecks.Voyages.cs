@@ -27,6 +27,8 @@ public sealed partial class PurposeChecks
         if (IsSailing(save.ActiveJourneyState))
         {
             var start = VoyageStart(save, packet);
+            if (island == start)
+                packet.TurnedBackFrom = save.IslandId;
             return island == start ? null : $"the boat moved to island {island} in the middle of a voyage that set out from {(start is { } from ? $"island {from}" : "nowhere known")}";
         }
 

@@ -66,6 +66,12 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>Whether the packet has just called off a guarded voyage, whose fuel it has not handed back yet.</summary>
         public bool VoyageCalledOff { get; set; }
 
+        /// <summary>Where the voyage under way was making for when the packet took the boat back to its start; null until it does.</summary>
+        public int? TurnedBackFrom { get; set; }
+
+        /// <summary>Why the voyage that the packet docked back at its start hands no fuel back; null when none was docked so, or it does.</summary>
+        public string? NoFuelBack { get; set; }
+
         /// <summary>The hires that the packet paid for and no one has joined on yet.</summary>
         public List<CurrencyPurpose> HiresPaid { get; } = [];
 

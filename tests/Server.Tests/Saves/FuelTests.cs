@@ -104,7 +104,7 @@ public class FuelTests
 
         // Short of fuel at the helm: the refuel's pearls, the full tank and the voyage's fuel in one list; the voyage comes in the next packet.
         var pearls = (await server.HeldSave(player.UserId)).Currencies![Pearls];
-        Assert.Contains("Success", await player.Send(Refuelled(5), Fuel(12), Fuel(11)));
+        Assert.Contains("Success", await player.Send(Player.GameOfPatrols(HomeIsland, GullRock), Refuelled(5), Fuel(12), Fuel(11)));
         Assert.Contains("Success", await player.Send(Ashore(GullRock), Journey(JourneyState.SailingToIsland), Player.Key(FuelRules.StartIslandKey, HomeIsland)));
         var save = await server.HeldSave(player.UserId);
         Assert.Equal((11f, pearls - 5), (save.Fuel, save.Currencies![Pearls]));

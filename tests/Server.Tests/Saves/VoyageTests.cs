@@ -28,6 +28,9 @@ public class VoyageTests
     private static SaveTransaction[] SetOut(int from, int to, float fuelLeft) =>
         [Fuel(fuelLeft), Move(to), Journey(JourneyState.SailingToIsland), StartKey(from)];
 
+    /// <summary>A voyage called off as the game starts again: back at its start, docked there, and its fuel handed back, in one list.</summary>
+    private static SaveTransaction[] CalledOff(int start) => [Move(start), Journey(JourneyState.DockedByIsland), Fuel(5)];
+
     public static TheoryData<string, string> Refusals => new()
     {
         { "ashore elsewhere with no voyage", "the boat moved from island 32 to island 2 with no voyage set out" },
@@ -38,7 +41,27 @@ public class VoyageTests
         { "the start rewritten to claim the fuel on arriving", "a voyage's start written as island 2, where it set out from island 32" },
         { "a start written with no voyage under way", "a voyage's start written as island 4, where no voyage is under way" },
         { "called off somewhere it did not set out from", "the boat moved to island 4 in the middle of a voyage that set out from island 32" },
+        { "called off after its chest", "fuel handed back for a voyage called off from island 32 to island 2, which has had its sailing game's chest" },
+        { "called off after its chest a packet before", "fuel handed back for a voyage called off from island 32 to island 2, which has had its sailing game's chest" },
+        { "called off on a game with no patrols", "fuel handed back for a voyage called off from island 32 to island 2, which is on no game of patrols" },
+        { "called off on patrols stored for another journey", "fuel handed back for a voyage called off from island 32 to island 2, which is on no game of patrols" },
+        { "docked back a packet after turning back", "fuel handed back for a voyage called off with the boat back at its start before the packet" },
     };
+
+    /// <summary>The refusals that follow a voyage set out from home for Gull Rock, a game of patrols stored for it where the row says so.</summary>
+    private static readonly Dictionary<string, SaveTransaction[]> UnderWay = new()
+    {
+        ["turned aside in the middle of a voyage"] = [],
+        ["the start rewritten to claim the fuel on arriving"] = [],
+        ["called off somewhere it did not set out from"] = [],
+        ["called off after its chest"] = [Player.GameOfPatrols(HomeIsland, GullRock)],
+        ["called off after its chest a packet before"] = [Player.GameOfPatrols(HomeIsland, GullRock)],
+        ["called off on a game with no patrols"] = [],
+        ["called off on patrols stored for another journey"] = [Player.GameOfPatrols(HomeIsland, Mossgate), Player.GameOfPatrols(GullRock, HomeIsland)],
+        ["docked back a packet after turning back"] = [Player.GameOfPatrols(HomeIsland, GullRock), Move(HomeIsland)],
+    };
+
+    private static SaveTransaction Chest() => Player.Paid((int)eCurrencyType.Coins, 10, CurrencyPurpose.ForSailingPrize(0));
 
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -47,8 +70,14 @@ public class VoyageTests
         await using var server = ServerHost.Start();
         var player = await server.NewPlayer(0, 50);
         Assert.Contains("Success", await player.Send(Stamp()));
-        if (wrong is "turned aside in the middle of a voyage" or "the start rewritten to claim the fuel on arriving" or "called off somewhere it did not set out from")
-            Assert.Contains("Success", await player.Send(SetOut(HomeIsland, GullRock, 4)));
+        if (UnderWay.TryGetValue(wrong, out var before))
+        {
+            var (stored, after) = wrong == "docked back a packet after turning back" ? (before[..1], before[1..]) : (before, []);
+            Assert.Contains("Success", await player.Send([.. stored, .. SetOut(HomeIsland, GullRock, 4), .. after]));
+        }
+
+        if (wrong == "called off after its chest a packet before")
+            Assert.Contains("Success", await player.Send(Chest()));
 
         SaveTransaction[] packet = wrong switch
         {
@@ -59,6 +88,9 @@ public class VoyageTests
             "turned aside in the middle of a voyage" => [Move(Mossgate)],
             "the start rewritten to claim the fuel on arriving" => [StartKey(GullRock), Journey(JourneyState.DockedByIsland), Fuel(5)],
             "a start written with no voyage under way" => [StartKey(Mossgate)],
+            "called off after its chest" => [Chest(), .. CalledOff(HomeIsland)],
+            "called off after its chest a packet before" or "called off on a game with no patrols" or "called off on patrols stored for another journey" => CalledOff(HomeIsland),
+            "docked back a packet after turning back" => [Journey(JourneyState.DockedByIsland), Fuel(5)],
             _ => [Move(Mossgate), Journey(JourneyState.DockedByIsland), Fuel(5)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -81,8 +113,8 @@ public class VoyageTests
         Assert.Contains("Success", await player.Send(Journey(JourneyState.OnIsland)));
         Assert.Equal((GullRock, (int)JourneyState.OnIsland, 4f), await Held());
 
-        // On to Mossgate, called off as the game starts again: back at Gull Rock, where it set out from, with its fuel.
-        Assert.Contains("Success", await player.Send(SetOut(GullRock, Mossgate, 3)));
+        // On to Mossgate on a game of patrols, called off as the game starts again: back at Gull Rock, where it set out from, with its fuel.
+        Assert.Contains("Success", await player.Send([Player.GameOfPatrols(GullRock, Mossgate), .. SetOut(GullRock, Mossgate, 3)]));
         Assert.Contains("Success", await player.Send(Move(GullRock), Journey(JourneyState.DockedByIsland), Fuel(4)));
         Assert.Equal((GullRock, (int)JourneyState.DockedByIsland, 4f), await Held());
 

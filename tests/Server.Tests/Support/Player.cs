@@ -2,6 +2,7 @@ using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Quillhaven.Kelpmoor.Game.Records.Content.Courses;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Support;
@@ -141,6 +142,17 @@ public sealed class Player(HttpClient http)
         new() { TransactionType = SaveTransactionType.SetFuelLevel, FloatArgs = [1], timestamp = Now() },
         new() { TransactionType = SaveTransactionType.SetActiveJourneyState, IntArgs = [(int)JourneyState.SailingToIsland], timestamp = Now() },
     ];
+
+    /// <summary>
+    /// The sailing game that the game stores for a journey as the player picks it at the helm, here a game of patrols to slip past:
+    /// the one game whose voyage the game calls off, with its fuel back, when it starts again in the middle of it.
+    /// </summary>
+    public static SaveTransaction GameOfPatrols(int from, int to) => new()
+    {
+        TransactionType = SaveTransactionType.AddSailingObjectModification,
+        IntArgs = [Now(), from, -1, 0, Now(), 0, to, (int)CourseType.AvoidSecurity, 1],
+        timestamp = Now(),
+    };
 
     public static SaveTransaction Currency(eCurrencyType currency, int amount) =>
         new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [(int)currency, amount], timestamp = Now() };
