@@ -26,9 +26,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
 
     /// <summary>
     /// The kinds of gift that pay once for each stay on an island, as their lines are shown again at the next, and the piles
-    /// dropped, which are gone with the stay.
+    /// dropped and the items owed by objects used up, which are gone with the stay.
     /// </summary>
-    private static readonly string[] PaidByTheStay = [CurrencyPurpose.VisitorGift, CurrencyPurpose.PassingGift, DropOwed];
+    private static readonly string[] PaidByTheStay = [CurrencyPurpose.VisitorGift, CurrencyPurpose.PassingGift, DropOwed, GatherOwed];
 
     /// <summary>What the checks keep of one packet while it is taken.</summary>
     public sealed class Packet(int today, bool sailing, int now, int zoneOffset, IEnumerable<string> paid, int island, Dictionary<(int Category, int Id), int> boatyard)
@@ -306,6 +306,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         NoteErrandsEnding(save, transaction, packet);
         NoteStands(save, transaction, packet);
         NoteDrops(save, transaction, packet);
+        NoteGathering(save, transaction, packet);
         NoteStations(save, transaction, packet);
         switch (transaction)
         {

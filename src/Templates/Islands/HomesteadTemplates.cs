@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Transactions;
 using Quillhaven.Kelpmoor.Templates.Models.Props;
 using static Quillhaven.Kelpmoor.Game.Island.Activities.Receivers.ItemReceiverObject;
 using static Quillhaven.Kelpmoor.Game.Island.Play.Objects.GridSceneInteractionObject;
@@ -8,7 +9,7 @@ namespace Quillhaven.Kelpmoor.Templates.Islands;
 /// <summary>The things a farm feeds and the things it fills: the well, the bread oven, the hive, the bird table and the nest box.</summary>
 internal static class HomesteadTemplates
 {
-    private const int FarmCrops = 325, EmptyBucket = 910, FullBucket = 911, Bread = 912, Grain = 68, Flower = 505, Berries = 503, Honeycomb = 543, Feather = 540;
+    private const int FarmCrops = GatherRules.CropSet, EmptyBucket = 910, FullBucket = 911, Bread = 912, Grain = 68, Flower = 505, Berries = 503, Honeycomb = 543, Feather = 540;
 
     /// <summary>Half the side of the card that shows an item, in units.</summary>
     private const float CardHalfSize = 0.22f;

@@ -77,6 +77,16 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, 
         return await data.SaveChangesAsync();
     });
 
+    /// <summary>Puts the boat ashore on an island in the save that the server holds, as the player was when the test began.</summary>
+    public Task Ashore(long userId, int island) => Query(async data =>
+    {
+        var account = await data.Accounts.SingleAsync(account => account.Id == userId);
+        var save = SaveSummary.Read(account);
+        (save.IslandId, save.ActiveJourneyState) = (island, (int)JourneyState.OnIsland);
+        SaveSummary.Store(account, save);
+        return await data.SaveChangesAsync();
+    });
+
     /// <summary>Dresses a member of the crew in the save that the server holds, as the player had them before the test began.</summary>
     public Task Dress(long userId, int member, int slot, int accessory) => Query(async data =>
     {

@@ -58,6 +58,12 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// </summary>
     public const string Finished = "finished";
 
+    /// <summary>
+    /// Caught, mined or picked from an object that a level lays, as the object is used up: the island, then the object's uid. The
+    /// record of its end comes before the item, in the same packet or an earlier one of the stay.
+    /// </summary>
+    public const string Gathered = "gathered";
+
     /// <summary>The game's item types of the pieces that name where they came from: furniture, wallpaper, clothing, outdoor furniture.</summary>
     public static bool IsPiece(int itemType) => itemType is 56 or 105 or 242 or 281;
 
@@ -81,6 +87,8 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public static PieceSource ForReturned(int itemId) => new(Returned, [itemId]);
 
     public static PieceSource ForFinished(int islandId, int uid) => new(Finished, [islandId, uid]);
+
+    public static PieceSource ForGathered(int islandId, int uid) => new(Gathered, [islandId, uid]);
 
     public string[] ToArguments() => [Kind, .. Ids.Select(id => id.ToString(CultureInfo.InvariantCulture))];
 

@@ -16,7 +16,7 @@ public sealed class FarmPlotObjectBehaviour : GridSceneInteractionObject
     public int ItemDropSet;
     public int SetItemOffset;
     public bool mBackRow;
-    public int mHourOfExpiry = 6;
+    public int mHourOfExpiry = GatherRules.CropHour;
 
     /// <summary>Which entry of a list of n crops is offered on a day of the year, a plot being offset by some days.</summary>
     public static int CropIndex(int dayOfYear, int offset, int count) => count > 0 ? ((dayOfYear + offset) % count + count) % count : -1;
@@ -90,13 +90,13 @@ public sealed class FarmPlotObjectBehaviour : GridSceneInteractionObject
         InventoryItemId = index >= 0 ? crops[index].id : NoItem;
     }
 
-    /// <summary>The crop and the plot's absence until six are saved together.</summary>
+    /// <summary>The plot's absence until six and the crop are saved together, the absence first: the crop names the plot it came from.</summary>
     private IEnumerator PickSequence()
     {
         yield return Wait.Seconds(PickSeconds);
 
         List<SaveTransaction> transactions = [];
-        var picked = InventoryManager.Instance.AddInventoryItem(0, InventoryItemId, [.. InventoryItemData], flags: 0, "FarmPlot", transactions);
+        var crop = InventoryItemId;
         if (GetModification(ModificationType.ObjectAdded) is not null)
         {
             RemoveModification(ModificationType.ObjectAdded, transactions);
@@ -107,6 +107,9 @@ public sealed class FarmPlotObjectBehaviour : GridSceneInteractionObject
             ProcessObjectDestruction(allowDropItem: false, recordDestroyedModification: false, createExplosion: true, transactions);
             RecordModification(ModificationType.Destroyed, GameStateManager.GetSecondsUntilLocalTime(mHourOfExpiry), null, transactions);
         }
+
+        var picked = InventoryManager.Instance.AddInventoryItem(0, crop, [.. InventoryItemData], flags: 0, "FarmPlot", transactions,
+            PieceSource.ForGathered(SavedIslandId, mOriginalUID));
 
         var mission = GetMissionsDataForThisObjectAsTarget(out var targets, inCompleteOnly: false).FirstOrDefault();
         if (mission is not null && targets is [{ completed: false } target, ..])

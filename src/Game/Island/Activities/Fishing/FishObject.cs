@@ -14,7 +14,7 @@ public sealed partial class FishObject : GridSceneInteractionObject
 
     public int CreatureId = 30;
     public bool CreatureOverride;
-    public List<int> ValidCreatureIds = [30, 31, 68, 37, 39, 66, 67, 36];
+    public List<int> ValidCreatureIds = [.. GatherRules.DefaultFish];
     public List<int> ValidCreatureIdsViru = [33, 34, 35, 69, 32, 38, 42, 40, 41];
     public float SwimRate = 0.5f;
     public float LureInterestDistance = 3;

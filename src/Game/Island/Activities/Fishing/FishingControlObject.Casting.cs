@@ -88,7 +88,7 @@ public sealed partial class FishingControlObject
             InterestedFish = null;
             if (landed.GetFishDefinition() is { } definition)
             {
-                StartRoutine(FishReelInSuccessSequence(definition));
+                StartRoutine(FishReelInSuccessSequence(definition, PieceSource.ForGathered(landed.SavedIslandId, landed.mOriginalUID)));
                 return;
             }
         }

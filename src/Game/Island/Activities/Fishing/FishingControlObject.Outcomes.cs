@@ -132,7 +132,8 @@ public sealed partial class FishingControlObject
 
     private static bool UsesStyledText => !TranslationsDataManager.Instance.UseSystemFont;
 
-    private IEnumerator FishReelInSuccessSequence(CreatureDefinition fish)
+    /// <param name="caught">The fish that was landed, whose end went into the save as it came out of the water.</param>
+    private IEnumerator FishReelInSuccessSequence(CreatureDefinition fish, PieceSource caught)
     {
         yield return null;
 
@@ -144,7 +145,7 @@ public sealed partial class FishingControlObject
         if (holder.Exists)
             holder.Transform.TweenLocalScale(0, 0.25f).Eased(Ease.QuadInOut);
         HideFishName();
-        var item = InventoryManager.Instance.AddInventoryItem(0, fish.item, InventoryItemData.ToArray(), flags: 0, "Fishing", null);
+        var item = InventoryManager.Instance.AddInventoryItem(0, fish.item, InventoryItemData.ToArray(), flags: 0, "Fishing", null, caught);
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
         yield return Wait.Seconds(1);
 

@@ -171,7 +171,7 @@ public sealed partial class MiningBlock
     private void GiveOre()
     {
         var ore = InventoryManager.Instance.AddInventoryItem(
-            InventoryManager.CREW_INVENTORY_INDEX, MiningDifficulty.GetItemIdForOreType(mOreIndex), null, 0, "Mining");
+            InventoryManager.CREW_INVENTORY_INDEX, MiningDifficulty.GetItemIdForOreType(mOreIndex), null, 0, "Mining", from: PieceSource.ForGathered(SavedIslandId, mOriginalUID));
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, ore, 1);
         SaveDataManager.Instance.IncrementEventKey("mining_complete");
         if (mActiveMiningCharacter?.CharData is not { } miner)

@@ -5,8 +5,6 @@ public readonly record struct MiningDifficulty(int OreBricks, float SecondsPerBr
 {
     public const int NumMiningBlockVariants = 4;
 
-    private const int FirstOreItem = 271, OreItemBase = 270;
-
     public static readonly MiningDifficulty Tutorial = new(5, 0.8f);
 
     /// <summary>The ore kinds 1 to 4; any other leaves the block's defaults.</summary>
@@ -19,7 +17,7 @@ public readonly record struct MiningDifficulty(int OreBricks, float SecondsPerBr
         _ => null,
     };
 
-    public static int GetItemIdForOreType(int oreIndex) => oreIndex is >= 2 and <= NumMiningBlockVariants ? oreIndex + OreItemBase : FirstOreItem;
+    public static int GetItemIdForOreType(int oreIndex) => GatherRules.OreItems[oreIndex is >= 2 and <= NumMiningBlockVariants ? oreIndex - 1 : 0];
 
     /// <summary>A party's miners find harder ore as they learn: level 0 only the first kind, level 3 all four.</summary>
     public static int DrawOreIndex(int miningLevel) => 1 + Rng.Range(0, Math.Min(miningLevel + 1, NumMiningBlockVariants));

@@ -1,0 +1,75 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
+using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+
+namespace Quillhaven.Kelpmoor.Server.Content;
+
+// What the islands' fish, blocks of stone and crop beds give as they are used up, and how soon each comes back.
+public sealed partial class PriceBook
+{
+    private const string CreatureOverrideProperty = "creature_override", CreatureIdProperty = "creature_id", ValidCreaturesProperty = "valid_creature_ids";
+
+    /// <summary>Each creature's item, by the creature's id; made when first asked (two callers at once make the same).</summary>
+    private Dictionary<int, int>? mCreatureItems;
+
+    /// <summary>Every crop that the beds may offer, in any world; made when first asked.</summary>
+    private HashSet<int>? mCrops;
+
+    /// <summary>
+    /// What the object that the island's level lays with the uid gives as it is used up: on the player's own island also one that
+    /// the save has placed. Null for an object that no level lays, or that gives nothing so.
+    /// </summary>
+    public GatherRules.Source? GatherSourceAt(GameSaveData save, int islandId, int uid)
+    {
+        var look = islandId == HomeIsland ? PlacedAtHome(save, uid) ?? LevelAsset(islandId, uid) : LevelAsset(islandId, uid);
+        return look is not null && GatherRules.Sources.TryGetValue(look, out var source) ? source : null;
+    }
+
+    /// <summary>
+    /// Whether the object with the uid on the island gives the item as it is used up: a fish the item of a species that its level
+    /// lets it be, a block any ore, a bed any of the crops.
+    /// </summary>
+    public bool Gives(GameSaveData save, int islandId, int uid, int itemType) => GatherSourceAt(save, islandId, uid)?.Yield switch
+    {
+        GatherRules.Yield.Fish => FishSpecies(save, islandId, uid).Any(species => CreatureItems().GetValueOrDefault(species, -1) == itemType),
+        GatherRules.Yield.Ore => GatherRules.OreItems.Contains(itemType),
+        GatherRules.Yield.Crop => Crops().Contains(itemType),
+        _ => false,
+    };
+
+    /// <summary>
+    /// The seconds that an object that gives items takes at the least to come back after an end at the time given, for a player
+    /// whose zone is so far ahead of UTC: its kind's time less the highest badge, or for a crop bed until the next local hour that
+    /// it grows back by.
+    /// </summary>
+    public int GatherRegrowth(GatherRules.Source source, int ended, int zoneOffset)
+    {
+        if (source.Regrowth is { } setting)
+            return (int)Math.Floor(mBook.Value.Settings.GetValueOrDefault(setting) * (1 - HighestBadge));
+
+        var local = DateTimeOffset.FromUnixTimeSeconds(ended + (long)zoneOffset).UtcDateTime;
+        var day = local.Hour >= GatherRules.CropHour ? local.Date.AddDays(1) : local.Date;
+        return (int)(day.AddHours(GatherRules.CropHour) - local).TotalSeconds;
+    }
+
+    /// <summary>The species that a fish may be: the one its level sets it to, else those its level lets it be, else the default ones.</summary>
+    private List<int> FishSpecies(GameSaveData save, int islandId, int uid)
+    {
+        var home = islandId == HomeIsland ? save.HomeIslandMapDiff?.properties : null;
+        var level = mBook.Value.Levels.GetValueOrDefault(islandId)?.object_property_list;
+        List<int>? Named(string name) => (FindProperty(home, uid, name) ?? FindProperty(level, uid, name))?.int_values;
+
+        if (Named(CreatureOverrideProperty) is [> 0, ..] && Named(CreatureIdProperty) is [var species, ..])
+            return [species];
+        return Named(ValidCreaturesProperty) ?? [.. GatherRules.DefaultFish];
+    }
+
+    private Dictionary<int, int> CreatureItems() => LazyInitializer.EnsureInitialized(ref mCreatureItems, () =>
+        (content.Definition<CreatureData>("Creatures").creature_definitions ?? []).DistinctBy(creature => creature.id).ToDictionary(creature => creature.id, creature => creature.item));
+
+    private HashSet<int> Crops() => LazyInitializer.EnsureInitialized(ref mCrops, () =>
+        [.. (content.Definition<ItemDropSets>("ItemDropSetData").item_drop_sets ?? [])
+            .Where(set => set.item_set_id == GatherRules.CropSet)
+            .SelectMany(set => set.world_variations ?? [])
+            .SelectMany(variation => variation.items ?? [])
+            .Select(item => item.id)]);
+}

@@ -1,0 +1,139 @@
+using Microsoft.Extensions.DependencyInjection;
+using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
+using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+using Quillhaven.Kelpmoor.Server.Content;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>
+/// A fish, a block's ore and a bed's crop name the object they came from: one that the level of the island where the boat is lays
+/// and that gives that item, used up before it in the stay, once an end, and again only once it has come back.
+/// </summary>
+public class GatheringTests
+{
+    private const int BarleySteps = 3, Brinewick = 6, Flintcrag = 7;
+
+    /// <summary>Brinewick's fish by the landing stage, and the snapper hole where only one species bites; Flintcrag's practice block and a quarry block; a crop bed.</summary>
+    private const int Fish = 300, SnapperHole = 308, PracticeBlock = 300, Block = 301, Bed = 400, Nothing = 999;
+
+    private const int Day = 86_400;
+
+    /// <summary>The server's clock as the test begins.</summary>
+    private static readonly int ServerNow = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+
+    /// <summary>Ten o'clock in the morning, UTC (the players' zone), ten days before the server's clock.</summary>
+    private static readonly int Morning = (ServerNow / Day - 10) * Day + 10 * 3600;
+
+    private static SaveTransaction Ended(int island, int uid, ModificationType type, int at, params int[] data) =>
+        new() { TransactionType = SaveTransactionType.AddModification, IntArgs = [Player.Now(), island, uid, (int)type, at, at + Day, .. data], timestamp = Player.Now() };
+
+    private static SaveTransaction Caught(int uid, int at) => Ended(Brinewick, uid, ModificationType.Destroyed, at);
+
+    private static SaveTransaction Mined(int uid, int at, int left = 0) => Ended(Flintcrag, uid, ModificationType.ResourceLevel, at, left);
+
+    private static SaveTransaction Picked(int at) => Ended(BarleySteps, Bed, ModificationType.Destroyed, at);
+
+    private static SaveTransaction Into(int type, int island, int uid) => new()
+    {
+        TransactionType = SaveTransactionType.AddInventoryItem,
+        IntArgs = [0, Player.Now(), type, 0],
+        StringArgs = PieceSource.ForGathered(island, uid).ToArguments(),
+        timestamp = Player.Now(),
+    };
+
+    /// <summary>What the content gives: the snapper hole's one species' item, another that the landing stage's fish may be, the beds' first crop, the first ore.</summary>
+    private sealed record Yields(int Snapper, int OtherFish, int Crop, int Ore);
+
+    private static Yields Read(ServerHost server)
+    {
+        var content = server.Services.GetRequiredService<ContentFiles>();
+        var creatures = content.Definition<CreatureData>("Creatures").creature_definitions!;
+        var level = content.Levels()["Brinewick"].object_property_list!;
+        List<int> Species(int uid) => level.Find(list => list.uid == uid)!.properties!.Find(property => property.id == "valid_creature_ids")!.int_values!;
+        var crop = content.Definition<ItemDropSets>("ItemDropSetData").item_drop_sets!.First(set => set.item_set_id == GatherRules.CropSet).world_variations![0].items![0].id;
+        int ItemOf(int species) => creatures.First(creature => creature.id == species).item;
+        var snapper = Species(SnapperHole)[0];
+        return new(ItemOf(snapper), ItemOf(Species(Fish).First(species => ItemOf(species) != ItemOf(snapper))), crop, GatherRules.OreItems[0]);
+    }
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "a fish from water no level lays", "from object 999 on island 6, which no level lays as a thing to catch, mine or pick there" },
+        { "ore from the practice block", "from object 300 on island 7, which no level lays as a thing to catch, mine or pick there" },
+        { "another species from the snapper hole", "from object 308 on island 6, which does not give it" },
+        { "a crop from a block", "from object 301 on island 7, which does not give it" },
+        { "ore from an island the boat is not at", "from object 301 on island 7, where the boat is at island 6" },
+        { "a fish with no end recorded", "from object 300 on island 6, which has not been used up in this stay since it last gave" },
+        { "a crop before its bed's end", "from object 400 on island 3, which has not been used up in this stay since it last gave" },
+        { "two crops from one end", "from object 400 on island 3, which has not been used up in this stay since it last gave" },
+        { "ore from a block not used up", "from object 301 on island 7, which has not been used up in this stay since it last gave" },
+        { "a fish caught after the server's clock", $"from object 300 on island 6, used up at {ServerNow + Day}, after the server's clock" },
+        { "a block mined again before it came back", $"from object 301 on island 7, which was used up again before it came back: it last gave at {Morning}" },
+        { "a bed picked again before six", $"from object 400 on island 3, which was used up again before it came back: it last gave at {Morning}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task AnItemFromAnythingElseRefusesThePacketWhole(string wrong, string reason)
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
+        var yields = Read(server);
+        var island = wrong.Contains("crop", StringComparison.Ordinal) && wrong != "a crop from a block" || wrong.Contains("bed", StringComparison.Ordinal) ? BarleySteps
+            : wrong.Contains("fish", StringComparison.Ordinal) || wrong.Contains("snapper", StringComparison.Ordinal) || wrong == "ore from an island the boat is not at" ? Brinewick
+            : Flintcrag;
+        await server.Ashore(player.UserId, island);
+        if (wrong == "a block mined again before it came back")
+            Assert.Contains("Success", await player.Send(Mined(Block, Morning), Into(yields.Ore, Flintcrag, Block)));
+        if (wrong == "a bed picked again before six")
+            Assert.Contains("Success", await player.Send(Picked(Morning), Into(yields.Crop, BarleySteps, Bed)));
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "a fish from water no level lays" => [Caught(Nothing, Morning), Into(yields.Snapper, Brinewick, Nothing)],
+            "ore from the practice block" => [Mined(PracticeBlock, Morning), Into(yields.Ore, Flintcrag, PracticeBlock)],
+            "another species from the snapper hole" => [Caught(SnapperHole, Morning), Into(yields.OtherFish, Brinewick, SnapperHole)],
+            "a crop from a block" => [Mined(Block, Morning), Into(yields.Crop, Flintcrag, Block)],
+            "ore from an island the boat is not at" => [Mined(Block, Morning), Into(yields.Ore, Flintcrag, Block)],
+            "a fish with no end recorded" => [Into(yields.Snapper, Brinewick, Fish)],
+            "a crop before its bed's end" => [Into(yields.Crop, BarleySteps, Bed), Picked(Morning)],
+            "two crops from one end" => [Picked(Morning), Into(yields.Crop, BarleySteps, Bed), Into(yields.Crop, BarleySteps, Bed)],
+            "ore from a block not used up" => [Mined(Block, Morning, left: 1), Into(yields.Ore, Flintcrag, Block)],
+            "a fish caught after the server's clock" => [Caught(Fish, ServerNow + Day), Into(yields.Snapper, Brinewick, Fish)],
+            "a block mined again before it came back" => [Mined(Block, Morning + 600), Into(yields.Ore, Flintcrag, Block)],
+            _ => [Picked(Morning + 6 * 3600), Into(yields.Crop, BarleySteps, Bed)],
+        };
+        await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    /// <summary>
+    /// As the game sends them: a fish's end as it leaves the water and the catch a packet later, a block's stone used up and its ore,
+    /// a bed's end and its crop together; then each again once it is back, a day on (a bed by six the next morning).
+    /// </summary>
+    [Fact]
+    public async Task TheGamesOwnCatchesOreAndCropsAreTaken()
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
+        var yields = Read(server);
+        var snapper = yields.Snapper;
+
+        await server.Ashore(player.UserId, Brinewick);
+        Assert.Contains("Success", await player.Send(Caught(SnapperHole, Morning)));
+        Assert.Contains("Success", await player.Send(Into(snapper, Brinewick, SnapperHole)));
+        Assert.Contains("Success", await player.Send(Caught(SnapperHole, Morning + Day), Into(snapper, Brinewick, SnapperHole)));
+
+        await server.Ashore(player.UserId, Flintcrag);
+        var ore = GatherRules.OreItems[^1];
+        Assert.Contains("Success", await player.Send(Mined(Block, Morning), Into(ore, Flintcrag, Block)));
+        Assert.Contains("Success", await player.Send(Mined(Block, Morning + Day), Into(ore, Flintcrag, Block)));
+
+        await server.Ashore(player.UserId, BarleySteps);
+        Assert.Contains("Success", await player.Send(Picked(Morning), Into(yields.Crop, BarleySteps, Bed)));
+        Assert.Contains("Success", await player.Send(Picked(Morning + 20 * 3600), Into(yields.Crop, BarleySteps, Bed)));
+
+        var bag = (await server.HeldSave(player.UserId)).InventoryData!.First(collection => collection.id == 0).items!;
+        Assert.Equal([2, 2, 2], new[] { snapper, ore, yields.Crop }.Select(type => bag.Count(item => item.item_type == type)));
+    }
+}
