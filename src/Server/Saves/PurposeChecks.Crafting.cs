@@ -2,14 +2,17 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Recipes;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
-// A crafting station's goods: a craft starts only on a recipe's ingredients taken out of the bag (or bought for pearls) and lasts
-// at least the recipe's time; what is finished becomes ready only once its craft has ended by the server's clock, or, queued
+// A crafting station's goods: a craft starts only on a recipe's ingredients taken out of the bag (or bought for pearls), no sooner
+// than the station's last craft ended and no later than the server's clock, and lasts at least the recipe's time from its start; what is finished becomes ready only once its craft has ended by the server's clock, or, queued
 // behind it, once its own time has run after that; and the goods reach the bag only out of the station's record of what is ready.
 // A box by a receiver keeps one item the same way, once the receiver's wait for it has ended.
 public sealed partial class PurposeChecks
 {
     /// <summary>Seconds that a craft started from the queue may end sooner than its wait gives: the game counts the time overdue in whole seconds.</summary>
     private const int QueueRounding = 2;
+
+    /// <summary>The server's record of when a station's last craft ends or ended, which its next may not start before.</summary>
+    private static string CraftChain(int island, int uid) => FormattableString.Invariant($"craft_end {island} {uid} ");
 
     /// <summary>What the checks keep of the crafting stations' records in one packet.</summary>
     public sealed class Stations
@@ -42,7 +45,7 @@ public sealed partial class PurposeChecks
         if (transaction is not
             {
                 TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification,
-                IntArgs: [var id, var island, var uid, var type, _, var expire, .. var data],
+                IntArgs: [var id, var island, var uid, var type, var created, var expire, .. var data],
             })
             return null;
 
@@ -51,7 +54,7 @@ public sealed partial class PurposeChecks
         return (ModificationType)type switch
         {
             ModificationType.Crafting when held is null || held.time_expire != expire || !before.AsSpan().SequenceEqual(data) =>
-                CraftRefusal(save, held, island, uid, data, expire, packet),
+                CraftRefusal(save, held, island, uid, data, created, expire, packet),
             ModificationType.CraftingQueue => QueueRefusal(island, uid, before, data, packet),
             ModificationType.CraftingObjectsReady => ReadyRefusal(save, island, uid, Less(data, before), packet),
             _ => null,
@@ -59,29 +62,40 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>
-    /// A craft starts: for an item that a recipe makes, lasting at least its time, on its ingredients or as the next from the queue.
-    /// Or the craft that runs ends now, its wait paid for in pearls in the packet.
+    /// A craft starts: for an item that a recipe makes, lasting at least its time from its own start, on its ingredients or as the
+    /// next from the queue. Or the craft that runs ends now, its wait paid for in pearls in the packet. The station's chain then
+    /// runs to the craft's end.
     /// </summary>
-    private string? CraftRefusal(GameSaveData save, ObjectModification? held, int island, int uid, int[] data, int expire, Packet packet)
+    private string? CraftRefusal(GameSaveData save, ObjectModification? held, int island, int uid, int[] data, int created, int expire, Packet packet)
     {
         if (data is not [var item, var seconds, ..])
             return $"a craft at station {uid} on island {island} that names no item and time";
 
         var what = $"a craft of item {item} at station {uid} on island {island}";
+        var chain = CraftChain(island, uid);
         if (held is { modification_type: (int)ModificationType.Crafting } && (held.data_array ?? []).AsSpan().SequenceEqual(data) && expire < held.time_expire)
-            return SkippedCraftRefusal(what, held.time_expire, packet);
+            return SkippedCraftRefusal(what, held.time_expire, packet) ?? Chained(chain, Math.Max(expire, held.time_created), packet);
         var recipes = prices.RecipesFor(item).Where(recipe => prices.LeastCraftingSeconds(recipe) <= seconds).ToList();
         if (prices.RecipesFor(item) is [])
             return $"{what}, which no recipe makes";
         if (recipes is [])
             return $"{what} in {seconds} s, where its recipe takes at least {prices.RecipesFor(item).Min(prices.LeastCraftingSeconds)} s";
         if (FromTheQueue(save, island, uid, item, seconds, expire, packet))
-            return null;
-        if (expire < (long)clock.UtcSeconds - ClockLeeway + seconds)
-            return $"{what} that ends at {expire}, before its {seconds} s have run";
+            return Chained(chain, expire, packet);
+        if (StampRefusal(what, created, chain, packet) is { } backDated)
+            return backDated;
+        if (expire < (long)created + seconds)
+            return $"{what} that ends at {expire}, before its {seconds} s have run from {created}";
         return recipes.Exists(recipe => TakeIngredients(recipe, packet))
-            ? null
+            ? Chained(chain, expire, packet)
             : $"{what}, whose ingredients the packet neither took out of the bag nor paid for";
+    }
+
+    /// <summary>A start taken: the chain that the server keeps under the prefix now runs to the end given. Refuses nothing.</summary>
+    private static string? Chained(string chain, int end, Packet packet)
+    {
+        KeepTime(packet, chain, end);
+        return null;
     }
 
     /// <summary>A craft's wait ended early: its price for the time it had left, in pearls that the packet spent and no refund hands back.</summary>

@@ -4,14 +4,17 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // A trader stand on the player's island sells what the player brings. Its record of a sale (one for each slot) holds the price and
 // the piece, and ends when the piece has sold: the record comes only with that very piece out of the bag in the same packet, at the
-// piece's price, on a stand whose trader deals in that kind of piece, in one of the slots that its upgrades give it, lasting at
-// least the piece's selling time less the most that an island badge takes off; it ends early only with
-// its skip paid in the same packet; and the takings come only as the record of an ended sale is taken away, once, at its price.
+// piece's price, on a stand whose trader deals in that kind of piece, in one of the slots that its upgrades give it, made no
+// sooner than the slot's last sale ended and no later than the server's clock, lasting from then at least the piece's selling
+// time less the most that an island badge takes off; it ends early only with its skip paid in the same packet; and the takings come only as the record of an ended sale is taken away, once, at its price.
 public sealed partial class PurposeChecks
 {
     private const int FirstSaleRecord = (int)ModificationType.TraderSupplyStatus0, LastSaleRecord = (int)ModificationType.TraderSupplyStatus9;
 
     private static bool IsSaleRecord(int type) => type is >= FirstSaleRecord and <= LastSaleRecord;
+
+    /// <summary>The server's record of when the last sale in a stand's slot ends or ended, which its next may not be made before.</summary>
+    private static string SaleChain(int uid, int type) => FormattableString.Invariant($"sale_end {uid} {type - FirstSaleRecord} ");
 
     /// <summary>
     /// Why the change puts a sale on a stand that the packet does not take out of the bag, or at a price or an end the content
@@ -27,10 +30,12 @@ public sealed partial class PurposeChecks
             && (held.data_array ?? []).AsSpan().SequenceEqual(data))
         {
             // The very sale: it may end later, but sooner only by its skip.
-            if (ends == held.time_expire || (ends > held.time_expire && held.time_expire != 0))
+            if (ends == held.time_expire)
                 return null;
+            if (ends > held.time_expire && held.time_expire != 0)
+                return Chained(SaleChain(uid, type), ends, packet);
             return UseStandSkip(island, uid, type, packet)
-                ? null
+                ? Chained(SaleChain(uid, type), Math.Max(ends, created), packet)
                 : $"the sale at stand {uid} on island {island} in slot {type - FirstSaleRecord}, which runs until {held.time_expire}, ended at {ends} with its wait not paid for";
         }
 
@@ -39,8 +44,8 @@ public sealed partial class PurposeChecks
 
     /// <summary>
     /// A fresh sale on a stand: in a slot that the stand has, of a piece of its trader's kind, at the piece's price, for its selling
-    /// time from when it was made, and made no sooner than the server's clock less the game clock's leeway; the piece taken out of
-    /// the bag before or after.
+    /// time from when it was made, and made no sooner than the slot's last sale ended, nor after the server's clock; the piece taken
+    /// out of the bag before or after.
     /// </summary>
     private string? SupplyRefusal(GameSaveData save, int island, int uid, int type, int created, int ends, int[] data, Packet packet)
     {
@@ -61,10 +66,14 @@ public sealed partial class PurposeChecks
         if (prices.TradeValue(piece) is not { } value || value != price)
             return $"{what} of a piece {pieceText} at {price}, which sells for {prices.TradeValue(piece)?.ToString() ?? "nothing"} in currency {(int)eCurrencyType.Coins}";
 
+        var chain = SaleChain(uid, type);
+        if (StampRefusal($"{what} of a piece {pieceText}", created, chain, packet) is { } backDated)
+            return backDated;
         var least = prices.LeastSellingSeconds(item.sell_time);
-        var soonest = (long)Math.Max(created, clock.UtcSeconds - ClockLeeway) + least;
-        if (ends < soonest)
-            return $"{what} of a piece {pieceText} that ends at {ends}, sooner than the {least} s that it takes to sell from {Math.Max(created, clock.UtcSeconds)}";
+        if (ends < (long)created + least)
+            return $"{what} of a piece {pieceText} that ends at {ends}, sooner than the {least} s that it takes to sell from {created}";
+
+        KeepTime(packet, chain, ends);
 
         var brought = packet.OutOfTheBag.FindIndex(taken => IsThePiece(taken, piece));
         if (brought < 0)

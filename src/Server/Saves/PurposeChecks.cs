@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 
@@ -21,6 +22,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// <summary>The server's record that the voyage under way has had its sailing game's chest.</summary>
     private const string VoyagePaidRecord = CurrencyPurpose.SailingPrize;
 
+    /// <summary>The server's record of when, by its own clock, it took the account's last packet.</summary>
+    private const string TakenRecord = "packet_taken ";
+
     /// <summary>The server's record that a new captain's purse in the currency was paid.</summary>
     private static string PursePaidRecord(int currency) => $"{CurrencyPurpose.StartingPurse} {currency}";
 
@@ -31,7 +35,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     private static readonly string[] PaidByTheStay = [CurrencyPurpose.VisitorGift, CurrencyPurpose.PassingGift, DropOwed, GatherOwed];
 
     /// <summary>What the checks keep of one packet while it is taken.</summary>
-    public sealed class Packet(int today, bool sailing, int now, int zoneOffset, IEnumerable<string> paid, int island, Dictionary<(int Category, int Id), int> boatyard)
+    public sealed class Packet(
+        int today, bool sailing, int now, int earliest, int zoneOffset, IEnumerable<string> paid, int island, Dictionary<(int Category, int Id), int> boatyard)
     {
         /// <summary>How many of each boat and fitting the player had, in store or on the boat, as the packet began.</summary>
         public Dictionary<(int Category, int Id), int> HeldFromTheBoatyard { get; } = boatyard;
@@ -144,6 +149,13 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The server's time, in seconds since 1970 in UTC, with the leeway that the game's clock has.</summary>
         public int Now { get; } = now;
 
+        /// <summary>
+        /// The earliest that the game can have made a record of the packet's, less the game clock's leeway: as the server took the
+        /// packet before it, for the game builds a packet only after the one before it, and may keep it while it can't reach the
+        /// server; or by the server's clock for an account that has sent none.
+        /// </summary>
+        public int Earliest { get; } = earliest;
+
         /// <summary>Seconds that the player's zone is ahead of UTC.</summary>
         public int ZoneOffset { get; } = zoneOffset;
 
@@ -185,9 +197,13 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// A packet's checks, begun for a player in the time zone, on the save as the server holds it and the prizes that the server's
     /// own records hold paid to the player.
     /// </summary>
-    public Packet Begin(string? timeZone, GameSaveData save, IEnumerable<string> paid) =>
-        new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds(clock.LocalSeconds(timeZone) + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState),
-            clock.UtcSeconds + ClockLeeway, clock.LocalSeconds(timeZone) - clock.UtcSeconds, paid, save.IslandId, HeldFromTheBoatyard(save));
+    public Packet Begin(string? timeZone, GameSaveData save, IEnumerable<string> paid)
+    {
+        List<string> records = [.. paid];
+        return new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds(clock.LocalSeconds(timeZone) + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState),
+            clock.UtcSeconds + ClockLeeway, (KeptTime(records, TakenRecord) ?? clock.UtcSeconds) - ClockLeeway, clock.LocalSeconds(timeZone) - clock.UtcSeconds, records,
+            save.IslandId, HeldFromTheBoatyard(save));
+    }
 
     /// <summary>
     /// The prizes that the server's records hold paid once the packet is taken whole: a voyage's chest counts only while that voyage
@@ -198,6 +214,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         FollowTheStay(save, packet);
         ForgetCarnivalGamesOver(packet);
         ForgetVoyageOver(save, packet);
+        KeepTime(packet, TakenRecord, clock.UtcSeconds);
         if (IsSailing(save.ActiveJourneyState) && packet.VoyagePaid)
             packet.Paid.Add(VoyagePaidRecord);
         else
@@ -407,6 +424,31 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         purchases.RemoveAt(index);
         return true;
     }
+
+    /// <summary>The time that the server's record under the prefix holds, one record to a prefix; null when it keeps none.</summary>
+    private static int? KeptTime(IEnumerable<string> records, string prefix) =>
+        records.FirstOrDefault(record => record.StartsWith(prefix, StringComparison.Ordinal)) is { } record
+        && int.TryParse(record.AsSpan(prefix.Length), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var time)
+            ? time
+            : null;
+
+    /// <summary>Keeps the time as the server's record under the prefix, in place of the one it held.</summary>
+    private static void KeepTime(Packet packet, string prefix, int time)
+    {
+        packet.Paid.RemoveWhere(record => record.StartsWith(prefix, StringComparison.Ordinal));
+        packet.Paid.Add(FormattableString.Invariant($"{prefix}{time}"));
+    }
+
+    /// <summary>
+    /// Why a record of the game's made at the time given comes before the chain's last end that the server keeps under the prefix
+    /// (or, with none, before the earliest the game can have made the packet), or after the server's clock; null when in time.
+    /// So a record that the game kept while it could not reach the server is held to its own stamp, and no record to a time
+    /// before what the server has seen end there.
+    /// </summary>
+    private static string? StampRefusal(string what, int made, string chain, Packet packet) =>
+        (KeptTime(packet.Paid, chain) ?? packet.Earliest) is var earliest && (made < earliest || made > packet.Now)
+            ? $"{what} made at {made}, where one there may be made from {earliest} until {packet.Now}"
+            : null;
 
     private static string Text(Price price) => $"{price.Amount} in currency {price.Currency}";
 

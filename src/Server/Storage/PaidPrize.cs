@@ -3,7 +3,9 @@ namespace Quillhaven.Kelpmoor.Server.Storage;
 /// <summary>
 /// A prize that the server paid an account and that the save itself does not show, written by the server alone: that a new
 /// captain's purse was paid, or that the voyage under way has had its sailing game's chest; or, of the same kind, the end of a
-/// carnival stall's game whose record the save no longer holds, which bounds the stall's next game.
+/// carnival stall's game whose record the save no longer holds, which bounds the stall's next game, the end of a crafting
+/// station's or a trader stand's slot's last craft or sale, which bounds the next one's start, and when the server took the
+/// account's last packet.
 /// </summary>
 public sealed class PaidPrize
 {

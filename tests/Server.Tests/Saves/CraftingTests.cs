@@ -83,7 +83,7 @@ public class CraftingTests
         { "a craft's paid-off wait refunded", "a refund of " },
         { "goods ready before their craft ends", "item 707 ready at station 9300 on island 32, which no craft or wait there has ended to make" },
         { "goods ready with no craft", "item 707 ready at station 9300 on island 32, which no craft or wait there has ended to make" },
-        { "the queue's next craft started ahead of its time", "a craft of item 707 at station 9300 on island 32, whose ingredients the packet neither took" },
+        { "the queue's next craft started ahead of its time", "a craft of item 707 at station 9300 on island 32 that ends at " },
         { "goods from a station that holds none", "item 707 from station 9300 on island 32, which has none ready" },
         { "goods into the bag left ready", "item 707 from station 9300 on island 32, which the packet leaves among the station's ready goods" },
         { "two goods for one ready", "item 707 from station 9300 on island 32, which has none ready" },

@@ -70,7 +70,7 @@ public class TraderStandTests
         { "a sale of a mission's piece", "a sale at stand 495 on island 32 in slot 0 of a piece 501, which the packet does not take out of the bag" },
         { "a sale above the piece's price", "a sale at stand 495 on island 32 in slot 0 of a piece 501 at 30, which sells for 3 in currency 0" },
         { "a sale sooner than the piece sells", "a sale at stand 495 on island 32 in slot 0 of a piece 501 that ends at " },
-        { "a sale made at the end of time, ending now", "a sale at stand 495 on island 32 in slot 0 of a piece 501 that ends at " },
+        { "a sale made at the end of time, ending now", "a sale at stand 495 on island 32 in slot 0 of a piece 501 made at 2147483647, where " },
         { "a sale away from home", "a sale at stand 495 on island 3 in slot 0, where the player has no stands" },
         { "a sale on no trader's stand", "a sale at stand 7100 on island 32 in slot 0, which is no trader's stand" },
         { "a sale at a stall of another trade", "a sale at stand 496 on island 32 in slot 0 of a piece 501, which that stand's trader does not deal in" },

@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Mvc.Testing;
+using Microsoft.AspNetCore.TestHost;
 using Microsoft.EntityFrameworkCore;
 using Microsoft.Extensions.DependencyInjection;
 using Quillhaven.Kelpmoor.Game.Records.Save.Transactions.Replay;
@@ -10,16 +11,17 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Support;
 
 /// <summary>
 /// A copy of the server in this process, on the test's database, serving the shipped content or the folder given. Two hosts on one
-/// database are two servers sharing it.
+/// database are two servers sharing it. It tells the time by the clock given, or the machine's.
 /// </summary>
-public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, string? contentFolder = null) : WebApplicationFactory<Program>
+public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, string? contentFolder = null, TimeProvider? clock = null)
+    : WebApplicationFactory<Program>
 {
     public const string SigningKey = "server-tests-signing-key";
     public const string AdministratorCookie = "kelpmoor_admin=tide-and-tallow";
 
     /// <summary>A server on a database of its own in the backend given, serving the shipped content or the folder given.</summary>
-    public static ServerHost Start(string backend = TestDatabase.Sqlite, string? contentFolder = null) =>
-        new(TestDatabase.For(backend), contentFolder: contentFolder);
+    public static ServerHost Start(string backend = TestDatabase.Sqlite, string? contentFolder = null, TimeProvider? clock = null) =>
+        new(TestDatabase.For(backend), contentFolder: contentFolder, clock: clock);
 
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
@@ -30,6 +32,8 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, 
         builder.UseSetting("Kelpmoor:PostgresConnection", database.PostgresConnection ?? "");
         if (contentFolder is not null)
             builder.UseSetting("Kelpmoor:ContentFolder", contentFolder);
+        if (clock is not null)
+            builder.ConfigureTestServices(services => services.AddSingleton(clock));
     }
 
     /// <summary>Reads the database directly, to prove what a refused call left alone.</summary>
