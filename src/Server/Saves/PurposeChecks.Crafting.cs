@@ -203,14 +203,9 @@ public sealed partial class PurposeChecks
                 continue;
             }
 
-            var wait = save.IslandModifications.Find(record => record.island_id == island && record.modification_type == (int)ModificationType.Spawning
-                && record.data_array is [var spawned, ..] && spawned == item && record.time_expire <= packet.Now && !stations.WaitsBoxed.Contains(record.id));
-            if (wait is null)
+            // A receiver puts what it made in the nearest box with room, so any receiver's wait on the island may fill this one.
+            if (!TakeEndedWait(save, island, null, item, $"item {item} put in box {uid} on island {island} from a wait that the packet keeps running", packet))
                 return $"item {item} ready at station {uid} on island {island}, which no craft or wait there has ended to make";
-
-            stations.WaitsBoxed.Add(wait.id);
-            packet.Owed.Add(($"item {item} put in box {uid} on island {island} from a wait that the packet keeps running",
-                after => !after.IslandModifications.Exists(record => record.id == wait.id)));
         }
 
         return null;
@@ -233,15 +228,27 @@ public sealed partial class PurposeChecks
             return null;
         }
 
-        var wait = save.IslandModifications.Find(record => record.island_id == island && record.uid == uid && record.modification_type == (int)ModificationType.Spawning
-            && record.data_array is [var spawned, ..] && spawned == item && record.time_expire <= packet.Now && !stations.WaitsBoxed.Contains(record.id));
-        if (wait is null)
-            return $"{what} from station {uid} on island {island}, which has none ready";
+        return TakeEndedWait(save, island, uid, item, $"{what} from receiver {uid} on island {island}, whose wait the packet keeps running", packet)
+            ? null
+            : $"{what} from station {uid} on island {island}, which has none ready";
+    }
 
-        stations.WaitsBoxed.Add(wait.id);
-        packet.Owed.Add(($"{what} from receiver {uid} on island {island}, whose wait the packet keeps running",
-            after => !after.IslandModifications.Exists(record => record.id == wait.id)));
-        return null;
+    /// <summary>
+    /// Takes a receiver's wait for the item on the island that has ended, one the packet has not taken yet: the given receiver's
+    /// own, or any receiver's there. The packet must then take the wait's record away, or be refused for the reason given. False,
+    /// taking nothing, when no such wait has ended.
+    /// </summary>
+    private static bool TakeEndedWait(GameSaveData save, int island, int? receiver, int item, string keptRunning, Packet packet)
+    {
+        var wait = save.IslandModifications.Find(record => record.island_id == island && (receiver is null || record.uid == receiver)
+            && record.modification_type == (int)ModificationType.Spawning && record.data_array is [var spawned, ..] && spawned == item
+            && record.time_expire <= packet.Now && !packet.Crafting.WaitsBoxed.Contains(record.id));
+        if (wait is null)
+            return false;
+
+        packet.Crafting.WaitsBoxed.Add(wait.id);
+        packet.Owed.Add((keptRunning, after => !after.IslandModifications.Exists(record => record.id == wait.id)));
+        return true;
     }
 
     /// <summary>Notes what a change of a station's records lets go: a craft or wait that has ended, crafts out of the queue, ready goods taken.</summary>
