@@ -14,8 +14,26 @@ public sealed partial class Canvas
     private bool _isPictureStale = true;
     private int _paints;
 
-    /// <summary>Generous, because children may lie far outside the canvas's own rectangle.</summary>
-    public override Bounds Bounds => new(Transform.Position, new Vector3(IsOverlay ? 0 : 1e5f));
+    /// <summary>
+    /// A world canvas's box holds what it last painted, children far outside its own rectangle too, and is centred on the canvas, so
+    /// that it sorts where it always has. Until it has painted what changed the box is generous, so that a canvas coming into view
+    /// is never culled before it has painted what it now holds. A canvas held in front of a camera is always in that camera's view.
+    /// </summary>
+    public override Bounds Bounds
+    {
+        get
+        {
+            if (IsOverlay)
+                return new Bounds(Transform.Position, Vector3.Zero);
+            if (Mode != CanvasMode.World || _isPictureStale || _kept is not { } kept)
+                return new Bounds(Transform.Position, new Vector3(1e5f));
+            if (kept.Picture.Box is not { } box)
+                return new Bounds(Transform.Position, Vector3.Zero);
+
+            var (centre, world) = (Transform.Position, box.Transformed(Transform.LocalToWorld));
+            return new Bounds(centre, 2 * Vector3.Max(Vector3.Abs(world.Min - centre), Vector3.Abs(world.Max - centre)));
+        }
+    }
 
     float IScreenOverlay.Depth => ScreenDepth + SortingOrder;
 

@@ -20,6 +20,7 @@ internal sealed class CanvasPicture
     private readonly List<int> _indices = new(VerticesKept * 3 / 2);
     private Matrix4x4 _placedFor;
     private bool _isPlaced;
+    private Vector3 _lowest = new(float.MaxValue), _highest = new(float.MinValue);
 
     public void Clear()
     {
@@ -27,12 +28,18 @@ internal sealed class CanvasPicture
         _local.Clear();
         _indices.Clear();
         _isPlaced = false;
+        (_lowest, _highest) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
     }
+
+    /// <summary>The box round every vertex, in the canvas's own space; none while nothing is painted.</summary>
+    public Bounds? Box => _local.Count == 0 ? null : Bounds.FromCorners(_lowest, _highest);
 
     /// <param name="indices">Counted from the first of these vertices.</param>
     public void Add(Material material, Texture? texture, List<Vertex> vertices, List<int> indices)
     {
         _runs.Add(new Run(material, texture, _local.Count, vertices.Count, _indices.Count, indices.Count));
+        foreach (ref readonly var vertex in CollectionsMarshal.AsSpan(vertices))
+            (_lowest, _highest) = (Vector3.Min(_lowest, vertex.Position), Vector3.Max(_highest, vertex.Position));
         _local.AddRange(CollectionsMarshal.AsSpan(vertices));
         _indices.AddRange(CollectionsMarshal.AsSpan(indices));
     }
