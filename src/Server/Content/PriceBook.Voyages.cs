@@ -2,7 +2,7 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Seas;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 
-// The sea map's places that a boat goes to, the region each lies in, and the routes that join them.
+// The sea map's regions, the places in them that a boat goes to, and the routes that join them.
 public sealed partial class PriceBook
 {
     private Sea? mSea;
@@ -11,6 +11,9 @@ public sealed partial class PriceBook
     public readonly record struct SeaPlace(int Region, SeaObjectType Type, bool IsDestination);
 
     private Sea SeaMap => LazyInitializer.EnsureInitialized(ref mSea, () => Sea.Read(content));
+
+    /// <summary>Whether the sea map has a region with the id.</summary>
+    public bool IsSeaRegion(int id) => SeaMap.Regions.Contains(id);
 
     /// <summary>The sea map's object with the id, or null for an id that the map has not.</summary>
     public SeaPlace? PlaceAtSea(int id) => SeaMap.Places.TryGetValue(id, out var place) ? place : null;
@@ -38,13 +41,15 @@ public sealed partial class PriceBook
         return false;
     }
 
-    private sealed record Sea(Dictionary<int, SeaPlace> Places, Dictionary<int, List<int>> Routes)
+    private sealed record Sea(Dictionary<int, SeaPlace> Places, Dictionary<int, List<int>> Routes, HashSet<int> Regions)
     {
         public static Sea Read(ContentFiles content)
         {
             var places = new Dictionary<int, SeaPlace>();
+            var regions = new HashSet<int>();
             foreach (var region in content.Definition<IslandDataMap>("SeaMap").sea_regions ?? [])
             {
+                regions.Add(region.id);
                 foreach (var place in region.sea_objects ?? [])
                 {
                     var destination = place.object_type is SeaObjectType.SeaObjectIsland or SeaObjectType.SeaObjectSocialIsland or SeaObjectType.SeaObjectMonster
@@ -60,7 +65,7 @@ public sealed partial class PriceBook
                 (routes.TryGetValue(path.end_island, out var to) ? to : routes[path.end_island] = []).Add(path.start_island);
             }
 
-            return new Sea(places, routes);
+            return new Sea(places, routes, regions);
         }
     }
 }

@@ -3,10 +3,11 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Voyages;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
-// Where the boat is. It moves by a voyage set out on, with its fuel spent, along the content's routes to a place in waters that
-// the player has opened; back to where the voyage set out from when it is called off; by the airship once it is found; and home
-// when the game finds the island it was left on gone. The server keeps where each voyage under way set out from, so that a
-// called-off voyage's fuel goes back to it alone.
+// Where the boat is, and the waters it may go to. A region opens with one of its map pieces out of the bag. The boat moves by a
+// voyage set out on, with its fuel spent, along the content's routes to a place in waters that the player has opened; back to
+// where the voyage set out from when it is called off; by the airship once it is found; and home when the game finds the island
+// it was left on gone. The server keeps where each voyage under way set out from, so that a called-off voyage's fuel goes back
+// to it alone.
 public sealed partial class PurposeChecks
 {
     /// <summary>The kind of the server's record of where the voyage under way set out from: the island follows it.</summary>
@@ -92,6 +93,28 @@ public sealed partial class PurposeChecks
 
         var known = IsSailing(save.ActiveJourneyState) && packet.Paid.FirstOrDefault(IsVoyageStart) is { } record ? record[(VoyageStartRecord.Length + 1)..] : null;
         return known == $"{start}" ? null : $"a voyage's start written as island {start}, where {(known is null ? "no voyage is under way" : $"it set out from island {known}")}";
+    }
+
+    /// <summary>
+    /// Why the change opens a sea region that the sea map has not, or without one of the region's map pieces taken out of the bag
+    /// before it in the packet, as the game takes it out as it opens the region; null when it does, or the region is open already.
+    /// </summary>
+    private string? OpeningRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        if (transaction is not { IntArgs: [var region, ..] })
+            return "a sea region opened with no region named";
+        if (save.SeaData?.active_regions?.Contains(region) == true)
+            return null;
+        if (!prices.IsSeaRegion(region))
+            return $"sea region {region} opened, which the sea map has not";
+
+        var piece = packet.OutOfTheBag.FindIndex(item => SeaRegions.IsMapPieceFor(item.item_type, item.item_data, region));
+        if (piece < 0)
+            return $"sea region {region} opened with none of its map pieces taken out of the bag";
+
+        Bring(packet.OutOfTheBag[piece], packet);
+        packet.OutOfTheBag.RemoveAt(piece);
+        return null;
     }
 
     /// <summary>Why the packet leaves the boat moved by sail with no voyage set out; null when it doesn't.</summary>

@@ -257,6 +257,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return SettingOutRefusal(save, transaction, packet);
         if (transaction.TransactionType == SaveTransactionType.SetActiveSeaObject)
             return MoveRefusal(save, transaction, packet);
+        if (transaction.TransactionType == SaveTransactionType.UnlockSeaRegion)
+            return OpeningRefusal(save, transaction, packet);
         if (StartKeyRefusal(save, transaction, packet) is { } wrongStart)
             return wrongStart;
         if (StationRecordRefusal(save, transaction, packet) is { } uncrafted)

@@ -86,7 +86,7 @@ public class FuelTests
             "fuel handed back on reaching the island" => [.. SetOutForGullRock(4), Journey(JourneyState.DockedByIsland), Fuel(5)],
             "a refuel's pearls refunded once the tank is full" => [Refuelled(5), Fuel(12), Refunded(5)],
             "a refuel's pearls refunded before the tank fills" => [Refuelled(5), Refunded(5), Fuel(12)],
-            _ => [Make(SaveTransactionType.UnlockSeaRegion, FuelRules.AirshipRegion), Fuel(0), Fuel(1)],
+            _ => [.. await player.OpensWithAMapPiece(server, FuelRules.AirshipRegion), Fuel(0), Fuel(1)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
     }

@@ -306,7 +306,7 @@ public class PrizeCheckTests
         // The boat reaches an island by a voyage set out on with its fuel spent, in waters that the player has opened.
         SaveTransaction[] SailTo(int island) =>
             [Voyage(JourneyState.OnIsland), Player.SetsOut()[0], Make(SaveTransactionType.SetActiveSeaObject, [island]), Voyage(JourneyState.SailingToIsland), Voyage(JourneyState.OnIsland)];
-        Assert.Contains("Success", await player.Send([Make(SaveTransactionType.UnlockSeaRegion, [AmberShoals]), .. SailTo(TansyBar), Gift()]));
+        Assert.Contains("Success", await player.Send([.. await player.OpensWithAMapPiece(server, AmberShoals), .. SailTo(TansyBar), Gift()]));
         Assert.Contains("has paid already", await player.Send(Gift()));
         Assert.Contains("Success", await player.Send([.. SailTo(GullRock), .. SailTo(TansyBar), Gift()]));
         Assert.Contains("Success", await player.Send([Voyage(JourneyState.OnIsland), .. Player.SetsOut(), Gift()]));

@@ -4,7 +4,8 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
 /// <summary>
 /// The boat is where the server saw it go: by a voyage set out on with its fuel spent, to a place in waters that the player has
-/// opened; back to the voyage's start when it is called off, and only then with its fuel; or by the airship once it is found.
+/// opened, each with one of its map pieces; back to the voyage's start when it is called off, and only then with its fuel, if the
+/// voyage was a guarded one that had yielded nothing; or by the airship once it is found.
 /// </summary>
 public class VoyageTests
 {
@@ -13,6 +14,8 @@ public class VoyageTests
     private static SaveTransaction Fuel(float fuel) => new() { TransactionType = SaveTransactionType.SetFuelLevel, FloatArgs = [fuel], timestamp = Player.Now() };
 
     private static SaveTransaction Journey(JourneyState state) => Make(SaveTransactionType.SetActiveJourneyState, (int)state);
+
+    private static SaveTransaction Opens(int region) => Make(SaveTransactionType.UnlockSeaRegion, region);
 
     private static SaveTransaction Move(int island) => Make(SaveTransactionType.SetActiveSeaObject, island);
 
@@ -46,6 +49,10 @@ public class VoyageTests
         { "called off on a game with no patrols", "fuel handed back for a voyage called off from island 32 to island 2, which is on no game of patrols" },
         { "called off on patrols stored for another journey", "fuel handed back for a voyage called off from island 32 to island 2, which is on no game of patrols" },
         { "docked back a packet after turning back", "fuel handed back for a voyage called off with the boat back at its start before the packet" },
+        { "waters opened with no map piece", "sea region 1 opened with none of its map pieces taken out of the bag" },
+        { "waters opened with another region's piece", "sea region 1 opened with none of its map pieces taken out of the bag" },
+        { "waters opened with a piece taken out a packet before", "sea region 1 opened with none of its map pieces taken out of the bag" },
+        { "waters that the sea map has not", "sea region 999 opened, which the sea map has not" },
     };
 
     /// <summary>The refusals that follow a voyage set out from home for Gull Rock, a game of patrols stored for it where the row says so.</summary>
@@ -78,6 +85,8 @@ public class VoyageTests
 
         if (wrong == "called off after its chest a packet before")
             Assert.Contains("Success", await player.Send(Chest()));
+        if (wrong == "waters opened with a piece taken out a packet before")
+            Assert.Contains("Success", await player.Send((await player.OpensWithAMapPiece(server, FuelRules.AirshipRegion))[..1]));
 
         SaveTransaction[] packet = wrong switch
         {
@@ -91,6 +100,9 @@ public class VoyageTests
             "called off after its chest" => [Chest(), .. CalledOff(HomeIsland)],
             "called off after its chest a packet before" or "called off on a game with no patrols" or "called off on patrols stored for another journey" => CalledOff(HomeIsland),
             "docked back a packet after turning back" => [Journey(JourneyState.DockedByIsland), Fuel(5)],
+            "waters opened with another region's piece" => [(await player.OpensWithAMapPiece(server, 11))[0], Opens(FuelRules.AirshipRegion)],
+            "waters opened with no map piece" or "waters opened with a piece taken out a packet before" => [Opens(FuelRules.AirshipRegion)],
+            "waters that the sea map has not" => [Opens(999)],
             _ => [Move(Mossgate), Journey(JourneyState.DockedByIsland), Fuel(5)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -122,9 +134,9 @@ public class VoyageTests
         Assert.Contains("with no refuel paid", await player.Send(Journey(JourneyState.DockedByIsland), Fuel(5)));
 
         // With the airship found the boat goes anywhere in open waters, free; under sail still along the routes, from Brinewick on.
-        Assert.Contains("Success", await player.Send(Make(SaveTransactionType.UnlockSeaRegion, FuelRules.AirshipRegion), Move(Brinewick), Journey(JourneyState.OnIsland)));
+        Assert.Contains("Success", await player.Send([.. await player.OpensWithAMapPiece(server, FuelRules.AirshipRegion), Move(Brinewick), Journey(JourneyState.OnIsland)]));
         Assert.Equal((Brinewick, (int)JourneyState.OnIsland, 4f), await Held());
-        Assert.Contains("Success", await player.Send([Make(SaveTransactionType.UnlockSeaRegion, 11), .. SetOut(Brinewick, TansyBar, 3)]));
+        Assert.Contains("Success", await player.Send([.. await player.OpensWithAMapPiece(server, 11), .. SetOut(Brinewick, TansyBar, 3)]));
         Assert.Equal((TansyBar, (int)JourneyState.SailingToIsland, 3f), await Held());
     }
 }

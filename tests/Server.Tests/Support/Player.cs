@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using Quillhaven.Kelpmoor.Game.Records.Content.Courses;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+using Quillhaven.Kelpmoor.Game.Records.Save.Voyages;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Support;
 
@@ -85,6 +86,21 @@ public sealed class Player(HttpClient http)
         var id = Now();
         await server.Give(UserId, id, piece, flags);
         return await Send(new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Now() });
+    }
+
+    /// <summary>
+    /// Opens a sea region as the game does: a map piece of the region that the player had is taken out of the bag, and the region
+    /// opens, in one list.
+    /// </summary>
+    public async Task<SaveTransaction[]> OpensWithAMapPiece(ServerHost server, int region)
+    {
+        var id = Now();
+        await server.Give(UserId, id, [SeaRegions.MapPieceType, region]);
+        return
+        [
+            new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Now() },
+            new() { TransactionType = SaveTransactionType.UnlockSeaRegion, IntArgs = [region], timestamp = Now() },
+        ];
     }
 
     /// <summary>A change of coins that names no purpose, which the server takes only as a spend.</summary>

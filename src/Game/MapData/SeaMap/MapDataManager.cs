@@ -66,7 +66,8 @@ public sealed partial class MapDataManager : ShippedDataLoader<MapDataManager>
 
     public bool IsActiveRegion(int id) => _seaData?.active_regions?.Contains(id) ?? false;
 
-    public void UnlockRegion(int regionId)
+    /// <summary>Opens the region, recording it in the caller's list when one is given, else queuing it at once.</summary>
+    public void UnlockRegion(int regionId, List<SaveTransaction>? transactions = null)
     {
         if (IsActiveRegion(regionId))
         {
@@ -75,7 +76,7 @@ public sealed partial class MapDataManager : ShippedDataLoader<MapDataManager>
         }
 
         Activate(regionId);
-        SaveDataManager.Instance.AddSaveTransaction(SaveTransactionType.UnlockSeaRegion, [regionId]);
+        SaveDataManager.Instance.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(SaveTransactionType.UnlockSeaRegion, [regionId]), transactions);
         SaveDataManager.Instance.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.SeaData);
         if (GetSeaRegion(regionId) is { } region)
             RebuildInSeaScene(region);

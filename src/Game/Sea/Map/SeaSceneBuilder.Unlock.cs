@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.Game.Sea.Map;
 // the camera flies over the region's islands, which pop up as it passes.
 public sealed partial class SeaSceneBuilder
 {
-    public const int MapPieceItemType = 135;
+    public const int MapPieceItemType = SeaRegions.MapPieceType;
 
     private const float ButtonShrinkSeconds = 0.5f;
     private const float MoveCloudsDistance = 250;
@@ -95,8 +95,20 @@ public sealed partial class SeaSceneBuilder
         return false;
     }
 
+    /// <summary>
+    /// Opens the region on the map with one of its map pieces from the bag: the piece leaves the bag and the region opens in one
+    /// list, so the server sees what the opening cost beside it.
+    /// </summary>
+    public static void OpenWithMapPiece(int regionId)
+    {
+        List<SaveTransaction> opening = [];
+        InventoryManager.Instance.RemoveFirstItemMatching(InventoryManager.CREW_INVENTORY_INDEX, MapPieceItemType, [regionId], opening);
+        MapDataManager.Instance.UnlockRegion(regionId, opening);
+        SaveDataManager.Instance.AddSaveTransactions(opening);
+    }
+
     public static bool IsMapPieceFor(InventoryItem item, int regionId) =>
-        item.item_type == MapPieceItemType && item.item_data is [var region, ..] && region == regionId;
+        SeaRegions.IsMapPieceFor(item.item_type, item.item_data, regionId);
 
     private SeaGridHexagon? TileOf(int regionId) => seaHexagons.FindLast(tile => tile.Exists && tile.id == regionId);
 
@@ -138,8 +150,7 @@ public sealed partial class SeaSceneBuilder
         var clouds = CopyCloudsAround(regionId, revealRoot);
         var rootPosition = revealRoot.Transform.Position;
 
-        MapDataManager.Instance.UnlockRegion(regionId);
-        InventoryManager.Instance.RemoveFirstItemMatching(InventoryManager.CREW_INVENTORY_INDEX, MapPieceItemType, [regionId]);
+        OpenWithMapPiece(regionId);
         SaveDataManager.Instance.SaveLocalGameState();
 
         var obstacles = PlanRevealFlight(regionId);

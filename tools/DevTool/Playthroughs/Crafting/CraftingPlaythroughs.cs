@@ -34,7 +34,8 @@ internal static class CraftingPlaythroughs
         story.Preparation += () => ChangeSave(save =>
         {
             save.InventoryData?.Single(collection => collection.id == Bag).items?.AddRange(
-                ((int[])[Log, Fish, Fish, Fish, Kelp, Kelp, Grain, Grain, Grain, Grain, Egg, Flour]).Select(type => new InventoryItem { id = ++save.MaxItemId, item_type = type }));
+                ((int[])[Log, Fish, Fish, Fish, Kelp, Kelp, Grain, Grain, Grain, Grain, Egg, Flour]).Select(type => new InventoryItem { id = ++save.MaxItemId, item_type = type })
+                    .Append(new InventoryItem { id = ++save.MaxItemId, item_type = SeaSceneBuilder.MapPieceItemType, item_data = [CraftingTeacher.TeachingRegion] }));
             PlaceBenches(save);
         });
         story.StayAway(TimeSpan.FromMinutes(5));
@@ -49,8 +50,8 @@ internal static class CraftingPlaythroughs
         {
             player.GoAshore();
 
-            // As reaching the first sea does.
-            MapDataManager.Instance.UnlockRegion(CraftingTeacher.TeachingRegion);
+            // As opening the first sea with its map piece does.
+            SeaSceneBuilder.OpenWithMapPiece(CraftingTeacher.TeachingRegion);
             var flour = Inventory.GetNumItemsOfType(Bag, Flour);
             var mill = Station(MillUid);
             player.WalkTo(24, 19);
