@@ -1,9 +1,11 @@
+using System.Collections.Concurrent;
 using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 
-// What the islands' fish, blocks of stone and crop beds give as they are used up, and how soon each comes back.
+// What the islands' fish, blocks of stone, crop beds and finds give as they are used up, and how soon each comes back.
 public sealed partial class PriceBook
 {
     private const string CreatureOverrideProperty = "creature_override", CreatureIdProperty = "creature_id", ValidCreaturesProperty = "valid_creature_ids";
@@ -33,6 +35,7 @@ public sealed partial class PriceBook
         GatherRules.Yield.Fish => FishSpecies(save, islandId, uid).Any(species => CreatureItems().GetValueOrDefault(species, -1) == itemType),
         GatherRules.Yield.Ore => GatherRules.OreItems.Contains(itemType),
         GatherRules.Yield.Crop => Crops().Contains(itemType),
+        GatherRules.Yield.Find => FindGives(save, islandId, uid, itemType),
         _ => false,
     };
 
@@ -51,6 +54,58 @@ public sealed partial class PriceBook
         return (int)(day.AddHours(GatherRules.CropHour) - local).TotalSeconds;
     }
 
+    private const string ItemOverrideProperty = "item_override", ItemDropSetProperty = "item_drop_set";
+
+    /// <summary>
+    /// Whether a find lying where the level lays it gives the item: the one that its cell's variation names, else the one that it
+    /// gives, else, where the level has it give none of its own, any of its drop set.
+    /// </summary>
+    private bool FindGives(GameSaveData save, int islandId, int uid, int itemType)
+    {
+        var placed = islandId == HomeIsland
+            ? save.HomeIslandMapDiff?.map_diff_data?.SelectMany(subsection => subsection.map_tiles ?? []).LastOrDefault(tile => tile.uid == uid)
+            : null;
+        if ((placed is not null ? placed.variation : LevelVariation(islandId, uid)) is >= 1 and var variation)
+            return variation == itemType;
+
+        var home = islandId == HomeIsland ? save.HomeIslandMapDiff?.properties : null;
+        var level = mBook.Value.Levels.GetValueOrDefault(islandId)?.object_property_list;
+        List<int>? Named(string name) => (FindProperty(home, uid, name) ?? FindProperty(level, uid, name))?.int_values;
+        if (Named(ItemOverrideProperty) is not [<= 0, ..])
+            return Named(GivesItemProperty) is [var given, ..] && given == itemType;
+        return Named(ItemDropSetProperty) is [var set, ..] && DropSetItems(set).Contains(itemType);
+    }
+
+    /// <summary>The variation of the cell where the island's shipped level lays the uid; 0 where it lays nothing so numbered.</summary>
+    private int LevelVariation(int islandId, int uid) => mVariationsLaid.GetOrAdd(islandId, VariationsLaid).GetValueOrDefault(uid);
+
+    /// <summary>The variations of the cells of each island's shipped level, by uid, read from its cells when first asked for.</summary>
+    private readonly ConcurrentDictionary<int, Dictionary<int, int>> mVariationsLaid = new();
+
+    private Dictionary<int, int> VariationsLaid(int islandId)
+    {
+        var variations = new Dictionary<int, int>();
+        foreach (var subsection in mBook.Value.Levels.GetValueOrDefault(islandId)?.map_data ?? [])
+        {
+            var (cells, uids) = (MapCells.Read(subsection, subsection.variation_data), MapCells.Read(subsection, subsection.uid_data));
+            for (var cell = 0; cell < uids.Length && cell < cells.Length; cell++)
+            {
+                if (uids[cell] != 0)
+                    variations.TryAdd(uids[cell], cells[cell]);
+            }
+        }
+
+        return variations;
+    }
+
+    /// <summary>Every item of a drop set, in any world.</summary>
+    private HashSet<int> DropSetItems(int set) => [.. DropSets().Where(dropSet => dropSet.item_set_id == set)
+        .SelectMany(dropSet => dropSet.world_variations ?? []).SelectMany(variation => variation.items ?? []).Select(item => item.id)];
+
+    private ItemDropSet[] DropSets() => LazyInitializer.EnsureInitialized(ref mDropSets, () => content.Definition<ItemDropSets>("ItemDropSetData").item_drop_sets ?? []);
+
+    private ItemDropSet[]? mDropSets;
+
     /// <summary>The species that a fish may be: the one its level sets it to, else those its level lets it be, else the default ones.</summary>
     private List<int> FishSpecies(GameSaveData save, int islandId, int uid)
     {
@@ -66,10 +121,5 @@ public sealed partial class PriceBook
     private Dictionary<int, int> CreatureItems() => LazyInitializer.EnsureInitialized(ref mCreatureItems, () =>
         (content.Definition<CreatureData>("Creatures").creature_definitions ?? []).DistinctBy(creature => creature.id).ToDictionary(creature => creature.id, creature => creature.item));
 
-    private HashSet<int> Crops() => LazyInitializer.EnsureInitialized(ref mCrops, () =>
-        [.. (content.Definition<ItemDropSets>("ItemDropSetData").item_drop_sets ?? [])
-            .Where(set => set.item_set_id == GatherRules.CropSet)
-            .SelectMany(set => set.world_variations ?? [])
-            .SelectMany(variation => variation.items ?? [])
-            .Select(item => item.id)]);
+    private HashSet<int> Crops() => LazyInitializer.EnsureInitialized(ref mCrops, () => DropSetItems(GatherRules.CropSet));
 }

@@ -1,13 +1,14 @@
 using Microsoft.Extensions.DependencyInjection;
 using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 using Quillhaven.Kelpmoor.Server.Content;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
 /// <summary>
-/// A fish, a block's ore and a bed's crop name the object they came from: one that the level of the island where the boat is lays
+/// A fish, a block's ore, a bed's crop and a find on the ground name the object they came from: one that the level of the island where the boat is lays
 /// and that gives that item, used up before it in the stay, once an end, and again only once it has come back.
 /// </summary>
 public class GatheringTests
@@ -16,6 +17,9 @@ public class GatheringTests
 
     /// <summary>Brinewick's fish by the landing stage, and the snapper hole where only one species bites; Flintcrag's practice block and a quarry block; a crop bed.</summary>
     private const int Fish = 300, SnapperHole = 308, PracticeBlock = 300, Block = 301, Bed = 400, Nothing = 999;
+
+    /// <summary>Brinewick's shells on the beach, and a piece of sea glass.</summary>
+    private const int Shell = 105, SeaGlass = 107;
 
     private const int Day = 86_400;
 
@@ -43,18 +47,21 @@ public class GatheringTests
     };
 
     /// <summary>What the content gives: the snapper hole's one species' item, another that the landing stage's fish may be, the beds' first crop, the first ore.</summary>
-    private sealed record Yields(int Snapper, int OtherFish, int Crop, int Ore);
+    private sealed record Yields(int Snapper, int OtherFish, int Crop, int Ore, int Shell, int SeaGlass);
 
     private static Yields Read(ServerHost server)
     {
         var content = server.Services.GetRequiredService<ContentFiles>();
         var creatures = content.Definition<CreatureData>("Creatures").creature_definitions!;
-        var level = content.Levels()["Brinewick"].object_property_list!;
+        var brinewick = content.Levels()["Brinewick"];
+        var level = brinewick.object_property_list!;
         List<int> Species(int uid) => level.Find(list => list.uid == uid)!.properties!.Find(property => property.id == "valid_creature_ids")!.int_values!;
+        int Laid(int uid) => brinewick.map_data!.Select(subsection => (Uids: MapCells.Read(subsection, subsection.uid_data), Items: MapCells.Read(subsection, subsection.variation_data)))
+            .Select(cells => Array.IndexOf(cells.Uids, uid) is var cell and >= 0 ? cells.Items[cell] : 0).First(item => item != 0);
         var crop = content.Definition<ItemDropSets>("ItemDropSetData").item_drop_sets!.First(set => set.item_set_id == GatherRules.CropSet).world_variations![0].items![0].id;
         int ItemOf(int species) => creatures.First(creature => creature.id == species).item;
         var snapper = Species(SnapperHole)[0];
-        return new(ItemOf(snapper), ItemOf(Species(Fish).First(species => ItemOf(species) != ItemOf(snapper))), crop, GatherRules.OreItems[0]);
+        return new(ItemOf(snapper), ItemOf(Species(Fish).First(species => ItemOf(species) != ItemOf(snapper))), crop, GatherRules.OreItems[0], Laid(Shell), Laid(SeaGlass));
     }
 
     public static TheoryData<string, string> Refusals => new()
@@ -63,6 +70,8 @@ public class GatheringTests
         { "ore from the practice block", "from object 300 on island 7, which no level lays as a thing to catch, mine or pick there" },
         { "another species from the snapper hole", "from object 308 on island 6, which does not give it" },
         { "a crop from a block", "from object 301 on island 7, which does not give it" },
+        { "sea glass from where a shell lies", "from object 105 on island 6, which does not give it" },
+        { "a shell picked up again before it came back", $"from object 105 on island 6, which was used up again before it came back: it last gave at {Morning}" },
         { "ore from an island the boat is not at", "from object 301 on island 7, where the boat is at island 6" },
         { "a fish with no end recorded", "from object 300 on island 6, which has not been used up in this stay since it last gave" },
         { "a crop before its bed's end", "from object 400 on island 3, which has not been used up in this stay since it last gave" },
@@ -81,11 +90,14 @@ public class GatheringTests
         var player = await server.NewPlayer();
         var yields = Read(server);
         var island = wrong.Contains("crop", StringComparison.Ordinal) && wrong != "a crop from a block" || wrong.Contains("bed", StringComparison.Ordinal) ? BarleySteps
-            : wrong.Contains("fish", StringComparison.Ordinal) || wrong.Contains("snapper", StringComparison.Ordinal) || wrong == "ore from an island the boat is not at" ? Brinewick
+            : wrong.Contains("fish", StringComparison.Ordinal) || wrong.Contains("snapper", StringComparison.Ordinal) || wrong.Contains("shell", StringComparison.Ordinal)
+                || wrong == "ore from an island the boat is not at" ? Brinewick
             : Flintcrag;
         await server.Ashore(player.UserId, island);
         if (wrong == "a block mined again before it came back")
             Assert.Contains("Success", await player.Send(Mined(Block, Morning), Into(yields.Ore, Flintcrag, Block)));
+        if (wrong == "a shell picked up again before it came back")
+            Assert.Contains("Success", await player.Send(Caught(Shell, Morning), Into(yields.Shell, Brinewick, Shell)));
         if (wrong == "a bed picked again before six")
             Assert.Contains("Success", await player.Send(Picked(Morning), Into(yields.Crop, BarleySteps, Bed)));
 
@@ -95,6 +107,8 @@ public class GatheringTests
             "ore from the practice block" => [Mined(PracticeBlock, Morning), Into(yields.Ore, Flintcrag, PracticeBlock)],
             "another species from the snapper hole" => [Caught(SnapperHole, Morning), Into(yields.OtherFish, Brinewick, SnapperHole)],
             "a crop from a block" => [Mined(Block, Morning), Into(yields.Crop, Flintcrag, Block)],
+            "sea glass from where a shell lies" => [Caught(Shell, Morning), Into(yields.SeaGlass, Brinewick, Shell)],
+            "a shell picked up again before it came back" => [Caught(Shell, Morning + 60), Into(yields.Shell, Brinewick, Shell)],
             "ore from an island the boat is not at" => [Mined(Block, Morning), Into(yields.Ore, Flintcrag, Block)],
             "a fish with no end recorded" => [Into(yields.Snapper, Brinewick, Fish)],
             "a crop before its bed's end" => [Into(yields.Crop, BarleySteps, Bed), Picked(Morning)],
@@ -123,6 +137,7 @@ public class GatheringTests
         Assert.Contains("Success", await player.Send(Caught(SnapperHole, Morning)));
         Assert.Contains("Success", await player.Send(Into(snapper, Brinewick, SnapperHole)));
         Assert.Contains("Success", await player.Send(Caught(SnapperHole, Morning + Day), Into(snapper, Brinewick, SnapperHole)));
+        Assert.Contains("Success", await player.Send(Caught(Shell, Morning), Into(yields.Shell, Brinewick, Shell), Caught(SeaGlass, Morning), Into(yields.SeaGlass, Brinewick, SeaGlass)));
 
         await server.Ashore(player.UserId, Flintcrag);
         var ore = GatherRules.OreItems[^1];
@@ -134,6 +149,6 @@ public class GatheringTests
         Assert.Contains("Success", await player.Send(Picked(Morning + 20 * 3600), Into(yields.Crop, BarleySteps, Bed)));
 
         var bag = (await server.HeldSave(player.UserId)).InventoryData!.First(collection => collection.id == 0).items!;
-        Assert.Equal([2, 2, 2], new[] { snapper, ore, yields.Crop }.Select(type => bag.Count(item => item.item_type == type)));
+        Assert.Equal([2, 2, 2, 1], new[] { snapper, ore, yields.Crop, yields.SeaGlass }.Select(type => bag.Count(item => item.item_type == type)));
     }
 }

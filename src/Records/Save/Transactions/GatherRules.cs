@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Records.Save.Transactions;
 
 /// <summary>
 /// The island objects that give an item into the bag as they are used up, by the name of their look's asset, which the game server
-/// holds a catch, a block's ore and a bed's crop to: what each gives, which record of its end goes with the item, and how soon it
+/// holds a catch, a block's ore, a bed's crop and a find on the ground to: what each gives, which record of its end goes with the item, and how soon it
 /// comes back.
 /// </summary>
 public static class GatherRules
@@ -20,6 +20,12 @@ public static class GatherRules
 
         /// <summary>A crop bed: one of the crops of the <see cref="CropSet"/>, grown back by <see cref="CropHour"/> local time.</summary>
         Crop,
+
+        /// <summary>
+        /// A thing lying where a level lays it: the item its cell's variation names, else the one it gives, else one of its drop set
+        /// where it gives none of its own.
+        /// </summary>
+        Find,
     }
 
     /// <summary>One kind of object that gives an item.</summary>
@@ -34,6 +40,7 @@ public static class GatherRules
         ["quarry_block"] = new(Yield.Ore, ModificationType.ResourceLevel, "regen_mining"),
         ["seam_block"] = new(Yield.Ore, ModificationType.ResourceLevel, "regen_mining"),
         ["farm_plot"] = new(Yield.Crop, ModificationType.Destroyed, null),
+        ["pickup"] = new(Yield.Find, ModificationType.Destroyed, "regen_pickup_item"),
     };
 
     /// <summary>The species that a fish may be where its level names none, by creature id.</summary>

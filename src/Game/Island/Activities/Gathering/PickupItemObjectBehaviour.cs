@@ -151,16 +151,22 @@ public sealed class PickupItemObjectBehaviour : GatherableObject
             EndInteraction();
     }
 
+    /// <summary>
+    /// The find goes into the bag, and the record of it gone: a find that the level lays is ended before the item, which names it;
+    /// a dropped one's record on the ground is taken away.
+    /// </summary>
     private void Take()
     {
         List<SaveTransaction> transactions = [];
-        var item = InventoryManager.Instance.AddInventoryItem(0, InventoryItemId, [.. InventoryItemData], mInventoryFlags, "PickedUp", transactions);
-        if (MissionOnly && GameStateManager.Instance.IsHomeIsland && EditModeManager.Instance.Exists)
-            EditModeManager.Instance.DeleteSourceObjectAt(originalGridX, originalGridY, transactions);
+        var (type, laid) = (InventoryItemId, mObjectAddModification is null && mOriginalUID != AddedAtRunTime);
         if (mObjectAddModification is not null)
             IslandObjectModificationManager.Instance.ProcessModificationRemoval(mObjectAddModification, true, out _, transactions);
 
         ProcessObjectDestruction(allowDropItem: false, recordDestroyedModification: mObjectAddModification is null, createExplosion: true, transactions);
+        var item = InventoryManager.Instance.AddInventoryItem(0, type, [.. InventoryItemData], mInventoryFlags, "PickedUp", transactions,
+            laid ? PieceSource.ForGathered(SavedIslandId, mOriginalUID) : null);
+        if (MissionOnly && GameStateManager.Instance.IsHomeIsland && EditModeManager.Instance.Exists)
+            EditModeManager.Instance.DeleteSourceObjectAt(originalGridX, originalGridY, transactions);
         CompleteMissionTarget(transactions);
         Thump();
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
