@@ -18,6 +18,7 @@ public sealed partial class PurposeChecks
                 { Kind: PieceSource.Finished, Ids: [var island, var uid] } => FromTheStation(save, $"item {type}", type, island, uid, packet),
                 { Kind: PieceSource.Opened, Ids: [var island, var uid] } => FoundInside(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], island, uid, packet),
                 { Kind: PieceSource.Gathered, Ids: [var island, var uid] } => Gathered(save, type, island, uid, packet),
+                { Kind: PieceSource.Site, Ids: [var island, var uid] } => TakenBackFromTheSite(save, transaction, island, uid, packet),
                 _ => null,
             };
         }

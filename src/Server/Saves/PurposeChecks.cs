@@ -131,6 +131,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>What the packet does to the crafting stations' records.</summary>
         public Stations Crafting { get; } = new();
 
+        /// <summary>What the packet does to the building sites' records of their materials.</summary>
+        public Sites Building { get; } = new();
+
         /// <summary>The boats and fittings that the packet paid for.</summary>
         public List<(int Category, int Id)> BoughtAtTheBoatyard { get; } = [];
 
@@ -269,6 +272,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return untrained;
         if (StandRecordRefusal(save, transaction, packet) is { } unsold)
             return unsold;
+        if (SiteRecordRefusal(save, transaction, packet) is { } unbuilt)
+            return unbuilt;
         if (ExperienceRefusal(save, transaction, packet) is { } unearned)
             return unearned;
         if (RegrowthRefusal(save, transaction, packet) is { } tooSoon)
@@ -327,6 +332,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         NoteDrops(save, transaction, packet);
         NoteGathering(save, transaction, packet);
         NoteStations(save, transaction, packet);
+        NoteSites(save, transaction, packet);
         switch (transaction)
         {
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
@@ -389,11 +395,13 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// Why the packet, taken whole, leaves a prize it took unrecorded, a boat or fitting it gained unpaid, a hire it paid for
     /// with no one joining, a piece it took up or took off still in its place, a piece placed on the island or clothing put on that
     /// it neither paid for nor took out of the bag, the boat moved by sail with no voyage set out, or goods collected from a station
-    /// or a craft started from its queue that the station keeps; null when it records them all.
+    /// or a craft started from its queue that the station keeps, or an item taken back from a site that still lies there; null when it
+    /// records them all.
     /// </summary>
     public string? Unrecorded(GameSaveData save, Packet packet) =>
         packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet) ?? PlacedFromNowhere(packet) ?? WornUnpaid(packet)
-            ?? SuppliedFromNowhere(packet) ?? MovedWithoutAVoyage(packet) ?? LeftAtTheStation(packet);
+            ?? SuppliedFromNowhere(packet) ?? MovedWithoutAVoyage(packet) ?? LeftAtTheStation(packet)
+            ?? LeftAtTheSite(packet);
 
     /// <summary>
     /// Why pearls paid to end a wait that runs until the time given are not the skip's price for the time it has left, as the

@@ -64,6 +64,12 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// </summary>
     public const string Gathered = "gathered";
 
+    /// <summary>
+    /// Taken back from what lies handed over at a building site before its work starts: the island, then the site's uid. The same
+    /// changes take the site's record of its materials away.
+    /// </summary>
+    public const string Site = "site";
+
     /// <summary>The game's item types of the pieces that name where they came from: furniture, wallpaper, clothing, outdoor furniture.</summary>
     public static bool IsPiece(int itemType) => itemType is 56 or 105 or 242 or 281;
 
@@ -89,6 +95,8 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public static PieceSource ForFinished(int islandId, int uid) => new(Finished, [islandId, uid]);
 
     public static PieceSource ForGathered(int islandId, int uid) => new(Gathered, [islandId, uid]);
+
+    public static PieceSource ForSite(int islandId, int uid) => new(Site, [islandId, uid]);
 
     public string[] ToArguments() => [Kind, .. Ids.Select(id => id.ToString(CultureInfo.InvariantCulture))];
 

@@ -4,7 +4,7 @@ using static Quillhaven.Kelpmoor.Game.Island.Home.Buildings.ConstructionObject;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 
-/// <summary>Repairing the home island's lookout and footbridge, and the old gate on Mossgate.</summary>
+/// <summary>Repairing the home island's lookout and footbridge, and the old gate on Mossgate, whose stones are taken back once and handed over again.</summary>
 internal static class RepairPlaythroughs
 {
     internal const int Lookout = 10, Footbridge = 11, OldGate = 117;
@@ -80,6 +80,13 @@ internal static class RepairPlaythroughs
             player.WalkTo(31, 12);
             Tap(player, OldGate);
             player.Tap("Drop off");
+            player.Look("the stones lie at the gate");
+
+            // Taken back, as a player in two minds takes them, and handed over again: the server holds each to what lies there.
+            player.Tap("Pick up");
+            player.Expect(Site(OldGate).GetActiveDroppedOffItems().Count, 0);
+            player.Tap("Drop off");
+            player.Expect(Site(OldGate).GetActiveDroppedOffItems().Count, 2);
             player.Expect(LeaderCell, new GridPoint(36, 10));
             player.Tap("Repair");
             player.WaitFor(() => Site(OldGate).ActiveConstructionStatus == ConstructionStatus.RuinedRepairActive);

@@ -90,7 +90,7 @@ public partial class ConstructionObject
         }
 
         List<SaveTransaction> transactions = [];
-        items.ForEach(item => Inventory.AddInventoryItem(0, item.item_type, item.item_data, item.flags, DropOffSource, transactions));
+        items.ForEach(item => Inventory.AddInventoryItem(0, item.item_type, item.item_data, item.flags, DropOffSource, transactions, PieceSource.ForSite(SavedIslandId, mOriginalUID)));
         RemoveModification(ModificationType.ConstructionCachedMaterials, transactions);
         SaveDataManager.Instance.AddSaveTransactions(transactions);
         RefreshPassCriteria();

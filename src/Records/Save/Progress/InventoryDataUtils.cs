@@ -1,4 +1,4 @@
-namespace Quillhaven.Kelpmoor.Game.GameData.Inventories;
+namespace Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 
 /// <summary>Items as plain ints, for records that can hold nothing else: for each, a length, then id, type, flags and data.</summary>
 public static class InventoryDataUtils

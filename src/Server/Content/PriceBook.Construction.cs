@@ -1,0 +1,28 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+
+namespace Quillhaven.Kelpmoor.Server.Content;
+
+// What a building site needs handed over before its work can start.
+public sealed partial class PriceBook
+{
+    private readonly Lazy<List<BuildingAvailabilityData>> mBuildingTerms =
+        new(() => content.Definition<ForSaleItemDefinitions>("ForSaleItemDefinitions").building_availability ?? []);
+
+    /// <summary>
+    /// The materials that the building site with the uid on the island needs, by item type, as the terms of the next copy of its
+    /// building give them (the game counts the copies finished on the player's island); null where no building stands there or
+    /// none of its copies is left on offer.
+    /// </summary>
+    public Dictionary<int, int>? SiteMaterials(GameSaveData save, int islandId, int uid)
+    {
+        var asset = islandId == HomeIsland ? HomeObject(save, uid)?.Asset : LevelAssetId(islandId, uid);
+        if (asset is not { } building
+            || mBuildingTerms.Value.Where(copy => copy.asset_id == building).ElementAtOrDefault(BuildingsFinished(save, building)) is not { } terms)
+            return null;
+
+        Dictionary<int, int> needed = [];
+        foreach (var pair in (terms.construction_materials ?? []).Chunk(2).Where(pair => pair.Length == 2))
+            needed[pair[0]] = needed.GetValueOrDefault(pair[0]) + pair[1];
+        return needed;
+    }
+}

@@ -1,0 +1,147 @@
+namespace Quillhaven.Kelpmoor.Server.Saves;
+
+// A building site's materials: what lies handed over at a site grows only by items that the same packet took out of the bag, and
+// never past what the site's building asks for of each; it goes back into the bag only out of the site's record, as the packet
+// takes the record away; and the site's work starts only with everything that it asks for in, handed over before or taken out of
+// the bag with the start.
+public sealed partial class PurposeChecks
+{
+    /// <summary>What the checks keep of the building sites' records in one packet.</summary>
+    public sealed class Sites
+    {
+        /// <summary>What lay at the sites whose record the packet took away, and has gone neither back into the bag nor into the work.</summary>
+        public List<(int Island, int Uid, InventoryItem Item)> Left { get; } = [];
+
+        /// <summary>What the packet put back in the bag from a site before it took the site's record away.</summary>
+        public List<(int Island, int Uid, InventoryItem Item)> TakenBackAhead { get; } = [];
+    }
+
+    /// <summary>Why a change of a site's record of its materials, or the start of its work, can't be taken; null when it can, or for another change.</summary>
+    private string? SiteRecordRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        if (transaction is not
+            {
+                TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification,
+                IntArgs: [_, var island, var uid, var type, _, _, .. var data],
+            })
+            return null;
+
+        return (ModificationType)type switch
+        {
+            ModificationType.ConstructionCachedMaterials => HandedOverRefusal(save, island, uid, data, packet),
+
+            // A build or a repair; a restyle names its theme as well, and needs no materials.
+            ModificationType.ConstructionBuildingProgress when data is [_, _] && RecordAt(save, island, uid, ModificationType.ConstructionBuildingProgress) is null =>
+                WorkStartRefusal(save, island, uid, packet),
+            _ => null,
+        };
+    }
+
+    /// <summary>Materials handed over at a site: what lay there still, and more of what its building asks for, each out of the bag in the packet.</summary>
+    private string? HandedOverRefusal(GameSaveData save, int island, int uid, int[] data, Packet packet)
+    {
+        var what = $"the materials at site {uid} on island {island}";
+        var after = InventoryDataUtils.DeserializeInventoryItems(data);
+        if (!InventoryDataUtils.SerializeInventoryitems(after).SequenceEqual(data))
+            return $"{what} as {string.Join(',', data)}, which is no list of items";
+
+        List<InventoryItem> added = [.. after];
+        foreach (var held in InventoryDataUtils.DeserializeInventoryItems(RecordAt(save, island, uid, ModificationType.ConstructionCachedMaterials)?.data_array))
+        {
+            var kept = added.FindIndex(item => SameItem(item, held));
+            if (kept < 0)
+                return $"{what}, which leave out item {held.item_type} that lay there";
+            added.RemoveAt(kept);
+        }
+
+        var needed = prices.SiteMaterials(save, island, uid);
+        if (after.GroupBy(item => item.item_type).FirstOrDefault(kind => kind.Count() > (needed?.GetValueOrDefault(kind.Key) ?? 0)) is { } tooMany)
+            return $"{what}, which hold {tooMany.Count()} of item {tooMany.Key}, where the site asks for {needed?.GetValueOrDefault(tooMany.Key) ?? 0}";
+
+        foreach (var item in added)
+        {
+            var brought = packet.OutOfTheBag.FindIndex(taken => SameItem(taken, item));
+            if (brought < 0)
+                return $"{what}, which gain item {item.item_type} that the packet did not take out of the bag";
+            Bring(packet.OutOfTheBag[brought], packet);
+            packet.OutOfTheBag.RemoveAt(brought);
+        }
+
+        return null;
+    }
+
+    /// <summary>A site's work starts: each material that it asks for from what lay there, its record taken away in the packet, or out of the bag in the packet.</summary>
+    private string? WorkStartRefusal(GameSaveData save, int island, int uid, Packet packet)
+    {
+        foreach (var (item, count) in prices.SiteMaterials(save, island, uid) ?? [])
+        {
+            for (var had = 0; had < count; had++)
+            {
+                var atSite = packet.Building.Left.FindIndex(left => (left.Island, left.Uid) == (island, uid) && left.Item.item_type == item);
+                if (atSite >= 0)
+                {
+                    packet.Building.Left.RemoveAt(atSite);
+                    continue;
+                }
+
+                var brought = packet.OutOfTheBag.FindIndex(taken => taken.item_type == item);
+                if (brought < 0)
+                    return $"the work at site {uid} on island {island} started with {had} of the {count} of item {item} that it asks for";
+                Bring(packet.OutOfTheBag[brought], packet);
+                packet.OutOfTheBag.RemoveAt(brought);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>An item back into the bag from a site: one that lay there, whose record the packet takes away, before or after.</summary>
+    private static string? TakenBackFromTheSite(GameSaveData save, SaveTransaction transaction, int island, int uid, Packet packet)
+    {
+        if (transaction is not { IntArgs: [_, _, var type, var flags, .. var data] })
+            return null;
+
+        var item = new InventoryItem { item_type = type, flags = flags, item_data = data };
+        var sites = packet.Building;
+        var left = sites.Left.FindIndex(left => (left.Island, left.Uid) == (island, uid) && SameItem(left.Item, item));
+        if (left >= 0)
+        {
+            sites.Left.RemoveAt(left);
+            return null;
+        }
+
+        var lying = InventoryDataUtils.DeserializeInventoryItems(RecordAt(save, island, uid, ModificationType.ConstructionCachedMaterials)?.data_array);
+        if (lying.Count(held => SameItem(held, item)) <= sites.TakenBackAhead.Count(ahead => (ahead.Island, ahead.Uid) == (island, uid) && SameItem(ahead.Item, item)))
+            return $"item {type} taken back from site {uid} on island {island}, where none lies";
+
+        sites.TakenBackAhead.Add((island, uid, item));
+        return null;
+    }
+
+    /// <summary>Notes a site's record taken away: what lay there may go back into the bag, or into the work.</summary>
+    private static void NoteSites(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        if (transaction is not { TransactionType: SaveTransactionType.RemoveModification, IntArgs: [var id, ..] }
+            || save.IslandModifications.Find(record => record.id == id) is not { modification_type: (int)ModificationType.ConstructionCachedMaterials } record)
+            return;
+
+        var sites = packet.Building;
+        foreach (var item in InventoryDataUtils.DeserializeInventoryItems(record.data_array))
+        {
+            var ahead = sites.TakenBackAhead.FindIndex(ahead => (ahead.Island, ahead.Uid) == (record.island_id, record.uid) && SameItem(ahead.Item, item));
+            if (ahead >= 0)
+                sites.TakenBackAhead.RemoveAt(ahead);
+            else
+                sites.Left.Add((record.island_id, record.uid, item));
+        }
+    }
+
+    /// <summary>Why the packet leaves an item it put back in the bag still lying at its site; null when it does not.</summary>
+    private static string? LeftAtTheSite(Packet packet) => packet.Building.TakenBackAhead is [var ahead, ..]
+        ? $"item {ahead.Item.item_type} taken back from site {ahead.Uid} on island {ahead.Island}, which the packet leaves lying there"
+        : null;
+
+    /// <summary>Whether two items are of one type, with the same flags and data.</summary>
+    private static bool SameItem(InventoryItem one, InventoryItem other) =>
+        one.item_type == other.item_type && one.flags == other.flags && (one.item_data ?? []).AsSpan().SequenceEqual(other.item_data ?? []);
+}

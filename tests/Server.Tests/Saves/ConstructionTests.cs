@@ -1,0 +1,137 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>
+/// A building site's materials lie there only as the bag hands them over, up to what its building asks for; they go back into the
+/// bag only out of the site's record as it is taken away; and the work starts only with all of them in.
+/// </summary>
+public class ConstructionTests
+{
+    /// <summary>The home island's ruined lookout, which asks for three logs and two stones; the record of what lies at it.</summary>
+    private const int HomeIsland = 32, Lookout = 10, LookoutAsset = 2190, LookoutSeconds = 30, Log = 508, Stone = 509, Kelp = 506, AtSite = 9400;
+
+    /// <summary>The logs, stones and a kelp in the bag, by item id.</summary>
+    private static readonly int[] Logs = [4401, 4402, 4403, 4404], Stones = [4411, 4412];
+
+    private const int BagKelp = 4421;
+
+    /// <summary>What the items taken back into the bag are given as ids: three logs, then two stones.</summary>
+    private static readonly int[] LogsBack = [4500, 4501, 4502], StonesBack = [4503, 4504];
+
+    private static int TypeOf(int id) => Logs.Contains(id) || LogsBack.Contains(id) ? Log : Stones.Contains(id) || StonesBack.Contains(id) ? Stone : Kelp;
+
+    private static SaveTransaction OutOfTheBag(int id) => new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Player.Now() };
+
+    /// <summary>The site's record holding the items with the ids given, as the game encodes them.</summary>
+    private static SaveTransaction Lying(SaveTransactionType change, int[] ids, int site = Lookout) => new()
+    {
+        TransactionType = change,
+        IntArgs = [AtSite, HomeIsland, site, (int)ModificationType.ConstructionCachedMaterials, 1_000, 0, .. ids.SelectMany(id => new[] { 3, id, TypeOf(id), 0 })],
+        timestamp = Player.Now(),
+    };
+
+    /// <summary>Items handed over as the game hands them: out of the bag, then the site's record with all that lies there.</summary>
+    private static SaveTransaction[] HandedOver(int[] ids, int[]? lying = null) =>
+        [.. ids.Select(OutOfTheBag), Lying(lying is null ? SaveTransactionType.AddModification : SaveTransactionType.ModifyModification, [.. lying ?? [], .. ids])];
+
+    private static SaveTransaction TakenBack(int newId, int type) => new()
+    {
+        TransactionType = SaveTransactionType.AddInventoryItem,
+        IntArgs = [0, newId, type, 0],
+        StringArgs = PieceSource.ForSite(HomeIsland, Lookout).ToArguments(),
+        timestamp = Player.Now(),
+    };
+
+    private static SaveTransaction Removed() => new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite], timestamp = Player.Now() };
+
+    /// <summary>The work started as the game starts it: what the bag still had out of it, the site's record taken away, then the timer.</summary>
+    private static SaveTransaction[] Started(int[] fromTheBag, bool lyingThere = true) =>
+    [
+        .. fromTheBag.Select(OutOfTheBag),
+        .. lyingThere ? [Removed()] : Array.Empty<SaveTransaction>(),
+        new()
+        {
+            TransactionType = SaveTransactionType.AddModification,
+            IntArgs = [AtSite + 1, HomeIsland, Lookout, (int)ModificationType.ConstructionBuildingProgress, 1_000, 1_030, LookoutAsset, LookoutSeconds],
+            timestamp = Player.Now(),
+        },
+    ];
+
+    private static void Taken(string reply) => Assert.True(reply.Contains("Success"), reply);
+
+    private static async Task<Player> Stocked(ServerHost server)
+    {
+        var player = await server.NewPlayer();
+        foreach (var id in Logs.Concat(Stones).Append(BagKelp))
+            await server.Give(player.UserId, id, [TypeOf(id)]);
+        return player;
+    }
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "materials from nowhere", "the materials at site 10 on island 32, which gain item 508 that the packet did not take out of the bag" },
+        { "more than the site asks for", "the materials at site 10 on island 32, which hold 4 of item 508, where the site asks for 3" },
+        { "what the site does not ask for", "the materials at site 10 on island 32, which hold 1 of item 506, where the site asks for 0" },
+        { "materials at no building site", "the materials at site 7100 on island 32, which hold 1 of item 508, where the site asks for 0" },
+        { "a list that is no list of items", "the materials at site 10 on island 32 as 99,4401, which is no list of items" },
+        { "materials taken from the site into nothing", "the materials at site 10 on island 32, which leave out item 508 that lay there" },
+        { "materials taken back that never lay there", "item 508 taken back from site 10 on island 32, where none lies" },
+        { "more taken back than lay there", "item 508 taken back from site 10 on island 32, where none lies" },
+        { "materials taken back and left lying", "item 508 taken back from site 10 on island 32, which the packet leaves lying there" },
+        { "work started with nothing in", "the work at site 10 on island 32 started with 0 of the 3 of item 508 that it asks for" },
+        { "work started a stone short", "the work at site 10 on island 32 started with 1 of the 2 of item 509 that it asks for" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task MaterialsTheBagDidNotHandOverRefuseThePacketWhole(string wrong, string reason)
+    {
+        await using var server = ServerHost.Start();
+        var player = await Stocked(server);
+        if (wrong is "materials taken from the site into nothing" or "more taken back than lay there" or "materials taken back and left lying" or "work started a stone short")
+            Taken(await player.Send(HandedOver(Logs[..2])));
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "materials from nowhere" => [Lying(SaveTransactionType.AddModification, Logs[..2])],
+            "more than the site asks for" => HandedOver(Logs),
+            "what the site does not ask for" => HandedOver([BagKelp]),
+            "materials at no building site" => [OutOfTheBag(Logs[0]), Lying(SaveTransactionType.AddModification, Logs[..1], site: 7100)],
+            "a list that is no list of items" => [OutOfTheBag(Logs[0]), new()
+            {
+                TransactionType = SaveTransactionType.AddModification,
+                IntArgs = [AtSite, HomeIsland, Lookout, (int)ModificationType.ConstructionCachedMaterials, 1_000, 0, 99, Logs[0]],
+                timestamp = Player.Now(),
+            }],
+            "materials taken from the site into nothing" => [Lying(SaveTransactionType.ModifyModification, Logs[..1])],
+            "materials taken back that never lay there" => [TakenBack(4500, Log)],
+            "more taken back than lay there" => [TakenBack(4500, Log), TakenBack(4501, Log), TakenBack(4502, Log), Removed()],
+            "materials taken back and left lying" => [TakenBack(4500, Log)],
+            "work started with nothing in" => Started([], lyingThere: false),
+            _ => [.. HandedOver([Logs[2], Stones[0]], lying: Logs[..2]), .. Started([])],
+        };
+        await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    [Fact]
+    public async Task MaterialsHandedOverAsTheGameDoesStartTheWork()
+    {
+        await using var server = ServerHost.Start();
+        var player = await Stocked(server);
+
+        // Two logs, then a third and the stones; all taken back into the bag; three logs again, and the work started with the
+        // stones still missing out of the bag.
+        Taken(await player.Send(HandedOver(Logs[..2])));
+        Taken(await player.Send(HandedOver([Logs[2], .. Stones], lying: Logs[..2])));
+        Taken(await player.Send([.. LogsBack.Concat(StonesBack).Select(id => TakenBack(id, TypeOf(id))), Removed()]));
+        Taken(await player.Send(HandedOver(LogsBack)));
+        Taken(await player.Send(Started(StonesBack)));
+
+        var save = await server.HeldSave(player.UserId);
+        var bag = save.InventoryData!.Single(collection => collection.id == 0).items!;
+        Assert.Equal([Logs[3], BagKelp], bag.Where(item => item.item_type is Log or Stone or Kelp).Select(item => item.id).Order());
+        Assert.DoesNotContain(save.IslandModifications, record => record.id == AtSite);
+        Assert.Contains(save.IslandModifications, record => record.id == AtSite + 1);
+    }
+}
