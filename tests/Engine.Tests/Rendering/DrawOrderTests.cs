@@ -3,12 +3,12 @@ namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
 public sealed class DrawOrderTests
 {
     /// <summary>
-    /// Solid draws come first, grouped by material, each material's broad triangles apart from its small ones (the device draws those
-    /// with a program of their own), each group from near to far; blended ones then go from far to near, each sorting order apart and
-    /// first.
+    /// Solid draws come first, grouped by material and each material's from near to far, whatever the size of their triangles (which
+    /// the device draws with a program of their own: grouping those apart lets the near small props draw after the broad walls they
+    /// hide); blended ones then go from far to near, each sorting order apart and first.
     /// </summary>
     [Fact]
-    public void SolidsGoByMaterialAndTriangleSizeFromNearToFarThenBlendsGoFromFarToNear()
+    public void SolidsGoByMaterialFromNearToFarWhateverTheirTrianglesThenBlendsGoFromFarToNear()
     {
         using var host = new TestHost();
         var device = new RecordingDevice();
@@ -30,7 +30,7 @@ public sealed class DrawOrderTests
 
             host.Step();
 
-            Assert.Equal(["stone", "wood broad", "wood near", "wood far", "mist", "glass 9", "glass 6", "glass 3"], device.LastPass);
+            Assert.Equal(["stone", "wood near", "wood broad", "wood far", "mist", "glass 9", "glass 6", "glass 3"], device.LastPass);
         }
         finally
         {

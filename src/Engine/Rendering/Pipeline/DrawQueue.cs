@@ -142,10 +142,9 @@ internal sealed class DrawQueue
             InstanceCount = 1,
             Mirrored = draw.IsMirrored,
         };
-        var small = draw.Mesh.HasSmallTriangles;
-        _arrivals.Add(arrival with { Run = _runs.Count, MakesRun = true, Joins = joins, SmallTriangles = small });
+        _arrivals.Add(arrival with { Run = _runs.Count, MakesRun = true, Joins = joins });
         _entries.Add(new Entry(instance, _runs.Count));
-        Enlist(new Run(null, puppet, command), queue, draw.SortingOrder, material.Id, distance, small);
+        Enlist(new Run(null, puppet, command), queue, draw.SortingOrder, material.Id, distance);
     }
 
     /// <summary>
@@ -166,7 +165,7 @@ internal sealed class DrawQueue
         if (last.IndexCount > 0)
             CollectionsMarshal.AsSpan(_entries)[_entriesRepeated++] = new Entry(instance, last.Run);
         if (last.MakesRun)
-            CollectionsMarshal.AsSpan(_keys)[_runsRepeated++] = OrderOf(last, distance);
+            CollectionsMarshal.AsSpan(_keys)[_runsRepeated++] = OrderOf(last.Queue, last.Key.SortingOrder, last.Key.Material, distance, last.Run);
         return true;
     }
 
@@ -192,7 +191,7 @@ internal sealed class DrawQueue
         {
             entries[_entriesRepeated++] = new Entry(instance, last.Run);
             if (last.MakesRun)
-                keys[_runsRepeated++] = OrderOf(last, distance);
+                keys[_runsRepeated++] = OrderOf(last.Queue, last.Key.SortingOrder, last.Key.Material, distance, last.Run);
         }
 
         _repeated = end;
@@ -321,19 +320,16 @@ internal sealed class DrawQueue
         ReferenceEquals(last.Mesh, next.Mesh) && ReferenceEquals(last.Material, next.Material)
         && (last.SubMesh, last.Mirrored) == (next.SubMesh, next.Mirrored) && last.JointCount + next.JointCount == 0;
 
-    private void Enlist(Run run, int queue, int sortingOrder, int material, float distance, bool smallTriangles = false)
+    private void Enlist(Run run, int queue, int sortingOrder, int material, float distance)
     {
-        _keys.Add(OrderOf(queue, sortingOrder, material, smallTriangles, distance, _runs.Count));
+        _keys.Add(OrderOf(queue, sortingOrder, material, distance, _runs.Count));
         _runs.Add(run);
         _orderHolds = false;
     }
 
-    private static RunOrder OrderOf(in Arrival made, float distance) =>
-        OrderOf(made.Queue, made.Key.SortingOrder, made.Key.Material, made.SmallTriangles, distance, made.Run);
-
-    private static RunOrder OrderOf(int queue, int sortingOrder, int material, bool smallTriangles, float distance, int arrival)
+    private static RunOrder OrderOf(int queue, int sortingOrder, int material, float distance, int arrival)
     {
-        var within = queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : RunOrder.Nearest(material, smallTriangles, distance);
+        var within = queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : RunOrder.Nearest(material, distance);
         return new RunOrder(queue, sortingOrder, within, arrival);
     }
 
@@ -423,9 +419,6 @@ internal sealed class DrawQueue
 
         public bool MakesRun { get; init; }
 
-        /// <summary>For a run it makes: whether every triangle of its mesh is small, which the device draws with a program of its own.</summary>
-        public bool SmallTriangles { get; init; }
-
         /// <summary>Whether the run it makes is open to other copies.</summary>
         public bool Joins { get; init; }
 
@@ -449,8 +442,10 @@ internal sealed class DrawQueue
 
     /// <summary>
     /// Where a run goes: by render queue, then sorting order, then, for blended queues, from far to near, else by material so that
-    /// like draws meet, and within a material by whether all its mesh's triangles are small, so that the device changes program for
-    /// that only once, then from near to far, so that what is hidden behind is not shaded; the order of arrival settles the rest.
+    /// like draws meet, and within a material from near to far, so that what is hidden behind is not shaded; the order of arrival
+    /// settles the rest. The device's own program for meshes of small triangles is no part of the key: a material's broad walls would
+    /// then all go before the props in front of them, and on an island the pixels shaded behind cost more than the changes of
+    /// program saved.
     /// </summary>
     private readonly struct RunOrder(int queue, int sortingOrder, long within, int arrival) : IComparable<RunOrder>
     {
@@ -462,9 +457,8 @@ internal sealed class DrawQueue
         /// <summary>A key that grows as the distance shrinks, in the order of the floating-point values.</summary>
         public static long Farthest(float distance) => Ordered(-distance);
 
-        /// <summary>A key that groups by material, then by the size of triangles, and within those grows with the distance.</summary>
-        public static long Nearest(int material, bool smallTriangles, float distance) =>
-            ((long)material << 1 | (smallTriangles ? 1L : 0)) << 32 | (uint)(Ordered(distance) ^ int.MinValue);
+        /// <summary>A key that groups by material, and within one grows with the distance.</summary>
+        public static long Nearest(int material, float distance) => (long)material << 32 | (uint)(Ordered(distance) ^ int.MinValue);
 
         /// <summary>A key in the order of the floating-point values, NaN first.</summary>
         private static int Ordered(float value)
