@@ -106,6 +106,34 @@ public sealed partial class PriceBook
 
     private ItemDropSet[]? mDropSets;
 
+    /// <summary>The categories of clothing that a locked chest may draw: headgear and eyewear.</summary>
+    private static readonly int[] ChestClothing = [5, 8];
+
+    /// <summary>
+    /// Whether a locked chest may draw the piece: an everyday item of the rewards' drop set listed within the draw's bounds, or the
+    /// set's nearest where none is; or furniture, headgear or eyewear that the shops list within them.
+    /// </summary>
+    public bool ChestDraws(int[] piece)
+    {
+        static bool Within(Price? price) => price is { Amount: >= PrizeRules.ChestDrawLeast and <= PrizeRules.ChestDrawMost };
+        if (piece is [TradedTypes.Furniture or TradedTypes.OutdoorFurniture, ..])
+            return Within(ListedPrice(piece));
+        if (piece is [TradedTypes.Clothing, _, var category, ..])
+            return ChestClothing.Contains(category) && Within(ListedPrice(piece));
+        if (piece is not [var type, ..])
+            return false;
+
+        var set = DropSets().Where(dropSet => dropSet.item_set_id == PrizeRules.RewardDropSet).SelectMany(dropSet => dropSet.world_variations ?? [])
+            .Where(variation => variation.world_id == 0).SelectMany(variation => variation.items ?? []).Select(item => item.id).Distinct().ToList();
+        var inRange = set.FindAll(item => Within(ListedPrice([item])));
+        if (inRange.Count > 0)
+            return inRange.Contains(type);
+
+        // None within: the game gives the dearest where every price is below the bounds, else the cheapest.
+        var priced = set.OrderBy(item => ListedPrice([item])?.Amount ?? 0).ToList();
+        return priced.Count > 0 && type == (ListedPrice([priced[^1]])?.Amount > PrizeRules.ChestDrawLeast ? priced[0] : priced[^1]);
+    }
+
     /// <summary>The species that a fish may be: the one its level sets it to, else those its level lets it be, else the default ones.</summary>
     private List<int> FishSpecies(GameSaveData save, int islandId, int uid)
     {

@@ -16,7 +16,9 @@ public sealed partial class PurposeChecks
             return PieceSource.Of(transaction) switch
             {
                 { Kind: PieceSource.Finished, Ids: [var island, var uid] } => FromTheStation(save, $"item {type}", type, island, uid, packet),
-                { Kind: PieceSource.Opened, Ids: [var island, var uid] } => FoundInside(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], island, uid, packet),
+                { Kind: PieceSource.Opened, Ids: [var island, var uid] } => prices.IsLockedChest(island, uid)
+                    ? DrawnFromTheChest($"item {string.Join(',', [type, .. data])}", [type, .. data], island, uid, packet)
+                    : FoundInside(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], island, uid, packet),
                 { Kind: PieceSource.Gathered, Ids: [var island, var uid] } => Gathered(save, type, island, uid, packet),
                 { Kind: PieceSource.Site, Ids: [var island, var uid] } => TakenBackFromTheSite(save, transaction, island, uid, packet),
                 _ => null,
@@ -42,7 +44,9 @@ public sealed partial class PurposeChecks
             { Kind: PieceSource.Stored, Ids: [var refuid, var x, var y] } => Stored(save, what, piece, refuid, x, y, packet),
             { Kind: PieceSource.TakenOff, Ids: [var member, var slot] } => TakenOff(save, what, piece, member, slot, packet),
             { Kind: PieceSource.Showroom, Ids: [var island, var uid] } => OffTheStand(save, what, piece, island, uid, packet),
-            { Kind: PieceSource.Opened, Ids: [var island, var uid] } => FoundInside(save, what, piece, island, uid, packet),
+            { Kind: PieceSource.Opened, Ids: [var island, var uid] } => prices.IsLockedChest(island, uid)
+                ? DrawnFromTheChest(what, piece, island, uid, packet)
+                : FoundInside(save, what, piece, island, uid, packet),
             { Kind: PieceSource.Remaker, Ids: [] } => RemakersPiece(what, piece, packet),
             var other => $"{what} from {other.Value.Kind} {string.Join(' ', other.Value.Ids)}, which the server does not know",
         };
@@ -132,6 +136,21 @@ public sealed partial class PurposeChecks
             return $"{where}, which has been opened already";
 
         packet.Owed.Add(($"{where}, which the packet does not record opened", after => IsOpen(after, island, uid, packet.Now)));
+        return null;
+    }
+
+    /// <summary>
+    /// What a locked chest draws in place of a purse, one prize for each chest that a level lays which the packet opened, shut as
+    /// the packet began: an everyday item of the rewards' drop set, or a piece of furniture, headgear or eyewear, listed within the
+    /// draw's bounds.
+    /// </summary>
+    private string? DrawnFromTheChest(string what, int[] piece, int island, int uid, Packet packet)
+    {
+        var where = $"{what} drawn from locked chest {uid} on island {island}";
+        if (!prices.ChestDraws(piece))
+            return $"{where}, which its draw does not hold";
+        if (!packet.Opened.Remove((island, uid)))
+            return $"{where}, which the packet did not open, or which has paid already";
         return null;
     }
 

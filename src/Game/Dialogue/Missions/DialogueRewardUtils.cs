@@ -29,7 +29,7 @@ public static class DialogueRewardUtils
 
     private static readonly RewardSourceData[] sRewardSources =
     [
-        new(RewardSourceSet.ItemDropSet, SourceId: 13, Probability: 0.4f),
+        new(RewardSourceSet.ItemDropSet, SourceId: PrizeRules.RewardDropSet, Probability: 0.4f),
         new(RewardSourceSet.FurnitureSetItem, SourceId: 1, Probability: 0.4f),
         new(RewardSourceSet.ClothingSetItem, SourceId: 1, Probability: 0.4f),
     ];

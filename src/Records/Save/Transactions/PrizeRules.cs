@@ -21,6 +21,12 @@ public static class PrizeRules
     /// <summary>The coins in a locked chest's smaller and larger purse, and its pearls.</summary>
     public const int ChestLowCoins = 15, ChestHighCoins = 30, ChestPearls = 1;
 
+    /// <summary>The bounds of the listed price of what a locked chest draws in place of a purse.</summary>
+    public const int ChestDrawLeast = 50, ChestDrawMost = 200;
+
+    /// <summary>The drop set that a drawn reward of an everyday item comes from, in the first world.</summary>
+    public const int RewardDropSet = 13;
+
     /// <summary>The hardest level of a sailing game, from 0; a harder one pays no coins.</summary>
     public const int HardestSailingLevel = 2;
 

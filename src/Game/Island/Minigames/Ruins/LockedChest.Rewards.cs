@@ -56,7 +56,7 @@ public sealed partial class LockedChest
             return;
         }
 
-        var item = InventoryManager.Instance.AddInventoryItem(0, drawn.item_type, drawn.item_data, 0, Source, transactions);
+        var item = InventoryManager.Instance.AddInventoryItem(0, drawn.item_type, drawn.item_data, 0, Source, transactions, PieceSource.ForOpened(SavedIslandId, mOriginalUID));
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
     }
 

@@ -27,8 +27,8 @@ public sealed partial class LockedChest : GridSceneInteractionObject
     public bool mMissionOnly;
     public int LowCoinsAmount = PrizeRules.ChestLowCoins;
     public int HighCoinsAmount = PrizeRules.ChestHighCoins;
-    public int LowRandomRewardAmount = 50;
-    public int HighRandomRewardAmount = 200;
+    public int LowRandomRewardAmount = PrizeRules.ChestDrawLeast;
+    public int HighRandomRewardAmount = PrizeRules.ChestDrawMost;
 
     /// <summary>Seconds the chest stays open.</summary>
     public int MODIFICATION_EXPIRE_TIME;
