@@ -74,7 +74,7 @@ public sealed partial class PurposeChecks
         var what = $"a craft of item {item} at station {uid} on island {island}";
         var chain = CraftChain(island, uid);
         if (held is { modification_type: (int)ModificationType.Crafting } && (held.data_array ?? []).AsSpan().SequenceEqual(data) && expire < held.time_expire)
-            return SkippedCraftRefusal(what, held.time_expire, packet) ?? Chained(chain, Math.Max(expire, held.time_created), packet);
+            return SkippedCraftRefusal(what, held.time_expire, Math.Max(expire, packet.Earliest), packet) ?? Chained(chain, Math.Max(expire, held.time_created), packet);
         var recipes = prices.RecipesFor(item).Where(recipe => prices.LeastCraftingSeconds(recipe) <= seconds).ToList();
         if (prices.RecipesFor(item) is [])
             return $"{what}, which no recipe makes";
@@ -98,10 +98,13 @@ public sealed partial class PurposeChecks
         return null;
     }
 
-    /// <summary>A craft's wait ended early: its price for the time it had left, in pearls that the packet spent and no refund hands back.</summary>
-    private string? SkippedCraftRefusal(string what, int ends, Packet packet)
+    /// <summary>
+    /// A craft's wait ended early, at the time given: its price for the time it had left, in pearls that the packet spent and no
+    /// refund hands back.
+    /// </summary>
+    private string? SkippedCraftRefusal(string what, int ends, int endedAt, Packet packet)
     {
-        var paid = packet.Spent.FindIndex(spent => SkipPriceRefusal(what, ends, spent) is null);
+        var paid = packet.Spent.FindIndex(spent => SkipPriceRefusal(what, ends, spent, endedAt) is null);
         if (paid < 0)
             return SkipPriceRefusal($"{what} ended early unpaid", ends, new Price((int)eCurrencyType.Pearls, 0));
 

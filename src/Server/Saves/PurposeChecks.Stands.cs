@@ -89,14 +89,17 @@ public sealed partial class PurposeChecks
 
     /// <summary>
     /// A skip at the price of the time left on the stand's sale, as the server's clock or the game's, within its leeway, has it.
-    /// The slot is the sale record's kind.
+    /// The slot is the sale record's kind. A skip that the game kept while it could not reach the server is held to its own stamp,
+    /// no earlier than the packet can have been made.
     /// </summary>
-    private string? StandSkip(GameSaveData save, int island, int uid, int type, Price paid, Packet packet)
+    private string? StandSkip(GameSaveData save, int island, int uid, int type, Price paid, int stamp, Packet packet)
     {
         var what = $"a skip of {Text(paid)} at stand {uid} on island {island} in slot {type - FirstSaleRecord}";
-        if (!IsSaleRecord(type) || SaleAt(save, island, uid, type) is not { } sale || sale.time_expire == 0 || sale.time_expire <= clock.UtcSeconds - ClockLeeway)
+        var bought = Math.Max(Math.Min(stamp, clock.UtcSeconds), packet.Earliest);
+        if (!IsSaleRecord(type) || SaleAt(save, island, uid, type) is not { } sale || sale.time_expire == 0
+            || sale.time_expire <= Math.Min(bought, clock.UtcSeconds - ClockLeeway))
             return $"{what}, where nothing is selling";
-        if (SkipPriceRefusal(what, sale.time_expire, paid) is { } wrongPrice)
+        if (SkipPriceRefusal(what, sale.time_expire, paid, bought) is { } wrongPrice)
             return wrongPrice;
 
         packet.StandSkipsPaid.Add((island, uid, type, paid));

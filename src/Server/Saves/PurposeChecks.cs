@@ -304,7 +304,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
                 Boatyard(category, fitting, -paid, packet),
             { Kind: CurrencyPurpose.Clothing, Ids: [var category, var accessory] } => Clothing(save, transaction, category, accessory, -paid, packet),
             { Kind: CurrencyPurpose.TraderSale, Ids: [_, ..] piece } => Takings(piece, paid, packet),
-            { Kind: CurrencyPurpose.TraderSkip, Ids: [var island, var uid, var slot] } => StandSkip(save, island, uid, slot, -paid, packet),
+            { Kind: CurrencyPurpose.TraderSkip, Ids: [var island, var uid, var slot] } => StandSkip(save, island, uid, slot, -paid, transaction.timestamp, packet),
             { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(packet.Recycled, paid),
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
             { Kind: CurrencyPurpose.Pickup, Ids: var dropper } => Pickup(save, dropper, paid, packet),
@@ -405,12 +405,15 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
 
     /// <summary>
     /// Why pearls paid to end a wait that runs until the time given are not the skip's price for the time it has left, as the
-    /// server's clock or the game's, within its leeway, has it; null when they are.
+    /// server's clock or the game's, within its leeway, has it; null when they are. A skip that the game kept while it could not
+    /// reach the server, bought at the time given, may have paid for the longer wait left then: no less than the server's clock
+    /// leaves, so no cheaper.
     /// </summary>
-    private string? SkipPriceRefusal(string what, int ends, Price paid)
+    private string? SkipPriceRefusal(string what, int ends, Price paid, int? boughtAt = null)
     {
         var left = ends - clock.UtcSeconds;
-        var (least, most) = (ShopPrices.TimeSkipCost(Math.Max(left - ClockLeeway, 0)), ShopPrices.TimeSkipCost(left + ClockLeeway));
+        var leftThen = boughtAt is { } bought && bought < clock.UtcSeconds ? (long)ends - bought : left;
+        var (least, most) = (ShopPrices.TimeSkipCost(Math.Max(left - ClockLeeway, 0)), ShopPrices.TimeSkipCost(leftThen + ClockLeeway));
         return paid.Currency != (int)eCurrencyType.Pearls || paid.Amount < least || paid.Amount > most
             ? $"{what}, whose {left} s left cost {(least == most ? $"{least}" : $"{least} to {most}")} in currency {(int)eCurrencyType.Pearls}"
             : null;

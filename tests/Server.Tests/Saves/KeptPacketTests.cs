@@ -91,6 +91,37 @@ public class KeptPacketTests
         Taken(await player.Send([.. Started(start + 45, from: 3, id: Craft + 1), .. Supplied(start + 145, id: Sale + 1, bagApple: BagApple + 1)]));
     }
 
+    [Fact]
+    public async Task WaitsPaidOffWhileTheServerWasAwayAreTakenAtThePriceOfTheTimeLeftThen()
+    {
+        var clock = new LaterClock();
+        await using var server = ServerHost.Start(clock: clock);
+        var player = await Stocked(server);
+        await server.Fund(player.UserId, 0, 100);
+        var pearls = (await server.HeldSave(player.UserId)).Currencies![(int)eCurrencyType.Pearls];
+        var start = clock.Seconds;
+        Taken(await player.Send(Player.Key("last_sent", 1)));
+
+        // Cut off: an hour's salad and an hour's sale, each paid off ten seconds on, with an hour less ten seconds left, and
+        // both collected; all of it reaches the server three hours later, when their hours have long run.
+        var price = ShopPrices.TimeSkipCost(Hour - 10);
+        var skip = Player.Paid((int)eCurrencyType.Pearls, -price, CurrencyPurpose.ForTraderSkip(HomeIsland, Stand, (int)ModificationType.TraderSupplyStatus0));
+        skip.timestamp = start + 30;
+        SaveTransaction[] kept =
+        [
+            .. Started(start + 10, seconds: Hour), Player.Currency(eCurrencyType.Pearls, -price),
+            Record(SaveTransactionType.ModifyModification, Craft, Station, (int)ModificationType.Crafting, start + 10, start + 20, Salad, Hour), .. Finished(),
+            .. Supplied(start + 20, seconds: Hour), skip,
+            Record(SaveTransactionType.ModifyModification, Sale, Stand, (int)ModificationType.TraderSupplyStatus0, start + 20, start + 30, AppleCoins, Apple), .. Collected(),
+        ];
+        clock.Ahead = TimeSpan.FromHours(3);
+        Taken(await player.Send(kept));
+
+        var save = await server.HeldSave(player.UserId);
+        Assert.Equal(pearls - 2 * price, save.Currencies![(int)eCurrencyType.Pearls]);
+        Assert.Contains(save.IslandModifications, record => record.id == Ready);
+    }
+
     public static TheoryData<string, string> BackDated => new()
     {
         { "a craft before the packet taken before it", "a craft of item 707 at station 9300 on island 32 made at " },
