@@ -9,6 +9,12 @@ public sealed partial class SeaSceneBuilder
 
     private readonly List<SceneObject> mSeaAndSkyBorders = [];
 
+    /// <summary>
+    /// In the close view the clouds have thinned to nothing and the waves and the far sea lie over the map's sea, so the strips, whose
+    /// boxes span the map and are never culled, are left out there.
+    /// </summary>
+    private bool bordersShown = true;
+
     private void BuildBorders()
     {
         const float x = XSeaUnitSize, y = YSeaUnitSize;
@@ -32,6 +38,17 @@ public sealed partial class SeaSceneBuilder
         foreach (var sky in skies)
             sky.Transform.LocalPosition = Vector3.Up * SkyBorderHeight;
         mSeaAndSkyBorders.AddRange([.. seas, .. skies]);
+        ShowBorders(bordersShown);
+    }
+
+    private void ShowBorders(bool shown)
+    {
+        bordersShown = shown;
+        foreach (var strip in mSeaAndSkyBorders)
+        {
+            if (strip.Exists)
+                strip.RequireComponent<MeshRenderer>().Enabled = shown;
+        }
     }
 
     private SceneObject CreateSeaBounds(string name, Material material, float right, float left, float top, float bottom, bool vertical)

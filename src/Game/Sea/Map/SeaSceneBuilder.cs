@@ -121,6 +121,9 @@ public sealed partial class SeaSceneBuilder : SingletonComponent<SeaSceneBuilder
                 ship.Shrink(Scalar.Lerp(SmallestShip, 1, percentage));
         }
 
+        if (percentage == 0 == bordersShown)
+            ShowBorders(percentage != 0);
+
         ActiveSeaMapScale = Scalar.Lerp(MaxSeaScale, 1, percentage);
         mAllMapObjectsGroup.LocalScale = new(ActiveSeaMapScale);
     }
