@@ -33,6 +33,9 @@ public static class QualitySettings
 
     public static bool SoftShadows => Level < LowestLevel;
 
+    /// <summary>Whether a texture that picks its own level of detail reads only the nearest level, not the two round it.</summary>
+    public static bool OneTextureLevel => Level == LowestLevel;
+
     /// <summary>The share of the shadow distance that this level gives shadows.</summary>
     public static float ShadowReach => Levels[Level].ShadowReach;
 

@@ -7,6 +7,7 @@ internal sealed class Painter
 {
     private static readonly KeywordSet HardShadows = default(KeywordSet).With("SHADOWS");
     private static readonly KeywordSet SoftShadows = HardShadows.With("SOFT_SHADOWS");
+    private static readonly KeywordSet OneLevel = default(KeywordSet).With("ONE_LEVEL");
 
     private readonly Culler _culler = new();
     private readonly RenderPass _pass = new();
@@ -39,6 +40,8 @@ internal sealed class Painter
 
         _pass.Begin(target, camera.ViewProjection, camera.Clear, camera.BackgroundColor, camera.PixelRect);
         SetLighting(camera, sun);
+        if (QualitySettings.OneTextureLevel)
+            _pass.Keywords |= OneLevel;
         if (shadowMap is not null)
             UseShadowMap(shadowMap, shadows);
         if (hidden is not null && camera.Effects.Count == 0)
