@@ -11,9 +11,8 @@ internal static class FishingInterface
         var wheel = Ui.Image("UGUI/Fishing/reel_wheel").Named("Wheel").Size(ReelSize).At(TextAnchor.MiddleCenter);
         var face = Ui.Image("UGUI/Fishing/reel_plate").Named("Reel").Size(ReelSize).At(TextAnchor.MiddleCenter).Solid()
             .With(new FishingReelButton());
-        var hint = Ui.Image("UGUI/Fishing/reel_hint").Named("Hint").Size(ReelSize).At(TextAnchor.MiddleCenter);
         var tip = Ui.Box().Named("TooltipHolder").Size(0).At(TextAnchor.MiddleCenter, 0, ReelSize * 0.62f);
-        var hub = Ui.Box(face, hint, wheel, tip).Named("FishingReel").Size(0)
+        var hub = Ui.Box(face, wheel, tip).Named("FishingReel").Size(0)
             .At(TextAnchor.LowerRight, -Margin - ReelSize / 2, Margin + ReelSize / 2);
         hub.AddComponent(new FishingUIController { ReelParentObject = wheel.SceneObject, FishingTooltipHolder = tip.RectTransform });
         return Ui.Sheet(hub).Named("Fishing");
