@@ -11,6 +11,7 @@ public sealed partial class ContentFiles(ServerSettings settings)
     private const string DataExtension = ".bytes";
     private const string LevelFolder = "MasterIslandLevels";
     private const string LevelExtension = ".txt" + DataExtension;
+    private const string InteriorFolder = "BinaryData/BuildingTemplates";
 
     private static readonly ProtoSerializer Serializer = new();
 
@@ -49,6 +50,9 @@ public sealed partial class ContentFiles(ServerSettings settings)
                 path => Path.GetFileName(path)[..^LevelExtension.Length], path => Serializer.Deserialize<MasterMapData>(File.ReadAllBytes(path)))
             : [];
     }
+
+    /// <summary>A building's interior as it ships, by its template's name; null for a name that is not one of them.</summary>
+    public byte[]? BuildingInterior(string name) => SafeName().IsMatch(name) ? Read(Path.Combine(InteriorFolder, name + DataExtension)) : null;
 
     /// <summary>The word lists of the profanity check, one word a line.</summary>
     public IEnumerable<string> ProfanityWords()

@@ -262,6 +262,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return MoveRefusal(save, transaction, packet);
         if (transaction.TransactionType == SaveTransactionType.UnlockSeaRegion)
             return OpeningRefusal(save, transaction, packet);
+        if (transaction.TransactionType == SaveTransactionType.SetReputation)
+            return ReputationRefusal(save, transaction);
         if (StartKeyRefusal(save, transaction, packet) is { } wrongStart)
             return wrongStart;
         if (StationRecordRefusal(save, transaction, packet) is { } uncrafted)

@@ -10,7 +10,7 @@ public sealed class ProgressTests : IDisposable
 
     private static int HutsBuilt => Decorations.GetNumBuiltObjectsOfTypeOnHomeIsland(Hut);
 
-    private static int Reputation => Decorations.CalculateReputationForMapDiff(Save.HomeIslandTemplate, Save.HomeIslandMapDiffWrapper);
+    private static int Reputation => Decorations.CalculateReputationForMapDiff(Save.HomeIslandMapDiffWrapper.MasterMapDiffData);
 
     [Fact]
     public void TheTopLevelCanBeReached()

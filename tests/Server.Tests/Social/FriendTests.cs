@@ -43,7 +43,7 @@ public class FriendTests
     {
         await using var server = ServerHost.Start();
         var (wren, finch) = (await server.NewPlayer(), await server.NewPlayer());
-        await finch.Send(new SaveTransaction { TransactionType = SaveTransactionType.SetReputation, IntArgs = [90] });
+        await server.GiveReputation(finch.UserId, 90);
 
         var top = await wren.GetJson("user/top/?limit=10&offset=0");
         Assert.Equal((finch.UserId, 90), (top[0].GetProperty("user_id").GetInt64(), top[0].GetProperty("reputation").GetInt32()));

@@ -69,6 +69,16 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, 
         return await data.SaveChangesAsync();
     });
 
+    /// <summary>Gives the account the reputation, as a player whose island had earned it before the test began.</summary>
+    public Task GiveReputation(long userId, int reputation) => Query(async data =>
+    {
+        var account = await data.Accounts.SingleAsync(account => account.Id == userId);
+        var save = SaveSummary.Read(account);
+        save.Reputation = reputation;
+        SaveSummary.Store(account, save);
+        return await data.SaveChangesAsync();
+    });
+
     /// <summary>Puts an item in the first bag of the save that the server holds, as one the player had before the test began.</summary>
     public Task Give(long userId, int itemId, int[] piece, int flags = 0) => Query(async data =>
     {

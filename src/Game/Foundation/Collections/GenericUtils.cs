@@ -4,19 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Foundation.Collections;
 public static class GenericUtils
 {
     /// <summary>Encodes values as pairs of (value, run length).</summary>
-    public static int[] EncodeRLE(int[] values)
-    {
-        List<int> encoded = [];
-        foreach (var value in values)
-        {
-            if (encoded.Count > 0 && encoded[^2] == value)
-                encoded[^1]++;
-            else
-                encoded.AddRange(value, 1);
-        }
-
-        return [.. encoded];
-    }
+    public static int[] EncodeRLE(int[] values) => MapCells.EncodeRuns(values);
 
     /// <summary>Expands pairs of (value, run length). A run of no length, or a last value without one, adds nothing.</summary>
     public static int[] DecodeRLE(int[] encoded) => MapCells.DecodeRuns(encoded);

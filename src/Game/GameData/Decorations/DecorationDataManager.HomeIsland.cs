@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Decorations;
 // What stands on the home island, worked out afresh from the save on each call.
 public sealed partial class DecorationDataManager
 {
-    private const string ConstructionStatusProperty = "construction_status";
+    private const string ConstructionStatusProperty = HomeIslandReputation.ConstructionStatusProperty;
     public const string UpgradeLevelProperty = "upgrade_level";
     private const int BuildingGroup = (int)IslandObjectDataManager.IslandObjectGroup.GroupBuilding;
 

@@ -3,27 +3,18 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Decorations;
 // An island's reputation is the sum of what stands finished on it, and of its themes.
 public sealed partial class DecorationDataManager
 {
-    private const string ThemeProperty = "theme_id";
-
     public int GetAssetDefaultReputation(IslandAssetData asset) => asset.reputation;
 
-    public int CalculateReputationForMapDiff(MasterMapDataWrapper template, MasterMapDiffDataWrapper diff)
+    /// <summary>
+    /// The home island's reputation from the save's diff and the content alone: the shipped template, each added building's default
+    /// interior, and the diff over them. Nothing that the session has built up counts, so the game server counts the same figure.
+    /// </summary>
+    public int CalculateReputationForMapDiff(MasterMapDiffData diff)
     {
-        var zoneThemes =
-            from theme in MapDataUtils.GetThemesAppliedToMapZones(template, diff.MasterMapDiffData)
-            from zone in theme.Value
-            select ThemesDataManager.Instance.GetThemeZoneData(zone, theme.Key)?.reputation ?? 0;
-        var objects = FinishedObjects(template, diff)
-            .Select(placed => CalculateReputationForAsset(placed.AssetData, placed.uid, template, diff));
-        return zoneThemes.Sum() + objects.Sum();
-    }
-
-    public int CalculateReputationForAsset(IslandAssetData asset, int uid, MasterMapDataWrapper template, MasterMapDiffDataWrapper diff)
-    {
-        var theme = FirstValue(MapDataUtils.GetGridItemPropertyFromDiffOrTemplate(template, diff, uid, ThemeProperty));
-        if (ThemesDataManager.IsDefaultTheme(theme))
-            return asset.reputation;
-        return asset.reputation + (ThemesDataManager.Instance.GetThemeDataForBuilding(asset.id, theme)?.Building.reputation ?? 0);
+        var view = HomeIslandReputation.WithInteriors(
+            MapDataUtils.LoadHomeIslandTemplate(), diff, asset => GetBuildingTemplate(asset, (int)ThemesDataManager.eTheme.DEFAULT));
+        return new HomeIslandReputation(asset => IslandObjectDataManager.GetIslandAssetData(asset)?.reputation, ThemesDataManager.Instance.GetThemesData())
+            .Of(view, diff);
     }
 
     /// <summary>For an island saved whole. Themes add nothing here.</summary>

@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.GameData.Themes;
 /// <summary>The looks that the home island's buildings and zones can be given.</summary>
 public sealed partial class ThemesDataManager : QVDataLoaderSingleton<ThemesDataManager>
 {
-    public const int RESTYLE_CONTROL_OBJECT_TYPE = 1391;
+    public const int RESTYLE_CONTROL_OBJECT_TYPE = HomeIslandReputation.RestyleControlAsset;
     public const int RESTYLE_OBJECT_TYPE = 1390;
     public const int RESTYLE_ARCHITECT_UID = 13762;
     public const int TIME_TO_APPLY_DEFAULT_ZONE_THEME = 0;

@@ -7,7 +7,7 @@ public partial class EditModeManager
     {
         var save = SaveDataManager.Instance;
         var reputation = GlobalSettingsManager.USE_HOME_ISLAND_DIFF
-            ? DecorationDataManager.Instance.CalculateReputationForMapDiff(save.HomeIslandTemplate, save.HomeIslandMapDiffWrapper)
+            ? DecorationDataManager.Instance.CalculateReputationForMapDiff(save.HomeIslandMapDiffWrapper.MasterMapDiffData)
             : DecorationDataManager.Instance.CalculateReputationForMapData(save.HomeIslandData ?? new());
         if (updatePowerBadges)
             PowerBadgeManager.Instance.RefreshHomeIslandPowerBadges();

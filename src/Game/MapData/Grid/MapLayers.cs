@@ -13,8 +13,7 @@ public static class MapLayers
     public static int[] Read(SerializedMapData record, int[]? layer) => MapCells.Read(record, layer);
 
     /// <summary>The cells in the stored form of the record's version.</summary>
-    public static int[] Write(SerializedMapData record, int[] cells) =>
-        record.version >= RunLengthVersion ? GenericUtils.EncodeRLE(cells) : [.. cells];
+    public static int[] Write(SerializedMapData record, int[] cells) => MapCells.Write(record, cells);
 
     /// <summary>The objects of a subsection in cell order.</summary>
     public static IEnumerable<(int Item, int Uid)> Objects(SerializedMapData record) =>

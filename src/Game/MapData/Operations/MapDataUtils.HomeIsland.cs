@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.MapData.Operations;
 // The home island is a shipped template, restyled zone by zone with shipped theme diffs, with the player's own diff on top.
 public static partial class MapDataUtils
 {
-    public const string ConstructionStatusProperty = "construction_status";
+    public const string ConstructionStatusProperty = HomeIslandReputation.ConstructionStatusProperty;
 
     /// <summary>
     /// Merges into a new map. The callback gets each interior that the player added, as it was before the player's edits.

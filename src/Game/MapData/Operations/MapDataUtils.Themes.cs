@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Game.MapData.Operations;
 // Which theme each zone of the home island wears is a property of its restyle control object: (zone, theme) pairs.
 public static partial class MapDataUtils
 {
-    public const string ZoneThemesProperty = "MapZoneThemesApplied";
+    public const string ZoneThemesProperty = HomeIslandReputation.ZoneThemesProperty;
 
     public static Dictionary<int, List<int>> GetThemesAppliedToMapZones(MasterMapDataWrapper template, MasterMapDiffData? diff) =>
         ThemedZones(template, diff).Distinct()

@@ -1,4 +1,4 @@
-namespace Quillhaven.Kelpmoor.Game.MapData.Operations;
+namespace Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 
 /// <summary>
 /// How object uids are shared out. Saves hold uids, so an object must get the same one at every load. Below a million they are counted:
@@ -43,7 +43,7 @@ public static class MapUids
     /// </summary>
     public static void NumberRoom(MasterMapData map, SerializedMapData room)
     {
-        var items = MapLayers.Read(room, room.item_data);
+        var items = MapCells.Read(room, room.item_data);
         var uids = new int[items.Length];
         var fits = room.refuid is >= 0 and <= MaxRoomRefuid && room.width <= MaxRoomSize && room.height <= MaxRoomSize;
         var taken = fits ? null : UidsHeld(map, room);
@@ -56,7 +56,7 @@ public static class MapUids
             uids[index] = taken is null ? ForRoomCell(room.refuid, x, y) : Scattered(room.refuid, x, y, taken);
         }
 
-        room.uid_data = MapLayers.Write(room, uids);
+        room.uid_data = MapCells.Write(room, uids);
     }
 
     private static HashSet<int> UidsHeld(MasterMapData map, SerializedMapData room)
@@ -65,7 +65,7 @@ public static class MapUids
         foreach (var area in map.map_data ?? [])
         {
             if (area != room && area.uid_data is not null)
-                held.UnionWith(MapLayers.Read(area, area.uid_data));
+                held.UnionWith(MapCells.Read(area, area.uid_data));
         }
 
         return held;

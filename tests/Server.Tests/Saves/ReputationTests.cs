@@ -1,0 +1,78 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>
+/// The home island's reputation that the game stores is the figure that the server counts from the save: what stands finished,
+/// with its building's theme, and the themes that the zones wear.
+/// </summary>
+public class ReputationTests
+{
+    private const int ClothingShop = 3313, ShopReputation = 15, Cottage = 2873, Placed = 300_001;
+    private const int Haunted = 1, HauntedCottage = 10, Shore = 5, HauntedShore = 20, UnderConstruction = 4;
+
+    /// <summary>The shipped home island's grounds: a cell that the level leaves empty, the captain's cottage and the zones' restyle control.</summary>
+    private static readonly (int X, int Y, int Cottage, int Control) Home = ReadHome();
+
+    private static (int, int, int, int) ReadHome()
+    {
+        var level = new ProtoSerializer().Deserialize<MasterMapData>(
+            File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "content", "MasterIslandLevels", "HomeIsland.txt.bytes")));
+        var outdoors = level.map_data!.Single(subsection => subsection.refuid == MapUids.Outdoors);
+        var (items, uids, connections) = (MapCells.Read(outdoors, outdoors.item_data), MapCells.Read(outdoors, outdoors.uid_data),
+            MapCells.Read(outdoors, outdoors.connection_data));
+        var free = Enumerable.Range(0, items.Length).First(cell => connections[cell] > 0 && items[cell] == 0);
+        return (free % outdoors.width, free / outdoors.width, uids[Array.IndexOf(items, Cottage)], uids[Array.IndexOf(items, HomeIslandReputation.RestyleControlAsset)]);
+    }
+
+    private static SaveTransaction Make(SaveTransactionType type, int[] ints, params string[] texts) =>
+        new() { TransactionType = type, IntArgs = ints, StringArgs = [.. texts], timestamp = Player.Now() };
+
+    private static SaveTransaction BuildShop() => Make(SaveTransactionType.SetGridItemDiff, [MapUids.Outdoors, Home.X, Home.Y, ClothingShop, 0, Placed, 0]);
+
+    private static SaveTransaction Property(int uid, string name, params int[] values) =>
+        Make(SaveTransactionType.SetPropertyDiff, [uid, (int)GridItemPropertyType.IntegerListProperty, .. values], name);
+
+    private static SaveTransaction Claim(int reputation) => Make(SaveTransactionType.SetReputation, [reputation]);
+
+    public static TheoryData<string> Forged => ["a figure with nothing built", "a shop counted while it is being built", "a theme counted that the shop has not", "a zone's theme counted with none applied"];
+
+    [Theory]
+    [MemberData(nameof(Forged))]
+    public async Task AFigureOtherThanTheIslandsRefusesThePacketWhole(string wrong)
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
+        var shipped = (await server.HeldSave(player.UserId)).Reputation;
+
+        var (changes, claimed, counted) = wrong switch
+        {
+            "a figure with nothing built" => ((SaveTransaction[])[], shipped + 90, shipped),
+            "a shop counted while it is being built" =>
+                ([BuildShop(), Property(Placed, HomeIslandReputation.ConstructionStatusProperty, UnderConstruction)], shipped + ShopReputation, shipped),
+            "a theme counted that the shop has not" =>
+                ([BuildShop(), Property(Placed, HomeIslandReputation.ThemeProperty, Haunted)], shipped + ShopReputation + HauntedCottage, shipped + ShopReputation),
+            _ => ([Property(Home.Control, HomeIslandReputation.ZoneThemesProperty, Shore, 0)], shipped + HauntedShore, shipped),
+        };
+        await Refusal.RefusesWhole(server, player, [.. changes, Claim(claimed)], $"a reputation of {claimed}, where the home island counts {counted}");
+    }
+
+    [Fact]
+    public async Task TheGamesOwnFiguresAreTaken()
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
+        var shipped = (await server.HeldSave(player.UserId)).Reputation;
+
+        // A shop placed and finished, the cottage restyled, a zone restyled: each change with the figure that the game counts after it.
+        Assert.Contains("Success", await player.Send(BuildShop(), Claim(shipped + ShopReputation)));
+        Assert.Contains("Success", await player.Send(Property(Home.Cottage, HomeIslandReputation.ThemeProperty, Haunted), Claim(shipped + ShopReputation + HauntedCottage)));
+        Assert.Contains("Success", await player.Send(
+            Property(Home.Control, HomeIslandReputation.ZoneThemesProperty, Shore, Haunted), Claim(shipped + ShopReputation + HauntedCottage + HauntedShore)));
+        Assert.Equal(shipped + ShopReputation + HauntedCottage + HauntedShore, (await server.HeldSave(player.UserId)).Reputation);
+
+        // Work begun on the shop again takes it out of the count until it is done.
+        Assert.Contains("Success", await player.Send(
+            Property(Placed, HomeIslandReputation.ConstructionStatusProperty, UnderConstruction), Claim(shipped + HauntedCottage + HauntedShore)));
+    }
+}
