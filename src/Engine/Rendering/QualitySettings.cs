@@ -36,6 +36,9 @@ public static class QualitySettings
     /// <summary>Whether a texture that picks its own level of detail reads only the nearest level, not the two round it.</summary>
     public static bool OneTextureLevel => Level == LowestLevel;
 
+    /// <summary>Whether water reads its broad layer of ripples at the corners of its cells, and only the fine one at each pixel.</summary>
+    public static bool RipplesAtCorners => Level == LowestLevel;
+
     /// <summary>The share of the shadow distance that this level gives shadows.</summary>
     public static float ShadowReach => Levels[Level].ShadowReach;
 

@@ -8,6 +8,7 @@ internal sealed class Painter
     private static readonly KeywordSet HardShadows = default(KeywordSet).With("SHADOWS");
     private static readonly KeywordSet SoftShadows = HardShadows.With("SOFT_SHADOWS");
     private static readonly KeywordSet OneLevel = default(KeywordSet).With("ONE_LEVEL");
+    private static readonly KeywordSet RipplesAtCorners = default(KeywordSet).With("RIPPLES_AT_CORNERS");
 
     private readonly Culler _culler = new();
     private readonly RenderPass _pass = new();
@@ -42,6 +43,8 @@ internal sealed class Painter
         SetLighting(camera, sun);
         if (QualitySettings.OneTextureLevel)
             _pass.Keywords |= OneLevel;
+        if (QualitySettings.RipplesAtCorners)
+            _pass.Keywords |= RipplesAtCorners;
         if (shadowMap is not null)
             UseShadowMap(shadowMap, shadows);
         if (hidden is not null && camera.Effects.Count == 0)
