@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
 using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 
@@ -133,6 +134,24 @@ public sealed partial class PriceBook
         var priced = set.OrderBy(item => ListedPrice([item])?.Amount ?? 0).ToList();
         return priced.Count > 0 && type == (ListedPrice([priced[^1]])?.Amount > PrizeRules.ChestDrawLeast ? priced[0] : priced[^1]);
     }
+
+    /// <summary>Whether the rewards' drop set, from which the game draws an errand's reward of an everyday item, holds the item, in any world.</summary>
+    public bool RewardSetHolds(int itemType) => DropSetItems(PrizeRules.RewardDropSet).Contains(itemType);
+
+    /// <summary>The most of the item that a written dialogue with the same opening lines gives as its result; 0 where none gives it.</summary>
+    public int WrittenItems(DialogueData dialogue, int itemType) =>
+        LazyInitializer.EnsureInitialized(ref mWrittenBySignature, () => mBook.Value.WrittenSets.SelectMany(set => set.ManualDialogue).ToLookup(Book.Signature))[Book.Signature(dialogue)]
+            .Select(written => ItemsGivenBy(written, itemType)).DefaultIfEmpty(0).Max();
+
+    /// <summary>How many of the item a dialogue gives as its result: one of a single item, or the count that a list of items names.</summary>
+    public static int ItemsGivenBy(DialogueData dialogue, int itemType) => ((DialogueResultType)dialogue.DialogueResult, dialogue.DialogueResultData) switch
+    {
+        (DialogueResultType.ResGiveItem, [var given, ..]) => given == itemType ? 1 : 0,
+        (DialogueResultType.ResGiveMultipleItems, { } pairs) => pairs.Chunk(2).Where(pair => pair.Length == 2 && pair[0] == itemType).Sum(pair => pair[1]),
+        _ => 0,
+    };
+
+    private ILookup<string, DialogueData>? mWrittenBySignature;
 
     /// <summary>The species that a fish may be: the one its level sets it to, else those its level lets it be, else the default ones.</summary>
     private List<int> FishSpecies(GameSaveData save, int islandId, int uid)

@@ -21,7 +21,7 @@ public sealed partial class PurposeChecks
                     : FoundInside(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], island, uid, packet),
                 { Kind: PieceSource.Gathered, Ids: [var island, var uid] } => Gathered(save, type, island, uid, packet),
                 { Kind: PieceSource.Site, Ids: [var island, var uid] } => TakenBackFromTheSite(save, transaction, island, uid, packet),
-                _ => null,
+                var source => GivenItemRefusal(save, type, source, packet),
             };
         }
 
