@@ -27,6 +27,11 @@ public sealed partial class PriceBook
         return Math.Max(0, (int)Math.Floor(recipe.time * (1 - (double)badge)));
     }
 
+    /// <summary>What one of the item costs in pearls where a requirement lacks it: its price in pearls, or in coins converted; null for an item the content lacks.</summary>
+    public int? PearlPrice(int itemType) => Item(itemType) is { } item
+        ? item.currency == (int)eCurrencyType.Pearls ? item.cost : ShopPrices.Converted(item.cost, PearlsForACoin)
+        : null;
+
     /// <summary>What the station asks in pearls for ingredients that the bag lacks: their items' prices in coins, converted.</summary>
     public int MissingIngredientsPrice(IEnumerable<int> itemTypes) =>
         ShopPrices.Converted(itemTypes.Sum(type => Item(type)?.cost ?? 0), PearlsForACoin);

@@ -21,6 +21,7 @@ public sealed partial class PurposeChecks
                     : FoundInside(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], island, uid, packet),
                 { Kind: PieceSource.Gathered, Ids: [var island, var uid] } => Gathered(save, type, island, uid, packet),
                 { Kind: PieceSource.Site, Ids: [var island, var uid] } => TakenBackFromTheSite(save, transaction, island, uid, packet),
+                { Kind: PieceSource.Bought, Ids: [] } => Bought(type, packet),
                 var source => GivenItemRefusal(save, type, source, packet),
             };
         }

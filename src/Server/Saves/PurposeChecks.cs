@@ -171,6 +171,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The pieces taken out of the bags since the last change of currency: what a Remaker's prize or a piece's worth is for.</summary>
         public List<InventoryItem> Recycled { get; } = [];
 
+        /// <summary>The items that a spend of pearls in the packet paid for and it has not added yet, by type.</summary>
+        public Dictionary<int, int> BoughtItems { get; } = [];
+
         /// <summary>What the packet spent and has not handed back.</summary>
         public List<Price> Spent { get; } = [];
 

@@ -149,15 +149,18 @@ public sealed class PassCriteriaScreen : AbstractScreen<PassCriteriaScreen>
     public void ConfirmSkipCriteriaItem(PassCriteriaItemController itemController, PassCriteriaData criteriaData)
     {
         var price = GetSkipCost(criteriaData);
-        CheckPurchaseAmount((int)eCurrencyType.Pearls, price, SkipPurchaseConfirmed, itemController.Icon.SceneObject, null);
+        List<SaveTransaction> purchase = [];
+        CheckPurchaseAmount((int)eCurrencyType.Pearls, price, SkipPurchaseConfirmed, itemController.Icon.SceneObject, purchase);
 
         void SkipPurchaseConfirmed(bool confirmed)
         {
             if (!confirmed)
                 return;
 
+            // The pearls and the items they buy go in one packet, the pearls first.
             if (criteriaData.AsksForItems)
-                SupplyMissingItems(criteriaData, price);
+                SupplyMissingItems(criteriaData, price, purchase);
+            SaveDataManager.Instance.AddSaveTransactions(purchase);
             (criteriaData.Passed, criteriaData.CurrentCount) = (true, criteriaData.RequiredCount);
             itemController.Refresh();
             RefreshOptionalButtons();
@@ -173,11 +176,11 @@ public sealed class PassCriteriaScreen : AbstractScreen<PassCriteriaScreen>
         Ready();
     }
 
-    private static void SupplyMissingItems(PassCriteriaData wanted, int price)
+    private static void SupplyMissingItems(PassCriteriaData wanted, int price, List<SaveTransaction> purchase)
     {
         AnalyticsManager.LogEventWithParameters(AnalyticsManager.SPEND_HARD_CURRENCY_EVENT, new() { ["Source"] = "BuyMissingItems", ["Amount"] = $"{price}" });
         for (var owned = wanted.CurrentCount; owned < wanted.RequiredCount; owned++)
-            InventoryManager.Instance.AddInventoryItem(0, wanted.AdditionalData[0], [], flags: 0, "SkipPurchase", null);
+            InventoryManager.Instance.AddInventoryItem(0, wanted.AdditionalData[0], [], flags: 0, "SkipPurchase", purchase, PieceSource.ForBought());
     }
 
     private static void SetupStatusVisibility()

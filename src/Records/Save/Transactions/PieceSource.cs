@@ -70,6 +70,12 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// </summary>
     public const string Site = "site";
 
+    /// <summary>
+    /// Bought with pearls where a requirement lacks it, each at its item's price in pearls: no ids. The same changes spend the price
+    /// of all of them at once, before they reach the bag.
+    /// </summary>
+    public const string Bought = "bought";
+
     /// <summary>The game's item types of the pieces that name where they came from: furniture, wallpaper, clothing, outdoor furniture.</summary>
     public static bool IsPiece(int itemType) => itemType is 56 or 105 or 242 or 281;
 
@@ -95,6 +101,8 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public static PieceSource ForFinished(int islandId, int uid) => new(Finished, [islandId, uid]);
 
     public static PieceSource ForGathered(int islandId, int uid) => new(Gathered, [islandId, uid]);
+
+    public static PieceSource ForBought() => new(Bought, []);
 
     public static PieceSource ForSite(int islandId, int uid) => new(Site, [islandId, uid]);
 

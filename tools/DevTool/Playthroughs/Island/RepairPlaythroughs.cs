@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 using static Quillhaven.Kelpmoor.Game.Island.Home.Buildings.ConstructionObject;
@@ -43,6 +44,34 @@ internal static class RepairPlaythroughs
             Unwrap(player, Lookout);
             player.Expect(SignsReputation(), "20");
             DoorwayPlaythroughs.Enter(player, Lookout);
+        });
+    }
+
+    /// <summary>The lookout's materials bought with pearls on the repair list, row by row, as a player with an empty bag buys them.</summary>
+    [Playthrough("repair-the-lookout-with-bought-materials")]
+    private static void RepairWithBoughtMaterials(Story story)
+    {
+        AllowConstruction(story, pearls: 500);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WalkTo(42, 34);
+            Tap(player, Lookout);
+            player.WaitForScreen(ScreensController.ScreenType.PassCriteriaScreen);
+            var (pearls, rows) = (GameStateManager.Instance.AmountJewels, SceneManager.FindComponents<PassCriteriaItemController>());
+            var price = rows.Where(row => row.BuyButton.ActiveSelf).Sum(row => int.Parse(row.BuyCostLabel.Value, CultureInfo.InvariantCulture));
+            player.Expect(price > 0, "the bag lacks every material, each for pearls");
+            foreach (var row in rows.Where(row => row.BuyButton.ActiveSelf).ToList())
+            {
+                player.Tap(row.BuyButton);
+                player.Wait(1);
+            }
+
+            player.Expect(GameStateManager.Instance.AmountJewels, pearls - price);
+            player.Expect(rows.TrueForAll(row => row.Tick.ActiveSelf), "every material is in the bag");
+            player.Tap("Repair");
+            player.WaitFor(() => Site(Lookout).ActiveConstructionStatus == ConstructionStatus.RuinedRepairActive);
+            player.Wait(2);
         });
     }
 
@@ -103,11 +132,13 @@ internal static class RepairPlaythroughs
         });
     }
 
-    private static void AllowConstruction(Story story, int island = MapDataManager.HomeIslandId) =>
+    private static void AllowConstruction(Story story, int island = MapDataManager.HomeIslandId, int pearls = 0) =>
         story.StartFrom("PrologueSkipped", save =>
         {
             (save.EventKeyDictionary ??= [])["enable_construction"] = 1;
             save.IslandId = island;
+            if (pearls > 0)
+                (save.Currencies ??= [0, 0])[1] += pearls;
         });
 
     internal static ConstructionObject Site(int uid) => SceneManager.FindComponents<ConstructionObject>().Single(site => site.mOriginalUID == uid);
