@@ -3,9 +3,25 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 // A building site's materials: what lies handed over at a site grows only by items that the same packet took out of the bag, and
 // never past what the site's building asks for of each; it goes back into the bag only out of the site's record, as the packet
 // takes the record away; and the site's work starts only with everything that it asks for in, handed over before or taken out of
-// the bag with the start.
+// the bag with the start. So a building on the player's island comes to stand only by its work, begun with all that it asks for:
+// under way only with its timer recorded, ready to unwrap only from under way, and finished only once unwrapped.
 public sealed partial class PurposeChecks
 {
+    private const string ConstructionStatusProperty = "construction_status";
+
+    /// <summary>How far a building has come, as its property counts it.</summary>
+    private enum SiteStatus
+    {
+        Built,
+        Ruined,
+        WaitingForMaterials,
+        RepairUnderWay,
+        BuildUnderWay,
+        ReadyToUnwrap,
+        RestyleUnderWay,
+        RestyleReadyToUnwrap,
+    }
+
     /// <summary>What the checks keep of the building sites' records in one packet.</summary>
     public sealed class Sites
     {
@@ -35,6 +51,36 @@ public sealed partial class PurposeChecks
                 WorkStartRefusal(save, island, uid, packet),
             _ => null,
         };
+    }
+
+    /// <summary>
+    /// Why a building on the player's island comes further than its work has brought it: under way without its timer, ready to
+    /// unwrap from anything but under way, or finished from anything but ready to unwrap; null when it may, or for another change.
+    /// A site may always be set back to wait for its materials, as a building placed afresh is.
+    /// </summary>
+    private string? SiteStatusRefusal(GameSaveData save, SaveTransaction transaction)
+    {
+        if (transaction is not
+            {
+                TransactionType: SaveTransactionType.SetPropertyDiff or SaveTransactionType.SetObjectProperty,
+                IntArgs: [var uid, _, var status, ..],
+                StringArgs: [ConstructionStatusProperty, ..],
+            })
+            return null;
+
+        var now = (SiteStatus)prices.SiteStatus(save, uid);
+        var timed = RecordAt(save, PriceBook.HomeIsland, uid, ModificationType.ConstructionBuildingProgress) is not null;
+        var allowed = (SiteStatus)status switch
+        {
+            SiteStatus.Ruined or SiteStatus.WaitingForMaterials => true,
+            SiteStatus.RepairUnderWay or SiteStatus.BuildUnderWay => timed && now is SiteStatus.Ruined or SiteStatus.WaitingForMaterials or SiteStatus.RepairUnderWay or SiteStatus.BuildUnderWay,
+            SiteStatus.RestyleUnderWay => timed && now is SiteStatus.Built or SiteStatus.RestyleUnderWay,
+            SiteStatus.ReadyToUnwrap => now is SiteStatus.RepairUnderWay or SiteStatus.BuildUnderWay or SiteStatus.ReadyToUnwrap,
+            SiteStatus.RestyleReadyToUnwrap => now is SiteStatus.RestyleUnderWay or SiteStatus.RestyleReadyToUnwrap,
+            SiteStatus.Built => now is SiteStatus.ReadyToUnwrap or SiteStatus.RestyleReadyToUnwrap or SiteStatus.Built,
+            _ => false,
+        };
+        return allowed ? null : $"building {uid} on the player's island at stage {status}, where it stands at stage {(int)now}{(timed ? "" : " with no work under way")}";
     }
 
     /// <summary>Materials handed over at a site: what lay there still, and more of what its building asks for, each out of the bag in the packet.</summary>

@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
@@ -58,6 +59,15 @@ public class ConstructionTests
         },
     ];
 
+    /// <summary>How far the lookout has come, as the game records it: 1 ruined, 3 its repair under way, 5 ready to unwrap, 0 standing.</summary>
+    private static SaveTransaction Stage(int status) => new()
+    {
+        TransactionType = SaveTransactionType.SetPropertyDiff,
+        IntArgs = [Lookout, (int)GridItemPropertyType.IntegerValueProperty, status],
+        StringArgs = ["construction_status"],
+        timestamp = Player.Now(),
+    };
+
     private static void Taken(string reply) => Assert.True(reply.Contains("Success"), reply);
 
     private static async Task<Player> Stocked(ServerHost server)
@@ -81,6 +91,9 @@ public class ConstructionTests
         { "materials taken back and left lying", "item 508 taken back from site 10 on island 32, which the packet leaves lying there" },
         { "work started with nothing in", "the work at site 10 on island 32 started with 0 of the 3 of item 508 that it asks for" },
         { "work started a stone short", "the work at site 10 on island 32 started with 1 of the 2 of item 509 that it asks for" },
+        { "a ruin standing with no work done", "building 10 on the player's island at stage 0, where it stands at stage 1 with no work under way" },
+        { "a repair under way with no timer", "building 10 on the player's island at stage 3, where it stands at stage 1 with no work under way" },
+        { "a ruin ready to unwrap with no work done", "building 10 on the player's island at stage 5, where it stands at stage 1 with no work under way" },
     };
 
     [Theory]
@@ -109,6 +122,9 @@ public class ConstructionTests
             "more taken back than lay there" => [TakenBack(4500, Log), TakenBack(4501, Log), TakenBack(4502, Log), Removed()],
             "materials taken back and left lying" => [TakenBack(4500, Log)],
             "work started with nothing in" => Started([], lyingThere: false),
+            "a ruin standing with no work done" => [Stage(0)],
+            "a repair under way with no timer" => [Stage(3)],
+            "a ruin ready to unwrap with no work done" => [Stage(5)],
             _ => [.. HandedOver([Logs[2], Stones[0]], lying: Logs[..2]), .. Started([])],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -126,7 +142,8 @@ public class ConstructionTests
         Taken(await player.Send(HandedOver([Logs[2], .. Stones], lying: Logs[..2])));
         Taken(await player.Send([.. LogsBack.Concat(StonesBack).Select(id => TakenBack(id, TypeOf(id))), Removed()]));
         Taken(await player.Send(HandedOver(LogsBack)));
-        Taken(await player.Send(Started(StonesBack)));
+        Taken(await player.Send([.. Started(StonesBack), Stage(3)]));
+        Taken(await player.Send(Stage(5), Stage(0)));
 
         var save = await server.HeldSave(player.UserId);
         var bag = save.InventoryData!.Single(collection => collection.id == 0).items!;

@@ -9,7 +9,7 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 public class ReputationTests
 {
     private const int ClothingShop = 3313, ShopReputation = 15, Cottage = 2873, Placed = 300_001;
-    private const int Haunted = 1, HauntedCottage = 10, Shore = 5, HauntedShore = 20, UnderConstruction = 4;
+    private const int Haunted = 1, HauntedCottage = 10, Shore = 5, HauntedShore = 20, WaitingForMaterials = 2;
 
     /// <summary>The shipped home island's grounds: a cell that the level leaves empty, the captain's cottage and the zones' restyle control.</summary>
     private static readonly (int X, int Y, int Cottage, int Control) Home = ReadHome();
@@ -49,7 +49,7 @@ public class ReputationTests
         {
             "a figure with nothing built" => ((SaveTransaction[])[], shipped + 90, shipped),
             "a shop counted while it is being built" =>
-                ([BuildShop(), Property(Placed, HomeIslandReputation.ConstructionStatusProperty, UnderConstruction)], shipped + ShopReputation, shipped),
+                ([BuildShop(), Property(Placed, HomeIslandReputation.ConstructionStatusProperty, WaitingForMaterials)], shipped + ShopReputation, shipped),
             "a theme counted that the shop has not" =>
                 ([BuildShop(), Property(Placed, HomeIslandReputation.ThemeProperty, Haunted)], shipped + ShopReputation + HauntedCottage, shipped + ShopReputation),
             _ => ([Property(Home.Control, HomeIslandReputation.ZoneThemesProperty, Shore, 0)], shipped + HauntedShore, shipped),
@@ -71,8 +71,8 @@ public class ReputationTests
             Property(Home.Control, HomeIslandReputation.ZoneThemesProperty, Shore, Haunted), Claim(shipped + ShopReputation + HauntedCottage + HauntedShore)));
         Assert.Equal(shipped + ShopReputation + HauntedCottage + HauntedShore, (await server.HeldSave(player.UserId)).Reputation);
 
-        // Work begun on the shop again takes it out of the count until it is done.
+        // The shop set back to wait for its materials, as one placed afresh is, is out of the count until it is done again.
         Assert.Contains("Success", await player.Send(
-            Property(Placed, HomeIslandReputation.ConstructionStatusProperty, UnderConstruction), Claim(shipped + HauntedCottage + HauntedShore)));
+            Property(Placed, HomeIslandReputation.ConstructionStatusProperty, WaitingForMaterials), Claim(shipped + HauntedCottage + HauntedShore)));
     }
 }
