@@ -53,8 +53,8 @@ public sealed partial class Canvas
     private void Paint(Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool isStale)
     {
         var parts = CanvasNode.Of(node);
-        // An image whose cover lies beside it paints again with whatever of its parent's changed, as the cover may have moved.
-        isStale |= parts.IsStale || (parts.Graphic is Image { Cover: { } cover } image && cover.LiesAfter(image));
+        // An image whose covers lie beside it paints again with whatever of its parent's changed, as they may have moved.
+        isStale |= parts.IsStale || parts.Graphic is Image { Covers: not null } || (parts.Graphic is Image { Cover: { } cover } image && cover.LiesAfter(image));
         var isAsBefore = !isStale && !parts.HasStaleBelow && parts.PaintedBy == this && parts.PaintedIn == _paints - 1;
         (parts.IsStale, parts.HasStaleBelow) = (false, false);
         var kept = _kept!;

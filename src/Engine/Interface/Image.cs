@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillhaven.Kelpmoor.Engine.Interface;
 
 /// <summary>Shows a sprite, nine-sliced if it has a border, or a plain colour without one.</summary>
@@ -7,6 +9,9 @@ public class Image : Graphic, IViewCover
 
     /// <summary>How far inside a cover's opaque middle, in canvas units, the part left out of what it covers stops.</summary>
     private const float CoverInset = 2;
+
+    /// <summary>The parts hidden of the image being painted: canvases paint one image at a time.</summary>
+    private static readonly List<Rect> Hidden = [];
 
     public Sprite? Sprite { get; set => Set(ref field, value); }
 
@@ -27,6 +32,13 @@ public class Image : Graphic, IViewCover
     /// it, anything inside its parent, the part left out follows the cover.
     /// </summary>
     public Image? Cover { get; set => Set(ref field, value); }
+
+    /// <summary>
+    /// A rectangle after this one among its parent's, whose images, however deep, each hide what lies under their opaque parts as a
+    /// <see cref="Cover"/> beside it does: a board's tiles over its sunken well. On a screen's canvas the image leaves out what each
+    /// one hides, following them as they slide, and paints only what shows between them.
+    /// </summary>
+    public RectTransform? Covers { get; set => Set(ref field, value); }
 
     /// <summary>
     /// The views drawn before this image's canvas leave out what its opaque middle hides, as a dimmer leaves out its cover, and for
@@ -88,33 +100,97 @@ public class Image : Graphic, IViewCover
         if (Fill == ImageFill.Clockwise)
             PaintSector(painter, texture, area, uv, color);
         else if (sprite is not null && sprite.Border != default)
-            PaintSlices(painter, sprite, new Rect(area.Min, area.Size * shown), color, Fill == ImageFill.None ? Cover?.OpaqueMiddleOver(this) : null);
-        else if (sprite is null && Fill == ImageFill.None && Cover?.OpaqueMiddleOver(this) is { } hidden)
+            PaintSlices(painter, sprite, new Rect(area.Min, area.Size * shown), color, Fill == ImageFill.None ? HiddenParts() : []);
+        else if (sprite is null && Fill == ImageFill.None && HiddenParts() is { Length: > 0 } hidden)
             PaintAround(painter, texture, area, uv, hidden, color);
         else
             painter.AddRect(texture, new Rect(area.Min, area.Size * shown), new Rect(uv.Min, uv.Size * shown), color);
     }
 
-    /// <summary>
-    /// Paints the area, its texture stretched over it from <paramref name="uv"/>, but the part hidden, in up to four bands: below and
-    /// above it whole, beside it between them.
-    /// </summary>
-    private static void PaintAround(CanvasPainter painter, Texture texture, Rect area, Rect uv, Rect hidden, Color color)
+    /// <summary>What the cover and the images laid over this one hide of it as drawn now, in its own space, in parts that may overlap.</summary>
+    private ReadOnlySpan<Rect> HiddenParts()
     {
-        hidden = area.Intersect(hidden);
-        if (hidden.Width <= 0 || hidden.Height <= 0)
+        Hidden.Clear();
+        Cover?.AddOpaquePartsOver(this, Hidden);
+        // Cut in a world, the well's parts would meet a shade apart once the camera's perspective has turned them into pixels.
+        if (Covers is { } covers && covers.Parent == Transform.Parent && covers.SiblingIndex > Transform.SiblingIndex && IsClear(covers, isCover: false)
+            && OnScreenCanvas(out _) is not null)
+        {
+            AddPartsHiddenBy(covers);
+        }
+        return CollectionsMarshal.AsSpan(Hidden);
+
+        void AddPartsHiddenBy(Transform node)
+        {
+            foreach (var child in node.Children)
+            {
+                if (!child.SceneObject.ActiveSelf)
+                    continue;
+                if (CanvasNode.Of(child).Graphic is Image image)
+                    image.AddOpaquePartsOver(this, Hidden);
+                AddPartsHiddenBy(child);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Paints the area, its texture stretched over it from <paramref name="uv"/>, but the parts hidden: in rows cut where a hidden part
+    /// begins or ends, and in each row the spans that no hidden part crossing the whole row covers.
+    /// </summary>
+    private static void PaintAround(CanvasPainter painter, Texture texture, Rect area, Rect uv, ReadOnlySpan<Rect> hidden, Color color)
+    {
+        // More parts than any board has tiles: painted whole rather than cut on the stack.
+        const int MostParts = 512;
+        if (hidden.Length > MostParts)
         {
             painter.AddRect(texture, area, uv, color);
             return;
         }
 
-        Band(area.X, area.Y, area.Width, hidden.Y - area.Y);
-        Band(area.X, hidden.YMax, area.Width, area.YMax - hidden.YMax);
-        Band(area.X, hidden.Y, hidden.X - area.X, hidden.Height);
-        Band(hidden.XMax, hidden.Y, area.XMax - hidden.XMax, hidden.Height);
+        Span<float> rows = stackalloc float[2 * hidden.Length + 2];
+        Span<(float From, float To)> spans = stackalloc (float, float)[hidden.Length];
+        var cuts = 0;
+        rows[cuts++] = area.Y;
+        rows[cuts++] = area.YMax;
+        foreach (var part in hidden)
+        {
+            var shown = area.Intersect(part);
+            if (shown.Width <= 0 || shown.Height <= 0)
+                continue;
+            rows[cuts++] = shown.Y;
+            rows[cuts++] = shown.YMax;
+        }
+
+        rows = rows[..cuts];
+        rows.Sort();
+        for (var row = 0; row + 1 < rows.Length; row++)
+        {
+            var (bottom, top) = (rows[row], rows[row + 1]);
+            if (top <= bottom)
+                continue;
+
+            var count = 0;
+            foreach (var part in hidden)
+            {
+                if (part.Y <= bottom && part.YMax >= top && part.XMax > area.X && part.X < area.XMax && part.Width > 0)
+                    spans[count++] = (part.X, part.XMax);
+            }
+
+            var covered = spans[..count];
+            covered.Sort();
+            var x = area.X;
+            foreach (var (from, to) in covered)
+            {
+                Band(x, bottom, from - x, top - bottom);
+                x = MathF.Max(x, to);
+            }
+
+            Band(x, bottom, area.XMax - x, top - bottom);
+        }
 
         void Band(float x, float y, float width, float height)
         {
+            (x, width) = (MathF.Max(x, area.X), MathF.Min(x + width, area.XMax) - MathF.Max(x, area.X));
             if (width <= 0 || height <= 0)
                 return;
             var part = new Rect((x - area.X) / area.Width, (y - area.Y) / area.Height, width / area.Width, height / area.Height);
@@ -123,23 +199,26 @@ public class Image : Graphic, IViewCover
     }
 
     /// <summary>
-    /// Where, in the space of <paramref name="under"/>, an image above this one, this image hides whatever is under it as drawn now:
-    /// its opaque middle, reaching out across the edges' slices as far as they are opaque, along whichever way hides more, and short
-    /// of it all round by <see cref="CoverInset"/>. Nothing when it is not shown, faded, turned, clipped apart from it, drawn with a
-    /// material of its own, or not opaque there.
+    /// Adds where, in the space of <paramref name="under"/>, an image that this one lies over, this image hides whatever is under it as
+    /// drawn now: its opaque middle, widened across the side slices and heightened across the top and bottom ones as far as they are
+    /// opaque, each short of it all round by <see cref="CoverInset"/>. Nothing when it is not shown, faded, turned but by quarter
+    /// turns, clipped apart from it, drawn with a material of its own, or not opaque there.
     /// </summary>
-    private Rect? OpaqueMiddleOver(Image under)
+    private void AddOpaquePartsOver(Image under, List<Rect> parts)
     {
         if ((Maskable && !under.Maskable) || under.Fade < 1)
-            return null;
-        if (!LiesAfter(under))
-            return OpaqueMiddleWithin(under.Transform);
+            return;
+        var (holder, toUnder) = (under.Transform, Matrix4x4.Identity);
+        if (LiesAfter(under) && (!Matrix4x4.Invert(Canvas.FlatMatrixOf(under.Transform), out toUnder) || !IsSquare(toUnder)))
+            return;
+        if (LiesAfter(under))
+            holder = under.Transform.Parent!;
+        if (OpaquePartsWithin(holder) is not var (wide, tall))
+            return;
 
-        if (OpaqueMiddleWithin(under.Transform.Parent!) is not { } beside
-            || !Matrix4x4.Invert(Canvas.FlatMatrixOf(under.Transform), out var toUnder) || toUnder.M12 != 0 || toUnder.M21 != 0)
-            return null;
-        var (low, high) = (Vector2.Transform(beside.Min, toUnder), Vector2.Transform(beside.Max, toUnder));
-        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
+        parts.Add(Transformed(wide, toUnder));
+        if (tall != wide)
+            parts.Add(Transformed(tall, toUnder));
     }
 
     /// <summary>Whether this image lies in a rectangle after <paramref name="under"/> among its parent's, so is drawn over it.</summary>
@@ -156,14 +235,18 @@ public class Image : Graphic, IViewCover
         return false;
     }
 
-    /// <summary>The opaque middle as drawn now, in the space of a rectangle that holds this one, if nothing between fades or clips it.</summary>
-    private Rect? OpaqueMiddleWithin(Transform holder)
+    /// <summary>
+    /// The opaque middle as drawn now, widened and heightened, in the space of a rectangle that holds this one, if nothing between
+    /// fades or clips it: the two parts are the same where the sprite's edges are not known to be opaque.
+    /// </summary>
+    private (Rect Wide, Rect Tall)? OpaquePartsWithin(Transform holder)
     {
         var sprite = OverrideSprite ?? Sprite;
-        if (!Enabled || sprite is not { IsOpaqueInside: true } || Material is not null || Fill != ImageFill.None || PreserveAspect)
+        if (!Enabled || sprite is not ({ IsOpaqueInside: true } or { OpaqueInset: not null }) || Material is not null || Fill != ImageFill.None
+            || PreserveAspect || (Color * Tint).A < 1)
+        {
             return null;
-        if ((Color * Tint).A < 1)
-            return null;
+        }
 
         var toHolder = Matrix4x4.Identity;
         for (var node = Transform; node != holder; node = node.Parent)
@@ -173,16 +256,63 @@ public class Image : Graphic, IViewCover
             toHolder *= Canvas.FlatMatrixOf(node);
         }
 
-        if (!IsClear(holder, isCover: false) || toHolder.M12 != 0 || toHolder.M21 != 0)
+        if (!IsClear(holder, isCover: false) || !IsSquare(toHolder) || (sprite.OpaqueInset is not null && !IsReadWhole(sprite)))
             return null;
-        var middle = OpaqueMiddle(sprite, RectTransform.Rect);
-        var (low, high) = (Vector2.Transform(middle.Min, toHolder), Vector2.Transform(middle.Max, toHolder));
-        var (min, max) = (Vector2.Min(low, high) + new Vector2(CoverInset), Vector2.Max(low, high) - new Vector2(CoverInset));
-        return max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : null;
+        var (wide, tall) = OpaqueParts(sprite, RectTransform.Rect);
+        return (Inset(Transformed(wide, toHolder)), Inset(Transformed(tall, toHolder))) is ({ } shownWide, { } shownTall) ? (shownWide, shownTall) : null;
 
-        // Neither faded by a group nor, but for the cover's own, which clips only what is inside it, clipped.
-        static bool IsClear(Transform node, bool isCover) =>
-            node.GetComponent<CanvasGroup>() is not { Enabled: true, Alpha: < 1 } && (isCover || node.GetComponent<ClipRect>() is not { Enabled: true });
+        static Rect? Inset(Rect rect)
+        {
+            var (min, max) = (rect.Min + new Vector2(CoverInset), rect.Max - new Vector2(CoverInset));
+            return max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : null;
+        }
+    }
+
+    /// <summary>
+    /// Whether the sprite is drawn on a screen large enough that only its own pixels and its copy of half the size are read, not a
+    /// smaller copy's, whose see-through edges spread further in: the interface's programs lean a little towards the larger copy.
+    /// </summary>
+    private bool IsReadWhole(Sprite sprite)
+    {
+        const float LeastPixelsPerTexel = 0.4f;
+        if (OnScreenCanvas(out var toCanvas) is not { } canvas)
+            return false;
+        var units = new Vector2(new Vector2(toCanvas.M11, toCanvas.M12).Length(), new Vector2(toCanvas.M21, toCanvas.M22).Length());
+        var pixels = units * RectTransform.Rect.Size * canvas.ScaleFactor / new Vector2(sprite.Rect.Width, sprite.Rect.Height);
+        return MathF.Min(pixels.X, pixels.Y) >= LeastPixelsPerTexel;
+    }
+
+    /// <summary>The canvas that this image lies on, if it is drawn on the screen and not in the world, and the matrix into its space.</summary>
+    private Canvas? OnScreenCanvas(out Matrix4x4 toCanvas)
+    {
+        toCanvas = Matrix4x4.Identity;
+        var node = Transform;
+        for (; node.GetComponent<Canvas>() is null; node = node.Parent)
+        {
+            if (node.Parent is null)
+                return null;
+            toCanvas *= Canvas.FlatMatrixOf(node);
+        }
+
+        return node.GetComponent<Canvas>() is { Mode: not CanvasMode.World } canvas ? canvas : null;
+    }
+
+    /// <summary>Neither faded by a group nor, but for a cover's own, which clips only what is inside it, clipped.</summary>
+    private static bool IsClear(Transform node, bool isCover) =>
+        node.GetComponent<CanvasGroup>() is not { Enabled: true, Alpha: < 1 } && (isCover || node.GetComponent<ClipRect>() is not { Enabled: true });
+
+    /// <summary>Whether a flat matrix keeps rectangles square to the axes: it scales, moves, mirrors, or turns by quarter turns.</summary>
+    private static bool IsSquare(in Matrix4x4 matrix)
+    {
+        // A quarter turn made of sines and cosines of degrees leaves a few millionths where a nought belongs.
+        const float Nought = 1e-5f;
+        return (MathF.Abs(matrix.M12) < Nought && MathF.Abs(matrix.M21) < Nought) || (MathF.Abs(matrix.M11) < Nought && MathF.Abs(matrix.M22) < Nought);
+    }
+
+    private static Rect Transformed(Rect rect, in Matrix4x4 matrix)
+    {
+        var (low, high) = (Vector2.Transform(rect.Min, matrix), Vector2.Transform(rect.Max, matrix));
+        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     /// <summary>The whole screen's pixels that the opaque middle covers, on a canvas drawn at the depth given among views.</summary>
@@ -193,9 +323,10 @@ public class Image : Graphic, IViewCover
         while (root.GetComponent<Canvas>() is null && root.Parent is { } parent)
             root = parent;
         if (root.GetComponent<Canvas>() is not { IsActiveAndEnabled: true, Mode: not CanvasMode.World } canvas
-            || OpaqueMiddleWithin(root) is not { } middle)
+            || OpaquePartsWithin(root) is not var (wide, tall))
             return false;
 
+        var middle = wide.Width * wide.Height >= tall.Width * tall.Height ? wide : tall;
         var toWorld = root.LocalToWorld;
         var (low, high) = (Vector3.Transform(new Vector3(middle.Min, 0), toWorld), Vector3.Transform(new Vector3(middle.Max, 0), toWorld));
         if (canvas.EventCamera is { } camera)
@@ -211,20 +342,23 @@ public class Image : Graphic, IViewCover
     }
 
     /// <summary>
-    /// The middle of the nine slices that the sprite is cut into over the area, all of it for a sprite with no border, widened or
-    /// heightened to where its edges are opaque: the two cannot both be, as the corners between them may be round.
+    /// The middle of the nine slices that the sprite is cut into over the area, or for a sprite with no border, the part inside its
+    /// opaque inset (all of it if it is opaque throughout), widened, and heightened, to where its edges are opaque: the two cannot
+    /// be joined into one, as the corners between them may be round.
     /// </summary>
-    private Rect OpaqueMiddle(Sprite sprite, Rect area)
+    private (Rect Wide, Rect Tall) OpaqueParts(Sprite sprite, Rect area)
     {
-        var (near, far, scale) = SliceCuts(sprite, area);
+        var (near, far, scale) = sprite.OpaqueInset is { } inset
+            ? (new Vector2(inset.Left, inset.Bottom), new Vector2(inset.Right, inset.Top), area.Size / new Vector2(sprite.Rect.Width, sprite.Rect.Height))
+            : SliceCuts(sprite, area) is var (borderNear, borderFar, borderScale) ? (borderNear, borderFar, new Vector2(borderScale)) : default;
         var (min, max) = (area.Min + near * scale, area.Max - far * scale);
+        var middle = Rect.FromCorners(min, max);
         if (sprite.OpaqueEdges is not { } edges || max.X <= min.X || max.Y <= min.Y)
-            return Rect.FromCorners(min, max);
+            return (middle, middle);
 
         var (opaqueMin, opaqueMax) = (area.Min + new Vector2(edges.Left, edges.Bottom) * scale, area.Max - new Vector2(edges.Right, edges.Top) * scale);
-        var wide = Rect.FromCorners(new Vector2(opaqueMin.X, min.Y), new Vector2(opaqueMax.X, max.Y));
-        var tall = Rect.FromCorners(new Vector2(min.X, opaqueMin.Y), new Vector2(max.X, opaqueMax.Y));
-        return wide.Width * wide.Height >= tall.Width * tall.Height ? wide : tall;
+        return (Rect.FromCorners(new Vector2(opaqueMin.X, min.Y), new Vector2(opaqueMax.X, max.Y)),
+            Rect.FromCorners(new Vector2(min.X, opaqueMin.Y), new Vector2(max.X, opaqueMax.Y)));
     }
 
     private (Vector2 Near, Vector2 Far, float Scale) SliceCuts(Sprite sprite, Rect area)
@@ -246,8 +380,11 @@ public class Image : Graphic, IViewCover
         return new Rect(area.Center - size / 2, size);
     }
 
-    /// <summary>The middle leaves out the part hidden by a cover, if any.</summary>
-    private void PaintSlices(CanvasPainter painter, Sprite sprite, Rect area, Color color, Rect? hidden)
+    /// <summary>
+    /// The middle leaves out the parts hidden by the covers, if any. The edges' slices are painted whole: a picture's rim, cut, would
+    /// read its texture a shade differently along the cuts, and covers rarely reach far into it.
+    /// </summary>
+    private void PaintSlices(CanvasPainter painter, Sprite sprite, Rect area, Color color, ReadOnlySpan<Rect> hidden)
     {
         var (near, far, scale) = SliceCuts(sprite, area);
         var (uv, texels) = (sprite.Uv, sprite.Texture.Size);
@@ -257,8 +394,8 @@ public class Image : Graphic, IViewCover
         {
             for (var column = 0; column < 3; column++)
             {
-                if (row == 1 && column == 1 && hidden is { } cut)
-                    PaintAround(painter, sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), cut, color);
+                if (row == 1 && column == 1 && !hidden.IsEmpty)
+                    PaintAround(painter, sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), hidden, color);
                 else
                     painter.AddRect(sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), color);
             }

@@ -119,7 +119,7 @@ public sealed class DrawingTests : CanvasFixture
         var (wide, tall) = (Rect.FromCorners(shown.Min + new Vector2(1, 12), shown.Max - new Vector2(1, 12)),
             Rect.FromCorners(shown.Min + new Vector2(12, 2), shown.Max - new Vector2(12, 2)));
         var middle = Rect.FromCorners(shown.Min + new Vector2(12), shown.Max - new Vector2(12));
-        var (leftOut, pastTheMiddle) = (0, 0);
+        var (leftOut, pastTheMiddle, leftOutWide, leftOutTall) = (0, 0, 0, 0);
         for (var y = 0.5f; y < 600; y += 3)
         {
             for (var x = 0.5f; x < 800; x += 3)
@@ -134,6 +134,8 @@ public sealed class DrawingTests : CanvasFixture
                 {
                     leftOut++;
                     pastTheMiddle += middle.Contains(point) ? 0 : 1;
+                    leftOutWide += wide.Contains(point) && !tall.Contains(point) ? 1 : 0;
+                    leftOutTall += tall.Contains(point) && !wide.Contains(point) ? 1 : 0;
                     Assert.True(hides && (wide.Contains(point) || tall.Contains(point)), $"What lies under leaves out {point}, which the panel at {shown} does not hide.");
                 }
             }
@@ -141,6 +143,8 @@ public sealed class DrawingTests : CanvasFixture
 
         Assert.Equal(hides, leftOut > 0);
         Assert.Equal(hides, pastTheMiddle > 0);
+        // Both ways at once: beside the middle and above or below it.
+        Assert.Equal(hides, (leftOutWide, leftOutTall) is ( > 0, > 0));
 
         var hidesViews = ((IViewCover)panel).Hides(out var pixels, out var depth);
         Assert.Equal(hides, hidesViews);
@@ -156,10 +160,89 @@ public sealed class DrawingTests : CanvasFixture
 
         static bool Within(Rect inner, Rect outer) =>
             inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
-
-        static Vector2 UvAt((Rect Area, Vector2 LowUv, Vector2 HighUv) quad, Vector2 point) =>
-            quad.LowUv + (point - quad.Area.Min) / quad.Area.Size * (quad.HighUv - quad.LowUv);
     }
+
+    /// <summary>
+    /// A board's well, a nine-sliced frame or a plain colour, under tiles laid in a rectangle after it, each in a slot of its own,
+    /// opaque throughout or but for round corners, some turned by quarter turns: it leaves out only what the tiles' opaque parts hide,
+    /// and paints every other point exactly once with the part of its picture it shows without them. An empty slot, a tile turned a
+    /// little and a faded one leave the well whole under them; a tile sliding on leaves it whole where it was and takes its hole along.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoardsWellShowsOnlyBetweenItsTiles(bool sliced)
+    {
+        var wellColor = new Color(0.3f, 0.2f, 0.1f, 1);
+        var frame = new Sprite(new Texture(40, 40), new Rect(4, 4, 32, 32)) { Border = new SpriteBorder(10, 6, 8, 12) };
+        var well = Add(new Image { Color = wellColor, Sprite = sliced ? frame : null }, new Rect(100, 50, 400, 400));
+        var tiles = Add(new RectTransform(), new Rect(120, 70, 360, 360));
+        var opaque = new Sprite(new Texture(32, 32)) { IsOpaqueInside = true };
+        // Opaque 20 pixels in all round, and across the middle's rows or columns to 6 from the edges.
+        var rounded = new Sprite(new Texture(128, 128)) { OpaqueInset = new SpriteBorder(20), OpaqueEdges = new SpriteBorder(6) };
+        (Sprite? Sprite, float Turn, float Alpha)[] slots =
+        [
+            (opaque, 0, 1), (opaque, 90, 1), (rounded, 0, 1),
+            (null, 0, 1), (opaque, 0, 1), (rounded, 270, 1),
+            (opaque, 10, 1), (opaque, 0, 0.5f), (null, 0, 1),
+        ];
+        var images = new List<Image?>();
+        for (var slot = 0; slot < slots.Length; slot++)
+        {
+            var (sprite, turn, alpha) = slots[slot];
+            var box = Add(new RectTransform(), new Rect(slot % 3 * 120, slot / 3 * 120, 120, 120), tiles);
+            var image = sprite is null ? null : Add(new Image { Sprite = sprite, Color = new Color(1, 1, 1, alpha) }, new Rect(2, 2, 116, 116), box);
+            image?.Transform.LocalEulerAngles = new Vector3(0, 0, turn);
+            images.Add(image);
+        }
+
+        Host.Step();
+        var whole = Quads(Draw(), wellColor);
+        well.Covers = tiles.RectTransform;
+        Host.Step();
+        var centres = Enumerable.Range(0, slots.Length).Select(slot => new Vector2(180 + slot % 3 * 120, 130 + slot / 3 * 120)).ToArray();
+        AssertLeftOutUnder([0, 1, 2, 4, 5], [.. centres.Select((centre, slot) => (centre, slot is 0 or 1 or 2 or 4 or 5))]);
+
+        // The tile in the middle slides half way on towards the empty slot at the left.
+        ((RectTransform)images[4]!.Transform.Parent!).AnchoredPosition -= new Vector2(60, 0);
+        Host.Step();
+        AssertLeftOutUnder([0, 1, 2, 4, 5], [(centres[4] - new Vector2(60, 0), true), (centres[4] + new Vector2(45, 0), false), (centres[3], false)]);
+
+        void AssertLeftOutUnder(int[] hiding, (Vector2 Point, bool LeftOut)[] expected)
+        {
+            var painted = Quads(Draw(), wellColor);
+            var hidden = hiding.SelectMany(slot => OpaqueParts(images[slot]!, slots[slot].Sprite == rounded)).ToList();
+            for (var y = 50.5f; y < 450; y += 2)
+            {
+                for (var x = 100.5f; x < 500; x += 2)
+                {
+                    var point = new Vector2(x, y);
+                    var coats = painted.Where(quad => quad.Area.Contains(point)).ToList();
+                    Assert.True(coats.Count <= 1, $"The well is painted {coats.Count} times at {point}.");
+                    if (coats is [var coat])
+                        Assert.True(Vector2.Distance(UvAt(coat, point), UvAt(whole.First(quad => quad.Area.Contains(point)), point)) < 1e-4f,
+                            $"The well shows another part of its picture at {point}.");
+                    else
+                        Assert.True(hidden.Any(part => part.Contains(point)), $"The well leaves out {point}, which no tile hides.");
+                }
+            }
+
+            foreach (var (point, leftOut) in expected)
+                Assert.True(leftOut == !painted.Any(quad => quad.Area.Contains(point)), $"The well is {(leftOut ? "painted" : "left out")} at {point}.");
+        }
+    }
+
+    /// <summary>Where a tile, square or turned by quarter turns, is opaque on screen, less the two units kept from each edge.</summary>
+    private static IEnumerable<Rect> OpaqueParts(Image tile, bool rounded)
+    {
+        var shown = OnScreen(tile);
+        var (inset, edge) = rounded ? (20 * shown.Width / 128 + 2, 6 * shown.Width / 128 + 2) : (2, 2);
+        yield return Rect.FromCorners(shown.Min + new Vector2(edge, inset), shown.Max - new Vector2(edge, inset));
+        yield return Rect.FromCorners(shown.Min + new Vector2(inset, edge), shown.Max - new Vector2(inset, edge));
+    }
+
+    private static Vector2 UvAt((Rect Area, Vector2 LowUv, Vector2 HighUv) quad, Vector2 point) =>
+        quad.LowUv + (point - quad.Area.Min) / quad.Area.Size * (quad.HighUv - quad.LowUv);
 
     /// <summary>The rectangles drawn in a colour, each two triangles, with the part of the picture each shows.</summary>
     private static List<(Rect Area, Vector2 LowUv, Vector2 HighUv)> Quads(GeometryList geometry, Color color)

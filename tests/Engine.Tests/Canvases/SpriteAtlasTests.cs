@@ -94,4 +94,60 @@ public class SpriteAtlasTests
 
         Assert.Equal(new SpriteBorder(left, bottom, right, top), copies[sprite].OpaqueEdges);
     }
+
+    /// <summary>
+    /// A tile with round corners and no border is opaque across a cross: each of its two bars, widened by the four pixels that
+    /// filtering it or its copy of half the size reads, is opaque throughout, and together they hide more of the tile than the square
+    /// inside its corners would, even where the tile is see-through further in along one edge. A ring, see-through in its middle, has
+    /// none.
+    /// </summary>
+    [Theory]
+    [InlineData("a round-cornered tile", 0, true)]
+    [InlineData("a round-cornered tile, see-through below", 10, true)]
+    [InlineData("a ring", 0, false)]
+    public void ATileWithRoundCornersTellsTheCrossItIsOpaqueAcross(string sprite, int clearBelow, bool opaque)
+    {
+        // 96 by 80 pixels: a rectangle 4 pixels in from each edge but the bottom, with corners of a radius of 14.
+        const int Width = 96, Height = 80, Radius = 14;
+        var (low, high) = (new Vector2(4, 4 + clearBelow), new Vector2(Width - 4, Height - 4));
+        var ring = !opaque;
+        var texture = Texture.Paint(Width, Height, uv => Inside(uv * new Vector2(Width, Height)) ? Color.White : Color.Clear);
+        var copies = SpriteAtlas.Pack([sprite], _ => new Sprite(texture), pageSize: 128);
+
+        var copy = copies[sprite];
+        Assert.False(copy.IsOpaqueInside);
+        if (!opaque)
+        {
+            Assert.Null(copy.OpaqueInset);
+            return;
+        }
+
+        var (inset, edges) = (copy.OpaqueInset!.Value, copy.OpaqueEdges!.Value);
+        var wide = Rect.FromCorners(new Vector2(edges.Left, inset.Bottom), new Vector2(Width - edges.Right, Height - inset.Top));
+        var tall = Rect.FromCorners(new Vector2(inset.Left, edges.Bottom), new Vector2(Width - inset.Right, Height - edges.Top));
+        foreach (var bar in new[] { wide, tall })
+        {
+            for (var y = bar.Y - 4; y < bar.YMax + 4; y++)
+            {
+                for (var x = bar.X - 4; x < bar.XMax + 4; x++)
+                    Assert.True(Inside(new Vector2(x + 0.5f, y + 0.5f)), $"{sprite}: ({x}, {y}) is read by the bar {bar} but is see-through.");
+            }
+        }
+
+        var both = wide.Intersect(tall);
+        var hidden = wide.Width * wide.Height + tall.Width * tall.Height - both.Width * both.Height;
+        // The square inside the corners: where the corner's circle reaches the diagonal, less the four pixels.
+        var square = Rect.FromCorners(low + new Vector2(Radius * (1 - MathF.Sqrt(0.5f)) + 4), high - new Vector2(Radius * (1 - MathF.Sqrt(0.5f)) + 4));
+        Assert.True(hidden > square.Width * square.Height, $"{sprite}: the cross hides {hidden} pixels, the square inside the corners {square.Width * square.Height}.");
+
+        bool Inside(Vector2 point)
+        {
+            if (point.X < low.X || point.Y < low.Y || point.X > high.X || point.Y > high.Y)
+                return false;
+            var corner = Vector2.Clamp(point, low + new Vector2(Radius), high - new Vector2(Radius));
+            if (Vector2.Distance(point, corner) > Radius)
+                return false;
+            return !ring || Vector2.Distance(point, (low + high) / 2) > 20;
+        }
+    }
 }

@@ -37,14 +37,15 @@ public static class SpriteAtlas
             foreach (var (key, sprite, x, y) in onShelf)
             {
                 Copy(sprite, page, x, y);
-                var opaque = Sprite.IsOpaqueWithin(sprite.Texture, sprite.Rect, sprite.Border);
+                var (inside, inset, edges) = Sprite.OpaquePartsWithin(sprite.Texture, sprite.Rect, sprite.Border);
                 copies[key] = new Sprite(page, new Rect(x + Margin, y + Margin, sprite.Rect.Width, sprite.Rect.Height))
                 {
                     Name = sprite.Name,
                     Border = sprite.Border,
                     PixelsPerUnit = sprite.PixelsPerUnit,
-                    IsOpaqueInside = opaque,
-                    OpaqueEdges = opaque ? Sprite.OpaqueEdgesWithin(sprite.Texture, sprite.Rect, sprite.Border) : null,
+                    IsOpaqueInside = inside,
+                    OpaqueInset = inset,
+                    OpaqueEdges = edges,
                 };
             }
 

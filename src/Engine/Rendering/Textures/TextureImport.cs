@@ -163,13 +163,14 @@ public sealed record TextureImport(
         if (kept)
             texture.KeepPixels();
         var whole = new Rect(0, 0, texture.Width, texture.Height);
-        var opaque = kept && Sprite.IsOpaqueWithin(texture, whole, Border);
+        var (inside, inset, edges) = kept ? Sprite.OpaquePartsWithin(texture, whole, Border) : default;
         return new(texture)
         {
             Border = Border,
             PixelsPerUnit = PixelsPerUnit,
-            IsOpaqueInside = opaque,
-            OpaqueEdges = opaque ? Sprite.OpaqueEdgesWithin(texture, whole, Border) : null,
+            IsOpaqueInside = inside,
+            OpaqueInset = inset,
+            OpaqueEdges = edges,
         };
     }
 

@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Puzzles;
 
 /// <summary>
 /// The sliding board and its pieces, on screen and hung in the world. The frame's picture is nine-sliced round a sunken well, and
-/// the pieces stand inside its border; the puzzle says which frame and pieces to show.
+/// the pieces stand inside its border, where the well shows only between them; the puzzle says which frame and pieces to show.
 /// </summary>
 internal static class SlidingBoardTemplates
 {
@@ -43,6 +43,7 @@ internal static class SlidingBoardTemplates
         var tiles = Ui.Box().Named("Tiles").Stretch(FrameBorder);
         var frame = Ui.Image(Art.Rounded).Tinted(Palette.Walnut).Stretch().Named("Frame");
         frame.PreserveAspect = false;
+        frame.Covers = tiles.RectTransform;
         var root = Ui.Of(new HitArea()).Size(width + 2 * FrameBorder, height + 2 * FrameBorder).Named("Board").Holding(frame, tiles);
         return root.SceneObject.AddComponent(new SlidingPuzzleBoardUI { PuzzleFrame = tiles.RectTransform, OuterPuzzleFrame = root.RectTransform, FrameImage = frame })
             .SceneObject;
