@@ -13,11 +13,18 @@ internal static partial class ConversationPlaythroughs
     [Playthrough("talk-pooled-errands")]
     private static void PooledErrandsPayOrExpireOnTime(Story story)
     {
-        StartOnGullRock(story);
+        // With a map piece of Coral Reach in the bag, which opens it as the game opens waters.
+        story.StartFrom("PrologueSkipped", save =>
+        {
+            save.IslandId = GullRock;
+            var bag = save.InventoryData?.Single(collection => collection.id == 0);
+            (bag!.items ??= []).Add(
+                new InventoryItem { id = ++save.MaxItemId, item_type = SeaSceneBuilder.MapPieceItemType, item_data = [MapDataManager.FirstUnlockSeaRegion] });
+        });
         story.Launch(player =>
         {
             Land(player);
-            MapDataManager.Instance.UnlockRegion(MapDataManager.FirstUnlockSeaRegion);
+            SeaSceneBuilder.OpenWithMapPiece(MapDataManager.FirstUnlockSeaRegion);
             AcceptErrand(player, offer => offer.Requirement == ReqFindLostItem && offer.Arg(0) == GullRock);
         });
         story.Launch(player =>
