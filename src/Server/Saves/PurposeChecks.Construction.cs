@@ -55,11 +55,23 @@ public sealed partial class PurposeChecks
 
     /// <summary>
     /// Why a building on the player's island comes further than its work has brought it: under way without its timer, ready to
-    /// unwrap from anything but under way, or finished from anything but ready to unwrap; null when it may, or for another change.
-    /// A site may always be set back to wait for its materials, as a building placed afresh is.
+    /// unwrap from anything but under way or before its timer has run (unless the packet paid to skip the time left), or finished
+    /// from anything but ready to unwrap; or why its timer is taken away while it runs and the building is not ready; null when it
+    /// may, or for another change. A site may always be set back to wait for its materials, as a building placed afresh is.
     /// </summary>
-    private string? SiteStatusRefusal(GameSaveData save, SaveTransaction transaction)
+    private string? SiteStatusRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
+        if (transaction is { TransactionType: SaveTransactionType.RemoveModification, IntArgs: [var id, ..] })
+        {
+            return save.IslandModifications.Find(record => record.id == id) is
+            {
+                modification_type: (int)ModificationType.ConstructionBuildingProgress, island_id: PriceBook.HomeIsland,
+            } running && running.time_expire > packet.Now
+                && (SiteStatus)prices.SiteStatus(save, running.uid) is not (SiteStatus.ReadyToUnwrap or SiteStatus.RestyleReadyToUnwrap)
+                ? $"the work at building {running.uid} on the player's island taken away while it runs until {running.time_expire}"
+                : null;
+        }
+
         if (transaction is not
             {
                 TransactionType: SaveTransactionType.SetPropertyDiff or SaveTransactionType.SetObjectProperty,
@@ -69,7 +81,19 @@ public sealed partial class PurposeChecks
             return null;
 
         var now = (SiteStatus)prices.SiteStatus(save, uid);
-        var timed = RecordAt(save, PriceBook.HomeIsland, uid, ModificationType.ConstructionBuildingProgress) is not null;
+        var timer = RecordAt(save, PriceBook.HomeIsland, uid, ModificationType.ConstructionBuildingProgress);
+        var timed = timer is not null;
+        if ((SiteStatus)status is SiteStatus.ReadyToUnwrap or SiteStatus.RestyleReadyToUnwrap && timer is { time_expire: var ends } && ends > packet.Now)
+        {
+            // Its time skipped: the pearls spent in the packet at the price of the time it had left, which no refund hands back.
+            var what = $"building {uid} on the player's island ready to unwrap before its work ends";
+            var bought = Math.Max(transaction.timestamp, packet.Earliest);
+            var paid = packet.Spent.FindIndex(spent => SkipPriceRefusal(what, ends, spent, bought) is null);
+            if (paid < 0)
+                return SkipPriceRefusal($"{what}, unpaid", ends, new Price((int)eCurrencyType.Pearls, 0), bought);
+            packet.Spent.RemoveAt(paid);
+        }
+
         var allowed = (SiteStatus)status switch
         {
             SiteStatus.Ruined or SiteStatus.WaitingForMaterials => true,

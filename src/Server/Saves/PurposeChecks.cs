@@ -277,7 +277,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return untrained;
         if (StandRecordRefusal(save, transaction, packet) is { } unsold)
             return unsold;
-        if ((SiteRecordRefusal(save, transaction, packet) ?? SiteStatusRefusal(save, transaction)) is { } unbuilt)
+        if ((SiteRecordRefusal(save, transaction, packet) ?? SiteStatusRefusal(save, transaction, packet)) is { } unbuilt)
             return unbuilt;
         if (ExperienceRefusal(save, transaction, packet) is { } unearned)
             return unearned;

@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 
@@ -47,14 +48,14 @@ public class ConstructionTests
     private static SaveTransaction Removed() => new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite], timestamp = Player.Now() };
 
     /// <summary>The work started as the game starts it: what the bag still had out of it, the site's record taken away, then the timer.</summary>
-    private static SaveTransaction[] Started(int[] fromTheBag, bool lyingThere = true) =>
+    private static SaveTransaction[] Started(int[] fromTheBag, bool lyingThere = true, int ends = 1_030) =>
     [
         .. fromTheBag.Select(OutOfTheBag),
         .. lyingThere ? [Removed()] : Array.Empty<SaveTransaction>(),
         new()
         {
             TransactionType = SaveTransactionType.AddModification,
-            IntArgs = [AtSite + 1, HomeIsland, Lookout, (int)ModificationType.ConstructionBuildingProgress, 1_000, 1_030, LookoutAsset, LookoutSeconds],
+            IntArgs = [AtSite + 1, HomeIsland, Lookout, (int)ModificationType.ConstructionBuildingProgress, ends - LookoutSeconds, ends, LookoutAsset, LookoutSeconds],
             timestamp = Player.Now(),
         },
     ];
@@ -67,6 +68,10 @@ public class ConstructionTests
         StringArgs = ["construction_status"],
         timestamp = Player.Now(),
     };
+
+    private const int Hour = 3600;
+
+    private static int ServerNow => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
     private static void Taken(string reply) => Assert.True(reply.Contains("Success"), reply);
 
@@ -94,6 +99,8 @@ public class ConstructionTests
         { "a ruin standing with no work done", "building 10 on the player's island at stage 0, where it stands at stage 1 with no work under way" },
         { "a repair under way with no timer", "building 10 on the player's island at stage 3, where it stands at stage 1 with no work under way" },
         { "a ruin ready to unwrap with no work done", "building 10 on the player's island at stage 5, where it stands at stage 1 with no work under way" },
+        { "ready to unwrap before the work ends, unpaid", "building 10 on the player's island ready to unwrap before its work ends, unpaid, whose " },
+        { "the work taken away while it runs", "the work at building 10 on the player's island taken away while it runs until " },
     };
 
     [Theory]
@@ -125,6 +132,9 @@ public class ConstructionTests
             "a ruin standing with no work done" => [Stage(0)],
             "a repair under way with no timer" => [Stage(3)],
             "a ruin ready to unwrap with no work done" => [Stage(5)],
+            "ready to unwrap before the work ends, unpaid" => [.. Started([.. Logs[..3], .. Stones], lyingThere: false, ends: ServerNow + Hour), Stage(3), Stage(5)],
+            "the work taken away while it runs" =>
+                [.. Started([.. Logs[..3], .. Stones], lyingThere: false, ends: ServerNow + Hour), Stage(3), new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite + 1], timestamp = Player.Now() }],
             _ => [.. HandedOver([Logs[2], Stones[0]], lying: Logs[..2]), .. Started([])],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -150,5 +160,18 @@ public class ConstructionTests
         Assert.Equal([Logs[3], BagKelp], bag.Where(item => item.item_type is Log or Stone or Kelp).Select(item => item.id).Order());
         Assert.DoesNotContain(save.IslandModifications, record => record.id == AtSite);
         Assert.Contains(save.IslandModifications, record => record.id == AtSite + 1);
+    }
+
+    [Fact]
+    public async Task AnHoursRepairSkippedForItsPriceIsReadyAtOnce()
+    {
+        await using var server = ServerHost.Start();
+        var player = await Stocked(server);
+        await server.Fund(player.UserId, 0, 100);
+        var ends = ServerNow + Hour;
+
+        Taken(await player.Send([.. Started([.. Logs[..3], .. Stones], lyingThere: false, ends: ends), Stage(3)]));
+        Taken(await player.Send(Player.Currency(eCurrencyType.Pearls, -ShopPrices.TimeSkipCost(Hour)), Stage(5),
+            new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite + 1], timestamp = Player.Now() }, Stage(0)));
     }
 }
