@@ -120,25 +120,13 @@ public sealed class DrawingTests : CanvasFixture
             Rect.FromCorners(shown.Min + new Vector2(12, 2), shown.Max - new Vector2(12, 2)));
         var middle = Rect.FromCorners(shown.Min + new Vector2(12), shown.Max - new Vector2(12));
         var (leftOut, pastTheMiddle, leftOutWide, leftOutTall) = (0, 0, 0, 0);
-        for (var y = 0.5f; y < 600; y += 3)
+        foreach (var point in LeftOut(painted, whole, new Rect(0, 0, 800, 600), step: 3))
         {
-            for (var x = 0.5f; x < 800; x += 3)
-            {
-                var point = new Vector2(x, y);
-                var coats = painted.Where(quad => quad.Area.Contains(point)).ToList();
-                Assert.True(coats.Count <= 1, $"What lies under is painted {coats.Count} times at {point}.");
-                if (coats is [var coat])
-                    Assert.True(Vector2.Distance(UvAt(coat, point), UvAt(whole.First(quad => quad.Area.Contains(point)), point)) < 1e-4f,
-                        $"What lies under shows another part of its picture at {point}.");
-                else
-                {
-                    leftOut++;
-                    pastTheMiddle += middle.Contains(point) ? 0 : 1;
-                    leftOutWide += wide.Contains(point) && !tall.Contains(point) ? 1 : 0;
-                    leftOutTall += tall.Contains(point) && !wide.Contains(point) ? 1 : 0;
-                    Assert.True(hides && (wide.Contains(point) || tall.Contains(point)), $"What lies under leaves out {point}, which the panel at {shown} does not hide.");
-                }
-            }
+            leftOut++;
+            pastTheMiddle += middle.Contains(point) ? 0 : 1;
+            leftOutWide += wide.Contains(point) && !tall.Contains(point) ? 1 : 0;
+            leftOutTall += tall.Contains(point) && !wide.Contains(point) ? 1 : 0;
+            Assert.True(hides && (wide.Contains(point) || tall.Contains(point)), $"What lies under leaves out {point}, which the panel at {shown} does not hide.");
         }
 
         Assert.Equal(hides, leftOut > 0);
@@ -212,20 +200,8 @@ public sealed class DrawingTests : CanvasFixture
         {
             var painted = Quads(Draw(), wellColor);
             var hidden = hiding.SelectMany(slot => OpaqueParts(images[slot]!, slots[slot].Sprite == rounded)).ToList();
-            for (var y = 50.5f; y < 450; y += 2)
-            {
-                for (var x = 100.5f; x < 500; x += 2)
-                {
-                    var point = new Vector2(x, y);
-                    var coats = painted.Where(quad => quad.Area.Contains(point)).ToList();
-                    Assert.True(coats.Count <= 1, $"The well is painted {coats.Count} times at {point}.");
-                    if (coats is [var coat])
-                        Assert.True(Vector2.Distance(UvAt(coat, point), UvAt(whole.First(quad => quad.Area.Contains(point)), point)) < 1e-4f,
-                            $"The well shows another part of its picture at {point}.");
-                    else
-                        Assert.True(hidden.Any(part => part.Contains(point)), $"The well leaves out {point}, which no tile hides.");
-                }
-            }
+            foreach (var point in LeftOut(painted, whole, new Rect(100, 50, 400, 400), step: 2))
+                Assert.True(hidden.Any(part => part.Contains(point)), $"The well leaves out {point}, which no tile hides.");
 
             foreach (var (point, leftOut) in expected)
                 Assert.True(leftOut == !painted.Any(quad => quad.Area.Contains(point)), $"The well is {(leftOut ? "painted" : "left out")} at {point}.");
@@ -239,6 +215,28 @@ public sealed class DrawingTests : CanvasFixture
         var (inset, edge) = rounded ? (20 * shown.Width / 128 + 2, 6 * shown.Width / 128 + 2) : (2, 2);
         yield return Rect.FromCorners(shown.Min + new Vector2(edge, inset), shown.Max - new Vector2(edge, inset));
         yield return Rect.FromCorners(shown.Min + new Vector2(inset, edge), shown.Max - new Vector2(inset, edge));
+    }
+
+    /// <summary>
+    /// The points of an area, a step apart, that nothing painted covers; every other point must be painted once, showing the part of
+    /// the picture it shows where nothing is left out.
+    /// </summary>
+    private static IEnumerable<Vector2> LeftOut(List<(Rect Area, Vector2 LowUv, Vector2 HighUv)> painted, List<(Rect Area, Vector2 LowUv, Vector2 HighUv)> whole, Rect area, float step)
+    {
+        for (var y = area.Y + 0.5f; y < area.YMax; y += step)
+        {
+            for (var x = area.X + 0.5f; x < area.XMax; x += step)
+            {
+                var point = new Vector2(x, y);
+                var coats = painted.Where(quad => quad.Area.Contains(point)).ToList();
+                Assert.True(coats.Count <= 1, $"What lies under is painted {coats.Count} times at {point}.");
+                if (coats is [var coat])
+                    Assert.True(Vector2.Distance(UvAt(coat, point), UvAt(whole.First(quad => quad.Area.Contains(point)), point)) < 1e-4f,
+                        $"What lies under shows another part of its picture at {point}.");
+                else
+                    yield return point;
+            }
+        }
     }
 
     private static Vector2 UvAt((Rect Area, Vector2 LowUv, Vector2 HighUv) quad, Vector2 point) =>
