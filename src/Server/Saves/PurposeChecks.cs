@@ -22,7 +22,10 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// <summary>The server's record that the voyage under way has had its sailing game's chest.</summary>
     private const string VoyagePaidRecord = CurrencyPurpose.SailingPrize;
 
-    /// <summary>The server's record of when, by its own clock, it took the account's last packet.</summary>
+    /// <summary>
+    /// The server's record of the latest stamp of the account's last packet taken, no later than the server's clock then: the game
+    /// makes a packet only after the one before it, though it may keep both while it can't reach the server and send them late.
+    /// </summary>
     private const string TakenRecord = "packet_taken ";
 
     /// <summary>The server's record that a new captain's purse in the currency was paid.</summary>
@@ -153,11 +156,14 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         public int Now { get; } = now;
 
         /// <summary>
-        /// The earliest that the game can have made a record of the packet's, less the game clock's leeway: as the server took the
-        /// packet before it, for the game builds a packet only after the one before it, and may keep it while it can't reach the
-        /// server; or by the server's clock for an account that has sent none.
+        /// The earliest that the game can have made a record of the packet's, less the game clock's leeway: the latest stamp of the
+        /// packet taken before it, for the game builds a packet only after the one before it, and may keep both while it can't reach
+        /// the server; or by the server's clock for an account that has sent none.
         /// </summary>
         public int Earliest { get; } = earliest;
+
+        /// <summary>The latest stamp of the changes that the packet has had taken so far; null before the first.</summary>
+        public int? LatestStamp { get; set; }
 
         /// <summary>Seconds that the player's zone is ahead of UTC.</summary>
         public int ZoneOffset { get; } = zoneOffset;
@@ -220,7 +226,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         FollowTheStay(save, packet);
         ForgetCarnivalGamesOver(packet);
         ForgetVoyageOver(save, packet);
-        KeepTime(packet, TakenRecord, clock.UtcSeconds);
+        // Never before what the server held so far, so stamps written back can't take the bound back with them.
+        var held = KeptTime(packet.Paid, TakenRecord) ?? packet.Earliest;
+        KeepTime(packet, TakenRecord, packet.LatestStamp is { } latest ? Math.Max(held, Math.Min(latest, clock.UtcSeconds)) : held);
         if (IsSailing(save.ActiveJourneyState) && packet.VoyagePaid)
             packet.Paid.Add(VoyagePaidRecord);
         else
@@ -330,6 +338,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     /// <summary>Notes what a transaction about to be applied does that later checks of the packet need.</summary>
     public void Note(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
+        packet.LatestStamp = Math.Max(packet.LatestStamp ?? int.MinValue, transaction.timestamp);
         NotePieces(save, transaction, packet);
         NoteGamesOver(save, transaction, packet);
         NoteErrandsEnding(save, transaction, packet);

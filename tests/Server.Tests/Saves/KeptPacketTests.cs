@@ -91,6 +91,31 @@ public class KeptPacketTests
         Taken(await player.Send([.. Started(start + 45, from: 3, id: Craft + 1), .. Supplied(start + 145, id: Sale + 1, bagApple: BagApple + 1)]));
     }
 
+    /// <summary>The changes, stamped at the time given, as the game stamps those of one action.</summary>
+    private static SaveTransaction[] StampedAt(int at, params SaveTransaction[] changes)
+    {
+        foreach (var change in changes)
+            change.timestamp = at;
+        return changes;
+    }
+
+    [Fact]
+    public async Task ACraftStartedInTheLaterOfTwoPacketsKeptWhileTheServerWasAwayIsTaken()
+    {
+        var clock = new LaterClock();
+        await using var server = ServerHost.Start(clock: clock);
+        var player = await Stocked(server);
+        var start = clock.Seconds;
+        Taken(await player.Send(StampedAt(start, Player.Key("last_sent", 1))));
+
+        // Cut off: a sale fills one packet, a craft ten minutes on the next; both reach the server an hour later, one after the
+        // other, so the second is taken long after the first, though it was made only after the first was.
+        clock.Ahead = TimeSpan.FromHours(1);
+        Taken(await player.Send(StampedAt(start + 20, Supplied(start + 20))));
+        Taken(await player.Send(StampedAt(start + 600, Started(start + 600))));
+        Assert.Contains((await server.HeldSave(player.UserId)).IslandModifications, record => record.id == Craft);
+    }
+
     [Fact]
     public async Task WaitsPaidOffWhileTheServerWasAwayAreTakenAtThePriceOfTheTimeLeftThen()
     {
