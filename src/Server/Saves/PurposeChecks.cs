@@ -355,7 +355,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
                 break;
             case { TransactionType: SaveTransactionType.ModifyCurrency or SaveTransactionType.SetEventKey } when Change(save, transaction) is { } change:
                 packet.Recycled.Clear();
-                if (change.Amount < 0)
+
+                // Keeping the daily run is had as it is paid for, so no refund hands its price back nor does it pay for anything else.
+                if (change.Amount < 0 && CurrencyPurpose.Of(transaction) is not { Kind: CurrencyPurpose.DailyBuyBack })
                     packet.Spent.Add(-change);
                 break;
             case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, var type, ..] }:

@@ -99,6 +99,7 @@ public class PrizeCheckTests
         { "a chest's prize for a chest still open", "a chest's prize of 1 in currency 1, with no chest opened" },
         { "a chest's purse of another size", "a chest's prize of 31 in currency 0, where a chest holds 15 in currency 0 or 30 in currency 0 or 1 in currency 1" },
         { "a refund of what was not spent", "a refund of 10 in currency 1, which the packet did not spend" },
+        { "a daily run kept and its price handed back", "a refund of 10 in currency 0, which the packet did not spend" },
         { "job pay with no job done", "pay of 90 in currency 0 for day 0 of the job of object 22 on island 7, for which no job was done" },
         { "job pay above the calendar", "pay of 500 in currency 0 for day 0 of the job of object 22 on island 7, where the job's calendar pays 90 in currency 0 on day 0" },
         { "job pay for a day the calendar is not at", "pay of 100 in currency 0 for day 1 of the job of object 22 on island 7, where the job's calendar pays 90 in currency 0 on day 0" },
@@ -134,7 +135,7 @@ public class PrizeCheckTests
             Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today + 5)));
         if (wrong == "a daily prize claimed twice a day")
             Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today)));
-        if (wrong == "a daily run kept below its price")
+        if (wrong is "a daily run kept below its price" or "a daily run kept and its price handed back")
             Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today - 3)));
         var now = Seconds();
         if (wrong is "a job done twice in a day" or "a job's record taken away")
@@ -191,6 +192,7 @@ public class PrizeCheckTests
             ],
             "a chest's prize for a chest still open" => [Modified(901, Flintcrag, MasonsChest, ModificationType.Activated), Player.Paid(Pearls, PrizeRules.ChestPearls, CurrencyPurpose.ForChestPrize())],
             "a refund of what was not spent" => [Player.Coins(-10), Player.Paid(Pearls, 10, CurrencyPurpose.ForRefund())],
+            "a daily run kept and its price handed back" => [Player.Paid(Coins, -10, CurrencyPurpose.ForDailyBuyBack(0)), Player.Paid(Coins, 10, CurrencyPurpose.ForRefund())],
             "job pay with no job done" => [Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
             "job pay above the calendar" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, Seconds(), 1), Player.Paid(Coins, 500, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
             "job pay for a day the calendar is not at" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1), Player.Paid(Coins, 100, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 1))],
