@@ -10,17 +10,20 @@ public sealed partial class PurposeChecks
     /// <summary>The kind of the server's record that a stall's game ended, paid or not, kept while it still bounds the next.</summary>
     private const string CarnivalGameOver = "carnival_game_over";
 
-    /// <summary>A skip at the price of the time left on the stall's game, as the server's clock or the game's, within its leeway, has it.</summary>
-    private string? CarnivalSkip(GameSaveData save, int island, int uid, Price paid, Packet packet)
+    /// <summary>
+    /// A skip at the price of the time left on the stall's game, as the server's clock or the game's, within its leeway, has it; or,
+    /// kept while the game could not reach the server, as it was at the skip's own stamp.
+    /// </summary>
+    private string? CarnivalSkip(GameSaveData save, int island, int uid, Price paid, int stamp, Packet packet)
     {
+        const string Idle = "which has no game waiting";
         var what = $"a skip of {Text(paid)} at the carnival stall {uid} on island {island}";
         if (!prices.IsCarnivalStall(island, uid))
             return $"{what}, where no level lays a stall";
-        if (GameAt(save, island, uid) is not { } game || game.time_expire <= clock.UtcSeconds - ClockLeeway)
-            return $"{what}, which has no game waiting";
-
-        if (SkipPriceRefusal(what, game.time_expire, paid) is { } wrongPrice)
-            return wrongPrice;
+        if (GameAt(save, island, uid) is not { } game)
+            return $"{what}, {Idle}";
+        if (KeptSkipRefusal(what, game.time_expire, paid, stamp, Idle, packet) is { } refused)
+            return refused;
 
         packet.SkipsPaid.Add(((island, uid), paid));
         return null;

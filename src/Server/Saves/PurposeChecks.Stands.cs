@@ -95,12 +95,11 @@ public sealed partial class PurposeChecks
     private string? StandSkip(GameSaveData save, int island, int uid, int type, Price paid, int stamp, Packet packet)
     {
         var what = $"a skip of {Text(paid)} at stand {uid} on island {island} in slot {type - FirstSaleRecord}";
-        var bought = Math.Max(Math.Min(stamp, clock.UtcSeconds), packet.Earliest);
-        if (!IsSaleRecord(type) || SaleAt(save, island, uid, type) is not { } sale || sale.time_expire == 0
-            || sale.time_expire <= Math.Min(bought, clock.UtcSeconds - ClockLeeway))
-            return $"{what}, where nothing is selling";
-        if (SkipPriceRefusal(what, sale.time_expire, paid, bought) is { } wrongPrice)
-            return wrongPrice;
+        const string Idle = "where nothing is selling";
+        if (!IsSaleRecord(type) || SaleAt(save, island, uid, type) is not { } sale)
+            return $"{what}, {Idle}";
+        if (KeptSkipRefusal(what, sale.time_expire, paid, stamp, Idle, packet) is { } refused)
+            return refused;
 
         packet.StandSkipsPaid.Add((island, uid, type, paid));
         return null;

@@ -12,15 +12,18 @@ public sealed partial class PurposeChecks
     /// <summary>The member whom a damaged training record names: the booth's first member of the skill trains.</summary>
     private const int AnyMember = -1;
 
-    /// <summary>A skip at the price of the time left on the booth's training, as the server's clock or the game's, within its leeway, has it.</summary>
-    private string? TrainingSkip(GameSaveData save, int island, int uid, Price paid, Packet packet)
+    /// <summary>
+    /// A skip at the price of the time left on the booth's training, as the server's clock or the game's, within its leeway, has it;
+    /// or, kept while the game could not reach the server, as it was at the skip's own stamp.
+    /// </summary>
+    private string? TrainingSkip(GameSaveData save, int island, int uid, Price paid, int stamp, Packet packet)
     {
+        const string Idle = "where no training runs";
         var what = $"a skip of {Text(paid)} at the training booth {uid} on island {island}";
-        if (TrainingAt(save, island, uid) is not { } training || training.time_expire <= clock.UtcSeconds - ClockLeeway)
-            return $"{what}, where no training runs";
-
-        if (SkipPriceRefusal(what, training.time_expire, paid) is { } wrongPrice)
-            return wrongPrice;
+        if (TrainingAt(save, island, uid) is not { } training)
+            return $"{what}, {Idle}";
+        if (KeptSkipRefusal(what, training.time_expire, paid, stamp, Idle, packet) is { } refused)
+            return refused;
 
         packet.TrainingSkipsPaid.Add(((island, uid), paid));
         return null;
@@ -36,7 +39,9 @@ public sealed partial class PurposeChecks
             return null;
 
         var held = transaction.TransactionType == SaveTransactionType.ModifyModification ? save.IslandModifications.Find(record => record.id == id) : null;
-        if (held is { modification_type: TrainingRecord } running && running.time_expire > packet.Now)
+        // A training whose skip the packet paid may have run out by the server's clock since: the game kept the packet meanwhile.
+        if (held is { modification_type: TrainingRecord } running
+            && (running.time_expire > packet.Now || HoldsPurchase(packet.TrainingSkipsPaid, (running.island_id, running.uid), packet)))
         {
             if (type == TrainingRecord && (running.island_id, running.uid) == (island, uid) && ends >= running.time_expire)
                 return null;

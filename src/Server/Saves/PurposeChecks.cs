@@ -323,8 +323,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.Pickup, Ids: var dropper } => Pickup(save, dropper, paid, packet),
             { Kind: CurrencyPurpose.LevelCoins, Ids: [var island, var uid] } => LevelCoins(save, island, uid, paid, packet),
             { Kind: CurrencyPurpose.CarnivalPrize, Ids: [] } => CarnivalPrize(save, paid, packet),
-            { Kind: CurrencyPurpose.CarnivalSkip, Ids: [var island, var uid] } => CarnivalSkip(save, island, uid, -paid, packet),
-            { Kind: CurrencyPurpose.TrainingSkip, Ids: [var island, var uid] } => TrainingSkip(save, island, uid, -paid, packet),
+            { Kind: CurrencyPurpose.CarnivalSkip, Ids: [var island, var uid] } => CarnivalSkip(save, island, uid, -paid, transaction.timestamp, packet),
+            { Kind: CurrencyPurpose.TrainingSkip, Ids: [var island, var uid] } => TrainingSkip(save, island, uid, -paid, transaction.timestamp, packet),
             { Kind: CurrencyPurpose.SailingPrize, Ids: [var chest] } => SailingPrize(save, chest, paid, packet),
             { Kind: CurrencyPurpose.DailyReward, Ids: [var day] } => DailyReward(save, day, paid, packet),
             { Kind: CurrencyPurpose.DailyBuyBack, Ids: [var day] } => DailyBuyBack(save, day, -paid, packet),
@@ -433,6 +433,17 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         return paid.Currency != (int)eCurrencyType.Pearls || paid.Amount < least || paid.Amount > most
             ? $"{what}, whose {left} s left cost {(least == most ? $"{least}" : $"{least} to {most}")} in currency {(int)eCurrencyType.Pearls}"
             : null;
+    }
+
+    /// <summary>
+    /// Why pearls paid by a skip stamped at the time given are not the price of the wait that runs until the time given, or the
+    /// wait did not run then, saying so with the words given; null when they are. The skip is held to its own stamp, as the game may
+    /// keep it while it can't reach the server, no earlier than the packet can have been made nor later than the server's clock.
+    /// </summary>
+    private string? KeptSkipRefusal(string what, int ends, Price paid, int stamp, string idle, Packet packet)
+    {
+        var bought = Math.Max(Math.Min(stamp, clock.UtcSeconds), packet.Earliest);
+        return ends <= Math.Min(bought, clock.UtcSeconds - ClockLeeway) ? $"{what}, {idle}" : SkipPriceRefusal(what, ends, paid, bought);
     }
 
     /// <summary>Whether the packet paid for the thing and still holds the price spent, which no refund has handed back.</summary>

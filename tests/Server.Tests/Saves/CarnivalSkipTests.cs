@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 using Microsoft.Extensions.DependencyInjection;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 using Quillhaven.Kelpmoor.Server.Content;
@@ -93,6 +94,44 @@ public class CarnivalSkipTests
         var after = await server.HeldSave(player.UserId);
         Assert.Equal(before.Currencies![Pearls] - SkipPrice, after.Currencies![Pearls]);
         Assert.Equal(Running + 1, after.IslandModifications.Single(game => game.uid == MoleStall).id);
+    }
+
+    /// <summary>
+    /// A skip that the game kept while it could not reach the server, stamped so many seconds after the game's record was sent,
+    /// paying so many pearls, all sent two hours on, when the game's 50 minutes have run: taken when honest, else why not.
+    /// </summary>
+    public static TheoryData<string, int, int, string?> KeptSkips => new()
+    {
+        { "paid ten seconds on, for the time left then", 10, SkipPrice, null },
+        { "back-dated before the record was sent, to pay for more", -7200, ShopPrices.TimeSkipCost(LeftSeconds + 7200), "s left cost 1 to 4 in currency 1" },
+        { "stamped after its game had ended", LeftSeconds + 100, SkipPrice, "which has no game waiting" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeptSkips))]
+    public async Task ASkipKeptWhileTheServerWasAwayIsHeldToItsOwnStamp(string kept, int after, int pearls, string? reason)
+    {
+        var clock = new LaterClock();
+        await using var server = ServerHost.Start(clock: clock);
+        var player = await server.NewPlayer(1_000, 50);
+        var start = clock.Seconds;
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running, MoleStall, start + LeftSeconds)));
+
+        var skip = Skips(pearls);
+        skip.timestamp = start + after;
+        SaveTransaction[] packet = [skip, Forgotten(Running), Game(SaveTransactionType.AddModification, Running + 1, MoleStall, start + after + 7200)];
+        clock.Ahead = TimeSpan.FromHours(2);
+        if (reason is not null)
+        {
+            await Refusal.RefusesWhole(server, player, packet, reason);
+            return;
+        }
+
+        var before = await server.HeldSave(player.UserId);
+        Assert.True((await player.Send(packet)).Contains("Success"), kept);
+        var taken = await server.HeldSave(player.UserId);
+        Assert.Equal(before.Currencies![Pearls] - pearls, taken.Currencies![Pearls]);
+        Assert.Equal(Running + 1, taken.IslandModifications.Single(game => game.uid == MoleStall).id);
     }
 
     [SkippableTheory]

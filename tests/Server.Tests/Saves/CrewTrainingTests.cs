@@ -120,4 +120,45 @@ public class CrewTrainingTests
         Assert.Equal(pearls - DaysSkip, after.Currencies![Pearls]);
         Assert.DoesNotContain(after.IslandModifications, record => record.id == Training);
     }
+
+    /// <summary>
+    /// A day's training begun with the server, then cut off: a skip paid ten seconds on (or as the row stamps it) with so many
+    /// pearls, the training ended then and Corra out with her level, all sent so many hours on: taken when honest, else why not.
+    /// </summary>
+    public static TheoryData<string, int, int, int, string?> KeptSkips => new()
+    {
+        { "sent three hours on", 10, ShopPrices.TimeSkipCost(SkillRules.TrainingSeconds - 10), 3, null },
+        { "sent once the day had run by the server's clock", 10, ShopPrices.TimeSkipCost(SkillRules.TrainingSeconds - 10), 25, null },
+        { "paying less than the server's clock leaves", 10, ShopPrices.TimeSkipCost(SkillRules.TrainingSeconds - 4 * 3600), 3, "s left cost 37 to 43 in currency 1" },
+        { "back-dated before the training began, to pay for more", -3 * 3600, ShopPrices.TimeSkipCost(SkillRules.TrainingSeconds + 3 * 3600), 3, "s left cost 37 to 43 in currency 1" },
+        { "stamped after the training had ended", SkillRules.TrainingSeconds + 100, 1, 25, "where no training runs" },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeptSkips))]
+    public async Task ASkipKeptWhileTheServerWasAwayIsHeldToItsOwnStamp(string kept, int after, int pearls, int hoursLate, string? reason)
+    {
+        var clock = new LaterClock();
+        await using var server = ServerHost.Start(clock: clock);
+        var player = await server.NewPlayer(5_000, 100);
+        Assert.Contains("Success", await player.Send(Practised()));
+        var start = ServerNow;
+        Assert.Contains("Success", await player.Send(GoesIn()));
+
+        var skip = SkipPaid(pearls);
+        skip.timestamp = start + after;
+        SaveTransaction[] packet = [skip, Record(SaveTransactionType.ModifyModification, start, start + after), .. ComesOut()];
+        clock.Ahead = TimeSpan.FromHours(hoursLate);
+        if (reason is not null)
+        {
+            await Refusal.RefusesWhole(server, player, packet, reason);
+            return;
+        }
+
+        var before = (await server.HeldSave(player.UserId)).Currencies![Pearls];
+        Assert.True((await player.Send(packet)).Contains("Success"), kept);
+        var taken = await server.HeldSave(player.UserId);
+        Assert.Equal(before - pearls, taken.Currencies![Pearls]);
+        Assert.Equal(1, taken.CrewData!.Single(member => member.id == Member).skills.Single().level);
+    }
 }
