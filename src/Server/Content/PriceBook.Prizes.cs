@@ -30,6 +30,10 @@ public sealed partial class PriceBook
     /// <summary>What keeping the daily calendar's run costs on the day, from 0, after a missed day; null for a day it doesn't have.</summary>
     public Price? DailyBuyBack(int day) => PrizeData.BuyBack.ElementAtOrDefault(day) is { } day0 ? day0 : null;
 
+    /// <summary>The most of the item that one of the daily calendar's prizes on the day, from 0, gives; 0 where none gives it.</summary>
+    public int DailyItems(int day, int itemType) =>
+        PrizeData.DailyItems.ElementAtOrDefault(day)?.Where(items => items.Type == itemType).Select(items => items.Count).DefaultIfEmpty(0).Max() ?? 0;
+
     /// <summary>The number of days in the daily calendar's cycle.</summary>
     public int DailyDays => PrizeData.Daily.Count;
 
@@ -67,10 +71,18 @@ public sealed partial class PriceBook
         _ => null,
     };
 
+    /// <summary>The kind of a calendar's prize that gives items, whose data is the item's type, then how many.</summary>
+    private const int ItemPrize = 2;
+
+    private static List<(int Type, int Count)> ItemsOn(DailyRewardSingleDayReward? day) => [.. (day?.reward_choices ?? [])
+        .Where(reward => reward.reward_type == ItemPrize && reward.reward_data is [_, ..])
+        .Select(reward => (reward.reward_data![0], reward.reward_data is [_, var count, ..] ? count : 1))];
+
     private static List<Price> MoneyOn(DailyRewardSingleDayReward? day) => [.. (day?.reward_choices ?? []).Select(MoneyIn).OfType<Price>().Distinct()];
 
     private sealed record Prizes(
         List<List<Price>> Daily,
+        List<List<(int Type, int Count)>> DailyItems,
         List<Price?> BuyBack,
         List<List<Price>> Jobs,
         Dictionary<string, List<IReadOnlyList<Price>>> JobCalendars,
@@ -95,7 +107,7 @@ public sealed partial class PriceBook
                 .ToDictionary(currency => (int)currency, currency => (int)settings.GetValueOrDefault(StartingPurseSetting + (int)currency));
 
             var days = calendars.days ?? [];
-            return new Prizes([.. days.Select(MoneyOn)], [.. days.Select(day => (Price?)new Price(day.currency_to_buy_back, day.cost_to_buy_back))],
+            return new Prizes([.. days.Select(MoneyOn)], [.. days.Select(ItemsOn)], [.. days.Select(day => (Price?)new Price(day.currency_to_buy_back, day.cost_to_buy_back))],
                 jobDays, jobCalendars, achievements, purse);
         }
     }

@@ -100,23 +100,65 @@ public sealed partial class PurposeChecks
     private string? DailyReward(GameSaveData save, int day, Price paid, Packet packet)
     {
         var what = $"the daily prize of {Text(paid)} for day {day}";
-        var (last, counter) = (Key(save, PrizeRules.DailyClaimDayKey), Key(save, PrizeRules.DailyClaimCounterKey));
-        if (last is { } claimed && (claimed > packet.Today || (claimed == packet.Today && !packet.KeptTheRun)))
-            return $"{what}, claimed last on day {claimed}, where today is day {packet.Today}";
-        if (day != (counter ?? -1) + 1)
-            return $"{what}, where the calendar stands at day {(counter ?? -1) + 1}";
-        if (!packet.Prized.Add(CurrencyPurpose.DailyReward))
-            return $"{what}, after another in the same packet";
+        if (DailyClaimRefusal(save, day, what, packet) is { } wrong)
+            return wrong;
 
         var offered = prices.DailyPrizes(day);
         if (!offered.Contains(paid))
             return $"{what}, which pays {Either(offered)}";
 
+        OweDailyClaim(save, day, what, packet);
+        return null;
+    }
+
+    /// <summary>
+    /// The daily calendar's prize of items: the first of them claims the day as a purse does, and the rest follow it, no more than
+    /// the day's prize gives.
+    /// </summary>
+    private string? DailyItem(GameSaveData save, int type, int day, Packet packet)
+    {
+        var what = $"item {type} as the daily prize for day {day}";
+        var count = prices.DailyItems(day, type);
+        if (count == 0)
+            return $"{what}, which the calendar does not give that day";
+
+        var record = $"{CurrencyPurpose.DailyReward} {day} item {type} ";
+        if (packet.Prized.Add(record + 0))
+        {
+            if (DailyClaimRefusal(save, day, what, packet) is { } wrong)
+                return wrong;
+            OweDailyClaim(save, day, what, packet);
+            return null;
+        }
+
+        for (var given = 1; given < count; given++)
+        {
+            if (packet.Prized.Add(record + given))
+                return null;
+        }
+
+        return $"{what}, after the {count} it gives";
+    }
+
+    /// <summary>Why the daily calendar's day can't be claimed in the packet: claimed today already, not the day it stands at, or claimed twice.</summary>
+    private static string? DailyClaimRefusal(GameSaveData save, int day, string what, Packet packet)
+    {
+        var (last, counter) = (Key(save, PrizeRules.DailyClaimDayKey), Key(save, PrizeRules.DailyClaimCounterKey));
+        if (last is { } claimed && (claimed > packet.Today || (claimed == packet.Today && !packet.KeptTheRun)))
+            return $"{what}, claimed last on day {claimed}, where today is day {packet.Today}";
+        if (day != (counter ?? -1) + 1)
+            return $"{what}, where the calendar stands at day {(counter ?? -1) + 1}";
+        return packet.Prized.Add(CurrencyPurpose.DailyReward) ? null : $"{what}, after another in the same packet";
+    }
+
+    /// <summary>A claimed day obliges the packet to record the claim: the calendar moved on, on a day no earlier than the last and no later than today.</summary>
+    private void OweDailyClaim(GameSaveData save, int day, string what, Packet packet)
+    {
+        var last = Key(save, PrizeRules.DailyClaimDayKey);
         var next = PrizeRules.CounterAfterClaim(day - 1, prices.DailyDays);
         packet.Owed.Add(($"{what}, whose claim the packet does not record", after =>
             Key(after, PrizeRules.DailyClaimCounterKey) == next && Key(after, PrizeRules.DailyClaimDayKey) is { } recorded
             && recorded >= (last ?? recorded) && recorded <= packet.Today));
-        return null;
     }
 
     /// <summary>Keeping the run after a missed day, at the price of the day it keeps, once a packet.</summary>

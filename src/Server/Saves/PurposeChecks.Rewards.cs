@@ -3,7 +3,8 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // Everyday items that the islanders' lines give: a mission's reward from the journal, or a gift that a step of written lines makes.
-// Each names its dialogue or step, which must give that item, and gives no more of it than its lines say.
+// Each names its dialogue or step, which must give that item, and gives no more of it than its lines say. The daily calendar's
+// items name their day the same way.
 public sealed partial class PurposeChecks
 {
     /// <summary>Why an everyday item can't be the gift or reward it names; null when it can, or for one that names no lines.</summary>
@@ -23,6 +24,7 @@ public sealed partial class PurposeChecks
             { Kind: PieceSource.VisitorGift, Ids: [var visitor, var set, var step] } gift =>
                 ItemGift(what, type, $"{PieceSource.VisitorGift} {visitor} {set} {step}", packet, (gives, record) =>
                     Lines($"{what} from step {step} of set {set} of visitor {visitor}", prices.VisitorSets(visitor), set, step, packet, gift.Kind, gift.Ids, gives, record)),
+            { Kind: CurrencyPurpose.DailyReward, Ids: [var day] } => DailyItem(save, type, day, packet),
             _ => null,
         };
     }

@@ -25,8 +25,9 @@ public sealed class DailyRewardCongratulationsPopup : PrizeCongratulationsPopup
         var source = _AchievementRewardItem.SceneObject;
         var calendar = DailyRewardPopup.Instance.PopupData;
         List<InventoryItem> given;
-        using (SaveDataManager.Instance.PayingFor(calendar?.PrizePurpose()))
-            given = DailyRewardGrant.Give(reward, source, transactions);
+        var purpose = calendar?.PrizePurpose();
+        using (SaveDataManager.Instance.PayingFor(purpose))
+            given = DailyRewardGrant.Give(reward, source, transactions, purpose is { } day ? PieceSource.ForGift(day) : null);
         if (given.Count > 0)
             MainMenuController.Instance.DisplayAddToInventory(source, given[^1], given.Count);
         calendar?.MarkCollectionComplete(transactions);
