@@ -157,7 +157,9 @@ public sealed partial class PurposeChecks
             return $"{what} with day {next} next, where its calendar stands at day {day}";
         if (doneAt > packet.Now)
             return $"{what} done at {doneAt}, which is still to come";
-        var earliest = lastDone is { } last ? JobDay(last, packet) + 1 : JobDay(packet.Now, packet) - 1;
+        // Yesterday by the earliest that the game's clock may read: by the latest, the last minutes of a day would already count
+        // the day before as gone by.
+        var earliest = lastDone is { } last ? JobDay(last, packet) + 1 : JobDay(clock.UtcSeconds - ClockLeeway, packet) - 1;
         if (JobDay(doneAt, packet) < earliest)
             return $"{what} done at {doneAt}, on a day whose job was done already or has gone by";
 

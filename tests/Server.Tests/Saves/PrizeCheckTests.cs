@@ -138,8 +138,10 @@ public class PrizeCheckTests
         if (wrong is "a daily run kept below its price" or "a daily run kept and its price handed back")
             Assert.Contains("Success", await player.Send(Player.Key(PrizeRules.DailyClaimDayKey, Today - 3)));
         var now = Seconds();
+        // When the job day that now falls in began (they turn at four in the morning): a job done then and one done now share a day.
+        var dayBegan = now - (int)(((long)now - 4 * 3600) % Day);
         if (wrong is "a job done twice in a day" or "a job's record taken away")
-            Assert.Contains("Success", await player.Send(Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1)));
+            Assert.Contains("Success", await player.Send(Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, dayBegan, 1)));
         if (wrong == "a second starting purse")
             await server.GiveExperience(player.UserId, 10);
         if (wrong == "a starting purse spent and claimed again")
@@ -202,7 +204,7 @@ public class PrizeCheckTests
                 Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
                 Remodified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
             ],
-            "a job done twice in a day" => [Remodified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now + 60, 2), Player.Paid(Coins, 100, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 1))],
+            "a job done twice in a day" => [Remodified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 2), Player.Paid(Coins, 100, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 1))],
             "a job's calendar moved on by more than a day" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 3)],
             "a job's record taken away" => [Make(SaveTransactionType.RemoveModification, [900])],
             "a visitor's gift no visitor makes" => [Player.Paid(Coins, 80, CurrencyPurpose.ForVisitorGift(987_654, 0, 1))],
@@ -268,6 +270,29 @@ public class PrizeCheckTests
         Assert.Equal(coins, held.Currencies![0]);
         Assert.Equal(0, held.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index);
         Assert.Equal(PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1], held.EventKeyDictionary![EventCurrencies.KeyOf((int)eCurrencyType.CarnivalTokens)]);
+    }
+
+    /// <summary>
+    /// A first job may have been done on the day before the player's own until that day's very end: the leeway given to the game's
+    /// clock does not bring the next day early. The job day turns at four in the morning, for this player in UTC.
+    /// </summary>
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(2, "on a day whose job was done already or has gone by")]
+    public async Task AFirstJobDoneYesterdayIsTakenInTheLastMinutesOfTheDay(int daysAgo, string? refusal)
+    {
+        var clock = new LaterClock();
+        var now = DateTimeOffset.UtcNow;
+        clock.Ahead = now.UtcDateTime.Date.AddHours(4).AddSeconds(-90) - now.UtcDateTime;
+        await using var server = ServerHost.Start(clock: clock);
+        var player = await server.NewPlayer();
+
+        SaveTransaction[] packet =
+            [Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, clock.Seconds - daysAgo * Day, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))];
+        if (refusal is null)
+            Assert.Contains("Success", await player.Send(packet));
+        else
+            await Refusal.RefusesWhole(server, player, packet, refusal);
     }
 
     /// <summary>
