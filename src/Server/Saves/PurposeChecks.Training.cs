@@ -3,7 +3,8 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // A crew member's training at a booth for the next level: it lasts the day that the content sets, less what a quick-training
-// mandate may take off, from the server's clock; it ends early only with pearls at the skip's price paid in the same packet; and a
+// mandate may take off, from its own start, which is no earlier than the packet can have been made nor later than the server's
+// clock; it ends early only with pearls at the skip's price paid in the same packet; and a
 // level is taken only from a training of that member and skill that has ended.
 public sealed partial class PurposeChecks
 {
@@ -30,12 +31,12 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>
-    /// Why the change begins a training that ends sooner than the shortest training after the server's clock, or ends a running one
+    /// Why the change begins a training that ends sooner than the shortest training after its start, or ends a running one
     /// early without its skip paid in the packet; null for any other change.
     /// </summary>
     private string? TrainingRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
-        if (transaction is not { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [var id, var island, var uid, var type, _, var ends, ..] })
+        if (transaction is not { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [var id, var island, var uid, var type, var created, var ends, ..] })
             return null;
 
         var held = transaction.TransactionType == SaveTransactionType.ModifyModification ? save.IslandModifications.Find(record => record.id == id) : null;
@@ -51,9 +52,11 @@ public sealed partial class PurposeChecks
                 : $"the training at booth {running.uid} on island {running.island_id}, which runs until {running.time_expire}, ended at {ends} with its wait not paid for";
         }
 
-        var soonest = clock.UtcSeconds - ClockLeeway + prices.ShortestTraining;
-        return type == TrainingRecord && ends < soonest
-            ? $"a training at booth {uid} on island {island} that ends at {ends}, sooner than the {prices.ShortestTraining} s that the shortest training lasts from {clock.UtcSeconds}"
+        // Begun at its own stamp, as the game may keep the packet while it can't reach the server: no earlier than the packet can
+        // have been made, nor later than the server's clock.
+        var begun = Math.Min(Math.Max(created, packet.Earliest), clock.UtcSeconds - ClockLeeway);
+        return type == TrainingRecord && ends < (long)begun + prices.ShortestTraining
+            ? $"a training at booth {uid} on island {island} that ends at {ends}, sooner than the {prices.ShortestTraining} s that the shortest training lasts from {begun}"
             : null;
     }
 

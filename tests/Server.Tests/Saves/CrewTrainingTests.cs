@@ -161,4 +161,36 @@ public class CrewTrainingTests
         Assert.Equal(before - pearls, taken.Currencies![Pearls]);
         Assert.Equal(1, taken.CrewData!.Single(member => member.id == Member).skills.Single().level);
     }
+
+    /// <summary>
+    /// A day's training begun while cut off, so many seconds after the packet before, and Corra out with her level once it has run,
+    /// all sent 25 hours on: taken when honest, else why not.
+    /// </summary>
+    public static TheoryData<string, int, string?> KeptStarts => new()
+    {
+        { "begun ten seconds on", 10, null },
+        { "back-dated two days, before the packet before", -2 * SkillRules.TrainingSeconds, "a training at booth 502 on island 32 that ends at " },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeptStarts))]
+    public async Task ATrainingBegunWhileTheServerWasAwayIsHeldToItsOwnStart(string kept, int after, string? reason)
+    {
+        var clock = new LaterClock();
+        await using var server = ServerHost.Start(clock: clock);
+        var player = await server.NewPlayer(5_000, 100);
+        Assert.Contains("Success", await player.Send(Practised()));
+        var begun = ServerNow + after;
+
+        SaveTransaction[] packet = [Record(SaveTransactionType.AddModification, begun, begun + SkillRules.TrainingSeconds), GoesIn()[1], .. ComesOut()];
+        clock.Ahead = TimeSpan.FromHours(25);
+        if (reason is not null)
+        {
+            await Refusal.RefusesWhole(server, player, packet, reason);
+            return;
+        }
+
+        Assert.True((await player.Send(packet)).Contains("Success"), kept);
+        Assert.Equal(1, (await server.HeldSave(player.UserId)).CrewData!.Single(member => member.id == Member).skills.Single().level);
+    }
 }
