@@ -79,7 +79,7 @@ public sealed partial class PurposeChecks
         }
 
         // The first end that comes late enough after the last pile paid; the game may have written the object's record more than once.
-        var paidAt = LastPilePaid(packet, island, uid);
+        var paidAt = LastStamp(packet, DropPaid, island, uid);
         var regrowth = prices.Regrowth(save, island, uid) ?? 0;
         var ended = owed.Select(record => (Record: record, At: int.Parse(record.AsSpan(record.LastIndexOf(' ') + 1), CultureInfo.InvariantCulture)))
             .FirstOrDefault(end => paidAt is not { } last || (long)end.At - last >= regrowth - 1);
@@ -87,18 +87,27 @@ public sealed partial class PurposeChecks
             return $"{what}, which ended again before it came back: its last pile was at {paidAt}, and it takes {regrowth} s";
 
         packet.Paid.Remove(ended.Record);
-        if (paidAt is { } before)
-            packet.Paid.Remove($"{DropPaid} {island} {uid} {before}");
-        packet.Paid.Add($"{DropPaid} {island} {uid} {ended.At}");
+        Restamp(packet, DropPaid, island, uid, paidAt, ended.At);
         return null;
     }
 
-    /// <summary>When the server last paid a pile of coins from the object, by the time of the end that dropped it; null when never.</summary>
-    private static int? LastPilePaid(Packet packet, int island, int uid)
+    /// <summary>
+    /// The time in the server's one record of the kind for the object, such as when its last end paid a pile or gave an item; null
+    /// when it has none.
+    /// </summary>
+    private static int? LastStamp(Packet packet, string kind, int island, int uid)
     {
-        var prefix = $"{DropPaid} {island} {uid} ";
+        var prefix = $"{kind} {island} {uid} ";
         return packet.Paid.FirstOrDefault(record => record.StartsWith(prefix, StringComparison.Ordinal)) is { } record
             ? int.Parse(record.AsSpan(prefix.Length), CultureInfo.InvariantCulture)
             : null;
+    }
+
+    /// <summary>Moves the server's one record of the kind for the object from the time it held, if any, to the new one.</summary>
+    private static void Restamp(Packet packet, string kind, int island, int uid, int? before, int at)
+    {
+        if (before is { } held)
+            packet.Paid.Remove($"{kind} {island} {uid} {held}");
+        packet.Paid.Add($"{kind} {island} {uid} {at}");
     }
 }

@@ -55,25 +55,14 @@ public sealed partial class PurposeChecks
             return $"{what}, used up at {owed[0].At}, after the server's clock";
 
         // The first end late enough after the last that gave; a crop bed grows back by the local hour, which the zone may blur.
-        var givenAt = LastGathered(packet, island, uid);
+        var givenAt = LastStamp(packet, GatherPaid, island, uid);
         var wait = givenAt is { } last ? prices.GatherRegrowth(source, last, packet.ZoneOffset) - (source.Regrowth is null ? ClockLeeway : 1) : 0;
         var ended = owed.FirstOrDefault(end => end.At <= packet.Now && (givenAt is not { } last || (long)end.At - last >= wait));
         if (ended.Record is null)
             return $"{what}, which was used up again before it came back: it last gave at {givenAt}, and it takes {wait} s";
 
         packet.Paid.Remove(ended.Record);
-        if (givenAt is { } before)
-            packet.Paid.Remove($"{GatherPaid} {island} {uid} {before}");
-        packet.Paid.Add($"{GatherPaid} {island} {uid} {ended.At}");
+        Restamp(packet, GatherPaid, island, uid, givenAt, ended.At);
         return null;
-    }
-
-    /// <summary>When the object last gave an item, by the time of the end that gave it; null when never.</summary>
-    private static int? LastGathered(Packet packet, int island, int uid)
-    {
-        var prefix = $"{GatherPaid} {island} {uid} ";
-        return packet.Paid.FirstOrDefault(record => record.StartsWith(prefix, StringComparison.Ordinal)) is { } record
-            ? int.Parse(record.AsSpan(prefix.Length), CultureInfo.InvariantCulture)
-            : null;
     }
 }
