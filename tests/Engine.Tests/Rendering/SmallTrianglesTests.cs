@@ -5,24 +5,24 @@ public sealed class SmallTrianglesTests
     /// <summary>A plane's cells are cut corner to corner, so the longest edge of one is its diagonal.</summary>
     [Theory]
     [InlineData(1f, 1, true)]
-    [InlineData(1.05f, 1, true)]
-    [InlineData(1.1f, 1, false)]
-    [InlineData(4f, 4, true)]
-    [InlineData(4f, 2, false)]
+    [InlineData(2.8f, 1, true)]
+    [InlineData(2.9f, 1, false)]
+    [InlineData(8f, 3, true)]
+    [InlineData(8f, 2, false)]
     public void AMeshHasSmallTrianglesWhenNoEdgeIsLongerThanTheLimit(float size, int cells, bool isSmall) =>
         Assert.Equal(isSmall, Mesh.Plane(size, cells).HasSmallTriangles);
 
     [Fact]
     public void TheAnswerFollowsTheVerticesAndEverySubMesh()
     {
-        var mesh = Mesh.Plane(2, 2);
+        var mesh = Mesh.Plane(4, 4);
         Assert.True(mesh.HasSmallTriangles);
 
-        mesh.Vertices = Array.ConvertAll(mesh.Vertices, vertex => vertex * 2);
+        mesh.Vertices = Array.ConvertAll(mesh.Vertices, vertex => vertex * 3);
         Assert.False(mesh.HasSmallTriangles);
 
-        mesh.Vertices = Mesh.Plane(2, 2).Vertices;
-        mesh.SetTriangles([0, 2, 8], 1);
+        mesh.Vertices = Mesh.Plane(4, 4).Vertices;
+        mesh.SetTriangles([0, 4, 24], 1);
         Assert.False(mesh.HasSmallTriangles);
 
         mesh.SetTriangles([], 1);

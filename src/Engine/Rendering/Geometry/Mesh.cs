@@ -6,8 +6,12 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Geometry;
 /// </summary>
 public sealed partial class Mesh : GraphicsAsset
 {
-    /// <summary>In units: the longest edge of a triangle that <see cref="HasSmallTriangles"/> counts as small.</summary>
-    public const float SmallTriangleEdge = 1.5f;
+    /// <summary>
+    /// In units: the longest edge of a triangle that <see cref="HasSmallTriangles"/> counts as small. The clouds' shadows that such
+    /// meshes take at their corners repeat every 67 m on an island and every 400 m at sea, and their softest edges are metres wide,
+    /// so across a few metres they hardly change from a plane.
+    /// </summary>
+    public const float SmallTriangleEdge = 4f;
 
     private readonly List<int[]> _subMeshes = [[]];
     private Bounds? _bounds;

@@ -2,13 +2,16 @@ namespace Quillhaven.Kelpmoor.Templates.Kit.Modelling;
 
 public sealed partial class Model
 {
+    /// <summary>In units: how long an edge a cut model keeps, so that a prop seen close has its corners a metre or so apart.</summary>
+    private const float CornersApart = 1.5f;
+
     /// <summary>
     /// Halves every edge longer than <paramref name="longest"/> units, and the edges that this makes, until none is, so that a broad
     /// prop seen close still has corners a metre or so apart for the light that changes only over metres. Whether an edge is
     /// halved depends on its two ends alone, so faces that share it are cut alike and stay joined. The shape, the colours and the
     /// order in which the faces are drawn stay.
     /// </summary>
-    public Model Cut(float longest = Mesh.SmallTriangleEdge)
+    public Model Cut(float longest = CornersApart)
     {
         var cut = new List<Face>(Flat.Length);
         foreach (var face in Flat)
