@@ -33,9 +33,6 @@ public static class QualitySettings
 
     public static bool SoftShadows => Level < LowestLevel;
 
-    /// <summary>Whether a texture that picks its own level of detail reads only the nearest level, not the two round it.</summary>
-    public static bool OneTextureLevel => Level == LowestLevel;
-
     /// <summary>Whether water reads its broad layer of ripples at the corners of its cells, and only the fine one at each pixel.</summary>
     public static bool RipplesAtCorners => Level == LowestLevel;
 

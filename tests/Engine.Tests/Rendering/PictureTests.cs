@@ -165,7 +165,6 @@ public class PictureTests
     [InlineData("SHADOWS LIGHTING_TEXTURE_ADDITIVE SMALL_TRIANGLES")]
     [InlineData("LIGHTING_TEXTURE_ADDITIVE")]
     [InlineData("DAPPLED ATLAS SHADOWS")]
-    [InlineData("DAPPLED ATLAS SHADOWS ONE_LEVEL")]
     public void EveryShaderCompilesInEachWayOfLighting(string keywords) => Darkroom.Run(() =>
     {
         foreach (var name in ShaderSource.Names)
