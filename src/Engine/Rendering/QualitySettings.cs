@@ -33,9 +33,6 @@ public static class QualitySettings
 
     public static bool SoftShadows => Level < LowestLevel;
 
-    /// <summary>Whether water reads its broad layer of ripples at the corners of its cells, and only the fine one at each pixel.</summary>
-    public static bool RipplesAtCorners => Level == LowestLevel;
-
     /// <summary>The share of the shadow distance that this level gives shadows.</summary>
     public static float ShadowReach => Levels[Level].ShadowReach;
 

@@ -7,7 +7,6 @@ internal sealed class Painter
 {
     private static readonly KeywordSet HardShadows = default(KeywordSet).With("SHADOWS");
     private static readonly KeywordSet SoftShadows = HardShadows.With("SOFT_SHADOWS");
-    private static readonly KeywordSet RipplesAtCorners = default(KeywordSet).With("RIPPLES_AT_CORNERS");
 
     private readonly Culler _culler = new();
     private readonly RenderPass _pass = new();
@@ -40,8 +39,6 @@ internal sealed class Painter
 
         _pass.Begin(target, camera.ViewProjection, camera.Clear, camera.BackgroundColor, camera.PixelRect);
         SetLighting(camera, sun);
-        if (QualitySettings.RipplesAtCorners)
-            _pass.Keywords |= RipplesAtCorners;
         if (shadowMap is not null)
             UseShadowMap(shadowMap, shadows);
         if (hidden is not null && camera.Effects.Count == 0)
