@@ -58,6 +58,23 @@ public sealed partial class PriceBook
     public Price? AchievementPrize(int achievementId, int tier) =>
         PrizeData.Achievements.GetValueOrDefault(achievementId)?.ElementAtOrDefault(tier) is { } reward ? MoneyIn(reward) : null;
 
+    /// <summary>
+    /// The item that the achievement's tier gives, as the game puts it in the bag: its type, then for furniture its asset and for
+    /// clothing its accessory and category. Null for a tier the content hasn't, or one that pays coins or pearls.
+    /// </summary>
+    public int[]? AchievementItem(int achievementId, int tier) =>
+        PrizeData.Achievements.GetValueOrDefault(achievementId)?.ElementAtOrDefault(tier) is { reward_type: ItemPrize, reward_data: [var type, ..] data }
+            ? data switch
+            {
+                [TradedTypes.Furniture or TradedTypes.OutdoorFurniture, _, var asset, ..] => [type, asset],
+                [TradedTypes.Clothing, _, var category, var accessory, ..] => [type, accessory, category],
+                _ => [type],
+            }
+            : null;
+
+    /// <summary>Whether a sailing game's last chest may hold the item: one of the drop sets that the games draw it from holds it.</summary>
+    public bool SailingChestHolds(int itemType) => PrizeRules.SailingItemSets.Any(set => DropSetItems(set).Contains(itemType));
+
     /// <summary>The dialogue sets that a visitor's content writes; null for a visitor the content hasn't.</summary>
     public IReadOnlyList<DialogueSet>? VisitorSets(int visitorId) => mBook.Value.Visitors.GetValueOrDefault(visitorId);
 

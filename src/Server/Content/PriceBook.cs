@@ -117,6 +117,26 @@ public sealed partial class PriceBook(ContentFiles content)
     private const int RemakerPoolPrize = 4;
 
     /// <summary>
+    /// The tags of the everyday items that the Remaker's pools hold, those of the trades whose stands on the home island give them:
+    /// fish, cooked food, woodwork, monster parts and antiques.
+    /// </summary>
+    private static readonly int[] RemakerPoolTags = [TradeTags.Fish, TradeTags.CookedFood, TradeTags.Woodwork, TradeTags.MonsterParts, TradeTags.Antiques];
+
+    /// <summary>Whether the Remaker's pools may hold the item: any piece, and an everyday item only of the trades' tags that give them.</summary>
+    public bool RemakerPoolsHold(int itemType) =>
+        PieceSource.IsPiece(itemType) || Item(itemType)?.tags?.Exists(tag => Array.IndexOf(RemakerPoolTags, tag) >= 0) == true;
+
+    /// <summary>The kind of Remaker's prize that is an item drawn from the drop set that its value names.</summary>
+    private const int RemakerDropSetPrize = 5;
+
+    /// <summary>
+    /// Whether the Remaker may draw the everyday item from a drop set for pieces of that worth in coins: one of its group's drop-set
+    /// prizes whose bounds the worth is within names a set that holds it, in any world.
+    /// </summary>
+    public bool RemakerSetsHold(int worth, int itemType) => mBook.Value.RemakerPrizes.Exists(prize => prize.prizetype == RemakerDropSetPrize
+        && (prize.maxvalue == 0 || worth <= prize.maxvalue) && (prize.minvalue == 0 || worth >= prize.minvalue) && DropSetItems((int)prize.value).Contains(itemType));
+
+    /// <summary>
     /// Whether the dialogue is one written into the content rather than drawn by the game, and what such a dialogue pays: every
     /// reward in coins or pearls that a written dialogue with the same opening lines promises; null for one the content has not.
     /// </summary>

@@ -49,6 +49,7 @@ public sealed partial class PurposeChecks
                 ? DrawnFromTheChest(what, piece, island, uid, packet)
                 : FoundInside(save, what, piece, island, uid, packet),
             { Kind: PieceSource.Remaker, Ids: [] } => RemakersPiece(what, piece, packet),
+            { Kind: PieceSource.Achievement, Ids: [var achievement, var tier] } => AchievementItem(save, what, piece, achievement, tier, packet),
             var other => $"{what} from {other.Value.Kind} {string.Join(' ', other.Value.Ids)}, which the server does not know",
         };
     }
@@ -156,14 +157,16 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>
-    /// The Remaker's prize of a piece: one of its pool prizes for the worth of the pieces taken out of the bag just before it, a
-    /// prize for each recycle.
+    /// The Remaker's prize of a piece or an everyday item: one of its pool prizes for the worth of the pieces taken out of the bag just
+    /// before it, or for an everyday item one of the drop sets that its prizes for that worth name; a prize for each recycle.
     /// </summary>
     private string? RemakersPiece(string what, int[] piece, Packet packet)
     {
         var worth = packet.Recycled.Sum(item => prices.TradeValue([item.item_type, .. item.item_data ?? []]) ?? 0);
-        if (packet.Recycled.Count == 0 || !prices.RemakerPools(worth).Any(pool => prices.TradeValue(piece) is { } value && value >= pool.Least && value <= pool.Most)
-            || prices.ListedPrice(piece) is null)
+        var pooled = prices.ListedPrice(piece) is not null && prices.RemakerPoolsHold(piece[0])
+            && prices.RemakerPools(worth).Any(pool => prices.TradeValue(piece) is { } value && value >= pool.Least && value <= pool.Most);
+        var drawn = piece is [var type] && !PieceSource.IsPiece(type) && prices.RemakerSetsHold(worth, type);
+        if (packet.Recycled.Count == 0 || !pooled && !drawn)
             return $"{what} as the Remaker's prize for {packet.Recycled.Count} pieces worth {worth}, which its pools do not hold";
 
         packet.Recycled.Clear();

@@ -181,15 +181,51 @@ public sealed partial class PurposeChecks
     private string? Achievement(GameSaveData save, int achievement, int tier, Price paid, Packet packet)
     {
         var what = $"a prize of {Text(paid)} for tier {tier} of achievement {achievement}";
+        var prize = prices.AchievementPrize(achievement, tier);
+        return Tier(save, achievement, tier, what, packet, prize == paid ? null : $"{what}, which pays {(prize is { } pays ? Text(pays) : "nothing")}");
+    }
+
+    /// <summary>The item that an achievement's tier gives, once, as its purse is: the very item of the content's tier.</summary>
+    private string? AchievementItem(GameSaveData save, string what, int[] item, int achievement, int tier, Packet packet)
+    {
+        var where = $"{what} for tier {tier} of achievement {achievement}";
+        var given = prices.AchievementItem(achievement, tier);
+        return Tier(save, achievement, tier, where, packet, Same(given, item) ? null : $"{where}, which gives {(given is null ? "no item" : $"item {string.Join(',', given)}")}");
+    }
+
+    /// <summary>
+    /// Collects an achievement's tier, which pays once, whatever it pays: one not collected yet, whose collection the packet then
+    /// records; or says why not, or the wrong prize given.
+    /// </summary>
+    private static string? Tier(GameSaveData save, int achievement, int tier, string what, Packet packet, string? wrongPrize)
+    {
         var collected = save.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index ?? -1;
         if (collected >= tier || !packet.Prized.Add($"{CurrencyPurpose.Achievement} {achievement} {tier}"))
             return $"{what}, which has been collected already";
-        if (prices.AchievementPrize(achievement, tier) is not { } prize || prize != paid)
-            return $"{what}, which pays {(prices.AchievementPrize(achievement, tier) is { } pays ? Text(pays) : "nothing")}";
+        if (wrongPrize is not null)
+            return wrongPrize;
 
         packet.Owed.Add(($"{what}, whose collection the packet does not record", after =>
             after.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index >= tier));
         return null;
+    }
+
+    /// <summary>
+    /// The item in a sailing game's last chest, held as a chest of coins is: one chest for each voyage, which a voyage called off after
+    /// it then hands no fuel back for; drawn from one of the sailing games' drop sets.
+    /// </summary>
+    private string? SailingItem(GameSaveData save, string what, int type, int chest, Packet packet)
+    {
+        var where = $"{what} in a sailing game's chest {chest}";
+        if (!IsSailing(save.ActiveJourneyState))
+            return $"{where}, with no voyage under way";
+        if (chest != PrizeRules.SailingCoinChests)
+            return $"{where}, which holds coins";
+        if (packet.VoyagePaid)
+            return $"{where}, after another for the same voyage";
+
+        packet.VoyagePaid = true;
+        return prices.SailingChestHolds(type) ? null : $"{where}, which no sailing game's draw holds";
     }
 
     /// <summary>

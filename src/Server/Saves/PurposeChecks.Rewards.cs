@@ -25,6 +25,9 @@ public sealed partial class PurposeChecks
                 ItemGift(what, type, $"{PieceSource.VisitorGift} {visitor} {set} {step}", packet, (gives, record) =>
                     Lines($"{what} from step {step} of set {set} of visitor {visitor}", prices.VisitorSets(visitor), set, step, packet, gift.Kind, gift.Ids, gives, record)),
             { Kind: CurrencyPurpose.DailyReward, Ids: [var day] } => DailyItem(save, type, day, packet),
+            { Kind: PieceSource.Remaker, Ids: [] } => RemakersPiece(what, [type], packet),
+            { Kind: PieceSource.Achievement, Ids: [var achievement, var tier] } => AchievementItem(save, what, [type], achievement, tier, packet),
+            { Kind: PieceSource.SailingPrize, Ids: [var chest] } => SailingItem(save, what, type, chest, packet),
             _ => null,
         };
     }

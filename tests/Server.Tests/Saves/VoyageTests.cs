@@ -46,6 +46,7 @@ public class VoyageTests
         { "called off somewhere it did not set out from", "the boat moved to island 4 in the middle of a voyage that set out from island 32" },
         { "called off after its chest", "fuel handed back for a voyage called off from island 32 to island 2, which has had its sailing game's chest" },
         { "called off after its chest a packet before", "fuel handed back for a voyage called off from island 32 to island 2, which has had its sailing game's chest" },
+        { "called off after its chest's item", "fuel handed back for a voyage called off from island 32 to island 2, which has had its sailing game's chest" },
         { "called off on a game with no patrols", "fuel handed back for a voyage called off from island 32 to island 2, which is on no game of patrols" },
         { "called off on patrols stored for another journey", "fuel handed back for a voyage called off from island 32 to island 2, which is on no game of patrols" },
         { "docked back a packet after turning back", "fuel handed back for a voyage called off with the boat back at its start before the packet" },
@@ -63,12 +64,22 @@ public class VoyageTests
         ["called off somewhere it did not set out from"] = [],
         ["called off after its chest"] = [Player.GameOfPatrols(HomeIsland, GullRock)],
         ["called off after its chest a packet before"] = [Player.GameOfPatrols(HomeIsland, GullRock)],
+        ["called off after its chest's item"] = [Player.GameOfPatrols(HomeIsland, GullRock)],
         ["called off on a game with no patrols"] = [],
         ["called off on patrols stored for another journey"] = [Player.GameOfPatrols(HomeIsland, Mossgate), Player.GameOfPatrols(GullRock, HomeIsland)],
         ["docked back a packet after turning back"] = [Player.GameOfPatrols(HomeIsland, GullRock), Move(HomeIsland)],
     };
 
     private static SaveTransaction Chest() => Player.Paid((int)eCurrencyType.Coins, 10, CurrencyPurpose.ForSailingPrize(0));
+
+    /// <summary>The item in the last chest, ore of the first kind, which the rewards' drop set holds.</summary>
+    private static SaveTransaction ChestItem() => new()
+    {
+        TransactionType = SaveTransactionType.AddInventoryItem,
+        IntArgs = [0, Player.Now(), GatherRules.OreItems[0], 0],
+        StringArgs = PieceSource.ForGift(CurrencyPurpose.ForSailingPrize(PrizeRules.SailingCoinChests)).ToArguments(),
+        timestamp = Player.Now(),
+    };
 
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -98,6 +109,7 @@ public class VoyageTests
             "the start rewritten to claim the fuel on arriving" => [StartKey(GullRock), Journey(JourneyState.DockedByIsland), Fuel(5)],
             "a start written with no voyage under way" => [StartKey(Mossgate)],
             "called off after its chest" => [Chest(), .. CalledOff(HomeIsland)],
+            "called off after its chest's item" => [ChestItem(), .. CalledOff(HomeIsland)],
             "called off after its chest a packet before" or "called off on a game with no patrols" or "called off on patrols stored for another journey" => CalledOff(HomeIsland),
             "docked back a packet after turning back" => [Journey(JourneyState.DockedByIsland), Fuel(5)],
             "waters opened with another region's piece" => [(await player.OpensWithAMapPiece(server, 11))[0], Opens(FuelRules.AirshipRegion)],

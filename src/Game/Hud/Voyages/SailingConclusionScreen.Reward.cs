@@ -103,7 +103,8 @@ public sealed partial class SailingConclusionScreen
                 StartRoutine(ShowInventoryFullMessage());
                 break;
             case RewardType.Item:
-                MainMenuController.Instance.DisplayAddToInventory(source, InventoryManager.Instance.AddInventoryItem(Bag, reward.RewardData, [], 0, RewardSource), 1);
+                var prize = PieceSource.ForGift(CurrencyPurpose.ForSailingPrize(SuccessLevel - 1));
+                MainMenuController.Instance.DisplayAddToInventory(source, InventoryManager.Instance.AddInventoryItem(Bag, reward.RewardData, [], 0, RewardSource, from: prize), 1);
                 break;
             case RewardType.HardCurrency:
                 LogPayment(AnalyticsManager.COLLECT_HARD_CURRENCY_EVENT, reward.RewardData);

@@ -50,7 +50,7 @@ public partial class BaseSailingMinigameController
 
     protected static MinigameScoreBox ScoreBox => MinigameScoreBox.Instance;
 
-    /// <summary>Where the item in the best chest comes from.</summary>
+    /// <summary>Where the item in the best chest comes from: one of <see cref="PrizeRules.SailingItemSets"/>, which the server holds the item to.</summary>
     protected virtual int RandomDropSet => 13;
 
     public List<MinigameRewardData> GetRewards() => Rewards;

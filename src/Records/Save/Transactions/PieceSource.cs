@@ -76,12 +76,18 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// </summary>
     public const string Bought = "bought";
 
+    /// <summary>An achievement's tier that gives an item: as <see cref="CurrencyPurpose.Achievement"/>, the achievement's id, then the tier.</summary>
+    public const string Achievement = CurrencyPurpose.Achievement;
+
+    /// <summary>The item in a sailing game's last chest: as <see cref="CurrencyPurpose.SailingPrize"/>, the chest, from 0.</summary>
+    public const string SailingPrize = CurrencyPurpose.SailingPrize;
+
     /// <summary>The game's item types of the pieces that name where they came from: furniture, wallpaper, clothing, outdoor furniture.</summary>
     public static bool IsPiece(int itemType) => itemType is 56 or 105 or 242 or 281;
 
     public static PieceSource ForShop(int assetId) => new(Shop, [assetId]);
 
-    /// <summary>The reward or gift of the lines that would pay currency for the same purpose, as the purpose names them.</summary>
+    /// <summary>The reward, gift or prize that would pay currency for the same purpose, as the purpose names them.</summary>
     public static PieceSource ForGift(CurrencyPurpose purpose) => new(purpose.Kind, purpose.Ids);
 
     public static PieceSource ForTrade() => new(Trade, []);

@@ -33,6 +33,12 @@ public static class PrizeRules
     /// <summary>The sailing chests that pay coins, the first ones; the last holds an item.</summary>
     public const int SailingCoinChests = 2;
 
+    /// <summary>
+    /// The drop sets, in the first world, that a sailing game's last chest draws its item from: each game's own, and the set of
+    /// special items that a harder game may draw from in its place.
+    /// </summary>
+    public static IReadOnlyList<int> SailingItemSets { get; } = [13, 19, 20, 21, 22, 23, 24, 25];
+
     /// <summary>The event keys of the daily calendar: the day number of the last claim, and the index of the last day claimed in the cycle.</summary>
     public const string DailyClaimDayKey = "LastDailyRewardClaimDay", DailyClaimCounterKey = "NumConcecutiveClaimDays";
 

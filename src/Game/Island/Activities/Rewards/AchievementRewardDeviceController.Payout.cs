@@ -26,7 +26,7 @@ public sealed partial class AchievementRewardDeviceController
             (mLastAchievementId, mLastAchievementSubIndex) = (id, tier);
             List<SaveTransaction> transactions = [];
             using (SaveDataManager.Instance.PayingFor(CurrencyPurpose.ForAchievement(id, tier)))
-                PayOut(reward, transactions);
+                PayOut(reward, id, tier, transactions);
             AchievementDataManager.Instance.RecordCollectedAchievement(id, tier, transactions);
             SaveDataManager.Instance.AddSaveTransactions(transactions);
         }
@@ -50,7 +50,7 @@ public sealed partial class AchievementRewardDeviceController
             (state.Speed, state.Time) = (-1, state.Length * CloseFromShare);
     }
 
-    private void PayOut(AchievementReward reward, List<SaveTransaction> transactions)
+    private void PayOut(AchievementReward reward, int achievement, int tier, List<SaveTransaction> transactions)
     {
         var data = reward.reward_data ?? [];
         switch ((AchievementDataManager.AchievementRewardType)reward.reward_type)
@@ -64,7 +64,8 @@ public sealed partial class AchievementRewardDeviceController
                 GameStateManager.Instance.ModifyNumJewels(pearls, playAnimation: true, SceneObject, transactions);
                 break;
             case AchievementDataManager.AchievementRewardType.Item when data is [var itemType, ..]:
-                var item = InventoryManager.Instance.AddInventoryItem(0, itemType, PrizeCongratulationsPopup.ItemDataOf(reward), 0, Source, transactions);
+                var item = InventoryManager.Instance.AddInventoryItem(
+                    0, itemType, PrizeCongratulationsPopup.ItemDataOf(reward), 0, Source, transactions, PieceSource.ForGift(CurrencyPurpose.ForAchievement(achievement, tier)));
                 MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
                 break;
         }
