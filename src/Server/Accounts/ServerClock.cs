@@ -11,10 +11,21 @@ public sealed class ServerClock(TimeProvider time)
     public int LocalSeconds(string? timeZone)
     {
         var now = time.GetUtcNow();
-        if (string.IsNullOrEmpty(timeZone) || !TimeZoneInfo.TryFindSystemTimeZoneById(timeZone, out var zone))
-            return Seconds(now);
-        return Seconds(now + zone.GetUtcOffset(now));
+        return Seconds(now) + ZoneOffset(timeZone, now);
     }
+
+    /// <summary>
+    /// The time now, with the seconds that the given zone is ahead of UTC then, both read at one moment: two readings may fall
+    /// either side of a second's turn.
+    /// </summary>
+    public (int UtcSeconds, int ZoneOffset) UtcSecondsIn(string? timeZone)
+    {
+        var now = time.GetUtcNow();
+        return (Seconds(now), ZoneOffset(timeZone, now));
+    }
+
+    private static int ZoneOffset(string? timeZone, DateTimeOffset now) =>
+        string.IsNullOrEmpty(timeZone) || !TimeZoneInfo.TryFindSystemTimeZoneById(timeZone, out var zone) ? 0 : (int)zone.GetUtcOffset(now).TotalSeconds;
 
     private static int Seconds(DateTimeOffset moment) => (int)(moment.Ticks / TimeSpan.TicksPerSecond - DateTimeOffset.UnixEpoch.Ticks / TimeSpan.TicksPerSecond);
 }

@@ -212,9 +212,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     public Packet Begin(string? timeZone, GameSaveData save, IEnumerable<string> paid)
     {
         List<string> records = [.. paid];
-        return new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds(clock.LocalSeconds(timeZone) + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState),
-            clock.UtcSeconds + ClockLeeway, (KeptTime(records, TakenRecord) ?? clock.UtcSeconds) - ClockLeeway, clock.LocalSeconds(timeZone) - clock.UtcSeconds, records,
-            save.IslandId, HeldFromTheBoatyard(save));
+        var (now, zoneOffset) = clock.UtcSecondsIn(timeZone);
+        return new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds((long)now + zoneOffset + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState),
+            now + ClockLeeway, (KeptTime(records, TakenRecord) ?? now) - ClockLeeway, zoneOffset, records, save.IslandId, HeldFromTheBoatyard(save));
     }
 
     /// <summary>

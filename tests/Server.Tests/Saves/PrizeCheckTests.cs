@@ -51,7 +51,13 @@ public class PrizeCheckTests
     /// <summary>The time by the server's clock, in seconds since 1970, at which the game records a job done.</summary>
     private const int Day = 86_400;
 
-    private static int Seconds() => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    /// <summary>
+    /// The server's clock and the tests' own: midday of today, so that no test meets a day's turn, neither the calendar's at midnight
+    /// nor the jobs' at four, however long it runs.
+    /// </summary>
+    private static readonly LaterClock Clock = LaterClock.At(TimeSpan.FromHours(12));
+
+    private static int Seconds() => Clock.Seconds;
 
     private static SaveTransaction Remodified(int id, int island, int uid, ModificationType type, params int[] data) =>
         Make(SaveTransactionType.ModifyModification, [id, island, uid, (int)type, Player.Now(), int.MaxValue, .. data]);
@@ -59,7 +65,7 @@ public class PrizeCheckTests
     private static SaveTransaction Collected(int achievement, int tier) => Make(SaveTransactionType.SetAchievementCollectionStatus, [achievement, tier]);
 
     /// <summary>The player's day as the server reckons it, with the minutes that it allows the game's clock to run ahead.</summary>
-    private static int Today => PrizeRules.DayNumberOf(DateTime.UtcNow.AddMinutes(2));
+    private static int Today => PrizeRules.DayNumberOf(Clock.GetUtcNow().UtcDateTime.AddMinutes(2));
 
     public static TheoryData<string, string> Refusals => new()
     {
@@ -120,7 +126,7 @@ public class PrizeCheckTests
     [MemberData(nameof(Refusals))]
     public async Task APrizeBeyondWhatPlayPaysRefusesThePacketWholeAndSaysWhy(string wrong, string reason)
     {
-        await using var server = ServerHost.Start();
+        await using var server = ServerHost.Start(clock: Clock);
         var player = await server.NewPlayer();
         var (achievement, prize) = AchievementThatPays(server);
         var purse = server.Services.GetRequiredService<PriceBook>().StartingPurse(Coins);
@@ -220,7 +226,7 @@ public class PrizeCheckTests
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task EachPrizeAsPlayPaysItIsTakenWithWhatThePacketRecords(string backend)
     {
-        await using var server = ServerHost.Start(backend);
+        await using var server = ServerHost.Start(backend, clock: Clock);
         var player = await server.NewPlayer();
         var prices = server.Services.GetRequiredService<PriceBook>();
         var (achievement, prize) = AchievementThatPays(server);
@@ -281,9 +287,7 @@ public class PrizeCheckTests
     [InlineData(2, "on a day whose job was done already or has gone by")]
     public async Task AFirstJobDoneYesterdayIsTakenInTheLastMinutesOfTheDay(int daysAgo, string? refusal)
     {
-        var clock = new LaterClock();
-        var now = DateTimeOffset.UtcNow;
-        clock.Ahead = now.UtcDateTime.Date.AddHours(4).AddSeconds(-90) - now.UtcDateTime;
+        var clock = LaterClock.At(TimeSpan.FromHours(4) - TimeSpan.FromSeconds(90));
         await using var server = ServerHost.Start(clock: clock);
         var player = await server.NewPlayer();
 
@@ -293,6 +297,23 @@ public class PrizeCheckTests
             Assert.Contains("Success", await player.Send(packet));
         else
             await Refusal.RefusesWhole(server, player, packet, refusal);
+    }
+
+    /// <summary>
+    /// A job done as its day began counts on that day, however the clock moves on while the packet is begun: the player's zone is
+    /// read at the same moment as the time, so a second turning between two readings can't move the day's turn.
+    /// </summary>
+    [Fact]
+    public async Task AJobDoneAsItsDayBeganHoldsThatDayWhileTheClockMovesOn()
+    {
+        var clock = LaterClock.At(TimeSpan.FromHours(12), eachReading: TimeSpan.FromSeconds(1));
+        await using var server = ServerHost.Start(clock: clock);
+        var player = await server.NewPlayer();
+        var dayBegan = (int)new DateTimeOffset(clock.GetUtcNow().UtcDateTime.Date.AddHours(4)).ToUnixTimeSeconds();
+
+        Assert.Contains("Success", await player.Send(Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, dayBegan, 1)));
+        await Refusal.RefusesWhole(server, player, [Remodified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, clock.Seconds, 2)],
+            "on a day whose job was done already or has gone by");
     }
 
     /// <summary>
@@ -307,7 +328,7 @@ public class PrizeCheckTests
         var database = TestDatabase.For(backend);
         await using (var earlier = new ServerHost(database, ownsDatabase: false))
             await earlier.Query(data => data.Database.ExecuteSqlRawAsync("DROP TABLE \"PaidPrizes\""));
-        await using var server = new ServerHost(database);
+        await using var server = new ServerHost(database, clock: Clock);
         var player = await server.NewPlayer();
         var purse = server.Services.GetRequiredService<PriceBook>().StartingPurse(Coins);
         SaveTransaction Purse(GameSaveData save) => Player.Paid(Coins, purse - save.Currencies![0], CurrencyPurpose.ForStartingPurse());
@@ -372,7 +393,7 @@ public class PrizeCheckTests
     {
         using var content = AlteredContent.With<GlobalSettingsData>("GlobalSettings", settings =>
             (settings.parameters ??= [])["special_drop_currency_type"] = (int)eCurrencyType.Eggs);
-        await using var server = ServerHost.Start(contentFolder: content.Folder);
+        await using var server = ServerHost.Start(contentFolder: content.Folder, clock: Clock);
         var player = await server.NewPlayer();
 
         Assert.Contains("Success", await player.Send([.. Player.AshoreOnGullRock(), Player.Broke(Player.GullRock, Player.Pot), Balance(eCurrencyType.Eggs, PrizeRules.MostTokensInADrop, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))]));

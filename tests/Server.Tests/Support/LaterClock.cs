@@ -5,7 +5,22 @@ public sealed class LaterClock : TimeProvider
 {
     public TimeSpan Ahead { get; set; }
 
-    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Ahead;
+    /// <summary>How far each reading moves the clock on besides, so that no two readings fall in the same second.</summary>
+    public TimeSpan EachReading { get; init; }
+
+    /// <summary>A clock that reads the given time of today's date (UTC) now, and runs on from there: a test's times then never near a day's turn.</summary>
+    public static LaterClock At(TimeSpan timeOfDay, TimeSpan eachReading = default)
+    {
+        var now = System.GetUtcNow();
+        return new() { Ahead = now.UtcDateTime.Date + timeOfDay - now.UtcDateTime, EachReading = eachReading };
+    }
+
+    public override DateTimeOffset GetUtcNow()
+    {
+        var now = System.GetUtcNow() + Ahead;
+        Ahead += EachReading;
+        return now;
+    }
 
     /// <summary>Its time in seconds since 1970, as the game's stamps count it.</summary>
     public int Seconds => (int)GetUtcNow().ToUnixTimeSeconds();
