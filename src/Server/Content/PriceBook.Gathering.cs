@@ -28,6 +28,16 @@ public sealed partial class PriceBook
     }
 
     /// <summary>
+    /// The item that the thing the island's level lays with the uid gives once picked up, where it lies about only while a job readies
+    /// it: on the player's own island also one that the save has placed. Null for anything else.
+    /// </summary>
+    public int? JobFindAt(GameSaveData save, int islandId, int uid)
+    {
+        var look = islandId == HomeIsland ? PlacedAtHome(save, uid) ?? LevelAsset(islandId, uid) : LevelAsset(islandId, uid);
+        return look is not null && GatherRules.JobFinds.TryGetValue(look, out var item) ? item : null;
+    }
+
+    /// <summary>
     /// Whether the object with the uid on the island gives the item as it is used up: a fish the item of a species that its level
     /// lets it be, a block any ore, a bed any of the crops.
     /// </summary>

@@ -22,6 +22,7 @@ public sealed partial class PurposeChecks
                 { Kind: PieceSource.Gathered, Ids: [var island, var uid] } => Gathered(save, type, island, uid, packet),
                 { Kind: PieceSource.Site, Ids: [var island, var uid] } => TakenBackFromTheSite(save, transaction, island, uid, packet),
                 { Kind: PieceSource.Bought, Ids: [] } => Bought(type, packet),
+                { Kind: PieceSource.Quest, Ids: [var island, var uid] } => JobFind(save, type, data, island, uid, packet),
                 var source => GivenItemRefusal(save, type, source, packet),
             };
         }

@@ -287,6 +287,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return unsold;
         if ((SiteRecordRefusal(save, transaction, packet) ?? SiteStatusRefusal(save, transaction, packet)) is { } unbuilt)
             return unbuilt;
+        if (ReadyingRefusal(save, transaction, packet) is { } unreadied)
+            return unreadied;
         if (ExperienceRefusal(save, transaction, packet) is { } unearned)
             return unearned;
         if (RegrowthRefusal(save, transaction, packet) is { } tooSoon)

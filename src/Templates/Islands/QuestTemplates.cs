@@ -8,7 +8,7 @@ namespace Quillhaven.Kelpmoor.Templates.Islands;
 /// <summary>The altar, the litter of the beach-cleaning job and the brazier it is burnt in, the weather board and the display table.</summary>
 internal static class QuestTemplates
 {
-    private const int GarbageBag = 399;
+    private static readonly int GarbageBag = GatherRules.JobFinds["litter"];
     private const float TableTop = 0.62f, LabelScale = 0.3f;
 
     /// <summary>It asks for its offering by the item's picture on its face; levels say which with "required_item".</summary>

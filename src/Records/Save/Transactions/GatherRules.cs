@@ -43,6 +43,12 @@ public static class GatherRules
         ["pickup"] = new(Yield.Find, ModificationType.Destroyed, "regen_pickup_item"),
     };
 
+    /// <summary>
+    /// The things that lie about only while a job readies them, by the name of their look's asset, with the item that each gives
+    /// once picked up: litter, a garbage bag.
+    /// </summary>
+    public static IReadOnlyDictionary<string, int> JobFinds { get; } = new Dictionary<string, int> { ["litter"] = 399 };
+
     /// <summary>The species that a fish may be where its level names none, by creature id.</summary>
     public static IReadOnlyList<int> DefaultFish { get; } = [30, 31, 68, 37, 39, 66, 67, 36];
 

@@ -82,6 +82,12 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// <summary>The item in a sailing game's last chest: as <see cref="CurrencyPurpose.SailingPrize"/>, the chest, from 0.</summary>
     public const string SailingPrize = CurrencyPurpose.SailingPrize;
 
+    /// <summary>
+    /// Picked up where a job readied it, such as litter on a beach, marked with the island and the object's uid: the island, then the
+    /// uid. The same changes take the object's readiness away.
+    /// </summary>
+    public const string Quest = "quest";
+
     /// <summary>The game's item types of the pieces that name where they came from: furniture, wallpaper, clothing, outdoor furniture.</summary>
     public static bool IsPiece(int itemType) => itemType is 56 or 105 or 242 or 281;
 
@@ -111,6 +117,8 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public static PieceSource ForBought() => new(Bought, []);
 
     public static PieceSource ForSite(int islandId, int uid) => new(Site, [islandId, uid]);
+
+    public static PieceSource ForQuest(int islandId, int uid) => new(Quest, [islandId, uid]);
 
     public string[] ToArguments() => [Kind, .. Ids.Select(id => id.ToString(CultureInfo.InvariantCulture))];
 

@@ -69,8 +69,9 @@ public sealed class QuestCollectionObject : GridSceneInteractionObject
 
         VisualObject.Transform.TweenLocalScale(0, PickSeconds).Eased(Ease.QuadOut);
         List<SaveTransaction> transactions = [];
+        var island = SaveDataManager.Instance.IslandId;
         var item = InventoryManager.Instance.AddInventoryItem(
-            0, InventoryItemId, [SaveDataManager.Instance.IslandId, mOriginalUID], flags: 1, "QuestCollectionObject", transactions);
+            0, InventoryItemId, [island, mOriginalUID], flags: 1, "QuestCollectionObject", transactions, PieceSource.ForQuest(island, mOriginalUID));
         RemoveModification(ModificationType.ActivatedForSpecialQuest, transactions);
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
         SaveDataManager.Instance.AddSaveTransactions(transactions);
