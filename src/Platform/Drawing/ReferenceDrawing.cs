@@ -8,9 +8,10 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>
 /// The least that draws a number of triangles in a number of calls, in a window of its own and with none of the engine: one
-/// shaded grid over the whole window, depth-tested, cut into equal runs. A frame of the game is measured against it, in blocks
-/// taken in turn with the game's own frames. Its window is on the screen only while it draws a block, so that it hides no part of
-/// the game's window while the game draws, as the game's hides none of it.
+/// shaded grid over the whole window, depth-tested, cut into equal runs, each frame as many as it is asked for. A frame of the game
+/// is measured against it, in blocks taken in turn with the game's own frames, each frame of the reference drawing what its game
+/// frame drew. Its window is on the screen only while it draws a block, so that it hides no part of the game's window while the
+/// game draws, as the game's hides none of it.
 /// </summary>
 public sealed unsafe class ReferenceDrawing : IDisposable
 {
@@ -33,10 +34,20 @@ public sealed unsafe class ReferenceDrawing : IDisposable
         void main() { pixel = vec4(colour, 1.0); }
         """;
 
+    /// <summary>Grids kept made at most, unless one block's frames ask for more different ones.</summary>
+    private const int GridsKept = 48;
+
+    /// <summary>A grid is made for a count of triangles rounded up to a step of this share of it or less, and drawn only in part.</summary>
+    private const int StepsToADoubling = 32;
+
     private readonly GlWindow _window;
     private readonly GL _gl;
     private readonly int _shade;
-    private (int Triangles, int Width, int Height) _uploaded = (-1, 0, 0);
+
+    /// <summary>The grids made for the window's present size, by triangles, each with the block it was last drawn in.</summary>
+    private readonly Dictionary<int, Grid> _grids = [];
+    private (int Width, int Height) _gridSize;
+    private int _blocks;
 
     /// <summary>Opens the window, hidden, at the size of the game's; each block may ask for another.</summary>
     /// <exception cref="PlatformException">There is no display, or no OpenGL 3.3.</exception>
@@ -53,11 +64,6 @@ public sealed unsafe class ReferenceDrawing : IDisposable
         SDL_GL_SetSwapInterval(1);
         _gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _shade = _gl.GetUniformLocation(Link(_gl), "shade");
-        _gl.BindVertexArray(_gl.GenVertexArray());
-        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _gl.GenBuffer());
-        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _gl.GenBuffer());
-        _gl.EnableVertexAttribArray(0);
-        _gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, 3 * sizeof(float), null);
         _gl.Enable(EnableCap.DepthTest);
         _gl.Viewport(0, 0, (uint)width, (uint)height);
         _gl.ClearColor(0.5f, 0.8f, 0.9f, 1);
@@ -69,37 +75,32 @@ public sealed unsafe class ReferenceDrawing : IDisposable
     }
 
     /// <summary>
-    /// Shows the window at this size in pixels, draws frames, and hides it again. Paced, each frame waits for the next sixtieth of a
-    /// second, as a player's window does; otherwise the next begins at once, as the game's frames do where they are played by taps
-    /// as fast as they draw. Returns how long each frame took, from its start until the swap returned, in milliseconds by the wall
-    /// clock and of the processor time of every thread of the process, a software renderer's included.
+    /// Shows the window at this size in pixels, draws a frame of so many calls and triangles for each asked for, and hides it again.
+    /// Paced, each frame waits for the next sixtieth of a second, as a player's window does; otherwise the next begins at once, as
+    /// the game's frames do where they are played by taps as fast as they draw. Returns how long each frame took, from its start
+    /// until the swap returned, in milliseconds by the wall clock and of the processor time of every thread of the process, a
+    /// software renderer's included.
     /// </summary>
-    public (double[] Wall, double[] Work) Draw(int calls, int triangles, int frames, int width, int height, bool paced = true)
+    public (double[] Wall, double[] Work) Draw(ReadOnlySpan<(int Calls, int Triangles)> frames, int width, int height, bool paced = true)
     {
         Resize(width, height);
-        if ((Math.Max(1, triangles), width, height) != _uploaded)
-        {
-            _uploaded = (Math.Max(1, triangles), width, height);
-            Upload(_gl, _uploaded.Triangles, width / (double)height);
-        }
+        if (_gridSize != (width, height))
+            ForgetGrids();
+        _gridSize = (width, height);
+        // Every grid that the frames draw is made before the first, so that none is made in a measured frame.
+        _blocks++;
+        foreach (var (_, triangles) in frames)
+            GridFor(triangles);
 
         Show();
 
-        var (times, work) = (new double[frames], new double[frames]);
-        var perCall = Math.Max(1, triangles / Math.Max(1, calls));
-        for (var frame = 0; frame < frames; frame++)
+        var (times, work) = (new double[frames.Length], new double[frames.Length]);
+        for (var frame = 0; frame < frames.Length; frame++)
         {
             var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.ProcessMilliseconds());
             SDL_PumpEvents();
             _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-            for (var call = 0; call < calls; call++)
-            {
-                var first = Math.Min(call * perCall, triangles - 1);
-                var count = call == calls - 1 ? triangles - first : Math.Min(perCall, triangles - first);
-                _gl.Uniform1(_shade, call / (float)calls);
-                _gl.DrawElements(PrimitiveType.Triangles, (uint)(count * 3), DrawElementsType.UnsignedInt, (void*)(first * 3 * sizeof(uint)));
-            }
-
+            DrawFrame(frames[frame].Calls, Math.Max(1, frames[frame].Triangles));
             SDL_GL_SwapWindow(_window.Handle);
             (times[frame], work[frame]) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadClock.ProcessMilliseconds() - processor);
             var spare = TimeSpan.FromSeconds(1.0 / 60) - Stopwatch.GetElapsedTime(start);
@@ -112,6 +113,66 @@ public sealed unsafe class ReferenceDrawing : IDisposable
     }
 
     public void Dispose() => _window.Dispose();
+
+    private void DrawFrame(int calls, int triangles)
+    {
+        _gl.BindVertexArray(GridFor(triangles).Vertices);
+        var perCall = Math.Max(1, triangles / Math.Max(1, calls));
+        for (var call = 0; call < calls; call++)
+        {
+            var first = Math.Min(call * perCall, triangles - 1);
+            var count = call == calls - 1 ? triangles - first : Math.Min(perCall, triangles - first);
+            _gl.Uniform1(_shade, call / (float)calls);
+            _gl.DrawElements(PrimitiveType.Triangles, (uint)(count * 3), DrawElementsType.UnsignedInt, (void*)(first * 3 * sizeof(uint)));
+        }
+    }
+
+    /// <summary>
+    /// A grid over the window of at least this many triangles, made if there is none: for counts a little apart the same grid, of
+    /// which the first so many are drawn. Making one forgets the grid longest undrawn, if there are too many and it is not this block's.
+    /// </summary>
+    private Grid GridFor(int triangles)
+    {
+        var size = GridTriangles(Math.Max(1, triangles));
+        if (_grids.TryGetValue(size, out var grid))
+            return _grids[size] = grid with { LastBlock = _blocks };
+
+        if (_grids.Count >= GridsKept && _grids.MinBy(entry => entry.Value.LastBlock) is { Value.LastBlock: var last, Key: var oldest } && last < _blocks)
+            Forget(oldest);
+
+        grid = new Grid(_gl.GenVertexArray(), _gl.GenBuffer(), _gl.GenBuffer(), _blocks);
+        _gl.BindVertexArray(grid.Vertices);
+        _gl.BindBuffer(BufferTargetARB.ArrayBuffer, grid.Points);
+        _gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, grid.Indices);
+        _gl.EnableVertexAttribArray(0);
+        _gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, 3 * sizeof(float), null);
+        Upload(_gl, size, _gridSize.Width / (double)_gridSize.Height);
+        return _grids[size] = grid;
+    }
+
+    /// <summary>The count rounded up to a step of at most 1/32 of it: a grid of that size covers the window but for a few rows.</summary>
+    private static int GridTriangles(int triangles)
+    {
+        var step = Math.Max(1, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)triangles + 1) / 2 / StepsToADoubling);
+        return (triangles + step - 1) / step * step;
+    }
+
+    private void ForgetGrids()
+    {
+        foreach (var size in _grids.Keys.ToArray())
+            Forget(size);
+    }
+
+    private void Forget(int size)
+    {
+        var grid = _grids[size];
+        _gl.DeleteVertexArray(grid.Vertices);
+        _gl.DeleteBuffer(grid.Points);
+        _gl.DeleteBuffer(grid.Indices);
+        _grids.Remove(size);
+    }
+
+    private readonly record struct Grid(uint Vertices, uint Points, uint Indices, int LastBlock);
 
     /// <summary>While hidden, as the game's window turns with its screen.</summary>
     private void Resize(int width, int height)

@@ -7,8 +7,10 @@ namespace Quillhaven.Kelpmoor.Game.Tests.Benchmarks;
 public class FrameSamplesTests
 {
     /// <summary>
-    /// Each block of the game's frames is followed by as many of the reference's, on a screen of the size the block ended on; a block
-    /// with no frames asks for none. The ratio's medians are over every frame of every block, and each block keeps its own pair.
+    /// Each block of the game's frames is followed by as many of the reference's, each drawing what its game frame drew, both passes
+    /// together, on a screen of the size the block ended on; a block with no frames asks for none. A frame that drew far more, as the
+    /// world does under a panel sliding away, leaves the other frames' as they were. The ratio's medians are over every frame of
+    /// every block, and each block keeps its own pair.
     /// </summary>
     [Fact]
     public void TheReferenceIsDrawnAfterEachBlockForAsManyFramesAtItsSizeAndMeasuredOverAllOfThem()
@@ -18,7 +20,7 @@ public class FrameSamplesTests
         (double[], double[]) Draw(ReferenceBlock block)
         {
             asked.Add(block);
-            var wall = Enumerable.Repeat(10.0 + asked.Count, block.Frames).ToArray();
+            var wall = Enumerable.Repeat(10.0 + asked.Count, block.Frames.Length).ToArray();
             return (wall, [.. wall.Select(milliseconds => milliseconds * 3)]);
         }
 
@@ -32,7 +34,8 @@ public class FrameSamplesTests
                 {
                     if (frame == turnsAt)
                         Screen.Resize(720, 1280);
-                    samples.Add((milliseconds, 1, 0), default);
+                    var world = frames == 3 && frame == 1;
+                    samples.Add((milliseconds, 1, 0), default, world ? new(70, 13_000, 30, 12_000) : new(15, 280 + frame, 0, 0));
                 }
 
                 samples.DrawReference(Draw);
@@ -44,7 +47,9 @@ public class FrameSamplesTests
         }
 
         var reference = samples.Sum().Reference!;
-        Assert.Equal([(3, 1280, 720), (2, 720, 1280)], asked.Select(block => (block.Frames, block.Width, block.Height)));
+        Assert.Equal([(3, 1280, 720), (2, 720, 1280)], asked.Select(block => (block.Frames.Length, block.Width, block.Height)));
+        Assert.Equal([new(15, 280), new(100, 25_000), new(15, 282)], asked[0].Frames);
+        Assert.Equal([new(15, 280), new(15, 281)], asked[1].Frames);
         Assert.Equal([new FrameBlock(20, 11), new FrameBlock(30, 12)], reference.Blocks);
         Assert.Equal(new Spread(11, 12), reference.Wall);
         Assert.Equal(new Spread(33, 36), reference.Work);
@@ -52,7 +57,8 @@ public class FrameSamplesTests
 
     /// <summary>
     /// The reference's frames wait for each sixtieth where the game's window does, and run one after another where the game's frames
-    /// are played by taps as fast as they draw; the child reads every field of the block back as it was asked.
+    /// are played by taps as fast as they draw; the child reads every field of the block, each frame's load among them, back as it
+    /// was asked.
     /// </summary>
     [Theory]
     [InlineData(true, false, true)]
@@ -62,14 +68,16 @@ public class FrameSamplesTests
     {
         var samples = new FrameSamples(new PlayedWindow(realTime, KeepsPace: keepsPace).WaitsForEachSixtieth);
         ReferenceBlock? asked = null;
-        samples.Add((5, 1, 0), default);
+        samples.Add((5, 1, 0), default, new(15, 280, 2, 30));
+        samples.Add((5, 1, 0), default, new(70, 13_000, 30, 12_000));
         samples.DrawReference(block =>
         {
             asked = block;
-            return ([1.0], [1.0]);
+            return ([1.0, 1.0], [1.0, 1.0]);
         });
 
-        Assert.Equal(paced, asked!.Value.Paced);
-        Assert.Equal((asked.Value, 10), ReferenceBlock.Parse(asked.Value.Request(10)));
+        Assert.Equal(paced, asked!.Paced);
+        Assert.Equal((asked, 10, true), ReferenceBlock.Parse(asked.Request(10)));
+        Assert.Equal((asked, 90, false), ReferenceBlock.Parse(asked.Request(90, counted: false)));
     }
 }

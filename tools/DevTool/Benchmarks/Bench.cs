@@ -69,7 +69,7 @@ internal sealed partial class Bench
     {
         var drawn = Graphics.Statistics;
         reference.WarmUp(new(
-            drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles, 0, Screen.Width, Screen.Height, paced));
+            [new FrameLoad(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles)], Screen.Width, Screen.Height, paced));
     }
 
     /// <summary>The working set in megabytes, as the system counts it.</summary>
@@ -110,7 +110,7 @@ internal sealed partial class Bench
                 return;
             }
 
-            samples.Add(player.Launch.LastStep, inDevice);
+            samples.Add(player.Launch.LastStep, inDevice, Graphics.Statistics);
             FrameEvents.Log.Counted(player.Launch.Frames - 1);
             if (samples.InBlock < BlockFrames)
                 return;
@@ -154,7 +154,7 @@ internal sealed partial class Bench
             beforeFrame?.Invoke();
             meter?.TakeMilliseconds();
             var step = frame();
-            samples.Add(step, meter?.TakeMilliseconds() ?? default);
+            samples.Add(step, meter?.TakeMilliseconds() ?? default, Graphics.Statistics);
         }
 
         endBlock?.Invoke(samples);

@@ -9,6 +9,7 @@ internal sealed class FrameSamples(bool paced = true)
     private readonly List<double> _game = [], _gameByTheClock = [], _device = [], _deviceWork = [], _wall = [], _allocated = [];
     private readonly List<double> _reference = [], _referenceWork = [];
     private readonly List<FrameBlock> _blocks = [];
+    private readonly List<FrameLoad> _loads = [];
     private FrameStatistics _mostDrawn;
     private (int Width, int Height) _screen;
     private int _blockStart;
@@ -20,8 +21,9 @@ internal sealed class FrameSamples(bool paced = true)
 
     /// <param name="step">The frame's step by the wall clock and in the game thread's processor time, and what it allocated.</param>
     /// <param name="inDevice">What of that the device took.</param>
+    /// <param name="drawn">What the frame drew.</param>
     public void Add(
-        (double Milliseconds, double ProcessorMilliseconds, long Allocated) step, DeviceTime inDevice)
+        (double Milliseconds, double ProcessorMilliseconds, long Allocated) step, DeviceTime inDevice, FrameStatistics drawn)
     {
         AllocationView.Take(step.Allocated, Bench.AllocationBudget);
         _wall.Add(step.Milliseconds);
@@ -31,16 +33,17 @@ internal sealed class FrameSamples(bool paced = true)
         _gameByTheClock.Add(step.Milliseconds - inDevice.Milliseconds);
         _game.Add(step.ProcessorMilliseconds - inDevice.ProcessorMilliseconds);
         _screen = (Screen.Width, Screen.Height);
-        var drawn = Graphics.Statistics;
+        _loads.Add(new FrameLoad(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles));
         _mostDrawn = new(
             Math.Max(_mostDrawn.DrawCalls, drawn.DrawCalls), Math.Max(_mostDrawn.Triangles, drawn.Triangles),
             Math.Max(_mostDrawn.ShadowDrawCalls, drawn.ShadowDrawCalls), Math.Max(_mostDrawn.ShadowTriangles, drawn.ShadowTriangles));
     }
 
     /// <summary>
-    /// Ends the block of the game's frames since the last with as many frames of the reference, drawing as many calls and triangles
-    /// as the most that a frame has drawn so far, both passes together, on a screen the size of the block's last frame's, paced as
-    /// the game's frames are.
+    /// Ends the block of the game's frames since the last with as many frames of the reference, each drawing as many calls and
+    /// triangles as its game frame did, both passes together, on a screen the size of the block's last frame's, paced as the game's
+    /// frames are. A frame of the reference is then drawn like its game frame even where a few of the block's frames drew far more,
+    /// as a puzzle's panel does while it slides off the world.
     /// </summary>
     /// <param name="draw">Draws the frames asked for, as <see cref="Reference.Draw"/> does.</param>
     public void DrawReference(Func<ReferenceBlock, (double[] Wall, double[] Work)> draw)
@@ -48,9 +51,7 @@ internal sealed class FrameSamples(bool paced = true)
         if (InBlock == 0)
             return;
 
-        var (wall, work) = draw(new(
-            _mostDrawn.DrawCalls + _mostDrawn.ShadowDrawCalls, _mostDrawn.Triangles + _mostDrawn.ShadowTriangles, InBlock, _screen.Width,
-            _screen.Height, paced));
+        var (wall, work) = draw(new([.. _loads[_blockStart..]], _screen.Width, _screen.Height, paced));
         _reference.AddRange(wall);
         _referenceWork.AddRange(work);
         _blocks.Add(new FrameBlock(Spread.Of([.. _wall[_blockStart..]]).Median, Spread.Of(wall).Median));

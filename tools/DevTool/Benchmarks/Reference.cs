@@ -43,18 +43,22 @@ internal sealed class Reference : IDisposable
     }
 
     /// <summary>
-    /// Warms up on frames of this many calls and triangles, none counted, once the game has warmed up: so that, as the game's, each
-    /// of its blocks comes after the other's drawing.
+    /// Warms up on frames like the block's first, none counted, once the game has warmed up: so that, as the game's, each of its
+    /// blocks comes after the other's drawing.
     /// </summary>
-    public void WarmUp(ReferenceBlock like) => Draw(like with { Frames = 0 });
+    public void WarmUp(ReferenceBlock like) => Send(like.Request(WarmUpFrames, counted: false));
 
-    /// <summary>Draws a block of frames of this many calls and triangles at this size, after its warm-up or its settling frames.</summary>
+    /// <summary>
+    /// Draws a block of frames, each of its own calls and triangles, at this size, after its warm-up or its settling frames, which
+    /// are drawn like its first.
+    /// </summary>
     /// <returns>Each counted frame by the wall clock, and the work of the process's threads, in milliseconds.</returns>
-    public (double[] Wall, double[] Work) Draw(ReferenceBlock block)
+    public (double[] Wall, double[] Work) Draw(ReferenceBlock block) => Send(block.Request(_isWarm ? SettleFrames : WarmUpFrames));
+
+    private (double[] Wall, double[] Work) Send(string request)
     {
-        var unmeasured = _isWarm ? SettleFrames : WarmUpFrames;
         _isWarm = true;
-        _child.StandardInput.WriteLine(block.Request(unmeasured));
+        _child.StandardInput.WriteLine(request);
         _child.StandardInput.Flush();
         return _child.StandardOutput.ReadLine() is { } answer && JsonSerializer.Deserialize<double[][]>(answer) is [var wall, var work]
             ? (wall, work)
@@ -75,27 +79,52 @@ internal sealed class Reference : IDisposable
         Console.WriteLine(ReadyMark);
         while (Console.ReadLine() is { } request)
         {
-            var (block, unmeasured) = ReferenceBlock.Parse(request);
-            var (wall, work) = drawing.Draw(block.Calls, block.Triangles, unmeasured + block.Frames, block.Width, block.Height, block.Paced);
+            var (block, unmeasured, counted) = ReferenceBlock.Parse(request);
+            var frames = new (int Calls, int Triangles)[unmeasured + (counted ? block.Frames.Length : 0)];
+            for (var frame = 0; frame < frames.Length; frame++)
+            {
+                var load = block.Frames[Math.Max(frame - unmeasured, 0)];
+                frames[frame] = (load.Calls, load.Triangles);
+            }
+
+            var (wall, work) = drawing.Draw(frames, block.Width, block.Height, block.Paced);
             Console.WriteLine(JsonSerializer.Serialize(new[] { wall[unmeasured..], work[unmeasured..] }));
         }
     }
 }
 
-/// <summary>
-/// What the reference is asked to draw: frames of as many calls and triangles, in a window of this size in pixels, each waiting for
-/// the next sixtieth of a second or not, as the game's frames did.
-/// </summary>
-internal readonly record struct ReferenceBlock(int Calls, int Triangles, int Frames, int Width, int Height, bool Paced = true)
-{
-    /// <summary>The line that asks the child for the block, after so many frames drawn and not counted.</summary>
-    public string Request(int unmeasured) =>
-        string.Create(CultureInfo.InvariantCulture, $"{Calls},{Triangles},{unmeasured},{Frames},{Width},{Height},{(Paced ? 1 : 0)}");
+/// <summary>What a frame drew: its draw calls and triangles, both passes together.</summary>
+internal readonly record struct FrameLoad(int Calls, int Triangles);
 
-    public static (ReferenceBlock Block, int Unmeasured) Parse(string request) => request.Split(',') is [var a, var b, var c, var d, var e, var f, var g]
-        && g is "0" or "1"
-        ? (new(Number(a), Number(b), Number(d), Number(e), Number(f), g == "1"), Number(c))
-        : throw new ArgumentException($"\"{request}\" is not CALLS,TRIANGLES,UNCOUNTED,FRAMES,WIDTH,HEIGHT,PACED.");
+/// <summary>
+/// What the reference is asked to draw: a frame for each of the game's, of as many calls and triangles, in a window of this size in
+/// pixels, each waiting for the next sixtieth of a second or not, as the game's frames did.
+/// </summary>
+internal sealed record ReferenceBlock(FrameLoad[] Frames, int Width, int Height, bool Paced = true)
+{
+    /// <summary>
+    /// The line that asks the child for the block, after so many frames drawn like its first and not counted; uncounted, it asks for
+    /// those alone.
+    /// </summary>
+    public string Request(int unmeasured, bool counted = true) => string.Create(
+        CultureInfo.InvariantCulture,
+        $"{unmeasured},{(counted ? 1 : 0)},{Width},{Height},{(Paced ? 1 : 0)};{string.Join(' ', Frames.Select(frame => $"{frame.Calls}:{frame.Triangles}"))}");
+
+    public static (ReferenceBlock Block, int Unmeasured, bool Counted) Parse(string request) =>
+        request.Split(';') is [var head, var body] && head.Split(',') is [var a, var b and ("0" or "1"), var c, var d, var e and ("0" or "1")]
+        && body.Split(' ', StringSplitOptions.RemoveEmptyEntries) is { Length: > 0 } frames
+            ? (new([.. frames.Select(Load)], Number(c), Number(d), e == "1"), Number(a), b == "1")
+            : throw new ArgumentException($"\"{request}\" is not UNCOUNTED,COUNTED,WIDTH,HEIGHT,PACED;CALLS:TRIANGLES ...");
+
+    /// <summary>Equal when they ask for the same frames.</summary>
+    public bool Equals(ReferenceBlock? other) =>
+        other is not null && (Width, Height, Paced) == (other.Width, other.Height, other.Paced) && Frames.AsSpan().SequenceEqual(other.Frames);
+
+    public override int GetHashCode() => HashCode.Combine(Width, Height, Paced, Frames.Length);
+
+    private static FrameLoad Load(string frame) => frame.Split(':') is [var calls, var triangles]
+        ? new(Number(calls), Number(triangles))
+        : throw new ArgumentException($"\"{frame}\" is not CALLS:TRIANGLES.");
 
     private static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 }
