@@ -279,6 +279,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return wrongStart;
         if (StationRecordRefusal(save, transaction, packet) is { } uncrafted)
             return uncrafted;
+        if (WaitRecordRefusal(save, transaction, packet) is { } unfed)
+            return unfed;
         if (FreshGameRefusal(save, transaction, packet) is { } unskipped)
             return unskipped;
         if (TrainingRefusal(save, transaction, packet) is { } untrained)

@@ -122,7 +122,7 @@ public class CraftingTests
         if (wrong is "goods into the bag left ready" or "two goods for one ready")
             Taken(await player.Send([.. PaidOff(), .. Finished()]));
         if (wrong.StartsWith("a receiver's", StringComparison.Ordinal) || wrong.StartsWith("a box", StringComparison.Ordinal))
-            Taken(await player.Send(Record(SaveTransactionType.AddModification, Wait, ModificationType.Spawning, ServerNow + (wrong is "a receiver's item before its wait ends" or "a box filled from a wait not ended" ? Hour : -10), Kelp, 60, 0)));
+            await server.Made(player.UserId, Record(SaveTransactionType.AddModification, Wait, ModificationType.Spawning, ServerNow + (wrong is "a receiver's item before its wait ends" or "a box filled from a wait not ended" ? Hour : -10), Kelp, 60, 0));
 
         var missing = server.Services.GetRequiredService<PriceBook>().MissingIngredientsPrice([Kelp]);
         SaveTransaction[] packet = wrong switch
@@ -176,10 +176,10 @@ public class CraftingTests
             Record(SaveTransactionType.AddModification, Ready, ModificationType.CraftingObjectsReady, 0, Salad)]));
         // Collected: into the bag, out of the ready goods; and a receiver's kelp, once its wait has ended, with the wait taken away.
         Taken(await player.Send(Bagged(4300), Removed(Ready)));
-        Taken(await player.Send(Record(SaveTransactionType.AddModification, Wait, ModificationType.Spawning, ServerNow - 10, Kelp, 60, 0)));
+        await server.Made(player.UserId, Record(SaveTransactionType.AddModification, Wait, ModificationType.Spawning, ServerNow - 10, Kelp, 60, 0));
         Taken(await player.Send(Bagged(4302, Kelp, Receiver), Removed(Wait)));
         // Another wait of the receiver's, put in the box across the island as it ends, then taken from the box.
-        Taken(await player.Send(Record(SaveTransactionType.AddModification, Wait + 1, ModificationType.Spawning, ServerNow - 10, Kelp, 60, 0)));
+        await server.Made(player.UserId, Record(SaveTransactionType.AddModification, Wait + 1, ModificationType.Spawning, ServerNow - 10, Kelp, 60, 0));
         Taken(await player.Send(Boxed(Kelp), Removed(Wait + 1)));
         Taken(await player.Send(Bagged(4303, Kelp, Box), Removed(BoxReady)));
 

@@ -101,6 +101,17 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, 
         return await data.SaveChangesAsync();
     });
 
+    /// <summary>Makes the changes in the save that the server holds, unchecked, as the game had made them before the test began.</summary>
+    public Task Made(long userId, params SaveTransaction[] changes) => Query(async data =>
+    {
+        var account = await data.Accounts.SingleAsync(account => account.Id == userId);
+        var save = SaveSummary.Read(account);
+        foreach (var change in changes)
+            SaveTransactionReplay.Apply(save, change);
+        SaveSummary.Store(account, save);
+        return await data.SaveChangesAsync();
+    });
+
     /// <summary>Dresses a member of the crew in the save that the server holds, as the player had them before the test began.</summary>
     public Task Dress(long userId, int member, int slot, int accessory) => Query(async data =>
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quillhaven.Kelpmoor.Game.Island.Activities.Farming;
 using Quillhaven.Kelpmoor.Game.Island.Activities.Gathering;
 using Quillhaven.Kelpmoor.Game.Island.Activities.Receivers;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Ruins;
@@ -70,6 +71,35 @@ internal static class TemplateChecks
 
         foreach (var look in DropRules.Droppers.Keys.Where(look => !found.ContainsKey(look)))
             yield return $"the game server's droppers list {look}, which is no island object that drops anything";
+    }
+
+    [Check("every island object that makes something of what it is fed is one whose waits the game server knows")]
+    private static IEnumerable<string> ReceiversTheServerKnows()
+    {
+        const string Folder = "HEX_1/IslandObjects/";
+        HashSet<string> found = [];
+        foreach (var (name, root) in Built.Where(built => built.Name.StartsWith(Folder, StringComparison.Ordinal)))
+        {
+            if (root.GetComponentInChildren<ItemReceiverObject>(includeInactive: true) is not { } receiver || receiver.ActiveFeedResult is not
+                (ItemReceiverObject.FeedResult.SpawnItem or ItemReceiverObject.FeedResult.DepositItem or ItemReceiverObject.FeedResult.GrowItem
+                or ItemReceiverObject.FeedResult.StoreCollectibleItem or ItemReceiverObject.FeedResult.IdentifyObject))
+                continue;
+
+            var look = name[Folder.Length..];
+            found.Add(look);
+            var identifies = receiver.ActiveFeedResult == ItemReceiverObject.FeedResult.IdentifyObject ? receiver.SpawnItemSet : (int?)null;
+            var made = new ReceiverRules.Receiver(receiver.RequiredItem, identifies is null ? receiver.SpawnOutputItem : 0, receiver.SpawnDelayParameter,
+                receiver is FeedableLivestock, identifies);
+            if (!ReceiverRules.Receivers.TryGetValue(look, out var known))
+                yield return $"{name} makes something of what it is fed, which the game server's receivers do not list";
+            else if (known != made || receiver.ActiveInputRequirement != ItemReceiverObject.InputRequirement.Item)
+                yield return $"{name} is {made}{(receiver.ActiveInputRequirement == ItemReceiverObject.InputRequirement.Item ? "" : ", fed by a tag")}, where the game server's receivers say {known}";
+            if (receiver.SpecialSpawnOutputs.Count > 0)
+                yield return $"{name} makes {string.Join(", ", receiver.SpecialSpawnOutputs)} besides, which the game server's receivers do not list";
+        }
+
+        foreach (var look in ReceiverRules.Receivers.Keys.Where(look => !found.Contains(look)))
+            yield return $"the game server's receivers list {look}, which is no island object that makes something of what it is fed";
     }
 
     [Check("every component class is attached, or listed as freestanding")]

@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Activities.Receivers;
 /// </summary>
 public partial class ItemReceiverObject : GridSceneInteractionObject
 {
-    public const int AntiqueTag = 130;
+    public const int AntiqueTag = ReceiverRules.AntiqueTag;
 
     private const float RefusalSeconds = 0.3f;
 
