@@ -28,6 +28,18 @@ public sealed partial class PriceBook
         return [.. templates.SelectMany(template => Pays(template, errand)).Distinct()];
     }
 
+    /// <summary>Whether an errand of the content with the same opening lines hands out the item as its parcels as it is taken on.</summary>
+    public bool HandsOut(DialogueData errand, int itemType) => ErrandData.Templates.GetValueOrDefault(Book.Signature(errand))?.Exists(template =>
+        template.DialogueRequirement == errand.DialogueRequirement && ParcelsOf(template)?.Item == itemType) == true;
+
+    /// <summary>The item that an errand hands out as it is taken on, and how many: one for each place a delivery goes to, one for a smuggling run.</summary>
+    public static (int Item, int Count)? ParcelsOf(DialogueData errand) => ((DialogueRequirementType)errand.DialogueRequirement, errand.DialogueRequirementData) switch
+    {
+        (ReqDeliverItem, [_, _, _, var item, ..]) => (item, errand.TargetObjects.Count),
+        (ReqSmuggleItem, [_, var item, ..]) => (item, 1),
+        _ => null,
+    };
+
     private IEnumerable<(Price, Price)> Pays(DialogueData template, DialogueData errand)
     {
         var (coins, pearls) = ((int)eCurrencyType.Coins, (int)eCurrencyType.Pearls);

@@ -23,6 +23,7 @@ public sealed partial class PurposeChecks
                 { Kind: PieceSource.Site, Ids: [var island, var uid] } => TakenBackFromTheSite(save, transaction, island, uid, packet),
                 { Kind: PieceSource.Bought, Ids: [] } => Bought(type, packet),
                 { Kind: PieceSource.Quest, Ids: [var island, var uid] } => JobFind(save, type, data, island, uid, packet),
+                { Kind: PieceSource.Parcel, Ids: [var errand] } => Parcel(save, type, transaction.IntArgs[3], errand, packet),
                 var source => GivenItemRefusal(save, type, source, packet),
             };
         }

@@ -198,6 +198,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The dialogues that the packet took out of the journal, as the server held them.</summary>
         public Dictionary<int, DialogueData> Withdrawn { get; } = [];
 
+        /// <summary>The errands that the packet took on, which were not taken on as it began.</summary>
+        public HashSet<int> TakenOn { get; } = [];
+
         /// <summary>What a prize taken in the packet obliges the rest of it to record, with the reason to give when it doesn't.</summary>
         public List<(string Reason, Func<GameSaveData, bool> Recorded)> Owed { get; } = [];
     }
@@ -351,6 +354,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         NoteGathering(save, transaction, packet);
         NoteStations(save, transaction, packet);
         NoteSites(save, transaction, packet);
+        NoteTakingOn(save, transaction, packet);
         switch (transaction)
         {
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }

@@ -131,10 +131,10 @@ public partial class DialogueObject
                 DetachDialogue();
                 break;
             case { Requirement: ReqDeliverItem } delivery:
-                yield return HandOutParcels(delivery.Arg(3), delivery.TargetObjects.Count);
+                yield return HandOutParcels(delivery, delivery.Arg(3), delivery.TargetObjects.Count);
                 break;
             case { Requirement: ReqSmuggleItem } smuggling:
-                yield return HandOutParcels(smuggling.Arg(1), 1);
+                yield return HandOutParcels(smuggling, smuggling.Arg(1), 1);
                 break;
             case { Requirement: ReqTransportNPC }:
                 AddSelfToParty(temporary: true);
@@ -151,10 +151,10 @@ public partial class DialogueObject
             FindExistingOrNewDialogueData();
     }
 
-    private IEnumerator HandOutParcels(int itemType, int count)
+    private IEnumerator HandOutParcels(DialogueData errand, int itemType, int count)
     {
         yield return Wait.Seconds(ParcelDelay);
-        GiveItems([.. Enumerable.Repeat(itemType, count)], itemData: null, (int)InventoryItemFlag.OwnedItem, "Unknown");
+        GiveItems([.. Enumerable.Repeat(itemType, count)], itemData: null, (int)InventoryItemFlag.OwnedItem, "Unknown", PieceSource.ForParcel(errand.id));
     }
 
     private void GiveItems(List<int> itemTypes, int[]? itemData, int flags, string source, PieceSource? from = null)

@@ -88,6 +88,12 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// </summary>
     public const string Quest = "quest";
 
+    /// <summary>
+    /// Handed out, the errand's own, as an errand to deliver or smuggle is taken on: the errand's dialogue id. The same changes take
+    /// the errand on.
+    /// </summary>
+    public const string Parcel = "parcel";
+
     /// <summary>The game's item types of the pieces that name where they came from: furniture, wallpaper, clothing, outdoor furniture.</summary>
     public static bool IsPiece(int itemType) => itemType is 56 or 105 or 242 or 281;
 
@@ -119,6 +125,8 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public static PieceSource ForSite(int islandId, int uid) => new(Site, [islandId, uid]);
 
     public static PieceSource ForQuest(int islandId, int uid) => new(Quest, [islandId, uid]);
+
+    public static PieceSource ForParcel(int dialogueId) => new(Parcel, [dialogueId]);
 
     public string[] ToArguments() => [Kind, .. Ids.Select(id => id.ToString(CultureInfo.InvariantCulture))];
 
