@@ -27,7 +27,7 @@ public sealed class IslandTemplateWarmerTests : IDisposable
 
     /// <summary>The island's own objects come first, as a slow machine may not get through the rest before the build.</summary>
     [Fact]
-    public void AfterTheIslandsOwnObjectsComeItsPeoplesRigsAndShorePiecesAndInTheLastFramesAllThatIsLeft()
+    public void AfterTheIslandsOwnObjectsComeItsPeoplesRigsAndShorePieces()
     {
         var level = world.Level(Grid("scenery", "T.c") + "terrain: grass\n");
         Register("test_stool");
@@ -41,8 +41,8 @@ public sealed class IslandTemplateWarmerTests : IDisposable
             });
         }
 
-        var steps = IslandTemplateWarmer.Ready(IslandTemplateWarmer.PathsFor(level), seconds: 0);
-        Assert.False(steps.MoveNext());
+        // How many frames the making takes hangs on the machine's speed; the order never does.
+        Drain(IslandTemplateWarmer.Ready(IslandTemplateWarmer.PathsFor(level), seconds: 0));
 
         Assert.Equal(["test_stool", "Characters/TestRig", "WaterEdges/test_edge"], made);
     }
