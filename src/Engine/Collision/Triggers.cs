@@ -65,7 +65,21 @@ internal static class Triggers
         }
     }
 
+    /// <summary>Under <c>bench --allocations</c>, what a listener allocates is charged to its type.</summary>
     private static void Call(ITriggerListener listener, Collider other, Contact contact)
+    {
+        if (!AllocationWatch.IsOn)
+        {
+            Guarded(listener, other, contact);
+            return;
+        }
+
+        var mark = AllocationWatch.Begin();
+        Guarded(listener, other, contact);
+        AllocationWatch.End(mark, listener.GetType(), AllocationWatch.Kind.Trigger);
+    }
+
+    private static void Guarded(ITriggerListener listener, Collider other, Contact contact)
     {
         try
         {

@@ -1,8 +1,8 @@
 namespace Quillhaven.Kelpmoor.Engine.Hosting;
 
 /// <summary>
-/// Tells, frame by frame, what allocated managed memory: which component's callback, routine, tween, frame hook or step of the
-/// frame. Off unless a measurement turns it on. Each byte is charged to the innermost thing that was running when it was taken.
+/// Tells, frame by frame, what allocated managed memory: which component's callback, trigger listener, routine, tween, frame hook or
+/// step of the frame. Off unless a measurement turns it on. Each byte is charged to the innermost thing that was running when it was taken.
 /// </summary>
 public static class AllocationWatch
 {
@@ -17,6 +17,7 @@ public static class AllocationWatch
         Tween = -3,
         Completion = -4,
         Step = -5,
+        Trigger = -6,
     }
 
     public static bool IsOn { get; set; }

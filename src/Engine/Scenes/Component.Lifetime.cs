@@ -80,7 +80,21 @@ public abstract partial class Component
 
     internal void MarkDestroyed() => IsDestroyed = _isDying = true;
 
+    /// <summary>Under <c>bench --allocations</c>, what the callback allocates is charged to it, whichever step of the frame runs it.</summary>
     internal void Run(Callback callback)
+    {
+        if (!AllocationWatch.IsOn)
+        {
+            Guarded(callback);
+            return;
+        }
+
+        var mark = AllocationWatch.Begin();
+        Guarded(callback);
+        AllocationWatch.End(mark, GetType(), (int)callback);
+    }
+
+    private void Guarded(Callback callback)
     {
         try
         {

@@ -59,17 +59,8 @@ internal static class ComponentScheduler
     {
         while (Unstarted.TryDequeue(out var component))
         {
-            if (!component.AwaitsStart)
-                continue;
-            if (!AllocationWatch.IsOn)
-            {
+            if (component.AwaitsStart)
                 component.Start();
-                continue;
-            }
-
-            var mark = AllocationWatch.Begin();
-            component.Start();
-            AllocationWatch.End(mark, component.GetType(), (int)Callback.Started);
         }
     }
 
@@ -100,15 +91,7 @@ internal static class ComponentScheduler
                 }
 
                 _components[kept++] = component;
-                if (!AllocationWatch.IsOn)
-                {
-                    component.Run(callback);
-                    continue;
-                }
-
-                var mark = AllocationWatch.Begin();
                 component.Run(callback);
-                AllocationWatch.End(mark, component.GetType(), (int)callback);
             }
 
             _components.RemoveRange(kept, count - kept);
