@@ -21,14 +21,6 @@ public abstract class Collider : Component
     /// <summary>The box round it in world space.</summary>
     public Bounds Bounds => new(Solid.Center, 2 * Solid.WorldExtents);
 
-    /// <summary>
-    /// Made with the collider, as its piece is built or cloned, since objects such as a mine's bricks are switched on and off in play, and
-    /// pieces come to life there.
-    /// </summary>
-    private readonly Action _markStale;
-
-    protected Collider() => _markStale = MarkStale;
-
     /// <summary>Whether its box in the <see cref="ColliderSet"/> follows an anchor, and where the anchor stood when the box was worked out.</summary>
     internal bool IsAnchored { get; set; }
 
@@ -50,12 +42,12 @@ public abstract class Collider : Component
     protected override void OnEnabled()
     {
         ColliderSet.Add(this);
-        Transform.Moved += _markStale;
+        Transform.PlacementListeners++;
     }
 
     protected override void OnDisabled()
     {
-        Transform.Moved -= _markStale;
+        Transform.PlacementListeners--;
         ColliderSet.Remove(this);
     }
 
@@ -69,5 +61,8 @@ public abstract class Collider : Component
         return value;
     }
 
+    internal override void OnWorldPlacementStale() => MarkStale();
+
+    /// <summary>Only while enabled, when it holds a slot in the set.</summary>
     private void MarkStale() => ColliderSet.MarkStale(this);
 }

@@ -7,7 +7,10 @@ namespace Quillhaven.Kelpmoor.Engine.Particles;
 /// </summary>
 internal static class ParticleBuffers
 {
-    private static readonly Stack<Particle[]>[] Spare = [.. Enumerable.Range(0, 32).Select(_ => new Stack<Particle[]>())];
+    /// <summary>Room for as many spare buffers of a size as a scene's effects give back together, so that giving one back allocates nothing.</summary>
+    private const int SpareRoom = 16;
+
+    private static readonly Stack<Particle[]>[] Spare = [.. Enumerable.Range(0, 32).Select(_ => new Stack<Particle[]>(SpareRoom))];
 
     public static Particle[] Rent(int length)
     {

@@ -56,6 +56,9 @@ public abstract partial class Component : SceneElement
 
     protected virtual void OnApplicationPause(bool paused) { }
 
+    /// <summary>For the engine's renderers and colliders that count themselves in <see cref="Transform.PlacementListeners"/>.</summary>
+    internal virtual void OnWorldPlacementStale() { }
+
     /// <summary>Follows the pause notice when the game is closing.</summary>
     protected virtual void OnApplicationQuit() { }
 }

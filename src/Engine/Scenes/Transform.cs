@@ -23,10 +23,11 @@ public partial class Transform : Component
     private Vector3 _anchorSeen;
 
     /// <summary>
-    /// Raised when a world placement that someone has read goes out of date; not for one below an <see cref="Anchor"/> that moves,
-    /// which stays up to date.
+    /// How many of the object's components are told, by <see cref="Component.OnWorldPlacementStale"/>, when a world placement that
+    /// someone has read goes out of date; not for one below an <see cref="Anchor"/> that moves, which stays up to date. A count rather
+    /// than an event, so that a renderer and a collider of one piece coming to life together combine no handlers.
     /// </summary>
-    internal event Action? Moved;
+    internal int PlacementListeners { get; set; }
 
     public virtual Vector3 LocalPosition
     {
@@ -200,7 +201,7 @@ public partial class Transform : Component
         var local = Matrix4x4.Compose(_localPosition, _localRotation, _localScale);
         _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
         _version++;
-        Moved?.Invoke();
+        TellPlacementStale();
         if (IsAttached)
             SceneObject.InterfaceParts?.Changed(isPlacementOnly: true);
     }
@@ -243,10 +244,20 @@ public partial class Transform : Component
             return;
 
         _isStale = true;
-        Moved?.Invoke();
+        TellPlacementStale();
         // Those told of a move keep or forget what they worked out; none of them changes the tree.
         foreach (var child in CollectionsMarshal.AsSpan(_children))
             child.Invalidate();
+    }
+
+    private void TellPlacementStale()
+    {
+        if (PlacementListeners == 0)
+            return;
+
+        var components = SceneObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            components[i].OnWorldPlacementStale();
     }
 
     private static Vector3 DivideByScale(Vector3 value, Vector3 scale) =>

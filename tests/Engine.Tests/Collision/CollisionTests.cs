@@ -69,6 +69,30 @@ public sealed class CollisionTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>A course's pieces are seen and run into, and come to life in play: both parts must hear of each move, at no cost.</summary>
+    [Fact]
+    public void APieceSeenAndTouchedFollowsItsTransformInBothAndComingToLifeMakesNothing()
+    {
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        var piece = new SceneObject("Piece").With(new MeshRenderer { Mesh = Mesh.Plane(1), Material = new Material(Shader.Find("Unlit")) },
+            new BoxCollider()).Instantiate();
+        piece.Transform.Position = new Vector3(0, 0, -5);
+        _host.Step();
+        piece.SetActive(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        piece.SetActive(true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var renderer = piece.RequireComponent<MeshRenderer>();
+        _host.Step();
+        Assert.False(renderer.IsVisible);
+        piece.Transform.Position = new Vector3(0, 0, 5);
+        _host.Step();
+        Assert.True(renderer.IsVisible);
+        Assert.Same(piece, Physics.RaycastAll(new Ray(new Vector3(0, 10, 5), Vector3.Down)).Single().Collider.SceneObject);
+    }
+
     [Fact]
     public void NoRayFallsThroughAFloorsSeams()
     {

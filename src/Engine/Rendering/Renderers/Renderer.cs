@@ -17,11 +17,6 @@ public abstract class Renderer : Component
     private static int _descriptions;
 
     private int _slot = -1;
-    /// <summary>Made with the renderer, as its piece is built or cloned, so that a piece coming to life in play allocates nothing for it.</summary>
-    private readonly Action _forgetBounds;
-
-    protected Renderer() => _forgetBounds = ForgetBounds;
-
     /// <summary>One for each sub-mesh. Any more draw the last sub-mesh again; an empty place draws nothing.</summary>
     /// <remarks>Assign the array again, or set <see cref="Material"/>, after changing a place in it.</remarks>
     public Material?[] Materials
@@ -92,6 +87,8 @@ public abstract class Renderer : Component
             CollectionsMarshal.AsSpan(Enlisted)[_slot].Layer = SceneObject.Layer;
     }
 
+    internal override void OnWorldPlacementStale() => ForgetBounds();
+
     /// <summary>Takes the box and the placement that culling keeps as out of date.</summary>
     private protected void ForgetBounds()
     {
@@ -145,14 +142,14 @@ public abstract class Renderer : Component
         _slot = Enlisted.Count;
         Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer, LastMovedFrame = Graphics.FramesDrawn, LastSeenFrame = -2 });
         Looks.Add(default);
-        Transform.Moved += _forgetBounds;
+        Transform.PlacementListeners++;
     }
 
     protected override void OnDisabled()
     {
         if (_slot < 0)
             return;
-        Transform.Moved -= _forgetBounds;
+        Transform.PlacementListeners--;
         var last = Enlisted.Count - 1;
         Enlisted[_slot] = Enlisted[last];
         Looks[_slot] = Looks[last];
