@@ -17,10 +17,14 @@ public static partial class ShaderSource
     /// <summary>A shader's text with its includes filled in, each once.</summary>
     internal static string Load(string name) => Expand(name + Extension, []);
 
+    /// <remarks>
+    /// The keywords are defined in the order of their names, not the order that this launch first met them: a driver finds the
+    /// programs that it compiled at a launch before by their text, and a set written in another order is compiled again, in play.
+    /// </remarks>
     internal static string ForStage(string source, string stage, IEnumerable<string> keywords)
     {
         var text = new StringBuilder("#version 330 core\n");
-        foreach (var macro in keywords.Prepend(stage))
+        foreach (var macro in keywords.Order(StringComparer.Ordinal).Prepend(stage))
             text.Append("#define ").Append(macro).Append('\n');
         return text.Append(source).ToString();
     }
