@@ -6,8 +6,9 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 /// Going ashore in a launch that began at sea, as a returning player does: the launch before went ashore on the same island, in the
 /// player's window, and left the game back at sea. So the graphics driver has the island's shaders compiled, in a cache of the
 /// scenario's own, whatever ran before it on the machine. The island is built in one frame while the loading card shows, so the
-/// longest frame from the tap until the island is in play, in the player's window, is what the player waits for. Once more on the
-/// home island without the list of compiled code that the launch before left, to show what the list is worth.
+/// longest frame from the tap until the island is in play, in the player's window, is what the player waits for. Beside it, what
+/// the driver compiled in the first frames at sea and while going ashore, which the cache should have held. Once more on the home
+/// island without the list of compiled code that the launch before left, to show what the list is worth.
 /// </summary>
 internal static class ArrivalBenchmark
 {
@@ -40,29 +41,61 @@ internal static class ArrivalBenchmark
 
     /// <param name="inCoralReach">The island lies in the waters that the first map piece opens, so the save has them open.</param>
     private static void Measure(
-        Bench bench, int island, string figure, Action<string>? beforeLastLaunch = null, bool inCoralReach = false) => Bench.Play(story =>
+        Bench bench, int island, string figure, Action<string>? beforeLastLaunch = null, bool inCoralReach = false)
     {
-        story.StartFrom("PrologueSkipped", save =>
+        int? compiled = null;
+        Bench.Play(story =>
         {
-            var events = save.EventKeyDictionary ??= [];
-            (events["boat_enabled"], events[BoatSceneInteractionController.FreeSailEventKey]) = (1, 1);
-            save.IslandId = island;
-            save.ActiveJourneyState = (int)JourneyState.DockedByIsland;
-            if (inCoralReach)
-                (save.SeaData ??= new()).active_regions = [.. save.SeaData.active_regions ?? [], MapDataManager.FirstUnlockSeaRegion];
-        });
-        story.Launch(player =>
-        {
-            GoAshore(player, island);
-            SeaPlaythroughs.Embark(player);
-        });
-        story.Launch(player => bench.Report($"{figure}_first_build_ms", GoAshore(player, island), budget: BuildBudget));
-    }, new PlayedWindow(RealTime: true), beforeLastLaunch, earlierInWindow: true);
+            story.StartFrom("PrologueSkipped", save =>
+            {
+                var events = save.EventKeyDictionary ??= [];
+                (events["boat_enabled"], events[BoatSceneInteractionController.FreeSailEventKey]) = (1, 1);
+                save.IslandId = island;
+                save.ActiveJourneyState = (int)JourneyState.DockedByIsland;
+                if (inCoralReach)
+                    (save.SeaData ??= new()).active_regions = [.. save.SeaData.active_regions ?? [], MapDataManager.FirstUnlockSeaRegion];
+            });
+            story.Launch(player =>
+            {
+                player.GetToTheInterface();
+                GoAshore(player, island);
+                SeaPlaythroughs.Embark(player);
+            });
+            story.Launch(player =>
+            {
+                // Counted afresh at each frame under the title, so that what is counted next is what the first frames at sea compiled.
+                var isUnderTitle = true;
+                player.AfterEachFrame(() =>
+                {
+                    if (isUnderTitle && Graphics.ViewsCovered)
+                        compiled = ShaderCache.Entries();
+                });
+                player.GetToTheInterface();
+                isUnderTitle = false;
+                ReportCompiled(bench, "sea_first_frames_programs_compiled", ref compiled);
+                bench.Report($"{figure}_first_build_ms", GoAshore(player, island), budget: BuildBudget);
+                player.Wait(1);
+                ReportCompiled(bench, $"{figure}_arrival_programs_compiled", ref compiled);
+            });
+        }, new PlayedWindow(RealTime: true), beforeLastLaunch, earlierInWindow: true);
+    }
+
+    /// <summary>
+    /// The programs and states that the driver compiled since <paramref name="entries"/> were counted: none, where the launch before
+    /// drew the same and the game's programs read the same in every launch, so that each is found in the cache. Each one compiled
+    /// here held up a frame of the player's, as readying is left to the cache in such a launch.
+    /// </summary>
+    private static void ReportCompiled(Bench bench, string key, ref int? entries)
+    {
+        if (entries is not { } before || ShaderCache.Entries() is not { } now)
+            return;
+        bench.Report(key, now - before, budget: 0);
+        entries = now;
+    }
 
     /// <returns>The longest frame, in milliseconds.</returns>
     private static double GoAshore(Player player, int island)
     {
-        player.GetToTheInterface();
         player.Expect(GameStateManager.Instance.LoadedGameState, GameStateManager.GameState.SailingState);
 
         var (isTiming, longest) = (false, 0.0);
