@@ -32,6 +32,10 @@ public sealed partial class PriceBook
     public bool HandsOut(DialogueData errand, int itemType) => ErrandData.Templates.GetValueOrDefault(Book.Signature(errand))?.Exists(template =>
         template.DialogueRequirement == errand.DialogueRequirement && ParcelsOf(template)?.Item == itemType) == true;
 
+    /// <summary>Whether an errand of the content with the same opening lines asks for the item as one that was lost.</summary>
+    public bool Lost(DialogueData errand, int itemType) => ErrandData.Templates.GetValueOrDefault(Book.Signature(errand))?.Exists(template =>
+        template.DialogueRequirement == (int)ReqFindLostItem && template.DialogueRequirementData is [_, var lost, ..] && lost == itemType) == true;
+
     /// <summary>The item that an errand hands out as it is taken on, and how many: one for each place a delivery goes to, one for a smuggling run.</summary>
     public static (int Item, int Count)? ParcelsOf(DialogueData errand) => ((DialogueRequirementType)errand.DialogueRequirement, errand.DialogueRequirementData) switch
     {

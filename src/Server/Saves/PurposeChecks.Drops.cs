@@ -49,7 +49,9 @@ public sealed partial class PurposeChecks
         var held = save.IslandModifications.Find(record => record.id == id);
         if (held is not null && (held.island_id, held.uid, held.modification_type, held.time_created) == (island, uid, type, created))
             return;
-        packet.Paid.Add(string.Join(' ', DropOwed, island, uid, id, created));
+        var owed = string.Join(' ', DropOwed, island, uid, id, created);
+        packet.Paid.Add(owed);
+        DropWaitingFor(save, island, uid, owed, packet);
     }
 
     /// <summary>

@@ -24,6 +24,9 @@ public sealed partial class PurposeChecks
                 { Kind: PieceSource.Bought, Ids: [] } => Bought(type, packet),
                 { Kind: PieceSource.Quest, Ids: [var island, var uid] } => JobFind(save, type, data, island, uid, packet),
                 { Kind: PieceSource.Parcel, Ids: [var errand] } => Parcel(save, type, transaction.IntArgs[3], errand, packet),
+                { Kind: PieceSource.Dropped, Ids: [var island, var refuid, var x, var y] } => PickedUpDrop(save, type, transaction.IntArgs[3], data, island, refuid, x, y, packet),
+                { Kind: PieceSource.Lost, Ids: [var errand, var island, var uid] } => LostInTheChest(save, type, transaction.IntArgs[3], errand, island, uid, packet),
+                { Kind: PieceSource.Artifact, Ids: [var island, var uid] } => LiftedOffThePlate(save, type, data, island, uid, packet),
                 var source => GivenItemRefusal(save, type, source, packet),
             };
         }

@@ -198,6 +198,12 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The dialogues that the packet took out of the journal, as the server held them.</summary>
         public Dictionary<int, DialogueData> Withdrawn { get; } = [];
 
+        /// <summary>What the packet sets on the plates and lifts off them.</summary>
+        public Plates Holding { get; } = new();
+
+        /// <summary>What the packet drops on the islands and picks up.</summary>
+        public Drops Dropping { get; } = new();
+
         /// <summary>The errands that the packet took on, which were not taken on as it began.</summary>
         public HashSet<int> TakenOn { get; } = [];
 
@@ -229,6 +235,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         FollowTheStay(save, packet);
         ForgetCarnivalGamesOver(packet);
         ForgetVoyageOver(save, packet);
+        ForgetDropsGone(save, packet);
         // Never before what the server held so far, so stamps written back can't take the bound back with them.
         var held = KeptTime(packet.Paid, TakenRecord) ?? packet.Earliest;
         KeepTime(packet, TakenRecord, packet.LatestStamp is { } latest ? Math.Max(held, Math.Min(latest, clock.UtcSeconds)) : held);
@@ -292,7 +299,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return unsold;
         if ((SiteRecordRefusal(save, transaction, packet) ?? SiteStatusRefusal(save, transaction, packet)) is { } unbuilt)
             return unbuilt;
-        if (ReadyingRefusal(save, transaction, packet) is { } unreadied)
+        if ((ReadyingRefusal(save, transaction, packet) ?? DropRecordRefusal(save, transaction, packet)) is { } unreadied)
             return unreadied;
         if (ExperienceRefusal(save, transaction, packet) is { } unearned)
             return unearned;
@@ -355,6 +362,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         NoteStations(save, transaction, packet);
         NoteSites(save, transaction, packet);
         NoteTakingOn(save, transaction, packet);
+        NoteLifting(save, transaction, packet);
+        NotePlates(save, transaction, packet);
         switch (transaction)
         {
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
@@ -425,7 +434,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     public string? Unrecorded(GameSaveData save, Packet packet) =>
         packet.Owed.Find(owed => !owed.Recorded(save)).Reason ?? UnpaidFromTheBoatyard(save, packet) ?? UnjoinedHire(packet) ?? LeftInPlace(packet) ?? PlacedFromNowhere(packet) ?? WornUnpaid(packet)
             ?? SuppliedFromNowhere(packet) ?? MovedWithoutAVoyage(packet) ?? LeftAtTheStation(packet)
-            ?? LeftAtTheSite(packet);
+            ?? LeftAtTheSite(packet) ?? SetOnThePlateFromNowhere(packet);
 
     /// <summary>
     /// Why pearls paid to end a wait that runs until the time given are not the skip's price for the time it has left, as the

@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Templates.Islands;
 /// <summary>Trees to shake, pots to throw, mounds to dig, and what comes out of them.</summary>
 internal static class GatheringTemplates
 {
-    private const int RewardsDropSet = 13;
+    private const int RewardsDropSet = DropRules.RewardsSet;
 
     private static Vector3 SmallThing => new(0.9f, 0.8f, 0.9f);
 

@@ -10,7 +10,7 @@ namespace Quillhaven.Kelpmoor.Templates.Islands;
 internal static class MiningTemplates
 {
     /// <summary>The drop set of what a rock's seams give up.</summary>
-    private const int RockSeamsDropSet = 165;
+    private const int RockSeamsDropSet = DropRules.SeamsSet;
 
     private static readonly Vector3 BlockSize = new(1, 1.6f, 1);
 

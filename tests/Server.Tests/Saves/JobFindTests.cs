@@ -36,13 +36,8 @@ public class JobFindTests
         },
     };
 
-    private static SaveTransaction Picked(int uid, int type = 0, int island = Brinewick, int[]? marked = null) => new()
-    {
-        TransactionType = SaveTransactionType.AddInventoryItem,
-        IntArgs = [0, Player.Now(), type == 0 ? GarbageBag : type, 1, .. marked ?? [island, uid]],
-        StringArgs = PieceSource.ForQuest(island, uid).ToArguments(),
-        timestamp = Player.Now(),
-    };
+    private static SaveTransaction Picked(int uid, int type = 0, int island = Brinewick, int[]? marked = null) =>
+        Player.Bagged(type == 0 ? GarbageBag : type, PieceSource.ForQuest(island, uid), 1, marked ?? [island, uid]);
 
     public static TheoryData<string, string> Refusals => new()
     {

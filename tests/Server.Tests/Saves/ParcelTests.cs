@@ -37,13 +37,7 @@ public class ParcelTests
 
     private static SaveTransaction Accepted(int id) => new() { TransactionType = SaveTransactionType.SetAccepted, IntArgs = [id], timestamp = Player.Now() };
 
-    private static SaveTransaction Parcel(int errand, int type, int flags = Owned) => new()
-    {
-        TransactionType = SaveTransactionType.AddInventoryItem,
-        IntArgs = [0, Player.Now(), type, flags],
-        StringArgs = PieceSource.ForParcel(errand).ToArguments(),
-        timestamp = Player.Now(),
-    };
+    private static SaveTransaction Parcel(int errand, int type, int flags = Owned) => Player.Bagged(type, PieceSource.ForParcel(errand), flags);
 
     public static TheoryData<string, string> Refusals => new()
     {

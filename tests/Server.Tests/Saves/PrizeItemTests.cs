@@ -17,13 +17,7 @@ public class PrizeItemTests
 
     private static SaveTransaction Make(SaveTransactionType type, params int[] ints) => new() { TransactionType = type, IntArgs = ints, timestamp = Player.Now() };
 
-    private static SaveTransaction Bagged(int type, PieceSource from, params int[] data) => new()
-    {
-        TransactionType = SaveTransactionType.AddInventoryItem,
-        IntArgs = [0, Player.Now(), type, 0, .. data],
-        StringArgs = from.ToArguments(),
-        timestamp = Player.Now(),
-    };
+    private static SaveTransaction Bagged(int type, PieceSource from) => Player.Bagged(type, from);
 
     private static SaveTransaction ChestItem(int type, int chest = PrizeRules.SailingCoinChests) =>
         Bagged(type, PieceSource.ForGift(CurrencyPurpose.ForSailingPrize(chest)));

@@ -73,13 +73,7 @@ public class VoyageTests
     private static SaveTransaction Chest() => Player.Paid((int)eCurrencyType.Coins, 10, CurrencyPurpose.ForSailingPrize(0));
 
     /// <summary>The item in the last chest, ore of the first kind, which the rewards' drop set holds.</summary>
-    private static SaveTransaction ChestItem() => new()
-    {
-        TransactionType = SaveTransactionType.AddInventoryItem,
-        IntArgs = [0, Player.Now(), GatherRules.OreItems[0], 0],
-        StringArgs = PieceSource.ForGift(CurrencyPurpose.ForSailingPrize(PrizeRules.SailingCoinChests)).ToArguments(),
-        timestamp = Player.Now(),
-    };
+    private static SaveTransaction ChestItem() => Player.Bagged(GatherRules.OreItems[0], PieceSource.ForGift(CurrencyPurpose.ForSailingPrize(PrizeRules.SailingCoinChests)));
 
     [Theory]
     [MemberData(nameof(Refusals))]

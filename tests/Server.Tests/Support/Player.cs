@@ -170,6 +170,15 @@ public sealed class Player(HttpClient http)
         timestamp = Now(),
     };
 
+    /// <summary>An item put in the bag, as the game adds one, saying where it came from.</summary>
+    public static SaveTransaction Bagged(int type, PieceSource from, int flags = 0, params int[] data) => new()
+    {
+        TransactionType = SaveTransactionType.AddInventoryItem,
+        IntArgs = [0, Now(), type, flags, .. data],
+        StringArgs = from.ToArguments(),
+        timestamp = Now(),
+    };
+
     public static SaveTransaction Currency(eCurrencyType currency, int amount) =>
         new() { TransactionType = SaveTransactionType.ModifyCurrency, IntArgs = [(int)currency, amount], timestamp = Now() };
 

@@ -9,12 +9,12 @@ public sealed partial class CreatureDataManager
 
     private static readonly MonsterDefinition[] mMonsterDefinitions =
     [
-        Common(0, "gloom_beetle", hitPoints: 12, level: 0, drop: 324, key: 409)
+        Common(0, "gloom_beetle", hitPoints: 12, level: 0)
             with { critical_defend_points = 2, normal_defend_points = 1 },
-        Common(1, "dark_gnome", hitPoints: 6, level: 0, drop: 328, key: 122),
-        Common(2, "stone_golem", hitPoints: 9, level: 1, drop: 330, key: 123),
-        Common(3, "shadow_beast", hitPoints: 12, level: 2, drop: 326, key: 125),
-        Common(TrainingDummyId, "combotant", hitPoints: 6, level: 3, drop: 0, key: 122),
+        Common(1, "dark_gnome", hitPoints: 6, level: 0),
+        Common(2, "stone_golem", hitPoints: 9, level: 1),
+        Common(3, "shadow_beast", hitPoints: 12, level: 2),
+        Common(TrainingDummyId, "combotant", hitPoints: 6, level: 3),
         Boss(5, "gnome_queen", hitPoints: 8, criticalTime: 0.7f, normalTime: 1.2f),
         Boss(6, "rock_king", hitPoints: 10, criticalTime: 0.6f, normalTime: 1.1f),
         Boss(7, "bug_boss", hitPoints: 12, criticalTime: 0.5f, normalTime: 1.0f),
@@ -28,15 +28,16 @@ public sealed partial class CreatureDataManager
     public MonsterDefinition GetRandomMonster() =>
         WeightedDraw.Pick(mMonsterDefinitions, monster => monster.probability) ?? mMonsterDefinitions[0];
 
-    private static MonsterDefinition Common(int id, string name, int hitPoints, int level, int drop, int key) => new()
+    /// <summary>A monster, which drops the spoils that the server holds it to.</summary>
+    private static MonsterDefinition Common(int id, string name, int hitPoints, int level) => new()
     {
         id = id,
         title = "enemies/" + name,
         hit_points = hitPoints,
         race = FirstMonsterRace + id,
         level = level,
-        drop_item = drop,
-        drop_key_item = key,
+        drop_item = DropRules.MonsterSpoils[id].Item,
+        drop_key_item = DropRules.MonsterSpoils[id].KeyItem,
         probability = 1,
         critical_attack_points = 2,
         normal_attack_points = 1,
@@ -49,7 +50,7 @@ public sealed partial class CreatureDataManager
     };
 
     private static MonsterDefinition Boss(int id, string name, int hitPoints, float criticalTime, float normalTime) =>
-        Common(id, name, hitPoints, level: 4, drop: 0, key: 122) with
+        Common(id, name, hitPoints, level: 4) with
         {
             critical_attack_points = 4,
             normal_attack_points = 2,

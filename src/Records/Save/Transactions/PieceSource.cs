@@ -94,6 +94,24 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// </summary>
     public const string Parcel = "parcel";
 
+    /// <summary>
+    /// Picked up from where it lay dropped on an island, as the save's record of it there says: the island, then the subsection's
+    /// refuid and the cell's x and y. The same changes take that record away.
+    /// </summary>
+    public const string Dropped = "dropped";
+
+    /// <summary>
+    /// An errand's lost item, found in the locked chest that the errand hides it in as the chest is opened: the errand's dialogue
+    /// id, then the island and the chest's uid.
+    /// </summary>
+    public const string Lost = "lost";
+
+    /// <summary>
+    /// An artifact lifted off the plate or stand that held it (<see cref="PlateRules"/>): the island, then the plate's uid. The same
+    /// changes record the plate empty.
+    /// </summary>
+    public const string Artifact = "artifact";
+
     /// <summary>The game's item types of the pieces that name where they came from: furniture, wallpaper, clothing, outdoor furniture.</summary>
     public static bool IsPiece(int itemType) => itemType is 56 or 105 or 242 or 281;
 
@@ -127,6 +145,12 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public static PieceSource ForQuest(int islandId, int uid) => new(Quest, [islandId, uid]);
 
     public static PieceSource ForParcel(int dialogueId) => new(Parcel, [dialogueId]);
+
+    public static PieceSource ForDropped(int islandId, int refuid, int x, int y) => new(Dropped, [islandId, refuid, x, y]);
+
+    public static PieceSource ForLost(int dialogueId, int islandId, int uid) => new(Lost, [dialogueId, islandId, uid]);
+
+    public static PieceSource ForArtifact(int islandId, int uid) => new(Artifact, [islandId, uid]);
 
     public string[] ToArguments() => [Kind, .. Ids.Select(id => id.ToString(CultureInfo.InvariantCulture))];
 

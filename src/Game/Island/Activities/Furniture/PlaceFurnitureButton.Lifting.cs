@@ -97,7 +97,8 @@ public sealed partial class PlaceFurnitureButton
     private IEnumerator AddItemToInventorySequence()
     {
         mResourceLevelModification = RecordModification(ModificationType.ResourceLevel, Never, [0]);
-        var item = InventoryManager.Instance.AddInventoryItem(0, InventoryManager.ArtifactType, [mPlacedAssetId], flags: 0, nameof(PlaceFurnitureButton), null);
+        var item = InventoryManager.Instance.AddInventoryItem(
+            0, InventoryManager.ArtifactType, [mPlacedAssetId], flags: 0, nameof(PlaceFurnitureButton), null, PieceSource.ForArtifact(SavedIslandId, mOriginalUID));
         MainMenuController.Instance.DisplayAddToInventory(mPlacedObject, item, 1);
         yield return Wait.Seconds(BackInBagSeconds);
 

@@ -12,7 +12,7 @@ public sealed partial class PlaceFurnitureButton : GridSceneInteractionObject, I
     private const float PressSeconds = 1, GrowSeconds = 0.25f, ReturnSeconds = 0.1f, FramingSeconds = 0.7f;
 
     /// <summary>The accepted piece when the level names none.</summary>
-    private const int PlateFurnitureAsset = 60;
+    private const int PlateFurnitureAsset = PlateRules.DefaultPiece;
 
     private static readonly Vector3 GivingCameraOffset = new(-1, 4.5f, -5), GivingLookOffset = new(-1, 1, 0);
 
@@ -41,10 +41,10 @@ public sealed partial class PlaceFurnitureButton : GridSceneInteractionObject, I
     public override void ProcessProperties()
     {
         base.ProcessProperties();
-        mPlacedAssetId = GetIntProperty("asset_id", GridItemPropertyType.IntegerValueProperty, mPlacedAssetId);
-        mAllowReceive = GetBoolProperty("receive", mAllowReceive);
+        mPlacedAssetId = GetIntProperty(PlateRules.PieceProperty, GridItemPropertyType.IntegerValueProperty, mPlacedAssetId);
+        mAllowReceive = GetBoolProperty(PlateRules.ReceiveProperty, mAllowReceive);
         mAllowPickup = GetBoolProperty("pickup", mAllowReceive);
-        mStartWithObject = GetBoolProperty("start_with_item", mAllowReceive);
+        mStartWithObject = GetBoolProperty(PlateRules.StartHeldProperty, mAllowReceive);
         mEventKeyForInteraction = GetStringProperty("eventkey", GridItemPropertyType.StringValueProperty, mEventKeyForInteraction) ?? "";
         mObjectToActionOnWhenComplete = GetIntProperty("ActionUID", GridItemPropertyType.IntegerValueProperty, mObjectToActionOnWhenComplete);
     }

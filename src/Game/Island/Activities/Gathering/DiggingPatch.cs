@@ -10,7 +10,7 @@ public sealed partial class DiggingPatch : GatherableObject
 
     public required SceneObject PileAsset;
     public required SceneObject HoleAsset;
-    public int ItemDropSet = 11;
+    public int ItemDropSet = DropRules.DiggingSet;
     public float ChanceOfSpawnCoin = 0.4f;
     public float ChanceOfSpawnItem = 0.4f;
 

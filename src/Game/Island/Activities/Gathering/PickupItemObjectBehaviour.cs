@@ -151,6 +151,11 @@ public sealed class PickupItemObjectBehaviour : GatherableObject
             EndInteraction();
     }
 
+    /// <summary>Where the save's record of a dropped find says it lies: the one it was built from, or the cell it was dropped on.</summary>
+    private PieceSource DroppedHere() => mObjectAddModification?.data_array is [var refuid, var x, var y, ..]
+        ? PieceSource.ForDropped(SavedIslandId, refuid, x, y)
+        : PieceSource.ForDropped(SavedIslandId, gridSceneManager.currentMapSource.refuid, originalGridX, originalGridY);
+
     /// <summary>
     /// The find goes into the bag, and the record of it gone: a find that the level lays is ended before the item, which names it;
     /// a dropped one's record on the ground is taken away.
@@ -164,7 +169,7 @@ public sealed class PickupItemObjectBehaviour : GatherableObject
 
         ProcessObjectDestruction(allowDropItem: false, recordDestroyedModification: mObjectAddModification is null, createExplosion: true, transactions);
         var item = InventoryManager.Instance.AddInventoryItem(0, type, [.. InventoryItemData], mInventoryFlags, "PickedUp", transactions,
-            laid ? PieceSource.ForGathered(SavedIslandId, mOriginalUID) : null);
+            laid ? PieceSource.ForGathered(SavedIslandId, mOriginalUID) : DroppedHere());
         if (MissionOnly && GameStateManager.Instance.IsHomeIsland && EditModeManager.Instance.Exists)
             EditModeManager.Instance.DeleteSourceObjectAt(originalGridX, originalGridY, transactions);
         CompleteMissionTarget(transactions);

@@ -23,7 +23,7 @@ public sealed partial class LockedChest
     {
         InventoryItemId = mission.Arg(1);
         mGiveItemFlags = (int)InventoryItemFlag.OwnedItem;
-        var item = InventoryManager.Instance.AddInventoryItem(0, InventoryItemId, [], mGiveItemFlags, Source, transactions);
+        var item = InventoryManager.Instance.AddInventoryItem(0, InventoryItemId, [], mGiveItemFlags, Source, transactions, PieceSource.ForLost(mission.id, SavedIslandId, mOriginalUID));
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
     }
 
