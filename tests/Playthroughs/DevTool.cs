@@ -14,19 +14,23 @@ internal static class DevTool
     private static readonly string Location =
         typeof(DevTool).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(metadata => metadata.Key == "DevTool").Value!;
 
-    /// <summary>A command line is run once, however often it is asked for.</summary>
+    /// <summary>
+    /// A command line is run once, however often it is asked for. The runs start in the order in which they are first asked for: each
+    /// takes its place in the queue for a processor before this returns.
+    /// </summary>
     public static Task<(int ExitCode, string Output)> Run(string commandLine) =>
-        Runs.GetOrAdd(commandLine, line => new(() => Task.Run(() => RunInTurn(line)))).Value;
+        Runs.GetOrAdd(commandLine, line => new(() => RunInTurn(line))).Value;
 
     /// <summary>Runs a command line once more, in a fresh process, however often it has run before.</summary>
-    public static Task<(int ExitCode, string Output)> RunAgain(string commandLine) => Task.Run(() => RunInTurn(commandLine));
+    public static Task<(int ExitCode, string Output)> RunAgain(string commandLine) => RunInTurn(commandLine);
 
     private static async Task<(int, string)> RunInTurn(string commandLine)
     {
-        await Processors.WaitAsync();
+        // The waiters for a processor are let in first come, first served.
+        await Processors.WaitAsync().ConfigureAwait(false);
         try
         {
-            return await RunNow(commandLine.Split(' '));
+            return await Task.Run(() => RunNow(commandLine.Split(' '))).ConfigureAwait(false);
         }
         finally
         {

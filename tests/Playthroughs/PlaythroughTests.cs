@@ -19,11 +19,13 @@ public class PlaythroughTests
         "repair-the-lookout-with-bought-materials",
     ];
 
+    /// <summary>The longest stories first, each against the server before it plays alone, which takes longer.</summary>
+    private static readonly string[] Plays =
+        [.. ListPlaythroughs().SelectMany(name => OnServer.Contains(name) ? [$"play {name} --server", $"play {name}"] : new[] { $"play {name}" })];
+
+    /// <summary>The processes start in this order, so that the longest of them does not start last and end long after the rest.</summary>
     private static readonly string[] CommandLines =
-    [
-        "check", Monkey, "kill --seed 1 --times 4", "fuzz-save --seed 1 --times 12", .. ListPlaythroughs().Select(name => $"play {name}"),
-        .. OnServer.Select(name => $"play {name} --server"),
-    ];
+        [.. Plays[..2], "check", Monkey, "kill --seed 1 --times 4", "fuzz-save --seed 1 --times 12", .. Plays[2..]];
 
     public static TheoryData<string> Cases => [.. CommandLines];
 
@@ -72,7 +74,7 @@ public class PlaythroughTests
 
     private static string[] ListPlaythroughs()
     {
-        var (exitCode, output) = DevTool.Run("play --list").GetAwaiter().GetResult();
+        var (exitCode, output) = DevTool.Run("play --list --longest-first").GetAwaiter().GetResult();
         return exitCode == 0
             ? output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             : throw new InvalidOperationException(output);
