@@ -2,9 +2,11 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // A building site's materials: what lies handed over at a site grows only by items that the same packet took out of the bag, and
 // never past what the site's building asks for of each; it goes back into the bag only out of the site's record, as the packet
-// takes the record away; and the site's work starts only with everything that it asks for in, handed over before or taken out of
-// the bag with the start. So a building on the player's island comes to stand only by its work, begun with all that it asks for:
-// under way only with its timer recorded, ready to unwrap only from under way, and finished only once unwrapped.
+// takes the record away; and the site's work starts only at a building that can be built there (off the player's island, one
+// that the level of the island where the boat is lays), for at least its building's time from its own start, with everything
+// that it asks for in, handed over before or taken out of the bag with the start. So a building comes to stand only by its work,
+// begun with all that it asks for: under way only with its timer recorded, ready to unwrap only from under way, and finished only
+// once unwrapped; on the player's island its stage is a property of the building, elsewhere a record beside it.
 public sealed partial class PurposeChecks
 {
     private const string ConstructionStatusProperty = "construction_status";
@@ -38,55 +40,79 @@ public sealed partial class PurposeChecks
         if (transaction is not
             {
                 TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification,
-                IntArgs: [_, var island, var uid, var type, _, _, .. var data],
+                IntArgs: [_, var island, var uid, var type, var created, var expire, .. var data],
             })
             return null;
 
+        var running = RecordAt(save, island, uid, ModificationType.ConstructionBuildingProgress);
         return (ModificationType)type switch
         {
             ModificationType.ConstructionCachedMaterials => HandedOverRefusal(save, island, uid, data, packet),
+            // A restyle's record is written again as it ends, or is skipped; a build's or a repair's ends only as it is unwrapped.
+            ModificationType.ConstructionBuildingProgress when running is { data_array: [_, _] } && data is [_, _] && expire < running.time_expire =>
+                $"the work at site {uid} on island {island} made to end at {expire}, before its end at {running.time_expire}",
 
-            // A build or a repair; a restyle names its theme as well, and needs no materials.
-            ModificationType.ConstructionBuildingProgress when data is [_, _] && RecordAt(save, island, uid, ModificationType.ConstructionBuildingProgress) is null =>
-                WorkStartRefusal(save, island, uid, packet),
+            // A build or a repair; a restyle names its theme as well, needs no materials, and is had only on the player's island.
+            ModificationType.ConstructionBuildingProgress when running is null && data is [_, var seconds] =>
+                WorkTimeRefusal(save, island, uid, created, expire, seconds, packet) ?? WorkStartRefusal(save, island, uid, packet),
+            ModificationType.ConstructionBuildingProgress when running is null && island != PriceBook.HomeIsland =>
+                $"a restyle at site {uid} on island {island}, off the player's island",
             _ => null,
         };
     }
 
+    /// <summary>The server's record of when a site's last work ends or ended, which its next may not start before.</summary>
+    private static string WorkChain(int island, int uid) => FormattableString.Invariant($"work_end {island} {uid} ");
+
     /// <summary>
-    /// Why a building on the player's island comes further than its work has brought it: under way without its timer, ready to
-    /// unwrap from anything but under way or before its timer has run (unless the packet paid to skip the time left), or finished
-    /// from anything but ready to unwrap; or why its timer is taken away while it runs and the building is not ready; null when it
-    /// may, or for another change. A site may always be set back to wait for its materials, as a building placed afresh is.
+    /// A site's work starts: off the player's island only at a building that the level lays there and can be built, where the boat
+    /// is; for at least its building's time from its own start. The site's chain then runs to the work's end.
+    /// </summary>
+    private string? WorkTimeRefusal(GameSaveData save, int island, int uid, int created, int expire, int seconds, Packet packet)
+    {
+        var what = $"the work at site {uid} on island {island}";
+        var least = prices.LeastWorkSeconds(save, island, uid);
+        if (island != PriceBook.HomeIsland && least is null)
+            return $"{what}, where no level lays a building that can be built";
+        if (island != PriceBook.HomeIsland && island != save.IslandId)
+            return $"{what}, where the boat is at island {save.IslandId}";
+        if (seconds < least)
+            return $"{what} of {seconds} s, where its building takes at least {least} s";
+        if (StampRefusal(what, created, WorkChain(island, uid), packet) is { } backDated)
+            return backDated;
+        return expire < (long)created + seconds ? $"{what} that ends at {expire}, before its {seconds} s have run from {created}" : Chained(WorkChain(island, uid), expire, packet);
+    }
+
+    /// <summary>
+    /// Why a building comes further than its work has brought it: under way without its timer, ready to unwrap from anything but
+    /// under way or before its timer has run (unless the packet paid to skip the time left), or finished from anything but ready to
+    /// unwrap; or why its timer is taken away while it runs and the building is not ready; null when it may, or for another change.
+    /// A site may always be set back to wait for its materials, as a building placed afresh is. Off the player's island the stage is
+    /// a record beside the building, written only where the boat is; a building with none stands as its level lays it.
     /// </summary>
     private string? SiteStatusRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
         if (transaction is { TransactionType: SaveTransactionType.RemoveModification, IntArgs: [var id, ..] })
         {
-            return save.IslandModifications.Find(record => record.id == id) is
-            {
-                modification_type: (int)ModificationType.ConstructionBuildingProgress, island_id: PriceBook.HomeIsland,
-            } running && running.time_expire > packet.Now
-                && (SiteStatus)prices.SiteStatus(save, running.uid) is not (SiteStatus.ReadyToUnwrap or SiteStatus.RestyleReadyToUnwrap)
-                ? $"the work at building {running.uid} on the player's island taken away while it runs until {running.time_expire}"
+            return save.IslandModifications.Find(record => record.id == id) is { modification_type: (int)ModificationType.ConstructionBuildingProgress } running
+                && running.time_expire > packet.Now && IsBuildingSite(save, running.island_id, running.uid)
+                && StatusAt(save, running.island_id, running.uid) is not (SiteStatus.ReadyToUnwrap or SiteStatus.RestyleReadyToUnwrap)
+                ? $"the work at building {running.uid} on {IslandName(running.island_id)} taken away while it runs until {running.time_expire}"
                 : null;
         }
 
-        if (transaction is not
-            {
-                TransactionType: SaveTransactionType.SetPropertyDiff or SaveTransactionType.SetObjectProperty,
-                IntArgs: [var uid, _, var status, ..],
-                StringArgs: [ConstructionStatusProperty, ..],
-            })
+        if (StageChange(save, transaction) is not var (island, uid, status))
             return null;
+        if (island != PriceBook.HomeIsland && island != save.IslandId)
+            return $"building {uid} on island {island} at stage {status}, where the boat is at island {save.IslandId}";
 
-        var now = (SiteStatus)prices.SiteStatus(save, uid);
-        var timer = RecordAt(save, PriceBook.HomeIsland, uid, ModificationType.ConstructionBuildingProgress);
+        var now = StatusAt(save, island, uid);
+        var timer = RecordAt(save, island, uid, ModificationType.ConstructionBuildingProgress);
         var timed = timer is not null;
         if ((SiteStatus)status is SiteStatus.ReadyToUnwrap or SiteStatus.RestyleReadyToUnwrap && timer is { time_expire: var ends } && ends > packet.Now)
         {
             // Its time skipped: the pearls spent in the packet at the price of the time it had left, which no refund hands back.
-            var what = $"building {uid} on the player's island ready to unwrap before its work ends";
+            var what = $"building {uid} on {IslandName(island)} ready to unwrap before its work ends";
             var bought = Math.Max(transaction.timestamp, packet.Earliest);
             var paid = packet.Spent.FindIndex(spent => SkipPriceRefusal(what, ends, spent, bought) is null);
             if (paid < 0)
@@ -97,15 +123,42 @@ public sealed partial class PurposeChecks
         var allowed = (SiteStatus)status switch
         {
             SiteStatus.Ruined or SiteStatus.WaitingForMaterials => true,
-            SiteStatus.RepairUnderWay or SiteStatus.BuildUnderWay => timed && now is SiteStatus.Ruined or SiteStatus.WaitingForMaterials or SiteStatus.RepairUnderWay or SiteStatus.BuildUnderWay,
+            SiteStatus.RepairUnderWay or SiteStatus.BuildUnderWay =>
+                timed && now is null or SiteStatus.Ruined or SiteStatus.WaitingForMaterials or SiteStatus.RepairUnderWay or SiteStatus.BuildUnderWay,
             SiteStatus.RestyleUnderWay => timed && now is SiteStatus.Built or SiteStatus.RestyleUnderWay,
             SiteStatus.ReadyToUnwrap => now is SiteStatus.RepairUnderWay or SiteStatus.BuildUnderWay or SiteStatus.ReadyToUnwrap,
             SiteStatus.RestyleReadyToUnwrap => now is SiteStatus.RestyleUnderWay or SiteStatus.RestyleReadyToUnwrap,
             SiteStatus.Built => now is SiteStatus.ReadyToUnwrap or SiteStatus.RestyleReadyToUnwrap or SiteStatus.Built,
             _ => false,
         };
-        return allowed ? null : $"building {uid} on the player's island at stage {status}, where it stands at stage {(int)now}{(timed ? "" : " with no work under way")}";
+        var stands = now is { } stage ? $"at stage {(int)stage}" : "as its level lays it";
+        return allowed ? null : $"building {uid} on {IslandName(island)} at stage {status}, where it stands {stands}{(timed ? "" : " with no work under way")}";
     }
+
+    /// <summary>
+    /// The building and the stage that the change moves it to: on the player's island by its property, elsewhere by the record
+    /// beside a building that can be built there; null for any other change.
+    /// </summary>
+    private (int Island, int Uid, int Status)? StageChange(GameSaveData save, SaveTransaction transaction) => transaction switch
+    {
+        { TransactionType: SaveTransactionType.SetPropertyDiff or SaveTransactionType.SetObjectProperty, IntArgs: [var uid, _, var status, ..], StringArgs: [ConstructionStatusProperty, ..] } =>
+            (PriceBook.HomeIsland, uid, status),
+        {
+            TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification,
+            IntArgs: [_, var island, var uid, (int)ModificationType.ResourceLevel, _, _, var status, ..],
+        } when island != PriceBook.HomeIsland && IsBuildingSite(save, island, uid) => (island, uid, status),
+        _ => null,
+    };
+
+    /// <summary>The stage that the building stands at: on the player's island by its property, elsewhere by its record; null where it has none.</summary>
+    private SiteStatus? StatusAt(GameSaveData save, int island, int uid) => island == PriceBook.HomeIsland
+        ? (SiteStatus)prices.SiteStatus(save, uid)
+        : RecordAt(save, island, uid, ModificationType.ResourceLevel)?.data_array is [var status, ..] ? (SiteStatus)status : null;
+
+    /// <summary>Whether a building that can be built stands at the uid on the island: on the player's island, any building.</summary>
+    private bool IsBuildingSite(GameSaveData save, int island, int uid) => island == PriceBook.HomeIsland || prices.LeastWorkSeconds(save, island, uid) is not null;
+
+    private static string IslandName(int island) => island == PriceBook.HomeIsland ? "the player's island" : $"island {island}";
 
     /// <summary>Materials handed over at a site: what lay there still, and more of what its building asks for, each out of the bag in the packet.</summary>
     private string? HandedOverRefusal(GameSaveData save, int island, int uid, int[] data, Packet packet)

@@ -13,6 +13,9 @@ public class ConstructionTests
     /// <summary>The home island's ruined lookout, which asks for three logs and two stones; the record of what lies at it.</summary>
     private const int HomeIsland = 32, Lookout = 10, LookoutAsset = 2190, LookoutSeconds = 30, Log = 508, Stone = 509, Kelp = 506, AtSite = 9400;
 
+    /// <summary>Mossgate's old gate, off the player's island, which asks for two stones; the record of its stage, beside it.</summary>
+    private const int Mossgate = 4, OldGate = 117, OldGateAsset = 2192, OldGateSeconds = 20, GateStage = 9410;
+
     /// <summary>The logs, stones and a kelp in the bag, by item id.</summary>
     private static readonly int[] Logs = [4401, 4402, 4403, 4404], Stones = [4411, 4412];
 
@@ -26,16 +29,16 @@ public class ConstructionTests
     private static SaveTransaction OutOfTheBag(int id) => new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Player.Now() };
 
     /// <summary>The site's record holding the items with the ids given, as the game encodes them.</summary>
-    private static SaveTransaction Lying(SaveTransactionType change, int[] ids, int site = Lookout) => new()
+    private static SaveTransaction Lying(SaveTransactionType change, int[] ids, int site = Lookout, int island = HomeIsland) => new()
     {
         TransactionType = change,
-        IntArgs = [AtSite, HomeIsland, site, (int)ModificationType.ConstructionCachedMaterials, 1_000, 0, .. ids.SelectMany(id => new[] { 3, id, TypeOf(id), 0 })],
+        IntArgs = [AtSite, island, site, (int)ModificationType.ConstructionCachedMaterials, 1_000, 0, .. ids.SelectMany(id => new[] { 3, id, TypeOf(id), 0 })],
         timestamp = Player.Now(),
     };
 
     /// <summary>Items handed over as the game hands them: out of the bag, then the site's record with all that lies there.</summary>
-    private static SaveTransaction[] HandedOver(int[] ids, int[]? lying = null) =>
-        [.. ids.Select(OutOfTheBag), Lying(lying is null ? SaveTransactionType.AddModification : SaveTransactionType.ModifyModification, [.. lying ?? [], .. ids])];
+    private static SaveTransaction[] HandedOver(int[] ids, int[]? lying = null, int site = Lookout, int island = HomeIsland) =>
+        [.. ids.Select(OutOfTheBag), Lying(lying is null ? SaveTransactionType.AddModification : SaveTransactionType.ModifyModification, [.. lying ?? [], .. ids], site, island)];
 
     private static SaveTransaction TakenBack(int newId, int type) => new()
     {
@@ -47,18 +50,35 @@ public class ConstructionTests
 
     private static SaveTransaction Removed() => new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite], timestamp = Player.Now() };
 
-    /// <summary>The work started as the game starts it: what the bag still had out of it, the site's record taken away, then the timer.</summary>
-    private static SaveTransaction[] Started(int[] fromTheBag, bool lyingThere = true, int ends = 1_030) =>
+    /// <summary>
+    /// The work started as the game starts it: what the bag still had out of it, the site's record taken away, then the timer, begun
+    /// now for the lookout's time unless another is given, and ending as that time has run unless another end is given.
+    /// </summary>
+    private static SaveTransaction[] Started(int[] fromTheBag, bool lyingThere = true, int seconds = LookoutSeconds, int? begun = null, int? ends = null) =>
     [
         .. fromTheBag.Select(OutOfTheBag),
         .. lyingThere ? [Removed()] : Array.Empty<SaveTransaction>(),
-        new()
-        {
-            TransactionType = SaveTransactionType.AddModification,
-            IntArgs = [AtSite + 1, HomeIsland, Lookout, (int)ModificationType.ConstructionBuildingProgress, ends - LookoutSeconds, ends, LookoutAsset, LookoutSeconds],
-            timestamp = Player.Now(),
-        },
+        Work(HomeIsland, Lookout, seconds, begun, ends, [LookoutAsset, seconds]),
     ];
+
+    /// <summary>A site's timer as the game records it: begun now unless given, ending as its seconds have run unless given, with its data.</summary>
+    private static SaveTransaction Work(int island, int site, int seconds, int? begun, int? ends, int[] data, SaveTransactionType change = SaveTransactionType.AddModification) => new()
+    {
+        TransactionType = change,
+        IntArgs = [AtSite + 1, island, site, (int)ModificationType.ConstructionBuildingProgress, begun ?? ServerNow, ends ?? (begun ?? ServerNow) + seconds, .. data],
+        timestamp = Player.Now(),
+    };
+
+    /// <summary>The old gate's work started on its two stones, handed over before.</summary>
+    private static SaveTransaction[] GateWorkStarted(int seconds = OldGateSeconds) => [Removed(), Work(Mossgate, OldGate, seconds, null, null, [OldGateAsset, seconds])];
+
+    /// <summary>How far the old gate has come, as the game records it off the player's island: a record beside it.</summary>
+    private static SaveTransaction GateAt(int status, SaveTransactionType change = SaveTransactionType.AddModification) => new()
+    {
+        TransactionType = change,
+        IntArgs = [GateStage, Mossgate, OldGate, (int)ModificationType.ResourceLevel, ServerNow, 0, status],
+        timestamp = Player.Now(),
+    };
 
     /// <summary>How far the lookout has come, as the game records it: 1 ruined, 3 its repair under way, 5 ready to unwrap, 0 standing.</summary>
     private static SaveTransaction Stage(int status) => new()
@@ -101,6 +121,16 @@ public class ConstructionTests
         { "a ruin ready to unwrap with no work done", "building 10 on the player's island at stage 5, where it stands at stage 1 with no work under way" },
         { "ready to unwrap before the work ends, unpaid", "building 10 on the player's island ready to unwrap before its work ends, unpaid, whose " },
         { "the work taken away while it runs", "the work at building 10 on the player's island taken away while it runs until " },
+        { "work shorter than its building's", "the work at site 10 on island 32 of 1 s, where its building takes at least " },
+        { "work begun long ago", "the work at site 10 on island 32 made at " },
+        { "work that ends before its time", "the work at site 10 on island 32 that ends at " },
+        { "work made to end sooner", "the work at site 10 on island 32 made to end at " },
+        { "work off the player's island where no level lays a building", "the work at site 999 on island 4, where no level lays a building that can be built" },
+        { "work off the player's island where the boat is not", "the work at site 117 on island 4, where the boat is at island 32" },
+        { "a restyle off the player's island", "a restyle at site 117 on island 4, off the player's island" },
+        { "a gate off the player's island mended with no work done", "building 117 on island 4 at stage 0, where it stands as its level lays it with no work under way" },
+        { "a gate off the player's island ready to unwrap with no work done", "building 117 on island 4 at stage 5, where it stands as its level lays it with no work under way" },
+        { "a gate's stage written where the boat is not", "building 117 on island 4 at stage 0, where the boat is at island 32" },
     };
 
     [Theory]
@@ -111,6 +141,12 @@ public class ConstructionTests
         var player = await Stocked(server);
         if (wrong is "materials taken from the site into nothing" or "more taken back than lay there" or "materials taken back and left lying" or "work started a stone short")
             Taken(await player.Send(HandedOver(Logs[..2])));
+        if (wrong == "work made to end sooner")
+            Taken(await player.Send([.. Started([.. Logs[..3], .. Stones], lyingThere: false, seconds: Hour)]));
+        if (wrong.Contains("off the player's island", StringComparison.Ordinal) && !wrong.Contains("boat", StringComparison.Ordinal))
+            await server.Ashore(player.UserId, Mossgate);
+        if (wrong.Contains("gate", StringComparison.Ordinal) || wrong.Contains("restyle", StringComparison.Ordinal))
+            await server.Made(player.UserId, Lying(SaveTransactionType.AddModification, Stones, OldGate, Mossgate));
 
         SaveTransaction[] packet = wrong switch
         {
@@ -132,9 +168,18 @@ public class ConstructionTests
             "a ruin standing with no work done" => [Stage(0)],
             "a repair under way with no timer" => [Stage(3)],
             "a ruin ready to unwrap with no work done" => [Stage(5)],
-            "ready to unwrap before the work ends, unpaid" => [.. Started([.. Logs[..3], .. Stones], lyingThere: false, ends: ServerNow + Hour), Stage(3), Stage(5)],
+            "ready to unwrap before the work ends, unpaid" => [.. Started([.. Logs[..3], .. Stones], lyingThere: false, seconds: Hour), Stage(3), Stage(5)],
             "the work taken away while it runs" =>
-                [.. Started([.. Logs[..3], .. Stones], lyingThere: false, ends: ServerNow + Hour), Stage(3), new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite + 1], timestamp = Player.Now() }],
+                [.. Started([.. Logs[..3], .. Stones], lyingThere: false, seconds: Hour), Stage(3), new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite + 1], timestamp = Player.Now() }],
+            "work shorter than its building's" => Started([.. Logs[..3], .. Stones], lyingThere: false, seconds: 1),
+            "work begun long ago" => Started([.. Logs[..3], .. Stones], lyingThere: false, begun: ServerNow - 10 * Hour),
+            "work that ends before its time" => Started([.. Logs[..3], .. Stones], lyingThere: false, ends: ServerNow + 1),
+            "work made to end sooner" => [Work(HomeIsland, Lookout, Hour, null, ServerNow, [LookoutAsset, Hour], SaveTransactionType.ModifyModification)],
+            "work off the player's island where no level lays a building" => [Work(Mossgate, 999, OldGateSeconds, null, null, [OldGateAsset, OldGateSeconds])],
+            "work off the player's island where the boat is not" => GateWorkStarted(),
+            "a restyle off the player's island" => [Removed(), Work(Mossgate, OldGate, OldGateSeconds, null, null, [OldGateSeconds, 1, 1, 0])],
+            "a gate off the player's island mended with no work done" or "a gate's stage written where the boat is not" => [GateAt(0)],
+            "a gate off the player's island ready to unwrap with no work done" => [GateAt(5)],
             _ => [.. HandedOver([Logs[2], Stones[0]], lying: Logs[..2]), .. Started([])],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -168,10 +213,29 @@ public class ConstructionTests
         await using var server = ServerHost.Start();
         var player = await Stocked(server);
         await server.Fund(player.UserId, 0, 100);
-        var ends = ServerNow + Hour;
 
-        Taken(await player.Send([.. Started([.. Logs[..3], .. Stones], lyingThere: false, ends: ends), Stage(3)]));
+        Taken(await player.Send([.. Started([.. Logs[..3], .. Stones], lyingThere: false, seconds: Hour), Stage(3)]));
         Taken(await player.Send(Player.Currency(eCurrencyType.Pearls, -ShopPrices.TimeSkipCost(Hour)), Stage(5),
             new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite + 1], timestamp = Player.Now() }, Stage(0)));
+    }
+
+    /// <summary>
+    /// Off the player's island a building's stage is a record beside it: Mossgate's old gate mended as the game mends it, with its two
+    /// stones handed over, its work begun for its time, ready to unwrap once that has run, and standing once unwrapped.
+    /// </summary>
+    [Fact]
+    public async Task AGateOffThePlayersIslandIsMendedByItsWork()
+    {
+        await using var server = ServerHost.Start();
+        var player = await Stocked(server);
+        await server.Ashore(player.UserId, Mossgate);
+
+        Taken(await player.Send(HandedOver(Stones, site: OldGate, island: Mossgate)));
+        Taken(await player.Send([.. GateWorkStarted(), GateAt(3)]));
+        Taken(await player.Send(GateAt(5, SaveTransactionType.ModifyModification), new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite + 1], timestamp = Player.Now() },
+            GateAt(0, SaveTransactionType.ModifyModification)));
+
+        var save = await server.HeldSave(player.UserId);
+        Assert.Equal([0], Assert.Single(save.IslandModifications, record => record.island_id == Mossgate && record.uid == OldGate).data_array ?? []);
     }
 }

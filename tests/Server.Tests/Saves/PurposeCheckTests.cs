@@ -171,8 +171,8 @@ public class PurposeCheckTests
             Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)), Placed(building.Id, 1_000_001), Building(1_000_001, 1),
             Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)),
             Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30)));
-        Assert.Contains("which the shops do not sell", await player.Send(
-            [.. await Finished(server, player, building.Id, 1_000_001), Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))]));
+        await Finished(server, player, building.Id, 1_000_001);
+        Assert.Contains("which the shops do not sell", await player.Send(Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))));
         // While the shop sale runs, the sale's price is the price; once it has run out, it is not.
         var ends = Player.Now() + 100;
         var salePrice = ShopPrices.Discounted(piece.Cost, sale);
@@ -198,10 +198,10 @@ public class PurposeCheckTests
 
     /// <summary>A building that the shops sell one copy of, for coins or pearls, and that the island has none of yet; its price.</summary>
     /// <summary>
-    /// A building's site finished as the game finishes it, on the materials that it asks for, given to the player first: out of
-    /// the bag, the work under way, ready to unwrap, and unwrapped.
+    /// A building's site finished before the test went on, as the game finishes it, on the materials that it asks for, given to the
+    /// player first: out of the bag, the work under way, ready to unwrap, and unwrapped.
     /// </summary>
-    private static async Task<SaveTransaction[]> Finished(ServerHost server, Player player, int asset, int uid)
+    private static async Task Finished(ServerHost server, Player player, int asset, int uid)
     {
         var materials = server.Services.GetRequiredService<PriceBook>().SiteMaterials(await server.HeldSave(player.UserId), PriceBook.HomeIsland, uid) ?? [];
         List<SaveTransaction> finished = [];
@@ -221,7 +221,7 @@ public class PurposeCheckTests
             IntArgs = [Player.Now(), PriceBook.HomeIsland, uid, (int)ModificationType.ConstructionBuildingProgress, 1_000, 1_001, asset, 1],
             timestamp = Player.Now(),
         });
-        return [.. finished, Building(uid, 4), Building(uid, 5), Building(uid, 0)];
+        await server.Made(player.UserId, [.. finished, Building(uid, 4), Building(uid, 5), Building(uid, 0)]);
     }
 
     private static (int Id, int Currency, int Cost) Unbuilt(ServerHost server, GameSaveData save)

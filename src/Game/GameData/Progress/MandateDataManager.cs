@@ -5,7 +5,7 @@ public sealed class MandateDataManager : ContentFileLoader<MandateDataManager>
 {
     public enum MandateType
     {
-        QuickBuilders,
+        QuickBuilders = ShopPrices.QuickBuildersMandate,
         TurboCrops,
         LateLivestock,
         QuickLevelUp = SkillRules.QuickTrainingMandate,

@@ -8,6 +8,9 @@ public static class ShopPrices
 
     public const int ShopSaleMandate = 4;
 
+    /// <summary>The number of the general collection's mandate that cuts the time that a building's work takes.</summary>
+    public const int QuickBuildersMandate = 0;
+
     /// <summary>Rounded to the nearest coin, halves to the even one: 30 at a quarter off is 22.</summary>
     public static int Discounted(int price, float? discount) =>
         discount is { } off ? (int)MathF.Round((1 - off) * price, MidpointRounding.ToEven) : price;
