@@ -1,7 +1,9 @@
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // A carnival game's wait ended early: pearls at the skip's price for the time that the stall's game has left, and a fresh game at
-// a stall whose game still runs, or that ends sooner than the wait after the last, only with that paid in the same packet.
+// a stall whose game still runs, or that ends sooner than the wait after the last, only with that paid in the same packet. A fresh
+// game begins at its first look, no earlier than the packet can have been made nor later than the server's clock, and lasts the
+// wait from there, as the game makes it: so it always ends after the server's clock, and a prize pays for it no sooner than that.
 public sealed partial class PurposeChecks
 {
     /// <summary>Seconds by which a fresh game's end may fall short of the last one's and the wait: each look saves the end again as the seconds left.</summary>
@@ -44,17 +46,25 @@ public sealed partial class PurposeChecks
                     && prices.IsCarnivalStall(game.island_id, game.uid) && !HoldsPurchase(packet.SkipsPaid, (game.island_id, game.uid), packet)
                         ? Unpaid(game)
                         : null;
-            case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, GameRecord, _, var ends, ..] }
+            case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, GameRecord, var begun, var ends, ..] }
                 when prices.IsCarnivalStall(island, uid) && GameAt(save, island, uid)?.time_expire != ends:
-                return FreshGame(save, island, uid, ends, packet);
+                return FreshGame(save, island, uid, begun, ends, packet);
             default:
                 return null;
         }
     }
 
-    /// <summary>A fresh game at the stall: with its wait paid, or after the stall's last game, as the save or the server's record has it, and the wait.</summary>
-    private string? FreshGame(GameSaveData save, int island, int uid, int ends, Packet packet)
+    /// <summary>
+    /// A fresh game at the stall: begun in the packet's time and lasting the wait; and with its wait paid, or after the stall's last
+    /// game, as the save or the server's record has it, and the wait.
+    /// </summary>
+    private string? FreshGame(GameSaveData save, int island, int uid, int begun, int ends, Packet packet)
     {
+        var what = $"a fresh game at the carnival stall {uid} on island {island}";
+        if (begun < packet.Earliest || begun > packet.Now)
+            return $"{what} begun at {begun}, where one may begin from {packet.Earliest} until {packet.Now}";
+        if (ends > (long)begun + prices.CarnivalGameSeconds || ends < (long)begun + prices.CarnivalGameSeconds - FreshGameShortfall)
+            return $"{what} begun at {begun} and ending at {ends}, where a game lasts {prices.CarnivalGameSeconds} s from its first look";
         if (UsePurchase(packet.SkipsPaid, (island, uid), packet))
             return null;
         if (GameAt(save, island, uid) is { } running && IsRunning(running, packet))
@@ -62,7 +72,7 @@ public sealed partial class PurposeChecks
         if (LastGameEnd(save, island, uid, packet) is not { } last || ends >= last + prices.CarnivalGameSeconds - FreshGameShortfall)
             return null;
 
-        return $"a fresh game at the carnival stall {uid} on island {island}, ending at {ends}, where its last game ended at {last} and the next begins only after a wait of {prices.CarnivalGameSeconds} s";
+        return $"{what}, ending at {ends}, where its last game ended at {last} and the next begins only after a wait of {prices.CarnivalGameSeconds} s";
     }
 
     /// <summary>The latest end of the stall's games that the save holds or that the server's records hold paid or over.</summary>

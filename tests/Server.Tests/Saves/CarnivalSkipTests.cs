@@ -21,8 +21,12 @@ public class CarnivalSkipTests
 
     private static SaveTransaction Make(SaveTransactionType type, params int[] ints) => new() { TransactionType = type, IntArgs = ints, timestamp = Player.Now() };
 
+    /// <summary>The carnival's wait between games: a game lasts it from its first look.</summary>
+    private const int Wait = 7200;
+
+    /// <summary>A game's record as the game writes it: begun at its first look, the wait before its end.</summary>
     private static SaveTransaction Game(SaveTransactionType type, int id, int uid, int ends) =>
-        Make(type, id, BuntingCay, uid, (int)ModificationType.GeneralData, Seconds(), ends, 1);
+        Make(type, id, BuntingCay, uid, (int)ModificationType.GeneralData, ends - Wait, ends, 1);
 
     private static SaveTransaction Skips(int pearls, int uid = MoleStall) => Player.Paid(Pearls, -pearls, CurrencyPurpose.ForCarnivalSkip(BuntingCay, uid));
 
@@ -37,7 +41,7 @@ public class CarnivalSkipTests
         return prize;
     }
 
-    private static SaveTransaction Fresh() => Game(SaveTransactionType.AddModification, Running + 1, MoleStall, Seconds() + 7200);
+    private static SaveTransaction Fresh() => Game(SaveTransactionType.AddModification, Running + 1, MoleStall, Seconds() + Wait);
 
     public static TheoryData<string, string> Refusals => new()
     {
@@ -57,12 +61,12 @@ public class CarnivalSkipTests
     {
         await using var server = ServerHost.Start();
         var player = await server.NewPlayer(1_000, 50);
-        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running, MoleStall, Seconds() + LeftSeconds)));
+        await server.Made(player.UserId, Game(SaveTransactionType.AddModification, Running, MoleStall, Seconds() + LeftSeconds));
 
         SaveTransaction[] packet = wrong switch
         {
             "a fresh game with the wait unpaid" => [Forgotten(Running), Fresh()],
-            "a running game's end moved on" => [Game(SaveTransactionType.ModifyModification, Running, MoleStall, Seconds() + 7200)],
+            "a running game's end moved on" => [Game(SaveTransactionType.ModifyModification, Running, MoleStall, Seconds() + Wait)],
             "a skip below its price" => [Skips(1), Forgotten(Running), Fresh()],
             "a skip in coins" => [Player.Paid((int)eCurrencyType.Coins, -SkipPrice, CurrencyPurpose.ForCarnivalSkip(BuntingCay, MoleStall)), Forgotten(Running), Fresh()],
             "a skip where no game waits" => [Skips(SkipPrice, Wen)],
@@ -78,7 +82,7 @@ public class CarnivalSkipTests
     {
         await using var server = ServerHost.Start();
         var player = await server.NewPlayer(1_000, 50);
-        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running, MoleStall, Seconds() + LeftSeconds)));
+        await server.Made(player.UserId, Game(SaveTransactionType.AddModification, Running, MoleStall, Seconds() + LeftSeconds));
         var before = await server.HeldSave(player.UserId);
 
         // The game looks again at its record, which keeps its end, then pays to end the wait and plays the fresh game to gold.
@@ -115,11 +119,12 @@ public class CarnivalSkipTests
         await using var server = ServerHost.Start(clock: clock);
         var player = await server.NewPlayer(1_000, 50);
         var start = clock.Seconds;
-        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running, MoleStall, start + LeftSeconds)));
+        await server.Made(player.UserId, Game(SaveTransactionType.AddModification, Running, MoleStall, start + LeftSeconds));
+        Assert.Contains("Success", await player.Send(Player.Key("looked_at_the_stall", 1)));
 
         var skip = Skips(pearls);
         skip.timestamp = start + after;
-        SaveTransaction[] packet = [skip, Forgotten(Running), Game(SaveTransactionType.AddModification, Running + 1, MoleStall, start + after + 7200)];
+        SaveTransaction[] packet = [skip, Forgotten(Running), Game(SaveTransactionType.AddModification, Running + 1, MoleStall, start + after + Wait)];
         clock.Ahead = TimeSpan.FromHours(2);
         if (reason is not null)
         {
@@ -138,23 +143,27 @@ public class CarnivalSkipTests
     [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
     public async Task AGameThatEndsWithoutAPrizeStillHoldsTheNextOneToTheWait(string backend)
     {
-        await using var server = ServerHost.Start(backend);
+        var clock = new LaterClock();
+        await using var server = ServerHost.Start(backend, clock: clock);
         var player = await server.NewPlayer();
-        var wait = server.Services.GetRequiredService<PriceBook>().CarnivalGameSeconds;
+        Assert.Equal(Wait, server.Services.GetRequiredService<PriceBook>().CarnivalGameSeconds);
         // A game at Wen's booth that pays nothing and is over, by the clock's leeway; the record of it may go.
-        var ends = Seconds() + 60;
-        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running, Wen, ends)));
+        var ends = clock.Seconds + 60;
+        await server.Made(player.UserId, Game(SaveTransactionType.AddModification, Running, Wen, ends));
         SaveTransaction[] FreshAt(int end) => [Game(SaveTransactionType.AddModification, Running + 1, Wen, end), GoldPrize()];
 
-        var tooSoon = $"a fresh game at the carnival stall {Wen} on island {BuntingCay}, ending at {ends + 1}, where its last game ended at {ends}";
-        Assert.Contains(tooSoon, await player.Send([Forgotten(Running), .. FreshAt(ends + 1)]));
+        var soon = clock.Seconds + Wait;
+        var tooSoon = $"a fresh game at the carnival stall {Wen} on island {BuntingCay}, ending at {soon}, where its last game ended at {ends}";
+        Assert.Contains(tooSoon, await player.Send([Forgotten(Running), .. FreshAt(soon)]));
         Assert.Contains("Success", await player.Send(Forgotten(Running)));
-        Assert.Contains(tooSoon, await player.Send(FreshAt(ends + 1)));
+        Assert.Contains(tooSoon, await player.Send(FreshAt(soon)));
         // Nor does a record moved to what is no stall take the game's end with it.
-        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running + 2, Wen, ends + wait)));
-        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.ModifyModification, Running + 2, 999, ends + wait)));
-        Assert.Contains("where its last game ended at", await player.Send(FreshAt(ends + wait + 1)));
+        clock.Ahead = TimeSpan.FromSeconds(60);
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running + 2, Wen, ends + Wait)));
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.ModifyModification, Running + 2, 999, ends + Wait)));
+        Assert.Contains("where its last game ended at", await player.Send(FreshAt(ends + Wait + 1)));
 
-        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running + 1, Wen, ends + 2 * wait)));
+        clock.Ahead = TimeSpan.FromSeconds(60 + Wait);
+        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running + 1, Wen, ends + 2 * Wait)));
     }
 }

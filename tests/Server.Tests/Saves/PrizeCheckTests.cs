@@ -30,9 +30,17 @@ public class PrizeCheckTests
     /// <summary>The mole stall, Wen's sparring booth and the picture stall at the carnival on Bunting Cay.</summary>
     private const int BuntingCay = 8, MoleStall = 400, Wen = 402, PictureStall = 420;
 
-    /// <summary>A carnival game played, at its stall, ending when the game gives.</summary>
-    private static SaveTransaction Played(int id, int uid, int ends) =>
-        Make(SaveTransactionType.AddModification, [id, BuntingCay, uid, (int)ModificationType.GeneralData, Seconds(), ends, 1]);
+    /// <summary>A carnival game played at its stall, begun as the game begins one, lasting the wait from then unless an end is given.</summary>
+    private static SaveTransaction Played(int id, int uid, int begun, int wait, int? ends = null) =>
+        Make(SaveTransactionType.AddModification, [id, BuntingCay, uid, (int)ModificationType.GeneralData, begun, ends ?? begun + wait, 1]);
+
+    /// <summary>A carnival game that the save held as the test began, unplayed, ending as given.</summary>
+    private static SaveTransaction Waiting(int id, int uid, int ends, int wait) =>
+        Make(SaveTransactionType.AddModification, [id, BuntingCay, uid, (int)ModificationType.GeneralData, ends - wait, ends, 0]);
+
+    /// <summary>The game that the save held marked played, as the game marks it as it is won: its end kept.</summary>
+    private static SaveTransaction Won(int id, int uid, int ends) =>
+        Make(SaveTransactionType.ModifyModification, [id, BuntingCay, uid, (int)ModificationType.GeneralData, Seconds(), ends, 1]);
 
     private static SaveTransaction CarnivalPrize(int tokens) => Balance(eCurrencyType.CarnivalTokens, tokens, CurrencyPurpose.ForCarnivalPrize());
 
@@ -85,7 +93,9 @@ public class PrizeCheckTests
         { "tokens with no carnival game played", "a carnival prize of 3 in currency 3, with no game played that has not paid" },
         { "tokens twice for one game", "a carnival prize of 1 in currency 3, with no game played that has not paid" },
         { "tokens for a game long over", "with no game played that has not paid" },
-        { "tokens for a game that ends beyond its wait", "with no game played that has not paid" },
+        { "tokens for a game that ends beyond its wait", "a fresh game at the carnival stall 400 on island 8 begun at " },
+        { "tokens for a game shorter than its wait", "a fresh game at the carnival stall 400 on island 8 begun at " },
+        { "tokens for a game begun long ago", "a fresh game at the carnival stall 400 on island 8 begun at " },
         { "tokens for a game at what is no stall", "with no game played that has not paid" },
         { "a sailing chest ashore", "a sailing game's chest 0 of 10 in currency 0, with no voyage under way" },
         { "a sailing chest fuller than any", "a sailing game's chest 1 of 30 in currency 0, which holds 15 in currency 0 or 20 in currency 0 or 25 in currency 0" },
@@ -158,6 +168,9 @@ public class PrizeCheckTests
         }
         if (wrong == "a voyage's second chest a packet later")
             Assert.Contains("Success", await player.Send([.. Player.SetsOut(), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))]));
+        var wait = server.Services.GetRequiredService<PriceBook>().CarnivalGameSeconds;
+        if (wrong == "tokens for a game long over")
+            await server.Made(player.UserId, Waiting(903, MoleStall, Seconds() - 2 * 3600, wait), Won(903, MoleStall, Seconds() - 2 * 3600));
         var before = await server.HeldSave(player.UserId);
 
         SaveTransaction[] packet = wrong switch
@@ -175,9 +188,11 @@ public class PrizeCheckTests
             "an egg where no hunt is on" => [Balance(eCurrencyType.Eggs, 1, CurrencyPurpose.ForPickup(Player.GullRock, Player.Pot))],
             "tokens beyond a carnival game's results" => [Balance(eCurrencyType.CarnivalTokens, 4, CurrencyPurpose.ForCarnivalPrize())],
             "tokens with no carnival game played" => [CarnivalPrize(3)],
-            "tokens twice for one game" => [Played(903, MoleStall, Seconds() + 60), CarnivalPrize(3), CarnivalPrize(4)],
-            "tokens for a game long over" => [Played(903, MoleStall, Seconds() - 2 * 3600), CarnivalPrize(3)],
-            "tokens for a game that ends beyond its wait" => [Played(903, MoleStall, Seconds() + 30 * 3600), CarnivalPrize(3)],
+            "tokens twice for one game" => [Played(903, MoleStall, Seconds(), wait), CarnivalPrize(3), CarnivalPrize(4)],
+            "tokens for a game long over" => [CarnivalPrize(3)],
+            "tokens for a game that ends beyond its wait" => [Played(903, MoleStall, Seconds(), wait, ends: Seconds() + 30 * 3600), CarnivalPrize(3)],
+            "tokens for a game shorter than its wait" => [Played(903, MoleStall, Seconds(), wait, ends: Seconds() + 60), CarnivalPrize(3)],
+            "tokens for a game begun long ago" => [Played(903, MoleStall, Seconds() - wait - 1800, wait), CarnivalPrize(3)],
             "tokens for a game at what is no stall" => [Make(SaveTransactionType.AddModification, [903, BuntingCay, 999, (int)ModificationType.GeneralData, Seconds(), Seconds() + 60, 1]), CarnivalPrize(3)],
             "a sailing chest ashore" => [Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))],
             "a sailing chest fuller than any" => [.. Player.SetsOut(), Player.Paid(Coins, 30, CurrencyPurpose.ForSailingPrize(1))],
@@ -233,6 +248,10 @@ public class PrizeCheckTests
         var start = (await server.HeldSave(player.UserId)).Currencies![0];
         var purse = prices.StartingPurse(Coins);
         var yesterday = Seconds() - Day;
+        var wait = prices.CarnivalGameSeconds;
+
+        // Wen's game, which ended a minute ago, is won as it may be, a while after its end.
+        await server.Made(player.UserId, Waiting(904, Wen, Seconds() - 60, wait));
 
         Assert.Contains("Success", await player.Send(Player.Paid(Coins, purse - start, CurrencyPurpose.ForStartingPurse())));
         var days = prices.DailyDays;
@@ -251,7 +270,7 @@ public class PrizeCheckTests
             Player.Coins(-10), Player.Paid(Coins, 10, CurrencyPurpose.ForRefund()),
             Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, yesterday, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
             Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
-            Played(903, MoleStall, Seconds() + 60), Played(904, Wen, Seconds() - 60),
+            Played(903, MoleStall, Seconds(), wait), Won(904, Wen, Seconds() - 60),
             CarnivalPrize(PrizeRules.CarnivalTokens[0]), CarnivalPrize(PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1])]));
         // The calendar pays once a day by the player's clock; a tier, once.
         Assert.Contains("claimed last on day", await player.Send(Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
@@ -328,7 +347,8 @@ public class PrizeCheckTests
         var database = TestDatabase.For(backend);
         await using (var earlier = new ServerHost(database, ownsDatabase: false))
             await earlier.Query(data => data.Database.ExecuteSqlRawAsync("DROP TABLE \"PaidPrizes\""));
-        await using var server = new ServerHost(database, clock: Clock);
+        var clock = LaterClock.At(TimeSpan.FromHours(12));
+        await using var server = new ServerHost(database, clock: clock);
         var player = await server.NewPlayer();
         var purse = server.Services.GetRequiredService<PriceBook>().StartingPurse(Coins);
         SaveTransaction Purse(GameSaveData save) => Player.Paid(Coins, purse - save.Currencies![0], CurrencyPurpose.ForStartingPurse());
@@ -360,21 +380,24 @@ public class PrizeCheckTests
         Assert.Contains("Success", await player.Send([Voyage(JourneyState.OnIsland), .. Player.SetsOut(), Gift()]));
         Assert.Equal(purse + PrizeRules.SailingChestCoins(0, 0) * 2 + 80 * 3, (await server.HeldSave(player.UserId)).Currencies![0]);
 
-        var ends = Seconds() + 60;
-        Assert.Contains("Success", await player.Send(Played(905, MoleStall, ends), CarnivalPrize(2)));
+        var wait = server.Services.GetRequiredService<PriceBook>().CarnivalGameSeconds;
+        var ends = clock.Seconds + wait;
+        Assert.Contains("Success", await player.Send(Played(905, MoleStall, ends - wait, wait), CarnivalPrize(2)));
         Assert.Contains("with no game played that has not paid", await player.Send(CarnivalPrize(4)));
         // A game that ends within the clock's leeway gives way, but only to one that begins after its wait: even once its record is gone.
-        var wait = server.Services.GetRequiredService<PriceBook>().CarnivalGameSeconds;
-        var tooSoon = $"a fresh game at the carnival stall {MoleStall} on island {BuntingCay}, ending at {ends + 1}, where its last game ended at {ends}";
-        Assert.Contains(tooSoon, await player.Send(Played(905, MoleStall, ends + 1), CarnivalPrize(4)));
+        clock.Ahead += TimeSpan.FromSeconds(wait - 60);
+        var soon = clock.Seconds;
+        var tooSoon = $"a fresh game at the carnival stall {MoleStall} on island {BuntingCay}, ending at {soon + wait}, where its last game ended at {ends}";
+        Assert.Contains(tooSoon, await player.Send(Played(905, MoleStall, soon, wait), CarnivalPrize(4)));
         Assert.Contains("Success", await player.Send(Make(SaveTransactionType.RemoveModification, [905])));
-        Assert.Contains(tooSoon, await player.Send(Played(908, MoleStall, ends + 1), CarnivalPrize(4)));
-        Assert.Contains("Success", await player.Send(Played(908, MoleStall, ends + wait), CarnivalPrize(4)));
-        Assert.Contains("Success", await player.Send(Played(906, Wen, Seconds() + 60), CarnivalPrize(6)));
+        Assert.Contains(tooSoon, await player.Send(Played(908, MoleStall, soon, wait), CarnivalPrize(4)));
+        clock.Ahead += TimeSpan.FromSeconds(60);
+        Assert.Contains("Success", await player.Send(Played(908, MoleStall, clock.Seconds, wait), CarnivalPrize(4)));
+        Assert.Contains("Success", await player.Send(Played(906, Wen, clock.Seconds, wait), CarnivalPrize(6)));
         // The picture stall keeps its puzzle and the time spent on it in place of a mark.
         Assert.Contains("with no game played that has not paid", await player.Send(CarnivalPrize(7)));
         Assert.Contains("Success", await player.Send(
-            Make(SaveTransactionType.AddModification, [907, BuntingCay, PictureStall, (int)ModificationType.GeneralData, Seconds(), Seconds() + 60, 3, 3, 40, 0, 1, 2, 3, 4, 5, 6, 7, 8]),
+            Make(SaveTransactionType.AddModification, [907, BuntingCay, PictureStall, (int)ModificationType.GeneralData, clock.Seconds, clock.Seconds + wait, 3, 3, 40, 0, 1, 2, 3, 4, 5, 6, 7, 8]),
             CarnivalPrize(7)));
     }
 
