@@ -60,7 +60,9 @@ public static class PacketIntake
         var ledger = await TradeLedger.Of(database, checks.Catalogue, userId);
         List<string> leftOut = [];
         var save = SaveSummary.Read(account);
-        var checkedSoFar = checks.Purposes.Begin(account.TimeZone, save, paid.Select(prize => prize.Prize));
+        // An account that has had packets taken may have had them taken by a server that kept no record of their stamps.
+        int? takenSince = account.LastPacketId > 0 ? (int)new DateTimeOffset(DateTime.SpecifyKind(account.CreatedUtc, DateTimeKind.Utc)).ToUnixTimeSeconds() : null;
+        var checkedSoFar = checks.Purposes.Begin(account.TimeZone, save, paid.Select(prize => prize.Prize), takenSince);
         checkedSoFar.Trades = ledger;
         try
         {

@@ -216,15 +216,24 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
 
     /// <summary>
     /// A packet's checks, begun for a player in the time zone, on the save as the server holds it and the prizes that the server's
-    /// own records hold paid to the player.
+    /// own records hold paid to the player. An account that has had packets taken since the time given, by a server that kept no
+    /// record of their stamps, may send one that its game kept from before: it is held to the latest record that the save shows made.
     /// </summary>
-    public Packet Begin(string? timeZone, GameSaveData save, IEnumerable<string> paid)
+    public Packet Begin(string? timeZone, GameSaveData save, IEnumerable<string> paid, int? takenSince = null)
     {
         List<string> records = [.. paid];
         var (now, zoneOffset) = clock.UtcSecondsIn(timeZone);
+        var earliest = KeptTime(records, TakenRecord) ?? (takenSince is { } since ? LatestMade(save, since, now) : now);
         return new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds((long)now + zoneOffset + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState),
-            now + ClockLeeway, (KeptTime(records, TakenRecord) ?? now) - ClockLeeway, zoneOffset, records, save.IslandId, HeldFromTheBoatyard(save));
+            now + ClockLeeway, earliest - ClockLeeway, zoneOffset, records, save.IslandId, HeldFromTheBoatyard(save));
     }
+
+    /// <summary>
+    /// The latest that the save shows a record of the game's made, no later than the server's clock, nor earlier than the time given:
+    /// the game makes a packet only after the ones it sent before, which made those records.
+    /// </summary>
+    private static int LatestMade(GameSaveData save, int since, int now) =>
+        Math.Min(now, Math.Max(since, save.IslandModifications.Where(record => record.time_created <= now).Select(record => record.time_created).DefaultIfEmpty(since).Max()));
 
     /// <summary>
     /// The prizes that the server's records hold paid once the packet is taken whole: a voyage's chest counts only while that voyage

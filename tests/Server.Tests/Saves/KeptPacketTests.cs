@@ -1,3 +1,4 @@
+using Microsoft.EntityFrameworkCore;
 using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 
@@ -113,6 +114,36 @@ public class KeptPacketTests
         clock.Ahead = TimeSpan.FromHours(1);
         Taken(await player.Send(StampedAt(start + 20, Supplied(start + 20))));
         Taken(await player.Send(StampedAt(start + 600, Started(start + 600))));
+        Assert.Contains((await server.HeldSave(player.UserId)).IslandModifications, record => record.id == Craft);
+    }
+
+    /// <summary>
+    /// An account whose packets a server took before servers kept their stamps: the first packet that its game kept from then, sent
+    /// an hour on, is held to the latest record that the save shows made, not to the server's clock.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AKeptPacketOfAnAccountFromBeforeTheServerKeptStampsIsHeldToItsSave(bool beforeTheSavesLatest)
+    {
+        var clock = new LaterClock();
+        await using var server = ServerHost.Start(clock: clock);
+        var player = await Stocked(server);
+        var start = clock.Seconds;
+        Taken(await player.Send(StampedAt(start, Player.Key("last_sent", 1))));
+        await server.Query(data => data.PaidPrizes.Where(prize => prize.AccountId == player.UserId && prize.Prize.StartsWith("packet_taken")).ExecuteDeleteAsync());
+        if (beforeTheSavesLatest)
+            await server.Made(player.UserId, Record(SaveTransactionType.AddModification, Ready + 1, Station + 1, (int)ModificationType.GeneralData, start + 600, 0, 1));
+
+        clock.Ahead = TimeSpan.FromHours(1);
+        SaveTransaction[] kept = StampedAt(start + 10, Started(start + 10));
+        if (beforeTheSavesLatest)
+        {
+            await Refusal.RefusesWhole(server, player, kept, $"made at {start + 10}, where one there may be made from {start + 600 - 120}");
+            return;
+        }
+
+        Taken(await player.Send(kept));
         Assert.Contains((await server.HeldSave(player.UserId)).IslandModifications, record => record.id == Craft);
     }
 
