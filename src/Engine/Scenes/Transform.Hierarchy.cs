@@ -37,6 +37,9 @@ public partial class Transform
 
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>For a parent whose children come and go in play: room for this many, so that one joining allocates nothing.</summary>
+    public void KeepRoomForChildren(int count) => _children.EnsureCapacity(count);
+
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
