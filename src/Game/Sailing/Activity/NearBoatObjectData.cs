@@ -1,22 +1,22 @@
 namespace Quillhaven.Kelpmoor.Game.Sailing.Activity;
 
-/// <summary>One object that a course has placed.</summary>
-public sealed class NearBoatObjectData(SeaObjectDefinition definition, SceneObject spawned, float distance, Quaternion orientation)
-    : SeaProjectileTarget
+/// <summary>One object that a course has placed; made with its copy, before play, for one that the game places in play.</summary>
+public sealed class NearBoatObjectData(SeaObjectDefinition definition, SceneObject spawned) : SeaProjectileTarget
 {
-    private readonly Renderer[] mRenderers = RenderersOf(spawned);
+    /// <summary>Read again as the object is placed, into the room that they took as the record was made.</summary>
+    private readonly List<Renderer> mRenderers = RenderersOf(spawned);
 
     public SceneObject sceneObject { get; } = spawned;
     public SeaObjectDefinition ObjectDefinition { get; } = definition;
     public BaseNearBoatElement? nearBoatElement { get; } = spawned.GetComponent<BaseNearBoatElement>();
     public float Lifetime { get; init; } = -1;
     public float TimeRemaining { get; set; } = -1;
-    public float DistanceAlongSpline { get; set; } = distance;
+    public float DistanceAlongSpline { get; set; }
     public bool FloatingOnSurface { get; set; } = definition.StickToSurface;
     public bool OrientToSea { get; set; } = definition.AlignToSurface;
-    public Quaternion StartOrientation { get; set; } = orientation;
+    public Quaternion StartOrientation { get; set; }
     public bool ProcessCollisions { get; set; } = true;
-    public float LanePosition { get; init; }
+    public float LanePosition { get; private set; }
 
     /// <summary>Shrinks away as the boat goes by rather than far behind it, for a thing so tall that it would fill the view on its way past the camera.</summary>
     public bool CullOncePassed { get; set; }
@@ -27,6 +27,15 @@ public sealed class NearBoatObjectData(SeaObjectDefinition definition, SceneObje
     public float yVelocity { get; set; }
 
     public bool OkToHit => nearBoatElement.Exists && nearBoatElement.OkToHit;
+
+    /// <summary>Once the object has come to life, so that what it draws with is what it shows.</summary>
+    public NearBoatObjectData Placed(float distance, Quaternion orientation, float lane, float heightOffSea)
+    {
+        (DistanceAlongSpline, StartOrientation, LanePosition, HeightOffSea) = (distance, orientation, lane, heightOffSea);
+        mRenderers.Clear();
+        sceneObject.CollectComponentsInChildren(mRenderers);
+        return this;
+    }
 
     public Transform GetAimTransform() => sceneObject.Transform;
 
@@ -44,11 +53,11 @@ public sealed class NearBoatObjectData(SeaObjectDefinition definition, SceneObje
     {
         if (!sceneObject.Exists)
             return null;
-        if (mRenderers.Length == 0)
+        if (mRenderers.Count == 0)
             return default(Bounds);
 
         var all = mRenderers[0].Bounds;
-        for (var i = 1; i < mRenderers.Length; i++)
+        for (var i = 1; i < mRenderers.Count; i++)
             all = all.Including(mRenderers[i].Bounds);
         return all;
     }
@@ -59,11 +68,11 @@ public sealed class NearBoatObjectData(SeaObjectDefinition definition, SceneObje
         ? ScreenRect(camera, box.Min with { Z = box.Center.Z }, box.Max with { Z = box.Center.Z })
         : default;
 
-    private static Renderer[] RenderersOf(SceneObject spawned)
+    private static List<Renderer> RenderersOf(SceneObject spawned)
     {
-        using var found = ScratchList<Renderer>.Rent();
-        spawned.CollectComponentsInChildren(found.Items);
-        return [.. found.Items];
+        List<Renderer> found = [];
+        spawned.CollectComponentsInChildren(found);
+        return found;
     }
 
     /// <summary>The part of the screen between two points of the world.</summary>

@@ -10,13 +10,16 @@ public sealed class PreparedCopies
     private readonly Dictionary<SceneObject, Stack<SceneObject>> _copies = [];
 
     /// <summary>Builds the template now, if it has not been, and clones it once more.</summary>
-    public void Prepare(string templatePath) => Prepare(Resources.Load<SceneObject>(templatePath));
+    public SceneObject Prepare(string templatePath) => Prepare(Resources.Load<SceneObject>(templatePath));
 
-    public void Prepare(SceneObject template)
+    /// <returns>The copy, which <see cref="Instantiate"/> brings to life as it is.</returns>
+    public SceneObject Prepare(SceneObject template)
     {
         if (!_copies.TryGetValue(template, out var copies))
             _copies[template] = copies = new();
-        copies.Push(Ready(template.CloneDormant()));
+        var copy = Ready(template.CloneDormant());
+        copies.Push(copy);
+        return copy;
     }
 
     /// <summary>A live copy of the template under the parent, with its local placement, as <c>Instantiate</c> makes one.</summary>

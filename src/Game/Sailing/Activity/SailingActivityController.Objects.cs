@@ -16,6 +16,9 @@ public sealed partial class SailingActivityController
 
     private readonly List<NearBoatObjectData> ActiveSeaObjects = [];
 
+    /// <summary>The records of objects cloned before play, by their copy, so that each comes to life in play with its record made.</summary>
+    private readonly Dictionary<SceneObject, NearBoatObjectData> mPreparedRecords = [];
+
     public static Vector3 GetUpdatedPositionAlongPath(float distance) => Route.GetPointAlongSpline(distance);
 
     public List<NearBoatObjectData> GetActiveSeaObjects() => ActiveSeaObjects;
@@ -27,10 +30,25 @@ public sealed partial class SailingActivityController
         var made = Pieces.Instantiate(definition.SourceObject, Transform.Parent);
         (made.Transform.LocalPosition, made.Transform.Rotation, made.Transform.LocalScale) = (position, frame.FacingBack, Vector3.One);
 
-        var data = new NearBoatObjectData(definition, made, frame.Distance, frame.FacingBack) { HeightOffSea = heightOffSea, LanePosition = lane };
+        var record = mPreparedRecords.Remove(made, out var prepared) && prepared.ObjectDefinition == definition ? prepared : new(definition, made);
+        var data = record.Placed(frame.Distance, frame.FacingBack, lane, heightOffSea);
         data.nearBoatElement?.SetPathProperties(data, frame.Distance, frame.Centre, frame.Right, sideAmount);
         ActiveSeaObjects.Insert(sortInsert ? PlaceFor(frame.Distance) : ActiveSeaObjects.Count, data);
         return data;
+    }
+
+    /// <summary>Clones, before play, an object of the course that the game places while it is played, with its record.</summary>
+    public void PrepareSeaObject(SeaObjectDefinition definition)
+    {
+        var copy = Pieces.Prepare(definition.SourceObject);
+        mPreparedRecords[copy] = new(definition, copy);
+    }
+
+    /// <summary>Lets go of the copies and records that were not wanted.</summary>
+    private void ClearPieces()
+    {
+        Pieces.Clear();
+        mPreparedRecords.Clear();
     }
 
     /// <summary>Where an object this far along goes among those that are sorted: before the first that lies further.</summary>

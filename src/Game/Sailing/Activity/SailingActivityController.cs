@@ -14,6 +14,12 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
     /// <summary>A knock on the boat shakes the camera for longer than the boat is spared the next one.</summary>
     private const int ShakesAtOnce = 2;
 
+    /// <summary>Pieces sinking or shrinking away behind the boat at once, each by a tween of its transform.</summary>
+    private const int PassingAtOnce = 8;
+
+    /// <summary>More targets, shots and effects than a game has out at once, each put under the controller while it is out.</summary>
+    private const int OutAtOnce = 64;
+
     private SailingMiniGameDef mActiveMiniGameDef;
     private bool mPlayingConclusion;
     private int mStartIslandId = -1, mDestIslandId = -1;
@@ -47,13 +53,17 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
         DestroyAllObjects();
         DisableCollisionsFor(SafeStartSeconds);
         MinigameController = MinigameControllers.GetValueOrDefault(def.courseType)?.Invoke() ?? new();
-        Pieces.Clear();
+        ClearPieces();
         MinigameController.BuildCourse(def);
         CleanupPools();
         CreatePools(MinigameController.GetProjectileTypes());
         MinigameController.PreparePieces();
         PrepareBriefEffects();
         Tween.Reserve<BasicCameraController, float>(ShakesAtOnce);
+        Tween.Reserve<Transform, Vector3>(PassingAtOnce);
+        Transform.KeepRoomForChildren(Transform.ChildCount + OutAtOnce);
+        // Readies the completion that a sinking piece's tween hands the piece to.
+        Tween.Reserve<BaseNearBoatElement, float>(0);
     }
 
     public void StartSailingCountdown() => MinigameController?.StartSailingCountdown();
@@ -80,7 +90,7 @@ public sealed partial class SailingActivityController : SingletonComponent<Saili
         foreach (var projectile in PlayerProjectileList.ToArray())
             projectile.ProcessImpact();
         CleanupPools();
-        Pieces.Clear();
+        ClearPieces();
         DestroyAirshipSkipButton();
         RemoveScoreBox();
         DestroyAllObjects();

@@ -66,7 +66,7 @@ public sealed class FishInBubbleMinigameController : BaseSailingMinigameControll
     public override void PreparePieces()
     {
         foreach (var bubble in mBubbleTargetDefs)
-            Voyage.Pieces.Prepare(Voyage.GetSeaObjectDefinition(bubble.ID).SourceObject);
+            Voyage.PrepareSeaObject(Voyage.GetSeaObjectDefinition(bubble.ID));
     }
 
     protected override void BuildObjectsForCourse()

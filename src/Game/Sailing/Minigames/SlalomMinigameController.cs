@@ -52,6 +52,7 @@ public sealed class SlalomMinigameController : BaseSailingMinigameController
 
     protected override void BuildObjectsForCourse()
     {
+        ScoreBox.ReadyTimePunishment(GateMissPunishment);
         var spacing = Difficulty.GetParameter(OBJECT_SPACING_PARAM) is > 0 and var given ? given : DefaultSpacing;
         var lane = -1;
         for (var distance = DistanceObjectsStart; distance < DistanceObjectsEnd; distance += spacing)

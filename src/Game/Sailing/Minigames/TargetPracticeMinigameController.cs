@@ -61,7 +61,13 @@ public sealed class TargetPracticeMinigameController : BaseSailingMinigameContro
         mNextTargetObjects.Clear();
     }
 
-    public override void PreparePieces() => PrepareTargets(mSelectedTargets);
+    public override void PreparePieces()
+    {
+        PrepareTargets(mSelectedTargets);
+        var most = mSelectedTargets.Count == 0 ? 0 : mSelectedTargets.Max(group => group.Targets.Count);
+        mCurrentTargetObjects.EnsureCapacity(most);
+        mNextTargetObjects.EnsureCapacity(most);
+    }
 
     protected override SeaProjectile? FireProjectileFromScreenPos(Vector2 touch) => FireProjectileAtSailingTargetObjects(touch, mCurrentTargetObjects);
 

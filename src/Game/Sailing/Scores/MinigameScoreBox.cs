@@ -14,6 +14,13 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
 
     private static string[]? sTenthTexts;
 
+    /// <summary>The texts of every score up to the course's most, made as the course is built, when the score is first shown.</summary>
+    private string[] mScoreTexts = [];
+    private int mScoreTextsMaximum = -1;
+
+    /// <summary>A course's penalty is the same at each miss, so its text is made once.</summary>
+    private (float Seconds, string Text) mPunishmentText = (float.NaN, "");
+
     public required Text Label, TimeLabel;
     public required DynamicRawImage Icon;
     public required QVScrollBar ScrollBar;
@@ -79,7 +86,7 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
         }
 
         mCurrentScore = current;
-        Label.Value = $"{current}/{maximum}";
+        Label.Value = ScoreText(current, maximum);
     }
 
     public void SetTime(float time)
@@ -98,7 +105,15 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
     public void ShowTimePunishment(float timePunishment)
     {
         mTimePunishment += timePunishment;
-        mScoreFanfare.ShowFanfare((timePunishment > 0 ? "+" : "-") + ZRStringUtils.GetTimeStringNoMinutes(MathF.Abs(timePunishment)));
+        ReadyTimePunishment(timePunishment);
+        mScoreFanfare.ShowFanfare(mPunishmentText.Text);
+    }
+
+    /// <summary>Makes the text of a course's penalty as the course is built, so that the first miss shows it without making it.</summary>
+    public void ReadyTimePunishment(float timePunishment)
+    {
+        if (timePunishment != mPunishmentText.Seconds)
+            mPunishmentText = (timePunishment, (timePunishment > 0 ? "+" : "-") + ZRStringUtils.GetTimeStringNoMinutes(MathF.Abs(timePunishment)));
     }
 
     /// <summary>
@@ -148,6 +163,15 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
     protected override void OnSizeChanged() => RootUGUICanvas.ResizeRectForSafeArea(m_SafeArea);
 
     protected override void OnUpdate() => mTimePunishment = Scalar.MoveTowards(mTimePunishment, 0, TIME_PUNISHMENT_ADD_SPEED * Time.Delta);
+
+    private string ScoreText(int current, int maximum)
+    {
+        if (maximum != mScoreTextsMaximum && maximum >= 0)
+            (mScoreTexts, mScoreTextsMaximum) = (ScoreTexts(maximum), maximum);
+        return current >= 0 && current < mScoreTexts.Length ? mScoreTexts[current] : $"{current}/{maximum}";
+    }
+
+    private static string[] ScoreTexts(int maximum) => [.. Enumerable.Range(0, maximum + 1).Select(score => $"{score}/{maximum}")];
 
     private Tween Slide(Vector2 position) => RectTransform.TweenAnchoredPosition(position, SlideSeconds).Eased(Ease.QuadInOut);
 

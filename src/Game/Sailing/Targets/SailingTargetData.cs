@@ -73,27 +73,50 @@ public sealed class SailingTargetData(int objectID, int hitsRequired, float path
         Add(PathMoveDef.ToProgress(ePathProgressType.RELATIVE_TO_PLAYER_BOAT, destination, delay, time));
 
     public SailingTargetData AddOffsetMovementToDestinationOffset(Vector3 destination, float delay, float time) =>
-        With(() => PathOffsetMovements.Add(PathOffsetMoveDef.CreateOffsetMovementToDestination(destination, delay, time)));
+        Add(PathOffsetMoveDef.CreateOffsetMovementToDestination(destination, delay, time));
 
     public SailingTargetData AddOffsetCircularMovement(float radius, float delay, float time, int direction) =>
-        With(() => PathOffsetMovements.Add(PathOffsetMoveDef.CreateCircularOffsetMovement(radius, delay, time, direction)));
+        Add(PathOffsetMoveDef.CreateCircularOffsetMovement(radius, delay, time, direction));
 
-    public SailingTargetData SetLoopPathOffsets(bool loop = true) => With(() => LoopPathOffsets = loop);
-
-    public SailingTargetData SetCivillian(bool civillian) => With(() => SupposedToHit = !civillian);
-
-    public SailingTargetData SetYRotationOffset(float angle) => With(() => YRotationOffset = angle);
-
-    public SailingTargetData SetOffsetFromPath(Vector3 offset) => With(() => PathStartOffset = offset);
-
-    public SailingTargetData SetOffsetMovement(Vector3 start, Vector3 end, float time) =>
-        With(() => (PathStartOffset, PathEndOffset, PathOffsetTime) = (start, end, time));
-
-    private SailingTargetData Add(PathMoveDef step) => With(() => PathMovements.Add(step));
-
-    private SailingTargetData With(Action change)
+    public SailingTargetData SetLoopPathOffsets(bool loop = true)
     {
-        change();
+        LoopPathOffsets = loop;
+        return this;
+    }
+
+    public SailingTargetData SetCivillian(bool civillian)
+    {
+        SupposedToHit = !civillian;
+        return this;
+    }
+
+    public SailingTargetData SetYRotationOffset(float angle)
+    {
+        YRotationOffset = angle;
+        return this;
+    }
+
+    public SailingTargetData SetOffsetFromPath(Vector3 offset)
+    {
+        PathStartOffset = offset;
+        return this;
+    }
+
+    public SailingTargetData SetOffsetMovement(Vector3 start, Vector3 end, float time)
+    {
+        (PathStartOffset, PathEndOffset, PathOffsetTime) = (start, end, time);
+        return this;
+    }
+
+    private SailingTargetData Add(PathMoveDef step)
+    {
+        PathMovements.Add(step);
+        return this;
+    }
+
+    private SailingTargetData Add(PathOffsetMoveDef step)
+    {
+        PathOffsetMovements.Add(step);
         return this;
     }
 }

@@ -11,9 +11,11 @@ public sealed partial class AvoidSecurityMinigameController
         private const float PatrolLead = 2, LighthouseSide = 2;
 
         private TargetGroup? mSecurityTargetData = securityTargetData;
-        private readonly List<SailingTargetObject> mSailingTargetObjects = [];
+        private readonly List<SailingTargetObject> mSailingTargetObjects = new(securityTargetData.Targets.Count);
         private SecurityLightStationTargetObject? mSecurityLightTargetObject;
-        private SailingTargetData? mSecurityLightTargetData;
+
+        /// <summary>Made with the group, as the course is built, so that the post comes up in play without making anything.</summary>
+        private SailingTargetData? mSecurityLightTargetData = PostData(securityTargetData, pathProgress, kind);
 
         public float PathProgress => pathProgress;
         public bool Active { get; private set; }
@@ -28,8 +30,13 @@ public sealed partial class AvoidSecurityMinigameController
 
             Active = true;
             CreateLights(lights, mSailingTargetObjects);
-            mSecurityLightTargetData = PostData(lights);
-            mSecurityLightTargetObject = CreatePost(mSecurityLightTargetData) as SecurityLightStationTargetObject;
+            if (mSecurityLightTargetData is not { } post)
+                return;
+
+            // The lighthouse's side is drawn as it comes up, where the course's draws have always put it.
+            if (kind == SecurityLightType.SIDE_LIGHT)
+                post.SetOffsetFromPath(new(EitherSide() * LighthouseSide, 0, 0));
+            mSecurityLightTargetObject = CreatePost(post) as SecurityLightStationTargetObject;
         }
 
         /// <summary>A light and a post of the group's kind, cloned before play.</summary>
@@ -69,12 +76,12 @@ public sealed partial class AvoidSecurityMinigameController
         }
 
         /// <summary>A patrol boat runs a little ahead of its light; a lighthouse stands to one side, and a buoy in the middle.</summary>
-        private SailingTargetData PostData(TargetGroup lights) => kind switch
+        private static SailingTargetData PostData(TargetGroup lights, float pathProgress, SecurityLightType kind) => kind switch
         {
             SecurityLightType.BOAT_LIGHT => CreateSailingTargetData(PatrolBoatId, 0, pathProgress + PatrolLead, lights.Targets[0].PathStartOffset, 0, -1)
                 .AddMovementToPathProgress(pathProgress + PatrolLead - PatrolRun, 0, BOAT_MOVE_TIME),
             SecurityLightType.CENTER_LIGHT => CreateSailingTargetData(BuoyId, 0, pathProgress, Vector3.Zero, 0, -1),
-            _ => CreateSailingTargetData(LighthouseId, 0, pathProgress, new(EitherSide() * LighthouseSide, 0, 0), 0, -1),
+            _ => CreateSailingTargetData(LighthouseId, 0, pathProgress, Vector3.Zero, 0, -1),
         };
     }
 }

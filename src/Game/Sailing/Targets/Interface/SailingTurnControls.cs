@@ -6,6 +6,8 @@ public sealed partial class SailingTurnControls : UIBehaviour
     /// <summary>Seconds before a group comes up from which its marker pulses.</summary>
     public const float TIME_FOR_COMING_SOON = 3;
 
+    private const int Markers = 3;
+
     public required RectTransform m_SafeArea;
     public required SailingTurnTargetMarker LeftTargetMarker, RightTargetMarker, BehindTargetMarker;
 
@@ -59,6 +61,15 @@ public sealed partial class SailingTurnControls : UIBehaviour
 
         var soon = entry.ComingSoon ? $" comingSoon {entry.TimeUntilComingSoon.ToString(System.Globalization.CultureInfo.InvariantCulture)}" : "";
         Debug.Log($"{desc} Angle = {angle}{soon} NumActive = {entry.NumActive}");
+    }
+
+    /// <summary>The controls are made as the course is built; a marker's slide, its pulse and their ends then allocate nothing in play.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Tween.Reserve<RectTransform, Vector2>(Markers);
+        Tween.Reserve<Transform, Vector3>(Markers);
+        Tween.Reserve<SailingTurnTargetMarker, float>(0);
     }
 
     protected override void OnStarted() => RootUGUICanvas.ResizeRectForSafeArea(m_SafeArea);
