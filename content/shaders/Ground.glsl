@@ -18,8 +18,17 @@ vec4 surfaceTexture()
 {
     vec2 size = vec2(textureSize(_MainTex, 0)), cells = _AtlasCells.xy;
     vec2 dx = dFdx(vUv * size), dy = dFdy(vUv * size);
-    float level = clamp(0.5 * log2(max(dot(dx, dx), dot(dy, dy))) - 0.5, 0.0, 4.0);
+    float footprint = max(dot(dx, dx), dot(dy, dy));
+#ifdef ONE_LEVEL
+    // Only the nearest level, which a processor drawing reads in half the texels: it is the level past each power of four of the
+    // footprint, and the margin is half a texel of it.
+    vec4 past = step(vec4(4.0, 16.0, 64.0, 256.0), vec4(footprint));
+    float level = past.x + past.y + past.z + past.w;
+    vec2 margin = (0.5 + dot(past, vec4(0.5, 1.0, 2.0, 4.0))) * cells / size;
+#else
+    float level = clamp(0.5 * log2(footprint) - 0.5, 0.0, 4.0);
     vec2 margin = 0.5 * exp2(ceil(level)) * cells / size;
+#endif
     return textureLod(_MainTex, (floor(vUv * cells) + clamp(fract(vUv * cells), margin, 1.0 - margin)) / cells, level);
 }
 #else

@@ -18,8 +18,15 @@ VARYING vec4 vColor;
 VARYING vec2 vCrestAndHaze;
 VARYING vec3 vFill;
 VARYING vec3 vSun;
-// Both ripple layers drift evenly across the surface, so their coordinates are worked out at the corners.
+// Both ripple layers drift evenly across the surface, so their coordinates are worked out at the corners. Where the broad layer is
+// read there too, only the fine layer is read at each pixel: xy is its place, z how much a crest foams and w how much the fine
+// lines foam on the swell. The colour is then worked out at the corners too, hazed as it will be: the water's own colour under
+// the swell, what each line adds, and what foam adds.
 VARYING vec4 vRipples;
+#ifdef RIPPLES_AT_CORNERS
+VARYING vec4 vBase;
+VARYING vec4 vLinesAndFoam;
+#endif
 
 #ifdef VERTEX
 void main()
@@ -44,15 +51,32 @@ void main()
     gl_Position = toClip(world);
     vCrestAndHaze = vec2(saturate(world.y / 16.0), 0.7 * smoothstep(200.0, 1700.0, distance(world.xz, _CameraPosition.xz)));
     vec2 place = (world.xz + _WorldMapOffset.xz) * 0.045;
-    vRipples = vec4(place.yx * 0.19 - _Time * vec2(0.006, 0.009), place * 0.33 + _Time * vec2(0.009, 0.006));
+    vec2 broad = place.yx * 0.19 - _Time * vec2(0.006, 0.009), fine = place * 0.33 + _Time * vec2(0.009, 0.006);
+#ifdef RIPPLES_AT_CORNERS
+    // The broad swell spans several cells near the boat, so it is read at the corners, and the fine lines foam on its rises in
+    // place of where the broad layer's lines cross them. Out where a cell spans more than the swell, both even out.
+    float g = textureLod(_MainTex, broad, 0.0).g, far = smoothstep(90.0, 220.0, distance(world.xz, _CameraPosition.xz));
+    float swell = mix(g, 0.5, far), clear = 1.0 - vCrestAndHaze.y;
+    vRipples = vec4(fine + swell * 0.08, vCrestAndHaze.x, mix(smoothstep(0.4, 0.8, g), 0.45, far));
+    vBase = vec4(mix(vColor.rgb * (0.93 + 0.14 * swell), _HazeColor.rgb, vCrestAndHaze.y), vColor.a);
+    vLinesAndFoam = vec4(vec3(0.07, 0.1, 0.09) * swell, mix(0.14, 0.34, _AnimRatio)) * clear;
+#else
+    vRipples = vec4(broad, fine);
+#endif
 }
 #else
 void main()
 {
+#ifdef RIPPLES_AT_CORNERS
+    float lines = texture(_MainTex, vRipples.xy).r;
+    float foam = smoothstep(0.55, 0.75, lines * (vRipples.w + vRipples.z));
+    fragColor = vec4((vBase.rgb + vLinesAndFoam.rgb * lines + vLinesAndFoam.a * foam) * totalLight(vFill, vSun), vBase.a);
+#else
     vec2 swell = texture(_MainTex, vRipples.xy).rg;
     float lines = texture(_MainTex, vRipples.zw + swell.g * 0.08).r;
     float foam = smoothstep(0.55, 0.75, lines * (swell.r + vCrestAndHaze.x));
     vec3 color = vColor.rgb * (0.93 + 0.14 * swell.g) + vec3(0.07, 0.1, 0.09) * lines * swell.g + mix(0.14, 0.34, _AnimRatio) * foam;
     fragColor = vec4(mix(color, _HazeColor.rgb, vCrestAndHaze.y) * totalLight(vFill, vSun), vColor.a);
+#endif
 }
 #endif

@@ -8,6 +8,8 @@ uniform float _WaveWorldScale = 0.25;
 uniform vec4 _WorldMapOffset;
 
 VARYING vec4 vColor;
+// xy the fine layer's place, zw the broad one's. Where the broad layer is read at the corners, only the fine layer is read at each
+// pixel: z is the broad swell and w how much the fine lines glint there.
 VARYING vec4 vRippleUv;
 VARYING vec3 vFill;
 VARYING vec3 vSun;
@@ -17,7 +19,15 @@ void main()
 {
     vec3 world = worldPosition(), normal = worldNormal();
     vec2 place = (world.xz + _WorldMapOffset.xz) * _WaveWorldScale;
-    vRippleUv = vec4(place * 0.42 + _Time * vec2(0.011, 0.007), place.yx * 0.27 - _Time * vec2(0.008, 0.013));
+    vec2 fine = place * 0.42 + _Time * vec2(0.011, 0.007), broad = place.yx * 0.27 - _Time * vec2(0.008, 0.013);
+#ifdef RIPPLES_AT_CORNERS
+    // The broad swell spans several of the lattice's cells, so at the lowest level it is read at the corners, and the fine lines glint
+    // on its rises in place of where the broad layer's lines cross them.
+    float swell = textureLod(_MainTex, broad, 0.0).g;
+    vRippleUv = vec4(fine + swell * 0.06, swell, smoothstep(0.45, 0.85, swell));
+#else
+    vRippleUv = vec4(fine, broad);
+#endif
     vColor = vertexColor();
     vFill = fillLight(normal) + 0.4 * sunLight(normal);
     vSun = 0.5 * sunLight(normal);
@@ -27,8 +37,13 @@ void main()
 #else
 void main()
 {
+#ifdef RIPPLES_AT_CORNERS
+    float lines = texture(_MainTex, vRippleUv.xy).r;
+    vec2 swell = vRippleUv.wz;
+#else
     vec2 swell = texture(_MainTex, vRippleUv.zw).rg;
     float lines = texture(_MainTex, vRippleUv.xy + swell.g * 0.06).r;
+#endif
     float glint = smoothstep(0.62, 0.8, lines * swell.r);
     vec3 color = vColor.rgb * (0.94 + 0.12 * swell.g) + vec3(0.1, 0.11, 0.09) * lines * swell.g + 0.22 * glint;
     fragColor = vec4(color * totalLight(vFill, vSun), vColor.a);

@@ -11,6 +11,8 @@ public static class QualitySettings
     /// <param name="SmallestCaster">In metres: what is smaller than this every way throws no shadow.</param>
     private readonly record struct Costs(int Samples, int ShadowMapSize, float ShadowReach, float SmallestCaster);
 
+    private static readonly KeywordSet LowestKeywords = default(KeywordSet).With("ONE_LEVEL").With("RIPPLES_AT_CORNERS");
+
     // The lowest level is a processor drawing for a graphics card: there the shadow map costs more than the view itself, so it
     // covers less ground with fewer texels, and leaves out what is too small for its shadow to be missed.
     private static readonly Costs[] Levels = [new(4, 3072, 1, 0), new(4, 2048, 1, 0), new(2, 2048, 1, 0), new(1, 1024, 0.6f, 0.6f)];
@@ -32,6 +34,13 @@ public static class QualitySettings
     public static int ShadowMapSize => Levels[Level].ShadowMapSize;
 
     public static bool SoftShadows => Level < LowestLevel;
+
+    /// <summary>
+    /// What each view's pass defines at this level, for the shaders that mention them. At the lowest: a texture that picks its own
+    /// level of detail reads only the nearest level, not the two round it, and water reads its broad ripples at its cells' corners,
+    /// only the fine ones at each pixel. A view drawn under a cover defines the same, so whatever is added here is readied too.
+    /// </summary>
+    public static KeywordSet Keywords => Level == LowestLevel ? LowestKeywords : default;
 
     /// <summary>The share of the shadow distance that this level gives shadows.</summary>
     public static float ShadowReach => Levels[Level].ShadowReach;

@@ -152,15 +152,20 @@ public class PictureTests
         Photograph();
     });
 
-    /// <summary>The ways of lighting that a view, the hour or a mesh switch on, which only play would otherwise compile.</summary>
+    /// <summary>
+    /// The ways of lighting that a view and its detail, the hour or a mesh switch on, which only play would otherwise compile.
+    /// </summary>
     [SkippableTheory]
     [InlineData("SHADOWS")]
     [InlineData("SHADOWS SOFT_SHADOWS")]
+    [InlineData("SHADOWS RIPPLES_AT_CORNERS")]
+    [InlineData("WAVES SHADOWS RIPPLES_AT_CORNERS")]
     [InlineData("SHADOWS SMALL_TRIANGLES")]
     [InlineData("SHADOWS LIGHTING_TEXTURE")]
     [InlineData("SHADOWS LIGHTING_TEXTURE_ADDITIVE SMALL_TRIANGLES")]
     [InlineData("LIGHTING_TEXTURE_ADDITIVE")]
     [InlineData("DAPPLED ATLAS SHADOWS")]
+    [InlineData("DAPPLED ATLAS SHADOWS ONE_LEVEL")]
     public void EveryShaderCompilesInEachWayOfLighting(string keywords) => Darkroom.Run(() =>
     {
         foreach (var name in ShaderSource.Names)

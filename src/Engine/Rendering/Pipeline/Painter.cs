@@ -39,6 +39,7 @@ internal sealed class Painter
 
         _pass.Begin(target, camera.ViewProjection, camera.Clear, camera.BackgroundColor, camera.PixelRect);
         SetLighting(camera, sun);
+        _pass.Keywords |= QualitySettings.Keywords;
         if (shadowMap is not null)
             UseShadowMap(shadowMap, shadows);
         if (hidden is not null && camera.Effects.Count == 0)
