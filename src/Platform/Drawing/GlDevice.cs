@@ -166,7 +166,7 @@ internal sealed class GlDevice : IGraphicsDevice
 
     /// <summary>The pass's and the material's, and those that the draw itself calls for.</summary>
     private static KeywordSet KeywordsOf(RenderPass pass, in DrawCommand command) =>
-        pass.Keywords | command.Material.Keywords | (command.JointCount > 0 ? Jointed : default)
+        pass.KeywordsFor(command) | command.Material.Keywords | (command.JointCount > 0 ? Jointed : default)
         | (command.Mesh is { HasSmallTriangles: true } ? SmallTriangles : default);
 
     private static Texture FindTexture(string name, ReadOnlySpan<ShaderValues> sources)

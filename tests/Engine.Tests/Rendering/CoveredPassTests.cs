@@ -13,7 +13,7 @@ public sealed class CoveredPassTests
         using var host = new TestHost();
         var device = new PassRecorder();
         Graphics.Device = device;
-        var cover = new Cover();
+        var cover = new BlackCover();
         Graphics.AddOverlay(cover);
         try
         {
@@ -44,18 +44,6 @@ public sealed class CoveredPassTests
         }
     }
 
-    private sealed class Cover : IScreenOverlay
-    {
-        public float Depth => 100;
-
-        public void Draw(GeometryList geometry)
-        {
-            geometry.Begin(new Material(Shader.Find("Unlit")), null);
-            geometry.AddQuad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
-
-            static Vertex Corner(float x, float y) => new(new Vector3(x * Screen.Width, y * Screen.Height, 0), Color.Black, new Vector2(x, y));
-        }
-    }
 
     /// <summary>Says of each pass with draws what it drew into, and whether it was readying and unseen.</summary>
     private sealed class PassRecorder : PassWatcher

@@ -54,6 +54,9 @@ internal sealed class Culler
 
     public bool HasCasters => !Casters.IsEmpty || HasStillCasters;
 
+    /// <summary>Where on the shadow map the casters found lie: no shadow falls outside them.</summary>
+    public CasterAreas CasterAreas { get; } = new();
+
     /// <summary>
     /// Starts a moment of drawing, in which nothing moves: the views drawn in it share the boxes of what moves, worked out once.
     /// </summary>
@@ -73,6 +76,7 @@ internal sealed class Culler
         StillCasters.Restart();
         _stillCasters.Clear();
         (_stillCastersQueued, StillCastersAreKnown) = (false, true);
+        CasterAreas.Clear();
         var frustum = new Frustum(camera.ViewProjection);
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
         var forward = camera.Orthographic ? camera.Transform.Forward : (Vector3?)null;
@@ -119,7 +123,8 @@ internal sealed class Culler
                 Renderer.CurrentLook(ref look, renderer);
                 if (look.Mesh is { } mesh)
                 {
-                    AddLook(ref look, mesh, enlisted, slot, isInView, mayCast, distance);
+                    if (AddLook(ref look, mesh, enlisted, slot, isInView, mayCast, distance))
+                        CasterAreas.Add(shadows.AreaOf(bounds));
                     continue;
                 }
             }
@@ -130,6 +135,8 @@ internal sealed class Culler
             // The kinds that may cast draw a mesh, so no type test is needed.
             if (mayCast && Unsafe.As<MeshRenderer>(renderer) is { CastsShadows: true, Mesh: { } castMesh } caster)
             {
+                if (HasCastingMaterial(caster))
+                    CasterAreas.Add(shadows.AreaOf(bounds));
                 var isJointed = enlisted.Kind == Renderer.RendererKind.Jointed;
                 if (isJointed || !IsStill(enlisted, castMesh))
                 {
@@ -161,14 +168,15 @@ internal sealed class Culler
     }
 
     /// <summary>Queues a plain mesh's draws and shadows from what culling keeps of it, reading neither the renderer nor its transform.</summary>
-    private void AddLook(
+    /// <returns>Whether it throws a shadow.</returns>
+    private bool AddLook(
         ref Renderer.Look look, Mesh mesh, in Renderer.Enlistment enlisted, int slot, bool isInView, bool mayCast, float distance)
     {
         if (isInView)
             Visible.Add(look, mesh, distance);
 
         if (!mayCast || !look.CastsShadows)
-            return;
+            return false;
 
         // The depth that a caster leaves in either map is the same, so one of more parts than a mask holds goes with what moves.
         var isStill = enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !look.Sways && look.PartCount <= MostParts;
@@ -177,6 +185,7 @@ internal sealed class Culler
             AddShadows(look, mesh, Casters, parts);
         else if (parts != 0)
             _stillCasters.Add(new StillCaster(enlisted.Renderer, look.Description, parts, slot));
+        return parts != 0 || look.PartCount > MostParts;
     }
 
     /// <summary>Queues what <see cref="StillCastersFound"/> holds, once a frame, in the order that culling found it.</summary>
@@ -337,6 +346,17 @@ internal sealed class Culler
     /// <summary>Whether a mesh that is not a puppet has stood still long enough for the map of what doesn't move.</summary>
     private static bool IsStill(in Renderer.Enlistment enlisted, Mesh mesh) =>
         enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !mesh.Sways;
+
+    private static bool HasCastingMaterial(MeshRenderer renderer)
+    {
+        foreach (var material in renderer.Materials)
+        {
+            if (material is { CastsShadows: true })
+                return true;
+        }
+
+        return false;
+    }
 
     private void AddCaster(MeshRenderer renderer, Mesh mesh, bool isJointed, DrawQueue casters)
     {

@@ -23,4 +23,7 @@ public struct DrawCommand
     public Texture? Texture;
 
     public Rect? Scissor;
+
+    /// <summary>No shadow can fall on what it draws, so it is drawn without the pass's shadow keywords and their reads.</summary>
+    public bool Unshadowed;
 }

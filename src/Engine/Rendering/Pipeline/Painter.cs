@@ -45,6 +45,8 @@ internal sealed class Painter
         if (hidden is not null && camera.Effects.Count == 0)
             LeaveOut(camera, hidden, isCovered);
         _culler.Visible.Flush(_pass, camera);
+        if (shadowMap is not null)
+            MarkUnshadowed(shadows, isCovered);
         if (isCovered)
         {
             KeepFirstTriangles();
@@ -195,11 +197,43 @@ internal sealed class Painter
 
     private void UseShadowMap(RenderTexture map, in ShadowView shadows)
     {
-        _pass.Keywords |= QualitySettings.SoftShadows ? SoftShadows : HardShadows;
+        _pass.ShadowKeywords = QualitySettings.SoftShadows ? SoftShadows : HardShadows;
+        _pass.Keywords |= _pass.ShadowKeywords;
         _pass.Values.Set("_ShadowMap", map);
         _pass.Values.Matrices["_WorldToShadow"] = shadows.WorldToMap;
         _pass.Values.Set("_ShadowTexel", new Vector3(1f / QualitySettings.ShadowMapSize, shadows.TexelSize, 0));
         _pass.Values.Set("_ShadowDistance", shadows.Distance);
+    }
+
+    /// <summary>
+    /// Marks the draws of materials that spare shadow reads where no caster's shadow can reach them, or where shadows have faded out
+    /// with the distance. Under a cover each such draw is
+    /// drawn both ways, so that both programs are readied before play moves it in or out of the shadows' reach.
+    /// </summary>
+    private void MarkUnshadowed(in ShadowView shadows, bool isCovered)
+    {
+        // How far from where a pixel lies its shadow reads may reach, in map units: the lift off the surface, the soft shadows' spread
+        // and the filtering, with room to spare.
+        const float ReadReachTexels = 16;
+        var (casters, margin) = (_culler.CasterAreas, 2 * ReadReachTexels / QualitySettings.ShadowMapSize);
+        var count = _pass.Commands.Count;
+        for (var i = 0; i < count; i++)
+        {
+            ref var command = ref CollectionsMarshal.AsSpan(_pass.Commands)[i];
+            if (!command.Material.SparesShadowReads || command is not { Mesh: { } mesh, JointCount: 0 })
+                continue;
+
+            var (area, isPastShadows) = (ShadowArea.Empty, true);
+            foreach (ref readonly var instance in CollectionsMarshal.AsSpan(_pass.Instances).Slice(command.FirstInstance, command.InstanceCount))
+            {
+                area = area.Including(shadows.AreaOf(mesh.Bounds, instance.ToWorld));
+                isPastShadows &= shadows.IsPastShadows(mesh.Bounds, instance.ToWorld);
+            }
+
+            command.Unshadowed = isPastShadows || !casters.MayShadow(area, margin);
+            if (isCovered)
+                _pass.Commands.Add(command with { Unshadowed = !command.Unshadowed });
+        }
     }
 
     private void SetLighting(Camera camera, Light? sun)

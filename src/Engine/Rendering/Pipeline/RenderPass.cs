@@ -24,6 +24,9 @@ public sealed class RenderPass
 
     public KeywordSet Keywords { get; set; }
 
+    /// <summary>Those of <see cref="Keywords"/> that read the shadow map, which an unshadowed draw goes without.</summary>
+    public KeywordSet ShadowKeywords { get; internal set; }
+
     /// <summary>
     /// Drawn while something opaque covers the views, so the device may ready its programs and states before it draws. A covered
     /// camera's calls draw only their first triangle, which is enough; an overlay's are drawn whole.
@@ -50,6 +53,7 @@ public sealed class RenderPass
         (Target, Clear, ClearColor, ViewProjection) = (target, clear, color, viewProjection);
         Viewport = viewport ?? new Rect(0, 0, target.Width, target.Height);
         Keywords = Shader.GlobalKeywords;
+        ShadowKeywords = default;
         IsReadying = false;
         IsUnseen = false;
         DepthSource = null;
@@ -62,6 +66,9 @@ public sealed class RenderPass
         Instances.Clear();
         Instances.Add(DrawInstance.Identity);
     }
+
+    /// <summary>The pass's keywords as a draw is drawn with them.</summary>
+    public KeywordSet KeywordsFor(in DrawCommand command) => command.Unshadowed ? Keywords.Without(ShadowKeywords) : Keywords;
 
     internal int CountTriangles()
     {

@@ -9,6 +9,12 @@ internal readonly struct ShadowView
     private readonly Frustum _box;
     private readonly Frustum _reach;
 
+    // Dotted with a world point, these give its place across the map and up it.
+    private readonly Vector4 _across, _up;
+
+    // Dotted with a world point, gives its depth in the camera's view, which shadows fade out with.
+    private readonly Vector4 _depth;
+
     public ShadowView(Camera camera, Light sun, int mapSize)
     {
         // A sphere round the view keeps its size as the camera turns, and moving it by whole texels keeps edges from crawling.
@@ -24,7 +30,10 @@ internal readonly struct ShadowView
         ViewProjection = toLight * Matrix4x4.CreateTranslation(-centre) * Projection.Parallel(new Vector2(radius), -2 * radius, radius);
 
         _box = new Frustum(ViewProjection);
+        var columns = Matrix4x4.Transpose(ViewProjection);
+        (_across, _up) = (columns.X, columns.Y);
         _reach = new Frustum(camera.ViewProjection).Reaching(sun.Transform.Forward * distance * CasterReach);
+        _depth = Matrix4x4.Transpose(camera.ViewProjection).W;
         Distance = distance;
     }
 
@@ -38,6 +47,36 @@ internal readonly struct ShadowView
 
     public float Distance { get; }
 
+    /// <summary>Where a box in the world lies on the map.</summary>
+    public ShadowArea AreaOf(in Bounds box) => AreaOf(box, _across, _up);
+
+    /// <summary>Where a box in a mesh's own space lies on the map, placed by <paramref name="toWorld"/>.</summary>
+    public ShadowArea AreaOf(in Bounds box, in PackedMatrix toWorld) =>
+        AreaOf(box, Placed(_across, toWorld), Placed(_up, toWorld));
+
+    /// <summary>
+    /// Whether the whole of a box in a mesh's own space, placed by <paramref name="toWorld"/>, lies at least the shadow distance deep in
+    /// the view, where shadows have faded out.
+    /// </summary>
+    public bool IsPastShadows(in Bounds box, in PackedMatrix toWorld)
+    {
+        var depth = Placed(_depth, toWorld);
+        var nearest = Vector4.Dot(depth, new Vector4(box.Center, 1)) - Vector4.Dot(Vector4.Abs(depth), new Vector4(box.Extents, 0));
+        return nearest >= Distance;
+    }
+
     /// <param name="isInView">The caster is in the camera's view, and so within reach of it, which need not be tested again.</param>
     public bool MayShadowTheView(in Bounds caster, bool isInView) => (isInView || _reach.Touches(caster)) && _box.Touches(caster);
+
+    private static ShadowArea AreaOf(in Bounds box, Vector4 across, Vector4 up)
+    {
+        var (centre, extents) = (new Vector4(box.Center, 1), new Vector4(box.Extents, 0));
+        var middle = new Vector2(Vector4.Dot(across, centre), Vector4.Dot(up, centre));
+        var reach = new Vector2(Vector4.Dot(Vector4.Abs(across), extents), Vector4.Dot(Vector4.Abs(up), extents));
+        return new ShadowArea(middle - reach, middle + reach);
+    }
+
+    /// <summary>A map coordinate of world points as one of the points that the matrix places in the world.</summary>
+    private static Vector4 Placed(Vector4 coordinate, in PackedMatrix toWorld) =>
+        coordinate.X * toWorld.X + coordinate.Y * toWorld.Y + coordinate.Z * toWorld.Z + new Vector4(0, 0, 0, coordinate.W);
 }

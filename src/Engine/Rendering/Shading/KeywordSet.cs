@@ -17,6 +17,8 @@ public readonly record struct KeywordSet(ulong Bits)
 
     public KeywordSet Without(string keyword) => new(Bits & ~Bit(keyword));
 
+    public KeywordSet Without(KeywordSet other) => new(Bits & ~other.Bits);
+
     private static ulong Bit(string keyword)
     {
         if (Known.IndexOf(keyword) is >= 0 and var index)

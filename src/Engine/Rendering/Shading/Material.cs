@@ -37,6 +37,13 @@ public sealed class Material(Shader shader) : GraphicsAsset
 
     public bool CastsShadows { get; set => field = Counted(field, value, ref _shadowChanges); } = true;
 
+    /// <summary>
+    /// Whether a draw of it that no shadow can reach is drawn by the program without the shadow map's reads, which spares a processor
+    /// drawing them at every pixel. Worth it for broad surfaces drawn in pieces, such as the sea's, where most pieces lie far from
+    /// anything that throws a shadow; each such material has both programs readied under a cover.
+    /// </summary>
+    public bool SparesShadowReads { get; set; }
+
     /// <summary>Counts the changes of whether any material casts shadows, so that what was worked out from them can be kept.</summary>
     internal static int ShadowChanges => Volatile.Read(ref _shadowChanges);
 
@@ -87,6 +94,7 @@ public sealed class Material(Shader shader) : GraphicsAsset
         ColorWrite = ColorWrite,
         Stencil = Stencil,
         CastsShadows = CastsShadows,
+        SparesShadowReads = SparesShadowReads,
     };
 
     /// <summary>Makes this material a copy of another in place, keeping the room of its tables of values, for copies made again and again.</summary>
@@ -94,6 +102,7 @@ public sealed class Material(Shader shader) : GraphicsAsset
     {
         (Shader, Name, Keywords, RenderQueue, Blend, Cull) = (source.Shader, source.Name, source.Keywords, source.RenderQueue, source.Blend, source.Cull);
         (DepthTest, DepthWrite, ColorWrite, Stencil, CastsShadows) = (source.DepthTest, source.DepthWrite, source.ColorWrite, source.Stencil, source.CastsShadows);
+        SparesShadowReads = source.SparesShadowReads;
         Values.CopyFrom(source.Values);
     }
 

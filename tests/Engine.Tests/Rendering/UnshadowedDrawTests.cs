@@ -1,0 +1,140 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
+
+/// <summary>Ground in tiles round a crate that throws a shadow: only the tiles its shadow can reach need read the shadow map.</summary>
+public sealed class UnshadowedDrawTests
+{
+    private const int Tiles = 4;
+    private const float TileSize = 2;
+    private const int Side = 96;
+
+    /// <summary>
+    /// A draw of a material that spares shadow reads goes without them where no caster's shadow reaches, and keeps them where one
+    /// may, following the caster as it moves; a material that doesn't spare them always reads them. Under a cover each such draw is
+    /// drawn both ways, so that both programs are readied.
+    /// </summary>
+    [Fact]
+    public void OnlyTheDrawsThatAShadowCanReachReadTheShadowMap()
+    {
+        using var host = new TestHost();
+        var device = new MainPassWatcher();
+        Graphics.Device = device;
+        var cover = new BlackCover();
+        try
+        {
+            SunlitView.Create();
+            var (_, crate) = Ground();
+            Tile("plain", new Material(Shader.Find("World")) { CastsShadows = false }, 3, 3);
+
+            host.Step();
+            var underTheCrate = device.Unshadowed("tile 1 1");
+            var farCorner = device.Unshadowed("tile -3 -3");
+            crate.Position = new Vector3(-3, 1, -3);
+            host.Step();
+
+            Assert.Equal([false], underTheCrate);
+            Assert.Equal([true], farCorner);
+            Assert.Equal([true], device.Unshadowed("tile 1 1"));
+            Assert.Equal([false], device.Unshadowed("tile -3 -3"));
+            Assert.Equal([false], device.Unshadowed("plain"));
+
+            Graphics.AddOverlay(cover);
+            Graphics.SetCovering(cover, isCovering: true);
+            host.Step();
+            Assert.Equal([false, true], device.Unshadowed("tile 1 1").Order());
+            Assert.Equal([false], device.Unshadowed("plain"));
+        }
+        finally
+        {
+            Graphics.SetCovering(cover, isCovering: false);
+            Graphics.RemoveOverlay(cover);
+            Graphics.Device = null;
+        }
+    }
+
+    /// <summary>
+    /// Areas of the map meet when they overlap or come within the margin of each other. A read past the map's edge reads the edge, so
+    /// a caster at the edge may darken what lies beyond it, but one inside may not.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0f, 0.2f, 0.1f, 0.3f, 0f, true)]
+    [InlineData(0.0f, 0.2f, 0.25f, 0.3f, 0f, false)]
+    [InlineData(0.0f, 0.2f, 0.25f, 0.3f, 0.06f, true)]
+    [InlineData(0.9f, 1.0f, 1.5f, 2.0f, 0f, true)]
+    [InlineData(0.8f, 0.9f, 1.5f, 2.0f, 0f, false)]
+    [InlineData(-3.0f, -2.0f, -1.5f, -1.2f, 0f, true)]
+    public void AreasMeetWithinTheMapAndItsMargin(float casterFrom, float casterTo, float receiverFrom, float receiverTo, float margin, bool meet)
+    {
+        var caster = new ShadowArea(new Vector2(casterFrom, 0), new Vector2(casterTo, 0.1f));
+        var receiver = new ShadowArea(new Vector2(receiverFrom, 0.05f), new Vector2(receiverTo, 0.5f));
+
+        Assert.Equal(meet, caster.MayShadow(receiver, margin));
+        Assert.Equal(meet, receiver.MayShadow(caster, margin));
+        Assert.False(ShadowArea.Empty.MayShadow(receiver, margin: 10));
+    }
+
+    /// <summary>At the best quality's soft shadows and the lowest's hard ones, sparing the reads changes no pixel of the picture.</summary>
+    [SkippableTheory]
+    [InlineData(0)]
+    [InlineData(QualitySettings.LowestLevel)]
+    public void SparingTheReadsLeavesThePictureAsItWas(int level) => Darkroom.Run(() =>
+    {
+        var was = QualitySettings.Level;
+        QualitySettings.Level = level;
+        try
+        {
+            var camera = SunlitView.Create();
+            var (sparing, crate) = Ground();
+
+            var spared = camera.Capture(Side, Side, samples: 1).Pixels.ToArray();
+            sparing.SparesShadowReads = false;
+            var read = camera.Capture(Side, Side, samples: 1).Pixels.ToArray();
+            crate.SceneObject.GetComponent<MeshRenderer>()!.CastsShadows = false;
+            var unshadowed = camera.Capture(Side, Side, samples: 1).Pixels.ToArray();
+
+            Assert.Equal(read, spared);
+            Assert.NotEqual(unshadowed, read);
+        }
+        finally
+        {
+            QualitySettings.Level = was;
+        }
+    });
+
+    /// <summary>The tiles, named by their middles, all of one material that spares shadow reads, and the crate lifted over them.</summary>
+    private static (Material Sparing, Transform Crate) Ground()
+    {
+        var sparing = new Material(Shader.Find("World")) { SparesShadowReads = true, CastsShadows = false };
+        var middles = Enumerable.Range(0, Tiles).Select(i => (i - (Tiles - 1) / 2f) * TileSize).ToArray();
+        foreach (var x in middles)
+        {
+            foreach (var z in middles)
+                Tile($"tile {x} {z}", sparing, x, z);
+        }
+
+        var crate = SceneObject.Create("crate").With(new MeshRenderer { Mesh = Mesh.Plane(1), Material = new Material(Shader.Find("World")) });
+        crate.Transform.Position = new Vector3(1, 1, 1);
+        return (sparing, crate.Transform);
+    }
+
+    private static MeshRenderer Tile(string name, Material material, float x, float z)
+    {
+        var renderer = new MeshRenderer { Mesh = Mesh.Plane(TileSize, 2), Material = material };
+        renderer.Mesh.Name = name;
+        SceneObject.Create(name).With(renderer).Transform.Position = new Vector3(x, 0, z);
+        return renderer;
+    }
+
+    /// <summary>Says, for the last main pass, whether each draw of a mesh of that name went without shadows.</summary>
+    private sealed class MainPassWatcher : PassWatcher
+    {
+        private List<DrawCommand> _last = [];
+
+        public bool[] Unshadowed(string mesh) => [.. _last.Where(command => command.Mesh?.Name == mesh).Select(command => command.Unshadowed)];
+
+        public override void Execute(RenderPass pass)
+        {
+            if (!pass.Target.IsShadowMap && pass.Commands.Any(command => command.Mesh is not null))
+                _last = [.. pass.Commands];
+        }
+    }
+}
