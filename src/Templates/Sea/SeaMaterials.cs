@@ -21,14 +21,14 @@ internal static class SeaMaterials
     /// <summary>For a tile whose region has just opened: the game drives its fade from locked to open.</summary>
     public static Material OpeningTile => field ??= FadingIn(OnTheMap(Ocean(Palette.Lagoon)));
 
-    public static Material Distant => field ??= Ocean(Palette.Sea);
+    public static Material Distant => field ??= Ocean(Palette.Sea, sparesShadowReads: true);
     public static Material Island => field ??= new(Shader.Find("MapIsland")) { Name = "Map island" };
     /// <summary>The banks of cloud over locked seas: lit as an island is, and never faded with one.</summary>
     public static Material Clouds => field ??= new(Shader.Find("MapIsland")) { Name = "Map clouds" };
 
     public static Material Waves()
     {
-        var material = Ocean(Color.Lerp(Palette.Sea, Palette.Lagoon, 0.15f));
+        var material = Ocean(Color.Lerp(Palette.Sea, Palette.Lagoon, 0.15f), sparesShadowReads: true);
         material.EnableKeyword("WAVES");
         material.SetColor("_CrestColor", Color.Lerp(Palette.Lagoon, Palette.Shallows, 0.25f));
         material.SetColor("_TroughColor", Palette.DeepSea);
@@ -85,7 +85,8 @@ internal static class SeaMaterials
         return material;
     }
 
-    private static Material Ocean(Color colour)
+    /// <param name="sparesShadowReads">The sea is drawn in pieces, most of them too far from the boat for its shadow to reach.</param>
+    private static Material Ocean(Color colour, bool sparesShadowReads = false)
     {
         var material = new Material(Shader.Find("Ocean"))
         {
@@ -94,6 +95,7 @@ internal static class SeaMaterials
             RenderQueue = WaterQueue,
             Cull = CullMode.Off,
             CastsShadows = false,
+            SparesShadowReads = sparesShadowReads,
             Stencil = MarksWater,
         };
         material.SetColor("_HazeColor", Palette.Sky);

@@ -5,6 +5,12 @@ internal static class SeaScene
 {
     private const int WaveCells = 44;
 
+    /// <summary>
+    /// The lines of cells along which the wave grid is cut into tiles, across and along: small round the boat, which lies in the middle
+    /// tile, so that only the tiles near it read its shadow, and broad away from it, so that there are few draws.
+    /// </summary>
+    private static readonly int[] TileColumns = [0, 12, 17, 20, 24, 27, 32, WaveCells], TileRows = [0, 10, 14, 16, 18, 21, 24, 28, 33, WaveCells];
+
     /// <summary>In map units: under the tiles and, once the map is scaled up, under the deepest trough.</summary>
     private const float SeaBedDepth = -0.6f;
 
@@ -73,23 +79,40 @@ internal static class SeaScene
         static float Spread(float share) => share * (240 + 1500 * MathF.Pow(share, 4));
         static float Along(float share) => Spread(0.2f + 0.8f * share);
 
-        var grid = Mesh.Plane(2, WaveCells);
-        grid.Vertices = Array.ConvertAll(grid.Vertices, point => new Vector3(Spread(point.X), 0, Along(point.Z)));
-        var near = new SceneObject("Near water").AddComponent(new MeshRenderer { Mesh = grid, Material = SeaMaterials.Waves() });
+        var grid = Array.ConvertAll(Mesh.Plane(2, WaveCells).Vertices, point => new Vector3(Spread(point.X), 0, Along(point.Z)));
+        var material = SeaMaterials.Waves();
+        var tiles = TileRows.Zip(TileRows[1..]).SelectMany(rows => TileColumns.Zip(TileColumns[1..]).Select(columns =>
+            new MeshRenderer { Mesh = WaveTile(grid, columns, rows), Material = material })).ToArray();
+        var near = new SceneObject("Near water").Add(tiles.Select(tile => new SceneObject("Wave tile").With(tile)));
         // The plane moves back under the boat as the view closes in, so its hole lies under the grid wherever the plane is.
         var hole = (Side: Spread(1) - HoleMargin, Astern: Along(-1) + HoleMargin, Ahead: Along(1) - WavesController.FarPlaneShift - HoleMargin);
-        var far = FarSheet(hole.Side, hole.Astern, hole.Ahead).Paint(Color.White).ToObject("Open sea", SeaMaterials.Distant)
+        var far = new SceneObject("Open sea")
+            .Add(FarSheet(hole.Side, hole.Astern, hole.Ahead).Select(part => part.Paint(Color.White).ToObject("Open sea part", SeaMaterials.Distant)))
             .Placed(0, FarDepth, WavesController.FarPlaneShift);
-        return new SceneObject("Waves").Add(near, far).With(new WavesController { plane = near, farPlane = far, boat = boat });
+        return new SceneObject("Waves").Add(near, far).With(new WavesController { tiles = tiles, farPlane = far, boat = boat });
+    }
+
+    /// <summary>The cells of the wave grid between two lines of cells across and two along.</summary>
+    private static Mesh WaveTile(Vector3[] grid, (int From, int To) columns, (int From, int To) rows)
+    {
+        var (across, along, side) = (columns.To - columns.From, rows.To - rows.From, WaveCells + 1);
+        var corners = Enumerable.Range(0, across * along).Select(cell => cell / across * (across + 1) + cell % across);
+        return new Mesh
+        {
+            Name = "Wave tile",
+            Vertices = [.. Enumerable.Range(rows.From, along + 1).SelectMany(row => grid.Skip(row * side + columns.From).Take(across + 1))],
+            Triangles = [.. corners.SelectMany(i => new[] { i, i + across + 1, i + across + 2, i, i + across + 2, i + 1 })],
+        };
     }
 
     /// <summary>
     /// The sea past the grid's edges, with a hole where the grid always lies over it: there the grid hides it from any view from
     /// above, and it would only be tested against the grid's depth at every pixel. The hole's corners lie on the lines from the
     /// middle to the sheet's, within a box of <paramref name="side"/> either way across and from <paramref name="astern"/> to
-    /// <paramref name="ahead"/> along.
+    /// <paramref name="ahead"/> along. It comes in a part for each side of the sheet, each too far from the boat for its shadow to
+    /// reach, so that none reads it.
     /// </summary>
-    private static Model FarSheet(float side, float astern, float ahead)
+    private static IEnumerable<Model> FarSheet(float side, float astern, float ahead)
     {
         var outer = Shape.Ring(SheetSides, FarReach, 0);
         var inner = Array.ConvertAll(outer, corner =>
@@ -98,6 +121,7 @@ internal static class SeaScene
             var along = corner.Z > 0 ? ahead / corner.Z : corner.Z < 0 ? astern / corner.Z : float.MaxValue;
             return corner * MathF.Min(across, along);
         });
-        return Shape.Surface(SheetSides, 1, (u, v) => (v < 0.5f ? outer : inner)[(int)MathF.Round(u * SheetSides) % SheetSides]);
+        return Enumerable.Range(0, SheetSides)
+            .Select(part => Shape.Surface(1, 1, (u, v) => (v < 0.5f ? outer : inner)[(part + (int)MathF.Round(u)) % SheetSides]));
     }
 }

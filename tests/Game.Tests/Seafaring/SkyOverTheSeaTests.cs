@@ -52,9 +52,9 @@ public sealed class SkyOverTheSeaTests : IDisposable
             .Select(root => root.GetComponentInChildren<WavesController>(true)).Single(found => found is not null)!;
 
         var lowestRing = sky.AboveTheSea.Vertices.Min(point => MathF.Asin(point.Y / point.Length()));
-        var near = Triangles(waves.plane.Mesh!, Vector3.Zero);
+        var near = waves.tiles.SelectMany(tile => Triangles(tile.Mesh!, Vector3.Zero)).ToList();
         var farAt = waves.farPlane.Transform.LocalPosition;
-        var far = waves.farPlane.RequireComponent<MeshRenderer>().Mesh!;
+        var far = waves.farPlane.GetComponentsInChildren<MeshRenderer>().Select(part => part.Mesh!).ToList();
         // The far sea moves back under the boat as the view closes in.
         var placements = new[] { ("ahead", farAt), ("moved back", farAt - Vector3.Forward * WavesController.FarPlaneShift) };
 
@@ -62,7 +62,7 @@ public sealed class SkyOverTheSeaTests : IDisposable
         var cases = Views().SelectMany(view => placements.Select(place => (view, place)));
         foreach (var ((view, eye, lookAt, fieldOfView, aspect), (placement, at)) in cases)
         {
-            var sea = near.Concat(Triangles(far, at)).ToList();
+            var sea = near.Concat(far.SelectMany(part => Triangles(part, at))).ToList();
             var missed = RaysThrough(eye, lookAt, fieldOfView, aspect)
                 .Where(ray => MathF.Asin(ray.Y) <= lowestRing && !MeetsWithin(sea, eye, ray, lookAt - eye, camera.FarClip))
                 .ToList();

@@ -12,16 +12,15 @@ public sealed partial class WavesController : SingletonComponent<WavesController
 
     private const float FarPlaneZoom = 0.15f;
 
-    public required MeshRenderer plane;
+    /// <summary>The grid in tiles, so that those far from the boat are drawn without reading its shadow.</summary>
+    public required MeshRenderer[] tiles;
     public required SceneObject farPlane;
     public required BoatMotionController boat;
-    public Color TintColor = Color.White;
     public bool animating;
 
     private readonly Wave[] _waves =
         [new(0.01f, 5.4f, 1.5f, new(0, 1)), new(0.03f, 2.7f, 0.5f, new(-1, 0.5f)), new(0.05f, 1.35f, 3, new(-0.75f, 0.25f))];
     private readonly Swell _swell;
-    private Mesh mesh = new();
     private bool IsVisible;
     private bool IsMovingFarPlane;
 
@@ -77,8 +76,6 @@ public sealed partial class WavesController : SingletonComponent<WavesController
         Tween.To(this, () => WavesAmplitude, value => WavesAmplitude = value, targetValue, duration).Eased(Ease.QuadInOut);
     }
 
-    public void SetColors() => mesh.Colors = [.. Enumerable.Repeat(TintColor, mesh.VertexCount)];
-
     /// <param name="animationPercentage">0 in the close view, 1 on the map.</param>
     public void SetPercentageZoomedIn(float animationPercentage)
     {
@@ -107,10 +104,16 @@ public sealed partial class WavesController : SingletonComponent<WavesController
     protected override void OnCreated()
     {
         base.OnCreated();
-        plane.Mesh = mesh = plane.Mesh?.Copy() ?? mesh;
-        // The grid is flat until it is drawn, so its box is grown to hold the highest crest and the deepest trough.
-        var flat = mesh.Bounds;
-        mesh.Bounds = flat with { Size = flat.Size.WithY(flat.Size.Y + 2 * _swell.Reach) };
+        // The grid is flat until it is drawn, so each tile's box is grown to hold the highest crest and the deepest trough.
+        foreach (var tile in tiles)
+        {
+            if (tile.Mesh?.Copy() is not { } mesh)
+                continue;
+            var flat = mesh.Bounds;
+            mesh.Bounds = flat with { Size = flat.Size.WithY(flat.Size.Y + 2 * _swell.Reach) };
+            tile.Mesh = mesh;
+        }
+
         Transform.Position = Transform.Position.WithY(0);
         SceneObject.SetActive(false);
     }
