@@ -93,6 +93,7 @@ public sealed partial class WhackamoleMinigameObject : CarnivalMinigameObject
 
         foreach (var mole in _Moles)
             mole.Setup(this);
+        WhackamoleMole.ReadyTweens(_Moles.Count);
         SetState(eGameState.INTRO);
         ActiveInteractionType = interactionType;
     }

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival.Whackamole;
 
 /// <summary>One mole of the whack-a-mole stall: it pops up out of its hole for a while, and ducks back when it is hit or the time is up.</summary>
@@ -22,6 +20,11 @@ public sealed class WhackamoleMole : Component
     /// <summary>Made once, since every hit and every reset hands it to the sinking tween.</summary>
     private Action? mSettled;
 
+    /// <summary>Made once, and called when the mole's time up is over.</summary>
+    private Action? mTimeIsUp;
+
+    private float mTimeUp;
+
     public bool CanHit
     {
         get => mCanHit;
@@ -31,6 +34,13 @@ public sealed class WhackamoleMole : Component
     public bool IsMoving => mIsMoving;
 
     public void Setup(WhackamoleMinigameObject game) => mWhackamoleGame = game;
+
+    /// <summary>Each mole rises or sinks, and spins when hit, by tweens readied before the game, as its intro plays.</summary>
+    public static void ReadyTweens(int moles)
+    {
+        Tween.Reserve<Transform, Vector3>(2 * moles);
+        Tween.Reserve<WhackamoleMole, float>(0);
+    }
 
     /// <summary>Times a mole's stay so that it fits a wave: <paramref name="percentUp"/> of the window up, the rest split before and after.</summary>
     public static (float Delay, float TimeUp) Timing(float actionWindow, float percentUp)
@@ -48,7 +58,9 @@ public sealed class WhackamoleMole : Component
         Transform.LocalRotation = mInitialRotation;
         (mCanHit, mIsMoving) = (false, true);
         var (delay, timeUp) = Timing(actionWindow, percentUp);
-        StartRoutine(PopUp(delay, timeUp));
+        mTimeUp = timeUp;
+        Transform.TweenLocalPosition(mInitialPosition + new Vector3(0, RISE_AMOUNT, 0), MOVE_TIME).Delayed(delay).Eased(Ease.QuadOut)
+            .OnComplete(this, static mole => mole.CameUp());
     }
 
     /// <returns>Whether the mole was up to be hit; a hit one spins back down.</returns>
@@ -82,19 +94,18 @@ public sealed class WhackamoleMole : Component
         (mCanHit, mIsMoving) = (false, false);
     }
 
-    private IEnumerator PopUp(float delay, float timeUp)
+    /// <summary>Up for its time, to be hit; a pop-up is a tween and a timed call, so that a wave of moles allocates nothing.</summary>
+    private void CameUp()
     {
-        yield return Wait.Seconds(delay);
-        yield return Transform.TweenLocalPosition(mInitialPosition + new Vector3(0, RISE_AMOUNT, 0), MOVE_TIME).Eased(Ease.QuadOut);
-
         mCanHit = true;
-        yield return Wait.Seconds(timeUp);
+        Invoke(mTimeIsUp ??= TimeIsUp, mTimeUp);
+    }
 
+    private void TimeIsUp()
+    {
         mWhackamoleGame?.MoleMissed();
         mCanHit = false;
-        yield return Sink();
-
-        mIsMoving = false;
+        Sink().OnComplete(mSettled ??= Settled);
     }
 
     private Tween Sink() => Transform.TweenLocalPosition(mInitialPosition, MOVE_TIME).Eased(Ease.QuadOut);
@@ -103,7 +114,7 @@ public sealed class WhackamoleMole : Component
 
     private void StopMoving()
     {
-        StopAllRoutines();
+        CancelInvoke();
         Tween.StopAll(Transform);
     }
 }
