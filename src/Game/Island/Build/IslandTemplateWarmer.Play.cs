@@ -13,8 +13,9 @@ public static partial class IslandTemplateWarmer
 
     /// <summary>
     /// The cross that a tap where the party can't go shows (made once, for every island), the sound of steps on every floor, the interface's and tooltip's
-    /// sounds, one a frame, and then a fade played through. Each was made in play at its first use, on any island: the cross in a frame of half a
-    /// megabyte, the fade in 2.5 ms of the frame in which the party first walked behind something.
+    /// sounds, one a frame, the tooltip's first label, and then a fade played through. Each was made in play at its first use, on any island: the cross
+    /// in a frame of half a megabyte, the tooltip's layout in 12 KB of the frame that showed a lesson's first hint, the fade in 2.5 ms of the frame in which
+    /// the party first walked behind something.
     /// </summary>
     public static IEnumerator ReadyPlayUnderCover()
     {
@@ -33,6 +34,15 @@ public static partial class IslandTemplateWarmer
         MainMenuController.ReadyGUISounds();
         MusicManager.ReadySoundResource(TooltipController.ShowingSound);
         yield return null;
+
+        if (TooltipController.Instance is { Exists: true, SceneObject.ActiveSelf: false } tooltip)
+        {
+            tooltip.Ready(TranslationsDataManager.GetKeyValue(TooltipController.RehearsedLabel));
+            yield return null;
+            yield return null;
+            if (tooltip.Exists)
+                tooltip.Hide();
+        }
 
         if (TransparentObjectManager.Instance.Exists)
             yield return TransparentObjectManager.Instance.RehearseFade();

@@ -8,6 +8,9 @@ public sealed partial class TooltipController : SingletonUIBehaviour<TooltipCont
     /// <summary>The sound effect of a tooltip popping up, which a game may ready ahead.</summary>
     public const string ShowingSound = "helpbox";
 
+    /// <summary>A lesson's hint, which every island lays out under its cover as the tooltip's first label.</summary>
+    public const string RehearsedLabel = "ui/fishing_tut_rotate_lure";
+
     /// <summary>A panel that is pushed back on to the screen goes a little further, to clear the edge.</summary>
     private const float EdgeOvershoot = 1.1f;
 
