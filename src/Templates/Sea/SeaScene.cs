@@ -6,10 +6,14 @@ internal static class SeaScene
     private const int WaveCells = 44;
 
     /// <summary>
-    /// The lines of cells along which the wave grid is cut into tiles, across and along: small round the boat, which lies in the middle
-    /// tile, so that only the tiles near it read its shadow, and broad away from it, so that there are few draws.
+    /// The lines of cells along which the wave grid is cut into tiles: in rows, narrow round the boat, which lies in the middle one,
+    /// and broad away from it, so that only the rows that shadows reach read them; and the rows round the boat across as well, so that
+    /// only the tiles that a shadow falls on read it. Broad tiles keep the draws few.
     /// </summary>
-    private static readonly int[] TileColumns = [0, 12, 17, 20, 24, 27, 32, WaveCells], TileRows = [0, 10, 14, 16, 18, 21, 24, 28, 33, WaveCells];
+    private static readonly int[] TileRows = [0, 10, 14, 16, 18, 21, 24, 28, 33, WaveCells], TileColumns = [0, 17, 20, 24, 27, WaveCells];
+
+    /// <summary>The rows whose tiles are cut across too, from the first line to the last.</summary>
+    private static readonly (int First, int Last) CutRows = (10, 24);
 
     /// <summary>In map units: under the tiles and, once the map is scaled up, under the deepest trough.</summary>
     private const float SeaBedDepth = -0.6f;
@@ -81,7 +85,7 @@ internal static class SeaScene
 
         var grid = Array.ConvertAll(Mesh.Plane(2, WaveCells).Vertices, point => new Vector3(Spread(point.X), 0, Along(point.Z)));
         var material = SeaMaterials.Waves();
-        var tiles = TileRows.Zip(TileRows[1..]).SelectMany(rows => TileColumns.Zip(TileColumns[1..]).Select(columns =>
+        var tiles = TileRows.Zip(TileRows[1..]).SelectMany(rows => ColumnsOf(rows).Select(columns =>
             new MeshRenderer { Mesh = WaveTile(grid, columns, rows), Material = material })).ToArray();
         var near = new SceneObject("Near water").Add(tiles.Select(tile => new SceneObject("Wave tile").With(tile)));
         // The plane moves back under the boat as the view closes in, so its hole lies under the grid wherever the plane is.
@@ -91,6 +95,9 @@ internal static class SeaScene
             .Placed(0, FarDepth, WavesController.FarPlaneShift);
         return new SceneObject("Waves").Add(near, far).With(new WavesController { tiles = tiles, farPlane = far, boat = boat });
     }
+
+    private static IEnumerable<(int From, int To)> ColumnsOf((int From, int To) rows) =>
+        rows.From >= CutRows.First && rows.To <= CutRows.Last ? TileColumns.Zip(TileColumns[1..]) : [(0, WaveCells)];
 
     /// <summary>The cells of the wave grid between two lines of cells across and two along.</summary>
     private static Mesh WaveTile(Vector3[] grid, (int From, int To) columns, (int From, int To) rows)
