@@ -46,6 +46,12 @@ public sealed partial class ParticleSystem
             Resize(wanted);
     }
 
+    /// <summary>
+    /// Makes, for a system that is not yet enabled, such as one of an effect cloned ahead, a spare buffer of the size it will take,
+    /// so that the effect shown for the first time in play allocates nothing.
+    /// </summary>
+    public void ReadyBuffer() => ParticleBuffers.Return(ParticleBuffers.Rent(Math.Min(MaxParticles, MostAlive())));
+
     /// <summary>Moves the live particles to a buffer of at least this length, borrowed from those that systems have given back.</summary>
     private void Resize(int length)
     {

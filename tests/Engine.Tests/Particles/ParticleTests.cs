@@ -67,6 +67,19 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void AnEffectClonedAheadWithItsBufferReadiedIsFirstShownWithoutAllocating()
+    {
+        var effect = new SceneObject("Hurrah").With(new ParticleSystem { Bursts = [new(300)], Lifetime = 2 }).CloneDormant();
+        effect.RequireComponent<ParticleSystem>().ReadyBuffer();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        effect.Spawn();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        _host.Run(0.5f);
+        Assert.Equal(300, effect.RequireComponent<ParticleSystem>().ParticleCount);
+    }
+
+    [Fact]
     public void AnEffectShownForTheFirstTimeTakesTheBufferOfOneThatHasGone()
     {
         var template = new SceneObject("Effect").With(new ParticleSystem { Bursts = [new(40)], Lifetime = 2 });

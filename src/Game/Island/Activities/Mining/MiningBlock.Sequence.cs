@@ -98,7 +98,12 @@ public sealed partial class MiningBlock
         MusicManager.ReadySoundResource(WrongTapSound);
         MusicManager.ReadySoundResource(HurrahSound);
         MusicManager.ReadySoundResource(TooltipController.ShowingSound);
-        mHurrah ??= Resources.Load<SceneObject>(HurrahEffect).CloneDormant();
+        if (mHurrah.Exists)
+            return;
+
+        mHurrah = Resources.Load<SceneObject>(HurrahEffect).CloneDormant();
+        foreach (var particles in mHurrah.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+            particles.ReadyBuffer();
     }
 
     private void PlayHurrah(Vector3 position)
