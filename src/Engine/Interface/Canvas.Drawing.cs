@@ -54,7 +54,7 @@ public sealed partial class Canvas
     {
         var parts = CanvasNode.Of(node);
         // An image whose covers lie beside it paints again with whatever of its parent's changed, as they may have moved.
-        isStale |= parts.IsStale || parts.Graphic is Image { Covers: not null } || (parts.Graphic is Image { Cover: { } cover } image && cover.LiesAfter(image));
+        isStale |= parts.IsStale || parts.Graphic is Image { Covers: not null } || (parts.Graphic is Image image && image.HasCoverBeside);
         var isAsBefore = !isStale && !parts.HasStaleBelow && parts.PaintedBy == this && parts.PaintedIn == _paints - 1;
         (parts.IsStale, parts.HasStaleBelow) = (false, false);
         var kept = _kept!;

@@ -1,9 +1,12 @@
 namespace Quillhaven.Kelpmoor.Engine.Interface;
 
 /// <summary>Something drawn in a rectangle of a canvas. An object has at most one.</summary>
-public abstract class Graphic : UIBehaviour
+public abstract partial class Graphic : UIBehaviour
 {
     internal static readonly Material StandardMaterial = Material.Blended(Shader.Find("Interface"));
+
+    /// <summary>The standard material drawing without blending, in the same order: for what is opaque throughout, which it looks the same.</summary>
+    private protected static readonly Material UnblendedMaterial = Material.Blended(Shader.Find("Interface"), BlendMode.Opaque);
 
     private static readonly Vector2[] OutlineDirections = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
 
@@ -38,9 +41,12 @@ public abstract class Graphic : UIBehaviour
 
         if (this is not Text && GetComponent<Outline>() is { Enabled: true } outline)
             DrawOutline(painter, toCanvas, outline, color.A);
-        painter.Begin(Material ?? DefaultMaterial, toCanvas, Brightness);
+        painter.Begin(Material ?? MaterialFor(color), toCanvas, Brightness);
         Paint(painter, color);
     }
+
+    /// <summary>The material that the graphic's own shapes are painted with in this colour, faded as it is, when none replaces it.</summary>
+    private protected virtual Material MaterialFor(Color color) => DefaultMaterial;
 
     /// <summary>Adds the graphic's shapes, in its rectangle's own space.</summary>
     protected abstract void Paint(CanvasPainter painter, Color color);

@@ -7,9 +7,6 @@ public class Image : Graphic, IViewCover
 {
     private const int Octants = 8;
 
-    /// <summary>How far inside a cover's opaque middle, in canvas units, the part left out of what it covers stops.</summary>
-    private const float CoverInset = 2;
-
     /// <summary>The parts hidden of the image being painted: canvases paint one image at a time.</summary>
     private static readonly List<Rect> Hidden = [];
 
@@ -26,12 +23,16 @@ public class Image : Graphic, IViewCover
     public float BorderScale { get; set => Set(ref field, value); } = 1;
 
     /// <summary>
-    /// An image drawn over this one, inside it or in a rectangle after it among its parent's, whose opaque middle hides it: a plain
-    /// colour such as a screen's dimmer leaves out what lies under that middle, for as long as the cover shows it whole, unfaded and
-    /// square. Each time the canvas paints this image again, as it does whenever anything inside it changes, or, for a cover beside
-    /// it, anything inside its parent, the part left out follows the cover.
+    /// A graphic drawn over this one, inside it or in a rectangle after it among its parent's, whose opaque middle hides it, as an
+    /// image's or a picture's shown whole that is opaque throughout: a plain colour such as a screen's dimmer, or this image's middle
+    /// slice, leaves out what lies under that middle, for as long as the cover shows it whole, unfaded and square. Each time the
+    /// canvas paints this image again, as it does whenever anything inside it changes, or, for a cover beside it, anything inside its
+    /// parent, the part left out follows the cover.
     /// </summary>
-    public Image? Cover { get; set => Set(ref field, value); }
+    public Graphic? Cover { get; set => Set(ref field, value); }
+
+    /// <summary>More graphics that hide this image as <see cref="Cover"/> does: a panel that holds both a board and a photo.</summary>
+    public Graphic[] OtherCovers { get; set => Set(ref field, value); } = [];
 
     /// <summary>
     /// A rectangle after this one among its parent's, whose images, however deep, each hide what lies under their opaque parts as a
@@ -52,6 +53,23 @@ public class Image : Graphic, IViewCover
         {
             field = value;
             ListAsCover();
+        }
+    }
+
+    /// <summary>Whether a cover lies in a rectangle after this image among its parent's, rather than inside it.</summary>
+    internal bool HasCoverBeside
+    {
+        get
+        {
+            if (Cover is { } cover && cover.LiesAfter(this))
+                return true;
+            foreach (var other in OtherCovers)
+            {
+                if (other.Exists && other.LiesAfter(this))
+                    return true;
+            }
+
+            return false;
         }
     }
 
@@ -112,6 +130,12 @@ public class Image : Graphic, IViewCover
     {
         Hidden.Clear();
         Cover?.AddOpaquePartsOver(this, Hidden);
+        foreach (var cover in OtherCovers)
+        {
+            if (cover.Exists)
+                cover.AddOpaquePartsOver(this, Hidden);
+        }
+
         // Cut in a world, the well's parts would meet a shade apart once the camera's perspective has turned them into pixels.
         if (Covers is { } covers && covers.Parent == Transform.Parent && covers.SiblingIndex > Transform.SiblingIndex && IsClear(covers, isCover: false)
             && OnScreenCanvas(out _) is not null)
@@ -126,8 +150,7 @@ public class Image : Graphic, IViewCover
             {
                 if (!child.SceneObject.ActiveSelf)
                     continue;
-                if (CanvasNode.Of(child).Graphic is Image image)
-                    image.AddOpaquePartsOver(this, Hidden);
+                CanvasNode.Of(child).Graphic?.AddOpaquePartsOver(this, Hidden);
                 AddPartsHiddenBy(child);
             }
         }
@@ -199,73 +222,19 @@ public class Image : Graphic, IViewCover
     }
 
     /// <summary>
-    /// Adds where, in the space of <paramref name="under"/>, an image that this one lies over, this image hides whatever is under it as
-    /// drawn now: its opaque middle, widened across the side slices and heightened across the top and bottom ones as far as they are
-    /// opaque, each short of it all round by <see cref="CoverInset"/>. Nothing when it is not shown, faded, turned but by quarter
-    /// turns, clipped apart from it, drawn with a material of its own, or not opaque there.
+    /// The opaque middle of the sprite as drawn over the rectangle, widened and heightened, when it is drawn plainly: not filled in
+    /// part, fitted, or read from a copy too small to keep its edges.
     /// </summary>
-    private void AddOpaquePartsOver(Image under, List<Rect> parts)
-    {
-        if ((Maskable && !under.Maskable) || under.Fade < 1)
-            return;
-        var (holder, toUnder) = (under.Transform, Matrix4x4.Identity);
-        if (LiesAfter(under) && (!Matrix4x4.Invert(Canvas.FlatMatrixOf(under.Transform), out toUnder) || !IsSquare(toUnder)))
-            return;
-        if (LiesAfter(under))
-            holder = under.Transform.Parent!;
-        if (OpaquePartsWithin(holder) is not var (wide, tall))
-            return;
-
-        parts.Add(Transformed(wide, toUnder));
-        if (tall != wide)
-            parts.Add(Transformed(tall, toUnder));
-    }
-
-    /// <summary>Whether this image lies in a rectangle after <paramref name="under"/> among its parent's, so is drawn over it.</summary>
-    internal bool LiesAfter(Image under)
-    {
-        for (var node = Transform; node.Parent is { } above; node = above)
-        {
-            if (node == under.Transform)
-                return false;
-            if (above == under.Transform.Parent)
-                return node.SiblingIndex > under.Transform.SiblingIndex;
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// The opaque middle as drawn now, widened and heightened, in the space of a rectangle that holds this one, if nothing between
-    /// fades or clips it: the two parts are the same where the sprite's edges are not known to be opaque.
-    /// </summary>
-    private (Rect Wide, Rect Tall)? OpaquePartsWithin(Transform holder)
+    private protected override (Rect Wide, Rect Tall)? OwnOpaqueParts()
     {
         var sprite = OverrideSprite ?? Sprite;
-        if (!Enabled || sprite is not ({ IsOpaqueInside: true } or { OpaqueInset: not null }) || Material is not null || Fill != ImageFill.None
-            || PreserveAspect || (Color * Tint).A < 1)
+        if (sprite is not ({ IsOpaqueInside: true } or { OpaqueInset: not null }) || Fill != ImageFill.None || PreserveAspect
+            || (sprite.OpaqueInset is not null && !IsReadWhole(sprite)))
         {
             return null;
         }
 
-        var toHolder = Matrix4x4.Identity;
-        for (var node = Transform; node != holder; node = node.Parent)
-        {
-            if (node is null || !node.SceneObject.ActiveSelf || !IsClear(node, isCover: node == Transform))
-                return null;
-            toHolder *= Canvas.FlatMatrixOf(node);
-        }
-
-        if (!IsClear(holder, isCover: false) || !IsSquare(toHolder) || (sprite.OpaqueInset is not null && !IsReadWhole(sprite)))
-            return null;
-        var (wide, tall) = OpaqueParts(sprite, RectTransform.Rect);
-        return (Inset(Transformed(wide, toHolder)), Inset(Transformed(tall, toHolder))) is ({ } shownWide, { } shownTall) ? (shownWide, shownTall) : null;
-
-        static Rect? Inset(Rect rect)
-        {
-            var (min, max) = (rect.Min + new Vector2(CoverInset), rect.Max - new Vector2(CoverInset));
-            return max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : null;
-        }
+        return OpaqueParts(sprite, RectTransform.Rect);
     }
 
     /// <summary>
@@ -295,24 +264,6 @@ public class Image : Graphic, IViewCover
         }
 
         return node.GetComponent<Canvas>() is { Mode: not CanvasMode.World } canvas ? canvas : null;
-    }
-
-    /// <summary>Neither faded by a group nor, but for a cover's own, which clips only what is inside it, clipped.</summary>
-    private static bool IsClear(Transform node, bool isCover) =>
-        node.GetComponent<CanvasGroup>() is not { Enabled: true, Alpha: < 1 } && (isCover || node.GetComponent<ClipRect>() is not { Enabled: true });
-
-    /// <summary>Whether a flat matrix keeps rectangles square to the axes: it scales, moves, mirrors, or turns by quarter turns.</summary>
-    private static bool IsSquare(in Matrix4x4 matrix)
-    {
-        // A quarter turn made of sines and cosines of degrees leaves a few millionths where a nought belongs.
-        const float Nought = 1e-5f;
-        return (MathF.Abs(matrix.M12) < Nought && MathF.Abs(matrix.M21) < Nought) || (MathF.Abs(matrix.M11) < Nought && MathF.Abs(matrix.M22) < Nought);
-    }
-
-    private static Rect Transformed(Rect rect, in Matrix4x4 matrix)
-    {
-        var (low, high) = (Vector2.Transform(rect.Min, matrix), Vector2.Transform(rect.Max, matrix));
-        return Rect.FromCorners(Vector2.Min(low, high), Vector2.Max(low, high));
     }
 
     /// <summary>The whole screen's pixels that the opaque middle covers, on a canvas drawn at the depth given among views.</summary>

@@ -208,6 +208,51 @@ public sealed class DrawingTests : CanvasFixture
         }
     }
 
+    /// <summary>
+    /// A photo opaque throughout hides what lies under it as an opaque panel does, among the other covers of a sheet that holds a
+    /// panel too: the sheet leaves out both, no more than each hides, and the photo draws unblended. One see-through pixel of the
+    /// photo, once applied, or a fade, and the sheet is painted whole under it again, and the photo blends.
+    /// </summary>
+    [Theory]
+    [InlineData("opaque", true)]
+    [InlineData("one see-through pixel", false)]
+    [InlineData("faded by a group", false)]
+    public void AnOpaquePhotoHidesWhatLiesUnderItAndDrawsUnblended(string change, bool hides)
+    {
+        var sheetColor = new Color(0.9f, 0.8f, 0.7f, 1);
+        var sheet = Add(new Image { Color = sheetColor }, new Rect(0, 0, 800, 600));
+        var panel = Add(new Image { Sprite = new Sprite(new Texture(32, 32)) { IsOpaqueInside = true } }, new Rect(20, 20, 200, 100), sheet);
+        var picture = Texture.Paint(64, 48, uv => new Color(uv.X, uv.Y, 0.5f));
+        var photo = Add(new RawImage { Texture = picture }, new Rect(300, 200, 400, 300), sheet);
+        (sheet.Cover, sheet.OtherCovers) = (panel, [photo]);
+        if (change == "one see-through pixel")
+        {
+            picture.SetPixel(63, 47, new Color(1, 1, 1, 0.99f));
+            picture.Apply();
+        }
+        else if (change == "faded by a group")
+        {
+            photo.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.9f;
+        }
+
+        Host.Step();
+        var painted = Quads(Draw(), sheetColor);
+
+        var (shownPhoto, shownPanel) = (OnScreen(photo), OnScreen(panel));
+        var hidden = new[] { shownPhoto, shownPanel }.Select(shown => Rect.FromCorners(shown.Min + new Vector2(2), shown.Max - new Vector2(2))).ToArray();
+        var (underPhoto, underPanel) = (0, 0);
+        foreach (var point in LeftOut(painted, [(new Rect(0, 0, 800, 600), Vector2.Zero, Vector2.One)], new Rect(0, 0, 800, 600), step: 4))
+        {
+            Assert.True(hidden.Any(part => part.Contains(point)), $"The sheet leaves out {point}, which neither the photo nor the panel hides.");
+            (underPhoto, underPanel) = hidden[0].Contains(point) ? (underPhoto + 1, underPanel) : (underPhoto, underPanel + 1);
+        }
+
+        Assert.True(underPanel > 0);
+        Assert.Equal(hides, underPhoto > 0);
+        var photoDraw = _draws.Single(draw => draw.Texture == picture);
+        Assert.Equal(hides, photoDraw.Material.Blend == BlendMode.Opaque);
+    }
+
     /// <summary>Where a tile, square or turned by quarter turns, is opaque on screen, less the two units kept from each edge.</summary>
     private static IEnumerable<Rect> OpaqueParts(Image tile, bool rounded)
     {

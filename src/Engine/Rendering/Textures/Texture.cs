@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
 
 /// <summary>A picture in rows from the bottom, with straight alpha. Changed pixels show after <see cref="Apply"/>.</summary>
@@ -6,6 +8,7 @@ public partial class Texture : GraphicsAsset
     private const int PixelsWorthSharing = 64 * 64;
 
     private Color32[]? _pixels;
+    private (int Version, bool IsOpaque) _opacity = (-1, false);
 
     /// <summary>Where the pixels can be had again once the device holds them; none while anything else may read or change them.</summary>
     private Func<Color32[]>? _source;
@@ -53,6 +56,20 @@ public partial class Texture : GraphicsAsset
             var pixels = PixelsToUpload;
             (_source, _refill) = (null, null);
             return pixels;
+        }
+    }
+
+    /// <summary>
+    /// Whether every pixel is opaque, as the pixels in memory are when first asked after each <see cref="Apply"/>: false for a picture
+    /// whose pixels only the device holds, which is not read back to tell.
+    /// </summary>
+    public bool IsOpaque
+    {
+        get
+        {
+            if (_opacity.Version != Version)
+                _opacity = (Version, _pixels is { } pixels && AreOpaque(pixels));
+            return _opacity.IsOpaque;
         }
     }
 
@@ -151,4 +168,26 @@ public partial class Texture : GraphicsAsset
     }
 
     public void Apply() => MarkChanged();
+
+    private static bool AreOpaque(ReadOnlySpan<Color32> pixels)
+    {
+        // Red, green, blue and alpha are a word's bytes from the lowest.
+        const uint Alpha = 0xFF00_0000;
+        var words = MemoryMarshal.Cast<Color32, uint>(pixels);
+        var mask = new Vector<uint>(Alpha);
+        var at = 0;
+        for (; at + Vector<uint>.Count <= words.Length; at += Vector<uint>.Count)
+        {
+            if (!Vector.EqualsAll(new Vector<uint>(words[at..]) & mask, mask))
+                return false;
+        }
+
+        for (; at < words.Length; at++)
+        {
+            if ((words[at] & Alpha) != Alpha)
+                return false;
+        }
+
+        return true;
+    }
 }

@@ -17,9 +17,11 @@ internal static class InteractionPanelTemplate
     {
         var photo = Ui.Of(new RawImage { TakesHits = false }).Stretch(22).Named("Photo");
         var noPhoto = Ui.Text(Style.Heading).Wrapped().Stretch(40).Named("NoPhoto");
+        var haze = Ui.Block(Palette.Haze, radius: 6).Stretch(18);
         var frame = Ui.Image(Art.Card).Size(PhotoSize.X, PhotoSize.Y).At(TextAnchor.MiddleCenter).Holding(
-            Ui.Block(Palette.Haze, radius: 6).Stretch(18), photo, noPhoto,
-            Ui.Image(Icon.Camera, 44).At(TextAnchor.LowerRight, -6, 6));
+            haze, photo, noPhoto, Ui.Image(Icon.Camera, 44).At(TextAnchor.LowerRight, -6, 6));
+        // What the photo hides of the card and its haze, and what the card hides of the parchment, is left out of them.
+        (frame.Cover, haze.Cover) = (photo, photo);
         var photoButton = Ui.Clickable(frame).Named("PhotoFrame");
         var photoArea = Ui.Box(photoButton).Named("PhotoArea").Stretch();
         var cost = Ui.Text(Style.Label).Size(44, 28);
@@ -28,6 +30,7 @@ internal static class InteractionPanelTemplate
         var boardArea = Ui.Box().Named("BoardArea").Stretch();
         var safe = Ui.Sheet(boardArea, photoArea, skip).Named("SafeArea");
         var root = Ui.Image(Art.Panel).Stretch().Solid().Named("SlidingPuzzlePanel").Holding(safe);
+        root.OtherCovers = [frame];
 
         var panel = root.SceneObject.AddComponent(new InteractionSlidingPuzzleBoardUI
         {
