@@ -125,9 +125,9 @@ public sealed partial class InteractionSlidingPuzzleObject : BaseSlidingPuzzleOb
     {
         MusicManager.PlaySoundResource("GenericReward1");
         mUI?.Complete();
+        // Marking it complete records the arrangement with it.
         mSolution!.Complete = true;
         SetTappable(false);
-        mSolution.InteractionTilesChanged();
         Hide();
         if (!mSolution.TriggerObject(instant: false, FinishCompletion))
             FinishCompletion();
