@@ -11,6 +11,9 @@ public sealed partial class MiniMissionsBar
     private const float UpdatedMissionSeconds = 2.75f;
     private const float ResumeSeconds = 3.5f;
 
+    /// <summary>Longer than the highlight's sparkles live.</summary>
+    private const float SparkleSeconds = 2;
+
     private bool mAnimatingSequenceActive;
 
     public void AnimateForNewMission(SceneObject? source, DialogueData mission) => StartSequence(AnnounceNew(mission));
@@ -25,10 +28,11 @@ public sealed partial class MiniMissionsBar
             StartRoutine(ShowCurrentMission());
     }
 
+    /// <summary>Sparkles over an item, which go once their burst has faded rather than stay in the scene for the island's visit.</summary>
     public void CreateParticleEffect(SceneObject listItem) => CameraObjectOverlayManager.Instance.InstantiateAndTrackObject(
         "Effects/UGUIHilightParticlesSelfDestruct",
         listItem.RectTransform,
-        CameraObjectOverlayManager.TrackingFlags.POSITION_XY | CameraObjectOverlayManager.TrackingFlags.SCALE);
+        CameraObjectOverlayManager.TrackingFlags.POSITION_XY | CameraObjectOverlayManager.TrackingFlags.SCALE)?.Destroy(SparkleSeconds);
 
     private void StartSequence(IEnumerator sequence)
     {
