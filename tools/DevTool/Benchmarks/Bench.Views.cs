@@ -17,6 +17,7 @@ internal sealed partial class Bench
     public void ReportView(string view, FrameFigures frames)
     {
         AllocationView.Print(view);
+        BlendedPixels.Report(this, view);
         Report("quality_level", QualitySettings.Level);
         Report($"{view}_frame_cpu_ms_median", frames.Game.Median);
         Report($"{view}_frame_cpu_ms_p99", frames.Game.P99, GameBudget);

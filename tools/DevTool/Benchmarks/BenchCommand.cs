@@ -21,6 +21,11 @@ internal static class BenchCommand
         Description = "Also write, for each frame over the allocation budget, what allocated it. The figures are then not the game's.",
     };
 
+    private static readonly Option<bool> Blended = new("--blended")
+    {
+        Description = "Also report the pixels that the interface blends a frame. The time figures are then not the game's.",
+    };
+
     private static readonly Option<string?> Shots = new("--shots")
     {
         Description = "Save a picture of each step of the measured launch in this folder. The figures are then not the game's.",
@@ -30,7 +35,7 @@ internal static class BenchCommand
     {
         var command = new Command("bench", "Measure the game against its budgets. Use a Release build.")
         {
-            Names, Json, Measure, OnlyLaunch, DataFolder, ReferenceDrawing, Desktop, Allocations, Shots,
+            Names, Json, Measure, OnlyLaunch, DataFolder, ReferenceDrawing, Desktop, Allocations, Blended, Shots,
         };
         command.SetAction(Run);
         return command;
@@ -56,6 +61,7 @@ internal static class BenchCommand
         {
             Bench.Scenario = measured;
             AllocationView.IsOn = arguments.GetValue(Allocations);
+            BlendedPixels.IsOn = arguments.GetValue(Blended);
             Bench.ShotsFolder = arguments.GetValue(Shots);
             if ((arguments.GetValue(OnlyLaunch), arguments.GetValue(DataFolder)) is ({ } launch, { } folder))
                 Bench.EarlierLaunch = (launch, folder);
@@ -72,14 +78,14 @@ internal static class BenchCommand
             return 1;
         }
 
-        var (watching, shots) = (arguments.GetValue(Allocations), arguments.GetValue(Shots));
+        var (watching, blending, shots) = (arguments.GetValue(Allocations), arguments.GetValue(Blended), arguments.GetValue(Shots));
         var ownCaches = entries.Where(scenario => scenario.Entry.HasItsOwnShaderCache).Select(scenario => scenario.Entry.Name).ToHashSet();
         var results = Array.ConvertAll(names, name =>
         {
             var pictures = shots is null ? null : Path.GetFullPath(Path.Combine(shots, name));
             return ownCaches.Contains(name)
-                ? ShaderCache.WithAnEmptyOne(() => RunInChild(name, watching, pictures))
-                : RunInChild(name, watching, pictures);
+                ? ShaderCache.WithAnEmptyOne(() => RunInChild(name, watching, blending, pictures))
+                : RunInChild(name, watching, blending, pictures);
         });
         Print([.. results.SelectMany(figures => figures ?? [])], arguments.GetValue(Json));
         return results.Contains(null) ? 1 : 0;
@@ -96,11 +102,13 @@ internal static class BenchCommand
     public static string[] DesktopLaunchArguments(string folder) => ["bench", Desktop.Name, DataFolder.Name, folder];
 
     /// <param name="shots">The folder for this scenario's pictures, if any.</param>
-    private static List<Figure>? RunInChild(string name, bool watching, string? shots)
+    private static List<Figure>? RunInChild(string name, bool watching, bool blending, string? shots)
     {
         List<string> arguments = ["bench", Measure.Name, name];
         if (watching)
             arguments.Add(Allocations.Name);
+        if (blending)
+            arguments.Add(Blended.Name);
         if (shots is not null)
             arguments.AddRange([Shots.Name, shots]);
         var (exitCode, output) = ChildProcess.Run(arguments);

@@ -26,6 +26,7 @@ internal sealed class FrameSamples(bool paced = true)
         (double Milliseconds, double ProcessorMilliseconds, long Allocated) step, DeviceTime inDevice, FrameStatistics drawn)
     {
         AllocationView.Take(step.Allocated, Bench.AllocationBudget);
+        BlendedPixels.Take();
         _wall.Add(step.Milliseconds);
         _allocated.Add(step.Allocated);
         _device.Add(inDevice.Milliseconds);

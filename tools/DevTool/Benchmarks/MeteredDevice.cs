@@ -52,6 +52,7 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
         if (IsIdle)
             return;
 
+        BlendedPixels.Count(pass);
         var started = Start();
         device.Execute(pass);
         Count(started);
