@@ -244,11 +244,17 @@ public class Image : Graphic, IViewCover
     private bool IsReadWhole(Sprite sprite)
     {
         const float LeastPixelsPerTexel = 0.4f;
+        return PixelsPerTexel(RectTransform.Rect.Size, new Vector2(sprite.Rect.Width, sprite.Rect.Height)) >= LeastPixelsPerTexel;
+    }
+
+    /// <summary>The screen's pixels to a texel, the fewer of the two ways, of texels drawn over a size of this image's space; null off screen.</summary>
+    private float? PixelsPerTexel(Vector2 size, Vector2 texels)
+    {
         if (OnScreenCanvas(out var toCanvas) is not { } canvas)
-            return false;
+            return null;
         var units = new Vector2(new Vector2(toCanvas.M11, toCanvas.M12).Length(), new Vector2(toCanvas.M21, toCanvas.M22).Length());
-        var pixels = units * RectTransform.Rect.Size * canvas.ScaleFactor / new Vector2(sprite.Rect.Width, sprite.Rect.Height);
-        return MathF.Min(pixels.X, pixels.Y) >= LeastPixelsPerTexel;
+        var pixels = units * size * canvas.ScaleFactor / texels;
+        return MathF.Min(pixels.X, pixels.Y);
     }
 
     /// <summary>The canvas that this image lies on, if it is drawn on the screen and not in the world, and the matrix into its space.</summary>
@@ -332,6 +338,14 @@ public class Image : Graphic, IViewCover
     }
 
     /// <summary>
+    /// Whether the middle slice, opaque with the pixels round it that filtering reads, is drawn unblended, which looks the same: in
+    /// the standard material, unfaded, on a screen, and at a pixel or more to a texel, so that only the sprite's own pixels are read.
+    /// </summary>
+    private bool IsMiddleUnblended(Sprite sprite, Color color, Rect middle, Vector2 middleTexels) =>
+        Material is null && DefaultMaterial == StandardMaterial && color.A >= 1 && Fill == ImageFill.None && sprite.IsOpaqueInside
+        && PixelsPerTexel(middle.Size, middleTexels) >= 1;
+
+    /// <summary>
     /// The middle leaves out the parts hidden by the covers, if any. The edges' slices are painted whole: a picture's rim, cut, would
     /// read its texture a shade differently along the cuts, and covers rarely reach far into it.
     /// </summary>
@@ -341,14 +355,20 @@ public class Image : Graphic, IViewCover
         var (uv, texels) = (sprite.Uv, sprite.Texture.Size);
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + near * scale, area.Max - far * scale, area.Max];
         ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.Min + near / texels, uv.Max - far / texels, uv.Max];
+        var isMiddleUnblended = IsMiddleUnblended(sprite, color, Cell(cuts, 1, 1), new Vector2(sprite.Rect.Width, sprite.Rect.Height) - near - far);
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
-                if (row == 1 && column == 1 && !hidden.IsEmpty)
+                var isMiddle = row == 1 && column == 1;
+                if (isMiddle && isMiddleUnblended)
+                    painter.Switch(UnblendedMaterial);
+                if (isMiddle && !hidden.IsEmpty)
                     PaintAround(painter, sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), hidden, color);
                 else
                     painter.AddRect(sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), color);
+                if (isMiddle && isMiddleUnblended)
+                    painter.Switch(StandardMaterial);
             }
         }
 

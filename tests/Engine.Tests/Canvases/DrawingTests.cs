@@ -253,6 +253,30 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Equal(hides, photoDraw.Material.Blend == BlendMode.Opaque);
     }
 
+    /// <summary>
+    /// A nine-sliced panel opaque inside draws its middle unblended and its rim blended, as one quad of its own; faded, drawn smaller
+    /// than a pixel to a texel of its middle, or see-through inside, it blends all of it.
+    /// </summary>
+    [Theory]
+    [InlineData("as it is", true)]
+    [InlineData("faded by a group", false)]
+    [InlineData("small", false)]
+    [InlineData("see-through inside", false)]
+    public void APanelsOpaqueMiddleDrawsUnblended(string change, bool unblended)
+    {
+        var sheet = new Sprite(new Texture(32, 32)) { Border = new SpriteBorder(8), IsOpaqueInside = change != "see-through inside" };
+        var panel = Add(new Image { Sprite = sheet }, change == "small" ? new Rect(100, 100, 28, 28) : new Rect(100, 100, 400, 300));
+        if (change == "faded by a group")
+            panel.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.9f;
+
+        Host.Step();
+        Draw();
+
+        var opaque = _draws.Where(draw => draw.Material.Blend == BlendMode.Opaque).ToList();
+        Assert.Equal(unblended ? [2] : [], opaque.Select(draw => draw.IndexCount / 3));
+        Assert.Equal(unblended ? 16 : 18, _draws.Except(opaque).Sum(draw => draw.IndexCount / 3));
+    }
+
     /// <summary>Where a tile, square or turned by quarter turns, is opaque on screen, less the two units kept from each edge.</summary>
     private static IEnumerable<Rect> OpaqueParts(Image tile, bool rounded)
     {

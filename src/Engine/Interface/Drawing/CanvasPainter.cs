@@ -58,6 +58,9 @@ public sealed class CanvasPainter : IQuadSink
         _brightness = brightness;
     }
 
+    /// <summary>Paints the graphic's next shapes with another material, where they are placed as before.</summary>
+    internal void Switch(Material material) => BeginPlaced(material);
+
     internal void BeginPlaced(Material material)
     {
         Recording?.AddBegin(material);
