@@ -1,11 +1,13 @@
 using Quillhaven.Kelpmoor.Game.Records.Content.Recipes;
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // A crafting station's goods: a craft starts only on a recipe's ingredients taken out of the bag (or bought for pearls), no sooner
 // than the station's last craft ended and no later than the server's clock, and lasts at least the recipe's time from its start; what is finished becomes ready only once its craft has ended by the server's clock, or, queued
 // behind it, once its own time has run after that; and the goods reach the bag only out of the station's record of what is ready.
-// A box by a receiver keeps one item the same way, once the receiver's wait for it has ended.
+// A box by a receiver keeps one item the same way, once the receiver's wait for it has ended. A station's slots are bought one at
+// a time, each at its price in pearls.
 public sealed partial class PurposeChecks
 {
     /// <summary>Seconds that a craft started from the queue may end sooner than its wait gives: the game counts the time overdue in whole seconds.</summary>
@@ -57,8 +59,26 @@ public sealed partial class PurposeChecks
                 CraftRefusal(save, held, island, uid, data, created, expire, packet),
             ModificationType.CraftingQueue => QueueRefusal(island, uid, before, data, packet),
             ModificationType.CraftingObjectsReady => ReadyRefusal(save, island, uid, Less(data, before), packet),
+            ModificationType.AdditionalSlotsUnlocked when !before.AsSpan().SequenceEqual(data) => SlotRefusal(save, island, uid, data, packet),
             _ => null,
         };
+    }
+
+    /// <summary>A station's slots bought: the next one after those it has, up to its last, at that slot's price in pearls that the packet spent.</summary>
+    private static string? SlotRefusal(GameSaveData save, int island, int uid, int[] data, Packet packet)
+    {
+        var had = RecordAt(save, island, uid, ModificationType.AdditionalSlotsUnlocked)?.data_array is [var bought, ..] ? bought : 0;
+        var what = $"the slots bought at station {uid} on island {island}";
+        if (data is not [var now, ..] || now != had + 1 || now > ShopPrices.CraftingSlotPrices.Count)
+            return $"{what} set from {had} to {string.Join(',', data)}, where a purchase buys the next of {ShopPrices.CraftingSlotPrices.Count}";
+
+        var price = new Price((int)eCurrencyType.Pearls, ShopPrices.CraftingSlotPrices[now - 1]);
+        var paid = packet.Spent.IndexOf(price);
+        if (paid < 0)
+            return $"{what} set to {now}, whose {Text(price)} the packet did not spend";
+
+        packet.Spent.RemoveAt(paid);
+        return null;
     }
 
     /// <summary>

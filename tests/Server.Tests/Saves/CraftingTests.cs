@@ -14,7 +14,7 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 public class CraftingTests
 {
     /// <summary>Seaweed salad: three kelp, 30 s, 22 s under the highest crew badge. A station on the home island and its records.</summary>
-    private const int Kelp = 506, Salad = 707, SaladSeconds = 30, HomeIsland = 32, Station = 9300, Craft = 9301, Queue = 9302, Ready = 9303;
+    private const int Kelp = 506, Salad = 707, SaladSeconds = 30, HomeIsland = 32, Station = 9300, Craft = 9301, Queue = 9302, Ready = 9303, Slots = 9304;
 
     /// <summary>A receiver beside the station, and its record of the wait for what it makes; a box across the island, and its record.</summary>
     private const int Receiver = 9310, Wait = 9320, Box = 9330, BoxReady = 9331;
@@ -189,5 +189,37 @@ public class CraftingTests
         Assert.Equal(2, bag.Count(item => item.item_type == Kelp));
         Assert.Single(save.IslandModifications, record => record.modification_type == (int)ModificationType.Crafting && record.data_array is [Salad, SaladSeconds]);
         Assert.Contains("which has none ready", await player.Send(Bagged(4301)));
+    }
+
+    /// <summary>The station's record of the slots bought set to so many, after the pearls spent on it, if any.</summary>
+    private static SaveTransaction[] SlotsBought(int bought, int pearls) =>
+    [
+        .. pearls > 0 ? [Pearl(-pearls)] : Array.Empty<SaveTransaction>(),
+        Record(bought == 1 ? SaveTransactionType.AddModification : SaveTransactionType.ModifyModification, Slots, ModificationType.AdditionalSlotsUnlocked, -1, bought),
+    ];
+
+    [Theory]
+    [InlineData(1, 0, "the slots bought at station 9300 on island 32 set to 1, whose 50 in currency")] // unpaid
+    [InlineData(1, 49, "the slots bought at station 9300 on island 32 set to 1, whose 50 in currency")] // below its price
+    [InlineData(3, 200, "the slots bought at station 9300 on island 32 set from 0 to 3, where a purchase buys the next of 3")] // the last first
+    public async Task SlotsNotBoughtAtTheirPriceRefuseThePacketWhole(int bought, int pearls, string reason)
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 400);
+        await Refusal.RefusesWhole(server, player, SlotsBought(bought, pearls), reason);
+    }
+
+    [Fact]
+    public async Task SlotsBoughtOneAtATimeAtTheirPricesAreTakenUpToTheLast()
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 400);
+        Taken(await player.Send(SlotsBought(1, 50)));
+        Taken(await player.Send(SlotsBought(2, 100)));
+        Taken(await player.Send(SlotsBought(3, 200)));
+
+        var save = await server.HeldSave(player.UserId);
+        Assert.Single(save.IslandModifications, record => record.modification_type == (int)ModificationType.AdditionalSlotsUnlocked && record.data_array is [3]);
+        await Refusal.RefusesWhole(server, player, SlotsBought(4, 200), "set from 3 to 4, where a purchase buys the next of 3");
     }
 }

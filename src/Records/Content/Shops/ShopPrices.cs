@@ -11,6 +11,9 @@ public static class ShopPrices
     /// <summary>The number of the general collection's mandate that cuts the time that a building's work takes.</summary>
     public const int QuickBuildersMandate = 0;
 
+    /// <summary>Pearls for a crafting station's second, third and fourth slot; a station has no more.</summary>
+    public static IReadOnlyList<int> CraftingSlotPrices { get; } = [50, 100, 200];
+
     /// <summary>Rounded to the nearest coin, halves to the even one: 30 at a quarter off is 22.</summary>
     public static int Discounted(int price, float? discount) =>
         discount is { } off ? (int)MathF.Round((1 - off) * price, MidpointRounding.ToEven) : price;

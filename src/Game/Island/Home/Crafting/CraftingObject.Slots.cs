@@ -17,7 +17,7 @@ public partial class CraftingObject
     public IReadOnlyList<CraftingSlotBox> SlotBoxes => mCraftingSlotBoxes;
 
     /// <param name="level">Slots bought so far.</param>
-    public static int GetSlotUpgradeCost(int level) => SlotUpgradeCost[Math.Clamp(level, 0, SlotUpgradeCost.Length - 1)];
+    public static int GetSlotUpgradeCost(int level) => SlotUpgradeCost[Math.Clamp(level, 0, SlotUpgradeCost.Count - 1)];
 
     private int NextFreeBox => NumQueuedItems + (IsCrafting ? 1 : 0);
 

@@ -10,7 +10,7 @@ public partial class CraftingObject : GridSceneInteractionObject
     public const int mMaxCraftingSlots = 4;
 
     /// <summary>Pearls for the second, third and fourth slot.</summary>
-    public static readonly int[] SlotUpgradeCost = [50, 100, 200];
+    public static IReadOnlyList<int> SlotUpgradeCost => ShopPrices.CraftingSlotPrices;
 
     private const string MarkerTemplate = "UI/CraftingStationMarker";
     private const string ProgressBarTemplate = "UGUI/ProgressBar";
