@@ -54,6 +54,17 @@ public sealed partial class PriceBook
             ? calendar
             : null;
 
+    /// <summary>
+    /// How many of the item the calendar of the job that the resident whom the island's shipped level lays with the uid gives offers
+    /// on the day, from 0; 0 where it offers none of it.
+    /// </summary>
+    public int JobItems(int islandId, int uid, int day, int itemType) =>
+        mBook.Value.Levels.GetValueOrDefault(islandId) is { } level
+        && FindProperty(level.object_property_list, uid, ResidentNameProperty)?.string_value is { } resident
+        && PrizeData.JobItemCalendars.GetValueOrDefault(resident)?.ElementAtOrDefault(day) is { } items
+            ? items.Where(item => item.Type == itemType).Select(item => item.Count).DefaultIfEmpty(0).Max()
+            : 0;
+
     /// <summary>What the achievement's tier pays in coins or pearls; null for a tier the content hasn't, or one that pays a piece.</summary>
     public Price? AchievementPrize(int achievementId, int tier) =>
         PrizeData.Achievements.GetValueOrDefault(achievementId)?.ElementAtOrDefault(tier) is { } reward ? MoneyIn(reward) : null;
@@ -103,6 +114,7 @@ public sealed partial class PriceBook
         List<Price?> BuyBack,
         List<List<Price>> Jobs,
         Dictionary<string, List<IReadOnlyList<Price>>> JobCalendars,
+        Dictionary<string, List<List<(int Type, int Count)>>> JobItemCalendars,
         Dictionary<int, List<AchievementReward>> Achievements,
         Dictionary<int, int> StartingPurse)
     {
@@ -112,6 +124,7 @@ public sealed partial class PriceBook
             var jobs = (calendars.reward_data_sets ?? []).Values.OfType<RewardDataSet>().Select(job => job.days ?? []).ToList();
             var jobCalendars = (calendars.reward_data_sets ?? [])
                 .ToDictionary(job => job.Key, job => (job.Value?.days ?? []).Select(day => (IReadOnlyList<Price>)MoneyOn(day)).ToList());
+            var jobItemCalendars = (calendars.reward_data_sets ?? []).ToDictionary(job => job.Key, job => (job.Value?.days ?? []).Select(ItemsOn).ToList());
             var jobDays = Enumerable.Range(0, jobs.Count == 0 ? 0 : jobs.Max(days => days.Count))
                 .Select(day => jobs.SelectMany(days => MoneyOn(days.ElementAtOrDefault(day))).Distinct().ToList())
                 .ToList();
@@ -125,7 +138,7 @@ public sealed partial class PriceBook
 
             var days = calendars.days ?? [];
             return new Prizes([.. days.Select(MoneyOn)], [.. days.Select(ItemsOn)], [.. days.Select(day => (Price?)new Price(day.currency_to_buy_back, day.cost_to_buy_back))],
-                jobDays, jobCalendars, achievements, purse);
+                jobDays, jobCalendars, jobItemCalendars, achievements, purse);
         }
     }
 }

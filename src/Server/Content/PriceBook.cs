@@ -166,6 +166,9 @@ public sealed partial class PriceBook(ContentFiles content)
         public const int Furniture = 56;
         public const int Clothing = 242;
         public const int OutdoorFurniture = 281;
+
+        /// <summary>A building's blueprint, bought at a decoration shop or taken up from the island: its data is the building's asset.</summary>
+        public const int Blueprint = 279;
     }
 
     private sealed record Book(

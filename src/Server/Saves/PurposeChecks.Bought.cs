@@ -29,4 +29,23 @@ public sealed partial class PurposeChecks
         packet.Spent.RemoveAt(paid);
         return null;
     }
+
+    /// <summary>The item type of a sailing game's boost, whose data is the boost.</summary>
+    private const int SailingBoostType = 388;
+
+    /// <summary>
+    /// Why a minigame's boost was not bought: null when it is that very boost and an earlier spend of pearls in the packet, which no
+    /// refund has handed back, is its price, or where the settings ask nothing for it.
+    /// </summary>
+    private string? BoostBought(int type, int[] data, int miniGame, int boost, Packet packet)
+    {
+        var what = $"item {type} bought as boost {boost} of minigame {miniGame}";
+        if (type != SailingBoostType || data is not [var given] || given != boost)
+            return $"{what}, which is no such boost";
+
+        var cost = prices.BoostCost(miniGame, boost);
+        return cost == 0 || packet.Spent.Remove(new Price((int)eCurrencyType.Pearls, cost))
+            ? null
+            : $"{what} at {cost} in currency {(int)eCurrencyType.Pearls}, which the packet did not pay";
+    }
 }

@@ -116,6 +116,35 @@ public sealed partial class PurposeChecks
         return offered.Contains(paid) ? null : $"{what}, where the job's calendar pays {Either(offered)} on day {due}";
     }
 
+    /// <summary>
+    /// A job's day of pay in items, as its calendar offers them on the day that the job done pays: the first of them takes the job
+    /// done, as a pay in coins does, and the rest follow it, no more than the calendar gives.
+    /// </summary>
+    private string? JobItem(int type, int island, int uid, Packet packet)
+    {
+        var record = $"{CurrencyPurpose.JobPay} {island} {uid} item {type} left ";
+        for (var left = 1; left < 64; left++)
+        {
+            if (packet.Prized.Remove(record + left))
+                return null;
+        }
+
+        var what = $"item {type} for the job of object {uid} on island {island}";
+        var done = packet.JobsDone.FindIndex(job => job.Island == island && job.Uid == uid);
+        if (done < 0)
+            return $"{what}, for which no job was done";
+
+        var due = packet.JobsDone[done].Day;
+        var count = prices.JobItems(island, uid, due, type);
+        if (count == 0)
+            return $"{what}, where the job's calendar gives none of it on day {due}";
+
+        packet.JobsDone.RemoveAt(done);
+        for (var left = 1; left < count; left++)
+            packet.Prized.Add(record + left);
+        return null;
+    }
+
     /// <summary>The hour of the player's morning at which a job's day ends and the next begins, as the game reckons it.</summary>
     private const int JobDayEndsAt = 4 * 3600;
 

@@ -27,6 +27,11 @@ public sealed partial class PurposeChecks
                 { Kind: PieceSource.Dropped, Ids: [var island, var refuid, var x, var y] } => PickedUpDrop(save, type, transaction.IntArgs[3], data, island, refuid, x, y, packet),
                 { Kind: PieceSource.Lost, Ids: [var errand, var island, var uid] } => LostInTheChest(save, type, transaction.IntArgs[3], errand, island, uid, packet),
                 { Kind: PieceSource.Artifact, Ids: [var island, var uid] } => LiftedOffThePlate(save, type, data, island, uid, packet),
+                { Kind: PieceSource.Trade, Ids: [] } => packet.Trades?.Owes(transaction) == true ? null : $"item {type} from a trade, which no trade of the player's gives",
+                { Kind: PieceSource.Boost, Ids: [var miniGame, var boost] } => BoostBought(type, data, miniGame, boost, packet),
+                { Kind: PieceSource.Shop, Ids: [var asset] } => FromTheShop($"item {string.Join(',', [type, .. data])}", [type, .. data], asset, packet),
+                { Kind: PieceSource.Stored, Ids: [var refuid, var x, var y] } => Stored(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], refuid, x, y, packet),
+                { Kind: PieceSource.Returned, Ids: [var item] } => Returned($"item {string.Join(',', [type, .. data])}", [type, .. data], item, packet),
                 var source => GivenItemRefusal(save, type, source, packet),
             };
         }
@@ -104,11 +109,12 @@ public sealed partial class PurposeChecks
             : $"{what} put back as item {item}, which neither the packet took out nor a stand lately";
     }
 
-    /// <summary>A piece taken up from the player's island: the cell held it, and the packet then leaves the cell without it.</summary>
+    /// <summary>A piece or a building taken up from the player's island: the cell held it, and the packet then leaves the cell without it.</summary>
     private string? Stored(GameSaveData save, string what, int[] piece, int refuid, int x, int y, Packet packet)
     {
         var where = $"{what} taken up from cell {x},{y} of subsection {refuid}";
-        if (piece is not [PriceBook.TradedTypes.Furniture or PriceBook.TradedTypes.OutdoorFurniture, var asset, ..] || prices.HomeCell(save, refuid, x, y) != asset)
+        if (piece is not [PriceBook.TradedTypes.Furniture or PriceBook.TradedTypes.OutdoorFurniture or PriceBook.TradedTypes.Blueprint, var asset, ..]
+            || prices.HomeCell(save, refuid, x, y) != asset)
             return $"{where}, which does not hold it";
         if (packet.StoredFrom.Exists(cell => cell.Refuid == refuid && cell.X == x && cell.Y == y))
             return $"{where}, which the packet took up already";
@@ -234,6 +240,10 @@ public sealed partial class PurposeChecks
                     packet.TakenOut[id] = piece;
                 }
 
+                break;
+            case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
+                when save.InventoryData?.Find(collection => collection.id == bag)?.items?.Find(item => item.id == id) is { } item:
+                packet.TakenOut[id] = [item.item_type, .. item.item_data ?? []];
                 break;
             case
             {

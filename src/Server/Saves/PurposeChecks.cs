@@ -98,7 +98,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>What members put on in the packet whose piece it has not taken out of the bag yet.</summary>
         public List<(int Member, int Slot, int Accessory, int Category)> PutOn { get; } = [];
 
-        /// <summary>The pieces that the packet took out of a bag and has not put back, by item id: each its type, then its data.</summary>
+        /// <summary>The pieces and everyday items that the packet took out of a bag and has not put back, by item id: each its type, then its data.</summary>
         public Dictionary<int, int[]> TakenOut { get; } = [];
 
         /// <summary>The cells of the island whose piece the packet took up into the bag, and which it has not emptied yet.</summary>

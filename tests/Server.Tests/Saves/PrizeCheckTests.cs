@@ -13,7 +13,7 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 /// </summary>
 public class PrizeCheckTests
 {
-    private const int Coins = (int)eCurrencyType.Coins, Pearls = (int)eCurrencyType.Pearls;
+    private const int Coins = (int)eCurrencyType.Coins, Pearls = (int)eCurrencyType.Pearls, Grain = 68;
 
     /// <summary>Tuck on Flintcrag, whose hunting job pays by its own calendar, and Salt's welcome on Tansy Bar, whose second step gives 80 coins.</summary>
     private const int Flintcrag = 7, Tuck = 22, TansyBar = 20, Salt = 20;
@@ -117,6 +117,8 @@ public class PrizeCheckTests
         { "a refund of what was not spent", "a refund of 10 in currency 1, which the packet did not spend" },
         { "a daily run kept and its price handed back", "a refund of 10 in currency 0, which the packet did not spend" },
         { "job pay with no job done", "pay of 90 in currency 0 for day 0 of the job of object 22 on island 7, for which no job was done" },
+        { "a job's item with no job done", "item 68 for the job of object 22 on island 7, for which no job was done" },
+        { "a job's item that its calendar does not give", "item 68 for the job of object 22 on island 7, where the job's calendar gives none of it on day 0" },
         { "job pay above the calendar", "pay of 500 in currency 0 for day 0 of the job of object 22 on island 7, where the job's calendar pays 90 in currency 0 on day 0" },
         { "job pay for a day the calendar is not at", "pay of 100 in currency 0 for day 1 of the job of object 22 on island 7, where the job's calendar pays 90 in currency 0 on day 0" },
         { "job pay from what gives no job", "pay of 90 in currency 0 for day 0 of the job of object 344 on island 7, for which no job was done" },
@@ -217,6 +219,9 @@ public class PrizeCheckTests
             "a refund of what was not spent" => [Player.Coins(-10), Player.Paid(Pearls, 10, CurrencyPurpose.ForRefund())],
             "a daily run kept and its price handed back" => [Player.Paid(Coins, -10, CurrencyPurpose.ForDailyBuyBack(0)), Player.Paid(Coins, 10, CurrencyPurpose.ForRefund())],
             "job pay with no job done" => [Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
+            "a job's item with no job done" => [Player.Bagged(Grain, PieceSource.ForGift(CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)))],
+            "a job's item that its calendar does not give" =>
+                [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, Seconds(), 1), Player.Bagged(Grain, PieceSource.ForGift(CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)))],
             "job pay above the calendar" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, Seconds(), 1), Player.Paid(Coins, 500, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0))],
             "job pay for a day the calendar is not at" => [Modified(900, Flintcrag, Tuck, ModificationType.LastCompletedJob, now, 1), Player.Paid(Coins, 100, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 1))],
             "job pay from what gives no job" => [Modified(900, Flintcrag, MasonsChest, ModificationType.LastCompletedJob, now, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, MasonsChest, 0))],

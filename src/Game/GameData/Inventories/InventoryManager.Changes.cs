@@ -76,7 +76,9 @@ public sealed partial class InventoryManager
     public bool SwapItemsBetweenInventoryCollections(int fromId, int toId, InventoryItem item) => false;
 
     /// <summary>Puts a new item in the crew's inventory, and can show it flying there from the party's leader.</summary>
-    public static void GiveItem(int itemType, int[]? additionalData, int flags, bool showGoingToInventory)
+    /// <param name="from">Where the item came from, for the game server.</param>
+    public static void GiveItem(
+        int itemType, int[]? additionalData, int flags, bool showGoingToInventory, List<SaveTransaction>? transactions = null, PieceSource? from = null)
     {
         if (!Instance.Exists || !GridScenePartyController.Instance.Exists)
             return;
@@ -88,21 +90,26 @@ public sealed partial class InventoryManager
             return;
         }
 
-        var item = Instance.AddInventoryItem(CREW_INVENTORY_INDEX, itemType, itemData, flags, "Debug");
+        var item = Instance.AddInventoryItem(CREW_INVENTORY_INDEX, itemType, itemData, flags, "Debug", transactions, from);
         if (showGoingToInventory)
             MainMenuController.Instance.DisplayAddToInventory(GridScenePartyController.Instance.GetLeadCreature(), item, 1);
     }
 
-    public static void AddSailingBoostToInventory(MiniGameBoostManager.SailingBoostType boost, bool showGoingToInventory)
+    public static void AddSailingBoostToInventory(
+        MiniGameBoostManager.SailingBoostType boost, bool showGoingToInventory, List<SaveTransaction>? transactions = null, PieceSource? from = null)
     {
         if (boost != MiniGameBoostManager.SailingBoostType.Invalid && Enum.IsDefined(boost))
-            GiveItem(SailingBoostType, [(int)boost], 0, showGoingToInventory);
+            GiveItem(SailingBoostType, [(int)boost], 0, showGoingToInventory, transactions, from);
     }
 
-    public static void AddMiniGameBoostToInventory(MiniGameType miniGame, int boostIndex, bool showGoingToInventory)
+    /// <summary>A boost bought for the minigame, whose price the same changes spend before it.</summary>
+    public static void AddMiniGameBoostToInventory(MiniGameType miniGame, int boostIndex, bool showGoingToInventory, List<SaveTransaction>? transactions = null)
     {
         if (miniGame == MiniGameType.Sailing)
-            AddSailingBoostToInventory(MiniGameBoostManager.GetSailingBoostForIndex(boostIndex), showGoingToInventory);
+        {
+            AddSailingBoostToInventory(
+                MiniGameBoostManager.GetSailingBoostForIndex(boostIndex), showGoingToInventory, transactions, PieceSource.ForBoost((int)miniGame, boostIndex));
+        }
     }
 
     public static SaveTransaction GetAddSaveTransaction(InventoryCollection collection, InventoryItem item, PieceSource? from = null) =>

@@ -5,7 +5,6 @@ namespace Quillhaven.Kelpmoor.Game.Sailing.Boosts;
 /// <summary>One boost offered before a sailing game: how many the player holds, or its price in pearls, and a press that picks it.</summary>
 public sealed class BoostButton : UIBehaviour
 {
-    private const float ChargeDelaySeconds = 0.5f;
 
     public required Text BoostName;
     public Image? BoostImage;
@@ -103,14 +102,15 @@ public sealed class BoostButton : UIBehaviour
         CostLabel.Value = mBoostCost.ToString(CultureInfo.InvariantCulture);
     }
 
+    /// <summary>The price and the boost go to the server together, the price first, so that it sees the boost paid for.</summary>
     private void Buy()
     {
-        Invoke(ChargeForBoost, ChargeDelaySeconds);
-        InventoryManager.AddMiniGameBoostToInventory(mMiniGameType, mBoostType, showGoingToInventory: false);
+        List<SaveTransaction> transactions = [];
+        GameStateManager.Instance.ModifyNumJewels(-mBoostCost, true, SceneObject, transactions);
+        InventoryManager.AddMiniGameBoostToInventory(mMiniGameType, mBoostType, showGoingToInventory: false, transactions);
+        SaveDataManager.Instance.AddSaveTransactions(transactions);
         mBoostButtonPressedDelegate(this);
     }
-
-    private void ChargeForBoost() => GameStateManager.Instance.ModifyNumJewels(-mBoostCost, true, SceneObject);
 
     private void OfferPearls(bool confirmed)
     {

@@ -112,6 +112,12 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// </summary>
     public const string Artifact = "artifact";
 
+    /// <summary>
+    /// A minigame's boost bought at its price in pearls: the minigame's type, then the boost. The same changes spend the price
+    /// before it reaches the bag.
+    /// </summary>
+    public const string Boost = "boost";
+
     /// <summary>The game's item types of the pieces that name where they came from: furniture, wallpaper, clothing, outdoor furniture.</summary>
     public static bool IsPiece(int itemType) => itemType is 56 or 105 or 242 or 281;
 
@@ -151,6 +157,8 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public static PieceSource ForLost(int dialogueId, int islandId, int uid) => new(Lost, [dialogueId, islandId, uid]);
 
     public static PieceSource ForArtifact(int islandId, int uid) => new(Artifact, [islandId, uid]);
+
+    public static PieceSource ForBoost(int miniGameType, int boost) => new(Boost, [miniGameType, boost]);
 
     public string[] ToArguments() => [Kind, .. Ids.Select(id => id.ToString(CultureInfo.InvariantCulture))];
 
