@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 // items name their day the same way.
 public sealed partial class PurposeChecks
 {
-    /// <summary>Why an everyday item can't be the gift, reward or prize it names; null when it can, or for one that names none of them.</summary>
+    /// <summary>Why an everyday item can't be the gift, reward or prize it names, or names none that the server knows; null when it can.</summary>
     private string? GivenItemRefusal(GameSaveData save, int type, PieceSource? source, Packet packet)
     {
         var what = $"item {type}";
@@ -29,7 +29,8 @@ public sealed partial class PurposeChecks
             { Kind: PieceSource.Achievement, Ids: [var achievement, var tier] } => AchievementItem(save, what, [type], achievement, tier, packet),
             { Kind: PieceSource.SailingPrize, Ids: [var chest] } => SailingItem(save, what, type, chest, packet),
             { Kind: CurrencyPurpose.JobPay, Ids: [var island, var uid, _] } => JobItem(type, island, uid, packet),
-            _ => null,
+            null => $"{what} that does not say where it came from",
+            { } other => $"{what} from {other.Kind} {string.Join(' ', other.Ids)}, which the server does not know",
         };
     }
 

@@ -1,11 +1,15 @@
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
 /// <summary>
-/// A sailing game's boost is bought only at the price that the settings ask, spent before it in the same packet.
+/// Every everyday item that reaches the bag names where it came from, one of the sources that the server holds to its rule; and a
+/// sailing game's boost is bought only at the price that the settings ask, spent before it in the same packet.
 /// </summary>
 public class ItemSourceTests
 {
     private const int Grain = 68, Boost = 388, Sailing = 0, Shield = 1, ShieldCost = 2, Pearls = (int)eCurrencyType.Pearls;
+
+    private static SaveTransaction Unnamed(int type) =>
+        new() { TransactionType = SaveTransactionType.AddInventoryItem, IntArgs = [0, Player.Now(), type, 0], timestamp = Player.Now() };
 
     private static SaveTransaction Spent(int pearls) => Player.Currency(eCurrencyType.Pearls, -pearls);
 
@@ -13,6 +17,8 @@ public class ItemSourceTests
 
     public static TheoryData<string, string> Refusals => new()
     {
+        { "grain that names no source", "item 68 that does not say where it came from" },
+        { "grain from a source the server does not know", "item 68 from wishing_well 1 2, which the server does not know" },
         { "a boost not paid for", "item 388 bought as boost 1 of minigame 0 at 2 in currency 1, which the packet did not pay" },
         { "a boost paid for after it", "item 388 bought as boost 1 of minigame 0 at 2 in currency 1, which the packet did not pay" },
         { "a boost for less than its price", "item 388 bought as boost 1 of minigame 0 at 2 in currency 1, which the packet did not pay" },
@@ -29,6 +35,8 @@ public class ItemSourceTests
 
         SaveTransaction[] packet = wrong switch
         {
+            "grain that names no source" => [Unnamed(Grain)],
+            "grain from a source the server does not know" => [Player.Bagged(Grain, new PieceSource("wishing_well", [1, 2]))],
             "a boost not paid for" => [Shielded()],
             "a boost paid for after it" => [Shielded(), Spent(ShieldCost)],
             "a boost for less than its price" => [Spent(ShieldCost - 1), Shielded()],

@@ -21,11 +21,16 @@ internal static class RegionOnePlaythroughs
     [Playthrough("region-one")]
     private static void RegionOne(Story story)
     {
-        story.StartFrom("MapPieceInHand");
+        // With a second map piece, of the waters beyond Coral Reach, which no open waters touch yet.
+        story.StartFrom("MapPieceInHand", save =>
+        {
+            var bag = save.InventoryData?.Single(collection => collection.id == 0);
+            (bag!.items ??= []).Add(
+                new InventoryItem { id = ++save.MaxItemId, item_type = SeaSceneBuilder.MapPieceItemType, item_data = [MapDataManager.FirstViruRegionId] });
+        });
         story.Launch(player =>
         {
             player.GetToTheInterface();
-            InventoryManager.GiveItem(SeaSceneBuilder.MapPieceItemType, [MapDataManager.FirstViruRegionId], 0, showGoingToInventory: false);
             SeaPlaythroughs.Embark(player);
             player.Expect(Map.GetUnlockButton(MapDataManager.FirstViruRegionId) is null, "no button opens waters that no open waters touch");
             player.Expect(DrawnWhileLocked(), "Slalom 0, TargetPractise 0, DangerousWaters 0, Slalom 0");
