@@ -27,16 +27,22 @@ public class PlaythroughTests
     private static readonly string[] CommandLines =
         [.. Plays[..2], "check", Monkey, "kill --seed 1 --times 4", "fuzz-save --seed 1 --times 12", .. Plays[2..]];
 
+    /// <summary>
+    /// The tests of this class take turns, and one that waits for a run of its own, such as the monkey played twice, may come first:
+    /// whichever does, it starts all the processes, in order, before it waits.
+    /// </summary>
+    public PlaythroughTests()
+    {
+        foreach (var commandLine in CommandLines)
+            _ = DevTool.Run(commandLine);
+    }
+
     public static TheoryData<string> Cases => [.. CommandLines];
 
     [Theory]
     [MemberData(nameof(Cases))]
     public async Task Passes(string commandLine)
     {
-        // The cases of a theory take turns, so the first of them starts all the processes.
-        foreach (var other in CommandLines)
-            _ = DevTool.Run(other);
-
         var (exitCode, output) = await DevTool.Run(commandLine);
 
         Assert.True(exitCode == 0, output);
