@@ -296,6 +296,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return ReputationRefusal(save, transaction);
         if (StartKeyRefusal(save, transaction, packet) is { } wrongStart)
             return wrongStart;
+        if (AlbumSizeRefusal(save, transaction, packet) is { } unbought)
+            return unbought;
         if (StationRecordRefusal(save, transaction, packet) is { } uncrafted)
             return uncrafted;
         if (WaitRecordRefusal(save, transaction, packet) is { } unfed)

@@ -9,7 +9,7 @@ public sealed partial class PhotoGalleryScreen : AbstractScreen<PhotoGalleryScre
 {
     public const float TRANSITION_TIME = 0.25f;
     public const string PhotoCellTemplate = "UGUI/PhotoItem", ExpandCellTemplate = "UGUI/PhotoGalleryExpandButton";
-    public const string PhotoSlotsEventKey = "photo_slots";
+    public const string PhotoSlotsEventKey = PhotoAlbum.SizeStepKey;
 
     public enum GalleryScreenMode
     {

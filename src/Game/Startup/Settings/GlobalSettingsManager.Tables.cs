@@ -7,7 +7,7 @@ public sealed partial class GlobalSettingsManager
 {
     private const string InventorySizesKey = "inventory_sizes";
     private const string WarehouseSizesKey = "warehouse_sizes";
-    private const string PhotoGallerySizesKey = "photo_gallery_sizes";
+    private const string PhotoGallerySizesKey = InventorySizeCollection.PhotoGallerySizes;
 
     private readonly Dictionary<StorageType, InventorySizeCollection> mStorageSizeData = [];
     private readonly Dictionary<(int MiniGame, int Boost), MiniGameBoostData> mMiniGameBoostData = [];

@@ -3,6 +3,9 @@ namespace Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
 /// <summary>The size steps of one kind of storage.</summary>
 public sealed class InventorySizeCollection
 {
+    /// <summary>The id of the album's size steps.</summary>
+    public const string PhotoGallerySizes = "photo_gallery_sizes";
+
     /// <summary>"inventory_sizes", "warehouse_sizes" or "photo_gallery_sizes".</summary>
     [Field(1)] public string? id;
 
