@@ -412,7 +412,39 @@ public sealed class LocalSaveTests : IDisposable
         Assert.InRange(writing - quiet, 0, 256);
     }
 
+    /// <summary>
+    /// A record renewed in place and a record taken away, as a solved puzzle and its mission make them, build no transaction in
+    /// local-file mode: the save carries them, and it is still written as their frame ends.
+    /// </summary>
+    [Fact]
+    public void ARecordRenewedOrRemovedInPlayMakesNothingAndIsWrittenAsItsFrameEnds()
+    {
+        var modifications = IslandObjectModificationManager.Instance;
+        var kept = modifications.AddModification(Home, 3, ModificationType.GeneralData, Now, Now + 60, [1, 2, 3])!;
+        modifications.AddModification(Home, 4, ModificationType.Activated, Now, 0, [1]);
+        _game.Host.Step();
+        Change(kept, 4);
+
+        var made = AllocatedIn(() =>
+        {
+            Change(kept, 5);
+            modifications.RemoveModification(Home, 4, ModificationType.Activated);
+        });
+        _game.Host.Step();
+        _game.Restart();
+
+        Assert.Equal(0, made);
+        Assert.Equal([1, 5, 3], IslandObjectModificationManager.Instance.GetModification(Home, 3, ModificationType.GeneralData)?.data_array ?? []);
+        Assert.Null(IslandObjectModificationManager.Instance.GetModification(Home, 4, ModificationType.Activated));
+    }
+
     public void Dispose() => _game.Dispose();
+
+    private static void Change(ObjectModification record, int middle)
+    {
+        record.data_array![1] = middle;
+        IslandObjectModificationManager.Instance.ProcessModifyModification(record);
+    }
 
     private static long AllocatedIn(Action frame)
     {

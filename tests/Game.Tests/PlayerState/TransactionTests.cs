@@ -139,6 +139,26 @@ public sealed class TransactionTests : IDisposable
         Assert.True(File.Exists(_game.DataFile("pk.bytes.damaged1")));
     }
 
+    /// <summary>In server mode each change to a record goes out whole, as the record stood when it was made.</summary>
+    [Fact]
+    public void ARecordsChangesGoOutWholeAsEachWasMade()
+    {
+        _game.Start();
+        var modifications = IslandObjectModificationManager.Instance;
+        var record = modifications.AddModification(Home, 3, ModificationType.GeneralData, 10, 70, [1, 2])!;
+        record.data_array![1] = 5;
+        modifications.ProcessModifyModification(record);
+        modifications.RemoveModification(Home, 3, ModificationType.GeneralData);
+        SendAll();
+
+        var sent = Uploads.SelectMany(upload => RecordFile.Decode<SaveTransactionData>(FormPart(upload, "transactions")).SaveTransactions ?? [])
+            .Select(change => $"{change.TransactionType}:{string.Join(',', change.IntArgs ?? [])}");
+        var (id, type) = (record.id, (int)ModificationType.GeneralData);
+        Assert.Equal(
+            [$"AddModification:{id},{Home},3,{type},10,70,1,2", $"ModifyModification:{id},{Home},3,{type},10,70,1,5", $"RemoveModification:{id}"],
+            sent);
+    }
+
     public void Dispose()
     {
         _game.Dispose();

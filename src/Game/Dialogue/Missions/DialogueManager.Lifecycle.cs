@@ -205,8 +205,8 @@ public sealed partial class DialogueManager
         return true;
     }
 
-    private static void Record(SaveTransactionType type, int[] arguments, List<SaveTransaction>? transactions) =>
-        Save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(type, arguments), transactions);
+    private static void Record(SaveTransactionType type, ReadOnlySpan<int> arguments, List<SaveTransaction>? transactions) =>
+        Save.AddSaveTransaction(type, arguments, transactions);
 
     private static void RecordWhole(DialogueData dialogue, List<SaveTransaction>? transactions) =>
         Save.AddSaveTransaction(SaveDataManager.CreateSaveTransaction(SaveTransactionType.AddDialogue, dialogue: dialogue), transactions);

@@ -11,9 +11,16 @@ public sealed partial class DialogueManager
     public static string BuildQuestIdentifier(int islandId, string characterIdentifier, int setIndex, int setProgress) =>
         $"Island_{islandId}_{characterIdentifier}_Quest_{setIndex}_{setProgress}";
 
-    public static int CountCompleteTargets(DialogueData dialogue) => dialogue.TargetObjects.Count(target => target.completed);
+    public static int CountCompleteTargets(DialogueData dialogue) => dialogue.TargetObjects.Count - CountIncompleteTargets(dialogue);
 
-    public static int CountIncompleteTargets(DialogueData dialogue) => dialogue.TargetObjects.Count(target => !target.completed);
+    // A plain loop: a mission is counted at each of its updates, and a query would allocate.
+    public static int CountIncompleteTargets(DialogueData dialogue)
+    {
+        var incomplete = 0;
+        foreach (var target in dialogue.TargetObjects)
+            incomplete += target.completed ? 0 : 1;
+        return incomplete;
+    }
 
     public DialogueData? GetDialogueWithId(int id) => Dialogues.Find(dialogue => dialogue.id == id);
 
@@ -39,16 +46,36 @@ public sealed partial class DialogueManager
     {
         List<DialogueData> missions = [];
         targets = [];
-        foreach (var dialogue in Dialogues.Where(dialogue => dialogue.Accepted && !(incompleteOnly && IsMissionComplete(dialogue))))
+        FindMissionsForTargetObject(islandId, uid, incompleteOnly, missions, targets);
+        return missions;
+    }
+
+    /// <summary>
+    /// Adds the accepted dialogues that point at an object to the end of <paramref name="missions"/>, and the target by which each
+    /// does to <paramref name="targets"/>: for an object that asks in play, into lists that it keeps.
+    /// </summary>
+    public void FindMissionsForTargetObject(
+        int islandId, int uid, bool incompleteOnly, List<DialogueData> missions, List<DialogueTarget>? targets = null)
+    {
+        foreach (var dialogue in Dialogues)
         {
-            if (dialogue.TargetObjects.Find(candidate => candidate.IsAt(islandId, uid)) is not { } target)
+            if (!dialogue.Accepted || (incompleteOnly && IsMissionComplete(dialogue)) || TargetAt(dialogue, islandId, uid) is not { } target)
                 continue;
 
             missions.Add(dialogue);
-            targets.Add(target);
+            targets?.Add(target);
+        }
+    }
+
+    private static DialogueTarget? TargetAt(DialogueData dialogue, int islandId, int uid)
+    {
+        foreach (var target in dialogue.TargetObjects)
+        {
+            if (target.IsAt(islandId, uid))
+                return target;
         }
 
-        return missions;
+        return null;
     }
 
     public List<DialogueData> GetAllActiveMissions() => Dialogues.FindAll(IsActiveMission);

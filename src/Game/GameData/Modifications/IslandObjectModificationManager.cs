@@ -30,7 +30,7 @@ public sealed partial class IslandObjectModificationManager : SingletonComponent
             return null;
 
         var save = SaveDataManager.Instance;
-        save.SetMaxModification(mIslandModifications.Select(record => record.id).Append(save.CurrentMaxModification).Max() + 1);
+        save.SetMaxModification(HighestId(save.CurrentMaxModification) + 1);
         var modification = new ObjectModification
         {
             id = save.CurrentMaxModification,
@@ -48,7 +48,7 @@ public sealed partial class IslandObjectModificationManager : SingletonComponent
     public void ProcessModificationAdd(ObjectModification modification, List<SaveTransaction>? transactions = null)
     {
         mIslandModifications.Add(modification);
-        SaveDataManager.Instance.AddSaveTransaction(modification.ToTransaction(SaveTransactionType.AddModification), transactions);
+        modification.Record(SaveTransactionType.AddModification, transactions);
 
         if (TrackGlobalModificationForType(modification.Type))
             Track(ActiveGlobalTrackingSet, modification);
@@ -58,7 +58,7 @@ public sealed partial class IslandObjectModificationManager : SingletonComponent
 
     /// <summary>Records a modification that the caller has changed in place.</summary>
     public void ProcessModifyModification(ObjectModification modification, List<SaveTransaction>? transactions = null) =>
-        SaveDataManager.Instance.AddSaveTransaction(modification.ToTransaction(SaveTransactionType.ModifyModification), transactions);
+        modification.Record(SaveTransactionType.ModifyModification, transactions);
 
     public bool RemoveModification(int islandId, int uid, ModificationType type, List<SaveTransaction>? transactions = null)
     {
@@ -75,8 +75,7 @@ public sealed partial class IslandObjectModificationManager : SingletonComponent
         mIslandModifications.Remove(modification);
         ActiveGlobalTrackingSet?.Remove(modification);
         removedFromActiveSet = ActiveTrackingSet?.Remove(modification) ?? false;
-        SaveDataManager.Instance.AddSaveTransaction(
-            SaveDataManager.CreateSaveTransaction(SaveTransactionType.RemoveModification, [modification.id]), transactions);
+        SaveDataManager.Instance.AddSaveTransaction(SaveTransactionType.RemoveModification, [modification.id], transactions);
 
         if (processLiveObjects && modification.Type == ModificationType.Destroyed && IsOnVisitedIsland(modification))
             MasterMapDataManager.Instance.RecreateDestroyedObject(modification.uid);
@@ -119,6 +118,13 @@ public sealed partial class IslandObjectModificationManager : SingletonComponent
     public List<ObjectModification> GetObjectAddedModificationsForSubsection(int islandId, int subsectionUid) =>
         GetAllModificationsForIsland(islandId).FindAll(record =>
             record.Type == ModificationType.ObjectAdded && record.data_array is [var subsection, ..] && subsection == subsectionUid);
+
+    private int HighestId(int atLeast)
+    {
+        foreach (var record in mIslandModifications)
+            atLeast = Math.Max(atLeast, record.id);
+        return atLeast;
+    }
 
     /// <summary>Seconds until it expires; negative once it has.</summary>
     public static int GetModificationTimeRemaining(ObjectModification modification) =>

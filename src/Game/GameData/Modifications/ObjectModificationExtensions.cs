@@ -12,6 +12,16 @@ public static class ObjectModificationExtensions
         public SaveTransaction ToTransaction(SaveTransactionType type) => SaveDataManager.CreateSaveTransaction(
             type,
             [record.id, record.island_id, record.uid, record.modification_type, record.time_created, record.time_expire, .. record.data_array ?? []]);
+
+        /// <summary>Records the change to the record, building its transaction only where it is kept.</summary>
+        public void Record(SaveTransactionType type, List<SaveTransaction>? transactions = null)
+        {
+            var save = SaveDataManager.Instance;
+            if (SaveDataManager.KeepsTransaction(transactions))
+                save.AddSaveTransaction(record.ToTransaction(type), transactions);
+            else
+                save.SaveLocalGameState();
+        }
     }
 
     // A plain loop: island objects ask every frame, and a lambda would allocate.

@@ -56,7 +56,7 @@ public sealed class SailingObjectModificationManager : SingletonComponent<Sailin
     {
         mSailingModifications.Add(modification);
         Index(modification);
-        SaveDataManager.Instance.AddSaveTransaction(modification.ToTransaction(SaveTransactionType.AddSailingObjectModification));
+        modification.Record(SaveTransactionType.AddSailingObjectModification);
     }
 
     public void ProcessModificationRemoval(ObjectModification modification)

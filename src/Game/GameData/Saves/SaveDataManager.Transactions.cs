@@ -68,6 +68,21 @@ public sealed partial class SaveDataManager
     public void AddSaveTransaction(SaveTransaction transaction) => AddSaveTransactions([transaction]);
 
     /// <summary>
+    /// Whether a transaction made now is kept: in server mode, or in the caller's list of one action's changes. In local-file mode a
+    /// change that no list takes reaches the disk only with the whole save, so its transaction need not be built.
+    /// </summary>
+    public static bool KeepsTransaction(List<SaveTransaction>? transactions) => transactions is not null || GlobalSettingsManager.USE_SERVER_PULL;
+
+    /// <summary>Records a change that a few ints describe, building its transaction only where it is kept.</summary>
+    public void AddSaveTransaction(SaveTransactionType type, ReadOnlySpan<int> intArgs, List<SaveTransaction>? transactions)
+    {
+        if (KeepsTransaction(transactions))
+            AddSaveTransaction(CreateSaveTransaction(type, intArgs.ToArray()), transactions);
+        else
+            SaveLocalGameState();
+    }
+
+    /// <summary>
     /// Records a change in the caller's list, which the caller hands to <see cref="AddSaveTransactions"/> once its whole
     /// action is done; without a list, queues it at once.
     /// </summary>

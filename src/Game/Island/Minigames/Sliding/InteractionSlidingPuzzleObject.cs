@@ -13,6 +13,8 @@ public sealed partial class InteractionSlidingPuzzleObject : BaseSlidingPuzzleOb
 
     private const float LockedSeconds = 0.1f;
 
+    /// <summary>A board's missions are few; the list is kept so that the solve makes none.</summary>
+    private readonly List<DialogueData> mMissionsToCheck = new(4);
     private InteractionSlidingPuzzleBoardUI? mUI;
     private SolutionSlidingPuzzleObject? mSolution;
     private bool mTransitioning;
@@ -141,7 +143,8 @@ public sealed partial class InteractionSlidingPuzzleObject : BaseSlidingPuzzleOb
 
     private void CheckMissions()
     {
-        foreach (var mission in GetMissionsDataForThisObjectAsTarget(out _, inCompleteOnly: false))
+        FindMissionsForThisObjectAsTarget(mMissionsToCheck, incompleteOnly: false);
+        foreach (var mission in mMissionsToCheck)
         {
             if (mission is not { Requirement: DialogueRequirementType.ReqActivateObject, TargetObjects: [{ completed: false } target, ..] })
                 continue;
@@ -149,5 +152,7 @@ public sealed partial class InteractionSlidingPuzzleObject : BaseSlidingPuzzleOb
             DialogueManager.Instance.SetDialogueTargetComplete(mission, target, null);
             DialogueManager.Instance.RefreshForUpdatedMission(mission, SceneObject, 1.5f, null);
         }
+
+        mMissionsToCheck.Clear();
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
 
 /// <summary>
@@ -99,8 +101,12 @@ public sealed class SolutionSlidingPuzzleObject : BaseSlidingPuzzleObject
         var seconds = mPuzzleModification is { } saved
             ? Math.Max(IslandObjectModificationManager.GetModificationTimeRemaining(saved), 0)
             : MODIFICATION_EXPIRY_TIME;
-        int[] data = [.. mSolutionPuzzleTiles, .. mInteractionPuzzleTiles, mComplete ? 1 : 0];
-        mPuzzleModification = RecordModification(ModificationType.GeneralData, seconds, data);
+        var (solution, arrangement) = (mSolutionPuzzleTiles.Count, mInteractionPuzzleTiles.Count);
+        Span<int> data = stackalloc int[solution + arrangement + 1];
+        CollectionsMarshal.AsSpan(mSolutionPuzzleTiles).CopyTo(data);
+        CollectionsMarshal.AsSpan(mInteractionPuzzleTiles).CopyTo(data[solution..]);
+        data[^1] = mComplete ? 1 : 0;
+        mPuzzleModification = RecordModificationInPlace(ModificationType.GeneralData, seconds, data);
     }
 
     protected override void OnStarted()

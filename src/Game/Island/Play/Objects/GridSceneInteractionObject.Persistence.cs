@@ -64,6 +64,22 @@ public partial class GridSceneInteractionObject
         return existing;
     }
 
+    /// <summary>
+    /// Records a change, or renews the one of that kind, with a copy of its numbers. A renewed record of as many numbers takes them into
+    /// its own array, so that a record changed again and again, such as a puzzle's arrangement, makes nothing new.
+    /// </summary>
+    public ObjectModification? RecordModificationInPlace(
+        ModificationType type, int seconds_until_expiration, ReadOnlySpan<int> data, List<SaveTransaction>? transactions = null)
+    {
+        if (IsVisiting || mOriginalUID == AddedAtRunTime || GetModification(type) is not { } existing || existing.data_array?.Length != data.Length)
+            return RecordModification(type, seconds_until_expiration, data.ToArray(), transactions);
+
+        (existing.time_created, existing.time_expire) = Lifespan(seconds_until_expiration);
+        data.CopyTo(existing.data_array);
+        Modifications.ProcessModifyModification(existing, transactions);
+        return existing;
+    }
+
     public void RemoveModification(ModificationType type, List<SaveTransaction>? transactions = null)
     {
         if (!IsVisiting)

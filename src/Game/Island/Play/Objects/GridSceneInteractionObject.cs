@@ -89,6 +89,10 @@ public partial class GridSceneInteractionObject : Component
     public List<DialogueData> GetMissionsDataForThisObjectAsTarget(out List<DialogueTarget> targets, bool inCompleteOnly) =>
         GetMissionsForTargetObject(out targets, inCompleteOnly);
 
+    /// <summary>Adds the missions that point at this object to a list that the caller keeps, as a frame of play asks without making one.</summary>
+    public void FindMissionsForThisObjectAsTarget(List<DialogueData> missions, bool incompleteOnly) =>
+        DialogueManager.Instance.FindMissionsForTargetObject(SaveDataManager.Instance.IslandId, mOriginalUID, incompleteOnly, missions);
+
     public virtual void RefreshMissionTarget() { }
 
     public virtual Vector3 GetMarkerOffset() => Extents is [var left, var right, var front, var back, ..]
