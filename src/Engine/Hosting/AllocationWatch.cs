@@ -18,6 +18,8 @@ public static class AllocationWatch
         Completion = -4,
         Step = -5,
         Trigger = -6,
+        Signal = -7,
+        Pointer = -8,
     }
 
     public static bool IsOn { get; set; }

@@ -17,8 +17,18 @@ public sealed class Signal : SignalBase
     public void Invoke()
     {
         foreach (var wire in Wires)
+        {
+            var mark = BeginCall();
             wire.Call?.Invoke(wire.Method, wire.Argument);
-        _added?.Invoke();
+            EndCall(mark, wire.Method);
+        }
+
+        if (_added is not { } added)
+            return;
+
+        var addedMark = BeginCall();
+        added();
+        EndCall(addedMark, added);
     }
 }
 
@@ -43,12 +53,19 @@ public sealed class Signal<T> : SignalBase
     {
         foreach (var wire in Wires)
         {
+            var mark = BeginCall();
             if (wire.Call is null)
                 ((Action<T>)wire.Method)(value);
             else
                 wire.Call(wire.Method, wire.Argument);
+            EndCall(mark, wire.Method);
         }
 
-        _added?.Invoke(value);
+        if (_added is not { } added)
+            return;
+
+        var addedMark = BeginCall();
+        added(value);
+        EndCall(addedMark, added);
     }
 }

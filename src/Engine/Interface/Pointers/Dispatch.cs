@@ -27,6 +27,7 @@ public static class Dispatch
             if (target.Components[i] is not ({ IsActiveAndEnabled: true } and THandler handler))
                 continue;
 
+            var mark = AllocationWatch.IsOn ? AllocationWatch.Begin() : default;
             try
             {
                 call(handler, data);
@@ -35,6 +36,10 @@ public static class Dispatch
             {
                 Log.Exception(fault);
             }
+
+            // Under bench --allocations, what a handler allocates is charged to its type.
+            if (AllocationWatch.IsOn)
+                AllocationWatch.End(mark, handler.GetType(), AllocationWatch.Kind.Pointer);
         }
     }
 
