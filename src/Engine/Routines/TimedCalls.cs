@@ -3,8 +3,11 @@ namespace Quillhaven.Kelpmoor.Engine.Routines;
 /// <summary>The delayed and repeating calls of all components. Their records are kept for reuse, so a call allocates nothing of its own.</summary>
 internal static class TimedCalls
 {
-    private static readonly List<Call> Calls = [];
-    private static readonly Stack<Call> Spare = [];
+    /// <summary>Records and room made from the start for a busy scene's calls, so that a first crowd of them in play makes nothing.</summary>
+    private const int Room = 128;
+
+    private static readonly List<Call> Calls = new(Room);
+    private static readonly Stack<Call> Spare = new(Enumerable.Range(0, Room).Select(static _ => new Call()));
 
     public static void Add(Component owner, Action action, float delay, float? interval)
     {

@@ -3,7 +3,8 @@ namespace Quillhaven.Kelpmoor.Engine.Scenes;
 /// <summary>Holds what is to be destroyed until the end of its frame.</summary>
 internal static class Destruction
 {
-    private static readonly List<(SceneElement Element, double Due)> Scheduled = [];
+    /// <summary>Room from the start for a busy scene's worth, so that a first crowd of them in play grows nothing.</summary>
+    private static readonly List<(SceneElement Element, double Due)> Scheduled = new(capacity: 256);
 
     public static void Schedule(SceneElement element, float delay) => Scheduled.Add((element, Time.PreciseElapsed + delay));
 

@@ -4,7 +4,8 @@ namespace Quillhaven.Kelpmoor.Engine.Tweens;
 internal static class TweenPool<TRecord>
     where TRecord : TweenRecord, new()
 {
-    private static readonly Stack<TRecord> Spare = [];
+    /// <summary>Room for many records of the kind handed back at once, so that giving one back grows nothing.</summary>
+    private static readonly Stack<TRecord> Spare = new(capacity: 64);
 
     public static TRecord Rent() => Spare.TryPop(out var record) ? record : new TRecord();
 

@@ -3,7 +3,8 @@ namespace Quillhaven.Kelpmoor.Engine.Tweens;
 /// <summary>Steps every tween once a frame, oldest first, so the newer of two on one value wins.</summary>
 internal static class TweenRunner
 {
-    private static readonly List<TweenRecord> Tweens = [];
+    /// <summary>Room from the start for a busy scene's tweens, so that a first crowd of them in play grows nothing.</summary>
+    private static readonly List<TweenRecord> Tweens = new(capacity: 512);
 
     static TweenRunner() => GameLoop.Hook(FramePhase.Tweens, Step);
 

@@ -122,6 +122,34 @@ public sealed class LifetimeTests : IDisposable
         Assert.InRange(ticks, 25, 26);
     }
 
+    /// <summary>A crowd larger than any before, as a busy game first gathers in play, grows none of the lists that hold its calls.</summary>
+    [Fact]
+    public void AFirstCrowdOfTimedCallsTweensAndDestructionsMakesNothing()
+    {
+        const int Crowd = 120;
+        var pieces = Enumerable.Range(0, Crowd + 1).Select(_ => SceneObject.Create("Piece").AddComponent<Plain>()).ToArray();
+        Tween.Reserve<Plain, float>(Crowd + 1);
+        var calls = 0;
+        Action call = () => calls++;
+        void Gather(Plain piece)
+        {
+            piece.Invoke(call, 0.1f);
+            Tween.To(piece, static _ => 0f, static (_, _) => { }, 1, 0.1f);
+            piece.SceneObject.Destroy(0.2f);
+        }
+
+        // The first of the game's calls, long before play, sets up what holds them.
+        Gather(pieces[0]);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var index = 1; index <= Crowd; index++)
+            Gather(pieces[index]);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        _host.Run(0.3f);
+        Assert.Equal(Crowd + 1, calls);
+        Assert.DoesNotContain(pieces, piece => piece.Exists);
+    }
+
     [Fact]
     public void ARestingComponentMissesItsFrameCallbacksUntilRousedOrEnabledAgainWhileItsRoutinesGoOn()
     {
