@@ -15,6 +15,9 @@ public sealed class WhackamoleGameScreen : AbstractScreen<WhackamoleGameScreen>
     public ParticleSystem? _PointChangeFX;
     public required Text _ScoreText;
 
+    /// <summary>Every share that can be shown, made once, so that a hit or a miss makes no text.</summary>
+    private static readonly string[] PercentTexts = [.. Enumerable.Range(0, 101).Select(static percent => $"{percent}%")];
+
     private float mCountdownTime;
     private bool mCountingDown;
     private Action mCountDownComplete = () => { };
@@ -29,7 +32,7 @@ public sealed class WhackamoleGameScreen : AbstractScreen<WhackamoleGameScreen>
 
     public void SetScoring(int hit, int total)
     {
-        _ScoreText.Value = $"{HitPercent(hit, total)}%";
+        _ScoreText.Value = PercentTexts[HitPercent(hit, total)];
         if (hit > mLastHitCount && _PointChangeFX.Exists)
         {
             _PointChangeFX.Stop();

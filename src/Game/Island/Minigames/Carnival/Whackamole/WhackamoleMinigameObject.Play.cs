@@ -5,8 +5,13 @@ namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival.Whackamole;
 // The waves of moles, the mallet's blows, and the prize at the end.
 public sealed partial class WhackamoleMinigameObject
 {
-    private const int HitEffects = 6;
     private const float EffectSeconds = 3, ReturnSeconds = 0.1f;
+
+    /// <summary>
+    /// As many hit effects as can be playing at once: the fullest waves, at their quickest, for as long as an effect plays; so that
+    /// a quick player's hit never makes one in play.
+    /// </summary>
+    private const int HitEffects = (int)(EffectSeconds / END_ACTION_SEPARATION + 1) * (int)END_MAX_MOLES_AT_ONCE;
 
     private readonly List<WhackamoleMole> mResting = [], mMoving = [];
 

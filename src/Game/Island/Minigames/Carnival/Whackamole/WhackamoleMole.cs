@@ -17,13 +17,15 @@ public sealed class WhackamoleMole : Component
     private bool mIsMoving;
     private WhackamoleMinigameObject? mWhackamoleGame;
 
-    /// <summary>Made once, since every hit and every reset hands it to the sinking tween.</summary>
-    private Action? mSettled;
+    /// <summary>Made with the mole, since every hit and every reset hands it to the sinking tween.</summary>
+    private readonly Action mSettled;
 
-    /// <summary>Made once, and called when the mole's time up is over.</summary>
-    private Action? mTimeIsUp;
+    /// <summary>Made with the mole, and called when the mole's time up is over.</summary>
+    private readonly Action mTimeIsUp;
 
     private float mTimeUp;
+
+    public WhackamoleMole() => (mSettled, mTimeIsUp) = (Settled, TimeIsUp);
 
     public bool CanHit
     {
@@ -72,7 +74,7 @@ public sealed class WhackamoleMole : Component
         mCanHit = false;
         StopMoving();
         mIsMoving = true;
-        Sink().OnComplete(mSettled ??= Settled);
+        Sink().OnComplete(mSettled);
         Transform.TweenLocalEulerAngles(Transform.LocalEulerAngles + new Vector3(0, FullSpin, 0), MOVE_TIME).Eased(Ease.QuadOut);
         return true;
     }
@@ -85,7 +87,7 @@ public sealed class WhackamoleMole : Component
 
         mCanHit = false;
         StopMoving();
-        Sink().OnComplete(mSettled ??= Settled);
+        Sink().OnComplete(mSettled);
     }
 
     protected override void OnStarted()
@@ -98,14 +100,14 @@ public sealed class WhackamoleMole : Component
     private void CameUp()
     {
         mCanHit = true;
-        Invoke(mTimeIsUp ??= TimeIsUp, mTimeUp);
+        Invoke(mTimeIsUp, mTimeUp);
     }
 
     private void TimeIsUp()
     {
         mWhackamoleGame?.MoleMissed();
         mCanHit = false;
-        Sink().OnComplete(mSettled ??= Settled);
+        Sink().OnComplete(mSettled);
     }
 
     private Tween Sink() => Transform.TweenLocalPosition(mInitialPosition, MOVE_TIME).Eased(Ease.QuadOut);
