@@ -296,7 +296,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return ReputationRefusal(save, transaction);
         if (StartKeyRefusal(save, transaction, packet) is { } wrongStart)
             return wrongStart;
-        if (AlbumSizeRefusal(save, transaction, packet) is { } unbought)
+        if ((AlbumSizeRefusal(save, transaction, packet) ?? UpgradeLevelRefusal(save, transaction, packet)) is { } unbought)
             return unbought;
         if (StationRecordRefusal(save, transaction, packet) is { } uncrafted)
             return uncrafted;
@@ -343,6 +343,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.Clothing, Ids: [var category, var accessory] } => Clothing(save, transaction, category, accessory, -paid, packet),
             { Kind: CurrencyPurpose.TraderSale, Ids: [_, ..] piece } => Takings(piece, paid, packet),
             { Kind: CurrencyPurpose.TraderSkip, Ids: [var island, var uid, var slot] } => StandSkip(save, island, uid, slot, -paid, transaction.timestamp, packet),
+            { Kind: CurrencyPurpose.StandUpgrade, Ids: [var uid, var level] } => StandUpgrade(save, uid, level, -paid, packet),
             { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(packet.Recycled, paid),
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
             { Kind: CurrencyPurpose.Pickup, Ids: var dropper } => Pickup(save, dropper, paid, packet),
@@ -384,8 +385,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             case { TransactionType: SaveTransactionType.ModifyCurrency or SaveTransactionType.SetEventKey } when Change(save, transaction) is { } change:
                 packet.Recycled.Clear();
 
-                // Keeping the daily run is had as it is paid for, so no refund hands its price back nor does it pay for anything else.
-                if (change.Amount < 0 && CurrencyPurpose.Of(transaction) is not { Kind: CurrencyPurpose.DailyBuyBack })
+                // Keeping the daily run and a stand's upgrade are had as they are paid for, so no refund hands their price back nor do
+                // they pay for anything else.
+                if (change.Amount < 0 && CurrencyPurpose.Of(transaction) is not { Kind: CurrencyPurpose.DailyBuyBack or CurrencyPurpose.StandUpgrade })
                     packet.Spent.Add(-change);
                 break;
             case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, var type, ..] }:

@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Items;
 using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
@@ -32,14 +33,18 @@ public class TraderStandTests
     private static SaveTransaction[] Supplied(int created, int seconds = AppleSeconds, int price = AppleCoins, int island = HomeIsland, int stand = Stand, int slot = 0) =>
         [Record(SaveTransactionType.AddModification, created, created + seconds, price, island, stand, slot), OutOfTheBag()];
 
-    /// <summary>The grocer's stall upgraded once, as the game records it, which gives it a third slot.</summary>
-    private static SaveTransaction Upgraded() => new()
+    /// <summary>The grocer's stall given an upgrade level, as the game records it: the first gives it a third slot.</summary>
+    public static SaveTransaction Upgraded(int level = 1, int stand = Stand) => new()
     {
         TransactionType = SaveTransactionType.SetPropertyDiff,
-        IntArgs = [Stand, (int)GridItemPropertyType.IntegerValueProperty, 1],
+        IntArgs = [stand, (int)GridItemPropertyType.IntegerValueProperty, level],
         StringArgs = ["upgrade_level"],
         timestamp = Player.Now(),
     };
+
+    /// <summary>The pearls for a stall's upgrade to the level, at its price unless another is given.</summary>
+    public static SaveTransaction UpgradePaid(int level, int? pearls = null, int stand = Stand) =>
+        Player.Paid(Pearls, -(pearls ?? TraderStands.UpgradeCost(level)), CurrencyPurpose.ForStandUpgrade(stand, level));
 
     private static SaveTransaction SkipPaid(int pearls, int slot = 0) => Player.Paid(Pearls, -pearls, CurrencyPurpose.ForTraderSkip(HomeIsland, Stand, FirstSlot + slot));
 
@@ -132,12 +137,12 @@ public class TraderStandTests
         var created = ServerNow;
 
         // The highest island badge takes a quarter off the apple's two minutes; an upgrade gives the stall a third slot.
-        Assert.Contains("Success", await player.Send([Upgraded(), .. Supplied(created, seconds: AppleSeconds * 3 / 4, slot: 2)]));
+        Assert.Contains("Success", await player.Send([UpgradePaid(1), Upgraded(), .. Supplied(created, seconds: AppleSeconds * 3 / 4, slot: 2)]));
         Assert.Contains("Success", await player.Send(SkipPaid(ShopPrices.TimeSkipCost(AppleSeconds * 3 / 4), slot: 2), Skipped(created, slot: 2)));
         Assert.Contains("Success", await player.Send(Collected()));
 
         var after = await server.HeldSave(player.UserId);
-        Assert.Equal([before[Coins] + AppleCoins, before[Pearls] - ShopPrices.TimeSkipCost(AppleSeconds * 3 / 4)], after.Currencies![..2]);
+        Assert.Equal([before[Coins] + AppleCoins, before[Pearls] - TraderStands.UpgradeCost(1) - ShopPrices.TimeSkipCost(AppleSeconds * 3 / 4)], after.Currencies![..2]);
         Assert.DoesNotContain(after.IslandModifications, record => record.id == Sale);
         Assert.DoesNotContain(after.InventoryData!.Single(bag => bag.id == 0).items ?? [], item => item.id == BagApple);
         Assert.Contains("with no stand's record", await player.Send(Player.Paid(Coins, AppleCoins, CurrencyPurpose.ForTraderSale(Apple, []))));

@@ -27,6 +27,9 @@ public static class TraderStands
         (SkillType.TraderWoodwork, TradeTags.Woodwork, 1199),
     ];
 
+    /// <summary>The pearls that buy a stand's upgrade to the level given, from 1; nothing for a level no upgrade reaches.</summary>
+    public static int UpgradeCost(int level) => level switch { 1 => 50, 2 => 100, 3 => 200, _ => 0 };
+
     /// <summary>The sales that a stand with that many upgrades holds.</summary>
     public static int SlotsAt(int level) => BaseSlots + Math.Clamp(level, 0, MostLevel) * SlotsPerLevel;
 

@@ -29,6 +29,9 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>Pearls that end a trader stand's sale early: the island, the stand's uid, then the slot's record.</summary>
     public const string TraderSkip = "trader_skip";
 
+    /// <summary>Pearls that buy a trader stand on the player's island its next upgrade: the stand's uid, then the level bought.</summary>
+    public const string StandUpgrade = "stand_upgrade";
+
     /// <summary>The Remaker's prize in coins or pearls, for the pieces taken out of the bag just before it.</summary>
     public const string RemakerPrize = "remaker_prize";
 
@@ -121,6 +124,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     public static CurrencyPurpose ForTraderSale(int itemType, IEnumerable<int> itemData) => new(TraderSale, [itemType, .. itemData]);
 
     public static CurrencyPurpose ForTraderSkip(int islandId, int uid, int slotRecord) => new(TraderSkip, [islandId, uid, slotRecord]);
+
+    public static CurrencyPurpose ForStandUpgrade(int uid, int level) => new(StandUpgrade, [uid, level]);
 
     public static CurrencyPurpose ForRemakerPrize() => new(RemakerPrize, []);
 

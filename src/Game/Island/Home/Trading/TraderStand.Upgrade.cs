@@ -60,7 +60,7 @@ public sealed partial class TraderStand
             }
 
             Report(false);
-        });
+        }, purpose: CurrencyPurpose.ForStandUpgrade(mOriginalUID, TraderStandLevel + 1));
     }
 
     public Vector3 GetCameraLookAt() => Transform.Position + Transform.Rotation * LookAtLift;

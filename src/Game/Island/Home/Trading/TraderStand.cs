@@ -25,8 +25,6 @@ public sealed partial class TraderStand : GridSceneInteractionObject
     /// <summary>Whoever runs the stall: a tap on the stall is a word with them.</summary>
     public TraderObject? Trader { get; set; }
 
-    public static int GetUpgradeCostForLevel(int level) => level switch { 1 => 50, 2 => 100, 3 => 200, _ => 0 };
-
     /// <summary>The stand's sale record of a slot, counted from 0.</summary>
     public static ModificationType SlotModificationType(int slot) => ModificationType.TraderSupplyStatus0 + slot;
 
@@ -41,7 +39,7 @@ public sealed partial class TraderStand : GridSceneInteractionObject
 
     public override int GetNumUpgrades() => NumUpgrades;
 
-    public override int GetUpgradeCost(int level) => GetUpgradeCostForLevel(level);
+    public override int GetUpgradeCost(int level) => TraderStands.UpgradeCost(level);
 
     public override string GetUpgradeStringForLevel(int level) =>
         $"{TranslationsDataManager.GetKeyValue("ui/trader_capacity_message")}{level} *(+1)*";

@@ -1,0 +1,84 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using static Quillhaven.Kelpmoor.Server.Tests.Saves.TraderStandTests;
+
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>
+/// A trader stand grows one level at a time, each paid for in pearls at its price, in the packet that gives the level or in one
+/// before it; no refund hands an upgrade's pearls back, and one payment gives one level.
+/// </summary>
+public class StandUpgradeTests
+{
+    /// <summary>The grocer's stall, the timber stall and the captain's cottage on the home island, and uids of nothing there.</summary>
+    private const int Stand = 495, TimberStall = 496, Cottage = 2, NoStand = 7100, Nowhere = 999_999, Pearls = (int)eCurrencyType.Pearls;
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "a level given unpaid", "upgrade level 1 given to object 495 on the player's island, a trader stand at level 0, whose level grows only to the next one paid for" },
+        { "a level given for pearls that name no upgrade", "upgrade level 1 given to object 495 on the player's island, a trader stand at level 0, whose" },
+        { "two levels for one payment", "upgrade level 3 given to object 495 on the player's island, a trader stand at level 2, whose" },
+        { "a level skipped", "upgrade level 2 given to object 495 on the player's island, a trader stand at level 0, whose" },
+        { "a level paid for at another stand", "upgrade level 1 given to object 495 on the player's island, a trader stand at level 0, whose" },
+        { "a level lowered", "upgrade level 0 given to object 495 on the player's island, a trader stand at level 1, whose" },
+        { "a level given where nothing stands", "upgrade level 3 given to object 999999 on the player's island, where nothing stands" },
+        { "an upgrade below its price", "an upgrade of 10 in currency 1 of stand 495 to level 1, which costs 50 in currency 1" },
+        { "an upgrade paid in coins", "an upgrade of 50 in currency 0 of stand 495 to level 1, which costs 50 in currency 1" },
+        { "an upgrade two levels on", "an upgrade of 100 in currency 1 of stand 495 to level 2, where the stand has 0 of its 3 upgrades" },
+        { "an upgrade past the last level", "an upgrade of 200 in currency 1 of stand 495 to level 4, where the stand has 3 of its 3 upgrades" },
+        { "an upgrade of no trader's stand", "an upgrade of 50 in currency 1 of stand 7100 to level 1, which is no trader's stand on the player's island" },
+        { "an upgrade's pearls refunded", "a refund of 50 in currency 1, which the packet did not spend" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task ALevelThatWasNotBoughtRefusesThePacketWhole(string wrong, string reason)
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(100, 500);
+        if (wrong is "a level lowered" or "two levels for one payment")
+            Assert.Contains("Success", await player.Send(UpgradePaid(1), Upgraded(1)));
+        if (wrong == "an upgrade past the last level")
+            await server.Made(player.UserId, Upgraded(TraderStands.MostLevel));
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "a level given unpaid" => [Upgraded(1)],
+            "a level given for pearls that name no upgrade" => [Player.Currency(eCurrencyType.Pearls, -TraderStands.UpgradeCost(1)), Upgraded(1)],
+            "two levels for one payment" => [UpgradePaid(2), Upgraded(2), Upgraded(3)],
+            "a level skipped" => [UpgradePaid(1), Upgraded(2)],
+            "a level paid for at another stand" => [UpgradePaid(1, stand: TimberStall), Upgraded(1)],
+            "a level lowered" => [Upgraded(0)],
+            "a level given where nothing stands" => [Upgraded(3, stand: Nowhere)],
+            "an upgrade below its price" => [UpgradePaid(1, pearls: 10), Upgraded(1)],
+            "an upgrade paid in coins" => [Player.Paid((int)eCurrencyType.Coins, -50, CurrencyPurpose.ForStandUpgrade(Stand, 1)), Upgraded(1)],
+            "an upgrade two levels on" => [UpgradePaid(2), Upgraded(2)],
+            "an upgrade past the last level" => [UpgradePaid(TraderStands.MostLevel + 1, pearls: 200), Upgraded(TraderStands.MostLevel + 1)],
+            "an upgrade of no trader's stand" => [UpgradePaid(1, stand: NoStand)],
+            _ => [UpgradePaid(1), Player.Paid(Pearls, TraderStands.UpgradeCost(1), CurrencyPurpose.ForRefund()), Upgraded(1)],
+        };
+        await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    [Fact]
+    public async Task EachLevelIsGivenOnceItIsPaidForInThatPacketOrOneBefore()
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 500);
+        var pearls = (await server.HeldSave(player.UserId)).Currencies![Pearls];
+
+        // The game pays as the player says yes, and the stall grows a moment later, which may be in the next packet.
+        Assert.Contains("Success", await player.Send(UpgradePaid(1)));
+        Assert.Contains("Success", await player.Send(Upgraded(1)));
+        Assert.Contains("Success", await player.Send(UpgradePaid(2), Upgraded(2), Upgraded(2)));
+
+        var save = await server.HeldSave(player.UserId);
+        Assert.Equal(pearls - TraderStands.UpgradeCost(1) - TraderStands.UpgradeCost(2), save.Currencies![Pearls]);
+        var level = save.HomeIslandMapDiff!.properties!.Single(list => list.uid == Stand).properties!.Single(property => property.id == "upgrade_level");
+        Assert.Equal([2], level.int_values);
+        Assert.Contains("whose level grows only to the next one paid for", await player.Send(Upgraded(3)));
+
+        // The timber stall's levels are its own; a house's are not the server's to hold.
+        Assert.Contains("whose level grows only to the next one paid for", await player.Send(UpgradePaid(3), Upgraded(1, stand: TimberStall)));
+        Assert.Contains("Success", await player.Send(Upgraded(1, stand: Cottage)));
+    }
+}
