@@ -48,18 +48,55 @@ public sealed partial class PurposeChecks
         return (ModificationType)type switch
         {
             ModificationType.ConstructionCachedMaterials => HandedOverRefusal(save, island, uid, data, packet),
-            // A restyle's record is written again as it ends, or is skipped; a build's or a repair's ends only as it is unwrapped.
+            // A build's or a repair's ends only as it is unwrapped.
             ModificationType.ConstructionBuildingProgress when running is { data_array: [_, _] } && data is [_, _] && expire < running.time_expire =>
                 $"the work at site {uid} on island {island} made to end at {expire}, before its end at {running.time_expire}",
 
             // A build or a repair; a restyle names its theme as well, needs no materials, and is had only on the player's island.
             ModificationType.ConstructionBuildingProgress when running is null && data is [_, var seconds] =>
                 WorkTimeRefusal(save, island, uid, created, expire, seconds, packet) ?? WorkStartRefusal(save, island, uid, packet),
-            ModificationType.ConstructionBuildingProgress when running is null && island != PriceBook.HomeIsland =>
+            ModificationType.ConstructionBuildingProgress when data is not [_, _] && island != PriceBook.HomeIsland =>
                 $"a restyle at site {uid} on island {island}, off the player's island",
+            ModificationType.ConstructionBuildingProgress when data is not [_, _] => RestyleRefusal(save, running, uid, created, expire, data, packet),
             _ => null,
         };
     }
+
+    /// <summary>
+    /// A restyle on the player's island: a whole zone's by the architect, its record holding its seconds, how far it has come, the
+    /// theme and the zone; or a building's, holding the building, its seconds and the theme. It starts for at least its theme's
+    /// time from its own start; it is written again as it ends, and ends early only with the skip of the time it had left paid
+    /// in the packet, as a craft's.
+    /// </summary>
+    private string? RestyleRefusal(GameSaveData save, ObjectModification? running, int uid, int created, int expire, int[] data, Packet packet)
+    {
+        var island = PriceBook.HomeIsland;
+        var what = $"the restyle at {uid} on the player's island";
+        if (running?.data_array is { } held && SameRestyle(held, data))
+        {
+            // Ended by the game's clock, within its leeway, it is written again as it ends; before that, only as it is skipped.
+            return expire >= running.time_expire || running.time_expire <= packet.Now
+                ? null
+                : SkippedCraftRefusal(what, running.time_expire, Math.Max(expire, packet.Earliest), packet) ?? Chained(WorkChain(island, uid), Math.Max(expire, running.time_created), packet);
+        }
+
+        var (seconds, least) = data switch
+        {
+            [var total, _, var theme, var zone] => (total, prices.ZoneRestyleSeconds(zone, theme)),
+            [_, var total, var theme] => (total, prices.LeastBuildingRestyleSeconds(save, uid, theme)),
+            _ => (0, null),
+        };
+        if (least is null)
+            return $"{what} as {string.Join(',', data)}, which no theme offers";
+        return seconds < least ? $"{what} of {seconds} s, where its theme takes at least {least} s" : RunsItsTimeRefusal(what, island, uid, created, expire, seconds, packet);
+    }
+
+    /// <summary>Whether two records of a restyle are of the same one: a zone's as it comes further, or a building's unchanged.</summary>
+    private static bool SameRestyle(int[] held, int[] data) => (held, data) switch
+    {
+        ([var seconds, _, var theme, var zone], [var total, _, var chosen, var zoned]) => (seconds, theme, zone) == (total, chosen, zoned),
+        _ => held.AsSpan().SequenceEqual(data),
+    };
 
     /// <summary>The server's record of when a site's last work ends or ended, which its next may not start before.</summary>
     private static string WorkChain(int island, int uid) => FormattableString.Invariant($"work_end {island} {uid} ");
@@ -76,8 +113,15 @@ public sealed partial class PurposeChecks
             return $"{what}, where no level lays a building that can be built";
         if (island != PriceBook.HomeIsland && island != save.IslandId)
             return $"{what}, where the boat is at island {save.IslandId}";
-        if (seconds < least)
-            return $"{what} of {seconds} s, where its building takes at least {least} s";
+        return seconds < least ? $"{what} of {seconds} s, where its building takes at least {least} s" : RunsItsTimeRefusal(what, island, uid, created, expire, seconds, packet);
+    }
+
+    /// <summary>
+    /// Why the site's work or restyle, of the seconds given, is made before the site's last work ended or after the server's clock,
+    /// or ends before its seconds have run from its start; null when it runs its time, and the site's chain then runs to its end.
+    /// </summary>
+    private static string? RunsItsTimeRefusal(string what, int island, int uid, int created, int expire, int seconds, Packet packet)
+    {
         if (StampRefusal(what, created, WorkChain(island, uid), packet) is { } backDated)
             return backDated;
         return expire < (long)created + seconds ? $"{what} that ends at {expire}, before its {seconds} s have run from {created}" : Chained(WorkChain(island, uid), expire, packet);
