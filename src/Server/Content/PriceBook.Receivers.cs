@@ -14,6 +14,12 @@ public sealed partial class PriceBook
     }
 
     /// <summary>
+    /// The island asset that the island's level lays with the uid, or on the player's own island the one that stands there now; null
+    /// where nothing so numbered stands.
+    /// </summary>
+    public int? AssetAt(GameSaveData save, int islandId, int uid) => islandId == HomeIsland ? HomeObject(save, uid)?.Asset : LevelAssetId(islandId, uid);
+
+    /// <summary>
     /// Whether the receiver makes the item: its own, or for one that identifies what it is fed, any of its drop set, in any world,
     /// or an antique.
     /// </summary>

@@ -226,8 +226,11 @@ public sealed partial class PurposeChecks
                 continue;
             }
 
-            // A receiver puts what it made in the nearest box with room, so any receiver's wait on the island may fill this one.
-            if (!TakeEndedWait(save, island, null, item, $"item {item} put in box {uid} on island {island} from a wait that the packet keeps running", packet))
+            // A receiver puts what it made in the nearest box with room of those it fills, so the wait of any on the island that fills
+            // boxes of this one's kind may fill it.
+            var box = prices.AssetAt(save, island, uid);
+            if (box is null || !TakeEndedWait(save, island, receiver => prices.ReceiverAt(save, island, receiver)?.FillsBox == box, item,
+                    $"item {item} put in box {uid} on island {island} from a wait that the packet keeps running", packet))
                 return $"item {item} ready at station {uid} on island {island}, which no craft or wait there has ended to make";
         }
 
@@ -251,19 +254,19 @@ public sealed partial class PurposeChecks
             return null;
         }
 
-        return TakeEndedWait(save, island, uid, item, $"{what} from receiver {uid} on island {island}, whose wait the packet keeps running", packet)
+        return TakeEndedWait(save, island, receiver => receiver == uid, item, $"{what} from receiver {uid} on island {island}, whose wait the packet keeps running", packet)
             ? null
             : $"{what} from station {uid} on island {island}, which has none ready";
     }
 
     /// <summary>
-    /// Takes a receiver's wait for the item on the island that has ended, one the packet has not taken yet: the given receiver's
-    /// own, or any receiver's there. The packet must then take the wait's record away, or be refused for the reason given. False,
+    /// Takes a receiver's wait for the item on the island that has ended, one the packet has not taken yet: of a receiver by the uids
+    /// given, or of any receiver there. The packet must then take the wait's record away, or be refused for the reason given. False,
     /// taking nothing, when no such wait has ended.
     /// </summary>
-    private static bool TakeEndedWait(GameSaveData save, int island, int? receiver, int item, string keptRunning, Packet packet)
+    private static bool TakeEndedWait(GameSaveData save, int island, Func<int, bool>? receivers, int item, string keptRunning, Packet packet)
     {
-        var wait = save.IslandModifications.Find(record => record.island_id == island && (receiver is null || record.uid == receiver)
+        var wait = save.IslandModifications.Find(record => record.island_id == island && (receivers is null || receivers(record.uid))
             && record.modification_type == (int)ModificationType.Spawning && record.data_array is [var spawned, ..] && spawned == item
             && record.time_expire <= packet.Now && !packet.Crafting.WaitsBoxed.Contains(record.id));
         if (wait is null)

@@ -8,7 +8,7 @@ namespace Quillhaven.Kelpmoor.Templates.Islands;
 /// <summary>The hen, the goat and the pig: fed by hand, they lay, give milk or root up a truffle, and sleep at night.</summary>
 internal static class LivestockTemplates
 {
-    private const int ChickenFeed = 110, Egg = 61, Hay = 74, Milk = 75, Swill = 65, Truffle = 145, NestBox = 143;
+    private const int ChickenFeed = 110, Egg = 61, Hay = 74, Milk = 75, Swill = 65, Truffle = 145, NestBox = ReceiverRules.NestBox;
 
     private static AnimatorController Animator => field ??= BuildAnimator();
 

@@ -16,8 +16,8 @@ public class CraftingTests
     /// <summary>Seaweed salad: three kelp, 30 s, 22 s under the highest crew badge. A station on the home island and its records.</summary>
     private const int Kelp = 506, Salad = 707, SaladSeconds = 30, HomeIsland = 32, Station = 9300, Craft = 9301, Queue = 9302, Ready = 9303, Slots = 9304;
 
-    /// <summary>A receiver beside the station, and its record of the wait for what it makes; a box across the island, and its record.</summary>
-    private const int Receiver = 9310, Wait = 9320, Box = 9330, BoxReady = 9331;
+    /// <summary>A receiver beside the station, and its record of the wait for what it makes.</summary>
+    private const int Receiver = 9310, Wait = 9320;
 
     private const int Pearls = (int)eCurrencyType.Pearls;
 
@@ -33,14 +33,6 @@ public class CraftingTests
     {
         TransactionType = change,
         IntArgs = [id, HomeIsland, type == ModificationType.Spawning ? Receiver : Station, (int)type, ServerNow, ends, .. data],
-        timestamp = Player.Now(),
-    };
-
-    /// <summary>What a receiver made put in the box, as the game puts it in the nearest one with room.</summary>
-    private static SaveTransaction Boxed(int item) => new()
-    {
-        TransactionType = SaveTransactionType.AddModification,
-        IntArgs = [BoxReady, HomeIsland, Box, (int)ModificationType.CraftingObjectsReady, ServerNow, 0, item],
         timestamp = Player.Now(),
     };
 
@@ -97,8 +89,6 @@ public class CraftingTests
         { "two goods for one ready", "item 707 from station 9300 on island 32, which has none ready" },
         { "a receiver's item before its wait ends", "item 506 from station 9310 on island 32, which has none ready" },
         { "a receiver's item with its wait left running", "item 506 from receiver 9310 on island 32, whose wait the packet keeps running" },
-        { "a box filled from a wait left running", "item 506 put in box 9330 on island 32 from a wait that the packet keeps running" },
-        { "a box filled from a wait not ended", "item 506 ready at station 9330 on island 32, which no craft or wait there has ended to make" },
     };
 
     [Theory]
@@ -121,8 +111,8 @@ public class CraftingTests
             Taken(await player.Send([.. KelpOut(3, from: 3), Record(SaveTransactionType.AddModification, Queue, ModificationType.CraftingQueue, 0, Salad, int.MaxValue)]));
         if (wrong is "goods into the bag left ready" or "two goods for one ready")
             Taken(await player.Send([.. PaidOff(), .. Finished()]));
-        if (wrong.StartsWith("a receiver's", StringComparison.Ordinal) || wrong.StartsWith("a box", StringComparison.Ordinal))
-            await server.Made(player.UserId, Record(SaveTransactionType.AddModification, Wait, ModificationType.Spawning, ServerNow + (wrong is "a receiver's item before its wait ends" or "a box filled from a wait not ended" ? Hour : -10), Kelp, 60, 0));
+        if (wrong.StartsWith("a receiver's", StringComparison.Ordinal))
+            await server.Made(player.UserId, Record(SaveTransactionType.AddModification, Wait, ModificationType.Spawning, ServerNow + (wrong == "a receiver's item before its wait ends" ? Hour : -10), Kelp, 60, 0));
 
         var missing = server.Services.GetRequiredService<PriceBook>().MissingIngredientsPrice([Kelp]);
         SaveTransaction[] packet = wrong switch
@@ -151,8 +141,6 @@ public class CraftingTests
             "goods into the bag left ready" => [Bagged(4300)],
             "a receiver's item before its wait ends" => [Bagged(4300, Kelp, Receiver), Removed(Wait)],
             "a receiver's item with its wait left running" => [Bagged(4300, Kelp, Receiver)],
-            "a box filled from a wait left running" => [Boxed(Kelp)],
-            "a box filled from a wait not ended" => [Boxed(Kelp), Removed(Wait)],
             _ => [Bagged(4300), Bagged(4301), Removed(Ready)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -178,15 +166,11 @@ public class CraftingTests
         Taken(await player.Send(Bagged(4300), Removed(Ready)));
         await server.Made(player.UserId, Record(SaveTransactionType.AddModification, Wait, ModificationType.Spawning, ServerNow - 10, Kelp, 60, 0));
         Taken(await player.Send(Bagged(4302, Kelp, Receiver), Removed(Wait)));
-        // Another wait of the receiver's, put in the box across the island as it ends, then taken from the box.
-        await server.Made(player.UserId, Record(SaveTransactionType.AddModification, Wait + 1, ModificationType.Spawning, ServerNow - 10, Kelp, 60, 0));
-        Taken(await player.Send(Boxed(Kelp), Removed(Wait + 1)));
-        Taken(await player.Send(Bagged(4303, Kelp, Box), Removed(BoxReady)));
 
         var save = await server.HeldSave(player.UserId);
         var bag = save.InventoryData!.Single(collection => collection.id == 0).items!;
         Assert.Single(bag, item => item.item_type == Salad);
-        Assert.Equal(2, bag.Count(item => item.item_type == Kelp));
+        Assert.Single(bag, item => item.item_type == Kelp);
         Assert.Single(save.IslandModifications, record => record.modification_type == (int)ModificationType.Crafting && record.data_array is [Salad, SaladSeconds]);
         Assert.Contains("which has none ready", await player.Send(Bagged(4301)));
     }

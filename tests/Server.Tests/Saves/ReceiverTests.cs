@@ -65,7 +65,14 @@ public class ReceiverTests
         { "two waits on one feed", "a wait for item 61 at receiver 410 on island 3 made at" },
         { "a wait begun again before the last ends", "a wait for item 61 at receiver 410 on island 3 made at" },
         { "a wait ended early unpaid", "a wait for item 61 at receiver 410 on island 3 ended early unpaid" },
+        { "an egg laid in the box with her wait left running", "item 61 put in box 411 on island 3 from a wait that the packet keeps running" },
+        { "an egg laid in the box before her wait ends", "item 61 ready at station 411 on island 3, which no craft or wait there has ended to make" },
+        { "an egg laid in what is no nest box", "item 61 ready at station 405 on island 3, which no craft or wait there has ended to make" },
+        { "a box filled by a receiver that fills none", "item 540 ready at station 411 on island 3, which no craft or wait there has ended to make" },
     };
+
+    private static SaveTransaction Boxed(int box, int item) =>
+        Make(SaveTransactionType.AddModification, BoxEgg, BarleySteps, box, (int)ModificationType.CraftingObjectsReady, ServerNow, 0, item);
 
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -75,8 +82,14 @@ public class ReceiverTests
         var (player, lays) = await Farmer(server);
         if (wrong == "a wait where the boat is not")
             await server.Ashore(player.UserId, HomeIsland);
-        if (wrong is "a wait begun again before the last ends" or "a wait ended early unpaid")
+        if (wrong is "a wait begun again before the last ends" or "a wait ended early unpaid" or "an egg laid in the box before her wait ends")
             Taken(await player.Send(Fed(Feed), Waits(Laying, Hen, Egg, lays)));
+
+        // Waits that have ended: the hen's, and the bird table's, which keeps its feather on the table.
+        if (wrong is "an egg laid in the box with her wait left running" or "an egg laid in what is no nest box")
+            await server.Made(player.UserId, Waits(Laying, Hen, Egg, lays, created: ServerNow - 2 * lays));
+        if (wrong == "a box filled by a receiver that fills none")
+            await server.Made(player.UserId, Waits(Laying, BirdTable, 540, lays, created: ServerNow - 2 * lays));
 
         var missing = server.Services.GetRequiredService<PriceBook>().MissingIngredientsPrice([ChickenFeed]);
         SaveTransaction[] packet = wrong switch
@@ -93,7 +106,11 @@ public class ReceiverTests
             "a wait fed for too few pearls" => [Player.Currency(eCurrencyType.Pearls, 1 - missing), Waits(Laying, Hen, Egg, lays)],
             "two waits on one feed" => [Fed(Feed), Waits(Laying, Hen, Egg, lays), Waits(NextLaying, Hen, Egg, lays)],
             "a wait begun again before the last ends" => [Fed(SecondFeed), Waits(NextLaying, Hen, Egg, lays)],
-            _ => [Waits(Laying, Hen, Egg, lays, ends: ServerNow, change: SaveTransactionType.ModifyModification)],
+            "a wait ended early unpaid" => [Waits(Laying, Hen, Egg, lays, ends: ServerNow, change: SaveTransactionType.ModifyModification)],
+            "an egg laid in the box with her wait left running" => [Boxed(NestBox, Egg)],
+            "an egg laid in the box before her wait ends" => [Boxed(NestBox, Egg), Make(SaveTransactionType.RemoveModification, Laying)],
+            "an egg laid in what is no nest box" => [Boxed(CropBoard, Egg), Make(SaveTransactionType.RemoveModification, Laying)],
+            _ => [Boxed(NestBox, 540), Make(SaveTransactionType.RemoveModification, Laying)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
     }
@@ -114,8 +131,7 @@ public class ReceiverTests
         Taken(await player.Send(Fed(Feed), Waits(Laying, Hen, Egg, lays)));
         Taken(await player.Send(Player.Currency(eCurrencyType.Pearls, -ShopPrices.TimeSkipCost(lays)),
             Waits(Laying, Hen, Egg, lays, ends: ServerNow, change: SaveTransactionType.ModifyModification)));
-        Taken(await player.Send(Make(SaveTransactionType.AddModification, BoxEgg, BarleySteps, NestBox, (int)ModificationType.CraftingObjectsReady, ServerNow, 0, Egg),
-            Make(SaveTransactionType.RemoveModification, Laying)));
+        Taken(await player.Send(Boxed(NestBox, Egg), Make(SaveTransactionType.RemoveModification, Laying)));
         Taken(await player.Send(Fed(SecondFeed), Waits(NextLaying, Hen, Egg, lays)));
         Taken(await player.Send(Player.Currency(eCurrencyType.Pearls, -prices.MissingIngredientsPrice([Berries])), Waits(Laying, BirdTable, 540, birds)));
 

@@ -88,8 +88,9 @@ internal static class TemplateChecks
             var look = name[Folder.Length..];
             found.Add(look);
             var identifies = receiver.ActiveFeedResult == ItemReceiverObject.FeedResult.IdentifyObject ? receiver.SpawnItemSet : (int?)null;
+            var fills = receiver.ActiveFeedResult == ItemReceiverObject.FeedResult.DepositItem ? receiver.TargetDepositObjectItem : (int?)null;
             var made = new ReceiverRules.Receiver(receiver.RequiredItem, identifies is null ? receiver.SpawnOutputItem : 0, receiver.SpawnDelayParameter,
-                receiver is FeedableLivestock, identifies);
+                receiver is FeedableLivestock, identifies, fills);
             if (!ReceiverRules.Receivers.TryGetValue(look, out var known))
                 yield return $"{name} makes something of what it is fed, which the game server's receivers do not list";
             else if (known != made || receiver.ActiveInputRequirement != ItemReceiverObject.InputRequirement.Item)

@@ -16,11 +16,15 @@ public static class ReceiverRules
     /// The drop set from which it draws what what it is fed turns out to be, or an antique that a mission looks for; null where it
     /// makes <paramref name="Makes"/>.
     /// </param>
-    public readonly record struct Receiver(int Fed, int Makes, string Wait, bool Badged = false, int? Identifies = null);
+    /// <param name="FillsBox">The island asset of the boxes that it puts what it makes in, the nearest with room; null where it keeps it.</param>
+    public readonly record struct Receiver(int Fed, int Makes, string Wait, bool Badged = false, int? Identifies = null, int? FillsBox = null);
+
+    /// <summary>The nest box, which a hen lays in.</summary>
+    public const int NestBox = 143;
 
     public static IReadOnlyDictionary<string, Receiver> Receivers { get; } = new Dictionary<string, Receiver>
     {
-        ["hen"] = new(110, 61, "hen_lay", Badged: true),
+        ["hen"] = new(110, 61, "hen_lay", Badged: true, FillsBox: NestBox),
         ["goat"] = new(74, 75, "goat_milk", Badged: true),
         ["pig"] = new(65, 145, "pig_root", Badged: true),
         ["farm_well"] = new(910, 911, "well_fill"),
