@@ -49,6 +49,19 @@ public sealed partial class Canvas
             Draw(geometry);
     }
 
+    /// <summary>Paints what changed, as drawing would, so that the box and any fault of painting are as ever; places no triangle.</summary>
+    public override void DrawUnseen(GeometryList scratch, Camera camera)
+    {
+        if ((Mode == CanvasMode.World || camera == EventCamera) && _kept is { } kept)
+            PaintIfStale(kept);
+    }
+
+    void IScreenOverlay.DrawUnseen(GeometryList scratch)
+    {
+        if (IsOverlay && _kept is { } kept)
+            PaintIfStale(kept);
+    }
+
     /// <param name="isStale">Something above has changed how the node is drawn, so everything below paints again.</param>
     private void Paint(Transform node, in Matrix4x4 toCanvas, float alpha, Rect? clip, bool isStale)
     {
@@ -144,26 +157,30 @@ public sealed partial class Canvas
         if (_kept is not { } kept)
             return;
 
-        if (_isPictureStale)
-        {
-            _isPictureStale = false;
-            try
-            {
-                Repaint(kept);
-            }
-            catch
-            {
-                _isPictureStale = true;
-                throw;
-            }
-            finally
-            {
-                Painter.Recording = null;
-                Painter.Flush(kept.Picture);
-            }
-        }
-
+        PaintIfStale(kept);
         kept.Picture.DrawTo(geometry, Transform.LocalToWorld);
+    }
+
+    private void PaintIfStale(Keeping kept)
+    {
+        if (!_isPictureStale)
+            return;
+
+        _isPictureStale = false;
+        try
+        {
+            Repaint(kept);
+        }
+        catch
+        {
+            _isPictureStale = true;
+            throw;
+        }
+        finally
+        {
+            Painter.Recording = null;
+            Painter.Flush(kept.Picture);
+        }
     }
 
     private sealed class Keeping

@@ -13,8 +13,27 @@ public static class Graphics
     private static RenderTexture? _screen;
     private static int _heldFrame = -1;
 
-    /// <summary>Where passes are executed. Without one, everything is still culled, sorted and counted.</summary>
+    /// <summary>
+    /// In a run that shows nothing, one frame in so many is still drawn whole, without a device, so that what only whole drawing does,
+    /// queueing, sorting and shadows, keeps running on what the game has made, and a fault there still fails the frame.
+    /// </summary>
+    internal const int UnseenFramesPerWholeFrame = 30;
+
+    /// <summary>
+    /// Where passes are executed. Without one, or with one that has no display, everything is still culled, sorted and counted, unless
+    /// <see cref="SkipsUnseenWork"/>.
+    /// </summary>
     public static IGraphicsDevice? Device { get; set; }
+
+    /// <summary>
+    /// Whether a frame that no display shows does only what the game can tell of drawing, for a run in which nobody looks, such as a
+    /// story played to test the game. Each camera still raises its culling and marks what it has in view, as
+    /// <see cref="Renderer.IsVisible"/> reads it; what makes its triangles as it is drawn, interface, text and particles, still makes
+    /// them where it is in view, so that a world canvas's box follows what it painted and a fault there fails the frame. Nothing is
+    /// queued, sorted, shadowed or counted, but in one frame in <see cref="UnseenFramesPerWholeFrame"/>, which is drawn whole. A
+    /// picture asked for, and every frame of a device with a display, are drawn whole either way.
+    /// </summary>
+    public static bool SkipsUnseenWork { get; set; }
 
     /// <summary>
     /// True while something opaque, such as the title or a loading card, covers the whole screen. Cameras that draw to it then draw
@@ -101,7 +120,10 @@ public static class Graphics
         if (!ViewsCovered)
             MaterialLooks.Forget();
         Painter.Statistics = default;
-        DrawViews(display);
+        if (display is null && SkipsUnseenWork && FramesDrawn % UnseenFramesPerWholeFrame != 0)
+            LookOverViews();
+        else
+            DrawViews(display);
         Statistics = Painter.Statistics;
         FramesDrawn++;
         display?.Present(ScreenTarget());
@@ -125,6 +147,23 @@ public static class Graphics
                 Painter.Draw(device, camera, camera.Target ?? target, ViewsCovered && camera.Target is null, hidden: HiddenFrom(camera));
             else
                 Painter.Draw(device, (IScreenOverlay)view, target, isUnderCover: ViewsCovered);
+        }
+    }
+
+    /// <summary>Does what drawing the views would do that the game can tell, and draws nothing: see <see cref="SkipsUnseenWork"/>.</summary>
+    private static void LookOverViews()
+    {
+        var isHeld = _heldFrame == FramesDrawn;
+        Culler.BeginMoment();
+        SortViews();
+        foreach (var (_, _, view) in Views)
+        {
+            if (view is Camera { Target: null } && isHeld)
+                continue;
+            if (view is Camera camera)
+                Painter.LookOver(camera);
+            else
+                Painter.LookOver((IScreenOverlay)view);
         }
     }
 

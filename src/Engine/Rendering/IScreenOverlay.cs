@@ -8,4 +8,10 @@ public interface IScreenOverlay
 
     /// <summary>Adds triangles in pixels from the bottom left of the screen; z is ignored.</summary>
     void Draw(GeometryList geometry);
+
+    /// <summary>
+    /// For a frame that nobody sees: does what drawing would do that the game can tell, or that can fail. By default it draws, into
+    /// geometry that is thrown away.
+    /// </summary>
+    void DrawUnseen(GeometryList scratch) => Draw(scratch);
 }

@@ -8,7 +8,10 @@ internal static class Pictures
 {
     private static readonly Stopwatch SinceLastFrame = new();
 
-    /// <summary>Without OpenGL a story still plays, and only its pictures are missing.</summary>
+    /// <summary>
+    /// Without OpenGL a story still plays, and only its pictures are missing. A story that nobody watches and that keeps no picture
+    /// but that of a failure draws only what the game can tell of its frames.
+    /// </summary>
     public static void Prepare(PlayOptions options)
     {
         if (options.InWindow)
@@ -16,6 +19,8 @@ internal static class Pictures
             SpectatorWindow.Open("Kelpmoor playthrough");
             return;
         }
+
+        Graphics.SkipsUnseenWork = options is { ShotsFolder: null, TakesPictures: false };
 
         try
         {

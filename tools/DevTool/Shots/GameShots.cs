@@ -30,7 +30,8 @@ internal sealed class GameShots : IShotSource
         });
 
         var folder = Directory.CreateTempSubdirectory("kelpmoor-shot-");
-        var failure = new Launch(story, 0, new PlayOptions(folder.FullName, null, InWindow: false, TextWriter.Null, SystemLanguage: language)).Play();
+        var options = new PlayOptions(folder.FullName, null, InWindow: false, TextWriter.Null, SystemLanguage: language, TakesPictures: true);
+        var failure = new Launch(story, 0, options).Play();
         if (failure is not null || picture is null)
             throw new PlaythroughException(failure ?? "No picture was taken.");
         folder.Delete(recursive: true);

@@ -20,6 +20,7 @@ internal sealed class Culler
     private readonly Material _shadowMaterial = new(Shader.Find("ShadowCaster")) { Cull = CullMode.Off, ColorWrite = false };
 
     private readonly List<StillCaster> _stillCasters = [];
+    private readonly List<DynamicRenderer> _dynamicInView = [];
     private bool _stillCastersQueued;
 
     /// <summary>For a view drawn once, out of the frame's round, such as a picture taken: nothing of it is kept.</summary>
@@ -92,9 +93,7 @@ internal sealed class Culler
             if (!mask.Contains(enlisted.Layer))
                 continue;
 
-            if (enlisted.Anchor is { } anchor)
-                FollowAnchor(ref enlisted, ref looks[slot], anchor.AnchorPosition, frame);
-            ref readonly var bounds = ref CullingBounds(ref enlisted);
+            ref readonly var bounds = ref BoundsNow(ref enlisted, ref looks[slot], frame);
             var isInView = frustum.Touches(bounds);
 
             // A plain mesh scaled to nothing, as one is while it pops in or out, covers no pixel of a view or a shadow map, however its
@@ -154,6 +153,32 @@ internal sealed class Culler
         Visible.Settle(materials);
         Casters.Settle(materials);
         StillCasters.Settle();
+    }
+
+    /// <summary>
+    /// For a frame that nobody sees: marks what the camera has in view, as <see cref="Cull"/> would, and queues nothing.
+    /// </summary>
+    /// <returns>The renderers in view that make their own triangles, which drawing the view would have them make.</returns>
+    public List<DynamicRenderer> MarkInView(Camera camera)
+    {
+        _dynamicInView.Clear();
+        var frustum = new Frustum(camera.ViewProjection);
+        var mask = camera.CullingMask;
+        var looks = Renderer.Drawn;
+        var frame = Graphics.FramesDrawn;
+        var enlistments = Renderer.Active;
+        for (var slot = 0; slot < enlistments.Length; slot++)
+        {
+            ref var enlisted = ref enlistments[slot];
+            if (!mask.Contains(enlisted.Layer) || !frustum.Touches(BoundsNow(ref enlisted, ref looks[slot], frame)))
+                continue;
+
+            enlisted.LastSeenFrame = frame;
+            if (enlisted.Kind > Renderer.RendererKind.OtherMesh && enlisted.Renderer is DynamicRenderer { Material: not null } dynamic)
+                _dynamicInView.Add(dynamic);
+        }
+
+        return _dynamicInView;
     }
 
     /// <summary>
@@ -243,6 +268,14 @@ internal sealed class Culler
             if (i < MostParts ? (parts & 1UL << i) != 0 : part.Material.CastsShadows)
                 casters.Add(look, mesh, _shadowMaterial, part, distance: 0);
         }
+    }
+
+    /// <summary>The renderer's box as it stands, with a plain mesh's kept placement moved along with the anchor it follows.</summary>
+    private static ref readonly Bounds BoundsNow(ref Renderer.Enlistment enlisted, ref Renderer.Look look, int frame)
+    {
+        if (enlisted.Anchor is { } anchor)
+            FollowAnchor(ref enlisted, ref look, anchor.AnchorPosition, frame);
+        return ref CullingBounds(ref enlisted);
     }
 
     private static ref readonly Bounds CullingBounds(ref Renderer.Enlistment enlisted)

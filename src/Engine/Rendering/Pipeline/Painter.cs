@@ -19,6 +19,12 @@ internal sealed class Painter
     private RenderTexture? _stillShadowMap;
     private RenderTexture? _effectScratch;
 
+    /// <summary>What is made in a frame that nobody sees, to be thrown away.</summary>
+    private readonly List<DrawCommand> _unseenCommands = [];
+    private readonly GeometryList _unseen;
+
+    public Painter() => _unseen = new GeometryList(_unseenCommands);
+
     public FrameStatistics Statistics;
 
     /// <param name="isCovered">Something opaque hides the whole view, so only its first triangles are drawn.</param>
@@ -72,6 +78,33 @@ internal sealed class Painter
         _pass.IsReadying = isUnderCover;
         if (_pass.Commands.Count > 0)
             Execute(device);
+    }
+
+    /// <summary>
+    /// For a frame that nobody sees: raises the camera's culling and marks what it has in view, as drawing it would, and lets what it
+    /// sees that makes its own triangles make them, to be thrown away. Nothing is queued, drawn or counted.
+    /// </summary>
+    public void LookOver(Camera camera)
+    {
+        camera.RaiseCulling();
+        foreach (var renderer in _culler.MarkInView(camera))
+        {
+            ClearUnseen();
+            renderer.DrawUnseen(_unseen, camera);
+        }
+    }
+
+    /// <summary>For a frame that nobody sees: lets the overlay do what drawing it would, to be thrown away.</summary>
+    public void LookOver(IScreenOverlay overlay)
+    {
+        ClearUnseen();
+        overlay.DrawUnseen(_unseen);
+    }
+
+    private void ClearUnseen()
+    {
+        _unseen.Clear();
+        _unseenCommands.Clear();
     }
 
     /// <summary>
