@@ -51,7 +51,7 @@ internal sealed partial class Bench
     {
         if (shots is not null)
             Directory.CreateDirectory(shots);
-        var options = new PlayOptions(folder, shots, InWindow: false, TextWriter.Null, Played: played);
+        var options = new PlayOptions(folder, shots, InWindow: false, TextWriter.Null, Played: played, DrawsEveryFrame: true);
         if (new Launch(story, index, options).Play() is { } failure)
             throw new PlaythroughException(failure);
     }

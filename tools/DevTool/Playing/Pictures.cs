@@ -20,7 +20,7 @@ internal static class Pictures
             return;
         }
 
-        Graphics.SkipsUnseenWork = options is { ShotsFolder: null, TakesPictures: false };
+        Graphics.SkipsUnseenWork = options is { ShotsFolder: null, DrawsEveryFrame: false };
 
         try
         {

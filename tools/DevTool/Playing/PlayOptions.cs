@@ -11,10 +11,13 @@ namespace Quillhaven.Kelpmoor.DevTool.Playing;
 /// The language that the game is told the computer speaks, as a locale such as "fr_FR.UTF-8". Stories read English texts, so it
 /// never comes from the machine that plays them.
 /// </param>
-/// <param name="TakesPictures">Whether the story takes pictures of its own, so that every frame is drawn whole, as for a picture of each step.</param>
+/// <param name="DrawsEveryFrame">
+/// Whether every frame is drawn whole, as for a picture of each step, though nobody sees it: for a story that takes pictures of its
+/// own, and for the launches of a benchmark, which prepare what the measured one finds.
+/// </param>
 internal sealed record PlayOptions(
     string Folder, string? ShotsFolder, bool InWindow, TextWriter Narration, string? SoundFile = null, PlayedWindow? Played = null,
-    bool OnServer = false, string SystemLanguage = "en", bool TakesPictures = false);
+    bool OnServer = false, string SystemLanguage = "en", bool DrawsEveryFrame = false);
 
 /// <summary>The game's own window, as a player has it, in place of the pictures of a playthrough.</summary>
 /// <param name="RealTime">

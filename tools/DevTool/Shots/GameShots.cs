@@ -30,7 +30,7 @@ internal sealed class GameShots : IShotSource
         });
 
         var folder = Directory.CreateTempSubdirectory("kelpmoor-shot-");
-        var options = new PlayOptions(folder.FullName, null, InWindow: false, TextWriter.Null, SystemLanguage: language, TakesPictures: true);
+        var options = new PlayOptions(folder.FullName, null, InWindow: false, TextWriter.Null, SystemLanguage: language, DrawsEveryFrame: true);
         var failure = new Launch(story, 0, options).Play();
         if (failure is not null || picture is null)
             throw new PlaythroughException(failure ?? "No picture was taken.");
