@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 
@@ -37,13 +38,31 @@ public class TextureImportTests
             Assert.Equal(asked.Pixels.ToArray(), ahead.Pixels.ToArray());
             Assert.Equal((TextureWrap.Repeat, TextureFilter.Point, false), (ahead.Wrap, ahead.Filter, ahead.Mipmaps));
             Assert.Equal(Settings.Border, Resources.Load<Sprite>("Scratch/ahead").Border);
+
+            // Handed over once, as the kit's originals are once copied onto their page: unloaded, nothing keeps it.
+            TextureImport.Register("Scratch/copied", file);
+            var unloaded = LoadDecodedAheadAndUnload("Scratch/copied");
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Assert.False(unloaded.TryGetTarget(out _));
+            Assert.Equal(asked.Pixels.ToArray(), Resources.Load<Texture>("Scratch/copied").Pixels.ToArray());
         }
         finally
         {
             Resources.Unregister("Scratch/ahead");
             Resources.Unregister("Scratch/asked");
+            Resources.Unregister("Scratch/copied");
             folder.Delete(recursive: true);
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Texture> LoadDecodedAheadAndUnload(string path)
+    {
+        TextureImport.DecodeAhead(path);
+        var texture = Resources.Load<Texture>(path);
+        Resources.Unload(path);
+        return new(texture);
     }
 
     [Fact]

@@ -183,6 +183,16 @@ public sealed record TextureImport(
 
         public void DecodeAhead() => _decoding ??= Task.Run(() => Import.Value.LoadTexture(file, decodeNow: true));
 
-        public Texture Load() => _decoding is { } decoding ? decoding.GetAwaiter().GetResult() : Import.Value.LoadTexture(file, decodeNow: false);
+        /// <summary>
+        /// A picture decoded ahead is handed over once: kept here too, it would outlive its unloading, as the kit's originals are
+        /// unloaded once copied onto their page.
+        /// </summary>
+        public Texture Load()
+        {
+            if (_decoding is not { } decoding)
+                return Import.Value.LoadTexture(file, decodeNow: false);
+            _decoding = null;
+            return decoding.GetAwaiter().GetResult();
+        }
     }
 }
