@@ -21,7 +21,7 @@ internal static partial class ConversationPlaythroughs
             ListenByKeys(player, () => !IsTalking);
             player.Expect(Missions is [{ CharName: "wren" }]);
 
-            InventoryManager.GiveItem(Shell, null, 0, showGoingToInventory: false);
+            player.GivePiece(Shell);
             player.TalkTo("wren");
             ListenByKeys(player, () => player.Sees(Yes));
             player.Wait(1);
