@@ -2,7 +2,7 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Themes;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 
-// How long the home island's restyles take: a whole zone's by the architect, or one building's.
+// The home island's restyles, a whole zone's by the architect or one building's: what each costs, and how long it takes.
 public sealed partial class PriceBook
 {
     /// <summary>The theme that puts a zone or a building back as it was, which takes no time.</summary>
@@ -10,10 +10,23 @@ public sealed partial class PriceBook
 
     private readonly Lazy<List<ThemeData>> mThemes = new(() => content.Definition<ThemesData>("Themes").Themes ?? []);
 
+    /// <summary>Whether the theme is the one that puts things back as they were, which is had for nothing.</summary>
+    public static bool IsDefaultTheme(int theme) => theme == DefaultTheme;
+
     /// <summary>The seconds that the theme takes to restyle the zone; null where no theme so numbered restyles it.</summary>
-    public int? ZoneRestyleSeconds(int zone, int theme) => theme == DefaultTheme
-        ? 0
-        : mThemes.Value.Where(offered => offered.id == theme).SelectMany(offered => offered.zones ?? []).FirstOrDefault(offered => offered.map_theme_zone_id == zone)?.restyle_time;
+    public int? ZoneRestyleSeconds(int zone, int theme) => theme == DefaultTheme ? 0 : ZoneRestyle(zone, theme)?.restyle_time;
+
+    /// <summary>The theme's restyle of the zone: its price, materials and time; null for the default theme, or where no theme so numbered restyles it.</summary>
+    public ThemeZoneData? ZoneRestyle(int zone, int theme) =>
+        mThemes.Value.Where(offered => offered.id == theme).SelectMany(offered => offered.zones ?? []).FirstOrDefault(offered => offered.map_theme_zone_id == zone);
+
+    /// <summary>The theme's restyle of the building or decoration: its price, materials and time; null where no theme so numbered restyles it.</summary>
+    public ThemeBuilding? BuildingRestyle(int asset, int theme) =>
+        mThemes.Value.Where(offered => offered.id == theme).SelectMany(offered => offered.buildings ?? []).FirstOrDefault(offered => offered.asset_id_to_restyle == asset);
+
+    /// <summary>The values of the property of the object with the uid on the player's island, as the save's differences or else the shipped island give it.</summary>
+    public List<int> HomeProperty(GameSaveData save, int uid, string name) =>
+        mBook.Value.Levels.GetValueOrDefault(HomeIsland) is { } template ? Property(template, save.HomeIslandMapDiff, uid, name) ?? [] : [];
 
     /// <summary>
     /// The fewest whole seconds that the theme may take to restyle the building with the uid on the player's island: its time, less
@@ -26,7 +39,6 @@ public sealed partial class PriceBook
         if (theme == DefaultTheme)
             return 0;
 
-        return mThemes.Value.Where(offered => offered.id == theme).SelectMany(offered => offered.buildings ?? []).FirstOrDefault(offered => offered.asset_id_to_restyle == asset)
-            is { restyle_time: var seconds } ? Math.Max(0, (int)Math.Floor(seconds * (1 - (double)mQuickBuilders.Value))) : null;
+        return BuildingRestyle(asset, theme) is { restyle_time: var seconds } ? Math.Max(0, (int)Math.Floor(seconds * (1 - (double)mQuickBuilders.Value))) : null;
     }
 }

@@ -296,7 +296,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return ReputationRefusal(save, transaction);
         if (StartKeyRefusal(save, transaction, packet) is { } wrongStart)
             return wrongStart;
-        if ((AlbumSizeRefusal(save, transaction, packet) ?? UpgradeLevelRefusal(save, transaction, packet)) is { } unbought)
+        if ((AlbumSizeRefusal(save, transaction, packet) ?? UpgradeLevelRefusal(save, transaction, packet) ?? ThemeRefusal(save, transaction, packet)) is { } unbought)
             return unbought;
         if (StationRecordRefusal(save, transaction, packet) is { } uncrafted)
             return uncrafted;

@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
+using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
@@ -33,6 +34,21 @@ public class ReputationTests
     private static SaveTransaction Property(int uid, string name, params int[] values) =>
         Make(SaveTransactionType.SetPropertyDiff, [uid, (int)GridItemPropertyType.IntegerListProperty, .. values], name);
 
+    private const string ThemesOwned = "themes_owned";
+
+    /// <summary>The haunted look bought for the cottage and for the shore, whose restyle has run, as the game had them before the test began.</summary>
+    private static SaveTransaction[] HadTheHauntedLooks()
+    {
+        const int Architect = 13762, HauntedSeconds = 3600, RestyleComplete = 2;
+        var now = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        return
+        [
+            Property(Home.Cottage, ThemesOwned, Haunted),
+            Property(Home.Control, "MapZoneThemesPurchased", Shore, Haunted),
+            Make(SaveTransactionType.AddModification, [9700, 32, Architect, (int)ModificationType.ConstructionBuildingProgress, now - HauntedSeconds, now, HauntedSeconds, RestyleComplete, Haunted, Shore]),
+        ];
+    }
+
     private static SaveTransaction Claim(int reputation) => Make(SaveTransactionType.SetReputation, [reputation]);
 
     public static TheoryData<string> Forged => ["a figure with nothing built", "a shop counted while it is being built", "a theme counted that the shop has not", "a zone's theme counted with none applied"];
@@ -44,6 +60,8 @@ public class ReputationTests
         await using var server = ServerHost.Start();
         var player = await server.NewPlayer();
         var shipped = (await server.HeldSave(player.UserId)).Reputation;
+        if (wrong == "a theme counted that the shop has not")
+            await server.Made(player.UserId, Property(Placed, ThemesOwned, Haunted));
 
         var (changes, claimed, counted) = wrong switch
         {
@@ -63,6 +81,7 @@ public class ReputationTests
         await using var server = ServerHost.Start();
         var player = await server.NewPlayer();
         var shipped = (await server.HeldSave(player.UserId)).Reputation;
+        await server.Made(player.UserId, HadTheHauntedLooks());
 
         // A shop placed and finished, the cottage restyled, a zone restyled: each change with the figure that the game counts after it.
         Assert.Contains("Success", await player.Send(BuildShop(), Claim(shipped + ShopReputation)));
