@@ -69,6 +69,31 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(-1, Missions.ActiveMissionMarkerIndex);
     }
 
+    /// <summary>The bar's list and a target's lookup are filled into lists that their callers keep, which hold nothing else after.</summary>
+    [Fact]
+    public void TheBarListsMissionsByClassThenAgeAndALookupFindsThoseThatPointAtAnObject()
+    {
+        var errand = Accept(ReqFindItem, [Apple], targets: 1);
+        _player.PassTime(5);
+        var story = Accept(ReqFindItem, [Cod], targets: 2);
+        story.MissionClass = (int)MissionClassType.MissionStoryQuest;
+        var later = Accept(ReqFindItem, [Cod]);
+        var twin = Accept(ReqFindItem, [Apple]);
+        List<DialogueData> kept = [new()];
+
+        Missions.FindPrioritySortedActiveMissions(kept);
+        Assert.Equal([story, errand, later, twin], kept);
+        Assert.Equal(kept, Missions.GetAllPrioritySortedActiveMissions());
+
+        kept.Clear();
+        Missions.FindMissionsForTargetObject(Home, uid: 1, incompleteOnly: false, kept);
+        Assert.Equal([errand, story], kept);
+        Missions.SetSourceObjectComplete(errand);
+        kept.Clear();
+        Missions.FindMissionsForTargetObject(Home, uid: 1, incompleteOnly: true, kept);
+        Assert.Equal([story], kept);
+    }
+
     [Theory]
     [InlineData(ReqDeliverItem, new[] { 2, 0, -1, Apple }, new[] { 1, 2 })]
     [InlineData(ReqFindLostItem, new[] { 2, Apple }, new[] { 1, 2, 4 })]

@@ -422,8 +422,10 @@ public sealed class LocalSaveTests : IDisposable
         var modifications = IslandObjectModificationManager.Instance;
         var kept = modifications.AddModification(Home, 3, ModificationType.GeneralData, Now, Now + 60, [1, 2, 3])!;
         modifications.AddModification(Home, 4, ModificationType.Activated, Now, 0, [1]);
+        modifications.AddModification(Home, 5, ModificationType.Activated, Now, 0, [1]);
         _game.Host.Step();
         Change(kept, 4);
+        modifications.RemoveModification(Home, 5, ModificationType.Activated);
 
         var made = AllocatedIn(() =>
         {

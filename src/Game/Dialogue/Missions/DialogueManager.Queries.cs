@@ -134,13 +134,34 @@ public sealed partial class DialogueManager
             && IsMissionComplete(dialogue));
 
     /// <summary>The order in which the player sees them: story, side quests, then procedural missions, each oldest first.</summary>
-    public List<DialogueData> GetAllPrioritySortedActiveMissions() =>
-    [
-        .. GetAllActiveMissions()
-            .Where(mission => mission.Class != MissionClassType.MissionNone)
-            .OrderBy(mission => mission.Class)
-            .ThenBy(mission => mission.time_added),
-    ];
+    public List<DialogueData> GetAllPrioritySortedActiveMissions()
+    {
+        List<DialogueData> missions = [];
+        FindPrioritySortedActiveMissions(missions);
+        return missions;
+    }
+
+    /// <summary>
+    /// Fills the list with the active missions of a class, by class and then by when each was added, in the list's order where
+    /// those are the same: for the bar, which lists them at every announcement, into a list that it keeps.
+    /// </summary>
+    public void FindPrioritySortedActiveMissions(List<DialogueData> missions)
+    {
+        missions.Clear();
+        foreach (var dialogue in Dialogues)
+        {
+            if (!IsActiveMission(dialogue) || dialogue.Class == MissionClassType.MissionNone)
+                continue;
+
+            var place = missions.Count;
+            while (place > 0 && ComesBefore(dialogue, missions[place - 1]))
+                place--;
+            missions.Insert(place, dialogue);
+        }
+    }
+
+    private static bool ComesBefore(DialogueData mission, DialogueData other) =>
+        mission.Class != other.Class ? mission.Class < other.Class : mission.time_added < other.time_added;
 
     public int GetNumProceduralMissionsForIsland(int islandId) =>
         GetAllActiveMissions().Count(mission => mission.IsProcedural && mission.SourceObject?.IslandId == islandId);

@@ -11,9 +11,6 @@ public sealed partial class MiniMissionsBar
     private const float UpdatedMissionSeconds = 2.75f;
     private const float ResumeSeconds = 3.5f;
 
-    /// <summary>Longer than the highlight's sparkles live.</summary>
-    private const float SparkleSeconds = 2;
-
     private bool mAnimatingSequenceActive;
 
     public void AnimateForNewMission(SceneObject? source, DialogueData mission) => StartSequence(AnnounceNew(mission));
@@ -28,11 +25,15 @@ public sealed partial class MiniMissionsBar
             StartRoutine(ShowCurrentMission());
     }
 
-    /// <summary>Sparkles over an item, which go once their burst has faded rather than stay in the scene for the island's visit.</summary>
-    public void CreateParticleEffect(SceneObject listItem) => CameraObjectOverlayManager.Instance.InstantiateAndTrackObject(
-        "Effects/UGUIHilightParticlesSelfDestruct",
-        listItem.RectTransform,
-        CameraObjectOverlayManager.TrackingFlags.POSITION_XY | CameraObjectOverlayManager.TrackingFlags.SCALE)?.Destroy(SparkleSeconds);
+    /// <summary>
+    /// Sparkles over an item, which go once their burst has faded rather than stay in the scene for the island's visit: the island's
+    /// own, made under its arrival's cover, where they are free, or else a burst made now.
+    /// </summary>
+    public void CreateParticleEffect(SceneObject listItem)
+    {
+        if (!TryLendSparkle(listItem.RectTransform))
+            CameraObjectOverlayManager.Instance.InstantiateAndTrackObject(SparkleTemplate, listItem.RectTransform, SparkleTracking)?.Destroy(SparkleSeconds);
+    }
 
     private void StartSequence(IEnumerator sequence)
     {

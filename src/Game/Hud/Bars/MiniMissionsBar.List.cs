@@ -14,7 +14,23 @@ public sealed partial class MiniMissionsBar
     /// <summary>The class each item was listed under, as a mission's class may change while it is listed.</summary>
     private readonly List<int> mItemClasses = [];
 
-    public int GetIndexForDialogueData(DialogueData mission) => mActiveMissionItems.FindIndex(item => item.DialogueDataHasID(mission.id));
+    /// <summary>The missions as listed last, kept so that a refresh makes no list.</summary>
+    private readonly List<DialogueData> mListed = [];
+
+    private Action<SceneObject>? mOnItemSelected;
+
+    private Action<SceneObject> OnItemSelected => mOnItemSelected ??= MissionSelected;
+
+    public int GetIndexForDialogueData(DialogueData mission)
+    {
+        for (var i = 0; i < mActiveMissionItems.Count; i++)
+        {
+            if (mActiveMissionItems[i].DialogueDataHasID(mission.id))
+                return i;
+        }
+
+        return -1;
+    }
 
     /// <summary>
     /// Shows the missions as they are now. A list of the same missions in the same order, as after progress on one, is refreshed in
@@ -22,7 +38,8 @@ public sealed partial class MiniMissionsBar
     /// </summary>
     public void Refresh()
     {
-        var missions = DialogueManager.Instance.GetAllPrioritySortedActiveMissions();
+        var missions = mListed;
+        DialogueManager.Instance.FindPrioritySortedActiveMissions(missions);
         if (ListsTheSame(missions))
         {
             RefreshInPlace(missions);
@@ -70,7 +87,7 @@ public sealed partial class MiniMissionsBar
         for (var i = 0; i < missions.Count; i++)
         {
             var item = mActiveMissionItems[i];
-            item.SetDialogueData(missions[i], ButtonsScrollRect, MissionSelected);
+            item.SetDialogueData(missions[i], ButtonsScrollRect, OnItemSelected);
             item.Refresh();
             if (missions[i].id == DialogueManager.Instance.ActiveMissionMarkerIndex)
                 mSelectedListItem = item.SceneObject;
@@ -109,7 +126,7 @@ public sealed partial class MiniMissionsBar
         if (AddToList("UGUI/QuestItem", depth).GetComponent<MiniMissionListItem>() is not { } item)
             return;
 
-        item.SetDialogueData(mission, ButtonsScrollRect, MissionSelected);
+        item.SetDialogueData(mission, ButtonsScrollRect, OnItemSelected);
         item.Initialise();
         mActiveMissionItems.Add(item);
         mItemClasses.Add(mission.MissionClass);

@@ -44,7 +44,13 @@ public sealed partial class ObjectMarkersManager
 
     public void RemoveMarkersForMission(DialogueData dialogueData, bool deselectActiveMission)
     {
-        RemoveMarkers(marker => marker.ActiveDialogueData == dialogueData);
+        // A plain loop: a mission's markers go at each of its updates, and a predicate would allocate.
+        for (var index = ObjectiveMarkers.Count - 1; index >= 0; index--)
+        {
+            if (ObjectiveMarkers[index].ActiveDialogueData == dialogueData)
+                LetGoAt(index);
+        }
+
         if (deselectActiveMission && dialogueData == ActiveHighlitedDialogueData)
             ActiveHighlitedDialogueData = null;
     }

@@ -61,10 +61,8 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
     {
         for (var index = ObjectiveMarkers.Count - 1; index >= 0; index--)
         {
-            if (ObjectiveMarkers[index].MarkerObject != markerObject)
-                continue;
-            Let(ObjectiveMarkers[index]);
-            ObjectiveMarkers.RemoveAt(index);
+            if (ObjectiveMarkers[index].MarkerObject == markerObject)
+                LetGoAt(index);
         }
     }
 
@@ -179,8 +177,17 @@ public sealed partial class ObjectMarkersManager : SingletonUIBehaviour<ObjectMa
 
     private void RemoveMarkers(Predicate<ObjectMarker> isDoomed)
     {
-        ObjectiveMarkers.FindAll(isDoomed).ForEach(Let);
-        ObjectiveMarkers.RemoveAll(isDoomed);
+        for (var index = ObjectiveMarkers.Count - 1; index >= 0; index--)
+        {
+            if (isDoomed(ObjectiveMarkers[index]))
+                LetGoAt(index);
+        }
+    }
+
+    private void LetGoAt(int index)
+    {
+        Let(ObjectiveMarkers[index]);
+        ObjectiveMarkers.RemoveAt(index);
     }
 
     private void AnimateToMarkerPosition(ObjectMarker marker)

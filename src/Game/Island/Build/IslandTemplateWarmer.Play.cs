@@ -12,10 +12,11 @@ public static partial class IslandTemplateWarmer
     private const int FramesBeforePlayIsReadied = 4;
 
     /// <summary>
-    /// The cross that a tap where the party can't go shows (made once, for every island), the sound of steps on every floor, the interface's and tooltip's
-    /// sounds, one a frame, the tooltip's first label, and then a fade played through. Each was made in play at its first use, on any island: the cross
-    /// in a frame of half a megabyte, the tooltip's layout in 12 KB of the frame that showed a lesson's first hint, the fade in 2.5 ms of the frame in which
-    /// the party first walked behind something.
+    /// The cross that a tap where the party can't go shows (made once, for every island), the sound of steps on every floor, the sparkles of the
+    /// missions' bar, the interface's and tooltip's sounds, one a frame, the tooltip's first label, and then a fade played through. Each was made in
+    /// play at its first use, on any island: the cross in a frame of half a megabyte, the sparkles in 3 KB of the frame that highlighted a mission's
+    /// progress, the tooltip's layout in 12 KB of the frame that showed a lesson's first hint, the fade in 2.5 ms of the frame in which the party
+    /// first walked behind something.
     /// </summary>
     public static IEnumerator ReadyPlayUnderCover()
     {
@@ -29,6 +30,10 @@ public static partial class IslandTemplateWarmer
         yield return null;
 
         BaseCharacterMovementController.ReadyFootstepSounds();
+        yield return null;
+
+        if (MiniMissionsBar.Instance.Exists)
+            MiniMissionsBar.Instance.ReadySparkle();
         yield return null;
 
         MainMenuController.ReadyGUISounds();

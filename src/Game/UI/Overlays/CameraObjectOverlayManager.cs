@@ -69,6 +69,8 @@ public sealed partial class CameraObjectOverlayManager : SingletonComponent<Came
 
     public void StopTrackingObject(SceneObject tracker) => Forget(GetTrackedObject(tracker));
 
+    public bool IsTrackingOver(RectTransform target) => TrackedOver(target) is not null;
+
     /// <summary>Stops tracking a burst of particles, and lets what is already in the air fade before it goes.</summary>
     public void ReleaseParticles(SceneObject burst, float lingerSeconds)
     {

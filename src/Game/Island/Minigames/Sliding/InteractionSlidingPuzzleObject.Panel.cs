@@ -48,12 +48,15 @@ public sealed partial class InteractionSlidingPuzzleObject
             return;
         }
 
-        var panel = mUI;
-        panel.RectTransform.TweenAnchoredPosition(mHiddenAnchoredPosition, HIDE_TIME).Eased(Ease.QuadOut).OnComplete(() =>
-        {
-            panel.SceneObject.Destroy();
-            mUI = null;
-            mTransitioning = false;
-        });
+        mUI.RectTransform.TweenAnchoredPosition(mHiddenAnchoredPosition, HIDE_TIME).Eased(Ease.QuadOut).OnComplete(this, static me => me.PanelHidden());
+    }
+
+    /// <summary>The panel is gone from sight; nothing can open another while it slides away.</summary>
+    private void PanelHidden()
+    {
+        if (mUI.Exists)
+            mUI.SceneObject.Destroy();
+        mUI = null;
+        mTransitioning = false;
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class InteractionSlidingPuzzleObject : BaseSlidingPuzzleOb
 
     /// <summary>A board's missions are few; the list is kept so that the solve makes none.</summary>
     private readonly List<DialogueData> mMissionsToCheck = new(4);
+    private Action? mFinishCompletion;
     private InteractionSlidingPuzzleBoardUI? mUI;
     private SolutionSlidingPuzzleObject? mSolution;
     private bool mTransitioning;
@@ -98,6 +99,7 @@ public sealed partial class InteractionSlidingPuzzleObject : BaseSlidingPuzzleOb
     protected override void OnStarted()
     {
         base.OnStarted();
+        mFinishCompletion = FinishCompletion;
         mSolution = FindSolution();
         if (mSolution.Exists && mSolution.Complete)
         {
@@ -131,7 +133,7 @@ public sealed partial class InteractionSlidingPuzzleObject : BaseSlidingPuzzleOb
         mSolution!.Complete = true;
         SetTappable(false);
         Hide();
-        if (!mSolution.TriggerObject(instant: false, FinishCompletion))
+        if (!mSolution.TriggerObject(instant: false, mFinishCompletion ??= FinishCompletion))
             FinishCompletion();
     }
 
