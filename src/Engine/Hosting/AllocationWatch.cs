@@ -20,6 +20,7 @@ public static class AllocationWatch
         Trigger = -6,
         Signal = -7,
         Pointer = -8,
+        Timed = -9,
     }
 
     public static bool IsOn { get; set; }

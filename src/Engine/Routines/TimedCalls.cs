@@ -79,7 +79,16 @@ internal static class TimedCalls
 
             IsOver = _interval is null;
             Due += _interval ?? 0;
+            if (!AllocationWatch.IsOn)
+            {
+                Log.Guard(_action!);
+                return;
+            }
+
+            // Under bench --allocations, what a call allocates is charged to its method.
+            var mark = AllocationWatch.Begin();
             Log.Guard(_action!);
+            AllocationWatch.End(mark, _action!, AllocationWatch.Kind.Timed);
         }
     }
 }
