@@ -41,6 +41,7 @@ public partial class BaseCharacterMovementController
     private void MakeRoomForWalks()
     {
         mKeptPath.pathPoints.EnsureCapacity(CellsOfALongWalk + 1);
+        plottedRoute.EnsureCapacity(CellsOfALongWalk);
         mSplineNodes.EnsureCapacity(CellsOfALongWalk + NodesBesidesTheCells);
         PathSpline ??= new QVFastSpline(mSplineNodes);
         PathSpline.Reserve(CellsOfALongWalk + NodesBesidesTheCells);

@@ -5,12 +5,18 @@ public partial class BaseCharacterMovementController
 {
     private const float BedHeight = 0.5f;
 
-    private readonly Queue<PathSequenceSegment> ActivePathSegmentSequence = [];
+    /// <summary>A walk's legs: at most one to a building's door and one inside, with room for both from the start.</summary>
+    private readonly Queue<PathSequenceSegment> ActivePathSegmentSequence = new(capacity: 2);
     private PathSequenceSegment? mActivePathSequenceSegment;
 
     /// <summary>The cells of the latest planned walk, kept so that planning the next one allocates nothing.</summary>
     private readonly List<MyPathNode> plottedRoute = [];
     private BehaviourBrain.GenericEventCallback? mActivePathCompleteDelegate;
+
+    /// <summary>Made with the character, since every leg of a walk hands it to the path it follows.</summary>
+    private readonly BehaviourBrain.GenericEventCallback mPathSegmentComplete;
+
+    public BaseCharacterMovementController() => mPathSegmentComplete = PathSegmentComplete;
 
     private int Subsection => currentMapSource?.refuid ?? 0;
 
@@ -23,17 +29,15 @@ public partial class BaseCharacterMovementController
         ForgetWaypointWalk();
         (UpdateGridReferences, mDisablePathTimeOut, mActivePathCompleteDelegate) =
             (doUpdateGridReferences, disableTimeOut, pathCompleteDelegate);
-        var legs = waypoint.refuid == Subsection ? [new(Subsection, CurrentGridPosition, new(waypoint.x, waypoint.y))]
-            : waypoint.refuid != 0 ? LegsInto(waypoint)
-            : LegsOutTo(waypoint);
-        if (legs.Length == 0)
+        var planned = waypoint.refuid == Subsection ? PlanLeg(new(Subsection, CurrentGridPosition, new(waypoint.x, waypoint.y)))
+            : waypoint.refuid != 0 ? PlanLegsInto(waypoint)
+            : PlanLegsOutTo(waypoint);
+        if (!planned)
         {
             FailWalk();
             return;
         }
 
-        foreach (var leg in legs)
-            ActivePathSegmentSequence.Enqueue(leg);
         PlayNextActivePathSegment();
     }
 
@@ -49,7 +53,7 @@ public partial class BaseCharacterMovementController
         var path = NewPath();
         foreach (var node in plottedRoute)
             path.pathPoints.Add(PositionOf(node.X, node.Y));
-        FollowPath(path, orientToPath: true, PathSegmentComplete, waitForPartyToClearPath: true);
+        FollowPath(path, orientToPath: true, mPathSegmentComplete, waitForPartyToClearPath: true);
     }
 
     public void FollowCells(IEnumerable<GridPoint> cells, BehaviourBrain.GenericEventCallback? callback, bool waitForPartyToClearPath)
@@ -107,40 +111,51 @@ public partial class BaseCharacterMovementController
         mActivePathSequenceSegment = null;
     }
 
-    private PathSequenceSegment[] LegsInto(Waypoint waypoint)
+    /// <returns>True, so that a walk's legs are planned in one expression.</returns>
+    private bool PlanLeg(PathSequenceSegment leg)
+    {
+        ActivePathSegmentSequence.Enqueue(leg);
+        return true;
+    }
+
+    /// <returns>Whether there is a way in.</returns>
+    private bool PlanLegsInto(Waypoint waypoint)
     {
         if (FindBuilding(gridSceneManager, waypoint.refuid) is not { } building)
-            return [];
+            return false;
 
         var inside = MasterMapDataManager.Instance.FindItemInSubsection(waypoint.refuid, MapSource.BuildingStartPositionItem,
             MasterMapDataManager.AnyVariation);
         if (inside.x >= 0)
-            return [new(Subsection, CurrentGridPosition, DoorOf(building), building),
-                new(waypoint.refuid, inside, new(waypoint.x, waypoint.y))];
+            return PlanLeg(new(Subsection, CurrentGridPosition, DoorOf(building), building))
+                && PlanLeg(new(waypoint.refuid, inside, new(waypoint.x, waypoint.y)));
 
         Debug.LogError("BUILDING HAS NO START POSITION");
-        return [];
+        return false;
     }
 
-    private PathSequenceSegment[] LegsOutTo(Waypoint waypoint)
+    /// <returns>Whether there is a way out.</returns>
+    private bool PlanLegsOutTo(Waypoint waypoint)
     {
         if (currentMapSource?.GetPointsForObjectWithId(MapSource.BuildingStartPositionItem) is not [var exit, ..])
-            return [];
+            return false;
 
         if (FindBuilding(MasterMapDataManager.Instance.GetGridSceneManagerContainingUID(Subsection), Subsection) is not { } building)
         {
             Debug.Log("Cant find building");
-            return [];
+            return false;
         }
 
         Debug.Log($"{SceneObject.Name} - Walking from {gridX},{gridY} to exit {exit.x},{exit.y}");
-        return [new(Subsection, CurrentGridPosition, exit), new(0, DoorOf(building), new(waypoint.x, waypoint.y))];
+        return PlanLeg(new(Subsection, CurrentGridPosition, exit)) && PlanLeg(new(0, DoorOf(building), new(waypoint.x, waypoint.y)));
     }
 
     private void PlayNextActivePathSegment()
     {
-        if (ActivePathSegmentSequence.TryDequeue(out mActivePathSequenceSegment) && mActivePathSequenceSegment is var leg)
+        mActivePathSequenceSegment = null;
+        if (ActivePathSegmentSequence.TryDequeue(out var leg))
         {
+            mActivePathSequenceSegment = leg;
             if (leg.subsection_refuid == Subsection || MoveToSubsection(leg.subsection_refuid, leg.Start, leg.End))
             {
                 PlotPathTo(leg.End.x, leg.End.y);
@@ -204,6 +219,6 @@ public partial class BaseCharacterMovementController
     }
 
     /// <summary>One leg of a walk, which may end by going into a building.</summary>
-    private sealed record PathSequenceSegment(int subsection_refuid, GridPoint Start, GridPoint End, BuildingObject? targetBuildingObject =
-        null);
+    private readonly record struct PathSequenceSegment(
+        int subsection_refuid, GridPoint Start, GridPoint End, BuildingObject? targetBuildingObject = null);
 }

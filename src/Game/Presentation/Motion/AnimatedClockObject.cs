@@ -5,10 +5,15 @@ public sealed class AnimatedClockObject : Component
 {
     private const float ChimeInterval = 15;
 
+    /// <summary>Made with the clock, since every chime hands it on.</summary>
+    private readonly Action mSwing;
+
+    public AnimatedClockObject() => mSwing = () => Rewind(speed: 1);
+
     public void TestPlaySound()
     {
         GetComponent<AudioSource>()?.Play();
-        Invoke(() => Rewind(speed: 1), 0.05f);
+        Invoke(mSwing, 0.05f);
     }
 
     protected override void OnStarted()
@@ -23,7 +28,10 @@ public sealed class AnimatedClockObject : Component
             return;
 
         player.Play();
-        foreach (var state in player.States)
+        foreach (var clip in player.Clips)
+        {
+            var state = player[clip];
             (state.Time, state.Speed) = (chime.Length * 0.001f, speed);
+        }
     }
 }

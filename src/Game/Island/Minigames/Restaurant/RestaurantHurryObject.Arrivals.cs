@@ -25,7 +25,7 @@ public sealed partial class RestaurantHurryObject
             mWaitingCustomerQueue.Add(group);
             var spot = mSpawnPoints[index];
             spot.WaitingCustomers = group;
-            group.SetCustomers(CreateCustomerGOs(group.NumCustomers));
+            CreateCustomerGOs(group.NumCustomers, group.ArrivingCustomers());
             PlaceAtEntrance(group.Customers);
             group.Arrive(spot);
         }
@@ -100,9 +100,8 @@ public sealed partial class RestaurantHurryObject
     }
 
     /// <summary>The next customers made for the shift, switched on; a shift that runs short makes more on the spot.</summary>
-    private List<SceneObject> CreateCustomerGOs(int count)
+    private void CreateCustomerGOs(int count, List<SceneObject> customers)
     {
-        var customers = new List<SceneObject>(count);
         for (var index = 0; index < count; index++)
         {
             if (mPreparedCustomers.Count == 0)
@@ -115,8 +114,6 @@ public sealed partial class RestaurantHurryObject
             customer.SetActive(true);
             customers.Add(customer);
         }
-
-        return customers;
     }
 
     private CustomerData TakeNextLook()

@@ -12,10 +12,14 @@ public sealed partial class RestaurantHurryObject
         /// <summary>How far a seated customer sits back from the table, and down into the chair.</summary>
         private const float SeatBack = 0.2f, SeatDrop = 0.17f;
 
-        private BehaviourBrain.GenericEventCallback? mCustomerWalked;
+        /// <summary>Made with the group, since each of its customers' walks hands it on.</summary>
+        private readonly BehaviourBrain.GenericEventCallback mCustomerWalked;
         private RestaurantCustomerSpawnPoint? mSpot;
         private RestaurantHurryObject? mLeftFrom;
         private bool mLeavingHappy;
+
+        /// <summary>Where a customer is sent, kept and set anew for each walk, which reads it only as the walk is planned.</summary>
+        private readonly Waypoint mDestination = new();
 
         public void Arrive(RestaurantCustomerSpawnPoint spot)
         {
@@ -143,7 +147,8 @@ public sealed partial class RestaurantHurryObject
             mover.SetGridSceneManager(scene);
             mover.UpdateGridReferences = false;
             mover.PlayCharacterAction(BaseCharacterMovementController.CharacterAction.Idle, keepEnabled: true, instant: true);
-            mover.WalkToWaypoint(new Waypoint(cell.x, cell.y, scene.currentMapSource.refuid), doUpdateGridReferences: false, disableTimeOut: false, mCustomerWalked ??= CustomerWalked);
+            (mDestination.x, mDestination.y, mDestination.refuid) = (cell.x, cell.y, scene.currentMapSource.refuid);
+            mover.WalkToWaypoint(mDestination, doUpdateGridReferences: false, disableTimeOut: false, mCustomerWalked);
         }
 
         /// <summary>Whether the walk got there or not, the customer counts as arrived.</summary>

@@ -38,9 +38,10 @@ public sealed partial class RestaurantHurryObject
 
         private RestaurantCustomerGroupData? mRestaurantCustomerGroupData;
         private RestaurantHurryObject? mRestaurantHurryObject;
-        private List<SceneObject> mCustomers = [];
-        private readonly List<SceneObject> mBodies = [];
-        private readonly List<BaseCharacterMovementController> mMovers = [];
+        // Sized with the group as the shift is set out, so that its arrival and its walks in play grow none of them.
+        private readonly List<SceneObject> mCustomers;
+        private readonly List<SceneObject> mBodies;
+        private readonly List<BaseCharacterMovementController> mMovers;
         private float mCurrentTimer;
         private eState mState = eState.NotArrived;
         private RestaurantHurryTableAndChairsObject? mTable;
@@ -54,6 +55,8 @@ public sealed partial class RestaurantHurryObject
         {
             (mRestaurantCustomerGroupData, mRestaurantHurryObject) = (data, restaurant);
             (mCurrentTimer, mHappiness) = (data.arriveTime, data.startHappiness);
+            (mCustomers, mBodies, mMovers) = (new(data.numCustomers), new(data.numCustomers), new(data.numCustomers));
+            mCustomerWalked = CustomerWalked;
             mGroupIndex = GetNextGroupIndex();
         }
 
@@ -151,7 +154,12 @@ public sealed partial class RestaurantHurryObject
         public static bool StateAllowsHappinessDecline(eState state) => state is eState.Arrived or eState.BeingLeadToTable
             or eState.ReadyToOrder or eState.WaitingForFoodOrderToGotoKitchen or eState.WaitingForFoodToBeDelivered or eState.WaitingToPay;
 
-        public void SetCustomers(List<SceneObject> customers) => mCustomers = customers;
+        /// <summary>The group's own list, emptied, for the customers who come in as it arrives.</summary>
+        public List<SceneObject> ArrivingCustomers()
+        {
+            mCustomers.Clear();
+            return mCustomers;
+        }
 
         public void Step(float deltaTime)
         {

@@ -29,27 +29,36 @@ public sealed partial class RestaurantHurryObject
         StartRoutine(PutAwayPreparedCustomers());
     }
 
-    /// <summary>The glow of every fitting the waiter taps, lit while the tables show all their dishes, until the cover's frames end.</summary>
-    private void PrepareHighlights() => ForEachFitting(static (highlights, fitting) => highlights.Prepare(fitting));
-
-    private void PutOutHighlights() => ForEachFitting(static (highlights, fitting) => highlights.ClearEffectForObject(fitting));
-
-    private void ForEachFitting(Action<InteractionHilightController, SceneObject> act)
+    /// <summary>
+    /// The glow of every fitting the waiter taps, lit while the tables show all their dishes, until the cover's frames end; and its
+    /// sides to walk to, which its first tap in the shift would otherwise make.
+    /// </summary>
+    private void PrepareHighlights() => ForEachFitting(static (highlights, fitting) =>
     {
-        if (!InteractionHilightController.Instance.Exists)
-            return;
+        fitting.ReadySideOptions();
+        if (highlights.Exists)
+            highlights.Prepare(fitting.SceneObject);
+    });
 
+    private void PutOutHighlights() => ForEachFitting(static (highlights, fitting) =>
+    {
+        if (highlights.Exists)
+            highlights.ClearEffectForObject(fitting.SceneObject);
+    });
+
+    private void ForEachFitting(Action<InteractionHilightController, GridSceneInteractionObject> act)
+    {
         var highlights = InteractionHilightController.Instance;
         foreach (var table in mRestaurantTableAndChairs)
         {
             if (table.SceneObject.ActiveSelf)
-                act(highlights, table.SceneObject);
+                act(highlights, table);
         }
 
-        foreach (var fitting in (ReadOnlySpan<IEnumerable<Component>>)[mSpawnPoints, mServingObjects, mDirtyDishReceiverObjects])
+        foreach (var fitting in (ReadOnlySpan<IEnumerable<GridSceneInteractionObject>>)[mSpawnPoints, mServingObjects, mDirtyDishReceiverObjects])
         {
             foreach (var each in fitting)
-                act(highlights, each.SceneObject);
+                act(highlights, each);
         }
     }
 
