@@ -107,6 +107,14 @@ public sealed class CombatUIObject : Component, IPointerDownHandler, IDragHandle
         SetTrailStreaming(false);
     }
 
+    /// <summary>Finds and reads the target's sounds as the fight's stage is built, so that the first press and answer load none.</summary>
+    public void ReadySounds()
+    {
+        MusicManager.ReadySoundResource(StartPressSound);
+        MusicManager.ReadySoundResource(CriticalSound);
+        MusicManager.ReadySoundResource(RegularSound);
+    }
+
     public void OnDrag(PointerEvent pointer)
     {
         if (mInteractionState == InteractionState.Dragging)

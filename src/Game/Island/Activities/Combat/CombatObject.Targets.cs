@@ -60,6 +60,7 @@ public partial class CombatObject
     {
         var target = Resources.Load<CombatUIObject>(path).Instantiate();
         target.ResultDelegate = answered;
+        target.ReadySounds();
         RootUGUICanvas.Instance.NewAddDynamicChildObject(target.SceneObject);
         target.SceneObject.SetLayerRecursively(RootUGUICanvas.Instance.SceneObject.Layer);
         target.SceneObject.SetActive(false);
