@@ -3,6 +3,7 @@
 #ifdef SMALL_TRIANGLES
 #define PROJECTION_AT_CORNERS
 #endif
+#define ALBEDO_BY_CORNERS
 #include "Solid.glsl"
 
 uniform vec4 _Color1 = vec4(1.0);
@@ -10,5 +11,5 @@ uniform vec4 _Color2 = vec4(1.0);
 uniform vec4 _Color3 = vec4(1.0);
 
 #ifndef VERTEX
-vec4 albedo() { return vColor * (vUv.x < 0.5 ? vec4(1.0) : vUv.x < 1.5 ? _Color1 : vUv.x < 2.5 ? _Color2 : _Color3); }
+vec4 albedo() { return corners() * (vUv.x < 0.5 ? vec4(1.0) : vUv.x < 1.5 ? _Color1 : vUv.x < 2.5 ? _Color2 : _Color3); }
 #endif

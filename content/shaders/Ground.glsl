@@ -1,8 +1,9 @@
 // Floors, cliffs and walls: a texture, darkened or brightened by vertex colours in which mid-grey changes nothing.
 #define PROJECTION_AT_CORNERS
+#define ALBEDO_BY_CORNERS
+#define OWN_CORNER_COLOR
 #include "Solid.glsl"
 
-#ifndef VERTEX
 // The sun's shadows do part of the work of the shading in the vertices.
 #ifdef DAPPLED
 const vec3 VERTEX_SHADING = vec3(0.24, 0.29, 0.6);
@@ -10,6 +11,23 @@ const vec3 VERTEX_SHADING = vec3(0.24, 0.29, 0.6);
 const vec3 VERTEX_SHADING = vec3(0.42, 0.5, 0.8);
 #endif
 
+vec3 shadingBy(vec3 color) { return mix(vec3(1.0), color * 2.0, VERTEX_SHADING); }
+#ifdef DAPPLED
+vec3 dappled(float warmth) { return 1.0 + warmth * vec3(0.075, 0.045, 0.01); }
+#endif
+
+#ifdef VERTEX
+#ifdef LIGHT_COLORED
+vec4 cornerColor(vec4 color, vec3 world)
+{
+    vec3 shading = shadingBy(color.rgb);
+#ifdef DAPPLED
+    shading *= dappled(warmth(world));
+#endif
+    return vec4(shading, 1.0);
+}
+#endif
+#else
 #ifdef ATLAS
 uniform vec4 _AtlasCells;
 
@@ -37,10 +55,14 @@ vec4 surfaceTexture() { return texture(_MainTex, vUv); }
 
 vec4 albedo()
 {
-    vec3 color = mix(vec3(1.0), vColor.rgb * 2.0, VERTEX_SHADING) * surfaceTexture().rgb;
+#ifdef LIGHT_COLORED
+    return vec4(surfaceTexture().rgb, 1.0);
+#else
+    vec3 color = shadingBy(vColor.rgb) * surfaceTexture().rgb;
 #ifdef DAPPLED
-    color *= 1.0 + vWarmth * vec3(0.075, 0.045, 0.01);
+    color *= dappled(vWarmth);
 #endif
     return vec4(color, 1.0);
+#endif
 }
 #endif

@@ -1,5 +1,6 @@
 // Characters: the clothing texture lies over skin, which shows where the texture is transparent.
 #define PROJECTION_AT_CORNERS
+#define ALBEDO_BY_CORNERS
 #include "Solid.glsl"
 
 uniform vec4 _SkinColor = vec4(1.0);
@@ -8,6 +9,6 @@ uniform vec4 _SkinColor = vec4(1.0);
 vec4 albedo()
 {
     vec4 clothing = texture(_MainTex, vUv);
-    return vColor * vec4(mix(_SkinColor.rgb, clothing.rgb, clothing.a), 1.0);
+    return corners() * vec4(mix(_SkinColor.rgb, clothing.rgb, clothing.a), 1.0);
 }
 #endif

@@ -3,15 +3,16 @@
 #ifdef SMALL_TRIANGLES
 #define PROJECTION_AT_CORNERS
 #endif
+#define ALBEDO_BY_CORNERS
 #include "Solid.glsl"
 
 #ifndef VERTEX
 vec4 albedo()
 {
 #ifdef TEXTURED
-    return vColor * texture(_MainTex, vUv);
+    return corners() * texture(_MainTex, vUv);
 #else
-    return vColor;
+    return corners();
 #endif
 }
 #endif

@@ -70,11 +70,12 @@ void prepareLighting(vec3 world, vec3 normal)
 float sunVisibility()
 {
 #ifdef SHADOWS
-    // Past the shadows' reach the sun is whole. A graphics card skips the map's reads where a whole group of pixels lies there; a
-    // processor drawing runs both sides of a branch for every pixel, so there only a draw without SHADOWS leaves the read out.
+    // Past the shadows' reach the sun is whole: the fade below leaves nothing of the map's reads there. A graphics card skips the
+    // four soft reads where a whole group of pixels lies past it; a processor drawing runs both sides of a branch for every pixel,
+    // so one hard read is cheaper without it, and only a draw without SHADOWS leaves the read out.
+#ifdef SOFT_SHADOWS
     if (vShadow.w <= 0.0)
         return 1.0;
-#ifdef SOFT_SHADOWS
     vec3 a = vec3(0.5, 1.2, 0.0) * _ShadowTexel.x, b = vec3(1.2, -0.5, 0.0) * _ShadowTexel.x;
     float lit = 0.25 * (texture(_ShadowMap, vShadow.xyz + a) + texture(_ShadowMap, vShadow.xyz - a)
         + texture(_ShadowMap, vShadow.xyz + b) + texture(_ShadowMap, vShadow.xyz - b));

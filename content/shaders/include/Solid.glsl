@@ -1,6 +1,13 @@
 // A lit surface that can sway, glow at night, be highlighted and fade. The including shader defines albedo().
+// One whose albedo is the corners' colour, corners(), times what varies within a triangle defines ALBEDO_BY_CORNERS; if that colour is
+// more than the vertex's, it also defines OWN_CORNER_COLOR and cornerColor(). Where the corners carry the light, COLOR_IN_LIGHT then
+// works their colour into it there, so that a pixel has one colour fewer to follow across the triangle.
 #include "Lighting.glsl"
 #include "Wind.glsl"
+
+#if defined(COLOR_IN_LIGHT) && defined(ALBEDO_BY_CORNERS) && defined(PROJECTED_PER_VERTEX)
+#define LIGHT_COLORED
+#endif
 
 uniform float _HilightAmount;
 
@@ -12,34 +19,56 @@ uniform float _FadeAlpha = 1.0;
 // A second fade, owned by whatever makes a body leave, so that it and a highlight's fade never overwrite each other.
 uniform float _Transparency = 1.0;
 
-VARYING vec4 vColor;
 VARYING vec2 vUv;
+#ifdef LIGHT_COLORED
+VARYING vec4 vFill; // the corners' colour in the light that no shadow dims, and their alpha
+#else
+VARYING vec4 vColor;
 VARYING vec3 vFill;
+#endif
 #ifdef PROJECTED_PER_VERTEX
 // The light is then a sum of what a shadow dims and what it doesn't, so the glow is worked into both at the corners.
 VARYING vec3 vSun;
 #else
 VARYING vec4 vSunAndGlow;
 #endif
-#ifdef DAPPLED
+#if defined(DAPPLED) && !defined(LIGHT_COLORED)
 // Broad warm and cool patches, -1 to 1, that hide the repeat of an atlas. They are metres across, so the corners of each cell give
 // them whole.
 VARYING float vWarmth;
 #endif
 
 #ifdef VERTEX
+#ifdef DAPPLED
+float warmth(vec3 world) { return sin(world.x * 0.53 + 1.7 * sin(world.z * 0.31)) * sin(world.z * 0.47 + 1.5 * sin(world.x * 0.23)); }
+#endif
+
+#ifdef LIGHT_COLORED
+#ifdef OWN_CORNER_COLOR
+vec4 cornerColor(vec4 color, vec3 world);
+#else
+vec4 cornerColor(vec4 color, vec3 world) { return color; }
+#endif
+#endif
+
 void main()
 {
     vec3 world = swayedPosition(), normal = worldNormal();
-    vColor = vertexColor();
     vUv = mainUv();
+#ifndef LIGHT_COLORED
+    vColor = vertexColor();
 #ifdef DAPPLED
-    vWarmth = sin(world.x * 0.53 + 1.7 * sin(world.z * 0.31)) * sin(world.z * 0.47 + 1.5 * sin(world.x * 0.23));
+    vWarmth = warmth(world);
+#endif
 #endif
     vec3 fill = fillLight(normal), sun = sunLight(normal);
     float glow = aUv2.x * max(0.35 + _NightLightColor.a, darkness(_AmbientDayColor.rgb));
     prepareLighting(world, normal, fill, sun);
-#ifdef PROJECTED_PER_VERTEX
+#ifdef LIGHT_COLORED
+    vec4 corners = cornerColor(vertexColor(), world);
+    vFill = vec4(corners.rgb * mix(fill, vec3(1.15), glow), corners.a);
+    vSun = corners.rgb * sun * (1.0 - glow);
+#elif defined(PROJECTED_PER_VERTEX)
     vFill = mix(fill, vec3(1.15), glow);
     vSun = sun * (1.0 - glow);
 #else
@@ -49,15 +78,27 @@ void main()
     gl_Position = toClip(world);
 }
 #else
+#ifdef LIGHT_COLORED
+// Their colour is in the light already.
+vec4 corners() { return vec4(1.0); }
+#else
+vec4 corners() { return vColor; }
+#endif
+
 vec4 albedo();
 
 void main()
 {
     vec4 surface = albedo();
+#ifdef LIGHT_COLORED
+    surface.a *= vFill.a;
+#endif
 #ifdef CUTOUT
     if (surface.a < 0.5) discard;
 #endif
-#ifdef PROJECTED_PER_VERTEX
+#ifdef LIGHT_COLORED
+    vec3 color = surface.rgb * totalLight(vFill.rgb, vSun);
+#elif defined(PROJECTED_PER_VERTEX)
     vec3 color = surface.rgb * totalLight(vFill, vSun);
 #else
     vec3 color = surface.rgb * mix(totalLight(vFill, vSunAndGlow.rgb), vec3(1.15), vSunAndGlow.a);

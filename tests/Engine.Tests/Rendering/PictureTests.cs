@@ -166,6 +166,8 @@ public class PictureTests
     [InlineData("LIGHTING_TEXTURE_ADDITIVE")]
     [InlineData("DAPPLED ATLAS SHADOWS")]
     [InlineData("DAPPLED ATLAS SHADOWS ONE_LEVEL")]
+    [InlineData("DAPPLED ATLAS SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT")]
+    [InlineData("SHADOWS SMALL_TRIANGLES COLOR_IN_LIGHT TEXTURED CUTOUT _HILIGHT _FADE_EFFECT")]
     public void EveryShaderCompilesInEachWayOfLighting(string keywords) => Darkroom.Run(() =>
     {
         foreach (var name in ShaderSource.Names)
@@ -177,6 +179,38 @@ public class PictureTests
         }
 
         Photograph();
+    });
+
+    /// <summary>
+    /// Where the lowest quality works the corners' colour into the light they pass on, a surface looks as it does where each pixel
+    /// takes that colour: the same colour and light, and a cut-out drops the same pixels, by the colour's alpha and the texture's
+    /// together (0.6 and 0.7: neither alone would drop them).
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("World", "", 1f)]
+    [InlineData("World", "TEXTURED CUTOUT", 0.6f)]
+    [InlineData("Boat", "", 1f)]
+    [InlineData("Skin", "", 1f)]
+    [InlineData("Ground", "DAPPLED", 1f)]
+    public void ColorInTheLightAtTheCornersLooksAsColorAtEachPixel(string shader, string keywords, float alpha) => Darkroom.Run(() =>
+    {
+        var texture = Texture.Paint(4, 4, _ => new Color(0.9f, 0.8f, 1, 0.7f));
+        foreach (var (x, inLight) in new[] { (-1f, false), (1f, true) })
+        {
+            var material = new Material(Shader.Find(shader)) { Color = new Color(0.8f, 0.5f, 0.3f, alpha), MainTexture = texture };
+            var words = $"SMALL_TRIANGLES {keywords}{(inLight ? " COLOR_IN_LIGHT" : "")}";
+            foreach (var keyword in words.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                material.EnableKeyword(keyword);
+            Square(material, x, 0);
+        }
+
+        var picture = Photograph();
+
+        var (each, folded) = (At(picture, -1, 0), At(picture, 1, 0));
+        Assert.True(alpha < 1 ? each == Color.Black : each.R > 0.2f && each.R > each.B, $"{each}");
+        const float Level = 1 / 255f;
+        Assert.True(MathF.Abs(each.R - folded.R) <= 2 * Level && MathF.Abs(each.G - folded.G) <= 2 * Level
+            && MathF.Abs(each.B - folded.B) <= 2 * Level, $"{each} and {folded}");
     });
 
     /// <summary>The device holds what it draws weakly: a mesh that nothing else keeps goes with its copy once collected.</summary>
