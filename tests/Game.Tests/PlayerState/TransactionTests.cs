@@ -180,10 +180,14 @@ public sealed class TransactionTests : IDisposable
         return Encoding.Latin1.GetBytes(part.Groups[1].Value);
     }
 
+    /// <summary>
+    /// Sends what is queued and waits until every packet is answered: the server's thread records a request only as it arrives,
+    /// so a packet merely on its way may not be among its requests yet.
+    /// </summary>
     private void SendAll()
     {
         var through = false;
-        Save.ForceSendTransactions(() => through = true);
+        Save.SendAllThen(() => through = true);
         _game.Host.RunUntil(() => through);
     }
 }
