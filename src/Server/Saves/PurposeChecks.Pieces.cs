@@ -243,7 +243,9 @@ public sealed partial class PurposeChecks
                 break;
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
                 when save.InventoryData?.Find(collection => collection.id == bag)?.items?.Find(item => item.id == id) is { } item:
-                packet.TakenOut[id] = [item.item_type, .. item.item_data ?? []];
+                int[] taken = [item.item_type, .. item.item_data ?? []];
+                if (!PlacedFromTheBag(taken, packet))
+                    packet.TakenOut[id] = taken;
                 break;
             case
             {
@@ -288,7 +290,7 @@ public sealed partial class PurposeChecks
         if (after == 0 || packet.Lifted.Remove(after))
             return;
 
-        var taken = packet.TakenOut.FirstOrDefault(held => held.Value is [PriceBook.TradedTypes.Furniture or PriceBook.TradedTypes.OutdoorFurniture, var asset, ..] && asset == after);
+        var taken = packet.TakenOut.FirstOrDefault(held => IsPlacedPiece(held.Value, out var asset) && asset == after);
         if (taken.Value is null)
         {
             packet.Placed.Add(after);
@@ -299,10 +301,17 @@ public sealed partial class PurposeChecks
         packet.Trades?.TakeReleased(Trade.ItemText(taken.Value));
     }
 
+    /// <summary>Whether the piece is one that is placed on the island, a building by its blueprint: the asset it places.</summary>
+    private static bool IsPlacedPiece(int[] piece, out int asset)
+    {
+        (var placed, asset) = piece is [PriceBook.TradedTypes.Furniture or PriceBook.TradedTypes.OutdoorFurniture or PriceBook.TradedTypes.Blueprint, var id, ..] ? (true, id) : (false, 0);
+        return placed;
+    }
+
     /// <summary>A piece taken out of the bag for an asset that the packet placed on the island before it.</summary>
     private static bool PlacedFromTheBag(int[] piece, Packet packet)
     {
-        if (piece is not [PriceBook.TradedTypes.Furniture or PriceBook.TradedTypes.OutdoorFurniture, var asset, ..] || !packet.Placed.Remove(asset))
+        if (!IsPlacedPiece(piece, out var asset) || !packet.Placed.Remove(asset))
             return false;
 
         packet.Trades?.TakeReleased(Trade.ItemText(piece));
@@ -310,10 +319,10 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>
-    /// Why the packet places a piece on the island that it did not take out of the bag; null when each came out of it. The game
-    /// takes the piece out of the bag in the same changes as it places it; what else it places (a building, say) is no piece.
+    /// Why the packet places a piece or a building on the island that it did not take out of the bag, a building as its blueprint;
+    /// null when each came out of it. The game takes the piece out of the bag in the same changes as it places it.
     /// </summary>
-    private string? PlacedFromNowhere(Packet packet) => packet.Placed.Find(prices.IsPieceAsset) is var asset && asset != 0
+    private string? PlacedFromNowhere(Packet packet) => packet.Placed.Find(asset => prices.IsPieceAsset(asset) || prices.IsBuilding(asset)) is var asset && asset != 0
         ? $"asset {asset} placed on the island with no piece of it taken out of the bag"
         : null;
 

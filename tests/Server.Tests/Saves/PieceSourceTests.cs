@@ -38,6 +38,9 @@ public class PieceSourceTests
 
     private const int Chair = 900_001, Hat = 900_010, Cheap = 900_020, OnTheIsland = 900_030, Hetty = 61;
 
+    /// <summary>The clothing shop, a building, and its blueprint in the bag, from which it is placed.</summary>
+    private const int ClothingShop = 3313, Blueprint = 279, ShopBlueprint = 900_040;
+
     private static readonly List<string> HettysChair = ["home/hetty_chair"];
 
     private static SaveTransaction Make(SaveTransactionType type, params int[] ints) => new() { TransactionType = type, IntArgs = ints, timestamp = Player.Now() };
@@ -139,6 +142,7 @@ public class PieceSourceTests
         { "a Remaker's piece beyond its pools", "as the Remaker's prize for 1 pieces worth" },
         { "two Remaker's pieces for one recycle", "as the Remaker's prize for 0 pieces worth 0, which its pools do not hold" },
         { "a piece placed on the island from nowhere", "placed on the island with no piece of it taken out of the bag" },
+        { "a building placed on the island with no blueprint", "asset 3313 placed on the island with no piece of it taken out of the bag" },
         { "a source the server does not know", "from craft 4, which the server does not know" },
         { "a shop's piece refunded once in the bag", "which the packet did not spend" },
         { "a shop's piece refunded before it reaches the bag", "from the shop, whose price the packet did not pay" },
@@ -193,6 +197,7 @@ public class PieceSourceTests
             "two Remaker's pieces for one recycle" =>
                 [TakenOut(Cheap), Bagged(Chair, [Furniture, wares.Cheapest], PieceSource.ForRemaker()), Bagged(Chair + 1, [Furniture, wares.Cheapest], PieceSource.ForRemaker())],
             "a piece placed on the island from nowhere" => [Placed(Outdoors, 6, 6, wares.Asset)],
+            "a building placed on the island with no blueprint" => [Placed(Outdoors, 6, 6, ClothingShop)],
             _ => [Bagged(Chair, chair, new PieceSource("craft", [4]))],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -218,6 +223,9 @@ public class PieceSourceTests
             Bagged(Chair + 2, chair, PieceSource.ForStored(Outdoors, 4, 4)), Placed(Outdoors, 4, 4, 0),
             Bagged(Chair + 3, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate)), CrateOpened(),
             Bagged(Chair + 5, [Grain], PieceSource.ForOpened(BarleySteps, MillersChest)), ChestOpened()));
+        // A building placed from its blueprint, which leaves the bag with it.
+        await server.Give(player.UserId, ShopBlueprint, [Blueprint, ClothingShop]);
+        Taken(await player.Send(Placed(Outdoors, 6, 6, ClothingShop), TakenOut(ShopBlueprint)));
         // A cheap piece recycled, for one of its worth from the Remaker's pool.
         Taken(await player.Send(TakenOut(Cheap), Bagged(Chair + 4, [Furniture, wares.Cheapest], PieceSource.ForRemaker())));
         // The hat taken off into the bag, onto the hat parlour's stand, and back.

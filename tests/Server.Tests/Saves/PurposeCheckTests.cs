@@ -60,6 +60,17 @@ public class PurposeCheckTests
     private static SaveTransaction Placed(int asset, int uid) =>
         new() { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 1, 1, asset, 0, uid, 0], timestamp = Player.Now() };
 
+    /// <summary>The blueprint of a building bought at the shop, into the bag, from which the building is placed.</summary>
+    private static SaveTransaction BlueprintBought(int asset) => new()
+    {
+        TransactionType = SaveTransactionType.AddInventoryItem,
+        IntArgs = [0, BagBlueprint, 279, 0, asset],
+        StringArgs = PieceSource.ForShop(asset).ToArguments(),
+        timestamp = Player.Now(),
+    };
+
+    private const int BagBlueprint = 4_690;
+
     private static SaveTransaction Building(int uid, int status) =>
         new() { TransactionType = SaveTransactionType.SetPropertyDiff, IntArgs = [uid, 0, status], StringArgs = ["construction_status"], timestamp = Player.Now() };
 
@@ -104,7 +115,7 @@ public class PurposeCheckTests
         if (wrong == "a reward for a dialogue rewarded before")
             Assert.Contains("Success", await player.Send(Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written)));
         var building = Unbuilt(server, await server.HeldSave(player.UserId));
-        Assert.Contains("Success", await player.Send(Placed(building.Id, 1_000_001)));
+        await server.Made(player.UserId, Placed(building.Id, 1_000_001));
         var before = await server.HeldSave(player.UserId);
         var unused = Enumerable.Range(1, before.MaxDialogueId).First(id => !before.ActiveDialogueData!.ActiveDialogue.Exists(held => held.id == id));
 
@@ -168,7 +179,8 @@ public class PurposeCheckTests
         // count yet, as the game counts it. An errand travels again unchanged.
         var building = Unbuilt(server, await server.HeldSave(player.UserId));
         Assert.Contains("Success", await player.Send(
-            Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)), Placed(building.Id, 1_000_001), Building(1_000_001, 1),
+            Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)), BlueprintBought(building.Id), Placed(building.Id, 1_000_001),
+            Removed(BagBlueprint), Building(1_000_001, 1),
             Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)),
             Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30)));
         await Finished(server, player, building.Id, 1_000_001);

@@ -29,7 +29,18 @@ public class ReputationTests
     private static SaveTransaction Make(SaveTransactionType type, int[] ints, params string[] texts) =>
         new() { TransactionType = type, IntArgs = ints, StringArgs = [.. texts], timestamp = Player.Now() };
 
-    private static SaveTransaction BuildShop() => Make(SaveTransactionType.SetGridItemDiff, [MapUids.Outdoors, Home.X, Home.Y, ClothingShop, 0, Placed, 0]);
+    /// <summary>The shop placed from its blueprint in the bag, as the game places it: the cell, then the blueprint out of the bag.</summary>
+    private static SaveTransaction[] BuildShop() =>
+        [Make(SaveTransactionType.SetGridItemDiff, [MapUids.Outdoors, Home.X, Home.Y, ClothingShop, 0, Placed, 0]), Make(SaveTransactionType.RemoveInventoryItem, [0, ShopBlueprint])];
+
+    private const int Blueprint = 279, ShopBlueprint = 4_800;
+
+    private static async Task<Player> Builder(ServerHost server)
+    {
+        var player = await server.NewPlayer();
+        await server.Give(player.UserId, ShopBlueprint, [Blueprint, ClothingShop]);
+        return player;
+    }
 
     private static SaveTransaction Property(int uid, string name, params int[] values) =>
         Make(SaveTransactionType.SetPropertyDiff, [uid, (int)GridItemPropertyType.IntegerListProperty, .. values], name);
@@ -58,7 +69,7 @@ public class ReputationTests
     public async Task AFigureOtherThanTheIslandsRefusesThePacketWhole(string wrong)
     {
         await using var server = ServerHost.Start();
-        var player = await server.NewPlayer();
+        var player = await Builder(server);
         var shipped = (await server.HeldSave(player.UserId)).Reputation;
         if (wrong == "a theme counted that the shop has not")
             await server.Made(player.UserId, Property(Placed, ThemesOwned, Haunted));
@@ -67,9 +78,9 @@ public class ReputationTests
         {
             "a figure with nothing built" => ((SaveTransaction[])[], shipped + 90, shipped),
             "a shop counted while it is being built" =>
-                ([BuildShop(), Property(Placed, HomeIslandReputation.ConstructionStatusProperty, WaitingForMaterials)], shipped + ShopReputation, shipped),
+                ([.. BuildShop(), Property(Placed, HomeIslandReputation.ConstructionStatusProperty, WaitingForMaterials)], shipped + ShopReputation, shipped),
             "a theme counted that the shop has not" =>
-                ([BuildShop(), Property(Placed, HomeIslandReputation.ThemeProperty, Haunted)], shipped + ShopReputation + HauntedCottage, shipped + ShopReputation),
+                ([.. BuildShop(), Property(Placed, HomeIslandReputation.ThemeProperty, Haunted)], shipped + ShopReputation + HauntedCottage, shipped + ShopReputation),
             _ => ([Property(Home.Control, HomeIslandReputation.ZoneThemesProperty, Shore, 0)], shipped + HauntedShore, shipped),
         };
         await Refusal.RefusesWhole(server, player, [.. changes, Claim(claimed)], $"a reputation of {claimed}, where the home island counts {counted}");
@@ -79,12 +90,12 @@ public class ReputationTests
     public async Task TheGamesOwnFiguresAreTaken()
     {
         await using var server = ServerHost.Start();
-        var player = await server.NewPlayer();
+        var player = await Builder(server);
         var shipped = (await server.HeldSave(player.UserId)).Reputation;
         await server.Made(player.UserId, HadTheHauntedLooks());
 
         // A shop placed and finished, the cottage restyled, a zone restyled: each change with the figure that the game counts after it.
-        Assert.Contains("Success", await player.Send(BuildShop(), Claim(shipped + ShopReputation)));
+        Assert.Contains("Success", await player.Send([.. BuildShop(), Claim(shipped + ShopReputation)]));
         Assert.Contains("Success", await player.Send(Property(Home.Cottage, HomeIslandReputation.ThemeProperty, Haunted), Claim(shipped + ShopReputation + HauntedCottage)));
         Assert.Contains("Success", await player.Send(
             Property(Home.Control, HomeIslandReputation.ZoneThemesProperty, Shore, Haunted), Claim(shipped + ShopReputation + HauntedCottage + HauntedShore)));
