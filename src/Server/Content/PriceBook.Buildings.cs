@@ -19,6 +19,12 @@ public sealed partial class PriceBook
     /// <summary>Whether the asset is a building, whose price is set by how many of them the island has.</summary>
     public bool IsBuilding(int assetId) => mBook.Value.Buildings.Contains(assetId);
 
+    /// <summary>Whether the asset is built through work, on terms that the shops' buildings give: placed, it goes up as a site that waits for its materials.</summary>
+    public bool IsBuiltByWork(int assetId) => mBuildingTerms.Value.Exists(copy => copy.asset_id == assetId);
+
+    /// <summary>Whether the uid on the player's island is a building built through work that the player placed there, not one the shipped island lays.</summary>
+    public bool IsPlacedSite(GameSaveData save, int uid) => LevelAssetId(HomeIsland, uid) is null && HomeObject(save, uid) is { Asset: var asset } && IsBuiltByWork(asset);
+
     /// <summary>
     /// How many of the building stand finished on the player's island, as the game counts them to price the next copy: those the
     /// player placed and those of the shipped island still in their cells, but not those still being built.

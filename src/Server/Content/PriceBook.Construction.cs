@@ -8,12 +8,6 @@ public sealed partial class PriceBook
     private readonly Lazy<List<BuildingAvailabilityData>> mBuildingTerms =
         new(() => content.Definition<ForSaleItemDefinitions>("ForSaleItemDefinitions").building_availability ?? []);
 
-    /// <summary>How far the building with the uid on the player's island has come, as its property holds it: none is finished.</summary>
-    public int SiteStatus(GameSaveData save, int uid) =>
-        mBook.Value.Levels.GetValueOrDefault(HomeIsland) is { } template && Property(template, save.HomeIslandMapDiff, uid, ConstructionStatusProperty) is [var status, ..]
-            ? status
-            : 0;
-
     /// <summary>
     /// The materials that the building site with the uid on the island needs, by item type, as the terms of the next copy of its
     /// building give them (the game counts the copies finished on the player's island); null where no building stands there or

@@ -196,8 +196,30 @@ public sealed partial class PurposeChecks
 
     /// <summary>The stage that the building stands at: on the player's island by its property, elsewhere by its record; null where it has none.</summary>
     private SiteStatus? StatusAt(GameSaveData save, int island, int uid) => island == PriceBook.HomeIsland
-        ? (SiteStatus)prices.SiteStatus(save, uid)
+        ? HomeStatus(save, uid)
         : RecordAt(save, island, uid, ModificationType.ResourceLevel)?.data_array is [var status, ..] ? (SiteStatus)status : null;
+
+    /// <summary>
+    /// The stage that a building on the player's island stands at, by its property; with none, one that the player placed from its
+    /// blueprint waits for its materials, as the game records it, and any other stands finished.
+    /// </summary>
+    private SiteStatus HomeStatus(GameSaveData save, int uid) => prices.HomeProperty(save, uid, ConstructionStatusProperty) is [var status, ..]
+        ? (SiteStatus)status
+        : prices.IsPlacedSite(save, uid) ? SiteStatus.WaitingForMaterials : SiteStatus.Built;
+
+    /// <summary>
+    /// A building that is built through work, placed afresh on the player's island, goes up as a site: the packet must record its
+    /// stage, which then moves on only by its work.
+    /// </summary>
+    private void NoteNewSite(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        if (transaction is not { TransactionType: SaveTransactionType.SetGridItemDiff, IntArgs: [_, _, _, var asset, _, var uid, ..] } || !prices.IsBuiltByWork(asset)
+            || prices.HomeObject(save, uid) is { Asset: var held } && held == asset)
+            return;
+
+        packet.Owed.Add(($"building {uid} placed on the player's island as asset {asset}, whose stage as a site the packet does not record",
+            after => prices.HomeProperty(after, uid, ConstructionStatusProperty) is [_, ..]));
+    }
 
     /// <summary>Whether a building that can be built stands at the uid on the island: on the player's island, any building.</summary>
     private bool IsBuildingSite(GameSaveData save, int island, int uid) => island == PriceBook.HomeIsland || prices.LeastWorkSeconds(save, island, uid) is not null;

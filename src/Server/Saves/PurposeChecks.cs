@@ -373,6 +373,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         NoteGathering(save, transaction, packet);
         NoteStations(save, transaction, packet);
         NoteSites(save, transaction, packet);
+        NoteNewSite(save, transaction, packet);
         NoteTakingOn(save, transaction, packet);
         NoteLifting(save, transaction, packet);
         NotePlates(save, transaction, packet);

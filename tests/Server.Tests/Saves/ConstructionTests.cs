@@ -91,6 +91,23 @@ public class ConstructionTests
 
     private const int Hour = 3600;
 
+    /// <summary>A blue cottage, which the shops sell to be built on the player's island, as the game places one from the bag, by its uid.</summary>
+    private const int BlueCottage = 2203, NewCottage = 1_000_200, BagCottage = 4430;
+
+    /// <summary>The cottage placed from the bag as the game places it: its stage as a site unless left out, the cell, then the piece out of the bag.</summary>
+    private static SaveTransaction[] CottagePlaced(int? status = 2) =>
+    [
+        .. status is { } stage ? [new SaveTransaction
+        {
+            TransactionType = SaveTransactionType.SetPropertyDiff,
+            IntArgs = [NewCottage, (int)GridItemPropertyType.IntegerValueProperty, stage],
+            StringArgs = ["construction_status"],
+            timestamp = Player.Now(),
+        }] : Array.Empty<SaveTransaction>(),
+        new() { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 2, 2, BlueCottage, 0, NewCottage, 0], timestamp = Player.Now() },
+        OutOfTheBag(BagCottage),
+    ];
+
     private static int ServerNow => (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
 
     private static void Taken(string reply) => Assert.True(reply.Contains("Success"), reply);
@@ -131,6 +148,8 @@ public class ConstructionTests
         { "a gate off the player's island mended with no work done", "building 117 on island 4 at stage 0, where it stands as its level lays it with no work under way" },
         { "a gate off the player's island ready to unwrap with no work done", "building 117 on island 4 at stage 5, where it stands as its level lays it with no work under way" },
         { "a gate's stage written where the boat is not", "building 117 on island 4 at stage 0, where the boat is at island 32" },
+        { "a cottage placed with no stage as a site", "building 1000200 placed on the player's island as asset 2203, whose stage as a site the packet does not record" },
+        { "a cottage placed standing", "building 1000200 on the player's island at stage 0, where it stands at stage 2 with no work under way" },
     };
 
     [Theory]
@@ -139,6 +158,7 @@ public class ConstructionTests
     {
         await using var server = ServerHost.Start();
         var player = await Stocked(server);
+        await server.Give(player.UserId, BagCottage, [281, BlueCottage]);
         if (wrong is "materials taken from the site into nothing" or "more taken back than lay there" or "materials taken back and left lying" or "work started a stone short")
             Taken(await player.Send(HandedOver(Logs[..2])));
         if (wrong == "work made to end sooner")
@@ -180,6 +200,8 @@ public class ConstructionTests
             "a restyle off the player's island" => [Removed(), Work(Mossgate, OldGate, OldGateSeconds, null, null, [OldGateSeconds, 1, 1, 0])],
             "a gate off the player's island mended with no work done" or "a gate's stage written where the boat is not" => [GateAt(0)],
             "a gate off the player's island ready to unwrap with no work done" => [GateAt(5)],
+            "a cottage placed with no stage as a site" => CottagePlaced(status: null),
+            "a cottage placed standing" => [.. CottagePlaced(status: null), .. CottagePlaced(status: 0)[..1]],
             _ => [.. HandedOver([Logs[2], Stones[0]], lying: Logs[..2]), .. Started([])],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -198,6 +220,10 @@ public class ConstructionTests
         Taken(await player.Send([.. LogsBack.Concat(StonesBack).Select(id => TakenBack(id, TypeOf(id))), Removed()]));
         Taken(await player.Send(HandedOver(LogsBack)));
         Taken(await player.Send([.. Started(StonesBack), Stage(3)]));
+
+        // A cottage placed from the bag goes up as a site that waits for its materials.
+        await server.Give(player.UserId, BagCottage, [281, BlueCottage]);
+        Taken(await player.Send(CottagePlaced()));
         Taken(await player.Send(Stage(5), Stage(0)));
 
         var save = await server.HeldSave(player.UserId);

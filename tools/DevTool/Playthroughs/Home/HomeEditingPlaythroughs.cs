@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Home;
 /// <summary>Editing the home island: moving, turning, storing and placing objects, restyling, enlarging, the totem and the architect.</summary>
 internal static class HomeEditingPlaythroughs
 {
-    private const int Bench = 3050, FlowerBox = 3060;
+    private const int Bench = 3050, FlowerBox = 3060, BlueCottage = 2203;
     private const int Cottage = 2, Totem = 601, RestyleRecord = 603;
     private const int Stone = 509;
     private const int TheGreen = 2, Haunted = (int)ThemesDataManager.eTheme.HAUNTED, DuskGrass = 83;
@@ -105,6 +105,37 @@ internal static class HomeEditingPlaythroughs
             player.Tap("Yes");
             player.WaitFor("is ready!");
             player.Expect(GameStateManager.Instance.AmountJewels, pearls);
+        });
+    }
+
+    /// <summary>A cottage for the island, placed from the bag on open ground, goes up as a site that waits for its materials.</summary>
+    [Playthrough("home-cottage-placed")]
+    private static void PlaceACottage(Story story)
+    {
+        story.StartFrom("HomeEditing", save => (save.InventoryData!.Single(bag => bag.id == InventoryManager.CREW_INVENTORY_INDEX).items ??= [])
+            .Add(new InventoryItem { id = ++save.MaxItemId, item_type = InventoryManager.OutdoorFurnitureType, item_data = [BlueCottage] }));
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.WalkTo(40, 20);
+            ChooseFromTheBag(player, BlueCottage);
+            foreach (var cell in (GridPoint[])[new(46, 26), new(44, 28), new(48, 24), new(36, 28), new(46, 18)])
+            {
+                if (Editor.CurrentObjectDragPlacementValid)
+                    break;
+                DragCell(player, Editor.EditedCell, cell);
+            }
+
+            player.Expect(Editor.CurrentObjectDragPlacementValid, "the cottage finds open ground");
+            player.Tap("Place");
+            CloseBadgePopup(player);
+            var site = SceneManager.FindComponents<BuildingObject>().Single(building => building.GridItemId == BlueCottage);
+            player.WaitFor(() => site.ActiveConstructionStatus == ConstructionObject.ConstructionStatus.ConstructionWaitingForMaterials, words: "the cottage waits for its materials");
+            player.Expect(Carried(BlueCottage), 0);
+            player.Wait(1);
+            player.Look("the cottage's site stands where it was placed");
+            player.CloseScreen();
+            player.WaitUntilFree();
         });
     }
 
