@@ -39,7 +39,7 @@ public class TextureImportTests
             Assert.Equal((TextureWrap.Repeat, TextureFilter.Point, false), (ahead.Wrap, ahead.Filter, ahead.Mipmaps));
             Assert.Equal(Settings.Border, Resources.Load<Sprite>("Scratch/ahead").Border);
 
-            // Handed over once, as the kit's originals are once copied onto their page: unloaded, nothing keeps it.
+            // Handed over once: unloaded, nothing keeps it.
             TextureImport.Register("Scratch/copied", file);
             var unloaded = LoadDecodedAheadAndUnload("Scratch/copied");
             GC.Collect();

@@ -183,10 +183,7 @@ public sealed record TextureImport(
 
         public void DecodeAhead() => _decoding ??= Task.Run(() => Import.Value.LoadTexture(file, decodeNow: true));
 
-        /// <summary>
-        /// A picture decoded ahead is handed over once: kept here too, it would outlive its unloading, as the kit's originals are
-        /// unloaded once copied onto their page.
-        /// </summary>
+        /// <summary>A picture decoded ahead is handed over once: kept here too, it would outlive its unloading.</summary>
         public Texture Load()
         {
             if (_decoding is not { } decoding)

@@ -8,7 +8,9 @@ public static class Art
     private const string Folder = "Kit/";
     private const int PageSize = 1536;
 
-    private static readonly Lazy<Dictionary<string, Sprite>> Sprites = new(Pack);
+    private static readonly Lazy<Dictionary<string, Sprite>> Sprites = new(() => SpriteAtlas
+        .Pack(Resources.PathsOf<Sprite>(Folder), Original, PageSize)
+        .ToDictionary(pair => pair.Key[Folder.Length..], pair => pair.Value));
 
     /// <summary>Parchment in a wooden frame.</summary>
     public static Sprite Panel => Named("panel");
@@ -50,17 +52,6 @@ public static class Art
     public static Sprite Rays => Named("rays");
 
     public static Sprite Of(Icon icon) => Named($"Icons/{JsonNamingPolicy.SnakeCaseLower.ConvertName(icon.ToString())}");
-
-    /// <summary>
-    /// The pictures are decoded on spare cores, and copied onto the pages as each is ready: the first screen is built with them while
-    /// the player waits for the title.
-    /// </summary>
-    private static Dictionary<string, Sprite> Pack()
-    {
-        var paths = Resources.PathsOf<Sprite>(Folder).ToList();
-        TextureImport.DecodeAhead(paths);
-        return SpriteAtlas.Pack(paths, Original, PageSize).ToDictionary(pair => pair.Key[Folder.Length..], pair => pair.Value);
-    }
 
     /// <summary>A picture as its file has it, kept nowhere once read: the atlas holds the only copy.</summary>
     private static Sprite Original(string path)
