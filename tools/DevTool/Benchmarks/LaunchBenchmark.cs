@@ -6,12 +6,14 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>
 /// From the start of the process until the title screen hides, as a returning player launches the game: the desktop host, its
-/// window and its clock. The first launch has no shader cache and no list of compiled code; the later ones have both, and those
-/// without the list show what the list is worth.
+/// window and its clock. A first launch has no shader cache and no list of compiled code; the later ones have both, and those
+/// without the list show what the list is worth. Each figure is the middle one of its launches, as one launch alone swings by
+/// a fifth with what else the machine runs.
 /// </summary>
 internal static class LaunchBenchmark
 {
     private const double Budget = 2500;
+    private const int FirstLaunches = 3;
     private const int LaterLaunches = 3;
 
     /// <summary>Where the graphics driver keeps the shaders that it has compiled, between launches.</summary>
@@ -31,10 +33,17 @@ internal static class LaunchBenchmark
 
         var folder = Directory.CreateTempSubdirectory("kelpmoor-bench-").FullName;
         Bench.PlayEarlierLaunches(1, folder);
-        ForgetCompiledCode(folder);
-        Environment.SetEnvironmentVariable(ShaderCacheVariable, Directory.CreateDirectory(Path.Combine(folder, "shaders")).FullName);
+        List<double> first = [];
+        for (var launch = 0; launch < FirstLaunches; launch++)
+        {
+            // The later launches have the shaders of the last of these.
+            ForgetCompiledCode(folder);
+            Environment.SetEnvironmentVariable(ShaderCacheVariable, Directory.CreateDirectory(Path.Combine(folder, $"shaders-{launch}")).FullName);
+            first.Add(LaunchInChild(folder));
+        }
 
-        bench.Report("launch_first_ms", LaunchInChild(folder), Budget);
+        bench.Report("launch_first_ms", Middle(first), Budget);
+        bench.Report("launch_first_ms_slowest", first.Max());
         List<double> later = [], unlisted = [];
         for (var launch = 0; launch < LaterLaunches; launch++)
         {
@@ -43,9 +52,9 @@ internal static class LaunchBenchmark
             unlisted.Add(LaunchInChild(folder));
         }
 
-        bench.Report("launch_ms", later.Order().ElementAt(later.Count / 2), Budget);
+        bench.Report("launch_ms", Middle(later), Budget);
         bench.Report("launch_ms_slowest", later.Max());
-        bench.Report("launch_without_compile_profile_ms", unlisted.Order().ElementAt(unlisted.Count / 2));
+        bench.Report("launch_without_compile_profile_ms", Middle(unlisted));
         Directory.Delete(folder, recursive: true);
     }
 
@@ -94,6 +103,8 @@ internal static class LaunchBenchmark
             ? double.Parse(output, CultureInfo.InvariantCulture)
             : throw new InvalidOperationException("A launch on the desktop failed.");
     }
+
+    private static double Middle(List<double> milliseconds) => milliseconds.Order().ElementAt(milliseconds.Count / 2);
 
     private static void ForgetCompiledCode(string folder) => File.Delete(Path.Combine(folder, CompileProfile.FileName));
 }
