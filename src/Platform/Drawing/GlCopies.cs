@@ -18,7 +18,9 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, Func<(int Width, int 
 
     /// <summary>
     /// A large picture that can be read again from its file goes after a second undrawn. Such a picture is a title, a backdrop or
-    /// a loading card, shown for a moment, and holds megabytes while it waits.
+    /// a loading card, shown for a moment, and holds megabytes while it waits. One that a mesh is drawn with waits as long as a
+    /// mesh does: a screen or a panel that hides the world for a second would otherwise have the ground's atlas read and sent again,
+    /// tens of milliseconds, in the frame that shows the world once more.
     /// </summary>
     private const int LargePictureIdleFrames = 60;
 
@@ -51,12 +53,18 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, Func<(int Width, int 
     public GlDrawTarget Get(RenderTexture target) => Find<GlDrawTarget>(target) ?? Keep(target, NewTarget(target));
 
     /// <summary>Makes a texture ready to be read, and binds it to the active unit.</summary>
-    public void Bind(Texture texture)
+    /// <param name="isOnMesh">A mesh is drawn with it, as the ground is with its atlas, rather than a screen's interface.</param>
+    public void Bind(Texture texture, bool isOnMesh = false)
     {
         if (texture is RenderTexture target)
+        {
             Get(target).BindAsTexture();
-        else
-            (Find<GlTexture>(texture) ?? Keep(texture, _spareTextures.TryPop(out var spare) ? spare : new GlTexture(gl))).Bind(texture);
+            return;
+        }
+
+        var copy = Find<GlTexture>(texture) ?? Keep(texture, _spareTextures.TryPop(out var spare) ? spare : new GlTexture(gl));
+        copy.IsOnMesh |= isOnMesh;
+        copy.Bind(texture);
     }
 
     /// <summary>Whether the device holds a copy of the asset of this <see cref="GraphicsAsset.Id"/>.</summary>
@@ -74,7 +82,7 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, Func<(int Width, int 
         foreach (var (id, copy) in _copies)
         {
             var isDropped = !copy.Asset.TryGetTarget(out var asset);
-            if (asset is { IsDestroyed: false } && (asset is RenderTexture || _frame - copy.LastUsedFrame < IdleFramesOf(asset)))
+            if (asset is { IsDestroyed: false } && (asset is RenderTexture || _frame - copy.LastUsedFrame < IdleFramesOf(asset, copy)))
                 continue;
             _copies.Remove(id);
             returnsMemory |= isDropped || IsLargePicture(asset!);
@@ -106,7 +114,8 @@ internal sealed class GlCopies(GL gl, uint instanceBuffer, Func<(int Width, int 
             ? new GlWindowTarget(gl, target)
             : new GlTarget(gl, target);
 
-    private static int IdleFramesOf(GraphicsAsset asset) => IsLargePicture(asset) ? LargePictureIdleFrames : IdleFrames;
+    private static int IdleFramesOf(GraphicsAsset asset, GlCopy copy) =>
+        IsLargePicture(asset) && copy is not GlTexture { IsOnMesh: true } ? LargePictureIdleFrames : IdleFrames;
 
     private static bool IsLargePicture(GraphicsAsset asset) =>
         asset is Texture { CanReleasePixels: true } picture && picture.Width * picture.Height > LargePictureTexels;

@@ -219,7 +219,7 @@ internal sealed class GlDevice : IGraphicsDevice
             for (var unit = 0; unit < textures.Length; unit++)
             {
                 _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-                _copies.Bind(textures[unit]);
+                _copies.Bind(textures[unit], isOnMesh: command.Mesh is not null);
                 handles[unit] = (uint)_gl.GetInteger(GLEnum.TextureBinding2D);
             }
 
@@ -360,7 +360,7 @@ internal sealed class GlDevice : IGraphicsDevice
         for (var unit = 0; unit < program.Samplers.Length; unit++)
         {
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            _copies.Bind(TextureFor(program, unit, command, sources));
+            _copies.Bind(TextureFor(program, unit, command, sources), isOnMesh: command.Mesh is not null);
         }
     }
 }

@@ -121,9 +121,13 @@ internal sealed class GlTexture(GL gl) : GlCopy
     /// Gives back the picture's room on the device and keeps the rest for another picture, on a texture of the driver's new, since
     /// how an old one was read, such as a mask's channels, would stay with it.
     /// </summary>
+    /// <summary>A mesh has been drawn with the picture, which then waits undrawn as long as a mesh does.</summary>
+    public bool IsOnMesh { get; set; }
+
     public GlTexture Emptied()
     {
         Forget();
+        IsOnMesh = false;
         gl.DeleteTexture(_handle);
         (_handle, _sampling) = (gl.GenTexture(), null);
         return this;

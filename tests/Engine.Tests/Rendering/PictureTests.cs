@@ -282,6 +282,38 @@ public class PictureTests
         Assert.Equal(Color.Red, At(picture, 0, 0));
     });
 
+    /// <summary>
+    /// A large picture that can be read again goes from the device after a second undrawn, as a title card does; one that a mesh was
+    /// drawn with waits as long as the mesh, so that the ground's atlas is not sent again when a panel that hid the world slides away.
+    /// </summary>
+    [SkippableFact]
+    public void ALargePictureOnAMeshOutlastsASecondUndrawnWhereOneOnlyUploadedDoesNot() => Darkroom.Run(() =>
+    {
+        const int Frames = 61;
+        var device = (GlDevice)Graphics.Device!;
+        var (ground, card) = (Readable(), Readable());
+        var material = Unlit(Color.White);
+        material.MainTexture = ground;
+        var square = Square(material, 0, 0);
+        device.Upload(card);
+        Photograph();
+        square.SceneObject.SetActive(false);
+
+        for (var frame = 0; frame < Frames; frame++)
+            Photograph();
+
+        Assert.True(device.Copies.Holds(ground.Id));
+        Assert.False(device.Copies.Holds(card.Id));
+
+        static Texture Readable()
+        {
+            const int Side = 600;
+            var picture = new Texture(Side, Side);
+            picture.ReadAgainFrom(static () => new Color32[Side * Side]);
+            return picture;
+        }
+    });
+
     /// <summary>Gives the material a picture of its own, a mask or a red pixel, and photographs it.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static Texture Paint(Material material, bool isMask)
