@@ -59,10 +59,12 @@ public class StandUpgradeTests
         await Refusal.RefusesWhole(server, player, packet, reason);
     }
 
-    [Fact]
-    public async Task EachLevelIsGivenOnceItIsPaidForInThatPacketOrOneBefore()
+    /// <summary>The record of a level paid for is kept beside the save between packets, in either database.</summary>
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
+    public async Task EachLevelIsGivenOnceItIsPaidForInThatPacketOrOneBefore(string backend)
     {
-        await using var server = ServerHost.Start();
+        await using var server = ServerHost.Start(backend);
         var player = await server.NewPlayer(0, 500);
         var pearls = (await server.HeldSave(player.UserId)).Currencies![Pearls];
 
