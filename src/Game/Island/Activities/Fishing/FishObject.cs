@@ -123,7 +123,7 @@ public sealed partial class FishObject : GridSceneInteractionObject
 
         mTargetWarpPosition = spot;
         State = FishState.DuckingUnderForTeleportNearLure;
-        mSwimUnderTween = SwimUnderToPosition(spot, ArrivedAtLurePosition);
+        mSwimUnderTween = SwimUnderToPosition(spot).OnComplete(this, static fish => fish.ArrivedAtLurePosition());
     }
 
     public void LureStartReelingIn()
@@ -279,7 +279,7 @@ public sealed partial class FishObject : GridSceneInteractionObject
         return null;
     }
 
-    private Tween SwimUnderToPosition(Vector3 target, Action arrived)
+    private Tween SwimUnderToPosition(Vector3 target)
     {
         SetBubbles(true, perSecond: 20);
         Transform.LocalScale = new Vector3(0.5f);
@@ -287,7 +287,7 @@ public sealed partial class FishObject : GridSceneInteractionObject
         RelativeSwimSpeedFactor = 2;
         Face(target - Transform.Position);
         var seconds = MathF.Max(HorizontalDistance(target, Transform.Position) / 2, 1);
-        return Transform.TweenPosition(target with { Y = WarpSubmergedDepth }, seconds).OnComplete(arrived);
+        return Transform.TweenPosition(target with { Y = WarpSubmergedDepth }, seconds);
     }
 
     private void ArrivedAtLurePosition()

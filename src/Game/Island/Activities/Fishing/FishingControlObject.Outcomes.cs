@@ -249,6 +249,6 @@ public sealed partial class FishingControlObject
             return;
 
         var label = m_FishingDramaticTextObject;
-        label.Transform.TweenLocalScale(0, NameSeconds).Eased(Ease.QuadInOut).OnComplete(() => label.SetActive(false));
+        label.Transform.TweenLocalScale(0, NameSeconds).Eased(Ease.QuadInOut).OnComplete(label, static shrunk => shrunk.SetActive(false));
     }
 }

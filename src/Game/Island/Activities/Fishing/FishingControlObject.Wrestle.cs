@@ -362,6 +362,6 @@ public sealed partial class FishingControlObject
         var start = mStartedWrestlingLurePosition;
         lure.TweenPosition(start - 0.25f * pull, 0.5f).Eased(Ease.QuadIn);
         lure.TweenPosition(start - 0.75f * pull, 1).Delayed(0.5f);
-        lure.TweenPosition(start - pull, 0.5f).Delayed(PullAwaySeconds - 0.5f).Eased(Ease.QuadOut).OnComplete(LurePullingAwayComplete);
+        lure.TweenPosition(start - pull, 0.5f).Delayed(PullAwaySeconds - 0.5f).Eased(Ease.QuadOut).OnComplete(this, static fishing => fishing.LurePullingAwayComplete());
     }
 }

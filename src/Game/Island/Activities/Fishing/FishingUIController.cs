@@ -52,7 +52,7 @@ public sealed class FishingUIController : SingletonUIBehaviour<FishingUIControll
         SceneObject.SetActive(true);
         Tween.StopAll(ReelParentObject.Transform);
         ReelParentObject.Transform.LocalScale = new Vector3(HiddenScale);
-        ReelParentObject.Transform.TweenLocalScale(1, transitionTime).Eased(Ease.QuadInOut).OnComplete(Shown);
+        ReelParentObject.Transform.TweenLocalScale(1, transitionTime).Eased(Ease.QuadInOut).OnComplete(this, static reel => reel.Shown());
     }
 
     public void Hide()
@@ -63,7 +63,7 @@ public sealed class FishingUIController : SingletonUIBehaviour<FishingUIControll
             return;
 
         Tween.StopAll(ReelParentObject.Transform);
-        ReelParentObject.Transform.TweenLocalScale(HiddenScale, transitionTime).Eased(Ease.QuadInOut).OnComplete(Hidden);
+        ReelParentObject.Transform.TweenLocalScale(HiddenScale, transitionTime).Eased(Ease.QuadInOut).OnComplete(this, static reel => reel.Hidden());
     }
 
     public void ReelPressed(Vector2 screenPosition)

@@ -56,7 +56,7 @@ public sealed partial class MiningBlock
             return;
 
         mShownSeconds = seconds;
-        mTimerUIText?.Value = ZRStringUtils.GetTimeStringSingleDigit(mTimeRemaining);
+        mTimerUIText?.Value = mTimerTexts.Length > 0 ? mTimerTexts[Math.Clamp(seconds, 0, mTimerTexts.Length - 1)] : ZRStringUtils.GetTimeStringSingleDigit(mTimeRemaining);
     }
 
     private void UpdateFreeRotateCamera()

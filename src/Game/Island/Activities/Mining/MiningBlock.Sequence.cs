@@ -19,6 +19,9 @@ public sealed partial class MiningBlock
     private Text? mTimerUIText;
     private int mShownSeconds;
 
+    /// <summary>The box's text for each whole second of the block's time, made as its timer comes up, so that a second going makes none.</summary>
+    private string[] mTimerTexts = [];
+
     private static IEnumerable<BaseCharacterMovementController> PartyMovers =>
         GridScenePartyController.Instance.AllCharacters.Where(holder => holder.Exists).Select(GridScenePartyController.MoverOf);
 
@@ -226,6 +229,9 @@ public sealed partial class MiningBlock
         mTimerUISceneObject = Resources.Load<SceneObject>("UGUI/GameActivityTimerBox").Instantiate();
         RootOverlayUGUICanvas.Instance.AddDynamicChildObject(mTimerUISceneObject);
         mTimerUIText = mTimerUISceneObject.GetComponentInChildren<Text>();
+        var seconds = Math.Max(0, (int)MathF.Floor(mTimeRemaining));
+        if (mTimerTexts.Length <= seconds)
+            mTimerTexts = [.. Enumerable.Range(0, seconds + 1).Select(static second => ZRStringUtils.GetTimeStringSingleDigit(second))];
         ShowTimeRemaining(always: true);
     }
 

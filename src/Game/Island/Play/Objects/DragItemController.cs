@@ -44,7 +44,7 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
     public void HideAndDestroy()
     {
         mInteractionEnabled = false;
-        Scale(ContainerRectTransform, 0).OnComplete(() => ContainerRectTransform.SceneObject.Destroy());
+        Scale(ContainerRectTransform, 0).OnComplete(this, static drag => drag.ContainerRectTransform.SceneObject.Destroy());
     }
 
     public void OnPointerDown(PointerEvent pointer)
@@ -54,7 +54,7 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
 
         mStartDragPointerPosition = UGUIUtils.GetPointerPositionInTransform(ContainerRectTransform, pointer);
         (mDragActive, mCurrentDragValid, mClickValid) = (true, false, true);
-        Scale(Arrow, SmallScale).OnComplete(() => Arrow.SceneObject.SetActive(false));
+        Scale(Arrow, SmallScale).OnComplete(this, static drag => drag.Arrow.SceneObject.SetActive(false));
         TooltipController.Instance.Hide();
     }
 
