@@ -344,6 +344,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.TraderSale, Ids: [_, ..] piece } => Takings(piece, paid, packet),
             { Kind: CurrencyPurpose.TraderSkip, Ids: [var island, var uid, var slot] } => StandSkip(save, island, uid, slot, -paid, transaction.timestamp, packet),
             { Kind: CurrencyPurpose.StandUpgrade, Ids: [var uid, var level] } => StandUpgrade(save, uid, level, -paid, packet),
+            { Kind: CurrencyPurpose.HouseUpgrade, Ids: [var uid, var level] } => HouseUpgrade(save, uid, level, -paid, packet),
             { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(packet.Recycled, paid),
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
             { Kind: CurrencyPurpose.Pickup, Ids: var dropper } => Pickup(save, dropper, paid, packet),
@@ -386,9 +387,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             case { TransactionType: SaveTransactionType.ModifyCurrency or SaveTransactionType.SetEventKey } when Change(save, transaction) is { } change:
                 packet.Recycled.Clear();
 
-                // Keeping the daily run and a stand's upgrade are had as they are paid for, so no refund hands their price back nor do
-                // they pay for anything else.
-                if (change.Amount < 0 && CurrencyPurpose.Of(transaction) is not { Kind: CurrencyPurpose.DailyBuyBack or CurrencyPurpose.StandUpgrade })
+                // Keeping the daily run and an upgrade of a stand or a house are had as they are paid for, so no refund hands their
+                // price back nor do they pay for anything else.
+                if (change.Amount < 0 && CurrencyPurpose.Of(transaction) is not { Kind: CurrencyPurpose.DailyBuyBack or CurrencyPurpose.StandUpgrade or CurrencyPurpose.HouseUpgrade })
                     packet.Spent.Add(-change);
                 break;
             case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, var type, ..] }:

@@ -32,6 +32,9 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     /// <summary>Pearls that buy a trader stand on the player's island its next upgrade: the stand's uid, then the level bought.</summary>
     public const string StandUpgrade = "stand_upgrade";
 
+    /// <summary>Coins that enlarge a house on the player's island by a level: the house's uid, then the level bought.</summary>
+    public const string HouseUpgrade = "house_upgrade";
+
     /// <summary>The Remaker's prize in coins or pearls, for the pieces taken out of the bag just before it.</summary>
     public const string RemakerPrize = "remaker_prize";
 
@@ -126,6 +129,8 @@ public readonly record struct CurrencyPurpose(string Kind, int[] Ids)
     public static CurrencyPurpose ForTraderSkip(int islandId, int uid, int slotRecord) => new(TraderSkip, [islandId, uid, slotRecord]);
 
     public static CurrencyPurpose ForStandUpgrade(int uid, int level) => new(StandUpgrade, [uid, level]);
+
+    public static CurrencyPurpose ForHouseUpgrade(int uid, int level) => new(HouseUpgrade, [uid, level]);
 
     public static CurrencyPurpose ForRemakerPrize() => new(RemakerPrize, []);
 

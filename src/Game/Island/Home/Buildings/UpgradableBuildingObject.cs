@@ -11,7 +11,7 @@ public sealed class UpgradableBuildingObject : BuildingObject
 
     public override int GetNumUpgrades() => BuildingUpgradeAssets.Count - 1;
 
-    public override int GetUpgradeCost(int level) => level switch { 1 => 100, 2 => 500, 3 => 2000, _ => 0 };
+    public override int GetUpgradeCost(int level) => HouseUpgrades.Cost(level);
 
     public override string GetUpgradeStringForLevel(int level) => $"{TranslationsDataManager.GetKeyValue("ui/housing_capacity_message")}{level + 1} *(+1)*";
 
@@ -39,7 +39,7 @@ public sealed class UpgradableBuildingObject : BuildingObject
             if (isPaid)
                 Upgrade();
             completed(isPaid);
-        });
+        }, purpose: CurrencyPurpose.ForHouseUpgrade(mOriginalUID, CurrentUpgradeLevel + 1));
 
     /// <summary>No game saves a level that the building has no model for: such a level is damaged, and the nearest one is shown.</summary>
     private int KnownLevel(int saved)

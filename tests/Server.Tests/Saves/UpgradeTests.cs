@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
 using static Quillhaven.Kelpmoor.Server.Tests.Saves.TraderStandTests;
 
@@ -5,9 +6,9 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
 /// <summary>
 /// A trader stand grows one level at a time, each paid for in pearls at its price, in the packet that gives the level or in one
-/// before it; no refund hands an upgrade's pearls back, and one payment gives one level.
+/// before it, and a house so for coins; no refund hands an upgrade's price back, and one payment gives one level.
 /// </summary>
-public class StandUpgradeTests
+public class UpgradeTests
 {
     /// <summary>The grocer's stall, the timber stall and the captain's cottage on the home island, and uids of nothing there.</summary>
     private const int Stand = 495, TimberStall = 496, Cottage = 2, NoStand = 7100, Nowhere = 999_999, Pearls = (int)eCurrencyType.Pearls;
@@ -23,11 +24,18 @@ public class StandUpgradeTests
         { "a level given where nothing stands", "upgrade level 3 given to object 999999 on the player's island, where nothing stands" },
         { "an upgrade below its price", "an upgrade of 10 in currency 1 of stand 495 to level 1, which costs 50 in currency 1" },
         { "an upgrade paid in coins", "an upgrade of 50 in currency 0 of stand 495 to level 1, which costs 50 in currency 1" },
-        { "an upgrade two levels on", "an upgrade of 100 in currency 1 of stand 495 to level 2, where the stand has 0 of its 3 upgrades" },
-        { "an upgrade past the last level", "an upgrade of 200 in currency 1 of stand 495 to level 4, where the stand has 3 of its 3 upgrades" },
+        { "an upgrade two levels on", "an upgrade of 100 in currency 1 of stand 495 to level 2, where it has 0 of its 3 upgrades" },
+        { "an upgrade past the last level", "an upgrade of 200 in currency 1 of stand 495 to level 4, where it has 3 of its 3 upgrades" },
         { "an upgrade of no trader's stand", "an upgrade of 50 in currency 1 of stand 7100 to level 1, which is no trader's stand on the player's island" },
         { "an upgrade's pearls refunded", "a refund of 50 in currency 1, which the packet did not spend" },
+        { "a house enlarged unpaid", "upgrade level 1 given to object 2 on the player's island, a house at level 0, whose level grows only to the next one paid for" },
+        { "a house enlarged for less than its price", "an enlargement of 50 in currency 0 of house 2 to level 1, which costs 100 in currency 0" },
+        { "a stand enlarged as a house", "an enlargement of 100 in currency 0 of house 495 to level 1, which is no house on the player's island" },
+        { "a house upgraded as a stand", "an upgrade of 50 in currency 1 of stand 2 to level 1, which is no trader's stand on the player's island" },
     };
+
+    private static SaveTransaction HouseEnlarged(int level, int? coins = null, int house = Cottage) =>
+        Player.Paid((int)eCurrencyType.Coins, -(coins ?? HouseUpgrades.Cost(level)), CurrencyPurpose.ForHouseUpgrade(house, level));
 
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -54,6 +62,10 @@ public class StandUpgradeTests
             "an upgrade two levels on" => [UpgradePaid(2), Upgraded(2)],
             "an upgrade past the last level" => [UpgradePaid(TraderStands.MostLevel + 1, pearls: 200), Upgraded(TraderStands.MostLevel + 1)],
             "an upgrade of no trader's stand" => [UpgradePaid(1, stand: NoStand)],
+            "a house enlarged unpaid" => [Upgraded(1, stand: Cottage)],
+            "a house enlarged for less than its price" => [HouseEnlarged(1, coins: 50), Upgraded(1, stand: Cottage)],
+            "a stand enlarged as a house" => [HouseEnlarged(1, house: Stand), Upgraded(1)],
+            "a house upgraded as a stand" => [UpgradePaid(1, stand: Cottage), Upgraded(1, stand: Cottage)],
             _ => [UpgradePaid(1), Player.Paid(Pearls, TraderStands.UpgradeCost(1), CurrencyPurpose.ForRefund()), Upgraded(1)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -65,8 +77,8 @@ public class StandUpgradeTests
     public async Task EachLevelIsGivenOnceItIsPaidForInThatPacketOrOneBefore(string backend)
     {
         await using var server = ServerHost.Start(backend);
-        var player = await server.NewPlayer(0, 500);
-        var pearls = (await server.HeldSave(player.UserId)).Currencies![Pearls];
+        var player = await server.NewPlayer(500, 500);
+        var (coins, pearls) = ((await server.HeldSave(player.UserId)).Currencies![0], (await server.HeldSave(player.UserId)).Currencies![Pearls]);
 
         // The game pays as the player says yes, and the stall grows a moment later, which may be in the next packet.
         Assert.Contains("Success", await player.Send(UpgradePaid(1)));
@@ -79,8 +91,9 @@ public class StandUpgradeTests
         Assert.Equal([2], level.int_values);
         Assert.Contains("whose level grows only to the next one paid for", await player.Send(Upgraded(3)));
 
-        // The timber stall's levels are its own; a house's are not the server's to hold.
+        // The timber stall's levels are its own; the cottage is enlarged for coins, as the game enlarges it.
         Assert.Contains("whose level grows only to the next one paid for", await player.Send(UpgradePaid(3), Upgraded(1, stand: TimberStall)));
-        Assert.Contains("Success", await player.Send(Upgraded(1, stand: Cottage)));
+        Assert.Contains("Success", await player.Send(HouseEnlarged(1), Upgraded(1, stand: Cottage)));
+        Assert.Equal(coins - HouseUpgrades.Cost(1), (await server.HeldSave(player.UserId)).Currencies![0]);
     }
 }
