@@ -24,6 +24,14 @@ public sealed partial class ParticleSystem
 
     private (Matrix4x4 ToWorld, float Scale) DrawSpace => SimulateLocally ? (Transform.LocalToWorld, WorldScale) : (Matrix4x4.Identity, 1);
 
+    /// <summary>
+    /// Makes nothing: its quads follow from the particles, which its box has read already, and it reads no picture or text that could
+    /// be missing. The frames drawn whole still make them.
+    /// </summary>
+    public override void DrawUnseen(GeometryList scratch, Camera camera)
+    {
+    }
+
     public override void Draw(GeometryList geometry, Camera camera)
     {
         if (Material is null || ParticleCount == 0)

@@ -28,10 +28,11 @@ public static class Graphics
     /// <summary>
     /// Whether a frame that no display shows does only what the game can tell of drawing, for a run in which nobody looks, such as a
     /// story played to test the game. Each camera still raises its culling and marks what it has in view, as
-    /// <see cref="Renderer.IsVisible"/> reads it; what makes its triangles as it is drawn, interface, text and particles, still makes
-    /// them where it is in view, so that a world canvas's box follows what it painted and a fault there fails the frame. Nothing is
-    /// queued, sorted, shadowed or counted, but in one frame in <see cref="UnseenFramesPerWholeFrame"/>, which is drawn whole. A
-    /// picture asked for, and every frame of a device with a display, are drawn whole either way.
+    /// <see cref="Renderer.IsVisible"/> reads it; what makes its triangles as it is drawn does what it can be told or fail by where it
+    /// is in view (<see cref="DynamicRenderer.DrawUnseen"/>): the interface paints, so that a world canvas's box follows what it
+    /// painted, and texts lay out their glyphs. Nothing is queued, sorted, shadowed or counted, but in one frame in
+    /// <see cref="UnseenFramesPerWholeFrame"/>, which is drawn whole. A picture asked for, and every frame of a device with a display,
+    /// are drawn whole either way.
     /// </summary>
     public static bool SkipsUnseenWork { get; set; }
 

@@ -55,6 +55,8 @@ public sealed class UnseenFrameTests
         Assert.Contains("Unmade", Assert.Single(host.Faults).Message);
     }
 
+    private static Material Unlit() => new(Shader.Find("Unlit"));
+
     private static List<(bool IsWhole, string Told, FrameStatistics Figures)> Play(bool skipsUnseenWork)
     {
         using var host = new TestHost();
@@ -80,7 +82,9 @@ public sealed class UnseenFrameTests
         }
     }
 
-    /// <summary>A sunlit view of plain meshes, a puppet, text, particles and a world canvas, each coming into and out of view.</summary>
+    /// <summary>
+    /// A sunlit view of plain meshes, a puppet, text, particles, a line and a world canvas, each coming into and out of view.
+    /// </summary>
     private sealed class Scene
     {
         private const int HiddenLayer = 5;
@@ -91,7 +95,8 @@ public sealed class UnseenFrameTests
         private readonly MeshRenderer _ground, _crate, _riding, _layered;
         private readonly JointedMeshRenderer _puppet;
         private readonly TextMesh _sign = new() { Value = "Harbour" };
-        private readonly ParticleSystem _sparks = new() { EmissionRate = 20, Loop = true, Lifetime = 1, Material = new Material(Shader.Find("Unlit")) };
+        private readonly ParticleSystem _sparks = new() { EmissionRate = 20, Loop = true, Lifetime = 1, Material = Unlit() };
+        private readonly LineRenderer _line = new() { Positions = [OutOfView, OutOfView + Vector3.UnitX], Material = Unlit() };
         private readonly Canvas _canvas;
         private readonly Image _image = new();
         private int _cullings;
@@ -110,9 +115,11 @@ public sealed class UnseenFrameTests
             _puppet = Place("Puppet", new JointedMeshRenderer { Mesh = Mesh.Plane(1), Joints = [_joint] }, Vector3.Zero);
             Place("Sign", _sign, InView + Vector3.UnitY);
             Place("Sparks", _sparks, InView);
+            Place("Line", _line, Vector3.Zero);
 
             _canvas = new SceneObject("Canvas", new RectTransform()).Spawn().AddComponent<Canvas>();
-            (_canvas.Mode, _canvas.RectTransform.SizeDelta, _canvas.Transform.Position) = (CanvasMode.World, new Vector2(10), new Vector3(-100, 0, 20));
+            (_canvas.Mode, _canvas.RectTransform.SizeDelta) = (CanvasMode.World, new Vector2(10));
+            _canvas.Transform.Position = new Vector3(-100, 0, 20);
             var rect = new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero };
             rect.SetOffsets(new Vector2(95, 0), new Vector2(105, 10));
             new SceneObject("Image", rect).With(_image).Spawn(_canvas.Transform);
@@ -128,6 +135,7 @@ public sealed class UnseenFrameTests
                     break;
                 case 20:
                     _anchor.ShiftTo(InView - OutOfView);
+                    _line.Positions = [OutOfView, InView];
                     _sign.Value = "Harbour master";
                     break;
                 case 33:
@@ -158,7 +166,7 @@ public sealed class UnseenFrameTests
 
         public string Tell()
         {
-            var seen = string.Join(" ", new Renderer[] { _ground, _crate, _riding, _layered, _puppet, _sign, _sparks, _canvas }
+            var seen = string.Join(" ", new Renderer[] { _ground, _crate, _riding, _layered, _puppet, _sign, _sparks, _line, _canvas }
                 .Select(renderer => renderer.IsVisible ? 1 : 0));
             return $"{seen} | {_canvas.Bounds} | {_sign.Bounds} | {_cullings}";
         }
@@ -175,7 +183,7 @@ public sealed class UnseenFrameTests
     /// <summary>Makes a triangle while in view, or fails to when told to.</summary>
     private sealed class Faulty : DynamicRenderer, IScreenOverlay
     {
-        public Faulty() => Material = new Material(Shader.Find("Unlit"));
+        public Faulty() => Material = Unlit();
 
         public bool Fails { get; set; }
 

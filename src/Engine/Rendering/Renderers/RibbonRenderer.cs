@@ -26,6 +26,14 @@ public abstract class RibbonRenderer : DynamicRenderer
         }
     }
 
+    /// <summary>
+    /// Makes nothing: its strip follows from its points, which its box has read already, and it reads no picture or text that could be
+    /// missing. The frames drawn whole still make it.
+    /// </summary>
+    public override void DrawUnseen(GeometryList scratch, Camera camera)
+    {
+    }
+
     public override void Draw(GeometryList geometry, Camera camera)
     {
         var points = WorldPoints();
