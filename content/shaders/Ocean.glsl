@@ -19,13 +19,20 @@ VARYING vec2 vCrestAndHaze;
 VARYING vec3 vFill;
 VARYING vec3 vSun;
 // Both ripple layers drift evenly across the surface, so their coordinates are worked out at the corners. Where the broad layer is
-// read there too, only the fine layer is read at each pixel: xy is its place, z how much a crest foams and w how much the fine
-// lines foam on the swell. The colour is then worked out at the corners too, hazed as it will be: the water's own colour under
-// the swell, what each line adds, and what foam adds.
-VARYING vec4 vRipples;
+// read there too, only the fine layer is read at each pixel: xy is its place, z how much the fine lines foam there, on a crest and
+// on the swell together. The colour is then worked out at the corners too, hazed as it will be: the water's own colour under the
+// swell, what each line adds, and what foam adds. Where no shadow is read, the light goes in with them, so that a pixel only adds.
 #ifdef RIPPLES_AT_CORNERS
+VARYING vec3 vRipples;
 VARYING vec4 vBase;
+#ifdef SHADOWS
 VARYING vec4 vLinesAndFoam;
+#else
+VARYING vec3 vLines;
+VARYING vec3 vFoam;
+#endif
+#else
+VARYING vec4 vRipples;
 #endif
 
 #ifdef VERTEX
@@ -57,9 +64,17 @@ void main()
     // place of where the broad layer's lines cross them. Out where a cell spans more than the swell, both even out.
     float g = textureLod(_MainTex, broad, 0.0).g, far = smoothstep(90.0, 220.0, distance(world.xz, _CameraPosition.xz));
     float swell = mix(g, 0.5, far), clear = 1.0 - vCrestAndHaze.y;
-    vRipples = vec4(fine + swell * 0.08, vCrestAndHaze.x, mix(smoothstep(0.4, 0.8, g), 0.45, far));
+    vRipples = vec3(fine + swell * 0.08, vCrestAndHaze.x + mix(smoothstep(0.4, 0.8, g), 0.45, far));
     vBase = vec4(mix(vColor.rgb * (0.93 + 0.14 * swell), _HazeColor.rgb, vCrestAndHaze.y), vColor.a);
-    vLinesAndFoam = vec4(vec3(0.07, 0.1, 0.09) * swell, mix(0.14, 0.34, _AnimRatio)) * clear;
+    vec4 linesAndFoam = vec4(vec3(0.07, 0.1, 0.09) * swell, mix(0.14, 0.34, _AnimRatio)) * clear;
+#ifdef SHADOWS
+    vLinesAndFoam = linesAndFoam;
+#else
+    vec3 light = vFill + vSun;
+    vBase.rgb *= light;
+    vLines = linesAndFoam.rgb * light;
+    vFoam = linesAndFoam.a * light;
+#endif
 #else
     vRipples = vec4(broad, fine);
 #endif
@@ -69,8 +84,12 @@ void main()
 {
 #ifdef RIPPLES_AT_CORNERS
     float lines = texture(_MainTex, vRipples.xy).r;
-    float foam = smoothstep(0.55, 0.75, lines * (vRipples.w + vRipples.z));
+    float foam = smoothstep(0.55, 0.75, lines * vRipples.z);
+#ifdef SHADOWS
     fragColor = vec4((vBase.rgb + vLinesAndFoam.rgb * lines + vLinesAndFoam.a * foam) * totalLight(vFill, vSun), vBase.a);
+#else
+    fragColor = vec4(vBase.rgb + vLines * lines + vFoam * foam, vBase.a);
+#endif
 #else
     vec2 swell = texture(_MainTex, vRipples.xy).rg;
     float lines = texture(_MainTex, vRipples.zw + swell.g * 0.08).r;
