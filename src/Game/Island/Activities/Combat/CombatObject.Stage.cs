@@ -8,6 +8,9 @@ public partial class CombatObject
     private const float StageSeconds = 2, BobInSeconds = 0.5f, ViewBackSeconds = 1, OverlayInSeconds = 0.5f, LanternScale = 1.4f;
     private const float CameraSwitchSeconds = 0.7f;
 
+    /// <summary>The eases of the view in flight at once: towards a blow's view, and back from it.</summary>
+    private const int ViewEasesAtOnce = 2;
+
     private static readonly Vector3 IdlePositionOffset = new(-1, 3, -5), IdleLookAtOffset = new(0, 1, 0);
 
     private readonly Dictionary<AttackType, Vector3> AttackAnimPositionOffsets = [], AttackAnimLookAtOffsets = [];
@@ -70,6 +73,7 @@ public partial class CombatObject
         cameraRig.AnimateManualCameraPositionTo(mCombatCenter + mInitialOffsetPosition, mCombatCenter + mInitialLookAtOffset, StageSeconds, useRotateAboutPoint: true);
         CreateGestureTargets();
         ReadyExchangeSounds();
+        ReadyTheView();
         mTutorialModeActive = mTrainingBot;
         StepIntoPlace();
     }
@@ -127,6 +131,16 @@ public partial class CombatObject
         Tween.To(
             this, static fight => fight.PercentFadeToManualOverridePosition,
             static (fight, value) => fight.PercentFadeToManualOverridePosition = value, share, seconds).Eased(Ease.QuadInOut);
+
+    /// <summary>
+    /// Readies, as the stage is built under its cover, the eases of the view that every blow makes: their records, their code and
+    /// their accessors, which the first blow would otherwise make (1.1 KB in its frame). An ease to where the view stands moves nothing.
+    /// </summary>
+    private void ReadyTheView()
+    {
+        Tween.Reserve<CombatObject, float>(ViewEasesAtOnce);
+        EaseTheViewTo(PercentFadeToManualOverridePosition, 0);
+    }
 
     private IEnumerable<BaseCharacterMovementController> Fighters =>
         new[] { ActiveCombatCharacter, OwnCombatCharacter }.Where(fighter => fighter.Exists).OfType<BaseCharacterMovementController>();
