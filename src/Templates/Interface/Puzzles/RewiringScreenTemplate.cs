@@ -31,7 +31,7 @@ internal static class RewiringScreenTemplate
     private static Material Highlight()
     {
         var material = Material.Blended(Shader.Find("Interface"));
-        material.EnableKeyword("_HILIGHT");
+        material.EnableKeyword(RewiringGameScreen.HighlightKeyword);
         return material;
     }
 

@@ -12,6 +12,9 @@ public sealed class RewiringGameScreen : AbstractScreen<RewiringGameScreen>
     public const int k_ThrobAnimationCycles = 5;
     public const float SOLUTION_THROB_TIME = 0.7f;
 
+    /// <summary>Turns the interface's shader into the mended wire's glow.</summary>
+    public const string HighlightKeyword = "_HILIGHT";
+
     private const float HighlightSeconds = 3.5f;
 
     /// <summary>The area that the board is fitted into.</summary>
