@@ -25,6 +25,12 @@ public sealed class ServerSettings
     /// <summary>A save file that new accounts start from in place of the game's first save, for a developer who plays on from further on.</summary>
     public string? NewAccountSave { get; set; }
 
+    /// <summary>
+    /// Whether a player may reset their save to the later starting points that the game's debug screen offers ("prologueskipped",
+    /// "progress") as well as to the first one. Off, as each hands over play and money that were never earned.
+    /// </summary>
+    public bool LaterResets { get; set; }
+
     /// <summary>The largest photo taken, in bytes.</summary>
     public int MaxPhotoBytes { get; set; } = 2_000_000;
 

@@ -9,13 +9,16 @@ public static class SaveEndpoints
     private const int SignatureBytes = 20;
     private const int MaxPacketBytes = 4_000_000;
 
-    /// <summary>The state names that a reset may ask for, and the shipped saves they start from.</summary>
-    private static readonly Dictionary<string, string> ResetStates = new()
+    /// <summary>
+    /// The state names that a reset may ask for, the shipped saves they start from, and whether a save starts further on than a new
+    /// captain's, which a player is given only where the settings allow it.
+    /// </summary>
+    private static readonly Dictionary<string, (string Save, bool Later)> ResetStates = new()
     {
-        ["default"] = ContentFiles.DefaultSave,
-        ["prologueskipped"] = "PrologueSkipped",
-        ["progress"] = "SaveDataProgress1",
-        ["unlocked"] = ContentFiles.DefaultSave,
+        ["default"] = (ContentFiles.DefaultSave, false),
+        ["prologueskipped"] = ("PrologueSkipped", true),
+        ["progress"] = ("SaveDataProgress1", true),
+        ["unlocked"] = (ContentFiles.DefaultSave, false),
     };
 
     public static void Map(IEndpointRouteBuilder routes)
@@ -67,12 +70,14 @@ public static class SaveEndpoints
             : Answer.Refused;
     }
 
-    private static async Task<IResult> ResetSave(long userId, HttpRequest request, GameDatabase database, ContentFiles content)
+    private static async Task<IResult> ResetSave(
+        long userId, HttpRequest request, GameDatabase database, ContentFiles content, ServerSettings settings)
     {
         var caller = await SessionGate.ActingFor(request, database, userId);
         if (caller.Refused)
             return caller.Refusal!;
-        if (await FormFields.Read(request) is not { } form || !ResetStates.TryGetValue(form.Text("state") ?? "", out var shipped))
+        if (await FormFields.Read(request) is not { } form || !ResetStates.TryGetValue(form.Text("state") ?? "", out var state)
+            || (state.Later && !settings.LaterResets))
             return Answer.Refused;
 
         var account = await database.Accounts.FindAsync(userId);
@@ -80,7 +85,7 @@ public static class SaveEndpoints
             return Answer.NotFound;
 
         // A save started again is a new captain, paid nothing yet.
-        SaveSummary.Store(account, content.ShippedSave(shipped));
+        SaveSummary.Store(account, content.ShippedSave(state.Save));
         database.PaidPrizes.RemoveRange(database.PaidPrizes.Where(prize => prize.AccountId == userId));
         await database.SaveChangesAsync();
         return Answer.Success();

@@ -23,6 +23,27 @@ public class SaveAccessTests
         Assert.Equal(spent - 500, (await owner.Save()).Currencies![0]);
     }
 
+    /// <summary>The debug screen's later starting points hand over play and money, so a player is given them only where allowed.</summary>
+    [Theory]
+    [InlineData("progress", false, false)]
+    [InlineData("prologueskipped", false, false)]
+    [InlineData("progress", true, true)]
+    [InlineData("prologueskipped", true, true)]
+    [InlineData("unlocked", false, true)]
+    public async Task ALaterStartIsGivenOnlyWhereTheSettingsAllowIt(string state, bool allowed, bool taken)
+    {
+        await using var server = ServerHost.Start(settings: new Dictionary<string, string> { ["LaterResets"] = allowed ? "true" : "false" });
+        var player = await server.NewPlayer();
+        await server.Fund(player.UserId, 7);
+        var before = await server.Account(player.UserId);
+
+        var reply = await player.Post($"user/{player.UserId}/reset-save-state/", new() { ["state"] = state });
+
+        var after = await server.Account(player.UserId);
+        Assert.Equal(taken, reply.Contains("Success", StringComparison.Ordinal));
+        Assert.Equal(!taken, before.Save.SequenceEqual(after.Save));
+    }
+
     [Fact]
     public async Task TheAdministratorReadsAndReplacesASaveWithTheirCookieOnly()
     {

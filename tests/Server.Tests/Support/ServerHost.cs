@@ -13,15 +13,22 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Support;
 /// A copy of the server in this process, on the test's database, serving the shipped content or the folder given. Two hosts on one
 /// database are two servers sharing it. It tells the time by the clock given, or the machine's.
 /// </summary>
-public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, string? contentFolder = null, TimeProvider? clock = null)
+public sealed class ServerHost(
+    TestDatabase database, bool ownsDatabase = true, string? contentFolder = null, TimeProvider? clock = null,
+    IReadOnlyDictionary<string, string>? settings = null)
     : WebApplicationFactory<Program>
 {
     public const string SigningKey = "server-tests-signing-key";
     public const string AdministratorCookie = "kelpmoor_admin=tide-and-tallow";
 
-    /// <summary>A server on a database of its own in the backend given, serving the shipped content or the folder given.</summary>
-    public static ServerHost Start(string backend = TestDatabase.Sqlite, string? contentFolder = null, TimeProvider? clock = null) =>
-        new(TestDatabase.For(backend), contentFolder: contentFolder, clock: clock);
+    /// <summary>
+    /// A server on a database of its own in the backend given, serving the shipped content or the folder given, with any other
+    /// settings by their names in the "Kelpmoor" section.
+    /// </summary>
+    public static ServerHost Start(
+        string backend = TestDatabase.Sqlite, string? contentFolder = null, TimeProvider? clock = null,
+        IReadOnlyDictionary<string, string>? settings = null) =>
+        new(TestDatabase.For(backend), contentFolder: contentFolder, clock: clock, settings: settings);
 
     protected override void ConfigureWebHost(IWebHostBuilder builder)
     {
@@ -32,6 +39,8 @@ public sealed class ServerHost(TestDatabase database, bool ownsDatabase = true, 
         builder.UseSetting("Kelpmoor:PostgresConnection", database.PostgresConnection ?? "");
         if (contentFolder is not null)
             builder.UseSetting("Kelpmoor:ContentFolder", contentFolder);
+        foreach (var (name, value) in settings ?? new Dictionary<string, string>())
+            builder.UseSetting($"Kelpmoor:{name}", value);
         if (clock is not null)
             builder.ConfigureTestServices(services => services.AddSingleton(clock));
     }
