@@ -1,12 +1,15 @@
 // A lit surface that can sway, glow at night, be highlighted and fade. The including shader defines albedo().
 // One whose albedo is the corners' colour, corners(), times what varies within a triangle defines ALBEDO_BY_CORNERS; if that colour is
-// more than the vertex's, it also defines OWN_CORNER_COLOR and cornerColor(). Where the corners carry the light, COLOR_IN_LIGHT then
-// works their colour into it there, so that a pixel has one colour fewer to follow across the triangle.
+// more than the vertex's, it also defines OWN_CORNER_COLOR and cornerColor(). COLOR_IN_LIGHT then works their colour into the light
+// at the corners, so that a pixel has one colour fewer to follow across the triangle. It can wherever the light is the corners' sum
+// of what a shadow dims and what it doesn't, times what is projected at each pixel: not where a pixel adds a glow of its own.
 #include "Lighting.glsl"
 #include "Wind.glsl"
 
-#if defined(COLOR_IN_LIGHT) && defined(ALBEDO_BY_CORNERS) && defined(PROJECTED_PER_VERTEX)
+#if defined(COLOR_IN_LIGHT) && defined(ALBEDO_BY_CORNERS)
+#if defined(PROJECTED_PER_VERTEX) || !(defined(LIGHTING_TEXTURE) || defined(LIGHTING_TEXTURE_ADDITIVE))
 #define LIGHT_COLORED
+#endif
 #endif
 
 uniform float _HilightAmount;
@@ -26,7 +29,7 @@ VARYING vec4 vFill; // the corners' colour in the light that no shadow dims, and
 VARYING vec4 vColor;
 VARYING vec3 vFill;
 #endif
-#ifdef PROJECTED_PER_VERTEX
+#if defined(PROJECTED_PER_VERTEX) || defined(LIGHT_COLORED)
 // The light is then a sum of what a shadow dims and what it doesn't, so the glow is worked into both at the corners.
 VARYING vec3 vSun;
 #else

@@ -185,22 +185,26 @@ public class PictureTests
 
     /// <summary>
     /// Where the lowest quality works the corners' colour into the light they pass on, a surface looks as it does where each pixel
-    /// takes that colour: the same colour and light, and a cut-out drops the same pixels, by the colour's alpha and the texture's
-    /// together (0.6 and 0.7: neither alone would drop them).
+    /// takes that colour, whether the clouds are read at its corners or at each pixel, or a lantern's glow is: the same colour and
+    /// light, and a cut-out drops the same pixels, by the colour's alpha and the texture's together (0.6 and 0.7: neither alone
+    /// would drop them).
     /// </summary>
     [SkippableTheory]
+    [InlineData("World", "SMALL_TRIANGLES", 1f)]
+    [InlineData("World", "SMALL_TRIANGLES TEXTURED CUTOUT", 0.6f)]
     [InlineData("World", "", 1f)]
-    [InlineData("World", "TEXTURED CUTOUT", 0.6f)]
-    [InlineData("Boat", "", 1f)]
-    [InlineData("Skin", "", 1f)]
-    [InlineData("Ground", "DAPPLED", 1f)]
+    [InlineData("World", "LIGHTING_TEXTURE", 1f)]
+    [InlineData("World", "LIGHTING_TEXTURE_ADDITIVE", 1f)]
+    [InlineData("Boat", "SMALL_TRIANGLES", 1f)]
+    [InlineData("Skin", "SMALL_TRIANGLES", 1f)]
+    [InlineData("Ground", "SMALL_TRIANGLES DAPPLED", 1f)]
     public void ColorInTheLightAtTheCornersLooksAsColorAtEachPixel(string shader, string keywords, float alpha) => Darkroom.Run(() =>
     {
         var texture = Texture.Paint(4, 4, _ => new Color(0.9f, 0.8f, 1, 0.7f));
         foreach (var (x, inLight) in new[] { (-1f, false), (1f, true) })
         {
             var material = new Material(Shader.Find(shader)) { Color = new Color(0.8f, 0.5f, 0.3f, alpha), MainTexture = texture };
-            var words = $"SMALL_TRIANGLES {keywords}{(inLight ? " COLOR_IN_LIGHT" : "")}";
+            var words = $"{keywords}{(inLight ? " COLOR_IN_LIGHT" : "")}";
             foreach (var keyword in words.Split(' ', StringSplitOptions.RemoveEmptyEntries))
                 material.EnableKeyword(keyword);
             Square(material, x, 0);
