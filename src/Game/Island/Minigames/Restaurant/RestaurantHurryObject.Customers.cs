@@ -7,9 +7,6 @@ namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Restaurant;
 // off until their group gets a spot. Their pins are made ahead too.
 public sealed partial class RestaurantHurryObject
 {
-    /// <summary>The ends of walks that the waiter's queued taps mark at once, at the most that a quick player makes.</summary>
-    private const int QueuedWalksShown = 4;
-
     private readonly Queue<SceneObject> mPreparedCustomers = [];
 
     private void PrepareCustomers()
@@ -29,7 +26,6 @@ public sealed partial class RestaurantHurryObject
 
         // A group has one pin at a time, over its first customer or its table.
         ObjectMarkersManager.Instance.PrepareCustomSceneMarkers(RestaurantCustomerGroup.MarkerTemplate, mLevelData.customerGroups.Count);
-        PathMidpointMarker.Ready(QueuedWalksShown);
         StartRoutine(PutAwayPreparedCustomers());
     }
 
