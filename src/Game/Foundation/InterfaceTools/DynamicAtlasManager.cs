@@ -40,13 +40,10 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
     };
 
     /// <summary>Reads an item's picture and sends it to the device before it is first shown, as an island readies its play.</summary>
-    public static void ReadyItemIcon(int itemId) => ReadyIcon(eItemType.Item, itemId);
-
-    /// <summary>Reads an icon of any kind and sends it to the device before it is first shown, as a course or an island readies its play.</summary>
-    public static void ReadyIcon(eItemType kind, int id)
+    public static void ReadyItemIcon(int itemId)
     {
-        var path = GetPathForItem(kind, id);
-        if (id >= 0 && Resources.Contains(path) && Resources.Find<Texture>(path) is { } icon)
+        var path = GetPathForItem(eItemType.Item, itemId);
+        if (itemId >= 0 && Resources.Contains(path) && Resources.Find<Texture>(path) is { } icon)
             Graphics.Upload(icon);
     }
 

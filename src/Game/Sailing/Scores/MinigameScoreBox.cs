@@ -179,9 +179,6 @@ public sealed class MinigameScoreBox : SingletonUIBehaviour<MinigameScoreBox>
     {
         Array.ForEach(SecurityIcons, icon => icon.ShowIcon(DynamicAtlasManager.eItemType.CourseType, (int)CourseType.AvoidSecurity));
         Array.ForEach(SecurityIconMarkers, mark => mark.ShowIcon(DynamicAtlasManager.eItemType.Special, CaughtIcon));
-
-        // Shrunk to nothing until a sighting, a mark is first drawn then: its picture is read and sent now, as the course is built.
-        DynamicAtlasManager.ReadyIcon(DynamicAtlasManager.eItemType.Special, CaughtIcon);
         Array.ForEach(SecurityIconMarkers, mark => mark.SceneObject.SetActive(true));
         Tween.Reserve<Transform, Vector3>(SecurityIconMarkers.Length);
         mShownSightings = 0;
