@@ -35,6 +35,22 @@ public sealed class MarkerTests
         Assert.Equal(0, Vector2.Distance(new(endX, endY), point), 0.01f);
     }
 
+    // In a narrow window the counters can reach past the top's last place, or the buttons below the left side's: a pin there keeps
+    // to the end of its edge furthest from them, whatever else is taken.
+    [Theory]
+    [InlineData(200, 270, 345, 80, new float[0], 370, 270)]
+    [InlineData(200, 270, 345, 80, new float[] { 370, 270 }, 370, 270)]
+    [InlineData(30, 150, 70, 290, new float[0], 30, 30)]
+    [InlineData(30, 150, 70, 290, new float[] { 30, 30 }, 30, 30)]
+    public void APinKeepsToItsEdgeWhenTheCornerLeavesItNoRoom(float x, float y, float cornerX, float cornerY, float[] others, float endX, float endY)
+    {
+        var taken = others.Chunk(2).Select(pair => new Vector2(pair[0], pair[1])).ToList();
+
+        var point = ObjectMarkersManager.ClearOfOthers(new(400, 300), new(cornerX, cornerY), new(x, y), taken);
+
+        Assert.Equal(0, Vector2.Distance(new(endX, endY), point), 0.01f);
+    }
+
     // Markers over things in view, in the same area: one that would cover another rises above it, or steps beside it near the top.
     [Theory]
     [InlineData(200, 150, new float[0], 200, 150)]

@@ -106,11 +106,12 @@ public sealed partial class ObjectMarkersManager
         var along = onSide ? Vector2.UnitY : Vector2.UnitX;
         var (from, to) = (Vector2.Dot(along, low), Vector2.Dot(along, high));
 
-        // Down the left side a pin stops below the buttons; along the top it starts to their right.
+        // Down the left side a pin stops below the buttons; along the top it starts to their right. Where they reach past the
+        // edge's last place, as in a narrow window, the pin keeps to that place.
         if (onSide && point.X < size.X / 2)
-            to = MathF.Min(to, size.Y - corner.Y - EdgeMargin);
+            to = MathF.Max(from, MathF.Min(to, size.Y - corner.Y - EdgeMargin));
         else if (!onSide && point.Y > size.Y / 2)
-            from = MathF.Max(from, corner.X + EdgeMargin);
+            from = MathF.Min(to, MathF.Max(from, corner.X + EdgeMargin));
 
         var at = Math.Clamp(Vector2.Dot(along, point), from, to);
         for (var attempt = 0; attempt <= taken.Count * 2; attempt++)
