@@ -80,6 +80,11 @@ internal static class PhotoPlaythroughs
             player.Expect(Store.NumPhotos, 1);
             player.Tap("CloseCamera");
 
+            // The shutter's press, landing as the bar slides away once the camera is put down, takes nothing and leaves the island lit.
+            MiniPhotoBar.Instance.TakePhoto();
+            player.Wait(1);
+            player.Expect(!TransitionOverlayController.Instance.IsHidingScreen && !Player.Visit.mPhotoBeingTaken, "the screen is lit and no photo is under way");
+
             player.WalkTowards(38, 32, stopShort: 1);
             player.Tap<PhotoBillboardObject>();
             player.GiveFirstPhoto();

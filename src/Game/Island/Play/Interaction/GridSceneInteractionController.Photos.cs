@@ -80,8 +80,15 @@ public sealed partial class GridSceneInteractionController
             member.EndCharacterAction();
     }
 
+    /// <summary>
+    /// Drops the shutter, in photo mode only: a press that lands as the camera's bar slides away, once photo mode has ended, would
+    /// darken the screen with nothing left to light it again.
+    /// </summary>
     public void TakeSnapShot()
     {
+        if (ActiveGameState is not (GameState.SnapShotMode or GameState.PhotoBoothMode))
+            return;
+
         mPhotoBeingTaken = true;
         TransitionOverlayController.Instance.TransitionOut(TransitionOutComplete, ShutterSeconds);
     }
