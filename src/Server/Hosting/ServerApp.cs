@@ -42,6 +42,8 @@ public static class ServerApp
         CreateDatabase(app);
         app.UseExceptionHandler(failure => failure.Run(Answer.ServerFault));
         Routes.Map(app);
+        if (app.Services.GetRequiredService<ServerSettings>().WarmsOnStart)
+            StartWarmth.Begin(app);
         return app;
     }
 

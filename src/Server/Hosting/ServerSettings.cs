@@ -35,4 +35,7 @@ public sealed class ServerSettings
     public int MaxPhotoBytes { get; set; } = 2_000_000;
 
     public string Version { get; set; } = "1";
+
+    /// <summary>Readies what the first requests run as soon as it starts (<see cref="StartWarmth"/>), for a server that lives a short while.</summary>
+    public bool WarmsOnStart { get; set; }
 }

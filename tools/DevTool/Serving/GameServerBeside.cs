@@ -38,7 +38,8 @@ internal sealed class GameServerBeside : IDisposable
         Action<GlobalSettingsData>? changeSettings = null)
     {
         List<string> arguments =
-            ["--urls", $"http://127.0.0.1:{port ?? 0}", "--Kelpmoor:SqlitePath=" + Path.Combine(folder, DatabaseFile), "--Logging:LogLevel:Default=Warning"];
+            ["--urls", $"http://127.0.0.1:{port ?? 0}", "--Kelpmoor:SqlitePath=" + Path.Combine(folder, DatabaseFile), "--Logging:LogLevel:Default=Warning",
+            "--Kelpmoor:WarmsOnStart=true"];
         if (preparedSave is not null)
         {
             File.WriteAllBytes(Path.Combine(folder, PreparedSaveFile), preparedSave);
