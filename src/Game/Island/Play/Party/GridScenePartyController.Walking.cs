@@ -128,9 +128,10 @@ public sealed partial class GridScenePartyController
         var shortcut = FindShortcutPosition(path);
         if (!Island.ActionQueueEnabled || request.SequenceIndex == 0)
             PanCameraAhead(request, path[shortcut], CalulatePathDistance(path, shortcut) / leader.MoveRate);
-        InstructPartyToFollowPath(path, shortcut);
+        // The trail goes down before the party sets off: a walk may end within its own start, and its request is then reused.
         if (request.SequenceIndex == 0)
             ShowHilightPath(path, shortcut);
+        InstructPartyToFollowPath(path, shortcut);
     }
 
     /// <summary>The leader, then the other people, then the pets.</summary>
