@@ -31,6 +31,9 @@ internal sealed class GlDevice : IGraphicsDevice
     private readonly List<GlReadyingJob> _awaited = [];
     private readonly HashSet<int> _leftOut = [];
     private readonly Texture[] _readyingTextures = new Texture[MostSamplers];
+
+    /// <summary>Each program and state drawn with here since <see cref="FirstDraws"/> has been watched.</summary>
+    private readonly HashSet<ReadyingKey> _drawnHere = [];
     private Func<GlSharedContext?>? _createHelper;
     private GlReadying? _readying;
     private int _framesSinceReadying;
@@ -124,6 +127,8 @@ internal sealed class GlDevice : IGraphicsDevice
             AwaitProgramsOf(pass);
 
         (GlProgram?, Material?, Texture?) bound = default;
+        var attachments = FirstDraws.IsWatched ? GlAttachments.OfBound(_gl) : default;
+        ReadyingKey? firstDraw = null;
         var commands = CollectionsMarshal.AsSpan(pass.Commands);
         for (var i = 0; i < commands.Length; i++)
         {
@@ -134,14 +139,50 @@ internal sealed class GlDevice : IGraphicsDevice
             if (_programs.Get(command.Material.Shader, keywords) is not { } program)
                 continue;
             if (bound != (program, command.Material, command.Texture))
+            {
                 Bind(program, command, pass);
+                firstDraw = FirstDraws.IsWatched ? FirstDrawHere(program, command, pass, attachments) : null;
+            }
+
             bound = (program, command.Material, command.Texture);
 
             program.Joints?.SetArray(CollectionsMarshal.AsSpan(pass.Joints).Slice(command.FirstJoint, command.JointCount));
             _state.SetMirrored(command.Mirrored);
             _state.SetScissor(command.Scissor);
-            (command.Mesh is { } mesh ? _copies.Get(mesh) : _passGeometry).Draw(command);
+            var geometry = command.Mesh is { } mesh ? _copies.Get(mesh) : _passGeometry;
+            if (firstDraw is { } key)
+                DrawTimed(geometry, command, key, keywords);
+            else
+                geometry.Draw(command);
+            firstDraw = null;
         }
+    }
+
+    /// <summary>The key of a program and state that this context has not drawn with before; null for one it has.</summary>
+    private ReadyingKey? FirstDrawHere(GlProgram program, in DrawCommand command, RenderPass pass, GlAttachments target)
+    {
+        var key = KeyOf(program, command, pass, target, _state.DepthTestOf(command.Material));
+        Array.Clear(_readyingTextures);
+        return _drawnHere.Add(key) ? key : null;
+    }
+
+    private static void DrawTimed(GlGeometry geometry, in DrawCommand command, ReadyingKey key, KeywordSet keywords)
+    {
+        var start = ThreadClock.Milliseconds();
+        geometry.Draw(command);
+        var spent = ThreadClock.Milliseconds() - start;
+        FirstDraws.Tell(new(command.Material.Shader.Name, keywords, key.ToString(), IsLink: false, Graphics.ViewsCovered, spent));
+    }
+
+    /// <summary>Leaves the textures that the program reads for the call in <see cref="_readyingTextures"/>.</summary>
+    private ReadyingKey KeyOf(
+        GlProgram program, in DrawCommand command, RenderPass pass, GlAttachments target, CompareFunction depthTest)
+    {
+        ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
+        var textures = _readyingTextures.AsSpan(0, program.Samplers.Length);
+        for (var unit = 0; unit < textures.Length; unit++)
+            textures[unit] = TextureFor(program, unit, command, sources);
+        return new ReadyingKey(program, command.Material, depthTest, textures, target);
     }
 
     public void Present(RenderTexture frame)
@@ -205,11 +246,8 @@ internal sealed class GlDevice : IGraphicsDevice
             if (_programs.Get(command.Material.Shader, keywords) is not { } program)
                 continue;
 
-            ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
+            var key = KeyOf(program, command, pass, target, command.Material.DepthTest);
             var textures = _readyingTextures.AsSpan(0, program.Samplers.Length);
-            for (var unit = 0; unit < textures.Length; unit++)
-                textures[unit] = TextureFor(program, unit, command, sources);
-            var key = new ReadyingKey(program, command.Material, textures, target);
             _passKeys.Add((i, key));
             if (!_readied.Add(key))
                 continue;

@@ -21,12 +21,21 @@ internal sealed class GlPrograms(GL gl)
         {
             var source = ShaderSource.Load(shader.Name);
             var mentioned = keywords.Names.Where(source.Contains).Aggregate(default(KeywordSet), (set, word) => set.With(word));
-            return mentioned == keywords ? new GlProgram(gl, source, [.. keywords.Names]) : Get(shader, mentioned);
+            return mentioned == keywords ? Link(shader, keywords, source) : Get(shader, mentioned);
         }
         catch (InvalidDataException error)
         {
             Log.Error($"The shader {shader.Name} can't be used: {error.Message}");
             return null;
         }
+    }
+
+    private GlProgram Link(Shader shader, KeywordSet keywords, string source)
+    {
+        var start = ThreadClock.Milliseconds();
+        var program = new GlProgram(gl, source, [.. keywords.Names]);
+        if (FirstDraws.IsWatched)
+            FirstDraws.Tell(new(shader.Name, keywords, "", IsLink: true, Graphics.ViewsCovered, ThreadClock.Milliseconds() - start));
+        return program;
     }
 }

@@ -26,9 +26,12 @@ internal sealed class GlState(GL gl)
         Switch(GLEnum.CullFace, material.Cull != CullMode.Off);
         gl.CullFace(material.Cull == CullMode.Front ? GLEnum.Front : GLEnum.Back);
         gl.Enable(GLEnum.DepthTest);
-        gl.DepthFunc(_passesOnItsClear ? GLEnum.Always : ToGl(material.DepthTest));
+        gl.DepthFunc(ToGl(DepthTestOf(material)));
         SetWrites(material.ColorWrite, material.DepthWrite);
     }
+
+    /// <summary>The depth test that the material is drawn with in the pass begun last.</summary>
+    public CompareFunction DepthTestOf(Material material) => _passesOnItsClear ? CompareFunction.Always : material.DepthTest;
 
     public void SetMirrored(bool mirrored) => gl.FrontFace(mirrored ? GLEnum.Ccw : GLEnum.CW);
 

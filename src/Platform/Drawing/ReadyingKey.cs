@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>
-/// What a driver may compile a program anew for: the program, its material's drawing state, how each texture it reads is stored
-/// and sampled, and its target. Equal keys need readying once.
+/// What a driver may compile a program anew for: the program, its material's drawing state with the depth test that it is drawn
+/// with, which a pass may set apart from the material's, how each texture it reads is stored and sampled, and its target. Equal
+/// keys need readying once.
 /// </summary>
 /// <remarks>
 /// A texture's size counts only as whether each side is a power of two, which is all a compiled program depends on: keyed by
@@ -19,10 +20,11 @@ internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
     private readonly ulong _textures;
     private readonly GlAttachments _target;
 
-    public ReadyingKey(GlProgram program, Material material, ReadOnlySpan<Texture> textures, GlAttachments target)
+    public ReadyingKey(
+        GlProgram program, Material material, CompareFunction depthTest, ReadOnlySpan<Texture> textures, GlAttachments target)
     {
         (_program, _target) = (program, target);
-        _state = (material.Blend, material.Cull, material.DepthTest, material.DepthWrite, material.ColorWrite, material.Stencil);
+        _state = (material.Blend, material.Cull, depthTest, material.DepthWrite, material.ColorWrite, material.Stencil);
         foreach (var texture in textures)
             _textures = BitOperations.RotateLeft(_textures, BitsEachTexture) ^ Sampling(texture);
     }
@@ -33,6 +35,15 @@ internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
     public override bool Equals(object? obj) => obj is ReadyingKey other && Equals(other);
 
     public override int GetHashCode() => HashCode.Combine(_program, _state, _textures, _target);
+
+    /// <summary>The drawing state, in words, for naming what was compiled.</summary>
+    public override string ToString()
+    {
+        var (blend, cull, depthTest, depthWrite, colorWrite, stencil) = _state;
+        return $"blend {blend.Source}/{blend.Destination}, cull {cull}, depth {depthTest}{(depthWrite ? " written" : "")}"
+            + (colorWrite ? "" : ", no colour") + (stencil.Compare == CompareFunction.Disabled ? "" : $", stencil {stencil.Compare}")
+            + $", textures {_textures:x}, into {(_target.IsWindow ? "the window" : $"target {_target.Color.Name}/{_target.Depth.Name}")}";
+    }
 
     /// <summary>Whether a texture of this kind, stored and sampled so, is drawn by the same compiled program as another.</summary>
     public static ulong Sampling(Texture texture)

@@ -8,7 +8,9 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 /// scenario's own, whatever ran before it on the machine. The island is built in one frame while the loading card shows, so the
 /// longest frame from the tap until the island is in play, in the player's window, is what the player waits for. Beside it, what
 /// the driver compiled in the first frames at sea and while going ashore, which the cache should have held. Once more on the home
-/// island without the list of compiled code that the launch before left, to show what the list is worth.
+/// island without the list of compiled code that the launch before left, to show what the list is worth. What was compiled is named on
+/// the error stream: in the measured launch, all that the counts count; in the launch before, what was compiled in frames the player
+/// saw, which stalled them.
 /// </summary>
 internal static class ArrivalBenchmark
 {
@@ -57,25 +59,35 @@ internal static class ArrivalBenchmark
             });
             story.Launch(player =>
             {
+                // What the player saw stall for, in a launch that has its programs compiled as it goes.
+                using var watch = new CompileWatch();
                 player.GetToTheInterface();
+                watch.Tell("in view at sea, in the launch before", isInViewOnly: true);
                 GoAshore(player, island);
+                watch.Tell("in view going ashore, in the launch before", isInViewOnly: true);
                 SeaPlaythroughs.Embark(player);
+                watch.Tell("in view going back to sea, in the launch before", isInViewOnly: true);
             });
             story.Launch(player =>
             {
                 // Counted afresh at each frame under the title, so that what is counted next is what the first frames at sea compiled.
+                using var watch = new CompileWatch();
                 var isUnderTitle = true;
                 player.AfterEachFrame(() =>
                 {
-                    if (isUnderTitle && Graphics.ViewsCovered)
-                        compiled = ShaderCache.Entries();
+                    if (!isUnderTitle || !Graphics.ViewsCovered)
+                        return;
+                    compiled = ShaderCache.Entries();
+                    watch.Forget();
                 });
                 player.GetToTheInterface();
                 isUnderTitle = false;
                 ReportCompiled(bench, "sea_first_frames_programs_compiled", ref compiled);
+                watch.Tell("in the first frames at sea");
                 bench.Report($"{figure}_first_build_ms", GoAshore(player, island), budget: BuildBudget);
                 player.Wait(1);
                 ReportCompiled(bench, $"{figure}_arrival_programs_compiled", ref compiled);
+                watch.Tell("going ashore");
             });
         }, new PlayedWindow(RealTime: true), beforeLastLaunch, earlierInWindow: true);
     }
