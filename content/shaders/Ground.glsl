@@ -16,7 +16,33 @@ vec3 shadingBy(vec3 color) { return mix(vec3(1.0), color * 2.0, VERTEX_SHADING);
 vec3 dappled(float warmth) { return 1.0 + warmth * vec3(0.075, 0.045, 0.01); }
 #endif
 
+#ifdef ATLAS
+uniform vec4 _AtlasCells;
+#endif
+
+// Where the corners carry the colour in their light, they can carry the texture's too, read at each corner in place of each pixel:
+// the ground's cells then show their own colour, and the cells along a path are cut finer so that they show its shape.
+#if defined(DETAIL_AT_CORNERS) && defined(LIGHT_COLORED)
+#define TEXTURE_AT_CORNERS
+#endif
+
 #ifdef VERTEX
+#ifdef TEXTURE_AT_CORNERS
+// The texture's colour round a corner, over a few texels' width of its own cell and none of the next.
+vec3 cornerTexture(vec2 uv)
+{
+#ifdef ATLAS
+    vec2 cellTexels = vec2(textureSize(_MainTex, 0)) / _AtlasCells.xy;
+    float level = max(floor(log2(min(cellTexels.x, cellTexels.y)) - 1.5), 0.0);
+    vec2 margin = 0.5 * exp2(level) / cellTexels;
+    uv = (floor(uv * _AtlasCells.xy) + clamp(fract(uv * _AtlasCells.xy), margin, 1.0 - margin)) / _AtlasCells.xy;
+    return textureLod(_MainTex, uv, level).rgb;
+#else
+    return textureLod(_MainTex, uv, 3.0).rgb;
+#endif
+}
+#endif
+
 #ifdef LIGHT_COLORED
 vec4 cornerColor(vec4 color, vec3 world)
 {
@@ -24,13 +50,16 @@ vec4 cornerColor(vec4 color, vec3 world)
 #ifdef DAPPLED
     shading *= dappled(warmth(world));
 #endif
+#ifdef TEXTURE_AT_CORNERS
+    shading *= cornerTexture(mainUv());
+#endif
     return vec4(shading, 1.0);
 }
 #endif
 #else
-#ifdef ATLAS
-uniform vec4 _AtlasCells;
-
+#ifdef TEXTURE_AT_CORNERS
+vec4 surfaceTexture() { return vec4(1.0); }
+#elif defined(ATLAS)
 // Keeps every filtered sample inside its own cell, so that no seams appear in the distance.
 vec4 surfaceTexture()
 {

@@ -12,7 +12,8 @@ public static class QualitySettings
     private readonly record struct Costs(int Samples, int ShadowMapSize, float ShadowReach, float SmallestCaster);
 
     private static readonly KeywordSet LowestKeywords =
-        default(KeywordSet).With("ONE_LEVEL").With("RIPPLES_AT_CORNERS").With("COLOR_IN_LIGHT").With("FACTORS_AT_CORNERS");
+        default(KeywordSet).With("ONE_LEVEL").With("RIPPLES_AT_CORNERS").With("COLOR_IN_LIGHT").With("FACTORS_AT_CORNERS")
+        .With("DETAIL_AT_CORNERS");
 
     // The lowest level is a processor drawing for a graphics card: there the shadow map costs more than the view itself, so it
     // covers less ground with fewer texels, and leaves out what is too small for its shadow to be missed.
@@ -40,10 +41,17 @@ public static class QualitySettings
     /// What each view's pass defines at this level, for the shaders that mention them. At the lowest: a texture that picks its own
     /// level of detail reads only the nearest level, not the two round it; water reads its broad ripples at its cells' corners, only
     /// the fine ones at each pixel; a surface lit at its corners takes its colour into that light there, so that each pixel follows
-    /// one colour fewer; and what scales a whole surface alike, such as a fade, goes into what its corners pass on. A view drawn
-    /// under a cover defines the same, so whatever is added here is readied too.
+    /// one colour fewer; what scales a whole surface alike, such as a fade, goes into what its corners pass on; and detail that a
+    /// texture gives each pixel is read at the corners, or worked out at each pixel without a read. A view drawn under a cover defines
+    /// the same, so whatever is added here is readied too.
     /// </summary>
     public static KeywordSet Keywords => Level == LowestLevel ? LowestKeywords : default;
+
+    /// <summary>
+    /// Whether a surface whose detail is a texture reads it only at its corners at this level, the lowest, so that what builds a mesh of
+    /// such a surface gives it corners where its texture changes within a face.
+    /// </summary>
+    public static bool DetailAtCorners => Level == LowestLevel;
 
     /// <summary>The share of the shadow distance that this level gives shadows.</summary>
     public static float ShadowReach => Levels[Level].ShadowReach;

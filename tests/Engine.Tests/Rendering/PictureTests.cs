@@ -49,6 +49,48 @@ public class PictureTests
     });
 
     /// <summary>
+    /// Where the lowest level reads the ground's atlas at the corners, each cell still shows its own picture's colour, as a read at each
+    /// pixel does, and none of the cell beside it in the atlas.
+    /// </summary>
+    [SkippableFact]
+    public void TheGroundReadAtItsCornersKeepsEachCellItsOwnColor() => Darkroom.Run(() =>
+    {
+        var (grass, sand) = (new Color(0.3f, 0.7f, 0.2f), new Color(0.9f, 0.8f, 0.5f));
+        var atlas = Texture.Paint(64, 32, uv => uv.X < 0.5f ? grass : sand);
+        atlas.Mipmaps = true;
+        const string Floor = "ATLAS SMALL_TRIANGLES COLOR_IN_LIGHT";
+        foreach (var (y, keywords) in new[] { (1f, Floor), (-1f, $"{Floor} DETAIL_AT_CORNERS") })
+        {
+            foreach (var (x, cell) in new[] { (-1f, 0), (1f, 1) })
+            {
+                var floor = new Material(Shader.Find("Ground"))
+                {
+                    Color = Color.Grey,
+                    MainTexture = atlas,
+                    MainTextureScale = new Vector2(0.498f, 0.998f),
+                    MainTextureOffset = new Vector2(0.001f + 0.5f * cell, 0.001f),
+                };
+                floor.SetVector("_AtlasCells", new Vector4(2, 1, 0, 0));
+                foreach (var keyword in keywords.Split(' '))
+                    floor.EnableKeyword(keyword);
+                Square(floor, x, y);
+            }
+        }
+
+        var picture = Photograph();
+
+        foreach (var x in new[] { -1f, 1f })
+        {
+            var (each, corners) = (At(picture, x, 1), At(picture, x, -1));
+            const float Level = 1 / 255f;
+            Assert.True(MathF.Abs(each.R - corners.R) <= 2 * Level && MathF.Abs(each.G - corners.G) <= 2 * Level
+                && MathF.Abs(each.B - corners.B) <= 2 * Level, $"{each} read at each pixel, {corners} at the corners");
+        }
+
+        Assert.True(At(picture, -1, -1).G > At(picture, -1, -1).R && At(picture, 1, -1).R > At(picture, 1, -1).G);
+    });
+
+    /// <summary>
     /// The view in the middle asks for depth to be cleared and then draws nothing that compares with it, so the clear may wait; the
     /// last view keeps the depth there is, and must still find it cleared, not the first view's.
     /// </summary>
@@ -170,6 +212,9 @@ public class PictureTests
     [InlineData("DAPPLED ATLAS SHADOWS ONE_LEVEL")]
     [InlineData("DAPPLED ATLAS SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT")]
     [InlineData("SHADOWS SMALL_TRIANGLES COLOR_IN_LIGHT TEXTURED CUTOUT _HILIGHT _FADE_EFFECT")]
+    [InlineData("DETAIL_AT_CORNERS")]
+    [InlineData("SHADOWS RIPPLES_AT_CORNERS DETAIL_AT_CORNERS")]
+    [InlineData("DAPPLED ATLAS SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
     public void EveryShaderCompilesInEachWayOfLighting(string keywords) => Darkroom.Run(() =>
     {
         foreach (var name in ShaderSource.Names)

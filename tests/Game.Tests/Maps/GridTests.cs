@@ -41,6 +41,32 @@ public sealed class GridTests : IDisposable
         Assert.Equal(0.123f, uvs[5].X);
     }
 
+    /// <summary>
+    /// Where the lowest level reads the floor's picture only at its corners, a path's cell that has a border is cut into finer squares,
+    /// so that the border shows; a cell of one picture all over, and every cell at a higher level, stays one square.
+    /// </summary>
+    [Theory]
+    [InlineData(QualitySettings.LowestLevel, 4 + 25 + 4)]
+    [InlineData(0, 3 * 4)]
+    public void APathsBorderGetsCornersOfItsOwnAtTheLowestLevel(int level, int vertices)
+    {
+        var was = QualitySettings.Level;
+        try
+        {
+            QualitySettings.Level = level;
+            var grid = world.GridOf(Grid("height", "111") + Grid("terrain", ".+."));
+            var island = new SceneObject("Island").Spawn();
+            new GridMeshRegionData(grid, 0, 0).Build(null, null, island.Transform, 0, 0);
+
+            var floor = island.Transform.Find("floor_0_0")!.SceneObject.RequireComponent<MeshRenderer>().Mesh!;
+            Assert.Equal(vertices, floor.VertexCount);
+        }
+        finally
+        {
+            QualitySettings.Level = was;
+        }
+    }
+
     /// <summary>Each case steps from the lower left cell to (x, y).</summary>
     [Theory]
     [InlineData("12", "..", 1, 0, true)]

@@ -10,6 +10,9 @@ internal readonly struct FloorMesher(MapSource map, MeshDraft draft, bool isCeil
 
     private static readonly Color DarkColor = new(0.3f, 0.3f, 0.4f);
 
+    /// <summary>Where the ground's texture is read only at its corners, the steps a side into which a cell with a border is cut.</summary>
+    private const int BorderSteps = 4;
+
     // For each kind of diagonal, the corner of the cell at which each of those vertices stands.
     private static readonly int[][] DiagonalTriangleConfig = [[0, 1, 3, 0, 3, 2], [1, 3, 2, 0, 1, 2], [0, 3, 2, 0, 1, 3], [0, 1, 2, 2, 1, 3]];
 
@@ -39,13 +42,61 @@ internal readonly struct FloorMesher(MapSource map, MeshDraft draft, bool isCeil
 
     private void AddSquare(GridMeshTileData cell)
     {
+        if (QualitySettings.DetailAtCorners && HasBorder(cell))
+        {
+            AddFinerSquare(cell);
+            return;
+        }
+
         draft.AddQuad(draft.VertexCount, isFlipped: isCeiling);
         for (var corner = 0; corner < SidesOfCorner.Length; corner++)
+            AddCorner(cell, corner, cell.TileHeight, cell.TerrainTileIndex, IsDarkCorner(cell, corner));
+    }
+
+    private bool IsDarkCorner(GridMeshTileData cell, int corner)
+    {
+        var (first, second) = SidesOfCorner[corner];
+        return cell.Walls[first] || cell.Walls[second] || cell.WallHeights[TopLeft + corner] > cell.TileHeight
+            || IsShaded(cell, first) || IsShaded(cell, second) || IsShaded(cell, TopLeft + corner);
+    }
+
+    /// <summary>A path's picture, which has a border where the path ends: cells of one picture all over are left whole.</summary>
+    private bool HasBorder(GridMeshTileData cell) =>
+        map.GetTileFloorTileSetDataType(cell.TileTerrain) == (int)DecorationDataManager.FloorTileSetDataType.PathTiles
+        && !MapDataPreprocessor.TerrainSurrounded(cell.X, cell.Y, map);
+
+    /// <summary>The square as a grid of smaller ones, so that the texture read at their corners shows where its border runs.</summary>
+    private void AddFinerSquare(GridMeshTileData cell)
+    {
+        var corners = new int[SidesOfCorner.Length];
+        for (var corner = 0; corner < corners.Length; corner++)
         {
-            var (first, second) = SidesOfCorner[corner];
-            var isDark = cell.Walls[first] || cell.Walls[second] || cell.WallHeights[TopLeft + corner] > cell.TileHeight
-                || IsShaded(cell, first) || IsShaded(cell, second) || IsShaded(cell, TopLeft + corner);
-            AddCorner(cell, corner, cell.TileHeight, cell.TerrainTileIndex, isDark);
+            corners[corner] = draft.VertexCount;
+            AddCorner(cell, corner, cell.TileHeight, cell.TerrainTileIndex, IsDarkCorner(cell, corner));
+        }
+
+        // The corners first, then the points between them row by row from the top, which the steps join.
+        var points = new int[(BorderSteps + 1) * (BorderSteps + 1)];
+        for (var index = 0; index < points.Length; index++)
+        {
+            var (row, column) = Math.DivRem(index, BorderSteps + 1);
+            points[index] = (row, column) switch
+            {
+                (0, 0) => corners[0],
+                (0, BorderSteps) => corners[1],
+                (BorderSteps, 0) => corners[2],
+                (BorderSteps, BorderSteps) => corners[3],
+                _ => draft.AddBetween(corners, (float)column / BorderSteps, (float)row / BorderSteps),
+            };
+        }
+
+        for (var index = 0; index < BorderSteps * BorderSteps; index++)
+        {
+            var (row, column) = Math.DivRem(index, BorderSteps);
+            var topLeft = row * (BorderSteps + 1) + column;
+            var bottomLeft = topLeft + BorderSteps + 1;
+            draft.AddTriangle(points[topLeft], points[topLeft + 1], points[bottomLeft], isCeiling);
+            draft.AddTriangle(points[bottomLeft], points[topLeft + 1], points[bottomLeft + 1], isCeiling);
         }
     }
 

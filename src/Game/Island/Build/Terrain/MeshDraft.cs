@@ -17,6 +17,19 @@ public sealed class MeshDraft
         _colors.Add(color);
     }
 
+    /// <summary>
+    /// Adds a vertex at a point of the square between four vertices added as top left, top right, bottom left and bottom right,
+    /// <paramref name="across"/> from its left and <paramref name="down"/> from its top, and returns its index.
+    /// </summary>
+    public int AddBetween(int[] corners, float across, float down)
+    {
+        T Between<T>(List<T> values, Func<T, T, float, T> lerp) =>
+            lerp(lerp(values[corners[0]], values[corners[1]], across), lerp(values[corners[2]], values[corners[3]], across), down);
+
+        AddVertex(Between(_positions, Vector3.Lerp), Between(_uvs, Vector2.Lerp), Between(_colors, Color.Lerp));
+        return VertexCount - 1;
+    }
+
     public void AddTriangle(int a, int b, int c, bool isFlipped = false) => _indices.AddRange(isFlipped ? [c, b, a] : [a, b, c]);
 
     /// <summary>Joins four vertices that were added as top left, top right, bottom left and bottom right.</summary>
