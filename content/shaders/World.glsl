@@ -1,7 +1,9 @@
 // Props and scenery: vertex colour, times a texture for the few that have one.
-// A mesh whose triangles are all small, as most props' are, is drawn with SMALL_TRIANGLES, and takes its cloud shadows at its corners.
+// A mesh whose triangles are all small, as most props' are, is drawn with SMALL_TRIANGLES, and takes its cloud shadows at its corners,
+// and at the lowest level its sun's shadows too.
 #ifdef SMALL_TRIANGLES
 #define PROJECTION_AT_CORNERS
+#define SMALL_FACES
 #endif
 #define ALBEDO_BY_CORNERS
 #include "Solid.glsl"

@@ -20,12 +20,21 @@ const vec3 GROUND_FILL = vec3(0.78, 0.73, 0.69);
 VARYING vec2 vProjectedUv;
 #endif
 
+// A shader whose faces are all small against a shadow's edge (props' and characters' parts) defines SMALL_FACES. Where the lowest
+// level reads detail at the corners, their shadow is read there too, and goes into the sun they pass on: softer, but still there.
+// The ground keeps its read at each pixel, because the small things stand on it.
+#if defined(SHADOWS) && defined(SMALL_FACES) && defined(DETAIL_AT_CORNERS)
+#define SHADOWED_PER_VERTEX
+#endif
+
 #ifdef SHADOWS
 uniform sampler2DShadow _ShadowMap;
 uniform mat4 _WorldToShadow;
 uniform vec3 _ShadowTexel; // x in the map, y in the world
 uniform float _ShadowDistance;
+#ifndef SHADOWED_PER_VERTEX
 VARYING vec4 vShadow; // w is the strength, which fades with distance
+#endif
 #endif
 
 #ifdef VERTEX
@@ -53,8 +62,13 @@ void prepareLighting(vec3 world, vec3 normal, inout vec3 fill, inout vec3 sun)
 #endif
 #ifdef SHADOWS
     // Looking the shadow up a little off the surface keeps the surface from shadowing itself.
-    vShadow.xyz = (_WorldToShadow * vec4(world + (normal * 1.8 + _ToSun) * _ShadowTexel.y, 1.0)).xyz;
-    vShadow.w = (1.0 - toClip(world).w / _ShadowDistance) * 6.0;
+    vec4 shadow = vec4((_WorldToShadow * vec4(world + (normal * 1.8 + _ToSun) * _ShadowTexel.y, 1.0)).xyz,
+        (1.0 - toClip(world).w / _ShadowDistance) * 6.0);
+#ifdef SHADOWED_PER_VERTEX
+    sun *= mix(1.0, textureLod(_ShadowMap, shadow.xyz, 0.0), saturate(shadow.w));
+#else
+    vShadow = shadow;
+#endif
 #endif
 }
 
@@ -69,7 +83,7 @@ void prepareLighting(vec3 world, vec3 normal)
 #else
 float sunVisibility()
 {
-#ifdef SHADOWS
+#if defined(SHADOWS) && !defined(SHADOWED_PER_VERTEX)
     // Past the shadows' reach the sun is whole: the fade below leaves nothing of the map's reads there. A graphics card skips the
     // four soft reads where a whole group of pixels lies past it; a processor drawing runs both sides of a branch for every pixel,
     // so one hard read is cheaper without it, and only a draw without SHADOWS leaves the read out.

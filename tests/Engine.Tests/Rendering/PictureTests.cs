@@ -35,17 +35,28 @@ public class PictureTests
         Assert.Equal([Color.Red, Color.Black], [At(picture, 1, 1), At(picture, -1, 1)]);
     });
 
-    [SkippableFact]
-    public void TheSunThrowsAShadowAwayFromItself() => Darkroom.Run(() =>
+    /// <summary>
+    /// On a surface read at each pixel, and at the lowest level on the ground, which keeps that read, and on a surface of small faces,
+    /// which takes its shadow at their corners.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("World", "", 1)]
+    [InlineData("Ground", "DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL", 1)]
+    [InlineData("World", "SMALL_TRIANGLES DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL", 32)]
+    public void TheSunThrowsAShadowAwayFromItself(string shader, string keywords, int cells) => Darkroom.Run(() =>
     {
-        var lit = new Material(Shader.Find("World")) { Color = Color.Grey };
-        Square(lit, 0, 0).LocalScale = new Vector3(8);
-        Square(lit, -1, 0).Position = new Vector3(-1, 0, -2);
+        var lit = new Material(Shader.Find(shader)) { Color = Color.Grey, MainTexture = Texture.Paint(4, 4, _ => Color.White) };
+        foreach (var keyword in keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            lit.EnableKeyword(keyword);
+        var ground = Square(lit, 0, 0);
+        ground.LocalScale = new Vector3(8);
+        ground.SceneObject.RequireComponent<MeshRenderer>().Mesh = Grid(cells);
+        Square(new Material(Shader.Find("World")) { Color = Color.Grey }, -1, 0).Position = new Vector3(-1, 0, -2);
         SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(0, 45, 0);
 
         var picture = Photograph();
 
-        Assert.True(At(picture, 1, 0).R < 0.9f * At(picture, 1, 1.5f).R);
+        Assert.True(At(picture, 1, 0).R < 0.9f * At(picture, 1, 1.5f).R, $"{At(picture, 1, 0)} in the shadow, {At(picture, 1, 1.5f)} out of it");
     });
 
     /// <summary>
@@ -215,6 +226,8 @@ public class PictureTests
     [InlineData("DETAIL_AT_CORNERS")]
     [InlineData("SHADOWS RIPPLES_AT_CORNERS DETAIL_AT_CORNERS")]
     [InlineData("DAPPLED ATLAS SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
+    [InlineData("SHADOWS SMALL_TRIANGLES LIGHTING_TEXTURE COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
+    [InlineData("SHADOWS SMALL_TRIANGLES COLOR_IN_LIGHT TEXTURED CUTOUT _HILIGHT _FADE_EFFECT DETAIL_AT_CORNERS")]
     public void EveryShaderCompilesInEachWayOfLighting(string keywords) => Darkroom.Run(() =>
     {
         foreach (var name in ShaderSource.Names)
@@ -394,6 +407,15 @@ public class PictureTests
     }
 
     private static Material Unlit(Color color) => new(Shader.Find("Unlit")) { Color = color };
+
+    /// <summary>A unit square like <see cref="Mesh.Quad"/>, of so many cells a side.</summary>
+    private static Mesh Grid(int cells)
+    {
+        var grid = Mesh.Plane(1, cells);
+        grid.Vertices = [.. grid.Vertices.Select(point => new Vector3(point.X, point.Z, 0))];
+        grid.Normals = [.. grid.Vertices.Select(_ => -Vector3.UnitZ)];
+        return grid;
+    }
 
     private static Transform Square(Material material, float x, float y)
     {
