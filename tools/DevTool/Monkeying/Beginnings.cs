@@ -116,5 +116,7 @@ internal static class Beginnings
         },
     };
 
-    public static Beginning Of(int seed) => All[(uint)seed % All.Length];
+    public static Beginning Of(int seed) => All[IndexOf(seed)];
+
+    public static int IndexOf(int seed) => (int)((uint)seed % All.Length);
 }

@@ -29,6 +29,9 @@ internal static class MonkeyCommand
     {
         var (seed, minutes) = (arguments.GetValue(Seed), arguments.GetValue(Minutes));
         string[] verb = ["monkey", Seed.Name, $"{seed}", Minutes.Name, $"{minutes}"];
-        return new StoryRunner($"monkey-{seed}", verb, MonkeyStory.Of(seed, TimeSpan.FromMinutes(minutes))).Run(arguments);
+        return new StoryRunner($"monkey-{seed}", verb, MonkeyStory.Of(seed, TimeSpan.FromMinutes(minutes)))
+        {
+            Start = $"Seed {seed} starts from: {Beginnings.Of(seed)} (beginning {Beginnings.IndexOf(seed)} of {Beginnings.All.Length}).",
+        }.Run(arguments);
     }
 }

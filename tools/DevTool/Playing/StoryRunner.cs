@@ -21,6 +21,9 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
     private static readonly Option<int?> OnlyLaunch = new("--launch") { Hidden = true };
     private static readonly Option<string?> DataFolder = new("--data-dir") { Hidden = true };
 
+    /// <summary>Where the story starts, told before it plays and again with how it ended, so that a run can be read and played again.</summary>
+    public string? Start { get; init; }
+
     /// <summary>For a story that proves the harness: the words that its failure must hold.</summary>
     public string? MustFailWith { get; init; }
 
@@ -44,7 +47,10 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
         if (arguments.GetValue(OnlyLaunch) is { } index)
             return Report(new Launch(story, index, options).Play());
 
-        if (Judge(PlayAll(options)) is { } failure)
+        Tell(Start);
+        var failure = Judge(PlayAll(options));
+        Tell(Start);
+        if (failure is not null)
             return Report(failure);
 
         GameLoop.Stop();
@@ -54,6 +60,12 @@ internal sealed class StoryRunner(string name, string[] verb, Story story)
             Directory.Delete(folder, recursive: true);
         Console.WriteLine($"{name} passed.");
         return 0;
+    }
+
+    private static void Tell(string? line)
+    {
+        if (line is not null)
+            Console.WriteLine(line);
     }
 
     private static int Report(string? failure)
