@@ -14,9 +14,13 @@ internal sealed partial class Monkey(Player player, Random dice)
     /// <summary>Seconds away from the world, with nothing new to read, after which input counts as dead.</summary>
     private const float DeadSeconds = 180;
 
+    /// <summary>How far a swipe goes, in the interface's units, and the longest it takes: far and quick enough for any control.</summary>
+    private const float SwipeCanvasUnits = 150, LongestSwipeSeconds = 0.3f;
+
     private static readonly Key[] Keys = [Key.Escape, Key.Escape, Key.Tab, Key.Space, Key.Enter, Key.Backspace, Key.F2];
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (720, 1280), (640, 480), (1920, 800), (900, 900)];
     private static readonly string[] Words = ["Marlow", " ", "<b>", "[NAME]", "Ærø ☃", "*", "{0}", "a name far too long for any sign"];
+    private static readonly Vector2[] Ways = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
 
     private readonly HashSet<string> _textsRead = [];
     private float _seconds;
@@ -25,7 +29,8 @@ internal sealed partial class Monkey(Player player, Random dice)
 
     public void Play(float seconds)
     {
-        (int Weight, Action Make)[] waysBack = [(25, PressControl), (15, TapAnywhere), (6, PressKey), (10, Idle), (10, Type)];
+        (int Weight, Action Make)[] waysBack =
+            [(25, PressControl), (15, TapAnywhere), (6, PressKey), (10, Idle), (10, Type), (15, Swipe)];
         (int Weight, Action Make)[] moves =
             [.. waysBack, (25, TapObject), (10, Drag), (3, Twist), (3, TurnWheel), (1, Resize), (1, LookAway)];
 
@@ -101,6 +106,17 @@ internal sealed partial class Monkey(Player player, Random dice)
         }
 
         player.Drag(from, to, dice.NextSingle());
+    }
+
+    /// <summary>
+    /// A quick stroke from the middle of a control, straight up, down, left or right: what a control that waits for a swipe the way
+    /// it points asks for, which a drag between two points at random would hardly ever be.
+    /// </summary>
+    private void Swipe()
+    {
+        var from = Pick([.. Sight.Controls().Select(control => control.ScreenCenter).DefaultIfEmpty(AnyPoint())]);
+        var to = from + Pick(Ways) * SwipeCanvasUnits * RootUGUICanvas.ScaleFactor;
+        player.Drag(from, to, dice.NextSingle() * LongestSwipeSeconds);
     }
 
     private void Twist() => player.Drag(AnyPoint(), AnyPoint(), dice.NextSingle(), Key.RightMouse);
