@@ -11,6 +11,9 @@ public sealed partial class GridScenePartyController
     private readonly List<CharacterGotToNewSquareDelegate> newSpaceDelegates = [];
     private float mNoPartyDelayCountdown, mDelayNextMovementCountdown;
 
+    /// <summary>Counts the walks begun, so that a walk's start can tell that another began within it, in the same request.</summary>
+    private int mWalksBegun;
+
     /// <returns>True to stop listening.</returns>
     public delegate bool CharacterGotToNewSquareDelegate(SceneObject character, Vector3 worldPosition, bool isCrew);
 
@@ -111,6 +114,7 @@ public sealed partial class GridScenePartyController
     private void PlotAvatarPathInternal(QueuedPathData request)
     {
         ActivePathData = request;
+        var walk = ++mWalksBegun;
         targetInteractionObject = request.desiredInteractionObject;
         LastLeadCreatureIndex = request.LeadCharacter is { } lead ? Math.Max(0, AllCharacters.IndexOf(lead)) : 0;
         var holder = AllCharacters[LastLeadCreatureIndex];
@@ -131,7 +135,7 @@ public sealed partial class GridScenePartyController
         // The trail goes down before the party sets off: a walk may end within its own start, and its request is then reused.
         if (request.SequenceIndex == 0)
             ShowHilightPath(path, shortcut);
-        InstructPartyToFollowPath(path, shortcut);
+        InstructPartyToFollowPath(request, walk, shortcut);
     }
 
     /// <summary>The leader, then the other people, then the pets.</summary>
@@ -195,10 +199,14 @@ public sealed partial class GridScenePartyController
             Island.AnimateCameraToWalkPosition(destination, seconds);
     }
 
-    /// <summary>Each follower closes up to the one in front, then walks the leader's path, stopping one point sooner.</summary>
-    private void InstructPartyToFollowPath(List<GridPoint> path, int shortcut)
+    /// <summary>
+    /// Each follower closes up to the one in front, then walks the leader's path, stopping one point sooner. The leader's first step
+    /// may end the walk, as a fighter that engages the crew calls it off; no one else is then sent after it, along a route let go of.
+    /// </summary>
+    private void InstructPartyToFollowPath(QueuedPathData request, int walk, int shortcut)
     {
-        for (var place = 0; place < ActiveCharacterSequence.Count; place++)
+        var path = request.pathNodes;
+        for (var place = 0; place < ActiveCharacterSequence.Count && ActivePathData == request && mWalksBegun == walk; place++)
         {
             var holder = ActiveCharacterSequence[place];
             var mover = MoverOf(holder);
