@@ -39,5 +39,27 @@ public sealed class WalkTests : IDisposable
         Assert.Equal(cells.Count, mover.GetActivePath()?.NumPoints);
     }
 
+    /// <summary>
+    /// A walk of no cells, as a wandering animal that is hemmed in asks for, fails alone: the walk under way goes on to its end, as
+    /// though it had not been asked.
+    /// </summary>
+    [Fact]
+    public void AWalkOfNoCellsLeavesTheWalkUnderWayToGoOn()
+    {
+        _host.Add(new GridScenePartyController { walkingMarker = _host.Add(new GridSceneWalkMarkerController()) });
+        var mover = _host.Add(new GridCharacterMovementController());
+        _host.Step(1);
+        List<bool> walked = [], asked = [];
+        mover.FollowCells([new(0, 0), new(1, 0), new(2, 0), new(3, 0)], walked.Add, waitForPartyToClearPath: false);
+        _host.Step(10);
+
+        mover.FollowCells([], asked.Add, waitForPartyToClearPath: false);
+        _host.Run(10);
+
+        Assert.Empty(_host.Faults);
+        Assert.Equal([true], walked);
+        Assert.Equal([false], asked);
+    }
+
     public void Dispose() => _host.Dispose();
 }

@@ -21,13 +21,16 @@ public partial class BaseCharacterMovementController
     private Quaternion StartPathRotation;
     private BehaviourBrain.GenericEventCallback? PathCompleteEventCallback;
 
-    /// <summary>The path of the character's next walk, kept from one walk to the next.</summary>
-    private readonly PathData mKeptPath = new();
+    /// <summary>
+    /// The paths of the character's walks, kept from one walk to the next: two, so that the next is filled in the one that the walk
+    /// under way is not following, which a walk that comes to nothing, as one of no cells, leaves as it was.
+    /// </summary>
+    private readonly PathData[] mKeptPaths = [new(), new()];
 
     public PathData? ActivePath { get; private set; }
 
-    /// <summary>The character's own path, emptied, to fill and follow; it replaces the walk that used it last.</summary>
-    public PathData NewPath() => mKeptPath.Clear();
+    /// <summary>The character's own path, emptied, to fill and follow; it replaces the walk before the one under way.</summary>
+    public PathData NewPath() => (ActivePath == mKeptPaths[0] ? mKeptPaths[1] : mKeptPaths[0]).Clear();
 
     /// <summary>One less than the index of the last point whose cell was claimed.</summary>
     public int PathCurrentPointIndex { get; private set; }
@@ -35,12 +38,13 @@ public partial class BaseCharacterMovementController
     public PathData? GetActivePath() => ActivePath;
 
     /// <summary>
-    /// Gives the kept path and the curve room for a long walk, so that the first long walk in play grows neither; and, while it is
+    /// Gives the kept paths and the curve room for a long walk, so that the first long walk in play grows neither; and, while it is
     /// not walking, plans a curve once where it stands, which readies the code that the first walk in play would otherwise compile.
     /// </summary>
     private void MakeRoomForWalks()
     {
-        mKeptPath.pathPoints.EnsureCapacity(CellsOfALongWalk + 1);
+        foreach (var kept in mKeptPaths)
+            kept.pathPoints.EnsureCapacity(CellsOfALongWalk + 1);
         plottedRoute.EnsureCapacity(CellsOfALongWalk);
         mSplineNodes.EnsureCapacity(CellsOfALongWalk + NodesBesidesTheCells);
         PathSpline ??= new QVFastSpline(mSplineNodes);
@@ -48,11 +52,11 @@ public partial class BaseCharacterMovementController
         if (ActivePath is not null)
             return;
 
-        var points = NewPath().pathPoints;
-        points.Add(Root.LocalPosition + Vector3.UnitX);
-        points.Add(Root.LocalPosition + 2 * Vector3.UnitX);
-        BuildSpline(points);
-        mKeptPath.Clear();
+        var planned = NewPath();
+        planned.pathPoints.Add(Root.LocalPosition + Vector3.UnitX);
+        planned.pathPoints.Add(Root.LocalPosition + 2 * Vector3.UnitX);
+        BuildSpline(planned.pathPoints);
+        planned.Clear();
     }
 
     public void ClearActiveTrail() => ActivePath = null;
