@@ -264,7 +264,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     public string? Refusal(GameSaveData save, SaveTransaction transaction, Packet packet)
     {
         FollowTheStay(save, packet);
-        if (JobRecordRefusal(save, transaction, packet) is { } wrongRecord)
+        if ((MovedRecordRefusal(save, transaction) ?? JobRecordRefusal(save, transaction, packet)) is { } wrongRecord)
             return wrongRecord;
         if (transaction.TransactionType == SaveTransactionType.AddDialogue)
             return CopyRefusal(save, transaction.DialogueDataArg, packet);

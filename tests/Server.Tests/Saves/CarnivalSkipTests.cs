@@ -157,11 +157,10 @@ public class CarnivalSkipTests
         Assert.Contains(tooSoon, await player.Send([Forgotten(Running), .. FreshAt(soon)]));
         Assert.Contains("Success", await player.Send(Forgotten(Running)));
         Assert.Contains(tooSoon, await player.Send(FreshAt(soon)));
-        // Nor does a record moved to what is no stall take the game's end with it.
+        // Nor can a record be moved to what is no stall, taking the game's end away with it.
         clock.Ahead = TimeSpan.FromSeconds(60);
         Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running + 2, Wen, ends + Wait)));
-        Assert.Contains("Success", await player.Send(Game(SaveTransactionType.ModifyModification, Running + 2, 999, ends + Wait)));
-        Assert.Contains("where its last game ended at", await player.Send(FreshAt(ends + Wait + 1)));
+        Assert.Contains("at object 999 on island", await player.Send(Game(SaveTransactionType.ModifyModification, Running + 2, 999, ends + Wait)));
 
         clock.Ahead = TimeSpan.FromSeconds(60 + Wait);
         Assert.Contains("Success", await player.Send(Game(SaveTransactionType.AddModification, Running + 1, Wen, ends + 2 * Wait)));

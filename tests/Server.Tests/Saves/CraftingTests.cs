@@ -19,6 +19,9 @@ public class CraftingTests
     /// <summary>A receiver beside the station, and its record of the wait for what it makes.</summary>
     private const int Receiver = 9310, Wait = 9320;
 
+    /// <summary>A second station beside the first.</summary>
+    private const int OtherStation = 9305;
+
     private const int Pearls = (int)eCurrencyType.Pearls;
 
     /// <summary>A craft may take longer than its recipe: one of an hour ends well after the game clock's leeway.</summary>
@@ -202,8 +205,51 @@ public class CraftingTests
         Taken(await player.Send(SlotsBought(2, 100)));
         Taken(await player.Send(SlotsBought(3, 200)));
 
+        // Another station buys its own first slot, into a record of its own.
+        Taken(await player.Send(Pearl(-50), AtAnotherStation(SaveTransactionType.AddModification, Slots + 10, ModificationType.AdditionalSlotsUnlocked, -1, 1)));
+
         var save = await server.HeldSave(player.UserId);
         Assert.Single(save.IslandModifications, record => record.modification_type == (int)ModificationType.AdditionalSlotsUnlocked && record.data_array is [3]);
+        Assert.Single(save.IslandModifications, record => record.uid == OtherStation && record.data_array is [1]);
         await Refusal.RefusesWhole(server, player, SlotsBought(4, 200), "set from 3 to 4, where a purchase buys the next of 3");
+    }
+
+    /// <summary>A record of the station's, as it would be written for the station beside it, or on another island.</summary>
+    private static SaveTransaction AtAnotherStation(SaveTransactionType change, int id, ModificationType type, int ends, int data, int island = HomeIsland) => new()
+    {
+        TransactionType = change,
+        IntArgs = [id, island, OtherStation, (int)type, ServerNow, ends, data],
+        timestamp = Player.Now(),
+    };
+
+    /// <summary>What a station bought or runs stays its own: a record is never moved to another station, island or kind, nor copied under its id.</summary>
+    [Theory]
+    [InlineData("slots moved to another station", "record 9304 of kind 12 at object 9305 on island 32, which the save holds of kind 12 at object 9300 on island 32")]
+    [InlineData("slots moved to another island", "record 9304 of kind 12 at object 9305 on island 7, which the save holds of kind 12 at object 9300 on island 32")]
+    [InlineData("slots copied under their id", "record 9304 of kind 12 at object 9305 on island 32, which the save holds of kind 12 at object 9300 on island 32")]
+    [InlineData("a running craft moved to another station", "record 9301 of kind 2 at object 9305 on island 32, which the save holds of kind 2 at object 9300")]
+    public async Task ARecordMovedOrCopiedToAnotherStationRefusesThePacketWhole(string wrong, string reason)
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 400);
+        foreach (var kelp in BagKelp[..3])
+            await server.Give(player.UserId, kelp, [Kelp]);
+        Taken(await player.Send(SlotsBought(1, 50)));
+        Taken(await player.Send([.. KelpOut(3), Started(ends: ServerNow + Hour)]));
+        var craft = (await server.HeldSave(player.UserId)).IslandModifications.Single(record => record.id == Craft);
+
+        SaveTransaction packet = wrong switch
+        {
+            "slots moved to another station" => AtAnotherStation(SaveTransactionType.ModifyModification, Slots, ModificationType.AdditionalSlotsUnlocked, -1, 1),
+            "slots moved to another island" => AtAnotherStation(SaveTransactionType.ModifyModification, Slots, ModificationType.AdditionalSlotsUnlocked, -1, 1, island: 7),
+            "slots copied under their id" => AtAnotherStation(SaveTransactionType.AddModification, Slots, ModificationType.AdditionalSlotsUnlocked, -1, 1),
+            _ => new()
+            {
+                TransactionType = SaveTransactionType.ModifyModification,
+                IntArgs = [Craft, HomeIsland, OtherStation, (int)ModificationType.Crafting, craft.time_created, craft.time_expire, .. craft.data_array!],
+                timestamp = Player.Now(),
+            },
+        };
+        await Refusal.RefusesWhole(server, player, [packet], reason);
     }
 }
