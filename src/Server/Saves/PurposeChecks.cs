@@ -92,6 +92,12 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The assets that left a cell of the island in the packet and have not come to another.</summary>
         public List<int> Lifted { get; } = [];
 
+        /// <summary>The objects that left a cell of the player's island in the packet and have not come to another, by uid: each its asset.</summary>
+        public Dictionary<int, int> LiftedObjects { get; } = [];
+
+        /// <summary>The uids of the player's island under which the save kept a property or a record as the packet began.</summary>
+        public HashSet<int> UidsWithRecords { get; } = [];
+
         /// <summary>The assets placed on the island in the packet, from the bag, whose piece it has not taken out of the bag yet.</summary>
         public List<int> Placed { get; } = [];
 
@@ -224,8 +230,10 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         List<string> records = [.. paid];
         var (now, zoneOffset) = clock.UtcSecondsIn(timeZone);
         var earliest = KeptTime(records, TakenRecord) ?? (takenSince is { } since ? LatestMade(save, since, now) : now);
-        return new(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds((long)now + zoneOffset + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState),
+        var packet = new Packet(PrizeRules.DayNumberOf(DateTimeOffset.FromUnixTimeSeconds((long)now + zoneOffset + ClockLeeway).UtcDateTime), IsSailing(save.ActiveJourneyState),
             now + ClockLeeway, earliest - ClockLeeway, zoneOffset, records, save.IslandId, HeldFromTheBoatyard(save));
+        packet.UidsWithRecords.UnionWith(PriceBook.UidsWithRecords(save));
+        return packet;
     }
 
     /// <summary>
@@ -296,6 +304,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return ReputationRefusal(save, transaction);
         if (StartKeyRefusal(save, transaction, packet) is { } wrongStart)
             return wrongStart;
+        if (UidRefusal(save, transaction, packet) is { } otherObject)
+            return otherObject;
         if ((AlbumSizeRefusal(save, transaction, packet) ?? UpgradeLevelRefusal(save, transaction, packet) ?? ThemeRefusal(save, transaction, packet)) is { } unbought)
             return unbought;
         if (StationRecordRefusal(save, transaction, packet) is { } uncrafted)
@@ -367,6 +377,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
     {
         packet.LatestStamp = Math.Max(packet.LatestStamp ?? int.MinValue, transaction.timestamp);
         NotePieces(save, transaction, packet);
+        NoteUids(save, transaction, packet);
         NoteGamesOver(save, transaction, packet);
         NoteErrandsEnding(save, transaction, packet);
         NoteStands(save, transaction, packet);

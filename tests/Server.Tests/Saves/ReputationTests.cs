@@ -72,7 +72,7 @@ public class ReputationTests
         var player = await Builder(server);
         var shipped = (await server.HeldSave(player.UserId)).Reputation;
         if (wrong == "a theme counted that the shop has not")
-            await server.Made(player.UserId, Property(Placed, ThemesOwned, Haunted));
+            await server.Made(player.UserId, BuildShop()[0], Property(Placed, ThemesOwned, Haunted));
 
         var (changes, claimed, counted) = wrong switch
         {
@@ -80,7 +80,7 @@ public class ReputationTests
             "a shop counted while it is being built" =>
                 ([.. BuildShop(), Property(Placed, HomeIslandReputation.ConstructionStatusProperty, WaitingForMaterials)], shipped + ShopReputation, shipped),
             "a theme counted that the shop has not" =>
-                ([.. BuildShop(), Property(Placed, HomeIslandReputation.ThemeProperty, Haunted)], shipped + ShopReputation + HauntedCottage, shipped + ShopReputation),
+                ([Property(Placed, HomeIslandReputation.ThemeProperty, Haunted)], shipped + ShopReputation + HauntedCottage, shipped + ShopReputation),
             _ => ([Property(Home.Control, HomeIslandReputation.ZoneThemesProperty, Shore, 0)], shipped + HauntedShore, shipped),
         };
         await Refusal.RefusesWhole(server, player, [.. changes, Claim(claimed)], $"a reputation of {claimed}, where the home island counts {counted}");

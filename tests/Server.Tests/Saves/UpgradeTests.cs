@@ -1,5 +1,7 @@
+using Microsoft.Extensions.DependencyInjection;
 using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Server.Content;
 using static Quillhaven.Kelpmoor.Server.Tests.Saves.TraderStandTests;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
@@ -69,6 +71,88 @@ public class UpgradeTests
             _ => [UpgradePaid(1), Player.Paid(Pearls, TraderStands.UpgradeCost(1), CurrencyPurpose.ForRefund()), Upgraded(1)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    /// <summary>A cell of the player's island set to hold an object, as the game records it.</summary>
+    private static SaveTransaction Cell(int x, int y, int asset, int uid) => new()
+    {
+        TransactionType = SaveTransactionType.SetGridItemDiff,
+        IntArgs = [0, x, y, asset, 0, uid, 0],
+        timestamp = Player.Now(),
+    };
+
+    private static SaveTransaction OutOfTheBag(int item) => new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, item], timestamp = Player.Now() };
+
+    /// <summary>A stand's piece in the bag, a free cell outdoors, and a uid that the island has never given.</summary>
+    private const int BagStand = 4150, FreeX = 2, FreeY = 2, Fresh = 1_000_500, OutdoorFurniture = 281;
+
+    /// <summary>Where the objects with the uids stand on the shipped island, and their assets.</summary>
+    private static ((int X, int Y, int Asset) House, (int X, int Y, int Asset) Stall) Grounds(ServerHost server, GameSaveData save)
+    {
+        var prices = server.Services.GetRequiredService<PriceBook>();
+        (int, int, int) At(int uid) => prices.HomePlaceOf(save, uid) is { } place ? (place.X, place.Y, prices.ShippedHomeAsset(uid)!.Value) : throw new InvalidOperationException($"no object {uid}");
+        return (At(Cottage), At(Stand));
+    }
+
+    public static TheoryData<string, string> OtherObjects => new()
+    {
+        { "a stand placed under the uid of the house just taken up", "which left its cell in the packet as asset" },
+        { "a stand placed under the uid of a house taken up before", "which the island lays as asset" },
+        { "a stand placed afresh where a house's level is kept", $"placed as object {Fresh} in cell 2,2 of subsection 0 afresh, where the save keeps what another object left under that uid" },
+        { "the house turned into a stand in its cell", "placed as object 2 in cell" },
+        { "a second stand under a standing stand's uid", "placed as object 495 in cell 2,2 of subsection 0, which stands in cell" },
+    };
+
+    /// <summary>A level belongs to the object that was given it: no other takes its uid, and with it the level, whatever its piece cost.</summary>
+    [Theory]
+    [MemberData(nameof(OtherObjects))]
+    public async Task AStandUnderAnotherObjectsUidRefusesThePacketWhole(string wrong, string reason)
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(100, 500);
+        var (house, stall) = Grounds(server, await server.HeldSave(player.UserId));
+        await server.Give(player.UserId, BagStand, [OutdoorFurniture, stall.Asset]);
+        await server.Made(player.UserId, Upgraded(3, stand: Cottage), Upgraded(2, stand: Fresh));
+        SaveTransaction[] houseTakenUp = [Player.Bagged(OutdoorFurniture, PieceSource.ForStored(0, house.X, house.Y), 0, house.Asset), Cell(house.X, house.Y, 0, 0)];
+        if (wrong == "a stand placed under the uid of a house taken up before")
+            Assert.Contains("Success", await player.Send(houseTakenUp));
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "a stand placed under the uid of the house just taken up" => [.. houseTakenUp, Cell(FreeX, FreeY, stall.Asset, Cottage), OutOfTheBag(BagStand)],
+            "a stand placed under the uid of a house taken up before" => [Cell(FreeX, FreeY, stall.Asset, Cottage), OutOfTheBag(BagStand)],
+            "a stand placed afresh where a house's level is kept" => [Cell(FreeX, FreeY, stall.Asset, Fresh), OutOfTheBag(BagStand)],
+            "the house turned into a stand in its cell" => [Cell(house.X, house.Y, stall.Asset, Cottage), OutOfTheBag(BagStand)],
+            _ => [Cell(FreeX, FreeY, stall.Asset, Stand), OutOfTheBag(BagStand)],
+        };
+        await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    /// <summary>A stand moved keeps its uid and its level; one placed afresh takes a new uid, and grows from its first level.</summary>
+    [Fact]
+    public async Task AStandMovedKeepsItsLevelAndOnePlacedAfreshStartsItsOwn()
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(100, 500);
+        var (_, stall) = Grounds(server, await server.HeldSave(player.UserId));
+        await server.Give(player.UserId, BagStand, [OutdoorFurniture, stall.Asset]);
+        Assert.Contains("Success", await player.Send(UpgradePaid(1), Upgraded(1)));
+
+        // The game moves an object as its old cell emptied, then its new one, under the same uid; back again, the shipped cell is as it was.
+        Assert.Contains("Success", await player.Send(Cell(stall.X, stall.Y, 0, 0), Cell(FreeX, FreeY, stall.Asset, Stand)));
+        Assert.Contains("Success", await player.Send(UpgradePaid(2), Upgraded(2)));
+        Assert.Contains("Success", await player.Send(Cell(FreeX, FreeY, 0, 0), new SaveTransaction
+        {
+            TransactionType = SaveTransactionType.RemoveGridItemDiff,
+            IntArgs = [0, stall.X, stall.Y],
+            timestamp = Player.Now(),
+        }));
+        Assert.Contains("Success", await player.Send(Cell(FreeX, FreeY, stall.Asset, Fresh), OutOfTheBag(BagStand), UpgradePaid(1, stand: Fresh), Upgraded(1, stand: Fresh)));
+
+        var save = await server.HeldSave(player.UserId);
+        var prices = server.Services.GetRequiredService<PriceBook>();
+        Assert.Equal((stall.Asset, 2), prices.HomeObject(save, Stand));
+        Assert.Equal((stall.Asset, 1), prices.HomeObject(save, Fresh));
     }
 
     /// <summary>The record of a level paid for is kept beside the save between packets, in either database.</summary>
