@@ -29,11 +29,24 @@ public sealed partial class PriceBook
     /// How many of the building stand finished on the player's island, as the game counts them to price the next copy: those the
     /// player placed and those of the shipped island still in their cells, but not those still being built.
     /// </summary>
-    public int BuildingsFinished(GameSaveData save, int assetId)
-    {
-        if (mBook.Value.Levels.GetValueOrDefault(HomeIsland) is not { } template)
-            return 0;
+    public int BuildingsFinished(GameSaveData save, int assetId) => mBook.Value.Levels.GetValueOrDefault(HomeIsland) is { } template
+        ? BuildingsStanding(save, assetId, template).Count(uid => Property(template, save.HomeIslandMapDiff, uid, ConstructionStatusProperty) is not [not 0, ..])
+        : 0;
 
+    /// <summary>
+    /// How many of the building the player has, as the shops count them to offer the next copy: those that stand on the player's
+    /// island, built or not, and those in the bags as pieces or blueprints.
+    /// </summary>
+    public int BuildingsOwned(GameSaveData save, int assetId)
+    {
+        var standing = mBook.Value.Levels.GetValueOrDefault(HomeIsland) is { } template ? BuildingsStanding(save, assetId, template).Count : 0;
+        return standing + (save.InventoryData ?? []).SelectMany(bag => bag.items ?? []).Count(item =>
+            item.item_type is TradedTypes.Furniture or TradedTypes.OutdoorFurniture or TradedTypes.Blueprint && item.item_data is [var asset, ..] && asset == assetId);
+    }
+
+    /// <summary>The uids of the building's copies that stand on the player's island: placed by the player, or shipped and still in their cells.</summary>
+    private static HashSet<int> BuildingsStanding(GameSaveData save, int assetId, MasterMapData template)
+    {
         var diff = save.HomeIslandMapDiff;
         HashSet<int> uids = [];
         foreach (var subsection in template.map_data ?? [])
@@ -50,7 +63,7 @@ public sealed partial class PriceBook
             }
         }
 
-        return uids.Count(uid => Property(template, diff, uid, ConstructionStatusProperty) is not [not 0, ..]);
+        return uids;
     }
 
     /// <summary>The coins that the hoard with the uid in the island's shipped level is worth; null where the level lays none there.</summary>

@@ -111,6 +111,11 @@ public sealed partial class PurposeChecks
         var least = prices.LeastWorkSeconds(save, island, uid);
         if (island != PriceBook.HomeIsland && least is null)
             return $"{what}, where no level lays a building that can be built";
+
+        // On the player's island a building past the last copy that the shops' terms describe asks for nothing and takes no time, as
+        // the game builds it; but work starts only at something that stands there.
+        if (island == PriceBook.HomeIsland && least is null && prices.HomeObject(save, uid) is null)
+            return $"{what}, where nothing stands";
         if (island != PriceBook.HomeIsland && island != save.IslandId)
             return $"{what}, where the boat is at island {save.IslandId}";
         return seconds < least ? $"{what} of {seconds} s, where its building takes at least {least} s" : RunsItsTimeRefusal(what, island, uid, created, expire, seconds, packet);
@@ -201,11 +206,12 @@ public sealed partial class PurposeChecks
 
     /// <summary>
     /// The stage that a building on the player's island stands at, by its property; with none, one that the player placed from its
-    /// blueprint waits for its materials, as the game records it, and any other stands finished.
+    /// blueprint waits for its materials, as the game records it, and any other stands finished. Where nothing stands yet, a building
+    /// placed there would wait for its materials: the game writes that stage just before it places a building afresh.
     /// </summary>
     private SiteStatus HomeStatus(GameSaveData save, int uid) => prices.HomeProperty(save, uid, ConstructionStatusProperty) is [var status, ..]
         ? (SiteStatus)status
-        : prices.IsPlacedSite(save, uid) ? SiteStatus.WaitingForMaterials : SiteStatus.Built;
+        : prices.HomeObject(save, uid) is null || prices.IsPlacedSite(save, uid) ? SiteStatus.WaitingForMaterials : SiteStatus.Built;
 
     /// <summary>
     /// A building that is built through work, placed afresh on the player's island, goes up as a site: the packet must record its

@@ -1,6 +1,8 @@
+using Microsoft.Extensions.DependencyInjection;
 using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 using Quillhaven.Kelpmoor.Game.Records.Save.Progress;
+using Quillhaven.Kelpmoor.Server.Content;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
@@ -150,7 +152,18 @@ public class ConstructionTests
         { "a gate's stage written where the boat is not", "building 117 on island 4 at stage 0, where the boat is at island 32" },
         { "a cottage placed with no stage as a site", "building 1000200 placed on the player's island as asset 2203, whose stage as a site the packet does not record" },
         { "a cottage placed standing", "building 1000200 on the player's island at stage 0, where it stands at stage 2 with no work under way" },
+        { "a cottage's stage written standing before it is placed", "building 1000200 on the player's island at stage 0, where it stands at stage 2 with no work under way" },
+        { "a cottage built on work begun before it was placed", "the work at site 1000200 on island 32, where nothing stands" },
+        { "a cottage placed where work ran before it", "asset 2203 placed as object 1000200 in cell 2,2 of subsection 0 afresh, where the save keeps what another object left" },
     };
+
+    /// <summary>The new cottage's stage, as the game records it.</summary>
+    private static SaveTransaction CottageAt(int status) => CottagePlaced(status)[0];
+
+    /// <summary>Work of no time at the new cottage's uid, and the cottage then taken through its stages to standing on it.</summary>
+    private static SaveTransaction FreeWork() => Work(HomeIsland, NewCottage, 0, null, null, [BlueCottage, 0]);
+
+    private static SaveTransaction[] BuiltOnThatWork() => [.. CottagePlaced(), CottageAt(4), CottageAt(5), CottageAt(0)];
 
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -167,6 +180,8 @@ public class ConstructionTests
             await server.Ashore(player.UserId, Mossgate);
         if (wrong.Contains("gate", StringComparison.Ordinal) || wrong.Contains("restyle", StringComparison.Ordinal))
             await server.Made(player.UserId, Lying(SaveTransactionType.AddModification, Stones, OldGate, Mossgate));
+        if (wrong == "a cottage placed where work ran before it")
+            await server.Made(player.UserId, FreeWork());
 
         SaveTransaction[] packet = wrong switch
         {
@@ -202,6 +217,9 @@ public class ConstructionTests
             "a gate off the player's island ready to unwrap with no work done" => [GateAt(5)],
             "a cottage placed with no stage as a site" => CottagePlaced(status: null),
             "a cottage placed standing" => [.. CottagePlaced(status: null), .. CottagePlaced(status: 0)[..1]],
+            "a cottage's stage written standing before it is placed" => CottagePlaced(status: 0),
+            "a cottage built on work begun before it was placed" => [FreeWork(), .. BuiltOnThatWork()],
+            "a cottage placed where work ran before it" => BuiltOnThatWork(),
             _ => [.. HandedOver([Logs[2], Stones[0]], lying: Logs[..2]), .. Started([])],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -231,6 +249,34 @@ public class ConstructionTests
         Assert.Equal([Logs[3], BagKelp], bag.Where(item => item.item_type is Log or Stone or Kelp).Select(item => item.id).Order());
         Assert.DoesNotContain(save.IslandModifications, record => record.id == AtSite);
         Assert.Contains(save.IslandModifications, record => record.id == AtSite + 1);
+    }
+
+    /// <summary>
+    /// A copy of a building past the last that the shops' terms describe, as one from another player's trade, asks for no materials
+    /// and takes no time, as the game builds it: it has no terms to show or to time the work by. So the server holds it to nothing
+    /// more, and a forged client gains nothing over the game there; the shops never sell such a copy.
+    /// </summary>
+    [Fact]
+    public async Task ACopyPastTheLastTermsGainsNothingOverTheGameWhichBuildsItOnNothingAtOnce()
+    {
+        await using var server = ServerHost.Start();
+        var player = await Stocked(server);
+        await server.Made(player.UserId, new SaveTransaction
+        {
+            TransactionType = SaveTransactionType.SetGridItemDiff,
+            IntArgs = [0, 4, 4, BlueCottage, 0, NewCottage + 1, 0],
+            timestamp = Player.Now(),
+        });
+        await server.Give(player.UserId, BagCottage, [281, BlueCottage]);
+        Assert.Null(server.Services.GetRequiredService<PriceBook>().SiteMaterials(await server.HeldSave(player.UserId), HomeIsland, NewCottage + 1));
+
+        Taken(await player.Send(CottagePlaced()));
+        Taken(await player.Send(FreeWork(), CottageAt(4)));
+        Taken(await player.Send(CottageAt(5), new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite + 1], timestamp = Player.Now() }, CottageAt(0)));
+
+        var save = await server.HeldSave(player.UserId);
+        Assert.Equal(2, server.Services.GetRequiredService<PriceBook>().BuildingsFinished(save, BlueCottage));
+        Assert.Equal(Logs.Length + Stones.Length, save.InventoryData!.Single(collection => collection.id == 0).items!.Count(item => item.item_type is Log or Stone));
     }
 
     [Fact]

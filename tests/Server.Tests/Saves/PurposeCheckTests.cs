@@ -99,7 +99,7 @@ public class PurposeCheckTests
         { "an accepted errand's copy promising more", "a copy of dialogue 42 that changes the reward it was accepted for" },
         { "an accepted errand put back promising more", "a copy of dialogue 42 that changes the reward it was accepted for" },
         { "a new dialogue under an id used before", "whose id the journal has used" },
-        { "a building of which every copy is built", "which the shops do not sell" },
+        { "a building of which every copy is built", "a building of which the player has 1, every copy that the shops offer" },
     };
 
     [Theory]
@@ -175,16 +175,16 @@ public class PurposeCheckTests
             WelcomeAt(WelcomeGift), Player.Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift)),
             WelcomeAt(WelcomeGift + 1, SaveTransactionType.ModifyModification)));
         Assert.Contains("where the sequence stands at step 2", await player.Send(Player.Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift))));
-        // A building is charged the price of the copy that the island's finished ones have come to: one still being built doesn't
-        // count yet, as the game counts it. An errand travels again unchanged.
+        // A building is charged the price of the copy that the island's finished ones have come to, and sold while the player has
+        // fewer than its copies: one still being built counts as had, as the shops count it. An errand travels again unchanged.
         var building = Unbuilt(server, await server.HeldSave(player.UserId));
         Assert.Contains("Success", await player.Send(
             Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)), BlueprintBought(building.Id), Placed(building.Id, 1_000_001),
             Removed(BagBlueprint), Building(1_000_001, 1),
-            Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id)),
             Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30)));
+        Assert.Contains("every copy that the shops offer", await player.Send(Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))));
         await Finished(server, player, building.Id, 1_000_001);
-        Assert.Contains("which the shops do not sell", await player.Send(Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))));
+        Assert.Contains("every copy that the shops offer", await player.Send(Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))));
         // While the shop sale runs, the sale's price is the price; once it has run out, it is not.
         var ends = Player.Now() + 100;
         var salePrice = ShopPrices.Discounted(piece.Cost, sale);
@@ -200,7 +200,7 @@ public class PurposeCheckTests
         var spent = new int[2];
         spent[piece.Currency] += piece.Cost + salePrice;
         spent[clothing.Currency] += clothing.Cost;
-        spent[building.Currency] += 2 * building.Cost;
+        spent[building.Currency] += building.Cost;
         Assert.Equal([start.Currencies![0] + 5000 + 75 + prize + 80 - spent[0], start.Currencies[1] + 500 - spent[1]], held.Currencies!);
     }
 
@@ -208,7 +208,6 @@ public class PurposeCheckTests
     private static int MostPurchase(ServerHost server) =>
         (int)server.Services.GetRequiredService<ContentFiles>().Definition<GlobalSettingsData>("GlobalSettings").parameters!["max_purchase_price"];
 
-    /// <summary>A building that the shops sell one copy of, for coins or pearls, and that the island has none of yet; its price.</summary>
     /// <summary>
     /// A building's site finished before the test went on, as the game finishes it, on the materials that it asks for, given to the
     /// player first: out of the bag, the work under way, ready to unwrap, and unwrapped.
@@ -236,13 +235,14 @@ public class PurposeCheckTests
         await server.Made(player.UserId, [.. finished, Building(uid, 4), Building(uid, 5), Building(uid, 0)]);
     }
 
+    /// <summary>A building that the shops sell one copy of, for coins or pearls, and that the player has none of yet, standing or in the bag; its price.</summary>
     private static (int Id, int Currency, int Cost) Unbuilt(ServerHost server, GameSaveData save)
     {
         var (content, prices) = (server.Services.GetRequiredService<ContentFiles>(), server.Services.GetRequiredService<PriceBook>());
         var assets = content.Definition<IslandAssetList>("IslandAssets").island_asset_list!;
         var copy = content.Definition<ForSaleItemDefinitions>("ForSaleItemDefinitions").building_availability!
             .GroupBy(copy => copy.asset_id).Where(copies => copies.Count() == 1).Select(copies => copies.Single())
-            .First(copy => copy.cost > 0 && prices.BuildingsFinished(save, copy.asset_id) == 0
+            .First(copy => copy.cost > 0 && prices.BuildingsOwned(save, copy.asset_id) == 0
                 && assets.Find(asset => asset.id == copy.asset_id) is { currency: Coins or Pearls });
         return (copy.asset_id, assets.Find(asset => asset.id == copy.asset_id)!.currency, copy.cost);
     }
