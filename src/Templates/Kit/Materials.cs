@@ -10,13 +10,15 @@ public static class Materials
 
     /// <summary>
     /// Open water in the colour of its vertices. The sea round an island lies under the whole of it, so it is drawn after everything
-    /// solid, and shaded only where it shows; the land still wins where the two meet at the same depth.
+    /// solid, and shaded only where it shows; the land still wins where the two meet at the same depth. It is drawn in pieces, and
+    /// those that no shadow reaches spare the shadows' reads.
     /// </summary>
     public static Material Water => field ??= new(Shader.Find("Water"))
     {
         Name = "Water",
         MainTexture = Ripples(),
         CastsShadows = false,
+        SparesShadowReads = true,
         RenderQueue = RenderQueues.Geometry + 1,
         DepthTest = CompareFunction.Less,
     };

@@ -149,7 +149,7 @@ public sealed partial class SceneDressingTests : IDisposable
                 .Select(cell => new Vector2(cell.x, cell.y)),
         ];
 
-        var mesh = sea.Surface.Mesh!;
+        var mesh = WholeSea(sea);
         Assert.Equal(mesh.VertexCount, mesh.Colors.Length);
         for (var i = 0; i < mesh.VertexCount; i++)
         {
@@ -179,7 +179,7 @@ public sealed partial class SceneDressingTests : IDisposable
         _host.Step();
         var map = scene.currentMapSource;
         var offset = scene.SceneObject.RequireComponent<GridSceneBuilder>().gridOffset;
-        var mesh = scene.SceneObject.GetComponentsInChildren<SeaShallows>().Single().Surface.Mesh!;
+        var mesh = WholeSea(scene.SceneObject.GetComponentsInChildren<SeaShallows>().Single());
         var cells = Array.ConvertAll(mesh.Vertices, vertex => ((vertex - offset) / map.gridUnitSize).XZ);
 
         bool IsUnderWater(Vector2 point)
@@ -213,7 +213,7 @@ public sealed partial class SceneDressingTests : IDisposable
         var scene = Build(9, 5, _ => { });
         _host.Step();
         var offset = scene.SceneObject.RequireComponent<GridSceneBuilder>().gridOffset;
-        var mesh = scene.SceneObject.GetComponentsInChildren<SeaShallows>().Single().Surface.Mesh!;
+        var mesh = WholeSea(scene.SceneObject.GetComponentsInChildren<SeaShallows>().Single());
         var cells = Array.ConvertAll(mesh.Vertices, vertex => (vertex - offset) / scene.currentMapSource.gridUnitSize);
 
         for (var i = 0; i < mesh.Triangles.Length; i += 3)
@@ -271,6 +271,19 @@ public sealed partial class SceneDressingTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    /// <summary>The sea's pieces as one mesh.</summary>
+    private static Mesh WholeSea(SeaShallows sea)
+    {
+        var pieces = sea.Surface.SceneObject.GetComponentsInChildren<MeshRenderer>().Select(renderer => renderer.Mesh!).ToList();
+        var firsts = pieces.Select((_, i) => pieces.Take(i).Sum(piece => piece.VertexCount)).ToList();
+        return new Mesh
+        {
+            Vertices = [.. pieces.SelectMany(piece => piece.Vertices)],
+            Colors = [.. pieces.SelectMany(piece => piece.Colors)],
+            Triangles = [.. pieces.SelectMany((piece, i) => piece.Triangles.Select(index => index + firsts[i]))],
+        };
+    }
 
     private static void Put(MapSource map, int item, params int[] columns)
     {

@@ -18,6 +18,11 @@ public sealed class SeaShallows : Component
     /// <summary>The lines on each side that are not the lattice's.</summary>
     private static readonly int Beyond = Offing.Length + 1;
 
+    /// <summary>
+    /// The lattice's squares a side in each piece of the sea: drawn in pieces, those that no shadow falls on spare the shadows' reads.
+    /// </summary>
+    private const int PieceSquares = 4;
+
     public required MeshRenderer Surface;
 
     /// <summary>From the shore to open water.</summary>
@@ -29,14 +34,47 @@ public sealed class SeaShallows : Component
             return;
 
         float[] columns = Lines(map.activeWidth), rows = Lines(map.activeHeight);
-        var points = rows.SelectMany(y => columns.Select(x => new Vector3(x, 0, y))).ToList();
-        var nearest = NearestShore(map, columns, rows);
-        Surface.Mesh = new Mesh
+        Vector3[] points = [.. rows.SelectMany(y => columns.Select(x => builder.gridOffset + new Vector3(x, 0, y) * map.gridUnitSize))];
+        Color[] colors = [.. NearestShore(map, columns, rows).Select(distanceSquared => Depths.Evaluate(MathF.Sqrt(distanceSquared) / Reach))];
+        var pieces = Squares(columns.Length, rows.Length, (column, row) => !IsUnderLand(map, columns, rows, column, row))
+            .GroupBy(square => (PieceOf(square.Column, columns.Length), PieceOf(square.Row, rows.Length)))
+            .Select(piece => PieceMesh(piece, columns.Length, points, colors)).ToList();
+        Surface.Mesh = pieces.FirstOrDefault();
+        foreach (var piece in pieces.Skip(1))
         {
-            Vertices = [.. points.Select(point => builder.gridOffset + point * map.gridUnitSize)],
-            Colors = [.. nearest.Select(distanceSquared => Depths.Evaluate(MathF.Sqrt(distanceSquared) / Reach))],
-            Triangles = [.. Lattice(columns.Length, rows.Length, (column, row) => !IsUnderLand(map, columns, rows, column, row))],
-        };
+            new SceneObject("Sea piece") { Layer = Surface.SceneObject.Layer }
+                .With(new MeshRenderer { Mesh = piece, Material = Surface.Material }).Spawn(Surface.Transform);
+        }
+    }
+
+    /// <summary>
+    /// The piece that the squares between a line and the next fall in, along one side: the lattice's in runs of so many, and those
+    /// beyond it on each side apart, whose squares are far larger.
+    /// </summary>
+    private static int PieceOf(int line, int lines) =>
+        line < Beyond ? -1 : line >= lines - 1 - Beyond ? int.MaxValue : (line - Beyond) / PieceSquares;
+
+    /// <summary>A piece's squares, with only the points they use.</summary>
+    private static Mesh PieceMesh(IEnumerable<(int Column, int Row)> squares, int columns, Vector3[] points, Color[] colors)
+    {
+        var used = new Dictionary<int, int>();
+        List<int> order = [], triangles = [];
+        foreach (var (column, row) in squares)
+        {
+            var index = row * columns + column;
+            foreach (var point in (ReadOnlySpan<int>)[index + columns, index + columns + 1, index, index, index + columns + 1, index + 1])
+            {
+                if (!used.TryGetValue(point, out var local))
+                {
+                    used[point] = local = order.Count;
+                    order.Add(point);
+                }
+
+                triangles.Add(local);
+            }
+        }
+
+        return new Mesh { Vertices = [.. order.Select(i => points[i])], Colors = [.. order.Select(i => colors[i])], Triangles = [.. triangles] };
     }
 
     private static float[] Lines(int cells)
@@ -79,10 +117,10 @@ public sealed class SeaShallows : Component
     private static (int From, int To) LinesWithinReach(int cell, int lines) =>
         (Math.Max(Beyond, (cell + Spacing - 1) / Spacing + Beyond), Math.Min(lines - 1 - Beyond, (cell + 2 * Reach) / Spacing + Beyond));
 
-    /// <summary>The two triangles of each square between neighbouring lines that <paramref name="isSeen"/> keeps.</summary>
-    private static IEnumerable<int> Lattice(int columns, int rows, Func<int, int, bool> isSeen) => Enumerable.Range(0, columns * (rows - 1))
-        .Where(index => index % columns < columns - 1 && isSeen(index % columns, index / columns))
-        .SelectMany(index => new[] { index + columns, index + columns + 1, index, index, index + columns + 1, index + 1 });
+    /// <summary>Each square between neighbouring lines that <paramref name="isSeen"/> keeps, by the lines before it.</summary>
+    private static IEnumerable<(int Column, int Row)> Squares(int columns, int rows, Func<int, int, bool> isSeen) =>
+        Enumerable.Range(0, columns * (rows - 1)).Select(index => (Column: index % columns, Row: index / columns))
+        .Where(square => square.Column < columns - 1 && isSeen(square.Column, square.Row));
 
     /// <summary>
     /// Whether the square between two lines lies under land, with a cell of land beyond each of its sides, so that the ground and
