@@ -36,13 +36,14 @@ public class PictureTests
     });
 
     /// <summary>
-    /// On a surface read at each pixel, and at the lowest level on the ground, which keeps that read, and on a surface of small faces,
-    /// which takes its shadow at their corners.
+    /// On a surface read at each pixel; at the lowest level on the ground and on a prop's faces longer than a shadow, which keep that
+    /// read, and on tiny faces, which take the shadow at their corners.
     /// </summary>
     [SkippableTheory]
     [InlineData("World", "", 1)]
     [InlineData("Ground", "DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL", 1)]
-    [InlineData("World", "SMALL_TRIANGLES DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL", 32)]
+    [InlineData("World", "SMALL_TRIANGLES DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL", 1)]
+    [InlineData("World", "DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL", 32)]
     public void TheSunThrowsAShadowAwayFromItself(string shader, string keywords, int cells) => Darkroom.Run(() =>
     {
         var lit = new Material(Shader.Find(shader)) { Color = Color.Grey, MainTexture = Texture.Paint(4, 4, _ => Color.White) };
@@ -226,8 +227,8 @@ public class PictureTests
     [InlineData("DETAIL_AT_CORNERS")]
     [InlineData("SHADOWS RIPPLES_AT_CORNERS DETAIL_AT_CORNERS")]
     [InlineData("DAPPLED ATLAS SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
-    [InlineData("SHADOWS SMALL_TRIANGLES LIGHTING_TEXTURE COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
-    [InlineData("SHADOWS SMALL_TRIANGLES COLOR_IN_LIGHT TEXTURED CUTOUT _HILIGHT _FADE_EFFECT DETAIL_AT_CORNERS")]
+    [InlineData("SHADOWS SMALL_TRIANGLES TINY_TRIANGLES LIGHTING_TEXTURE COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
+    [InlineData("SHADOWS SMALL_TRIANGLES TINY_TRIANGLES COLOR_IN_LIGHT TEXTURED CUTOUT _HILIGHT _FADE_EFFECT DETAIL_AT_CORNERS")]
     public void EveryShaderCompilesInEachWayOfLighting(string keywords) => Darkroom.Run(() =>
     {
         foreach (var name in ShaderSource.Names)

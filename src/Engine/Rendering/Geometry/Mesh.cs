@@ -13,10 +13,16 @@ public sealed partial class Mesh : GraphicsAsset
     /// </summary>
     public const float SmallTriangleEdge = 4f;
 
+    /// <summary>
+    /// In units: the longest edge of a triangle that <see cref="HasTinyTriangles"/> counts as tiny, narrower than the shadow of a
+    /// character's head, so that where the shadows are read only at the corners, no shadow falls between them unseen.
+    /// </summary>
+    public const float TinyTriangleEdge = 0.6f;
+
     private readonly List<int[]> _subMeshes = [[]];
     private Bounds? _bounds;
     private (int Version, bool Sways) _sway = (-1, false);
-    private (int Version, bool Small) _smallTriangles = (-1, false);
+    private (int Version, float Squared) _longestEdge = (-1, 0);
 
     public Vector3[] Vertices
     {
@@ -101,13 +107,18 @@ public sealed partial class Mesh : GraphicsAsset
     /// Whether no edge of any triangle is longer than <see cref="SmallTriangleEdge"/>, so that light which changes only over metres
     /// may be worked out at the corners.
     /// </summary>
-    public bool HasSmallTriangles
+    public bool HasSmallTriangles => LongestEdgeSquared <= SmallTriangleEdge * SmallTriangleEdge;
+
+    /// <summary>Whether no edge of any triangle is longer than <see cref="TinyTriangleEdge"/>.</summary>
+    public bool HasTinyTriangles => LongestEdgeSquared <= TinyTriangleEdge * TinyTriangleEdge;
+
+    private float LongestEdgeSquared
     {
         get
         {
-            if (_smallTriangles.Version != Version)
-                _smallTriangles = (Version, AreTrianglesSmall());
-            return _smallTriangles.Small;
+            if (_longestEdge.Version != Version)
+                _longestEdge = (Version, FindLongestEdgeSquared());
+            return _longestEdge.Squared;
         }
     }
 
@@ -178,26 +189,23 @@ public sealed partial class Mesh : GraphicsAsset
         Joint = At(JointIndices, index),
     };
 
-    /// <summary>A mesh caught between new vertices and new indices, with an index past its vertices, counts as not small.</summary>
-    private bool AreTrianglesSmall()
+    /// <summary>A mesh caught between new vertices and new indices, with an index past its vertices, counts as endless.</summary>
+    private float FindLongestEdgeSquared()
     {
-        const float LongestSquared = SmallTriangleEdge * SmallTriangleEdge;
-        var vertices = Vertices;
+        var (vertices, longest) = (Vertices, 0f);
         foreach (var indices in _subMeshes)
         {
             for (var i = 0; i + 2 < indices.Length; i += 3)
             {
                 var (first, second, third) = (indices[i], indices[i + 1], indices[i + 2]);
                 if ((uint)first >= (uint)vertices.Length || (uint)second >= (uint)vertices.Length || (uint)third >= (uint)vertices.Length)
-                    return false;
+                    return float.PositiveInfinity;
                 var (a, b, c) = (vertices[first], vertices[second], vertices[third]);
-                if (Vector3.DistanceSquared(a, b) > LongestSquared || Vector3.DistanceSquared(b, c) > LongestSquared
-                    || Vector3.DistanceSquared(c, a) > LongestSquared)
-                    return false;
+                longest = MathF.Max(longest, MathF.Max(Vector3.DistanceSquared(a, b), MathF.Max(Vector3.DistanceSquared(b, c), Vector3.DistanceSquared(c, a))));
             }
         }
 
-        return true;
+        return longest;
     }
 
     private static T At<T>(T[] values, int index, T fallback = default) where T : struct =>
