@@ -31,9 +31,7 @@ public sealed class CrewTests : IDisposable
     public void ANewSkillLevelStartsWithNoExperience()
     {
         var miner = Join(new() { id = 2, skills = [new() { type = (int)SkillType.Mining, experience = 90 }] });
-        List<SaveTransaction> changes = [];
-
-        Party.SetCrewCharacterSkillLevel(miner, SkillType.Mining, 1, changes);
+        var changes = AsSent(changes => Party.SetCrewCharacterSkillLevel(miner, SkillType.Mining, 1, changes));
 
         Assert.Equal((1, 0), (miner.skills[0].level, miner.skills[0].experience));
         Assert.Equal(
@@ -46,9 +44,7 @@ public sealed class CrewTests : IDisposable
     {
         Join(new() { id = 2, temporary = true });
         Join(new() { id = 3, temporary = true });
-        List<SaveTransaction> changes = [];
-
-        Party.RemoveTemporaryCharacter(changes);
+        var changes = AsSent(Party.RemoveTemporaryCharacter);
 
         Assert.Equal([2, 3], changes.SelectMany(change => change.IntArgs ?? []));
         Assert.True(Assert.Single(Save.GameData.CrewData ?? []).captain);

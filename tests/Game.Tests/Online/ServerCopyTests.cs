@@ -31,10 +31,11 @@ public sealed class ServerCopyTests : IDisposable
         var (recorded, offered) = (new DialogueData(), new DialogueData());
         missions.RecordDialogue(recorded, 0);
         var server = Copy(Save.GameData);
-        List<SaveTransaction> transactions = [];
-
-        missions.AcceptMission(recorded, transactions);
-        missions.AcceptMission(offered, transactions);
+        var transactions = AsSent(transactions =>
+        {
+            missions.AcceptMission(recorded, transactions);
+            missions.AcceptMission(offered, transactions);
+        });
 
         SaveTransactionReplay.Apply(server, transactions);
         Assert.True(offered.Accepted);
@@ -50,9 +51,7 @@ public sealed class ServerCopyTests : IDisposable
         MapDataUtils.GetStringProperty(GridSceneInteractionObject.GetMasterMapData(), RecordUid, GridSceneInteractionObject.THEME_ID_PROPERTY,
             GridItemPropertyType.IntegerValueProperty, "harbour");
         var server = Copy(Save.GameData);
-        List<SaveTransaction> transactions = [];
-
-        record.SaveThemeProperty(2, transactions);
+        var transactions = AsSent(transactions => record.SaveThemeProperty(2, transactions));
 
         SaveTransactionReplay.Apply(server, transactions);
         Assert.Equal(TextOf(Save.HomeIslandMapDiffWrapper.MasterMapDiffData), TextOf(server.HomeIslandMapDiff!));

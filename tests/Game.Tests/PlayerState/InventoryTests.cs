@@ -27,14 +27,17 @@ public sealed class InventoryTests : IDisposable
     [Fact]
     public void ChangesJoinTheCallersListInTheServersLayout()
     {
-        List<SaveTransaction> changes = [];
-        var item = Inventory.AddInventoryItem(Bag, Cod, [5, 6], Owned, "Test", changes);
-        Inventory.RemoveFirstItemMatching(Bag, Cod, [5, 6], changes);
+        InventoryItem? item = null;
+        var changes = AsSent(changes =>
+        {
+            item = Inventory.AddInventoryItem(Bag, Cod, [5, 6], Owned, "Test", changes);
+            Inventory.RemoveFirstItemMatching(Bag, Cod, [5, 6], changes);
+        });
 
         Assert.Equal(
             [SaveTransactionType.AddInventoryItem, SaveTransactionType.RemoveInventoryItem],
             changes.Select(change => change.TransactionType));
-        Assert.Equal([[Bag, item.id, Cod, Owned, 5, 6], [Bag, item.id]], changes.Select(change => change.IntArgs));
+        Assert.Equal([[Bag, item!.id, Cod, Owned, 5, 6], [Bag, item.id]], changes.Select(change => change.IntArgs));
         Assert.Equal(0, Inventory.GetNumItemsInCollection(Bag, includeOwned: true));
     }
 

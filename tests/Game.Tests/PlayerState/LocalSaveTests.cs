@@ -440,6 +440,38 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Null(IslandObjectModificationManager.Instance.GetModification(Home, 4, ModificationType.Activated));
     }
 
+    /// <summary>
+    /// One action's changes, gathered in its list as a crop's pick gathers them, build no transaction in local-file mode: the list
+    /// stays empty, the changes of coins, experience and a key make nothing, and all of them are on disk once their frame ends.
+    /// </summary>
+    [Fact]
+    public void AnActionsChangesKeepNothingInItsListAndAreWrittenAsItsFrameEnds()
+    {
+        SaveMarker(1);
+        var (coins, experience) = (Save.GetCurrency(0), Save.GameData.RegularXP);
+        List<SaveTransaction> transactions = [];
+        var made = AllocatedIn(() =>
+        {
+            Save.ModifyCurrency(0, 25, transactions);
+            Save.ModifyRegularXP(40, transactions);
+            Save.SetEventKey(Marker, 2, transactions);
+        });
+        var apple = InventoryManager.Instance.AddInventoryItem(Bag, Apple, [4, 0], 0, "Test", transactions, PieceSource.ForGathered(Home, 3));
+        IslandObjectModificationManager.Instance.AddModification(Home, 3, ModificationType.Destroyed, Now, Now + 60, null, transactions);
+        InventoryManager.Instance.RemoveItem(Bag, InventoryManager.Instance.AddInventoryItem(Bag, Cod, [], 0, "Test", transactions), "Test", transactions);
+        Save.AddSaveTransactions(transactions);
+        _game.Host.Step();
+
+        Assert.Empty(transactions);
+        Assert.Equal(0, made);
+        Assert.True(SpinWait.SpinUntil(() => MarkerIn(SavePath) == 2, TimeSpan.FromSeconds(30)));
+        _game.Restart();
+        Assert.Equal((coins + 25, experience + 40), (Save.GetCurrency(0), Save.GameData.RegularXP));
+        Assert.Equal(apple.id, InventoryManager.Instance.FindFirstItemMatching(Bag, Apple, [4, 0])?.id);
+        Assert.Null(InventoryManager.Instance.FindFirstItemMatching(Bag, Cod, []));
+        Assert.NotNull(IslandObjectModificationManager.Instance.GetModification(Home, 3, ModificationType.Destroyed));
+    }
+
     public void Dispose() => _game.Dispose();
 
     private static void Change(ObjectModification record, int middle)

@@ -64,8 +64,7 @@ public sealed class TimedStateTests : IDisposable
         _game.Host.Run(3.5f);
         Assert.Equal([1, 4], ModifiedUids);
 
-        List<SaveTransaction> changes = [];
-        Modifications.SkipWaitModification(slow, changes);
+        var changes = AsSent(changes => Modifications.SkipWaitModification(slow, changes));
         Assert.Equal([1], ModifiedUids);
         Assert.Equal(
             [SaveTransactionType.ModifyModification, SaveTransactionType.RemoveModification],

@@ -159,6 +159,34 @@ public sealed class TransactionTests : IDisposable
             sent);
     }
 
+    /// <summary>In server mode one action's list still carries each of its changes, whole, and they go out in one packet.</summary>
+    [Fact]
+    public void AnActionsChangesGoOutTogetherEachWhole()
+    {
+        _game.Start();
+        List<SaveTransaction> transactions = [];
+        Save.ModifyCurrency(0, 25, transactions);
+        Save.ModifyRegularXP(40, transactions);
+        Save.SetEventKey("picked", 2, transactions);
+        var apple = InventoryManager.Instance.AddInventoryItem(Bag, Apple, [4, 0], 0, "Test", transactions, PieceSource.ForGathered(Home, 3));
+        InventoryManager.Instance.RemoveItem(Bag, apple, "Test", transactions);
+        var record = IslandObjectModificationManager.Instance.AddModification(Home, 3, ModificationType.Destroyed, 10, 70, null, transactions)!;
+        Save.AddSaveTransactions(transactions);
+        SendAll();
+
+        var packet = Assert.Single(Uploads.Select(upload => RecordFile.Decode<SaveTransactionData>(FormPart(upload, "transactions"))));
+        var sent = (packet.SaveTransactions ?? []).Select(change =>
+            $"{change.TransactionType}:{string.Join(',', change.IntArgs ?? [])}:{string.Join(',', change.StringArgs ?? [])}");
+        Assert.Equal(
+            [
+                "ModifyCurrency:0,25:", "ModifyXp:40:", "SetEventKey:2:picked",
+                $"AddInventoryItem:{Bag},{apple.id},{Apple},0,4,0:{string.Join(',', PieceSource.ForGathered(Home, 3).ToArguments())}",
+                $"RemoveInventoryItem:{Bag},{apple.id}:",
+                $"AddModification:{record.id},{Home},3,{(int)ModificationType.Destroyed},10,70:",
+            ],
+            sent);
+    }
+
     public void Dispose()
     {
         _game.Dispose();

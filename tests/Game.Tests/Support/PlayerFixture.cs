@@ -88,6 +88,26 @@ public sealed class PlayerFixture : IDisposable
 
     public string DataFile(string name) => Path.Combine(Host.DataFolder, name);
 
+    /// <summary>
+    /// The transactions that one action's changes make in server mode, gathered in its list: local-file mode builds none, as the save
+    /// carries every change.
+    /// </summary>
+    public static List<SaveTransaction> AsSent(Action<List<SaveTransaction>> action)
+    {
+        var settings = LaunchSettings.Current;
+        LaunchSettings.Current = settings with { UseServerPull = true };
+        try
+        {
+            List<SaveTransaction> changes = [];
+            action(changes);
+            return changes;
+        }
+        finally
+        {
+            LaunchSettings.Current = settings;
+        }
+    }
+
     public void PassTime(int seconds) => Host.Clock.Now += TimeSpan.FromSeconds(seconds);
 
     public void Dispose()

@@ -33,7 +33,8 @@ public sealed partial class InventoryManager
     public void ProcessAddItem(InventoryCollection collection, InventoryItem item, List<SaveTransaction>? transactions = null, PieceSource? from = null)
     {
         (collection.items ??= []).Add(item);
-        SaveDataManager.Instance.AddSaveTransaction(GetAddSaveTransaction(collection, item, from), transactions);
+        SaveDataManager.Instance.AddSaveTransaction(
+            (collection, item, from), static change => GetAddSaveTransaction(change.collection, change.item, change.from), transactions);
         MarkChanged();
     }
 
@@ -48,7 +49,8 @@ public sealed partial class InventoryManager
     {
         collection.items?.Remove(item);
         MarkChanged();
-        SaveDataManager.Instance.AddSaveTransaction(GetRemoveSaveTransaction(collection, item), transactions);
+        SaveDataManager.Instance.AddSaveTransaction(
+            (collection, item), static change => GetRemoveSaveTransaction(change.collection, change.item), transactions);
     }
 
     public void RemoveFirstItemMatching(int collectionId, int itemType, int[]? itemData, List<SaveTransaction>? transactions = null)

@@ -17,7 +17,7 @@ public static class ObjectModificationExtensions
         public void Record(SaveTransactionType type, List<SaveTransaction>? transactions = null)
         {
             var save = SaveDataManager.Instance;
-            if (SaveDataManager.KeepsTransaction(transactions))
+            if (SaveDataManager.KeepsTransactions)
                 save.AddSaveTransaction(record.ToTransaction(type), transactions);
             else
                 save.SaveLocalGameState();

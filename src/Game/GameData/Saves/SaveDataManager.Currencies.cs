@@ -21,8 +21,11 @@ public sealed partial class SaveDataManager
     public void ModifyCurrency(int currencyIndex, int amount, List<SaveTransaction>? transactions = null)
     {
         Currencies[currencyIndex] += amount;
-        var purpose = mCurrencyPurpose?.ToArguments();
-        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.ModifyCurrency, [currencyIndex, amount], stringArgs: purpose), transactions);
+        AddSaveTransaction(
+            (currencyIndex, amount, purpose: mCurrencyPurpose),
+            static change => CreateSaveTransaction(
+                SaveTransactionType.ModifyCurrency, [change.currencyIndex, change.amount], stringArgs: change.purpose?.ToArguments()),
+            transactions);
     }
 
     /// <summary>

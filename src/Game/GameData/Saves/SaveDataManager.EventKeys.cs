@@ -21,7 +21,10 @@ public sealed partial class SaveDataManager
     private int SetEventKey(string key, int newValue, List<SaveTransaction>? transactions, string[]? purpose)
     {
         EventKeys[key] = newValue;
-        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.SetEventKey, [newValue], stringArgs: [key, .. purpose ?? []]), transactions);
+        AddSaveTransaction(
+            (key, newValue, purpose),
+            static change => CreateSaveTransaction(SaveTransactionType.SetEventKey, [change.newValue], stringArgs: [change.key, .. change.purpose ?? []]),
+            transactions);
 
         if (MasterMapDataManager.Instance.Exists)
             MasterMapDataManager.Instance.BroadcastEventKeyModification(key, newValue);

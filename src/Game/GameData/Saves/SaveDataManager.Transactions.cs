@@ -68,23 +68,36 @@ public sealed partial class SaveDataManager
     public void AddSaveTransaction(SaveTransaction transaction) => AddSaveTransactions([transaction]);
 
     /// <summary>
-    /// Whether a transaction made now is kept: in server mode, or in the caller's list of one action's changes. In local-file mode a
-    /// change that no list takes reaches the disk only with the whole save, so its transaction need not be built.
+    /// Whether a transaction made now is kept: only in server mode, where the changes go out as packets, those of one action together.
+    /// In local-file mode every change, one action's list of them too, reaches the disk only with the whole save, written as the frame
+    /// ends, so no transaction need be built: a change asks for that write instead.
     /// </summary>
-    public static bool KeepsTransaction(List<SaveTransaction>? transactions) => transactions is not null || GlobalSettingsManager.USE_SERVER_PULL;
+    public static bool KeepsTransactions => GlobalSettingsManager.USE_SERVER_PULL;
 
     /// <summary>Records a change that a few ints describe, building its transaction only where it is kept.</summary>
     public void AddSaveTransaction(SaveTransactionType type, ReadOnlySpan<int> intArgs, List<SaveTransaction>? transactions)
     {
-        if (KeepsTransaction(transactions))
+        if (KeepsTransactions)
             AddSaveTransaction(CreateSaveTransaction(type, intArgs.ToArray()), transactions);
         else
             SaveLocalGameState();
     }
 
     /// <summary>
+    /// Records a change whose transaction <paramref name="build"/> makes from <paramref name="change"/>, only where it is kept: a
+    /// static lambda, so that local-file mode makes nothing for it.
+    /// </summary>
+    public void AddSaveTransaction<TChange>(TChange change, Func<TChange, SaveTransaction> build, List<SaveTransaction>? transactions)
+    {
+        if (KeepsTransactions)
+            AddSaveTransaction(build(change), transactions);
+        else
+            SaveLocalGameState();
+    }
+
+    /// <summary>
     /// Records a change in the caller's list, which the caller hands to <see cref="AddSaveTransactions"/> once its whole
-    /// action is done; without a list, queues it at once.
+    /// action is done; without a list, queues it at once. In local-file mode no list keeps it: see <see cref="KeepsTransactions"/>.
     /// </summary>
     public void AddSaveTransaction(SaveTransaction transaction, List<SaveTransaction>? transactions)
     {
@@ -94,7 +107,8 @@ public sealed partial class SaveDataManager
             return;
         }
 
-        transactions.Add(transaction);
+        if (KeepsTransactions)
+            transactions.Add(transaction);
         SaveLocalGameState();
     }
 

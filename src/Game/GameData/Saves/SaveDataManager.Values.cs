@@ -47,7 +47,10 @@ public sealed partial class SaveDataManager
     public void ModifyRegularXP(int amount, List<SaveTransaction>? transactions = null)
     {
         mGameData.RegularXP += amount;
-        AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.ModifyXp, [amount], stringArgs: mCurrencyPurpose?.ToArguments()), transactions);
+        AddSaveTransaction(
+            (amount, purpose: mCurrencyPurpose),
+            static change => CreateSaveTransaction(SaveTransactionType.ModifyXp, [change.amount], stringArgs: change.purpose?.ToArguments()),
+            transactions);
     }
 
     public void UpdateSavedXPLevel(List<SaveTransaction>? transactions = null)

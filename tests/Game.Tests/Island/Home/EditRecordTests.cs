@@ -26,8 +26,7 @@ public sealed class EditRecordTests : IDisposable
     [InlineData(2, 0, 0, SaveTransactionType.RemoveGridItemDiff)]
     public void ACellIsKeptInTheDiffOnlyWhileItDiffersFromTheTemplate(int x, int asset, int uid, SaveTransactionType expected)
     {
-        List<SaveTransaction> transactions = [];
-        editor.ProcessModifyGridItem(0, x, 0, asset, 0, uid, 0, transactions);
+        var transactions = AsSent(transactions => editor.ProcessModifyGridItem(0, x, 0, asset, 0, uid, 0, transactions));
 
         Assert.Equal(expected, Assert.Single(transactions).TransactionType);
         var kept = MapDataUtils.FindSubsectionDiffData(Save.HomeIslandMapDiffWrapper.MasterMapDiffData, 0)?.map_tiles ?? [];
@@ -37,8 +36,7 @@ public sealed class EditRecordTests : IDisposable
     [Fact]
     public void AMoveEmptiesItsOldCellAndKeepsTheObjectsVariation()
     {
-        List<SaveTransaction> transactions = [];
-        editor.ProcessMoveGridItem(0, 0, 0, 2, 0, Hut, 3, TemplateHutUid, 1, transactions);
+        var transactions = AsSent(transactions => editor.ProcessMoveGridItem(0, 0, 0, 2, 0, Hut, 3, TemplateHutUid, 1, transactions));
 
         Assert.Equal([SaveTransactionType.SetGridItemDiff, SaveTransactionType.SetGridItemDiff], transactions.Select(change => change.TransactionType));
         Assert.Equal([0, 2, 0, Hut, 3, TemplateHutUid, 1], transactions[1].IntArgs!);
@@ -48,16 +46,18 @@ public sealed class EditRecordTests : IDisposable
     public void TheRecordKeepsOnePairAZoneAndEveryPurchaseOnce()
     {
         var record = player.Host.Add(new HomeIslandRestyleControlObject { mOriginalUID = RecordUid });
-        List<SaveTransaction> transactions = [];
 
         Assert.Equal(0, record.GetThemeAppliedToMapZone(2));
         Assert.True(record.HasThemeBeenPurchasedForMapZone(2, 0));
-        record.SaveThemePurchasedForMapZone(2, 1, transactions);
-        record.SaveThemePurchasedForMapZone(2, 1, transactions);
-        record.SaveThemeAppliedToMapZone(2, 1, transactions);
-        record.SaveThemeAppliedToMapZone(3, 2, transactions);
-        record.SaveThemeAppliedToMapZone(2, 2, transactions);
-        record.SaveThemeAppliedToMapZone(2, 2, transactions);
+        var transactions = AsSent(transactions =>
+        {
+            record.SaveThemePurchasedForMapZone(2, 1, transactions);
+            record.SaveThemePurchasedForMapZone(2, 1, transactions);
+            record.SaveThemeAppliedToMapZone(2, 1, transactions);
+            record.SaveThemeAppliedToMapZone(3, 2, transactions);
+            record.SaveThemeAppliedToMapZone(2, 2, transactions);
+            record.SaveThemeAppliedToMapZone(2, 2, transactions);
+        });
 
         Assert.Equal([2, 1], record.Purchased);
         Assert.Equal([2, 2, 3, 2], record.Applied);
