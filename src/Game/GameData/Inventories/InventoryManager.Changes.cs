@@ -126,11 +126,17 @@ public sealed partial class InventoryManager
         GetInventoryCollection(collectionId)
             ?? throw new ArgumentException($"No inventory collection {collectionId}", nameof(collectionId));
 
-    private void ReportItemEvent(string eventName, InventoryItem item, string source, bool analyticsTitle) =>
+    /// <summary>Every item that reaches or leaves the bag is told, so its parameters are built only where a report is made.</summary>
+    private void ReportItemEvent(string eventName, InventoryItem item, string source, bool analyticsTitle)
+    {
+        if (!AnalyticsManager.IsReporting)
+            return;
+
         AnalyticsManager.LogEventWithParameters(eventName, new()
         {
             ["Source"] = source,
             ["Name"] = GetTitleForItem(item, analyticsTitle),
             ["AssetId"] = item.item_type.ToString(CultureInfo.InvariantCulture),
         });
+    }
 }

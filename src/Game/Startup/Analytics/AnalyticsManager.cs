@@ -47,6 +47,9 @@ public sealed partial class AnalyticsManager : Component
         Instance.mInitialisedAgeGatedAnalytics = true;
     }
 
+    /// <summary>Whether any report reaches a client: a caller that builds its parameters in play can skip them while none would.</summary>
+    public static bool IsReporting => Instance.Exists && Instance.mActiveAnalyticsClients.Count > 0;
+
     public static void LogEvent(string eventName) => Tell(client => client.LogEvent(eventName));
 
     public static void LogEventWithParameters(string eventName, Dictionary<string, string> parameters) =>
