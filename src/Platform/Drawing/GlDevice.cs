@@ -71,6 +71,8 @@ internal sealed class GlDevice : IGraphicsDevice
 
     internal GlCopies Copies => _copies;
 
+    internal GlPrograms Programs => _programs;
+
     public string Vendor { get; }
 
     public string Version { get; }

@@ -7,6 +7,9 @@ internal sealed class GlPrograms(GL gl)
 {
     private readonly Dictionary<(Shader, KeywordSet), GlProgram?> _programs = [];
 
+    /// <summary>Each shader's source, read once, and which of the keywords it has been asked with it mentions.</summary>
+    private readonly Dictionary<Shader, Mentions> _mentions = [];
+
     /// <summary>Null for a shader that is missing or doesn't compile, which is logged once.</summary>
     public GlProgram? Get(Shader shader, KeywordSet keywords)
     {
@@ -19,9 +22,9 @@ internal sealed class GlPrograms(GL gl)
     {
         try
         {
-            var source = ShaderSource.Load(shader.Name);
-            var mentioned = keywords.Names.Where(source.Contains).Aggregate(default(KeywordSet), (set, word) => set.With(word));
-            return mentioned == keywords ? Link(shader, keywords, source) : Get(shader, mentioned);
+            var mentions = MentionsOf(shader, keywords);
+            var mentioned = new KeywordSet(keywords.Bits & mentions.Mentioned.Bits);
+            return mentioned == keywords ? Link(shader, keywords, mentions.Source) : Get(shader, mentioned);
         }
         catch (InvalidDataException error)
         {
@@ -38,4 +41,24 @@ internal sealed class GlPrograms(GL gl)
             FirstDraws.Tell(new(shader.Name, keywords, "", IsLink: true, Graphics.ViewsCovered, ThreadClock.Milliseconds() - start));
         return program;
     }
+
+    /// <summary>
+    /// Which of the keywords the shader mentions, its source searched only for those it was never asked with. Play meets a new set
+    /// of words for a program it has, as a draw moves out of the shadows' reach: finding that program then reads no source again.
+    /// </summary>
+    private Mentions MentionsOf(Shader shader, KeywordSet keywords)
+    {
+        if (!_mentions.TryGetValue(shader, out var mentions))
+            mentions = new Mentions(ShaderSource.Load(shader.Name), default, default);
+        var fresh = keywords.Without(mentions.Checked);
+        if (fresh.Bits == 0)
+            return mentions;
+
+        var mentioned = fresh.Names.Where(mentions.Source.Contains).Aggregate(mentions.Mentioned, (set, word) => set.With(word));
+        _mentions[shader] = mentions = mentions with { Mentioned = mentioned, Checked = mentions.Checked | keywords };
+        return mentions;
+    }
+
+    /// <param name="Mentioned">The keywords of <paramref name="Checked"/> that the source mentions.</param>
+    private readonly record struct Mentions(string Source, KeywordSet Mentioned, KeywordSet Checked);
 }

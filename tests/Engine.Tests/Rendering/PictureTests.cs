@@ -243,6 +243,29 @@ public class PictureTests
     });
 
     /// <summary>
+    /// A set of keywords that differs from one drawn before only in words the shader never mentions, as a draw's own does once play
+    /// takes it out of the shadows' reach, finds the program it shares without reading the shader's source again.
+    /// </summary>
+    [SkippableFact]
+    public void AProgramFoundUnderWordsTheShaderNeverMentionsReadsNoSourceAgain() => Darkroom.Run(() =>
+    {
+        const string Unheard = "NEVER_IN_ANY_SHADER";
+        var programs = ((GlDevice)Graphics.Device!).Programs;
+        var unlit = Shader.Find("Unlit");
+        var quality = default(KeywordSet).With("ONE_LEVEL").With("COLOR_IN_LIGHT").With("FACTORS_AT_CORNERS");
+        var program = programs.Get(unlit, quality);
+        programs.Get(unlit, default(KeywordSet).With(Unheard));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = programs.Get(unlit, quality.With(Unheard));
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotNull(program);
+        Assert.Same(program, found);
+        Assert.InRange(made, 0, 1024);
+    });
+
+    /// <summary>
     /// Where the lowest quality works the corners' colour into the light they pass on, a surface looks as it does where each pixel
     /// takes that colour, whether the clouds are read at its corners or at each pixel, or a lantern's glow is: the same colour and
     /// light, and a cut-out drops the same pixels, by the colour's alpha and the texture's together (0.6 and 0.7: neither alone
