@@ -29,7 +29,7 @@ public sealed partial class PurposeChecks
                 { Kind: PieceSource.Artifact, Ids: [var island, var uid] } => LiftedOffThePlate(save, type, data, island, uid, packet),
                 { Kind: PieceSource.Trade, Ids: [] } => packet.Trades?.Owes(transaction) == true ? null : $"item {type} from a trade, which no trade of the player's gives",
                 { Kind: PieceSource.Boost, Ids: [var miniGame, var boost] } => BoostBought(type, data, miniGame, boost, packet),
-                { Kind: PieceSource.Shop, Ids: [var asset] } => FromTheShop($"item {string.Join(',', [type, .. data])}", [type, .. data], asset, packet),
+                { Kind: PieceSource.Shop, Ids: [var asset] } => FromTheShop(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], asset, packet),
                 { Kind: PieceSource.Stored, Ids: [var refuid, var x, var y] } => Stored(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], refuid, x, y, packet),
                 { Kind: PieceSource.Returned, Ids: [var item] } => Returned($"item {string.Join(',', [type, .. data])}", [type, .. data], item, packet),
                 var source => GivenItemRefusal(save, type, source, packet),
@@ -41,7 +41,7 @@ public sealed partial class PurposeChecks
         return PieceSource.Of(transaction) switch
         {
             null => $"{what} that does not say where it came from",
-            { Kind: PieceSource.Shop, Ids: [var asset] } => FromTheShop(what, piece, asset, packet),
+            { Kind: PieceSource.Shop, Ids: [var asset] } => FromTheShop(save, what, piece, asset, packet),
             { Kind: PieceSource.Reward, Ids: [var dialogue] } => RewardedPiece(save, what, piece, dialogue, packet),
             { Kind: PieceSource.WrittenGift, Ids: [var island, var uid, var set, var step] } =>
                 Gift(save, island, uid, set, step, packet, $"{what} from step {step} of set {set} of object {uid} on island {island}", Gives(piece)),
@@ -64,12 +64,12 @@ public sealed partial class PurposeChecks
         };
     }
 
-    /// <summary>A shop's piece: its price paid earlier in the packet, one piece for each payment, or free where the content asks nothing.</summary>
-    private string? FromTheShop(string what, int[] piece, int asset, Packet packet)
+    /// <summary>A shop's piece: its price paid earlier in the packet, one piece for each payment, or free where a shop offers it and the content asks nothing.</summary>
+    private string? FromTheShop(GameSaveData save, string what, int[] piece, int asset, Packet packet)
     {
         if (piece is not [_, var pieceAsset, ..] || pieceAsset != asset)
             return $"{what} from the shop's asset {asset}, which is another";
-        if (UsePurchase(packet.DecorationsPaid, asset, packet) || prices.DecorationPrices(asset) is [{ Amount: 0 }, ..])
+        if (UsePurchase(packet.DecorationsPaid, asset, packet) || prices.IsOnOffer(save, asset) && prices.DecorationPrices(asset) is [{ Amount: 0 }, ..])
             return null;
         return $"{what} from the shop, whose price the packet did not pay";
     }

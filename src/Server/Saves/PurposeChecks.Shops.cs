@@ -6,12 +6,15 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 public sealed partial class PurposeChecks
 {
     /// <summary>
-    /// A piece from a decoration shop: a building at the price of the copy that the home island's count of them has come to, and
+    /// A piece from a decoration shop, one that a shop offers: a building at the price of the copy that the home island's count of them has come to, and
     /// only while the player has fewer of it than the copies that the shops' terms describe, as the shops offer it. The piece that
     /// reaches the bag takes the payment (<see cref="FromTheShop"/>).
     /// </summary>
     private string? Decoration(GameSaveData save, SaveTransaction transaction, int asset, Price paid, Packet packet)
     {
+        if (!prices.IsOnOffer(save, asset))
+            return $"a price of {Text(paid)} for decoration {asset}, which no shop offers";
+
         var listed = prices.DecorationPrices(asset);
         if (prices.IsBuilding(asset) && prices.BuildingsOwned(save, asset) + packet.DecorationsPaid.Count(bought => bought.Asset == asset) is var owned && owned >= listed.Count)
             return $"decoration {asset}, a building of which the player has {owned}, every copy that the shops offer";

@@ -92,7 +92,9 @@ public class PurposeCheckTests
         { "a written gift left at its step", "a gift of 80 in currency 0 from step 1 of set 0 of object 20 on island 20, whose step the packet does not record passed" },
         { "a gift from an object with no lines", "a gift of 80 in currency 0 from step 1 of set 0 of object 999 on island 20, which no island's level writes" },
         { "a piece for less than its price", "for decoration" },
-        { "a piece the shops don't sell", "for decoration 987654, which the shops do not sell" },
+        { "a piece the shops don't sell", "for decoration 987654, which no shop offers" },
+        { "a building that no shop sells, taken for nothing", "279,2192 from the shop, whose price the packet did not pay" },
+        { "a piece that no shop offers, taken for nothing", "from the shop, whose price the packet did not pay" },
         { "clothing for less than its price", "for clothing" },
         { "a Remaker's prize beyond its prizes", "a Remaker's prize of 10000 in currency 0 for 1 pieces worth" },
         { "a purpose the server doesn't know", "for lottery 7, which the server does not know" },
@@ -138,6 +140,8 @@ public class PurposeCheckTests
             "a gift from an object with no lines" => [Player.Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, 999, Welcome, WelcomeGift))],
             "a piece for less than its price" => [Player.Paid(piece.Currency, -1, CurrencyPurpose.ForDecoration(piece.Id))],
             "a piece the shops don't sell" => [Player.Paid(Coins, -5, CurrencyPurpose.ForDecoration(987_654))],
+            "a building that no shop sells, taken for nothing" => [Player.Bagged(279, PieceSource.ForShop(OldGate), 0, OldGate)],
+            "a piece that no shop offers, taken for nothing" => [Player.Bagged(281, PieceSource.ForShop(Workshop(server)), 0, Workshop(server))],
             "clothing for less than its price" => [Player.Paid(clothing.Currency, -1, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id))],
             "a Remaker's prize beyond its prizes" => [Removed(BagPiece), Player.Paid(Coins, 10_000, CurrencyPurpose.ForRemakerPrize())],
             "an accepted errand's copy promising more" => [Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 3000)],
@@ -247,12 +251,20 @@ public class PurposeCheckTests
         return (copy.asset_id, assets.Find(asset => asset.id == copy.asset_id)!.currency, copy.cost);
     }
 
-    /// <summary>A decoration and a piece of clothing that the content sells for coins or pearls, whatever they cost.</summary>
+    /// <summary>Mossgate's old gate, whose terms are for its repair and ask no coins: no shop sells one.</summary>
+    private const int OldGate = 2192;
+
+    /// <summary>The theme workshop, an asset that asks nothing and that no shop offers.</summary>
+    private static int Workshop(ServerHost server) =>
+        server.Services.GetRequiredService<ContentFiles>().Definition<IslandAssetList>("IslandAssets").island_asset_list!.Single(asset => asset.asset == "theme_workshop").id;
+
+    /// <summary>A decoration that the shops offer and a piece of clothing that the content sells, for coins or pearls, whatever they cost.</summary>
     private static ((int Id, int Currency, int Cost) Piece, (int Category, int Id, int Currency, int Cost) Clothing) Priced(ServerHost server)
     {
         var content = server.Services.GetRequiredService<ContentFiles>();
+        var prices = server.Services.GetRequiredService<PriceBook>();
         var asset = content.Definition<IslandAssetList>("IslandAssets").island_asset_list!
-            .First(asset => asset is { group: not 1, cost: > 1, currency: Coins or Pearls });
+            .First(asset => asset is { group: not 1, cost: > 1, currency: Coins or Pearls } && prices.IsOnOffer(new GameSaveData(), asset.id));
         var (category, accessory) = (content.Definition<RaceAccessoryDefinition>("Accessories").accessory_assets ?? [])
             .SelectMany(category => (category.assets ?? []).Select(accessory => (category.category, accessory)))
             .First(pair => pair.accessory is { cost: > 1, currency: Coins or Pearls });
