@@ -2,13 +2,19 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Tuning;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
 
-// What each size of the album costs in pearls.
+// What each size of the album and of the bag costs in pearls.
 public sealed partial class PriceBook
 {
-    private int[]? mAlbumStepCosts;
+    private const string BagSizes = "inventory_sizes";
+
+    private int[]? mAlbumStepCosts, mBagStepCosts;
 
     /// <summary>The pearls that buy each of the album's size steps, from the first, which is had free; the last is the album's largest.</summary>
-    public IReadOnlyList<int> AlbumStepCosts => LazyInitializer.EnsureInitialized(ref mAlbumStepCosts, () =>
-        [.. content.Definition<GlobalSettingsData>("GlobalSettings").inventory_size_data?
-            .Find(sizes => sizes.id == InventorySizeCollection.PhotoGallerySizes)?.inventory_data?.Select(step => step.cost) ?? []]);
+    public IReadOnlyList<int> AlbumStepCosts => LazyInitializer.EnsureInitialized(ref mAlbumStepCosts, () => StepCosts(InventorySizeCollection.PhotoGallerySizes));
+
+    /// <summary>The pearls that buy each of the bag's size steps, from the first, which is had free; the last is the bag's largest.</summary>
+    public IReadOnlyList<int> BagStepCosts => LazyInitializer.EnsureInitialized(ref mBagStepCosts, () => StepCosts(BagSizes));
+
+    private int[] StepCosts(string sizes) =>
+        [.. content.Definition<GlobalSettingsData>("GlobalSettings").inventory_size_data?.Find(steps => steps.id == sizes)?.inventory_data?.Select(step => step.cost) ?? []];
 }

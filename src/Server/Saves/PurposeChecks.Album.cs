@@ -2,9 +2,13 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Photos;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
-// The album grows only as bought: one size step at a time, up to its last, each at its price in pearls.
+// The album and the bag grow only as bought: one size step at a time, up to their last, each at its price in pearls. No other
+// store's size changes: a warehouse's slots are made at their size.
 public sealed partial class PurposeChecks
 {
+    /// <summary>The bag that the crew carries, the one store whose size the game changes.</summary>
+    private const int CrewBag = 0;
+
     /// <summary>
     /// Why the change sets the album's size otherwise than to the next step after the one the save holds, up to the last, at that
     /// step's price in pearls that the packet spent; null when it buys it so, or sets no size, or leaves it as it is.
@@ -15,11 +19,31 @@ public sealed partial class PurposeChecks
             return null;
 
         var had = save.EventKeyDictionary?.GetValueOrDefault(PhotoAlbum.SizeStepKey) ?? 0;
-        var steps = prices.AlbumStepCosts;
-        if (transaction.IntArgs is [var same, ..] && same == had)
+        return StepRefusal("the album's size", had, transaction.IntArgs ?? [], prices.AlbumStepCosts, packet);
+    }
+
+    /// <summary>Why the change sets a store's size otherwise than the bag's to its next step, bought as the album's is; null when it buys it so, or leaves it as it is.</summary>
+    private string? BagSizeRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        if (transaction is not { TransactionType: SaveTransactionType.ModifyInventoryCollection, IntArgs: [var store, .. var size] })
             return null;
-        if (transaction.IntArgs is not [var now, ..] || now != had + 1 || now >= steps.Count)
-            return $"the album's size set from step {had} to {string.Join(',', transaction.IntArgs ?? [])}, where a purchase buys the next of its {steps.Count - 1}";
+
+        var had = save.InventoryData?.Find(collection => collection.id == store)?.size_index ?? 0;
+        if (store != CrewBag)
+            return size is [var same] && same == had ? null : $"the size of store {store} set from step {had} to {string.Join(',', size)}, where only the bag's is bought";
+        return StepRefusal("the bag's size", had, size, prices.BagStepCosts, packet);
+    }
+
+    /// <summary>
+    /// Why a size set from the step it had to the one given is not the next step, up to the last, at that step's price in pearls
+    /// that the packet spent, which it then uses up; null when it is, or when the size stays as it was.
+    /// </summary>
+    private static string? StepRefusal(string what, int had, int[] set, IReadOnlyList<int> steps, Packet packet)
+    {
+        if (set is [var same, ..] && same == had)
+            return null;
+        if (set is not [var now, ..] || now != had + 1 || now >= steps.Count)
+            return $"{what} set from step {had} to {string.Join(',', set)}, where a purchase buys the next of its {steps.Count - 1}";
 
         if (steps[now] <= 0)
             return null;
@@ -27,7 +51,7 @@ public sealed partial class PurposeChecks
         var price = new Price((int)eCurrencyType.Pearls, steps[now]);
         var paid = packet.Spent.IndexOf(price);
         if (paid < 0)
-            return $"the album's size set to step {now}, whose {Text(price)} the packet did not spend";
+            return $"{what} set to step {now}, whose {Text(price)} the packet did not spend";
 
         packet.Spent.RemoveAt(paid);
         return null;

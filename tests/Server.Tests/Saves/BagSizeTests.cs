@@ -1,0 +1,56 @@
+namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
+
+/// <summary>The bag grows only as bought, as the album does: one size step at a time, up to its last, each at its price in pearls.</summary>
+public class BagSizeTests
+{
+    /// <summary>The pearls of the settings' bag steps, from the second; the fifth is the last.</summary>
+    private static readonly int[] StepCosts = [5, 10, 20, 35];
+
+    /// <summary>A warehouse's slot, a store of its own beside the bag.</summary>
+    private const int Warehouse = 7;
+
+    private static SaveTransaction Pearl(int amount) => Player.Currency(eCurrencyType.Pearls, amount);
+
+    private static SaveTransaction Size(int step, int store = 0) =>
+        new() { TransactionType = SaveTransactionType.ModifyInventoryCollection, IntArgs = [store, step], timestamp = Player.Now() };
+
+    private static void Taken(string reply) => Assert.True(reply.Contains("Success"), reply);
+
+    public static TheoryData<string, SaveTransaction[], string> Unbought => new()
+    {
+        { "unpaid", [Size(1)], "the bag's size set to step 1, whose 5 in currency 1 the packet did not spend" },
+        { "below its price", [Pearl(-4), Size(1)], "the bag's size set to step 1, whose 5 in currency" },
+        { "one spend for two steps", [Pearl(-5), Size(1), Size(2)], "the bag's size set to step 2, whose 10 in currency" },
+        { "the last first", [Pearl(-35), Size(4)], "the bag's size set from step 0 to 4, where a purchase buys the next of its 4" },
+        { "a warehouse's slot enlarged", [Pearl(-10), Size(1, Warehouse)], "the size of store 7 set from step 0 to 1, where only the bag's is bought" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unbought))]
+    public async Task SizesNotBoughtAtTheirPriceRefuseThePacketWhole(string why, SaveTransaction[] packet, string reason)
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 400);
+        await server.Made(player.UserId, new SaveTransaction { TransactionType = SaveTransactionType.AddInventoryCollection, IntArgs = [Warehouse, 1, 0] });
+        await Refusal.RefusesWhole(server, player, packet, reason);
+        Assert.All((await server.HeldSave(player.UserId)).InventoryData!, store => Assert.True(store.size_index == 0, why));
+    }
+
+    [Fact]
+    public async Task SizesBoughtOneAtATimeAtTheirPricesAreTakenUpToTheLast()
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 400);
+        var pearls = (await server.HeldSave(player.UserId)).Currencies![(int)eCurrencyType.Pearls];
+
+        // The game pays, then writes the bag's new size, in one packet.
+        Taken(await player.Send(Pearl(-StepCosts[0]), Size(1)));
+        Taken(await player.Send(Pearl(-StepCosts[1]), Size(2), Pearl(-StepCosts[2]), Size(3)));
+        Taken(await player.Send(Pearl(-StepCosts[3]), Size(4), Size(4)));
+
+        var save = await server.HeldSave(player.UserId);
+        Assert.Equal(4, save.InventoryData!.Single(store => store.id == 0).size_index);
+        Assert.Equal(pearls - StepCosts.Sum(), save.Currencies![(int)eCurrencyType.Pearls]);
+        await Refusal.RefusesWhole(server, player, [Pearl(-35), Size(5)], "the bag's size set from step 4 to 5, where a purchase buys the next of its 4");
+    }
+}
