@@ -3,11 +3,38 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Photos;
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // The album and the bag grow only as bought: one size step at a time, up to their last, each at its price in pearls. No other
-// store's size changes: a warehouse's slots are made at their size.
+// store's size changes: a warehouse's slots are made at their size, each past its first at that step's price in pearls.
 public sealed partial class PurposeChecks
 {
     /// <summary>The bag that the crew carries, the one store whose size the game changes.</summary>
     private const int CrewBag = 0;
+
+    /// <summary>The kind of store that a warehouse's slot is, as the game numbers the kinds.</summary>
+    private const int WarehouseStore = 1;
+
+    /// <summary>
+    /// Why a new store is made at a size that it was not bought at: a warehouse's slot past its first step without that step's
+    /// price in pearls spent in the packet, or a store of another kind at any but its first; null when it is made so.
+    /// </summary>
+    private string? NewStoreRefusal(SaveTransaction transaction, Packet packet)
+    {
+        if (transaction is not { TransactionType: SaveTransactionType.AddInventoryCollection, IntArgs: [var store, var kind, var step, ..] } || step == 0)
+            return null;
+
+        var what = $"store {store} of kind {kind} made at step {step}";
+        if (kind != WarehouseStore || step < 0 || step >= prices.WarehouseStepCosts.Count)
+            return $"{what}, where only a warehouse's slot comes past its first step, up to its {prices.WarehouseStepCosts.Count - 1}";
+
+        var price = new Price((int)eCurrencyType.Pearls, prices.WarehouseStepCosts[step]);
+        if (price.Amount <= 0)
+            return null;
+        var paid = packet.Spent.IndexOf(price);
+        if (paid < 0)
+            return $"{what}, whose {Text(price)} the packet did not spend";
+
+        packet.Spent.RemoveAt(paid);
+        return null;
+    }
 
     /// <summary>
     /// Why the change sets the album's size otherwise than to the next step after the one the save holds, up to the last, at that

@@ -1,10 +1,19 @@
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
-/// <summary>The bag grows only as bought, as the album does: one size step at a time, up to its last, each at its price in pearls.</summary>
+/// <summary>
+/// The bag grows only as bought, as the album does: one size step at a time, up to its last, each at its price in pearls. A
+/// warehouse's slot past its first comes at its step's price; no store grows otherwise.
+/// </summary>
 public class BagSizeTests
 {
     /// <summary>The pearls of the settings' bag steps, from the second; the fifth is the last.</summary>
     private static readonly int[] StepCosts = [5, 10, 20, 35];
+
+    /// <summary>The pearls of a warehouse's slots, from the second; the fifth is the last.</summary>
+    private static readonly int[] SlotCosts = [10, 15, 25, 40];
+
+    private static SaveTransaction NewStore(int store, int kind, int step) =>
+        new() { TransactionType = SaveTransactionType.AddInventoryCollection, IntArgs = [store, kind, step], timestamp = Player.Now() };
 
     /// <summary>A warehouse's slot, a store of its own beside the bag.</summary>
     private const int Warehouse = 7;
@@ -23,6 +32,8 @@ public class BagSizeTests
         { "one spend for two steps", [Pearl(-5), Size(1), Size(2)], "the bag's size set to step 2, whose 10 in currency" },
         { "the last first", [Pearl(-35), Size(4)], "the bag's size set from step 0 to 4, where a purchase buys the next of its 4" },
         { "a warehouse's slot enlarged", [Pearl(-10), Size(1, Warehouse)], "the size of store 7 set from step 0 to 1, where only the bag's is bought" },
+        { "a warehouse's slot made unpaid", [Pearl(-SlotCosts[0]), NewStore(8, 1, 2)], "store 8 of kind 1 made at step 2, whose 15 in currency 1 the packet did not spend" },
+        { "a bag made large", [NewStore(9, 0, 3)], "store 9 of kind 0 made at step 3, where only a warehouse's slot comes past its first step, up to its 4" },
     };
 
     [Theory]
@@ -48,9 +59,13 @@ public class BagSizeTests
         Taken(await player.Send(Pearl(-StepCosts[1]), Size(2), Pearl(-StepCosts[2]), Size(3)));
         Taken(await player.Send(Pearl(-StepCosts[3]), Size(4), Size(4)));
 
+        // A warehouse's first slot is had free, its next at their steps' prices.
+        Taken(await player.Send(NewStore(Warehouse, 1, 0), Pearl(-SlotCosts[0]), NewStore(Warehouse + 1, 1, 1), Pearl(-SlotCosts[1]), NewStore(Warehouse + 2, 1, 2)));
+
         var save = await server.HeldSave(player.UserId);
         Assert.Equal(4, save.InventoryData!.Single(store => store.id == 0).size_index);
-        Assert.Equal(pearls - StepCosts.Sum(), save.Currencies![(int)eCurrencyType.Pearls]);
+        Assert.Equal([0, 1, 2], save.InventoryData!.Where(store => store.storage_type == 1).Select(store => store.size_index));
+        Assert.Equal(pearls - StepCosts.Sum() - SlotCosts[0] - SlotCosts[1], save.Currencies![(int)eCurrencyType.Pearls]);
         await Refusal.RefusesWhole(server, player, [Pearl(-35), Size(5)], "the bag's size set from step 4 to 5, where a purchase buys the next of its 4");
     }
 }
