@@ -1,7 +1,9 @@
 // Shallows and lapping foam, on a strip whose v runs from 0 at the land to 1 in open water.
-// A strip whose triangles are all small, as a shore's and a hull's skirt are, takes its cloud shadows at its corners, as the water does.
+// A strip whose triangles are all small, as a shore's and a hull's skirt are, takes its cloud shadows at its corners, as the water does,
+// and at the lowest level its sun's shadows too: the sun lights so little of the foam that a shadow on it is faint at best.
 #ifdef SMALL_TRIANGLES
 #define PROJECTION_AT_CORNERS
+#define SMALL_FACES
 #endif
 #include "Lighting.glsl"
 
