@@ -194,6 +194,19 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>
+    /// Why the change sets an achievement's record of the tiers collected below the one it holds: the game only raises it, as it
+    /// collects a tier, and a record set back would pay its tiers again. Null when it raises it or keeps it, or for another change.
+    /// </summary>
+    private static string? UncollectingRefusal(GameSaveData save, SaveTransaction transaction)
+    {
+        if (transaction is not { TransactionType: SaveTransactionType.SetAchievementCollectionStatus, IntArgs: [var achievement, var tier, ..] })
+            return null;
+
+        var collected = save.AchievementsCollected?.Find(status => status.id == achievement)?.collected_index ?? -1;
+        return tier < collected ? $"achievement {achievement} collected up to tier {tier}, where it has been up to tier {collected}" : null;
+    }
+
+    /// <summary>
     /// Collects an achievement's tier, which pays once, whatever it pays: one not collected yet, whose collection the packet then
     /// records; or says why not, or the wrong prize given.
     /// </summary>

@@ -304,6 +304,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return ReputationRefusal(save, transaction);
         if (StartKeyRefusal(save, transaction, packet) is { } wrongStart)
             return wrongStart;
+        if (UncollectingRefusal(save, transaction) is { } uncollected)
+            return uncollected;
         if (UidRefusal(save, transaction, packet) is { } otherObject)
             return otherObject;
         if ((AlbumSizeRefusal(save, transaction, packet) ?? BagSizeRefusal(save, transaction, packet) ?? NewStoreRefusal(transaction, packet) ?? UpgradeLevelRefusal(save, transaction, packet) ?? ThemeRefusal(save, transaction, packet)) is { } unbought)

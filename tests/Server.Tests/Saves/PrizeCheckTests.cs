@@ -107,6 +107,7 @@ public class PrizeCheckTests
         { "a daily run kept below its price", "keeping the daily run for day 0 at 1 in currency 0, which costs 10 in currency 0" },
         { "a daily prize left unrecorded", "the daily prize of 25 in currency 0 for day 0, whose claim the packet does not record" },
         { "an achievement's tier twice", "which has been collected already" },
+        { "an achievement's tier again after its record is set back", "collected up to tier -1, where it has been up to tier 0" },
         { "an achievement left uncollected", "whose collection the packet does not record" },
         { "an achievement paying more", "which pays" },
         { "a chest with no chest opened", "a chest's prize of 30 in currency 0, with no chest opened" },
@@ -143,7 +144,7 @@ public class PrizeCheckTests
         var (achievement, prize) = AchievementThatPays(server);
         var purse = server.Services.GetRequiredService<PriceBook>().StartingPurse(Coins);
         await server.Fund(player.UserId, 1000, 100);
-        if (wrong == "an achievement's tier twice")
+        if (wrong is "an achievement's tier twice" or "an achievement's tier again after its record is set back")
             Assert.Contains("Success", await player.Send(Collected(achievement, 0)));
         if (wrong == "a chest's prize for a chest still open")
             Assert.Contains("Success", await player.Send(Modified(900, Flintcrag, MasonsChest, ModificationType.Activated)));
@@ -205,6 +206,8 @@ public class PrizeCheckTests
             "a daily run kept with no day missed" => [Player.Paid(Coins, -10, CurrencyPurpose.ForDailyBuyBack(0))],
             "a daily run kept below its price" => [Player.Paid(Coins, -1, CurrencyPurpose.ForDailyBuyBack(0))],
             "an achievement's tier twice" => [Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
+            "an achievement's tier again after its record is set back" =>
+                [Collected(achievement, -1), Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
             "an achievement left uncollected" => [Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForAchievement(achievement, 0))],
             "an achievement paying more" => [Player.Paid(prize.Currency, prize.Amount + 1, CurrencyPurpose.ForAchievement(achievement, 0)), Collected(achievement, 0)],
             "a chest with no chest opened" => [Player.Paid(Coins, PrizeRules.ChestHighCoins, CurrencyPurpose.ForChestPrize())],
