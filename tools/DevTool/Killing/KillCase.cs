@@ -70,7 +70,7 @@ internal sealed record KillCase(int Index, int Beginning, int KillFrame, KillMom
         story.Launch(player =>
         {
             SaveJournal.WatchWrites(isSavingBroken);
-            player.AfterEachFrame(new SaveJournal().AfterFrame);
+            Keep(player, new SaveJournal());
             new Monkey(player, new Random(Moves)).Play(float.MaxValue);
         });
 
@@ -78,6 +78,12 @@ internal sealed record KillCase(int Index, int Beginning, int KillFrame, KillMom
         story.StayAway(Absence + TimeSpan.FromHours(1));
         story.Launch(Reopen);
         return story;
+    }
+
+    private static void Keep(Player player, SaveJournal journal)
+    {
+        player.AfterEachFrame(journal.AfterFrame);
+        player.AfterEachPauseAndResume(journal.BetweenFrames);
     }
 
     private void Reopen(Player player)
@@ -96,7 +102,7 @@ internal sealed record KillCase(int Index, int Beginning, int KillFrame, KillMom
         var story = playthrough.Aimed(launch, play => player =>
         {
             SaveJournal.WatchWrites(isSavingBroken);
-            player.AfterEachFrame(new SaveJournal(() => player.StepsTaken >= fromStep).AfterFrame);
+            Keep(player, new SaveJournal(() => player.StepsTaken >= fromStep));
             play(player);
             new Monkey(player, new Random(Moves)).Play(float.MaxValue);
         });

@@ -61,9 +61,20 @@ internal sealed class SaveJournal(Func<bool>? isArmed = null)
             Thread.Sleep(spare);
         _sinceLastFrame.Restart();
         _frames++;
+        Tell(always: true);
+    }
 
+    /// <summary>
+    /// Tells what the game settled on as it went to the background or came back: it writes its save then, and a kill that lands
+    /// before the next change must find that save among the states told. Counted with the frame before, as no frame has passed.
+    /// </summary>
+    public void BetweenFrames() => Tell(always: false);
+
+    private void Tell(bool always)
+    {
         var news = Settled() is { } save && save != _settled ? _settled = save : null;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark} {_frames} {Stopwatch.GetTimestamp()} {news ?? "-"}"));
+        if (always || news is not null)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Mark} {_frames} {Stopwatch.GetTimestamp()} {news ?? "-"}"));
     }
 
     /// <summary>The save as the game holds it, unless an action that spans several frames is only half done.</summary>

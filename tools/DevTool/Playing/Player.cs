@@ -9,6 +9,8 @@ internal sealed partial class Player(Launch launch)
     /// <summary>Seconds of game time that a player waits for something before calling it a stall.</summary>
     public const float Patience = 30;
 
+    private Action? _betweenFrames;
+
     public int FramesPlayed => launch.Frames;
 
     /// <summary>The launch being played, for a benchmark to step and measure.</summary>
@@ -16,6 +18,12 @@ internal sealed partial class Player(Launch launch)
 
     /// <summary>Runs after every frame from now on, for watching the game as it plays.</summary>
     public void AfterEachFrame(Action watch) => launch.FrameEnded += watch;
+
+    /// <summary>
+    /// Runs as the game has gone to the background and again as it has come back, between two frames: what it does then, such as
+    /// writing its save, no frame's end sees.
+    /// </summary>
+    public void AfterEachPauseAndResume(Action watch) => _betweenFrames += watch;
 
     /// <summary>The steps taken so far, counted across the story's launches as its narration numbers them.</summary>
     public int StepsTaken => launch.Notebook.StepCount;
@@ -49,8 +57,10 @@ internal sealed partial class Player(Launch launch)
     public void LookAway(TimeSpan time) => Step($"look away for {time}", () =>
     {
         GameLoop.SetPaused(true);
+        _betweenFrames?.Invoke();
         launch.Host.Clock.Advance(time);
         GameLoop.SetPaused(false);
+        _betweenFrames?.Invoke();
         launch.NextFrame();
     });
 
