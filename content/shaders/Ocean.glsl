@@ -19,10 +19,14 @@ VARYING vec2 vCrestAndHaze;
 VARYING vec3 vFill;
 VARYING vec3 vSun;
 // Both ripple layers drift evenly across the surface, so their coordinates are worked out at the corners. Where the broad layer is
-// read there too, only the fine layer is read at each pixel: xy is its place, z how much the fine lines foam there, on a crest and
-// on the swell together. The colour is then worked out at the corners too, hazed as it will be: the water's own colour under the
-// swell, what each line adds, and what foam adds. Where no shadow is read, the light goes in with them, so that a pixel only adds.
+// read there too, the fine lines are not read at all: each pixel works out where it lies in a net of cells, and xy is its place in
+// that net, z how much the lines foam there, on a crest and on the swell together. The colour is then worked out at the corners too,
+// hazed as it will be: the water's own colour under the swell, what each line adds, and what foam adds. Where no shadow is read, the
+// light goes in with them, so that a pixel only adds.
 #ifdef RIPPLES_AT_CORNERS
+// The net's cells to a unit of the fine layer, as many as its texture has; from how far off, in units, its lines begin to even out
+// and have evened out; and the share of the water that they then cover.
+const float NET_CELLS = 6.0, LINES_SHARP = 60.0, LINES_EVEN = 320.0, LINES_SHARE = 0.35;
 VARYING vec3 vRipples;
 VARYING vec4 vBase;
 #ifdef SHADOWS
@@ -61,12 +65,19 @@ void main()
     vec2 broad = place.yx * 0.19 - _Time * vec2(0.006, 0.009), fine = place * 0.33 + _Time * vec2(0.009, 0.006);
 #ifdef RIPPLES_AT_CORNERS
     // The broad swell spans several cells near the boat, so it is read at the corners, and the fine lines foam on its rises in
-    // place of where the broad layer's lines cross them. Out where a cell spans more than the swell, both even out.
-    float g = textureLod(_MainTex, broad, 0.0).g, far = smoothstep(90.0, 220.0, distance(world.xz, _CameraPosition.xz));
-    float swell = mix(g, 0.5, far), clear = 1.0 - vCrestAndHaze.y;
-    vRipples = vec3(fine + swell * 0.08, vCrestAndHaze.x + mix(smoothstep(0.4, 0.8, g), 0.45, far));
+    // place of where the broad layer's lines cross them. Out where a cell spans more than the swell, both even out. The net is bent
+    // and drifts at the corners, over several cells each way, so that its cells are never alike.
+    float g = textureLod(_MainTex, broad, 0.0).g, away = distance(world.xz, _CameraPosition.xz);
+    float far = smoothstep(90.0, 220.0, away), swell = mix(g, 0.5, far), clear = 1.0 - vCrestAndHaze.y;
+    vec2 net = fine * NET_CELLS + swell * 0.45;
+    net += 0.42 * sin(net.yx * vec2(0.93, 0.77) + _Time * vec2(0.31, 0.23)) + 0.24 * sin(net * vec2(-1.9, 1.7) + _Time * vec2(0.4, -0.5));
+    // Far off, where a cell spans only a few pixels, the lines even out to the share of the water they cover.
+    float even = smoothstep(LINES_SHARP, LINES_EVEN, away);
+    vRipples = vec3(net * mat2(0.94, 0.34, -0.2, 0.6), vCrestAndHaze.x + mix(smoothstep(0.4, 0.8, g), 0.45, far));
     vBase = vec4(mix(vColor.rgb * (0.93 + 0.14 * swell), _HazeColor.rgb, vCrestAndHaze.y), vColor.a);
     vec4 linesAndFoam = vec4(vec3(0.07, 0.1, 0.09) * swell, mix(0.14, 0.34, _AnimRatio)) * clear;
+    vBase.rgb += linesAndFoam.rgb * LINES_SHARE * even;
+    linesAndFoam *= 1.0 - even;
 #ifdef SHADOWS
     vLinesAndFoam = linesAndFoam;
 #else
@@ -80,10 +91,24 @@ void main()
 #endif
 }
 #else
+#ifdef RIPPLES_AT_CORNERS
+// How near a place is to the edge of its cell, from 0 well inside to 1 on the edge, in a net of six-sided cells a unit apart across
+// and in rows 1.73 apart, with every other row shifted half a cell. The place is given in cells across and in rows along, and lies in
+// the cell of whichever of the two rows' nearest middles is nearer. Bent first, in folds too small for the corners to carry, the net's
+// edges turn at the folds as well as where three cells meet.
+float netLines(vec2 place)
+{
+    place += 0.6 * abs(fract(place.yx * vec2(0.37, 0.29)) - 0.5);
+    vec2 a = fract(place) - 0.5, b = fract(place + 0.5) - 0.5;
+    vec2 c = abs(dot(a * a, vec2(1.0, 3.0)) < dot(b * b, vec2(1.0, 3.0)) ? a : b);
+    return smoothstep(0.3, 0.5, max(0.5 * c.x + 1.5 * c.y, c.x));
+}
+#endif
+
 void main()
 {
 #ifdef RIPPLES_AT_CORNERS
-    float lines = texture(_MainTex, vRipples.xy).r;
+    float lines = netLines(vRipples.xy);
     float foam = smoothstep(0.55, 0.75, lines * vRipples.z);
 #ifdef SHADOWS
     fragColor = vec4((vBase.rgb + vLinesAndFoam.rgb * lines + vLinesAndFoam.a * foam) * totalLight(vFill, vSun), vBase.a);

@@ -39,11 +39,12 @@ public static class QualitySettings
 
     /// <summary>
     /// What each view's pass defines at this level, for the shaders that mention them. At the lowest: a texture that picks its own
-    /// level of detail reads only the nearest level, not the two round it; water reads its broad ripples at its cells' corners, only
-    /// the fine ones at each pixel; a surface lit at its corners takes its colour into that light there, so that each pixel follows
-    /// one colour fewer; what scales a whole surface alike, such as a fade, goes into what its corners pass on; and detail that a
-    /// texture gives each pixel is read at the corners, or worked out at each pixel without a read, and small faces take their shadows
-    /// at their corners. A view drawn under a cover defines the same, so whatever is added here is readied too.
+    /// level of detail reads only the nearest level, not the two round it; water reads its broad ripples at its cells' corners, and
+    /// works its fine lines out at each pixel rather than reading them; a surface lit at its corners takes its colour into that light
+    /// there, so that each pixel follows one colour fewer; what scales a whole surface alike, such as a fade, goes into what its
+    /// corners pass on; and detail that a texture gives each pixel is read at the corners, or worked out at each pixel without a read,
+    /// and small faces take their shadows at their corners. A view drawn under a cover defines the same, so whatever is added here is
+    /// readied too.
     /// </summary>
     public static KeywordSet Keywords => Level == LowestLevel ? LowestKeywords : default;
 
