@@ -43,6 +43,12 @@ public static class Graphics
     /// </summary>
     public static bool ViewsCovered => Covers.Count > 0;
 
+    /// <summary>
+    /// True while the device that shows the frames has yet to ready what the covered frames drew, and would do it in frames that
+    /// show: a cover that can wait keeps the views covered until it is false, so that nothing is compiled in front of the player.
+    /// </summary>
+    public static bool IsReadying => Device is { HasDisplay: true, IsReadying: true };
+
     /// <summary>The figures of the last frame.</summary>
     public static FrameStatistics Statistics { get; private set; }
 

@@ -28,13 +28,11 @@ internal sealed class GlDevice : IGraphicsDevice
     private readonly HashSet<ReadyingKey> _readied = [];
     private readonly Dictionary<ReadyingKey, GlReadyingJob> _pending = [];
     private readonly HashSet<uint> _pendingPrograms = [];
-    private readonly List<(int Command, ReadyingKey Key)> _passKeys = [];
+    private readonly List<ReadyingKey?> _commandKeys = [];
     private readonly List<GlReadyingJob> _awaited = [];
     private readonly HashSet<int> _leftOut = [];
     private readonly Texture[] _readyingTextures = new Texture[MostSamplers];
-
-    /// <summary>Each program and state drawn with here since <see cref="FirstDraws"/> has been watched.</summary>
-    private readonly HashSet<ReadyingKey> _drawnHere = [];
+    private readonly GlReadyingBudget<ReadyingKey> _budget = new();
     private Func<GlSharedContext?>? _createHelper;
     private GlReadying? _readying;
     private int _framesSinceReadying;
@@ -86,6 +84,8 @@ internal sealed class GlDevice : IGraphicsDevice
     /// <summary>A draw can start at a given instance without the instance attributes being pointed at it.</summary>
     public bool StartsAtInstance { get; }
 
+    public bool IsReadying => _budget.IsOwed || _readying is { Pending: > 0 };
+
     /// <summary>Core OpenGL has no such question; two vendors' extensions answer it, in kilobytes.</summary>
     private int QueryMemoryMegabytes(HashSet<string> extensions)
     {
@@ -124,14 +124,17 @@ internal sealed class GlDevice : IGraphicsDevice
             _passGeometry.Upload(pass.Geometry.Vertices, pass.Geometry.Indices);
         _leftOut.Clear();
         ForgetReadied();
+        var attachments = pass.IsReadying || FirstDraws.IsWatched ? GlAttachments.OfBound(_gl) : default;
+        if (pass.IsReadying)
+            KeyCommands(pass, attachments);
         if (pass.IsReadying && _createHelper is not null)
-            Ready(pass);
+            Ready(pass, attachments);
         else if (_pendingPrograms.Count > 0)
             AwaitProgramsOf(pass);
 
+        // A covered camera's first draws here are spread over the covered frames; an overlay may be the cover itself.
+        var spreads = pass.IsUnseen && HasDisplay;
         (GlProgram?, Material?, Texture?) bound = default;
-        var attachments = FirstDraws.IsWatched ? GlAttachments.OfBound(_gl) : default;
-        ReadyingKey? firstDraw = null;
         var commands = CollectionsMarshal.AsSpan(pass.Commands);
         for (var i = 0; i < commands.Length; i++)
         {
@@ -141,32 +144,52 @@ internal sealed class GlDevice : IGraphicsDevice
             var keywords = KeywordsOf(pass, command);
             if (_programs.Get(command.Material.Shader, keywords) is not { } program)
                 continue;
-            if (bound != (program, command.Material, command.Texture))
-            {
-                Bind(program, command, pass);
-                firstDraw = FirstDraws.IsWatched ? FirstDrawHere(program, command, pass, attachments) : null;
-            }
+            var isBound = bound == (program, command.Material, command.Texture);
+            var firstDraw = FirstDrawOf(i, program, command, pass, attachments, isBound);
+            if (firstDraw is { } due && !_budget.TakesFirstDraw(due, spreads))
+                continue;
 
+            var start = firstDraw is null ? 0 : ThreadClock.Milliseconds();
+            if (!isBound)
+                Bind(program, command, pass);
             bound = (program, command.Material, command.Texture);
 
             program.Joints?.SetArray(CollectionsMarshal.AsSpan(pass.Joints).Slice(command.FirstJoint, command.JointCount));
             _state.SetMirrored(command.Mirrored);
             _state.SetScissor(command.Scissor);
             var geometry = command.Mesh is { } mesh ? _copies.Get(mesh) : _passGeometry;
-            if (firstDraw is { } key)
-                DrawTimed(geometry, command, key, keywords);
-            else
+            if (firstDraw is not { } key)
+            {
                 geometry.Draw(command);
-            firstDraw = null;
+                continue;
+            }
+
+            DrawTimed(geometry, command, key, keywords);
+            _budget.Drew(key, ThreadClock.Milliseconds() - start);
         }
     }
 
-    /// <summary>The key of a program and state that this context has not drawn with before; null for one it has.</summary>
-    private ReadyingKey? FirstDrawHere(GlProgram program, in DrawCommand command, RenderPass pass, GlAttachments target)
+    /// <summary>
+    /// The key of a call whose program and state this context has not drawn with before, where it is known: in a pass that readies,
+    /// and in any other while <see cref="FirstDraws"/> is watched. Null for one it has drawn with, or where it is not known.
+    /// </summary>
+    private ReadyingKey? FirstDrawOf(
+        int index, GlProgram program, in DrawCommand command, RenderPass pass, GlAttachments target, bool isBound)
     {
-        var key = KeyOf(program, command, pass, target, _state.DepthTestOf(command.Material));
-        Array.Clear(_readyingTextures);
-        return _drawnHere.Add(key) ? key : null;
+        ReadyingKey key;
+        if (pass.IsReadying && _commandKeys[index] is { } known)
+            key = known;
+        else if (FirstDraws.IsWatched && !isBound && !pass.IsReadying)
+        {
+            key = KeyOf(program, command, pass, target);
+            Array.Clear(_readyingTextures);
+        }
+        else
+        {
+            return null;
+        }
+
+        return _budget.HasDrawn(key) ? null : key;
     }
 
     private static void DrawTimed(GlGeometry geometry, in DrawCommand command, ReadyingKey key, KeywordSet keywords)
@@ -174,18 +197,32 @@ internal sealed class GlDevice : IGraphicsDevice
         var start = ThreadClock.Milliseconds();
         geometry.Draw(command);
         var spent = ThreadClock.Milliseconds() - start;
-        FirstDraws.Tell(new(command.Material.Shader.Name, keywords, key.ToString(), IsLink: false, Graphics.ViewsCovered, spent));
+        if (FirstDraws.IsWatched)
+            FirstDraws.Tell(new(command.Material.Shader.Name, keywords, key.ToString(), IsLink: false, Graphics.ViewsCovered, spent));
+    }
+
+    /// <summary>The key of each call of a pass that readies; null for one whose program can't be used.</summary>
+    private void KeyCommands(RenderPass pass, GlAttachments target)
+    {
+        _commandKeys.Clear();
+        foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
+        {
+            _commandKeys.Add(_programs.Get(command.Material.Shader, KeywordsOf(pass, command)) is { } program
+                ? KeyOf(program, command, pass, target)
+                : null);
+        }
+
+        Array.Clear(_readyingTextures);
     }
 
     /// <summary>Leaves the textures that the program reads for the call in <see cref="_readyingTextures"/>.</summary>
-    private ReadyingKey KeyOf(
-        GlProgram program, in DrawCommand command, RenderPass pass, GlAttachments target, CompareFunction depthTest)
+    private ReadyingKey KeyOf(GlProgram program, in DrawCommand command, RenderPass pass, GlAttachments target)
     {
         ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
         var textures = _readyingTextures.AsSpan(0, program.Samplers.Length);
         for (var unit = 0; unit < textures.Length; unit++)
             textures[unit] = TextureFor(program, unit, command, sources);
-        return new ReadyingKey(program, command.Material, depthTest, textures, target);
+        return new ReadyingKey(program, command.Material, _state.DepthTestOf(command.Material), textures, target);
     }
 
     public void Present(RenderTexture frame)
@@ -193,6 +230,7 @@ internal sealed class GlDevice : IGraphicsDevice
         _copies.Get(frame).CopyToWindow();
         _swapBuffers?.Invoke();
         _copies.EndFrame(Graphics.ViewsCovered);
+        _budget.EndFrame();
         LetHelpersGo();
         _state.EndFrame();
     }
@@ -234,40 +272,33 @@ internal sealed class GlDevice : IGraphicsDevice
     /// first, on this context. A pass that shows waits for its own, which go ahead of any others. One that doesn't show leaves out
     /// the calls whose programs are still being readied, and the helpers go on with them while the frame is drawn.
     /// </summary>
-    private void Ready(RenderPass pass)
+    private void Ready(RenderPass pass, GlAttachments target)
     {
         _framesSinceReadying = 0;
-        var target = GlAttachments.OfBound(_gl);
         List<GlReadyingJob> jobs = [];
         List<ReadyingKey> keys = [];
-        _passKeys.Clear();
         var commands = CollectionsMarshal.AsSpan(pass.Commands);
         for (var i = 0; i < commands.Length; i++)
         {
+            if (_commandKeys[i] is not { } key || !_readied.Add(key))
+                continue;
             ref readonly var command = ref commands[i];
-            var keywords = KeywordsOf(pass, command);
-            if (_programs.Get(command.Material.Shader, keywords) is not { } program)
-                continue;
-
-            var key = KeyOf(program, command, pass, target, command.Material.DepthTest);
-            var textures = _readyingTextures.AsSpan(0, program.Samplers.Length);
-            _passKeys.Add((i, key));
-            if (!_readied.Add(key))
-                continue;
+            var program = _programs.Get(command.Material.Shader, KeywordsOf(pass, command))!;
             keys.Add(key);
 
-            var handles = new uint[textures.Length];
-            for (var unit = 0; unit < textures.Length; unit++)
+            ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
+            var handles = new uint[program.Samplers.Length];
+            for (var unit = 0; unit < handles.Length; unit++)
             {
                 _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-                _copies.Bind(textures[unit], isOnMesh: command.Mesh is not null);
+                _copies.Bind(TextureFor(program, unit, command, sources), isOnMesh: command.Mesh is not null);
                 handles[unit] = (uint)_gl.GetInteger(GLEnum.TextureBinding2D);
             }
 
-            jobs.Add(new GlReadyingJob(program.Handle, command.Material, command.Mirrored, handles, target));
+            var depthTest = _state.DepthTestOf(command.Material);
+            jobs.Add(new GlReadyingJob(program.Handle, command.Material, depthTest, command.Mirrored, handles, target));
         }
 
-        Array.Clear(_readyingTextures);
         if (jobs.Count > 0 && CompilesOnDraw(jobs, keys) && (_readying ??= StartHelpers()) is { } readying)
         {
             // What this context has sent must be whole before another reads it.
@@ -289,14 +320,18 @@ internal sealed class GlDevice : IGraphicsDevice
     private void AwaitOrLeaveOut(RenderPass pass)
     {
         _awaited.Clear();
-        foreach (var (command, key) in _passKeys)
+        for (var i = 0; i < _commandKeys.Count; i++)
         {
-            if (!_pending.TryGetValue(key, out var job) || job.IsDone)
+            if (_commandKeys[i] is not { } key || !_pending.TryGetValue(key, out var job) || job.IsDone)
                 continue;
-            if (pass.IsUnseen)
-                _leftOut.Add(command);
-            else
+            if (!pass.IsUnseen)
+            {
                 _awaited.Add(job);
+                continue;
+            }
+
+            _leftOut.Add(i);
+            _budget.LeftOut();
         }
 
         if (_awaited.Count > 0)

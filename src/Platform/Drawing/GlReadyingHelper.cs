@@ -29,7 +29,7 @@ internal sealed class GlReadyingHelper : IDisposable
     public void Draw(GlReadyingJob job)
     {
         _gl.BindFramebuffer(GLEnum.Framebuffer, FramebufferOnto(job.Target));
-        _state.Apply(job.Material);
+        _state.Apply(job.Material, job.DepthTest);
         _state.SetMirrored(job.Mirrored);
         _gl.Enable(GLEnum.ScissorTest);
         _gl.Scissor(0, 0, 0, 0);

@@ -2,8 +2,12 @@ using Silk.NET.OpenGL;
 
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
-/// <summary>A program and the state it is drawn in: its material's, its textures on their units and its target.</summary>
-internal sealed record GlReadyingJob(uint Program, Material Material, bool Mirrored, uint[] Textures, GlAttachments Target)
+/// <summary>
+/// A program and the state it is drawn in: its material's, with the depth test that its pass draws it with, its textures on their
+/// units and its target.
+/// </summary>
+internal sealed record GlReadyingJob(
+    uint Program, Material Material, CompareFunction DepthTest, bool Mirrored, uint[] Textures, GlAttachments Target)
 {
     private volatile bool _isDone;
 

@@ -19,14 +19,17 @@ internal sealed class GlState(GL gl)
     /// <summary>The pass compares depth only with the clear it asked for, and every such test passes.</summary>
     private bool _passesOnItsClear;
 
-    public void Apply(Material material)
+    public void Apply(Material material) => Apply(material, DepthTestOf(material));
+
+    /// <param name="depthTest">In place of the material's, as a pass on another context draws it.</param>
+    public void Apply(Material material, CompareFunction depthTest)
     {
         SetBlend(material.Blend);
         SetStencil(material.Stencil);
         Switch(GLEnum.CullFace, material.Cull != CullMode.Off);
         gl.CullFace(material.Cull == CullMode.Front ? GLEnum.Front : GLEnum.Back);
         gl.Enable(GLEnum.DepthTest);
-        gl.DepthFunc(ToGl(DepthTestOf(material)));
+        gl.DepthFunc(ToGl(depthTest));
         SetWrites(material.ColorWrite, material.DepthWrite);
     }
 

@@ -19,6 +19,12 @@ public interface IGraphicsDevice
     /// <summary>Whether anyone sees the frames. If not, the device draws only the pictures that are asked for.</summary>
     bool HasDisplay { get; }
 
+    /// <summary>
+    /// Whether it has yet to ready what the covered frames drew: programs and states still being compiled for it, or calls that it
+    /// left out of the last frame, to ready over several. See <see cref="Graphics.IsReadying"/>.
+    /// </summary>
+    bool IsReadying => false;
+
     void Execute(RenderPass pass);
 
     /// <summary>

@@ -11,6 +11,9 @@ public abstract class BaseTransitionOverlay : Component
     /// <summary>How long the iris stays shut to its smallest once the blocker is gone, in seconds of real time.</summary>
     private const float OpeningDelay = 0.1f;
 
+    /// <summary>The longest that the blocker stays for the device to ready what was drawn under it, in seconds of real time.</summary>
+    private const float MostReadyingSeconds = 3;
+
     /// <summary>The screen size, in canvas units, at which the open iris has <see cref="MaxScale"/>.</summary>
     protected const float ReferenceSize = 1024;
 
@@ -56,7 +59,7 @@ public abstract class BaseTransitionOverlay : Component
     {
         TransitionActive = true;
         TransitionOverlay.SetActive(true);
-        StartRoutine(PerformActionAfterFrames(FramesBeforeOpening, () => Open(transitionInComplete, transitionTime)));
+        StartRoutine(OpenOnceReadied(transitionInComplete, transitionTime));
     }
 
     public void TransitionTo(Action? midTransitionAction, float transitionTime) => TransitionOut(
@@ -97,6 +100,20 @@ public abstract class BaseTransitionOverlay : Component
     protected override void OnLateUpdate() => Graphics.SetCovering(this, TransitionFullBlocker.ActiveSelf);
 
     protected override void OnDisabled() => Graphics.SetCovering(this, false);
+
+    /// <summary>
+    /// What the new scene's first frames drew under the blocker is readied before it goes, rather than compiled in the frames that
+    /// show it, for a while at the most.
+    /// </summary>
+    private IEnumerator OpenOnceReadied(Action? complete, float seconds)
+    {
+        for (var i = 0; i < FramesBeforeOpening; i++)
+            yield return Wait.EndOfFrame;
+        var until = Time.UnscaledElapsed + MostReadyingSeconds;
+        while (TransitionFullBlocker.ActiveSelf && Graphics.IsReadying && Time.UnscaledElapsed < until)
+            yield return Wait.EndOfFrame;
+        Open(complete, seconds);
+    }
 
     private void Open(Action? complete, float seconds)
     {
