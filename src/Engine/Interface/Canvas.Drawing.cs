@@ -13,6 +13,7 @@ public sealed partial class Canvas
     private Keeping? _kept;
     private bool _isPictureStale = true;
     private int _paints;
+    private bool _paintedShadedAtCorners;
 
     /// <summary>
     /// A world canvas's box holds what it last painted, children far outside its own rectangle too, and is centred on the canvas, so
@@ -163,6 +164,14 @@ public sealed partial class Canvas
 
     private void PaintIfStale(Keeping kept)
     {
+        // Panels are painted otherwise at the lowest quality, so a change of it paints everything anew.
+        if (_paintedShadedAtCorners != QualitySettings.ShadesPanelsAtCorners)
+        {
+            _paintedShadedAtCorners = QualitySettings.ShadesPanelsAtCorners;
+            _paints += 2;
+            _isPictureStale = true;
+        }
+
         if (!_isPictureStale)
             return;
 

@@ -8,6 +8,12 @@ public abstract partial class Graphic : UIBehaviour
     /// <summary>The standard material drawing without blending, in the same order: for what is opaque throughout, which it looks the same.</summary>
     private protected static readonly Material UnblendedMaterial = Material.Blended(Shader.Find("Interface"), BlendMode.Opaque);
 
+    /// <summary>Unblended, and shaded by the colours that its corners carry where its texture would be read.</summary>
+    private protected static readonly Material ShadedMaterial = Shaded();
+
+    /// <summary>The keyword of <see cref="ShadedMaterial"/>'s program.</summary>
+    private const string ShadedKeyword = "SHADED_AT_CORNERS";
+
     private static readonly Vector2[] OutlineDirections = [new(-1, -1), new(-1, 1), new(1, 1), new(1, -1)];
 
     public Color Color { get; set => Set(ref field, value); } = Color.White;
@@ -65,5 +71,12 @@ public abstract partial class Graphic : UIBehaviour
             painter.Begin(Material ?? DefaultMaterial, shift * toCanvas, brightness: 0);
             Paint(painter, outline.Color with { A = outline.Color.A * alpha });
         }
+    }
+
+    private static Material Shaded()
+    {
+        var material = Material.Blended(Shader.Find("Interface"), BlendMode.Opaque);
+        material.EnableKeyword(ShadedKeyword);
+        return material;
     }
 }

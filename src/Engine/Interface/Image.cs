@@ -160,7 +160,8 @@ public class Image : Graphic, IViewCover
     /// Paints the area, its texture stretched over it from <paramref name="uv"/>, but the parts hidden: in rows cut where a hidden part
     /// begins or ends, and in each row the spans that no hidden part crossing the whole row covers.
     /// </summary>
-    private static void PaintAround(CanvasPainter painter, Texture texture, Rect area, Rect uv, ReadOnlySpan<Rect> hidden, Color color)
+    private static void PaintAround(
+        CanvasPainter painter, Texture texture, Rect area, Rect uv, ReadOnlySpan<Rect> hidden, Color color, MiddleShades? shades = null)
     {
         // More parts than any board has tiles: painted whole rather than cut on the stack.
         const int MostParts = 512;
@@ -217,7 +218,45 @@ public class Image : Graphic, IViewCover
             if (width <= 0 || height <= 0)
                 return;
             var part = new Rect((x - area.X) / area.Width, (y - area.Y) / area.Height, width / area.Width, height / area.Height);
-            painter.AddRect(texture, new Rect(x, y, width, height), new Rect(uv.Min + uv.Size * part.Min, uv.Size * part.Size), color);
+            var (band, bandUv) = (new Rect(x, y, width, height), new Rect(uv.Min + uv.Size * part.Min, uv.Size * part.Size));
+            if (shades is null)
+                painter.AddRect(texture, band, bandUv, color);
+            else
+                AddShaded(painter, texture, band, bandUv, color, shades);
+        }
+    }
+
+    /// <summary>
+    /// Paints a part of a middle that is one colour along each row as bands cut where its shades bend, each carrying at its corners
+    /// the shades that its texture holds there, which the shaded material blends between as filtering would.
+    /// </summary>
+    private static void AddShaded(CanvasPainter painter, Texture texture, Rect area, Rect uv, Color color, MiddleShades shades)
+    {
+        var (from, to) = (uv.Y * texture.Height, uv.YMax * texture.Height);
+        var (bottom, bottomShade) = (from, shades.At(from));
+        // A middle with no rows of its own is its one row stretched.
+        if (to - from < 1e-3f)
+        {
+            painter.AddShadedRect(texture, area, uv, color, bottomShade, bottomShade);
+            return;
+        }
+
+        foreach (var bend in shades.Bends)
+        {
+            if (bend > from && bend < to)
+                Band(bend);
+        }
+
+        Band(to);
+
+        void Band(float top)
+        {
+            var topShade = shades.At(top);
+            var (low, high) = ((bottom - from) / (to - from), (top - from) / (to - from));
+            var (y0, y1) = (area.Y + area.Height * low, area.Y + area.Height * high);
+            var (v0, v1) = (uv.Y + uv.Height * low, uv.Y + uv.Height * high);
+            painter.AddShadedRect(texture, new Rect(area.X, y0, area.Width, y1 - y0), new Rect(uv.X, v0, uv.Width, v1 - v0), color, bottomShade, topShade);
+            (bottom, bottomShade) = (top, topShade);
         }
     }
 
@@ -356,15 +395,18 @@ public class Image : Graphic, IViewCover
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + near * scale, area.Max - far * scale, area.Max];
         ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.Min + near / texels, uv.Max - far / texels, uv.Max];
         var isMiddleUnblended = IsMiddleUnblended(sprite, color, Cell(cuts, 1, 1), new Vector2(sprite.Rect.Width, sprite.Rect.Height) - near - far);
+        var shades = isMiddleUnblended && QualitySettings.ShadesPanelsAtCorners ? sprite.Shades : null;
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
                 var isMiddle = row == 1 && column == 1;
                 if (isMiddle && isMiddleUnblended)
-                    painter.Switch(UnblendedMaterial);
+                    painter.Switch(shades is null ? UnblendedMaterial : ShadedMaterial);
                 if (isMiddle && !hidden.IsEmpty)
-                    PaintAround(painter, sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), hidden, color);
+                    PaintAround(painter, sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), hidden, color, shades);
+                else if (isMiddle && shades is not null)
+                    AddShaded(painter, sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), color, shades);
                 else
                     painter.AddRect(sprite.Texture, Cell(cuts, column, row), Cell(uvCuts, column, row), color);
                 if (isMiddle && isMiddleUnblended)

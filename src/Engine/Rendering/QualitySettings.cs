@@ -54,6 +54,12 @@ public static class QualitySettings
     /// </summary>
     public static bool DetailAtCorners => Level == LowestLevel;
 
+    /// <summary>
+    /// Whether the interface shades the plain middles of its opaque panels from their corners, at the lowest level, instead of
+    /// reading their texture at each pixel: what a processor drawing spends most of a covered screen's time on.
+    /// </summary>
+    public static bool ShadesPanelsAtCorners => Level == LowestLevel;
+
     /// <summary>The share of the shadow distance that this level gives shadows.</summary>
     public static float ShadowReach => Levels[Level].ShadowReach;
 

@@ -277,6 +277,71 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Equal(unblended ? 16 : 18, _draws.Except(opaque).Sum(draw => draw.IndexCount / 3));
     }
 
+    /// <summary>
+    /// At the lowest quality a panel whose middle is one colour along each row shades that middle from its corners, in bands cut
+    /// where its shades bend, round what a cover hides of it too, each corner carrying its texture's colour there; it paints the
+    /// same area as the middle read from its texture, which it paints again as soon as the quality is raised.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AtTheLowestQualityAPanelsPlainMiddleIsShadedAtItsCorners(bool covered)
+    {
+        var texture = Texture.Paint(40, 40, uv => Color.Lerp(new Color(1, 0.9f, 0.7f), new Color(0.6f, 0.5f, 0.3f), Math.Max(uv.Y - 0.5f, 0) * 2));
+        var sheet = new Sprite(texture)
+        {
+            Border = new SpriteBorder(10),
+            IsOpaqueInside = true,
+            Shades = MiddleShades.Within(texture, new Rect(0, 0, 40, 40), new SpriteBorder(10)),
+        };
+        var panel = Add(new Image { Sprite = sheet }, new Rect(100, 100, 400, 300));
+        if (covered)
+            panel.Cover = Add(new Image { Sprite = new Sprite(new Texture(32, 32)) { IsOpaqueInside = true } }, new Rect(100, 100, 120, 80), panel);
+        var was = QualitySettings.Level;
+        try
+        {
+            QualitySettings.Level = QualitySettings.LowestLevel;
+            Host.Step();
+            var geometry = Draw();
+            var shaded = _draws.Where(draw => draw.Material.IsKeywordEnabled("SHADED_AT_CORNERS")).ToList();
+            var shadedArea = Area(geometry, shaded);
+            Assert.InRange(shaded.Sum(draw => draw.IndexCount / 3), covered ? 6 : 4, int.MaxValue);
+            foreach (var draw in shaded)
+            {
+                foreach (var index in geometry.Indices.Slice(draw.FirstIndex, draw.IndexCount))
+                {
+                    var corner = geometry.Vertices[index];
+                    Assert.True(Vector3.Distance(sheet.Shades!.At(corner.Uv.Y * texture.Height), corner.Normal) < 1e-4f, $"{corner.Normal} at {corner.Uv.Y}");
+                }
+            }
+
+            QualitySettings.Level = 0;
+            geometry = Draw();
+            Assert.DoesNotContain(_draws, draw => draw.Material.IsKeywordEnabled("SHADED_AT_CORNERS"));
+            Assert.Equal(Area(geometry, _draws.Where(draw => draw.Material.Blend == BlendMode.Opaque && draw.Texture == texture)), shadedArea, 0.5f);
+        }
+        finally
+        {
+            QualitySettings.Level = was;
+        }
+
+        static float Area(GeometryList geometry, IEnumerable<DrawCommand> draws)
+        {
+            var area = 0f;
+            foreach (var draw in draws)
+            {
+                for (var at = draw.FirstIndex; at < draw.FirstIndex + draw.IndexCount; at += 3)
+                {
+                    var (a, b, c) = (geometry.Vertices[geometry.Indices[at]].Position, geometry.Vertices[geometry.Indices[at + 1]].Position,
+                        geometry.Vertices[geometry.Indices[at + 2]].Position);
+                    area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+                }
+            }
+
+            return area;
+        }
+    }
+
     /// <summary>Where a tile, square or turned by quarter turns, is opaque on screen, less the two units kept from each edge.</summary>
     private static IEnumerable<Rect> OpaqueParts(Image tile, bool rounded)
     {

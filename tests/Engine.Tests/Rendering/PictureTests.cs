@@ -229,6 +229,7 @@ public class PictureTests
     [InlineData("DAPPLED ATLAS SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
     [InlineData("SHADOWS SMALL_TRIANGLES TINY_TRIANGLES LIGHTING_TEXTURE COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
     [InlineData("SHADOWS SMALL_TRIANGLES TINY_TRIANGLES COLOR_IN_LIGHT TEXTURED CUTOUT _HILIGHT _FADE_EFFECT DETAIL_AT_CORNERS")]
+    [InlineData("SHADED_AT_CORNERS ONE_LEVEL")]
     public void EveryShaderCompilesInEachWayOfLighting(string keywords) => Darkroom.Run(() =>
     {
         foreach (var name in ShaderSource.Names)

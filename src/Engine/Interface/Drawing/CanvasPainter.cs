@@ -21,7 +21,13 @@ public sealed class CanvasPainter : IQuadSink
     /// <summary>Keeps what is handed over, as well.</summary>
     internal PaintLog? Recording { get; set; }
 
-    public void AddRect(Texture texture, Rect area, Rect uv, Color32 color)
+    public void AddRect(Texture texture, Rect area, Rect uv, Color32 color) => AddShadedRect(texture, area, uv, color, Vector3.UnitY, Vector3.UnitY);
+
+    /// <summary>
+    /// Adds a rectangle whose corners carry, where the normal would be, the colour of the texture below and above, for a material
+    /// that shades from its corners.
+    /// </summary>
+    public void AddShadedRect(Texture texture, Rect area, Rect uv, Color32 color, Vector3 bottomShade, Vector3 topShade)
     {
         if (area.Width <= 0 || area.Height <= 0)
             return;
@@ -30,10 +36,10 @@ public sealed class CanvasPainter : IQuadSink
         AddPolygon(
             texture,
             [
-                new Vertex(new Vector3(area.X, area.Y, 0), color, uv.Min, light),
-                new Vertex(new Vector3(area.X, area.YMax, 0), color, new Vector2(uv.X, uv.YMax), light),
-                new Vertex(new Vector3(area.XMax, area.YMax, 0), color, uv.Max, light),
-                new Vertex(new Vector3(area.XMax, area.Y, 0), color, new Vector2(uv.XMax, uv.Y), light),
+                new Vertex(new Vector3(area.X, area.Y, 0), color, uv.Min, light) { Normal = bottomShade },
+                new Vertex(new Vector3(area.X, area.YMax, 0), color, new Vector2(uv.X, uv.YMax), light) { Normal = topShade },
+                new Vertex(new Vector3(area.XMax, area.YMax, 0), color, uv.Max, light) { Normal = topShade },
+                new Vertex(new Vector3(area.XMax, area.Y, 0), color, new Vector2(uv.XMax, uv.Y), light) { Normal = bottomShade },
             ]);
     }
 

@@ -49,5 +49,8 @@ internal static class PolygonClipper
         Vector3.Lerp(from.Position, to.Position, amount),
         Color.Lerp(from.Color, to.Color, amount),
         Vector2.Lerp(from.Uv, to.Uv, amount),
-        from.Uv2);
+        from.Uv2)
+    {
+        Normal = Vector3.Lerp(from.Normal, to.Normal, amount),
+    };
 }

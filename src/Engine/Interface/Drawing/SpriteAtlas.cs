@@ -38,8 +38,10 @@ public static class SpriteAtlas
             {
                 Copy(sprite, page, x, y);
                 var (inside, inset, edges) = Sprite.OpaquePartsWithin(sprite.Texture, sprite.Rect, sprite.Border);
-                copies[key] = new Sprite(page, new Rect(x + Margin, y + Margin, sprite.Rect.Width, sprite.Rect.Height))
+                var rect = new Rect(x + Margin, y + Margin, sprite.Rect.Width, sprite.Rect.Height);
+                copies[key] = new Sprite(page, rect)
                 {
+                    Shades = inside ? MiddleShades.Within(page, rect, sprite.Border) : null,
                     Name = sprite.Name,
                     Border = sprite.Border,
                     PixelsPerUnit = sprite.PixelsPerUnit,

@@ -36,6 +36,9 @@ public sealed class Sprite(Texture texture, Rect rect) : ISharedAsset
     /// </summary>
     public SpriteBorder? OpaqueInset { get; init; }
 
+    /// <summary>For a sprite opaque inside whose middle is one colour along each row, those colours; null otherwise.</summary>
+    public MiddleShades? Shades { get; init; }
+
     /// <summary>Texture pixels to one canvas unit: art drawn at twice its size has 2.</summary>
     public float PixelsPerUnit { get; init; } = 1;
 

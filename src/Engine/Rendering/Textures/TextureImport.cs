@@ -169,6 +169,7 @@ public sealed record TextureImport(
             Border = Border,
             PixelsPerUnit = PixelsPerUnit,
             IsOpaqueInside = inside,
+            Shades = inside ? MiddleShades.Within(texture, whole, Border) : null,
             OpaqueInset = inset,
             OpaqueEdges = edges,
         };
