@@ -56,6 +56,24 @@ public class FrameSamplesTests
     }
 
     /// <summary>
+    /// Of a frame's time in the device, what the game's thread worked there and what it waited are kept apart, frame by frame, so
+    /// that a frame that waited long is not taken for one that worked long.
+    /// </summary>
+    [Fact]
+    public void TheDevicesTimeIsSplitIntoItsThreadsWorkAndItsWaitsFrameByFrame()
+    {
+        var samples = new FrameSamples();
+        foreach (var (wall, thread) in new[] { (10.0, 8.0), (30, 4), (12, 9) })
+            samples.Add((wall + 1, thread + 1, 0), new DeviceTime(wall, thread, WorkMilliseconds: 40), new(15, 280, 0, 0));
+
+        var figures = samples.Sum();
+        Assert.Equal(new Spread(12, 30), figures.Device);
+        Assert.Equal(new Spread(8, 9), figures.DeviceThread);
+        Assert.Equal(new Spread(3, 26), figures.DeviceWaits);
+        Assert.Equal(new Spread(1, 1), figures.Game);
+    }
+
+    /// <summary>
     /// The reference's frames wait for each sixtieth where the game's window does, and run one after another where the game's frames
     /// are played by taps as fast as they draw; the child reads every field of the block, each frame's load among them, back as it
     /// was asked.

@@ -25,6 +25,8 @@ internal sealed partial class Bench
         Report($"{view}_frame_game_wall_ms_p99", frames.GameByTheClock.P99);
         Report($"{view}_frame_device_ms_median", frames.Device.Median);
         Report($"{view}_frame_device_ms_p99", frames.Device.P99);
+        Report($"{view}_frame_device_thread_ms_median", frames.DeviceThread.Median);
+        Report($"{view}_frame_device_waits_ms_median", frames.DeviceWaits.Median);
         Report($"{view}_frame_wall_ms_median", frames.Wall.Median);
         Report($"{view}_frame_wall_ms_p99", frames.Wall.P99);
         Report($"{view}_frame_alloc_bytes_mean", frames.MeanAllocated);

@@ -16,9 +16,17 @@ internal readonly record struct Spread(double Median, double P99)
 /// device's work is the processor time of every thread of the process while in the device, a software renderer's included. The wall
 /// time is the whole step, the wait for the next frame aside. Draw calls and triangles are the worst frame's.
 /// </summary>
+/// <param name="DeviceThread">
+/// The game thread's processor time in the device: the driver's work on that thread, which a software renderer does before its
+/// own threads start on the pixels, such as shading the corners and sorting the triangles into tiles.
+/// </param>
+/// <param name="DeviceWaits">
+/// The rest of each frame's time in the device by the wall clock: the waits for the renderer's threads to finish drawing, at the
+/// swap and wherever a draw reads a picture drawn earlier in the frame, and for a core on a busy machine.
+/// </param>
 /// <param name="Reference">The reference drawing's frames, drawn in blocks in turn with these; null off screen.</param>
 internal sealed record FrameFigures(
-    Spread Game, Spread GameByTheClock, Spread Device, Spread DeviceWork, Spread Wall, Spread Allocated, double MeanAllocated,
+    Spread Game, Spread GameByTheClock, Spread Device, Spread DeviceThread, Spread DeviceWaits, Spread DeviceWork, Spread Wall, Spread Allocated, double MeanAllocated,
     FrameStatistics MostDrawn, double PercentOverAKilobyte, ReferenceFigures? Reference = null);
 
 /// <summary>The reference drawing's frames, over all its blocks: by the wall clock, and the work of its process's threads.</summary>

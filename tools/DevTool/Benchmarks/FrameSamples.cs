@@ -6,7 +6,7 @@ internal sealed class FrameSamples(bool paced = true)
 {
     private const int Kilobyte = 1024;
 
-    private readonly List<double> _game = [], _gameByTheClock = [], _device = [], _deviceWork = [], _wall = [], _allocated = [];
+    private readonly List<double> _game = [], _gameByTheClock = [], _device = [], _deviceThread = [], _deviceWork = [], _wall = [], _allocated = [];
     private readonly List<double> _reference = [], _referenceWork = [];
     private readonly List<FrameBlock> _blocks = [];
     private readonly List<FrameLoad> _loads = [];
@@ -30,6 +30,7 @@ internal sealed class FrameSamples(bool paced = true)
         _wall.Add(step.Milliseconds);
         _allocated.Add(step.Allocated);
         _device.Add(inDevice.Milliseconds);
+        _deviceThread.Add(inDevice.ProcessorMilliseconds);
         _deviceWork.Add(inDevice.WorkMilliseconds);
         _gameByTheClock.Add(step.Milliseconds - inDevice.Milliseconds);
         _game.Add(step.ProcessorMilliseconds - inDevice.ProcessorMilliseconds);
@@ -65,7 +66,8 @@ internal sealed class FrameSamples(bool paced = true)
             throw new InvalidOperationException("No frame was counted.");
         var reference = _reference.Count == 0 ? null : new ReferenceFigures(Spread.Of([.. _reference]), Spread.Of([.. _referenceWork]), [.. _blocks]);
         return new FrameFigures(
-            Spread.Of([.. _game]), Spread.Of([.. _gameByTheClock]), Spread.Of([.. _device]), Spread.Of([.. _deviceWork]), Spread.Of([.. _wall]),
+            Spread.Of([.. _game]), Spread.Of([.. _gameByTheClock]), Spread.Of([.. _device]), Spread.Of([.. _deviceThread]),
+            Spread.Of([.. _device.Zip(_deviceThread, (wall, thread) => wall - thread)]), Spread.Of([.. _deviceWork]), Spread.Of([.. _wall]),
             Spread.Of([.. _allocated]),
             _allocated.Average(), _mostDrawn, _allocated.Count(bytes => bytes > Kilobyte) * 100.0 / Count, reference);
     }
