@@ -171,6 +171,26 @@ public sealed class MissionTests : IDisposable
     }
 
     /// <summary>A procedural mission from home that lasts an hour. Its targets have the uids from 1 up.</summary>
+    /// <summary>
+    /// Every item that reaches the bag and every change of the coins asks whether a mission now holds, so asking makes nothing: the
+    /// kinds and the data the caller names stay on the stack.
+    /// </summary>
+    [Fact]
+    public void AskingWhetherAMissionNowHoldsMakesNothing()
+    {
+        Accept(ReqHaveItems, [Apple]);
+        Assert.True(Missions.RefreshCriteriaCheckForMissions([ReqHaveItems], [Apple], []));
+        Missions.RefreshCriteriaCheckForMissions([ReqHaveItems, ReqHaveItemWithData], [Cod], ["unset"]);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var held = Missions.RefreshCriteriaCheckForMissions([ReqHaveItems, ReqHaveItemWithData], [Cod], ["unset"])
+            || Missions.RefreshCriteriaCheckForMissions([ReqHaveCurrency], [], []);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(held);
+        Assert.Equal(0, made);
+    }
+
     private static DialogueData Accept(DialogueRequirementType kind, int[] data, int targets = 0)
     {
         var mission = new DialogueData

@@ -167,16 +167,20 @@ public sealed partial class DialogueManager
         }
     }
 
-    /// <summary>Shows again the accepted missions of these kinds whose data starts as given. True when there were any.</summary>
-    public bool RefreshCriteriaCheckForMissions(List<DialogueRequirementType> types, List<int>? intData, List<string>? stringData)
+    /// <summary>
+    /// Shows again the accepted missions of these kinds whose data starts as given. True when there were any. Every item that reaches
+    /// the bag and every change of the coins asks, so the kinds and the data come in spans that the caller's collection expressions
+    /// keep on the stack.
+    /// </summary>
+    public bool RefreshCriteriaCheckForMissions(
+        ReadOnlySpan<DialogueRequirementType> types, ReadOnlySpan<int> intData, ReadOnlySpan<string> stringData)
     {
-        Debug.Log("RefreshCriteriaCheckForMissions");
-        // Every item that reaches the bag asks, so the missions are read where they stand; showing one again changes none of them.
+        // The missions are read where they stand; showing one again changes none of them.
         var any = false;
         for (var index = 0; index < Dialogues.Count; index++)
         {
             var mission = Dialogues[index];
-            if (!mission.Accepted || !types.Contains(mission.Requirement)
+            if (!mission.Accepted || !IsAny(types, mission.Requirement)
                 || !StartsWith(mission.DialogueRequirementData, intData) || !StartsWith(mission.DialogueRequirementStringData, stringData))
                 continue;
 
@@ -189,14 +193,25 @@ public sealed partial class DialogueManager
         return any;
     }
 
-    private static bool StartsWith<T>(List<T>? data, List<T>? prefix)
+    private static bool IsAny(ReadOnlySpan<DialogueRequirementType> types, DialogueRequirementType type)
     {
-        if (prefix is null || prefix.Count == 0)
+        foreach (var each in types)
+        {
+            if (each == type)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool StartsWith<T>(List<T>? data, ReadOnlySpan<T> prefix)
+    {
+        if (prefix.IsEmpty)
             return true;
-        if (data is null || data.Count < prefix.Count)
+        if (data is null || data.Count < prefix.Length)
             return false;
 
-        for (var index = 0; index < prefix.Count; index++)
+        for (var index = 0; index < prefix.Length; index++)
         {
             if (!EqualityComparer<T>.Default.Equals(data[index], prefix[index]))
                 return false;

@@ -24,9 +24,9 @@ public sealed partial class InventoryManager
         ProcessAddItem(collection, item, transactions, from);
 
         var missions = DialogueManager.Instance;
-        missions.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveItems], [itemType], null);
+        missions.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveItems], [itemType], []);
         if (itemData is [var firstValue, ..])
-            missions.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveItemWithData], [itemType, firstValue], null);
+            missions.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveItemWithData], [itemType, firstValue], []);
         return item;
     }
 

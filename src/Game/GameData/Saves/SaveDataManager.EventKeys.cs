@@ -35,7 +35,7 @@ public sealed partial class SaveDataManager
     {
         var newValue = SetEventKey(key, GetEventKey(key) + increment, transactions);
         DialogueManager.Instance.RefreshCriteriaCheckForMissions(
-            [DialogueRequirementType.ReqHaveEventKeyValue, DialogueRequirementType.ReqIncrementEventKeyValue], null, [key]);
+            [DialogueRequirementType.ReqHaveEventKeyValue, DialogueRequirementType.ReqIncrementEventKeyValue], [], [key]);
         return newValue;
     }
 

@@ -97,7 +97,7 @@ public sealed partial class SaveDataManager
         mGameData.Reputation = newReputation;
         AddSaveTransaction(CreateSaveTransaction(SaveTransactionType.SetReputation, [newReputation]), transactions);
         DialogueManager.Instance.RefreshCriteriaCheckForMissions(
-            [DialogueRequirementType.ReqHaveReputation, DialogueRequirementType.ReqIncrementReputation], null, null);
+            [DialogueRequirementType.ReqHaveReputation, DialogueRequirementType.ReqIncrementReputation], [], []);
     }
 
     public void SetHomeIslandTitle(string newTitle, List<SaveTransaction>? transactions = null)

@@ -246,7 +246,7 @@ public partial class EditModeManager
         var after = new List<SaveTransaction>();
         StoreModifiedMapData(after, updatePowerBadges: !newBadgeActivated);
         if (!placed.Exists || placed.GetComponentInChildren<BuildingObject>() is null)
-            DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveBuilding], [mActiveObjectId], null);
+            DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveBuilding], [mActiveObjectId], []);
         if (placedItem is not null)
             StartRoutine(CheckMissionComplete(MissionCheckDelay, after));
         else

@@ -39,7 +39,7 @@ public sealed partial class CrewScreen
         HidePurchaseConfirm(cancel: false);
         ModifyForSaleStock(pressed.AccessoryCategory, pressed.AccessoryID, -1, transactions);
         SaveDataManager.Instance.IncrementEventKey("buy_clothing_item", 1, transactions);
-        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqPartyHasAccessoryTag], null, null);
+        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqPartyHasAccessoryTag], [], []);
 
         var save = SaveDataManager.Instance;
         save.SetDataDirtyFlag(SaveDataManager.SaveDirtyElement.CrewData);

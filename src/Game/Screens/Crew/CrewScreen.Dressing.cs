@@ -171,7 +171,7 @@ public sealed partial class CrewScreen
         }
 
         CheckForBadgeLevelUp();
-        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqPartyHasAccessoryTag], null, null);
+        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqPartyHasAccessoryTag], [], []);
         FinishDressing(CompletePutOnMissions(category, current, transactions), transactions);
     }
 

@@ -76,7 +76,7 @@ public sealed partial class CrewScreen
         Party.RetireCharacter(member);
         SetSelectedCharacterIndex(Math.Max(0, position - 1));
         RefreshCurrentScreen();
-        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveSpaceOnBoat], null, null);
+        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveSpaceOnBoat], [], []);
     }
 
     private void ShowSelectedName() => NameInputField.SetValue(mSelected3DCharacterData is { } member ? GetCharName(member) : "");

@@ -25,7 +25,7 @@ public sealed partial class GameStateManager
     {
         ModifyCurrency(eCurrencyType.Coins, StatusArea.Coins, amount, playAnimation, source, transactions);
         if (amount > 0)
-            DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveCurrency], null, null);
+            DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveCurrency], [], []);
         return true;
     }
 

@@ -165,7 +165,7 @@ public partial class CombatObject
 
         (mSourceDialogueData, mDialogueTarget) = (null, null);
         if (mCountedDefeatKey is { } key
-            && DialogueManager.Instance.RefreshCriteriaCheckForMissions([ReqEventKeyCount, ReqIncrementEventKeyValue], null, [key, AllDefeatsKey]))
+            && DialogueManager.Instance.RefreshCriteriaCheckForMissions([ReqEventKeyCount, ReqIncrementEventKeyValue], [], [key, AllDefeatsKey]))
             yield return Wait.Seconds(2);
 
         GiveCombatExperience();

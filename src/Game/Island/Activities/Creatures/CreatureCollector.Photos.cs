@@ -49,7 +49,7 @@ public sealed partial class CreatureCollector
         DisplaySpeechSet(FoundCreatureKeys, EmotionType.EmHappy);
         SaveDataManager.Instance.IncrementCreatureCount(creatureId, 1);
         BuildViewedCreaturesDictionary();
-        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveIdentifiedCreatures], [category], null);
+        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveIdentifiedCreatures], [category], []);
         mAnimalAdded = true;
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class AchievementRewardDeviceController : GridSceneInterac
     {
         RefreshParticles();
         if (mLastAchievementId != -1 && DialogueManager.Instance.RefreshCriteriaCheckForMissions(
-            [DialogueRequirementType.ReqHaveCollectedAchievementReward], [mLastAchievementId, mLastAchievementSubIndex], null))
+            [DialogueRequirementType.ReqHaveCollectedAchievementReward], [mLastAchievementId, mLastAchievementSubIndex], []))
         {
             StartRoutine(ReturnAfterDelay(MissionPauseSeconds));
             return;

@@ -182,7 +182,7 @@ public partial class ConstructionObject
         if (mSourceDialogueData is not null)
             yield return Wait.Seconds(DialogueManager.Instance.RefreshForUpdatedMission(mSourceDialogueData, SceneObject, 1.5f, transactions) ? 4 : 1);
 
-        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveBuilding], [GridItemId], null);
+        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveBuilding], [GridItemId], []);
         EndInteraction();
         GridSceneInteractionController.Instance.RefreshHireRequirementsForAllHireableNPCs();
         if (GameStateManager.Instance.IsHomeIsland)

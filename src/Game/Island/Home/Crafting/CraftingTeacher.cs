@@ -221,8 +221,8 @@ public sealed class CraftingTeacher : GridSceneInteractionObject
     private IEnumerator CompleteLearnMessageFinalStep(CraftingCombination recipe)
     {
         var missions = DialogueManager.Instance;
-        var matched = missions.RefreshCriteriaCheckForMissions([ReqHaveCraftingRecipe], [mCraftingSystemIndex, recipe.output], null)
-            || missions.RefreshCriteriaCheckForMissions([ReqHaveNumCraftingRecipes], [mCraftingSystemIndex], null);
+        var matched = missions.RefreshCriteriaCheckForMissions([ReqHaveCraftingRecipe], [mCraftingSystemIndex, recipe.output], [])
+            || missions.RefreshCriteriaCheckForMissions([ReqHaveNumCraftingRecipes], [mCraftingSystemIndex], []);
         yield return Wait.Seconds(matched ? 3 : 1);
         InventoryInteractionScreenClosed();
     }

@@ -69,7 +69,7 @@ public sealed class ForSaleNewBoat : GridSceneInteractionObject
         if (BoatAsset.Exists)
             BoatAsset.SetActive(false);
         SetTappable(false);
-        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveBoatCrewCapacity], null, null);
+        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveBoatCrewCapacity], [], []);
         SaveDataManager.Instance.AddSaveTransactions(transactions);
         if (!isNewPurchase)
         {

@@ -91,7 +91,7 @@ public sealed partial class TraderStand
         Tween.To(this, () => SpinCamRotationAmount, value => SpinCamRotationAmount = value, 1, OrbitSeconds).Eased(Ease.QuadInOut);
         yield return Wait.Seconds(OrbitSeconds);
 
-        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveBuilding], [GridItemId], null);
+        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveBuilding], [GridItemId], []);
         yield return Wait.Seconds(MissionCheckSeconds);
 
         Camera.AnimateManualCameraPositionTo(closeUp, closeUpLookAt, FlyBackSeconds);

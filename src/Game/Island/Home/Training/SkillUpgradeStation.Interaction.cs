@@ -170,7 +170,7 @@ public sealed partial class SkillUpgradeStation
         var level = member.skills.LastOrDefault(each => each.type == (int)UpgradeSkill)?.level ?? 0;
         var newLevel = level + 1;
         Party.SetCrewCharacterSkillLevel(member, UpgradeSkill, newLevel, transactions);
-        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveCrewSkillLevel], [(int)UpgradeSkill, newLevel], null);
+        DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqHaveCrewSkillLevel], [(int)UpgradeSkill, newLevel], []);
         RemoveModification(ModificationType.SkillUpgradeProgress, transactions);
         mCrewUpgradeModification = null;
 

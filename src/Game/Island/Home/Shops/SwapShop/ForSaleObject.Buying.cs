@@ -168,7 +168,7 @@ public sealed partial class ForSaleObject
         if (InventoryItemId == InventoryManager.ClothingType)
         {
             SaveDataManager.Instance.IncrementEventKey(ClothingBoughtEventKey, 1, transactions);
-            DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqPartyHasAccessoryTag], null, null);
+            DialogueManager.Instance.RefreshCriteriaCheckForMissions([DialogueRequirementType.ReqPartyHasAccessoryTag], [], []);
         }
 
         SaveDataManager.Instance.AddSaveTransactions(transactions);
