@@ -12,6 +12,20 @@ internal static class Surroundings
     /// </summary>
     private const float SeaDomeFloor = -2f / SkyRings;
 
+    /// <summary>
+    /// The lowest quality's dome, whose corners read the clouds and work out the whole sky: cut finely round the horizon, where the
+    /// clouds lie and the haze and the dark below ease in, and coarsely above, where the sky changes only slowly. Its rings, up the
+    /// dome from the bottom (-1) to the top (1); the sea's floor is one of them.
+    /// </summary>
+    private const int CloudedSides = 192;
+
+    private static readonly float[] CloudedRings =
+    [
+        -1, -0.75f, -0.5f, -0.25f, -0.2f, -0.175f, -0.15f, SeaDomeFloor, -0.1f, -0.075f, -0.05f, -0.025f,
+        0, 0.02f, 0.04f, 0.06f, 0.08f, 0.1f, 0.12f, 0.14f, 0.16f, 0.18f, 0.2f, 0.22f, 0.24f, 0.26f, 0.28f, 0.3f,
+        0.4f, 0.55f, 0.7f, 0.85f, 1,
+    ];
+
     public static SceneObject Build()
     {
         var sun = new SceneObject("Sun").AddComponent(new Light());
@@ -33,10 +47,22 @@ internal static class Surroundings
             DepthWrite = false,
             CastsShadows = false,
         };
-        var sphere = Shape.Surface(SkySides, SkyRings, (u, v) => new(u, v * 2 - 1, 0))
-            .Textured(point => point.XY)
+        var (whole, aboveTheSea) = Dome(Shape.Surface(SkySides, SkyRings, (u, v) => new(u, v * 2 - 1, 0)));
+        var (clouded, cloudedAboveTheSea) = Dome(Shape.Surface(
+            CloudedSides, CloudedRings.Length - 1, (u, v) => new(u, CloudedRings[(int)MathF.Round(v * (CloudedRings.Length - 1))], 0)));
+        return whole.ToObject("Sky", material).With(new SkyCylinder
+        {
+            AboveTheSea = aboveTheSea,
+            Clouded = clouded.ToMesh(),
+            CloudedAboveTheSea = cloudedAboveTheSea,
+        });
+    }
+
+    /// <summary>A grid whose x runs round the dome and y up it, from -1 to 1, as a ball; and its part above the sea's floor.</summary>
+    private static (Model Whole, Mesh AboveTheSea) Dome(Model grid)
+    {
+        var sphere = grid.Textured(point => point.XY)
             .Deform(point => Quaternion.Euler(-90 * point.Y, 360 * point.X, 0) * Vector3.Forward * SkyRadius);
-        var aboveTheSea = sphere.Where(face => MathF.Min(face.A.Uv.Y, MathF.Min(face.B.Uv.Y, face.C.Uv.Y)) >= SeaDomeFloor - 1e-4f).ToMesh();
-        return sphere.ToObject("Sky", material).With(new SkyCylinder { AboveTheSea = aboveTheSea });
+        return (sphere, sphere.Where(face => MathF.Min(face.A.Uv.Y, MathF.Min(face.B.Uv.Y, face.C.Uv.Y)) >= SeaDomeFloor - 1e-4f).ToMesh());
     }
 }

@@ -51,7 +51,9 @@ public sealed class SkyOverTheSeaTests : IDisposable
         var waves = SceneManager.Build(GameInitialisationManager.SailingScene)
             .Select(root => root.GetComponentInChildren<WavesController>(true)).Single(found => found is not null)!;
 
-        var lowestRing = sky.AboveTheSea.Vertices.Min(point => MathF.Asin(point.Y / point.Length()));
+        // The lowest quality's dome is cut more finely, but must leave out no more.
+        var lowestRing = new[] { sky.AboveTheSea, sky.CloudedAboveTheSea }
+            .Max(dome => dome.Vertices.Min(point => MathF.Asin(point.Y / point.Length())));
         var near = waves.tiles.SelectMany(tile => Triangles(tile.Mesh!, Vector3.Zero)).ToList();
         var farAt = waves.farPlane.Transform.LocalPosition;
         var far = waves.farPlane.GetComponentsInChildren<MeshRenderer>().Select(part => part.Mesh!).ToList();

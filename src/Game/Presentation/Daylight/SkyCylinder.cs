@@ -9,20 +9,46 @@ public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
     /// </summary>
     public required Mesh AboveTheSea;
 
+    /// <summary>
+    /// The dome at the lowest quality, where its corners read the clouds and work out the whole sky, so it is cut finely where the
+    /// sky changes quickly; and its part above the sea.
+    /// </summary>
+    public required Mesh Clouded;
+
+    public required Mesh CloudedAboveTheSea;
+
     private Mesh? _whole;
+    private bool _overTheWaves;
 
     /// <summary>Draws only the dome above the sea while the waves lie under the view, and the whole of it otherwise.</summary>
     public void OverTheWaves(bool overTheWaves)
     {
-        if (GetComponent<MeshRenderer>() is not { } sky)
-            return;
-        _whole ??= sky.Mesh;
-        sky.Mesh = overTheWaves ? AboveTheSea : _whole;
+        _overTheWaves = overTheWaves;
+        ShowDome();
     }
 
     protected override void OnLateUpdate()
     {
+        ShowDome();
         if (BasicCameraController.Instance.Exists && BasicCameraController.Instance.MainCamera is { Enabled: true } camera)
             Transform.Position = camera.Transform.Position;
+    }
+
+    /// <summary>The quality can change at any time, and with it the dome that the sky's shader needs.</summary>
+    private void ShowDome()
+    {
+        if (GetComponent<MeshRenderer>() is not { } sky)
+            return;
+        _whole ??= sky.Mesh;
+        var clouded = QualitySettings.Level == QualitySettings.LowestLevel;
+        var dome = (_overTheWaves, clouded) switch
+        {
+            (true, true) => CloudedAboveTheSea,
+            (true, false) => AboveTheSea,
+            (false, true) => Clouded,
+            _ => _whole,
+        };
+        if (sky.Mesh != dome)
+            sky.Mesh = dome;
     }
 }
