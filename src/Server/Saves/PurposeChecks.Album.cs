@@ -3,7 +3,8 @@ using Quillhaven.Kelpmoor.Game.Records.Save.Photos;
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // The album and the bag grow only as bought: one size step at a time, up to their last, each at its price in pearls. No other
-// store's size changes: a warehouse's slots are made at their size, each past its first at that step's price in pearls.
+// store's size changes: a warehouse's slots are made at their size, each past its first at that step's price in pearls, and a
+// warehouse takes them one at a time, its n-th only a slot made at step n.
 public sealed partial class PurposeChecks
 {
     /// <summary>The bag that the crew carries, the one store whose size the game changes.</summary>
@@ -11,6 +12,32 @@ public sealed partial class PurposeChecks
 
     /// <summary>The kind of store that a warehouse's slot is, as the game numbers the kinds.</summary>
     private const int WarehouseStore = 1;
+
+    /// <summary>The property of a warehouse that lists the stores of its slots, in the order it gained them.</summary>
+    private const string WarehouseSlotsProperty = "warehouse_upgrades";
+
+    /// <summary>
+    /// Why the change gives a warehouse slots otherwise than the game does: the ones it has, kept in their order, and one more, a
+    /// warehouse's store made at the step of its place among them; null when it does so, leaves them as they are, or is another change.
+    /// </summary>
+    private string? WarehouseSlotsRefusal(GameSaveData save, SaveTransaction transaction)
+    {
+        if (transaction is not { TransactionType: SaveTransactionType.SetPropertyDiff, StringArgs: [WarehouseSlotsProperty, ..], IntArgs: [var uid, _, .. var slots] })
+            return null;
+
+        var held = prices.HomeProperty(save, uid, WarehouseSlotsProperty);
+        if (slots.SequenceEqual(held))
+            return null;
+
+        var what = $"the slots of warehouse {uid} set from {held.Count} to {slots.Length}";
+        if (slots.Length != held.Count + 1 || !slots[..held.Count].SequenceEqual(held) || held.Contains(slots[^1]))
+            return $"{what}, where a warehouse keeps the slots it has and gains one at a time";
+
+        var added = slots[^1];
+        return save.InventoryData?.Find(store => store.id == added) is { storage_type: WarehouseStore } store && store.size_index == held.Count
+            ? null
+            : $"{what}, whose slot {held.Count} is no warehouse's store made at step {held.Count}";
+    }
 
     /// <summary>
     /// Why a new store is made at a size that it was not bought at: a warehouse's slot past its first step without that step's

@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
+
 namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 
 /// <summary>
@@ -17,6 +19,18 @@ public class BagSizeTests
 
     /// <summary>A warehouse's slot, a store of its own beside the bag.</summary>
     private const int Warehouse = 7;
+
+    /// <summary>The warehouse on the player's island, by its uid.</summary>
+    private const int WarehouseBuilding = 40;
+
+    /// <summary>The warehouse's slots as the game writes them after making one: the stores of all it has, in order.</summary>
+    private static SaveTransaction Slots(params int[] stores) => new()
+    {
+        TransactionType = SaveTransactionType.SetPropertyDiff,
+        IntArgs = [WarehouseBuilding, (int)GridItemPropertyType.IntegerListProperty, .. stores],
+        StringArgs = ["warehouse_upgrades"],
+        timestamp = Player.Now(),
+    };
 
     private static SaveTransaction Pearl(int amount) => Player.Currency(eCurrencyType.Pearls, amount);
 
@@ -47,10 +61,34 @@ public class BagSizeTests
         Assert.All((await server.HeldSave(player.UserId)).InventoryData!, store => Assert.True(store.size_index == 0, why));
     }
 
-    [Fact]
-    public async Task SizesBoughtOneAtATimeAtTheirPricesAreTakenUpToTheLast()
+    /// <summary>Packets that give the warehouse, which has three slots (stores 7, 8 and 9), slots otherwise than the game does.</summary>
+    public static TheoryData<string, SaveTransaction[], string> Unslotted => new()
+    {
+        { "a 4th slot at the 2nd's price", [Pearl(-SlotCosts[0]), NewStore(20, 1, 1), Slots(7, 8, 9, 20)], "whose slot 3 is no warehouse's store made at step 3" },
+        { "a 4th slot of the free first's", [NewStore(20, 1, 0), Slots(7, 8, 9, 20)], "whose slot 3 is no warehouse's store made at step 3" },
+        { "a 4th slot of a bag", [NewStore(20, 0, 0), Slots(7, 8, 9, 20)], "whose slot 3 is no warehouse's store made at step 3" },
+        { "a slot of no store", [Slots(7, 8, 9, 20)], "whose slot 3 is no warehouse's store made at step 3" },
+        { "two slots of one store", [Slots(7, 8, 9, 7)], "where a warehouse keeps the slots it has and gains one at a time" },
+        { "two at once", [Pearl(-SlotCosts[2]), NewStore(20, 1, 3), Pearl(-SlotCosts[3]), NewStore(21, 1, 4), Slots(7, 8, 9, 20, 21)], "where a warehouse keeps the slots it has" },
+        { "one given back for another", [Pearl(-SlotCosts[0]), NewStore(20, 1, 1), Slots(7, 20, 9)], "where a warehouse keeps the slots it has" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unslotted))]
+    public async Task AWarehouseGainsOnlyItsNextSlotAtItsStep(string why, SaveTransaction[] packet, string reason)
     {
         await using var server = ServerHost.Start();
+        var player = await server.NewPlayer(0, 400);
+        await server.Made(player.UserId, NewStore(Warehouse, 1, 0), NewStore(Warehouse + 1, 1, 1), NewStore(Warehouse + 2, 1, 2), Slots(7, 8, 9));
+        await Refusal.RefusesWhole(server, player, packet, reason);
+        Assert.True((await server.HeldSave(player.UserId)).InventoryData!.Count(store => store.storage_type == 1) == 3, why);
+    }
+
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Backends), MemberType = typeof(TestDatabase))]
+    public async Task SizesBoughtOneAtATimeAtTheirPricesAreTakenUpToTheLast(string backend)
+    {
+        await using var server = ServerHost.Start(backend);
         var player = await server.NewPlayer(0, 400);
         var pearls = (await server.HeldSave(player.UserId)).Currencies![(int)eCurrencyType.Pearls];
 
@@ -60,7 +98,8 @@ public class BagSizeTests
         Taken(await player.Send(Pearl(-StepCosts[3]), Size(4), Size(4)));
 
         // A warehouse's first slot is had free, its next at their steps' prices.
-        Taken(await player.Send(NewStore(Warehouse, 1, 0), Pearl(-SlotCosts[0]), NewStore(Warehouse + 1, 1, 1), Pearl(-SlotCosts[1]), NewStore(Warehouse + 2, 1, 2)));
+        Taken(await player.Send(NewStore(Warehouse, 1, 0), Slots(7), Pearl(-SlotCosts[0]), NewStore(Warehouse + 1, 1, 1), Slots(7, 8)));
+        Taken(await player.Send(Slots(7, 8), Pearl(-SlotCosts[1]), NewStore(Warehouse + 2, 1, 2), Slots(7, 8, 9)));
 
         var save = await server.HeldSave(player.UserId);
         Assert.Equal(4, save.InventoryData!.Single(store => store.id == 0).size_index);
