@@ -54,8 +54,10 @@ public sealed partial class GameStateManager
 
         if (TitleLoadingScreenController.Instance.Exists)
             TitleLoadingScreenController.Instance.Hide();
+        // The blocker takes over as the card goes at the latest: this wait alone let a long frame through with neither up, and the
+        // new scene then compiled what it drew in a frame that showed it.
         if (LoadingScreen.Instance.Exists)
-            LoadingScreen.Instance.Hide(FadeSeconds);
+            LoadingScreen.Instance.Hide(FadeSeconds, TransitionOverlayController.Instance.ShowForTransitionIn);
         yield return Wait.Seconds(FadeSeconds - 0.05f);
 
         TransitionOverlayController.Instance.ShowForTransitionIn();

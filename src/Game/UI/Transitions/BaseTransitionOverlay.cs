@@ -74,6 +74,7 @@ public abstract class BaseTransitionOverlay : Component
     {
         TransitionFullBlocker.SetActive(true);
         TransitionActive = true;
+        Graphics.SetCovering(this, true);
     }
 
     /// <summary>Covers the screen at once.</summary>

@@ -55,8 +55,10 @@ public sealed class LoadingScreen : SingletonUIBehaviour<LoadingScreen>
         Fade(1, 0, fadeSpeed);
     }
 
-    public void Hide(float fadeSpeed) => Fade(0, 1, fadeSpeed).OnComplete(() =>
+    /// <param name="hidden">Called as the card goes, in time for something else to cover the views in the same frame.</param>
+    public void Hide(float fadeSpeed, Action? hidden = null) => Fade(0, 1, fadeSpeed).OnComplete(() =>
     {
+        hidden?.Invoke();
         IsLoadingScreenActive = false;
         if (LoadingImage.Texture is { } picture)
             Resources.Unload(picture);
