@@ -13,6 +13,11 @@ public sealed partial class SailingPathHilightRenderer
     /// <summary>In lanes, the start and the end of each part, in order across.</summary>
     private float[] parts = [];
 
+    /// <summary>The parts and the buoys in use that the colours and texture coordinates were last laid out for.</summary>
+    private float[] laidOutParts = [];
+
+    private int laidOutUsed = -1;
+
     private static int LanesAcross() => (int)MathF.Round(Shader.GetGlobalFloat("_SailingLaneScale"));
 
     private void ShowLitParts(List<SeaPathMarker> buoys, int used, int segments, int lanes)
@@ -21,28 +26,41 @@ public sealed partial class SailingPathHilightRenderer
         if (cutsAcross != cuts)
         {
             LayOut(cuts);
-            parts = new float[cuts];
+            (parts, laidOutParts, laidOutUsed) = (new float[cuts], new float[cuts], -1);
         }
 
         var count = LitLaneParts.Mark(lanes, -Shader.GetGlobalFloat("_SailingLaneOffset"), parts);
-        var (vertices, colours, uv) = (mesh.Vertices, mesh.Colors, mesh.Uv);
+        for (var cut = 2 * count; cut < cuts; cut++)
+            parts[cut] = parts[2 * count - 1];
+        var vertices = mesh.Vertices;
         for (var pair = 0; pair < Pairs; pair++)
         {
             var (left, right) = 2 * pair < used
                 ? (buoys[2 * pair].SceneObject.Transform.Position, buoys[2 * pair + 1].SceneObject.Transform.Position)
                 : (Vector3.Zero, Vector3.Zero);
-            var colour = IsLit(pair, used) ? Color.White : Color.Black;
             for (var cut = 0; cut < cuts; cut++)
-            {
-                var across = parts[Math.Min(cut, 2 * count - 1)] / lanes;
-                vertices[pair * cuts + cut] = Vector3.Lerp(left, right, across);
-                colours[pair * cuts + cut] = colour;
-                uv[pair * cuts + cut] = new(across, AlongOf(2 * pair));
-            }
+                vertices[pair * cuts + cut] = Vector3.Lerp(left, right, parts[cut] / lanes);
         }
 
-        (mesh.Vertices, mesh.Colors, mesh.Uv) = (vertices, colours, uv);
+        mesh.Vertices = vertices;
+        if (used != laidOutUsed || !parts.AsSpan().SequenceEqual(laidOutParts))
+            ColourParts(used, cuts, lanes);
         ShowParts(segments, count);
+    }
+
+    /// <summary>The colours and texture coordinates change only as the lanes' light moves across or the buoys in use change.</summary>
+    private void ColourParts(int used, int cuts, int lanes)
+    {
+        (laidOutUsed, var colours, var uv) = (used, mesh.Colors, mesh.Uv);
+        parts.CopyTo(laidOutParts, 0);
+        for (var pair = 0; pair < Pairs; pair++)
+        {
+            var colour = IsLit(pair, used) ? Color.White : Color.Black;
+            for (var cut = 0; cut < cuts; cut++)
+                (colours[pair * cuts + cut], uv[pair * cuts + cut]) = (colour, new(parts[cut] / lanes, AlongOf(2 * pair)));
+        }
+
+        (mesh.Colors, mesh.Uv) = (colours, uv);
     }
 
     /// <summary>Two triangles for each part across each segment shown, wound as the whole strip's are.</summary>
