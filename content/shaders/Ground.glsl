@@ -20,9 +20,10 @@ vec3 dappled(float warmth) { return 1.0 + warmth * vec3(0.075, 0.045, 0.01); }
 uniform vec4 _AtlasCells;
 #endif
 
-// Where the corners carry the colour in their light, they can carry the texture's too, read at each corner in place of each pixel:
-// the ground's cells then show their own colour, and the cells along a path are cut finer so that they show its shape.
-#if defined(DETAIL_AT_CORNERS) && defined(LIGHT_COLORED)
+// Where the corners carry the colour in their light, the natural ground's picture, broad areas of a colour each (grass, sand, rock),
+// is read at each corner in place of each pixel: its cells then show their own colour, and the cells along a path are cut finer so
+// that they show its shape. Cliffs, boards and wallpaper keep their grain.
+#if defined(DETAIL_AT_CORNERS) && defined(LIGHT_COLORED) && defined(DAPPLED)
 #define TEXTURE_AT_CORNERS
 #endif
 

@@ -70,7 +70,7 @@ public class PictureTests
         var (grass, sand) = (new Color(0.3f, 0.7f, 0.2f), new Color(0.9f, 0.8f, 0.5f));
         var atlas = Texture.Paint(64, 32, uv => uv.X < 0.5f ? grass : sand);
         atlas.Mipmaps = true;
-        const string Floor = "ATLAS SMALL_TRIANGLES COLOR_IN_LIGHT";
+        const string Floor = "ATLAS DAPPLED SMALL_TRIANGLES COLOR_IN_LIGHT";
         foreach (var (y, keywords) in new[] { (1f, Floor), (-1f, $"{Floor} DETAIL_AT_CORNERS") })
         {
             foreach (var (x, cell) in new[] { (-1f, 0), (1f, 1) })
