@@ -8,7 +8,7 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 internal sealed class GlTexture(GL gl) : GlCopy
 {
     private uint _handle = gl.GenTexture();
-    private (TextureWrap, TextureFilter, bool Mipmaps, float Bias, bool Blends)? _sampling;
+    private (TextureWrap Wrap, TextureFilter Filter, bool Mipmaps, float Bias, bool Blends)? _sampling;
 
     /// <summary>Sets how the bound texture is read.</summary>
     public static void SetSampling(
@@ -27,11 +27,21 @@ internal sealed class GlTexture(GL gl) : GlCopy
     public void Bind(Texture texture)
     {
         gl.BindTexture(GLEnum.Texture2D, _handle);
-        var sampling = (texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias, texture.BlendsMipmaps);
-        if (!TakeChange(texture) && _sampling == sampling)
+        (TextureWrap Wrap, TextureFilter Filter, bool Mipmaps, float Bias, bool Blends) sampling =
+            (texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias, texture.BlendsMipmaps);
+        var isChanged = TakeChange(texture);
+        if (!isChanged && _sampling == sampling)
             return;
 
+        // Whether the copies are blended may follow the quality, and the copies on the device serve either way.
+        var isBlendingAlone = !isChanged && _sampling is { } was && (was.Wrap, was.Filter, was.Mipmaps, was.Bias, sampling.Blends) == sampling;
         _sampling = sampling;
+        if (isBlendingAlone)
+        {
+            SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias, texture.BlendsMipmaps);
+            return;
+        }
+
         // Sampled before it is filled, so that the driver makes room for the levels that will be read and no more.
         SetSampling(gl, texture.Wrap, texture.Filter, texture.Mipmaps, texture.MipmapBias, texture.BlendsMipmaps);
         var (width, height) = ((uint)texture.Width, (uint)texture.Height);

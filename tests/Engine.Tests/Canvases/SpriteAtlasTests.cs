@@ -34,6 +34,27 @@ public class SpriteAtlasTests
         Assert.Equal(4, loads);
     }
 
+    /// <summary>A page blends the two copies nearest a sprite's size, but at the lowest quality, where it reads the nearest alone.</summary>
+    [Fact]
+    public void APageReadsOneCopyAtATimeAtTheLowestQualityOnly()
+    {
+        var page = SpriteAtlas.Pack(Colors.Keys, key => new Sprite(Texture.Paint(3, 3, _ => Colors[key])), pageSize: 32)["red"].Texture;
+        var was = QualitySettings.Level;
+        try
+        {
+            var blends = Enumerable.Range(0, QualitySettings.LowestLevel + 1).Select(level =>
+            {
+                QualitySettings.Level = level;
+                return page.BlendsMipmaps;
+            }).ToList();
+            Assert.Equal([true, true, true, false], blends);
+        }
+        finally
+        {
+            QualitySettings.Level = was;
+        }
+    }
+
     [Theory]
     [InlineData(1, 128)]
     [InlineData(3, 192)]

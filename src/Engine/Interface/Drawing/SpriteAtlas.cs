@@ -33,7 +33,7 @@ public static class SpriteAtlas
         foreach (var onShelf in shelves.Values)
         {
             var rows = Math.Min(pageSize, RoundUp(onShelf.Max(spot => spot.Y + (int)spot.Sprite.Rect.Height + 2 * Margin)));
-            var page = new Texture(pageSize, rows) { Mipmaps = true };
+            var page = new Texture(pageSize, rows) { Mipmaps = true, ReadsOneMipmapAtLowest = true };
             foreach (var (key, sprite, x, y) in onShelf)
             {
                 Copy(sprite, page, x, y);

@@ -43,7 +43,17 @@ public partial class Texture : GraphicsAsset
     /// With <see cref="Mipmaps"/>, whether a read blends the two copies nearest its size, or takes the nearest alone: a processor
     /// drawing reads such a picture in about half the time, and a soft pattern shows no step where one copy gives way to the next.
     /// </summary>
-    public bool BlendsMipmaps { get; set; } = true;
+    public bool BlendsMipmaps
+    {
+        get => field && !(ReadsOneMipmapAtLowest && QualitySettings.Level == QualitySettings.LowestLevel);
+        set;
+    } = true;
+
+    /// <summary>
+    /// With <see cref="Mipmaps"/>, whether at the lowest quality a read takes only the copy nearest its size, as for a picture that
+    /// does not blend them: the interface's art, drawn smaller than it is stored, then costs a processor drawing one read, not two.
+    /// </summary>
+    public bool ReadsOneMipmapAtLowest { get; set; }
 
     /// <summary>Shifts which smaller copy is read, in halvings: below zero picks a larger, sharper one. Only read with <see cref="Mipmaps"/>.</summary>
     public float MipmapBias { get; set; }
