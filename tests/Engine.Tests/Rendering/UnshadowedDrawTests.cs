@@ -9,8 +9,9 @@ public sealed class UnshadowedDrawTests
 
     /// <summary>
     /// A draw of a material that spares shadow reads goes without them where no caster's shadow reaches, and keeps them where one
-    /// may, following the caster as it moves; a material that doesn't spare them always reads them. Under a cover each such draw is
-    /// drawn both ways, so that both programs are readied.
+    /// may, following the caster as it moves; a material that doesn't spare them always reads them. Under a cover every draw is
+    /// drawn both ways, so that both programs are readied: one that doesn't spare them is drawn without them where no shadow is in
+    /// reach of the whole view.
     /// </summary>
     [Fact]
     public void OnlyTheDrawsThatAShadowCanReachReadTheShadowMap()
@@ -41,7 +42,7 @@ public sealed class UnshadowedDrawTests
             Graphics.SetCovering(cover, isCovering: true);
             host.Step();
             Assert.Equal([false, true], device.Unshadowed("tile 1 1").Order());
-            Assert.Equal([false], device.Unshadowed("plain"));
+            Assert.Equal([false, true], device.Unshadowed("plain").Order());
         }
         finally
         {

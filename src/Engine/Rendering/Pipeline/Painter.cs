@@ -241,7 +241,8 @@ internal sealed class Painter
     /// <summary>
     /// Marks the draws of materials that spare shadow reads where no caster's shadow can reach them, or where shadows have faded out
     /// with the distance. Under a cover each such draw is
-    /// drawn both ways, so that both programs are readied before play moves it in or out of the shadows' reach.
+    /// drawn both ways, so that both programs are readied before play moves it in or out of the shadows' reach, and every other draw
+    /// once more without shadows, as a view with none in reach draws it.
     /// </summary>
     private void MarkUnshadowed(in ShadowView shadows, bool isCovered)
     {
@@ -254,7 +255,12 @@ internal sealed class Painter
         {
             ref var command = ref CollectionsMarshal.AsSpan(_pass.Commands)[i];
             if (!command.Material.SparesShadowReads || command is not { Mesh: { } mesh, JointCount: 0 })
+            {
+                // A view that shadows don't reach at all, as the sea's map from high up, draws it without them all the same.
+                if (isCovered)
+                    _pass.Commands.Add(command with { Unshadowed = true });
                 continue;
+            }
 
             var (area, isPastShadows) = (ShadowArea.Empty, true);
             foreach (ref readonly var instance in CollectionsMarshal.AsSpan(_pass.Instances).Slice(command.FirstInstance, command.InstanceCount))
