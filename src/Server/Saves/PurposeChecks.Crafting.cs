@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Content.Recipes;
 using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 
@@ -7,9 +8,38 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 // than the station's last craft ended and no later than the server's clock, and lasts at least the recipe's time from its start; what is finished becomes ready only once its craft has ended by the server's clock, or, queued
 // behind it, once its own time has run after that; and the goods reach the bag only out of the station's record of what is ready.
 // A box by a receiver keeps one item the same way, once the receiver's wait for it has ended. A station's slots are bought one at
-// a time, each at its price in pearls.
+// a time, each at its price in pearls. A recipe that must be learned is crafted only once the save has learned it: from a teacher
+// for its coins, spent in the packet that learns it, or from a dialogue in the journal that gives it.
 public sealed partial class PurposeChecks
 {
+    /// <summary>
+    /// Why the change learns a recipe otherwise than at its teacher for its coins, spent in the same packet, or from a dialogue in
+    /// the journal that gives it; null when it learns it so or has learned it already.
+    /// </summary>
+    private string? RecipeRefusal(GameSaveData save, SaveTransaction transaction, Packet packet)
+    {
+        if (transaction.IntArgs is not [var set, var output, ..])
+            return "a recipe learned that names no set and item";
+        if (PriceBook.HasLearned(save, set, output) || GivenByADialogue(save, set, output, packet))
+            return null;
+
+        var what = $"the recipe of set {set} for item {output} learned";
+        if (prices.TaughtRecipe(set, output) is not { } recipe)
+            return $"{what}, which no teacher sells nor a dialogue in the journal gives";
+
+        var price = new Price((int)eCurrencyType.Coins, recipe.cost);
+        return price.Amount <= 0 || packet.Spent.Remove(price) ? null : $"{what}, whose {Text(price)} the packet did not spend";
+    }
+
+    /// <summary>
+    /// Whether a dialogue that the journal holds, or held as the packet began, gives the set's recipe for the item, as a dialogue
+    /// written into the content with its opening lines does.
+    /// </summary>
+    private bool GivenByADialogue(GameSaveData save, int set, int output, Packet packet) =>
+        (save.ActiveDialogueData?.ActiveDialogue ?? []).Concat(packet.Withdrawn.Values).Any(dialogue =>
+            (DialogueResultType)dialogue.DialogueResult == DialogueResultType.ResGiveCraftingRecipe && dialogue.DialogueResultData is [var given, var item, ..]
+            && given == set && item == output && prices.WritesRecipe(dialogue, set, output));
+
     /// <summary>Seconds that a craft started from the queue may end sooner than its wait gives: the game counts the time overdue in whole seconds.</summary>
     private const int QueueRounding = 2;
 
@@ -57,7 +87,7 @@ public sealed partial class PurposeChecks
         {
             ModificationType.Crafting when held is null || held.time_expire != expire || !before.AsSpan().SequenceEqual(data) =>
                 CraftRefusal(save, held, island, uid, data, created, expire, packet),
-            ModificationType.CraftingQueue => QueueRefusal(island, uid, before, data, packet),
+            ModificationType.CraftingQueue => QueueRefusal(save, island, uid, before, data, packet),
             ModificationType.CraftingObjectsReady => ReadyRefusal(save, island, uid, Less(data, before), packet),
             ModificationType.AdditionalSlotsUnlocked when !before.AsSpan().SequenceEqual(data) => SlotRefusal(save, island, uid, data, packet),
             _ => null,
@@ -95,11 +125,14 @@ public sealed partial class PurposeChecks
         var chain = CraftChain(island, uid);
         if (held is { modification_type: (int)ModificationType.Crafting } && (held.data_array ?? []).AsSpan().SequenceEqual(data) && expire < held.time_expire)
             return SkippedCraftRefusal(what, held.time_expire, Math.Max(expire, packet.Earliest), packet) ?? Chained(chain, Math.Max(expire, held.time_created), packet);
-        var recipes = prices.RecipesFor(item).Where(recipe => prices.LeastCraftingSeconds(recipe) <= seconds).ToList();
+        var known = prices.RecipesFor(item).Where(recipe => prices.IsKnown(save, recipe)).ToList();
+        var recipes = known.Where(recipe => prices.LeastCraftingSeconds(recipe) <= seconds).ToList();
         if (prices.RecipesFor(item) is [])
             return $"{what}, which no recipe makes";
+        if (known is [])
+            return $"{what}, whose recipe the player has not learned";
         if (recipes is [])
-            return $"{what} in {seconds} s, where its recipe takes at least {prices.RecipesFor(item).Min(prices.LeastCraftingSeconds)} s";
+            return $"{what} in {seconds} s, where its recipe takes at least {known.Min(prices.LeastCraftingSeconds)} s";
         if (FromTheQueue(save, island, uid, item, seconds, expire, packet))
             return Chained(chain, expire, packet);
         if (StampRefusal(what, created, chain, packet) is { } backDated)
@@ -186,7 +219,7 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>A station's queue changes: it gains crafts at its end, each on its ingredients, or lets go of its first.</summary>
-    private string? QueueRefusal(int island, int uid, int[] before, int[] after, Packet packet)
+    private string? QueueRefusal(GameSaveData save, int island, int uid, int[] before, int[] after, Packet packet)
     {
         var what = $"the queue of station {uid} on island {island}";
         if (after.Length % 2 != 0)
@@ -202,6 +235,9 @@ public sealed partial class PurposeChecks
             var recipes = prices.RecipesFor(item).Where(recipe => prices.LeastCraftingSeconds(recipe) <= seconds).ToList();
             if (recipes is [])
                 return $"{what} gaining item {item} in {seconds} s, which no recipe makes in that time";
+            recipes.RemoveAll(recipe => !prices.IsKnown(save, recipe));
+            if (recipes is [])
+                return $"{what} gaining item {item}, whose recipe the player has not learned";
             if (!recipes.Exists(recipe => TakeIngredients(recipe, packet)))
                 return $"{what} gaining item {item}, whose ingredients the packet neither took out of the bag nor paid for";
         }

@@ -302,6 +302,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return OpeningRefusal(save, transaction, packet);
         if (transaction.TransactionType == SaveTransactionType.SetReputation)
             return ReputationRefusal(save, transaction);
+        if (transaction.TransactionType == SaveTransactionType.UnlockCraftingRecipe)
+            return RecipeRefusal(save, transaction, packet);
         if (StartKeyRefusal(save, transaction, packet) is { } wrongStart)
             return wrongStart;
         if (UncollectingRefusal(save, transaction) is { } uncollected)
