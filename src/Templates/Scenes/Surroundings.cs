@@ -52,17 +52,29 @@ internal static class Surroundings
             CloudedSides, CloudedRings.Length - 1, (u, v) => new(u, CloudedRings[(int)MathF.Round(v * (CloudedRings.Length - 1))], 0)));
         return whole.ToObject("Sky", material).With(new SkyCylinder
         {
-            AboveTheSea = aboveTheSea,
+            AboveTheSea = aboveTheSea.ToMesh(),
             Clouded = clouded.ToMesh(),
-            CloudedAboveTheSea = cloudedAboveTheSea,
+            CloudedAboveTheSea = cloudedAboveTheSea.ToMesh(),
+            CloudedArcs = Arcs(clouded),
+            CloudedArcsAboveTheSea = Arcs(cloudedAboveTheSea),
         });
     }
 
     /// <summary>A grid whose x runs round the dome and y up it, from -1 to 1, as a ball; and its part above the sea's floor.</summary>
-    private static (Model Whole, Mesh AboveTheSea) Dome(Model grid)
+    private static (Model Whole, Model AboveTheSea) Dome(Model grid)
     {
         var sphere = grid.Textured(point => point.XY)
             .Deform(point => Quaternion.Euler(-90 * point.Y, 360 * point.X, 0) * Vector3.Forward * SkyRadius);
-        return (sphere, sphere.Where(face => MathF.Min(face.A.Uv.Y, MathF.Min(face.B.Uv.Y, face.C.Uv.Y)) >= SeaDomeFloor - 1e-4f).ToMesh());
+        return (sphere, sphere.Where(face => MathF.Min(face.A.Uv.Y, MathF.Min(face.B.Uv.Y, face.C.Uv.Y)) >= SeaDomeFloor - 1e-4f));
     }
+
+    /// <summary>The lowest quality's dome, in the arcs that its cylinder draws one of where a view takes in little of the round.</summary>
+    private static Mesh[] Arcs(Model dome) =>
+    [
+        .. Enumerable.Range(0, CloudedSides / SkyCylinder.ArcStep).Select(arc => dome.Where(face =>
+        {
+            var side = (int)MathF.Floor((face.A.Uv.X + face.B.Uv.X + face.C.Uv.X) / 3 * CloudedSides);
+            return (side - arc * SkyCylinder.ArcStep + CloudedSides) % CloudedSides < SkyCylinder.ArcSides;
+        }).ToMesh()),
+    ];
 }

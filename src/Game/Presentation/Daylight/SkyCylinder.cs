@@ -3,6 +3,18 @@ namespace Quillhaven.Kelpmoor.Game.Presentation.Daylight;
 /// <summary>Keeps the sky centred on the camera.</summary>
 public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
 {
+    /// <summary>Sides of the lowest quality's dome between the first sides of two arcs, and in each arc.</summary>
+    public const int ArcStep = 16, ArcSides = 80;
+
+    /// <summary>
+    /// Sides of the lowest quality's dome, past those that the view's edge crosses, that an arc must also hold: what the edge's
+    /// curve between the points looked at, and a triangle crossing the edge, may reach.
+    /// </summary>
+    private const int ArcMargin = 2;
+
+    /// <summary>Points looked at along each edge of the view.</summary>
+    private const int EdgePoints = 8;
+
     /// <summary>
     /// The dome without its rings well below the horizon, which the waves and the sea beyond them hide from every view at sea.
     /// Drawn there, the sky would still be tested against the water's depth at each of those pixels, for none to show.
@@ -17,8 +29,18 @@ public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
 
     public required Mesh CloudedAboveTheSea;
 
+    /// <summary>
+    /// The lowest quality's domes in arcs of <see cref="ArcSides"/> sides round the horizon, the first of each <see cref="ArcStep"/>
+    /// sides after the last's, from the dome's first side. Its corners are what a frame's processor drawing spends most on for the
+    /// sky, and a view takes in well under half of the round: what lies behind the camera is left out.
+    /// </summary>
+    public required Mesh[] CloudedArcs;
+
+    public required Mesh[] CloudedArcsAboveTheSea;
+
     private Mesh? _whole;
     private bool _overTheWaves;
+    private Camera? _watched;
 
     /// <summary>Draws only the dome above the sea while the waves lie under the view, and the whole of it otherwise.</summary>
     public void OverTheWaves(bool overTheWaves)
@@ -29,9 +51,27 @@ public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
 
     protected override void OnLateUpdate()
     {
-        ShowDome();
         if (BasicCameraController.Instance.Exists && BasicCameraController.Instance.MainCamera is { Enabled: true } camera)
+        {
             Transform.Position = camera.Transform.Position;
+            Watch(camera);
+        }
+
+        ShowDome();
+    }
+
+    protected override void OnDisabled() => Watch(null);
+
+    /// <summary>Picks the dome again as the camera is about to be drawn, for the way it looks then.</summary>
+    private void Watch(Camera? camera)
+    {
+        if (_watched == camera)
+            return;
+        if (_watched.Exists)
+            _watched.Culling -= ShowDome;
+        _watched = camera;
+        if (camera.Exists)
+            camera.Culling += ShowDome;
     }
 
     /// <summary>The quality can change at any time, and with it the dome that the sky's shader needs.</summary>
@@ -43,12 +83,64 @@ public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
         var clouded = QualitySettings.Level == QualitySettings.LowestLevel;
         var dome = (_overTheWaves, clouded) switch
         {
-            (true, true) => CloudedAboveTheSea,
+            (true, true) => ArcInView(CloudedArcsAboveTheSea) ?? CloudedAboveTheSea,
             (true, false) => AboveTheSea,
-            (false, true) => Clouded,
+            (false, true) => ArcInView(CloudedArcs) ?? Clouded,
             _ => _whole,
         };
         if (sky.Mesh != dome)
             sky.Mesh = dome;
     }
+
+    private Mesh? ArcInView(Mesh[] arcs) =>
+        _watched.Exists && ArcHolding(_watched, Transform.Rotation, arcs.Length * ArcStep) is { } arc ? arcs[arc] : null;
+
+    /// <summary>
+    /// The arc that holds every side of a dome turned so that the camera sees, or null where none does: where the view takes in the
+    /// top or the bottom of the dome, or more of the round than an arc holds, or where it is parallel.
+    /// </summary>
+    /// <param name="sides">Of the whole dome, which its arcs split.</param>
+    public static int? ArcHolding(Camera camera, Quaternion domeRotation, int sides)
+    {
+        if (camera.Orthographic || sides <= 0)
+            return null;
+        var half = camera.HalfSizeAt(1);
+        var toDome = domeRotation.Inverted * camera.Transform.Rotation;
+        var up = toDome.Inverted * Vector3.Up;
+        if (Sees(up, half) || Sees(-up, half))
+            return null;
+
+        // With neither pole in view, the turn round the dome is least and most on the view's edge.
+        var ahead = Turn(toDome * Vector3.Forward);
+        float least = 0, most = 0;
+        for (var point = 0; point < 4 * EdgePoints; point++)
+        {
+            var along = point % EdgePoints / (float)EdgePoints;
+            var (x, y) = (point / EdgePoints) switch
+            {
+                0 => (along, 0f),
+                1 => (1f, along),
+                2 => (1 - along, 1f),
+                _ => (0f, 1 - along),
+            };
+            var turn = Turn(toDome * new Vector3((2 * x - 1) * half.X, (2 * y - 1) * half.Y, 1)) - ahead;
+            turn -= MathF.Round(turn);
+            (least, most) = (MathF.Min(least, turn), MathF.Max(most, turn));
+        }
+
+        var first = (int)MathF.Floor((ahead + least) * sides) - ArcMargin;
+        var last = (int)MathF.Ceiling((ahead + most) * sides) + ArcMargin;
+        var start = (int)MathF.Floor(first / (float)ArcStep);
+        if (last - start * ArcStep > ArcSides)
+            return null;
+        var arcs = sides / ArcStep;
+        return ((start % arcs) + arcs) % arcs;
+    }
+
+    /// <summary>How far round the dome a direction looks, in turns from its first side.</summary>
+    private static float Turn(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) / MathF.Tau;
+
+    /// <summary>Whether a direction in the camera's own space lies in its view.</summary>
+    private static bool Sees(Vector3 direction, Vector2 half) =>
+        direction.Z > 0 && MathF.Abs(direction.X) <= half.X * direction.Z && MathF.Abs(direction.Y) <= half.Y * direction.Z;
 }
