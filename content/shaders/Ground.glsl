@@ -27,6 +27,14 @@ uniform vec4 _AtlasCells;
 #define TEXTURE_AT_CORNERS
 #endif
 
+// A paved path's stones are too fine for its corners, so there each pixel lays them out itself: three rows of three, each row set off
+// from the last, with mortar between them, over the colour that the corners read. It is how much of a corner's picture is stone, not
+// the grass beside it, that says how strongly.
+#if defined(TEXTURE_AT_CORNERS) && defined(PAVED) && defined(ATLAS)
+#define PAVING
+VARYING float vPaving;
+#endif
+
 #ifdef VERTEX
 #ifdef TEXTURE_AT_CORNERS
 // The texture's colour round a corner, over a few texels' width of its own cell and none of the next.
@@ -52,13 +60,33 @@ vec4 cornerColor(vec4 color, vec3 world)
     shading *= dappled(warmth(world));
 #endif
 #ifdef TEXTURE_AT_CORNERS
-    shading *= cornerTexture(mainUv());
+    vec3 picture = cornerTexture(mainUv());
+    shading *= picture;
+#ifdef PAVING
+    // Stone and mortar are greys and browns; the grass is a strong green.
+    float saturation = max(max(picture.r, picture.g), picture.b) - min(min(picture.r, picture.g), picture.b);
+    vPaving = saturate((0.3 - saturation) / 0.12);
+#endif
 #endif
     return vec4(shading, 1.0);
 }
 #endif
 #else
-#ifdef TEXTURE_AT_CORNERS
+#ifdef PAVING
+// Lighter stones of a shade each and warm, darker mortar, round 1 over a cell, so that the corners' colour stays the paving's.
+vec3 paving(vec2 cell)
+{
+    vec2 place = cell * 3.0;
+    place.x += fract(floor(place.y) * 0.45);
+    vec2 stone = floor(place), corner = max(abs(fract(place) - 0.5) - 0.26, 0.0);
+    // Mortar from 0.12 to 0.18 out of a stone's rounded corner, measured squared.
+    float mortar = smoothstep(0.0144, 0.0324, dot(corner, corner));
+    float shade = fract(dot(mod(stone, 3.0), vec2(0.37, 0.71)));
+    return mix(vec3(0.99 + 0.12 * shade), vec3(0.88, 0.78, 0.68), mortar);
+}
+
+vec4 surfaceTexture() { return vec4(mix(vec3(1.0), paving(fract(vUv * _AtlasCells.xy)), vPaving), 1.0); }
+#elif defined(TEXTURE_AT_CORNERS)
 vec4 surfaceTexture() { return vec4(1.0); }
 #elif defined(ATLAS)
 // Keeps every filtered sample inside its own cell, so that no seams appear in the distance.

@@ -103,6 +103,30 @@ public class PictureTests
     });
 
     /// <summary>
+    /// Where the lowest level reads the ground's picture at its corners, a paved floor still lays out its stones, darker mortar between
+    /// lighter stones, over a picture of pale stone; the grass beside it, a plain floor, and a paved one read at each pixel, stay even.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("PAVED DETAIL_AT_CORNERS", true, true)]
+    [InlineData("DETAIL_AT_CORNERS", true, false)]
+    [InlineData("PAVED DETAIL_AT_CORNERS", false, false)]
+    [InlineData("PAVED", true, false)]
+    public void APavedFloorShowsItsStones(string keywords, bool isStone, bool showsStones) => Darkroom.Run(() =>
+    {
+        var picture = isStone ? new Color(0.83f, 0.8f, 0.75f) : new Color(0.53f, 0.77f, 0.32f);
+        var floor = new Material(Shader.Find("Ground")) { Color = Color.Grey, MainTexture = Texture.Paint(16, 16, _ => picture) };
+        floor.SetVector("_AtlasCells", new Vector4(1, 1, 0, 0));
+        foreach (var keyword in $"ATLAS DAPPLED SMALL_TRIANGLES COLOR_IN_LIGHT ONE_LEVEL {keywords}".Split(' '))
+            floor.EnableKeyword(keyword);
+        Square(floor, 0, 0).LocalScale = new Vector3(4);
+
+        var photograph = Photograph();
+
+        var across = Enumerable.Range(2, Side - 4).Select(x => photograph.GetPixel(x, Side / 2 + 3).R).ToArray();
+        Assert.True(showsStones == across.Max() > 1.15f * across.Min(), $"from {across.Min()} to {across.Max()} across the floor");
+    });
+
+    /// <summary>
     /// The view in the middle asks for depth to be cleared and then draws nothing that compares with it, so the clear may wait; the
     /// last view keeps the depth there is, and must still find it cleared, not the first view's.
     /// </summary>
@@ -229,6 +253,8 @@ public class PictureTests
     [InlineData("DAPPLED ATLAS SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
     [InlineData("SHADOWS SMALL_TRIANGLES TINY_TRIANGLES LIGHTING_TEXTURE COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
     [InlineData("SHADOWS SMALL_TRIANGLES TINY_TRIANGLES COLOR_IN_LIGHT TEXTURED CUTOUT _HILIGHT _FADE_EFFECT DETAIL_AT_CORNERS")]
+    [InlineData("DAPPLED ATLAS PAVED SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
+    [InlineData("DAPPLED ATLAS PAVED LIGHTING_TEXTURE_ADDITIVE SMALL_TRIANGLES COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
     [InlineData("SHADED_AT_CORNERS ONE_LEVEL")]
     public void EveryShaderCompilesInEachWayOfLighting(string keywords) => Darkroom.Run(() =>
     {

@@ -67,6 +67,38 @@ public sealed class GridTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Where the lowest level reads the floor's picture only at its corners, a paved path's cells go into the floor's second part, which
+    /// its paving's material draws; an unpaved path stays with the rest, and at a higher level the floor is one part of one material.
+    /// </summary>
+    [Theory]
+    [InlineData(QualitySettings.LowestLevel, "#.+", 2 + 32, 2 * 4 * 4)]
+    [InlineData(QualitySettings.LowestLevel, "...", 3 * 2, 0)]
+    [InlineData(0, "#.+", 3 * 2, 0)]
+    public void APavedPathIsDrawnApartAtTheLowestLevel(int level, string terrain, int triangles, int paved)
+    {
+        var was = QualitySettings.Level;
+        try
+        {
+            QualitySettings.Level = level;
+            var grid = world.GridOf(Grid("height", "111") + Grid("terrain", terrain));
+            var island = new SceneObject("Island").Spawn();
+            var floorMaterial = new Material(Shader.Find("Ground"));
+            new GridMeshRegionData(grid, 0, 0).Build(floorMaterial, null, island.Transform, 0, 0);
+
+            var renderer = island.Transform.Find("floor_0_0")!.SceneObject.RequireComponent<MeshRenderer>();
+            Assert.Equal(triangles, renderer.Mesh!.GetTriangles(0).Length / 3);
+            Assert.Equal(paved, renderer.Mesh.SubMeshCount > 1 ? renderer.Mesh.GetTriangles(1).Length / 3 : 0);
+            Assert.Equal(renderer.Mesh.SubMeshCount, renderer.Materials.Length);
+            Assert.Same(floorMaterial, renderer.Materials[0]);
+            Assert.All(renderer.Materials[1..], material => Assert.True(material!.IsKeywordEnabled("PAVED")));
+        }
+        finally
+        {
+            QualitySettings.Level = was;
+        }
+    }
+
     /// <summary>Each case steps from the lower left cell to (x, y).</summary>
     [Theory]
     [InlineData("12", "..", 1, 0, true)]

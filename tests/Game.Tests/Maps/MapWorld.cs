@@ -42,6 +42,11 @@ internal sealed class MapWorld : IDisposable
             - outdoorFloorSets:
                 grass: { id: 0, tilePositions: 7 }
                 path: { id: 1, floorTileSetDataType: PathTiles, tilePositions: [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14] }
+                cobbles:
+                  id: 3
+                  floorTileSetDataType: PathTiles
+                  tilePositions: [16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30]
+                  footstepSoundType: Rock
                 stream: { id: 5, floorTileSetDataType: Stream }
               indoorFloorSets:
                 planks: { id: 10, tilePositions: 0 }
@@ -52,7 +57,7 @@ internal sealed class MapWorld : IDisposable
         """;
 
     private const string Legend = """
-        terrain: { .: grass, +: path, w: stream }
+        terrain: { .: grass, +: path, "#": cobbles, w: stream }
         scenery: { D: { asset: dock, rotation: 3 }, E: exit, T: tree, c: chair, o: stone, s: stairs, X: blocked }
         """;
 

@@ -25,6 +25,7 @@ internal readonly struct FloorMesher(MapSource map, MeshDraft draft, bool isCeil
     {
         var isHidden = cell.TileHeight == 0 || cell.TileTerrain == BoardwalkTerrain
             || (cell.IsDiagonal && IsWalled(map) && cell.WallHeights[cell.DiagonalIndex] == map.gridUnitHeight * map.wall_height);
+        draft.IsSecond = IsPaved(cell);
         if (cell.IsDiagonal)
             AddDiagonal(cell, isHidden);
         else if (!isHidden)
@@ -64,6 +65,17 @@ internal readonly struct FloorMesher(MapSource map, MeshDraft draft, bool isCeil
     private bool HasBorder(GridMeshTileData cell) =>
         map.GetTileFloorTileSetDataType(cell.TileTerrain) == (int)DecorationDataManager.FloorTileSetDataType.PathTiles
         && !MapDataPreprocessor.TerrainSurrounded(cell.X, cell.Y, map);
+
+    /// <summary>
+    /// Where the ground's texture is read only at its corners, a path whose steps ring on stone goes into the mesh's second part, whose
+    /// material lays the stones of its paving out at each pixel: 4 corners can't carry them.
+    /// </summary>
+    private bool IsPaved(GridMeshTileData cell) =>
+        QualitySettings.DetailAtCorners && !isCeiling && map.GetFloorTileSet(cell.TileTerrain) is
+        {
+            floorTileSetDataType: (int)DecorationDataManager.FloorTileSetDataType.PathTiles,
+            footstepSoundType: (int)BaseCharacterMovementController.FootstepSound.Rock,
+        };
 
     /// <summary>The square as a grid of smaller ones, so that the texture read at their corners shows where its border runs.</summary>
     private void AddFinerSquare(GridMeshTileData cell)

@@ -49,8 +49,12 @@ public sealed class GridMeshRegionData
 
     private static void Show(SceneObject? surface, Mesh mesh)
     {
-        if (surface.Exists)
-            surface.RequireComponent<MeshRenderer>().Mesh = surface.RequireComponent<MeshCollider>().Mesh = mesh.VertexCount > 0 ? mesh : null;
+        if (!surface.Exists)
+            return;
+        var renderer = surface.RequireComponent<MeshRenderer>();
+        renderer.Mesh = surface.RequireComponent<MeshCollider>().Mesh = mesh.VertexCount > 0 ? mesh : null;
+        if (renderer.Material is { } floor && renderer.Materials.Length != mesh.SubMeshCount)
+            renderer.Materials = mesh.SubMeshCount > 1 ? [floor, PavedFloors.Of(floor)] : [floor];
     }
 
     private Mesh FloorMesh(bool isCeiling)

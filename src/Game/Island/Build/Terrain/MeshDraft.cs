@@ -1,14 +1,20 @@
 namespace Quillhaven.Kelpmoor.Game.Island.Build.Terrain;
 
-/// <summary>Collects the triangles of a generated mesh. Every normal points up: the vertex colours carry the shading.</summary>
+/// <summary>
+/// Collects the triangles of a generated mesh. Every normal points up: the vertex colours carry the shading. Triangles added while
+/// <see cref="IsSecond"/> holds go into a second sub-mesh, drawn with a material of its own.
+/// </summary>
 public sealed class MeshDraft
 {
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector2> _uvs = [];
     private readonly List<Color> _colors = [];
     private readonly List<int> _indices = [];
+    private readonly List<int> _secondIndices = [];
 
     public int VertexCount => _positions.Count;
+
+    public bool IsSecond { get; set; }
 
     public void AddVertex(Vector3 position, Vector2 uv, Color color)
     {
@@ -30,7 +36,8 @@ public sealed class MeshDraft
         return VertexCount - 1;
     }
 
-    public void AddTriangle(int a, int b, int c, bool isFlipped = false) => _indices.AddRange(isFlipped ? [c, b, a] : [a, b, c]);
+    public void AddTriangle(int a, int b, int c, bool isFlipped = false) =>
+        (IsSecond ? _secondIndices : _indices).AddRange(isFlipped ? [c, b, a] : [a, b, c]);
 
     /// <summary>Joins four vertices that were added as top left, top right, bottom left and bottom right.</summary>
     public void AddQuad(int first, bool isFlipped = false)
@@ -39,5 +46,12 @@ public sealed class MeshDraft
         AddTriangle(first + 2, first + 1, first + 3, isFlipped);
     }
 
-    public Mesh ToMesh() => new() { Vertices = [.. _positions], Uv = [.. _uvs], Colors = [.. _colors], Triangles = [.. _indices] };
+    /// <summary>With a second sub-mesh only where triangles were added to it.</summary>
+    public Mesh ToMesh()
+    {
+        var mesh = new Mesh { Vertices = [.. _positions], Uv = [.. _uvs], Colors = [.. _colors], Triangles = [.. _indices] };
+        if (_secondIndices.Count > 0)
+            mesh.SetTriangles([.. _secondIndices], 1);
+        return mesh;
+    }
 }
