@@ -7,13 +7,25 @@
 #ifdef TINY_TRIANGLES
 #define SMALL_FACES
 #endif
+// A face is of one paint all over, so where the corners carry the colour in their light, they carry the paint too.
 #define ALBEDO_BY_CORNERS
+#define OWN_CORNER_COLOR
 #include "Solid.glsl"
 
 uniform vec4 _Color1 = vec4(1.0);
 uniform vec4 _Color2 = vec4(1.0);
 uniform vec4 _Color3 = vec4(1.0);
 
-#ifndef VERTEX
-vec4 albedo() { return corners() * (vUv.x < 0.5 ? vec4(1.0) : vUv.x < 1.5 ? _Color1 : vUv.x < 2.5 ? _Color2 : _Color3); }
+vec4 paint(float u) { return u < 0.5 ? vec4(1.0) : u < 1.5 ? _Color1 : u < 2.5 ? _Color2 : _Color3; }
+
+#ifdef VERTEX
+#ifdef LIGHT_COLORED
+vec4 cornerColor(vec4 color, vec3 world) { return color * paint(mainUv().x); }
+#endif
+#else
+#ifdef LIGHT_COLORED
+vec4 albedo() { return corners(); }
+#else
+vec4 albedo() { return corners() * paint(vUv.x); }
+#endif
 #endif

@@ -305,9 +305,11 @@ public class PictureTests
     [InlineData("World", "LIGHTING_TEXTURE", 1f)]
     [InlineData("World", "LIGHTING_TEXTURE_ADDITIVE", 1f)]
     [InlineData("Boat", "SMALL_TRIANGLES", 1f)]
+    [InlineData("Boat", "SMALL_TRIANGLES", 1f, 2)]
     [InlineData("Skin", "SMALL_TRIANGLES", 1f)]
     [InlineData("Ground", "SMALL_TRIANGLES DAPPLED", 1f)]
-    public void ColorInTheLightAtTheCornersLooksAsColorAtEachPixel(string shader, string keywords, float alpha) => Darkroom.Run(() =>
+    public void ColorInTheLightAtTheCornersLooksAsColorAtEachPixel(string shader, string keywords, float alpha, int paint = 0) =>
+        Darkroom.Run(() =>
     {
         var texture = Texture.Paint(4, 4, _ => new Color(0.9f, 0.8f, 1, 0.7f));
         foreach (var (x, inLight) in new[] { (-1f, false), (1f, true) })
@@ -316,7 +318,14 @@ public class PictureTests
             var words = $"{keywords}{(inLight ? " COLOR_IN_LIGHT" : "")}";
             foreach (var keyword in words.Split(' ', StringSplitOptions.RemoveEmptyEntries))
                 material.EnableKeyword(keyword);
-            Square(material, x, 0);
+            var square = Square(material, x, 0).SceneObject.RequireComponent<MeshRenderer>();
+            if (paint > 0)
+            {
+                // A hull's face in one of its owner's paints.
+                material.SetColor($"_Color{paint}", new Color(0.5f, 0.9f, 0.6f));
+                square.Mesh = Mesh.Quad();
+                square.Mesh.Uv = [.. square.Mesh.Uv.Select(_ => new Vector2(paint, 0))];
+            }
         }
 
         var picture = Photograph();
