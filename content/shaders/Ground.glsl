@@ -2,6 +2,7 @@
 #define PROJECTION_AT_CORNERS
 #define ALBEDO_BY_CORNERS
 #define OWN_CORNER_COLOR
+#define OPAQUE_CORNERS
 #include "Solid.glsl"
 
 // The sun's shadows do part of the work of the shading in the vertices.

@@ -27,12 +27,21 @@ VARYING vec2 vProjectedUv;
 #define SHADOWED_PER_VERTEX
 #endif
 
+// Where the lowest level works what scales a whole face alike into its corners, and the corners carry what is projected, the shadows'
+// fade with distance goes into the light they pass on too: the part of the sun that the fade leaves unshadowed joins the fill, so that
+// a pixel follows only where it lies on the map. Only a face that crosses the fade's far edge looks any different.
+#if defined(SHADOWS) && defined(FACTORS_AT_CORNERS) && defined(PROJECTED_PER_VERTEX) && !defined(SHADOWED_PER_VERTEX)
+#define SHADOW_FADE_AT_CORNERS
+#endif
+
 #ifdef SHADOWS
 uniform sampler2DShadow _ShadowMap;
 uniform mat4 _WorldToShadow;
 uniform vec3 _ShadowTexel; // x in the map, y in the world
 uniform float _ShadowDistance;
-#ifndef SHADOWED_PER_VERTEX
+#ifdef SHADOW_FADE_AT_CORNERS
+VARYING vec3 vShadow;
+#elif !defined(SHADOWED_PER_VERTEX)
 VARYING vec4 vShadow; // w is the strength, which fades with distance
 #endif
 #endif
@@ -66,6 +75,11 @@ void prepareLighting(vec3 world, vec3 normal, inout vec3 fill, inout vec3 sun)
         (1.0 - toClip(world).w / _ShadowDistance) * 6.0);
 #ifdef SHADOWED_PER_VERTEX
     sun *= mix(1.0, textureLod(_ShadowMap, shadow.xyz, 0.0), saturate(shadow.w));
+#elif defined(SHADOW_FADE_AT_CORNERS)
+    float strength = saturate(shadow.w);
+    fill += sun * (1.0 - strength);
+    sun *= strength;
+    vShadow = shadow.xyz;
 #else
     vShadow = shadow;
 #endif
@@ -88,15 +102,21 @@ float sunVisibility()
     // four soft reads where a whole group of pixels lies past it; a processor drawing runs both sides of a branch for every pixel,
     // so one hard read is cheaper without it, and only a draw without SHADOWS leaves the read out.
 #ifdef SOFT_SHADOWS
+#ifndef SHADOW_FADE_AT_CORNERS
     if (vShadow.w <= 0.0)
         return 1.0;
+#endif
     vec3 a = vec3(0.5, 1.2, 0.0) * _ShadowTexel.x, b = vec3(1.2, -0.5, 0.0) * _ShadowTexel.x;
     float lit = 0.25 * (texture(_ShadowMap, vShadow.xyz + a) + texture(_ShadowMap, vShadow.xyz - a)
         + texture(_ShadowMap, vShadow.xyz + b) + texture(_ShadowMap, vShadow.xyz - b));
 #else
     float lit = texture(_ShadowMap, vShadow.xyz);
 #endif
+#ifdef SHADOW_FADE_AT_CORNERS
+    return lit;
+#else
     return mix(1.0, lit, saturate(vShadow.w));
+#endif
 #else
     return 1.0;
 #endif

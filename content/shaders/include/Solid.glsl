@@ -2,7 +2,8 @@
 // One whose albedo is the corners' colour, corners(), times what varies within a triangle defines ALBEDO_BY_CORNERS; if that colour is
 // more than the vertex's, it also defines OWN_CORNER_COLOR and cornerColor(). COLOR_IN_LIGHT then works their colour into the light
 // at the corners, so that a pixel has one colour fewer to follow across the triangle. It can wherever the light is the corners' sum
-// of what a shadow dims and what it doesn't, times what is projected at each pixel: not where a pixel adds a glow of its own.
+// of what a shadow dims and what it doesn't, times what is projected at each pixel: not where a pixel adds a glow of its own. One whose
+// corners' colour is always opaque then also defines OPAQUE_CORNERS, and its pixels follow one value fewer.
 #include "Lighting.glsl"
 #include "Wind.glsl"
 
@@ -23,7 +24,9 @@ uniform float _FadeAlpha = 1.0;
 uniform float _Transparency = 1.0;
 
 VARYING vec2 vUv;
-#ifdef LIGHT_COLORED
+#if defined(LIGHT_COLORED) && defined(OPAQUE_CORNERS)
+VARYING vec3 vFill; // the corners' colour in the light that no shadow dims, whose alpha is always 1
+#elif defined(LIGHT_COLORED)
 VARYING vec4 vFill; // the corners' colour in the light that no shadow dims, and their alpha
 #else
 VARYING vec4 vColor;
@@ -69,7 +72,11 @@ void main()
     prepareLighting(world, normal, fill, sun);
 #ifdef LIGHT_COLORED
     vec4 corners = cornerColor(vertexColor(), world);
+#ifdef OPAQUE_CORNERS
+    vFill = corners.rgb * mix(fill, vec3(1.15), glow);
+#else
     vFill = vec4(corners.rgb * mix(fill, vec3(1.15), glow), corners.a);
+#endif
     vSun = corners.rgb * sun * (1.0 - glow);
 #elif defined(PROJECTED_PER_VERTEX)
     vFill = mix(fill, vec3(1.15), glow);
@@ -93,7 +100,7 @@ vec4 albedo();
 void main()
 {
     vec4 surface = albedo();
-#ifdef LIGHT_COLORED
+#if defined(LIGHT_COLORED) && !defined(OPAQUE_CORNERS)
     surface.a *= vFill.a;
 #endif
 #ifdef CUTOUT

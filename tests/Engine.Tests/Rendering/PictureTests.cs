@@ -44,20 +44,44 @@ public class PictureTests
     [InlineData("Ground", "DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL", 1)]
     [InlineData("World", "SMALL_TRIANGLES DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL", 1)]
     [InlineData("World", "DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL", 32)]
+    [InlineData("Ground", "DETAIL_AT_CORNERS COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL", 1)]
+    [InlineData("World", "SMALL_TRIANGLES DETAIL_AT_CORNERS COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL", 1)]
     public void TheSunThrowsAShadowAwayFromItself(string shader, string keywords, int cells) => Darkroom.Run(() =>
     {
-        var lit = new Material(Shader.Find(shader)) { Color = Color.Grey, MainTexture = Texture.Paint(4, 4, _ => Color.White) };
-        foreach (var keyword in keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            lit.EnableKeyword(keyword);
-        var ground = Square(lit, 0, 0);
-        ground.LocalScale = new Vector3(8);
-        ground.SceneObject.RequireComponent<MeshRenderer>().Mesh = Grid(cells);
-        Square(new Material(Shader.Find("World")) { Color = Color.Grey }, -1, 0).Position = new Vector3(-1, 0, -2);
-        SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(0, 45, 0);
+        ShadowedSquare(shader, keywords, cells);
 
         var picture = Photograph();
 
         Assert.True(At(picture, 1, 0).R < 0.9f * At(picture, 1, 1.5f).R, $"{At(picture, 1, 0)} in the shadow, {At(picture, 1, 1.5f)} out of it");
+    });
+
+    /// <summary>
+    /// Near the end of the shadows' reach a shadow fades, as much where the lowest level works the fade into the light at the corners as
+    /// where each pixel fades it: here, 10 m from the camera with the shadows reaching 10.6, to well under half.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("Ground", "DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL")]
+    [InlineData("Ground", "DETAIL_AT_CORNERS COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL")]
+    [InlineData("World", "SMALL_TRIANGLES COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL")]
+    public void AShadowFadesTowardTheEndOfTheShadowsReach(string shader, string keywords) => Darkroom.Run(() =>
+    {
+        ShadowedSquare(shader, keywords, cells: 1);
+        var darkness = new float[2];
+        try
+        {
+            foreach (var (i, reach) in new[] { (0, 100f), (1, 10.6f) })
+            {
+                QualitySettings.ShadowDistance = reach;
+                var picture = Photograph();
+                darkness[i] = 1 - At(picture, 1, 0).R / At(picture, 1, 1.5f).R;
+            }
+        }
+        finally
+        {
+            QualitySettings.ShadowDistance = null;
+        }
+
+        Assert.True(darkness[0] > 0.1f && darkness[1] > 0.1f * darkness[0] && darkness[1] < 0.5f * darkness[0], $"{darkness[0]} whole, {darkness[1]} faded");
     });
 
     /// <summary>
@@ -255,6 +279,9 @@ public class PictureTests
     [InlineData("SHADOWS SMALL_TRIANGLES TINY_TRIANGLES COLOR_IN_LIGHT TEXTURED CUTOUT _HILIGHT _FADE_EFFECT DETAIL_AT_CORNERS")]
     [InlineData("DAPPLED ATLAS PAVED SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
     [InlineData("DAPPLED ATLAS PAVED LIGHTING_TEXTURE_ADDITIVE SMALL_TRIANGLES COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
+    [InlineData("SHADOWS SMALL_TRIANGLES RIPPLES_AT_CORNERS COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL DETAIL_AT_CORNERS")]
+    [InlineData("SHADOWS SOFT_SHADOWS SMALL_TRIANGLES FACTORS_AT_CORNERS")]
+    [InlineData("SHADOWS LIGHTING_TEXTURE COLOR_IN_LIGHT FACTORS_AT_CORNERS")]
     [InlineData("SHADED_AT_CORNERS ONE_LEVEL")]
     public void EveryShaderCompilesInEachWayOfLighting(string keywords) => Darkroom.Run(() =>
     {
@@ -475,6 +502,19 @@ public class PictureTests
         grid.Vertices = [.. grid.Vertices.Select(point => new Vector3(point.X, point.Z, 0))];
         grid.Normals = [.. grid.Vertices.Select(_ => -Vector3.UnitZ)];
         return grid;
+    }
+
+    /// <summary>A lit square 8 m across, the ground, and a smaller one before it that throws its shadow on it in the sun.</summary>
+    private static void ShadowedSquare(string shader, string keywords, int cells)
+    {
+        var lit = new Material(Shader.Find(shader)) { Color = Color.Grey, MainTexture = Texture.Paint(4, 4, _ => Color.White) };
+        foreach (var keyword in keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            lit.EnableKeyword(keyword);
+        var ground = Square(lit, 0, 0);
+        ground.LocalScale = new Vector3(8);
+        ground.SceneObject.RequireComponent<MeshRenderer>().Mesh = Grid(cells);
+        Square(new Material(Shader.Find("World")) { Color = Color.Grey }, -1, 0).Position = new Vector3(-1, 0, -2);
+        SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(0, 45, 0);
     }
 
     private static Transform Square(Material material, float x, float y)
