@@ -68,13 +68,19 @@ internal static class Surroundings
         return (sphere, sphere.Where(face => MathF.Min(face.A.Uv.Y, MathF.Min(face.B.Uv.Y, face.C.Uv.Y)) >= SeaDomeFloor - 1e-4f));
     }
 
-    /// <summary>The lowest quality's dome, in the arcs that its cylinder draws one of where a view takes in little of the round.</summary>
+    /// <summary>
+    /// The lowest quality's dome, in the arcs that its cylinder draws one of where a view takes in little of the round, each cut off at
+    /// each of its tops.
+    /// </summary>
     private static Mesh[] Arcs(Model dome) =>
     [
-        .. Enumerable.Range(0, CloudedSides / SkyCylinder.ArcStep).Select(arc => dome.Where(face =>
+        .. from arc in Enumerable.Range(0, CloudedSides / SkyCylinder.ArcStep)
+        from top in SkyCylinder.ArcTops
+        select dome.Where(face =>
         {
             var side = (int)MathF.Floor((face.A.Uv.X + face.B.Uv.X + face.C.Uv.X) / 3 * CloudedSides);
-            return (side - arc * SkyCylinder.ArcStep + CloudedSides) % CloudedSides < SkyCylinder.ArcSides;
-        }).ToMesh()),
+            return (side - arc * SkyCylinder.ArcStep + CloudedSides) % CloudedSides < SkyCylinder.ArcSides
+                && MathF.Max(face.A.Uv.Y, MathF.Max(face.B.Uv.Y, face.C.Uv.Y)) <= top + 1e-4f;
+        }).ToMesh(),
     ];
 }

@@ -16,22 +16,26 @@ public sealed class SkyArcsTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    /// <summary>Turn round and down in degrees, the field of view, the share of the screen's width, and the dome's own turn.</summary>
-    public static TheoryData<string, float, float, float, float, float> Views() => new()
+    /// <summary>
+    /// Turn round and down in degrees, the field of view, the share of the screen's width, the dome's own turn, and the most of the
+    /// dome's triangles that its arc may hold there.
+    /// </summary>
+    public static TheoryData<string, float, float, float, float, float, float> Views() => new()
     {
-        { "under sail", 0, 18, 45, 1, 0 },
-        { "under sail, turned past the dome's first side", 355, 18, 45, 1, 0 },
-        { "under sail, in portrait", 130, 22, 56, 0.32f, 0 },
-        { "pulled back and widened", 250, 30, 70, 1, 0 },
-        { "on an island, looking steeply down", 40, 60, 30, 1, 0 },
-        { "across the horizon of a turned dome", 200, 5, 45, 1, 75 },
-        { "up at the top of the dome", 90, -80, 45, 1, 0 },
-        { "down at the bottom of the dome", 10, 88, 45, 1, 0 },
+        { "under sail", 0, 11, 45, 1, 0, 0.3f },
+        { "under sail, turned past the dome's first side", 355, 11, 45, 1, 0, 0.3f },
+        { "under sail, in portrait", 130, 22, 56, 0.32f, 0, 0.3f },
+        { "pulled back and widened", 250, 30, 70, 1, 0, 0.5f },
+        { "on an island, looking steeply down", 40, 60, 30, 1, 0, 0.5f },
+        { "across the horizon of a turned dome", 200, 5, 45, 1, 75, 0.5f },
+        { "up at the top of the dome", 90, -80, 45, 1, 0, 1 },
+        { "down at the bottom of the dome", 10, 88, 45, 1, 0, 1 },
     };
 
     [Theory]
     [MemberData(nameof(Views))]
-    public void EveryRayThatMeetsTheDomeMeetsItsArc(string view, float heading, float down, float fieldOfView, float width, float domeTurn)
+    public void EveryRayThatMeetsTheDomeMeetsItsArc(
+        string view, float heading, float down, float fieldOfView, float width, float domeTurn, float most)
     {
         var sky = SceneManager.Build(GameInitialisationManager.MainMenuScene)
             .Select(root => root.GetComponentInChildren<SkyCylinder>(true)).Single(found => found is not null)!;
@@ -41,7 +45,7 @@ public sealed class SkyArcsTests : IDisposable
 
         foreach (var (whole, arcs) in new[] { (sky.Clouded, sky.CloudedArcs), (sky.CloudedAboveTheSea, sky.CloudedArcsAboveTheSea) })
         {
-            var arc = SkyCylinder.ArcHolding(camera, dome, arcs.Length * SkyCylinder.ArcStep);
+            var arc = SkyCylinder.ArcHolding(camera, dome, arcs.Length / SkyCylinder.ArcTops.Count * SkyCylinder.ArcStep);
             if (arc is null)
             {
                 // Only a view that takes in a pole, or much of the round, may have to draw the whole dome.
@@ -50,7 +54,7 @@ public sealed class SkyArcsTests : IDisposable
             }
 
             var (wholeFaces, arcFaces) = (Triangles(whole), Triangles(arcs[arc.Value]));
-            Assert.True(arcFaces.Count < wholeFaces.Count / 2, $"{view}: the arc has {arcFaces.Count} of {wholeFaces.Count} triangles");
+            Assert.True(arcFaces.Count <= most * wholeFaces.Count, $"{view}: the arc has {arcFaces.Count} of {wholeFaces.Count} triangles");
             var missed = RaysThrough(camera).Select(ray => dome.Inverted * ray)
                 .Where(ray => Meets(wholeFaces, ray) && !Meets(arcFaces, ray)).ToList();
             Assert.True(missed.Count == 0, $"{view}: {missed.Count} rays miss arc {arc}, as {missed.FirstOrDefault()}");

@@ -12,6 +12,15 @@ public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
     /// </summary>
     private const int ArcMargin = 2;
 
+    /// <summary>
+    /// Up the dome from the horizon (0) to the top (1), where each arc is cut off, lowest first; each is one of the dome's rings. The
+    /// view under sail reaches a little above the horizon, and an island's, looking down onto it, not even that high.
+    /// </summary>
+    public static IReadOnlyList<float> ArcTops { get; } = [0, 0.16f, 0.3f, 1];
+
+    /// <summary>Up the dome, as <see cref="ArcTops"/>, past the highest that the view's edge reaches, that an arc must also hold.</summary>
+    private const float ArcTopMargin = 0.02f;
+
     /// <summary>Points looked at along each edge of the view.</summary>
     private const int EdgePoints = 8;
 
@@ -31,8 +40,9 @@ public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
 
     /// <summary>
     /// The lowest quality's domes in arcs of <see cref="ArcSides"/> sides round the horizon, the first of each <see cref="ArcStep"/>
-    /// sides after the last's, from the dome's first side. Its corners are what a frame's processor drawing spends most on for the
-    /// sky, and a view takes in well under half of the round: what lies behind the camera is left out.
+    /// sides after the last's, from the dome's first side; each arc cut off at each of <see cref="ArcTops"/> in turn. Its corners are
+    /// what a frame's processor drawing spends most on for the sky, and a view takes in well under half of the round and little of
+    /// the sky above the horizon: what lies behind the camera and above the view is left out.
     /// </summary>
     public required Mesh[] CloudedArcs;
 
@@ -93,11 +103,12 @@ public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
     }
 
     private Mesh? ArcInView(Mesh[] arcs) =>
-        _watched.Exists && ArcHolding(_watched, Transform.Rotation, arcs.Length * ArcStep) is { } arc ? arcs[arc] : null;
+        _watched.Exists && ArcHolding(_watched, Transform.Rotation, arcs.Length / ArcTops.Count * ArcStep) is { } arc ? arcs[arc] : null;
 
     /// <summary>
     /// The arc that holds every side of a dome turned so that the camera sees, or null where none does: where the view takes in the
-    /// top or the bottom of the dome, or more of the round than an arc holds, or where it is parallel.
+    /// top or the bottom of the dome, or more of the round than an arc holds, or where it is parallel. An arc is numbered from the
+    /// dome's first side, and the arcs of each side by their tops, lowest first.
     /// </summary>
     /// <param name="sides">Of the whole dome, which its arcs split.</param>
     public static int? ArcHolding(Camera camera, Quaternion domeRotation, int sides)
@@ -110,9 +121,9 @@ public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
         if (Sees(up, half) || Sees(-up, half))
             return null;
 
-        // With neither pole in view, the turn round the dome is least and most on the view's edge.
+        // With neither pole in view, the turn round the dome is least and most on the view's edge, and so is the height up it.
         var ahead = Turn(toDome * Vector3.Forward);
-        float least = 0, most = 0;
+        float least = 0, most = 0, highest = -1;
         for (var point = 0; point < 4 * EdgePoints; point++)
         {
             var along = point % EdgePoints / (float)EdgePoints;
@@ -123,9 +134,11 @@ public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
                 2 => (1 - along, 1f),
                 _ => (0f, 1 - along),
             };
-            var turn = Turn(toDome * new Vector3((2 * x - 1) * half.X, (2 * y - 1) * half.Y, 1)) - ahead;
+            var direction = toDome * new Vector3((2 * x - 1) * half.X, (2 * y - 1) * half.Y, 1);
+            var turn = Turn(direction) - ahead;
             turn -= MathF.Round(turn);
             (least, most) = (MathF.Min(least, turn), MathF.Max(most, turn));
+            highest = MathF.Max(highest, MathF.Asin(direction.Y / direction.Length()) / (MathF.PI / 2));
         }
 
         var first = (int)MathF.Floor((ahead + least) * sides) - ArcMargin;
@@ -134,7 +147,13 @@ public sealed class SkyCylinder : SingletonComponent<SkyCylinder>
         if (last - start * ArcStep > ArcSides)
             return null;
         var arcs = sides / ArcStep;
-        return ((start % arcs) + arcs) % arcs;
+        for (var top = 0; top < ArcTops.Count; top++)
+        {
+            if (ArcTops[top] >= highest + ArcTopMargin)
+                return (((start % arcs) + arcs) % arcs * ArcTops.Count) + top;
+        }
+
+        return null;
     }
 
     /// <summary>How far round the dome a direction looks, in turns from its first side.</summary>
