@@ -278,47 +278,73 @@ public sealed class DrawingTests : CanvasFixture
     }
 
     /// <summary>
-    /// At the lowest quality a panel whose middle is one colour along each row shades that middle from its corners, in bands cut
-    /// where its shades bend, round what a cover hides of it too, each corner carrying its texture's colour there; it paints the
-    /// same area as the middle read from its texture, which it paints again as soon as the quality is raised.
+    /// At the lowest quality a panel whose middle is one colour along each row shades that middle from its corners, with the part of
+    /// its edges where the same rows are plain, in bands cut where its shades bend, round what a cover hides of it too, each corner
+    /// carrying its texture's colour there. Each edge's opaque inside short of that is read unblended, and only its see-through rim
+    /// and its corners are blended: together they paint the panel once over, leaving out what the middle read from its texture leaves
+    /// out, which it paints again as soon as the quality is raised.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AtTheLowestQualityAPanelsPlainMiddleIsShadedAtItsCorners(bool covered)
+    public void AtTheLowestQualityAPanelIsShadedWherePlainAndBlendedOnlyAtItsRim(bool covered)
     {
-        var texture = Texture.Paint(40, 40, uv => Color.Lerp(new Color(1, 0.9f, 0.7f), new Color(0.6f, 0.5f, 0.3f), Math.Max(uv.Y - 0.5f, 0) * 2));
+        // See-through for 3 pixels, then a grain that changes along each row for 5, then a wash from top to bottom: plain from 8 in.
+        const int Size = 64, Border = 24, Frame = 8, Rim = 3;
+        var texture = Texture.Paint(Size, Size, uv =>
+        {
+            var (x, y) = ((int)(uv.X * Size), (int)(uv.Y * Size));
+            var fromEdge = Math.Min(Math.Min(x, y), Math.Min(Size - 1 - x, Size - 1 - y));
+            if (fromEdge < Rim)
+                return default;
+            return fromEdge < Frame
+                ? new Color((x + y) % 3 * 0.3f, 0.2f, 0.1f)
+                : Color.Lerp(new Color(1, 0.9f, 0.7f), new Color(0.6f, 0.5f, 0.3f), Math.Max(uv.Y - 0.5f, 0) * 2);
+        });
+        var whole = new Rect(0, 0, Size, Size);
         var sheet = new Sprite(texture)
         {
-            Border = new SpriteBorder(10),
+            Border = new SpriteBorder(Border),
             IsOpaqueInside = true,
-            Shades = MiddleShades.Within(texture, new Rect(0, 0, 40, 40), new SpriteBorder(10)),
+            OpaqueEdges = Sprite.OpaqueEdgesWithin(texture, whole, new SpriteBorder(Border)),
+            Shades = MiddleShades.Within(texture, whole, new SpriteBorder(Border)),
         };
         var panel = Add(new Image { Sprite = sheet }, new Rect(100, 100, 400, 300));
         if (covered)
             panel.Cover = Add(new Image { Sprite = new Sprite(new Texture(32, 32)) { IsOpaqueInside = true } }, new Rect(100, 100, 120, 80), panel);
+        var (reach, opaque) = (sheet.Shades!.Reach.Left, sheet.OpaqueEdges!.Value.Left);
+        // The middle, and the length of the four edges beside it.
+        var (middle, along) = (new Vector2(400, 300) - new Vector2(2 * Border), 2 * (400 + 300 - 4 * Border));
         var was = QualitySettings.Level;
         try
         {
+            QualitySettings.Level = 0;
+            var geometry = Draw();
+            Assert.DoesNotContain(_draws, draw => draw.Material.IsKeywordEnabled("SHADED_AT_CORNERS"));
+            var readMiddle = Area(geometry, _draws.Where(draw => draw.Material.Blend == BlendMode.Opaque && draw.Texture == texture));
+            var hidden = middle.X * middle.Y - readMiddle;
+            Assert.Equal(covered, hidden > 0);
+
             QualitySettings.Level = QualitySettings.LowestLevel;
             Host.Step();
-            var geometry = Draw();
+            geometry = Draw();
             var shaded = _draws.Where(draw => draw.Material.IsKeywordEnabled("SHADED_AT_CORNERS")).ToList();
-            var shadedArea = Area(geometry, shaded);
-            Assert.InRange(shaded.Sum(draw => draw.IndexCount / 3), covered ? 6 : 4, int.MaxValue);
+            var read = _draws.Where(draw => draw.Texture == texture).Except(shaded).ToList();
             foreach (var draw in shaded)
             {
                 foreach (var index in geometry.Indices.Slice(draw.FirstIndex, draw.IndexCount))
                 {
                     var corner = geometry.Vertices[index];
-                    Assert.True(Vector3.Distance(sheet.Shades!.At(corner.Uv.Y * texture.Height), corner.Normal) < 1e-4f, $"{corner.Normal} at {corner.Uv.Y}");
+                    Assert.True(Vector3.Distance(sheet.Shades.At(corner.Uv.Y * texture.Height), corner.Normal) < 1e-4f, $"{corner.Normal} at {corner.Uv.Y}");
                 }
             }
 
-            QualitySettings.Level = 0;
-            geometry = Draw();
-            Assert.DoesNotContain(_draws, draw => draw.Material.IsKeywordEnabled("SHADED_AT_CORNERS"));
-            Assert.Equal(Area(geometry, _draws.Where(draw => draw.Material.Blend == BlendMode.Opaque && draw.Texture == texture)), shadedArea, 0.5f);
+            Assert.Equal((Frame + 8, Rim + 8), (reach, opaque));
+            Assert.Equal(readMiddle + (Border - reach) * along, Area(geometry, shaded), 0.5f);
+            Assert.Equal((reach - opaque) * along, Area(geometry, read.Where(draw => draw.Material.Blend == BlendMode.Opaque)), 0.5f);
+            Assert.Equal(400 * 300 - middle.X * middle.Y - Area(geometry, read.Where(draw => draw.Material.Blend == BlendMode.Opaque)) - (Border - reach) * along,
+                Area(geometry, read.Where(draw => draw.Material.Blend != BlendMode.Opaque)), 0.5f);
+            Assert.Equal(400 * 300 - hidden, Area(geometry, _draws.Where(draw => draw.Texture == texture)), 0.5f);
         }
         finally
         {
