@@ -11,6 +11,7 @@ public sealed class WebRequest : IWaitable, ISharedAsset
 
     private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
+    private static readonly object Answers = new();
     private static int s_unanswered;
 
     private readonly CancellationTokenSource _cancellation = new();
@@ -22,13 +23,14 @@ public sealed class WebRequest : IWaitable, ISharedAsset
         Url = url;
         InFlight++;
         StartedCount++;
-        Interlocked.Increment(ref s_unanswered);
+        lock (Answers)
+            s_unanswered++;
         _cancellation.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds > 0 ? timeoutSeconds : DefaultTimeoutSeconds));
         _ = Task.Run(async () =>
         {
             var reply = await Send(body, headers ?? []);
             MainThread.Post(() => Finish(reply));
-            Interlocked.Decrement(ref s_unanswered);
+            Answered();
         });
     }
 
@@ -41,6 +43,28 @@ public sealed class WebRequest : IWaitable, ISharedAsset
     /// frame has each request take one frame, however long the server takes.
     /// </summary>
     public static bool AllAnswered => Volatile.Read(ref s_unanswered) == 0;
+
+    /// <summary>
+    /// Blocks, without spinning, until <see cref="AllAnswered"/> or the time is up, for a harness whose server runs on this machine's
+    /// processors: a loop that polls would take them from the server it waits for.
+    /// </summary>
+    /// <returns>Whether every request has its reply.</returns>
+    public static bool WaitUntilAllAnswered(TimeSpan limit)
+    {
+        var deadline = Environment.TickCount64 + (long)limit.TotalMilliseconds;
+        lock (Answers)
+        {
+            while (s_unanswered > 0)
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0)
+                    return false;
+                Monitor.Wait(Answers, TimeSpan.FromMilliseconds(left));
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>How many requests this process has made.</summary>
     public static int StartedCount { get; private set; }
@@ -100,6 +124,15 @@ public sealed class WebRequest : IWaitable, ISharedAsset
         var source = await content.ReadAsStreamAsync(_cancellation.Token);
         await _download.Copy(source, received, content.Headers.ContentLength, MaxReplyBytes, _cancellation.Token);
         return received.ToArray();
+    }
+
+    private static void Answered()
+    {
+        lock (Answers)
+        {
+            if (--s_unanswered == 0)
+                Monitor.PulseAll(Answers);
+        }
     }
 
     private void Finish(Reply reply)

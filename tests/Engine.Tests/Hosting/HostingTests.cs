@@ -1,3 +1,7 @@
+using System.Net.Sockets;
+using IPAddress = System.Net.IPAddress;
+using IPEndPoint = System.Net.IPEndPoint;
+
 namespace Quillhaven.Kelpmoor.Engine.Tests.Hosting;
 
 public sealed class HostingTests
@@ -93,6 +97,33 @@ public sealed class HostingTests
 
         host.RunUntil(() => request.IsDone);
         Assert.NotNull(request.Error);
+    }
+
+    [Fact]
+    public async Task AWaitForEveryReplyEndsWithTheReplyAndNotBefore()
+    {
+        using var host = new TestHost();
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var release = new ManualResetEventSlim();
+        var server = Task.Run(() =>
+        {
+            using var client = listener.AcceptTcpClient();
+            using var stream = client.GetStream();
+            _ = stream.Read(new byte[4096]);
+            release.Wait(TimeSpan.FromSeconds(30));
+            stream.Write("HTTP/1.1 200 OK\r\nContent-Length: 2\r\nConnection: close\r\n\r\nok"u8);
+        });
+
+        var request = WebRequest.Get($"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/");
+        Assert.False(WebRequest.WaitUntilAllAnswered(TimeSpan.FromMilliseconds(200)));
+        release.Set();
+        Assert.True(WebRequest.WaitUntilAllAnswered(TimeSpan.FromSeconds(30)));
+        Assert.False(request.IsDone);
+
+        host.Step();
+        Assert.Equal((true, "ok"), (request.IsDone, request.Text));
+        await server;
     }
 
     [Theory]

@@ -107,7 +107,7 @@ internal sealed partial class Launch
     {
         // Against a server the story's frames wait for its replies, so that a slow reply changes nothing that the story sees.
         if (_server is not null)
-            SpinWait.SpinUntil(() => WebRequest.AllAnswered, LongestUpload);
+            WebRequest.WaitUntilAllAnswered(LongestUpload);
         if (_window is not null && _options.Played is { } played)
             StepInWindow(_window, played);
         else
