@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playing;
@@ -7,10 +8,19 @@ internal static partial class Sight
 {
     private const float FaintestAlpha = 0.05f;
 
+    /// <summary>A label's text as last read, by the very string it held: most labels keep theirs from frame to frame.</summary>
+    private static readonly ConditionalWeakTable<string, string> Read = [];
+
     /// <summary>Every text in view, without its mark-up.</summary>
-    public static IEnumerable<(Text Label, string Words)> Texts() => OnCanvases<Text>()
-        .Where(label => label.IsActiveAndEnabled && label.Color.A > FaintestAlpha && IsShown(label.RectTransform))
-        .Select(label => (Label: label, Words: WordsOf(label.Value)))
+    public static IEnumerable<(Text Label, string Words)> Texts() => Readable().Where(text => IsShown(text.Label.RectTransform));
+
+    /// <summary>
+    /// Every text that would be in view if it lay on the screen and unhidden, for a search that looks at the words before it asks
+    /// where the label lies, which costs more.
+    /// </summary>
+    private static IEnumerable<(Text Label, string Words)> Readable() => OnCanvases<Text>()
+        .Where(label => label.IsActiveAndEnabled && label.Color.A > FaintestAlpha)
+        .Select(label => (Label: label, Words: Read.GetValue(label.Value, WordsOf)))
         .Where(text => text.Words.Length > 0);
 
     /// <summary>A text as a player reads it: without its mark-up, and with any run of spaces as one.</summary>
@@ -22,15 +32,15 @@ internal static partial class Sight
     /// </summary>
     public static List<RectTransform> Find(string what)
     {
-        var texts = Texts().ToList();
+        var texts = Readable().ToList();
         var wordings = Translated.Of(what);
         IEnumerable<RectTransform>[] readings =
         [
             texts.Where(text => wordings.Any(wording => text.Words.Equals(wording, StringComparison.OrdinalIgnoreCase)))
-                .Select(text => text.Label.RectTransform),
+                .Select(text => text.Label.RectTransform).Where(IsShown),
             OnCanvases<RectTransform>().Where(element => IsNamed(element, what) && IsShown(element)),
             texts.Where(text => wordings.Any(wording => text.Words.Contains(wording, StringComparison.OrdinalIgnoreCase)))
-                .Select(text => text.Label.RectTransform),
+                .Select(text => text.Label.RectTransform).Where(IsShown),
         ];
         return readings.Select(reading => reading.ToList()).FirstOrDefault(found => found.Count > 0) ?? [];
     }
