@@ -9,6 +9,9 @@ public sealed partial class PriceBook
 {
     private const string MostPurchaseSetting = "max_purchase_price";
 
+    /// <summary>What a drawn errand's island reads in the content where the game chooses any island in reach, or the one it is drawn on.</summary>
+    public const int AnyValidIsland = 998, SameIsland = 999;
+
     /// <summary>A margin on the sea paths' lengths as drawn through their points, which a journey's curve may run longer than.</summary>
     private const float CurveMargin = 1.25f;
 
@@ -27,6 +30,9 @@ public sealed partial class PriceBook
             return null;
         return [.. templates.SelectMany(template => Pays(template, errand)).Distinct()];
     }
+
+    /// <summary>The content's dialogues, written or drawn from, that open with the same lines as the one given; null where none does.</summary>
+    public IReadOnlyList<DialogueData>? DialoguesOpeningAs(DialogueData dialogue) => ErrandData.Templates.GetValueOrDefault(Book.Signature(dialogue));
 
     /// <summary>Whether an errand of the content with the same opening lines hands out the item as its parcels as it is taken on.</summary>
     public bool HandsOut(DialogueData errand, int itemType) => ErrandData.Templates.GetValueOrDefault(Book.Signature(errand))?.Exists(template =>

@@ -48,6 +48,13 @@ public sealed partial class PriceBook
         return overlaid ? null : (laid.Refuid, laid.X, laid.Y);
     }
 
+    /// <summary>The uids of the objects of the asset that stand on the player's island now, placed by the player or laid as shipped.</summary>
+    public IEnumerable<int> HomeUidsOf(GameSaveData save, int asset) =>
+        (save.HomeIslandMapDiff?.map_diff_data ?? []).SelectMany(changed => changed.map_tiles ?? []).Where(tile => tile.assetid == asset).Select(tile => tile.uid)
+            .Concat(HomeCellsLaid().Keys.Where(uid => LevelAssetId(HomeIsland, uid) == asset))
+            .Distinct()
+            .Where(uid => HomePlaceOf(save, uid) is { } place && HomeCellObject(save, place.Refuid, place.X, place.Y) == (asset, uid));
+
     /// <summary>The uids of the player's island under which the save keeps anything: a property of the player's, or a record of a change.</summary>
     public static IEnumerable<int> UidsWithRecords(GameSaveData save) =>
         (save.HomeIslandMapDiff?.properties ?? []).Where(list => list.properties is [_, ..]).Select(list => list.uid)

@@ -33,12 +33,12 @@ public sealed partial class PurposeChecks
 
     /// <summary>
     /// Whether a dialogue that the journal holds, or held as the packet began, gives the set's recipe for the item, as a dialogue
-    /// written into the content with its opening lines does.
+    /// written into the content with its opening lines does, and has had done what it asks.
     /// </summary>
     private bool GivenByADialogue(GameSaveData save, int set, int output, Packet packet) =>
         (save.ActiveDialogueData?.ActiveDialogue ?? []).Concat(packet.Withdrawn.Values).Any(dialogue =>
             (DialogueResultType)dialogue.DialogueResult == DialogueResultType.ResGiveCraftingRecipe && dialogue.DialogueResultData is [var given, var item, ..]
-            && given == set && item == output && prices.WritesRecipe(dialogue, set, output));
+            && given == set && item == output && prices.WritesRecipe(dialogue, set, output) && UndoneRefusal(save, dialogue, "", packet) is null);
 
     /// <summary>Seconds that a craft started from the queue may end sooner than its wait gives: the game counts the time overdue in whole seconds.</summary>
     private const int QueueRounding = 2;

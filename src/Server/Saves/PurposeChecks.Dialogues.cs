@@ -6,12 +6,19 @@ namespace Quillhaven.Kelpmoor.Server.Saves;
 // mission that may not change what it was taken on for.
 public sealed partial class PurposeChecks
 {
+    /// <summary>A reward in coins or pearls for a dialogue in the journal, as its content pays it, once what the dialogue asks is done.</summary>
     private string? Reward(GameSaveData save, int id, Price paid, Packet packet)
     {
         if (save.ActiveDialogueData?.ActiveDialogue.Find(dialogue => dialogue.id == id) is not { } dialogue)
             return $"a reward of {Text(paid)} for dialogue {id}, which the journal does not hold";
         if (dialogue.RewardGiven || !packet.Rewarded.Add(id))
             return $"a reward of {Text(paid)} for dialogue {id}, which has been rewarded already";
+        return RewardPriceRefusal(dialogue, paid, packet) ?? UndoneRefusal(save, dialogue, $"a reward of {Text(paid)} for dialogue {id}", packet);
+    }
+
+    private string? RewardPriceRefusal(DialogueData dialogue, Price paid, Packet packet)
+    {
+        var id = dialogue.id;
         if ((DialogueResultType)dialogue.DialogueResult == DialogueResultType.ResGiveProportionalValueDependingOnGiven)
             return WorthOfTheGiven(dialogue, paid, packet.Recycled);
 

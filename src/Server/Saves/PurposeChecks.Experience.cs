@@ -66,6 +66,6 @@ public sealed partial class PurposeChecks
         var drawn = dialogue.MissionClass == (int)MissionClassType.MissionProcedural && dialogue.xp <= content.MostDrawn;
         if (!content.Written.Contains(dialogue.xp) && !drawn)
             return $"{what}, whose {dialogue.xp} the content gives no dialogue that opens so";
-        return gives(what, dialogue.xp);
+        return gives(what, dialogue.xp) ?? UndoneRefusal(save, dialogue, what, packet);
     }
 }

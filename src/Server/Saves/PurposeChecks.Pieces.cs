@@ -81,7 +81,9 @@ public sealed partial class PurposeChecks
             return $"{what} as the reward of dialogue {id}, which the journal does not hold";
         if (!Same(PriceBook.PieceGivenBy(dialogue), piece) || !prices.WrittenPieces(dialogue).Any(given => Same(given, piece)))
             return $"{what} as the reward of dialogue {id}, which does not give it";
-        return dialogue.RewardGiven || !packet.Rewarded.Add(id) ? $"{what} as the reward of dialogue {id}, which has been rewarded already" : null;
+        return dialogue.RewardGiven || !packet.Rewarded.Add(id)
+            ? $"{what} as the reward of dialogue {id}, which has been rewarded already"
+            : UndoneRefusal(save, dialogue, $"{what} as the reward of dialogue {id}", packet);
     }
 
     /// <summary>What a written step says of a piece it is said to give: null where it gives that very piece.</summary>

@@ -54,7 +54,7 @@ public sealed partial class PurposeChecks
         for (var given = 0; given < count; given++)
         {
             if (packet.Prized.Add($"{PieceSource.Reward} {id} item {type} {given}"))
-                return null;
+                return UndoneRefusal(save, dialogue, where, packet);
         }
 
         return $"{where}, after the {count} it gives";

@@ -177,6 +177,18 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The dialogues rewarded so far.</summary>
         public HashSet<int> Rewarded { get; } = [];
 
+        /// <summary>The dialogues that the packet found done as they paid, whose other rewards then follow.</summary>
+        public HashSet<int> MissionsDone { get; } = [];
+
+        /// <summary>The items that the packet took out of a bag and no dialogue has taken as handed over yet.</summary>
+        public List<InventoryItem> HandedOver { get; } = [];
+
+        /// <summary>What the packet spent for no purpose that it names, which no dialogue has taken as handed over yet.</summary>
+        public List<Price> UnnamedSpends { get; } = [];
+
+        /// <summary>The items that the packet put in the bag from the finished goods of a station or a receiver: where, and the item.</summary>
+        public HashSet<(int Island, int Uid, int Item)> Finished { get; } = [];
+
         /// <summary>The dialogues whose experience the packet gave.</summary>
         public HashSet<int> Experienced { get; } = [];
 
@@ -275,7 +287,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         if ((MovedRecordRefusal(save, transaction) ?? JobRecordRefusal(save, transaction, packet)) is { } wrongRecord)
             return wrongRecord;
         if (transaction.TransactionType == SaveTransactionType.AddDialogue)
-            return CopyRefusal(save, transaction.DialogueDataArg, packet);
+            return CopyRefusal(save, transaction.DialogueDataArg, packet) ?? CopiedDoneRefusal(save, transaction.DialogueDataArg, packet);
+        if (MarkedDoneRefusal(save, transaction, packet) is { } undone)
+            return undone;
         if (transaction.TransactionType is SaveTransactionType.AddChar or SaveTransactionType.ReplaceChar && LookRefusal(transaction.CharDataArg) is { } wrongLook)
             return wrongLook;
         if (transaction.TransactionType == SaveTransactionType.AddChar)
@@ -398,6 +412,11 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             case { TransactionType: SaveTransactionType.RemoveInventoryItem, IntArgs: [var bag, var id, ..] }
                 when save.InventoryData?.Find(collection => collection.id == bag)?.items?.Find(item => item.id == id) is { } item:
                 packet.Recycled.Add(item);
+                packet.HandedOver.Add(item);
+                break;
+            case { TransactionType: SaveTransactionType.AddInventoryItem, IntArgs: [_, _, var type, ..] }
+                when PieceSource.Of(transaction) is { Kind: PieceSource.Finished, Ids: [var island, var uid] }:
+                packet.Finished.Add((island, uid, type));
                 break;
             case { TransactionType: SaveTransactionType.ModifyCurrency or SaveTransactionType.SetEventKey } when Change(save, transaction) is { } change:
                 packet.Recycled.Clear();
@@ -406,6 +425,8 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
                 // price back nor do they pay for anything else.
                 if (change.Amount < 0 && CurrencyPurpose.Of(transaction) is not { Kind: CurrencyPurpose.DailyBuyBack or CurrencyPurpose.StandUpgrade or CurrencyPurpose.HouseUpgrade })
                     packet.Spent.Add(-change);
+                if (change.Amount < 0 && CurrencyPurpose.Of(transaction) is null)
+                    packet.UnnamedSpends.Add(-change);
                 break;
             case { TransactionType: SaveTransactionType.AddModification or SaveTransactionType.ModifyModification, IntArgs: [_, var island, var uid, var type, ..] }:
                 if (type == (int)ModificationType.Activated && !packet.Opened.Contains((island, uid)) && !IsOpen(save, island, uid, packet.Now))

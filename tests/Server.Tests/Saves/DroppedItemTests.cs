@@ -32,13 +32,13 @@ public class DroppedItemTests
     private static SaveTransaction Lifted(int id) => Make(SaveTransactionType.RemoveModification, id);
 
     /// <summary>An errand to find a lost washing line, as the errands' pool writes it, which hides it in the object given.</summary>
-    private static SaveTransaction LostErrand(int island, int uid) => new()
+    private static SaveTransaction LostErrand(int island, int uid, int id = Errand) => new()
     {
         TransactionType = SaveTransactionType.AddDialogue,
         timestamp = Player.Now(),
         DialogueDataArg = new DialogueData
         {
-            id = Errand,
+            id = id,
             DialogueRequirement = (int)DialogueRequirementType.ReqFindLostItem,
             DialogueRequirementData = [island, Rope],
             IntroText = ["errand/washing_line"],
@@ -51,9 +51,9 @@ public class DroppedItemTests
     private static SaveTransaction ChestOpened() =>
         Make(SaveTransactionType.AddModification, Player.Now(), Flintcrag, MasonsChest, (int)ModificationType.Activated, Player.Now(), Player.Now() + 1);
 
-    private static SaveTransaction FoundInTheChest(int flags = Owned, int uid = MasonsChest) => Player.Bagged(Rope, PieceSource.ForLost(Errand, Flintcrag, uid), flags);
+    private static SaveTransaction FoundInTheChest(int flags = Owned, int uid = MasonsChest, int id = Errand) => Player.Bagged(Rope, PieceSource.ForLost(id, Flintcrag, uid), flags);
 
-    private static SaveTransaction Found() => Make(SaveTransactionType.SetDialogueTargetCompleted, Errand, 0);
+    private static SaveTransaction Found(int id = Errand) => Make(SaveTransactionType.SetDialogueTargetCompleted, id, 0);
 
     public static TheoryData<string, string> Refusals => new()
     {
@@ -136,8 +136,10 @@ public class DroppedItemTests
 
         Assert.Contains("Success", await player.Send(LostErrand(GullRock, Pot), Player.Broke(GullRock, Pot), Dropped(3, Rope, Owned)));
         Assert.Contains("Success", await player.Send(Lifted(3), PickedUp(Rope, Owned), Found()));
-        Assert.Contains("Success", await player.Send(Make(SaveTransactionType.RemoveDialogue, Errand), LostErrand(Flintcrag, MasonsChest)));
-        Assert.Contains("Success", await player.Send(ChestOpened(), FoundInTheChest(), Found()));
+        // The next errand comes under the next id.
+        Assert.Contains("Success", await player.Send(Make(SaveTransactionType.RemoveDialogue, Errand), LostErrand(Flintcrag, MasonsChest, Errand + 1)));
+        await server.Ashore(player.UserId, Flintcrag);
+        Assert.Contains("Success", await player.Send(ChestOpened(), FoundInTheChest(id: Errand + 1), Found(Errand + 1)));
 
         var bag = (await server.HeldSave(player.UserId)).InventoryData!.First(collection => collection.id == 0).items!;
         Assert.Equal([2, 2], new[] { 0, Owned }.Select(flags => bag.Count(item => item.item_type == Rope && item.flags == flags)));

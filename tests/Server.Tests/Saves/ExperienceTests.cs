@@ -26,8 +26,23 @@ public class ExperienceTests
     {
         TransactionType = SaveTransactionType.AddDialogue,
         timestamp = Player.Now(),
-        DialogueDataArg = new() { id = id, IntroText = opening, MissionClass = (int)kind, Accepted = true, xp = xp },
+        DialogueDataArg = new()
+        {
+            id = id,
+            IntroText = opening,
+            MissionClass = (int)kind,
+            Accepted = true,
+            xp = xp,
+            DialogueRequirement = (int)(opening == MarensNets ? DialogueRequirementType.ReqFindItem : DialogueRequirementType.ReqGiveItem),
+            DialogueRequirementData = [Rope],
+        },
     };
+
+    /// <summary>Rope, which Maren asks to be brought, and one in the bag to hand over.</summary>
+    private const int Rope = 510, RopeInTheBag = 4_600;
+
+    /// <summary>The rope handed over out of the bag.</summary>
+    private static SaveTransaction HandedOver() => new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, RopeInTheBag], timestamp = Player.Now() };
 
     private static SaveTransaction Gained(int xp, CurrencyPurpose? purpose) => new()
     {
@@ -67,6 +82,7 @@ public class ExperienceTests
     {
         await using var server = ServerHost.Start();
         var player = await server.NewPlayer();
+        await server.Give(player.UserId, RopeInTheBag, [Rope]);
         Assert.Contains("Success", await player.Send(Journal(Nets, MarensNets, wrong == "a journal's copy giving more than the content" ? 200 : NetsXp),
             Journal(Errand, Spotted, 5000, MissionClassType.MissionProcedural), WelcomeAt(WelcomeGift)));
         if (wrong == "experience for a dialogue rewarded before")
@@ -78,7 +94,7 @@ public class ExperienceTests
         {
             "experience that names no purpose" => [Gained(NetsXp, null)],
             "more than the dialogue gives" or "a journal's copy giving more than the content" => [Gained(200, reward)],
-            "experience twice for one dialogue" => [Gained(NetsXp, reward), Gained(NetsXp, reward)],
+            "experience twice for one dialogue" => [HandedOver(), Gained(NetsXp, reward), Gained(NetsXp, reward)],
             "experience for a dialogue the journal lacks" => [Gained(NetsXp, CurrencyPurpose.ForReward(77))],
             "a drawn errand's experience beyond the content" => [Gained(5000, CurrencyPurpose.ForReward(Errand))],
             "more than a written step gives" => [Gained(400, step)],
@@ -97,10 +113,11 @@ public class ExperienceTests
         var player = await server.NewPlayer();
         var before = await server.HeldSave(player.UserId);
 
-        // The mission's coins and experience, then its reward recorded; the welcome's step pays both its coins and its experience.
+        // The mission's rope handed over and its experience, then its reward recorded; the welcome's step pays both its coins and its experience.
+        await server.Give(player.UserId, RopeInTheBag, [Rope]);
         Assert.Contains("Success", await player.Send(Journal(Nets, MarensNets, NetsXp), WelcomeAt(WelcomeGift)));
         Assert.Contains("Success", await player.Send(
-            Gained(NetsXp, CurrencyPurpose.ForReward(Nets)),
+            HandedOver(), Gained(NetsXp, CurrencyPurpose.ForReward(Nets)),
             new SaveTransaction { TransactionType = SaveTransactionType.SetRewardGiven, IntArgs = [Nets], timestamp = Player.Now() },
             Player.Paid(Coins, 80, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift)),
             Gained(WelcomeXp, CurrencyPurpose.ForWrittenGift(TansyBar, Salt, Welcome, WelcomeGift)),

@@ -16,12 +16,28 @@ public class GivenItemTests
 
     private const int BarleySteps = 3, Mossgate = 4, Mission = 9100;
 
-    private static SaveTransaction Journal(int id, string opening, DialogueResultType result, int[] data, MissionClassType kind = MissionClassType.MissionSideQuest) => new()
+    /// <summary>The bees' errand taken on, which asks for berries, as the content's does.</summary>
+    private static SaveTransaction Journal(int id, string opening, DialogueResultType result, int[] data, int berries, MissionClassType kind = MissionClassType.MissionSideQuest) => new()
     {
         TransactionType = SaveTransactionType.AddDialogue,
         timestamp = Player.Now(),
-        DialogueDataArg = new() { id = id, IntroText = [opening], MissionClass = (int)kind, Accepted = true, DialogueResult = (int)result, DialogueResultData = [.. data] },
+        DialogueDataArg = new()
+        {
+            id = id,
+            IntroText = [opening],
+            MissionClass = (int)kind,
+            Accepted = true,
+            DialogueResult = (int)result,
+            DialogueResultData = [.. data],
+            DialogueRequirement = (int)DialogueRequirementType.ReqFindItem,
+            DialogueRequirementData = [berries],
+        },
     };
+
+    /// <summary>The berries in the bag, each handed over for one of the bees' errands.</summary>
+    private const int FirstBerries = 4_600;
+
+    private static SaveTransaction HandedOver(int id) => new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Player.Now() };
 
     private static SaveTransaction Given(int type, CurrencyPurpose from) => new()
     {
@@ -31,8 +47,8 @@ public class GivenItemTests
         timestamp = Player.Now(),
     };
 
-    /// <summary>From the content: the bees' honeycomb, Quill's lump with where his lines write it, an item of the rewards' drop set and one outside it.</summary>
-    private sealed record Lines(int Honeycomb, int Lump, int QuillUid, int QuillSet, int QuillStep, int Drawn, int NotDrawn);
+    /// <summary>From the content: the bees' honeycomb and the berries they ask for, Quill's lump with where his lines write it, an item of the rewards' drop set and one outside it.</summary>
+    private sealed record Lines(int Honeycomb, int Berries, int Lump, int QuillUid, int QuillSet, int QuillStep, int Drawn, int NotDrawn);
 
     private static Lines Read(ServerHost server)
     {
@@ -45,7 +61,7 @@ public class GivenItemTests
         var lump = Find(levels, "Mossgate", LumpGift);
         var rewards = content.Definition<Game.Records.Content.Items.ItemDropSets>("ItemDropSetData").item_drop_sets!.Where(set => set.item_set_id == PrizeRules.RewardDropSet)
             .SelectMany(set => set.world_variations!).SelectMany(variation => variation.items!).Select(item => item.id).ToHashSet();
-        return new(bees.DialogueResultData![0], lump.Written.DialogueResultData![0], lump.Uid, lump.Set, lump.Step, rewards.First(),
+        return new(bees.DialogueResultData![0], bees.DialogueRequirementData![0], lump.Written.DialogueResultData![0], lump.Uid, lump.Set, lump.Step, rewards.First(),
             GatherRules.OreItems.First(ore => !rewards.Contains(ore)));
     }
 
@@ -71,18 +87,19 @@ public class GivenItemTests
         var bees = CurrencyPurpose.ForReward(Mission);
         var quill = CurrencyPurpose.ForPassingGift(Mossgate, lines.QuillUid, lines.QuillSet, lines.QuillStep);
         var ore = GatherRules.OreItems[0];
+        await server.Give(player.UserId, FirstBerries, [lines.Berries]);
         if (wrong != "the bees rewritten to give ore" && wrong != "a drawn errand's item outside the draw")
-            Assert.Contains("Success", await player.Send(Journal(Mission, Bees, DialogueResultType.ResGiveItem, [lines.Honeycomb])));
+            Assert.Contains("Success", await player.Send(Journal(Mission, Bees, DialogueResultType.ResGiveItem, [lines.Honeycomb], lines.Berries)));
         if (wrong == "a reward given already")
             Assert.Contains("Success", await player.Send(new SaveTransaction { TransactionType = SaveTransactionType.SetRewardGiven, IntArgs = [Mission], timestamp = Player.Now() }));
 
         SaveTransaction[] packet = wrong switch
         {
             "another item as the bees' reward" => [Given(ore, bees)],
-            "the bees rewritten to give ore" => [Journal(Mission, Bees, DialogueResultType.ResGiveItem, [ore]), Given(ore, bees)],
+            "the bees rewritten to give ore" => [Journal(Mission, Bees, DialogueResultType.ResGiveItem, [ore], lines.Berries), Given(ore, bees)],
             "a drawn errand's item outside the draw" =>
-                [Journal(Mission, Bees, DialogueResultType.ResGiveItem, [lines.NotDrawn], MissionClassType.MissionProcedural), Given(lines.NotDrawn, bees)],
-            "the bees' honeycomb twice" => [Given(lines.Honeycomb, bees), Given(lines.Honeycomb, bees)],
+                [Journal(Mission, Bees, DialogueResultType.ResGiveItem, [lines.NotDrawn], lines.Berries, MissionClassType.MissionProcedural), Given(lines.NotDrawn, bees)],
+            "the bees' honeycomb twice" => [HandedOver(FirstBerries), Given(lines.Honeycomb, bees), Given(lines.Honeycomb, bees)],
             "a reward the journal does not hold" => [Given(lines.Honeycomb, CurrencyPurpose.ForReward(Mission + 1))],
             "a reward given already" => [Given(lines.Honeycomb, bees)],
             "another item as Quill's gift" => [Given(lines.Honeycomb, quill)],
@@ -98,11 +115,15 @@ public class GivenItemTests
         await using var server = ServerHost.Start();
         var player = await server.NewPlayer();
         var lines = Read(server);
+        await server.Give(player.UserId, FirstBerries, [lines.Berries]);
+        await server.Give(player.UserId, FirstBerries + 1, [lines.Berries]);
 
-        Assert.Contains("Success", await player.Send(Journal(Mission, Bees, DialogueResultType.ResGiveItem, [lines.Honeycomb]), Given(lines.Honeycomb, CurrencyPurpose.ForReward(Mission))));
+        Assert.Contains("Success", await player.Send(
+            Journal(Mission, Bees, DialogueResultType.ResGiveItem, [lines.Honeycomb], lines.Berries), HandedOver(FirstBerries), Given(lines.Honeycomb, CurrencyPurpose.ForReward(Mission))));
         Assert.Contains("Success", await player.Send(Given(lines.Lump, CurrencyPurpose.ForPassingGift(Mossgate, lines.QuillUid, lines.QuillSet, lines.QuillStep))));
         Assert.Contains("Success", await player.Send(
-            Journal(Mission + 1, Bees, DialogueResultType.ResGiveItem, [lines.Drawn], MissionClassType.MissionProcedural), Given(lines.Drawn, CurrencyPurpose.ForReward(Mission + 1))));
+            Journal(Mission + 1, Bees, DialogueResultType.ResGiveItem, [lines.Drawn], lines.Berries, MissionClassType.MissionProcedural), HandedOver(FirstBerries + 1),
+            Given(lines.Drawn, CurrencyPurpose.ForReward(Mission + 1))));
 
         var bag = (await server.HeldSave(player.UserId)).InventoryData!.First(collection => collection.id == 0).items!;
         Assert.All(new[] { lines.Honeycomb, lines.Lump, lines.Drawn }, type => Assert.Contains(bag, item => item.item_type == type));

@@ -31,6 +31,8 @@ public class PassengerAndFugitiveTests
             {
                 id = Errand,
                 DialogueRequirement = (int)asks,
+                // As the content's ask it: a hunt on Flintcrag, a passenger carried home.
+                DialogueRequirementData = [asks == ReqReturnFugitive ? Flintcrag : HomeIsland],
                 IntroText = opening,
                 MissionClass = (int)MissionClassType.MissionSideQuest,
                 Accepted = true,
@@ -114,7 +116,9 @@ public class PassengerAndFugitiveTests
         var coins = (await server.HeldSave(player.UserId)).Currencies![0];
 
         Assert.Contains("Success", await player.Send(TucksHunt()));
-        Assert.Contains("Success", await player.Send(Caught()));
+        await server.Ashore(player.UserId, Flintcrag);
+        // Caught as the fight is won, which marks the hunt's one target done, and so its giver's.
+        Assert.Contains("Success", await player.Send(Caught(), Make(SaveTransactionType.SetDialogueTargetCompleted, Errand, 0), Make(SaveTransactionType.SetDialogueSourceCompleted, Errand)));
         Assert.Single((await server.HeldSave(player.UserId)).CrewData!, member => member.temporary);
         Assert.Contains("Success", await player.Send(HandedIn(Quint, 200)));
         await Refusal.RefusesWhole(server, player, [Caught()], "whom no errand taken on hunts");

@@ -88,8 +88,13 @@ public class PieceSourceTests
             Accepted = true,
             DialogueResult = (int)DialogueResultType.ResGiveItem,
             DialogueResultData = [Furniture, asset],
+            DialogueRequirement = (int)DialogueRequirementType.ReqFindItem,
+            DialogueRequirementData = [Shell],
         },
     };
+
+    /// <summary>The shell that Hetty asks for, and the one in the bag to hand her.</summary>
+    private const int Shell = 507, HettysShell = 900_040;
 
     /// <summary>
     /// A piece of furniture the shops sell at a price, another, the cheapest and the dearest that the shops sell for coins, and the
@@ -161,6 +166,7 @@ public class PieceSourceTests
         await server.Give(player.UserId, Cheap, [Furniture, wares.Cheapest]);
         await server.Dress(player.UserId, wares.Captain, wares.HatSlot, Beret);
         await server.Give(player.UserId, OnTheIsland, chair);
+        await server.Give(player.UserId, HettysShell, [Shell]);
         Taken(await player.Send(Journal(Hetty), Placed(Outdoors, 4, 4, wares.Asset), TakenOut(OnTheIsland), WelcomeAt(SaltsWelcomeGift)));
 
         SaveTransaction[] packet = wrong switch
@@ -173,7 +179,7 @@ public class PieceSourceTests
             "a reward of another piece" => [Bagged(Chair, [Furniture, wares.Other], PieceSource.ForGift(CurrencyPurpose.ForReward(Hetty)))],
             "a reward whose copy names a piece the lines don't give" =>
                 [Journal(Hetty + 1, wares.Other), Bagged(Chair, [Furniture, wares.Other], PieceSource.ForGift(CurrencyPurpose.ForReward(Hetty + 1)))],
-            "a reward twice" => [Bagged(Chair, [Furniture, RockingChair], PieceSource.ForGift(CurrencyPurpose.ForReward(Hetty))),
+            "a reward twice" => [TakenOut(HettysShell), Bagged(Chair, [Furniture, RockingChair], PieceSource.ForGift(CurrencyPurpose.ForReward(Hetty))),
                 Bagged(Chair + 1, [Furniture, RockingChair], PieceSource.ForGift(CurrencyPurpose.ForReward(Hetty)))],
             "a written step that gives coins" => [Bagged(Chair, chair, PieceSource.ForGift(CurrencyPurpose.ForWrittenGift(TansyBar, Salt, 0, SaltsWelcomeGift)))],
             "a trade's piece that no trade gives" => [Bagged(Chair, chair, PieceSource.ForTrade())],
@@ -213,12 +219,13 @@ public class PieceSourceTests
         await server.Dress(player.UserId, wares.Captain, wares.HatSlot, Beret);
         await server.Give(player.UserId, Cheap, [Furniture, wares.Cheapest]);
         await server.Give(player.UserId, OnTheIsland, chair);
+        await server.Give(player.UserId, HettysShell, [Shell]);
         Taken(await player.Send(Journal(Hetty), Placed(Outdoors, 4, 4, wares.Asset), TakenOut(OnTheIsland)));
 
         // Bought at the shop; Hetty's chair for her shell; a piece moved between bags; the placed piece taken up, its cell emptied.
         Taken(await player.Send(
             Player.Paid(wares.Price.Currency, -wares.Price.Amount, CurrencyPurpose.ForDecoration(wares.Asset)), Bagged(Chair, chair, PieceSource.ForShop(wares.Asset)),
-            Bagged(Chair + 1, [Furniture, RockingChair], PieceSource.ForGift(CurrencyPurpose.ForReward(Hetty))), Make(SaveTransactionType.SetRewardGiven, Hetty),
+            TakenOut(HettysShell), Bagged(Chair + 1, [Furniture, RockingChair], PieceSource.ForGift(CurrencyPurpose.ForReward(Hetty))), Make(SaveTransactionType.SetRewardGiven, Hetty),
             TakenOut(Chair), Bagged(Chair, chair, PieceSource.ForReturned(Chair)),
             Bagged(Chair + 2, chair, PieceSource.ForStored(Outdoors, 4, 4)), Placed(Outdoors, 4, 4, 0),
             Bagged(Chair + 3, [OutdoorFurniture, ShipBellPost], PieceSource.ForOpened(HomeIsland, FlotsamCrate)), CrateOpened(),

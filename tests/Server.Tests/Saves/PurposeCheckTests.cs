@@ -29,6 +29,10 @@ public class PurposeCheckTests
     /// <summary>Maren's nets on Brinewick, as the islands' content writes them: 45 coins.</summary>
     private static readonly List<string> MarensNets = ["brinewick/maren_nets_1", "brinewick/maren_nets_2"];
 
+    /// <summary>Rope, which Maren asks to be brought, and the ropes in the bag to hand over: the one that the errand drawn as "spotted" asks for too.</summary>
+    private const int Rope = 510, FirstRope = 4_600;
+
+    /// <summary>A dialogue taken on, asking what the content's that opens so asks: rope for Maren, and a rope drawn for the errand that spotted one.</summary>
     private static SaveTransaction Journal(int id, List<string> opening, MissionClassType kind, int coins) => new()
     {
         TransactionType = SaveTransactionType.AddDialogue,
@@ -39,6 +43,8 @@ public class PurposeCheckTests
             IntroText = opening,
             MissionClass = (int)kind,
             Accepted = true,
+            DialogueRequirement = (int)(opening == MarensNets ? DialogueRequirementType.ReqFindItem : opening == Spotted ? DialogueRequirementType.ReqGiveItem : DialogueRequirementType.ReqNone),
+            DialogueRequirementData = opening == MarensNets || opening == Spotted ? [Rope] : null,
             DialogueResult = (int)DialogueResultType.ResSoftCurrency,
             DialogueResultData = [coins],
         },
@@ -112,10 +118,11 @@ public class PurposeCheckTests
         var player = await server.NewPlayer(1000, 100);
         var (piece, clothing) = Priced(server);
         await server.Give(player.UserId, BagPiece, [Furniture, piece.Id]);
+        await server.Give(player.UserId, FirstRope, [Rope]);
         await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30),
             Journal(Invented, ["brinewick/a_fortune"], MissionClassType.MissionSideQuest, 5000), WelcomeAt(WelcomeGift));
         if (wrong == "a reward for a dialogue rewarded before")
-            Assert.Contains("Success", await player.Send(Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written)));
+            Assert.Contains("Success", await player.Send(Removed(FirstRope), Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written)));
         var building = Unbuilt(server, await server.HeldSave(player.UserId));
         await server.Made(player.UserId, Placed(building.Id, 1_000_001));
         var before = await server.HeldSave(player.UserId);
@@ -125,7 +132,7 @@ public class PurposeCheckTests
         {
             "more than a written dialogue pays" => [Player.Paid(Coins, 450, CurrencyPurpose.ForReward(Written))],
             "a written dialogue's reward in pearls" => [Player.Paid(Pearls, 45, CurrencyPurpose.ForReward(Written))],
-            "a reward taken twice in one packet" => [Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written))],
+            "a reward taken twice in one packet" => [Removed(FirstRope), Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written))],
             "a reward for a dialogue rewarded before" => [Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written))],
             "a reward for a dialogue the journal lacks" => [Player.Paid(Coins, 45, CurrencyPurpose.ForReward(77))],
             "a written-looking dialogue no island has" => [Player.Paid(Coins, 5000, CurrencyPurpose.ForReward(Invented))],
@@ -164,6 +171,8 @@ public class PurposeCheckTests
         var start = await server.HeldSave(player.UserId);
         await server.Fund(player.UserId, 5000, 500);
         await server.Give(player.UserId, BagPiece, [Furniture, piece.Id]);
+        await server.Give(player.UserId, FirstRope, [Rope]);
+        await server.Give(player.UserId, FirstRope + 1, [Rope]);
         await player.Send(Journal(Written, MarensNets, MissionClassType.MissionSideQuest, 45), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 30));
         // A fixed prize in coins, for pieces of any worth.
         var prize = (int)server.Services.GetRequiredService<ContentFiles>().Definition<AllPrizeData>("PrizeData").prize_groups!
@@ -171,8 +180,8 @@ public class PurposeCheckTests
             .First(prize => prize is { prizetype: 0, minvalue: 0, maxvalue: 0 }).value;
 
         Assert.Contains("Success", await player.Send(
-            Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written),
-            Player.Paid(Coins, 30, CurrencyPurpose.ForReward(Drawn)),
+            Removed(FirstRope), Player.Paid(Coins, 45, CurrencyPurpose.ForReward(Written)), Rewarded(Written),
+            Removed(FirstRope + 1), Player.Paid(Coins, 30, CurrencyPurpose.ForReward(Drawn)),
             Player.Paid(piece.Currency, -piece.Cost, CurrencyPurpose.ForDecoration(piece.Id)),
             Player.Paid(clothing.Currency, -clothing.Cost, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id)),
             Removed(BagPiece), Player.Paid(Coins, prize, CurrencyPurpose.ForRemakerPrize()),
