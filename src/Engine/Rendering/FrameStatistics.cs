@@ -5,4 +5,5 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering;
 /// <param name="Triangles">Of every camera and overlay, shadows aside.</param>
 /// <param name="ShadowDrawCalls">Into shadow maps.</param>
 /// <param name="ShadowTriangles">Into shadow maps.</param>
-public record struct FrameStatistics(int DrawCalls, int Triangles, int ShadowDrawCalls, int ShadowTriangles);
+/// <param name="BlobShadows">Blob shadows laid in views.</param>
+public record struct FrameStatistics(int DrawCalls, int Triangles, int ShadowDrawCalls, int ShadowTriangles, int BlobShadows = 0);

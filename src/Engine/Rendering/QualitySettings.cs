@@ -9,15 +9,21 @@ public static class QualitySettings
     /// <param name="ShadowMapSize">In texels a side.</param>
     /// <param name="ShadowReach">The share of the shadow distance that has shadows.</param>
     /// <param name="SmallestCaster">In metres: what is smaller than this every way throws no shadow.</param>
-    private readonly record struct Costs(int Samples, int ShadowMapSize, float ShadowReach, float SmallestCaster);
+    /// <param name="ShadowMargin">
+    /// How much further than the view the shadow map reaches each way, as a share of what the view needs; the map follows the view only
+    /// once it has moved past that.
+    /// </param>
+    private readonly record struct Costs(int Samples, int ShadowMapSize, float ShadowReach, float SmallestCaster, float ShadowMargin = 0);
 
     private static readonly KeywordSet LowestKeywords =
         default(KeywordSet).With("ONE_LEVEL").With("RIPPLES_AT_CORNERS").With("COLOR_IN_LIGHT").With("FACTORS_AT_CORNERS")
         .With("DETAIL_AT_CORNERS");
 
     // The lowest level is a processor drawing for a graphics card: there the shadow map costs more than the view itself, so it
-    // covers less ground with fewer texels, and leaves out what is too small for its shadow to be missed.
-    private static readonly Costs[] Levels = [new(4, 3072, 1, 0), new(4, 2048, 1, 0), new(2, 2048, 1, 0), new(1, 1024, 0.6f, 0.6f)];
+    // covers less ground with fewer texels, and leaves out what is too small for its shadow to be missed. It holds only what stands
+    // still, so it covers a margin round the view, to be drawn again seldom as the view moves.
+    private static readonly Costs[] Levels =
+        [new(4, 3072, 1, 0), new(4, 2048, 1, 0), new(2, 2048, 1, 0), new(1, 1024, 0.6f, 0.6f, ShadowMargin: 0.25f)];
 
     /// <summary>Setting it also sets <see cref="AntiAliasing"/>.</summary>
     public static int Level
@@ -65,6 +71,19 @@ public static class QualitySettings
 
     /// <summary>In metres: a caster smaller than this along every axis throws no shadow at this level.</summary>
     public static float SmallestShadowCaster => Levels[Level].SmallestCaster;
+
+    /// <summary>
+    /// How much further than the view the shadow map reaches each way at this level, as a share of what the view needs; the map follows
+    /// the view only once it has moved past that.
+    /// </summary>
+    public static float ShadowMargin => Levels[Level].ShadowMargin;
+
+    /// <summary>
+    /// Whether what moves throws a soft blob of shadow of its own (<see cref="BlobShadow"/>), drawn in the view, instead of a shadow in
+    /// a map drawn again every frame, at this level, the lowest: the shadow map then holds only what stands still, with plants drawn
+    /// into it as they stand out of the wind, and is drawn again only when that changes.
+    /// </summary>
+    public static bool BlobShadows => Level == LowestLevel;
 
     /// <summary>When set, how far from the camera shadows reach, in place of each light's own distance.</summary>
     public static float? ShadowDistance { get; set; }

@@ -167,6 +167,11 @@ internal sealed class GlDevice : IGraphicsDevice
             DrawTimed(geometry, command, key, keywords);
             _budget.Drew(key, ThreadClock.Milliseconds() - start);
         }
+
+        // A view may read a shadow map straight after it is drawn: the software renderer was seen to read one not yet finished then,
+        // without shadows of some of its casters, unless the map's drawing was sent off first.
+        if (pass.Target.IsShadowMap && commands.Length > 0)
+            _gl.Flush();
     }
 
     /// <summary>

@@ -13,12 +13,7 @@ public sealed class StillShadowTests
     {
         InSunlight((host, device) =>
         {
-            Caster("ground", Mesh.Plane(8), Vector3.Zero);
-            var crate = Caster("crate", Mesh.Plane(1), new Vector3(1, 1, 0));
-            var swaying = Mesh.Plane(1);
-            swaying.Uv2 = [.. swaying.Vertices.Select(_ => new Vector2(0, 1))];
-            Caster("frond", swaying, new Vector3(-1, 1, 0));
-            var ball = Caster("ball", Mesh.Plane(0.5f), new Vector3(0, 1, 1));
+            var (crate, ball) = ShadowYard.Create();
 
             Frames(SettlingFrames);
             var settled = Frames(3);
@@ -30,14 +25,6 @@ public sealed class StillShadowTests
             Assert.Equal((1, "3"), crateMoved);
             Assert.Equal((0, "3 3 3"), moving);
             Assert.All(device.MovingPasses, pass => Assert.True(pass.FromStill));
-
-            Transform Caster(string name, Mesh mesh, Vector3 position)
-            {
-                var renderer = new MeshRenderer { Mesh = mesh, Material = new Material(Shader.Find("World")) };
-                var caster = SceneObject.Create(name).With(renderer).Transform;
-                caster.Position = position;
-                return caster;
-            }
 
             // Draws frames with the ball on the move, and says how often the still map was drawn, and how many draws each other map had.
             (int StillDrawn, string MovingDraws) Frames(int count)

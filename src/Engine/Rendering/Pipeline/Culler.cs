@@ -23,6 +23,9 @@ internal sealed class Culler
     private readonly List<DynamicRenderer> _dynamicInView = [];
     private bool _stillCastersQueued;
 
+    /// <summary>Whether only what stands still throws a shadow into a map, in this view, as with blob shadows for what moves.</summary>
+    private bool _stillOnly;
+
     /// <summary>For a view drawn once, out of the frame's round, such as a picture taken: nothing of it is kept.</summary>
     private readonly ViewQueues _once = new();
 
@@ -76,7 +79,7 @@ internal sealed class Culler
         Casters.Restart();
         StillCasters.Restart();
         _stillCasters.Clear();
-        (_stillCastersQueued, StillCastersAreKnown) = (false, true);
+        (_stillCastersQueued, StillCastersAreKnown, _stillOnly) = (false, true, QualitySettings.BlobShadows);
         CasterAreas.Clear();
         var frustum = new Frustum(camera.ViewProjection);
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
@@ -134,10 +137,13 @@ internal sealed class Culler
             // The kinds that may cast draw a mesh, so no type test is needed.
             if (mayCast && Unsafe.As<MeshRenderer>(renderer) is { CastsShadows: true, Mesh: { } castMesh } caster)
             {
+                var isJointed = enlisted.Kind == Renderer.RendererKind.Jointed;
+                var isStill = !isJointed && IsStill(enlisted, castMesh);
+                if (!isStill && _stillOnly)
+                    continue;
                 if (HasCastingMaterial(caster))
                     CasterAreas.Add(shadows.AreaOf(bounds));
-                var isJointed = enlisted.Kind == Renderer.RendererKind.Jointed;
-                if (isJointed || !IsStill(enlisted, castMesh))
+                if (!isStill)
                 {
                     AddCaster(caster, castMesh, isJointed, Casters);
                     continue;
@@ -203,10 +209,18 @@ internal sealed class Culler
         if (!mayCast || !look.CastsShadows)
             return false;
 
-        // The depth that a caster leaves in either map is the same, so one of more parts than a mask holds goes with what moves.
-        var isStill = enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !look.Sways && look.PartCount <= MostParts;
+        // The depth that a caster leaves in either map is the same, so one of more parts than a mask holds goes with what moves, unless
+        // nothing does: then it goes with what stands still as another renderer would, by its materials.
+        var hasSettled = HasSettled(enlisted) && (!look.Sways || _stillOnly);
+        if (!hasSettled && _stillOnly)
+            return false;
         var parts = CastingParts(ref look);
-        if (!isStill)
+        if (hasSettled && look.PartCount > MostParts && _stillOnly)
+        {
+            _stillCasters.Add(new StillCaster(enlisted.Renderer, description: 0, parts: 0, slot));
+            StillCastersAreKnown = false;
+        }
+        else if (!hasSettled || look.PartCount > MostParts)
             AddShadows(look, mesh, Casters, parts);
         else if (parts != 0)
             _stillCasters.Add(new StillCaster(enlisted.Renderer, look.Description, parts, slot));
@@ -376,9 +390,18 @@ internal sealed class Culler
             ReferenceEquals(Renderer, other.Renderer) && Description == other.Description && Parts == other.Parts;
     }
 
-    /// <summary>Whether a mesh that is not a puppet has stood still long enough for the map of what doesn't move.</summary>
-    private static bool IsStill(in Renderer.Enlistment enlisted, Mesh mesh) =>
-        enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames && !mesh.Sways;
+    /// <summary>
+    /// Whether a mesh that is not a puppet has stood still long enough for the map of what doesn't move; one that sways goes there only
+    /// when that map is drawn out of the wind.
+    /// </summary>
+    private bool IsStill(in Renderer.Enlistment enlisted, Mesh mesh) => HasSettled(enlisted) && (!mesh.Sways || _stillOnly);
+
+    /// <summary>
+    /// Whether a renderer has stood still long enough for the map of what doesn't move. Where only what stands still throws a shadow into
+    /// a map, one that has not moved since the frame that set it up, as an island just built, has at once, rather than going without.
+    /// </summary>
+    private bool HasSettled(in Renderer.Enlistment enlisted) =>
+        enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames || (_stillOnly && enlisted.LastMovedFrame == enlisted.EnabledFrame);
 
     private static bool HasCastingMaterial(MeshRenderer renderer)
     {

@@ -8,9 +8,13 @@ internal sealed class Painter
     private static readonly KeywordSet HardShadows = default(KeywordSet).With("SHADOWS");
     private static readonly KeywordSet SoftShadows = HardShadows.With("SOFT_SHADOWS");
 
+    /// <summary>For a map of what stands still that is kept from frame to frame: plants' shadows stand as they would out of the wind.</summary>
+    private static readonly KeywordSet Unswayed = default(KeywordSet).With("UNSWAYED");
+
     private readonly Culler _culler = new();
     private readonly RenderPass _pass = new();
     private readonly ShadowMapContents _stillShadows = new();
+    private readonly BlobShadows _blobs = new();
     private readonly Material _copy = new(Shader.Find("Unlit")) { DepthWrite = false };
 
     /// <summary>Lays the nearest depth where the view is hidden, so that nothing after it is drawn there.</summary>
@@ -51,6 +55,8 @@ internal sealed class Painter
         if (hidden is not null && camera.Effects.Count == 0)
             LeaveOut(camera, hidden, isCovered);
         _culler.Visible.Flush(_pass, camera);
+        if (shadowSource is not null && QualitySettings.BlobShadows)
+            Statistics.BlobShadows += _blobs.Add(_pass, camera, shadowSource, shadows.Distance / QualitySettings.ShadowReach, isCovered);
         if (shadowMap is not null)
             MarkUnshadowed(shadows, isCovered);
         if (isCovered)
@@ -181,6 +187,8 @@ internal sealed class Painter
     private void DrawStillShadows(IGraphicsDevice? device, Camera camera, RenderTexture map, in ShadowView shadows, bool isCovered)
     {
         _pass.Begin(map, shadows.ViewProjection, CameraClear.Depth);
+        if (QualitySettings.BlobShadows)
+            _pass.Keywords |= Unswayed;
         if (isCovered || device is null)
         {
             _culler.QueueStillCasters();
@@ -200,7 +208,7 @@ internal sealed class Painter
         {
             Count(shadows: true);
             device.Execute(_pass);
-            _stillShadows.Remember(device, _pass);
+            _stillShadows.Remember(device, _pass, swayKeeps: QualitySettings.BlobShadows);
         }
 
         _stillShadows.Remember(_culler.StillCastersFound, _culler.StillCastersAreKnown);

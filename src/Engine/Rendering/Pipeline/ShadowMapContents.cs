@@ -72,15 +72,18 @@ internal sealed class ShadowMapContents
             _casters.AddRange(casters);
     }
 
-    /// <summary>Notes what the device has just drawn into the map whole; one with anything swaying in it holds for no later frame.</summary>
-    public void Remember(IGraphicsDevice device, RenderPass pass)
+    /// <summary>
+    /// Notes what the device has just drawn into the map whole; one with anything swaying in it holds for no later frame, unless it was
+    /// drawn as it stands out of the wind.
+    /// </summary>
+    public void Remember(IGraphicsDevice device, RenderPass pass, bool swayKeeps = false)
     {
         Forget();
         if (!pass.Geometry.Indices.IsEmpty)
             return;
         foreach (ref readonly var command in CollectionsMarshal.AsSpan(pass.Commands))
         {
-            if (command.Mesh is not { Sways: false } mesh)
+            if (command.Mesh is not { } mesh || (mesh.Sways && !swayKeeps))
             {
                 Forget();
                 return;

@@ -21,12 +21,16 @@ internal readonly struct ShadowView
         var distance = MathF.Min(QualitySettings.ShadowDistance ?? sun.ShadowDistance, camera.FarClip) * QualitySettings.ShadowReach;
         var halfDiagonal = camera.HalfSizeAt(distance).Length();
         var along = MathF.Min(distance, (distance * distance + halfDiagonal * halfDiagonal) / (2 * distance));
-        var radius = new Vector2(distance - along, halfDiagonal).Length();
+        var needed = new Vector2(distance - along, halfDiagonal).Length();
+        var margin = needed * QualitySettings.ShadowMargin;
+        var radius = needed + margin;
         TexelSize = 2 * radius / mapSize;
 
+        // With a margin the map stands on a grid as coarse as the margin allows, so that it moves only once the view has gone past it.
         var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sun.Transform.Rotation));
         var centre = Vector3.Transform(camera.Transform.Position + camera.Transform.Forward * along, toLight);
-        centre = Vector3.Round(centre / TexelSize) * TexelSize;
+        var step = margin > 0 ? 2 * margin : TexelSize;
+        centre = Vector3.Round(centre / step) * step;
         ViewProjection = toLight * Matrix4x4.CreateTranslation(-centre) * Projection.Parallel(new Vector2(radius), -2 * radius, radius);
 
         _box = new Frustum(ViewProjection);

@@ -140,7 +140,7 @@ public abstract class Renderer : Component
     protected override void OnEnabled()
     {
         _slot = Enlisted.Count;
-        Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer, LastMovedFrame = Graphics.FramesDrawn, LastSeenFrame = -2 });
+        Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer, LastMovedFrame = Graphics.FramesDrawn, EnabledFrame = Graphics.FramesDrawn, LastSeenFrame = -2 });
         Looks.Add(default);
         Transform.PlacementListeners++;
     }
@@ -184,6 +184,9 @@ public abstract class Renderer : Component
 
         /// <summary>The frame in which it was enabled, or last moved or changed its mesh.</summary>
         public int LastMovedFrame;
+
+        /// <summary>The frame in which it was enabled: what it did then was its setting up, not a move.</summary>
+        public int EnabledFrame;
 
         /// <summary>The last frame in which a camera had it in view.</summary>
         public int LastSeenFrame;

@@ -1,0 +1,39 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering;
+
+/// <summary>
+/// A soft, round shadow on whatever lies under its object, darkest in the middle: what a character, an animal or a boat throws where
+/// <see cref="QualitySettings.BlobShadows"/> holds, in place of a shadow in a map drawn again every frame. It lies level, at the
+/// object's own height unless <see cref="Ground"/> says otherwise, and leans away from the sun as far as the caster is tall.
+/// </summary>
+public sealed class BlobShadow : Component
+{
+    private static readonly List<BlobShadow> Enlisted = [];
+
+    /// <summary>The enabled ones.</summary>
+    internal static IReadOnlyList<BlobShadow> All => Enlisted;
+
+    /// <summary>Half the footprint across the object (x) and along it (z), in its own units.</summary>
+    public Vector2 Size { get; set; } = new(0.3f, 0.3f);
+
+    /// <summary>Where the middle of the footprint lies from the object's place, across and along it, in its own units.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>How tall the caster stands, in its own units: the taller, the further its shadow reaches from the sun.</summary>
+    public float Height { get; set; } = 1;
+
+    /// <summary>
+    /// The height in the world of what lies under the object, where that is not the object's own, as in a leap or a flight: set in each
+    /// frame that it holds, as it holds for that frame and the next only.
+    /// </summary>
+    public float Ground
+    {
+        get => Time.FrameCount - _groundFrame <= 1 ? field : float.NaN;
+        set => (field, _groundFrame) = (value, Time.FrameCount);
+    } = float.NaN;
+
+    private int _groundFrame = int.MinValue / 2;
+
+    protected override void OnEnabled() => Enlisted.Add(this);
+
+    protected override void OnDisabled() => Enlisted.Remove(this);
+}

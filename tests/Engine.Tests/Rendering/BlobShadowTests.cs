@@ -1,0 +1,229 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
+
+/// <summary>At the lowest level what moves throws a blob of shadow in the view, and the shadow map holds only what stands still.</summary>
+public sealed class BlobShadowTests
+{
+    private const int SettlingFrames = 32;
+    private const int Side = 96;
+
+    /// <summary>
+    /// Nothing that moves, sways or has just moved is drawn into a map every frame: the still map, with the plant out of the wind in it,
+    /// is drawn in the first frame and kept while the ball rolls, the puppet's blob goes along and the plant sways; a crate that moves
+    /// leaves it, which is drawn again without it, and comes back once it has settled.
+    /// </summary>
+    [Fact]
+    public void NoFrameDrawsAMapOfWhatMoves()
+    {
+        AtTheLowestLevel((host, device, _) =>
+        {
+            var (crate, ball) = ShadowYard.Create();
+            var walker = SceneObject.Create("walker").With(new BlobShadow()).Transform;
+
+            var first = Frames(1);
+            var rolling = Frames(SettlingFrames);
+            crate.Position += Vector3.UnitX;
+            var crateMoved = Frames(1);
+            var crateSettling = Frames(SettlingFrames - 2);
+            var crateSettled = Frames(3);
+
+            Assert.Equal((1, "3 "), first);
+            Assert.Equal((0, ""), rolling);
+            Assert.Equal((1, "2 "), crateMoved);
+            Assert.Equal((0, ""), crateSettling);
+            Assert.Equal((1, "3 "), crateSettled);
+            Assert.All(device.StillKeywords, keywords => Assert.Contains("UNSWAYED", keywords.Names));
+
+            (int StillDrawn, string Draws) Frames(int count)
+            {
+                device.Forget();
+                for (var i = 0; i < count; i++)
+                {
+                    ball.Position += new Vector3(0.01f, 0, 0);
+                    walker.Position += new Vector3(0, 0, 0.01f);
+                    host.Step();
+                }
+
+                Assert.Empty(device.MovingPasses);
+                return (device.StillPasses, string.Concat(device.StillDraws.Select(draws => $"{draws} ")));
+            }
+        });
+    }
+
+    /// <summary>
+    /// As the camera glides along, the still map is drawn again only when the view has gone past the margin that it covers round it, at
+    /// the lowest level; at the best, where it has none, it follows the view texel by texel.
+    /// </summary>
+    [Theory]
+    [InlineData(QualitySettings.LowestLevel, 0, 2)]
+    [InlineData(0, 20, 41)]
+    public void TheStillMapFollowsTheViewOnlyPastItsMargin(int level, int fewest, int most)
+    {
+        AtTheLowestLevel((host, device, camera) =>
+        {
+            QualitySettings.Level = level;
+            ShadowYard.Caster("ground", Mesh.Plane(8), Vector3.Zero);
+            ShadowYard.Caster("crate", Mesh.Plane(1), new Vector3(1, 1, 0));
+            for (var i = 0; i < SettlingFrames; i++)
+                host.Step();
+
+            device.Forget();
+            for (var i = 0; i < 40; i++)
+            {
+                camera.Transform.Position += new Vector3(0.02f, 0, 0);
+                host.Step();
+            }
+
+            Assert.InRange(device.StillPasses, fewest, most);
+        });
+    }
+
+    /// <summary>
+    /// A blob is laid for each caster in view, however it is turned or scaled, and none for one behind the camera, one beyond the
+    /// shadows' reach or one on a layer the camera doesn't draw; at the higher levels none at all. Its draws come after the water's.
+    /// </summary>
+    [Fact]
+    public void ABlobIsLaidForEachCasterInView()
+    {
+        AtTheLowestLevel((host, device, camera) =>
+        {
+            camera.CullingMask = LayerMask.All & ~LayerMask.Of(7);
+            ShadowYard.Caster("ground", Mesh.Plane(8), Vector3.Zero);
+            var water = new Material(Shader.Find("World")) { RenderQueue = RenderQueues.Geometry + 2, CastsShadows = false };
+            SceneObject.Create("water").With(new MeshRenderer { Mesh = Mesh.Plane(8), Material = water });
+            Blob("near", new Vector3(0, 0, 0));
+            Blob("beside", new Vector3(1.5f, 0, 1)).Transform.EulerAngles = new Vector3(0, 40, 0);
+            Blob("big", new Vector3(-1.5f, 0, 0.5f)).Transform.LocalScale = new Vector3(3);
+            Blob("behind", new Vector3(0, 0, -12));
+            Blob("far away", new Vector3(0, 0, 300));
+            Blob("hidden", new Vector3(0.5f, 0, 0)).Layer = 7;
+
+            host.Step();
+            Assert.Equal(3, Graphics.Statistics.BlobShadows);
+            var queues = device.ViewQueues;
+            Assert.True(queues.IndexOf(RenderQueues.Geometry + 2) < queues.IndexOf(BlobShadowQueue), string.Join(' ', queues));
+            Assert.Equal(queues.Order(), queues);
+
+            QualitySettings.Level = 0;
+            host.Step();
+            Assert.Equal(0, Graphics.Statistics.BlobShadows);
+            Assert.DoesNotContain(BlobShadowQueue, device.ViewQueues);
+        });
+
+        static SceneObject Blob(string name, Vector3 position)
+        {
+            var blob = SceneObject.Create(name).With(new BlobShadow { Size = new Vector2(0.3f, 0.5f) });
+            blob.Transform.Position = position;
+            return blob;
+        }
+    }
+
+    /// <summary>
+    /// At the lowest level a figure stands on a blob that darkens the ground under it, most in the middle and less towards its rim, and
+    /// where two overlap the ground is as dark as under one.
+    /// </summary>
+    [SkippableFact]
+    public void AFigureStandsOnItsShadow() => Darkroom.Run(() =>
+    {
+        var was = QualitySettings.Level;
+        QualitySettings.Level = QualitySettings.LowestLevel;
+        try
+        {
+            var camera = SunlitView.Create();
+            camera.Transform.Position = new Vector3(0, 8, 0);
+            camera.Transform.EulerAngles = new Vector3(90, 0, 0);
+            var ground = new MeshRenderer { Mesh = Mesh.Plane(12), Material = new Material(Shader.Find("Unlit")) };
+            SceneObject.Create("ground").With(ground);
+            var bare = camera.Capture(Side, Side, samples: 1);
+
+            Figure(new Vector3(-1.5f, 0, 0));
+            Figure(new Vector3(1.5f, 0, 0));
+            Figure(new Vector3(1.5f, 0, 0.2f));
+            var shadowed = camera.Capture(Side, Side, samples: 1);
+
+            var (middle, rim, outside) = (Brightness(shadowed, -1.5f, 0), Brightness(shadowed, -1.5f, 0.45f), Brightness(shadowed, -1.5f, 1.5f));
+            Assert.True(middle < rim && rim < outside, $"{middle} {rim} {outside}");
+            Assert.Equal(Brightness(bare, -1.5f, 1.5f), outside);
+            Assert.InRange(Brightness(shadowed, 1.5f, 0.1f), middle - 0.03f, middle + 0.03f);
+        }
+        finally
+        {
+            QualitySettings.Level = was;
+        }
+
+        static void Figure(Vector3 position) =>
+            SceneObject.Create("figure").With(new BlobShadow { Size = new Vector2(0.5f, 0.5f), Height = 0 }).Transform.Position = position;
+
+        // Looking straight down from 8 metres; x to the right, z up the picture.
+        static float Brightness(Texture picture, float x, float z)
+        {
+            var halfWidth = 8 * MathF.Tan(float.DegreesToRadians(60) / 2);
+            var (column, row) = ((int)((x / halfWidth + 1) / 2 * Side), (int)((z / halfWidth + 1) / 2 * Side));
+            var pixel = picture.GetPixel(column, row);
+            return (pixel.R + pixel.G + pixel.B) / 3;
+        }
+    });
+
+    private const int BlobShadowQueue = RenderQueues.Geometry + 10;
+
+    /// <summary>Runs a test under a sunlit view at the lowest level, with the device counting the passes into shadow maps.</summary>
+    private static void AtTheLowestLevel(Action<TestHost, PassCounter, Camera> test)
+    {
+        using var host = new TestHost();
+        var device = new PassCounter();
+        var was = QualitySettings.Level;
+        (Graphics.Device, QualitySettings.Level) = (device, QualitySettings.LowestLevel);
+        try
+        {
+            test(host, device, SunlitView.Create());
+        }
+        finally
+        {
+            (Graphics.Device, QualitySettings.Level) = (null, was);
+        }
+    }
+
+    /// <summary>Counts the passes into shadow maps, and notes the render queues of the view's draws.</summary>
+    private sealed class PassCounter : PassWatcher
+    {
+        public int StillPasses { get; private set; }
+
+        public List<int> StillDraws { get; } = [];
+
+        public List<KeywordSet> StillKeywords { get; } = [];
+
+        public List<int> MovingPasses { get; } = [];
+
+        public List<int> ViewQueues { get; } = [];
+
+        public void Forget()
+        {
+            StillPasses = 0;
+            StillDraws.Clear();
+            MovingPasses.Clear();
+        }
+
+        public override void Execute(RenderPass pass)
+        {
+            if (!pass.Target.IsShadowMap)
+            {
+                // The camera's view clears everything; an overlay only its depth.
+                if (pass.Clear == CameraClear.Everything)
+                {
+                    ViewQueues.Clear();
+                    ViewQueues.AddRange(pass.Commands.Select(command => command.Material.RenderQueue));
+                }
+
+                return;
+            }
+
+            if (pass.Clear == CameraClear.Depth)
+            {
+                StillPasses++;
+                StillDraws.Add(pass.Commands.Count);
+                StillKeywords.Add(pass.Keywords);
+            }
+            else
+                MovingPasses.Add(pass.Commands.Count);
+        }
+    }
+}
