@@ -90,6 +90,13 @@ internal static class Rigs
 
         var animator = new Animator { Controller = controller };
         var mover = new MecanimCharacterMovementController { avatar = animator, IsHumanoid = build == Skeleton.Upright };
-        return new SceneObject("Puppet").Add(joints[0], avatar.Body).With(animator).With(avatar).With(mover);
+        return new SceneObject("Puppet").Add(joints[0], avatar.Body).With(animator).With(avatar).With(mover).With(Footprint(build));
+    }
+
+    /// <summary>The shadow that a puppet throws where what moves throws a blob: round its feet, as wide as its shoulders or its legs.</summary>
+    private static BlobShadow Footprint(Skeleton.Build build)
+    {
+        var (across, along) = (build.Shoulder.X + 0.14f, MathF.Max(build.Shoulder.Z, -build.Hip.Z) + 0.28f);
+        return new BlobShadow { Size = new(across, along), Height = build.Throat.Y * 1.4f };
     }
 }

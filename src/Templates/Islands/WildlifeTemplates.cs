@@ -49,7 +49,7 @@ internal static partial class WildlifeTemplates
             head.ToObject("Head").Placed(0, 0.36f + lift, 0.13f),
             wing.ToObject("Right").Placed(0.11f, 0.32f + lift, 0.05f),
             wing.Scale(-1, 1, 1).ToObject("Left").Placed(-0.11f, 0.32f + lift, 0.05f));
-        var bird = new SceneObject().Add(parts);
+        var bird = new SceneObject().Add(parts).With(new BlobShadow { Size = new(0.13f, 0.17f), Height = 0.45f + lift });
         return withAnimator ? bird.With(new Animator { Controller = BirdAnimator }) : bird;
     }
 
@@ -92,7 +92,8 @@ internal static partial class WildlifeTemplates
             pair.ToObject("Fore").Placed(0, -0.08f, 0.15f),
             pair.ToObject("Hind").Placed(0, -0.08f, -0.15f));
         var animator = new Animator { Controller = BeastAnimator };
-        return new SceneObject().Add(body).With(animator, new MecanimCharacterMovementController { avatar = animator, IsHumanoid = false });
+        return new SceneObject().Add(body).With(animator, new MecanimCharacterMovementController { avatar = animator, IsHumanoid = false })
+            .With(new BlobShadow { Size = new(0.16f, 0.34f), Height = BodyHeight + 0.2f });
     }
 
     private static AnimatorController BuildBirdAnimator()

@@ -89,7 +89,8 @@ public static class BoatTemplates
         boat.Ship.Add([.. sails, boat.Rudder, boat.GangwayHolder, boat.FigureheadHolder, boat.CannonHolder, boat.RaftHolder, boat.GeneratorHolder]);
 
         var body = new BoxCollider { Center = Vector3.Up * 0.4f, Size = new(hull.Beam, 1.6f, hull.Length) };
-        return new SceneObject().With(boat, body).Add(boat.Ship, boat.WaterEdge, BowSpray(hull));
+        var shadow = new BlobShadow { Size = new(hull.Beam * 0.8f, hull.Length * 0.62f), Height = Deck + 0.6f };
+        return new SceneObject().With(boat, body, shadow).Add(boat.Ship, boat.WaterEdge, BowSpray(hull));
     }
 
     private static SceneObject Sail(Mast mast, Color stripe) => Rigging.Yard(mast.SailWidth).At(0, 0, 0.06f).ToObject("Sail").Placed(0, Deck + mast.Height * 0.84f, mast.Z)

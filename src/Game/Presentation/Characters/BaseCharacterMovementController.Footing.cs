@@ -13,6 +13,7 @@ public partial class BaseCharacterMovementController
     public string JumpAudioResource = "MaleJump";
 
     private float aimYPos, yPos, yVel;
+    private BlobShadow? _footprint;
     private float distanceToNextFootStep = Stride;
     private bool leftFoot;
     private FootstepsController? footstepsController;
@@ -73,6 +74,7 @@ public partial class BaseCharacterMovementController
 
     private void KeepShadowOnGround()
     {
+        KeepBlobOnGround();
         if (!shadowObject.Exists)
             return;
 
@@ -80,6 +82,15 @@ public partial class BaseCharacterMovementController
         if (shadowObject.ActiveSelf)
             shadowObject.Transform.LocalPosition =
                 shadowObject.Transform.LocalPosition.WithY(aimYPos + ShadowLift - yPos) / Root.LocalScale.Y;
+    }
+
+    /// <summary>The blob that the puppet throws, where what moves throws one, stays on the ground under it through a hop.</summary>
+    private void KeepBlobOnGround()
+    {
+        if (!_footprint.Exists)
+            _footprint = GetComponent<BlobShadow>();
+        if (_footprint.Exists)
+            _footprint.Ground = Root.Position.Y + aimYPos - yPos;
     }
 
     private void CountFootsteps(float distance)

@@ -27,6 +27,7 @@ public sealed class AmbientBirdObject : AmbientAnimal, IFlyer
 
     private readonly EasedSpeed _speed = new(seconds: 0.5f);
     private Animator? _animator;
+    private BlobShadow? _blob;
     private float _turnRate, _aimTurnRate, _climbRate, _aimClimbRate;
 
     public AmbientBirdObject() => (CreatureSet, CreatureId) = (BirdSet, DefaultBird);
@@ -99,6 +100,16 @@ public sealed class AmbientBirdObject : AmbientAnimal, IFlyer
         Flight?.Step(Time.Delta);
         if (ShadowObject.Exists)
             PlaceShadow(ShadowObject);
+        KeepBlobOnGround();
+    }
+
+    /// <summary>The blob that the species' model throws, where what moves throws one, lies on the ground under the bird as it flies.</summary>
+    private void KeepBlobOnGround()
+    {
+        if (!_blob.Exists)
+            _blob = SceneObject.GetComponentInChildren<BlobShadow>();
+        if (_blob.Exists && gridSceneManager.Exists)
+            _blob.Ground = gridSceneManager.GetWalkGridHeight(Transform.Position);
     }
 
     protected override void OnFixedUpdate()
