@@ -233,6 +233,34 @@ internal static class MineAndFightPlaythroughs
         player.WaitUntilFree();
     }
 
+    /// <summary>
+    /// Closed while the rock still shrinks from a strike, the visit ends there: the shrink's end leaves alone what the captain opens
+    /// next, such as the coin shop, whose close button stays to close it by.
+    /// </summary>
+    [Playthrough("mine-closed-while-the-rock-shrinks")]
+    private static void CloseWhileTheRockShrinks(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => save.IslandId = Flintcrag);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            var rock = MiningSteps.GlintRock(GlintRock);
+            player.WalkTowards(rock.gridX, rock.gridY - 1, stopShort: 1);
+            player.Tap(rock);
+            player.WaitFor(() => rock.ActiveMineTarget is not null, words: "the rock glints");
+            player.TapAt(BasicCameraController.Instance.MainCamera.WorldToScreenPoint(rock.ActiveMineTarget!.Transform.Position).XY, "the glint");
+            player.Expect(rock.ActiveMiningState, MiningBlockLegacy.MiningState.HitActive);
+            player.CloseScreen();
+            player.Tap("Coins");
+            player.WaitForScreen(ScreensController.ScreenType.RegularCurrencyPurchaseScreen);
+            player.WaitFor(() => rock.ActiveMiningState == MiningBlockLegacy.MiningState.Idle, words: "the rock has shrunk");
+            player.Wait(1);
+            player.CloseScreen();
+            player.WaitForScreen(ScreensController.ScreenType.GameScreen);
+            player.WaitUntilFree();
+        });
+    }
+
     /// <summary>Every strike costs the rock a share, hit or miss; only a hit on the glint drops a find.</summary>
     private static void StrikeTheGlintingRock(Player player)
     {

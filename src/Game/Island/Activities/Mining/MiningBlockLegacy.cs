@@ -192,7 +192,10 @@ public sealed class MiningBlockLegacy : GridSceneInteractionObject
         }
 
         mActiveMiningState = MiningState.Idle;
-        MiningEnded();
+
+        // Closed while the rock shrank, the visit is over already, and the close button and the menu belong to whatever came next.
+        if (InteractionActive)
+            MiningEnded();
     }
 
     private void MiningEnded()
