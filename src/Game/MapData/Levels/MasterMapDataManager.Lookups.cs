@@ -41,9 +41,15 @@ public sealed partial class MasterMapDataManager
             .FirstOrDefault(new GridPoint(NotFound, NotFound));
     }
 
-    /// <summary>Asked every second while a finished timer waits on its object, so the search makes no lists of its own.</summary>
+    /// <summary>
+    /// Asked every second while a finished timer waits on its object, so the search makes no lists of its own, and the object found
+    /// for a uid is kept and taken again at once while the search would still find it.
+    /// </summary>
     public SceneObject? GetSceneObjectByUID(int uid)
     {
+        if (mFoundByUID.TryGetValue(uid, out var kept) && WouldBeFound(kept, uid))
+            return kept.SceneObject;
+
         var found = mFoundIslandObjects;
         try
         {
@@ -54,8 +60,13 @@ public sealed partial class MasterMapDataManager
                 scene.CollectComponentsInChildren(found);
                 foreach (var islandObject in found)
                 {
-                    if (islandObject.mOriginalUID == uid)
-                        return islandObject.SceneObject;
+                    if (islandObject.mOriginalUID != uid)
+                        continue;
+
+                    // Only a uid from the map is one object's own; one that marks an object added at run time is shared.
+                    if (uid > 0)
+                        mFoundByUID[uid] = islandObject;
+                    return islandObject.SceneObject;
                 }
 
                 found.Clear();
@@ -67,6 +78,29 @@ public sealed partial class MasterMapDataManager
         {
             found.Clear();
         }
+    }
+
+    /// <summary>
+    /// Whether the search above would find the object for the uid: it still has the uid and stands below a subsection's root with
+    /// everything on the way switched on, as the search only goes into what is.
+    /// </summary>
+    private bool WouldBeFound(GridSceneInteractionObject kept, int uid)
+    {
+        if (!kept.Exists || kept.mOriginalUID != uid)
+            return false;
+
+        for (var step = kept.Transform; step.Parent is { } parent; step = parent)
+        {
+            if (!step.SceneObject.ActiveSelf)
+                return false;
+            foreach (var scene in MapSubsectionGridSceneManagers)
+            {
+                if (scene.Exists && scene.Transform == parent)
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     public GridSceneManager? GetGridSceneManagerContainingUID(int uid)

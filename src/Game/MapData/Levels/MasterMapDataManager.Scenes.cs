@@ -12,6 +12,9 @@ public sealed partial class MasterMapDataManager
     private readonly List<PendingCharacterMoveData> PendingCharacterMoveDataList = [];
     private readonly List<GridSceneInteractionObject> mFoundIslandObjects = [];
 
+    /// <summary>The object last found for each uid, let go of with the subsections.</summary>
+    private readonly Dictionary<int, GridSceneInteractionObject> mFoundByUID = [];
+
     private IEnumerable<GridSceneManager> BuiltScenes => MapSubsectionGridSceneManagers.Where(scene => scene.Exists);
 
     public static bool HasBoatStartPosition(SerializedMapData subsection) =>
@@ -50,6 +53,7 @@ public sealed partial class MasterMapDataManager
             return;
 
         MapSubsectionGridSceneManagers.Remove(scene);
+        mFoundByUID.Clear();
         scene.SceneObject.Destroy();
     }
 

@@ -119,6 +119,7 @@ public sealed partial class MasterMapDataManager : SingletonComponent<MasterMapD
             SaveDataManager.Instance.RebuildMergedHomeIsland();
 
         MapSubsectionGridSceneManagers.Clear();
+        mFoundByUID.Clear();
         ActiveSceneState = SceneState.Idle;
     }
 
