@@ -9,15 +9,21 @@ public sealed partial class Model
     public SceneObject ToObject(string name = "Model", Material? material = null) =>
         new SceneObject(name).With(new MeshRenderer { Mesh = ToMesh(), Material = material ?? Materials.World });
 
+    /// <remarks>Faces without an area, which have no direction to light, are left out as they are met, rather than copied out first.</remarks>
     public Mesh ToMesh()
     {
-        var faces = Solid(Flat);
-        var smoothNormals = SmoothNormals(faces);
-        var vertices = new VertexTable(faces.Length * 3);
-        var indices = new int[faces.Length * 3];
+        var faces = Flat;
+        var solid = 0;
+        foreach (var face in faces)
+            solid += IsSolid(face) ? 1 : 0;
+        var smoothNormals = SmoothNormals(faces, solid);
+        var vertices = new VertexTable(solid * 3);
+        var indices = new int[solid * 3];
         var next = 0;
         foreach (var face in faces)
         {
+            if (!IsSolid(face))
+                continue;
             foreach (var corner in (ReadOnlySpan<Corner>)[face.A, face.B, face.C])
             {
                 var normal = face.IsSmooth ? smoothNormals.Blend(face.Normal, WeldKey(corner)) : face.Normal;
@@ -28,28 +34,19 @@ public sealed partial class Model
         return vertices.ToMesh(indices);
     }
 
-    /// <summary>The faces that have an area, and so a direction to light.</summary>
-    private static Face[] Solid(Face[] faces)
-    {
-        var (solid, count) = (new Face[faces.Length], 0);
-        foreach (var face in faces)
-        {
-            if (face.AreaNormal.LengthSquared() > 1e-16f)
-                solid[count++] = face;
-        }
-
-        return Trimmed(solid, count);
-    }
+    /// <summary>Whether the face has an area, and so a direction to light.</summary>
+    private static bool IsSolid(in Face face) => face.AreaNormal.LengthSquared() > 1e-16f;
 
     private static Vector3 WeldKey(Corner corner) => Vector3.Round(corner.Position * WeldsPerUnit) + Vector3.Zero;
 
-    /// <summary>Sums, at each welded position, the area normals of the smooth faces that meet there.</summary>
-    private static WeldTable SmoothNormals(Face[] faces)
+    /// <summary>Sums, at each welded position, the area normals of the smooth faces with an area that meet there.</summary>
+    /// <param name="solid">How many of the faces have an area.</param>
+    private static WeldTable SmoothNormals(Face[] faces, int solid)
     {
-        var welds = new WeldTable(faces.Length * 3);
+        var welds = new WeldTable(solid * 3);
         foreach (var face in faces)
         {
-            if (!face.IsSmooth)
+            if (!face.IsSmooth || !IsSolid(face))
                 continue;
 
             var normal = face.AreaNormal;

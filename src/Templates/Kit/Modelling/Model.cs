@@ -63,16 +63,31 @@ public sealed partial class Model : ISharedAsset
     public Model TwoSided() => this + InsideOut();
 
     /// <summary>Keeps only some faces: to cut a dome from a ball, or to drop what nobody sees.</summary>
+    /// <remarks>
+    /// Which faces stay is noted first, so that they are copied once, into an array of their own number, rather than into one the
+    /// size of the whole that is trimmed after: that way, the cuts made while an island is built took more memory than any other
+    /// operation of the kit.
+    /// </remarks>
     public Model Where(Func<Face, bool> keep)
     {
-        var (source, faces, count) = (Flat, new Face[Flat.Length], 0);
-        foreach (var face in source)
+        const int MostOnTheStack = 1024;
+        var source = Flat;
+        Span<bool> kept = source.Length <= MostOnTheStack ? stackalloc bool[source.Length] : new bool[source.Length];
+        var count = 0;
+        for (var i = 0; i < source.Length; i++)
         {
-            if (keep(face))
-                faces[count++] = face;
+            kept[i] = keep(source[i]);
+            count += kept[i] ? 1 : 0;
         }
 
-        return new(Trimmed(faces, count), true);
+        var (faces, next) = (new Face[count], 0);
+        for (var i = 0; i < source.Length; i++)
+        {
+            if (kept[i])
+                faces[next++] = source[i];
+        }
+
+        return new(faces, true);
     }
 
     public Model WithoutUnderside() => Where(face => face.Normal.Y > -0.6f);
