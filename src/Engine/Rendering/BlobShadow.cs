@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillhaven.Kelpmoor.Engine.Rendering;
 
 /// <summary>
@@ -9,8 +11,8 @@ public sealed class BlobShadow : Component
 {
     private static readonly List<BlobShadow> Enlisted = [];
 
-    /// <summary>The enabled ones.</summary>
-    internal static IReadOnlyList<BlobShadow> All => Enlisted;
+    /// <summary>The enabled ones, as a span, which a loop goes through without making anything.</summary>
+    internal static ReadOnlySpan<BlobShadow> All => CollectionsMarshal.AsSpan(Enlisted);
 
     /// <summary>Half the footprint across the object (x) and along it (z), in its own units.</summary>
     public Vector2 Size { get; set; } = new(0.3f, 0.3f);

@@ -102,6 +102,7 @@ public sealed class BlobShadowTests
             var queues = device.ViewQueues;
             Assert.True(queues.IndexOf(RenderQueues.Geometry + 2) < queues.IndexOf(BlobShadowQueue), string.Join(' ', queues));
             Assert.Equal(queues.Order(), queues);
+            Assert.Equal(0, AllocatedLayingBlobs(camera));
 
             QualitySettings.Level = 0;
             host.Step();
@@ -164,6 +165,21 @@ public sealed class BlobShadowTests
     });
 
     private const int BlobShadowQueue = RenderQueues.Geometry + 10;
+
+    /// <summary>What laying the blobs of a view makes, once the room for them has been made.</summary>
+    private static long AllocatedLayingBlobs(Camera camera)
+    {
+        var (blobs, pass, target) = (new BlobShadows(), new RenderPass(), new RenderTexture(Side, Side));
+        var before = 0L;
+        for (var i = 0; i < 2; i++)
+        {
+            pass.Begin(target, camera.ViewProjection, CameraClear.Everything);
+            before = GC.GetAllocatedBytesForCurrentThread();
+            blobs.Add(pass, camera, Light.All[0], shadowDistance: 36, isCovered: false);
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 
     /// <summary>Runs a test under a sunlit view at the lowest level, with the device counting the passes into shadow maps.</summary>
     private static void AtTheLowestLevel(Action<TestHost, PassCounter, Camera> test)
