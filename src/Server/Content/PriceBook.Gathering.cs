@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 
 namespace Quillhaven.Kelpmoor.Server.Content;
@@ -13,6 +14,9 @@ public sealed partial class PriceBook
 
     /// <summary>Each creature's item, by the creature's id; made when first asked (two callers at once make the same).</summary>
     private Dictionary<int, int>? mCreatureItems;
+
+    /// <summary>Each creature's level, which the crew's skill must reach for the game to draw it, by the creature's id; made when first asked.</summary>
+    private Dictionary<int, int>? mCreatureLevels;
 
     /// <summary>Every crop that the beds may offer, in any world; made when first asked.</summary>
     private HashSet<int>? mCrops;
@@ -49,6 +53,33 @@ public sealed partial class PriceBook
         GatherRules.Yield.Find => FindGives(save, islandId, uid, itemType),
         _ => false,
     };
+
+    /// <summary>
+    /// Whether the game can draw the value for the object, as it draws what the object will give: a fish one of the species that its
+    /// level lets it be, up to the crew's best at fishing (or its first, which the game falls back on); a block's ore up to the kind
+    /// that the crew's best at mining finds; a find one of what it may give.
+    /// </summary>
+    public bool MayDraw(GameSaveData save, int islandId, int uid, GatherRules.Source source, int drawn) => source.Yield switch
+    {
+        GatherRules.Yield.Fish => FishSpecies(save, islandId, uid) is var species && species.Contains(drawn)
+            && (CreatureLevels().GetValueOrDefault(drawn) <= BestAt(save, SkillType.Fishing) || species[0] == drawn),
+        GatherRules.Yield.Ore => drawn >= 1 && drawn <= Math.Min(BestAt(save, SkillType.Mining) + 1, GatherRules.OreItems.Count),
+        GatherRules.Yield.Find => FindGives(save, islandId, uid, drawn),
+        _ => false,
+    };
+
+    /// <summary>The item that an object gives with the value drawn for it: a fish's species' item, a block's kind of ore, a find's item.</summary>
+    public int? DrawnItem(GatherRules.Source source, int drawn) => source.Yield switch
+    {
+        GatherRules.Yield.Fish => CreatureItems().TryGetValue(drawn, out var item) ? item : null,
+        GatherRules.Yield.Ore => GatherRules.OreItems[drawn >= 2 && drawn <= GatherRules.OreItems.Count ? drawn - 1 : 0],
+        GatherRules.Yield.Find => drawn,
+        _ => null,
+    };
+
+    /// <summary>The highest level of the skill in the crew, those retired with it.</summary>
+    private static int BestAt(GameSaveData save, SkillType skill) =>
+        (save.CrewData ?? []).SelectMany(member => member.skills).Where(held => held.type == (int)skill).Select(held => held.level).DefaultIfEmpty(0).Max();
 
     /// <summary>
     /// The seconds that an object that gives items takes at the least to come back after an end at the time given, for a player
@@ -177,6 +208,9 @@ public sealed partial class PriceBook
 
     private Dictionary<int, int> CreatureItems() => LazyInitializer.EnsureInitialized(ref mCreatureItems, () =>
         (content.Definition<CreatureData>("Creatures").creature_definitions ?? []).DistinctBy(creature => creature.id).ToDictionary(creature => creature.id, creature => creature.item));
+
+    private Dictionary<int, int> CreatureLevels() => LazyInitializer.EnsureInitialized(ref mCreatureLevels, () =>
+        (content.Definition<CreatureData>("Creatures").creature_definitions ?? []).DistinctBy(creature => creature.id).ToDictionary(creature => creature.id, creature => creature.level));
 
     private HashSet<int> Crops() => LazyInitializer.EnsureInitialized(ref mCrops, () => DropSetItems(GatherRules.CropSet));
 }

@@ -44,6 +44,8 @@ public sealed partial class PurposeChecks
             return $"{what}, where the boat is at island {save.IslandId}";
         if (!prices.Gives(save, island, uid, type))
             return $"{what}, which does not give it";
+        if (UndrawnRefusal(save, source, type, island, uid, what, packet) is { } undrawn)
+            return undrawn;
 
         var prefix = $"{GatherOwed} {island} {uid} ";
         var owed = packet.Paid.Where(record => record.StartsWith(prefix, StringComparison.Ordinal))

@@ -177,6 +177,9 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         /// <summary>The dialogues rewarded so far.</summary>
         public HashSet<int> Rewarded { get; } = [];
 
+        /// <summary>The draws for things that give items which the packet took away, by the thing: each the value drawn.</summary>
+        public Dictionary<(int Island, int Uid), int> DrawsTaken { get; } = [];
+
         /// <summary>The dialogues that the packet found done as they paid, whose other rewards then follow.</summary>
         public HashSet<int> MissionsDone { get; } = [];
 
@@ -342,7 +345,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return unreadied;
         if (ExperienceRefusal(save, transaction, packet) is { } unearned)
             return unearned;
-        if (RegrowthRefusal(save, transaction, packet) is { } tooSoon)
+        if ((RegrowthRefusal(save, transaction, packet) ?? DrawRefusal(save, transaction, packet) ?? RestockRefusal(save, transaction, packet)) is { } tooSoon)
             return tooSoon;
         if (Change(save, transaction) is not { } paid)
             return null;
@@ -401,6 +404,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
         NoteStands(save, transaction, packet);
         NoteDrops(save, transaction, packet);
         NoteGathering(save, transaction, packet);
+        NoteDrawTaken(save, transaction, packet);
         NoteStations(save, transaction, packet);
         NoteSites(save, transaction, packet);
         NoteNewSite(save, transaction, packet);

@@ -38,6 +38,14 @@ public class GatheringTests
 
     private static SaveTransaction Picked(int at) => Ended(BarleySteps, Bed, ModificationType.Destroyed, at);
 
+    /// <summary>What the game draws for a thing as it shows it: a fish's species, a block's kind of ore, a find's item; kept a day.</summary>
+    private static SaveTransaction Drawn(int island, int uid, int value, int id) =>
+        new() { TransactionType = SaveTransactionType.AddModification, IntArgs = [id, island, uid, (int)ModificationType.RandomValue, ServerNow, ServerNow + Day, value], timestamp = Player.Now() };
+
+    private static SaveTransaction Undrawn(int id) => new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [id], timestamp = Player.Now() };
+
+    private const int FirstDraw = 7_000;
+
     private static SaveTransaction Into(int type, int island, int uid) => new()
     {
         TransactionType = SaveTransactionType.AddInventoryItem,
@@ -121,6 +129,51 @@ public class GatheringTests
         await Refusal.RefusesWhole(server, player, packet, reason);
     }
 
+    public static TheoryData<string, string> Draws => new()
+    {
+        { "ore harder than the crew mines", "a draw of 4 for object 301 on island 7, which it can't give" },
+        { "a species that the snapper hole does not hold", "for object 308 on island 6, which it can't give" },
+        { "sea glass drawn where a shell lies", "for object 105 on island 6, which it can't give" },
+        { "a fish drawn again before its draw runs out", "for object 300 on island 6, where its draw of" },
+        { "a draw taken away with its fish not caught", "the draw for object 300 on island 6 taken away before it runs out" },
+        { "a fish other than its draw", "from object 300 on island 6, where it was drawn to give item" },
+        { "ore with nothing drawn past the first kind", "from object 301 on island 7, where no ore was drawn for it" },
+        { "ore other than its draw", $"from object 301 on island 7, where it was drawn to give item {GatherRules.OreItems[0]}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Draws))]
+    public async Task ADrawThatTheGameDoesNotMakeRefusesThePacketWhole(string wrong, string reason)
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
+        var yields = Read(server);
+        await server.Ashore(player.UserId, wrong.Contains("ore", StringComparison.Ordinal) ? Flintcrag : Brinewick);
+        var species = Species(server, Fish);
+        if (wrong is "a fish drawn again before its draw runs out" or "a draw taken away with its fish not caught" or "a fish other than its draw")
+            Assert.Contains("Success", await player.Send(Drawn(Brinewick, Fish, species[0], FirstDraw)));
+
+        SaveTransaction[] packet = wrong switch
+        {
+            "ore harder than the crew mines" => [Drawn(Flintcrag, Block, GatherRules.OreItems.Count, FirstDraw)],
+            "a species that the snapper hole does not hold" => [Drawn(Brinewick, SnapperHole, species.First(other => other != Species(server, SnapperHole)[0]), FirstDraw)],
+            "sea glass drawn where a shell lies" => [Drawn(Brinewick, Shell, yields.SeaGlass, FirstDraw)],
+            "a fish drawn again before its draw runs out" => [Drawn(Brinewick, Fish, species[1], FirstDraw + 1)],
+            "a draw taken away with its fish not caught" => [Undrawn(FirstDraw)],
+            "a fish other than its draw" => [Caught(Fish, Morning), Into(yields.OtherFish == ItemOf(server, species[0]) ? yields.Snapper : yields.OtherFish, Brinewick, Fish)],
+            "ore with nothing drawn past the first kind" => [Mined(Block, Morning), Into(GatherRules.OreItems[^1], Flintcrag, Block)],
+            _ => [Drawn(Flintcrag, Block, 1, FirstDraw), Mined(Block, Morning), Undrawn(FirstDraw), Into(GatherRules.OreItems[1], Flintcrag, Block)],
+        };
+        await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    /// <summary>The species that the level lets a fish of Brinewick be.</summary>
+    private static List<int> Species(ServerHost server, int uid) => server.Services.GetRequiredService<ContentFiles>().Levels()["Brinewick"].object_property_list!
+        .Find(list => list.uid == uid)!.properties!.Find(property => property.id == "valid_creature_ids")!.int_values!;
+
+    private static int ItemOf(ServerHost server, int species) =>
+        server.Services.GetRequiredService<ContentFiles>().Definition<CreatureData>("Creatures").creature_definitions!.First(creature => creature.id == species).item;
+
     /// <summary>
     /// As the game sends them: a fish's end as it leaves the water and the catch a packet later, a block's stone used up and its ore,
     /// a bed's end and its crop together; then each again once it is back, a day on (a bed by six the next morning).
@@ -139,10 +192,12 @@ public class GatheringTests
         Assert.Contains("Success", await player.Send(Caught(SnapperHole, Morning + Day), Into(snapper, Brinewick, SnapperHole)));
         Assert.Contains("Success", await player.Send(Caught(Shell, Morning), Into(yields.Shell, Brinewick, Shell), Caught(SeaGlass, Morning), Into(yields.SeaGlass, Brinewick, SeaGlass)));
 
+        // Each block's ore is drawn as it is shown, no harder than the crew mines, and its draw goes as it is used up.
         await server.Ashore(player.UserId, Flintcrag);
-        var ore = GatherRules.OreItems[^1];
-        Assert.Contains("Success", await player.Send(Mined(Block, Morning), Into(ore, Flintcrag, Block)));
-        Assert.Contains("Success", await player.Send(Mined(Block, Morning + Day), Into(ore, Flintcrag, Block)));
+        var ore = GatherRules.OreItems[0];
+        Assert.Contains("Success", await player.Send(Drawn(Flintcrag, Block, 1, FirstDraw), Mined(Block, Morning), Undrawn(FirstDraw), Into(ore, Flintcrag, Block)));
+        Assert.Contains("Success", await player.Send(Drawn(Flintcrag, Block, 1, FirstDraw + 1)));
+        Assert.Contains("Success", await player.Send(Mined(Block, Morning + Day), Undrawn(FirstDraw + 1), Into(ore, Flintcrag, Block)));
 
         await server.Ashore(player.UserId, BarleySteps);
         Assert.Contains("Success", await player.Send(Picked(Morning), Into(yields.Crop, BarleySteps, Bed)));
