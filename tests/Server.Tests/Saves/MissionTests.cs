@@ -11,11 +11,12 @@ namespace Quillhaven.Kelpmoor.Server.Tests.Saves;
 public class MissionTests
 {
     private const int Coins = (int)eCurrencyType.Coins, Pearls = (int)eCurrencyType.Pearls;
-    private const int HomeIsland = 32, Flintcrag = 7, Quint = 364, Tuck = 22, Sign = 90, Stove = 1_000_500, Errand = 900_000, RopeInTheBag = 4_600;
+    private const int HomeIsland = 32, Brinewick = 6, Flintcrag = 7, Quint = 364, Tuck = 22, Sign = 90, Stove = 1_000_500, Errand = 900_000, RopeInTheBag = 4_600;
 
     private static readonly string[] MarensNets = ["brinewick/maren_nets_1", "brinewick/maren_nets_2"], MarensSorting = ["brinewick/maren_sorting_1", "brinewick/maren_sorting_2"],
         Coconuts = ["story/bag"], Naming = ["story/name_1", "story/name_2"], WicksSoup = ["crafting_errands/wick_soup"],
-        TucksHunt = ["flintcrag/tuck_fugitive_1", "flintcrag/tuck_fugitive_2"];
+        TucksHunt = ["flintcrag/tuck_fugitive_1", "flintcrag/tuck_fugitive_2"], LarksLookout = ["photos/lark_lookout"],
+        PerrinsShift = ["brinewick/perrin_shift_1", "brinewick/perrin_shift_1b"];
 
     private static SaveTransaction Make(SaveTransactionType type, params int[] ints) => new() { TransactionType = type, IntArgs = ints, timestamp = Player.Now() };
 
@@ -98,6 +99,26 @@ public class MissionTests
             _ => [TakenOn(server, WicksSoup, [(HomeIsland, Stove)]), TargetDone()],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
+    }
+
+    /// <summary>
+    /// What the server can't see is the game's: what a photograph shows, and how well a minigame went. Lark pays for her photo of the
+    /// lookout as the game finds it shows the lookout, and Perrin's shift is done as the restaurant's game is won, on Brinewick.
+    /// </summary>
+    [Fact]
+    public async Task APhotosSubjectAndAMinigamesScoreAreTheGamesAndAreTakenAsItSendsThem()
+    {
+        await using var server = ServerHost.Start();
+        var player = await server.NewPlayer();
+        var coins = (await server.HeldSave(player.UserId)).Currencies![Coins];
+
+        Assert.Contains("Success", await player.Send(TakenOn(server, LarksLookout), Reward(Coins, 40), Make(SaveTransactionType.SetRewardGiven, Errand)));
+        await server.Ashore(player.UserId, Brinewick);
+        Assert.Contains("Success", await player.Send(TakenOn(server, PerrinsShift, [(Brinewick, 1)], copy => copy.id = Errand + 1),
+            Make(SaveTransactionType.SetDialogueTargetCompleted, Errand + 1, 0), Make(SaveTransactionType.SetDialogueSourceCompleted, Errand + 1),
+            Player.Paid(Coins, 60, CurrencyPurpose.ForReward(Errand + 1))));
+
+        Assert.Equal(coins + 40 + 60, (await server.HeldSave(player.UserId)).Currencies![Coins]);
     }
 
     /// <summary>
