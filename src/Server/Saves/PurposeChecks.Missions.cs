@@ -142,10 +142,22 @@ public sealed partial class PurposeChecks
     private bool? HandedOver(DialogueRequirementType kind, List<int> data, Packet packet)
     {
         int Arg(int index) => data.ElementAtOrDefault(index);
-        bool Gives(Func<InventoryItem, bool> asked) => packet.HandedOver.FindIndex(item => asked(item)) is >= 0 and var index && Use(packet.HandedOver, index);
+        // What is handed over stays handed over: the packet may not put it back in a bag, nor hand back what was spent.
+        bool Gives(Func<InventoryItem, bool> asked)
+        {
+            if (packet.HandedOver.FindIndex(item => asked(item)) is not (>= 0 and var index))
+                return false;
+
+            var given = packet.HandedOver[index];
+            packet.HandedOver.RemoveAt(index);
+            packet.TakenOut.Remove(given.id);
+            packet.Trades?.TakeReleased(Trade.ItemText([given.item_type, .. given.item_data ?? []]));
+            return true;
+        }
+
+        bool Spends(Price price) => price.Amount <= 0 || packet.UnnamedSpends.Remove(price) && packet.Spent.Remove(price);
         // An errand's own item, which it handed out or hid, is handed over only for the errand that asks for its own.
         static bool Own(InventoryItem item) => (item.flags & (int)InventoryItemFlag.OwnedItem) != 0;
-        bool Spends(Price price) => price.Amount <= 0 || packet.UnnamedSpends.Remove(price);
         return kind switch
         {
             ReqSoftCurrency => Spends(new Price((int)eCurrencyType.Coins, Arg(0))),
@@ -159,12 +171,6 @@ public sealed partial class PurposeChecks
             ReqFindMultipleItems => data.Chunk(2).All(pair => pair is [var type, var count] && Enumerable.Range(0, count).All(_ => Gives(item => item.item_type == type && !Own(item)))),
             _ => null,
         };
-    }
-
-    private static bool Use<T>(List<T> list, int index)
-    {
-        list.RemoveAt(index);
-        return true;
     }
 
     /// <summary>

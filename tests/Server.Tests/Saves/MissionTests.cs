@@ -42,6 +42,15 @@ public class MissionTests
         return new SaveTransaction { TransactionType = SaveTransactionType.AddDialogue, DialogueDataArg = copy, timestamp = Player.Now() };
     }
 
+    /// <summary>The rope put back in the bag under its own id, as a piece taken out and not used is.</summary>
+    private static SaveTransaction PutBack() => new()
+    {
+        TransactionType = SaveTransactionType.AddInventoryItem,
+        IntArgs = [0, RopeInTheBag, 510, 0],
+        StringArgs = PieceSource.ForReturned(RopeInTheBag).ToArguments(),
+        timestamp = Player.Now(),
+    };
+
     private static SaveTransaction Reward(int currency, int amount) => Player.Paid(currency, amount, CurrencyPurpose.ForReward(Errand));
 
     private static SaveTransaction TargetDone(int index = 0) => Make(SaveTransactionType.SetDialogueTargetCompleted, Errand, index);
@@ -55,6 +64,8 @@ public class MissionTests
     public static TheoryData<string, string> Refusals => new()
     {
         { "Maren paid with no rope handed over", "for which the packet hands over nothing that its ReqFindItem asks" },
+        { "Maren's rope handed over and put back", $"put back as item {RopeInTheBag}, which neither the packet took out nor a stand lately" },
+        { "Maren's rope handed over and put back later", $"put back as item {RopeInTheBag}, which neither the packet took out nor a stand lately" },
         { "Maren's errand copied to ask nothing", "whose ReqNone asks otherwise than any dialogue of the content that opens so" },
         { "Maren's sorting paid before its course is sailed", "whose test of ReqIncrementEventKeyValue the save does not pass" },
         { "the coconuts' pearls with no coconuts in the bag", "whose test of ReqHaveItems the save does not pass" },
@@ -80,9 +91,14 @@ public class MissionTests
         await server.Ashore(player.UserId, HomeIsland);
         await server.Give(player.UserId, RopeInTheBag, [510]);
 
+        if (wrong == "Maren's rope handed over and put back later")
+            Assert.Contains("Success", await player.Send(TakenOn(server, MarensNets), Make(SaveTransactionType.RemoveInventoryItem, 0, RopeInTheBag), Reward(Coins, 45)));
+
         SaveTransaction[] packet = wrong switch
         {
             "Maren paid with no rope handed over" => [TakenOn(server, MarensNets), Reward(Coins, 45)],
+            "Maren's rope handed over and put back" => [TakenOn(server, MarensNets), Make(SaveTransactionType.RemoveInventoryItem, 0, RopeInTheBag), Reward(Coins, 45), PutBack()],
+            "Maren's rope handed over and put back later" => [PutBack()],
             "Maren's errand copied to ask nothing" => [TakenOn(server, MarensNets, change: copy => copy.DialogueRequirement = 0), Reward(Coins, 45)],
             "Maren's sorting paid before its course is sailed" => [TakenOn(server, MarensSorting), Reward(Coins, 45)],
             "the coconuts' pearls with no coconuts in the bag" => [TakenOn(server, Coconuts), Reward(Pearls, 2)],
