@@ -95,10 +95,14 @@ public partial class GridSceneInteractionObject
         MainMenuController.Instance.DisplayInventoryFullMessage();
     }
 
-    /// <summary>A routine that ends the interaction after a while.</summary>
+    /// <summary>A routine that ends the interaction after a while, unless another has taken its place meanwhile.</summary>
     public IEnumerator ReturnAfterDelay(float numSeconds)
     {
         yield return Wait.Seconds(numSeconds);
+
+        // A tap on someone else can cut this one short and start a conversation, which is not this routine's to end.
+        if (GridSceneInteractionController.Instance is { Exists: true, ActiveInteractionObject: { } active } && active != this)
+            yield break;
         EndInteraction();
     }
 
