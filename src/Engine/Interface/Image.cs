@@ -8,13 +8,13 @@ public class Image : Graphic, IViewCover
     private const int Octants = 8;
 
     /// <summary>
-    /// The cuts of each side that <see cref="PaintSlicesInLayers"/> makes: the outer edge, the rim's end, the reach of the middle's
-    /// shading and the border, each side, less the middle's one layer counted twice.
+    /// The cuts each way that <see cref="PaintSlicesInLayers"/> makes: each side's outer edge, the reach of the middle's shading and
+    /// the border.
     /// </summary>
-    private const int SliceLayers = 8;
+    private const int SliceLayers = 6;
 
     /// <summary>The middle's index among the layers that <see cref="PaintSlicesInLayers"/> cuts each way.</summary>
-    private const int MiddleLayer = 3;
+    private const int MiddleLayer = 2;
 
     /// <summary>
     /// The fewest screen pixels to a texel at which edges are cut into layers: at fewer, a read takes a copy smaller than the one of
@@ -410,9 +410,10 @@ public class Image : Graphic, IViewCover
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + near * scale, area.Max - far * scale, area.Max];
         ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.Min + near / texels, uv.Max - far / texels, uv.Max];
         var isMiddleUnblended = IsMiddleUnblended(sprite, color, Cell(cuts, 1, 1), new Vector2(sprite.Rect.Width, sprite.Rect.Height) - near - far);
-        if (isMiddleUnblended && QualitySettings.ShadesPanelsAtCorners && PixelsPerTexel(new Vector2(scale), Vector2.One) >= LeastEdgePixelsPerTexel)
+        if (isMiddleUnblended && QualitySettings.ShadesPanelsAtCorners && sprite.Shades is { } reaching
+            && PixelsPerTexel(new Vector2(scale), Vector2.One) >= LeastEdgePixelsPerTexel)
         {
-            PaintSlicesInLayers(painter, sprite, area, color, hidden, scale);
+            PaintSlicesInLayers(painter, sprite, reaching, area, color, hidden, scale);
             return;
         }
 
@@ -440,48 +441,43 @@ public class Image : Graphic, IViewCover
     }
 
     /// <summary>
-    /// Paints a nine-sliced sprite opaque inside as the lowest quality does: each edge cut along its length into its see-through rim,
-    /// read and blended, its opaque inside, read unblended, and the part of it where the middle's shading reaches, shaded from its corners
-    /// with the middle, round what the covers hide; each corner read and blended whole.
+    /// Paints a nine-sliced sprite opaque inside whose middle is shaded as the lowest quality does: each edge cut along its length into
+    /// its rim, read and blended, and the part of it where the middle's shading reaches, shaded from its corners with the middle, round
+    /// what the covers hide; each corner read and blended whole. An edge's opaque inside is read blended with its rim: cut apart, the
+    /// thin strips cost a processor drawing more than blending them does.
     /// </summary>
-    private void PaintSlicesInLayers(CanvasPainter painter, Sprite sprite, Rect area, Color color, ReadOnlySpan<Rect> hidden, float scale)
+    private void PaintSlicesInLayers(CanvasPainter painter, Sprite sprite, MiddleShades shades, Rect area, Color color, ReadOnlySpan<Rect> hidden, float scale)
     {
-        var (shades, border) = (sprite.Shades, sprite.Border);
-        var reach = shades?.Reach ?? border;
-        var opaque = sprite.OpaqueEdges ?? border;
-        Span<float> near = [0, Math.Min(opaque.Left, reach.Left), reach.Left, border.Left];
-        Span<float> far = [0, Math.Min(opaque.Right, reach.Right), reach.Right, border.Right];
-        Span<float> low = [0, Math.Min(opaque.Bottom, reach.Bottom), reach.Bottom, border.Bottom];
-        Span<float> high = [0, Math.Min(opaque.Top, reach.Top), reach.Top, border.Top];
+        var (reach, border) = (shades.Reach, sprite.Border);
         Span<float> xs = stackalloc float[SliceLayers], ys = stackalloc float[SliceLayers];
         Span<float> us = stackalloc float[SliceLayers], vs = stackalloc float[SliceLayers];
         var (uv, texels) = (sprite.Uv, sprite.Texture.Size);
-        Cut(near, far, area.X, area.XMax, uv.X, uv.XMax, texels.X, xs, us);
-        Cut(low, high, area.Y, area.YMax, uv.Y, uv.YMax, texels.Y, ys, vs);
+        Cut([0, reach.Left, border.Left], [0, reach.Right, border.Right], area.X, area.XMax, uv.X, uv.XMax, texels.X, xs, us);
+        Cut([0, reach.Bottom, border.Bottom], [0, reach.Top, border.Top], area.Y, area.YMax, uv.Y, uv.YMax, texels.Y, ys, vs);
 
-        foreach (var material in (ReadOnlySpan<Material>)[StandardMaterial, UnblendedMaterial, ShadedMaterial])
+        // Each corner's layers each way are read and blended alike, so as one.
+        foreach (var (isLeft, isBottom) in (ReadOnlySpan<(bool, bool)>)[(true, true), (true, false), (false, true), (false, false)])
         {
-            painter.Switch(material);
-            // Each corner's three layers each way are read and blended alike, so as one.
-            foreach (var (isLeft, isBottom) in (ReadOnlySpan<(bool, bool)>)[(true, true), (true, false), (false, true), (false, false)])
-            {
-                if (material != StandardMaterial)
-                    break;
-                var (from, to) = isLeft ? (0, MiddleLayer) : (MiddleLayer + 1, SliceLayers - 1);
-                var (bottom, top) = isBottom ? (0, MiddleLayer) : (MiddleLayer + 1, SliceLayers - 1);
-                painter.AddRect(sprite.Texture, Rect.FromCorners(new(xs[from], ys[bottom]), new(xs[to], ys[top])),
-                    Rect.FromCorners(new(us[from], vs[bottom]), new(us[to], vs[top])), color);
-            }
+            var (from, to) = isLeft ? (0, MiddleLayer) : (MiddleLayer + 1, SliceLayers - 1);
+            var (bottom, top) = isBottom ? (0, MiddleLayer) : (MiddleLayer + 1, SliceLayers - 1);
+            painter.AddRect(sprite.Texture, Rect.FromCorners(new(xs[from], ys[bottom]), new(xs[to], ys[top])),
+                Rect.FromCorners(new(us[from], vs[bottom]), new(us[to], vs[top])), color);
+        }
 
+        foreach (var isShaded in (ReadOnlySpan<bool>)[false, true])
+        {
+            painter.Switch(isShaded ? ShadedMaterial : StandardMaterial);
             for (var row = 0; row + 1 < SliceLayers; row++)
             {
                 for (var column = 0; column + 1 < SliceLayers; column++)
                 {
-                    if ((column != MiddleLayer && row != MiddleLayer) || LayerOf(column, row, shades is not null) != material)
+                    // The rim is each edge's outer layer; the corners are painted.
+                    var layer = column == MiddleLayer ? Layer(row) : row == MiddleLayer ? Layer(column) : -1;
+                    if (layer < 0 || (layer > 0) != isShaded)
                         continue;
                     var cell = Rect.FromCorners(new(xs[column], ys[row]), new(xs[column + 1], ys[row + 1]));
                     var cellUv = Rect.FromCorners(new(us[column], vs[row]), new(us[column + 1], vs[row + 1]));
-                    if (material == ShadedMaterial || (column, row) == (MiddleLayer, MiddleLayer))
+                    if (isShaded)
                         PaintAround(painter, sprite.Texture, cell, cellUv, hidden, color, shades);
                     else
                         painter.AddRect(sprite.Texture, cell, cellUv, color);
@@ -493,7 +489,7 @@ public class Image : Graphic, IViewCover
 
         void Cut(ReadOnlySpan<float> fromStart, ReadOnlySpan<float> fromEnd, float start, float end, float uvStart, float uvEnd, float size, Span<float> at, Span<float> uvAt)
         {
-            for (var layer = 0; layer < 4; layer++)
+            for (var layer = 0; layer <= MiddleLayer; layer++)
             {
                 (at[layer], uvAt[layer]) = (start + fromStart[layer] * scale, uvStart + fromStart[layer] / size);
                 (at[^(layer + 1)], uvAt[^(layer + 1)]) = (end - fromEnd[layer] * scale, uvEnd - fromEnd[layer] / size);
@@ -501,19 +497,7 @@ public class Image : Graphic, IViewCover
         }
     }
 
-    /// <summary>
-    /// The material of a cell of an edge or the middle, of the layers that <see cref="PaintSlicesInLayers"/> cuts: a rim's blended, an
-    /// edge's opaque inside unblended, and the middle, with the part of the edges where its shading reaches, shaded when it is.
-    /// </summary>
-    private static Material LayerOf(int column, int row, bool isShaded) =>
-        Layer(column == MiddleLayer ? row : column) switch
-        {
-            0 => StandardMaterial,
-            1 => UnblendedMaterial,
-            _ => isShaded ? ShadedMaterial : UnblendedMaterial,
-        };
-
-    /// <summary>How far in a layer lies from its side: the rim, the opaque inside, the shading's reach, the middle.</summary>
+    /// <summary>How far in a layer of <see cref="PaintSlicesInLayers"/> lies from its side: the rim, the shading's reach, the middle.</summary>
     private static int Layer(int index) => index <= MiddleLayer ? index : SliceLayers - 2 - index;
 
     private void PaintSector(CanvasPainter painter, Texture texture, Rect area, Rect uv, Color color)

@@ -280,14 +280,14 @@ public sealed class DrawingTests : CanvasFixture
     /// <summary>
     /// At the lowest quality a panel whose middle is one colour along each row shades that middle from its corners, with the part of
     /// its edges where the same rows are plain, in bands cut where its shades bend, round what a cover hides of it too, each corner
-    /// carrying its texture's colour there. Each edge's opaque inside short of that is read unblended, and only its see-through rim
-    /// and its corners are blended: together they paint the panel once over, leaving out what the middle read from its texture leaves
-    /// out, which it paints again as soon as the quality is raised.
+    /// carrying its texture's colour there. Only the edges' rims short of that, and the corners, are read and blended: together they
+    /// paint the panel once over, leaving out what the middle read from its texture leaves out, which it paints again as soon as the
+    /// quality is raised.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AtTheLowestQualityAPanelIsShadedWherePlainAndBlendedOnlyAtItsRim(bool covered)
+    public void AtTheLowestQualityAPanelIsShadedWherePlainAndReadOnlyAtItsRim(bool covered)
     {
         // See-through for 3 pixels, then a grain that changes along each row for 5, then a wash from top to bottom: plain from 8 in.
         const int Size = 64, Border = 24, Frame = 8, Rim = 3;
@@ -306,13 +306,12 @@ public sealed class DrawingTests : CanvasFixture
         {
             Border = new SpriteBorder(Border),
             IsOpaqueInside = true,
-            OpaqueEdges = Sprite.OpaqueEdgesWithin(texture, whole, new SpriteBorder(Border)),
             Shades = MiddleShades.Within(texture, whole, new SpriteBorder(Border)),
         };
         var panel = Add(new Image { Sprite = sheet }, new Rect(100, 100, 400, 300));
         if (covered)
             panel.Cover = Add(new Image { Sprite = new Sprite(new Texture(32, 32)) { IsOpaqueInside = true } }, new Rect(100, 100, 120, 80), panel);
-        var (reach, opaque) = (sheet.Shades!.Reach.Left, sheet.OpaqueEdges!.Value.Left);
+        var reach = sheet.Shades!.Reach.Left;
         // The middle, and the length of the four edges beside it.
         var (middle, along) = (new Vector2(400, 300) - new Vector2(2 * Border), 2 * (400 + 300 - 4 * Border));
         var was = QualitySettings.Level;
@@ -339,11 +338,10 @@ public sealed class DrawingTests : CanvasFixture
                 }
             }
 
-            Assert.Equal((Frame + 8, Rim + 8), (reach, opaque));
+            Assert.Equal(Frame + 8, reach);
             Assert.Equal(readMiddle + (Border - reach) * along, Area(geometry, shaded), 0.5f);
-            Assert.Equal((reach - opaque) * along, Area(geometry, read.Where(draw => draw.Material.Blend == BlendMode.Opaque)), 0.5f);
-            Assert.Equal(400 * 300 - middle.X * middle.Y - Area(geometry, read.Where(draw => draw.Material.Blend == BlendMode.Opaque)) - (Border - reach) * along,
-                Area(geometry, read.Where(draw => draw.Material.Blend != BlendMode.Opaque)), 0.5f);
+            Assert.Equal(400 * 300 - middle.X * middle.Y - (Border - reach) * along, Area(geometry, read), 0.5f);
+            Assert.All(read, draw => Assert.NotEqual(BlendMode.Opaque, draw.Material.Blend));
             Assert.Equal(400 * 300 - hidden, Area(geometry, _draws.Where(draw => draw.Texture == texture)), 0.5f);
         }
         finally
