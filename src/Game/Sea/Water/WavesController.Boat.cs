@@ -10,6 +10,7 @@ public sealed partial class WavesController
 
     private Vector3 boatPos, cachedBoatPos;
     private Quaternion boatRot = Quaternion.Identity, cachedBoatRot = Quaternion.Identity;
+    private BlobShadow? _blob;
     private float BoatYVel;
     private float CurrentWaterHeight;
     private float PreviousNormalYComponent;
@@ -43,6 +44,26 @@ public sealed partial class WavesController
         boatRot = Quaternion.FromTo(Vector3.Up, normal);
         if (animScale == 1)
             PoseBoat(boatPos, InAir ? ModelTilt : boatRot);
+        KeepBlobOnWater();
+    }
+
+    /// <summary>
+    /// The boat rides deep in the swell, so the blob of shade it throws, where what moves throws one, lies on the highest water round
+    /// its hull, where no wave covers it.
+    /// </summary>
+    private void KeepBlobOnWater()
+    {
+        if (!_blob.Exists)
+            _blob = boat.GetComponentInChildren<BlobShadow>();
+        if (!_blob.Exists)
+            return;
+
+        var toWorld = _blob.Transform.LocalToWorld;
+        var middle = (_blob.Transform.Position + MapOffset).XZ;
+        var across = new Vector2(toWorld.M11, toWorld.M13) * _blob.Size.X;
+        var along = new Vector2(toWorld.M31, toWorld.M33) * _blob.Size.Y;
+        var highest = MathF.Max(HeightAt(middle), MathF.Max(HeightAt(middle + across), HeightAt(middle - across)));
+        _blob.Ground = MathF.Max(highest, MathF.Max(HeightAt(middle + along), HeightAt(middle - along)));
     }
 
     private Quaternion ModelTilt => boat.BoatModel.Exists ? boat.BoatModel.Transform.LocalRotation : Quaternion.Identity;
