@@ -54,7 +54,7 @@ public sealed class SkyOverTheSeaTests : IDisposable
         // The lowest quality's dome is cut more finely, but must leave out no more.
         var lowestRing = new[] { sky.AboveTheSea, sky.CloudedAboveTheSea }
             .Max(dome => dome.Vertices.Min(point => MathF.Asin(point.Y / point.Length())));
-        var near = waves.tiles.SelectMany(tile => MeshRays.Triangles(tile.Mesh!, Vector3.Zero)).ToList();
+        var near = waves.tiles.SelectMany(tile => Triangles(tile.Mesh!, Vector3.Zero)).ToList();
         var farAt = waves.farPlane.Transform.LocalPosition;
         var far = waves.farPlane.GetComponentsInChildren<MeshRenderer>().Select(part => part.Mesh!).ToList();
         // The far sea moves back under the boat as the view closes in.
@@ -64,7 +64,7 @@ public sealed class SkyOverTheSeaTests : IDisposable
         var cases = Views().SelectMany(view => placements.Select(place => (view, place)));
         foreach (var ((view, eye, lookAt, fieldOfView, aspect), (placement, at)) in cases)
         {
-            var sea = near.Concat(far.SelectMany(part => MeshRays.Triangles(part, at))).ToList();
+            var sea = near.Concat(far.SelectMany(part => Triangles(part, at))).ToList();
             var missed = RaysThrough(eye, lookAt, fieldOfView, aspect)
                 .Where(ray => MathF.Asin(ray.Y) <= lowestRing && !MeetsWithin(sea, eye, ray, lookAt - eye, camera.FarClip))
                 .ToList();
@@ -89,11 +89,34 @@ public sealed class SkyOverTheSeaTests : IDisposable
         }
     }
 
+    private static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> Triangles(Mesh mesh, Vector3 at)
+    {
+        var (points, corners) = (mesh.Vertices, mesh.Triangles);
+        for (var i = 0; i < corners.Length; i += 3)
+            yield return (points[corners[i]] + at, points[corners[i + 1]] + at, points[corners[i + 2]] + at);
+    }
+
     /// <summary>Whether the ray meets either face of any triangle nearer than the far clip, which is a depth along the view.</summary>
     private static bool MeetsWithin(
         List<(Vector3 A, Vector3 B, Vector3 C)> triangles, Vector3 eye, Vector3 ray, Vector3 view, float farClip)
     {
         var depthPerUnit = Vector3.Dot(ray, view.Normalized);
-        return triangles.Exists(triangle => MeshRays.Distance(eye, ray, triangle) * depthPerUnit <= farClip);
+        foreach (var (a, b, c) in triangles)
+        {
+            var (edge1, edge2) = (b - a, c - a);
+            var across = Vector3.Cross(ray, edge2);
+            var determinant = Vector3.Dot(edge1, across);
+            if (MathF.Abs(determinant) < 1e-9f)
+                continue;
+            var fromA = eye - a;
+            var u = Vector3.Dot(fromA, across) / determinant;
+            var along = Vector3.Cross(fromA, edge1);
+            var v = Vector3.Dot(ray, along) / determinant;
+            var distance = Vector3.Dot(edge2, along) / determinant;
+            if (u >= 0 && v >= 0 && u + v <= 1 && distance > 0 && distance * depthPerUnit <= farClip)
+                return true;
+        }
+
+        return false;
     }
 }
