@@ -61,9 +61,10 @@ public class PrizeCheckTests
 
     /// <summary>
     /// The server's clock and the tests' own: midday of today, so that no test meets a day's turn, neither the calendar's at midnight
-    /// nor the jobs' at four, however long it runs.
+    /// nor the jobs' at four, however long it runs. Each reading falls in a second of its own, so a time that a test reads twice
+    /// where the game keeps one (a game's end that its win keeps) fails every run rather than only when a second turns between.
     /// </summary>
-    private static readonly LaterClock Clock = LaterClock.At(TimeSpan.FromHours(12));
+    private static readonly LaterClock Clock = LaterClock.At(TimeSpan.FromHours(12), eachReading: TimeSpan.FromSeconds(1));
 
     private static int Seconds() => Clock.Seconds;
 
@@ -172,8 +173,8 @@ public class PrizeCheckTests
         if (wrong == "a voyage's second chest a packet later")
             Assert.Contains("Success", await player.Send([.. Player.SetsOut(), Player.Paid(Coins, 10, CurrencyPurpose.ForSailingPrize(0))]));
         var wait = server.Services.GetRequiredService<PriceBook>().CarnivalGameSeconds;
-        if (wrong == "tokens for a game long over")
-            await server.Made(player.UserId, Waiting(903, MoleStall, Seconds() - 2 * 3600, wait), Won(903, MoleStall, Seconds() - 2 * 3600));
+        if (wrong == "tokens for a game long over" && Seconds() - 2 * 3600 is var longOver)
+            await server.Made(player.UserId, Waiting(903, MoleStall, longOver, wait), Won(903, MoleStall, longOver));
         var before = await server.HeldSave(player.UserId);
 
         SaveTransaction[] packet = wrong switch
@@ -258,8 +259,9 @@ public class PrizeCheckTests
         var yesterday = Seconds() - Day;
         var wait = prices.CarnivalGameSeconds;
 
-        // Wen's game, which ended a minute ago, is won as it may be, a while after its end.
-        await server.Made(player.UserId, Waiting(904, Wen, Seconds() - 60, wait));
+        // Wen's game, which ended a minute ago, is won as it may be, a while after its end, keeping that end.
+        var wenEnded = Seconds() - 60;
+        await server.Made(player.UserId, Waiting(904, Wen, wenEnded, wait));
 
         Assert.Contains("Success", await player.Send(Player.Paid(Coins, purse - start, CurrencyPurpose.ForStartingPurse())));
         var days = prices.DailyDays;
@@ -278,7 +280,7 @@ public class PrizeCheckTests
             Player.Coins(-10), Player.Paid(Coins, 10, CurrencyPurpose.ForRefund()),
             Modified(901, Flintcrag, Tuck, ModificationType.LastCompletedJob, yesterday, 1), Player.Paid(Coins, 90, CurrencyPurpose.ForJobPay(Flintcrag, Tuck, 0)),
             Player.Paid(Coins, 80, CurrencyPurpose.ForPassingGift(TansyBar, Salt, 0, 1)),
-            Played(903, MoleStall, Seconds(), wait), Won(904, Wen, Seconds() - 60),
+            Played(903, MoleStall, Seconds(), wait), Won(904, Wen, wenEnded),
             CarnivalPrize(PrizeRules.CarnivalTokens[0]), CarnivalPrize(PrizeRules.CarnivalTokens[0] + PrizeRules.CarnivalTokens[^1])]));
         // The calendar pays once a day by the player's clock; a tier, once.
         Assert.Contains("claimed last on day", await player.Send(Player.Paid(Coins, 25, CurrencyPurpose.ForDailyReward(0))));
@@ -307,14 +309,15 @@ public class PrizeCheckTests
 
     /// <summary>
     /// A first job may have been done on the day before the player's own until that day's very end: the leeway given to the game's
-    /// clock does not bring the next day early. The job day turns at four in the morning, for this player in UTC.
+    /// clock does not bring the next day early. The job day turns at four in the morning, for this player in UTC; the clock stands
+    /// still short of it, so a slow start of the server can't carry the packet past the turn.
     /// </summary>
     [Theory]
     [InlineData(1, null)]
     [InlineData(2, "on a day whose job was done already or has gone by")]
     public async Task AFirstJobDoneYesterdayIsTakenInTheLastMinutesOfTheDay(int daysAgo, string? refusal)
     {
-        var clock = LaterClock.At(TimeSpan.FromHours(4) - TimeSpan.FromSeconds(90));
+        var clock = LaterClock.StillAt(TimeSpan.FromHours(4) - TimeSpan.FromSeconds(90));
         await using var server = ServerHost.Start(clock: clock);
         var player = await server.NewPlayer();
 
@@ -355,7 +358,7 @@ public class PrizeCheckTests
         var database = TestDatabase.For(backend);
         await using (var earlier = new ServerHost(database, ownsDatabase: false))
             await earlier.Query(data => data.Database.ExecuteSqlRawAsync("DROP TABLE \"PaidPrizes\""));
-        var clock = LaterClock.At(TimeSpan.FromHours(12));
+        var clock = LaterClock.At(TimeSpan.FromHours(12), eachReading: TimeSpan.FromSeconds(1));
         await using var server = new ServerHost(database, clock: clock);
         var player = await server.NewPlayer();
         var purse = server.Services.GetRequiredService<PriceBook>().StartingPurse(Coins);
@@ -404,8 +407,9 @@ public class PrizeCheckTests
         Assert.Contains("Success", await player.Send(Played(906, Wen, clock.Seconds, wait), CarnivalPrize(6)));
         // The picture stall keeps its puzzle and the time spent on it in place of a mark.
         Assert.Contains("with no game played that has not paid", await player.Send(CarnivalPrize(7)));
+        var looked = clock.Seconds;
         Assert.Contains("Success", await player.Send(
-            Make(SaveTransactionType.AddModification, [907, BuntingCay, PictureStall, (int)ModificationType.GeneralData, clock.Seconds, clock.Seconds + wait, 3, 3, 40, 0, 1, 2, 3, 4, 5, 6, 7, 8]),
+            Make(SaveTransactionType.AddModification, [907, BuntingCay, PictureStall, (int)ModificationType.GeneralData, looked, looked + wait, 3, 3, 40, 0, 1, 2, 3, 4, 5, 6, 7, 8]),
             CarnivalPrize(7)));
     }
 

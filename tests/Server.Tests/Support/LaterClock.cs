@@ -8,6 +8,9 @@ public sealed class LaterClock : TimeProvider
     /// <summary>How far each reading moves the clock on besides, so that no two readings fall in the same second.</summary>
     public TimeSpan EachReading { get; init; }
 
+    /// <summary>The moment that a clock standing still reads, before it is put ahead; null for one that runs with the machine's.</summary>
+    private DateTimeOffset? mStill;
+
     /// <summary>A clock that reads the given time of today's date (UTC) now, and runs on from there: a test's times then never near a day's turn.</summary>
     public static LaterClock At(TimeSpan timeOfDay, TimeSpan eachReading = default)
     {
@@ -15,9 +18,12 @@ public sealed class LaterClock : TimeProvider
         return new() { Ahead = now.UtcDateTime.Date + timeOfDay - now.UtcDateTime, EachReading = eachReading };
     }
 
+    /// <summary>A clock that reads the given time of today's date (UTC) however long the test takes, moved on only as the test says.</summary>
+    public static LaterClock StillAt(TimeSpan timeOfDay) => new() { mStill = new DateTimeOffset(System.GetUtcNow().UtcDateTime.Date + timeOfDay, TimeSpan.Zero) };
+
     public override DateTimeOffset GetUtcNow()
     {
-        var now = System.GetUtcNow() + Ahead;
+        var now = (mStill ?? System.GetUtcNow()) + Ahead;
         Ahead += EachReading;
         return now;
     }
