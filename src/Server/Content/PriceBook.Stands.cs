@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
+
 namespace Quillhaven.Kelpmoor.Server.Content;
 
 // How long a trader stand takes to sell a piece.
@@ -25,6 +27,9 @@ public sealed partial class PriceBook
             return null;
         return (asset, Property(template, diff, uid, UpgradeLevelProperty) is [var level, ..] ? level : 0);
     }
+
+    /// <summary>Whether the asset is the house that the game enlarges for coins.</summary>
+    public bool IsEnlargedHouse(int asset) => mBook.Value.AssetNames.GetValueOrDefault(asset) == HouseUpgrades.HouseAsset;
 
     /// <summary>The fewest whole seconds that a stand may take to sell a piece whose item takes the seconds given, the highest island badge taken off.</summary>
     public int LeastSellingSeconds(int sellSeconds) => Math.Max(0, (int)Math.Floor(sellSeconds * (1 - (double)IslandBadgeShare)));

@@ -1,9 +1,10 @@
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // A uid of the player's island names one object. The game gives an object that it places afresh a uid above every one that the
-// island has had, and a move keeps both the object's uid and its asset; so what the save keeps under a uid (a level paid for, a
-// stage of its building, a station's slots) never passes to another object, and no object stands in two cells at once. (The game
-// writes a building's first stage just before the building's cell, so what the packet itself writes under a new uid is its own.)
+// island has had, and a move keeps both the object's uid and its asset; so what the save keeps under a uid (a level given, a stage
+// of its building, a station's slots), and a level paid for that the server keeps until it is given, never passes to another
+// object, and no object stands in two cells at once. (The game writes a building's first stage just before the building's cell,
+// so what the packet itself writes under a new uid is its own.)
 public sealed partial class PurposeChecks
 {
     /// <summary>
@@ -25,7 +26,9 @@ public sealed partial class PurposeChecks
             return moved == asset ? null : $"{what}, which left its cell in the packet as asset {moved}";
         if (prices.ShippedHomeAsset(uid) is { } shipped && shipped != asset)
             return $"{what}, which the island lays as asset {shipped}";
-        return packet.UidsWithRecords.Contains(uid) ? $"{what} afresh, where the save keeps what another object left under that uid" : null;
+        if (packet.UidsWithRecords.Contains(uid))
+            return $"{what} afresh, where the save keeps what another object left under that uid";
+        return WaitsForAPaidLevel(packet.Paid, uid) ? $"{what} afresh, where a level paid for another object waits under that uid" : null;
     }
 
     /// <summary>Notes an object of the player's island that leaves its cell, and one that comes to another.</summary>

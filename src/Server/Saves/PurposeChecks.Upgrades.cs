@@ -3,15 +3,19 @@ using Quillhaven.Kelpmoor.Game.Records.Content.Items;
 
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
-// A trader stand's upgrades are bought one level at a time, each at its price in pearls, and a house is enlarged so for coins. The
-// game pays for a level before the object grows to it, and may send the level in a later packet than its price, so the server
-// keeps a record of each level paid for until the object is given it. No refund hands an upgrade's price back.
+// A trader stand's upgrades are bought one level at a time, each at its price in pearls, and the one house that the game enlarges
+// is enlarged so for coins. The game pays for a level before the object grows to it, and may send the level in a later packet than
+// its price, so the server keeps a record of each level paid for until the object is given it, and no object placed afresh takes
+// that uid meanwhile. No refund hands an upgrade's price back.
 public sealed partial class PurposeChecks
 {
     private const string UpgradeLevelProperty = "upgrade_level";
 
     /// <summary>The server's record that the object's upgrade to the level has been paid for and not given yet.</summary>
-    private static string UpgradePaidRecord(int uid, int level) => FormattableString.Invariant($"stand_upgrade {uid} {level}");
+    private static string UpgradePaidRecord(int uid, int level) => FormattableString.Invariant($"{UpgradePaidPrefix(uid)}{level}");
+
+    /// <summary>What the server's records of the levels paid for the object and not given yet begin with.</summary>
+    private static string UpgradePaidPrefix(int uid) => FormattableString.Invariant($"stand_upgrade {uid} ");
 
     /// <summary>
     /// Pearls that buy a trader stand on the player's island its next level: the one after the level it has, up to its last, at that
@@ -25,14 +29,21 @@ public sealed partial class PurposeChecks
         return UpgradePaid(what, uid, stand.Level, level, TraderStands.MostLevel, new Price((int)eCurrencyType.Pearls, TraderStands.UpgradeCost(level)), paid, packet);
     }
 
-    /// <summary>Coins that enlarge a house on the player's island by its next level, up to the most a house has, at that level's price.</summary>
+    /// <summary>
+    /// Coins that enlarge the house on the player's island that the game enlarges by its next level, up to the most a house has, at
+    /// that level's price.
+    /// </summary>
     private string? HouseUpgrade(GameSaveData save, int uid, int level, Price paid, Packet packet)
     {
         var what = $"an enlargement of {Text(paid)} of house {uid} to level {level}";
-        if (prices.HomeObject(save, uid) is not { } house || TraderStands.TagOfStand(house.Asset) is not null)
+        if (prices.HomeObject(save, uid) is not { } house || !prices.IsEnlargedHouse(house.Asset))
             return $"{what}, which is no house on the player's island";
         return UpgradePaid(what, uid, house.Level, level, HouseUpgrades.MostLevel, new Price((int)eCurrencyType.Coins, HouseUpgrades.Cost(level)), paid, packet);
     }
+
+    /// <summary>Whether the server keeps a record of a level paid for and not given yet to the object with the uid.</summary>
+    private static bool WaitsForAPaidLevel(IEnumerable<string> records, int uid) =>
+        records.Any(record => record.StartsWith(UpgradePaidPrefix(uid), StringComparison.Ordinal));
 
     private static string? UpgradePaid(string what, int uid, int had, int level, int most, Price price, Price paid, Packet packet)
     {

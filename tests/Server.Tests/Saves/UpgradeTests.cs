@@ -15,6 +15,9 @@ public class UpgradeTests
     /// <summary>The grocer's stall, the timber stall and the captain's cottage on the home island, and uids of nothing there.</summary>
     private const int Stand = 495, TimberStall = 496, Cottage = 2, NoStand = 7100, Nowhere = 999_999, Pearls = (int)eCurrencyType.Pearls;
 
+    /// <summary>The crate that the sea brought in on the home island: no house, nor a stand.</summary>
+    private const int FlotsamCrate = 457;
+
     public static TheoryData<string, string> Refusals => new()
     {
         { "a level given unpaid", "upgrade level 1 given to object 495 on the player's island, a trader stand at level 0, whose level grows only to the next one paid for" },
@@ -34,6 +37,7 @@ public class UpgradeTests
         { "a house enlarged for less than its price", "an enlargement of 50 in currency 0 of house 2 to level 1, which costs 100 in currency 0" },
         { "a stand enlarged as a house", "an enlargement of 100 in currency 0 of house 495 to level 1, which is no house on the player's island" },
         { "a house upgraded as a stand", "an upgrade of 50 in currency 1 of stand 2 to level 1, which is no trader's stand on the player's island" },
+        { "what is no house enlarged for coins", "an enlargement of 100 in currency 0 of house 457 to level 1, which is no house on the player's island" },
     };
 
     private static SaveTransaction HouseEnlarged(int level, int? coins = null, int house = Cottage) =>
@@ -68,6 +72,7 @@ public class UpgradeTests
             "a house enlarged for less than its price" => [HouseEnlarged(1, coins: 50), Upgraded(1, stand: Cottage)],
             "a stand enlarged as a house" => [HouseEnlarged(1, house: Stand), Upgraded(1)],
             "a house upgraded as a stand" => [UpgradePaid(1, stand: Cottage), Upgraded(1, stand: Cottage)],
+            "what is no house enlarged for coins" => [HouseEnlarged(1, house: FlotsamCrate), Upgraded(1, stand: FlotsamCrate)],
             _ => [UpgradePaid(1), Player.Paid(Pearls, TraderStands.UpgradeCost(1), CurrencyPurpose.ForRefund()), Upgraded(1)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -101,6 +106,7 @@ public class UpgradeTests
         { "a stand placed afresh where a house's level is kept", $"placed as object {Fresh} in cell 2,2 of subsection 0 afresh, where the save keeps what another object left under that uid" },
         { "the house turned into a stand in its cell", "placed as object 2 in cell" },
         { "a second stand under a standing stand's uid", "placed as object 495 in cell 2,2 of subsection 0, which stands in cell" },
+        { "a stand placed afresh where a house's paid level waits", $"placed as object {Fresh + 1} in cell 2,2 of subsection 0 afresh, where a level paid for another object waits under that uid" },
     };
 
     /// <summary>A level belongs to the object that was given it: no other takes its uid, and with it the level, whatever its piece cost.</summary>
@@ -117,12 +123,22 @@ public class UpgradeTests
         if (wrong == "a stand placed under the uid of a house taken up before")
             Assert.Contains("Success", await player.Send(houseTakenUp));
 
+        // A cottage placed afresh has its next level paid for, then is taken up before the level is given: nothing in the save
+        // stays under its uid, only the server's record of the level paid for.
+        if (wrong == "a stand placed afresh where a house's paid level waits")
+        {
+            await server.Made(player.UserId, Cell(FreeX, FreeY, house.Asset, Fresh + 1));
+            Assert.Contains("Success", await player.Send(HouseEnlarged(1, house: Fresh + 1)));
+            await server.Made(player.UserId, Cell(FreeX, FreeY, 0, 0));
+        }
+
         SaveTransaction[] packet = wrong switch
         {
             "a stand placed under the uid of the house just taken up" => [.. houseTakenUp, Cell(FreeX, FreeY, stall.Asset, Cottage), OutOfTheBag(BagStand)],
             "a stand placed under the uid of a house taken up before" => [Cell(FreeX, FreeY, stall.Asset, Cottage), OutOfTheBag(BagStand)],
             "a stand placed afresh where a house's level is kept" => [Cell(FreeX, FreeY, stall.Asset, Fresh), OutOfTheBag(BagStand)],
             "the house turned into a stand in its cell" => [Cell(house.X, house.Y, stall.Asset, Cottage), OutOfTheBag(BagStand)],
+            "a stand placed afresh where a house's paid level waits" => [Cell(FreeX, FreeY, stall.Asset, Fresh + 1), OutOfTheBag(BagStand), Upgraded(1, stand: Fresh + 1)],
             _ => [Cell(FreeX, FreeY, stall.Asset, Stand), OutOfTheBag(BagStand)],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);

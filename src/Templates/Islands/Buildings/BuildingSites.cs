@@ -27,7 +27,7 @@ internal static class BuildingSites
         }
     }
 
-    private const string CaptainsCottageAsset = "captains_cottage";
+    private const string CaptainsCottageAsset = HouseUpgrades.HouseAsset;
 
     /// <summary>Three cells by three, and tall enough for the turret of its largest size.</summary>
     private static readonly Bounds CottageHit = new(new Vector3(0, 2.5f, 0), new Vector3(3, 5, 3));
