@@ -13,9 +13,15 @@ public sealed class ItemCatalogue(PriceBook prices)
 
     public bool IsItem(int itemType) => prices.Item(itemType) is not null;
 
-    /// <summary>Whether the item may go on a swap stand: a kind that trades, and the player's own rather than a mission's.</summary>
+    /// <summary>
+    /// Whether the item may go on a swap stand: a kind that trades, and the player's own rather than a mission's; never a building,
+    /// whose copies the shops count out, as the game puts none on a stand.
+    /// </summary>
     public bool IsTradeable(InventoryItem item) =>
-        prices.Item(item.item_type) is { trade: true } && (item.flags & (int)InventoryItemFlag.OwnedItem) == 0;
+        prices.Item(item.item_type) is { trade: true } && (item.flags & (int)InventoryItemFlag.OwnedItem) == 0 && !IsBuilding(item);
+
+    private bool IsBuilding(InventoryItem item) =>
+        item is { item_type: PriceBook.TradedTypes.OutdoorFurniture or PriceBook.TradedTypes.Blueprint, item_data: [var asset, ..] } && prices.IsBuilding(asset);
 
     /// <summary>
     /// What the buyer of a traded piece pays: its price in coins, or in pearls at the settings' rate when the shops sell that piece

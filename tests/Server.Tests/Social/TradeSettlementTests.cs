@@ -166,7 +166,10 @@ public class TradeSettlementTests
 
     public static TheoryData<string> Forgeries =>
         ["a piece never taken out", "a piece that stays in the bag", "a mission's piece", "one piece on two stands", "a piece placed on the island", "a piece moved to another bag",
-            "a piece placed where another was taken up"];
+            "a piece placed where another was taken up", "a building's piece"];
+
+    /// <summary>The blue cottage as a piece: a building, which the game never puts on a stand.</summary>
+    private static readonly int[] CottagePiece = [281, 2203];
 
     [Theory]
     [MemberData(nameof(Forgeries))]
@@ -222,15 +225,20 @@ public class TradeSettlementTests
             case "a mission's piece":
                 await seller.TakeOutOfTheBag(server, FloorLamp, flags: (int)Game.Records.Save.Progress.InventoryItemFlag.OwnedItem);
                 break;
+            case "a building's piece":
+                Assert.Contains("Success", await seller.TakeOutOfTheBag(server, CottagePiece));
+                break;
             default:
                 await seller.TakeOutOfTheBag(server, FloorLamp);
                 Assert.Equal("Success", (await PutUp(seller, FloorLamp)).GetProperty("message").GetString());
                 break;
         }
 
-        Assert.Equal(TradeEndpoints.NotTheSellers, (await PutUp(seller, FloorLamp)).GetProperty("message").GetString());
+        Assert.Equal(TradeEndpoints.NotTheSellers, (await PutUp(seller, Piece(forgery))).GetProperty("message").GetString());
         Assert.True(await server.Query(data => data.Trades.CountAsync()) <= 1);
     }
+
+    private static int[] Piece(string forgery) => forgery == "a building's piece" ? CottagePiece : FloorLamp;
 
     /// <summary>
     /// A stand that made no trade of a piece, as when the game lost its connection on the way, sends the piece back to the bag in a
