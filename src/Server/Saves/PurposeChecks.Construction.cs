@@ -103,7 +103,8 @@ public sealed partial class PurposeChecks
 
     /// <summary>
     /// A site's work starts: off the player's island only at a building that the level lays there and can be built, where the boat
-    /// is; for at least its building's time from its own start. The site's chain then runs to the work's end.
+    /// is; on it, only at a building of which the shops' terms describe a copy left to build; for at least its building's time from
+    /// its own start. The site's chain then runs to the work's end.
     /// </summary>
     private string? WorkTimeRefusal(GameSaveData save, int island, int uid, int created, int expire, int seconds, Packet packet)
     {
@@ -112,10 +113,10 @@ public sealed partial class PurposeChecks
         if (island != PriceBook.HomeIsland && least is null)
             return $"{what}, where no level lays a building that can be built";
 
-        // On the player's island a building past the last copy that the shops' terms describe asks for nothing and takes no time, as
-        // the game builds it; but work starts only at something that stands there.
-        if (island == PriceBook.HomeIsland && least is null && prices.HomeObject(save, uid) is null)
-            return $"{what}, where nothing stands";
+        // No player holds a copy past the last that the terms describe: the shops sell a building only while the player has fewer,
+        // and no stand takes one. The game would build such a copy on nothing at once.
+        if (least is null)
+            return prices.HomeObject(save, uid) is null ? $"{what}, where nothing stands" : $"{what}, a building of which no copy is left to build by the shops' terms";
         if (island != PriceBook.HomeIsland && island != save.IslandId)
             return $"{what}, where the boat is at island {save.IslandId}";
         return seconds < least ? $"{what} of {seconds} s, where its building takes at least {least} s" : RunsItsTimeRefusal(what, island, uid, created, expire, seconds, packet);

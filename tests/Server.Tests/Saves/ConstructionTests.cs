@@ -155,7 +155,12 @@ public class ConstructionTests
         { "a cottage's stage written standing before it is placed", "building 1000200 on the player's island at stage 0, where it stands at stage 2 with no work under way" },
         { "a cottage built on work begun before it was placed", "the work at site 1000200 on island 32, where nothing stands" },
         { "a cottage placed where work ran before it", "asset 2203 placed as object 1000200 in cell 2,2 of subsection 0 afresh, where the save keeps what another object left" },
+        { "work at a cottage past the last copy", "the work at site 1000200 on island 32, a building of which no copy is left to build by the shops' terms" },
+        { "work at a house the shops have no terms for", "the work at site 2 on island 32, a building of which no copy is left to build by the shops' terms" },
     };
+
+    /// <summary>The captain's cottage, which stands on the shipped island and which no shop sells.</summary>
+    private const int CaptainsCottage = 2, CaptainsCottageAsset = 2873;
 
     /// <summary>The new cottage's stage, as the game records it.</summary>
     private static SaveTransaction CottageAt(int status) => CottagePlaced(status)[0];
@@ -182,6 +187,13 @@ public class ConstructionTests
             await server.Made(player.UserId, Lying(SaveTransactionType.AddModification, Stones, OldGate, Mossgate));
         if (wrong == "a cottage placed where work ran before it")
             await server.Made(player.UserId, FreeWork());
+
+        // A second blue cottage, standing, where the shops' terms describe one: the one placed then is past the last copy.
+        if (wrong == "work at a cottage past the last copy")
+        {
+            await server.Made(player.UserId, new SaveTransaction { TransactionType = SaveTransactionType.SetGridItemDiff, IntArgs = [0, 4, 4, BlueCottage, 0, NewCottage + 1, 0], timestamp = Player.Now() });
+            Taken(await player.Send(CottagePlaced()));
+        }
 
         SaveTransaction[] packet = wrong switch
         {
@@ -220,6 +232,8 @@ public class ConstructionTests
             "a cottage's stage written standing before it is placed" => CottagePlaced(status: 0),
             "a cottage built on work begun before it was placed" => [FreeWork(), .. BuiltOnThatWork()],
             "a cottage placed where work ran before it" => BuiltOnThatWork(),
+            "work at a cottage past the last copy" => [FreeWork(), CottageAt(4)],
+            "work at a house the shops have no terms for" => [Work(HomeIsland, CaptainsCottage, 0, null, null, [CaptainsCottageAsset, 0])],
             _ => [.. HandedOver([Logs[2], Stones[0]], lying: Logs[..2]), .. Started([])],
         };
         await Refusal.RefusesWhole(server, player, packet, reason);
@@ -249,34 +263,6 @@ public class ConstructionTests
         Assert.Equal([Logs[3], BagKelp], bag.Where(item => item.item_type is Log or Stone or Kelp).Select(item => item.id).Order());
         Assert.DoesNotContain(save.IslandModifications, record => record.id == AtSite);
         Assert.Contains(save.IslandModifications, record => record.id == AtSite + 1);
-    }
-
-    /// <summary>
-    /// A copy of a building past the last that the shops' terms describe, as one from another player's trade, asks for no materials
-    /// and takes no time, as the game builds it: it has no terms to show or to time the work by. So the server holds it to nothing
-    /// more, and a forged client gains nothing over the game there; the shops never sell such a copy.
-    /// </summary>
-    [Fact]
-    public async Task ACopyPastTheLastTermsGainsNothingOverTheGameWhichBuildsItOnNothingAtOnce()
-    {
-        await using var server = ServerHost.Start();
-        var player = await Stocked(server);
-        await server.Made(player.UserId, new SaveTransaction
-        {
-            TransactionType = SaveTransactionType.SetGridItemDiff,
-            IntArgs = [0, 4, 4, BlueCottage, 0, NewCottage + 1, 0],
-            timestamp = Player.Now(),
-        });
-        await server.Give(player.UserId, BagCottage, [281, BlueCottage]);
-        Assert.Null(server.Services.GetRequiredService<PriceBook>().SiteMaterials(await server.HeldSave(player.UserId), HomeIsland, NewCottage + 1));
-
-        Taken(await player.Send(CottagePlaced()));
-        Taken(await player.Send(FreeWork(), CottageAt(4)));
-        Taken(await player.Send(CottageAt(5), new() { TransactionType = SaveTransactionType.RemoveModification, IntArgs = [AtSite + 1], timestamp = Player.Now() }, CottageAt(0)));
-
-        var save = await server.HeldSave(player.UserId);
-        Assert.Equal(2, server.Services.GetRequiredService<PriceBook>().BuildingsFinished(save, BlueCottage));
-        Assert.Equal(Logs.Length + Stones.Length, save.InventoryData!.Single(collection => collection.id == 0).items!.Count(item => item.item_type is Log or Stone));
     }
 
     [Fact]
