@@ -24,6 +24,15 @@ public sealed class ItemCatalogue(PriceBook prices)
         item is { item_type: PriceBook.TradedTypes.OutdoorFurniture or PriceBook.TradedTypes.Blueprint, item_data: [var asset, ..] } && prices.IsBuilding(asset);
 
     /// <summary>
+    /// Whether the coins are a price that a swap stand asks for the piece: its base trade price (nothing for a piece the content
+    /// does not price) once, or a whole number of times up to the most, as the game's price dialogue steps it.
+    /// </summary>
+    /// <param name="item">The piece: its type, then its data.</param>
+    public bool IsAskingPrice(IReadOnlyList<int> item, int coins) => prices.TradeValue(item) is { } step and > 0
+        ? coins % step == 0 && coins / step is >= 1 and <= ShopPrices.SwapStandMostMultiple
+        : coins == 0;
+
+    /// <summary>
     /// What the buyer of a traded piece pays: its price in coins, or in pearls at the settings' rate when the shops sell that piece
     /// for pearls. Null for a piece the shops sell in a currency that has no balance in the save.
     /// </summary>

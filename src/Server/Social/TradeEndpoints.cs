@@ -5,8 +5,9 @@ namespace Quillhaven.Kelpmoor.Server.Social;
 
 /// <summary>
 /// The swap stands. Only the owner puts up, changes or takes down a trade; a buy is another player's change of its state to sold,
-/// with themselves as buyer, and only the first buy of a trade is taken: a sold trade is never for sale again. The trade's ids
-/// and its price are the server's, and the server moves the price itself (<see cref="TradeSettlement"/>).
+/// with themselves as buyer, and only the first buy of a trade is taken: a sold trade is never for sale again. A piece is put up
+/// only at a price that a stand asks for it. The trade's ids and its price are the server's, and the server moves the price itself
+/// (<see cref="TradeSettlement"/>).
 /// </summary>
 public static class TradeEndpoints
 {
@@ -45,6 +46,8 @@ public static class TradeEndpoints
         if (await FormFields.Read(request) is not { } form || ItemData(form.Text("item_data")) is not { } item
             || form.Int("location") is not { } location || form.Int("slot") is not { } slot
             || form.Int("cost") is not ({ } cost and >= 0) || form.Int("state") is not Trade.ForSale)
+            return Answer.Refused;
+        if (!catalogue.IsAskingPrice(Trade.Parse(item), cost))
             return Answer.Refused;
 
         return await ConcurrentWrites.Retry(database, async () =>

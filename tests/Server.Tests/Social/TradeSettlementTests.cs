@@ -1,13 +1,17 @@
 using System.Text.Json;
 using Microsoft.EntityFrameworkCore;
+using Microsoft.Extensions.DependencyInjection;
 using Quillhaven.Kelpmoor.Game.Records.Content.Islands;
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
+using Quillhaven.Kelpmoor.Server.Content;
 using Quillhaven.Kelpmoor.Server.Social;
 
 namespace Quillhaven.Kelpmoor.Server.Tests.Social;
 
 public class TradeSettlementTests
 {
-    private const int Price = 40;
+    /// <summary>What the floor lamp costs in the shops: the least that a stand asks for it.</summary>
+    private const int Price = 120;
     private static readonly int[] FloorLamp = [56, 3126];
 
     private sealed record Stand(ServerHost Server, Player Seller, Player Buyer, int TradeId)
@@ -154,14 +158,18 @@ public class TradeSettlementTests
     {
         await using var server = ServerHost.Start();
         var pearlPiece = ShippedAssets().First(asset => asset.currency == (int)eCurrencyType.Pearls);
-        var stand = await OpenStand(server, piece: [56, pearlPiece.id], price: 20);
+        var prices = server.Services.GetRequiredService<PriceBook>();
+        // Asked for in coins at the piece's price in pearls converted, and paid in pearls at the rate back.
+        var price = prices.TradeValue([56, pearlPiece.id])!.Value;
+        var paid = ShopPrices.Converted(price, prices.PearlsForACoin);
+        var stand = await OpenStand(server, piece: [56, pearlPiece.id], price: price);
         var (coins, pearls) = (await stand.Balance(stand.Buyer), await stand.Balance(stand.Buyer, eCurrencyType.Pearls));
 
         Assert.Equal("Success", await stand.Buy(stand.Buyer));
-        Assert.Contains("Success", await stand.Buyer.Send(Player.Currency(eCurrencyType.Pearls, -5)));
+        Assert.Contains("Success", await stand.Buyer.Send(Player.Currency(eCurrencyType.Pearls, -paid)));
 
         Assert.Equal(coins, await stand.Balance(stand.Buyer));
-        Assert.Equal(pearls - 5, await stand.Balance(stand.Buyer, eCurrencyType.Pearls));
+        Assert.Equal(pearls - paid, await stand.Balance(stand.Buyer, eCurrencyType.Pearls));
     }
 
     public static TheoryData<string> Forgeries =>
@@ -234,7 +242,9 @@ public class TradeSettlementTests
                 break;
         }
 
-        Assert.Equal(TradeEndpoints.NotTheSellers, (await PutUp(seller, Piece(forgery))).GetProperty("message").GetString());
+        var piece = Piece(forgery);
+        var price = server.Services.GetRequiredService<PriceBook>().TradeValue(piece)!.Value;
+        Assert.Equal(TradeEndpoints.NotTheSellers, (await PutUp(seller, piece, price)).GetProperty("message").GetString());
         Assert.True(await server.Query(data => data.Trades.CountAsync()) <= 1);
     }
 

@@ -6,7 +6,8 @@ public class TradeTests
 {
     private static readonly int[] FloorLamp = [56, 3126];
 
-    private static Dictionary<string, string> Lamp(int cost = 40) =>
+    /// <summary>The lamp put up at a price that a stand asks for it: its price in the shops once, or up to five times.</summary>
+    private static Dictionary<string, string> Lamp(int cost = 120) =>
         new() { ["location"] = "0", ["slot"] = "2", ["item_data"] = "56,3126", ["cost"] = $"{cost}", ["state"] = "0" };
 
     private static Dictionary<string, string> Buy(long buyer) => new() { ["state"] = "1", ["to_user_id"] = $"{buyer}" };
@@ -39,13 +40,14 @@ public class TradeTests
         Assert.NotEqual("Success", (await stand.Owner.PostJson(path, putBackOnSale)).GetProperty("message").GetString());
 
         var trade = (await stand.Owner.GetJson($"user/{stand.Owner.UserId}/trades/?location=0")).GetProperty("trades")[0];
-        Assert.Equal((1, stand.Buyer.UserId, 40), (trade.GetProperty("state").GetInt32(), trade.GetProperty("buyer_id").GetInt64(), trade.GetProperty("cost").GetInt32()));
+        Assert.Equal((1, stand.Buyer.UserId, 120), (trade.GetProperty("state").GetInt32(), trade.GetProperty("buyer_id").GetInt64(), trade.GetProperty("cost").GetInt32()));
         Assert.Contains("Success", await stand.Owner.Post($"{path}delete/", new() { ["id"] = $"{stand.TradeId}" }));
     }
 
     public static TheoryData<string> Refusals =>
         ["a stranger puts up a trade", "a stranger takes it down", "a stranger puts it back on sale", "the owner buys it",
-         "a buy for someone else", "a buy without a session", "item data that is no list of numbers", "a price below nothing"];
+         "a buy for someone else", "a buy without a session", "item data that is no list of numbers", "a price below nothing",
+         "a price under the piece's", "a price between the stand's steps", "a price past five times the piece's"];
 
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -64,12 +66,15 @@ public class TradeTests
             "a buy for someone else" => await buyer.Post(trade, Buy(other.UserId)),
             "a buy without a session" => await Refusal.WithoutSession(buyer, () => buyer.Post(trade, Buy(buyer.UserId))),
             "item data that is no list of numbers" => await owner.Post(stand, new(Lamp()) { ["item_data"] = "56,lamp" }),
+            "a price under the piece's" => await owner.Post(stand, Lamp(cost: 60)),
+            "a price between the stand's steps" => await owner.Post(stand, Lamp(cost: 130)),
+            "a price past five times the piece's" => await owner.Post(stand, Lamp(cost: 720)),
             _ => await owner.Post(stand, Lamp(cost: -5)),
         };
 
         Assert.Equal(Refusal.Refused, reply);
         var trades = await server.Query(data => data.Trades.AsNoTracking().ToListAsync());
         var only = Assert.Single(trades);
-        Assert.Equal((0, 0L, 40), (only.State, only.BuyerId, only.Cost));
+        Assert.Equal((0, 0L, 120), (only.State, only.BuyerId, only.Cost));
     }
 }

@@ -11,6 +11,9 @@ public static class ShopPrices
     /// <summary>The number of the general collection's mandate that cuts the time that a building's work takes.</summary>
     public const int QuickBuildersMandate = 0;
 
+    /// <summary>The most times its base trade price that a piece is put on a swap stand for; the least is once.</summary>
+    public const int SwapStandMostMultiple = 5;
+
     /// <summary>Pearls for a crafting station's second, third and fourth slot; a station has no more.</summary>
     public static IReadOnlyList<int> CraftingSlotPrices { get; } = [50, 100, 200];
 

@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Home.Shops.SwapShop;
 public sealed partial class ForSaleObject
 {
     private const string ReturnSource = "SwapShopReturn";
-    private const int MaxPriceMultiple = 5;
+    private const int MaxPriceMultiple = ShopPrices.SwapStandMostMultiple;
     private const float MarkerSeconds = 0.5f;
     private static readonly Vector3 MarkerLift = new(0, 0.78f, 0);
 
