@@ -14,6 +14,9 @@ public sealed class BlobShadow : Component
     /// <summary>The enabled ones, as a span, which a loop goes through without making anything.</summary>
     internal static ReadOnlySpan<BlobShadow> All => CollectionsMarshal.AsSpan(Enlisted);
 
+    /// <summary>Counts the blobs enabled and disabled, so that what was found of the objects that throw one holds until it changes.</summary>
+    internal static int Changes { get; private set; }
+
     /// <summary>Half the footprint across the object (x) and along it (z), in its own units.</summary>
     public Vector2 Size { get; set; } = new(0.3f, 0.3f);
 
@@ -35,7 +38,27 @@ public sealed class BlobShadow : Component
 
     private int _groundFrame = int.MinValue / 2;
 
-    protected override void OnEnabled() => Enlisted.Add(this);
+    /// <summary>Whether the object or one above it throws a blob that is enabled: its blob is then its shadow.</summary>
+    internal static bool IsUnder(Transform transform)
+    {
+        for (var above = transform; above is not null; above = above.Parent)
+        {
+            if (above.SceneObject.GetComponent<BlobShadow>() is { IsActiveAndEnabled: true })
+                return true;
+        }
 
-    protected override void OnDisabled() => Enlisted.Remove(this);
+        return false;
+    }
+
+    protected override void OnEnabled()
+    {
+        Enlisted.Add(this);
+        Changes++;
+    }
+
+    protected override void OnDisabled()
+    {
+        Enlisted.Remove(this);
+        Changes++;
+    }
 }

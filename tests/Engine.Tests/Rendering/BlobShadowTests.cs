@@ -4,30 +4,31 @@ namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
 public sealed class BlobShadowTests
 {
     private const int SettlingFrames = 32;
+    private const int ArrivalFrames = 90;
     private const int Side = 96;
 
     /// <summary>
     /// Nothing that moves, sways or has just moved is drawn into a map every frame: the still map, with the plant out of the wind in it,
-    /// is drawn in the first frame and kept while the ball rolls, the puppet's blob goes along and the plant sways; a crate that moves
-    /// leaves it, which is drawn again without it, and comes back once it has settled.
+    /// is drawn in the first frame and kept while the puppet's blob goes along and the plant sways; a crate that has long stood there and
+    /// moves leaves it, which is drawn again without it, and comes back once it has settled.
     /// </summary>
     [Fact]
     public void NoFrameDrawsAMapOfWhatMoves()
     {
         AtTheLowestLevel((host, device, _) =>
         {
-            var (crate, ball) = ShadowYard.Create();
+            var (crate, _) = ShadowYard.Create();
             var walker = SceneObject.Create("walker").With(new BlobShadow()).Transform;
 
             var first = Frames(1);
-            var rolling = Frames(SettlingFrames);
+            var standing = Frames(ArrivalFrames);
             crate.Position += Vector3.UnitX;
             var crateMoved = Frames(1);
             var crateSettling = Frames(SettlingFrames - 2);
             var crateSettled = Frames(3);
 
             Assert.Equal((1, "3 "), first);
-            Assert.Equal((0, ""), rolling);
+            Assert.Equal((0, ""), standing);
             Assert.Equal((1, "2 "), crateMoved);
             Assert.Equal((0, ""), crateSettling);
             Assert.Equal((1, "3 "), crateSettled);
@@ -38,13 +39,97 @@ public sealed class BlobShadowTests
                 device.Forget();
                 for (var i = 0; i < count; i++)
                 {
-                    ball.Position += new Vector3(0.01f, 0, 0);
                     walker.Position += new Vector3(0, 0, 0.01f);
                     host.Step();
                 }
 
                 Assert.Empty(device.MovingPasses);
                 return (device.StillPasses, string.Concat(device.StillDraws.Select(draws => $"{draws} ")));
+            }
+        });
+    }
+
+    /// <summary>
+    /// What comes and grows into place, as a drop or a building put down, throws its shadow from its first frame big enough to throw one:
+    /// drawn over the still map, with no map of its own, in each frame until it has settled. The still map is drawn again under it once
+    /// it stops growing, so that what it left there as it grew goes, and once more with it when it has settled. One that goes before
+    /// it has settled has the still map drawn again without it at once.
+    /// </summary>
+    [Fact]
+    public void WhatComesThrowsItsShadowFromItsFirstFrame()
+    {
+        AtTheLowestLevel((host, device, _) =>
+        {
+            ShadowYard.Create();
+            Frames(ArrivalFrames + 1, grow: null);
+
+            // It grows from nothing, as a tween grows it.
+            var barrel = ShadowYard.Caster("barrel", Mesh.Plane(1), new Vector3(2, 1, 0));
+            barrel.LocalScale = Vector3.Zero;
+            var growing = Frames(10, grow: barrel);
+            var settling = Frames(SettlingFrames - 2, grow: null);
+            var settled = Frames(3, grow: null);
+            var another = ShadowYard.Caster("another barrel", Mesh.Plane(1), new Vector3(-2, 1, 0));
+            another.LocalScale = Vector3.Zero;
+            var coming = Frames(8, grow: another);
+            another.SceneObject.SetActive(false);
+            var gone = Frames(2, grow: null);
+
+            Assert.Equal(("", "1 1 1 1 1"), growing);
+            Assert.Equal(("3", string.Join(' ', Enumerable.Repeat(1, SettlingFrames - 2))), settling);
+            Assert.Equal(("4", ""), settled);
+            Assert.Equal(("", "1 1 1"), coming);
+            Assert.Equal(("4", ""), gone);
+            Assert.Single(device.ShadowTargets);
+
+            (string StillDraws, string ArrivalDraws) Frames(int count, Transform? grow)
+            {
+                device.Forget();
+                for (var i = 0; i < count; i++)
+                {
+                    grow?.LocalScale = Vector3.Min(grow.LocalScale + new Vector3(0.1f), Vector3.One);
+                    host.Step();
+                }
+
+                return (string.Join(' ', device.StillDraws), string.Join(' ', device.MovingPasses));
+            }
+        });
+    }
+
+    /// <summary>
+    /// What throws a blob, as a boat moored at a jetty, throws no shadow into the still map as well, however long it stands: the blob is
+    /// its shadow. It does once its blob is put out, and not once it is under a blob again, whatever it is put under.
+    /// </summary>
+    [Fact]
+    public void WhatThrowsABlobStaysOutOfTheStillMap()
+    {
+        AtTheLowestLevel((host, device, _) =>
+        {
+            ShadowYard.Create();
+            var boat = SceneObject.Create("boat");
+            var blob = boat.AddComponent<BlobShadow>();
+            var deck = SceneObject.Create("deck");
+            deck.Transform.SetParent(boat.Transform);
+            ShadowYard.Caster("hull", Mesh.Plane(1), new Vector3(0, 0.5f, -1)).SetParent(deck.Transform);
+
+            var moored = Frames(ArrivalFrames + SettlingFrames);
+            blob.Enabled = false;
+            var unlit = Frames(2);
+            var other = SceneObject.Create("other boat").With(new BlobShadow()).Transform;
+            deck.Transform.SetParent(other);
+            var moved = Frames(SettlingFrames + 2);
+
+            Assert.Equal("3 ", moored);
+            Assert.Equal("4 ", unlit);
+            Assert.Equal("3 ", moved);
+
+            string Frames(int count)
+            {
+                device.Forget();
+                for (var i = 0; i < count; i++)
+                    host.Step();
+                Assert.Empty(device.MovingPasses);
+                return string.Concat(device.StillDraws.Select(draws => $"{draws} "));
             }
         });
     }
@@ -209,6 +294,9 @@ public sealed class BlobShadowTests
 
         public List<int> MovingPasses { get; } = [];
 
+        /// <summary>Every shadow map drawn into, over all the frames.</summary>
+        public HashSet<RenderTexture> ShadowTargets { get; } = [];
+
         public List<int> ViewQueues { get; } = [];
 
         public void Forget()
@@ -240,6 +328,7 @@ public sealed class BlobShadowTests
             }
             else
                 MovingPasses.Add(pass.Commands.Count);
+            ShadowTargets.Add(pass.Target);
         }
     }
 }

@@ -12,6 +12,12 @@ internal sealed class Culler
     /// <summary>How many frames a caster must have stood still to be drawn into the map of what doesn't move.</summary>
     private const int SettlingFrames = 30;
 
+    /// <summary>
+    /// Where only what stands still throws a shadow into a map: in how many frames after it came a caster may move, as one growing in or
+    /// falling into place does, and still throw its shadow, over those of what stands still, until it settles.
+    /// </summary>
+    private const int ArrivalFrames = 90;
+
     /// <summary>How many parts of a look a mask of casting parts tells apart.</summary>
     private const int MostParts = 64;
 
@@ -58,6 +64,12 @@ internal sealed class Culler
 
     public bool HasCasters => !Casters.IsEmpty || HasStillCasters;
 
+    /// <summary>
+    /// Where only what stands still throws a shadow into a map, and <see cref="Casters"/> holds what has just come and not yet settled:
+    /// the last frame in which any of them moved.
+    /// </summary>
+    public int LastArrivalMove { get; private set; }
+
     /// <summary>Where on the shadow map the casters found lie: no shadow falls outside them.</summary>
     public CasterAreas CasterAreas { get; } = new();
 
@@ -79,7 +91,7 @@ internal sealed class Culler
         Casters.Restart();
         StillCasters.Restart();
         _stillCasters.Clear();
-        (_stillCastersQueued, StillCastersAreKnown, _stillOnly) = (false, true, QualitySettings.BlobShadows);
+        (_stillCastersQueued, StillCastersAreKnown, _stillOnly, LastArrivalMove) = (false, true, QualitySettings.BlobShadows, int.MinValue);
         CasterAreas.Clear();
         var frustum = new Frustum(camera.ViewProjection);
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
@@ -125,7 +137,7 @@ internal sealed class Culler
                 Renderer.CurrentLook(ref look, renderer);
                 if (look.Mesh is { } mesh)
                 {
-                    if (AddLook(ref look, mesh, enlisted, slot, isInView, mayCast, distance))
+                    if (AddLook(ref look, mesh, ref enlisted, slot, isInView, mayCast, distance))
                         CasterAreas.Add(shadows.AreaOf(bounds));
                     continue;
                 }
@@ -139,13 +151,14 @@ internal sealed class Culler
             {
                 var isJointed = enlisted.Kind == Renderer.RendererKind.Jointed;
                 var isStill = !isJointed && IsStill(enlisted, castMesh);
-                if (!isStill && _stillOnly)
+                if (_stillOnly && ((!isStill && (isJointed || !IsArriving(enlisted))) || IsUnderBlob(ref enlisted)))
                     continue;
                 if (HasCastingMaterial(caster))
                     CasterAreas.Add(shadows.AreaOf(bounds));
                 if (!isStill)
                 {
                     AddCaster(caster, castMesh, isJointed, Casters);
+                    NoteArrival(enlisted);
                     continue;
                 }
 
@@ -201,7 +214,7 @@ internal sealed class Culler
     /// <summary>Queues a plain mesh's draws and shadows from what culling keeps of it, reading neither the renderer nor its transform.</summary>
     /// <returns>Whether it throws a shadow.</returns>
     private bool AddLook(
-        ref Renderer.Look look, Mesh mesh, in Renderer.Enlistment enlisted, int slot, bool isInView, bool mayCast, float distance)
+        ref Renderer.Look look, Mesh mesh, ref Renderer.Enlistment enlisted, int slot, bool isInView, bool mayCast, float distance)
     {
         if (isInView)
             Visible.Add(look, mesh, distance);
@@ -212,7 +225,7 @@ internal sealed class Culler
         // The depth that a caster leaves in either map is the same, so one of more parts than a mask holds goes with what moves, unless
         // nothing does: then it goes with what stands still as another renderer would, by its materials.
         var hasSettled = HasSettled(enlisted) && (!look.Sways || _stillOnly);
-        if (!hasSettled && _stillOnly)
+        if (_stillOnly && ((!hasSettled && !IsArriving(enlisted)) || IsUnderBlob(ref enlisted)))
             return false;
         var parts = CastingParts(ref look);
         if (hasSettled && look.PartCount > MostParts && _stillOnly)
@@ -221,7 +234,10 @@ internal sealed class Culler
             StillCastersAreKnown = false;
         }
         else if (!hasSettled || look.PartCount > MostParts)
+        {
             AddShadows(look, mesh, Casters, parts);
+            NoteArrival(enlisted);
+        }
         else if (parts != 0)
             _stillCasters.Add(new StillCaster(enlisted.Renderer, look.Description, parts, slot));
         return parts != 0 || look.PartCount > MostParts;
@@ -402,6 +418,30 @@ internal sealed class Culler
     /// </summary>
     private bool HasSettled(in Renderer.Enlistment enlisted) =>
         enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames || (_stillOnly && enlisted.LastMovedFrame == enlisted.EnabledFrame);
+
+    /// <summary>
+    /// Whether a caster that has not settled has moved only in the first frames after it came, as one growing in or falling into place
+    /// does: see <see cref="ArrivalFrames"/>. One that keeps moving is no longer arriving once they are past.
+    /// </summary>
+    private static bool IsArriving(in Renderer.Enlistment enlisted) => enlisted.LastMovedFrame - enlisted.EnabledFrame <= ArrivalFrames;
+
+    private void NoteArrival(in Renderer.Enlistment enlisted)
+    {
+        if (_stillOnly)
+            LastArrivalMove = Math.Max(LastArrivalMove, enlisted.LastMovedFrame);
+    }
+
+    /// <summary>
+    /// Whether the renderer is part of what throws a <see cref="BlobShadow"/>, which is then its only shadow, as found again only once it
+    /// has moved, or a blob has come or gone.
+    /// </summary>
+    private static bool IsUnderBlob(ref Renderer.Enlistment enlisted)
+    {
+        var frame = Graphics.FramesDrawn;
+        if (enlisted.BlobsSeen != BlobShadow.Changes || enlisted.BlobsFoundFrame <= enlisted.LastMovedFrame)
+            (enlisted.IsUnderBlob, enlisted.BlobsSeen, enlisted.BlobsFoundFrame) = (BlobShadow.IsUnder(enlisted.Renderer.Transform), BlobShadow.Changes, frame);
+        return enlisted.IsUnderBlob;
+    }
 
     private static bool HasCastingMaterial(MeshRenderer renderer)
     {

@@ -21,6 +21,12 @@ internal sealed class Painter
     private readonly Material _hider = new(Shader.Find("Unlit")) { ColorWrite = false, DepthTest = CompareFunction.Always, Cull = CullMode.Off };
     private RenderTexture? _shadowMap;
     private RenderTexture? _stillShadowMap;
+
+    /// <summary>The map of what stands still was last drawn over with what was arriving: see <see cref="DrawStillAndArriving"/>.</summary>
+    private bool _holdsArrivals;
+
+    /// <summary>The last frame in which what was arriving had moved when the map was last drawn afresh under it.</summary>
+    private int _arrivalsCleanAfter = int.MinValue;
     private RenderTexture? _effectScratch;
 
     /// <summary>What is made in a frame that nobody sees, to be thrown away.</summary>
@@ -168,6 +174,9 @@ internal sealed class Painter
     private RenderTexture DrawShadowMap(IGraphicsDevice? device, Camera camera, in ShadowView shadows, bool isCovered)
     {
         var size = QualitySettings.ShadowMapSize;
+        if (QualitySettings.BlobShadows)
+            return DrawStillAndArriving(device, camera, RenderTargets.Fit(ref _stillShadowMap, size, size, isShadowMap: true), shadows, isCovered);
+
         RenderTexture? still = null;
         if (_culler.HasStillCasters)
         {
@@ -184,7 +193,35 @@ internal sealed class Painter
         return map;
     }
 
-    private void DrawStillShadows(IGraphicsDevice? device, Camera camera, RenderTexture map, in ShadowView shadows, bool isCovered)
+    /// <summary>
+    /// Where only what stands still throws a shadow into a map: draws that map, and over it what has just come and not yet settled,
+    /// so that it has a shadow from its first frame without a map of its own. What is drawn over the map stays in it, as a thing that
+    /// grows in leaves its largest shadow, until the map is drawn again from what stands still: once they have stopped moving, and once
+    /// none is left, whether they settled, went or kept moving.
+    /// </summary>
+    private RenderTexture DrawStillAndArriving(IGraphicsDevice? device, Camera camera, RenderTexture map, in ShadowView shadows, bool isCovered)
+    {
+        var (hasArrivals, lastMove) = (!_culler.Casters.IsEmpty, _culler.LastArrivalMove);
+        var haveStopped = lastMove > _arrivalsCleanAfter && lastMove < Graphics.FramesDrawn;
+        if (_holdsArrivals && (!hasArrivals || haveStopped))
+            _stillShadows.Forget();
+        _holdsArrivals = hasArrivals;
+        var isDrawnAfresh = !_culler.HasStillCasters || DrawStillShadows(device, camera, map, shadows, isCovered);
+        if (!_culler.HasStillCasters)
+            _stillShadows.Forget();
+        if (!hasArrivals)
+            return map;
+
+        if (isDrawnAfresh)
+            _arrivalsCleanAfter = lastMove;
+        _pass.Begin(map, shadows.ViewProjection, _culler.HasStillCasters ? CameraClear.Nothing : CameraClear.Depth);
+        _pass.Keywords |= Unswayed;
+        DrawCasters(device, _culler.Casters, camera, isCovered);
+        return map;
+    }
+
+    /// <returns>Whether the map was drawn again, rather than found to hold what it would be drawn with.</returns>
+    private bool DrawStillShadows(IGraphicsDevice? device, Camera camera, RenderTexture map, in ShadowView shadows, bool isCovered)
     {
         _pass.Begin(map, shadows.ViewProjection, CameraClear.Depth);
         if (QualitySettings.BlobShadows)
@@ -195,16 +232,17 @@ internal sealed class Painter
             DrawCasters(device, _culler.StillCasters, camera, isCovered);
             if (device is not null)
                 _stillShadows.Forget();
-            return;
+            return true;
         }
 
         // Most frames find the same casters as the frame before, and need not queue them to see that the map still holds.
         if (_culler.StillCastersAreKnown && _stillShadows.Holds(device, _pass, _culler.StillCastersFound))
-            return;
+            return false;
 
         _culler.QueueStillCasters();
         _culler.StillCasters.Flush(_pass, camera);
-        if (!_stillShadows.Holds(device, _pass))
+        var isDrawn = !_stillShadows.Holds(device, _pass);
+        if (isDrawn)
         {
             Count(shadows: true);
             device.Execute(_pass);
@@ -212,6 +250,7 @@ internal sealed class Painter
         }
 
         _stillShadows.Remember(_culler.StillCastersFound, _culler.StillCastersAreKnown);
+        return isDrawn;
     }
 
     private void DrawCasters(IGraphicsDevice? device, DrawQueue casters, Camera camera, bool isCovered)

@@ -89,6 +89,9 @@ public abstract class Renderer : Component
 
     internal override void OnWorldPlacementStale() => ForgetBounds();
 
+    // Under another parent it may have come under a blob, or out from one, and its world placement may be another.
+    protected override void OnParentChanged() => ForgetBounds();
+
     /// <summary>Takes the box and the placement that culling keeps as out of date.</summary>
     private protected void ForgetBounds()
     {
@@ -140,7 +143,7 @@ public abstract class Renderer : Component
     protected override void OnEnabled()
     {
         _slot = Enlisted.Count;
-        Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer, LastMovedFrame = Graphics.FramesDrawn, EnabledFrame = Graphics.FramesDrawn, LastSeenFrame = -2 });
+        Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer, LastMovedFrame = Graphics.FramesDrawn, EnabledFrame = Graphics.FramesDrawn, LastSeenFrame = -2, BlobsSeen = -1 });
         Looks.Add(default);
         Transform.PlacementListeners++;
     }
@@ -190,6 +193,16 @@ public abstract class Renderer : Component
 
         /// <summary>The last frame in which a camera had it in view.</summary>
         public int LastSeenFrame;
+
+        /// <summary>
+        /// Whether its object or one above it throws a <see cref="BlobShadow"/>, as last found: that holds while no blob has come or gone
+        /// since (<see cref="BlobsSeen"/>) and the renderer has not moved since it was found (<see cref="BlobsFoundFrame"/>).
+        /// </summary>
+        public bool IsUnderBlob;
+
+        public int BlobsSeen;
+
+        public int BlobsFoundFrame;
 
         /// <summary>For a plain mesh, the transform's anchor when its box was worked out, and where the box and the look were placed for it.</summary>
         public Transform? Anchor;
