@@ -17,6 +17,12 @@ public sealed class BlobShadow : Component
     /// <summary>Counts the blobs enabled and disabled, so that what was found of the objects that throw one holds until it changes.</summary>
     internal static int Changes { get; private set; }
 
+    /// <summary>
+    /// Whether the blob fades out with the shadows as its caster goes deeper in the view than they reach. One that does not is laid
+    /// however far off its caster is, as the boat that a distant camera follows.
+    /// </summary>
+    public bool FadesWithDistance { get; set; } = true;
+
     /// <summary>Half the footprint across the object (x) and along it (z), in its own units.</summary>
     public Vector2 Size { get; set; } = new(0.3f, 0.3f);
 

@@ -164,7 +164,8 @@ public sealed class BlobShadowTests
 
     /// <summary>
     /// A blob is laid for each caster in view, however it is turned or scaled, and none for one behind the camera, one beyond the
-    /// shadows' reach or one on a layer the camera doesn't draw; at the higher levels none at all. Its draws come after the water's.
+    /// shadows' reach, unless it is kept at any distance, or one on a layer the camera doesn't draw; at the higher levels none at all.
+    /// Its draws come after the water's.
     /// </summary>
     [Fact]
     public void ABlobIsLaidForEachCasterInView()
@@ -180,10 +181,12 @@ public sealed class BlobShadowTests
             Blob("big", new Vector3(-1.5f, 0, 0.5f)).Transform.LocalScale = new Vector3(3);
             Blob("behind", new Vector3(0, 0, -12));
             Blob("far away", new Vector3(0, 0, 300));
+            Blob("followed far off", new Vector3(0, -22, 22)).GetComponent<BlobShadow>()!.FadesWithDistance = false;
+            Blob("far off", new Vector3(0.5f, -22, 22));
             Blob("hidden", new Vector3(0.5f, 0, 0)).Layer = 7;
 
             host.Step();
-            Assert.Equal(3, Graphics.Statistics.BlobShadows);
+            Assert.Equal(4, Graphics.Statistics.BlobShadows);
             var queues = device.ViewQueues;
             Assert.True(queues.IndexOf(RenderQueues.Geometry + 2) < queues.IndexOf(BlobShadowQueue), string.Join(' ', queues));
             Assert.Equal(queues.Order(), queues);

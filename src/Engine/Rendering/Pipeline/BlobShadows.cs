@@ -85,7 +85,8 @@ internal sealed class BlobShadows
                 if (!mask.Contains(blob.SceneObject.Layer) || Place(blob, lean) is not { } place)
                     continue;
                 var depth = Vector4.Transform(new Vector4(place.Centre, 1), camera.ViewProjection).W;
-                var strength = Math.Clamp((1 - depth / shadowDistance) / FadingShare, 0, 1) * place.Strength;
+                var nearness = blob.FadesWithDistance ? Math.Clamp((1 - depth / shadowDistance) / FadingShare, 0, 1) : 1;
+                var strength = nearness * place.Strength;
                 if (strength <= 0 || !frustum.Touches(place.Bounds))
                     continue;
                 AddDisc(pass.Geometry, place, step, Vector3.Lerp(Vector3.One, shade, strength), eye);

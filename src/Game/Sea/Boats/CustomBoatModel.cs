@@ -57,6 +57,9 @@ public sealed partial class CustomBoatModel : Component
     public void MarkAsPlayerBoat(bool isPlayerBoat)
     {
         GetComponent<Collider>()?.IsMover = isPlayerBoat;
+
+        // The sailing camera follows the player's boat from further off than shadows reach; its shade stays under it all the same.
+        GetComponent<BlobShadow>()?.FadesWithDistance = !isPlayerBoat;
         SetIsSailing(true);
     }
 
