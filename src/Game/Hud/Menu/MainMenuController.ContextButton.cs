@@ -11,7 +11,10 @@ public sealed partial class MainMenuController
     private Vector2 VisibleButtonPosition;
     private Vector2 HiddenButtonPosition;
 
-    /// <summary>Whether the button was shown when the menu or a screen covered the game.</summary>
+    /// <summary>
+    /// Whether the game last asked for the button, which the menu and the screens hide while they cover it: an activity that starts
+    /// meanwhile, such as a cast begun as the bag opens, keeps it hidden once the game is in front again.
+    /// </summary>
     private bool mGameScreenButtonVisible = true;
 
     public bool AlwaysDisplayCurrencies => _AlwaysDisplayCurrencies && GameStateManager.Instance.Exists && !GameStateManager.Instance.IsPlayingPrologue;
@@ -39,6 +42,21 @@ public sealed partial class MainMenuController
     /// <summary>Shows or hides the context button, and with it the mini bars and the counters that are always on view.</summary>
     public void SetButtonActive(bool active, float transitionDelay = 0)
     {
+        mGameScreenButtonVisible = active;
+        ShowButton(active, transitionDelay);
+    }
+
+    /// <summary>Hides the button under a screen, leaving what the game asked of it for when the game is in front again.</summary>
+    public void HideButtonUnderScreen() => ShowButton(false, 0);
+
+    public void RestoreStateOfGameScreenMenu()
+    {
+        if (mGameScreenButtonVisible)
+            ShowButton(true, 0);
+    }
+
+    private void ShowButton(bool active, float transitionDelay)
+    {
         Debug.Log($"Context menu set button active {active}");
         ContextButtonActive = active;
         if (active)
@@ -52,18 +70,6 @@ public sealed partial class MainMenuController
         else
             ClearHilight(null);
         ArrangeStatusAreas();
-    }
-
-    public void CacheStateOfGameScreenMenu()
-    {
-        if (!menuActive)
-            mGameScreenButtonVisible = ContextButtonActive;
-    }
-
-    public void RestoreStateOfGameScreenMenu()
-    {
-        if (mGameScreenButtonVisible)
-            SetButtonActive(true);
     }
 
     private void ShowStandingAreas(bool shown, float delay)

@@ -35,15 +35,13 @@ public sealed partial class MainMenuController
 
         if (menuActive)
             RestoreStateOfGameScreenMenu();
-        else
-            CacheStateOfGameScreenMenu();
         SetMenuActive(!menuActive);
     }
 
     public void BackgroundPressed()
     {
         SetMenuActive(false);
-        SetButtonActive(true);
+        RestoreStateOfGameScreenMenu();
     }
 
     public void SetMenuActive(bool active)

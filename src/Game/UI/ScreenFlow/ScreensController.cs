@@ -107,12 +107,10 @@ public sealed partial class ScreensController : SingletonUIBehaviour<ScreensCont
         if (!hud.Exists)
             return;
         hud.SetMenuActive(false);
-        if (ActiveScreenType == ScreenType.GameScreen)
-            hud.CacheStateOfGameScreenMenu();
         if (next == ScreenType.GameScreen)
             hud.RestoreStateOfGameScreenMenu();
         else
-            hud.SetButtonActive(false, 0);
+            hud.HideButtonUnderScreen();
     }
 
     private void SetupForLoadedScreen(iAbstractScreen? screen)

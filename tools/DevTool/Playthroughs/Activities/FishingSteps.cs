@@ -39,6 +39,33 @@ internal static class FishingSteps
         throw new PlaythroughException($"No fish bit in {Casts} casts.");
     }
 
+    /// <summary>Open water in a wide square round the fisher, nearest first.</summary>
+    public static List<Vector3> OpenWater()
+    {
+        const int Reach = 20;
+        var fisher = Party.LeaderPosition with { Y = 0 };
+        return (
+            from x in Enumerable.Range(-Reach, 2 * Reach + 1)
+            from z in Enumerable.Range(-Reach, 2 * Reach + 1)
+            let point = fisher + new Vector3(x, 0, z)
+            where IsOpenWater(point) && IsPastTheRod(point)
+            orderby Vector3.Distance(point, fisher)
+            select point).ToList();
+    }
+
+    /// <summary>Winds in a lure that lies in the water, and lands the fish that takes it on the way, if one does.</summary>
+    public static void ReelIn(Player player)
+    {
+        player.Wind(player.Where("Reel"), HandleReach, WindingSpeed, TeaseTheFish, () => Spot.State != FishingState.InWater);
+        if (Spot.State == FishingState.FishPullingLureAway)
+        {
+            player.WaitFor(() => Spot.State == FishingState.WrestlingWithFish, words: "the fish has taken line");
+            PlayTheFish(player, framesPerMove: 1);
+        }
+
+        player.WaitUntilFree();
+    }
+
     /// <returns>Whether a fish took the lure.</returns>
     private static bool CastAndHook(Player player, Func<FishObject?> aimAt, int framesPerMove)
     {

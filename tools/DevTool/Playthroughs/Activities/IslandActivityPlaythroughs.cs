@@ -11,6 +11,33 @@ internal static class IslandActivityPlaythroughs
 {
     private const int Bag = 0;
 
+    /// <summary>
+    /// A cast asked for as the menu opens, and the bag opened from it as the party sets off, plays on behind the bag. Closed, the bag
+    /// leaves the menu hidden while the lure is out, as through any cast: shown, it would open the shops over the fishing, which would
+    /// then take their close button away.
+    /// </summary>
+    [Playthrough("fishing-behind-the-bag")]
+    private static void FishingBehindTheBag(Story story)
+    {
+        story.StartFrom("FishingCrew");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Tap("MenuButton");
+
+            // The menu slides down over the island, and the foot of the screen is the last of it to be covered.
+            player.TapWater([.. OpenWater().OrderBy(water => Player.AimAt(water).Point.Y)]);
+            player.Tap("Bag");
+            player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
+            player.WaitFor(() => FishingControlObject.Instance is { Exists: true, State: FishingControlObject.FishingState.InWater }, words: "the lure lands behind the bag");
+            player.CloseScreen();
+            player.WaitForScreen(ScreensController.ScreenType.GameScreen);
+            player.Expect(MainMenuController.Instance.ContextButtonActive, false);
+            ReelIn(player);
+            player.Expect(MainMenuController.Instance.ContextButtonActive, true);
+        });
+    }
+
     [Playthrough("island-activities")]
     private static void IslandActivities(Story story)
     {

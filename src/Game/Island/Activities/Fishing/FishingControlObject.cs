@@ -289,14 +289,22 @@ public sealed partial class FishingControlObject : GridSceneInteractionObject
     private void ShowCloseButton()
     {
         GameScreen.Instance.SetCloseScreenListener(CloseButtonPressed);
-        ScreensController.Instance.SetCloseButtonVisible(true);
+        if (IsWorldInFront)
+            ScreensController.Instance.SetCloseButtonVisible(true);
     }
 
     private static void HideCloseButton()
     {
-        if (ScreensController.Instance.Exists)
+        if (IsWorldInFront)
             ScreensController.Instance.SetCloseButtonVisible(false);
         if (GameScreen.Instance.Exists)
             GameScreen.Instance.ClearCloseScreenListener();
     }
+
+    /// <summary>
+    /// The close button is the fishing's only while no screen is in front: a cast that goes on behind the bag or the coin shop, and
+    /// ends there, leaves that screen the button that closes it.
+    /// </summary>
+    private static bool IsWorldInFront =>
+        ScreensController.Instance is { Exists: true, ActiveScreenType: ScreensController.ScreenType.GameScreen };
 }
