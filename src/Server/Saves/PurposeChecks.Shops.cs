@@ -20,7 +20,7 @@ public sealed partial class PurposeChecks
             return $"decoration {asset}, a building of which the player has {owned}, every copy that the shops offer";
         if (prices.IsBuilding(asset))
             listed = [.. listed.Skip(prices.BuildingsFinished(save, asset)).Take(1)];
-        if (Charge($"decoration {asset}", listed, paid, SaleOn(save, transaction)) is { } wrong)
+        if (Charge($"decoration {asset}", listed, paid, SaleOn(save, transaction, packet)) is { } wrong)
             return wrong;
 
         packet.DecorationsPaid.Add((asset, paid));
@@ -31,7 +31,7 @@ public sealed partial class PurposeChecks
     private string? Clothing(GameSaveData save, SaveTransaction transaction, int category, int accessory, Price paid, Packet packet)
     {
         var listed = prices.ClothingPrice(category, accessory) is { } price ? [price] : Array.Empty<Price>();
-        if (Charge($"clothing {accessory} of category {category}", listed, paid, SaleOn(save, transaction)) is { } wrong)
+        if (Charge($"clothing {accessory} of category {category}", listed, paid, SaleOn(save, transaction, packet)) is { } wrong)
             return wrong;
 
         packet.ClothingPaid.Add(((category, accessory), paid));
@@ -124,10 +124,13 @@ public sealed partial class PurposeChecks
         return asked.Contains(paid) ? null : $"a price of {Text(paid)} for {what}, which costs {Either(asked)}";
     }
 
-    /// <summary>The shop sale's discount while the save has it running at the time of the change, else null.</summary>
-    private float? SaleOn(GameSaveData save, SaveTransaction transaction) =>
+    /// <summary>
+    /// The shop sale's discount while the save has it running at the time of the change, as its stamp has it within the packet's
+    /// time, else null.
+    /// </summary>
+    private float? SaleOn(GameSaveData save, SaveTransaction transaction, Packet packet) =>
         save.EventKeyDictionary?.GetValueOrDefault(ShopPrices.MandateEventKey(ShopPrices.GeneralMandates, ShopPrices.ShopSaleMandate)) is > 0 and var ends
-            && ends >= transaction.timestamp
+            && ends >= Math.Clamp(transaction.timestamp, packet.Earliest, packet.Now)
                 ? prices.ShopSale
                 : null;
 }

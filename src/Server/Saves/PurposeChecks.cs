@@ -327,7 +327,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             return uncollected;
         if (UidRefusal(save, transaction, packet) is { } otherObject)
             return otherObject;
-        if ((AlbumSizeRefusal(save, transaction, packet) ?? BagSizeRefusal(save, transaction, packet) ?? NewStoreRefusal(transaction, packet) ?? WarehouseSlotsRefusal(save, transaction) ?? UpgradeLevelRefusal(save, transaction, packet) ?? ThemeRefusal(save, transaction, packet)) is { } unbought)
+        if ((AlbumSizeRefusal(save, transaction, packet) ?? BagSizeRefusal(save, transaction, packet) ?? NewStoreRefusal(transaction, packet) ?? WarehouseSlotsRefusal(save, transaction) ?? UpgradeLevelRefusal(save, transaction, packet) ?? ThemeRefusal(save, transaction, packet) ?? MandateRefusal(save, transaction, packet)) is { } unbought)
             return unbought;
         if (StationRecordRefusal(save, transaction, packet) is { } uncrafted)
             return uncrafted;

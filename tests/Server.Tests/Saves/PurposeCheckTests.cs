@@ -198,20 +198,24 @@ public class PurposeCheckTests
         Assert.Contains("every copy that the shops offer", await player.Send(Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))));
         await Finished(server, player, building.Id, 1_000_001);
         Assert.Contains("every copy that the shops offer", await player.Send(Player.Paid(building.Currency, -building.Cost, CurrencyPurpose.ForDecoration(building.Id))));
-        // While the shop sale runs, the sale's price is the price; once it has run out, it is not.
-        var ends = Player.Now() + 100;
+        // While the shop sale runs, bought for a day, the sale's price is the price; once it has run out, it is not, even for a
+        // purchase stamped while it ran, before the packet can have been made.
+        var saleKey = ShopPrices.MandateEventKey(ShopPrices.GeneralMandates, ShopPrices.ShopSaleMandate);
+        var day = server.Services.GetRequiredService<PriceBook>().MandateCosts(ShopPrices.GeneralMandates, ShopPrices.ShopSaleMandate)[0];
+        var now = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         var salePrice = ShopPrices.Discounted(piece.Cost, sale);
         Assert.Contains("Success", await player.Send(
-            Player.Key(ShopPrices.MandateEventKey(ShopPrices.GeneralMandates, ShopPrices.ShopSaleMandate), ends),
+            Player.Currency((eCurrencyType)day.Currency, -day.Amount), Player.Key(saleKey, now + ShopPrices.MandateLengthSeconds[0]),
             Player.Paid(piece.Currency, -salePrice, CurrencyPurpose.ForDecoration(piece.Id))));
-        Player.Now();
+        await server.Made(player.UserId, Player.Key(saleKey, now - 3600));
         var late = Player.Paid(piece.Currency, -salePrice, CurrencyPurpose.ForDecoration(piece.Id));
-        late.timestamp = ends + 1;
+        late.timestamp = now - 7200;
         Assert.Contains("for decoration", await player.Send(late));
 
         var held = await server.HeldSave(player.UserId);
         var spent = new int[2];
         spent[piece.Currency] += piece.Cost + salePrice;
+        spent[day.Currency] += day.Amount;
         spent[clothing.Currency] += clothing.Cost;
         spent[building.Currency] += building.Cost;
         Assert.Equal([start.Currencies![0] + 5000 + 75 + prize + 80 - spent[0], start.Currencies[1] + 500 - spent[1]], held.Currencies!);

@@ -10,7 +10,7 @@ public sealed partial class MandatesScreen
     private const string PurchaseSource = "PurchaseMandate";
 
     /// <summary>A day, a week and four weeks, in seconds, by length index.</summary>
-    public static readonly int[] SecondsForLengthIndex = [86400, 604800, 2419200];
+    public static IReadOnlyList<int> SecondsForLengthIndex => ShopPrices.MandateLengthSeconds;
 
     public required SceneObject PurchasePopup;
     public required SceneObject PurchasePopupPanel;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 
 /// <summary>How the shops work a price out from the content, the same for the game that charges it and the server that checks it.</summary>
@@ -41,4 +43,18 @@ public static class ShopPrices
 
     /// <summary>The event key that holds when a mandate of the collection runs out, in UTC seconds.</summary>
     public static string MandateEventKey(string collectionId, int mandate) => $"mandate_{collectionId}_{mandate}";
+
+    /// <summary>The collection and the mandate whose end the event key holds; null for a key of anything else.</summary>
+    public static (string Collection, int Mandate)? MandateOfKey(string key)
+    {
+        const string Prefix = "mandate_";
+        var last = key.LastIndexOf('_');
+        return key.StartsWith(Prefix, StringComparison.Ordinal) && last > Prefix.Length
+            && int.TryParse(key.AsSpan(last + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var mandate)
+                ? (key[Prefix.Length..last], mandate)
+                : null;
+    }
+
+    /// <summary>The seconds that a mandate runs for each length that the council board sells: a day, a week and four weeks.</summary>
+    public static IReadOnlyList<int> MandateLengthSeconds { get; } = [86400, 604800, 2419200];
 }
