@@ -22,18 +22,19 @@ VARYING vec3 vSun;
 // read there too, the fine lines are not read at all: each pixel works out where it lies in a net of cells, and xy is its place in
 // that net, z how much the lines foam there, on a crest and on the swell together. The colour is then worked out at the corners too,
 // hazed as it will be: the water's own colour under the swell, what each line adds, and what foam adds. Where no shadow is read, the
-// light goes in with them, so that a pixel only adds.
+// light goes in with them, so that a pixel only adds. The lines are all of one tint, so only their strength is passed on: w, against
+// the foam's where the light goes in with the foam, since the same light falls on both.
 #ifdef RIPPLES_AT_CORNERS
 // The net's cells to a unit of the fine layer, as many as its texture has; from how far off, in units, its lines begin to even out
 // and have evened out; and the share of the water that they then cover.
 const float NET_CELLS = 6.0, LINES_SHARP = 60.0, LINES_EVEN = 320.0, LINES_SHARE = 0.35;
-VARYING vec3 vRipples;
+const vec3 LINES_TINT = vec3(0.07, 0.1, 0.09);
+VARYING vec4 vRipples;
 VARYING vec4 vBase;
 #ifdef SHADOWS
-VARYING vec4 vLinesAndFoam;
+VARYING float vFoam;
 #else
-VARYING vec3 vLines;
-VARYING vec3 vFoam;
+VARYING vec3 vFoam; // lit
 #endif
 #else
 VARYING vec4 vRipples;
@@ -73,18 +74,21 @@ void main()
     net += 0.42 * sin(net.yx * vec2(0.93, 0.77) + _Time * vec2(0.31, 0.23)) + 0.24 * sin(net * vec2(-1.9, 1.7) + _Time * vec2(0.4, -0.5));
     // Far off, where a cell spans only a few pixels, the lines even out to the share of the water they cover.
     float even = smoothstep(LINES_SHARP, LINES_EVEN, away);
-    vRipples = vec3(net * mat2(0.94, 0.34, -0.2, 0.6), vCrestAndHaze.x + mix(smoothstep(0.4, 0.8, g), 0.45, far));
     vBase = vec4(mix(vColor.rgb * (0.93 + 0.14 * swell), _HazeColor.rgb, vCrestAndHaze.y), vColor.a);
-    vec4 linesAndFoam = vec4(vec3(0.07, 0.1, 0.09) * swell, mix(0.14, 0.34, _AnimRatio)) * clear;
-    vBase.rgb += linesAndFoam.rgb * LINES_SHARE * even;
+    float foam = mix(0.14, 0.34, _AnimRatio);
+    vec2 linesAndFoam = vec2(swell, foam) * clear;
+    vBase.rgb += LINES_TINT * (linesAndFoam.x * LINES_SHARE * even);
     linesAndFoam *= 1.0 - even;
+    vec2 ripples = net * mat2(0.94, 0.34, -0.2, 0.6);
+    float onCrests = vCrestAndHaze.x + mix(smoothstep(0.4, 0.8, g), 0.45, far);
 #ifdef SHADOWS
-    vLinesAndFoam = linesAndFoam;
+    vRipples = vec4(ripples, onCrests, linesAndFoam.x);
+    vFoam = linesAndFoam.y;
 #else
     vec3 light = vFill + vSun;
     vBase.rgb *= light;
-    vLines = linesAndFoam.rgb * light;
-    vFoam = linesAndFoam.a * light;
+    vRipples = vec4(ripples, onCrests, swell / foam);
+    vFoam = linesAndFoam.y * light;
 #endif
 #else
     vRipples = vec4(broad, fine);
@@ -93,15 +97,19 @@ void main()
 #else
 #ifdef RIPPLES_AT_CORNERS
 // How near a place is to the edge of its cell, from 0 well inside to 1 on the edge, in a net of six-sided cells a unit apart across
-// and in rows 1.73 apart, with every other row shifted half a cell. The place is given in cells across and in rows along, and lies in
-// the cell of whichever of the two rows' nearest middles is nearer. Bent first, in folds too small for the corners to carry, the net's
-// edges turn at the folds as well as where three cells meet.
+// and in rows 1.73 apart, with every other row shifted half a cell. The place is given in cells across and in rows along. A cell's
+// edges lie where the larger of two measures of the way from its middle, across and along the slant, reaches half a cell. The place
+// lies in whichever of the two rows' nearest cells it is nearer the middle of by that measure, and its offsets from the one row's
+// middle are each half a cell less than from the other's. Bent first, in folds too small for the corners to carry, the net's edges
+// turn at the folds as well as where three cells meet. The lines and their foam ease in evenly: at their width, a smooth ease shows
+// no different.
 float netLines(vec2 place)
 {
-    place += 0.6 * abs(fract(place.yx * vec2(0.37, 0.29)) - 0.5);
-    vec2 a = fract(place) - 0.5, b = fract(place + 0.5) - 0.5;
-    vec2 c = abs(dot(a * a, vec2(1.0, 3.0)) < dot(b * b, vec2(1.0, 3.0)) ? a : b);
-    return smoothstep(0.3, 0.5, max(0.5 * c.x + 1.5 * c.y, c.x));
+    vec2 folds = place.yx * vec2(0.37, 0.29);
+    place -= 0.6 * abs(folds - round(folds));
+    vec2 offset = abs(place - round(place));
+    float slant = dot(offset, vec2(0.5, 1.5));
+    return saturate(min(max(slant, offset.x), max(1.0 - slant, 0.5 - offset.x)) * 5.0 - 1.5);
 }
 #endif
 
@@ -109,11 +117,11 @@ void main()
 {
 #ifdef RIPPLES_AT_CORNERS
     float lines = netLines(vRipples.xy);
-    float foam = smoothstep(0.55, 0.75, lines * vRipples.z);
+    float foam = saturate(lines * vRipples.z * 5.0 - 2.75);
 #ifdef SHADOWS
-    fragColor = vec4((vBase.rgb + vLinesAndFoam.rgb * lines + vLinesAndFoam.a * foam) * totalLight(vFill, vSun), vBase.a);
+    fragColor = vec4((vBase.rgb + LINES_TINT * (vRipples.w * lines) + vFoam * foam) * totalLight(vFill, vSun), vBase.a);
 #else
-    fragColor = vec4(vBase.rgb + vLines * lines + vFoam * foam, vBase.a);
+    fragColor = vec4(vBase.rgb + vFoam * (LINES_TINT * (vRipples.w * lines) + foam), vBase.a);
 #endif
 #else
     vec2 swell = texture(_MainTex, vRipples.xy).rg;
