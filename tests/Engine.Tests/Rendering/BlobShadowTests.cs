@@ -61,11 +61,14 @@ public sealed class BlobShadowTests
         AtTheLowestLevel((host, device, _) =>
         {
             ShadowYard.Create();
+            Transform? mist = null;
             Frames(ArrivalFrames + 1, grow: null);
 
-            // It grows from nothing, as a tween grows it.
+            // It grows from nothing, as a tween grows it, while something that throws no shadow comes and keeps moving.
             var barrel = ShadowYard.Caster("barrel", Mesh.Plane(1), new Vector3(2, 1, 0));
             barrel.LocalScale = Vector3.Zero;
+            mist = ShadowYard.Caster("mist", Mesh.Plane(4), new Vector3(0, 3, 0));
+            mist.GetComponent<MeshRenderer>()!.Material!.CastsShadows = false;
             var growing = Frames(10, grow: barrel);
             var settling = Frames(SettlingFrames - 2, grow: null);
             var settled = Frames(3, grow: null);
@@ -88,6 +91,7 @@ public sealed class BlobShadowTests
                 for (var i = 0; i < count; i++)
                 {
                     grow?.LocalScale = Vector3.Min(grow.LocalScale + new Vector3(0.1f), Vector3.One);
+                    mist?.Position += new Vector3(0.01f, 0, 0);
                     host.Step();
                 }
 

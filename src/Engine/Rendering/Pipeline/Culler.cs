@@ -153,12 +153,14 @@ internal sealed class Culler
                 var isStill = !isJointed && IsStill(enlisted, castMesh);
                 if (_stillOnly && ((!isStill && (isJointed || !IsArriving(enlisted))) || IsUnderBlob(ref enlisted)))
                     continue;
-                if (HasCastingMaterial(caster))
+                var isCasting = HasCastingMaterial(caster);
+                if (isCasting)
                     CasterAreas.Add(shadows.AreaOf(bounds));
                 if (!isStill)
                 {
                     AddCaster(caster, castMesh, isJointed, Casters);
-                    NoteArrival(enlisted);
+                    if (isCasting)
+                        NoteArrival(enlisted);
                     continue;
                 }
 
@@ -236,7 +238,8 @@ internal sealed class Culler
         else if (!hasSettled || look.PartCount > MostParts)
         {
             AddShadows(look, mesh, Casters, parts);
-            NoteArrival(enlisted);
+            if (parts != 0 || look.PartCount > MostParts)
+                NoteArrival(enlisted);
         }
         else if (parts != 0)
             _stillCasters.Add(new StillCaster(enlisted.Renderer, look.Description, parts, slot));
