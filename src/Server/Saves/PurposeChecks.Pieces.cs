@@ -182,6 +182,7 @@ public sealed partial class PurposeChecks
         if (packet.Recycled.Count == 0 || !pooled && !drawn)
             return $"{what} as the Remaker's prize for {packet.Recycled.Count} pieces worth {worth}, which its pools do not hold";
 
+        KeptByTheRemaker(packet);
         packet.Recycled.Clear();
         return null;
     }

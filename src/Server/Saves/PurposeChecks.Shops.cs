@@ -104,11 +104,30 @@ public sealed partial class PurposeChecks
         return null;
     }
 
-    private string? Prize(List<InventoryItem> recycled, Price paid)
+    private string? Prize(Price paid, Packet packet)
     {
+        var recycled = packet.Recycled;
         var worth = recycled.Sum(item => prices.TradeValue([item.item_type, .. item.item_data ?? []]) ?? 0);
         var offered = prices.RemakerPrizes(worth);
-        return offered.Contains(paid) ? null : $"a Remaker's prize of {Text(paid)} for {recycled.Count} pieces worth {worth}, where it offers {Either(offered)}";
+        if (!offered.Contains(paid))
+            return $"a Remaker's prize of {Text(paid)} for {recycled.Count} pieces worth {worth}, where it offers {Either(offered)}";
+
+        KeptByTheRemaker(packet);
+        return null;
+    }
+
+    /// <summary>
+    /// What went into the Remaker for its prize stays there: no errand takes it as handed over, the bag takes none of it back, and
+    /// no stand sells it.
+    /// </summary>
+    private static void KeptByTheRemaker(Packet packet)
+    {
+        foreach (var item in packet.Recycled)
+        {
+            packet.HandedOver.Remove(item);
+            packet.TakenOut.Remove(item.id);
+            packet.Trades?.TakeReleased(Trade.ItemText([item.item_type, .. item.item_data ?? []]));
+        }
     }
 
     /// <summary>A price handed back: one that the packet spent before it and has not handed back yet.</summary>

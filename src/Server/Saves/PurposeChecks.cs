@@ -376,7 +376,7 @@ public sealed partial class PurposeChecks(PriceBook prices, ServerClock clock)
             { Kind: CurrencyPurpose.TraderSkip, Ids: [var island, var uid, var slot] } => StandSkip(save, island, uid, slot, -paid, transaction.timestamp, packet),
             { Kind: CurrencyPurpose.StandUpgrade, Ids: [var uid, var level] } => StandUpgrade(save, uid, level, -paid, packet),
             { Kind: CurrencyPurpose.HouseUpgrade, Ids: [var uid, var level] } => HouseUpgrade(save, uid, level, -paid, packet),
-            { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(packet.Recycled, paid),
+            { Kind: CurrencyPurpose.RemakerPrize, Ids: [] } => Prize(paid, packet),
             { Kind: CurrencyPurpose.Refund, Ids: [] } => Refund(paid, packet),
             { Kind: CurrencyPurpose.Pickup, Ids: var dropper } => Pickup(save, dropper, paid, packet),
             { Kind: CurrencyPurpose.LevelCoins, Ids: [var island, var uid] } => LevelCoins(save, island, uid, paid, packet),

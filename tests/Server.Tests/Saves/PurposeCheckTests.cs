@@ -50,6 +50,14 @@ public class PurposeCheckTests
         },
     };
 
+    /// <summary>The Remaker's first prize in coins for the piece.</summary>
+    private static SaveTransaction RemakerPrize(ServerHost server, int[] piece)
+    {
+        var prices = server.Services.GetRequiredService<PriceBook>();
+        var prize = prices.RemakerPrizes(prices.TradeValue(piece) ?? 0).First(prize => prize.Currency == Coins);
+        return Player.Paid(Coins, prize.Amount, CurrencyPurpose.ForRemakerPrize());
+    }
+
     private static SaveTransaction Removed(int id) => new() { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, id], timestamp = Player.Now() };
 
     /// <summary>The save's record of how far Salt's welcome has gone.</summary>
@@ -103,6 +111,7 @@ public class PurposeCheckTests
         { "a piece that no shop offers, taken for nothing", "from the shop, whose price the packet did not pay" },
         { "clothing for less than its price", "for clothing" },
         { "a Remaker's prize beyond its prizes", "a Remaker's prize of 10000 in currency 0 for 1 pieces worth" },
+        { "a piece put back into the bag out of the Remaker that paid for it", $"put back as item {BagPiece}, which neither the packet took out nor a stand lately" },
         { "a purpose the server doesn't know", "for lottery 7, which the server does not know" },
         { "an accepted errand's copy promising more", "a copy of dialogue 42 that changes the reward it was accepted for" },
         { "an accepted errand put back promising more", "a copy of dialogue 42 that changes the reward it was accepted for" },
@@ -151,6 +160,8 @@ public class PurposeCheckTests
             "a piece that no shop offers, taken for nothing" => [Player.Bagged(281, PieceSource.ForShop(Workshop(server)), 0, Workshop(server))],
             "clothing for less than its price" => [Player.Paid(clothing.Currency, -1, CurrencyPurpose.ForClothing(clothing.Category, clothing.Id))],
             "a Remaker's prize beyond its prizes" => [Removed(BagPiece), Player.Paid(Coins, 10_000, CurrencyPurpose.ForRemakerPrize())],
+            "a piece put back into the bag out of the Remaker that paid for it" =>
+                [Removed(BagPiece), RemakerPrize(server, [Furniture, piece.Id]), Player.Bagged(Furniture, PieceSource.ForReturned(BagPiece), 0, piece.Id)],
             "an accepted errand's copy promising more" => [Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 3000)],
             "an accepted errand put back promising more" => [Withdrawn(Drawn), Journal(Drawn, Spotted, MissionClassType.MissionProcedural, 3000)],
             "a new dialogue under an id used before" => [Journal(unused, Spotted, MissionClassType.MissionProcedural, 30)],

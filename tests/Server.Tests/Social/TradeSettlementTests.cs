@@ -174,7 +174,7 @@ public class TradeSettlementTests
 
     public static TheoryData<string> Forgeries =>
         ["a piece never taken out", "a piece that stays in the bag", "a mission's piece", "one piece on two stands", "a piece placed on the island", "a piece moved to another bag",
-            "a piece placed where another was taken up", "a building's piece"];
+            "a piece placed where another was taken up", "a building's piece", "a piece put in the Remaker for its prize"];
 
     /// <summary>The blue cottage as a piece: a building, which the game never puts on a stand.</summary>
     private static readonly int[] CottagePiece = [281, 2203];
@@ -232,6 +232,13 @@ public class TradeSettlementTests
                 break;
             case "a mission's piece":
                 await seller.TakeOutOfTheBag(server, FloorLamp, flags: (int)Game.Records.Save.Progress.InventoryItemFlag.OwnedItem);
+                break;
+            case "a piece put in the Remaker for its prize":
+                await server.Give(seller.UserId, 83, FloorLamp);
+                var prize = server.Services.GetRequiredService<PriceBook>().RemakerPrizes(Price).First(prize => prize.Currency == (int)eCurrencyType.Coins);
+                Assert.Contains("Success", await seller.Send(
+                    new SaveTransaction { TransactionType = SaveTransactionType.RemoveInventoryItem, IntArgs = [0, 83], timestamp = Player.Now() },
+                    Player.Paid(prize.Currency, prize.Amount, CurrencyPurpose.ForRemakerPrize())));
                 break;
             case "a building's piece":
                 Assert.Contains("Success", await seller.TakeOutOfTheBag(server, CottagePiece));
