@@ -39,7 +39,13 @@ internal sealed class BlobShadows
 
     private static readonly int[] DiscTriangles = MakeDiscTriangles();
 
+    /// <summary>The directions of a disc's corners from its middle, a side's each, as the angle's cosine and sine.</summary>
+    private static readonly Vector2[] Directions = MakeDirections();
+
     private readonly Material[] _steps = new Material[Steps];
+
+    /// <summary>The blobs that the view being laid takes in, kept from view to view so that laying them makes nothing.</summary>
+    private readonly List<LaidBlob> _inView = [];
 
     public BlobShadows()
     {
@@ -73,30 +79,32 @@ internal sealed class BlobShadows
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
         var lean = Lean(Vector3.Transform(Vector3.UnitZ, sun.Transform.Rotation));
         var shade = new Vector3(MathF.Pow(Darkest.X, 1f / Steps), MathF.Pow(Darkest.Y, 1f / Steps), MathF.Pow(Darkest.Z, 1f / Steps));
+
+        // Each blob is placed and tested once, and its place kept for every step.
+        _inView.Clear();
+        foreach (var blob in BlobShadow.All)
+        {
+            if (!mask.Contains(blob.SceneObject.Layer) || Place(blob, lean) is not { } place)
+                continue;
+            var depth = Vector4.Transform(new Vector4(place.Centre, 1), camera.ViewProjection).W;
+            var nearness = blob.FadesWithDistance ? Math.Clamp((1 - depth / shadowDistance) / FadingShare, 0, 1) : 1;
+            var strength = nearness * place.Strength;
+            if (strength > 0 && frustum.Touches(place.Bounds))
+                _inView.Add(new LaidBlob(place, Vector3.Lerp(Vector3.One, shade, strength)));
+        }
+
         var first = pass.Commands.Count;
-        var laid = 0;
         for (var step = 0; step < Steps; step++)
         {
             pass.Geometry.Begin(_steps[step]);
             if (isCovered)
                 pass.Geometry.AddTriangle(default, default, default);
-            foreach (var blob in BlobShadow.All)
-            {
-                if (!mask.Contains(blob.SceneObject.Layer) || Place(blob, lean) is not { } place)
-                    continue;
-                var depth = Vector4.Transform(new Vector4(place.Centre, 1), camera.ViewProjection).W;
-                var nearness = blob.FadesWithDistance ? Math.Clamp((1 - depth / shadowDistance) / FadingShare, 0, 1) : 1;
-                var strength = nearness * place.Strength;
-                if (strength <= 0 || !frustum.Touches(place.Bounds))
-                    continue;
-                AddDisc(pass.Geometry, place, step, Vector3.Lerp(Vector3.One, shade, strength), eye);
-                if (step == 0)
-                    laid++;
-            }
+            foreach (ref readonly var laid in CollectionsMarshal.AsSpan(_inView))
+                AddDisc(pass.Geometry, laid.Place, step, laid.Shade, eye);
         }
 
         MoveToQueue(pass.Commands, first);
-        return laid;
+        return _inView.Count;
     }
 
     /// <summary>How far across the ground the sun carries the shadow of a point one metre up.</summary>
@@ -144,8 +152,8 @@ internal sealed class BlobShadows
         var stretch = place.Stretch.LengthSquared() > 0 ? Vector2.Normalize(place.Stretch) : Vector2.Zero;
         for (var side = 0; side < Sides; side++)
         {
-            var angle = side * MathF.Tau / Sides;
-            var offset = place.Across * MathF.Cos(angle) + place.Along * MathF.Sin(angle);
+            var direction = Directions[side];
+            var offset = place.Across * direction.X + place.Along * direction.Y;
             offset += place.Stretch * Vector2.Dot(offset, stretch);
             corners[1 + side] = Corner(place.Centre + new Vector3(offset.X * inner, 0, offset.Y * inner), dark, eye);
             corners[1 + Sides + side] = Corner(place.Centre + new Vector3(offset.X * outer, 0, offset.Y * outer), Color.White, eye);
@@ -159,6 +167,18 @@ internal sealed class BlobShadows
         var towards = eye - position;
         var length = towards.Length();
         return new Vertex(length > TowardsCamera ? position + towards * (TowardsCamera / length) : position, colour);
+    }
+
+    private static Vector2[] MakeDirections()
+    {
+        var directions = new Vector2[Sides];
+        for (var side = 0; side < Sides; side++)
+        {
+            var angle = side * MathF.Tau / Sides;
+            directions[side] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+
+        return directions;
     }
 
     /// <summary>The middle's fan, then the strip between the rings: the fan alone is left out where the darkest ring closes up.</summary>
@@ -197,6 +217,9 @@ internal sealed class BlobShadows
         moved[..(all.Length - first)].Reverse();
         moved[(all.Length - first)..].Reverse();
     }
+
+    /// <param name="Shade">What the darkest of the blob's middle multiplies the colour under it by, in each step.</param>
+    private readonly record struct LaidBlob(BlobPlace Place, Vector3 Shade);
 
     /// <param name="Strength">From 1, for a caster standing on what its blob lies on, to 0 for one risen out of its reach.</param>
     private readonly record struct BlobPlace(Vector3 Centre, Vector2 Across, Vector2 Along, Vector2 Stretch, Bounds Bounds, float Strength);
