@@ -35,8 +35,13 @@ public sealed class GeometryList
         if (triangles.IsEmpty)
             return;
         CurrentCommand().IndexCount += triangles.Length;
-        foreach (var index in triangles)
-            _indices.Add(_vertices.Count + index);
+
+        // Written straight into the list's room rather than added one at a time: a blob's disc alone has 144.
+        var (first, start) = (_vertices.Count, _indices.Count);
+        CollectionsMarshal.SetCount(_indices, start + triangles.Length);
+        var added = CollectionsMarshal.AsSpan(_indices)[start..];
+        for (var i = 0; i < added.Length; i++)
+            added[i] = first + triangles[i];
         _vertices.AddRange(newVertices);
     }
 
@@ -50,7 +55,7 @@ public sealed class GeometryList
     private ref DrawCommand CurrentCommand()
     {
         var wanted = _state ?? throw new InvalidOperationException("Call Begin before adding triangles.");
-        if (_commands.Count == 0 || !Continues(_commands[^1], wanted))
+        if (_commands.Count == 0 || !Continues(CollectionsMarshal.AsSpan(_commands)[^1], wanted))
             _commands.Add(wanted with { FirstIndex = _indices.Count });
         return ref CollectionsMarshal.AsSpan(_commands)[^1];
     }
