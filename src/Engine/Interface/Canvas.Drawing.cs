@@ -160,6 +160,8 @@ public sealed partial class Canvas
 
         PaintIfStale(kept);
         kept.Picture.DrawTo(geometry, Transform.LocalToWorld);
+        if (Graphics.ViewsCovered)
+            kept.Picture.AddLooks(geometry, new Vertex(Transform.Position, Color.White));
     }
 
     private void PaintIfStale(Keeping kept)

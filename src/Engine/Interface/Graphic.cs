@@ -6,10 +6,10 @@ public abstract partial class Graphic : UIBehaviour
     internal static readonly Material StandardMaterial = Material.Blended(Shader.Find("Interface"));
 
     /// <summary>The standard material drawing without blending, in the same order: for what is opaque throughout, which it looks the same.</summary>
-    private protected static readonly Material UnblendedMaterial = Material.Blended(Shader.Find("Interface"), BlendMode.Opaque);
+    internal static readonly Material UnblendedMaterial = Material.Blended(Shader.Find("Interface"), BlendMode.Opaque);
 
     /// <summary>Unblended, and shaded by the colours that its corners carry where its texture would be read.</summary>
-    private protected static readonly Material ShadedMaterial = Shaded();
+    internal static readonly Material ShadedMaterial = Shaded();
 
     /// <summary>The keyword of <see cref="ShadedMaterial"/>'s program.</summary>
     private const string ShadedKeyword = "SHADED_AT_CORNERS";

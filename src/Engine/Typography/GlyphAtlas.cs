@@ -18,6 +18,9 @@ internal static class GlyphAtlas
     [ThreadStatic]
     private static byte[]? Coverage;
 
+    /// <summary>The page that glyphs are being drawn on; null before the first. Every page is stored and sampled alike.</summary>
+    public static AlphaTexture? LatestPage => Packer.Page;
+
     public static GlyphImage ImageOf(Glyph glyph) => Images.TryGetValue(glyph, out var image) ? image : Images[glyph] = Draw(glyph);
 
     private static GlyphImage Draw(Glyph glyph)

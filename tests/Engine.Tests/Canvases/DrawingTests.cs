@@ -366,6 +366,49 @@ public sealed class DrawingTests : CanvasFixture
         }
     }
 
+    /// <summary>
+    /// Under a cover, a canvas also draws a triangle with no area in each look that the interface may paint with once the cover lifts,
+    /// so that a device readies it: each picture it blends, unblended; a plain middle shaded at its corners, at the lowest quality; and
+    /// text. A canvas that shows draws only its picture.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new[] { "unblended picture", "text" })]
+    [InlineData(true, new[] { "unblended picture", "shaded", "text" })]
+    public void UnderACoverACanvasReadiesEachLookThatTheInterfacePaintsWith(bool isLowest, string[] looks)
+    {
+        var picture = new Texture(32, 32);
+        Add(new Image { Sprite = new Sprite(picture) }, new Rect(0, 0, 100, 30));
+        Add(new Text { Value = "Ahoy" }, new Rect(0, 40, 100, 30));
+        var (cover, was) = (new object(), QualitySettings.Level);
+        try
+        {
+            QualitySettings.Level = isLowest ? QualitySettings.LowestLevel : 0;
+            Host.Step();
+            var shown = Looks(Draw());
+            Graphics.SetCovering(cover, true);
+            var covered = Looks(Draw());
+
+            Assert.Empty(shown);
+            Assert.Equal(looks, covered);
+        }
+        finally
+        {
+            Graphics.SetCovering(cover, false);
+            QualitySettings.Level = was;
+        }
+
+        List<string> Looks(GeometryList geometry) => [.. _draws
+            .Where(draw => draw.IndexCount == 3 && geometry.Vertices[geometry.Indices[draw.FirstIndex]].Position is var corner
+                && geometry.Indices.Slice(draw.FirstIndex, 3).ToArray().All(index => geometry.Vertices[index].Position == corner))
+            .Select(draw => draw switch
+            {
+                { Material.Shader.Name: "Text", Texture: AlphaTexture } => "text",
+                _ when draw.Material.IsKeywordEnabled("SHADED_AT_CORNERS") => "shaded",
+                { Material.Blend: var blend, Texture: var texture } when blend == BlendMode.Opaque && texture == picture => "unblended picture",
+                _ => "other",
+            })];
+    }
+
     /// <summary>Where a tile, square or turned by quarter turns, is opaque on screen, less the two units kept from each edge.</summary>
     private static IEnumerable<Rect> OpaqueParts(Image tile, bool rounded)
     {

@@ -44,6 +44,41 @@ public sealed class CoveredViewTests
         }
     }
 
+    /// <summary>
+    /// Under a cover, a screen's camera that clears only depth is readied twice, with the point laid where something hides it and
+    /// without, as it draws when nothing does: a device may test depth otherwise in each. A camera that clears everything is readied
+    /// once, and one that shows is drawn once, with no such point.
+    /// </summary>
+    [Theory]
+    [InlineData(CameraClear.Depth, new[] { true, false })]
+    [InlineData(CameraClear.Everything, new[] { true })]
+    public void ACoveredViewThatClearsOnlyDepthIsAlsoReadiedWithNothingLaidWhereItIsHidden(CameraClear clear, bool[] hidingInTurn)
+    {
+        using var host = new TestHost();
+        var device = new HiderWatcher();
+        Graphics.Device = device;
+        var grid = new MeshRenderer { Mesh = Mesh.Plane(4, cells: 2), Material = new Material(Shader.Find("Unlit")) };
+        SceneObject.Create("Grid").With(grid).Transform.Position = new Vector3(0, 0, 5);
+        SceneObject.Create("Screen camera").AddComponent(new Camera { Clear = clear });
+        var cover = new object();
+        try
+        {
+            Graphics.SetCovering(cover, true);
+            host.Step();
+            var covered = device.Take();
+            Graphics.SetCovering(cover, false);
+            host.Step();
+
+            Assert.Equal(hidingInTurn, covered);
+            Assert.Equal([false], device.Take());
+        }
+        finally
+        {
+            Graphics.SetCovering(cover, false);
+            Graphics.Device = null;
+        }
+    }
+
     /// <summary>A held frame leaves out the cameras that draw to the screen, and only that frame; a camera's own picture is still drawn.</summary>
     [Fact]
     public void AHeldFrameLeavesOutTheScreensCamerasForThatFrameAlone()
@@ -108,6 +143,25 @@ public sealed class CoveredViewTests
             Graphics.SetCovering(cover, false);
             MaterialLooks.Remove("glow", glow);
             MaterialLooks.Remove("fade", fade);
+        }
+    }
+
+    /// <summary>Says of each pass that draws the grid whether it also lays depth where the view is hidden.</summary>
+    private sealed class HiderWatcher : PassWatcher
+    {
+        private readonly List<bool> _passes = [];
+
+        public List<bool> Take()
+        {
+            var passes = _passes.ToList();
+            _passes.Clear();
+            return passes;
+        }
+
+        public override void Execute(RenderPass pass)
+        {
+            if (pass.Commands.Any(command => command.Mesh is not null))
+                _passes.Add(pass.Commands.Any(command => command.Mesh is null && !command.Material.ColorWrite));
         }
     }
 }

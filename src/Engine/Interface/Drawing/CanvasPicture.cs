@@ -34,6 +34,36 @@ internal sealed class CanvasPicture
     /// <summary>The box round every vertex, in the canvas's own space; none while nothing is painted.</summary>
     public Bounds? Box => _local.Count == 0 ? null : Bounds.FromCorners(_lowest, _highest);
 
+    /// <summary>
+    /// Adds, at <paramref name="corner"/>, a triangle with no area in each look that the interface may paint with in play beside those
+    /// the picture holds: each picture it blends, unblended, as an opaque one is painted; a panel's plain middle, shaded at its corners
+    /// where the quality does so; and text. Under a cover, that readies them all on the device.
+    /// </summary>
+    /// <remarks>
+    /// What a player's screen first shows once a cover lifts is drawn in a frame that the player sees, as the panels and text at sea
+    /// are after the title: a driver that compiles a program for each state as it first draws it, on a first launch, stalled such a
+    /// frame for tens of milliseconds.
+    /// </remarks>
+    public void AddLooks(GeometryList geometry, Vertex corner)
+    {
+        foreach (ref readonly var run in CollectionsMarshal.AsSpan(_runs))
+        {
+            if (run.Material == Graphic.StandardMaterial)
+                AddLook(geometry, Graphic.UnblendedMaterial, run.Texture, corner);
+        }
+
+        if (QualitySettings.ShadesPanelsAtCorners)
+            AddLook(geometry, Graphic.ShadedMaterial, null, corner);
+        if (GlyphAtlas.LatestPage is { } page)
+            AddLook(geometry, TextPainter.Material, page, corner);
+    }
+
+    private static void AddLook(GeometryList geometry, Material material, Texture? texture, in Vertex corner)
+    {
+        geometry.Begin(material, texture);
+        geometry.AddTriangle(corner, corner, corner);
+    }
+
     /// <param name="indices">Counted from the first of these vertices.</param>
     public void Add(Material material, Texture? texture, List<Vertex> vertices, List<int> indices)
     {

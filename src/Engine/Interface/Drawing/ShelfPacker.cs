@@ -9,6 +9,9 @@ internal sealed class ShelfPacker<TPage>(int pageSize, int gap, Func<int, TPage>
     private int _y;
     private int _shelfHeight;
 
+    /// <summary>The page that room is handed out on now; null before the first.</summary>
+    public TPage? Page => _page;
+
     public (TPage Page, int X, int Y) Reserve(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(width, height), pageSize);

@@ -32,8 +32,9 @@ internal sealed class Painter
     /// <summary>What is made in a frame that nobody sees, to be thrown away.</summary>
     private readonly List<DrawCommand> _unseenCommands = [];
     private readonly GeometryList _unseen;
+    private readonly Predicate<DrawCommand> _isHider;
 
-    public Painter() => _unseen = new GeometryList(_unseenCommands);
+    public Painter() => (_unseen, _isHider) = (new GeometryList(_unseenCommands), command => command.Material == _hider);
 
     public FrameStatistics Statistics;
 
@@ -58,8 +59,9 @@ internal sealed class Painter
         _pass.Keywords |= QualitySettings.Keywords;
         if (shadowMap is not null)
             UseShadowMap(shadowMap, shadows);
-        if (hidden is not null && camera.Effects.Count == 0)
-            LeaveOut(camera, hidden, isCovered);
+        var isHiding = hidden is not null && camera.Effects.Count == 0;
+        if (isHiding)
+            LeaveOut(camera, hidden!, isCovered);
         _culler.Visible.Flush(_pass, camera);
         if (shadowSource is not null && QualitySettings.BlobShadows)
             Statistics.BlobShadows += _blobs.Add(_pass, camera, shadowSource, shadows.Distance / QualitySettings.ShadowReach, isCovered);
@@ -72,6 +74,8 @@ internal sealed class Painter
         }
 
         Execute(device);
+        if (isCovered && isHiding && camera.Clear == CameraClear.Depth)
+            ReadyUnhidden(device);
 
         foreach (var effect in camera.Effects)
             ApplyEffect(device, effect, target);
@@ -142,6 +146,16 @@ internal sealed class Painter
         }
 
         Vertex Corner(float x, float y) => new(camera.ScreenToWorldPoint(new Vector3(x, y, distance)), Color.White, Vector2.Zero);
+    }
+
+    /// <summary>
+    /// Readies the calls of a covered view that clears only depth once more, without the point laid where it is hidden: with nothing
+    /// written to that depth, a device may draw them with other depth tests, as it draws a screen's interface that nothing hides.
+    /// </summary>
+    private void ReadyUnhidden(IGraphicsDevice? device)
+    {
+        if (_pass.Commands.RemoveAll(_isHider) > 0)
+            device?.Execute(_pass);
     }
 
     public void Wipe(IGraphicsDevice? device, RenderTexture target)
