@@ -53,6 +53,44 @@ public sealed class UnshadowedDrawTests
     }
 
     /// <summary>
+    /// Under a cover a draw is readied in each look of its material only as it stands in or out of the shadows' reach: the copy drawn
+    /// the other way, which readies the program it may come to, takes no look, as play gives a look to what lies near the crew.
+    /// </summary>
+    [Fact]
+    public void ADrawsLooksAreReadiedOnlyAsItStandsToTheShadows()
+    {
+        using var host = new TestHost();
+        var device = new MainPassWatcher();
+        Graphics.Device = device;
+        var cover = new BlackCover();
+        var glows = new Dictionary<Material, Material>();
+        Func<Material, Material?> glow = material => material.Shader.Name == "World" && !glows.ContainsValue(material)
+            ? glows.TryGetValue(material, out var known) ? known : glows[material] = material.Copy()
+            : null;
+        MaterialLooks.Set("glow", glow);
+        try
+        {
+            SunlitView.Create();
+            Ground();
+            Graphics.AddOverlay(cover);
+            Graphics.SetCovering(cover, isCovering: true);
+            for (var frame = 0; frame < 5; frame++)
+                host.Step();
+
+            Assert.Equal([false, true], device.Unshadowed("tile 1 1", glows.ContainsValue).Order());
+            Assert.Equal([false], device.Unshadowed("tile 1 1", glows.ContainsValue, isLook: true));
+            Assert.Equal([true], device.Unshadowed("tile -3 -3", glows.ContainsValue, isLook: true));
+        }
+        finally
+        {
+            MaterialLooks.Remove("glow", glow);
+            Graphics.SetCovering(cover, isCovering: false);
+            Graphics.RemoveOverlay(cover);
+            Graphics.Device = null;
+        }
+    }
+
+    /// <summary>
     /// Areas of the map meet when they overlap or come within the margin of each other. A read past the map's edge reads the edge, so
     /// a caster at the edge may darken what lies beyond it, but one inside may not.
     /// </summary>
@@ -131,6 +169,10 @@ public sealed class UnshadowedDrawTests
         private List<DrawCommand> _last = [];
 
         public bool[] Unshadowed(string mesh) => [.. _last.Where(command => command.Mesh?.Name == mesh).Select(command => command.Unshadowed)];
+
+        /// <summary>The same for the draws in a look, or for those in none.</summary>
+        public bool[] Unshadowed(string mesh, Func<Material, bool> isALook, bool isLook = false) =>
+            [.. _last.Where(command => command.Mesh?.Name == mesh && isALook(command.Material) == isLook).Select(command => command.Unshadowed)];
 
         public override void Execute(RenderPass pass)
         {

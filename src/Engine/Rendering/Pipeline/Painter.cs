@@ -65,12 +65,13 @@ internal sealed class Painter
         _culler.Visible.Flush(_pass, camera);
         if (shadowSource is not null && QualitySettings.BlobShadows)
             Statistics.BlobShadows += _blobs.Add(_pass, camera, shadowSource, shadows.Distance / QualitySettings.ShadowReach, isCovered);
+        var drawn = _pass.Commands.Count;
         if (shadowMap is not null)
             MarkUnshadowed(shadows, isCovered);
         if (isCovered)
         {
             KeepFirstTriangles();
-            AddLooks();
+            AddLooks(drawn);
         }
 
         Execute(device);
@@ -353,10 +354,16 @@ internal sealed class Painter
             (command.IndexCount, command.InstanceCount) = (Math.Min(command.IndexCount, 3), Math.Min(command.InstanceCount, 1));
     }
 
-    /// <summary>Each call once more in each other look that play may give its material, so that the device readies those too.</summary>
-    private void AddLooks()
+    /// <summary>
+    /// Each of the first <paramref name="count"/> calls once more in each other look that play may give its material, so that the device
+    /// readies those too.
+    /// </summary>
+    /// <remarks>
+    /// The copies drawn the other way to the shadows come after those and take no look: play gives looks to what the crew is near or
+    /// behind, as it stands to the shadows, and a look of each copy made a program more of every look that the driver kept for good.
+    /// </remarks>
+    private void AddLooks(int count)
     {
-        var count = _pass.Commands.Count;
         for (var i = 0; i < count; i++)
         {
             var command = _pass.Commands[i];
