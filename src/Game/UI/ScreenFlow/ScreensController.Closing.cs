@@ -13,6 +13,9 @@ public sealed partial class ScreensController
     /// <summary>Sliding away, the button is still there to see for a moment, but Back no longer presses it.</summary>
     private bool mCloseButtonLeaving;
 
+    /// <summary>Whether the close button is there to press, or on its way in.</summary>
+    public bool IsCloseButtonShown => CloseButton.ActiveSelf && !mCloseButtonLeaving;
+
     private Vector2 CloseButtonHiddenPosition =>
         CloseButtonVisiblePosition + new Vector2(0, CloseButtonTravel + RootUGUICanvas.ScaledSafeAreaTopMargin);
 

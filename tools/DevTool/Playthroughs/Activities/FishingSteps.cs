@@ -53,19 +53,6 @@ internal static class FishingSteps
             select point).ToList();
     }
 
-    /// <summary>Winds in a lure that lies in the water, and lands the fish that takes it on the way, if one does.</summary>
-    public static void ReelIn(Player player)
-    {
-        player.Wind(player.Where("Reel"), HandleReach, WindingSpeed, TeaseTheFish, () => Spot.State != FishingState.InWater);
-        if (Spot.State == FishingState.FishPullingLureAway)
-        {
-            player.WaitFor(() => Spot.State == FishingState.WrestlingWithFish, words: "the fish has taken line");
-            PlayTheFish(player, framesPerMove: 1);
-        }
-
-        player.WaitUntilFree();
-    }
-
     /// <returns>Whether a fish took the lure.</returns>
     private static bool CastAndHook(Player player, Func<FishObject?> aimAt, int framesPerMove)
     {

@@ -14,7 +14,7 @@ internal static class IslandActivityPlaythroughs
     /// <summary>
     /// A cast asked for as the menu opens, and the bag opened from it as the party sets off, plays on behind the bag. Closed, the bag
     /// leaves the menu hidden while the lure is out, as through any cast: shown, it would open the shops over the fishing, which would
-    /// then take their close button away.
+    /// then take their close button away. The fishing's own close button comes back with the island, and ends the cast.
     /// </summary>
     [Playthrough("fishing-behind-the-bag")]
     private static void FishingBehindTheBag(Story story)
@@ -33,7 +33,9 @@ internal static class IslandActivityPlaythroughs
             player.CloseScreen();
             player.WaitForScreen(ScreensController.ScreenType.GameScreen);
             player.Expect(MainMenuController.Instance.ContextButtonActive, false);
-            ReelIn(player);
+            player.WaitFor(() => ScreensController.Instance.IsCloseButtonShown, words: "the fishing's close button is back");
+            player.CloseScreen();
+            player.WaitUntilFree();
             player.Expect(MainMenuController.Instance.ContextButtonActive, true);
         });
     }

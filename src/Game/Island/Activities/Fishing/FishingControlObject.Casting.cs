@@ -231,6 +231,7 @@ public sealed partial class FishingControlObject
 
     private void StepInWater()
     {
+        KeepCloseButton();
         SetLineStart();
         StepUpdateReel();
         if (State != FishingState.InWater || !FishingLure.Exists)

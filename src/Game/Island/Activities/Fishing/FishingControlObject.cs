@@ -37,6 +37,9 @@ public sealed partial class FishingControlObject : GridSceneInteractionObject
     private AudioSource mAudioSource = null!;
     private FishingRodController? mFishingRodController;
 
+    /// <summary>While the lure lies in the water, the close button reels it in and ends the fishing.</summary>
+    private bool mOffersClose;
+
     public enum FishingState
     {
         Idle,
@@ -288,17 +291,26 @@ public sealed partial class FishingControlObject : GridSceneInteractionObject
 
     private void ShowCloseButton()
     {
+        mOffersClose = true;
         GameScreen.Instance.SetCloseScreenListener(CloseButtonPressed);
         if (IsWorldInFront)
             ScreensController.Instance.SetCloseButtonVisible(true);
     }
 
-    private static void HideCloseButton()
+    private void HideCloseButton()
     {
+        mOffersClose = false;
         if (IsWorldInFront)
             ScreensController.Instance.SetCloseButtonVisible(false);
         if (GameScreen.Instance.Exists)
             GameScreen.Instance.ClearCloseScreenListener();
+    }
+
+    /// <summary>Brings back the close button that a screen took with it as it closed over the cast.</summary>
+    private void KeepCloseButton()
+    {
+        if (mOffersClose && IsWorldInFront && !ScreensController.Instance.IsCloseButtonShown)
+            ScreensController.Instance.SetCloseButtonVisible(true);
     }
 
     /// <summary>
