@@ -3,11 +3,24 @@
 #define HILIGHT_STRENGTH 0.35
 // An island or a bank of cloud is small against the cloud shadows that drift over the sea.
 #define PROJECTION_AT_CORNERS
+// The mist is as thick over a whole island, so where the corners carry the colour in their light, they carry the mist too.
+#define ALBEDO_BY_CORNERS
+#define OWN_CORNER_COLOR
 #include "Solid.glsl"
 
 uniform float _MapFadeAmount = 1.0;
 uniform float _AnimRatio;
 
-#ifndef VERTEX
-vec4 albedo() { return vec4(mix(vColor.rgb, vec3(0.82, 0.9, 0.95), 0.4 * (1.0 - _MapFadeAmount) * (1.0 - _AnimRatio)), vColor.a); }
+vec4 misted(vec4 color) { return vec4(mix(color.rgb, vec3(0.82, 0.9, 0.95), 0.4 * (1.0 - _MapFadeAmount) * (1.0 - _AnimRatio)), color.a); }
+
+#ifdef VERTEX
+#ifdef LIGHT_COLORED
+vec4 cornerColor(vec4 color, vec3 world) { return misted(color); }
+#endif
+#else
+#ifdef LIGHT_COLORED
+vec4 albedo() { return corners(); }
+#else
+vec4 albedo() { return misted(corners()); }
+#endif
 #endif
