@@ -190,7 +190,12 @@ internal sealed class Painter
     {
         var size = QualitySettings.ShadowMapSize;
         if (QualitySettings.BlobShadows)
-            return DrawStillAndArriving(device, camera, RenderTargets.Fit(ref _stillShadowMap, size, size, isShadowMap: true), shadows, isCovered);
+        {
+            // Reading the nearest texel alone spares a processor drawing the blend of the four round it at every pixel, for edges a
+            // texel harder.
+            var kept = RenderTargets.Fit(ref _stillShadowMap, size, size, isShadowMap: true, filter: TextureFilter.Point);
+            return DrawStillAndArriving(device, camera, kept, shadows, isCovered);
+        }
 
         RenderTexture? still = null;
         if (_culler.HasStillCasters)
