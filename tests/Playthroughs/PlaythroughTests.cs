@@ -17,6 +17,7 @@ public class PlaythroughTests
         "journey-smuggling-forced", "home-architect", "crew-pet", "trade-and-recycle", "coral-reach-map-from-brinewick",
         "bag-warehouse", "bag-trash-and-enlarge", "talk-errand", "start-first-run", "voyage-smuggling-called-off", "objects-chest",
         "repair-the-lookout-with-bought-materials", "talk-by-keys", "home-cottage-placed",
+        "item-stand-errand",
     ];
 
     /// <summary>The longest stories first, each against the server before it plays alone, which takes longer.</summary>

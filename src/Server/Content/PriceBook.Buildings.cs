@@ -91,6 +91,12 @@ public sealed partial class PriceBook
     /// <summary>The seconds that a carnival game lasts from its first look, before the next can be played; none where the settings set none.</summary>
     public int CarnivalGameSeconds => Math.Max(0, (int)mBook.Value.Settings.GetValueOrDefault(CarnivalWaitSetting));
 
+    /// <summary>Whether the island's shipped level lays, off the player's island, a stand with the uid that sells an item of its own.</summary>
+    public bool IsItemStand(int islandId, int uid) =>
+        islandId != HomeIsland && LevelAsset(islandId, uid) is ItemStandAsset or SwapStandAsset;
+
+    private const string ItemStandAsset = "item_stand", SwapStandAsset = "swap_stand";
+
     /// <summary>The name of the look that the island's shipped level lays with the uid; null where it lays nothing so numbered.</summary>
     private string? LevelAsset(int islandId, int uid) => LevelAssetId(islandId, uid) is { } asset ? mBook.Value.AssetNames.GetValueOrDefault(asset) : null;
 

@@ -30,6 +30,28 @@ public sealed partial class PurposeChecks
         return null;
     }
 
+    /// <summary>
+    /// Why an item bought at an item stand off the player's island was not paid for: null where the level lays such a stand there and
+    /// an earlier spend in the packet, which no refund has handed back, is the item's own price, or where the content asks nothing.
+    /// </summary>
+    private string? FromTheStall(int type, int island, int uid, Packet packet)
+    {
+        var what = $"item {type} bought at stand {uid} on island {island}";
+        if (!prices.IsItemStand(island, uid))
+            return $"{what}, where no level lays an item stand";
+        if (prices.Item(type) is not { } item)
+            return $"{what}, which the content does not price";
+
+        var price = new Price(item.currency, item.cost);
+        if (price.Amount <= 0)
+            return null;
+        if (!packet.Spent.Remove(price))
+            return $"{what} at {Text(price)}, which the packet did not pay";
+
+        packet.UnnamedSpends.Remove(price);
+        return null;
+    }
+
     /// <summary>The item type of a sailing game's boost, whose data is the boost.</summary>
     private const int SailingBoostType = 388;
 

@@ -30,6 +30,12 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     /// <summary>Bought at a stand, or a stand's piece taken down unsold: no ids; the server holds the trade.</summary>
     public const string Trade = "trade";
 
+    /// <summary>
+    /// Bought at an item stand off the player's island, which sells its item at the item's own price: the island, then the stand's
+    /// uid. The same changes spend the price before it reaches the bag.
+    /// </summary>
+    public const string Stall = "stall";
+
     /// <summary>Taken up from the home island into the bag: the subsection's refuid, then the cell's x and y.</summary>
     public const string Stored = "stored";
 
@@ -127,6 +133,8 @@ public readonly record struct PieceSource(string Kind, int[] Ids)
     public static PieceSource ForGift(CurrencyPurpose purpose) => new(purpose.Kind, purpose.Ids);
 
     public static PieceSource ForTrade() => new(Trade, []);
+
+    public static PieceSource ForStall(int islandId, int uid) => new(Stall, [islandId, uid]);
 
     public static PieceSource ForStored(int refuid, int x, int y) => new(Stored, [refuid, x, y]);
 

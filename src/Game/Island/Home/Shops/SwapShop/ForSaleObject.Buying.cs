@@ -152,8 +152,10 @@ public sealed partial class ForSaleObject
     {
         BasicCameraController.Instance.SetCameraState(BasicCameraController.CameraState.STATE_MOMENTUM, false, CameraSeconds);
         var mission = HeldPurchaseMission;
+        // The store's item is the stand's own to sell; a friend's piece is the trade's, which the server holds.
+        var from = mActiveSaleMode == SaleMode.RegularSale ? PieceSource.ForStall(SavedIslandId, mOriginalUID) : PieceSource.ForTrade();
         var item = InventoryManager.Instance.AddInventoryItem(
-            0, InventoryItemId, [.. InventoryItemData], ItemFlagsFor(mission), SwapShopSource, transactions, PieceSource.ForTrade());
+            0, InventoryItemId, [.. InventoryItemData], ItemFlagsFor(mission), SwapShopSource, transactions, from);
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
         yield return Wait.Seconds(1);
 
