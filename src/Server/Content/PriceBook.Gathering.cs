@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Quillhaven.Kelpmoor.Game.Records.Content.Creatures;
 using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
+using Quillhaven.Kelpmoor.Game.Records.Content.Shops;
 using Quillhaven.Kelpmoor.Game.Records.Save.Crew;
 using Quillhaven.Kelpmoor.Game.Records.Save.Maps;
 
@@ -139,6 +140,10 @@ public sealed partial class PriceBook
 
         return variations;
     }
+
+    /// <summary>Whether a shop may offer the item as its item of the day: the drop set of its front or its back slots holds it, in any world.</summary>
+    public bool StoreStocks(int itemType) =>
+        DropSetItems(ShopPrices.FrontStoreDropSet).Contains(itemType) || DropSetItems(ShopPrices.BackStoreDropSet).Contains(itemType);
 
     /// <summary>Every item of a drop set, in any world.</summary>
     private HashSet<int> DropSetItems(int set) => [.. DropSets().Where(dropSet => dropSet.item_set_id == set)

@@ -1,7 +1,9 @@
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
+
 namespace Quillhaven.Kelpmoor.Server.Saves;
 
 // Everyday items bought with pearls where a requirement lacks them: the packet spends the price of all of them at once, then
-// they reach the bag, each at its item's price in pearls.
+// they reach the bag, each at its item's price in pearls. An item stand's item is bought so too, one at a time at its own price.
 public sealed partial class PurposeChecks
 {
     /// <summary>
@@ -31,14 +33,17 @@ public sealed partial class PurposeChecks
     }
 
     /// <summary>
-    /// Why an item bought at an item stand off the player's island was not paid for: null where the level lays such a stand there and
-    /// an earlier spend in the packet, which no refund has handed back, is the item's own price, or where the content asks nothing.
+    /// Why an item bought at an item stand off the player's island can't have been: null where the level lays such a stand there, the
+    /// stand offers the item (as its item of the day, or for an errand in the journal that sends the player to buy it), and an earlier
+    /// spend in the packet, which no refund has handed back, is the item's own price, or the content asks nothing for it.
     /// </summary>
-    private string? FromTheStall(int type, int island, int uid, Packet packet)
+    private string? FromTheStall(GameSaveData save, int type, int island, int uid, Packet packet)
     {
         var what = $"item {type} bought at stand {uid} on island {island}";
         if (!prices.IsItemStand(island, uid))
             return $"{what}, where no level lays an item stand";
+        if (!prices.StoreStocks(type) && !SentToBuy(save, type))
+            return $"{what}, which no stand offers";
         if (prices.Item(type) is not { } item)
             return $"{what}, which the content does not price";
 
@@ -51,6 +56,14 @@ public sealed partial class PurposeChecks
         packet.UnnamedSpends.Remove(price);
         return null;
     }
+
+    /// <summary>Whether an errand in the journal, not rewarded yet, sends the player to buy the item at a stand.</summary>
+    private static bool SentToBuy(GameSaveData save, int type) => save.ActiveDialogueData?.ActiveDialogue.Exists(errand => errand is
+    {
+        DialogueRequirement: (int)DialogueRequirementType.ReqPurchaseItem,
+        RewardGiven: false,
+        DialogueRequirementData: [_, var asked, ..],
+    } && asked == type) == true;
 
     /// <summary>The item type of a sailing game's boost, whose data is the boost.</summary>
     private const int SailingBoostType = 388;

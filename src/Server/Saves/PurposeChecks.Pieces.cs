@@ -28,7 +28,7 @@ public sealed partial class PurposeChecks
                 { Kind: PieceSource.Lost, Ids: [var errand, var island, var uid] } => LostInTheChest(save, type, transaction.IntArgs[3], errand, island, uid, packet),
                 { Kind: PieceSource.Artifact, Ids: [var island, var uid] } => LiftedOffThePlate(save, type, data, island, uid, packet),
                 { Kind: PieceSource.Trade, Ids: [] } => packet.Trades?.Owes(transaction) == true ? null : $"item {type} from a trade, which no trade of the player's gives",
-                { Kind: PieceSource.Stall, Ids: [var island, var uid] } => FromTheStall(type, island, uid, packet),
+                { Kind: PieceSource.Stall, Ids: [var island, var uid] } => FromTheStall(save, type, island, uid, packet),
                 { Kind: PieceSource.Boost, Ids: [var miniGame, var boost] } => BoostBought(type, data, miniGame, boost, packet),
                 { Kind: PieceSource.Shop, Ids: [var asset] } => FromTheShop(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], asset, packet),
                 { Kind: PieceSource.Stored, Ids: [var refuid, var x, var y] } => Stored(save, $"item {string.Join(',', [type, .. data])}", [type, .. data], refuid, x, y, packet),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Extensions.DependencyInjection;
+using Quillhaven.Kelpmoor.Game.Records.Content.Dialogues;
 using Quillhaven.Kelpmoor.Game.Records.Content.Items;
 using Quillhaven.Kelpmoor.Server.Content;
 
@@ -22,11 +23,13 @@ public class StallItemTests
         timestamp = Player.Now(),
     };
 
-    /// <summary>Honeycomb, and its own price.</summary>
+    private static InventoryItemDefinition Item(ServerHost server, string name) => server.Services.GetRequiredService<ContentFiles>()
+        .Definition<InventoryItemDefinitions>("InventoryItemDefinitions").item_definitions!.First(item => item.title_key == "item/" + name);
+
+    /// <summary>Honeycomb, which the stands offer in turn as their item of the day, and its own price.</summary>
     private static (int Honeycomb, eCurrencyType Currency, int Cost) Read(ServerHost server)
     {
-        var honeycomb = server.Services.GetRequiredService<ContentFiles>().Definition<InventoryItemDefinitions>("InventoryItemDefinitions")
-            .item_definitions!.First(item => item.title_key == "item/honeycomb");
+        var honeycomb = Item(server, "honeycomb");
         return (honeycomb.id, (eCurrencyType)honeycomb.currency, honeycomb.cost);
     }
 
@@ -38,6 +41,7 @@ public class StallItemTests
         { "two bought for one price", "bought at stand 374 on island 5 at {0} in currency {1}, which the packet did not pay" },
         { "a stand that is Jory", "bought at stand 375 on island 5, where no level lays an item stand" },
         { "a swap stand of the home island", "bought at stand 4200 on island 32, where no level lays an item stand" },
+        { "a map piece, which has no price", "bought at stand 374 on island 5, which no stand offers" },
     };
 
     [Theory]
@@ -57,10 +61,37 @@ public class StallItemTests
             "the spend handed back" =>
                 [Player.Currency(currency, -cost), Player.Paid((int)currency, cost, CurrencyPurpose.ForRefund()), Bought(honeycomb, stand)],
             "two bought for one price" => [Player.Currency(currency, -cost), Bought(honeycomb, stand), Bought(honeycomb, stand)],
+            "a map piece, which has no price" => [Bought(Item(server, "map_piece").id, stand)],
             "a stand that is Jory" => [Player.Currency(currency, -cost), Bought(honeycomb, PieceSource.ForStall(SaffronQuay, Jory))],
             _ => [Player.Currency(currency, -cost), Bought(honeycomb, PieceSource.ForStall(HomeIsland, SwapStand))],
         };
         await Refusal.RefusesWhole(server, player, packet, string.Format(CultureInfo.InvariantCulture, reason, cost, (int)currency));
+    }
+
+    /// <summary>Kelp, which no stand offers as its item of the day, is bought there only while an errand sends the player for it.</summary>
+    [Fact]
+    public async Task AnErrandsItemIsTakenWhileTheErrandAsksForIt()
+    {
+        await using var server = ServerHost.Start();
+        var kelp = Item(server, "kelp");
+        Assert.False(server.Services.GetRequiredService<PriceBook>().StoreStocks(kelp.id), "the test wants an item no stand offers by the day");
+        var player = await server.NewPlayer(coins: 10 * kelp.cost, pearls: 10 * kelp.cost);
+        SaveTransaction[] bought =
+            [Player.Currency((eCurrencyType)kelp.currency, -kelp.cost), Bought(kelp.id, PieceSource.ForStall(SaffronQuay, ItemStand))];
+        await Refusal.RefusesWhole(server, player, bought, $"item {kelp.id} bought at stand 374 on island 5, which no stand offers");
+
+        var errand = new DialogueData
+        {
+            id = 900,
+            IntroText = ["item_stand/jory_honey"],
+            Accepted = true,
+            DialogueRequirement = (int)DialogueRequirementType.ReqPurchaseItem,
+            DialogueRequirementData = [SaffronQuay, kelp.id],
+            SourceObject = new DialogueTarget { IslandId = SaffronQuay, uid = Jory },
+        };
+        var takenOn = new SaveTransaction { TransactionType = SaveTransactionType.AddDialogue, DialogueDataArg = errand, timestamp = Player.Now() };
+        Assert.Contains("Success", await player.Send(takenOn));
+        Assert.Contains("Success", await player.Send(bought));
     }
 
     [Fact]

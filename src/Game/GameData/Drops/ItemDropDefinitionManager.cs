@@ -9,8 +9,8 @@ public sealed class ItemDropDefinitionManager : ContentFileLoader<ItemDropDefini
 
     private const int NoItem = -1;
     private const int FrontStoreSlots = 6;
-    private const int FrontStoreSet = 0;
-    private const int BackStoreSet = 13;
+    private const int FrontStoreSet = ShopPrices.FrontStoreDropSet;
+    private const int BackStoreSet = ShopPrices.BackStoreDropSet;
 
     public required BinaryAsset ItemDropDefinitionDataBinary;
 

@@ -13,6 +13,9 @@ public static class ShopPrices
     /// <summary>The number of the general collection's mandate that cuts the time that a building's work takes.</summary>
     public const int QuickBuildersMandate = 0;
 
+    /// <summary>The drop sets that a shop's front slots and its back slots take their item of the day from.</summary>
+    public const int FrontStoreDropSet = 0, BackStoreDropSet = 13;
+
     /// <summary>The most times its base trade price that a piece is put on a swap stand for; the least is once.</summary>
     public const int SwapStandMostMultiple = 5;
 
