@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Quillhaven.Kelpmoor.Platform.Drawing;
 
@@ -23,6 +24,12 @@ internal sealed class Reference : IDisposable
     private const int Width = 1280, Height = 720;
 
     private const string ReadyMark = "reference ready";
+
+    /// <summary>
+    /// What the reference's C library keeps free at the top of its heap before handing any back to the system, in bytes: the most
+    /// that glibc raises it to by itself, as it does in the game's process, which frees large blocks while it loads.
+    /// </summary>
+    private const int KeptFreeBytes = 64 << 20;
 
     private readonly Process _child;
     private bool _isWarm;
@@ -75,6 +82,7 @@ internal sealed class Reference : IDisposable
     /// <summary>Runs in the child: draws each block asked for on its input, until the input ends.</summary>
     public static void Serve()
     {
+        KeepFreedMemory();
         using var drawing = new ReferenceDrawing(Width, Height);
         Console.WriteLine(ReadyMark);
         while (Console.ReadLine() is { } request)
@@ -90,6 +98,35 @@ internal sealed class Reference : IDisposable
             var (wall, work) = drawing.Draw(frames, block.Width, block.Height, block.Paced);
             Console.WriteLine(JsonSerializer.Serialize(new[] { wall[unmeasured..], work[unmeasured..] }));
         }
+    }
+
+    /// <summary>
+    /// The software renderer frees some megabytes of sorted triangles at the end of every frame. Left to its defaults, glibc hands
+    /// them back to the system each time, until the process happens to free one large block, and the next frame then takes them
+    /// again a page at a time: some thousands of page faults a frame, which cost the bare program a third of its frame in some
+    /// runs and not in others, while the game's process, past its loading, pays none.
+    /// </summary>
+    private static void KeepFreedMemory()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = NativeMethods.mallopt(NativeMethods.TrimThreshold, KeptFreeBytes);
+        }
+        catch (Exception problem) when (problem is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library than glibc keeps its own counsel.
+        }
+    }
+
+    private static class NativeMethods
+    {
+        public const int TrimThreshold = -1;
+
+        [DllImport("libc", ExactSpelling = true)]
+        [DefaultDllImportSearchPaths(DllImportSearchPath.SafeDirectories)]
+        public static extern int mallopt(int parameter, int value);
     }
 }
 
