@@ -61,7 +61,18 @@ public abstract class AnimatedComponent : Component
         using var stepping = ScratchList<AnimatedComponent>.Rent();
         stepping.Items.AddRange(Active);
         foreach (var component in stepping.Items)
+        {
+            if (!AllocationWatch.IsOn)
+            {
+                component.StepGuarded();
+                continue;
+            }
+
+            // Under bench --allocations, each step is charged to the component's type.
+            var mark = AllocationWatch.Begin();
             component.StepGuarded();
+            AllocationWatch.End(mark, component.GetType(), AllocationWatch.Kind.Animation);
+        }
     }
 
     private void StepGuarded()

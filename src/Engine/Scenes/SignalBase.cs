@@ -26,9 +26,9 @@ public abstract class SignalBase
         AddWire(method, argument, static (method, argument) => ((Action<TArgument>)method)((TArgument)argument!));
 
     /// <summary>Under <c>bench --allocations</c>, what a handler allocates is charged to its method, up to a handler that throws.</summary>
-    private protected static (long Start, long Outer) BeginCall() => AllocationWatch.IsOn ? AllocationWatch.Begin() : default;
+    private protected static AllocationWatch.Mark BeginCall() => AllocationWatch.IsOn ? AllocationWatch.Begin() : default;
 
-    private protected static void EndCall((long Start, long Outer) mark, Delegate handler)
+    private protected static void EndCall(AllocationWatch.Mark mark, Delegate handler)
     {
         if (AllocationWatch.IsOn)
             AllocationWatch.End(mark, handler, AllocationWatch.Kind.Signal);

@@ -18,7 +18,7 @@ internal static class BenchCommand
 
     private static readonly Option<bool> Allocations = new("--allocations")
     {
-        Description = "Also write, for each frame over the allocation budget, what allocated it. The figures are then not the game's.",
+        Description = "Also write, for each frame over the allocation budget, what allocated it, and for each slow frame, what took its time. The figures are then not the game's.",
     };
 
     private static readonly Option<bool> Blended = new("--blended")
