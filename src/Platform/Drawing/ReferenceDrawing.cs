@@ -78,10 +78,10 @@ public sealed unsafe class ReferenceDrawing : IDisposable
     /// Shows the window at this size in pixels, draws a frame of so many calls and triangles for each asked for, and hides it again.
     /// Paced, each frame waits for the next sixtieth of a second, as a player's window does; otherwise the next begins at once, as
     /// the game's frames do where they are played by taps as fast as they draw. Returns how long each frame took, from its start
-    /// until the swap returned, in milliseconds by the wall clock and of the processor time of every thread of the process, a
-    /// software renderer's included.
+    /// until the swap returned, in milliseconds: by the wall clock, of the processor time of every thread of the process, a
+    /// software renderer's included, and of this thread's alone, which issues the calls as the game's drawing thread does.
     /// </summary>
-    public (double[] Wall, double[] Work) Draw(ReadOnlySpan<(int Calls, int Triangles)> frames, int width, int height, bool paced = true)
+    public (double[] Wall, double[] Work, double[] Thread) Draw(ReadOnlySpan<(int Calls, int Triangles)> frames, int width, int height, bool paced = true)
     {
         Resize(width, height);
         if (_gridSize != (width, height))
@@ -94,22 +94,23 @@ public sealed unsafe class ReferenceDrawing : IDisposable
 
         Show();
 
-        var (times, work) = (new double[frames.Length], new double[frames.Length]);
+        var (times, work, thread) = (new double[frames.Length], new double[frames.Length], new double[frames.Length]);
         for (var frame = 0; frame < frames.Length; frame++)
         {
-            var (start, processor) = (Stopwatch.GetTimestamp(), ThreadClock.ProcessMilliseconds());
+            var (start, processor, own) = (Stopwatch.GetTimestamp(), ThreadClock.ProcessMilliseconds(), ThreadClock.Milliseconds());
             SDL_PumpEvents();
             _gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
             DrawFrame(frames[frame].Calls, Math.Max(1, frames[frame].Triangles));
             SDL_GL_SwapWindow(_window.Handle);
-            (times[frame], work[frame]) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, ThreadClock.ProcessMilliseconds() - processor);
+            (times[frame], work[frame], thread[frame]) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds,
+                ThreadClock.ProcessMilliseconds() - processor, ThreadClock.Milliseconds() - own);
             var spare = TimeSpan.FromSeconds(1.0 / 60) - Stopwatch.GetElapsedTime(start);
             if (paced && spare > TimeSpan.Zero)
                 Thread.Sleep(spare);
         }
 
         Hide();
-        return (times, work);
+        return (times, work, thread);
     }
 
     public void Dispose() => _window.Dispose();

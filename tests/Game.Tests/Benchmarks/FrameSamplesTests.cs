@@ -10,18 +10,18 @@ public class FrameSamplesTests
     /// Each block of the game's frames is followed by as many of the reference's, each drawing what its game frame drew, both passes
     /// together, on a screen of the size the block ended on; a block with no frames asks for none. A frame that drew far more, as the
     /// world does under a panel sliding away, leaves the other frames' as they were. The ratio's medians are over every frame of
-    /// every block, and each block keeps its own pair.
+    /// every block, and each block keeps its own pair; the reference's drawing thread and its waits are kept apart as the game's are.
     /// </summary>
     [Fact]
     public void TheReferenceIsDrawnAfterEachBlockForAsManyFramesAtItsSizeAndMeasuredOverAllOfThem()
     {
         var (samples, screen) = (new FrameSamples(), (Screen.Width, Screen.Height));
         List<ReferenceBlock> asked = [];
-        (double[], double[]) Draw(ReferenceBlock block)
+        ReferenceFrames Draw(ReferenceBlock block)
         {
             asked.Add(block);
             var wall = Enumerable.Repeat(10.0 + asked.Count, block.Frames.Length).ToArray();
-            return (wall, [.. wall.Select(milliseconds => milliseconds * 3)]);
+            return new(wall, [.. wall.Select(milliseconds => milliseconds * 3)], [.. wall.Select(milliseconds => milliseconds - 4)]);
         }
 
         try
@@ -53,6 +53,23 @@ public class FrameSamplesTests
         Assert.Equal([new FrameBlock(20, 11), new FrameBlock(30, 12)], reference.Blocks);
         Assert.Equal(new Spread(11, 12), reference.Wall);
         Assert.Equal(new Spread(33, 36), reference.Work);
+        Assert.Equal(new Spread(7, 8), reference.Thread);
+        Assert.Equal(new Spread(4, 4), reference.Waits);
+    }
+
+    /// <summary>
+    /// The ratio against the reference is the middle of the blocks' own ratios: a load that rises over the run moves both halves of
+    /// each pair and not the ratio, and a burst that slows one block of either side alone hardly moves it.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 20.0 }, new[] { 10.0 }, 2.0)]
+    [InlineData(new[] { 10.0, 20, 30 }, new[] { 8.0, 16, 24 }, 1.25)]
+    [InlineData(new[] { 10.0, 40, 10 }, new[] { 8.0, 8, 8 }, 1.25)]
+    [InlineData(new[] { 10.0, 10, 10, 10 }, new[] { 8.0, 5, 10, 10 }, 1.125)]
+    public void TheRatioIsTheMiddleOfTheBlocksOwnRatios(double[] game, double[] reference, double ratio)
+    {
+        var blocks = game.Zip(reference, (one, other) => new FrameBlock(one, other)).ToArray();
+        Assert.Equal(ratio, new ReferenceFigures(default, default, default, default, blocks).PairedRatio, 1e-9);
     }
 
     /// <summary>
@@ -91,7 +108,7 @@ public class FrameSamplesTests
         samples.DrawReference(block =>
         {
             asked = block;
-            return ([1.0, 1.0], [1.0, 1.0]);
+            return new([1.0, 1.0], [1.0, 1.0], [1.0, 1.0]);
         });
 
         Assert.Equal(paced, asked!.Paced);

@@ -10,10 +10,23 @@ internal sealed partial class Bench
     private const double AgainstReferenceBudget = 1.25;
 
     /// <summary>
-    /// Reports a view's frames under its own name, and under the budget's key too, where the worst view counts. The reference drawing
-    /// was drawn in blocks in turn with the frames, with both passes' calls and triangles; the ratio is of the medians over all
-    /// blocks, and each block's medians are reported too, to show how far the machine moved under both.
+    /// Reports a view's frames under its own name, and under the budget's key too, where the worst view counts.
     /// </summary>
+    /// <remarks>
+    /// <para>
+    /// The ratio, <c>frame_against_reference</c>, is how much longer the game's frame takes by the wall clock, its step from input
+    /// to the swap's return, the wait for the next sixtieth aside, than a bare program's that draws as many calls and triangles, both
+    /// passes together, in a window of the same size and paced alike. The two take turns in blocks of <see cref="BlockFrames"/>
+    /// frames, the one waiting while the other draws, and the ratio is the middle of the blocks' own ratios
+    /// (<see cref="ReferenceFigures.PairedRatio"/>): each block's median frame of the game over the median frame of the reference
+    /// drawn straight after it. So a machine whose load changes over the run moves both halves of each pair together.
+    /// </para>
+    /// <para>
+    /// The ratio of the medians over all the frames (<c>frame_against_reference_overall</c>) and each block's two medians are
+    /// reported beside it, to show how far the machine moved under both. Between builds, compare the game's own figures in
+    /// alternating runs (the wall, the drawing thread's processor time and its waits), each beside the reference's same figure.
+    /// </para>
+    /// </remarks>
     public void ReportView(string view, FrameFigures frames)
     {
         AllocationView.Print(view);
@@ -39,10 +52,13 @@ internal sealed partial class Bench
         Report($"{view}_shadow_draw_calls", drawn.ShadowDrawCalls, DrawCallBudget);
         Report($"{view}_shadow_triangles", drawn.ShadowTriangles, TriangleBudget);
 
-        var (reference, referenceWork, blocks) = frames.Reference ?? throw new InvalidOperationException("The frames had no reference drawn.");
-        var ratio = frames.Wall.Median / reference.Median;
-        Report($"{view}_reference_frame_ms_median", reference.Median);
+        var reference = frames.Reference ?? throw new InvalidOperationException("The frames had no reference drawn.");
+        var (blocks, ratio) = (reference.Blocks, reference.PairedRatio);
+        Report($"{view}_reference_frame_ms_median", reference.Wall.Median);
+        Report($"{view}_reference_thread_ms_median", reference.Thread.Median);
+        Report($"{view}_reference_waits_ms_median", reference.Waits.Median);
         Report($"{view}_frame_against_reference", ratio, AgainstReferenceBudget);
+        Report($"{view}_frame_against_reference_overall", frames.Wall.Median / reference.Wall.Median);
         for (var block = 0; block < blocks.Count; block++)
         {
             Report($"{view}_block_{block + 1}_frame_wall_ms_median", blocks[block].Game);
@@ -51,8 +67,8 @@ internal sealed partial class Bench
 
         // The processor time of the device's work and the reference's, which a busy machine hardly changes, to compare builds by.
         Report($"{view}_frame_device_work_ms_median", frames.DeviceWork.Median);
-        Report($"{view}_reference_work_ms_median", referenceWork.Median);
-        Report($"{view}_work_against_reference", frames.DeviceWork.Median / referenceWork.Median);
+        Report($"{view}_reference_work_ms_median", reference.Work.Median);
+        Report($"{view}_work_against_reference", frames.DeviceWork.Median / reference.Work.Median);
 
         Report("frame_cpu_ms_p99", frames.Game.P99, GameBudget);
         Report("frame_alloc_bytes", frames.Allocated.P99, AllocationBudget);

@@ -7,8 +7,11 @@ internal sealed partial class Bench
 {
     private const int Samples = 1000;
 
-    /// <summary>The game's frames in a block, between two of the reference's.</summary>
-    private const int BlockFrames = 100;
+    /// <summary>
+    /// The game's frames in a block, between two of the reference's: short enough that a view's frames make a dozen pairs, each
+    /// about a second of either, so that a change in the machine's load falls within a pair more often than across one.
+    /// </summary>
+    internal const int BlockFrames = 50;
 
     /// <summary>Long enough for the runtime to have recompiled the hot methods.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);

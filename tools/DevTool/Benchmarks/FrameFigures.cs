@@ -29,9 +29,30 @@ internal sealed record FrameFigures(
     Spread Game, Spread GameByTheClock, Spread Device, Spread DeviceThread, Spread DeviceWaits, Spread DeviceWork, Spread Wall, Spread Allocated, double MeanAllocated,
     FrameStatistics MostDrawn, double PercentOverAKilobyte, ReferenceFigures? Reference = null);
 
-/// <summary>The reference drawing's frames, over all its blocks: by the wall clock, and the work of its process's threads.</summary>
+/// <summary>
+/// The reference drawing's frames, over all its blocks: by the wall clock, and the work of its process's threads, as the game's
+/// frames and device work are counted.
+/// </summary>
+/// <param name="Thread">Its drawing thread's processor time, as the game's <see cref="FrameFigures.DeviceThread"/>.</param>
+/// <param name="Waits">The rest of its frames by the wall clock, as the game's <see cref="FrameFigures.DeviceWaits"/>.</param>
 /// <param name="Blocks">The median wall time of each block of the game's frames, and of the reference's block after it.</param>
-internal sealed record ReferenceFigures(Spread Wall, Spread Work, IReadOnlyList<FrameBlock> Blocks);
+internal sealed record ReferenceFigures(Spread Wall, Spread Work, Spread Thread, Spread Waits, IReadOnlyList<FrameBlock> Blocks)
+{
+    /// <summary>
+    /// The middle of the blocks' own ratios, the game's median frame to the reference's in the block drawn straight after it: what
+    /// the machine's load does over the minutes of a run falls on both halves of a pair alike, and a block that a burst of another
+    /// program's work slowed on one side alone moves the middle of them hardly at all. With an even count, the mean of the two middle ones.
+    /// </summary>
+    public double PairedRatio
+    {
+        get
+        {
+            var ratios = Blocks.Select(block => block.Game / block.Reference).Order().ToArray();
+            var middle = ratios.Length / 2;
+            return ratios.Length % 2 == 1 ? ratios[middle] : (ratios[middle - 1] + ratios[middle]) / 2;
+        }
+    }
+}
 
 /// <summary>The median wall time of a block of the game's frames and of the reference's frames drawn next to it, in milliseconds.</summary>
 internal readonly record struct FrameBlock(double Game, double Reference);

@@ -7,7 +7,7 @@ internal sealed class FrameSamples(bool paced = true)
     private const int Kilobyte = 1024;
 
     private readonly List<double> _game = [], _gameByTheClock = [], _device = [], _deviceThread = [], _deviceWork = [], _wall = [], _allocated = [];
-    private readonly List<double> _reference = [], _referenceWork = [];
+    private readonly List<double> _reference = [], _referenceWork = [], _referenceThread = [];
     private readonly List<FrameBlock> _blocks = [];
     private readonly List<FrameLoad> _loads = [];
     private FrameStatistics _mostDrawn;
@@ -48,14 +48,15 @@ internal sealed class FrameSamples(bool paced = true)
     /// as a puzzle's panel does while it slides off the world.
     /// </summary>
     /// <param name="draw">Draws the frames asked for, as <see cref="Reference.Draw"/> does.</param>
-    public void DrawReference(Func<ReferenceBlock, (double[] Wall, double[] Work)> draw)
+    public void DrawReference(Func<ReferenceBlock, ReferenceFrames> draw)
     {
         if (InBlock == 0)
             return;
 
-        var (wall, work) = draw(new([.. _loads[_blockStart..]], _screen.Width, _screen.Height, paced));
+        var (wall, work, thread) = draw(new([.. _loads[_blockStart..]], _screen.Width, _screen.Height, paced));
         _reference.AddRange(wall);
         _referenceWork.AddRange(work);
+        _referenceThread.AddRange(thread);
         _blocks.Add(new FrameBlock(Spread.Of([.. _wall[_blockStart..]]).Median, Spread.Of(wall).Median));
         _blockStart = Count;
     }
@@ -64,7 +65,11 @@ internal sealed class FrameSamples(bool paced = true)
     {
         if (Count == 0)
             throw new InvalidOperationException("No frame was counted.");
-        var reference = _reference.Count == 0 ? null : new ReferenceFigures(Spread.Of([.. _reference]), Spread.Of([.. _referenceWork]), [.. _blocks]);
+        var reference = _reference.Count == 0
+            ? null
+            : new ReferenceFigures(
+                Spread.Of([.. _reference]), Spread.Of([.. _referenceWork]), Spread.Of([.. _referenceThread]),
+                Spread.Of([.. _reference.Zip(_referenceThread, (wall, thread) => wall - thread)]), [.. _blocks]);
         return new FrameFigures(
             Spread.Of([.. _game]), Spread.Of([.. _gameByTheClock]), Spread.Of([.. _device]), Spread.Of([.. _deviceThread]),
             Spread.Of([.. _device.Zip(_deviceThread, (wall, thread) => wall - thread)]), Spread.Of([.. _deviceWork]), Spread.Of([.. _wall]),

@@ -59,16 +59,15 @@ internal sealed class Reference : IDisposable
     /// Draws a block of frames, each of its own calls and triangles, at this size, after its warm-up or its settling frames, which
     /// are drawn like its first.
     /// </summary>
-    /// <returns>Each counted frame by the wall clock, and the work of the process's threads, in milliseconds.</returns>
-    public (double[] Wall, double[] Work) Draw(ReferenceBlock block) => Send(block.Request(_isWarm ? SettleFrames : WarmUpFrames));
+    public ReferenceFrames Draw(ReferenceBlock block) => Send(block.Request(_isWarm ? SettleFrames : WarmUpFrames));
 
-    private (double[] Wall, double[] Work) Send(string request)
+    private ReferenceFrames Send(string request)
     {
         _isWarm = true;
         _child.StandardInput.WriteLine(request);
         _child.StandardInput.Flush();
-        return _child.StandardOutput.ReadLine() is { } answer && JsonSerializer.Deserialize<double[][]>(answer) is [var wall, var work]
-            ? (wall, work)
+        return _child.StandardOutput.ReadLine() is { } answer && JsonSerializer.Deserialize<double[][]>(answer) is [var wall, var work, var thread]
+            ? new(wall, work, thread)
             : throw new InvalidOperationException("The reference drawing stopped.");
     }
 
@@ -95,8 +94,8 @@ internal sealed class Reference : IDisposable
                 frames[frame] = (load.Calls, load.Triangles);
             }
 
-            var (wall, work) = drawing.Draw(frames, block.Width, block.Height, block.Paced);
-            Console.WriteLine(JsonSerializer.Serialize(new[] { wall[unmeasured..], work[unmeasured..] }));
+            var (wall, work, thread) = drawing.Draw(frames, block.Width, block.Height, block.Paced);
+            Console.WriteLine(JsonSerializer.Serialize(new[] { wall[unmeasured..], work[unmeasured..], thread[unmeasured..] }));
         }
     }
 
@@ -129,6 +128,12 @@ internal sealed class Reference : IDisposable
         public static extern int mallopt(int parameter, int value);
     }
 }
+
+/// <summary>
+/// The reference's counted frames of a block, in milliseconds: by the wall clock, of the processor time of all its process's threads,
+/// and of its drawing thread's alone.
+/// </summary>
+internal sealed record ReferenceFrames(double[] Wall, double[] Work, double[] Thread);
 
 /// <summary>What a frame drew: its draw calls and triangles, both passes together.</summary>
 internal readonly record struct FrameLoad(int Calls, int Triangles);
