@@ -23,7 +23,7 @@ public sealed class FadeTests : IDisposable
     public void Dispose() => host.Dispose();
 
     /// <summary>
-    /// The fade played through under an island's cover leaves what a player sees as it was: a tree already faded stays faded, the
+    /// The fade played through twice under an island's cover leaves what a player sees as it was: a tree already faded stays faded, the
     /// stand-in is gone, and the next fade of a fresh object still takes its copy from those made ahead.
     /// </summary>
     [Fact]
@@ -35,14 +35,14 @@ public sealed class FadeTests : IDisposable
         var frames = 0;
         while (rehearsal.MoveNext())
         {
-            Assert.InRange(++frames, 1, 30);
+            Assert.InRange(++frames, 1, 60);
             host.Step();
         }
 
         host.Run(Seconds + 0.1f);
         Assert.Equal(Alpha, bark.Materials[^1]!.GetFloat("_FadeAlpha"), 3);
         Assert.Equal(0, fader.Transform.Children.Length);
-        Assert.InRange(frames, 4, 30);
+        Assert.InRange(frames, 8, 60);
 
         var (next, leaves) = Tree();
         fader.MakeObjectTransparent(next, Alpha, Seconds, removeOthers: false);

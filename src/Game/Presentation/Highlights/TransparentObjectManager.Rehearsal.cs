@@ -12,12 +12,15 @@ public sealed partial class TransparentObjectManager
 
     private const int MostRehearsalFrames = 30;
 
+    /// <summary>The second time takes the record kept from the first, as scenery faded again when the walk passes behind it once more.</summary>
+    private const int TimesFaded = 2;
+
     private Material? _standInLook;
 
     /// <summary>
-    /// Fades a stand-in of no shape in and back, frame by frame, and lets it go: the first object the party walks behind was the
-    /// first fade of all, and took 2.5 ms of its frame running the fade's code for the first time. What a player sees faded is
-    /// left as it is.
+    /// Fades a stand-in of no shape in and back, frame by frame, twice, and lets it go: the first object the party walks behind was
+    /// the first fade of all, and took 2.5 ms of its frame running the fade's code for the first time, and the first passed behind
+    /// again took a third of a millisecond. What a player sees faded is left as it is.
     /// </summary>
     public IEnumerator RehearseFade()
     {
@@ -26,13 +29,16 @@ public sealed partial class TransparentObjectManager
 
         _standInLook ??= new Material(shader) { Name = StandInName };
         var standIn = SceneObject.Create(StandInName, Transform).With(new MeshRenderer { Material = _standInLook });
-        MakeObjectTransparent(standIn, targetFadeAlpha: 0, RehearsalSeconds, removeOthers: false);
-        for (var frame = 0; frame < MostRehearsalFrames && ReplacementDataMap.GetValueOrDefault(standIn) is { EffectAnimationPercentage: < 1 }; frame++)
-            yield return null;
+        for (var time = 0; time < TimesFaded; time++)
+        {
+            MakeObjectTransparent(standIn, targetFadeAlpha: 0, RehearsalSeconds, removeOthers: false);
+            for (var frame = 0; frame < MostRehearsalFrames && ReplacementDataMap.GetValueOrDefault(standIn) is { EffectAnimationPercentage: < 1 }; frame++)
+                yield return null;
 
-        RemoveTransparencyEffect(standIn, delay: 0);
-        for (var frame = 0; frame < MostRehearsalFrames && ReplacementDataMap.ContainsKey(standIn); frame++)
-            yield return null;
+            RemoveTransparencyEffect(standIn, delay: 0);
+            for (var frame = 0; frame < MostRehearsalFrames && ReplacementDataMap.ContainsKey(standIn); frame++)
+                yield return null;
+        }
 
         ClearEffectForObject(standIn);
         standIn.DestroyImmediate();
