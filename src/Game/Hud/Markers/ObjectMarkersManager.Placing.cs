@@ -9,8 +9,14 @@ public sealed partial class ObjectMarkersManager
     private const float PinSpacing = 56;
     private const float PulseRate = 5, PulseScale = 1.1f, PulseDepth = 0.15f;
 
-    private readonly List<Vector2> _taken = [];
-    private readonly List<(ObjectMarker Marker, Vector2 Point)> _pinned = [];
+    /// <summary>
+    /// Room for more markers than an island shows at once, from the start: a list of pairs that first grew as the first marker was
+    /// pinned to an edge had the runtime compile its growing in that frame.
+    /// </summary>
+    private const int MarkersWithRoom = 32;
+
+    private readonly List<Vector2> _taken = new(MarkersWithRoom);
+    private readonly List<(ObjectMarker Marker, Vector2 Point)> _pinned = new(MarkersWithRoom);
     private float mPulseAnimationTime;
 
     /// <summary>The size of the markers' top-left corner that the HUD's buttons stand in, counters and all, which pins keep out of.</summary>

@@ -8,7 +8,13 @@ public sealed class FootstepsController : Component
     /// <summary>Even, so that the oldest print is of the foot that steps next, and is moved rather than made again.</summary>
     private const int MostFootsteps = 20;
 
-    private readonly Queue<(string Template, SceneObject Print)> FootSteps = new(MostFootsteps);
+    /// <summary>
+    /// The prints in the order they were left, and the template of each, in two queues of references: a queue of pairs is code of its
+    /// own, which the runtime compiled in play as the walk first left more prints than are kept.
+    /// </summary>
+    private readonly Queue<SceneObject> FootSteps = new(MostFootsteps);
+
+    private readonly Queue<string> FootStepTemplates = new(MostFootsteps);
 
     /// <summary>
     /// Prints put away, by template: a walk leaves one every stride, so those of the last scene, and a scene's worth made as the
@@ -18,16 +24,17 @@ public sealed class FootstepsController : Component
 
     public void AddFootStep(string templatePath, Vector3 localPosition, Quaternion localRotation)
     {
-        var print = FootSteps.Count >= MostFootsteps ? Reuse(FootSteps.Dequeue(), templatePath) : null;
+        var print = FootSteps.Count >= MostFootsteps ? Reuse(FootStepTemplates.Dequeue(), FootSteps.Dequeue(), templatePath) : null;
         print ??= Spare(templatePath);
         (print.Transform.LocalPosition, print.Transform.LocalRotation) = (localPosition, localRotation);
-        FootSteps.Enqueue((templatePath, print));
+        FootSteps.Enqueue(print);
+        FootStepTemplates.Enqueue(templatePath);
     }
 
     public void ClearFootSteps()
     {
-        while (FootSteps.TryDequeue(out var step))
-            PutAway(step.Template, step.Print);
+        while (FootSteps.TryDequeue(out var print))
+            PutAway(FootStepTemplates.Dequeue(), print);
     }
 
     public void GridSceneChanged(GridSceneManager gridSceneManager)
@@ -39,12 +46,12 @@ public sealed class FootstepsController : Component
         Stock(RightPrint);
     }
 
-    private SceneObject? Reuse((string Template, SceneObject Print) oldest, string templatePath)
+    private SceneObject? Reuse(string oldestTemplate, SceneObject oldest, string templatePath)
     {
-        if (oldest.Template == templatePath && oldest.Print.Exists)
-            return oldest.Print;
+        if (oldestTemplate == templatePath && oldest.Exists)
+            return oldest;
 
-        PutAway(oldest.Template, oldest.Print);
+        PutAway(oldestTemplate, oldest);
         return null;
     }
 
