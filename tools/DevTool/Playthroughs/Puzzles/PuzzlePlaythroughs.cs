@@ -161,11 +161,29 @@ internal static class PuzzlePlaythroughs
         player.WaitFor(() => tablet.Panel is { } panel && !tablet.Transitioning && panel.PhotoRawImage.SceneObject.ActiveSelf
             && !panel.NoPhotoLabel.SceneObject.ActiveSelf, words: "the photo of the stele is beside the stones");
         var panel = tablet.Panel!;
+        ExpectThePhotoReadAtItsSize(player, panel);
         player.Tap("PhotoFrame");
         player.WaitFor(() => panel.PhotoState == InteractionSlidingPuzzleBoardUI.PhotoAnimState.Large, words: "the photo has grown");
+        player.Expect(panel.PhotoRawImage.Texture == PhotoSteps.Store.GetPhotoPreviewTexture2D(), "the grown photo is read from the photo itself");
         player.Look("the photo of the stele, large");
         player.Tap("PhotoFrame");
         player.WaitFor(() => panel.PhotoState == InteractionSlidingPuzzleBoardUI.PhotoAnimState.Small, words: "the photo is small again");
+        ExpectThePhotoReadAtItsSize(player, panel);
+    }
+
+    /// <summary>At the lowest quality the small photo is a copy a texel to each pixel it covers, read at its nearest texel.</summary>
+    private static void ExpectThePhotoReadAtItsSize(Player player, InteractionSlidingPuzzleBoardUI panel)
+    {
+        if (QualitySettings.Level != QualitySettings.LowestLevel)
+            return;
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        panel.PhotoRawImage.RectTransform.GetWorldCorners(corners);
+        var camera = RootUGUICanvas.Instance.UICamera;
+        var shown = camera.Exists ? (camera.WorldToScreenPoint(corners[2]) - camera.WorldToScreenPoint(corners[0])).XY : (corners[2] - corners[0]).XY;
+        var photo = panel.PhotoRawImage.Texture!;
+        player.Expect(photo.Filter == TextureFilter.Point && MathF.Abs(photo.Width - shown.X) <= 1 && MathF.Abs(photo.Height - shown.Y) <= 1,
+            $"the small photo is read from a copy of its size on the screen ({photo.Width}x{photo.Height} for {shown.X:F0}x{shown.Y:F0})");
     }
 
     private static void HearOutAndAccept(Player player)

@@ -3,6 +3,13 @@ namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
 // The photo grows over the whole panel when tapped, hiding the close and skip buttons, and shrinks back at the next tap.
 public sealed partial class InteractionSlidingPuzzleBoardUI
 {
+    /// <summary>The photo as it was loaded, at the size photos are kept.</summary>
+    private Texture? mPhoto;
+
+    /// <summary>At the lowest quality, a copy of the photo at the size it is shown while small, made when that size changes.</summary>
+    private Texture? mSmallPhoto;
+    private int mSmallPhotoVersion = -1;
+
     public void PhotoFrameClicked()
     {
         if (mPhotoAnimState == PhotoAnimState.Small)
@@ -15,6 +22,7 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
     {
         mPhotoAnimState = PhotoAnimState.Growing;
         StopPhotoTweens();
+        ShowPhotoAtItsSize();
         ScreensController.Instance.SetCloseButtonVisible(false);
         var large = MathF.Min(RootUGUICanvas.ScaledScreenSafeArea.Width / m_PhotoRootUnscaledSize.X, 1);
         TweenPhoto(Vector2.Zero, Vector2.One, new Vector3(large), mSkipButtonHiddenPosition, PHOTO_GROW_TIME, PhotoAnimState.Large);
@@ -41,7 +49,43 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
         Tween.To(area, () => area.AnchorMin, value => area.AnchorMin = value, minAnchor, seconds).Eased(Ease.QuadOut);
         Tween.To(area, () => area.AnchorMax, value => area.AnchorMax = value, maxAnchor, seconds).Eased(Ease.QuadOut);
         Tween.To(PhotoScaleRoot, () => PhotoScaleRoot.LocalScale, value => PhotoScaleRoot.LocalScale = value, scale, seconds)
-            .Eased(Ease.QuadOut).OnComplete(() => mPhotoAnimState = ending);
+            .Eased(Ease.QuadOut).OnComplete(() =>
+            {
+                mPhotoAnimState = ending;
+                ShowPhotoAtItsSize();
+            });
         SkipButtonTransform.TweenAnchoredPosition(skipButton, seconds).Eased(Ease.QuadOut);
+    }
+
+    /// <summary>
+    /// At the lowest quality, shows the photo small from a copy made at the very size it is drawn, read at its nearest texel: a texel
+    /// for each pixel looks as the photo blended down does, and a processor drawing reads it in about half the time. While it grows,
+    /// is large or shrinks, the photo itself is read, so that it stays smooth at every size.
+    /// </summary>
+    private void ShowPhotoAtItsSize()
+    {
+        if (mPhoto is not { } photo)
+            return;
+
+        PhotoRawImage.Texture = mPhotoAnimState == PhotoAnimState.Small && SmallPhoto(photo) is { } small ? small : photo;
+    }
+
+    private Texture? SmallPhoto(Texture photo)
+    {
+        if (QualitySettings.Level != QualitySettings.LowestLevel)
+            return null;
+
+        var shown = PhotoRawImage.RectTransform.Rect.Size * mPhotoSmallScale.X * RootUGUICanvas.ScaleFactor;
+        var (width, height) = ((int)MathF.Round(shown.X), (int)MathF.Round(shown.Y));
+        if (width <= 0 || height <= 0 || width >= photo.Width || height >= photo.Height)
+            return null;
+
+        if (mSmallPhoto is { } copy && copy.Width == width && copy.Height == height && mSmallPhotoVersion == photo.Version)
+            return copy;
+
+        mSmallPhoto?.Destroy();
+        mSmallPhoto = photo.Resized(width, height);
+        (mSmallPhoto.Name, mSmallPhoto.Filter, mSmallPhotoVersion) = ("SmallPhoto", TextureFilter.Point, photo.Version);
+        return mSmallPhoto;
     }
 }

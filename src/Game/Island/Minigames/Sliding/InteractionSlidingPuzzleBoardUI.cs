@@ -83,7 +83,8 @@ public sealed partial class InteractionSlidingPuzzleBoardUI : UIBehaviour
                 return;
             }
 
-            PhotoRawImage.Texture = preview;
+            mPhoto = preview;
+            ShowPhotoAtItsSize();
             PhotoRawImage.SceneObject.SetActive(true);
         });
     }
@@ -125,6 +126,8 @@ public sealed partial class InteractionSlidingPuzzleBoardUI : UIBehaviour
         if (mPhotoAnimState == PhotoAnimState.Large)
             return;
 
+        ShowPhotoAtItsSize();
+
         (PhotoLayoutRoot.AnchorMin, PhotoLayoutRoot.AnchorMax) = (mPhotoAreaMinAnchor, mPhotoAreaMaxAnchor);
         PhotoScaleRoot.LocalScale = mPhotoSmallScale;
         mPuzzleUI.Refit(PuzzleLayoutRoot);
@@ -145,6 +148,7 @@ public sealed partial class InteractionSlidingPuzzleBoardUI : UIBehaviour
 
     protected override void OnDestroyed()
     {
+        mSmallPhoto?.Destroy();
         if (mPuzzleUI.Exists)
             mPuzzleUI.SceneObject.Destroy();
     }
