@@ -55,6 +55,29 @@ public class SpriteAtlasTests
         }
     }
 
+    /// <summary>A picture shown no smaller than its size keeps its smaller copies but at the lowest quality, where it reads its full size alone.</summary>
+    [Fact]
+    public void APictureReadAtItsSizeHasNoSmallerCopiesAtTheLowestQualityOnly()
+    {
+        var page = SpriteAtlas.Pack(Colors.Keys, key => new Sprite(Texture.Paint(3, 3, _ => Colors[key])), pageSize: 32)["red"].Texture;
+        page.ReadsFullSizeAtLowest = true;
+        var plain = new Texture(4, 4) { ReadsFullSizeAtLowest = true };
+        var was = QualitySettings.Level;
+        try
+        {
+            var kept = Enumerable.Range(0, QualitySettings.LowestLevel + 1).Select(level =>
+            {
+                QualitySettings.Level = level;
+                return (page.Mipmaps, plain.Mipmaps);
+            }).ToList();
+            Assert.Equal([(true, false), (true, false), (true, false), (false, false)], kept);
+        }
+        finally
+        {
+            QualitySettings.Level = was;
+        }
+    }
+
     [Theory]
     [InlineData(1, 128)]
     [InlineData(3, 192)]

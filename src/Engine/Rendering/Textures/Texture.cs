@@ -37,7 +37,18 @@ public partial class Texture : GraphicsAsset
     public TextureFilter Filter { get; set; }
 
     /// <summary>Keeps smaller copies, so that the picture stays smooth when drawn small.</summary>
-    public bool Mipmaps { get; set; }
+    public bool Mipmaps
+    {
+        get => field && !(ReadsFullSizeAtLowest && QualitySettings.Level == QualitySettings.LowestLevel);
+        set;
+    }
+
+    /// <summary>
+    /// With <see cref="Mipmaps"/>, whether at the lowest quality the picture keeps and reads its full size alone, as one that is only
+    /// ever shown at about its size or larger may: there, leaning to the larger copy, every read takes the full size anyway, and a
+    /// processor drawing reads a picture without smaller copies in about two thirds of the time, having no copy to pick at each pixel.
+    /// </summary>
+    public bool ReadsFullSizeAtLowest { get; set; }
 
     /// <summary>
     /// With <see cref="Mipmaps"/>, whether a read blends the two copies nearest its size, or takes the nearest alone: a processor

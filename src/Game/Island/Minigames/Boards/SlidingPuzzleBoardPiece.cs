@@ -91,7 +91,8 @@ public sealed class SlidingPuzzleBoardPiece : Component
     {
         _DynamicRawImage.Enabled = false;
         var path = mPuzzleVisuals!.GetResourcePathForPieceIndex(PieceIndex, mVisualIndexToLoad);
-        var sprite = string.IsNullOrEmpty(path) ? null : Resources.Find<Sprite>(path);
+        // A board in the world reads each picture's own smaller copies from afar, as it always has.
+        var sprite = string.IsNullOrEmpty(path) ? null : mUIMaterial is null ? BoardArt.Find(path) : Resources.Find<Sprite>(path);
         mImageVisible = sprite is not null;
         (_Image.Sprite, _Image.Enabled) = (sprite, mImageVisible);
         _Image.RectTransform.LocalRotation = Quaternion.Euler(0, 0, mPuzzleVisuals.GetRotationForPieceIndex(PieceIndex, mCol, mRow, mGridWidth, mGridHeight));
