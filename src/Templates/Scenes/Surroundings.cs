@@ -50,19 +50,41 @@ internal static class Surroundings
         var (whole, aboveTheSea) = Dome(Shape.Surface(SkySides, SkyRings, (u, v) => new(u, v * 2 - 1, 0)));
         var (clouded, cloudedAboveTheSea) = Dome(Shape.Surface(
             CloudedSides, CloudedRings.Length - 1, (u, v) => new(u, CloudedRings[(int)MathF.Round(v * (CloudedRings.Length - 1))], 0)));
-        return whole.ToObject("Sky", material).With(new SkyCylinder
+        return new SceneObject("Sky").With(new MeshRenderer { Mesh = whole, Material = material }, new SkyCylinder
         {
             AboveTheSea = aboveTheSea,
-            Clouded = clouded.ToMesh(),
+            Clouded = clouded,
             CloudedAboveTheSea = cloudedAboveTheSea,
         });
     }
 
-    /// <summary>A grid whose x runs round the dome and y up it, from -1 to 1, as a ball; and its part above the sea's floor.</summary>
-    private static (Model Whole, Mesh AboveTheSea) Dome(Model grid)
+    /// <summary>
+    /// A grid whose x runs round the dome and y up it, from -1 to 1, as a ball; and its part above the sea's floor, on the same corners.
+    /// The sky reads no normals, so its faces meet smoothly and each corner serves every face round it, once.
+    /// </summary>
+    private static (Mesh Whole, Mesh AboveTheSea) Dome(Model grid)
     {
         var sphere = grid.Textured(point => point.XY)
-            .Deform(point => Quaternion.Euler(-90 * point.Y, 360 * point.X, 0) * Vector3.Forward * SkyRadius);
-        return (sphere, sphere.Where(face => MathF.Min(face.A.Uv.Y, MathF.Min(face.B.Uv.Y, face.C.Uv.Y)) >= SeaDomeFloor - 1e-4f).ToMesh());
+            .Deform(point => Quaternion.Euler(-90 * point.Y, 360 * point.X, 0) * Vector3.Forward * SkyRadius).Smooth().ToMesh();
+        var (uv, indices) = (sphere.Uv, sphere.Triangles);
+        var (kept, count) = (new int[indices.Length], 0);
+        for (var i = 0; i + 2 < indices.Length; i += 3)
+        {
+            if (MathF.Min(uv[indices[i]].Y, MathF.Min(uv[indices[i + 1]].Y, uv[indices[i + 2]].Y)) < SeaDomeFloor - 1e-4f)
+                continue;
+            indices.AsSpan(i, 3).CopyTo(kept.AsSpan(count));
+            count += 3;
+        }
+
+        var aboveTheSea = new Mesh
+        {
+            Vertices = sphere.Vertices,
+            Normals = sphere.Normals,
+            Colors = sphere.Colors,
+            Uv = uv,
+            Uv2 = sphere.Uv2,
+            Triangles = kept[..count],
+        };
+        return (sphere, aboveTheSea);
     }
 }

@@ -52,8 +52,9 @@ public sealed class SkyOverTheSeaTests : IDisposable
             .Select(root => root.GetComponentInChildren<WavesController>(true)).Single(found => found is not null)!;
 
         // The lowest quality's dome is cut more finely, but must leave out no more.
+        // Each part shares its whole dome's corners, so its lowest ring is that of the corners its own faces use.
         var lowestRing = new[] { sky.AboveTheSea, sky.CloudedAboveTheSea }
-            .Max(dome => dome.Vertices.Min(point => MathF.Asin(point.Y / point.Length())));
+            .Max(dome => dome.Triangles.Min(corner => MathF.Asin(dome.Vertices[corner].Y / dome.Vertices[corner].Length())));
         var near = waves.tiles.SelectMany(tile => Triangles(tile.Mesh!, Vector3.Zero)).ToList();
         var farAt = waves.farPlane.Transform.LocalPosition;
         var far = waves.farPlane.GetComponentsInChildren<MeshRenderer>().Select(part => part.Mesh!).ToList();
@@ -73,6 +74,24 @@ public sealed class SkyOverTheSeaTests : IDisposable
         }
 
         Assert.True(uncovered.Count == 0, string.Join("; ", uncovered));
+    }
+
+    /// <summary>
+    /// The sky reads no normals, so each dome's corners serve every face round them, and its part above the sea is drawn from the
+    /// same corners rather than from a copy of its own: the lowest quality's finely cut dome once held a corner for nearly every
+    /// face, twice over.
+    /// </summary>
+    [Fact]
+    public void EachDomeSharesItsCornersAmongItsFacesAndWithItsPartAboveTheSea()
+    {
+        var sky = SceneManager.Build(GameInitialisationManager.MainMenuScene)
+            .Select(root => root.GetComponentInChildren<SkyCylinder>(true)).Single(found => found is not null)!;
+        var whole = sky.GetComponent<MeshRenderer>()!.Mesh!;
+        foreach (var (dome, part) in new[] { (whole, sky.AboveTheSea), (sky.Clouded, sky.CloudedAboveTheSea) })
+        {
+            Assert.Same(dome.Vertices, part.Vertices);
+            Assert.True(dome.Triangles.Length >= 4 * dome.VertexCount, $"{dome.VertexCount} corners for {dome.Triangles.Length / 3} faces");
+        }
     }
 
     private static IEnumerable<Vector3> RaysThrough(Vector3 eye, Vector3 lookAt, float fieldOfView, float aspect)
