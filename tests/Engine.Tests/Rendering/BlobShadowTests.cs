@@ -212,7 +212,8 @@ public sealed class BlobShadowTests
 
     /// <summary>
     /// At the lowest level a figure stands on a blob that darkens the ground under it, most in the middle and less towards its rim, and
-    /// where two overlap the ground is as dark as under one.
+    /// where two overlap the ground is as dark as under the darker of them: never darker, nor lighter, as where one's rim crossed the
+    /// other's middle.
     /// </summary>
     [SkippableFact]
     public void AFigureStandsOnItsShadow() => Darkroom.Run(() =>
@@ -230,13 +231,17 @@ public sealed class BlobShadowTests
 
             Figure(new Vector3(-1.5f, 0, 0));
             Figure(new Vector3(1.5f, 0, 0));
-            Figure(new Vector3(1.5f, 0, 0.2f));
+            Figure(new Vector3(1.5f, 0, Apart));
             var shadowed = camera.Capture(Side, Side, samples: 1);
 
             var (middle, rim, outside) = (Brightness(shadowed, -1.5f, 0), Brightness(shadowed, -1.5f, 0.45f), Brightness(shadowed, -1.5f, 1.5f));
             Assert.True(middle < rim && rim < outside, $"{middle} {rim} {outside}");
             Assert.Equal(Brightness(bare, -1.5f, 1.5f), outside);
-            Assert.InRange(Brightness(shadowed, 1.5f, 0.1f), middle - 0.03f, middle + 0.03f);
+            foreach (var along in (float[])[0, 0.1f, 0.2f, 0.25f, 0.35f, 0.45f])
+            {
+                var alone = Brightness(shadowed, -1.5f, MathF.Min(along, Apart - along));
+                Assert.InRange(Brightness(shadowed, 1.5f, along), alone - 0.03f, alone + 0.03f);
+            }
         }
         finally
         {
@@ -257,6 +262,9 @@ public sealed class BlobShadowTests
     });
 
     private const int BlobShadowQueue = RenderQueues.Geometry + 10;
+
+    /// <summary>In metres: how far apart the middles of two blobs stand whose middles each lie within the other's fading ring.</summary>
+    private const float Apart = 0.45f;
 
     /// <summary>What laying the blobs of a view makes, once the room for them has been made.</summary>
     private static long AllocatedLayingBlobs(Camera camera)

@@ -34,15 +34,32 @@ public sealed class GeometryList
     {
         if (triangles.IsEmpty)
             return;
+        AddBetween(_vertices.Count, triangles);
+        _vertices.AddRange(newVertices);
+    }
+
+    /// <summary>Adds corners for triangles that <see cref="AddBetween"/> adds later, perhaps after others.</summary>
+    /// <returns>Where the first of them lies, to count their triangles' indices from.</returns>
+    public int AddCorners(ReadOnlySpan<Vertex> corners)
+    {
+        var first = _vertices.Count;
+        _vertices.AddRange(corners);
+        return first;
+    }
+
+    /// <summary>Adds triangles between corners added earlier, their indices counted from <paramref name="firstCorner"/>.</summary>
+    public void AddBetween(int firstCorner, ReadOnlySpan<int> triangles)
+    {
+        if (triangles.IsEmpty)
+            return;
         CurrentCommand().IndexCount += triangles.Length;
 
-        // Written straight into the list's room rather than added one at a time: a blob's disc alone has 144.
-        var (first, start) = (_vertices.Count, _indices.Count);
+        // Written straight into the list's room rather than added one at a time: a blob's rings have 528.
+        var start = _indices.Count;
         CollectionsMarshal.SetCount(_indices, start + triangles.Length);
         var added = CollectionsMarshal.AsSpan(_indices)[start..];
         for (var i = 0; i < added.Length; i++)
-            added[i] = first + triangles[i];
-        _vertices.AddRange(newVertices);
+            added[i] = firstCorner + triangles[i];
     }
 
     internal void Clear()

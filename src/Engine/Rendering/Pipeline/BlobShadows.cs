@@ -3,24 +3,28 @@ using System.Runtime.InteropServices;
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 
 /// <summary>
-/// Lays the <see cref="BlobShadow"/>s in a view into its pass, after what is solid and the water, all of them in a draw for each of a
-/// few steps of shade. Each blob is a stack of discs, one a step, each a little smaller and darkening what it covers a little more,
-/// fading out at its rim; the colours at its corners carry the shade, so no pixel reads a texture. A step darkens each pixel once,
-/// whichever blobs overlap there, so that where they do it is as dark as the darkest of them, not darker.
+/// Lays the <see cref="BlobShadow"/>s in a view into its pass, after what is solid and the water, all of them in one draw. Each blob
+/// is a disc of rings whose corners carry its shade, darkest in the middle and fading out at its rim, so no pixel reads a texture, and
+/// each pixel is darkened once, whichever blobs overlap there: the rings go in from the darkest out, the middles of every blob first,
+/// and a pixel that one has darkened takes no other, so that where two overlap it is as dark as the darker of them, not darker.
 /// </summary>
 internal sealed class BlobShadows
 {
     /// <summary>After the water and the marks on it, which a blob darkens, and before the sky and what is blended.</summary>
     public const int Queue = RenderQueues.Geometry + 10;
 
-    private const int Steps = 4;
     private const int Sides = 16;
 
-    /// <summary>The stencil values of the steps start past the water's mark; a step's disc draws only where none of a step as dark has.</summary>
-    private const int FirstStencil = 16;
+    /// <summary>The stencil value of a darkened pixel, past the water's mark; a blob darkens only where none has.</summary>
+    private const int Stencil = 16;
 
-    /// <summary>Of the blob's radius: how far in the first step's disc begins to fade, how much smaller each next one is, how wide it fades.</summary>
-    private const float StepShrink = 0.15f, Fade = 0.3f;
+    /// <summary>
+    /// The shade's profile is that of four discs laid one over another, each a little smaller and darkening what it covers a little
+    /// more, fading out over a share of the radius: of the blob's radius, how much smaller each is, and how wide it fades.
+    /// </summary>
+    private const int Layers = 4;
+
+    private const float LayerShrink = 0.15f, Fade = 0.3f;
 
     /// <summary>In metres: how far above what it lies on a blob is laid, and how far towards the camera its corners are drawn.</summary>
     private const float Lift = 0.02f, TowardsCamera = 0.12f;
@@ -37,40 +41,41 @@ internal sealed class BlobShadows
     /// <summary>What the darkest middle multiplies the colour under it by, near the shade that the sun's shadows leave.</summary>
     private static readonly Vector3 Darkest = new(0.6f, 0.63f, 0.74f);
 
-    private static readonly int[] DiscTriangles = MakeDiscTriangles();
+    /// <summary>Of the blob's radius, from the middle out: where its rings lie, each where one of the layers begins or ends its fade.</summary>
+    private static readonly float[] Rings = MakeRings();
+
+    /// <summary>For each ring, how far each layer has faded out there, from 0 at its darkest to 1 gone.</summary>
+    private static readonly float[][] Faded = MakeFades();
+
+    /// <summary>For each band from the middle out, its triangles, counted from the blob's middle corner: the middle's fan, then each ring's strip.</summary>
+    private static readonly int[][] BandTriangles = MakeBandTriangles();
 
     /// <summary>The directions of a disc's corners from its middle, a side's each, as the angle's cosine and sine.</summary>
     private static readonly Vector2[] Directions = MakeDirections();
 
-    private readonly Material[] _steps = new Material[Steps];
+    private readonly Material _material = new(Shader.Find("BlobShadow"))
+    {
+        Name = "Blob shadow",
+        Blend = BlendMode.Multiply,
+        RenderQueue = Queue,
+        DepthWrite = false,
+        CastsShadows = false,
+        Cull = CullMode.Off,
+        Stencil = new StencilState(CompareFunction.Greater, Stencil, StencilOperation.Replace),
+    };
 
     /// <summary>The blobs that the view being laid takes in, kept from view to view so that laying them makes nothing.</summary>
     private readonly List<LaidBlob> _inView = [];
 
-    public BlobShadows()
-    {
-        var shader = Shader.Find("BlobShadow");
-        for (var step = 0; step < Steps; step++)
-        {
-            _steps[step] = new Material(shader)
-            {
-                Name = "Blob shadow",
-                Blend = BlendMode.Multiply,
-                RenderQueue = Queue,
-                DepthWrite = false,
-                CastsShadows = false,
-                Cull = CullMode.Off,
-                Stencil = new StencilState(CompareFunction.Greater, FirstStencil + step, StencilOperation.Replace),
-            };
-        }
-    }
+    /// <summary>Where each blob's corners begin among the pass's, in the order of <see cref="_inView"/>.</summary>
+    private readonly List<int> _firstCorners = [];
 
     /// <param name="shadowDistance">
     /// How far from the camera the blobs reach: the whole shadow distance, where the map's shadows may reach only a share of it.
     /// </param>
     /// <summary>
-    /// Adds the blobs that the camera sees, each step's discs after everything drawn before the blobs' queue. Under a cover each step
-    /// draws at least a triangle, so that its program and states are readied.
+    /// Adds the blobs that the camera sees, after everything drawn before the blobs' queue. Under a cover the draw has at least a
+    /// triangle, so that its program and states are readied.
     /// </summary>
     /// <returns>How many blobs were laid.</returns>
     public int Add(RenderPass pass, Camera camera, Light sun, float shadowDistance, bool isCovered)
@@ -78,9 +83,10 @@ internal sealed class BlobShadows
         var frustum = new Frustum(camera.ViewProjection);
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
         var lean = Lean(Vector3.Transform(Vector3.UnitZ, sun.Transform.Rotation));
-        var shade = new Vector3(MathF.Pow(Darkest.X, 1f / Steps), MathF.Pow(Darkest.Y, 1f / Steps), MathF.Pow(Darkest.Z, 1f / Steps));
+        var layerShade = new Vector3(
+            MathF.Pow(Darkest.X, 1f / Layers), MathF.Pow(Darkest.Y, 1f / Layers), MathF.Pow(Darkest.Z, 1f / Layers));
 
-        // Each blob is placed and tested once, and its place kept for every step.
+        // Each blob is placed and tested once.
         _inView.Clear();
         foreach (var blob in BlobShadow.All)
         {
@@ -90,17 +96,20 @@ internal sealed class BlobShadows
             var nearness = blob.FadesWithDistance ? Math.Clamp((1 - depth / shadowDistance) / FadingShare, 0, 1) : 1;
             var strength = nearness * place.Strength;
             if (strength > 0 && frustum.Touches(place.Bounds))
-                _inView.Add(new LaidBlob(place, Vector3.Lerp(Vector3.One, shade, strength)));
+                _inView.Add(new LaidBlob(place, Vector3.Lerp(Vector3.One, layerShade, strength)));
         }
 
-        var first = pass.Commands.Count;
-        for (var step = 0; step < Steps; step++)
+        var (first, geometry) = (pass.Commands.Count, pass.Geometry);
+        geometry.Begin(_material);
+        if (isCovered)
+            geometry.AddTriangle(default, default, default);
+        _firstCorners.Clear();
+        foreach (ref readonly var laid in CollectionsMarshal.AsSpan(_inView))
+            _firstCorners.Add(AddCorners(geometry, laid.Place, laid.Shade, eye));
+        foreach (var band in BandTriangles)
         {
-            pass.Geometry.Begin(_steps[step]);
-            if (isCovered)
-                pass.Geometry.AddTriangle(default, default, default);
-            foreach (ref readonly var laid in CollectionsMarshal.AsSpan(_inView))
-                AddDisc(pass.Geometry, laid.Place, step, laid.Shade, eye);
+            foreach (var corner in CollectionsMarshal.AsSpan(_firstCorners))
+                geometry.AddBetween(corner, band);
         }
 
         MoveToQueue(pass.Commands, first);
@@ -141,25 +150,36 @@ internal sealed class BlobShadows
         return new BlobPlace(new Vector3(middle.X, ground, middle.Y), across, along, reach / (2 * size), bounds, strength);
     }
 
-    /// <summary>One step's disc: a middle, a ring where it is at its darkest, and a ring round that where it has faded out.</summary>
-    private static void AddDisc(GeometryList geometry, in BlobPlace place, int step, Vector3 shade, Vector3 eye)
+    /// <summary>A blob's corners: its middle, then each ring's round from the middle out, in the shade of its layers there.</summary>
+    /// <returns>Where the middle lies among the pass's corners.</returns>
+    private static int AddCorners(GeometryList geometry, in BlobPlace place, Vector3 layerShade, Vector3 eye)
     {
-        var outer = 1 - step * StepShrink;
-        var inner = MathF.Max(outer - Fade, 0);
-        Span<Vertex> corners = stackalloc Vertex[2 * Sides + 1];
-        var dark = new Color(shade.X, shade.Y, shade.Z, 1);
-        corners[0] = Corner(place.Centre, dark, eye);
+        Span<Vertex> corners = stackalloc Vertex[1 + Sides * Rings.Length];
+        corners[0] = Corner(place.Centre, ShadeAt(0, layerShade), eye);
         var stretch = place.Stretch.LengthSquared() > 0 ? Vector2.Normalize(place.Stretch) : Vector2.Zero;
-        for (var side = 0; side < Sides; side++)
+        for (var ring = 0; ring < Rings.Length; ring++)
         {
-            var direction = Directions[side];
-            var offset = place.Across * direction.X + place.Along * direction.Y;
-            offset += place.Stretch * Vector2.Dot(offset, stretch);
-            corners[1 + side] = Corner(place.Centre + new Vector3(offset.X * inner, 0, offset.Y * inner), dark, eye);
-            corners[1 + Sides + side] = Corner(place.Centre + new Vector3(offset.X * outer, 0, offset.Y * outer), Color.White, eye);
+            var shade = ShadeAt(ring, layerShade);
+            for (var side = 0; side < Sides; side++)
+            {
+                var direction = Directions[side];
+                var offset = place.Across * direction.X + place.Along * direction.Y;
+                offset += place.Stretch * Vector2.Dot(offset, stretch);
+                offset *= Rings[ring];
+                corners[1 + ring * Sides + side] = Corner(place.Centre + new Vector3(offset.X, 0, offset.Y), shade, eye);
+            }
         }
 
-        geometry.Add(corners, inner > 0 ? DiscTriangles : DiscTriangles.AsSpan(3 * Sides));
+        return geometry.AddCorners(corners);
+    }
+
+    /// <summary>What the layers together multiply the colour by at a ring, each darkening by its shade where it has not faded.</summary>
+    private static Color ShadeAt(int ring, Vector3 layerShade)
+    {
+        var shade = Vector3.One;
+        foreach (var faded in Faded[ring])
+            shade *= Vector3.Lerp(layerShade, Vector3.One, faded);
+        return new Color(shade.X, shade.Y, shade.Z, 1);
     }
 
     private static Vertex Corner(Vector3 position, Color colour, Vector3 eye)
@@ -181,24 +201,58 @@ internal sealed class BlobShadows
         return directions;
     }
 
-    /// <summary>The middle's fan, then the strip between the rings: the fan alone is left out where the darkest ring closes up.</summary>
-    private static int[] MakeDiscTriangles()
+    /// <summary>
+    /// Where each layer's fade begins and ends, in order from the middle out: the darkest layer's begins at a quarter of the radius, and
+    /// the palest's ends at the rim. Between rings the shade runs straight, as each layer's own does.
+    /// </summary>
+    private static float[] MakeRings()
     {
-        var triangles = new List<int>();
-        for (var side = 0; side < Sides; side++)
+        var rings = new SortedSet<float>();
+        for (var layer = 0; layer < Layers; layer++)
         {
-            var next = (side + 1) % Sides;
-            triangles.AddRange([0, 1 + next, 1 + side]);
+            var outer = 1 - layer * LayerShrink;
+            rings.Add(MathF.Round(MathF.Max(outer - Fade, 0), 4));
+            rings.Add(MathF.Round(outer, 4));
         }
 
-        for (var side = 0; side < Sides; side++)
+        rings.Remove(0);
+        return [.. rings];
+    }
+
+    private static float[][] MakeFades() => Array.ConvertAll(Rings, radius =>
+    {
+        var faded = new float[Layers];
+        for (var layer = 0; layer < Layers; layer++)
         {
-            var next = (side + 1) % Sides;
-            var (inner, innerNext, outer, outerNext) = (1 + side, 1 + next, 1 + Sides + side, 1 + Sides + next);
-            triangles.AddRange([inner, innerNext, outerNext, inner, outerNext, outer]);
+            var outer = 1 - layer * LayerShrink;
+            faded[layer] = Math.Clamp((radius - (outer - Fade)) / Fade, 0, 1);
         }
 
-        return [.. triangles];
+        return faded;
+    });
+
+    private static int[][] MakeBandTriangles()
+    {
+        var bands = new int[Rings.Length][];
+        var middle = new List<int>();
+        for (var side = 0; side < Sides; side++)
+            middle.AddRange([0, 1 + (side + 1) % Sides, 1 + side]);
+        bands[0] = [.. middle];
+
+        for (var ring = 1; ring < Rings.Length; ring++)
+        {
+            var strip = new List<int>();
+            var (inside, outside) = (1 + (ring - 1) * Sides, 1 + ring * Sides);
+            for (var side = 0; side < Sides; side++)
+            {
+                var next = (side + 1) % Sides;
+                strip.AddRange([inside + side, inside + next, outside + next, inside + side, outside + next, outside + side]);
+            }
+
+            bands[ring] = [.. strip];
+        }
+
+        return bands;
     }
 
     /// <summary>Moves the draws added from <paramref name="first"/> on to before the first draw of a later queue, keeping every order.</summary>
@@ -218,7 +272,7 @@ internal sealed class BlobShadows
         moved[(all.Length - first)..].Reverse();
     }
 
-    /// <param name="Shade">What the darkest of the blob's middle multiplies the colour under it by, in each step.</param>
+    /// <param name="Shade">What each of the layers multiplies the colour under it by where it is darkest.</param>
     private readonly record struct LaidBlob(BlobPlace Place, Vector3 Shade);
 
     /// <param name="Strength">From 1, for a caster standing on what its blob lies on, to 0 for one risen out of its reach.</param>
