@@ -125,6 +125,20 @@ public sealed partial class MecanimCharacterMovementController
         }
     }
 
+    /// <summary>
+    /// Runs once, on a pulse that no one sees, each way that an action's pulse is kept: a list of them is code of its own, which the
+    /// runtime otherwise compiled in play, as the first character acted and again as its arms were given back.
+    /// </summary>
+    private void ReadyPulses()
+    {
+        if (mPulses.Count > 0)
+            return;
+
+        mPulses.Add(default);
+        mPulses[0] = mPulses[0] with { Ended = true };
+        mPulses.RemoveAt(0);
+    }
+
     /// <summary>An action's parameter, held until it is due, and then its arms, held until they are due.</summary>
     private readonly record struct Pulse(string Parameter, double Due, bool Ended = false);
 

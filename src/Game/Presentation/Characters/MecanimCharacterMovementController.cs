@@ -108,6 +108,7 @@ public sealed partial class MecanimCharacterMovementController : BaseCharacterMo
 
         avatar.BindClips();
         avatar.ReadyStates();
+        ReadyPulses();
         Tween.Reserve<MecanimCharacterMovementController, float>(ArmEasesKept);
     }
 
