@@ -257,6 +257,8 @@ internal static class SeaPlaythroughs
         player.WaitFor(() => State.LoadedGameState == GameStateManager.GameState.SailingState);
         player.Wait(4);
         player.Expect(SkyCylinder.Instance.SceneObject.ActiveSelf);
+        // Shadows reach as far at sea as the sailing camera looks, not as far as the island's camera last set them.
+        player.Expect(QualitySettings.ShadowDistance, BasicCameraController.SAILING_MODE_SHADOW_DISTANCE);
         player.WaitFor(() => MainMenuController.Instance.EnergyStatusController.Visible);
         player.Wait(1);
     }

@@ -239,9 +239,10 @@ public sealed partial class GameStateManager
         SeaSceneBuilder.Instance.DestroyAllSmallSeaObjects();
         EnvironmentManager.Instance.SetInsideBuilding(false, false);
         GridSceneInteractionController.Instance.Active = false;
+        // The island's camera set the engine's shadow distance in every frame, which overrides each light's own: left as it was,
+        // shadows at sea reached only as far as they did round the captain on the island.
         BasicCameraController.Instance.SetAutoShadowDistance(false);
-        foreach (var light in Light.All)
-            light.ShadowDistance = BasicCameraController.SAILING_MODE_SHADOW_DISTANCE;
+        QualitySettings.ShadowDistance = BasicCameraController.SAILING_MODE_SHADOW_DISTANCE;
         UpdateScrollBounds(1);
 
         if (playIntroSequence)
