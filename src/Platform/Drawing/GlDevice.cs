@@ -136,8 +136,11 @@ internal sealed class GlDevice : IGraphicsDevice
         var spreads = pass.IsUnseen && HasDisplay;
         (GlProgram?, Material?, Texture?) bound = default;
         var commands = CollectionsMarshal.AsSpan(pass.Commands);
+        var sendsOffAt = IsSoftware && !pass.Target.IsShadowMap ? SendingPoint.Of(commands) : -1;
         for (var i = 0; i < commands.Length; i++)
         {
+            if (i == sendsOffAt)
+                _gl.Flush();
             ref readonly var command = ref commands[i];
             if (_leftOut.Count > 0 && _leftOut.Contains(i))
                 continue;
