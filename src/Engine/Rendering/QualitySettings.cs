@@ -61,6 +61,13 @@ public static class QualitySettings
     public static bool DetailAtCorners => Level == LowestLevel;
 
     /// <summary>
+    /// Whether what builds a model's mesh shares a corner between faces whose normals there differ by a few degrees or less, at this
+    /// level, the lowest: a processor drawing shades each corner of a draw on one thread, and faces cut from one crooked side were
+    /// each given corners of their own there, though their light differs by too little to see.
+    /// </summary>
+    public static bool SharesNearlyAlikeCorners => Level == LowestLevel;
+
+    /// <summary>
     /// Whether the interface shades the plain middles of its opaque panels from their corners, at the lowest level, instead of
     /// reading their texture at each pixel: what a processor drawing spends most of a covered screen's time on.
     /// </summary>

@@ -5,6 +5,12 @@ public sealed partial class Model
     private const float CreaseCosine = 0.3f;
     private const float WeldsPerUnit = 2000;
 
+    /// <summary>
+    /// Of the angle within which two normals at a corner count as one where <see cref="QualitySettings.SharesNearlyAlikeCorners"/>:
+    /// three degrees, which changes a face's light at that corner by a few hundredths at most.
+    /// </summary>
+    private const float NearNormalCosine = 0.99863f;
+
     /// <summary>A dormant object that draws the model, with the shared world material unless another is given.</summary>
     public SceneObject ToObject(string name = "Model", Material? material = null) =>
         new SceneObject(name).With(new MeshRenderer { Mesh = ToMesh(), Material = material ?? Materials.World });
@@ -17,7 +23,7 @@ public sealed partial class Model
         foreach (var face in faces)
             solid += IsSolid(face) ? 1 : 0;
         var smoothNormals = SmoothNormals(faces, solid);
-        var vertices = new VertexTable(solid * 3);
+        var vertices = new VertexTable(solid * 3, QualitySettings.SharesNearlyAlikeCorners);
         var indices = new int[solid * 3];
         var next = 0;
         foreach (var face in faces)

@@ -75,15 +75,24 @@ public sealed partial class Model
         }
     }
 
-    /// <summary>The distinct corners of a mesh, each with its normal, in the order in which they first appear.</summary>
-    private sealed class VertexTable(int capacity)
+    /// <summary>
+    /// The distinct corners of a mesh, each with its normal, in the order in which they first appear. Where
+    /// <paramref name="sharesNearNormals"/>, corners alike but for a normal that differs by less than <see cref="NearNormalCosine"/>
+    /// are one, with the normal that came first.
+    /// </summary>
+    private sealed class VertexTable(int capacity, bool sharesNearNormals = false)
     {
         private readonly int[] _slots = SlotsFor(capacity);
         private readonly Corner[] _corners = new Corner[capacity];
         private readonly Vector3[] _normals = new Vector3[capacity];
+
+        /// <summary>Where normals may differ: the next corner alike but for its normal, or -1.</summary>
+        private readonly int[] _nextAlike = sharesNearNormals ? new int[capacity] : [];
         private int _count;
 
-        public int IndexOf(Corner corner, Vector3 normal)
+        public int IndexOf(Corner corner, Vector3 normal) => sharesNearNormals ? IndexOfNear(corner, normal) : IndexOfExact(corner, normal);
+
+        private int IndexOfExact(Corner corner, Vector3 normal)
         {
             var (position, mask) = (corner.Position, _slots.Length - 1);
             for (var slot = StartSlot([position.X, position.Y, position.Z, normal.X, normal.Y, normal.Z], mask); ; slot = (slot + 1) & mask)
@@ -98,6 +107,45 @@ public sealed partial class Model
                 if (_normals[index] == normal && _corners[index].Equals(corner))
                     return index;
             }
+        }
+
+        /// <remarks>The slots hold the first of each set of corners alike but for their normals, whose others follow it in a chain.</remarks>
+        private int IndexOfNear(Corner corner, Vector3 normal)
+        {
+            var ((position, color, uv), mask) = ((corner.Position, corner.Color, corner.Uv), _slots.Length - 1);
+            ReadOnlySpan<float> key =
+                [position.X, position.Y, position.Z, color.R, color.G, color.B, color.A, uv.X, uv.Y, corner.Glow, corner.Sway, corner.Joint];
+            for (var slot = StartSlot(key, mask); ; slot = (slot + 1) & mask)
+            {
+                var index = _slots[slot] - 1;
+                if (index < 0)
+                {
+                    _slots[slot] = _count + 1;
+                    return Add(corner, normal);
+                }
+
+                if (!_corners[index].Equals(corner))
+                    continue;
+                for (var last = index; ; last = _nextAlike[last])
+                {
+                    if (IsNear(_normals[last], normal))
+                        return last;
+                    if (_nextAlike[last] < 0)
+                    {
+                        _nextAlike[last] = _count;
+                        return Add(corner, normal);
+                    }
+                }
+            }
+        }
+
+        private static bool IsNear(Vector3 one, Vector3 other) =>
+            one == other || Vector3.Dot(one, other) >= NearNormalCosine * MathF.Sqrt(one.LengthSquared() * other.LengthSquared());
+
+        private int Add(Corner corner, Vector3 normal)
+        {
+            (_corners[_count], _normals[_count], _nextAlike[_count]) = (corner, normal, -1);
+            return _count++;
         }
 
         public Mesh ToMesh(int[] triangles)
