@@ -67,7 +67,16 @@ internal static class LivestockTemplates
             : new[] { leg.At(legApart, 0, 0).MirrorX().ToObject("Fore").Placed(hips with { Y = 0 }), leg.At(legApart, 0, 0).MirrorX().ToObject("Hind").Placed(hips with { Y = 0, Z = -hips.Z }) };
         var puppet = new SceneObject("Body").Add(body.ToObject("Trunk"), head.ToObject("Head").Placed(neck)).Add(legs);
         var animator = new Animator { Controller = Animator };
-        var walker = new SceneObject("Animal").Add(puppet).With(animator, new MecanimCharacterMovementController { avatar = animator, IsHumanoid = false });
+        // Where what moves throws a blob, the animal throws one round its body: else, as it stood still a while, it would join the map of
+        // what stands still, which is then drawn again, and leave it again each time it walked on, without a shadow as it went.
+        var footprint = new BlobShadow
+        {
+            Size = new(body.Bounds.Size.X / 2 + 0.08f, body.Bounds.Size.Z / 2 + 0.1f),
+            Offset = new(body.Bounds.Center.X, body.Bounds.Center.Z),
+            Height = height,
+        };
+        var walker = new SceneObject("Animal").Add(puppet)
+            .With(animator, new MecanimCharacterMovementController { avatar = animator, IsHumanoid = false }).With(footprint);
 
         var added = HomesteadTemplates.ItemCard().Placed(card ?? new Vector3(0, height + 0.3f, 0));
         animal.AddedItemObject = added;
