@@ -8,10 +8,11 @@ public class SpriteAtlasTests
     public void APageHoldsEachSpriteWithItsEdgeRepeatedAndPaintsItselfAgainOnceLetGo()
     {
         var loads = 0;
+        var sprites = Colors.ToDictionary(pair => pair.Key, pair => new Sprite(Texture.Paint(3, pair.Key == "red" ? 5 : 2, _ => pair.Value)) { Name = pair.Key });
         Sprite Load(string key)
         {
             loads++;
-            return new Sprite(Texture.Paint(3, key == "red" ? 5 : 2, _ => Colors[key])) { Name = key };
+            return sprites[key];
         }
 
         var copies = SpriteAtlas.Pack(Colors.Keys, Load, pageSize: 32);
@@ -27,11 +28,18 @@ public class SpriteAtlasTests
             Assert.Equal((Color32)Colors[key], packed[(y - 1) * 32 + x - 1]);
         }
 
-        // Uploaded, the page lets its pixels go, and copies the sprites again, the same, when they are wanted back.
+        // Uploaded, the page lets its pixels go, and copies the sprites again, the same, when they are wanted back: into memory that
+        // the device lends, whatever it held, with nothing taken from the game's heap, or as a new array of its own.
         Assert.True(page.CanReleasePixels);
         page.ReleaseUploadedPixels();
+        Assert.True(page.CanRefillPixels);
+        var lent = Enumerable.Repeat(new Color32(9, 9, 9, 9), packed.Length).ToArray();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        page.RefillPixels(lent);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(packed, lent);
         Assert.Equal(packed, page.PixelsToUpload);
-        Assert.Equal(4, loads);
+        Assert.Equal(6, loads);
     }
 
     /// <summary>A page blends the two copies nearest a sprite's size, but at the lowest quality, where it reads the nearest alone.</summary>

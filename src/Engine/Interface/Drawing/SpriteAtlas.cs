@@ -36,7 +36,7 @@ public static class SpriteAtlas
             var page = new Texture(pageSize, rows) { Mipmaps = true, ReadsOneMipmapAtLowest = true };
             foreach (var (key, sprite, x, y) in onShelf)
             {
-                Copy(sprite, page, x, y);
+                Copy(sprite, page.Pixels, pageSize, x, y);
                 var (inside, inset, edges) = Sprite.OpaquePartsWithin(sprite.Texture, sprite.Rect, sprite.Border);
                 var rect = new Rect(x + Margin, y + Margin, sprite.Rect.Width, sprite.Rect.Height);
                 copies[key] = new Sprite(page, rect)
@@ -52,31 +52,40 @@ public static class SpriteAtlas
             }
 
             var spots = onShelf.ConvertAll(spot => (spot.Key, spot.X, spot.Y));
-            page.ReadAgainFrom(() => Paint(spots, load, pageSize, rows));
+            page.ReadAgainFrom(
+                () =>
+                {
+                    var pixels = new Color32[pageSize * rows];
+                    Paint(spots, load, pageSize, pixels);
+                    return pixels;
+                },
+                pixels => Paint(spots, load, pageSize, pixels));
         }
 
         return copies;
     }
 
-    /// <summary>Whether the sprite's pixels inside its border, and two more all round for the blur of filtering, are opaque.</summary>
     private static int RoundUp(int rows) => (rows + RowBlock - 1) / RowBlock * RowBlock;
 
-    private static Color32[] Paint<TKey>(List<(TKey Key, int X, int Y)> onPage, Func<TKey, Sprite> load, int width, int height)
+    /// <summary>
+    /// Paints the sprites again onto a page's pixels, every one of them: a page that comes back to the device is written straight into
+    /// memory it lends, which holds whatever was there before.
+    /// </summary>
+    private static void Paint<TKey>(List<(TKey Key, int X, int Y)> onPage, Func<TKey, Sprite> load, int width, Span<Color32> page)
     {
-        var page = new Texture(width, height);
+        page.Clear();
         foreach (var (key, x, y) in onPage)
-            Copy(load(key), page, x, y);
-        return page.PixelsToUpload;
+            Copy(load(key), page, width, x, y);
     }
 
-    /// <summary>Copies a sprite with its margin, whose bottom-left corner goes at (x, y) of the page.</summary>
-    private static void Copy(Sprite sprite, Texture page, int x, int y)
+    /// <summary>Copies a sprite with its margin, whose bottom-left corner goes at (x, y) of a page so many pixels wide.</summary>
+    private static void Copy(Sprite sprite, Span<Color32> page, int pageWidth, int x, int y)
     {
         var (width, height) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
         for (var row = -Margin; row < height + Margin; row++)
         {
             var source = sprite.Texture.Row((int)sprite.Rect.Y + Math.Clamp(row, 0, height - 1)).Slice((int)sprite.Rect.X, width);
-            var target = page.Row(y + Margin + row)[x..];
+            var target = page.Slice((y + Margin + row) * pageWidth + x, width + 2 * Margin);
             target[..Margin].Fill(source[0]);
             source.CopyTo(target[Margin..]);
             target.Slice(Margin + width, Margin).Fill(source[^1]);
