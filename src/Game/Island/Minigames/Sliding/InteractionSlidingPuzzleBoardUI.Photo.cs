@@ -6,7 +6,10 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
     /// <summary>The photo as it was loaded, at the size photos are kept.</summary>
     private Texture? mPhoto;
 
-    /// <summary>At the lowest quality, a copy of the photo at the size it is shown while small, made when that size changes.</summary>
+    /// <summary>
+    /// At the lowest quality, a copy of the photo at the size it is shown while small, made when that size changes, straight into the
+    /// device's memory: made in the game's heap, it took half a megabyte in a frame of the puzzle.
+    /// </summary>
     private Texture? mSmallPhoto;
     private int mSmallPhotoVersion = -1;
 
@@ -84,7 +87,7 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
             return copy;
 
         mSmallPhoto?.Destroy();
-        mSmallPhoto = photo.Resized(width, height);
+        mSmallPhoto = photo.ShrunkWhenDrawn(width, height);
         (mSmallPhoto.Name, mSmallPhoto.Filter, mSmallPhotoVersion) = ("SmallPhoto", TextureFilter.Point, photo.Version);
         return mSmallPhoto;
     }

@@ -1,0 +1,63 @@
+namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
+
+public partial class Texture
+{
+    /// <summary>The widest copy whose row of sums is kept on the stack while it is made.</summary>
+    private const int SumsOnStack = 1024;
+
+    /// <summary>
+    /// A smaller copy of the picture, each of its pixels the mean of those it covers, made only as the device wants them and written
+    /// straight into memory that the device lends: a copy made for drawing alone takes nothing from the game's heap. It reads this
+    /// picture as it is then.
+    /// </summary>
+    public Texture ShrunkWhenDrawn(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, Width);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, Height);
+        var copy = new Texture(width, height);
+        copy.ReadAgainFrom(
+            () =>
+            {
+                var pixels = new Color32[width * height];
+                ShrinkInto(pixels, width, height);
+                return pixels;
+            },
+            pixels => ShrinkInto(pixels, width, height));
+        return copy;
+    }
+
+    private void ShrinkInto(Span<Color32> pixels, int width, int height)
+    {
+        var source = Pixels;
+        var (across, up) = ((float)Width / width, (float)Height / height);
+        var perPixel = 1 / (across * up);
+        Span<Vector4> sums = width <= SumsOnStack ? stackalloc Vector4[width] : new Vector4[width];
+        for (var y = 0; y < height; y++)
+        {
+            sums.Clear();
+            var (bottom, top) = (y * up, (y + 1) * up);
+            for (var row = (int)bottom; row < top && row < Height; row++)
+            {
+                var rowShare = MathF.Min(row + 1, top) - MathF.Max(row, bottom);
+                var line = source.Slice(row * Width, Width);
+                for (var x = 0; x < width; x++)
+                {
+                    var (left, right) = (x * across, (x + 1) * across);
+                    var sum = Vector4.Zero;
+                    for (var column = (int)left; column < right && column < Width; column++)
+                        sum += (MathF.Min(column + 1, right) - MathF.Max(column, left)) * Channels(line[column]);
+                    sums[x] += rowShare * sum;
+                }
+            }
+
+            var shrunk = pixels.Slice(y * width, width);
+            for (var x = 0; x < width; x++)
+            {
+                var mean = Vector4.Clamp(sums[x] * perPixel + new Vector4(0.5f), Vector4.Zero, new Vector4(byte.MaxValue));
+                shrunk[x] = new Color32((byte)mean.X, (byte)mean.Y, (byte)mean.Z, (byte)mean.W);
+            }
+        }
+    }
+
+    private static Vector4 Channels(Color32 pixel) => new(pixel.R, pixel.G, pixel.B, pixel.A);
+}

@@ -1,0 +1,38 @@
+namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
+
+public class ShrunkCopyTests
+{
+    /// <summary>
+    /// A smaller copy made for drawing alone holds no pixels until the device wants them, and then writes every one into memory that
+    /// the device lends, whatever it held, taking nothing from the game's heap: each the mean of the pixels it covers, in part where
+    /// it covers part of one. Asked for as an array, it is the same.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 1, 2, 1, new byte[] { 0, 20, 100, 200 }, new byte[] { 10, 150 })]
+    [InlineData(2, 2, 1, 1, new byte[] { 0, 40, 80, 120 }, new byte[] { 60 })]
+    [InlineData(3, 1, 2, 1, new byte[] { 0, 90, 180 }, new byte[] { 30, 150 })]
+    [InlineData(5, 1, 2, 1, new byte[] { 0, 50, 100, 150, 250 }, new byte[] { 40, 180 })]
+    [InlineData(2, 3, 1, 2, new byte[] { 0, 0, 60, 60, 120, 120 }, new byte[] { 20, 100 })]
+    public void ASmallerCopyIsTheMeanOfWhatEachPixelCoversWrittenIntoLentMemory(
+        int width, int height, int shrunkWidth, int shrunkHeight, byte[] reds, byte[] shrunkReds)
+    {
+        var picture = new Texture(width, height);
+        for (var i = 0; i < reds.Length; i++)
+            picture.Pixels[i] = new Color32(reds[i], 7, (byte)(255 - reds[i]), 255);
+        var copy = picture.ShrunkWhenDrawn(shrunkWidth, shrunkHeight);
+        var lent = Enumerable.Repeat(new Color32(9, 9, 9, 9), shrunkReds.Length).ToArray();
+        var expected = shrunkReds.Select(red => new Color32(red, 7, (byte)(255 - red), 255)).ToArray();
+
+        Assert.True(copy.CanRefillPixels);
+        copy.RefillPixels(lent);
+        lent.AsSpan().Fill(new Color32(9, 9, 9, 9));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.RefillPixels(lent);
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((shrunkWidth, shrunkHeight), (copy.Width, copy.Height));
+        Assert.Equal(expected, lent);
+        Assert.Equal(0, taken);
+        Assert.Equal(expected, copy.PixelsToUpload);
+    }
+}
