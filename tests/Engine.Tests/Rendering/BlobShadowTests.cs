@@ -139,6 +139,60 @@ public sealed class BlobShadowTests
     }
 
     /// <summary>
+    /// The still map is not drawn again for what leaves the same shadow, or near enough: a find shaken where it lies by someone brushing
+    /// past, a tree fading with a depth-only pass drawn before its see-through copy, or a sign that bobs while in view, which throws no
+    /// shadow into that map at all. A find shaken to rest a little way off has it drawn again once it has settled there; one that strays
+    /// further than a shake leaves it, which is then drawn again without it.
+    /// </summary>
+    [Fact]
+    public void WhatShakesFadesOrBobsLeavesTheStillMapAsItIs()
+    {
+        AtTheLowestLevel((host, device, _) =>
+        {
+            ShadowYard.Caster("ground", Mesh.Plane(8), Vector3.Zero);
+            var shell = ShadowYard.Caster("shell", Mesh.Plane(1), new Vector3(1, 1, 0));
+            var palm = ShadowYard.Caster("palm", Mesh.Plane(1), new Vector3(-1, 1, 0)).GetComponent<MeshRenderer>()!;
+            var sign = ShadowYard.Caster("sign", Mesh.Plane(1), new Vector3(0, 1.5f, 1));
+            sign.GetComponent<MeshRenderer>()!.CastsStillShadows = false;
+            var (shellAt, signAt) = (shell.Position, sign.Position);
+
+            var settled = Frames(ArrivalFrames + SettlingFrames, _ => { });
+            var shaking = Frames(60, frame =>
+            {
+                shell.Position = shellAt + 0.1f * new Vector3(MathF.Sin(frame), 0, MathF.Cos(frame));
+                sign.Position = signAt + new Vector3(0, 0.07f * MathF.Sin(frame * 0.3f), 0);
+            });
+            // A shake ends where it began.
+            shell.Position = shellAt;
+            var fade = new Material(Shader.Find("World"));
+            fade.EnableKeyword("_FADE_EFFECT");
+            palm.Materials = [new Material(Shader.Find("World")) { ColorWrite = false }, fade];
+            var fading = Frames(SettlingFrames + 2, _ => { });
+            var nudged = Frames(SettlingFrames + 2, _ => shell.Position = shellAt + new Vector3(0.1f, 0, 0));
+            var strayed = Frames(1, _ => shell.Position = shellAt + new Vector3(0.6f, 0, 0));
+
+            Assert.Equal("3", settled);
+            Assert.Equal("", shaking);
+            Assert.Equal("", fading);
+            Assert.Equal("3", nudged);
+            Assert.Equal("2", strayed);
+
+            string Frames(int count, Action<int> move)
+            {
+                device.Forget();
+                for (var i = 0; i < count; i++)
+                {
+                    move(i);
+                    host.Step();
+                }
+
+                Assert.Empty(device.MovingPasses);
+                return string.Join(' ', device.StillDraws);
+            }
+        });
+    }
+
+    /// <summary>
     /// As the camera glides along, the still map is drawn again only when the view has gone past the margin that it covers round it, at
     /// the lowest level; at the best, where it has none, it follows the view texel by texel.
     /// </summary>

@@ -43,8 +43,8 @@ public sealed class StillShadowTests
 
     /// <summary>
     /// A still caster that changes what it draws without moving, or leaves, or stops casting through a material that it shares, has the
-    /// still map drawn again in that frame, and in no later one while nothing else changes. A tint or another casting material, which
-    /// leave the same shadow, change nothing.
+    /// still map drawn again in that frame, and in no later one while nothing else changes. A tint, another casting material or another
+    /// place among the draws, which leave the same shadow, change nothing.
     /// </summary>
     [Fact]
     public void TheStillMapIsDrawnAgainWhenAStillCasterChangesWithoutMoving()
@@ -57,7 +57,6 @@ public sealed class StillShadowTests
             var changes = new (string Name, Action Change)[]
             {
                 ("shape", () => ground.Mesh!.Vertices = [.. ground.Mesh.Vertices.Select(vertex => vertex * 1.5f)]),
-                ("order", () => crate.SortingOrder = 3),
                 ("no longer casting", () => barrel.Material!.CastsShadows = false),
                 ("gone", () => crate.SceneObject.SetActive(false)),
             };
@@ -66,6 +65,7 @@ public sealed class StillShadowTests
             Assert.Equal(0, Frames(2));
             ground.Tint = Color.Red;
             crate.Material = new Material(Shader.Find("World"));
+            barrel.SortingOrder = 3;
             Assert.Equal(0, Frames(2));
             foreach (var (name, change) in changes)
             {

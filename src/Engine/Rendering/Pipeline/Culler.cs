@@ -18,6 +18,13 @@ internal sealed class Culler
     /// </summary>
     private const int ArrivalFrames = 90;
 
+    /// <summary>
+    /// Where only what stands still throws a shadow into a map: how far, in metres, a caster that has settled may stray from where it
+    /// settled, its box's middle or its size each way, and still be taken to stand there, as a find shaken by someone brushing past it
+    /// does, so that its shadow stays in that map rather than leaving it and coming back.
+    /// </summary>
+    private const float ShakeReach = 0.15f;
+
     /// <summary>How many parts of a look a mask of casting parts tells apart.</summary>
     private const int MostParts = 64;
 
@@ -147,10 +154,11 @@ internal sealed class Culler
                 AddVisible(renderer, enlisted.Kind, distance);
 
             // The kinds that may cast draw a mesh, so no type test is needed.
-            if (mayCast && Unsafe.As<MeshRenderer>(renderer) is { CastsShadows: true, Mesh: { } castMesh } caster)
+            if (mayCast && Unsafe.As<MeshRenderer>(renderer) is { CastsShadows: true, Mesh: { } castMesh } caster
+                && (!_stillOnly || caster.CastsStillShadows))
             {
                 var isJointed = enlisted.Kind == Renderer.RendererKind.Jointed;
-                var isStill = !isJointed && IsStill(enlisted, castMesh);
+                var isStill = !isJointed && IsStill(ref enlisted, castMesh);
                 if (_stillOnly && ((!isStill && (isJointed || !IsArriving(enlisted))) || IsUnderBlob(ref enlisted)))
                     continue;
                 var isCasting = HasCastingMaterial(caster);
@@ -164,7 +172,7 @@ internal sealed class Culler
                     continue;
                 }
 
-                _stillCasters.Add(new StillCaster(caster, description: 0, parts: 0, slot));
+                _stillCasters.Add(new StillCaster(caster, slot));
                 StillCastersAreKnown = false;
             }
         }
@@ -221,18 +229,18 @@ internal sealed class Culler
         if (isInView)
             Visible.Add(look, mesh, distance);
 
-        if (!mayCast || !look.CastsShadows)
+        if (!mayCast || !look.CastsShadows || (_stillOnly && !look.CastsStillShadows))
             return false;
 
         // The depth that a caster leaves in either map is the same, so one of more parts than a mask holds goes with what moves, unless
         // nothing does: then it goes with what stands still as another renderer would, by its materials.
-        var hasSettled = HasSettled(enlisted) && (!look.Sways || _stillOnly);
+        var hasSettled = HasSettled(ref enlisted) && (!look.Sways || _stillOnly);
         if (_stillOnly && ((!hasSettled && !IsArriving(enlisted)) || IsUnderBlob(ref enlisted)))
             return false;
         var parts = CastingParts(ref look);
         if (hasSettled && look.PartCount > MostParts && _stillOnly)
         {
-            _stillCasters.Add(new StillCaster(enlisted.Renderer, description: 0, parts: 0, slot));
+            _stillCasters.Add(new StillCaster(enlisted.Renderer, slot));
             StillCastersAreKnown = false;
         }
         else if (!hasSettled || look.PartCount > MostParts)
@@ -242,7 +250,7 @@ internal sealed class Culler
                 NoteArrival(enlisted);
         }
         else if (parts != 0)
-            _stillCasters.Add(new StillCaster(enlisted.Renderer, look.Description, parts, slot));
+            _stillCasters.Add(new StillCaster(enlisted.Renderer, look, parts, enlisted.Resettlings, slot));
         return parts != 0 || look.PartCount > MostParts;
     }
 
@@ -268,22 +276,30 @@ internal sealed class Culler
     }
 
     /// <summary>
-    /// The first <see cref="MostParts"/> parts whose materials cast shadows, one bit each; kept with the look until a material is
-    /// set to cast or not, so that its materials are not read each frame.
+    /// Of the first <see cref="MostParts"/> parts, the first whose material casts shadows for each sub-mesh, one bit each, with those
+    /// sub-meshes; kept with the look until a material is set to cast or not, so that its materials are not read each frame. Every
+    /// part's shadow is drawn with one material, so a second part of a sub-mesh, as a pass drawn before a fading object's own, would
+    /// only leave the same depths again.
     /// </summary>
     private static ulong CastingParts(ref Renderer.Look look)
     {
         if (look.CastersSeen == Material.ShadowChanges)
             return look.CastingParts;
 
-        var parts = 0UL;
+        // The last bit stands for that sub-mesh and any after it, which are never taken for one another.
+        const int LastSubMesh = MostParts - 1;
+        var (parts, subMeshes) = (0UL, 0UL);
         for (var i = 0; i < Math.Min(look.PartCount, MostParts); i++)
         {
-            if (look.Parts[i].Material.CastsShadows)
-                parts |= 1UL << i;
+            ref readonly var part = ref look.Parts[i];
+            var subMesh = 1UL << Math.Min(part.SubMesh, LastSubMesh);
+            if (!part.Material.CastsShadows || (part.SubMesh < LastSubMesh && (subMeshes & subMesh) != 0))
+                continue;
+            parts |= 1UL << i;
+            subMeshes |= subMesh;
         }
 
-        (look.CastingParts, look.CastersSeen) = (parts, Material.ShadowChanges);
+        (look.CastingParts, look.CastingSubMeshes, look.CastersSeen) = (parts, subMeshes, Material.ShadowChanges);
         return parts;
     }
 
@@ -390,37 +406,79 @@ internal sealed class Culler
     }
 
     /// <summary>
-    /// A renderer that throws a shadow and stands still, as culling found it: with a plain mesh's look's mark and the parts of it that
-    /// cast, it stands for what queueing it would draw, but for its placement, which stays while it stands still. Another renderer
-    /// has no parts.
+    /// A renderer that throws a shadow and stands still, as culling found it: with a plain mesh's look's mesh and the parts of it that
+    /// cast, it stands for what queueing it would draw into the map, but for its placement, which stays while it stands still. Another
+    /// renderer has no parts.
     /// </summary>
-    internal readonly struct StillCaster(Renderer renderer, int description, ulong parts, int slot)
+    internal readonly struct StillCaster
     {
-        public Renderer Renderer { get; } = renderer;
+        public StillCaster(Renderer renderer, int slot) => (Renderer, Slot) = (renderer, slot);
 
-        public int Description { get; } = description;
+        public StillCaster(Renderer renderer, in Renderer.Look look, ulong parts, int resettlings, int slot) =>
+            (Renderer, MeshId, MeshVersion, SubMeshes, Parts, Resettlings, Slot) =
+            (renderer, look.MeshId, look.MeshVersion, look.CastingSubMeshes, parts, resettlings, slot);
 
-        public ulong Parts { get; } = parts;
+        public Renderer Renderer { get; }
 
-        public int Slot { get; } = slot;
+        public int MeshId { get; }
 
-        /// <summary>Whether the two would queue the same draws; where each is found in the lists of renderers does not matter.</summary>
+        public int MeshVersion { get; }
+
+        /// <summary>Those that the casting parts draw, one bit each: every part's shadow is drawn with one material, so these make it.</summary>
+        public ulong SubMeshes { get; }
+
+        public ulong Parts { get; }
+
+        /// <summary>Of its enlistment: see <see cref="Renderer.Enlistment.Resettlings"/>.</summary>
+        public int Resettlings { get; }
+
+        public int Slot { get; }
+
+        /// <summary>
+        /// Whether the two leave the same depths in the map: the same renderer, settled in the same place, drawing the same sub-meshes
+        /// of the same mesh, whatever materials, tint or order it draws them with, as a tree that fades behind the crew; where each is
+        /// found in the lists of renderers does not matter.
+        /// </summary>
         public bool DrawsAs(in StillCaster other) =>
-            ReferenceEquals(Renderer, other.Renderer) && Description == other.Description && Parts == other.Parts;
+            ReferenceEquals(Renderer, other.Renderer) && (MeshId, MeshVersion, SubMeshes, Resettlings, Parts == 0)
+            == (other.MeshId, other.MeshVersion, other.SubMeshes, other.Resettlings, other.Parts == 0);
     }
 
     /// <summary>
     /// Whether a mesh that is not a puppet has stood still long enough for the map of what doesn't move; one that sways goes there only
     /// when that map is drawn out of the wind.
     /// </summary>
-    private bool IsStill(in Renderer.Enlistment enlisted, Mesh mesh) => HasSettled(enlisted) && (!mesh.Sways || _stillOnly);
+    private bool IsStill(ref Renderer.Enlistment enlisted, Mesh mesh) => HasSettled(ref enlisted) && (!mesh.Sways || _stillOnly);
 
     /// <summary>
     /// Whether a renderer has stood still long enough for the map of what doesn't move. Where only what stands still throws a shadow into
-    /// a map, one that has not moved since the frame that set it up, as an island just built, has at once, rather than going without.
+    /// a map, one that has not moved since the frame that set it up, as an island just built, has at once, rather than going without;
+    /// and one that has settled stays so while it strays no further than <see cref="ShakeReach"/> from where it did.
     /// </summary>
-    private bool HasSettled(in Renderer.Enlistment enlisted) =>
-        enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames || (_stillOnly && enlisted.LastMovedFrame == enlisted.EnabledFrame);
+    private bool HasSettled(ref Renderer.Enlistment enlisted)
+    {
+        var hasSettled = enlisted.LastMovedFrame < Graphics.FramesDrawn - SettlingFrames;
+        if (!_stillOnly)
+            return hasSettled;
+
+        if (hasSettled || enlisted.LastMovedFrame == enlisted.EnabledFrame)
+        {
+            // One that comes to rest where it was shaken to, not where it settled, is drawn into the map again where it now stands.
+            if (!enlisted.IsNearSettled)
+                (enlisted.SettledBounds, enlisted.IsNearSettled) = (enlisted.Bounds, true);
+            else if (enlisted.Bounds != enlisted.SettledBounds)
+                (enlisted.SettledBounds, enlisted.Resettlings) = (enlisted.Bounds, enlisted.Resettlings + 1);
+            return true;
+        }
+
+        return enlisted.IsNearSettled = enlisted.IsNearSettled && IsShake(enlisted.Bounds, enlisted.SettledBounds);
+    }
+
+    private static bool IsShake(in Bounds now, in Bounds settled)
+    {
+        var (moved, grown) = (Vector3.Abs(now.Center - settled.Center), Vector3.Abs(now.Extents - settled.Extents));
+        return MathF.Max(moved.X, MathF.Max(moved.Y, moved.Z)) <= ShakeReach && MathF.Max(grown.X, MathF.Max(grown.Y, grown.Z)) <= ShakeReach;
+    }
 
     /// <summary>
     /// Whether a caster that has not settled has moved only in the first frames after it came, as one growing in or falling into place

@@ -41,6 +41,20 @@ public class MeshRenderer : Renderer
     } = true;
 
     /// <summary>
+    /// Where only what stands still throws a shadow into a map, as at the lowest quality, whether this does when it stands still: not
+    /// for what stops only now and then, as a sign that bobs while in view, whose shadow would come and go with the map drawn again.
+    /// </summary>
+    public bool CastsStillShadows
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetLook();
+        }
+    } = true;
+
+    /// <summary>
     /// Whether a ray meets the front of one of the mesh's triangles, as drawn, within <paramref name="maxDistance"/>; for a question of
     /// sight, where a collider's box would be too coarse. The first cast at a mesh sorts its triangles, which later casts share.
     /// </summary>
@@ -91,7 +105,7 @@ public class MeshRenderer : Renderer
 
         (look.Mesh, look.MeshId, look.MeshVersion, look.Sways) = (mesh, mesh.Id, mesh.Version, mesh.Sways);
         (look.Parts, look.PartCount) = (parts, drawn);
-        (look.Tint, look.SortingOrder, look.CastsShadows) = (Tint, SortingOrder, CastsShadows);
+        (look.Tint, look.SortingOrder, look.CastsShadows, look.CastsStillShadows) = (Tint, SortingOrder, CastsShadows, CastsStillShadows);
         PlaceLook(ref look);
     }
 

@@ -209,6 +209,17 @@ public abstract class Renderer : Component
 
         public Vector3 AnchorSeen;
 
+        /// <summary>
+        /// Where only what stands still throws a shadow into a map: the box it had when it last settled and joined that map, while it has
+        /// strayed no further than a shake from there since (<see cref="IsNearSettled"/>).
+        /// </summary>
+        public Bounds SettledBounds;
+
+        public bool IsNearSettled;
+
+        /// <summary>Counts the times it has settled again elsewhere than the map has it, after straying no further than a shake.</summary>
+        public int Resettlings;
+
         private static RendererKind KindOf(Renderer renderer) => renderer switch
         {
             JointedMeshRenderer => RendererKind.Jointed,
@@ -251,11 +262,15 @@ public abstract class Renderer : Component
         /// <summary>Which parts' materials cast shadows, one bit each, as culling last found them.</summary>
         public ulong CastingParts;
 
+        /// <summary>The sub-meshes that the parts in <see cref="CastingParts"/> draw, one bit each.</summary>
+        public ulong CastingSubMeshes;
+
         /// <summary>The count of materials' changes of shadow casting when <see cref="CastingParts"/> was found; -1 before.</summary>
         public int CastersSeen;
 
         public bool IsMirrored;
         public bool CastsShadows;
+        public bool CastsStillShadows;
         public bool Sways;
         public bool IsCurrent;
 

@@ -9,6 +9,15 @@ public sealed class BobbingMovement : Component
     private float animationRate, animLoopOffset;
     private Renderer? _renderer;
 
+    // It bobs only while in view, and stops out of it: where only what stands still throws a shadow into a map, its shadow would leave
+    // that map and come back, each time drawing it again, and it would have none while seen.
+    protected override void OnCreated()
+    {
+        var renderer = GetComponent<MeshRenderer>();
+        if (renderer.Exists)
+            renderer.CastsStillShadows = false;
+    }
+
     protected override void OnStarted()
     {
         (initialPos, animationRate, animLoopOffset) = (Transform.LocalPosition, Rng.Range(0.5f, 1.5f), Rng.Range(0, MathF.Tau));
