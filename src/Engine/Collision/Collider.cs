@@ -42,12 +42,12 @@ public abstract class Collider : Component
     protected override void OnEnabled()
     {
         ColliderSet.Add(this);
-        Transform.PlacementListeners++;
+        Transform.AddPlacementListener(this);
     }
 
     protected override void OnDisabled()
     {
-        Transform.PlacementListeners--;
+        Transform.RemovePlacementListener();
         ColliderSet.Remove(this);
     }
 

@@ -27,7 +27,13 @@ public partial class Transform : Component
     /// someone has read goes out of date; not for one below an <see cref="Anchor"/> that moves, which stays up to date. A count rather
     /// than an event, so that a renderer and a collider of one piece coming to life together combine no handlers.
     /// </summary>
-    internal int PlacementListeners { get; set; }
+    internal int PlacementListeners { get; private set; }
+
+    /// <summary>
+    /// While one component alone listens, that one, told straight away without a look at the object's other components, as each part
+    /// of a puppet that its clips move is told in every frame. Null while more listen, or once one of several has gone: all are asked then.
+    /// </summary>
+    private Component? _soleListener;
 
     public virtual Vector3 LocalPosition
     {
@@ -250,10 +256,20 @@ public partial class Transform : Component
             child.Invalidate();
     }
 
+    /// <summary>Has <paramref name="listener"/>, one of the object's components, told of each move; see <see cref="PlacementListeners"/>.</summary>
+    internal void AddPlacementListener(Component listener) => _soleListener = ++PlacementListeners == 1 ? listener : null;
+
+    internal void RemovePlacementListener() => (PlacementListeners, _soleListener) = (PlacementListeners - 1, null);
+
     private void TellPlacementStale()
     {
         if (PlacementListeners == 0)
             return;
+        if (_soleListener is { } sole)
+        {
+            sole.OnWorldPlacementStale();
+            return;
+        }
 
         var components = SceneObject.ComponentList;
         for (var i = 0; i < components.Count; i++)

@@ -93,6 +93,40 @@ public sealed class CollisionTests : IDisposable
         Assert.Same(piece, Physics.RaycastAll(new Ray(new Vector3(0, 10, 5), Vector3.Down)).Single().Collider.SceneObject);
     }
 
+    /// <summary>
+    /// A transform tells the one part that hears of its moves straight away, without a look at the others: whichever of a piece's two
+    /// parts is left on, after the other went or came back, must still hear of the next move.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("renderer off")]
+    [InlineData("collider off")]
+    [InlineData("collider off, collider on")]
+    [InlineData("renderer off, collider off, renderer on")]
+    [InlineData("collider off, renderer off, collider on, renderer on")]
+    public void EachPartLeftOnHearsOfTheNextMove(string switches)
+    {
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        var piece = new SceneObject("Piece").With(new MeshRenderer { Mesh = Mesh.Plane(1), Material = new Material(Shader.Find("Unlit")) },
+            new BoxCollider()).Instantiate();
+        var (renderer, collider) = (piece.RequireComponent<MeshRenderer>(), piece.RequireComponent<BoxCollider>());
+        piece.Transform.Position = new Vector3(0, 0, -5);
+        foreach (var change in switches.Split(", ", StringSplitOptions.RemoveEmptyEntries))
+        {
+            var part = change.StartsWith("renderer", StringComparison.Ordinal) ? (Component)renderer : collider;
+            part.Enabled = change.EndsWith("on", StringComparison.Ordinal);
+            _host.Step();
+        }
+
+        _host.Step();
+        _ = Physics.RaycastAll(new Ray(new Vector3(0, 10, -5), Vector3.Down));
+        piece.Transform.Position = new Vector3(0, 0, 5);
+        _host.Step();
+
+        Assert.Equal(renderer.Enabled, renderer.IsVisible);
+        Assert.Equal(collider.Enabled, Physics.RaycastAll(new Ray(new Vector3(0, 10, 5), Vector3.Down)).Count == 1);
+    }
+
     [Fact]
     public void NoRayFallsThroughAFloorsSeams()
     {

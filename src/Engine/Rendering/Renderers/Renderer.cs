@@ -145,14 +145,14 @@ public abstract class Renderer : Component
         _slot = Enlisted.Count;
         Enlisted.Add(new Enlistment(this) { Layer = SceneObject.Layer, LastMovedFrame = Graphics.FramesDrawn, EnabledFrame = Graphics.FramesDrawn, LastSeenFrame = -2, BlobsSeen = -1 });
         Looks.Add(default);
-        Transform.PlacementListeners++;
+        Transform.AddPlacementListener(this);
     }
 
     protected override void OnDisabled()
     {
         if (_slot < 0)
             return;
-        Transform.PlacementListeners--;
+        Transform.RemovePlacementListener();
         var last = Enlisted.Count - 1;
         Enlisted[_slot] = Enlisted[last];
         Looks[_slot] = Looks[last];
