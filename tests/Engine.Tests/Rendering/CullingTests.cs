@@ -130,5 +130,71 @@ public sealed class CullingTests
         Assert.Equal([(2, 2, true), (1, 1, true), (2, 2, true), (2, 2, true)], drawn);
     }
 
+    /// <summary>
+    /// Culling keeps boxes and layers from frame to frame, in lists that renderers leave from the middle: in every frame, what it finds
+    /// in view must be what a plain look at each renderer's box and layer finds, on a scene of meshes near, behind and past the far plane,
+    /// some on a layer the camera doesn't draw, moving themselves, carried or slid along by a parent, switched off and on, taken to
+    /// another layer, scaled to nothing and back.
+    /// </summary>
+    [Fact]
+    public void WhatIsFoundInViewIsWhatAPlainLookAtEveryRendererFinds()
+    {
+        const int Hidden = 5, Count = 120, Frames = 40;
+        using var host = new TestHost();
+        var camera = SceneObject.Create("Camera").AddComponent<Camera>();
+        camera.CullingMask = ~LayerMask.Of(Hidden);
+        var random = new Random(23);
+        var (carrier, anchor) = (SceneObject.Create("Carrier").Transform, SceneObject.Create("Anchor").Transform);
+        anchor.ShiftTo(Vector3.Zero);
+        var (mesh, material) = (Mesh.Plane(2), new Material(Shader.Find("Unlit")));
+        var marker = new MeshRenderer { Mesh = mesh, Material = material };
+        SceneObject.Create("Marker").With(marker).Transform.Position = new Vector3(0, 0, 20);
+        var renderers = Enumerable.Range(0, Count).Select(i =>
+        {
+            var renderer = new MeshRenderer { Mesh = mesh, Material = material };
+            var thing = SceneObject.Create($"Thing {i}", (i % 3) switch { 0 => null, 1 => carrier, _ => anchor }).With(renderer);
+            thing.Transform.Position = Somewhere(random);
+            thing.Layer = i % 4 == 0 ? Hidden : 0;
+            return renderer;
+        }).ToList();
+
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            carrier.Position += new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f) * 8;
+            anchor.ShiftTo(anchor.LocalPosition + new Vector3(random.NextSingle() - 0.5f, 0, random.NextSingle() - 0.5f) * 8);
+            for (var change = 0; change < 6; change++)
+            {
+                var renderer = renderers[random.Next(Count)];
+                switch (change)
+                {
+                    case 0 or 1:
+                        renderer.Transform.Position = Somewhere(random);
+                        break;
+                    case 2 or 3:
+                        renderer.Enabled = !renderer.Enabled;
+                        break;
+                    case 4:
+                        renderer.SceneObject.Layer = renderer.SceneObject.Layer == Hidden ? 0 : Hidden;
+                        break;
+                    default:
+                        renderer.Transform.LocalScale = renderer.Transform.LocalScale == Vector3.Zero ? Vector3.One : Vector3.Zero;
+                        break;
+                }
+            }
+
+            host.Step();
+            var seenIn = Renderer.Active.ToArray().Single(enlisted => enlisted.Renderer == marker).LastSeenFrame;
+            var found = Renderer.Active.ToArray().Where(enlisted => enlisted.LastSeenFrame == seenIn).Select(enlisted => enlisted.Renderer).ToHashSet();
+            var frustum = new Frustum(camera.ViewProjection);
+            var looked = renderers.Where(renderer => renderer.Enabled && camera.CullingMask.Contains(renderer.SceneObject.Layer)
+                && frustum.Touches(renderer.Bounds)).Append<Renderer>(marker).ToHashSet();
+            var missed = looked.Except(found).Concat(found.Except(looked)).Select(renderer => renderer.SceneObject.Name);
+            Assert.True(looked.SetEquals(found), $"frame {frame}: {string.Join(", ", missed)}");
+        }
+    }
+
+    private static Vector3 Somewhere(Random random) =>
+        new((random.NextSingle() - 0.5f) * 80, (random.NextSingle() - 0.5f) * 10, random.NextSingle() * 1250 - 50);
+
     private static Mesh Moved(Mesh mesh) => new() { Vertices = [.. mesh.Vertices.Select(vertex => vertex + AcrossTheCamera)], Triangles = mesh.Triangles };
 }
