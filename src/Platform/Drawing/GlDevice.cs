@@ -304,7 +304,7 @@ internal sealed class GlDevice : IGraphicsDevice
             }
 
             var depthTest = _state.DepthTestOf(command.Material);
-            jobs.Add(new GlReadyingJob(program.Handle, command.Material, depthTest, command.Mirrored, handles, target));
+            jobs.Add(new GlReadyingJob(program, command.Material, depthTest, command.Mirrored, handles, target));
         }
 
         if (jobs.Count > 0 && CompilesOnDraw(jobs, keys) && (_readying ??= StartHelpers()) is { } readying)
@@ -315,7 +315,7 @@ internal sealed class GlDevice : IGraphicsDevice
             for (var i = 0; i < jobs.Count; i++)
             {
                 _pending[keys[i]] = jobs[i];
-                _pendingPrograms.Add(jobs[i].Program);
+                _pendingPrograms.Add(jobs[i].Program.Handle);
             }
         }
 
@@ -357,7 +357,7 @@ internal sealed class GlDevice : IGraphicsDevice
                 continue;
             foreach (var job in _pending.Values)
             {
-                if (job.Program == program.Handle)
+                if (job.Program == program)
                     _awaited.Add(job);
             }
 
@@ -387,11 +387,7 @@ internal sealed class GlDevice : IGraphicsDevice
             return known;
 
         using (var probe = new GlReadyingHelper(_gl, StartsAtInstance))
-        {
-            var start = ThreadClock.Milliseconds();
-            probe.Draw(jobs[0]);
-            _compilesOnDraw = ThreadClock.Milliseconds() - start > CompileMilliseconds;
-        }
+            _compilesOnDraw = probe.Draw(jobs[0]) > CompileMilliseconds;
 
         jobs.RemoveAt(0);
         keys.RemoveAt(0);

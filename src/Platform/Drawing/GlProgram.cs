@@ -8,11 +8,13 @@ internal sealed class GlProgram
     private const string JointsName = "_Joints[0]";
 
     private readonly GL _gl;
+    private readonly string _source;
+    private readonly IReadOnlyList<string> _keywords;
 
     /// <exception cref="InvalidDataException">The source doesn't compile.</exception>
     public GlProgram(GL gl, string source, IReadOnlyList<string> keywords)
     {
-        _gl = gl;
+        (_gl, _source, _keywords) = (gl, source, keywords);
         Handle = gl.CreateProgram();
         Attach(ShaderType.VertexShader, ShaderSource.ForStage(source, "VERTEX", keywords));
         Attach(ShaderType.FragmentShader, ShaderSource.ForStage(source, "FRAGMENT", keywords));
@@ -37,6 +39,12 @@ internal sealed class GlProgram
     public GlUniform[] Samplers { get; }
 
     public GlUniform? Joints { get; }
+
+    /// <summary>The same program linked anew from its text, on the context current here, with its samplers on the same units.</summary>
+    public GlProgram Twin(GL gl) => new(gl, _source, _keywords);
+
+    /// <summary>Only once nothing will draw with it again.</summary>
+    public void Delete() => _gl.DeleteProgram(Handle);
 
     private GlUniform Describe(int index) => new(_gl, Handle, _gl.GetActiveUniform(Handle, (uint)index, out _, out var type), type);
 

@@ -7,6 +7,13 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// main context's targets. Each job is drawn with nothing let through the scissor, so it readies its program and state and
 /// changes no pixel.
 /// </summary>
+/// <remarks>
+/// Each job is drawn with a twin of its program, linked from the same text for that job alone and deleted after it. The driver
+/// keys what it compiles for a program and state by the program's own compiled form, which it reworks as it compiles that
+/// program's first state: drawn with the program itself, the second and later states of a program were stored under keys that
+/// only the launch that readied them asked for, and a later launch, which compiles nothing, compiled them again as it drew them.
+/// A twin's one state is its first, stored as a later launch looks for it, and the program that draws is left as it was linked.
+/// </remarks>
 internal sealed class GlReadyingHelper : IDisposable
 {
     private readonly GL _gl;
@@ -26,21 +33,27 @@ internal sealed class GlReadyingHelper : IDisposable
         _triangle.Upload([default, default, default], [0, 1, 2], BufferUsageARB.StaticDraw);
     }
 
-    public void Draw(GlReadyingJob job)
+    /// <returns>This thread's processor time for the draw itself, the twin's linking aside, in milliseconds.</returns>
+    public double Draw(GlReadyingJob job)
     {
         _gl.BindFramebuffer(GLEnum.Framebuffer, FramebufferOnto(job.Target));
         _state.Apply(job.Material, job.DepthTest);
         _state.SetMirrored(job.Mirrored);
         _gl.Enable(GLEnum.ScissorTest);
         _gl.Scissor(0, 0, 0, 0);
-        _gl.UseProgram(job.Program);
+        var twin = job.Program.Twin(_gl);
         for (var unit = 0; unit < job.Textures.Length; unit++)
         {
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
             _gl.BindTexture(GLEnum.Texture2D, job.Textures[unit]);
         }
 
+        var start = ThreadClock.Milliseconds();
         _triangle.Draw(new DrawCommand { Material = job.Material, IndexCount = 3, InstanceCount = 1 });
+        var spent = ThreadClock.Milliseconds() - start;
+        _gl.UseProgram(0);
+        twin.Delete();
+        return spent;
     }
 
     /// <summary>Waits for what was drawn, so that nothing of the main context's stays in use here.</summary>

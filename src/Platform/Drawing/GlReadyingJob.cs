@@ -7,7 +7,7 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 /// units and its target.
 /// </summary>
 internal sealed record GlReadyingJob(
-    uint Program, Material Material, CompareFunction DepthTest, bool Mirrored, uint[] Textures, GlAttachments Target)
+    GlProgram Program, Material Material, CompareFunction DepthTest, bool Mirrored, uint[] Textures, GlAttachments Target)
 {
     private volatile bool _isDone;
 
