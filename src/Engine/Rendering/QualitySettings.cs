@@ -13,7 +13,9 @@ public static class QualitySettings
     /// How much further than the view the shadow map reaches each way, as a share of what the view needs; the map follows the view only
     /// once it has moved past that.
     /// </param>
-    private readonly record struct Costs(int Samples, int ShadowMapSize, float ShadowReach, float SmallestCaster, float ShadowMargin = 0);
+    /// <param name="SunStep">In degrees: how far the sun may turn before the shadow map turns with it.</param>
+    private readonly record struct Costs(
+        int Samples, int ShadowMapSize, float ShadowReach, float SmallestCaster, float ShadowMargin = 0, float SunStep = 0);
 
     private static readonly KeywordSet LowestKeywords =
         default(KeywordSet).With("ONE_LEVEL").With("RIPPLES_AT_CORNERS").With("COLOR_IN_LIGHT").With("FACTORS_AT_CORNERS")
@@ -23,7 +25,7 @@ public static class QualitySettings
     // covers less ground with fewer texels, and leaves out what is too small for its shadow to be missed. It holds only what stands
     // still, so it covers a margin round the view, to be drawn again seldom as the view moves.
     private static readonly Costs[] Levels =
-        [new(4, 3072, 1, 0), new(4, 2048, 1, 0), new(2, 2048, 1, 0), new(1, 1024, 0.6f, 0.6f, ShadowMargin: 0.25f)];
+        [new(4, 3072, 1, 0), new(4, 2048, 1, 0), new(2, 2048, 1, 0), new(1, 1024, 0.6f, 0.6f, ShadowMargin: 0.25f, SunStep: 4)];
 
     /// <summary>Setting it also sets <see cref="AntiAliasing"/>.</summary>
     public static int Level
@@ -84,6 +86,12 @@ public static class QualitySettings
     /// the view only once it has moved past that.
     /// </summary>
     public static float ShadowMargin => Levels[Level].ShadowMargin;
+
+    /// <summary>
+    /// In degrees: how far the sun may turn, as it does when it follows a camera round a fight, before the shadow map turns with it, so
+    /// that a map of what stands still is drawn again only at each step; the shadows lag the sun by less than that.
+    /// </summary>
+    public static float ShadowSunStep => Levels[Level].SunStep;
 
     /// <summary>
     /// Whether what moves throws a soft blob of shadow of its own (<see cref="BlobShadow"/>), drawn in the view, instead of a shadow in

@@ -194,25 +194,32 @@ public sealed class BlobShadowTests
 
     /// <summary>
     /// As the camera glides along, the still map is drawn again only when the view has gone past the margin that it covers round it, at
-    /// the lowest level; at the best, where it has none, it follows the view texel by texel.
+    /// the lowest level; at the best, where it has none, it follows the view texel by texel. As the sun turns, as it does following a
+    /// camera round a fight, the map turns with it only at each step of a few degrees at the lowest level, and in every frame at the best.
     /// </summary>
     [Theory]
-    [InlineData(QualitySettings.LowestLevel, 0, 2)]
-    [InlineData(0, 20, 41)]
-    public void TheStillMapFollowsTheViewOnlyPastItsMargin(int level, int fewest, int most)
+    [InlineData(QualitySettings.LowestLevel, false, 0, 2)]
+    [InlineData(0, false, 20, 41)]
+    [InlineData(QualitySettings.LowestLevel, true, 4, 6)]
+    [InlineData(0, true, 40, 40)]
+    public void TheStillMapFollowsTheViewAndTheSunOnlyPastTheirSteps(int level, bool sunTurns, int fewest, int most)
     {
         AtTheLowestLevel((host, device, camera) =>
         {
             QualitySettings.Level = level;
             ShadowYard.Caster("ground", Mesh.Plane(8), Vector3.Zero);
             ShadowYard.Caster("crate", Mesh.Plane(1), new Vector3(1, 1, 0));
+            var sun = SceneManager.FindComponents<Light>().Single().Transform;
             for (var i = 0; i < SettlingFrames; i++)
                 host.Step();
 
             device.Forget();
             for (var i = 0; i < 40; i++)
             {
-                camera.Transform.Position += new Vector3(0.02f, 0, 0);
+                if (sunTurns)
+                    sun.EulerAngles += new Vector3(0, 0.5f, 0);
+                else
+                    camera.Transform.Position += new Vector3(0.02f, 0, 0);
                 host.Step();
             }
 

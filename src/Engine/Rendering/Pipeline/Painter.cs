@@ -27,6 +27,9 @@ internal sealed class Painter
 
     /// <summary>The last frame in which what was arriving had moved when the map was last drawn afresh under it.</summary>
     private int _arrivalsCleanAfter = int.MinValue;
+
+    /// <summary>The sun's turn that the shadow maps are drawn for: see <see cref="QualitySettings.ShadowSunStep"/>.</summary>
+    private Quaternion _mapSun;
     private RenderTexture? _effectScratch;
 
     /// <summary>What is made in a frame that nobody sees, to be thrown away.</summary>
@@ -49,7 +52,7 @@ internal sealed class Painter
         camera.RaiseCulling();
         var sun = Light.For(camera);
         var shadowSource = sun is { CastsShadows: true } && !camera.Orthographic ? sun : null;
-        var shadows = shadowSource is null ? default : new ShadowView(camera, shadowSource, QualitySettings.ShadowMapSize);
+        var shadows = shadowSource is null ? default : new ShadowView(camera, shadowSource, MapSun(shadowSource), QualitySettings.ShadowMapSize);
         _culler.Cull(camera, shadows, shadowSource is not null, isOnce);
 
         var shadowMap = _culler.HasCasters ? DrawShadowMap(device, camera, shadows, isCovered) : null;
@@ -340,6 +343,15 @@ internal sealed class Painter
             if (isCovered)
                 _pass.Commands.Add(command with { Unshadowed = !command.Unshadowed });
         }
+    }
+
+    /// <summary>The sun's turn for the shadow map: the one it was drawn for last, until the sun has turned a step from it.</summary>
+    private Quaternion MapSun(Light sun)
+    {
+        var (turn, step) = (sun.Transform.Rotation, QualitySettings.ShadowSunStep);
+        if (step <= 0 || MathF.Abs(Quaternion.Dot(turn, _mapSun)) < MathF.Cos(step * 0.5f * Scalar.DegreesToRadians))
+            _mapSun = turn;
+        return _mapSun;
     }
 
     private void SetLighting(Camera camera, Light? sun)

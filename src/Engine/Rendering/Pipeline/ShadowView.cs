@@ -15,7 +15,8 @@ internal readonly struct ShadowView
     // Dotted with a world point, gives its depth in the camera's view, which shadows fade out with.
     private readonly Vector4 _depth;
 
-    public ShadowView(Camera camera, Light sun, int mapSize)
+    /// <param name="sunTurn">The sun's turn that the map is drawn for: its own, or one that it has turned from only a little since.</param>
+    public ShadowView(Camera camera, Light sun, Quaternion sunTurn, int mapSize)
     {
         // A sphere round the view keeps its size as the camera turns, and moving it by whole texels keeps edges from crawling.
         var distance = MathF.Min(QualitySettings.ShadowDistance ?? sun.ShadowDistance, camera.FarClip) * QualitySettings.ShadowReach;
@@ -27,7 +28,7 @@ internal readonly struct ShadowView
         TexelSize = 2 * radius / mapSize;
 
         // With a margin the map stands on a grid as coarse as the margin allows, so that it moves only once the view has gone past it.
-        var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sun.Transform.Rotation));
+        var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sunTurn));
         var centre = Vector3.Transform(camera.Transform.Position + camera.Transform.Forward * along, toLight);
         var step = margin > 0 ? 2 * margin : TexelSize;
         centre = Vector3.Round(centre / step) * step;
@@ -36,7 +37,7 @@ internal readonly struct ShadowView
         _box = new Frustum(ViewProjection);
         var columns = Matrix4x4.Transpose(ViewProjection);
         (_across, _up) = (columns.X, columns.Y);
-        _reach = new Frustum(camera.ViewProjection).Reaching(sun.Transform.Forward * distance * CasterReach);
+        _reach = new Frustum(camera.ViewProjection).Reaching(sunTurn * Vector3.Forward * distance * CasterReach);
         _depth = Matrix4x4.Transpose(camera.ViewProjection).W;
         Distance = distance;
     }
