@@ -3,16 +3,21 @@ using Quillhaven.Kelpmoor.DevTool.Playthroughs;
 namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 
 /// <summary>
-/// The working set as the system counts it, in the player's window, after 1, 5 and 20 voyages between the home island and Gull
+/// The working set as the system counts it, in the player's window, after each of 23 voyages between the home island and Gull
 /// Rock, each read at sea on leaving the island that the voyage sailed to. Each voyage is sailed most of the way at once, and its
-/// frames run as fast as they go, one in ten of them drawn. The growth over 20 voyages is taken between readings on leaving the
-/// same island, since an island left behind leaves pages of its own, freed and not yet given back: from the first voyage to the
-/// 21st, both leaving Gull Rock, and from the second to the 22nd, both leaving home. The larger counts.
+/// frames run as fast as they go, one in ten of them drawn. The largest reading is the memory that the game holds. Its growth
+/// over 20 voyages is taken once each island of the round has been built: the first going ashore on an island leaves what stays
+/// for as long as the game runs, such as the code compiled for what is done there alone and pages freed and not given back, and a
+/// first reading taken before the home island was ever built read that as growth. So it is taken from the second voyage to the
+/// 22nd, both leaving home, and from the third to the 23rd, both leaving Gull Rock; the larger counts.
 /// </summary>
 internal static class VoyageBenchmark
 {
     private const int GullRock = 2;
     private const int Voyages = 20;
+
+    /// <summary>Sailed before growth is counted: one to each island of the round.</summary>
+    private const int FirstRound = 2;
     private const double MemoryBudget = 350;
     private const double GrowthBudget = 3;
     private const int DrawnOneFrameIn = 10;
@@ -25,7 +30,7 @@ internal static class VoyageBenchmark
     [Benchmark("voyages")]
     private static void Measure(Bench bench) => Bench.Play(story => SeaPlaythroughs.AtSea(story, player =>
     {
-        var read = new double[Voyages + 3];
+        var read = new double[FirstRound + Voyages + 2];
         for (var voyage = 1; voyage < read.Length; voyage++)
         {
             Sail(player, voyage % 2 == 1 ? GullRock : MapDataManager.HomeIslandId);
@@ -35,7 +40,7 @@ internal static class VoyageBenchmark
         }
 
         bench.Report("memory_mb", read.Max(), MemoryBudget);
-        var growth = Math.Max(read[Voyages + 1] / read[1], read[Voyages + 2] / read[2]);
+        var growth = Math.Max(read[FirstRound + Voyages] / read[FirstRound], read[FirstRound + Voyages + 1] / read[FirstRound + 1]);
         bench.Report("memory_growth_percent", (growth - 1) * 100, GrowthBudget);
     }), new PlayedWindow(RealTime: false, DrawnOneFrameIn));
 
