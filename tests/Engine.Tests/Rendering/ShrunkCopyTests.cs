@@ -24,6 +24,7 @@ public class ShrunkCopyTests
         var expected = shrunkReds.Select(red => new Color32(red, 7, (byte)(255 - red), 255)).ToArray();
 
         Assert.True(copy.CanRefillPixels);
+        Assert.True(copy.IsOpaque);
         copy.RefillPixels(lent);
         lent.AsSpan().Fill(new Color32(9, 9, 9, 9));
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -34,5 +35,17 @@ public class ShrunkCopyTests
         Assert.Equal(expected, lent);
         Assert.Equal(0, taken);
         Assert.Equal(expected, copy.PixelsToUpload);
+    }
+
+    /// <summary>A smaller copy of an opaque picture says it is opaque before any pixel of it is made, so that it is drawn unblended; of one see-through anywhere, not.</summary>
+    [Theory]
+    [InlineData(255, true)]
+    [InlineData(254, false)]
+    public void ASmallerCopyIsOpaqueAsThePictureIs(byte alpha, bool isOpaque)
+    {
+        var picture = Texture.Paint(4, 4, _ => Color.White);
+        picture.SetPixel(3, 3, new Color32(255, 255, 255, alpha));
+
+        Assert.Equal(isOpaque, picture.ShrunkWhenDrawn(2, 2).IsOpaque);
     }
 }

@@ -23,6 +23,8 @@ public partial class Texture
                 return pixels;
             },
             pixels => ShrinkInto(pixels, width, height));
+        // The mean of opaque pixels is opaque, so that the copy is drawn unblended and hides what lies under it, as the picture would.
+        copy._opacity = (copy.Version, IsOpaque);
         return copy;
     }
 

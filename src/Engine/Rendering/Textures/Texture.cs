@@ -82,7 +82,7 @@ public partial class Texture : GraphicsAsset
 
     /// <summary>
     /// Whether every pixel is opaque, as the pixels in memory are when first asked after each <see cref="Apply"/>: false for a picture
-    /// whose pixels only the device holds, which is not read back to tell.
+    /// whose pixels only the device holds, which is not read back to tell, but for a smaller copy of an opaque one.
     /// </summary>
     public bool IsOpaque
     {

@@ -171,7 +171,10 @@ internal static class PuzzlePlaythroughs
         ExpectThePhotoReadAtItsSize(player, panel);
     }
 
-    /// <summary>At the lowest quality the small photo is a copy a texel to each pixel it covers, read at its nearest texel.</summary>
+    /// <summary>
+    /// At the lowest quality the small photo is a copy a texel to each pixel it covers, read at its nearest texel, and as opaque as the
+    /// photo, so that it is drawn unblended over nothing of the card under it.
+    /// </summary>
     private static void ExpectThePhotoReadAtItsSize(Player player, InteractionSlidingPuzzleBoardUI panel)
     {
         if (QualitySettings.Level != QualitySettings.LowestLevel)
@@ -184,6 +187,7 @@ internal static class PuzzlePlaythroughs
         var photo = panel.PhotoRawImage.Texture!;
         player.Expect(photo.Filter == TextureFilter.Point && MathF.Abs(photo.Width - shown.X) <= 1 && MathF.Abs(photo.Height - shown.Y) <= 1,
             $"the small photo is read from a copy of its size on the screen ({photo.Width}x{photo.Height} for {shown.X:F0}x{shown.Y:F0})");
+        player.Expect(photo.IsOpaque, "the small photo is opaque, as the photo is");
     }
 
     private static void HearOutAndAccept(Player player)
