@@ -6,4 +6,6 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering;
 /// <param name="ShadowDrawCalls">Into shadow maps.</param>
 /// <param name="ShadowTriangles">Into shadow maps.</param>
 /// <param name="BlobShadows">Blob shadows laid in views.</param>
-public record struct FrameStatistics(int DrawCalls, int Triangles, int ShadowDrawCalls, int ShadowTriangles, int BlobShadows = 0);
+/// <param name="ProgramChanges">How often the device drew with another program than the draw before, where it counts them.</param>
+public record struct FrameStatistics(
+    int DrawCalls, int Triangles, int ShadowDrawCalls, int ShadowTriangles, int BlobShadows = 0, int ProgramChanges = 0);

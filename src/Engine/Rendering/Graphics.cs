@@ -131,7 +131,7 @@ public static class Graphics
             LookOverViews();
         else
             DrawViews(display);
-        Statistics = Painter.Statistics;
+        Statistics = Painter.Statistics with { ProgramChanges = display?.TakeProgramChanges() ?? 0 };
         FramesDrawn++;
         display?.Present(ScreenTarget());
     }

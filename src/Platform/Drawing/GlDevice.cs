@@ -37,6 +37,8 @@ internal sealed class GlDevice : IGraphicsDevice
     private GlReadying? _readying;
     private int _framesSinceReadying;
     private bool? _compilesOnDraw;
+    private GlProgram? _lastDrawnWith;
+    private int _programChanges;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
     /// <param name="swapBuffers">Shows the window's picture; null where there is no window to look at.</param>
@@ -155,6 +157,8 @@ internal sealed class GlDevice : IGraphicsDevice
             var start = firstDraw is null ? 0 : ThreadClock.Milliseconds();
             if (!isBound)
                 Bind(program, command, pass);
+            if (program != _lastDrawnWith)
+                (_lastDrawnWith, _programChanges) = (program, _programChanges + 1);
             bound = (program, command.Material, command.Texture);
 
             program.Joints?.SetArray(CollectionsMarshal.AsSpan(pass.Joints).Slice(command.FirstJoint, command.JointCount));
@@ -231,6 +235,13 @@ internal sealed class GlDevice : IGraphicsDevice
         for (var unit = 0; unit < textures.Length; unit++)
             textures[unit] = TextureFor(program, unit, command, sources);
         return new ReadyingKey(program, command.Material, _state.DepthTestOf(command.Material), textures, target);
+    }
+
+    public int TakeProgramChanges()
+    {
+        var changes = _programChanges;
+        _programChanges = 0;
+        return changes;
     }
 
     public void Present(RenderTexture frame)

@@ -51,6 +51,7 @@ internal sealed partial class Bench
         Report($"{view}_triangles", drawn.Triangles, TriangleBudget);
         Report($"{view}_shadow_draw_calls", drawn.ShadowDrawCalls, DrawCallBudget);
         Report($"{view}_shadow_triangles", drawn.ShadowTriangles, TriangleBudget);
+        Report($"{view}_program_changes_median", frames.ProgramChanges.Median);
 
         var reference = frames.Reference ?? throw new InvalidOperationException("The frames had no reference drawn.");
         var (blocks, ratio) = (reference.Blocks, reference.PairedRatio);

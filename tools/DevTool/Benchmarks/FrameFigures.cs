@@ -24,10 +24,11 @@ internal readonly record struct Spread(double Median, double P99)
 /// The rest of each frame's time in the device by the wall clock: the waits for the renderer's threads to finish drawing, at the
 /// swap and wherever a draw reads a picture drawn earlier in the frame, and for a core on a busy machine.
 /// </param>
+/// <param name="ProgramChanges">How often a frame's draws changed program on the device.</param>
 /// <param name="Reference">The reference drawing's frames, drawn in blocks in turn with these; null off screen.</param>
 internal sealed record FrameFigures(
     Spread Game, Spread GameByTheClock, Spread Device, Spread DeviceThread, Spread DeviceWaits, Spread DeviceWork, Spread Wall, Spread Allocated, double MeanAllocated,
-    FrameStatistics MostDrawn, double PercentOverAKilobyte, ReferenceFigures? Reference = null);
+    FrameStatistics MostDrawn, Spread ProgramChanges, double PercentOverAKilobyte, ReferenceFigures? Reference = null);
 
 /// <summary>
 /// The reference drawing's frames, over all its blocks: by the wall clock, and the work of its process's threads, as the game's

@@ -7,7 +7,7 @@ internal sealed class FrameSamples(bool paced = true)
     private const int Kilobyte = 1024;
 
     private readonly List<double> _game = [], _gameByTheClock = [], _device = [], _deviceThread = [], _deviceWork = [], _wall = [], _allocated = [];
-    private readonly List<double> _reference = [], _referenceWork = [], _referenceThread = [];
+    private readonly List<double> _reference = [], _referenceWork = [], _referenceThread = [], _programChanges = [];
     private readonly List<FrameBlock> _blocks = [];
     private readonly List<FrameLoad> _loads = [];
     private FrameStatistics _mostDrawn;
@@ -35,6 +35,7 @@ internal sealed class FrameSamples(bool paced = true)
         _gameByTheClock.Add(step.Milliseconds - inDevice.Milliseconds);
         _game.Add(step.ProcessorMilliseconds - inDevice.ProcessorMilliseconds);
         _screen = (Screen.Width, Screen.Height);
+        _programChanges.Add(drawn.ProgramChanges);
         _loads.Add(new FrameLoad(drawn.DrawCalls + drawn.ShadowDrawCalls, drawn.Triangles + drawn.ShadowTriangles));
         _mostDrawn = new(
             Math.Max(_mostDrawn.DrawCalls, drawn.DrawCalls), Math.Max(_mostDrawn.Triangles, drawn.Triangles),
@@ -74,6 +75,7 @@ internal sealed class FrameSamples(bool paced = true)
             Spread.Of([.. _game]), Spread.Of([.. _gameByTheClock]), Spread.Of([.. _device]), Spread.Of([.. _deviceThread]),
             Spread.Of([.. _device.Zip(_deviceThread, (wall, thread) => wall - thread)]), Spread.Of([.. _deviceWork]), Spread.Of([.. _wall]),
             Spread.Of([.. _allocated]),
-            _allocated.Average(), _mostDrawn, _allocated.Count(bytes => bytes > Kilobyte) * 100.0 / Count, reference);
+            _allocated.Average(), _mostDrawn, Spread.Of([.. _programChanges]), _allocated.Count(bytes => bytes > Kilobyte) * 100.0 / Count,
+            reference);
     }
 }

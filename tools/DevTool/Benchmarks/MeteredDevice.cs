@@ -60,6 +60,8 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
         Count(started);
     }
 
+    public int TakeProgramChanges() => device.TakeProgramChanges();
+
     public void Upload(Texture texture)
     {
         var started = Start();

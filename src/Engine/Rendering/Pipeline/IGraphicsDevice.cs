@@ -27,6 +27,9 @@ public interface IGraphicsDevice
 
     void Execute(RenderPass pass);
 
+    /// <summary>How often a draw used another program than the draw before, since this was last asked; 0 where it isn't counted.</summary>
+    int TakeProgramChanges() => 0;
+
     /// <summary>
     /// Sends a picture to the device now, as the first draw that reads it would, so that that draw need not wait for it; a picture
     /// that the device holds already costs nothing.
