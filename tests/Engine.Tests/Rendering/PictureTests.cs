@@ -3,7 +3,7 @@ using Quillhaven.Kelpmoor.Platform.Drawing;
 
 namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
 
-public class PictureTests
+public partial class PictureTests
 {
     private const int Side = 64;
 
