@@ -8,6 +8,15 @@ internal static class MapIslandTemplates
     /// <summary>Beyond the beach, so that a boat at the end of its route is still afloat.</summary>
     private const float HarbourToCentre = Radius + 3;
 
+    /// <summary>
+    /// Of the view's height, below which an island is drawn coarse: the map's widest views, where it is some eighty pixels across and a
+    /// cell of its coarse copy a pixel or so.
+    /// </summary>
+    private const float CoarseBelow = 0.12f;
+
+    /// <summary>In the island's units, about a pixel where it is drawn coarse.</summary>
+    private const float CoarseCell = 0.3f;
+
     [Template("SeaObjects/HomeIsland")]
     [Template("IslandModels/IslandTemplate0")]
     private static SceneObject Home()
@@ -69,11 +78,24 @@ internal static class MapIslandTemplates
     /// <summary>The map turns every model round, so its parts are turned back.</summary>
     private static SceneObject Facing(SceneObject part) => part.Placed(0, 0, -HarbourToCentre).Turned(180);
 
+    /// <summary>
+    /// Seen only from above while it is coarse, so the faces that look straight down go too; and its faces are too small for their facets
+    /// to show, so it is shaded smooth, which lets neighbouring faces of a colour share their corners.
+    /// </summary>
+    private static Model Coarse(Model island) => island.Coarsened(CoarseCell).Where(face => face.Normal.Y > -0.9f).Smooth();
+
     private static SceneObject Island(Model features, int seed, float titleHeight, SceneObject[] extras)
     {
         var title = new SceneObject("Title").Placed(0, titleHeight, 2);
-        var land = Facing((Land.Beach(Radius, seed) + Land.Jetty(4.5f).At(4, 0, -8) + features).ToObject("Land", SeaMaterials.Island))
-            .With(new OceanObstacle { radius = Radius + 2 }).Add([title, .. extras]);
+        var model = Land.Beach(Radius, seed) + Land.Jetty(4.5f).At(4, 0, -8) + features;
+        var land = Facing(model.ToObject("Land", SeaMaterials.Island)).With(new OceanObstacle { radius = Radius + 2 }).Add([title, .. extras]);
+        land.With(new DistantDetail
+        {
+            Renderer = land.RequireComponent<MeshRenderer>(),
+            Coarse = Coarse(model).ToMesh(),
+            PartSize = 2 * Radius,
+            CoarseBelow = CoarseBelow,
+        });
 
         // The button shrinks away in the close view, and takes the flat surf with it.
         var button = Facing(new SceneObject("Button")).Add(Land.Surf(Radius, seed).ToObject("Surf", Materials.ShoreFoam)).With(

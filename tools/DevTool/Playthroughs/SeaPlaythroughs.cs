@@ -69,11 +69,16 @@ internal static class SeaPlaythroughs
     [Playthrough("sea-map")]
     private static void Map(Story story) => AtSea(story, player =>
     {
+        // Zoomed out, the islands are small enough to be drawn coarse, and zoomed in again, they show their own detail.
         player.Scroll(-1);
         player.WaitFor(() => Sea.ZoomLevel == Sea.MaxZoom);
         player.Wait(1);
+        player.Expect(IslandsDrawn(coarse: false), "");
+        player.Expect(IslandsDrawn(coarse: true) != "");
         player.Scroll(1);
         player.WaitFor(() => Sea.ZoomLevel == Sea.MinZoom);
+        player.Expect(IslandsDrawn(coarse: true), "");
+        player.Expect(IslandsDrawn(coarse: false) != "");
 
         Choose(player, BarleySteps);
         player.WaitFor("We don't know the way there yet!");
@@ -177,6 +182,12 @@ internal static class SeaPlaythroughs
         player.Wait(1.5f);
         player.Expect(!player.Sees("Set sail"));
     });
+
+    /// <summary>The names of the islands whose land is drawn coarse, or fine.</summary>
+    private static string IslandsDrawn(bool coarse) => string.Join(", ", SeaSceneBuilder.Instance.GetMapButtons()
+        .Select(island => island.GetComponentInChildren<MapTargetButtonController>())
+        .Where(button => button.Exists && button.IslandRenderers.Any(land => land.GetComponent<DistantDetail>() is { } detail && detail.IsCoarse == coarse))
+        .Select(button => button!.SceneObject.Name));
 
     internal static void AtSea(Story story, Action<Player> play)
     {

@@ -20,6 +20,8 @@ public sealed class DistantDetail : Component
 
     private Mesh? _fine;
 
+    public bool IsCoarse => Renderer.Mesh == Coarse;
+
     protected override void OnStarted() => _fine = Renderer.Mesh;
 
     protected override void OnLateUpdate()

@@ -1,0 +1,108 @@
+namespace Quillhaven.Kelpmoor.Templates.Kit.Modelling;
+
+public sealed partial class Model
+{
+    /// <summary>
+    /// A copy for a model seen so small that a cell of <paramref name="cell"/> units is a pixel or less: the corners within each cell of
+    /// a grid meet at their middle, and the faces that this leaves with no area, or that lie on another in the same turn, are dropped.
+    /// Corners that met before still meet, so the surface stays closed; each face that stays keeps its colours, and the parts smaller
+    /// than a cell go.
+    /// </summary>
+    public Model Coarsened(float cell)
+    {
+        var source = Flat;
+        var cells = new CellTable(source.Length * 3);
+        foreach (var face in source)
+        {
+            foreach (var corner in (ReadOnlySpan<Corner>)[face.A, face.B, face.C])
+                cells.Add(CellOf(corner.Position, cell), corner.Position);
+        }
+
+        var (faces, count) = (new Face[source.Length], 0);
+        var seen = new FaceTable(source.Length);
+        foreach (var face in source)
+        {
+            var (a, b, c) = (cells.IndexOf(CellOf(face.A.Position, cell)), cells.IndexOf(CellOf(face.B.Position, cell)),
+                cells.IndexOf(CellOf(face.C.Position, cell)));
+            if (a == b || b == c || c == a || !seen.Add(a, b, c))
+                continue;
+
+            faces[count++] = face with
+            {
+                A = face.A with { Position = cells.Middle(a) },
+                B = face.B with { Position = cells.Middle(b) },
+                C = face.C with { Position = cells.Middle(c) },
+            };
+        }
+
+        return new(Trimmed(faces, count), true);
+    }
+
+    private static Vector3 CellOf(Vector3 position, float cell) =>
+        new Vector3(MathF.Floor(position.X / cell), MathF.Floor(position.Y / cell), MathF.Floor(position.Z / cell)) + Vector3.Zero;
+
+    /// <summary>The cells of a grid that corners fall in, each with the sum of their positions.</summary>
+    private sealed class CellTable(int capacity)
+    {
+        private readonly int[] _slots = SlotsFor(capacity);
+        private readonly Vector3[] _cells = new Vector3[capacity];
+        private readonly Vector3[] _sums = new Vector3[capacity];
+        private readonly int[] _counts = new int[capacity];
+        private int _count;
+
+        public void Add(Vector3 cell, Vector3 position)
+        {
+            var index = Find(cell, add: true);
+            (_sums[index], _counts[index]) = (_sums[index] + position, _counts[index] + 1);
+        }
+
+        public int IndexOf(Vector3 cell) => Find(cell, add: false);
+
+        public Vector3 Middle(int index) => _sums[index] / _counts[index];
+
+        private int Find(Vector3 cell, bool add)
+        {
+            var mask = _slots.Length - 1;
+            for (var slot = StartSlot([cell.X, cell.Y, cell.Z], mask); ; slot = (slot + 1) & mask)
+            {
+                var index = _slots[slot] - 1;
+                if (index >= 0 && _cells[index] == cell)
+                    return index;
+                if (index >= 0)
+                    continue;
+                if (!add)
+                    throw new KeyNotFoundException($"No corner lies in the cell {cell}.");
+
+                (_cells[_count], _slots[slot]) = (cell, _count + 1);
+                return _count++;
+            }
+        }
+    }
+
+    /// <summary>Faces by the cells of their corners in turn, whichever comes first, so that a face and its back are two.</summary>
+    private sealed class FaceTable(int capacity)
+    {
+        private readonly int[] _slots = SlotsFor(capacity);
+        private readonly (int, int, int)[] _faces = new (int, int, int)[capacity];
+        private int _count;
+
+        /// <summary>Whether the face is new.</summary>
+        public bool Add(int a, int b, int c)
+        {
+            var face = a < b && a < c ? (a, b, c) : b < c ? (b, c, a) : (c, a, b);
+            var mask = _slots.Length - 1;
+            for (var slot = StartSlot([face.Item1, face.Item2, face.Item3], mask); ; slot = (slot + 1) & mask)
+            {
+                var index = _slots[slot] - 1;
+                if (index >= 0 && _faces[index] == face)
+                    return false;
+                if (index >= 0)
+                    continue;
+
+                (_faces[_count], _slots[slot]) = (face, _count + 1);
+                _count++;
+                return true;
+            }
+        }
+    }
+}
