@@ -62,7 +62,7 @@ public static class Land
     /// How near its middle a puff's surface can come, as a share of its radius: its lumps take up to 6 % off, and its faces, flat between
     /// its corners, about as much again.
     /// </summary>
-    public const float PuffInnerRadius = 0.8f;
+    public const float PuffInnerRadius = 0.88f;
 
     /// <summary>Pale underneath, since it takes no glow of its own and darkens with the night as the sea does.</summary>
     /// <param name="detail">How many times its faces are split; a puff seen from far off needs none.</param>
