@@ -148,29 +148,36 @@ public sealed partial class Model
             return _count++;
         }
 
+        /// <remarks>
+        /// A model that is painted, not textured, and neither glows nor sways, as most are, leaves those arrays empty, which reads as the
+        /// zeros they would hold: they were a third of what its mesh kept.
+        /// </remarks>
         public Mesh ToMesh(int[] triangles)
         {
+            var (hasUv, hasUv2, hasJoints) = (false, false, false);
+            for (var i = 0; i < _count; i++)
+            {
+                var corner = _corners[i];
+                hasUv |= corner.Uv != Vector2.Zero;
+                hasUv2 |= corner.Glow != 0 || corner.Sway != 0;
+                hasJoints |= corner.Joint != 0;
+            }
+
             var (positions, normals, colors) = (new Vector3[_count], new Vector3[_count], new Color[_count]);
-            var (uv, uv2, joints) = (new Vector2[_count], new Vector2[_count], new int[_count]);
-            var hasJoints = false;
+            var (uv, uv2, joints) = (new Vector2[hasUv ? _count : 0], new Vector2[hasUv2 ? _count : 0], new int[hasJoints ? _count : 0]);
             for (var i = 0; i < _count; i++)
             {
                 var corner = _corners[i];
                 (positions[i], normals[i], colors[i]) = (corner.Position, _normals[i], corner.Color);
-                (uv[i], uv2[i], joints[i]) = (corner.Uv, new Vector2(corner.Glow, corner.Sway), corner.Joint);
-                hasJoints |= corner.Joint != 0;
+                if (hasUv)
+                    uv[i] = corner.Uv;
+                if (hasUv2)
+                    uv2[i] = new Vector2(corner.Glow, corner.Sway);
+                if (hasJoints)
+                    joints[i] = corner.Joint;
             }
 
-            return new Mesh
-            {
-                Vertices = positions,
-                Normals = normals,
-                Colors = colors,
-                Uv = uv,
-                Uv2 = uv2,
-                JointIndices = hasJoints ? joints : [],
-                Triangles = triangles,
-            };
+            return new Mesh { Vertices = positions, Normals = normals, Colors = colors, Uv = uv, Uv2 = uv2, JointIndices = joints, Triangles = triangles };
         }
     }
 
