@@ -9,13 +9,19 @@ public sealed class DistantDetail : Component
     /// <summary>Above the share it turns coarse at, so that a part on the edge does not flicker between the two.</summary>
     private const float Hysteresis = 1.15f;
 
+    /// <summary>In pixels: the height of the view that <see cref="CoarseBelow"/> is a share of.</summary>
+    private const float ViewHeight = 720;
+
     public required MeshRenderer Renderer;
     public required Mesh Coarse;
 
     /// <summary>Across its largest rounded part, in its own units.</summary>
     public required float PartSize;
 
-    /// <summary>The share of the view's height below which a part is drawn coarse.</summary>
+    /// <summary>
+    /// The share of a view 720 pixels high below which a part is drawn coarse. A taller view turns it coarse at a smaller share, so
+    /// that it does so at the same size in pixels, where its coarse faces are as small.
+    /// </summary>
     public float CoarseBelow = 0.05f;
 
     private Mesh? _fine;
@@ -29,7 +35,7 @@ public sealed class DistantDetail : Component
         if (_fine is null || !BasicCameraController.Instance.Exists)
             return;
 
-        var share = ShareOfView(BasicCameraController.Instance.MainCamera);
+        var share = ShareOfView(BasicCameraController.Instance.MainCamera) * Screen.Height / ViewHeight;
         var mesh = share < CoarseBelow ? Coarse : share > CoarseBelow * Hysteresis ? _fine : Renderer.Mesh;
         if (mesh != Renderer.Mesh)
             Renderer.Mesh = mesh;
