@@ -42,6 +42,16 @@ public static class Resources
             entry.Made = null;
     }
 
+    /// <summary>Lets go of what the path has made of the type, and of its kinds. The next load makes it afresh.</summary>
+    public static void Unload<T>(string path) where T : class
+    {
+        foreach (var entry in Entries.GetValueOrDefault(path) ?? [])
+        {
+            if (entry.Holds<T>())
+                entry.Made = null;
+        }
+    }
+
     public static bool Contains(string path) => Entries.ContainsKey(path);
 
     /// <summary>A resource that must exist. Asking for a component gives the one on the template's root.</summary>

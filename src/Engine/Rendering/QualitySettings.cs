@@ -57,17 +57,24 @@ public static class QualitySettings
     public static KeywordSet Keywords => Level == LowestLevel ? LowestKeywords : default;
 
     /// <summary>
+    /// Whether what is built now, models' meshes and the ground's, is laid out for the lowest level (see <see cref="DetailAtCorners"/>
+    /// and <see cref="SharesNearlyAlikeCorners"/>). What was built under the other layout keeps it, so a change of level that changes
+    /// this must have it built again to look as that level does from the start.
+    /// </summary>
+    public static bool LaysOutForTheLowest => Level == LowestLevel;
+
+    /// <summary>
     /// Whether a surface whose detail is a texture reads it only at its corners at this level, the lowest, so that what builds a mesh of
     /// such a surface gives it corners where its texture changes within a face.
     /// </summary>
-    public static bool DetailAtCorners => Level == LowestLevel;
+    public static bool DetailAtCorners => LaysOutForTheLowest;
 
     /// <summary>
     /// Whether what builds a model's mesh shares a corner between faces whose normals there differ by a few degrees or less, at this
     /// level, the lowest: a processor drawing shades each corner of a draw on one thread, and faces cut from one crooked side were
     /// each given corners of their own there, though their light differs by too little to see.
     /// </summary>
-    public static bool SharesNearlyAlikeCorners => Level == LowestLevel;
+    public static bool SharesNearlyAlikeCorners => LaysOutForTheLowest;
 
     /// <summary>
     /// Whether the interface shades the plain middles of its opaque panels from their corners, at the lowest level, instead of

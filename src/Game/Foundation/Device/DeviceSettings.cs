@@ -73,11 +73,20 @@ public sealed partial class DeviceSettings : SingletonTemplate<DeviceSettings>
         SetAntialiasing(m_DeviceSettingsImplementation.AntiAliasingLevel(quality));
     }
 
+    /// <summary>
+    /// Raised when the player's choice of quality changes the way meshes are laid out as they are built
+    /// (<see cref="QualitySettings.LaysOutForTheLowest"/>), so that what was built before is built again.
+    /// </summary>
+    public static event Action? LayoutChanged;
+
     /// <summary>Sets the quality, and keeps it for later runs.</summary>
     public void SetQualityDeviceOverride(int qualityLevel)
     {
         Preferences.SetInt(QUALITY_SETTINGS_OVERRIDE_KEY, qualityLevel);
+        var laidOut = QualitySettings.LaysOutForTheLowest;
         SetQuality((KelpmoorQualityLevel)qualityLevel);
+        if (QualitySettings.LaysOutForTheLowest != laidOut)
+            LayoutChanged?.Invoke();
     }
 
     public void SetAntialiasing(int antiAliasingLevel)

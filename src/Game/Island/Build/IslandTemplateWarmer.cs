@@ -111,6 +111,19 @@ public static partial class IslandTemplateWarmer
     }
 
     /// <summary>
+    /// Lets go of the templates made under the layout of another quality, as the player changes it: the level's, when one is built,
+    /// and the people and shores that every island is built with, so that the next build makes them afresh, laid out for the new one.
+    /// Their pictures stay, as no layout changes them.
+    /// </summary>
+    public static void LetGoOfTheLaidOut(MasterMapData? level)
+    {
+        if (level is not null)
+            LetGoOf(level);
+        foreach (var path in EveryIslandsPaths().ToList())
+            Resources.Unload<SceneObject>(path);
+    }
+
+    /// <summary>
     /// The level that a save just read opens on, when it was left ashore on the home island or an island of the world. Null at
     /// sea, where no island is built, and on a friend's island, which comes from the server.
     /// </summary>

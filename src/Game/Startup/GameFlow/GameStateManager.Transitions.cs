@@ -15,6 +15,9 @@ public sealed partial class GameStateManager
     private bool newStateWaiting;
     private bool transitionActive;
 
+    /// <summary>The layout that the island in view was built with.</summary>
+    private bool mIslandLaidOutForTheLowest;
+
     public GameState StatePostTransition;
 
     /// <summary>Ignored while another transition runs.</summary>
@@ -26,6 +29,25 @@ public sealed partial class GameStateManager
         EnvironmentManager.Instance.Reset();
         TransitionOutComplete();
     });
+
+    /// <summary>
+    /// As the view of the world comes back, builds the island again behind the loading card if it was built under the layout of
+    /// another quality than the one now chosen: its models and ground keep the layout they were built with.
+    /// </summary>
+    public void RebuildIslandLaidOutOtherwise()
+    {
+        if (ActiveGameState == GameState.IslandState && LoadedGameState == GameState.IslandState && !transitionActive
+            && mIslandLaidOutForTheLowest != QualitySettings.LaysOutForTheLowest && GridSceneInteractionController.Instance.Exists)
+            GridSceneInteractionController.Instance.ReloadIsland();
+    }
+
+    /// <summary>What is made from here on takes the new layout; the island in view is built again once the world is seen again.</summary>
+    private void LetGoOfTheLaidOut()
+    {
+        var level = LoadedGameState == GameState.IslandState ? MasterMapDataManager.Instance.masterMapData : null;
+        IslandTemplateWarmer.LetGoOfTheLaidOut(level);
+        CellCopies.Forget();
+    }
 
     public void SetState(GameState newGameState)
     {
@@ -195,6 +217,7 @@ public sealed partial class GameStateManager
         BoatSceneInteractionController.Instance.SetMapState(BoatSceneInteractionController.MapState.Idle);
         var modifications = IslandObjectModificationManager.Instance;
         modifications.SetupActiveModificationsForIsland(Save.IslandId);
+        mIslandLaidOutForTheLowest = QualitySettings.LaysOutForTheLowest;
         MasterMapDataManager.Instance.BuildLevel(InBackground: false);
         CellCopies.Forget();
 

@@ -136,6 +136,7 @@ public sealed partial class GameStateManager : SingletonComponent<GameStateManag
         SceneObject.SurviveSceneLoads();
         SocialDataManager.RegisterForServerTimeChanged(ServerTimeChanged);
         Log.Written += HandleException;
+        DeviceSettings.LayoutChanged += LetGoOfTheLaidOut;
     }
 
     protected override void OnDestroyed()
@@ -148,6 +149,7 @@ public sealed partial class GameStateManager : SingletonComponent<GameStateManag
         base.OnDestroyed();
         SocialDataManager.DeRegisterForServerTimeChanged(ServerTimeChanged);
         Log.Written -= HandleException;
+        DeviceSettings.LayoutChanged -= LetGoOfTheLaidOut;
     }
 
     private void NotifyListeners()

@@ -9,6 +9,8 @@ public sealed class GameScreen : AbstractScreen<GameScreen>
     {
         base.Show(instant);
         SetWorldInput(true);
+        if (GameStateManager.Instance.Exists)
+            GameStateManager.Instance.RebuildIslandLaidOutOtherwise();
     }
 
     public override void Hide(bool instant)

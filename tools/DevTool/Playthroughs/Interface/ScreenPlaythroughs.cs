@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Quillhaven.Kelpmoor.Game.UI.ScreenFlow.ScreensController;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
@@ -85,6 +86,70 @@ internal static class ScreenPlaythroughs
             player.CloseScreen();
             player.WaitUntilGone("Graphics");
         });
+    }
+
+    /// <summary>
+    /// The models and ground that an island is built with are laid out for the quality they were built at, so after a change of
+    /// quality in the settings the island in view is built again: at High after Low, each of its meshes has as many corners as in a
+    /// launch at High.
+    /// </summary>
+    [Playthrough("quality-rebuild")]
+    private static void QualityRebuild(Story story)
+    {
+        story.StartFrom("PrologueSkipped");
+        story.Preparation += () =>
+            Preferences.SetInt(DeviceSettings.QUALITY_SETTINGS_OVERRIDE_KEY, (int)DeviceSettings.KelpmoorQualityLevel.High);
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(DeviceSettings.Instance.CurrentQualityLevel, DeviceSettings.KelpmoorQualityLevel.High);
+            var high = DrawnCorners();
+            var lowest = ChooseQuality(player, "Star 1");
+            player.Expect(lowest.Count == high.Count && lowest != high, $"the island laid out otherwise at Low: {lowest}, at High {high}");
+            player.Expect(ChooseQuality(player, "Star 3"), high);
+            player.Expect(DeviceSettings.Instance.CurrentQualityLevel, DeviceSettings.KelpmoorQualityLevel.High);
+        });
+    }
+
+    /// <returns>What the island in view draws once the settings have closed.</returns>
+    private static Corners ChooseQuality(Player player, string star)
+    {
+        player.Open(ScreenType.SettingsScreen);
+        player.Tap(star);
+        player.CloseScreen();
+        player.WaitForScreen(ScreenType.GameScreen);
+        player.Wait(1);
+        player.WaitFor(() => !LoadingScreen.Instance.Exists || !LoadingScreen.Instance.IsLoadingScreenActive);
+        player.WaitUntilFree();
+        return DrawnCorners();
+    }
+
+    /// <summary>
+    /// The corners of each mesh that the scene draws, by object, but for those combined from parts, such as plants and what is batched,
+    /// whose parts grow and go with the island's clock.
+    /// </summary>
+    private static Corners DrawnCorners() => new([.. SceneManager.Roots
+        .SelectMany(root => root.GetComponentsInChildren<MeshRenderer>())
+        .Where(renderer => renderer.Enabled && renderer.SceneObject.ActiveInHierarchy && renderer.Mesh is { Name: not "Combined" })
+        .Select(renderer => $"{renderer.SceneObject.Name}: {renderer.Mesh!.VertexCount}")
+        .Order(StringComparer.Ordinal)]);
+
+    /// <summary>Equal where every line is.</summary>
+    /// <param name="Lines">Each an object's name and its mesh's corners.</param>
+    private sealed record Corners(string[] Lines, long Total)
+    {
+        public Corners(string[] lines)
+            : this(lines, lines.Sum(line => long.Parse(line[(line.LastIndexOf(' ') + 1)..], CultureInfo.InvariantCulture)))
+        {
+        }
+
+        public int Count => Lines.Length;
+
+        public bool Equals(Corners? other) => other is not null && Lines.AsSpan().SequenceEqual(other.Lines);
+
+        public override int GetHashCode() => Lines.Length;
+
+        public override string ToString() => $"{Lines.Length} meshes of {Total} corners";
     }
 
     [Playthrough("short-of-coins")]
