@@ -20,8 +20,8 @@ internal static class BusySceneBenchmark
             AddRow(prop, row);
 
         var frames = Bench.Frames();
-        bench.Report("busy_scene_frame_ms", frames.Wall.Median, budget: 1);
-        bench.Report("busy_scene_alloc_bytes", frames.MeanAllocated, budget: 0);
+        bench.Report("offscreen_busy_scene_frame_ms", frames.Wall.Median, budget: 1);
+        bench.Report("offscreen_busy_scene_alloc_bytes", frames.MeanAllocated, budget: 0);
     }
 
     private static void AddRow(SceneObject prop, int row)

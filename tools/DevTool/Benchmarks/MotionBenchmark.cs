@@ -21,7 +21,7 @@ internal static class MotionBenchmark
             actor.Instantiate();
 
         var frames = Bench.Frames();
-        bench.Report("motion_frame_ms", frames.Wall.Median);
-        bench.Report("motion_alloc_bytes", frames.MeanAllocated, budget: 0);
+        bench.Report("offscreen_motion_frame_ms", frames.Wall.Median);
+        bench.Report("offscreen_motion_alloc_bytes", frames.MeanAllocated, budget: 0);
     }
 }
