@@ -37,15 +37,25 @@ public class ShrunkCopyTests
         Assert.Equal(expected, copy.PixelsToUpload);
     }
 
-    /// <summary>A smaller copy of an opaque picture says it is opaque before any pixel of it is made, so that it is drawn unblended; of one see-through anywhere, not.</summary>
+    /// <summary>
+    /// A smaller copy says it is opaque, before any pixel of it is made, as long as the picture it reads is, so that it is drawn
+    /// unblended: made before the picture is painted, or kept while it changes, it follows.
+    /// </summary>
     [Theory]
     [InlineData(255, true)]
     [InlineData(254, false)]
-    public void ASmallerCopyIsOpaqueAsThePictureIs(byte alpha, bool isOpaque)
+    public void ASmallerCopyIsOpaqueAsThePictureItReadsIs(byte alpha, bool isOpaque)
     {
-        var picture = Texture.Paint(4, 4, _ => Color.White);
-        picture.SetPixel(3, 3, new Color32(255, 255, 255, alpha));
+        var picture = new Texture(4, 4);
+        var copy = picture.ShrunkWhenDrawn(2, 2);
+        var wasOpaque = copy.IsOpaque;
 
-        Assert.Equal(isOpaque, picture.ShrunkWhenDrawn(2, 2).IsOpaque);
+        picture.Pixels.Fill(Color.White);
+        picture.SetPixel(3, 3, new Color32(255, 255, 255, alpha));
+        picture.Apply();
+        copy.Apply();
+
+        Assert.False(wasOpaque);
+        Assert.Equal(isOpaque, copy.IsOpaque);
     }
 }

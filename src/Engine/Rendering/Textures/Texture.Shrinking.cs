@@ -6,6 +6,12 @@ public partial class Texture
     private const int SumsOnStack = 1024;
 
     /// <summary>
+    /// The picture that a smaller copy made when drawn reads, whose opacity it shares: the mean of opaque pixels is opaque, so that
+    /// the copy is drawn unblended and hides what lies under it, as the picture would.
+    /// </summary>
+    private Texture? _shrunkFrom;
+
+    /// <summary>
     /// A smaller copy of the picture, each of its pixels the mean of those it covers, made only as the device wants them and written
     /// straight into memory that the device lends: a copy made for drawing alone takes nothing from the game's heap. It reads this
     /// picture as it is then.
@@ -23,8 +29,7 @@ public partial class Texture
                 return pixels;
             },
             pixels => ShrinkInto(pixels, width, height));
-        // The mean of opaque pixels is opaque, so that the copy is drawn unblended and hides what lies under it, as the picture would.
-        copy._opacity = (copy.Version, IsOpaque);
+        copy._shrunkFrom = this;
         return copy;
     }
 

@@ -82,12 +82,14 @@ public partial class Texture : GraphicsAsset
 
     /// <summary>
     /// Whether every pixel is opaque, as the pixels in memory are when first asked after each <see cref="Apply"/>: false for a picture
-    /// whose pixels only the device holds, which is not read back to tell, but for a smaller copy of an opaque one.
+    /// whose pixels only the device holds, which is not read back to tell, but for a smaller copy, as opaque as the picture it reads.
     /// </summary>
     public bool IsOpaque
     {
         get
         {
+            if (_pixels is null && _shrunkFrom is { } picture)
+                return picture.IsOpaque;
             if (_opacity.Version != Version)
                 _opacity = (Version, _pixels is { } pixels && AreOpaque(pixels));
             return _opacity.IsOpaque;

@@ -83,8 +83,17 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
         if (width <= 0 || height <= 0 || width >= photo.Width || height >= photo.Height)
             return null;
 
-        if (mSmallPhoto is { } copy && copy.Width == width && copy.Height == height && mSmallPhotoVersion == photo.Version)
+        if (mSmallPhoto is { } copy && copy.Width == width && copy.Height == height)
+        {
+            // A copy made before the photo loaded, or before it changed, is made again on the device from the photo as it now is.
+            if (mSmallPhotoVersion != photo.Version)
+            {
+                copy.Apply();
+                mSmallPhotoVersion = photo.Version;
+            }
+
             return copy;
+        }
 
         mSmallPhoto?.Destroy();
         mSmallPhoto = photo.ShrunkWhenDrawn(width, height);

@@ -75,6 +75,8 @@ public sealed partial class InteractionSlidingPuzzleBoardUI : UIBehaviour
 
         NoPhotoLabel.SceneObject.SetActive(false);
         var preview = photos.GetPhotoPreviewTexture2D();
+        // The photo is loaded into the preview, whose copy can be made before it comes: it reads the preview only once drawn.
+        mPhoto = preview;
         photos.LoadPhotoIntoTexture(photo, preview, loaded =>
         {
             if (!loaded)
@@ -83,7 +85,6 @@ public sealed partial class InteractionSlidingPuzzleBoardUI : UIBehaviour
                 return;
             }
 
-            mPhoto = preview;
             ShowPhotoAtItsSize();
             PhotoRawImage.SceneObject.SetActive(true);
         });
