@@ -19,6 +19,9 @@ public sealed partial class SeaSceneBuilder : SingletonComponent<SeaSceneBuilder
     private SeaBirdsController[] m_ActiveSeaBirds = [];
 
     public bool seaBuilt { get; private set; }
+
+    /// <summary>The layout of quality that the map was built with: its islands' models keep it until the map is built again.</summary>
+    private bool seaLaidOutForTheLowest;
     public float ActiveSeaMapScale { get; private set; } = 1;
 
     /// <summary>Asks for the home island's model to be made again when the map is next entered.</summary>
@@ -37,8 +40,12 @@ public sealed partial class SeaSceneBuilder : SingletonComponent<SeaSceneBuilder
 
     public float GetSeaMapMaxScale() => MaxSeaScale;
 
+    /// <remarks>A map built under the layout of another quality than the one now chosen is built again, as it is entered.</remarks>
     public void BuildSeaRegions(bool editorMode)
     {
+        if (seaBuilt && !editorMode && seaLaidOutForTheLowest != QualitySettings.LaysOutForTheLowest)
+            Reset(editor: false);
+
         if (HomeIslandDirty && seaBuilt)
         {
             RebuildSeaObject(MapDataManager.HomeIslandId, editorMode: false);
@@ -58,7 +65,7 @@ public sealed partial class SeaSceneBuilder : SingletonComponent<SeaSceneBuilder
             BuildBorders();
         }
 
-        seaBuilt = true;
+        (seaBuilt, seaLaidOutForTheLowest) = (true, QualitySettings.LaysOutForTheLowest);
     }
 
     public bool BuildRegion(SeaRegionData region, bool editorMode, bool rebuild)

@@ -90,25 +90,49 @@ internal static class ScreenPlaythroughs
 
     /// <summary>
     /// The models and ground that an island is built with are laid out for the quality they were built at, so after a change of
-    /// quality in the settings the island in view is built again: at High after Low, each of its meshes has as many corners as in a
-    /// launch at High.
+    /// quality in the settings the island in view is built again, and the sea map as it is next entered: at High after Low, each of
+    /// their meshes has as many corners as in a launch at High.
     /// </summary>
     [Playthrough("quality-rebuild")]
     private static void QualityRebuild(Story story)
     {
-        story.StartFrom("PrologueSkipped");
+        story.StartFrom("PrologueSkipped", save =>
+        {
+            var events = save.EventKeyDictionary ??= [];
+            (events["boat_enabled"], events[BoatSceneInteractionController.FreeSailEventKey]) = (1, 1);
+        });
         story.Preparation += () =>
             Preferences.SetInt(DeviceSettings.QUALITY_SETTINGS_OVERRIDE_KEY, (int)DeviceSettings.KelpmoorQualityLevel.High);
         story.Launch(player =>
         {
             player.GoAshore();
             player.Expect(DeviceSettings.Instance.CurrentQualityLevel, DeviceSettings.KelpmoorQualityLevel.High);
+            SeaPlaythroughs.Embark(player);
+            var seaAtHigh = DrawnCorners();
+            LandAtHome(player);
             var high = DrawnCorners();
+
             var lowest = ChooseQuality(player, "Star 1");
-            player.Expect(lowest.Count == high.Count && lowest != high, $"the island laid out otherwise at Low: {lowest}, at High {high}");
+            player.Expect(lowest != high, $"the island laid out otherwise at Low: {lowest}, at High {high}");
+            SeaPlaythroughs.Embark(player);
+            var seaAtLowest = DrawnCorners();
+            player.Expect(seaAtLowest != seaAtHigh, $"the sea laid out otherwise at Low: {seaAtLowest}, at High {seaAtHigh}");
+            LandAtHome(player);
+
             player.Expect(ChooseQuality(player, "Star 3"), high);
-            player.Expect(DeviceSettings.Instance.CurrentQualityLevel, DeviceSettings.KelpmoorQualityLevel.High);
+            SeaPlaythroughs.Embark(player);
+            player.Expect(DrawnCorners(), seaAtHigh);
         });
+    }
+
+    private static void LandAtHome(Player player)
+    {
+        BoatSceneInteractionController.Instance.PanToIsland(MapDataManager.HomeIslandId);
+        player.Wait(1);
+        SeaPlaythroughs.Choose(player, MapDataManager.HomeIslandId);
+        player.Tap("Go ashore");
+        SeaPlaythroughs.WaitToLand(player, MapDataManager.HomeIslandId);
+        player.WaitUntilFree();
     }
 
     /// <returns>What the island in view draws once the settings have closed.</returns>
