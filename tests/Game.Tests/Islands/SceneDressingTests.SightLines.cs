@@ -7,8 +7,7 @@ public sealed partial class SceneDressingTests
     /// <summary>
     /// As the captain walks across a wooded island, and the camera turns about them, the look finds the very objects, in the same
     /// order, that looking over every cell of the grid finds: while trees are felled, planted, moved and shrunk on the way, a cell
-    /// is taken over by a neighbour's footprint, and the captain carries a crate off the grid. A look taken a few objects at a time,
-    /// as the camera spreads it over frames, finds the same; one whose find is felled before it is done finds the rest.
+    /// is taken over by a neighbour's footprint, and the captain carries a crate off the grid.
     /// </summary>
     [Fact]
     public void TheLookFindsWhatLookingOverEveryCellFindsWhileTheIslandChanges()
@@ -43,26 +42,11 @@ public sealed partial class SceneDressingTests
             SceneQueryUtils.GetObjectsHidingAny(scene, eye, targets, kept, found);
 
             Assert.Equal(HidingAny(scene, eye, targets, captain), found);
-            Assert.Equal(found, HidingAFewAtATime(scene, eye, targets, kept, share: 1 + step % 3, fell: null));
-            if (step % 10 == 4 && found.Count > 0)
-                Assert.Equal(found[1..], HidingAFewAtATime(scene, eye, targets, kept, share: 2, fell: found[0]));
             hits += found.Count;
             seen.UnionWith(found);
         }
 
         Assert.True(hits > Steps && seen.Count > 20, $"{hits} finds of {seen.Count} objects show too little.");
-    }
-
-    /// <summary>A look taken <paramref name="share"/> objects at a time, with what it would find first felled once it has begun.</summary>
-    private static List<SceneObject> HidingAFewAtATime(
-        GridSceneManager scene, Vector3 eye, Vector3[] targets, List<SceneObject> kept, int share, SceneObject? fell)
-    {
-        var (search, found) = (new HidingSearch(), new List<SceneObject>());
-        SceneQueryUtils.BeginHidingSearch(search, scene, eye, targets);
-        fell?.DestroyImmediate();
-        while (!search.IsDone)
-            SceneQueryUtils.ContinueHidingSearch(search, share, kept, found);
-        return found;
     }
 
     /// <summary>What the walk does to the island between two looks, and to the crate the captain picks up.</summary>

@@ -29,9 +29,6 @@ public static class SceneQueryUtils
     private static readonly List<SceneObject> RehearsalFound = [];
     private static readonly List<SceneObject> Standing = [];
 
-    /// <summary>For a search looked over whole, at once.</summary>
-    private static readonly HidingSearch WholeSearch = new();
-
     /// <summary>In cells, from the eye, for the search under way.</summary>
     private static readonly List<(Vector2 From, Vector2 Line)> SightLines = [];
 
@@ -83,39 +80,11 @@ public static class SceneQueryUtils
         GridSceneManager sceneManager, Vector3 eye, IReadOnlyList<Vector3> targets, List<SceneObject>? ignoreList, List<SceneObject> result)
     {
         result.Clear();
-        BeginHidingSearch(WholeSearch, sceneManager, eye, targets);
-        ContinueHidingSearch(WholeSearch, int.MaxValue, ignoreList, result);
-    }
-
-    /// <summary>
-    /// Starts a search for what <see cref="GetObjectsHidingAny"/> finds, to be taken a share of the objects at a time, in later
-    /// frames, by <see cref="ContinueHidingSearch"/>: it finds the objects that stand near the sight lines now, and looks at none yet.
-    /// </summary>
-    public static void BeginHidingSearch(HidingSearch search, GridSceneManager sceneManager, Vector3 eye, IReadOnlyList<Vector3> targets)
-    {
-        search.Stop();
-        search.Eye = eye;
-        for (var i = 0; i < targets.Count; i++)
-            search.Targets.Add(targets[i]);
 
         // What is ignored, and an object met on a second cell, are left out of the few found rather than out of all that are looked at.
-        search.Near.AddRange(StandingObjects(sceneManager, ignoreList: null, CellsAround(sceneManager, eye, targets), (eye, search.Targets), eachOnce: false));
-    }
-
-    /// <summary>
-    /// Looks at up to <paramref name="most"/> more of a search's objects, from the eye and targets it began with, and adds to
-    /// <paramref name="result"/> those that hide a target, but those in <paramref name="ignoreList"/> and all that hangs under them.
-    /// One destroyed since the search began is passed over.
-    /// </summary>
-    public static void ContinueHidingSearch(HidingSearch search, int most, List<SceneObject>? ignoreList, List<SceneObject> result)
-    {
-        var (near, targets, eye) = (search.Near, search.Targets, search.Eye);
-        for (var end = Math.Min(near.Count, search.Next + Math.Min(most, near.Count)); search.Next < end; search.Next++)
+        var near = StandingObjects(sceneManager, ignoreList: null, CellsAround(sceneManager, eye, targets), (eye, targets), eachOnce: false);
+        foreach (var standing in near)
         {
-            var standing = near[search.Next];
-            if (!standing.Exists)
-                continue;
-
             var renderers = RenderersIn(standing);
             var bounds = BoundsOf(renderers);
 

@@ -12,13 +12,6 @@ public sealed partial class BasicCameraController
     /// <summary>How far, in metres, the camera or what it keeps in sight must move before the view is looked over again early.</summary>
     private const float ClearViewMoveReach = 0.05f;
 
-    /// <summary>
-    /// Over how many frames, after the one that finds what stands near the sight lines, a look over the view is spread, each looking at
-    /// a share of those objects, so that no frame takes the whole look; what it finds fades a few hundredths of a second later, as the
-    /// fade itself takes tenths.
-    /// </summary>
-    private const int ClearViewLookFrames = 3;
-
     private const float LeaderChestHeight = 1;
 
     /// <summary>
@@ -32,8 +25,6 @@ public sealed partial class BasicCameraController
 
     private readonly List<SceneObject> _fadedForView = [], _inTheWay = [], _keptInView = [];
     private readonly List<Vector3> _viewTargets = [], _lastViewTargets = [];
-    private readonly HidingSearch _viewSearch = new();
-    private int _viewSearchShare;
     private GridSceneManager? _viewScene;
     private Bounds? _workedBounds;
     private Vector3 _lastViewEye;
@@ -41,14 +32,7 @@ public sealed partial class BasicCameraController
 
     private void KeepPartyInView(Vector3 eye)
     {
-        if (ActiveCameraState != CameraState.STATE_MOMENTUM || crossFadeToManualAmount > 0)
-        {
-            DropViewLook();
-            return;
-        }
-
-        // A look under way goes on in the next frame, however soon.
-        if (Time.Elapsed < _nextViewCheck && _viewSearch.IsDone)
+        if (ActiveCameraState != CameraState.STATE_MOMENTUM || crossFadeToManualAmount > 0 || Time.Elapsed < _nextViewCheck)
             return;
 
         var interaction = GridSceneInteractionController.Instance;
@@ -66,16 +50,7 @@ public sealed partial class BasicCameraController
         // Edit mode fades what it moves by itself.
         if (!scene.Exists || !party.Exists || party.GetLeadCreature() is not { } leader
             || interaction!.ActiveGameState is not (GridSceneInteractionController.GameState.Exploring or GridSceneInteractionController.GameState.InteractingWithObject))
-        {
-            DropViewLook();
             return;
-        }
-
-        if (!_viewSearch.IsDone)
-        {
-            LookOnOverView(leader);
-            return;
-        }
 
         _nextViewCheck = Time.Elapsed + ClearViewCheckSeconds;
         GatherViewTargets(interaction, party, leader);
@@ -87,23 +62,7 @@ public sealed partial class BasicCameraController
         _lastViewTargets.AddRange(_viewTargets);
         _viewStillUntil = Time.Elapsed + ClearViewStillSeconds;
 
-        _inTheWay.Clear();
-        SceneQueryUtils.BeginHidingSearch(_viewSearch, scene, eye, _viewTargets);
-        _viewSearchShare = (_viewSearch.Count + ClearViewLookFrames - 1) / ClearViewLookFrames;
-
-        // Finding what stands near the sight lines is a share of its own; with nothing there, the look is done at once.
-        if (_viewSearch.IsDone)
-            LookOnOverView(leader);
-    }
-
-    /// <summary>Looks at the next share of what the look over the view found near its sight lines, and fades what hides them once done.</summary>
-    private void LookOnOverView(SceneObject leader)
-    {
-        SceneQueryUtils.ContinueHidingSearch(_viewSearch, _viewSearchShare, _keptInView, _inTheWay);
-        if (!_viewSearch.IsDone)
-            return;
-
-        _viewSearch.Stop();
+        SceneQueryUtils.GetObjectsHidingAny(scene, eye, _viewTargets, _keptInView, _inTheWay);
         KeepWorthFading(leader);
         var fader = TransparentObjectManager.Instance;
         foreach (var faded in _fadedForView)
@@ -119,22 +78,13 @@ public sealed partial class BasicCameraController
         _fadedForView.AddRange(_inTheWay);
     }
 
-    /// <summary>Leaves a look under way unfinished, as the camera is taken elsewhere, so that the view is looked over afresh on its return.</summary>
-    private void DropViewLook()
-    {
-        if (_viewSearch.IsDone)
-            return;
-        _viewSearch.Stop();
-        _viewStillUntil = 0;
-    }
-
     /// <summary>Drops from what is in the way what hides too little to fade, in a plain loop that allocates nothing at each look.</summary>
     private void KeepWorthFading(SceneObject leader)
     {
         var kept = 0;
         for (var i = 0; i < _inTheWay.Count; i++)
         {
-            if (_inTheWay[i].Exists && IsWorthFading(_inTheWay[i], leader, _workedBounds))
+            if (IsWorthFading(_inTheWay[i], leader, _workedBounds))
                 _inTheWay[kept++] = _inTheWay[i];
         }
 
@@ -225,7 +175,6 @@ public sealed partial class BasicCameraController
     /// <summary>Lets go of the scene looked over and what was found in it, as its island is torn down with its fades.</summary>
     public void ForgetView()
     {
-        _viewSearch.Stop();
         _fadedForView.Clear();
         _lastViewTargets.Clear();
         _viewStillUntil = 0;
@@ -243,7 +192,6 @@ public sealed partial class BasicCameraController
                 TransparentObjectManager.Instance.RemoveTransparencyEffect(faded, delay: 0);
         }
 
-        _viewSearch.Stop();
         _fadedForView.Clear();
         _lastViewTargets.Clear();
         _viewStillUntil = 0;
