@@ -16,6 +16,12 @@ internal sealed partial class Bench
     /// <summary>Long enough for the runtime to have recompiled the hot methods.</summary>
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>
+    /// Where a game is played for as many frames as its steps take, the warm-up ends after this many frames if that comes sooner: on
+    /// a quiet machine a short puzzle's frames are fast enough for the warm-up's time to take every frame it is open.
+    /// </summary>
+    private const int WarmUpFrames = 150;
+
     public List<Figure> Figures { get; } = [];
 
     public void Report(string key, double value, double? budget = null) => Figures.Add(new Figure(key, Math.Round(value, 3), budget));
@@ -87,7 +93,7 @@ internal sealed partial class Bench
     {
         using var reference = Reference.Start();
         var paced = player.Launch.WaitsForEachSixtieth;
-        var (samples, meter, since, settling) = (new FrameSamples(paced), Graphics.Device as MeteredDevice, 0L, 0);
+        var (samples, meter, since, settling, warming) = (new FrameSamples(paced), Graphics.Device as MeteredDevice, 0L, 0, 0);
         var (isPlaying, isReferenceWarm) = (true, false);
         meter?.TakeMilliseconds();
         player.AfterEachFrame(() =>
@@ -99,7 +105,7 @@ internal sealed partial class Bench
             if (!counting())
                 return;
             since = since == 0 ? Stopwatch.GetTimestamp() : since;
-            if (Stopwatch.GetElapsedTime(since) <= WarmUp)
+            if (Stopwatch.GetElapsedTime(since) <= WarmUp && ++warming < WarmUpFrames)
                 return;
             if (!isReferenceWarm)
             {
