@@ -1,6 +1,5 @@
 // Characters: the clothing texture lies over skin, which shows where the texture is transparent. Their parts are small, so they take
 // their cloud shadows at their corners, and at the lowest level their sun's shadows too.
-#define JOINTED_PER_DRAW
 #define PROJECTION_AT_CORNERS
 #define SMALL_FACES
 #define ALBEDO_BY_CORNERS

@@ -5,11 +5,9 @@
 #ifdef SMALL_TRIANGLES
 #define PROJECTION_AT_CORNERS
 #endif
-// Whether its triangles are tiny is told to each draw, not compiled in: tiny and small meshes, which a view draws mixed near to
-// far, share one program.
-#define TINY_TRIANGLES_PER_DRAW
-uniform float _TinyTriangles;
-#define SMALL_FACES_WHERE (_TinyTriangles > 0.5)
+#ifdef TINY_TRIANGLES
+#define SMALL_FACES
+#endif
 #define ALBEDO_BY_CORNERS
 #include "Solid.glsl"
 

@@ -27,24 +27,14 @@ layout(location = 9) in vec4 aTint;
 // A depth-only pass must land on exactly the same depths as the pass that follows it.
 invariant gl_Position;
 
-#if defined(JOINTED) || defined(JOINTED_PER_DRAW)
+#ifdef JOINTED
 uniform vec4 _Joints[3 * 48];
 
-mat3x4 jointToWorld()
+mat3x4 toWorld()
 {
     int first = 3 * int(aJoint);
     return mat3x4(_Joints[first], _Joints[first + 1], _Joints[first + 2]);
 }
-#endif
-
-#ifdef JOINTED
-mat3x4 toWorld() { return jointToWorld(); }
-#elif defined(JOINTED_PER_DRAW)
-// A shader whose meshes are drawn both with joints and without is told which at each draw: one program draws both, and a crowd of
-// characters changes program less often.
-uniform float _Jointed;
-
-mat3x4 toWorld() { return _Jointed > 0.5 ? jointToWorld() : aToWorld; }
 #else
 mat3x4 toWorld() { return aToWorld; }
 #endif

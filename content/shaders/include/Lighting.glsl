@@ -23,12 +23,8 @@ VARYING vec2 vProjectedUv;
 // A shader whose faces are all smaller than a shadow that may fall on them (tiny props', characters' parts) defines SMALL_FACES.
 // Where the lowest level reads detail at the corners, their shadow is read there too, and goes into the sun they pass on: softer,
 // but still there. The ground and whatever else things stand on keep the read at each pixel.
-// One whose meshes are some so and some not defines SMALL_FACES_WHERE, true in a draw whose faces are: its corners then read the
-// shadow as well as its pixels, and a draw takes the one or the other, each exactly as its own program would.
 #if defined(SHADOWS) && defined(SMALL_FACES) && defined(DETAIL_AT_CORNERS)
 #define SHADOWED_PER_VERTEX
-#elif defined(SHADOWS) && defined(SMALL_FACES_WHERE) && defined(DETAIL_AT_CORNERS)
-#define SHADOWED_PER_VERTEX_WHERE SMALL_FACES_WHERE
 #endif
 
 // Where the lowest level works what scales a whole face alike into its corners, and the corners carry what is projected, the shadows'
@@ -79,26 +75,13 @@ void prepareLighting(vec3 world, vec3 normal, inout vec3 fill, inout vec3 sun)
         (1.0 - toClip(world).w / _ShadowDistance) * 6.0);
 #ifdef SHADOWED_PER_VERTEX
     sun *= mix(1.0, textureLod(_ShadowMap, shadow.xyz, 0.0), saturate(shadow.w));
-#else
-#ifdef SHADOWED_PER_VERTEX_WHERE
-    vec3 shadowedSun = sun * mix(1.0, textureLod(_ShadowMap, shadow.xyz, 0.0), saturate(shadow.w));
-    vec3 unfadedFill = fill;
-#endif
-#ifdef SHADOW_FADE_AT_CORNERS
+#elif defined(SHADOW_FADE_AT_CORNERS)
     float strength = saturate(shadow.w);
     fill += sun * (1.0 - strength);
     sun *= strength;
     vShadow = shadow.xyz;
 #else
     vShadow = shadow;
-#endif
-#ifdef SHADOWED_PER_VERTEX_WHERE
-    if (SHADOWED_PER_VERTEX_WHERE)
-    {
-        sun = shadowedSun;
-        fill = unfadedFill;
-    }
-#endif
 #endif
 #endif
 }
@@ -114,11 +97,6 @@ void prepareLighting(vec3 world, vec3 normal)
 #else
 float sunVisibility()
 {
-#ifdef SHADOWED_PER_VERTEX_WHERE
-    // The corners passed on the sun as their shadow left it.
-    if (SHADOWED_PER_VERTEX_WHERE)
-        return 1.0;
-#endif
 #if defined(SHADOWS) && !defined(SHADOWED_PER_VERTEX)
     // Past the shadows' reach the sun is whole: the fade below leaves nothing of the map's reads there. A graphics card skips the
     // four soft reads where a whole group of pixels lies past it; a processor drawing runs both sides of a branch for every pixel,

@@ -161,9 +161,7 @@ internal sealed class GlDevice : IGraphicsDevice
                 (_lastDrawnWith, _programChanges) = (program, _programChanges + 1);
             bound = (program, command.Material, command.Texture);
 
-            if (command.JointCount > 0)
-                program.Joints?.SetArray(CollectionsMarshal.AsSpan(pass.Joints).Slice(command.FirstJoint, command.JointCount));
-            program.SetDrawn(command.JointCount > 0, command.Mesh is { HasTinyTriangles: true });
+            program.Joints?.SetArray(CollectionsMarshal.AsSpan(pass.Joints).Slice(command.FirstJoint, command.JointCount));
             _state.SetMirrored(command.Mirrored);
             _state.SetScissor(command.Scissor);
             var geometry = command.Mesh is { } mesh ? _copies.Get(mesh) : _passGeometry;

@@ -6,14 +6,10 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 internal sealed class GlProgram
 {
     private const string JointsName = "_Joints[0]";
-    private const string JointedName = "_Jointed";
-    private const string TinyTrianglesName = "_TinyTriangles";
 
     private readonly GL _gl;
     private readonly string _source;
     private readonly IReadOnlyList<string> _keywords;
-    private readonly GlUniform? _jointed;
-    private readonly GlUniform? _tinyTriangles;
 
     /// <exception cref="InvalidDataException">The source doesn't compile.</exception>
     public GlProgram(GL gl, string source, IReadOnlyList<string> keywords)
@@ -28,10 +24,8 @@ internal sealed class GlProgram
 
         var uniforms = Enumerable.Range(0, gl.GetProgram(Handle, ProgramPropertyARB.ActiveUniforms)).Select(Describe).ToList();
         Joints = uniforms.Find(uniform => uniform.Name == JointsName);
-        _jointed = uniforms.Find(uniform => uniform.Name == JointedName);
-        _tinyTriangles = uniforms.Find(uniform => uniform.Name == TinyTrianglesName);
         Samplers = [.. uniforms.Where(uniform => uniform.IsSampler)];
-        Values = [.. uniforms.Where(uniform => !uniform.IsSampler && uniform != Joints && uniform != _jointed && uniform != _tinyTriangles)];
+        Values = [.. uniforms.Where(uniform => !uniform.IsSampler && uniform != Joints)];
         gl.UseProgram(Handle);
         for (var unit = 0; unit < Samplers.Length; unit++)
             Samplers[unit].BindToUnit(unit);
@@ -51,16 +45,6 @@ internal sealed class GlProgram
 
     /// <summary>Only once nothing will draw with it again.</summary>
     public void Delete() => _gl.DeleteProgram(Handle);
-
-    /// <summary>
-    /// Tells a program that takes them per draw what the draw's own keywords would have said, JOINTED and TINY_TRIANGLES; it must be
-    /// the one in use.
-    /// </summary>
-    public void SetDrawn(bool isJointed, bool hasTinyTriangles)
-    {
-        _jointed?.Set(isJointed);
-        _tinyTriangles?.Set(hasTinyTriangles);
-    }
 
     private GlUniform Describe(int index) => new(_gl, Handle, _gl.GetActiveUniform(Handle, (uint)index, out _, out var type), type);
 

@@ -3,14 +3,8 @@ using GL = Silk.NET.OpenGL.GL;
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>Compiles shaders when first drawn. Keyword sets that differ only in words a shader never mentions share a program.</summary>
-/// <remarks>
-/// Nor does a shader take a keyword that a draw calls for itself where it defines the word followed by <see cref="PerDraw"/>: each
-/// draw tells it by a uniform instead, as <see cref="GlProgram.SetDrawn"/> does.
-/// </remarks>
 internal sealed class GlPrograms(GL gl)
 {
-    private const string PerDraw = "_PER_DRAW";
-
     private readonly Dictionary<(Shader, KeywordSet), GlProgram?> _programs = [];
 
     /// <summary>Each shader's source, read once, and which of the keywords it has been asked with it mentions.</summary>
@@ -60,13 +54,10 @@ internal sealed class GlPrograms(GL gl)
         if (fresh.Bits == 0)
             return mentions;
 
-        var mentioned = fresh.Names.Where(word => Takes(mentions.Source, word)).Aggregate(mentions.Mentioned, (set, word) => set.With(word));
+        var mentioned = fresh.Names.Where(mentions.Source.Contains).Aggregate(mentions.Mentioned, (set, word) => set.With(word));
         _mentions[shader] = mentions = mentions with { Mentioned = mentioned, Checked = mentions.Checked | keywords };
         return mentions;
     }
-
-    private static bool Takes(string source, string keyword) =>
-        source.Contains(keyword, StringComparison.Ordinal) && !source.Contains($"#define {keyword}{PerDraw}", StringComparison.Ordinal);
 
     /// <param name="Mentioned">The keywords of <paramref name="Checked"/> that the source mentions.</param>
     private readonly record struct Mentions(string Source, KeywordSet Mentioned, KeywordSet Checked);

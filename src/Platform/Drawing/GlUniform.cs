@@ -37,8 +37,6 @@ internal sealed unsafe class GlUniform
             _gl.Uniform4(_location, (uint)matrices.Length * 3, (float*)first);
     }
 
-    public void Set(bool on) => Set(new Vector4(on ? 1 : 0, 0, 0, 0));
-
     /// <summary>Takes its value from the first source that has one.</summary>
     public void Update(ReadOnlySpan<ShaderValues> sources)
     {

@@ -3,7 +3,7 @@ using Quillhaven.Kelpmoor.Platform.Drawing;
 
 namespace Quillhaven.Kelpmoor.Engine.Tests.Rendering;
 
-public partial class PictureTests
+public class PictureTests
 {
     private const int Side = 64;
 
