@@ -125,6 +125,36 @@ public sealed class HudWidgetTests : IDisposable
     }
 
     [Fact]
+    public void TheAtlasFollowsAQualityChangeWithTheIconsItShows()
+    {
+        var settings = DeviceSettings.Instance;
+        var was = settings.CurrentQualityLevel;
+        Resources.Register("Test/teal", () => Texture.Paint(8, 8, _ => Color.Blue));
+        try
+        {
+            settings.SetQualityDeviceOverride((int)DeviceSettings.KelpmoorQualityLevel.Low);
+            var atlas = Box().AddComponent(new DynamicAtlas());
+            atlas.Setup(16, 8, 8, 8, "");
+            var image = Box().AddComponent(new DynamicRawImage());
+            atlas.SetSprite(image, "Test/teal");
+            _host.Step();
+            Assert.Equal((8, 4, 4), (atlas.AtlasTexture!.Width, atlas.AtlasTexture.Height, atlas.SpriteWidth));
+
+            settings.SetQualityDeviceOverride((int)DeviceSettings.KelpmoorQualityLevel.High);
+            _host.Step();
+
+            var full = atlas.AtlasTexture!;
+            Assert.Equal((16, 8, 8, 8), (full.Width, full.Height, atlas.SpriteWidth, atlas.SpriteHeight));
+            Assert.Equal((full, new Rect(0, 0, 0.5f, 1)), (image.Texture, image.UvRect));
+            Assert.Equal(Color.Blue, full.GetPixel(7, 7));
+        }
+        finally
+        {
+            settings.SetQualityDeviceOverride((int)was);
+        }
+    }
+
+    [Fact]
     public void ARewardPictureLeavesEachLightAsItWas()
     {
         var (on, off) = (Box().AddComponent(new Light()), Box().AddComponent(new Light()));

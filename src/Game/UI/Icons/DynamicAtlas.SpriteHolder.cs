@@ -39,6 +39,8 @@ public sealed partial class DynamicAtlas
             image.SetUVRect(OverflowSprite ? Rect.Unit : atlas.UvRectOf(SpriteIndex));
         }
 
+        public void UpdateEveryImage() => mDynamicImages.ForEach(UpdateDynamicRawImageForSprite);
+
         public void Dispose()
         {
             mDynamicImages.ForEach(image => image.ClearDestroyDelegate());

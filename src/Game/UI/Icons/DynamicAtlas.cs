@@ -14,6 +14,10 @@ public sealed partial class DynamicAtlas : Component
     private int mNumSpriteColumns;
     private int mNumSpriteRows;
 
+    /// <summary>The sizes asked for, before the quality halves them, and how many times they were halved.</summary>
+    private (int Width, int Height, int SpriteWidth, int SpriteHeight, string Name) mAskedFor;
+    private int mHalvings;
+
     public Texture? AtlasTexture { get; private set; }
 
     public int SpriteWidth { get; private set; }
@@ -23,7 +27,8 @@ public sealed partial class DynamicAtlas : Component
     /// <summary>At low quality every size is halved, which keeps the number of cells.</summary>
     public void Setup(int width, int height, int spriteWidth, int spriteHeight, string name)
     {
-        var halvings = DeviceSettings.Instance.DynmicAtlasMipLevel;
+        var halvings = mHalvings = DeviceSettings.Instance.DynmicAtlasMipLevel;
+        mAskedFor = (width, height, spriteWidth, spriteHeight, name);
         (SpriteWidth, SpriteHeight) = (spriteWidth >> halvings, spriteHeight >> halvings);
         (mNumSpriteColumns, mNumSpriteRows) = (width / spriteWidth, height / spriteHeight);
         AtlasTexture = new Texture(width >> halvings, height >> halvings)
@@ -100,6 +105,8 @@ public sealed partial class DynamicAtlas : Component
 
     protected override void OnLateUpdate()
     {
+        if (AtlasTexture is not null && mHalvings != DeviceSettings.Instance.DynmicAtlasMipLevel)
+            SetUpForTheQuality();
         if (mSpritesToTransferToMainTexture.Count == 0 || AtlasTexture is null)
             return;
 
@@ -123,6 +130,26 @@ public sealed partial class DynamicAtlas : Component
         foreach (var holder in mSprites.Values)
             holder.Dispose();
         mSprites.Clear();
+    }
+
+    /// <summary>
+    /// A change of quality to or from the lowest changes the atlas's size: it is made again at the new one, each icon shown is
+    /// read again and copied into its cell, and each image is shown the new atlas. Icons that nothing shows are let go.
+    /// </summary>
+    private void SetUpForTheQuality()
+    {
+        var (width, height, spriteWidth, spriteHeight, name) = mAskedFor;
+        Setup(width, height, spriteWidth, spriteHeight, name);
+        foreach (var unused in mRecyclableSprites.Values)
+            unused.Dispose();
+        mRecyclableSprites.Clear();
+        mSpritesToTransferToMainTexture.Clear();
+        foreach (var holder in mSprites.Values.Where(holder => !holder.OverflowSprite))
+        {
+            holder.SpriteToLoad ??= Resources.Find<Texture>(holder.SpritePath);
+            mSpritesToTransferToMainTexture.Add(holder);
+            holder.UpdateEveryImage();
+        }
     }
 
     private void Occupy(SpriteHolder holder)
