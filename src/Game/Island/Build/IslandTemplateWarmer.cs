@@ -27,6 +27,9 @@ public static partial class IslandTemplateWarmer
     /// <summary>Where the sea map's islands are made from.</summary>
     private const string SeaMapFolder = "SeaObjects/";
 
+    /// <summary>What the sea holds besides its islands: the boats, the player's and the map's ships, and what a voyage meets.</summary>
+    private static readonly string[] SeaFolders = [SeaMapFolder, "Boats/", "SailingObjects/"];
+
     /// <summary>
     /// What the build of any island draws on besides its own objects: its people's rigs and the pieces of its shores. Once made they
     /// serve every island after, so only the first island of a launch waits for them. The wardrobe is left to the build: all of it
@@ -115,14 +118,14 @@ public static partial class IslandTemplateWarmer
 
     /// <summary>
     /// Lets go of the templates made under the layout of another quality, as the player changes it: the level's, when one is built,
-    /// the people and shores that every island is built with, and the islands of the sea map, so that the next build makes them afresh,
-    /// laid out for the new one. Their pictures stay, as no layout changes them.
+    /// the people and shores that every island is built with, and the islands, boats and objects of the sea, so that the next build
+    /// makes them afresh, laid out for the new one. Their pictures stay, as no layout changes them.
     /// </summary>
     public static void LetGoOfTheLaidOut(MasterMapData? level)
     {
         if (level is not null)
             LetGoOf(level);
-        foreach (var path in EveryIslandsPaths().Concat(Resources.PathsOf<SceneObject>(SeaMapFolder)).ToList())
+        foreach (var path in EveryIslandsPaths().Concat(SeaFolders.SelectMany(Resources.PathsOf<SceneObject>)).ToList())
             Resources.Unload<SceneObject>(path);
     }
 

@@ -13,6 +13,7 @@ public sealed partial class BoatMotionController : SingletonComponent<BoatMotion
 
     private Spline? mActiveSpline;
     private float boatVelocity;
+    private bool mBoatLaidOutForTheLowest;
 
     public SceneObject? BoatModel { get; private set; }
     public CustomBoatModel? CustomModel { get; private set; }
@@ -31,6 +32,7 @@ public sealed partial class BoatMotionController : SingletonComponent<BoatMotion
         var boat = PlayerBoatDataManager.Instance.ActiveBoatData;
         BoatModel = BoatCustomisationDataManager.BuildBoatForBoatData(boat, BoatTiltParent.Transform)
             ?? throw new InvalidDataException($"Boat {boat.boat_id} has no model.");
+        mBoatLaidOutForTheLowest = QualitySettings.LaysOutForTheLowest;
         if (BoatSceneInteractionController.Instance.Exists)
             BoatSceneInteractionController.Instance.BoatCollider = BoatModel.GetComponent<Collider>();
         CustomModel = BoatModel.RequireComponent<CustomBoatModel>();
@@ -41,6 +43,20 @@ public sealed partial class BoatMotionController : SingletonComponent<BoatMotion
         SetBoatParked(GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState);
         BoatModel.Transform.LocalRotation = rotation;
         return BoatModel;
+    }
+
+    /// <summary>
+    /// Builds the boat again if it was built under the layout of another quality than the one now chosen, as the island or the sea
+    /// is built again for it; it stays touchable, or not, as it was.
+    /// </summary>
+    public void RebuildBoatLaidOutOtherwise()
+    {
+        if (!BoatModel.Exists || mBoatLaidOutForTheLowest == QualitySettings.LaysOutForTheLowest)
+            return;
+
+        var isTouchable = BoatModel.GetComponentInChildren<Collider>() is not { Exists: true } hull || hull.Enabled;
+        if (RebuildBoat().GetComponentInChildren<Collider>() is { Exists: true } rebuilt)
+            rebuilt.Enabled = isTouchable;
     }
 
     public void SetBoatParked(bool isParked)

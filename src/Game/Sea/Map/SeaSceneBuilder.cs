@@ -40,9 +40,14 @@ public sealed partial class SeaSceneBuilder : SingletonComponent<SeaSceneBuilder
 
     public float GetSeaMapMaxScale() => MaxSeaScale;
 
-    /// <remarks>A map built under the layout of another quality than the one now chosen is built again, as it is entered.</remarks>
+    /// <remarks>
+    /// A map built under the layout of another quality than the one now chosen is built again, as it is entered, and the player's
+    /// boat with it.
+    /// </remarks>
     public void BuildSeaRegions(bool editorMode)
     {
+        if (!editorMode && BoatMotionController.Instance.Exists)
+            BoatMotionController.Instance.RebuildBoatLaidOutOtherwise();
         if (seaBuilt && !editorMode && seaLaidOutForTheLowest != QualitySettings.LaysOutForTheLowest)
             Reset(editor: false);
 

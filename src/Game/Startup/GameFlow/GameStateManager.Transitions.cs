@@ -32,13 +32,18 @@ public sealed partial class GameStateManager
 
     /// <summary>
     /// As the view of the world comes back, builds the island again behind the loading card if it was built under the layout of
-    /// another quality than the one now chosen: its models and ground keep the layout they were built with.
+    /// another quality than the one now chosen: its models and ground keep the layout they were built with. The boat at its dock is
+    /// built again with it.
     /// </summary>
     public void RebuildIslandLaidOutOtherwise()
     {
-        if (ActiveGameState == GameState.IslandState && LoadedGameState == GameState.IslandState && !transitionActive
-            && mIslandLaidOutForTheLowest != QualitySettings.LaysOutForTheLowest && GridSceneInteractionController.Instance.Exists)
-            GridSceneInteractionController.Instance.ReloadIsland();
+        if (ActiveGameState != GameState.IslandState || LoadedGameState != GameState.IslandState || transitionActive
+            || mIslandLaidOutForTheLowest == QualitySettings.LaysOutForTheLowest || !GridSceneInteractionController.Instance.Exists)
+            return;
+
+        if (BoatMotionController.Instance.Exists)
+            BoatMotionController.Instance.RebuildBoatLaidOutOtherwise();
+        GridSceneInteractionController.Instance.ReloadIsland();
     }
 
     /// <summary>What is made from here on takes the new layout; the island in view is built again once the world is seen again.</summary>

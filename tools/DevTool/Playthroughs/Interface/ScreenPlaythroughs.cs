@@ -108,15 +108,17 @@ internal static class ScreenPlaythroughs
             player.GoAshore();
             player.Expect(DeviceSettings.Instance.CurrentQualityLevel, DeviceSettings.KelpmoorQualityLevel.High);
             SeaPlaythroughs.Embark(player);
-            var seaAtHigh = DrawnCorners();
+            var (seaAtHigh, boatsAtHigh) = (DrawnCorners(), BoatCorners());
             LandAtHome(player);
-            var high = DrawnCorners();
+            var (high, boatAtHigh) = (DrawnCorners(), PlayerBoatCorners());
 
             var lowest = ChooseQuality(player, "Star 1");
             player.Expect(lowest != high, $"the island laid out otherwise at Low: {lowest}, at High {high}");
+            player.Expect(PlayerBoatCorners() != boatAtHigh, $"the boat at the dock laid out otherwise at Low: {boatAtHigh}");
             SeaPlaythroughs.Embark(player);
             var seaAtLowest = DrawnCorners();
             player.Expect(seaAtLowest != seaAtHigh, $"the sea laid out otherwise at Low: {seaAtLowest}, at High {seaAtHigh}");
+            player.Expect(BoatCorners() != boatsAtHigh, $"the boats laid out otherwise at Low: {boatsAtHigh}");
             LandAtHome(player);
 
             player.Expect(ChooseQuality(player, "Star 3"), high);
@@ -150,12 +152,22 @@ internal static class ScreenPlaythroughs
 
     /// <summary>
     /// The corners of each mesh that the scene draws, by object, but for those combined from parts, such as plants and what is batched,
-    /// whose parts grow and go with the island's clock.
+    /// whose parts grow and go with the island's clock. What swaps in a coarser mesh at a distance counts that one, which is laid out
+    /// by the quality as the finer is, whichever of the two the view has it draw.
     /// </summary>
-    private static Corners DrawnCorners() => new([.. SceneManager.Roots
+    private static Corners DrawnCorners() => CornersUnder(SceneManager.Roots);
+
+    /// <summary>The same for the player's boat and the ships that sail the map.</summary>
+    private static Corners BoatCorners() =>
+        CornersUnder([BoatMotionController.Instance.BoatModel!, .. SeaSceneBuilder.Instance.GetNPCBoats().Select(ship => ship.SceneObject)]);
+
+    private static Corners PlayerBoatCorners() => CornersUnder([BoatMotionController.Instance.BoatModel!]);
+
+    private static Corners CornersUnder(IEnumerable<SceneObject> roots) => new([.. roots
         .SelectMany(root => root.GetComponentsInChildren<MeshRenderer>())
         .Where(renderer => renderer.Enabled && renderer.SceneObject.ActiveInHierarchy && renderer.Mesh is { Name: not "Combined" })
-        .Select(renderer => $"{renderer.SceneObject.Name}: {renderer.Mesh!.VertexCount}")
+        .Select(renderer => (renderer.SceneObject.Name, Mesh: renderer.GetComponent<DistantDetail>() is { Exists: true } detail ? detail.Coarse : renderer.Mesh!))
+        .Select(drawn => $"{drawn.Name}: {drawn.Mesh.VertexCount}")
         .Order(StringComparer.Ordinal)]);
 
     /// <summary>Equal where every line is.</summary>
