@@ -16,9 +16,13 @@ internal sealed class GlProgram
     {
         (_gl, _source, _keywords) = (gl, source, keywords);
         Handle = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, ShaderSource.ForStage(source, "VERTEX", keywords));
-        Attach(ShaderType.FragmentShader, ShaderSource.ForStage(source, "FRAGMENT", keywords));
+        var vertex = Attach(ShaderType.VertexShader, ShaderSource.ForStage(source, "VERTEX", keywords));
+        var fragment = Attach(ShaderType.FragmentShader, ShaderSource.ForStage(source, "FRAGMENT", keywords));
         gl.LinkProgram(Handle);
+        // Each stage goes once the program is linked: attached, a driver keeps what it compiled the stage to for as long as the
+        // program lives, which where it compiled the stage afresh rather than finding the program in its cache is much.
+        gl.DetachShader(Handle, vertex);
+        gl.DetachShader(Handle, fragment);
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidDataException(gl.GetProgramInfoLog(Handle));
 
@@ -48,7 +52,8 @@ internal sealed class GlProgram
 
     private GlUniform Describe(int index) => new(_gl, Handle, _gl.GetActiveUniform(Handle, (uint)index, out _, out var type), type);
 
-    private void Attach(ShaderType stage, string source)
+    /// <returns>The stage, already marked to be deleted once it is detached.</returns>
+    private uint Attach(ShaderType stage, string source)
     {
         var shader = _gl.CreateShader(stage);
         _gl.ShaderSource(shader, source);
@@ -57,5 +62,6 @@ internal sealed class GlProgram
             throw new InvalidDataException(_gl.GetShaderInfoLog(shader));
         _gl.AttachShader(Handle, shader);
         _gl.DeleteShader(shader);
+        return shader;
     }
 }
