@@ -14,7 +14,7 @@ public class PlaythroughTests
         "side-brinewick", "side-flintcrag", "side-bunting-cay", "finds-gull-rock", "finds-barley-steps", "finds-mossgate", "island-games",
         "map-piece", "restaurant", "puzzles", "carnival", "home-editing", "rewards",
         "photos", "rewards-and-photos", "island-activities", "whole-game", "sealed-gallery", "wired-gate", "serpent-by-airship",
-        "journey-smuggling-forced", "home-architect", "crew-pet", "trade-and-recycle", "coral-reach-map-from-brinewick",
+        "journey-smuggling-forced", "home-architect", "crew-pet", "trade-and-recycle",
         "bag-warehouse", "bag-trash-and-enlarge", "talk-errand", "start-first-run", "voyage-smuggling-called-off", "objects-chest",
         "repair-the-lookout-with-bought-materials", "talk-by-keys", "home-cottage-placed",
         "item-stand-errand",

@@ -5,7 +5,11 @@ internal static class SeaPlaythroughs
 {
     private const int CourseSeed = 2;
 
-    private const int GullRock = 2, BarleySteps = 3, Mossgate = 4;
+    private const int GullRock = 2, BarleySteps = 3, Mossgate = 4, SaffronQuay = 5, Brinewick = 6, Flintcrag = 7, BuntingCay = 8;
+
+    /// <summary>Every island a player sets sail from, with the waters of the first map piece open.</summary>
+    private static readonly int[] SailedFrom =
+        [MapDataManager.HomeIslandId, GullRock, BarleySteps, Mossgate, SaffronQuay, Brinewick, Flintcrag, BuntingCay];
 
     /// <summary>The least share of the view that an opening map shows of the unlocked sea: most of the rest is sea still locked.</summary>
     private const float MostlySea = 0.5f;
@@ -27,6 +31,31 @@ internal static class SeaPlaythroughs
             foreach (var island in new[] { MapDataManager.HomeIslandId, GullRock })
                 player.Expect(IsInView(island), $"island {island} is in view");
         });
+    }
+
+    /// <summary>
+    /// Setting sail from any island, the map opens with every island, its name board and the pins at the edge of the screen clear of
+    /// the counters and buttons. From Brinewick, in the corner of Coral Reach, the islands beyond the boat crowd the top of the near
+    /// view, and from Saffron Quay, Barley Steps' name came under the missions button.
+    /// </summary>
+    [Playthrough("sea-map-opening")]
+    private static void MapOpening(Story story)
+    {
+        foreach (var island in SailedFrom)
+        {
+            story.Chapter(chapter =>
+            {
+                chapter.StartFrom("CoralReachOpen", save => save.IslandId = island);
+                chapter.Launch(player =>
+                {
+                    player.GoAshore();
+                    OpenTheMap(player);
+                    player.WaitFor(() => !Tween.IsTweening(BasicCameraController.Instance) && !Tween.IsTweening(Sea));
+                    player.Look($"The map opens from {MapDataManager.Instance.GetSeaObjectName(island)}");
+                    player.Expect(string.Join("; ", HiddenUnderInterface()), "");
+                });
+            });
+        }
     }
 
     /// <summary>Leaving an island at the edge of the charted sea, the map opens on the sea beside it and the boat, not on the cloud beyond.</summary>
@@ -304,6 +333,51 @@ internal static class SeaPlaythroughs
                 }
             }
         }
+    }
+
+    /// <summary>Each island, name board or pin at the edge of the screen that a counter, button or panel of the interface covers.</summary>
+    private static IEnumerable<string> HiddenUnderInterface()
+    {
+        var camera = BasicCameraController.Instance.MainCamera;
+        var pins = ObjectMarkersManager.Instance.Transform;
+        foreach (var island in Sea.AllMapObjectsParent.GetComponentsInChildren<MapTargetButtonController>())
+        {
+            var name = MapDataManager.Instance.GetSeaObjectName(island.IslandId);
+            var bounds = island.IslandBounds;
+            var land = Enumerable.Range(0, 25).Select(i => camera.WorldToScreenPoint(bounds.Min + bounds.Size * new Vector3(i % 5 / 4f, 1, i / 5 / 4f)))
+                .Where(point => point.Z > 0).Select(point => point.XY);
+            if (FirstCover(land, pins) is { } overLand)
+                yield return $"{name} lies under {overLand}";
+            if (island.TitleScroll is { ActiveInHierarchy: true } board
+                && FirstCover(Spots(CanvasGeometry.ScreenRect(board.RequireComponent<RectTransform>(), includeChildren: true)), pins) is { } overBoard)
+                yield return $"{name}'s name board lies under {overBoard}";
+        }
+
+        foreach (var marker in ObjectMarkersManager.Instance.Markers.Where(marker => marker.visible && marker.MarkerButton is { Enabled: true }))
+        {
+            var pin = marker.MarkerButton!.RectTransform;
+            if (FirstCover(Spots(CanvasGeometry.ScreenRect(pin, includeChildren: false)), marker.MarkerObject.Transform) is { } over)
+                yield return $"the pin {pin.Path} lies under {over}";
+        }
+    }
+
+    /// <summary>A rectangle's middle, and its corners a pixel inside it.</summary>
+    private static IEnumerable<Vector2> Spots(Rect rect) =>
+        [rect.Center, rect.Min + Vector2.One, new(rect.XMax - 1, rect.Y + 1), new(rect.X + 1, rect.YMax - 1), rect.Max - Vector2.One];
+
+    /// <summary>
+    /// What of the interface lies over the first of these points to be covered, leaving out the boards over the world and what lies
+    /// inside <paramref name="own"/>.
+    /// </summary>
+    private static string? FirstCover(IEnumerable<Vector2> points, Transform own)
+    {
+        foreach (var point in points.Where(Sight.IsOnScreen))
+        {
+            if (Sight.TopHit(point) is { } hit && !hit.Transform.IsChildOf(WorldUGUICanvas.Instance.Transform) && !hit.Transform.IsChildOf(own))
+                return hit.Transform.Path;
+        }
+
+        return null;
     }
 
     /// <summary>The interface along the top that a warning over the map covers; null when it covers none.</summary>

@@ -24,6 +24,9 @@ public sealed partial class MapTargetButtonController : Component
     public int IslandId { get; private set; }
     public Vector3 InitialScale { get; set; }
 
+    /// <summary>The island's name board, shown on the world canvas over <see cref="TitleScrollContainer"/>; absent for a friend's island.</summary>
+    public SceneObject? TitleScroll => mIslandTitleScroll;
+
     public SceneObject IslandRoot => (Transform.Parent ?? Transform).SceneObject;
     public bool IsFriendsIsland => MapTargetType == SeaObjectType.SeaObjectSocialIsland && IslandId != MapDataManager.HomeIslandId;
 

@@ -190,7 +190,10 @@ public sealed partial class BoatSceneInteractionController : InputActionControll
         if (Map.GetSeaObject(MapDataManager.HomeIslandId) is { } home)
             Markers.AddSceneMarker(ObjectMarkersManager.MarkerIcon.HomeIsland, home, MarkerOffset, false, true, false);
         SetupPosition();
-        CameraRig.AnimateToPosition(OpeningCentreClearOfCounters(OpeningViewCentre), OpeningSeconds);
+        var (centre, zoom) = OpeningViewClearOfCounters(OpeningViewCentre);
+        CameraRig.AnimateToPosition(centre, OpeningSeconds);
+        if (zoom != ZoomLevel)
+            AnimateZoomToLevel(zoom, OpeningSeconds);
         restFramed = false;
         Map.CheckForUnlockButtons();
         Map.RefreshMissionActivatedObjects();

@@ -110,24 +110,6 @@ internal static class CoralReachPlaythroughs
         });
     }
 
-    /// <summary>
-    /// Leaving Brinewick, the Reach crowds the top of the view: no move that keeps the boat in sight clears every island of the
-    /// counters, so the map takes the one that leaves the fewest beneath them. Saffron Quay and Flintcrag come clear, and only the
-    /// edge of Bunting Cay, beyond Saffron Quay at the top of the view, is left under them.
-    /// </summary>
-    [Playthrough("coral-reach-map-from-brinewick")]
-    private static void MapFromBrinewick(Story story)
-    {
-        story.StartFrom("CoralReachOpen", save => save.IslandId = Brinewick);
-        story.Launch(player =>
-        {
-            player.GoAshore();
-            SeaPlaythroughs.OpenTheMap(player);
-            player.WaitFor(() => !Tween.IsTweening(BasicCameraController.Instance));
-            player.Expect(SeaPlaythroughs.IslandsUnderCounters().FirstOrDefault(island => !island.StartsWith("Bunting Cay", StringComparison.Ordinal)), null);
-        });
-    }
-
     private static bool IsPlaying(string tune) =>
         SceneManager.FindComponents<AudioSource>().Any(source => source.IsPlaying && source.Clip is { } clip && clip.Name.EndsWith(tune, StringComparison.Ordinal));
 
