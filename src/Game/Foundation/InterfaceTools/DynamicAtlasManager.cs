@@ -6,6 +6,8 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
     private const int ATLAS_SIZE = 1024;
     private const int ICON_SIZE = 128;
 
+    private readonly Dictionary<(eItemType Kind, int Id), string> mPaths = [];
+
     public enum eItemType
     {
         Item = 0,
@@ -55,7 +57,7 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
             return;
         }
 
-        var path = GetPathForItem(itemType, itemID);
+        var path = PathOf(itemType, itemID);
         if (UseDynamicAtlas)
         {
             if (ItemsAtlas.Exists)
@@ -68,6 +70,14 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
             Debug.LogError($"There is no icon at \"{path}\"");
         dynamicRawImage.SetTexture(icon);
         dynamicRawImage.SetUVRect(Rect.Unit);
+    }
+
+    /// <summary>Each made once: an icon set up again, as a mission's is at each announcement, takes nothing from the heap.</summary>
+    private string PathOf(eItemType itemType, int itemID)
+    {
+        if (!mPaths.TryGetValue((itemType, itemID), out var path))
+            mPaths[(itemType, itemID)] = path = GetPathForItem(itemType, itemID);
+        return path;
     }
 
     public void SetupDynamicRawImageForInventoryItem(iDynamicImage dynamicRawImage, InventoryItem item)

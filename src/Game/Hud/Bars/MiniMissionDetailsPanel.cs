@@ -25,6 +25,12 @@ public sealed class MiniMissionDetailsPanel : UIBehaviour
     public required RectTransform TextBackground;
     public required RectTransform m_BottomStatusBar;
 
+    /// <summary>
+    /// The texts made for each mission shown that follow from its record alone: shown again, as each announcement of its progress
+    /// shows it, they are not made anew, which took the announcing frame several hundred bytes of the heap.
+    /// </summary>
+    private readonly Dictionary<int, Texts> mTexts = [];
+
     private DialogueData? mDialogueData;
     private SceneObject? m_SelectedObject;
     private bool mTimerEnabled;
@@ -105,7 +111,7 @@ public sealed class MiniMissionDetailsPanel : UIBehaviour
     {
         DialogueManager.GetIconForDialogue(mission, out var icon, out var kind);
         DynamicAtlasManager.Instance.SetupDynamicRawImageForItem(QuestIcon, kind, icon);
-        TitleText.Value = DialogueManager.GenerateTitle(mission, forCongratulationPopup: false);
+        TitleText.Value = TextsOf(mission).Title;
         CounterText.Value = DialogueManager.GetProgressString(mission);
         CounterSection.SetActive(CounterText.Value.Length > 0);
     }
@@ -124,8 +130,9 @@ public sealed class MiniMissionDetailsPanel : UIBehaviour
 
     private void ShowRewards(DialogueData mission)
     {
-        XPText.Value = $"{mission.xp} XP";
-        RewardText.Value = DialogueManager.GetResultDisplayDetails(mission, out var icon, out var kind);
+        var texts = TextsOf(mission);
+        (XPText.Value, RewardText.Value) = (texts.Xp, texts.Reward);
+        var (icon, kind) = (texts.RewardIcon, texts.RewardKind);
         var (hasXp, hasReward) = (mission.xp > 0, RewardText.Value.Length > 0);
         if (hasReward)
             DynamicAtlasManager.Instance.SetupDynamicRawImageForItem(ItemIcon, kind, icon);
@@ -135,6 +142,23 @@ public sealed class MiniMissionDetailsPanel : UIBehaviour
         ItemIcon.SceneObject.SetActive(hasReward);
         RewardText.SceneObject.SetActive(hasReward);
         m_BottomStatusBar.SceneObject.SetActive(hasXp || hasReward);
+    }
+
+    /// <summary>
+    /// Made again where anything they are made from may have changed: the mission's requirement or reward, the lists of their
+    /// arguments, which taking a mission on replaces, the home island's name and the language.
+    /// </summary>
+    private Texts TextsOf(DialogueData mission)
+    {
+        var source = new TextSource(
+            mission, mission.DialogueRequirement, mission.DialogueRequirementData, mission.DialogueResult, mission.DialogueResultData,
+            mission.xp, SaveDataManager.Instance.HomeIslandTitle, TranslationsDataManager.ActiveLanguage);
+        if (mTexts.TryGetValue(mission.id, out var kept) && kept.Source == source)
+            return kept;
+
+        var title = DialogueManager.GenerateTitle(mission, forCongratulationPopup: false);
+        var reward = DialogueManager.GetResultDisplayDetails(mission, out var icon, out var kind);
+        return mTexts[mission.id] = new Texts(source, title, $"{mission.xp} XP", reward, icon, kind);
     }
 
     private void ShowTimeLeft()
@@ -147,4 +171,12 @@ public sealed class MiniMissionDetailsPanel : UIBehaviour
             TimerText.Value = UIUtils.GetTimeRemainingString(seconds);
         mShownSeconds = seconds;
     }
+
+    /// <summary>What a mission's texts are made from; the mission and the lists are compared as objects.</summary>
+    private readonly record struct TextSource(
+        DialogueData Mission, int Requirement, List<int>? RequirementData, int Result, List<int>? ResultData, int Xp, string Island,
+        GameLanguage Language);
+
+    private sealed record Texts(
+        TextSource Source, string Title, string Xp, string Reward, int RewardIcon, DynamicAtlasManager.eItemType RewardKind);
 }

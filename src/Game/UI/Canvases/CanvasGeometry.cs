@@ -12,17 +12,27 @@ public static class CanvasGeometry
 
     public static Bounds BoundsIn(Transform root, RectTransform child, bool includeChildren)
     {
-        Bounds? bounds = null;
         Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (var rect in includeChildren ? child.GetComponentsInChildren<RectTransform>() : [child])
+        // A rectangle alone makes no list: a mission's note is kept on the screen so at each announcement.
+        if (!includeChildren)
+            return BoundsIn(root, child, corners);
+
+        Bounds? bounds = null;
+        foreach (var rect in child.GetComponentsInChildren<RectTransform>())
         {
-            rect.GetWorldCorners(corners);
-            foreach (ref var corner in corners)
-                corner = root.InverseTransformPoint(corner);
-            bounds = bounds?.Including(Bounds.Around(corners)) ?? Bounds.Around(corners);
+            var box = BoundsIn(root, rect, corners);
+            bounds = bounds?.Including(box) ?? box;
         }
 
         return bounds ?? default;
+    }
+
+    private static Bounds BoundsIn(Transform root, RectTransform rect, Span<Vector3> corners)
+    {
+        rect.GetWorldCorners(corners);
+        foreach (ref var corner in corners)
+            corner = root.InverseTransformPoint(corner);
+        return Bounds.Around(corners);
     }
 
     /// <summary>What a rectangle covers on the screen, in pixels from the lower left, if it were moved by <paramref name="worldShift"/>.</summary>
