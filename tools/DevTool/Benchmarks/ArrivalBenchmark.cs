@@ -35,6 +35,9 @@ internal static class ArrivalBenchmark
     [Benchmark("saffron-quay-arrival", HasItsOwnShaderCache = true)]
     private static void SaffronQuay(Bench bench) => Measure(bench, 5, "market_town", inCoralReach: true);
 
+    [Benchmark("brinewick-arrival", HasItsOwnShaderCache = true)]
+    private static void Brinewick(Bench bench) => Measure(bench, 6, "lighthouse", inCoralReach: true);
+
     [Benchmark("flintcrag-arrival", HasItsOwnShaderCache = true)]
     private static void Flintcrag(Bench bench) => Measure(bench, 7, "quarry", inCoralReach: true);
 
