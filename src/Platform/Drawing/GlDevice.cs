@@ -40,6 +40,15 @@ internal sealed class GlDevice : IGraphicsDevice
     private GlProgram? _lastDrawnWith;
     private int _programChanges;
 
+    /// <summary>The program in use on this context, where it is known.</summary>
+    private uint? _inUse;
+
+    /// <summary>How many programs had been linked, each of which is put in use as it is, when <see cref="_inUse"/> was last known.</summary>
+    private int _linksInUse;
+
+    /// <summary>Counts the passes executed, so that what a draw set from a pass's own tables can be known to hold for the next.</summary>
+    private int _passes;
+
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
     /// <param name="swapBuffers">Shows the window's picture; null where there is no window to look at.</param>
     /// <param name="createHelper">Makes a context that shares this one's objects, to ready programs on; null for none.</param>
@@ -134,6 +143,10 @@ internal sealed class GlDevice : IGraphicsDevice
         else if (_pendingPrograms.Count > 0)
             AwaitProgramsOf(pass);
 
+        // The readying above may have drawn on this context with state of its own.
+        ForgetState();
+        _passes++;
+
         // A covered camera's first draws here are spread over the covered frames; an overlay may be the cover itself.
         var spreads = pass.IsUnseen && HasDisplay;
         (GlProgram?, Material?, Texture?) bound = default;
@@ -146,9 +159,12 @@ internal sealed class GlDevice : IGraphicsDevice
             ref readonly var command = ref commands[i];
             if (_leftOut.Count > 0 && _leftOut.Contains(i))
                 continue;
-            var keywords = KeywordsOf(pass, command);
+            var (keywords, links) = (KeywordsOf(pass, command), _programs.Links);
             if (_programs.Get(command.Material.Shader, keywords) is not { } program)
                 continue;
+            // A program is left in use as it is linked, so whatever was bound must be bound again.
+            if (_programs.Links != links)
+                bound = default;
             var isBound = bound == (program, command.Material, command.Texture);
             var firstDraw = FirstDrawOf(i, program, command, pass, attachments, isBound);
             if (firstDraw is { } due && !_budget.TakesFirstDraw(due, spreads))
@@ -161,7 +177,7 @@ internal sealed class GlDevice : IGraphicsDevice
                 (_lastDrawnWith, _programChanges) = (program, _programChanges + 1);
             bound = (program, command.Material, command.Texture);
 
-            program.Joints?.SetArray(CollectionsMarshal.AsSpan(pass.Joints).Slice(command.FirstJoint, command.JointCount));
+            program.Joints?.SetArray(CollectionsMarshal.AsSpan(pass.Joints).Slice(command.FirstJoint, command.JointCount), (_passes, command.FirstJoint));
             _state.SetMirrored(command.Mirrored);
             _state.SetScissor(command.Scissor);
             var geometry = command.Mesh is { } mesh ? _copies.Get(mesh) : _passGeometry;
@@ -444,7 +460,7 @@ internal sealed class GlDevice : IGraphicsDevice
     {
         ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
         _state.Apply(command.Material);
-        _gl.UseProgram(program.Handle);
+        Use(program);
         foreach (var uniform in program.Values)
             uniform.Update(sources);
 
@@ -453,5 +469,25 @@ internal sealed class GlDevice : IGraphicsDevice
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
             _copies.Bind(TextureFor(program, unit, command, sources), isOnMesh: command.Mesh is not null);
         }
+
+        // A target read as a texture may first be copied into its picture, with the scissor test turned off.
+        if (program.Samplers.Length > 0)
+            _state.ForgetScissor();
+    }
+
+    /// <summary>Puts the program in use, unless it is known to be; a program linked since then was put in use as it was.</summary>
+    private void Use(GlProgram program)
+    {
+        if (_inUse == program.Handle && _linksInUse == _programs.Links)
+            return;
+        _gl.UseProgram(program.Handle);
+        (_inUse, _linksInUse) = (program.Handle, _programs.Links);
+    }
+
+    /// <summary>Takes nothing of the context's state as known: others have drawn on it, or may have.</summary>
+    private void ForgetState()
+    {
+        _state.Forget();
+        _inUse = null;
     }
 }

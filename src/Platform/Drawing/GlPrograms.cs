@@ -10,11 +10,20 @@ internal sealed class GlPrograms(GL gl)
     /// <summary>Each shader's source, read once, and which of the keywords it has been asked with it mentions.</summary>
     private readonly Dictionary<Shader, Mentions> _mentions = [];
 
+    /// <summary>The last asked for, which the next draw most often asks for again.</summary>
+    private (Shader? Shader, KeywordSet Keywords, GlProgram? Program) _last;
+
+    /// <summary>How many programs have been linked here; each is left in use on the context as it is linked.</summary>
+    public int Links { get; private set; }
+
     /// <summary>Null for a shader that is missing or doesn't compile, which is logged once.</summary>
     public GlProgram? Get(Shader shader, KeywordSet keywords)
     {
+        if (_last.Shader == shader && _last.Keywords == keywords)
+            return _last.Program;
         if (!_programs.TryGetValue((shader, keywords), out var program))
             _programs[(shader, keywords)] = program = Compile(shader, keywords);
+        _last = (shader, keywords, program);
         return program;
     }
 
@@ -37,6 +46,7 @@ internal sealed class GlPrograms(GL gl)
     {
         var start = ThreadClock.Milliseconds();
         var program = new GlProgram(gl, source, [.. keywords.Names]);
+        Links++;
         if (FirstDraws.IsWatched)
             FirstDraws.Tell(new(shader.Name, keywords, "", IsLink: true, Graphics.ViewsCovered, ThreadClock.Milliseconds() - start));
         return program;

@@ -3,13 +3,20 @@ using Silk.NET.OpenGL;
 
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
-/// <summary>Sets OpenGL's fixed state from the engine's terms.</summary>
+/// <summary>Sets OpenGL's fixed state from the engine's terms, handing the driver only what changes.</summary>
 /// <remarks>
+/// <para>
+/// What it last set is known only until other code changes the context's state: each pass begins by forgetting it, and so must
+/// whoever draws on the context between its calls, such as the readying probe, or copies between targets, which turns off the
+/// scissor test. After that the next call of each kind reaches the driver, whatever it sets.
+/// </para>
+/// <para>
 /// A pass that asks for depth and stencil to be cleared, such as a canvas or a camera with nothing in view, wipes them only where they
 /// matter. Where nothing has changed them since they were last cleared, it leaves them be. A pass that neither compares with nor
 /// changes them leaves its clear owed: the next pass that clears the same part of the target settles it for free, and one that
 /// keeps what is there, or clears another part, pays it first. So does a pass whose depth tests would all pass against its own clear,
 /// as an interface's do, drawn over the view with no depth of its own: it draws with the test passing everywhere.
+/// </para>
 /// </remarks>
 internal sealed class GlState(GL gl)
 {
@@ -19,6 +26,8 @@ internal sealed class GlState(GL gl)
     /// <summary>The pass compares depth only with the clear it asked for, and every such test passes.</summary>
     private bool _passesOnItsClear;
 
+    private Known _known;
+
     public void Apply(Material material) => Apply(material, DepthTestOf(material));
 
     /// <param name="depthTest">In place of the material's, as a pass on another context draws it.</param>
@@ -26,29 +35,42 @@ internal sealed class GlState(GL gl)
     {
         SetBlend(material.Blend);
         SetStencil(material.Stencil);
-        Switch(GLEnum.CullFace, material.Cull != CullMode.Off);
-        gl.CullFace(material.Cull == CullMode.Front ? GLEnum.Front : GLEnum.Back);
-        gl.Enable(GLEnum.DepthTest);
-        gl.DepthFunc(ToGl(depthTest));
+        Switch(GLEnum.CullFace, material.Cull != CullMode.Off, ref _known.Culls);
+        if (Changes(ref _known.CulledFace, material.Cull == CullMode.Front ? GLEnum.Front : GLEnum.Back))
+            gl.CullFace(_known.CulledFace!.Value);
+        Switch(GLEnum.DepthTest, on: true, ref _known.TestsDepth);
+        if (Changes(ref _known.DepthTest, ToGl(depthTest)))
+            gl.DepthFunc(_known.DepthTest!.Value);
         SetWrites(material.ColorWrite, material.DepthWrite);
     }
+
+    /// <summary>Takes nothing as set any more, so that the next call of each kind reaches the driver.</summary>
+    public void Forget() => _known = default;
+
+    /// <summary>Takes the scissor test as unknown, as a copy between targets turns it off.</summary>
+    public void ForgetScissor() => (_known.Scissors, _known.Scissor) = (null, null);
 
     /// <summary>The depth test that the material is drawn with in the pass begun last.</summary>
     public CompareFunction DepthTestOf(Material material) => _passesOnItsClear ? CompareFunction.Always : material.DepthTest;
 
-    public void SetMirrored(bool mirrored) => gl.FrontFace(mirrored ? GLEnum.Ccw : GLEnum.CW);
+    public void SetMirrored(bool mirrored)
+    {
+        if (Changes(ref _known.FrontFace, mirrored ? GLEnum.Ccw : GLEnum.CW))
+            gl.FrontFace(_known.FrontFace!.Value);
+    }
 
     public void SetScissor(Rect? scissor)
     {
-        Switch(GLEnum.ScissorTest, scissor is not null);
-        if (scissor is not { } rect)
+        Switch(GLEnum.ScissorTest, scissor is not null, ref _known.Scissors);
+        if (scissor is not { } rect || !Changes(ref _known.Scissor, ToPixels(rect)))
             return;
-        var (x, y, width, height) = ToPixels(rect);
+        var (x, y, width, height) = _known.Scissor!.Value;
         gl.Scissor(x, y, width, height);
     }
 
     public void BeginPass(RenderPass pass)
     {
+        Forget();
         var (x, y, width, height) = ToPixels(pass.Viewport);
         gl.Viewport(x, y, width, height);
         var (reads, writes) = DepthAndStencilUse(pass);
@@ -162,31 +184,58 @@ internal sealed class GlState(GL gl)
 
     private void SetBlend(BlendMode blend)
     {
-        Switch(GLEnum.Blend, blend != BlendMode.Opaque);
+        Switch(GLEnum.Blend, blend != BlendMode.Opaque, ref _known.Blends);
         // A target's alpha says how much of it is covered: what is laid over adds to that, light and shade don't.
         var covers = blend.Destination == BlendFactor.OneMinusSourceAlpha;
         var (sourceAlpha, destinationAlpha) = covers ? (GLEnum.One, GLEnum.OneMinusSrcAlpha) : (GLEnum.Zero, GLEnum.One);
-        gl.BlendFuncSeparate(ToGl(blend.Source), ToGl(blend.Destination), sourceAlpha, destinationAlpha);
+        if (Changes(ref _known.Blend, (ToGl(blend.Source), ToGl(blend.Destination), sourceAlpha, destinationAlpha)))
+            gl.BlendFuncSeparate(ToGl(blend.Source), ToGl(blend.Destination), sourceAlpha, destinationAlpha);
     }
 
     private void SetStencil(StencilState stencil)
     {
-        Switch(GLEnum.StencilTest, stencil.Compare != CompareFunction.Disabled);
-        gl.StencilFunc(ToGl(stencil.Compare), stencil.Reference, byte.MaxValue);
-        gl.StencilOp(GLEnum.Keep, GLEnum.Keep, ToGl(stencil.Pass));
+        Switch(GLEnum.StencilTest, stencil.Compare != CompareFunction.Disabled, ref _known.TestsStencil);
+        if (Changes(ref _known.StencilTest, (ToGl(stencil.Compare), stencil.Reference)))
+            gl.StencilFunc(ToGl(stencil.Compare), stencil.Reference, byte.MaxValue);
+        if (Changes(ref _known.StencilPass, ToGl(stencil.Pass)))
+            gl.StencilOp(GLEnum.Keep, GLEnum.Keep, ToGl(stencil.Pass));
     }
 
     private void SetWrites(bool color, bool depth)
     {
-        gl.ColorMask(color, color, color, color);
-        gl.DepthMask(depth);
+        if (Changes(ref _known.WritesColor, color))
+            gl.ColorMask(color, color, color, color);
+        if (Changes(ref _known.WritesDepth, depth))
+            gl.DepthMask(depth);
     }
 
-    private void Switch(GLEnum capability, bool on)
+    private void Switch(GLEnum capability, bool on, ref bool? known)
     {
+        if (!Changes(ref known, on))
+            return;
         if (on)
             gl.Enable(capability);
         else
             gl.Disable(capability);
+    }
+
+    /// <summary>Whether the value differs from what is known to be set, which it then becomes.</summary>
+    private static bool Changes<T>(ref T? known, T value)
+        where T : struct
+    {
+        if (known is { } set && EqualityComparer<T>.Default.Equals(set, value))
+            return false;
+        known = value;
+        return true;
+    }
+
+    /// <summary>What was last handed to the driver, of each kind; null where it is not known.</summary>
+    private struct Known
+    {
+        public bool? Blends, TestsStencil, Culls, TestsDepth, WritesColor, WritesDepth, Scissors;
+        public (GLEnum, GLEnum, GLEnum, GLEnum)? Blend;
+        public (GLEnum, int)? StencilTest;
+        public GLEnum? StencilPass, CulledFace, DepthTest, FrontFace;
+        public (int, int, uint, uint)? Scissor;
     }
 }

@@ -10,6 +10,7 @@ internal sealed unsafe class GlUniform
     private readonly Vector4 _initialVector;
     private Vector4 _vector;
     private Matrix4x4 _matrix;
+    private (int Pass, int First, int Count)? _array;
 
     public GlUniform(GL gl, uint program, string name, UniformType type)
     {
@@ -31,8 +32,12 @@ internal sealed unsafe class GlUniform
 
     public void BindToUnit(int unit) => _gl.Uniform1(_location, unit);
 
-    public void SetArray(ReadOnlySpan<PackedMatrix> matrices)
+    /// <param name="source">Where the matrices lie: the pass, by its number, and the first's place in it. Those set last are not set again.</param>
+    public void SetArray(ReadOnlySpan<PackedMatrix> matrices, (int Pass, int First) source)
     {
+        if (_array == (source.Pass, source.First, matrices.Length))
+            return;
+        _array = (source.Pass, source.First, matrices.Length);
         fixed (PackedMatrix* first = matrices)
             _gl.Uniform4(_location, (uint)matrices.Length * 3, (float*)first);
     }
