@@ -13,6 +13,7 @@ internal sealed class GlDevice : IGraphicsDevice
     private static readonly KeywordSet Jointed = default(KeywordSet).With("JOINTED");
     private static readonly KeywordSet SmallTriangles = default(KeywordSet).With("SMALL_TRIANGLES");
     private static readonly KeywordSet TinyTriangles = SmallTriangles.With("TINY_TRIANGLES");
+    private static readonly int MainTextureId = ShaderNames.IdOf(Material.MainTextureName);
 
     /// <summary>Texture units that a program reads, at most; the core profile promises sixteen to each stage.</summary>
     private const int MostSamplers = 16;
@@ -286,11 +287,11 @@ internal sealed class GlDevice : IGraphicsDevice
         pass.KeywordsFor(command) | command.Material.Keywords | (command.JointCount > 0 ? Jointed : default)
         | (command.Mesh switch { { HasTinyTriangles: true } => TinyTriangles, { HasSmallTriangles: true } => SmallTriangles, _ => default });
 
-    private static Texture FindTexture(string name, ReadOnlySpan<ShaderValues> sources)
+    private static Texture FindTexture(int id, ReadOnlySpan<ShaderValues> sources)
     {
         foreach (var source in sources)
         {
-            if (source.Textures.TryGetValue(name, out var texture))
+            if (source.Textures.TryGetValue(id, out var texture))
                 return texture;
         }
 
@@ -298,9 +299,9 @@ internal sealed class GlDevice : IGraphicsDevice
     }
 
     private static Texture TextureFor(GlProgram program, int unit, in DrawCommand command, ReadOnlySpan<ShaderValues> sources) =>
-        program.Samplers[unit].Name is var name && name == Material.MainTextureName && command.Texture is { } own
+        program.Samplers[unit].Id is var id && id == MainTextureId && command.Texture is { } own
             ? own
-            : FindTexture(name, sources);
+            : FindTexture(id, sources);
 
     /// <summary>
     /// Has the helpers draw each program and state of the pass that no pass has readied yet, all at once; its textures are sent

@@ -14,7 +14,7 @@ internal sealed unsafe class GlUniform
 
     public GlUniform(GL gl, uint program, string name, UniformType type)
     {
-        (_gl, Name, Type) = (gl, name, type);
+        (_gl, Name, Type, Id) = (gl, name, type, ShaderNames.IdOf(name));
         _location = gl.GetUniformLocation(program, name);
         if (type is UniformType.Float or UniformType.FloatVec2 or UniformType.FloatVec3 or UniformType.FloatVec4)
         {
@@ -25,6 +25,9 @@ internal sealed unsafe class GlUniform
     }
 
     public string Name { get; }
+
+    /// <summary>The name's number, by which its value is found.</summary>
+    public int Id { get; }
 
     public UniformType Type { get; }
 
@@ -47,13 +50,13 @@ internal sealed unsafe class GlUniform
     {
         foreach (var source in sources)
         {
-            if (Type == UniformType.FloatMat4 && source.Matrices.TryGetValue(Name, out var newMatrix))
+            if (Type == UniformType.FloatMat4 && source.Matrices.TryGetValue(Id, out var newMatrix))
             {
                 Set(newMatrix);
                 return;
             }
 
-            if (source.Vectors.TryGetValue(Name, out var newVector))
+            if (source.Vectors.TryGetValue(Id, out var newVector))
             {
                 Set(newVector);
                 return;
