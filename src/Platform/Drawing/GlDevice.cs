@@ -462,8 +462,11 @@ internal sealed class GlDevice : IGraphicsDevice
         ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
         _state.Apply(command.Material);
         Use(program);
-        foreach (var uniform in program.Values)
-            uniform.Update(sources);
+        if (program.TakeValuesOf(command.Material.Values, _passes))
+        {
+            foreach (var uniform in program.Values)
+                uniform.Update(sources);
+        }
 
         for (var unit = 0; unit < program.Samplers.Length; unit++)
         {

@@ -11,6 +11,9 @@ internal sealed class GlProgram
     private readonly string _source;
     private readonly IReadOnlyList<string> _keywords;
 
+    /// <summary>The material's values and the pass, by its number, that the uniforms last took their values from.</summary>
+    private (ShaderValues? Material, int Pass) _valuesFrom;
+
     /// <exception cref="InvalidDataException">The source doesn't compile.</exception>
     public GlProgram(GL gl, string source, IReadOnlyList<string> keywords)
     {
@@ -43,6 +46,18 @@ internal sealed class GlProgram
     public GlUniform[] Samplers { get; }
 
     public GlUniform? Joints { get; }
+
+    /// <summary>
+    /// Whether the uniforms are to take their values from this material's values in this pass: not if they last did. Within a pass
+    /// neither the material's values, nor the pass's, nor the globals change, so they would take the same values again.
+    /// </summary>
+    public bool TakeValuesOf(ShaderValues material, int pass)
+    {
+        if (_valuesFrom == (material, pass))
+            return false;
+        _valuesFrom = (material, pass);
+        return true;
+    }
 
     /// <summary>The same program linked anew from its text, on the context current here, with its samplers on the same units.</summary>
     public GlProgram Twin(GL gl) => new(gl, _source, _keywords);

@@ -47,15 +47,38 @@ public class KnownStateTests
         Assert.NotEqual(Color.Black, picture.GetPixel(Side / 4, Side / 2));
     });
 
+    /// <summary>
+    /// A program's uniforms take their values again only where the material or the pass differs from the last they took them from:
+    /// a material drawn again in a later pass, through another view, takes that pass's view; two materials in turn in one pass each
+    /// take their own colour.
+    /// </summary>
+    [SkippableFact]
+    public void EachDrawTakesTheValuesOfItsOwnMaterialAndPass() => Darkroom.Run(() =>
+    {
+        var (red, blue) = (Unlit(), Unlit());
+        (red.Color, blue.Color) = (Color.Red, Color.Blue);
+        var (whole, middle) = (new RenderTexture(Side, Side), new RenderTexture(Side, Side));
+
+        Graphics.Device!.Execute(Pass(whole, CameraClear.Everything, Color.Black, (red, null), (blue, null)));
+        Graphics.Device.Execute(Pass(middle, CameraClear.Everything, Color.Black, Matrix4x4.CreateScale(0.5f), scissor: null, (blue, null)));
+
+        var (first, second) = (whole.ReadPixels(), middle.ReadPixels());
+        Assert.Equal([Color.Blue, Color.Black, Color.Blue], [first.GetPixel(Side / 4, Side / 2), second.GetPixel(1, 1), second.GetPixel(Side / 2, Side / 2)]);
+    });
+
     /// <summary>A pass over the whole target, each quad over all of it too and scissored to its left half.</summary>
-    private static RenderPass Pass(RenderTexture target, CameraClear clear, Color color, params (Material Material, Texture? Texture)[] quads)
+    private static RenderPass Pass(RenderTexture target, CameraClear clear, Color color, params (Material Material, Texture? Texture)[] quads) =>
+        Pass(target, clear, color, Matrix4x4.Identity, LeftHalf, quads);
+
+    private static RenderPass Pass(
+        RenderTexture target, CameraClear clear, Color color, Matrix4x4 view, Rect? scissor, params (Material Material, Texture? Texture)[] quads)
     {
         var pass = new RenderPass();
-        pass.Begin(target, Matrix4x4.Identity, clear, color);
+        pass.Begin(target, view, clear, color);
         var white = new Color32(255, 255, 255, 255);
         foreach (var (material, texture) in quads)
         {
-            pass.Geometry.Begin(material, texture, LeftHalf);
+            pass.Geometry.Begin(material, texture, scissor);
             pass.Geometry.AddQuad(
                 new(new Vector3(-1, -1, 0), white, new Vector2(0, 0)), new(new Vector3(-1, 1, 0), white, new Vector2(0, 1)),
                 new(new Vector3(1, 1, 0), white, new Vector2(1, 1)), new(new Vector3(1, -1, 0), white, new Vector2(1, 0)));
