@@ -1,6 +1,11 @@
 // The open sea, on the map and under the boat: light on the crests, deep in the troughs, and hazy towards the horizon.
 // Cloud shadows over the sea are hundreds of units across, far broader than the cells of its meshes.
 #define PROJECTION_AT_CORNERS
+// On the map only the islands throw shadows, and what falls past a beach onto the water is too slight to see from so high: at the
+// lowest level the map's water reads no shadow, and each of its pixels is spared the read.
+#if defined(MAP) && defined(RIPPLES_AT_CORNERS)
+#undef SHADOWS
+#endif
 #include "Lighting.glsl"
 #include "Swell.glsl"
 

@@ -77,7 +77,8 @@ internal static class SeaMapTemplates
         var bead = Shape.Lathe(8, (0.6f, -0.5f), (1.05f, -0.15f), (1.05f, 0.15f), (0.6f, 0.5f)).Paint(Palette.Mango, Palette.Gold)
             .PaintTop(Palette.Cream, 0.9f)
             .Glowing(0.6f).ToObject("Bead");
-        return new SceneObject().Add(bead).With(new BuoyancyBehaviour { BuoyancyObject = bead, tBuoyancyAmount = 0.5f });
+        var shade = new BlobShadow { Size = new(1.3f, 1.3f), Height = 1.8f };
+        return new SceneObject().Add(bead).With(new BuoyancyBehaviour { BuoyancyObject = bead, tBuoyancyAmount = 0.5f }, shade);
     }
 
     /// <summary>
