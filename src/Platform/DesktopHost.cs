@@ -83,7 +83,7 @@ public sealed class DesktopHost : IHost
             lastFrame = thisFrame;
 
             var rate = GameLoop.IsPaused ? PausedPollsPerSecond : Application.TargetFrameRate;
-            var spare = TimeSpan.FromSeconds(1.0 / rate) - Stopwatch.GetElapsedTime(thisFrame);
+            var spare = FramePacing.EndFrame(thisFrame, rate);
             if (spare > TimeSpan.Zero)
                 SDL_DelayPrecise((ulong)spare.TotalNanoseconds);
         }

@@ -42,6 +42,7 @@ public static class GameLoop
     /// <summary>Runs one frame that follows the last by <paramref name="seconds"/>. While paused it only polls the host.</summary>
     public static void Step(float seconds)
     {
+        Graphics.SendDrawnFrame();
         Host.PollEvents();
         if (IsPaused)
             return;

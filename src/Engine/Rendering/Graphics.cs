@@ -80,6 +80,18 @@ public static class Graphics
 
     public static void RemoveOverlay(IScreenOverlay overlay) => Overlays.Remove(overlay);
 
+    /// <summary>
+    /// Shows the frame drawn last, where the device has it still finishing: for a host with time to spare before the next frame,
+    /// which would otherwise hold the picture back for that time.
+    /// </summary>
+    public static void ShowDrawnFrame() => Device?.ShowPresented();
+
+    /// <summary>
+    /// Hands the frame drawn last to the device's threads to be finished, where the device has held it: as the next frame begins, so
+    /// that they finish it beside that frame's own time.
+    /// </summary>
+    internal static void SendDrawnFrame() => Device?.SendPresented();
+
     /// <summary>Each frame the cover is asked what it hides, and the cameras drawn before it to the screen leave that out.</summary>
     public static void AddViewCover(IViewCover cover)
     {
@@ -120,6 +132,7 @@ public static class Graphics
         if (Camera.All.Count == 0 && Overlays.Count == 0)
         {
             Statistics = default;
+            ShowDrawnFrame();
             return;
         }
 

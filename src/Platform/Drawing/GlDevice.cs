@@ -50,6 +50,12 @@ internal sealed class GlDevice : IGraphicsDevice
     /// <summary>Counts the passes executed, so that what a draw set from a pass's own tables can be known to hold for the next.</summary>
     private int _passes;
 
+    /// <summary>A frame has been presented and not yet handed to the renderer's threads.</summary>
+    private bool _isUnsent;
+
+    /// <summary>A frame has been presented and not yet shown.</summary>
+    private bool _isUnshown;
+
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
     /// <param name="swapBuffers">Shows the window's picture; null where there is no window to look at.</param>
     /// <param name="createHelper">Makes a context that shares this one's objects, to ready programs on; null for none.</param>
@@ -125,6 +131,7 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public void Execute(RenderPass pass)
     {
+        ShowPresented();
         var target = _copies.Get(pass.Target);
         target.BindForDrawing();
         if (pass.DepthSource is { } source && target is GlTarget to && _copies.Get(source) is GlTarget from)
@@ -261,14 +268,37 @@ internal sealed class GlDevice : IGraphicsDevice
         return changes;
     }
 
+    /// <summary>
+    /// On a software renderer the frame is held, sent off as the next frame begins and shown as that frame's first pass begins, or when
+    /// the host asks: the swap waits for the renderer's threads to finish its pixels, and the next frame's own time runs meanwhile. A
+    /// frame under a cover is shown at once, as the frames behind a cover are those that make a great deal before they draw.
+    /// </summary>
     public void Present(RenderTexture frame)
     {
         _copies.Get(frame).CopyToWindow();
-        _swapBuffers?.Invoke();
+        _isUnsent = _isUnshown = HasDisplay;
+        if (!IsSoftware || Graphics.ViewsCovered)
+            ShowPresented();
         _copies.EndFrame(Graphics.ViewsCovered);
         _budget.EndFrame();
         LetHelpersGo();
         _state.EndFrame();
+    }
+
+    public void SendPresented()
+    {
+        if (!_isUnsent)
+            return;
+        _isUnsent = false;
+        _gl.Flush();
+    }
+
+    public void ShowPresented()
+    {
+        if (!_isUnshown)
+            return;
+        _isUnsent = _isUnshown = false;
+        _swapBuffers!.Invoke();
     }
 
     public void ReadPixels(RenderTexture source, Texture destination)

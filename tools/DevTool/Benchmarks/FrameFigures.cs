@@ -14,7 +14,10 @@ internal readonly record struct Spread(double Median, double P99)
 /// What a run of frames cost, in milliseconds and bytes. The game's time is the engine's and the rules', the device's aside: as
 /// processor time of the game's thread, and by the wall clock, which also counts the waits for a core on a busy machine. The
 /// device's work is the processor time of every thread of the process while in the device, a software renderer's included. The wall
-/// time is the whole step, the wait for the next frame aside. Draw calls and triangles are the worst frame's.
+/// time is the whole step, the wait for the next frame aside: the time from one frame shown to the next. A frame that waits for its
+/// sixtieth is shown within its own step; on a software renderer one that runs straight on is handed to the renderer's threads as the
+/// next step begins and shown as that step's first pass does, so that each step holds one swap either way, and the story's own work
+/// between two steps, which a player's loop has not, gives those threads no time. Draw calls and triangles are the worst frame's.
 /// </summary>
 /// <param name="DeviceThread">
 /// The game thread's processor time in the device: the driver's work on that thread, which a software renderer does before its
@@ -22,7 +25,8 @@ internal readonly record struct Spread(double Median, double P99)
 /// </param>
 /// <param name="DeviceWaits">
 /// The rest of each frame's time in the device by the wall clock: the waits for the renderer's threads to finish drawing, at the
-/// swap and wherever a draw reads a picture drawn earlier in the frame, and for a core on a busy machine.
+/// swap and wherever a draw reads a picture drawn earlier in the frame, and for a core on a busy machine. Where the swap falls in
+/// the next frame's step, the game's own time of that frame has run before it, and only what the threads had still to draw is waited for.
 /// </param>
 /// <param name="ProgramChanges">How often a frame's draws changed program on the device.</param>
 /// <param name="Reference">The reference drawing's frames, drawn in blocks in turn with these; null off screen.</param>

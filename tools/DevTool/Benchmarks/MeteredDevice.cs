@@ -79,6 +79,20 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
         Count(started);
     }
 
+    public void SendPresented()
+    {
+        var started = Start();
+        device.SendPresented();
+        Count(started);
+    }
+
+    public void ShowPresented()
+    {
+        var started = Start();
+        device.ShowPresented();
+        Count(started);
+    }
+
     public void ReadPixels(RenderTexture source, Texture destination)
     {
         var started = Start();

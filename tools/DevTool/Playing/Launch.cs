@@ -127,6 +127,7 @@ internal sealed partial class Launch
     /// </summary>
     public void Pause(Action meanwhile)
     {
+        Graphics.ShowDrawnFrame();
         meanwhile();
         _frameStart = 0;
     }
@@ -142,11 +143,19 @@ internal sealed partial class Launch
         Host.Clock.Advance(TimeSpan.FromSeconds(seconds));
         if (Graphics.Device is MeteredDevice device)
             device.IsIdle = _frames % played.DrawEvery != 0;
-        Measure(() => GameLoop.Step(seconds));
         if (!played.WaitsForEachSixtieth)
+        {
+            Measure(() => GameLoop.Step(seconds));
             return;
+        }
 
-        var spare = TimeSpan.FromSeconds(1.0 / Application.TargetFrameRate) - Stopwatch.GetElapsedTime(now);
+        // The frame is shown within its step, as the wait that follows would only hold it back.
+        var spare = TimeSpan.Zero;
+        Measure(() =>
+        {
+            GameLoop.Step(seconds);
+            spare = FramePacing.EndFrame(now, Application.TargetFrameRate);
+        });
         if (spare > TimeSpan.Zero)
             Thread.Sleep(spare);
     }

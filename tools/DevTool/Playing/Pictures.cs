@@ -47,6 +47,7 @@ internal static class Pictures
         if (!SpectatorWindow.Poll())
             throw new PlaythroughException("The window was closed.");
 
+        Graphics.ShowDrawnFrame();
         var spare = TimeSpan.FromSeconds(TestHost.FrameSeconds) - SinceLastFrame.Elapsed;
         if (spare > TimeSpan.Zero)
             Thread.Sleep(spare);

@@ -36,8 +36,22 @@ public interface IGraphicsDevice
     /// </summary>
     void Upload(Texture texture);
 
-    /// <summary>Shows a finished frame.</summary>
+    /// <summary>
+    /// Ends a finished frame, to be shown. A device whose pixels are drawn on threads of their own may hold it until the next frame
+    /// begins, send it to those threads then (<see cref="SendPresented"/>), and show it as that frame's first pass begins or once
+    /// <see cref="ShowPresented"/> asks, so that the game's own time of the next frame runs while they finish it.
+    /// </summary>
     void Present(RenderTexture frame);
+
+    /// <summary>Hands the frame presented last to be drawn, where the device still holds it.</summary>
+    void SendPresented()
+    {
+    }
+
+    /// <summary>Shows the frame presented last at once, where the device has yet to show it.</summary>
+    void ShowPresented()
+    {
+    }
 
     /// <summary>Copies a target's picture into a texture of the same size.</summary>
     void ReadPixels(RenderTexture source, Texture destination);
