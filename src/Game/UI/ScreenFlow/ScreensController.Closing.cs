@@ -69,11 +69,14 @@ public sealed partial class ScreensController
             CloseButton.SetActive(true);
         rect.TweenAnchoredPosition(visible ? CloseButtonVisiblePosition : CloseButtonHiddenPosition, CloseButtonSeconds)
             .Eased(Ease.QuadInOut)
-            .OnComplete(() =>
-            {
-                CloseButton.SetActive(visible);
-                mCloseButtonLeaving = false;
-            });
+            .OnComplete(this, static me => me.CloseButtonArrived());
+    }
+
+    /// <summary>A slide stopped completes nothing, so the one that arrives is the last asked for; leaving says which that was.</summary>
+    private void CloseButtonArrived()
+    {
+        CloseButton.SetActive(!mCloseButtonLeaving);
+        mCloseButtonLeaving = false;
     }
 
     private void CloseOutsideScreenFlow(iAbstractScreen screen)

@@ -28,7 +28,7 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
         ShowPhotoAtItsSize();
         ScreensController.Instance.SetCloseButtonVisible(false);
         var large = MathF.Min(RootUGUICanvas.ScaledScreenSafeArea.Width / m_PhotoRootUnscaledSize.X, 1);
-        TweenPhoto(Vector2.Zero, Vector2.One, new Vector3(large), mSkipButtonHiddenPosition, PHOTO_GROW_TIME, PhotoAnimState.Large);
+        TweenPhoto(Vector2.Zero, Vector2.One, new Vector3(large), mSkipButtonHiddenPosition, PHOTO_GROW_TIME);
     }
 
     public void ShrinkPhotoFrame()
@@ -36,7 +36,7 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
         mPhotoAnimState = PhotoAnimState.Shrinking;
         StopPhotoTweens();
         ScreensController.Instance.SetCloseButtonVisible(true);
-        TweenPhoto(mPhotoAreaMinAnchor, mPhotoAreaMaxAnchor, mPhotoSmallScale, mSkipButtonVisiblePosition, PHOTO_SHRINK_TIME, PhotoAnimState.Small);
+        TweenPhoto(mPhotoAreaMinAnchor, mPhotoAreaMaxAnchor, mPhotoSmallScale, mSkipButtonVisiblePosition, PHOTO_SHRINK_TIME);
     }
 
     private void StopPhotoTweens()
@@ -46,18 +46,24 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
         Tween.StopAll(SkipButtonTransform);
     }
 
-    private void TweenPhoto(Vector2 minAnchor, Vector2 maxAnchor, Vector3 scale, Vector2 skipButton, float seconds, PhotoAnimState ending)
+    /// <summary>Through accessors and a completion that capture nothing, so that a tap on the photo takes nothing from the heap.</summary>
+    private void TweenPhoto(Vector2 minAnchor, Vector2 maxAnchor, Vector3 scale, Vector2 skipButton, float seconds)
     {
         var area = PhotoLayoutRoot;
-        Tween.To(area, () => area.AnchorMin, value => area.AnchorMin = value, minAnchor, seconds).Eased(Ease.QuadOut);
-        Tween.To(area, () => area.AnchorMax, value => area.AnchorMax = value, maxAnchor, seconds).Eased(Ease.QuadOut);
-        Tween.To(PhotoScaleRoot, () => PhotoScaleRoot.LocalScale, value => PhotoScaleRoot.LocalScale = value, scale, seconds)
-            .Eased(Ease.QuadOut).OnComplete(() =>
-            {
-                mPhotoAnimState = ending;
-                ShowPhotoAtItsSize();
-            });
+        Tween.To(area, static rect => rect.AnchorMin, static (rect, value) => rect.AnchorMin = value, minAnchor, seconds)
+            .Eased(Ease.QuadOut);
+        Tween.To(area, static rect => rect.AnchorMax, static (rect, value) => rect.AnchorMax = value, maxAnchor, seconds)
+            .Eased(Ease.QuadOut);
+        Tween.To(PhotoScaleRoot, static root => root.LocalScale, static (root, value) => root.LocalScale = value, scale, seconds)
+            .Eased(Ease.QuadOut).OnComplete(this, static me => me.PhotoArrived());
         SkipButtonTransform.TweenAnchoredPosition(skipButton, seconds).Eased(Ease.QuadOut);
+    }
+
+    /// <summary>A tween stopped completes nothing, so the one that arrives is the last begun; the state says which way that went.</summary>
+    private void PhotoArrived()
+    {
+        mPhotoAnimState = mPhotoAnimState == PhotoAnimState.Growing ? PhotoAnimState.Large : PhotoAnimState.Small;
+        ShowPhotoAtItsSize();
     }
 
     /// <summary>
