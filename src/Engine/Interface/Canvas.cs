@@ -40,6 +40,17 @@ public sealed partial class Canvas : DynamicRenderer, IScreenOverlay
         _ => null,
     };
 
+    /// <summary>
+    /// Finds what a canvas looks for in each rectangle below, hidden ones too, now rather than as each is first shown: a mark that
+    /// comes up in play, as on a mission done, would otherwise take the heap a record of its parts in that frame.
+    /// </summary>
+    public static void ReadyParts(Transform root)
+    {
+        CanvasNode.Of(root);
+        for (var i = 0; i < root.ChildCount; i++)
+            ReadyParts(root.GetChild(i));
+    }
+
     /// <summary>The enabled canvases, from back to front.</summary>
     public static IReadOnlyList<Canvas> All
     {

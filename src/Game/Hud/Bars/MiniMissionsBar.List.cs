@@ -128,6 +128,8 @@ public sealed partial class MiniMissionsBar
 
         item.SetDialogueData(mission, ButtonsScrollRect, OnItemSelected);
         item.Initialise();
+        // Its mark of a mission done first shows in the frame that finishes the mission, as a puzzle solved does.
+        Canvas.ReadyParts(item.Transform);
         mActiveMissionItems.Add(item);
         mItemClasses.Add(mission.MissionClass);
         if (mission.id == DialogueManager.Instance.ActiveMissionMarkerIndex)
