@@ -23,8 +23,11 @@ internal static class SeaMaterials
 
     public static Material Distant => field ??= Ocean(Palette.Sea, sparesShadowReads: true);
     public static Material Island => field ??= new(Shader.Find("MapIsland")) { Name = "Map island" };
-    /// <summary>The banks of cloud over locked seas: lit as an island is, and never faded with one.</summary>
-    public static Material Clouds => field ??= new(Shader.Find("MapIsland")) { Name = "Map clouds" };
+    /// <summary>
+    /// The banks of cloud over locked seas: lit as an island is, and never faded with one. They lie over seas with no island open,
+    /// where no shadow falls.
+    /// </summary>
+    public static Material Clouds => field ??= new(Shader.Find("MapIsland")) { Name = "Map clouds", SparesShadowReads = true };
 
     public static Material Waves()
     {
