@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Shading;
 
 /// <summary>
@@ -11,15 +13,15 @@ public static class ShaderNames
 
     private static readonly List<string> Names = [];
 
-    // Named from any thread, since materials may be made on a spare core as content loads. A new name, which comes rarely once the
-    // game has started, makes a new table, so that a name already numbered is read with no lock, as often as values are set.
-    private static volatile Dictionary<string, int> _ids = [];
+    // Named from any thread, since materials may be made on a spare core as content loads. A name first set in play, as a
+    // minigame's, takes a node of the game's heap in that frame rather than a copy of the whole table.
+    private static readonly ConcurrentDictionary<string, int> Ids = new();
 
     /// <summary>The name's number, given it now if it has none.</summary>
-    public static int IdOf(string name) => _ids.TryGetValue(name, out var id) ? id : Add(name);
+    public static int IdOf(string name) => Ids.TryGetValue(name, out var id) ? id : Add(name);
 
     /// <summary>The name's number, or <see cref="None"/> if it was never given one, without giving it one.</summary>
-    public static int Find(string name) => _ids.GetValueOrDefault(name, None);
+    public static int Find(string name) => Ids.GetValueOrDefault(name, None);
 
     public static string NameOf(int id)
     {
@@ -31,11 +33,10 @@ public static class ShaderNames
     {
         lock (Names)
         {
-            if (_ids.TryGetValue(name, out var id))
+            if (Ids.TryGetValue(name, out var id))
                 return id;
             Names.Add(name);
-            _ids = new Dictionary<string, int>(_ids) { [name] = Names.Count - 1 };
-            return Names.Count - 1;
+            return Ids[name] = Names.Count - 1;
         }
     }
 }
