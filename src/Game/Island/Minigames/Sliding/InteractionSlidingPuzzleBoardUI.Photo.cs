@@ -3,6 +3,13 @@ namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
 // The photo grows over the whole panel when tapped, hiding the close and skip buttons, and shrinks back at the next tap.
 public sealed partial class InteractionSlidingPuzzleBoardUI
 {
+    // Made with the class's other statics, which its template reads as it is built, rather than at the first tap on the photo.
+    private static readonly Func<RectTransform, Vector2> AnchorMinOf = static rect => rect.AnchorMin;
+    private static readonly Action<RectTransform, Vector2> SetAnchorMin = static (rect, value) => rect.AnchorMin = value;
+    private static readonly Func<RectTransform, Vector2> AnchorMaxOf = static rect => rect.AnchorMax;
+    private static readonly Action<RectTransform, Vector2> SetAnchorMax = static (rect, value) => rect.AnchorMax = value;
+    private static readonly Action<InteractionSlidingPuzzleBoardUI> Arrived = static me => me.PhotoArrived();
+
     /// <summary>The photo as it was loaded, at the size photos are kept.</summary>
     private Texture? mPhoto;
 
@@ -46,16 +53,13 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
         Tween.StopAll(SkipButtonTransform);
     }
 
-    /// <summary>Through accessors and a completion that capture nothing, so that a tap on the photo takes nothing from the heap.</summary>
+    /// <summary>Through accessors and a completion that capture nothing, so that a tap on the photo makes nothing.</summary>
     private void TweenPhoto(Vector2 minAnchor, Vector2 maxAnchor, Vector3 scale, Vector2 skipButton, float seconds)
     {
         var area = PhotoLayoutRoot;
-        Tween.To(area, static rect => rect.AnchorMin, static (rect, value) => rect.AnchorMin = value, minAnchor, seconds)
-            .Eased(Ease.QuadOut);
-        Tween.To(area, static rect => rect.AnchorMax, static (rect, value) => rect.AnchorMax = value, maxAnchor, seconds)
-            .Eased(Ease.QuadOut);
-        Tween.To(PhotoScaleRoot, static root => root.LocalScale, static (root, value) => root.LocalScale = value, scale, seconds)
-            .Eased(Ease.QuadOut).OnComplete(this, static me => me.PhotoArrived());
+        Tween.To(area, AnchorMinOf, SetAnchorMin, minAnchor, seconds).Eased(Ease.QuadOut);
+        Tween.To(area, AnchorMaxOf, SetAnchorMax, maxAnchor, seconds).Eased(Ease.QuadOut);
+        PhotoScaleRoot.TweenLocalScale(scale, seconds).Eased(Ease.QuadOut).OnComplete(this, Arrived);
         SkipButtonTransform.TweenAnchoredPosition(skipButton, seconds).Eased(Ease.QuadOut);
     }
 
