@@ -4,6 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Boards;
 // passing a share of a tile, or letting go, makes the move.
 public sealed partial class SlidingPuzzleBoardUI : IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
+    private readonly List<int> mLine = [];
     private int mTouchDownPuzzlePieceIndex = -1;
     private List<int>? mDraggingPieces;
     private List<int>? mSlidingLine;
@@ -110,8 +111,8 @@ public sealed partial class SlidingPuzzleBoardUI : IPointerDownHandler, IDragHan
             if (k != 0)
                 continue;
 
-            // A player's move is the press's own line, made afresh at each press and left alone after, and the board takes no
-            // press until it has slid, so the line is held as it is and finished by one handler made once.
+            // A player's move is the line last pressed, and the board takes no press until it has slid, so the line is held as it
+            // is and finished by one handler made once.
             mSlidingLine = indexes;
             slide.OnComplete(mFinishSlide ??= FinishSlide);
         }
@@ -166,13 +167,16 @@ public sealed partial class SlidingPuzzleBoardUI : IPointerDownHandler, IDragHan
         return Line(pc, pr, 0, down, Math.Abs(er - pr) + 1);
     }
 
-    /// <summary>The slots of a straight line across the board, from its first: a press makes this one list and nothing else.</summary>
+    /// <summary>
+    /// The slots of a straight line across the board, from its first, in the board's one list: the board takes no press until the
+    /// line last pressed has slid, and what hears of a slide keeps nothing of it, so a press takes nothing from the heap.
+    /// </summary>
     private List<int> Line(int col, int row, int colStep, int rowStep, int count)
     {
-        var slots = new List<int>(count);
+        mLine.Clear();
         for (var i = 0; i < count; i++)
-            slots.Add(ConvertGridLocationToIndex(col + i * colStep, row + i * rowStep));
-        return slots;
+            mLine.Add(ConvertGridLocationToIndex(col + i * colStep, row + i * rowStep));
+        return mLine;
     }
 
     private void PieceMoveComplete(List<int> indexes)
