@@ -49,6 +49,13 @@ public static class Graphics
     /// </summary>
     public static bool IsReadying => Device is { HasDisplay: true, IsReadying: true };
 
+    /// <summary>
+    /// The device compiles programs as it first draws with them, as in a first launch ever: what the camera comes to as a cover lifts
+    /// would be compiled in a frame the player sees, so the covered frames ready it too. Where the driver's cache holds the programs, a
+    /// first draw costs little, and readying more would only hold more of them.
+    /// </summary>
+    internal static bool CompilesAsItDraws => Device is { HasDisplay: true, CompilesAsItDraws: true };
+
     /// <summary>The figures of the last frame.</summary>
     public static FrameStatistics Statistics { get; private set; }
 

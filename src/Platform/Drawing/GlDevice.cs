@@ -104,6 +104,8 @@ internal sealed class GlDevice : IGraphicsDevice
 
     public bool IsReadying => _budget.IsOwed || _readying is { Pending: > 0 };
 
+    public bool CompilesAsItDraws => _compilesOnDraw == true;
+
     /// <summary>Core OpenGL has no such question; two vendors' extensions answer it, in kilobytes.</summary>
     private int QueryMemoryMegabytes(HashSet<string> extensions)
     {

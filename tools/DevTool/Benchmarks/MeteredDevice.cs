@@ -28,6 +28,8 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
 
     public bool IsReadying => device.IsReadying;
 
+    public bool CompilesAsItDraws => device.CompilesAsItDraws;
+
     /// <summary>
     /// The time spent in the device since the last call, in milliseconds: by the wall clock, of this thread's processor time, and of
     /// the whole process's, which counts a software renderer's threads as well and hardly depends on how busy the machine is.

@@ -28,6 +28,15 @@ internal sealed class Culler
     /// <summary>How many parts of a look a mask of casting parts tells apart.</summary>
     private const int MostParts = 64;
 
+    /// <summary>
+    /// Under a cover, how many times as wide and as high as the view the frame readies what it holds: as the cover lifts, a landing's
+    /// camera moves on from where it stood, and what it then comes to, such as a find lying just off the screen, would otherwise have
+    /// its program compiled in a frame the player sees.
+    /// </summary>
+    private const float CoveredReach = 2;
+
+    private static readonly Matrix4x4 AroundTheView = Matrix4x4.CreateScale(1 / CoveredReach, 1 / CoveredReach, 1);
+
     private static int _moment;
 
     private readonly Material _shadowMaterial = new(Shader.Find("ShadowCaster")) { Cull = CullMode.Off, ColorWrite = false };
@@ -89,7 +98,12 @@ internal sealed class Culler
     public static int Moment => _moment;
 
     /// <param name="isOnce">The view is drawn out of the frame's round of views: see <see cref="LetGoOfOnce"/>.</param>
-    public void Cull(Camera camera, in ShadowView shadows, bool withShadows, bool isOnce = false)
+    /// <param name="isReadyingAround">
+    /// Something opaque hides the view, so what is drawn only readies its programs and states, and the device compiles them as it
+    /// draws: what lies round the view is drawn too (see <see cref="CoveredReach"/>), though it counts as out of view, and its shadows
+    /// as the view's are.
+    /// </param>
+    public void Cull(Camera camera, in ShadowView shadows, bool withShadows, bool isOnce = false, bool isReadyingAround = false)
     {
         // Each camera keeps its own, so that what it queued in the last frame is there for it to queue again.
         _queues = isOnce ? _once : camera.Queues ??= new ViewQueues();
@@ -101,6 +115,7 @@ internal sealed class Culler
         (_stillCastersQueued, StillCastersAreKnown, _stillOnly, LastArrivalMove) = (false, true, QualitySettings.BlobShadows, int.MinValue);
         CasterAreas.Clear();
         var frustum = new Frustum(camera.ViewProjection);
+        var around = isReadyingAround ? new Frustum(camera.ViewProjection * AroundTheView) : frustum;
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
         var forward = camera.Orthographic ? camera.Transform.Forward : (Vector3?)null;
         var smallestCaster = QualitySettings.SmallestShadowCaster / 2;
@@ -117,6 +132,7 @@ internal sealed class Culler
 
             ref readonly var bounds = ref BoundsNow(ref enlisted, ref looks[slot], frame);
             var isInView = frustum.Touches(bounds);
+            var isDrawn = isInView || (isReadyingAround && around.Touches(bounds));
 
             // A plain mesh scaled to nothing, as one is while it pops in or out, covers no pixel of a view or a shadow map, however its
             // program moves its corners: they all start from one point. It still counts as in view, for whatever waits on that to grow it.
@@ -130,10 +146,10 @@ internal sealed class Culler
 
             var mayCast = withShadows && enlisted.Kind <= Renderer.RendererKind.OtherMesh && IsBigEnough(bounds, smallestCaster)
                 && shadows.MayShadowTheView(bounds, isInView);
-            if (!isInView && !mayCast)
+            if (!isDrawn && !mayCast)
                 continue;
 
-            var distance = isInView ? (forward is { } axis ? Vector3.Dot(bounds.Center - eye, axis) : Vector3.Distance(bounds.Center, eye)) : 0;
+            var distance = isDrawn ? (forward is { } axis ? Vector3.Dot(bounds.Center - eye, axis) : Vector3.Distance(bounds.Center, eye)) : 0;
             if (isInView)
                 enlisted.LastSeenFrame = frame;
 
@@ -144,13 +160,13 @@ internal sealed class Culler
                 Renderer.CurrentLook(ref look, renderer);
                 if (look.Mesh is { } mesh)
                 {
-                    if (AddLook(ref look, mesh, ref enlisted, slot, isInView, mayCast, distance))
+                    if (AddLook(ref look, mesh, ref enlisted, slot, isDrawn, mayCast, distance))
                         CasterAreas.Add(shadows.AreaOf(bounds));
                     continue;
                 }
             }
 
-            if (isInView)
+            if (isDrawn)
                 AddVisible(renderer, enlisted.Kind, distance);
 
             // The kinds that may cast draw a mesh, so no type test is needed.

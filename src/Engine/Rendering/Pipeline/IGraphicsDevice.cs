@@ -25,6 +25,12 @@ public interface IGraphicsDevice
     /// </summary>
     bool IsReadying => false;
 
+    /// <summary>
+    /// Whether a first draw with a program and state has been seen to compile them, as where the driver's cache doesn't hold them
+    /// yet: a covered frame then readies what lies round its views too. See <see cref="Graphics.CompilesAsItDraws"/>.
+    /// </summary>
+    bool CompilesAsItDraws => false;
+
     void Execute(RenderPass pass);
 
     /// <summary>How often a draw used another program than the draw before, since this was last asked; 0 where it isn't counted.</summary>

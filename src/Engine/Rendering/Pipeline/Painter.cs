@@ -53,7 +53,7 @@ internal sealed class Painter
         var sun = Light.For(camera);
         var shadowSource = sun is { CastsShadows: true } && !camera.Orthographic ? sun : null;
         var shadows = shadowSource is null ? default : new ShadowView(camera, shadowSource, MapSun(shadowSource), QualitySettings.ShadowMapSize);
-        _culler.Cull(camera, shadows, shadowSource is not null, isOnce);
+        _culler.Cull(camera, shadows, shadowSource is not null, isOnce, isReadyingAround: isCovered && Graphics.CompilesAsItDraws);
 
         var shadowMap = _culler.HasCasters ? DrawShadowMap(device, camera, shadows, isCovered) : null;
 
