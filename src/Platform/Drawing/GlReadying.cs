@@ -83,6 +83,9 @@ internal sealed class GlReadying : IDisposable
     public void Dispose()
     {
         _isStopping = true;
+        var givesBack = _helpers.Count > 0;
+        if (givesBack)
+            ThreadArenas.BeginGivingBack();
         _work.Release(_helpers.Count);
         foreach (var (context, thread) in _helpers)
         {
@@ -90,6 +93,8 @@ internal sealed class GlReadying : IDisposable
             context.Dispose();
         }
 
+        if (givesBack)
+            ThreadArenas.EndGivingBack();
         _helpers.Clear();
         _work.Dispose();
     }
@@ -136,5 +141,6 @@ internal sealed class GlReadying : IDisposable
 
         helper?.Dispose();
         context.Release();
+        ThreadArenas.GiveBackOwn();
     }
 }
