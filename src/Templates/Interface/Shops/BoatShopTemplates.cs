@@ -5,8 +5,11 @@ internal static class BoatShopTemplates
 {
     private static readonly Vector2 AccessoryCell = new(96, 120);
 
-    /// <summary>The ribbon hangs this far below the top of the screen, and the boat, masts and all, stands below the ribbon.</summary>
-    private const float TitleDrop = 10, BoatTop = 74;
+    /// <summary>
+    /// The ribbon hangs this far below the top of the screen, below the coins and pearls that the shop shows there, and the boat, masts
+    /// and all, stands below the ribbon.
+    /// </summary>
+    private const float TitleDrop = 54, BoatTop = 118;
 
     [Template("UGUI/Screens/BoatPurchaseScreen")]
     private static BoatPurchaseScreen BoatShop()

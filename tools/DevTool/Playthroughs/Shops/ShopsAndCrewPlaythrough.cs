@@ -339,6 +339,7 @@ internal static class ShopsAndCrewPlaythrough
 
         player.WalkTo(22, 14);
         OpenStand(player, CutterStand, "Cutter");
+        player.Expect(CounterUnderTheBoatsName(), null);
         var turned = BoatPurchaseScreen.Instance.ShownBoatYaw;
         player.Wait(1);
         player.Expect(MathF.Abs(Scalar.DeltaAngle(turned, BoatPurchaseScreen.Instance.ShownBoatYaw) - BoatPurchaseScreen.TurntableSpeed) < 3,
@@ -371,6 +372,8 @@ internal static class ShopsAndCrewPlaythrough
         player.TapScreen();
         player.TapScreen();
         player.WaitFor("Leaping Dolphin");
+        player.WaitFor(() => !ScreensController.Instance.IsTransitionHappening);
+        player.Expect(CounterUnderTheBoatsName(), null);
         player.Tap("Leaping Dolphin");
         player.WaitFor("Buy the Leaping Dolphin");
         player.Tap("Yes");
@@ -382,6 +385,20 @@ internal static class ShopsAndCrewPlaythrough
         player.TapScreen();
         player.TapScreen();
         player.WaitUntilFree();
+    }
+
+    /// <summary>A counter or button along the top that the ribbon with the boat's name lies over; null when it lies over none.</summary>
+    private static string? CounterUnderTheBoatsName()
+    {
+        var ribbon = BoatPurchaseScreen.Instance.BoatTitleLabel.Transform.Parent!.RequireComponent<RectTransform>();
+        var covers = CanvasGeometry.ScreenRect(ribbon, false);
+        foreach (var rect in MainMenuController.Instance.TopInterfaceScreenRects())
+        {
+            if (rect.Width > 0 && rect.Overlaps(covers))
+                return $"the boat's name at {covers} lies over the interface at {rect}";
+        }
+
+        return null;
     }
 
     private static void BuyTheBench(Player player)
