@@ -3,23 +3,27 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Editing;
 /// <summary>The bar that slides up under an object being edited, and the panel that offers its next size.</summary>
 internal static class EditMenuTemplate
 {
-    private const float BarHeight = 96;
-    private const float ButtonSize = 64;
+    /// <summary>Room inside the frame for the name above a row of buttons, each clear of the other and of the frame.</summary>
+    private const float BarHeight = 100;
+    private const float ButtonSize = 60;
     private const float BarMargin = 6;
+
+    /// <summary>The name and the row each sit this far down from the top and the middle of the bar.</summary>
+    private const float NameDrop = 13, RowDrop = 16;
 
     public static SceneObject Menu()
     {
         var holder = Holder();
-        var name = Ui.Text(Style.Heading).Size(300, 26);
+        var name = Ui.Text(Style.Heading).Size(300, 22);
         var row = Ui.Box(
             holder.SceneObject,
             Action(Icon.Rotate, "ui/edit_rotate").As(out var rotate),
             Action(Icon.Pencil, "ui/edit_restyle").As(out var theme),
             Action(Icon.ArrowUp, "ui/edit_upgrade").As(out var upgrade),
             Action(Icon.Tick, "ui/edit_place", Style.Confirm).As(out var place),
-            Action(Icon.Bag, "ui/edit_store").As(out var store)).Size(0, ButtonSize).At(TextAnchor.MiddleCenter, y: -8);
+            Action(Icon.Bag, "ui/edit_store").As(out var store)).Size(0, ButtonSize).At(TextAnchor.MiddleCenter, y: -RowDrop);
         var bar = Ui.Image(Art.Panel).Solid().Named("EditBar").AlongBottom(BarHeight).Pivoted(TextAnchor.LowerCenter)
-            .Holding(name.At(TextAnchor.UpperCenter, y: -6), row);
+            .Holding(name.At(TextAnchor.UpperCenter, y: -NameDrop), row);
         var popup = BadgeTemplates.DiffPopup();
         var menu = new EditModeMenu
         {
@@ -83,6 +87,6 @@ internal static class EditMenuTemplate
     }
 
     private static QVGeneralButton Action(Icon icon, string key, ButtonStyle? style = null) =>
-        Ui.Button(style ?? Style.Plain, Ui.Column(Ui.Image(icon, 30), Ui.Text(Style.Caption with { Size = 11 }, key).Width(58)).Spaced(1))
+        Ui.Button(style ?? Style.Plain, Ui.Column(Ui.Image(icon, 30), Ui.Text(Style.Caption with { Size = 11 }, key).Width(54)).Spaced(1))
             .Size(ButtonSize, ButtonSize).At(TextAnchor.MiddleCenter);
 }

@@ -302,12 +302,25 @@ internal static class HomeEditingPlaythroughs
         player.Expect(Editor.CurrentObjectDragPlacementValid);
         player.Tap("Turn");
         player.Wait(1);
+        player.Expect(WhatTheNameLiesOver(), null);
 
         // Back leaves edit mode, keeping the move.
         player.Press(Key.Escape);
         player.WaitForScreen(ScreensController.ScreenType.GameScreen);
         player.Expect(Ground.currentMapSource.GetTile(39, 18).item, Bench);
         player.Look("the bench stands turned on its new cell");
+    }
+
+    /// <summary>What of the bar under an object being edited the object's name lies over; null when it lies clear of its buttons.</summary>
+    private static string? WhatTheNameLiesOver()
+    {
+        var bar = EditModeMenu.Instance;
+        var name = CanvasGeometry.ScreenRect(bar.SelectedObjectLabel.RectTransform, false);
+        SceneObject[] row = [bar._ReputationAndPowerBadgeHolder.SceneObject, bar.RotateButton, bar.ThemeButton, bar.UpgradeButton,
+            bar.PlaceButton, bar.PickupButton];
+        var under = row.FirstOrDefault(part => part.ActiveInHierarchy
+            && CanvasGeometry.ScreenRect(part.RequireComponent<RectTransform>(), false).Overlaps(name));
+        return under is null ? null : $"the name at {name} lies over {under.Transform.Path}";
     }
 
     /// <summary>Back in the bag, it leaves its cell; the island's wood count drops, as the popup shows.</summary>
