@@ -70,7 +70,8 @@ internal static class CrewScreenTemplate
 
         var field = Ui.TextField(label => new QVInputField { Label = label, CharacterLimit = 16, KeepsTextOnDeselect = true }, "ui/type_a_name");
         var done = Ui.Button(Style.Confirm, "ui/name_done").Size(64, 38);
-        var pencil = Ui.Row(Ui.Image(Icon.Pencil, 26), done).Spaced(4).Named("Edit");
+        var edit = Ui.Image(Icon.Pencil, 26).Named("Pencil");
+        var pencil = Ui.Row(edit, done).Spaced(4).Named("Edit");
         var name = Ui.Row(field.Wide(), pencil).Spaced(4).Named("Name").AlongTop(NameHeight, 6);
 
         var thin = Ui.Image(Art.Panel).Named("ThinFrame").Stretch().Solid();
@@ -80,6 +81,8 @@ internal static class CrewScreenTemplate
         var right = Ui.RoundButton(Style.Wood, Icon.ArrowRight, 40).Named("Next").At(TextAnchor.MiddleRight, -4);
         var side = Ui.Box(thin, thick, mask, root, name, left, right).Named("Crew").Stretch();
         (side.RectTransform.AnchorMin, side.RectTransform.AnchorMax) = (Vector2.Zero, new(0.36f, 1));
+        // The pencil starts the name's editing, as a tap on the name does.
+        Ui.Clickable(edit).OnClick(field.BeginEdit);
         parts = new(mask, root, scroller.RequireComponent<PageScroller>(), thin.SceneObject, thick.SceneObject, field, pencil.SceneObject, done, left, right);
         return (side, 0);
     }

@@ -31,16 +31,19 @@ internal static class CrewScreenSteps
                 "the captain comes first, with the crew's badges");
         }
 
-        /// <summary>Two letters are too few, a word from the list is refused, and a clean name is kept.</summary>
+        /// <summary>
+        /// Two letters are too few, a word from the list is refused, and a clean name is kept: the last typed after a tap on the pencil
+        /// beside the name, which starts the editing as a tap on the name does.
+        /// </summary>
         public void RenameTheSelectedMember(string name)
         {
-            player.TypeAName(" ab ");
+            player.TypeAName(" ab ", "TextField");
             player.WaitFor("Use at least 3 letters");
             player.Tap("OK");
-            player.TypeAName("bastard");
+            player.TypeAName("bastard", "TextField");
             player.WaitFor("make a sailor blush");
             player.Tap("OK");
-            player.TypeAName(name);
+            player.TypeAName(name, "Pencil");
             player.WaitFor(() => CrewScreen.Instance.SelectedCharacter?.name == name);
         }
 
@@ -53,9 +56,10 @@ internal static class CrewScreenSteps
             player.WaitFor(() => HatsInWardrobe(hat) == 0 && CrewScreen.Instance.SelectedCharacter is { } member && HatOn(member) == hat);
         }
 
-        private void TypeAName(string name)
+        private void TypeAName(string name, string start)
         {
-            player.Tap("TextField");
+            player.Tap(start);
+            player.WaitFor(() => CrewScreen.Instance.NameInputField.IsEditing);
             player.Press(Key.End);
             for (var i = 0; i < LongestName; i++)
                 player.Press(Key.Backspace);
