@@ -7,6 +7,7 @@ public static class SceneManager
     private static readonly List<string> Loaded = [];
     private static readonly Queue<SceneLoad> Queued = [];
     private static readonly Dictionary<string, Func<IEnumerable<SceneObject>>> Scenes = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, List<SceneObject>> Prepared = new(StringComparer.OrdinalIgnoreCase);
 
     public static IReadOnlyList<SceneObject> Roots => RootObjects;
 
@@ -30,6 +31,16 @@ public static class SceneManager
     /// <summary>The dormant root objects of a scene, for inspection.</summary>
     public static List<SceneObject> Build(string name) =>
         Scenes.TryGetValue(name, out var build) ? [.. build()] : throw new KeyNotFoundException($"There is no scene \"{name}\".");
+
+    /// <summary>
+    /// Builds a scene's dormant objects now, while nobody waits, so that its next load only brings them to life. Nothing is built
+    /// for a scene that is loaded already or that is not registered, which its load reports.
+    /// </summary>
+    public static void Prepare(string name)
+    {
+        if (!IsLoaded(name) && !Prepared.ContainsKey(name) && Scenes.TryGetValue(name, out var build))
+            Prepared[name] = [.. build()];
+    }
 
     /// <summary>The first active object of that name.</summary>
     public static SceneObject? Find(string name) =>
@@ -69,6 +80,7 @@ public static class SceneManager
     {
         Queued.Clear();
         Loaded.Clear();
+        Prepared.Clear();
         while (RootObjects.Count > 0)
             RootObjects[^1].DestroyImmediate();
     }
@@ -86,7 +98,7 @@ public static class SceneManager
         List<SceneObject> roots;
         try
         {
-            roots = Build(load.Name);
+            roots = Prepared.Remove(load.Name, out var prepared) ? prepared : Build(load.Name);
         }
         catch (Exception exception)
         {

@@ -251,6 +251,36 @@ public sealed class LifetimeTests : IDisposable
         Assert.NotNull(missing.Error);
     }
 
+    [Fact]
+    public void APreparedSceneStaysDormantUntilItsLoadBringsTheSameObjectsToLife()
+    {
+        List<SceneObject> built = [];
+        SceneManager.Register("Ahead", () =>
+        {
+            built.Add(new SceneObject("ahead").With(new Diary()));
+            return [built[^1]];
+        });
+
+        SceneManager.Prepare("Ahead");
+        SceneManager.Prepare("Ahead");
+        SceneManager.Prepare("Nowhere");
+        _host.Step();
+        Assert.False(Assert.Single(built).IsLive);
+        Assert.Empty(SceneManager.Roots);
+
+        SceneManager.LoadAdded("Ahead");
+        _host.Step();
+        Assert.Same(Assert.Single(built), Assert.Single(SceneManager.Roots));
+        Assert.Equal("created enabled started update late", built[0].GetComponent<Diary>()!.Take());
+
+        // A scene that is loaded is built anew by its next load, as it would be without the preparing.
+        SceneManager.Prepare("Ahead");
+        Assert.Single(built);
+        SceneManager.LoadAdded("Ahead");
+        _host.Step();
+        Assert.Equal(built, SceneManager.Roots);
+    }
+
     private sealed class Diary : Component
     {
         private readonly List<string> _entries = [];

@@ -1,3 +1,4 @@
+using System.Collections;
 using static Quillhaven.Kelpmoor.Game.Hud.Errors.ConnectionErrorScreenController;
 
 namespace Quillhaven.Kelpmoor.Game.Startup.GameFlow;
@@ -34,6 +35,8 @@ public sealed partial class GameInitialisationManager : Component
         mInitialisationQueue?.Cancel();
         mInitialisationQueue = InOrder(Steps(initialLoad));
         mLoading = true;
+        if (!allScenesLoaded)
+            StartRoutine(PrepareScenes());
         mInitialisationQueue.Start(additionalCompleteAction + InitialisationQueueComplete, InitialisationQueueError, UpdateProgressBar);
     }
 
@@ -74,6 +77,19 @@ public sealed partial class GameInitialisationManager : Component
     }
 
     private void StartInitialLoad() => BuildInitialisationQueue(initialLoad: true, null);
+
+    /// <summary>
+    /// Builds the scenes that the queue ends by loading, dormant, one in each of the title's next frames, while the steps before them
+    /// wait on the save; the frame that loads them then only brings them to life, and the player waits that much less for the island.
+    /// </summary>
+    private static IEnumerator PrepareScenes()
+    {
+        foreach (var scene in (string[])[MainMenuScene, SailingScene])
+        {
+            yield return null;
+            SceneManager.Prepare(scene);
+        }
+    }
 
     private void UpdateProgressBar()
     {
