@@ -462,6 +462,8 @@ internal sealed class GlDevice : IGraphicsDevice
         var readying = GlReadying.Start(_createHelper!, _findFunction, StartsAtInstance);
         if (readying is null)
             _createHelper = null;
+        else
+            _programs.Linker = readying.Run;
         return readying;
     }
 
@@ -472,6 +474,7 @@ internal sealed class GlDevice : IGraphicsDevice
     public void StopReadying()
     {
         _readying?.Await(_pending.Values);
+        _programs.Linker = null;
         _readying?.Dispose();
         _readying = null;
         _createHelper = null;
@@ -485,6 +488,7 @@ internal sealed class GlDevice : IGraphicsDevice
         const int IdleFrames = 30;
         if (_readying is null || _readying.Pending > 0 || ++_framesSinceReadying < IdleFrames)
             return;
+        _programs.Linker = null;
         _readying.Dispose();
         _readying = null;
     }

@@ -15,17 +15,15 @@ internal sealed class GlProgram
     private (ShaderValues? Material, int Pass) _valuesFrom;
 
     /// <exception cref="InvalidDataException">The source doesn't compile.</exception>
-    public GlProgram(GL gl, string source, IReadOnlyList<string> keywords)
+    /// <param name="linker">
+    /// Links on another context of the share group, with that context's functions, and returns the program, or null where it could
+    /// not; null to link on this one.
+    /// </param>
+    public GlProgram(GL gl, string source, IReadOnlyList<string> keywords, Func<Func<GL, uint>, uint?>? linker = null)
     {
         (_gl, _source, _keywords) = (gl, source, keywords);
-        Handle = gl.CreateProgram();
-        var vertex = Attach(ShaderType.VertexShader, ShaderSource.ForStage(source, "VERTEX", keywords));
-        var fragment = Attach(ShaderType.FragmentShader, ShaderSource.ForStage(source, "FRAGMENT", keywords));
-        gl.LinkProgram(Handle);
-        // Each stage goes once the program is linked: attached, a driver keeps what it compiled the stage to for as long as the
-        // program lives, which where it compiled the stage afresh rather than finding the program in its cache is much.
-        gl.DetachShader(Handle, vertex);
-        gl.DetachShader(Handle, fragment);
+        var (vertex, fragment) = (ShaderSource.ForStage(source, "VERTEX", keywords), ShaderSource.ForStage(source, "FRAGMENT", keywords));
+        Handle = linker?.Invoke(other => Link(other, vertex, fragment)) ?? Link(gl, vertex, fragment);
         if (gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidDataException(gl.GetProgramInfoLog(Handle));
 
@@ -67,16 +65,29 @@ internal sealed class GlProgram
 
     private GlUniform Describe(int index) => new(_gl, Handle, _gl.GetActiveUniform(Handle, (uint)index, out _, out var type), type);
 
-    /// <returns>The stage, already marked to be deleted once it is detached.</returns>
-    private uint Attach(ShaderType stage, string source)
+    private static uint Link(GL gl, string vertexSource, string fragmentSource)
     {
-        var shader = _gl.CreateShader(stage);
-        _gl.ShaderSource(shader, source);
-        _gl.CompileShader(shader);
-        if (_gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
-            throw new InvalidDataException(_gl.GetShaderInfoLog(shader));
-        _gl.AttachShader(Handle, shader);
-        _gl.DeleteShader(shader);
+        var handle = gl.CreateProgram();
+        var vertex = Attach(gl, handle, ShaderType.VertexShader, vertexSource);
+        var fragment = Attach(gl, handle, ShaderType.FragmentShader, fragmentSource);
+        gl.LinkProgram(handle);
+        // Each stage goes once the program is linked: attached, a driver keeps what it compiled the stage to for as long as the
+        // program lives, which where it compiled the stage afresh rather than finding the program in its cache is much.
+        gl.DetachShader(handle, vertex);
+        gl.DetachShader(handle, fragment);
+        return handle;
+    }
+
+    /// <returns>The stage, already marked to be deleted once it is detached.</returns>
+    private static uint Attach(GL gl, uint program, ShaderType stage, string source)
+    {
+        var shader = gl.CreateShader(stage);
+        gl.ShaderSource(shader, source);
+        gl.CompileShader(shader);
+        if (gl.GetShader(shader, ShaderParameterName.CompileStatus) == 0)
+            throw new InvalidDataException(gl.GetShaderInfoLog(shader));
+        gl.AttachShader(program, shader);
+        gl.DeleteShader(shader);
         return shader;
     }
 }

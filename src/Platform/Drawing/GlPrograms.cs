@@ -1,4 +1,5 @@
 using GL = Silk.NET.OpenGL.GL;
+using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
@@ -12,6 +13,13 @@ internal sealed class GlPrograms(GL gl)
 
     /// <summary>The last asked for, which the next draw most often asks for again.</summary>
     private (Shader? Shader, KeywordSet Keywords, GlProgram? Program) _last;
+
+    /// <summary>
+    /// Links on another context of the share group, as a helper that readies programs does where the driver compiles them anew: what
+    /// the compiler leaves of its work then lies in that thread's heap, which gives it back as the helper stops, rather than among what
+    /// this thread keeps. Null to link on this context.
+    /// </summary>
+    public Func<Func<GL, uint>, uint?>? Linker { get; set; }
 
     /// <summary>How many programs have been linked here; each is left in use on the context as it is linked.</summary>
     public int Links { get; private set; }
@@ -44,13 +52,18 @@ internal sealed class GlPrograms(GL gl)
 
     private GlProgram Link(Shader shader, KeywordSet keywords, string source)
     {
-        var start = ThreadClock.Milliseconds();
-        var program = new GlProgram(gl, source, [.. keywords.Names]);
+        var linker = Linker;
+        var start = Milliseconds(linker);
+        var program = new GlProgram(gl, source, [.. keywords.Names], linker);
         Links++;
         if (FirstDraws.IsWatched)
-            FirstDraws.Tell(new(shader.Name, keywords, "", IsLink: true, Graphics.ViewsCovered, ThreadClock.Milliseconds() - start));
+            FirstDraws.Tell(new(shader.Name, keywords, "", IsLink: true, Graphics.ViewsCovered, Milliseconds(linker) - start));
         return program;
     }
+
+    /// <summary>This thread's processor time where it links, and the wall clock where another context links while this one waits.</summary>
+    private static double Milliseconds(object? linker) =>
+        linker is null ? ThreadClock.Milliseconds() : Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>
     /// Which of the keywords the shader mentions, its source searched only for those it was never asked with. Play meets a new set

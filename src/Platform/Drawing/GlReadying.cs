@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using Quillhaven.Kelpmoor.Platform.Windowing;
 using Silk.NET.OpenGL;
 
@@ -23,6 +24,7 @@ internal sealed class GlReadying : IDisposable
     private readonly List<(GlSharedContext Context, Thread Thread)> _helpers = [];
     private readonly ConcurrentQueue<GlReadyingJob> _urgent = new();
     private readonly ConcurrentQueue<GlReadyingJob> _jobs = new();
+    private readonly ConcurrentQueue<Call> _calls = new();
     private readonly SemaphoreSlim _work = new(0);
     private readonly object _finished = new();
     private int _pending;
@@ -63,6 +65,23 @@ internal sealed class GlReadying : IDisposable
         foreach (var job in jobs)
             queue.Enqueue(job);
         _work.Release(jobs.Count);
+    }
+
+    /// <summary>
+    /// Runs the work on a helper, ahead of any job, and returns what it returns once it has; null where the helper that took it has
+    /// no context of its own. What the work throws is thrown here.
+    /// </summary>
+    public T? Run<T>(Func<GL, T> work)
+        where T : struct
+    {
+        var call = new Call(gl => work(gl));
+        _calls.Enqueue(call);
+        _work.Release();
+        call.Done.Wait();
+        call.Done.Dispose();
+        if (call.Failure is { } failure)
+            ExceptionDispatchInfo.Throw(failure);
+        return (T?)call.Result;
     }
 
     /// <summary>Returns when each of the jobs has been drawn.</summary>
@@ -107,12 +126,19 @@ internal sealed class GlReadying : IDisposable
 
     private void Serve(GlSharedContext context)
     {
-        var helper = context.MakeCurrent() ? new GlReadyingHelper(GL.GetApi(_findFunction), _startsAtInstance) : null;
+        var gl = context.MakeCurrent() ? GL.GetApi(_findFunction) : null;
+        var helper = gl is null ? null : new GlReadyingHelper(gl, _startsAtInstance);
         while (true)
         {
             _work.Wait();
             if (_isStopping)
                 break;
+            if (_calls.TryDequeue(out var call))
+            {
+                call.RunOn(gl);
+                continue;
+            }
+
             if (!_urgent.TryDequeue(out var job) && !_jobs.TryDequeue(out job))
                 continue;
 
@@ -142,5 +168,35 @@ internal sealed class GlReadying : IDisposable
         helper?.Dispose();
         context.Release();
         ThreadArenas.GiveBackOwn();
+    }
+
+    /// <summary>Work that the main thread waits for, with what it returned or threw; neither where no context could run it.</summary>
+    private sealed class Call(Func<GL, object> work)
+    {
+        public ManualResetEventSlim Done { get; } = new();
+
+        public object? Result { get; private set; }
+
+        public Exception? Failure { get; private set; }
+
+        public void RunOn(GL? gl)
+        {
+            try
+            {
+                if (gl is null)
+                    return;
+                Result = work(gl);
+                // What another context reads of it must be whole.
+                gl.Finish();
+            }
+            catch (Exception error)
+            {
+                Failure = error;
+            }
+            finally
+            {
+                Done.Set();
+            }
+        }
     }
 }

@@ -18,7 +18,8 @@ public static class FirstDraws
 /// <param name="State">The drawing state beside the program, as a device words it.</param>
 /// <param name="IsLink">The program was compiled and linked from its text, before anything was drawn with it.</param>
 /// <param name="IsCovered">Something opaque covered the views in the frame: see <see cref="Graphics.ViewsCovered"/>.</param>
-/// <param name="Milliseconds">Of the drawing thread's processor time.</param>
+/// <param name="Milliseconds">Of the drawing thread's processor time; for a program linked on another context, of the wall clock while the
+/// drawing thread waited for it.</param>
 public readonly record struct FirstDraw(
     string Shader, KeywordSet Keywords, string State, bool IsLink, bool IsCovered, double Milliseconds)
 {
