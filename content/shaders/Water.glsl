@@ -1,7 +1,12 @@
 // Open water: the vertex colour, crossed by two drifting layers of the ripple texture (red: light lines, green: broad swell).
 // The sea round an island is a lattice two cells fine near the land, whose spacing grows only far out, so it takes its cloud
-// shadows at its corners as the small props do. At the lowest level the fine lines are worked out at each pixel, not read.
+// shadows at its corners as the small props do. At the lowest level the fine lines are worked out at each pixel, not read, and the
+// sun's shadows are taken at the corners too: a shadow dims only part of the sun on the water, so it is faint there already, and
+// what stands by the water, a pier, a rock or a palm, still darkens it, more softly.
 #define PROJECTION_AT_CORNERS
+#ifdef DETAIL_AT_CORNERS
+#define SMALL_FACES
+#endif
 #include "Lighting.glsl"
 
 // Lines worked out at each pixel come with the broad swell read at the corners.

@@ -46,6 +46,7 @@ public class PictureTests
     [InlineData("World", "DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL", 32)]
     [InlineData("Ground", "DETAIL_AT_CORNERS COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL", 1)]
     [InlineData("World", "SMALL_TRIANGLES DETAIL_AT_CORNERS COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL", 1)]
+    [InlineData("Water", "SMALL_TRIANGLES RIPPLES_AT_CORNERS COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL DETAIL_AT_CORNERS", 32)]
     public void TheSunThrowsAShadowAwayFromItself(string shader, string keywords, int cells) => Darkroom.Run(() =>
     {
         ShadowedSquare(shader, keywords, cells);
