@@ -6,7 +6,11 @@ namespace Quillhaven.Kelpmoor.Game.Screens.Crafting;
 /// </summary>
 public sealed partial class CraftingRecipeScreen : AbstractScreen<CraftingRecipeScreen>, iDragDropReceiver
 {
-    public const float RowPitch = 115;
+    /// <summary>From the top of one row to the top of the next: a card and the gap below it.</summary>
+    public const float RowPitch = RowHeight + 9;
+
+    /// <summary>The height of a card in the book, with room for its name at full size over what it shows.</summary>
+    public const float RowHeight = 122;
 
     /// <summary>Room above the rows for the book's header.</summary>
     public const float HeaderHeight = 60;

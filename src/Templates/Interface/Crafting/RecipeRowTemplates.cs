@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Crafting;
 /// <summary>The rows of the book's pages: a recipe, a job under way, a teacher's group, and the headers over them.</summary>
 internal static class RecipeRowTemplates
 {
-    public const float RowHeight = 106;
+    private const float RowHeight = CraftingRecipeScreen.RowHeight;
     private const int MostInputs = 4, MostTeacherRecipes = 4;
 
     [Template("UGUI/CraftingRecipeItem")]

@@ -78,6 +78,8 @@ internal static class CraftingPlaythroughs
             player.GoAshore();
             TeacherPlaythroughs.RefusedBeforeTheWiderSea(player);
             OpenStation(player, Workbench, 30, 18);
+            player.Expect(ShrunkenRecipeName(), null);
+            player.Expect(OverlappingRecipes(), null);
             var logs = Inventory.GetNumItemsOfType(Bag, Log);
             player.Tap(Row(WoodenBowl).m_CraftButton);
             player.WaitFor(() => Workbench.IsCrafting);
@@ -307,6 +309,22 @@ internal static class CraftingPlaythroughs
     {
         var from = player.Where(Row(output).OutputItemButton);
         player.Drag(from, player.Where(CraftingRecipeScreen.Instance.InteractionPanel), seconds: 0.8f);
+    }
+
+    /// <summary>A recipe in the open book whose name is drawn smaller than its size, to fit a card too short; null for none.</summary>
+    private static string? ShrunkenRecipeName() => CraftingRecipeScreen.Instance.RecipeItems
+        .Where(row => row.mainLabel.IsActiveAndEnabled && row.mainLabel.Layout.FontSize < row.mainLabel.FontSize)
+        .Select(row => $"the name {row.mainLabel.Value}, drawn at {row.mainLabel.Layout.FontSize} of {row.mainLabel.FontSize}")
+        .FirstOrDefault();
+
+    /// <summary>Two recipes in the open book whose cards overlap; null when each stands clear of the others.</summary>
+    private static string? OverlappingRecipes()
+    {
+        var cards = CraftingRecipeScreen.Instance.RecipeItems
+            .Select(row => (Name: row.mainLabel.Value, Covers: CanvasGeometry.ScreenRect(row.RectTransform, false))).ToList();
+        return cards.SelectMany((one, i) => cards.Skip(i + 1).Where(other => other.Covers.Overlaps(one.Covers))
+                .Select(other => $"{one.Name} and {other.Name}"))
+            .FirstOrDefault();
     }
 
     internal static CraftingRecipeItemController Row(int output) =>
