@@ -9,6 +9,9 @@ internal static class RewiringScreenTemplate
 {
     private const float PropsWidth = 70, TitleHeight = 44, HintHeight = 26;
 
+    /// <summary>The hint stands a little inside the panel's wooden frame.</summary>
+    private static readonly float HintBottom = Ui.PanelFrame.Bottom + 3, HintSide = Ui.PanelFrame.Left + 4;
+
     [Template("UGUI/Screens/RewiringGameScreen")]
     private static RewiringGameScreen Screen()
     {
@@ -18,11 +21,12 @@ internal static class RewiringScreenTemplate
                 Ui.Image("RewirePuzzle/rewiring_puzzle_prop_coil").Size(60),
                 Ui.Image("RewirePuzzle/rewiring_puzzle_prop_pliers").Size(60))
             .Spaced(16).Named("Props").AlongRight(PropsWidth, 10);
-        var bench = Ui.Box(board, props).Named("Bench").Stretch(new Padding(12, HintHeight + 14, 12, TitleHeight + 14));
+        var bench = Ui.Box(board, props).Named("Bench").Stretch(new Padding(12, HintBottom + HintHeight + 2, 12, TitleHeight + 14));
         var panel = Ui.Image(Art.Panel).Stretch(8).Solid().Holding(
             Ui.Title("ui/rewiring_title").AlongTop(TitleHeight, 8),
             bench,
-            Ui.Text(Style.Caption, "ui/rewiring_hint").AlongBottom(HintHeight, 12));
+            Ui.Text(Style.Caption, "ui/rewiring_hint").Named("Hint")
+                .At(TextAnchor.LowerCenter, y: HintBottom).Height(HintHeight).Span(Axis.Horizontal, HintSide, HintSide));
         return Ui.FullScreen(panel, new RewiringGameScreen { _PuzzleParent = board.RectTransform, m_PropsRoot = props.SceneObject });
     }
 

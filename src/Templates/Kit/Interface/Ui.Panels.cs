@@ -7,6 +7,9 @@ public static partial class Ui
     /// <summary>Room round a panel for the ribbon and the close button that overhang it.</summary>
     private static readonly Padding ScreenMargin = new(12, 24);
 
+    /// <summary>How far in from each edge of a panel its wooden frame reaches; what it holds lies inside.</summary>
+    public static readonly Padding PanelFrame = new(26, 33, 26, 28);
+
     /// <summary>Dims the whole screen, and keeps the pointer from everything behind.</summary>
     public static SceneObject Modal(params IEnumerable<SceneElement> children) =>
         Sheet(children).Named("Modal").With(new Image { Color = Palette.Night.WithAlpha(0.55f) });
@@ -19,7 +22,7 @@ public static partial class Ui
         var title = panel.Transform.Find(TitleName);
         title?.SetAsLastSibling();
         panel.Transform.Find(nameof(Icon.Close))?.SetAsLastSibling();
-        return panel.On(Art.Panel, new Padding(26, 33, 26, Top: title is null ? 28 : 42));
+        return panel.On(Art.Panel, title is null ? PanelFrame : PanelFrame with { Top = 42 });
     }
 
     /// <summary>A panel of a given height, for content that grows to fill it.</summary>

@@ -70,6 +70,7 @@ internal static class PuzzleSteps
         player.WaitForScreen(ScreensController.ScreenType.RewiringGameScreen);
         var screen = RewiringGameScreen.Instance;
         player.WaitFor(() => screen.Board is { } board && board.CanTouch, words: "the wiring board is ready");
+        player.Expect(WhatTheHintCrosses(screen), null);
         var puzzle = screen.Board!;
         var game = GridSceneInteractionController.Instance.ActiveInteractionObject is RewiringMinigameObject wiring ? wiring.GameData! : throw new PlaythroughException("No wiring is open.");
         var way = ShortestSolution(game.Data, game.Width, RewiringGameData.NO_PIECE, WireRunsThrough(game), RewiringGameData.CanMovePiece);
@@ -80,6 +81,21 @@ internal static class PuzzleSteps
         TurnBackLevel(player);
         player.WaitUntilFree();
         return (game.Width, game.Height);
+    }
+
+    /// <summary>Which edge of the wooden frame round the wiring board the hint under it runs into; null when it lies inside the frame.</summary>
+    private static string? WhatTheHintCrosses(RewiringGameScreen screen)
+    {
+        var hint = screen.Transform.FindDescendant("Hint")?.SceneObject.RequireComponent<RectTransform>() ?? throw new PlaythroughException("The wiring screen has no hint.");
+        var frame = hint.Transform.Parent!.SceneObject.RequireComponent<RectTransform>();
+        var outer = CanvasGeometry.ScreenRect(frame, false);
+        var scale = outer.Height / frame.Rect.Height;
+        var inner = Rect.FromCorners(outer.Min + new Vector2(Ui.PanelFrame.Left, Ui.PanelFrame.Bottom) * scale,
+            outer.Max - new Vector2(Ui.PanelFrame.Right, Ui.PanelFrame.Top) * scale);
+        var text = CanvasGeometry.ScreenRect(hint, false);
+        return text.Y < inner.Y ? $"the hint at {text} runs into the frame's foot, inside of which is {inner}"
+            : text.X < inner.X || text.XMax > inner.XMax ? $"the hint at {text} runs into the frame's sides, inside of which is {inner}"
+            : null;
     }
 
     /// <summary>Slides the stones of the open photo puzzle's panel until they match its solution; the hole is -2 and matches anything.</summary>
