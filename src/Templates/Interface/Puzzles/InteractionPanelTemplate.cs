@@ -23,10 +23,11 @@ internal static class InteractionPanelTemplate
         // What the photo hides of the card and its haze, and what the card hides of the parchment, is left out of them.
         (frame.Cover, haze.Cover) = (photo, photo);
         var photoButton = Ui.Clickable(frame).Named("PhotoFrame");
-        var photoArea = Ui.Box(photoButton).Named("PhotoArea").Stretch();
+        // The photo, small or grown, and the skip button keep inside the panel's wooden frame.
+        var photoArea = Ui.Box(photoButton).Named("PhotoArea").Stretch(Ui.PanelFrame);
         var cost = Ui.Text(Style.Label).Size(44, 28);
         var skip = Ui.Button(Style.Buy, Ui.Text(Style.Label, "ui/skip_puzzle"), Ui.Image(Icon.Pearl, 24), cost).Width(170).Named("Skip")
-            .Height(44).At(TextAnchor.LowerRight, -12, 6);
+            .Height(44).At(TextAnchor.LowerRight, -Ui.PanelFrame.Right, Ui.PanelFrame.Bottom);
         var boardArea = Ui.Box().Named("BoardArea").Stretch();
         var safe = Ui.Sheet(boardArea, photoArea, skip).Named("SafeArea");
         var root = Ui.Image(Art.Panel).Stretch().Solid().Named("SlidingPuzzlePanel").Holding(safe);

@@ -162,13 +162,34 @@ internal static class PuzzlePlaythroughs
             && !panel.NoPhotoLabel.SceneObject.ActiveSelf, words: "the photo of the stele is beside the stones");
         var panel = tablet.Panel!;
         ExpectThePhotoReadAtItsSize(player, panel);
+        GrowAndShrinkThePhoto(player, panel, "the photo of the stele, large");
+        ExpectThePhotoReadAtItsSize(player, panel);
+        TurnUpright(player, "the photo of the stele below the stones, upright");
+        GrowAndShrinkThePhoto(player, panel, "the photo of the stele, large and upright");
+        TurnBackLevel(player);
+        player.Wait(0.5f);
+        ExpectInsideTheFrame(player, panel);
+    }
+
+    /// <summary>The photo grows at a tap and shrinks at the next; small or grown, it and the skip button lie inside the panel's frame.</summary>
+    private static void GrowAndShrinkThePhoto(Player player, InteractionSlidingPuzzleBoardUI panel, string look)
+    {
+        ExpectInsideTheFrame(player, panel);
         player.Tap("PhotoFrame");
         player.WaitFor(() => panel.PhotoState == InteractionSlidingPuzzleBoardUI.PhotoAnimState.Large, words: "the photo has grown");
         player.Expect(panel.PhotoRawImage.Texture == PhotoSteps.Store.GetPhotoPreviewTexture2D(), "the grown photo is read from the photo itself");
-        player.Look("the photo of the stele, large");
+        player.Look(look);
+        player.Expect(WhatCrossesTheFrame("the grown photo", panel.PhotoScaleRoot, panel.RectTransform), null);
         player.Tap("PhotoFrame");
         player.WaitFor(() => panel.PhotoState == InteractionSlidingPuzzleBoardUI.PhotoAnimState.Small, words: "the photo is small again");
-        ExpectThePhotoReadAtItsSize(player, panel);
+    }
+
+    private static void ExpectInsideTheFrame(Player player, InteractionSlidingPuzzleBoardUI panel)
+    {
+        player.Expect(WhatCrossesTheFrame("the photo", panel.PhotoScaleRoot, panel.RectTransform), null);
+        player.Expect(WhatCrossesTheFrame("the skip button", panel.SkipButtonTransform, panel.RectTransform), null);
+        player.Expect(!CanvasGeometry.ScreenRect(panel.PhotoScaleRoot, false).Overlaps(CanvasGeometry.ScreenRect(panel.SkipButtonTransform, false)),
+            "the skip button lies clear of the photo");
     }
 
     /// <summary>

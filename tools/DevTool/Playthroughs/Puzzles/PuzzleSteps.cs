@@ -87,14 +87,21 @@ internal static class PuzzleSteps
     private static string? WhatTheHintCrosses(RewiringGameScreen screen)
     {
         var hint = screen.Transform.FindDescendant("Hint")?.SceneObject.RequireComponent<RectTransform>() ?? throw new PlaythroughException("The wiring screen has no hint.");
-        var frame = hint.Transform.Parent!.SceneObject.RequireComponent<RectTransform>();
-        var outer = CanvasGeometry.ScreenRect(frame, false);
-        var scale = outer.Height / frame.Rect.Height;
+        return WhatCrossesTheFrame("the hint", hint, hint.Transform.Parent!.SceneObject.RequireComponent<RectTransform>());
+    }
+
+    /// <summary>Which edge of a panel's wooden frame a part of what it holds runs into, as drawn; null when it lies inside the frame.</summary>
+    public static string? WhatCrossesTheFrame(string what, RectTransform part, RectTransform panel)
+    {
+        var outer = CanvasGeometry.ScreenRect(panel, false);
+        var scale = outer.Height / panel.Rect.Height;
         var inner = Rect.FromCorners(outer.Min + new Vector2(Ui.PanelFrame.Left, Ui.PanelFrame.Bottom) * scale,
             outer.Max - new Vector2(Ui.PanelFrame.Right, Ui.PanelFrame.Top) * scale);
-        var text = CanvasGeometry.ScreenRect(hint, false);
-        return text.Y < inner.Y ? $"the hint at {text} runs into the frame's foot, inside of which is {inner}"
-            : text.X < inner.X || text.XMax > inner.XMax ? $"the hint at {text} runs into the frame's sides, inside of which is {inner}"
+        var drawn = CanvasGeometry.ScreenRect(part, false);
+        // Half a pixel either way is rounding, not a crossing.
+        return drawn.Y < inner.Y - 0.5f ? $"{what} at {drawn} runs into the frame's foot, inside of which is {inner}"
+            : drawn.YMax > inner.YMax + 0.5f ? $"{what} at {drawn} runs into the frame's top, inside of which is {inner}"
+            : drawn.X < inner.X - 0.5f || drawn.XMax > inner.XMax + 0.5f ? $"{what} at {drawn} runs into the frame's sides, inside of which is {inner}"
             : null;
     }
 

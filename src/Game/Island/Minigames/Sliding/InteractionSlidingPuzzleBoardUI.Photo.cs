@@ -1,6 +1,6 @@
 namespace Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
 
-// The photo grows over the whole panel when tapped, hiding the close and skip buttons, and shrinks back at the next tap.
+// The photo grows over the whole panel, inside its frame, when tapped, hiding the close and skip buttons, and shrinks back at the next tap.
 public sealed partial class InteractionSlidingPuzzleBoardUI
 {
     // Made with the class's other statics, which its template reads as it is built, rather than at the first tap on the photo.
@@ -34,7 +34,8 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
         StopPhotoTweens();
         ShowPhotoAtItsSize();
         ScreensController.Instance.SetCloseButtonVisible(false);
-        var large = MathF.Min(RootUGUICanvas.ScaledScreenSafeArea.Width / m_PhotoRootUnscaledSize.X, 1);
+        var area = PhotoAreaSize(Vector2.Zero, Vector2.One);
+        var large = MathF.Min(MathF.Min(area.X / m_PhotoRootUnscaledSize.X, area.Y / m_PhotoRootUnscaledSize.Y), 1);
         TweenPhoto(Vector2.Zero, Vector2.One, new Vector3(large), mSkipButtonHiddenPosition, PHOTO_GROW_TIME);
     }
 

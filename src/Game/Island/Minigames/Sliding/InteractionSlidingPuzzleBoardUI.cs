@@ -111,7 +111,8 @@ public sealed partial class InteractionSlidingPuzzleBoardUI : UIBehaviour
             (PuzzleLayoutRoot.AnchorMin, PuzzleLayoutRoot.AnchorMax) = (new(0, 0.33f), new(1, 1));
             (mPhotoAreaMinAnchor, mPhotoAreaMaxAnchor) = (new(0, 0), new(1, 0.33f));
             PhotoScaleRoot.AnchoredPosition = new Vector2(0, 30);
-            scale = (safe.Height * 0.33f - 10 - 40) / m_PhotoRootUnscaledSize.Y;
+            var area = PhotoAreaSize(mPhotoAreaMinAnchor, mPhotoAreaMaxAnchor);
+            scale = MathF.Min((area.Y - 10 - 40) / m_PhotoRootUnscaledSize.Y, (area.X - 20) / m_PhotoRootUnscaledSize.X);
         }
         else
         {
@@ -120,7 +121,8 @@ public sealed partial class InteractionSlidingPuzzleBoardUI : UIBehaviour
             (PuzzleLayoutRoot.AnchorMin, PuzzleLayoutRoot.AnchorMax) = (new(0, 0), new(share, 1));
             (mPhotoAreaMinAnchor, mPhotoAreaMaxAnchor) = (new(share, 0), new(1, 1));
             PhotoScaleRoot.AnchoredPosition = Vector2.Zero;
-            scale = ((1 - share) * safe.Width - 20) / m_PhotoRootUnscaledSize.X;
+            var area = PhotoAreaSize(mPhotoAreaMinAnchor, mPhotoAreaMaxAnchor);
+            scale = MathF.Min((area.X - 20) / m_PhotoRootUnscaledSize.X, (area.Y - 20) / m_PhotoRootUnscaledSize.Y);
         }
 
         mPhotoSmallScale = new Vector3(scale, scale, 1);
@@ -133,6 +135,12 @@ public sealed partial class InteractionSlidingPuzzleBoardUI : UIBehaviour
         PhotoScaleRoot.LocalScale = mPhotoSmallScale;
         mPuzzleUI.Refit(PuzzleLayoutRoot);
     }
+
+    /// <summary>
+    /// The photo area's size at these anchors on the safe area: the template keeps the area inside the panel's wooden frame, so it is
+    /// smaller than the anchors span, and the photo is fitted to what is left.
+    /// </summary>
+    private Vector2 PhotoAreaSize(Vector2 minAnchor, Vector2 maxAnchor) => m_SafeArea.Rect.Size * (maxAnchor - minAnchor) + PhotoLayoutRoot.SizeDelta;
 
     protected override void OnCreated() => mPhotoSmallScale = PhotoScaleRoot.LocalScale;
 
