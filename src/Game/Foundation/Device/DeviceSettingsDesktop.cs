@@ -7,6 +7,9 @@ public sealed class DeviceSettingsDesktop : IDeviceSettingsImplementation
 {
     private const float CanvasUnitsOnShortSide = 480;
 
+    /// <summary>The screens are laid out for a window at least as wide as four by three, level, or as tall, upright.</summary>
+    private const float CanvasUnitsOnLongSide = 640;
+
     public eDeviceSize DeviceSize => eDeviceSize.Tablet7;
 
     public bool SupportedDevice => true;
@@ -15,8 +18,13 @@ public sealed class DeviceSettingsDesktop : IDeviceSettingsImplementation
 
     public bool ButtonControls => false;
 
-    /// <summary>Follows the window as it is resized.</summary>
-    public float ScreenScaleFactor => Math.Min(Screen.Width, Screen.Height) / CanvasUnitsOnShortSide;
+    /// <summary>
+    /// Follows the window as it is resized: its short side is 480 units, unless that leaves its long side less than 640, as a window
+    /// nearly square does, where the panels laid side by side would be squeezed into one another.
+    /// </summary>
+    public float ScreenScaleFactor => Math.Min(
+        Math.Min(Screen.Width, Screen.Height) / CanvasUnitsOnShortSide,
+        Math.Max(Screen.Width, Screen.Height) / CanvasUnitsOnLongSide);
 
     public ePhotoTakeMode PhotoModeQuality => ePhotoTakeMode.ORIG_QUALITY;
 

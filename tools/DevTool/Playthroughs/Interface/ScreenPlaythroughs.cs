@@ -69,6 +69,11 @@ internal static class ScreenPlaythroughs
             var report = SupportReport.Compose();
             player.Expect(report.Contains("\nGraphicsMemory: ", StringComparison.Ordinal));
             player.Expect(report.Contains($"\nGraphics Device: 0-{Graphics.Device?.Name}-{Graphics.Device?.Vendor}-0-", StringComparison.Ordinal));
+            player.Expect(CrampedSettings(), null);
+            player.ResizeWindow(960, 960);
+            player.Wait(0.5f);
+            player.Look("the settings in a square window");
+            player.Expect(CrampedSettings(), null);
             player.ResizeWindow(720, 1280);
             player.Tap("Credits");
             player.WaitFor("Quillhaven");
@@ -86,6 +91,27 @@ internal static class ScreenPlaythroughs
             player.CloseScreen();
             player.WaitUntilGone("Graphics");
         });
+    }
+
+    /// <summary>
+    /// What of the settings is squeezed, a text drawn smaller than its size or an option running into the buttons beside it; null
+    /// when each stands at its size and clear of the others.
+    /// </summary>
+    private static string? CrampedSettings()
+    {
+        var screen = SettingsScreen.Instance;
+        var shrunk = screen.SceneObject.GetComponentsInChildren<Text>()
+            .FirstOrDefault(text => text.IsActiveAndEnabled && text.Value.Length > 0 && text.Layout.FontSize < text.FontSize);
+        if (shrunk is not null)
+            return $"{shrunk.Value} is drawn at {shrunk.Layout.FontSize} of {shrunk.FontSize}";
+
+        var (options, about) = (screen.m_ColumnHolder.Transform.GetChild(0), screen.m_ColumnHolder.Transform.GetChild(1));
+        var buttons = about.SceneObject.GetComponentsInChildren<QVGeneralButton>().Where(button => button.IsActiveAndEnabled)
+            .Select(button => CanvasGeometry.ScreenRect(button.RectTransform, false)).ToList();
+        var crossing = options.SceneObject.GetComponentsInChildren<RectTransform>()
+            .Where(part => part.SceneObject.ActiveInHierarchy)
+            .FirstOrDefault(part => buttons.Exists(CanvasGeometry.ScreenRect(part, false).Overlaps));
+        return crossing is null ? null : $"{crossing.SceneObject.Name} runs into a button beside it";
     }
 
     /// <summary>
