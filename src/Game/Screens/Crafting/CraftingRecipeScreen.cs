@@ -33,6 +33,9 @@ public sealed partial class CraftingRecipeScreen : AbstractScreen<CraftingRecipe
     public required CraftingRecipePurchasePanel RecipePurchasePanel;
 
     private iInventoryDragReceiver? mDragReceiver;
+
+    /// <summary>How far the book's top lies below the pages' top, under the tabs, as the template lays it.</summary>
+    private float mBookTopUnderTabs;
     private bool m_UseTwoSections;
 
     public enum CraftingScreenMode
@@ -67,6 +70,7 @@ public sealed partial class CraftingRecipeScreen : AbstractScreen<CraftingRecipe
     protected override void OnCreated()
     {
         base.OnCreated();
+        mBookTopUnderTabs = ContentScrollRect.RectTransform.OffsetMax.Y;
         ButtonPages = [Page1Buttons, Page2Buttons];
     }
 
@@ -90,9 +94,17 @@ public sealed partial class CraftingRecipeScreen : AbstractScreen<CraftingRecipe
             SetupForCraftingObject();
 
         BackgroundPanel.SetActive(mActiveCraftingScreenMode == CraftingScreenMode.DisplayingRecipes);
+        FitBookToTheTabs();
         for (var page = 0; page < ButtonPages.Count; page++)
             SetPageElementVisibility(page, page == CurrentPage);
         UpdateLayout();
+    }
+
+    /// <summary>Without the tabs, beside a station or a teacher, the book rises into their room and keeps as far from the top as from its sides.</summary>
+    private void FitBookToTheTabs()
+    {
+        var book = ContentScrollRect.RectTransform;
+        book.OffsetMax = book.OffsetMax with { Y = BackgroundPanel.ActiveSelf ? mBookTopUnderTabs : -book.OffsetMin.X };
     }
 
     public override void UpdateLayout()

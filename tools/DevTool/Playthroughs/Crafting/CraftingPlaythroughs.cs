@@ -80,6 +80,7 @@ internal static class CraftingPlaythroughs
             OpenStation(player, Workbench, 30, 18);
             player.Expect(ShrunkenRecipeName(), null);
             player.Expect(OverlappingRecipes(), null);
+            player.Expect(GapOverTheBook(), null);
             var logs = Inventory.GetNumItemsOfType(Bag, Log);
             player.Tap(Row(WoodenBowl).m_CraftButton);
             player.WaitFor(() => Workbench.IsCrafting);
@@ -325,6 +326,25 @@ internal static class CraftingPlaythroughs
         return cards.SelectMany((one, i) => cards.Skip(i + 1).Where(other => other.Covers.Overlaps(one.Covers))
                 .Select(other => $"{one.Name} and {other.Name}"))
             .FirstOrDefault();
+    }
+
+    /// <summary>
+    /// What lies wrong over the open book: beside a station, which shows no tabs, a band left empty where they would stand; in the
+    /// book with its tabs, the tabs over its top. Null when the book keeps as far from the top as from its sides, or lies under the tabs.
+    /// </summary>
+    internal static string? GapOverTheBook()
+    {
+        var screen = CraftingRecipeScreen.Instance;
+        var book = CanvasGeometry.ScreenRect(screen.ContentScrollRect.RectTransform, false);
+        var pages = CanvasGeometry.ScreenRect(screen.ContentScrollRect.Transform.Parent!.Parent!.SceneObject.RequireComponent<RectTransform>(), false);
+        if (screen.BackgroundPanel.ActiveInHierarchy)
+        {
+            var tabs = CanvasGeometry.ScreenRect(screen.BackgroundPanel.RequireComponent<RectTransform>(), false);
+            return book.YMax > tabs.Y + 0.5f ? $"the tabs at {tabs} lie over the book at {book}" : null;
+        }
+
+        var (side, top) = (book.X - pages.X, pages.YMax - book.YMax);
+        return top > side + 0.5f ? $"the book at {book} lies {top:F0} pixels below the top of its pages, and {side:F0} from their side" : null;
     }
 
     internal static CraftingRecipeItemController Row(int output) =>

@@ -103,6 +103,7 @@ internal static class TeacherPlaythroughs
         player.Expect(CraftingRecipeScreen.Instance.StatusItems.Count, underWay);
         player.Tap("Tab1");
         player.WaitFor(() => CraftingRecipeScreen.Instance.RecipeItems.Any(row => row.OutputItem == ApplePie));
+        player.Expect(CraftingPlaythroughs.GapOverTheBook(), null);
         player.Tap("NextPage");
         player.WaitFor(() => CraftingRecipeScreen.Instance.LastSelectedIndex == CraftingRecipeScreen.SecondPageFirstTab);
         player.WaitFor(() => !CraftingRecipeScreen.Instance.AnimatingPageControls);
