@@ -5,6 +5,12 @@ internal static class SpeechTemplate
 {
     private const float BarHeight = 132, PortraitSize = 104;
 
+    /// <summary>
+    /// The two answers side by side at the bar's right, each wide enough for a label such as "Show the book" at its full size; upright,
+    /// the left one still ends clear of the porthole.
+    /// </summary>
+    private const float AnswerWidth = 160, AnswerGap = 6, YesAnswerRight = -24, NoAnswerRight = YesAnswerRight - AnswerWidth - AnswerGap;
+
     /// <summary>The bar's rectangle reaches above its board by this much, so that the portrait slides out of sight with it.</summary>
     private const float Overhang = 26;
 
@@ -15,7 +21,7 @@ internal static class SpeechTemplate
 
     public static SceneObject Build()
     {
-        QVGeneralButton[] yesOrNo = [Ui.Button(Style.Cancel).Size(136, 44), Ui.Button(Style.Confirm).Size(136, 44)];
+        QVGeneralButton[] yesOrNo = [Ui.Button(Style.Cancel).Size(AnswerWidth, 44), Ui.Button(Style.Confirm).Size(AnswerWidth, 44)];
         QVGeneralButton[] answers = [Answer(0), Answer(1)];
         var bar = Ui.Box(
             Ui.Image("UGUI/Speech/speech_bar").Stretch(new Padding(8, 6, 8, Overhang - 8)),
@@ -29,8 +35,8 @@ internal static class SpeechTemplate
                 Ui.Text(Style.Number).As(out var xp),
                 Ui.Of(new DynamicRawImage { TakesHits = false }).Size(24).As(out var rewardIcon),
                 Ui.Text(Style.Number).As(out var reward)).Spaced(4).At(TextAnchor.UpperRight, -30, 2).As(out var rewards),
-            yesOrNo[0].At(new Vector2(1, 0), new Vector2(0.5f), -242, 48),
-            yesOrNo[1].At(new Vector2(1, 0), new Vector2(0.5f), -98, 48),
+            yesOrNo[0].At(new Vector2(1, 0), new Vector2(0.5f), NoAnswerRight - AnswerWidth / 2, 48),
+            yesOrNo[1].At(new Vector2(1, 0), new Vector2(0.5f), YesAnswerRight - AnswerWidth / 2, 48),
             Ui.Box(answers).AlongBottom(44, 26)).Named("Bar").AlongBottom(BarHeight);
 
         var bubble = Ui.Box(

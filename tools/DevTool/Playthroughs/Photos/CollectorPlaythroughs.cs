@@ -32,6 +32,7 @@ internal static class CollectorPlaythroughs
             player.Expect(SaveDataManager.Instance.ExistingCreatureCount(Rabbit), 1);
             player.TalkToNaturalist("wendle");
             player.ListenUntil(() => player.Sees(CatalogueAnswer));
+            player.Expect(TalkingSteps.ShrunkAnswer(), null);
             player.Tap(CatalogueAnswer);
             player.WaitFor(() => Wendle.Catalogue is { } book && book.Items.Count > 0, words: "the catalogue");
             player.WaitFor(() => player.Sees("Dune Rabbit") && player.Sees("?????"), words: "the rabbit by name and the fox in shadow");

@@ -3,6 +3,15 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 /// <summary>The steps of a conversation, for any story that has one.</summary>
 internal static class TalkingSteps
 {
+    /// <summary>An answer under the line whose label is drawn smaller than its size, to fit a button too narrow; null for none.</summary>
+    public static string? ShrunkAnswer() => SpeechBubbleController.Instance.ResponseButtonsRegular
+        .Concat(SpeechBubbleController.Instance.ResponseButtonsLong)
+        .Where(button => button.ActiveInHierarchy)
+        .Select(button => button.GetComponentInChildren<Text>())
+        .Where(label => label is { Value.Length: > 0 } && label.Layout.FontSize < label.FontSize)
+        .Select(label => $"{label!.Value}, drawn at {label.Layout.FontSize} of {label.FontSize}")
+        .FirstOrDefault();
+
     private const int LongestSpeech = 40;
 
     public static bool IsTalking => GridSceneInteractionController.Instance.ActiveInteractionObject is DialogueObject;
