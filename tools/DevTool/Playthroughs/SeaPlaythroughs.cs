@@ -150,6 +150,8 @@ internal static class SeaPlaythroughs
         player.Expect((Route.DistanceAlongPath, Sea.activeBoat.Transform.Position.Y), (distance, height));
         player.TapScreen(0.97f, 0.05f);
 
+        player.WaitFor(() => Route.DistanceAlongPath > 10);
+        ExpectTheCourseAfloat(player);
         player.WaitFor(() => Route.DistanceAlongPath > 45);
         player.Expect(Sea.activeBoat.Transform.Position.Y != height);
         player.WaitFor(() => Route.DistanceAlongPath > Route.GetCurrentPathLength() - 12);
@@ -160,6 +162,38 @@ internal static class SeaPlaythroughs
         CastOff(player, MapDataManager.HomeIslandId);
         GoAshore(player, MapDataManager.HomeIslandId);
     });
+
+    /// <summary>
+    /// Every row of the course within sight of the boat is shown and rides the swell, where the lane's highlight runs through it, and
+    /// each buoy among them tilts with the water under it.
+    /// </summary>
+    private static void ExpectTheCourseAfloat(Player player)
+    {
+        // Within half a metre of the surface, and turned within half a degree of its slope, which is a few degrees across.
+        const float Afloat = 0.5f, Tilted = 0.9999905f;
+        var (waves, markers) = (WavesController.Instance, Route.SeaPathMarkers);
+        var inSight = markers.Where(marker => marker.distanceAlongPath - Route.DistanceAlongPath < BoatPathController.SightDistance).ToList();
+        player.Expect(inSight.Count > 2 && inSight.Count < markers.Count, "the rows in sight are some of the course's");
+        player.Expect(Rows(inSight.Where(marker => !marker.IsVisible)), "");
+        var aground = inSight.Where(marker =>
+        {
+            var place = marker.SceneObject.Transform.Position;
+            return MathF.Abs(place.Y - waves.GetSimulatedWaveHeight(place)) > Afloat;
+        });
+        player.Expect(Rows(aground), "");
+
+        var buoys = inSight.Where(marker => marker.IsBuoy && !marker.IsScaling).ToList();
+        player.Expect(buoys.Count > 0, "a buoy is in sight");
+        var upright = buoys.Where(marker =>
+        {
+            var buoy = marker.SceneObject.Transform;
+            var tilt = waves.GetWaveOrientationAtWorldPos(buoy.Position) * marker.StartRotation;
+            return MathF.Abs(Quaternion.Dot(buoy.Rotation, tilt)) < Tilted;
+        });
+        player.Expect(Rows(upright), "");
+
+        static string Rows(IEnumerable<SeaPathMarker> markers) => string.Join(" ", markers.Select(marker => marker.distanceIndex));
+    }
 
     [Playthrough("sea-quit-at-night")]
     private static void QuitAtNight(Story story)

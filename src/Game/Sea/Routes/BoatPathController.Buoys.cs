@@ -4,7 +4,9 @@ namespace Quillhaven.Kelpmoor.Game.Sea.Routes;
 public sealed partial class BoatPathController
 {
     private const float HalfCourseWidth = 1.8f;
-    private const float SightDistance = 60;
+    /// <summary>How far ahead of the boat, along the path, the course's rows come into sight.</summary>
+    public const float SightDistance = 60;
+
     private const int RowsShownAtFirst = 5, LanternRowOffset = 5;
     private const float CullSeconds = 0.5f;
 
@@ -68,7 +70,7 @@ public sealed partial class BoatPathController
             {
                 var template = BuoyFor(firstCount + row, game.NumMarkersPerBuoy, isLeft, isParty, isNight);
                 var distance = row * game.PathMarkerSeparation;
-                var marker = new SeaPathMarker(PlaceBuoy(template, distance, isLeft), distance, row);
+                var marker = new SeaPathMarker(PlaceBuoy(template, distance, isLeft), distance, row, isBuoy: template is not null);
                 marker.SetVisible(firstCount + row < RowsShownAtFirst);
                 SeaPathMarkers.Add(marker);
             }
@@ -103,12 +105,18 @@ public sealed partial class BoatPathController
             if (marker.IsVisible)
             {
                 waves.Float(buoy);
-                buoy.Rotation = waves.GetWaveOrientationAtWorldPos(buoy.Position) * marker.StartRotation;
+                if (marker.IsBuoy)
+                    buoy.Rotation = waves.GetWaveOrientationAtWorldPos(buoy.Position) * marker.StartRotation;
             }
             else if (marker.distanceAlongPath - DistanceAlongPath < SightDistance)
             {
                 marker.SetVisible(true);
                 _scalingMarkers.Add(marker);
+            }
+            else
+            {
+                // The rows run away from the boat, so those after the first out of sight are out of sight too.
+                break;
             }
         }
     }

@@ -4,7 +4,8 @@ namespace Quillhaven.Kelpmoor.Game.Sea.Routes;
 /// One side of one row of the course: a buoy, or an empty place that the lane highlight runs through. A row comes into sight every
 /// few frames of a voyage, so the buoy grows and shrinks by itself, eased as a tween would, rather than make a tween each time.
 /// </summary>
-public sealed class SeaPathMarker(SceneObject buoy, float distance, int row)
+/// <param name="isBuoy">Whether something stands there to be seen; an empty place only rides the swell, for the highlight's sake.</param>
+public sealed class SeaPathMarker(SceneObject buoy, float distance, int row, bool isBuoy)
 {
     private const float StartingScale = 0.01f, GrowSeconds = 0.5f;
     private const Ease ScaleEase = Ease.QuadInOut;
@@ -16,6 +17,13 @@ public sealed class SeaPathMarker(SceneObject buoy, float distance, int row)
     public SceneObject SceneObject { get; } = buoy;
     public float distanceAlongPath { get; } = distance;
     public int distanceIndex { get; } = row;
+
+    /// <summary>
+    /// Whether it is a buoy that tilts with the waves. Most rows have none, and what reads an empty place reads only its position, so
+    /// it is lifted onto the water and never turned. It still grows into sight as a buoy does, which keeps its position worked out
+    /// when and as a buoy's is, to the last bit.
+    /// </summary>
+    public bool IsBuoy { get; } = isBuoy;
     public Vector3 InitialScale { get; } = buoy.Transform.LocalScale;
     public Quaternion StartRotation { get; } = buoy.Transform.LocalRotation;
     public bool IsVisible { get; private set; } = true;
