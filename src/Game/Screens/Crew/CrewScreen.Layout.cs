@@ -10,7 +10,10 @@ public sealed partial class CrewScreen
     private static readonly Vector2 PortraitRoster3DShrink = new(-20, -50), LandscapeRoster3DShrink = new(-20, -100);
 
     /// <summary>Upright, the roster runs under the screens' close button, so the name stops short of it.</summary>
-    private const float NameMargin = 6, CloseButtonRoom = 62;
+    private const float CloseButtonRoom = 62;
+
+    /// <summary>How far in from each side of the roster its name stands, as the template lays it: inside the roster's frame.</summary>
+    private float? mNameMargin;
 
     public override void UpdateLayout()
     {
@@ -40,8 +43,8 @@ public sealed partial class CrewScreen
 
         if (NameInputField.Transform.Parent is RectTransform nameRow)
         {
-            var room = portrait ? CloseButtonRoom : 0;
-            (nameRow.SizeDelta, nameRow.AnchoredPosition) = (nameRow.SizeDelta with { X = -2 * NameMargin - room }, nameRow.AnchoredPosition with { X = -room / 2 });
+            var (room, margin) = (portrait ? CloseButtonRoom : 0, mNameMargin ??= nameRow.OffsetMin.X);
+            (nameRow.SizeDelta, nameRow.AnchoredPosition) = (nameRow.SizeDelta with { X = -2 * margin - room }, nameRow.AnchoredPosition with { X = -room / 2 });
         }
 
         RefreshArrows();

@@ -3,6 +3,7 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Crew;
 /// <summary>The crew screen: the members on a stage on one side, and what is said of them, their clothes or their hire on the other.</summary>
 internal static class CrewScreenTemplate
 {
+    private const float NameInset = 2;
     private const float TabHeight = 40, NameHeight = 44, QuestionHeight = 104, RestockHeight = 22;
 
     [Template("UGUI/Screens/CrewScreen")]
@@ -72,7 +73,9 @@ internal static class CrewScreenTemplate
         var done = Ui.Button(Style.Confirm, "ui/name_done").Size(64, 38);
         var edit = Ui.Image(Icon.Pencil, 26).Named("Pencil");
         var pencil = Ui.Row(edit, done).Spaced(4).Named("Edit");
-        var name = Ui.Row(field.Wide(), pencil).Spaced(4).Named("Name").AlongTop(NameHeight, 6);
+        // The name and its buttons stand just inside the roster's wood, which leaves the name room enough in a window of four by three.
+        var name = Ui.Row(field.Wide(), pencil).Spaced(4).Named("Name").At(TextAnchor.UpperCenter, y: -Ui.PanelWood.Top - NameInset).Height(NameHeight)
+            .Span(Axis.Horizontal, Ui.PanelWood.Left + NameInset, Ui.PanelWood.Right + NameInset);
 
         var thin = Ui.Image(Art.Panel).Named("ThinFrame").Stretch().Solid();
         var thick = Ui.Image(Art.Plank).Named("ThickFrame").Stretch().Solid().Holding(Ui.Image(Art.Well).Stretch(10)).Hidden();

@@ -10,6 +10,9 @@ public static partial class Ui
     /// <summary>How far in from each edge of a panel its wooden frame reaches; what it holds lies inside.</summary>
     public static readonly Padding PanelFrame = new(26, 33, 26, 28);
 
+    /// <summary>How deep the wood of a panel's frame itself is: a row that needs all the room inside may come this close to the edge.</summary>
+    public static readonly Padding PanelWood = new(13, 17, 13, 13);
+
     /// <summary>Dims the whole screen, and keeps the pointer from everything behind.</summary>
     public static SceneObject Modal(params IEnumerable<SceneElement> children) =>
         Sheet(children).Named("Modal").With(new Image { Color = Palette.Night.WithAlpha(0.55f) });

@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
+
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 
 /// <summary>The crew screen's steps, for any story with a crew: opening it, renaming a member, and dressing one from the wardrobe.</summary>
@@ -37,6 +39,9 @@ internal static class CrewScreenSteps
         /// </summary>
         public void RenameTheSelectedMember(string name)
         {
+            var row = CrewScreen.Instance.NameInputField.Transform.Parent!.SceneObject.RequireComponent<RectTransform>();
+            var roster = row.Transform.Parent!.SceneObject.RequireComponent<RectTransform>();
+            player.Expect(FrameSteps.WhatCrossesTheFrame("the name and its buttons", row, roster, Ui.PanelWood), null);
             player.TypeAName(" ab ", "TextField");
             player.WaitFor("Use at least 3 letters");
             player.Tap("OK");

@@ -1,6 +1,7 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Carnival;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Photos;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Rewiring;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
@@ -179,15 +180,15 @@ internal static class PuzzlePlaythroughs
         player.WaitFor(() => panel.PhotoState == InteractionSlidingPuzzleBoardUI.PhotoAnimState.Large, words: "the photo has grown");
         player.Expect(panel.PhotoRawImage.Texture == PhotoSteps.Store.GetPhotoPreviewTexture2D(), "the grown photo is read from the photo itself");
         player.Look(look);
-        player.Expect(WhatCrossesTheFrame("the grown photo", panel.PhotoScaleRoot, panel.RectTransform), null);
+        player.Expect(FrameSteps.WhatCrossesTheFrame("the grown photo", panel.PhotoScaleRoot, panel.RectTransform), null);
         player.Tap("PhotoFrame");
         player.WaitFor(() => panel.PhotoState == InteractionSlidingPuzzleBoardUI.PhotoAnimState.Small, words: "the photo is small again");
     }
 
     private static void ExpectInsideTheFrame(Player player, InteractionSlidingPuzzleBoardUI panel)
     {
-        player.Expect(WhatCrossesTheFrame("the photo", panel.PhotoScaleRoot, panel.RectTransform), null);
-        player.Expect(WhatCrossesTheFrame("the skip button", panel.SkipButtonTransform, panel.RectTransform), null);
+        player.Expect(FrameSteps.WhatCrossesTheFrame("the photo", panel.PhotoScaleRoot, panel.RectTransform), null);
+        player.Expect(FrameSteps.WhatCrossesTheFrame("the skip button", panel.SkipButtonTransform, panel.RectTransform), null);
         player.Expect(!CanvasGeometry.ScreenRect(panel.PhotoScaleRoot, false).Overlaps(CanvasGeometry.ScreenRect(panel.SkipButtonTransform, false)),
             "the skip button lies clear of the photo");
     }

@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Boards;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Rewiring;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Sliding;
@@ -87,22 +88,7 @@ internal static class PuzzleSteps
     private static string? WhatTheHintCrosses(RewiringGameScreen screen)
     {
         var hint = screen.Transform.FindDescendant("Hint")?.SceneObject.RequireComponent<RectTransform>() ?? throw new PlaythroughException("The wiring screen has no hint.");
-        return WhatCrossesTheFrame("the hint", hint, hint.Transform.Parent!.SceneObject.RequireComponent<RectTransform>());
-    }
-
-    /// <summary>Which edge of a panel's wooden frame a part of what it holds runs into, as drawn; null when it lies inside the frame.</summary>
-    public static string? WhatCrossesTheFrame(string what, RectTransform part, RectTransform panel)
-    {
-        var outer = CanvasGeometry.ScreenRect(panel, false);
-        var scale = outer.Height / panel.Rect.Height;
-        var inner = Rect.FromCorners(outer.Min + new Vector2(Ui.PanelFrame.Left, Ui.PanelFrame.Bottom) * scale,
-            outer.Max - new Vector2(Ui.PanelFrame.Right, Ui.PanelFrame.Top) * scale);
-        var drawn = CanvasGeometry.ScreenRect(part, false);
-        // Half a pixel either way is rounding, not a crossing.
-        return drawn.Y < inner.Y - 0.5f ? $"{what} at {drawn} runs into the frame's foot, inside of which is {inner}"
-            : drawn.YMax > inner.YMax + 0.5f ? $"{what} at {drawn} runs into the frame's top, inside of which is {inner}"
-            : drawn.X < inner.X - 0.5f || drawn.XMax > inner.XMax + 0.5f ? $"{what} at {drawn} runs into the frame's sides, inside of which is {inner}"
-            : null;
+        return FrameSteps.WhatCrossesTheFrame("the hint", hint, hint.Transform.Parent!.SceneObject.RequireComponent<RectTransform>());
     }
 
     /// <summary>Slides the stones of the open photo puzzle's panel until they match its solution; the hole is -2 and matches anything.</summary>
