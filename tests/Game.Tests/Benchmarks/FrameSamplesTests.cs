@@ -81,7 +81,7 @@ public class FrameSamplesTests
     {
         var samples = new FrameSamples();
         foreach (var (wall, thread) in new[] { (10.0, 8.0), (30, 4), (12, 9) })
-            samples.Add((wall + 1, thread + 1, 0), new DeviceTime(wall, thread, WorkMilliseconds: 40), new(15, 280, 0, 0));
+            samples.Add((wall + 1, thread + 1, 0), new DeviceTime(wall, thread, WorkMilliseconds: 40, ShowingMilliseconds: 0), new(15, 280, 0, 0));
 
         var figures = samples.Sum();
         Assert.Equal(new Spread(12, 30), figures.Device);

@@ -30,7 +30,10 @@ internal static class AllocationView
 
     /// <summary>Takes the charges of the frame just counted.</summary>
     /// <param name="gameMilliseconds">The game thread's processor time in the frame, the device's left out.</param>
-    /// <param name="deviceMilliseconds">The wall-clock time that the frame spent in the device, which the drawing step's charge holds.</param>
+    /// <param name="deviceMilliseconds">
+    /// The wall-clock time that the frame spent in the device within its drawing step, which that step's charge holds: handing the last
+    /// frame on and showing this one fall outside it.
+    /// </param>
     public static void Take(long allocated, double budget, double gameMilliseconds, double deviceMilliseconds)
     {
         if (!IsOn)

@@ -25,7 +25,9 @@ internal sealed class FrameSamples(bool paced = true)
     public void Add(
         (double Milliseconds, double ProcessorMilliseconds, long Allocated) step, DeviceTime inDevice, FrameStatistics drawn)
     {
-        AllocationView.Take(step.Allocated, Bench.AllocationBudget, step.ProcessorMilliseconds - inDevice.ProcessorMilliseconds, inDevice.Milliseconds);
+        AllocationView.Take(
+            step.Allocated, Bench.AllocationBudget, step.ProcessorMilliseconds - inDevice.ProcessorMilliseconds,
+            inDevice.Milliseconds - inDevice.ShowingMilliseconds);
         BlendedPixels.Take();
         _wall.Add(step.Milliseconds);
         _allocated.Add(step.Allocated);

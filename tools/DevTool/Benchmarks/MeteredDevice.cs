@@ -12,6 +12,9 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
     private double _processor;
     private double _work;
 
+    /// <summary>Of <see cref="_ticks"/>, those spent handing a frame on and showing it, which fall outside the frame's drawing step.</summary>
+    private long _showingTicks;
+
     public bool IsIdle { get; set; }
 
     public string Name => device.Name;
@@ -36,17 +39,20 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
     /// </summary>
     public DeviceTime TakeMilliseconds()
     {
-        var spent = new DeviceTime(Stopwatch.GetElapsedTime(0, _ticks).TotalMilliseconds, _processor, _work);
-        (_ticks, _processor, _work) = (0, 0, 0);
+        var spent = new DeviceTime(
+            Stopwatch.GetElapsedTime(0, _ticks).TotalMilliseconds, _processor, _work, Stopwatch.GetElapsedTime(0, _showingTicks).TotalMilliseconds);
+        (_ticks, _processor, _work, _showingTicks) = (0, 0, 0, 0);
         return spent;
     }
 
     private (long Start, double Processor, double Work) Start() =>
         (Stopwatch.GetTimestamp(), ThreadClock.Milliseconds(), ThreadClock.ProcessMilliseconds());
 
-    private void Count((long Start, double Processor, double Work) started)
+    private void Count((long Start, double Processor, double Work) started, bool isShowing = false)
     {
-        _ticks += Stopwatch.GetTimestamp() - started.Start;
+        var ticks = Stopwatch.GetTimestamp() - started.Start;
+        _ticks += ticks;
+        _showingTicks += isShowing ? ticks : 0;
         _processor += ThreadClock.Milliseconds() - started.Processor;
         _work += ThreadClock.ProcessMilliseconds() - started.Work;
     }
@@ -85,14 +91,14 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
     {
         var started = Start();
         device.SendPresented();
-        Count(started);
+        Count(started, isShowing: true);
     }
 
     public void ShowPresented()
     {
         var started = Start();
         device.ShowPresented();
-        Count(started);
+        Count(started, isShowing: true);
     }
 
     public void ReadPixels(RenderTexture source, Texture destination)
@@ -106,4 +112,8 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
 /// <param name="Milliseconds">By the wall clock.</param>
 /// <param name="ProcessorMilliseconds">Of the calling thread's processor time.</param>
 /// <param name="WorkMilliseconds">Of the whole process's processor time.</param>
-internal readonly record struct DeviceTime(double Milliseconds, double ProcessorMilliseconds, double WorkMilliseconds);
+/// <param name="ShowingMilliseconds">
+/// Of <paramref name="Milliseconds"/>, what handing the last frame on and showing it took, as the step begins and after it has drawn,
+/// outside its drawing step.
+/// </param>
+internal readonly record struct DeviceTime(double Milliseconds, double ProcessorMilliseconds, double WorkMilliseconds, double ShowingMilliseconds);
