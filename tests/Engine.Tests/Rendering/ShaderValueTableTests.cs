@@ -6,7 +6,8 @@ public sealed class ShaderValueTableTests
 {
     /// <summary>
     /// Through any run of sets, removals and clears, over more names than a table searches in order and so across its change to
-    /// an index by number and back, it holds what a dictionary would, found both by name and by number, in the order first set.
+    /// an index by number and back, it holds what a dictionary would, found both by name and by number, in the order first set,
+    /// whether each change names its value by a string or by a <see cref="ShaderName"/> looked up once.
     /// </summary>
     [Fact]
     public void HoldsWhatADictionaryWouldThroughAnyRunOfChanges()
@@ -18,10 +19,10 @@ public sealed class ShaderValueTableTests
             var (table, model, order) = (new ShaderValueTable<float>(), new Dictionary<string, float>(), new List<string>());
             foreach (var (kind, which, value) in changes)
             {
-                var name = names[which];
+                var (name, byId) = (names[which], kind % 2 == 0);
                 if (kind < 3)
                 {
-                    Assert.Equal(model.Remove(name), table.Remove(name));
+                    Assert.Equal(model.Remove(name), byId ? table.Remove(ShaderName.Of(name)) : table.Remove(name));
                     order.Remove(name);
                 }
                 else if (kind == 3)
@@ -33,7 +34,11 @@ public sealed class ShaderValueTableTests
                 {
                     if (!model.ContainsKey(name))
                         order.Add(name);
-                    (table[name], model[name]) = (value, value);
+                    if (byId)
+                        table[ShaderName.Of(name)] = value;
+                    else
+                        table[name] = value;
+                    model[name] = value;
                 }
             }
 
@@ -44,6 +49,8 @@ public sealed class ShaderValueTableTests
                 var found = table.TryGetValue(ShaderNames.IdOf(name), out var byNumber);
                 Assert.Equal((model.ContainsKey(name), model.GetValueOrDefault(name)), (found, byNumber));
                 Assert.Equal(model.GetValueOrDefault(name, -1), table.GetValueOrDefault(name, -1));
+                if (found)
+                    Assert.Equal(byNumber, table[ShaderName.Of(name)]);
             }
 
             Assert.Equal(order.Select(name => KeyValuePair.Create(name, model[name])), table);

@@ -11,6 +11,11 @@ internal sealed class Painter
     /// <summary>For a map of what stands still that is kept from frame to frame: plants' shadows stand as they would out of the wind.</summary>
     private static readonly KeywordSet Unswayed = default(KeywordSet).With("UNSWAYED");
 
+    private static readonly ShaderName ShadowMapName = ShaderName.Of("_ShadowMap"), WorldToShadowName = ShaderName.Of("_WorldToShadow");
+    private static readonly ShaderName ShadowTexelName = ShaderName.Of("_ShadowTexel"), ShadowDistanceName = ShaderName.Of("_ShadowDistance");
+    private static readonly ShaderName CameraPositionName = ShaderName.Of("_CameraPosition"), ToSunName = ShaderName.Of("_ToSun");
+    private static readonly ShaderName SunColorName = ShaderName.Of("_SunColor"), AmbientColorName = ShaderName.Of("_AmbientColor");
+
     private readonly Culler _culler = new();
     private readonly RenderPass _pass = new();
     private readonly ShadowMapContents _stillShadows = new();
@@ -302,10 +307,10 @@ internal sealed class Painter
     {
         _pass.ShadowKeywords = QualitySettings.SoftShadows ? SoftShadows : HardShadows;
         _pass.Keywords |= _pass.ShadowKeywords;
-        _pass.Values.Set("_ShadowMap", map);
-        _pass.Values.Matrices["_WorldToShadow"] = shadows.WorldToMap;
-        _pass.Values.Set("_ShadowTexel", new Vector3(1f / QualitySettings.ShadowMapSize, shadows.TexelSize, 0));
-        _pass.Values.Set("_ShadowDistance", shadows.Distance);
+        _pass.Values.Set(ShadowMapName, map);
+        _pass.Values.Matrices[WorldToShadowName] = shadows.WorldToMap;
+        _pass.Values.Set(ShadowTexelName, new Vector3(1f / QualitySettings.ShadowMapSize, shadows.TexelSize, 0));
+        _pass.Values.Set(ShadowDistanceName, shadows.Distance);
     }
 
     /// <summary>
@@ -356,10 +361,10 @@ internal sealed class Painter
 
     private void SetLighting(Camera camera, Light? sun)
     {
-        _pass.Values.Set("_CameraPosition", camera.Transform.Position);
-        _pass.Values.Set("_ToSun", -Vector3.Transform(Vector3.UnitZ, sun?.Transform.Rotation ?? Light.DefaultRotation));
-        _pass.Values.Set("_SunColor", sun is null ? Color.White : sun.Color * sun.Intensity);
-        _pass.Values.Set("_AmbientColor", Light.Ambient);
+        _pass.Values.Set(CameraPositionName, camera.Transform.Position);
+        _pass.Values.Set(ToSunName, -Vector3.Transform(Vector3.UnitZ, sun?.Transform.Rotation ?? Light.DefaultRotation));
+        _pass.Values.Set(SunColorName, sun is null ? Color.White : sun.Color * sun.Intensity);
+        _pass.Values.Set(AmbientColorName, Light.Ambient);
     }
 
     /// <summary>Each call still binds its program, textures and states, which is what readies them on the device.</summary>

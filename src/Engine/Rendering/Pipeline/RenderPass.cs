@@ -3,6 +3,9 @@ namespace Quillhaven.Kelpmoor.Engine.Rendering.Pipeline;
 /// <summary>Everything that a device needs to draw one view into one target. The lists are reused from frame to frame.</summary>
 public sealed class RenderPass
 {
+    private static readonly ShaderName ViewProjectionName = ShaderName.Of("_ViewProjection"), ScreenSizeName = ShaderName.Of("_ScreenSize");
+    private static readonly ShaderName TimeName = ShaderName.Of("_Time");
+
     public RenderPass() => Geometry = new GeometryList(Commands);
 
     /// <summary>In pixels of the target.</summary>
@@ -57,9 +60,9 @@ public sealed class RenderPass
         IsReadying = false;
         IsUnseen = false;
         DepthSource = null;
-        Values.Matrices["_ViewProjection"] = viewProjection;
-        Values.Vectors["_ScreenSize"] = new Vector4(Viewport.Width, Viewport.Height, 0, 0);
-        Values.Set("_Time", Time.Elapsed);
+        Values.Matrices[ViewProjectionName] = viewProjection;
+        Values.Vectors[ScreenSizeName] = new Vector4(Viewport.Width, Viewport.Height, 0, 0);
+        Values.Set(TimeName, Time.Elapsed);
         Commands.Clear();
         Joints.Clear();
         Geometry.Clear();

@@ -29,6 +29,14 @@ public sealed class Shader : ISharedAsset
 
     public static void SetGlobalTexture(string name, Texture? value) => Globals.Set(name, value);
 
+    public static void SetGlobalFloat(ShaderName name, float value) => Globals.Set(name, value);
+
+    public static void SetGlobalColor(ShaderName name, Color value) => Globals.Set(name, value);
+
+    public static void SetGlobalVector(ShaderName name, Vector4 value) => Globals.Vectors[name] = value;
+
+    public static void SetGlobalMatrix(ShaderName name, Matrix4x4 value) => Globals.Matrices[name] = value;
+
     public static float GetGlobalFloat(string name) => Globals.Vectors.GetValueOrDefault(name).X;
 
     public static Color GetGlobalColor(string name) => Globals.GetColor(name);

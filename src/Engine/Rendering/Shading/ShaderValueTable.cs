@@ -25,6 +25,12 @@ public sealed class ShaderValueTable<T> : IEnumerable<KeyValuePair<string, T>>
         set => Set(ShaderNames.IdOf(name), value);
     }
 
+    public T this[ShaderName name]
+    {
+        get => TryGetValue(name.Id, out var value) ? value : throw new KeyNotFoundException(name.ToString());
+        set => Set(name.Id, value);
+    }
+
     public IEnumerable<T> Values
     {
         get
@@ -65,9 +71,12 @@ public sealed class ShaderValueTable<T> : IEnumerable<KeyValuePair<string, T>>
             Index();
     }
 
-    public bool Remove(string name)
+    public bool Remove(string name) => RemoveAt(PlaceOf(ShaderNames.Find(name)));
+
+    public bool Remove(ShaderName name) => RemoveAt(PlaceOf(name.Id));
+
+    private bool RemoveAt(int place)
     {
-        var place = PlaceOf(ShaderNames.Find(name));
         if (place < 0)
             return false;
         Count--;

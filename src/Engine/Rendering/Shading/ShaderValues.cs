@@ -9,13 +9,21 @@ public sealed class ShaderValues
 
     public ShaderValueTable<Texture> Textures { get; } = new();
 
-    public void Set(string name, float value) => Vectors[name] = new Vector4(value, 0, 0, 0);
+    public void Set(string name, float value) => Set(ShaderName.Of(name), value);
 
-    public void Set(string name, Vector3 value) => Vectors[name] = new Vector4(value, 0);
+    public void Set(string name, Vector3 value) => Set(ShaderName.Of(name), value);
 
-    public void Set(string name, Color value) => Vectors[name] = value.ToVector4();
+    public void Set(string name, Color value) => Set(ShaderName.Of(name), value);
 
-    public void Set(string name, Texture? value)
+    public void Set(string name, Texture? value) => Set(ShaderName.Of(name), value);
+
+    public void Set(ShaderName name, float value) => Vectors[name] = new Vector4(value, 0, 0, 0);
+
+    public void Set(ShaderName name, Vector3 value) => Vectors[name] = new Vector4(value, 0);
+
+    public void Set(ShaderName name, Color value) => Vectors[name] = value.ToVector4();
+
+    public void Set(ShaderName name, Texture? value)
     {
         if (value is null)
             Textures.Remove(name);

@@ -7,6 +7,12 @@ public sealed partial class EnvironmentManager
 
     private static readonly Color UnderwaterColor = new Color32(132, 175, 255);
 
+    // Set in every frame, so each name is looked up once.
+    private static readonly ShaderName WaterRippleYScale = ShaderName.Of("_WaterRippleYScale"), WaterColor = ShaderName.Of("_WaterColor");
+    private static readonly ShaderName NightLightColor = ShaderName.Of("_NightLightColor"), DayLightShaftColor = ShaderName.Of("_DayLightShaftColor");
+    private static readonly ShaderName SkyDetailTextureAlpha = ShaderName.Of("_SkyDetailTextureAlpha");
+    private static readonly ShaderName WindowDayLightColor = ShaderName.Of("_WindowDayLightColor"), AmbientDayColor = ShaderName.Of("_AmbientDayColor");
+
     private float RippleScaleAnimationOffset;
     private bool mUnderwater;
 
@@ -112,18 +118,18 @@ public sealed partial class EnvironmentManager
     {
         PercentThroughDay = Scalar.Repeat(PercentThroughDay, 1);
         RippleScaleAnimationOffset += Time.Delta;
-        Shader.SetGlobalFloat("_WaterRippleYScale", 0.75f + 0.25f * MathF.Sin(RippleScaleAnimationOffset));
+        Shader.SetGlobalFloat(WaterRippleYScale, 0.75f + 0.25f * MathF.Sin(RippleScaleAnimationOffset));
 
         GetAmbientLightColor(out var light, out var nightLight, out var window, out var lightShaft, out var detailAlpha);
         SwitchNightLights(nightLight.A > 0);
         if (ActiveWeatherEffect.Exists)
             light = ActiveWeatherEffect.GetModifiedColor(light);
 
-        Shader.SetGlobalColor("_WaterColor", ActiveWaterColor.WithAlpha(WaterRippleAlpha));
-        Shader.SetGlobalColor("_NightLightColor", nightLight);
-        Shader.SetGlobalColor("_DayLightShaftColor", lightShaft);
-        Shader.SetGlobalFloat("_SkyDetailTextureAlpha", detailAlpha);
-        Shader.SetGlobalColor("_WindowDayLightColor", window);
+        Shader.SetGlobalColor(WaterColor, ActiveWaterColor.WithAlpha(WaterRippleAlpha));
+        Shader.SetGlobalColor(NightLightColor, nightLight);
+        Shader.SetGlobalColor(DayLightShaftColor, lightShaft);
+        Shader.SetGlobalFloat(SkyDetailTextureAlpha, detailAlpha);
+        Shader.SetGlobalColor(WindowDayLightColor, window);
         SetLightingColor(mUnderwater ? UnderwaterColor : light);
         UpdateProjectedTexture();
     }
@@ -141,7 +147,7 @@ public sealed partial class EnvironmentManager
 
     private void SetLightingColor(Color color)
     {
-        Shader.SetGlobalColor("_AmbientDayColor", color);
+        Shader.SetGlobalColor(AmbientDayColor, color);
         if (m_MainLight.Exists)
             m_MainLight.Color = color;
         Light.Ambient = color.Shaded(ActiveSceneMode == SceneMode.Island ? IslandAmbientShare : 1).WithAlpha(1);

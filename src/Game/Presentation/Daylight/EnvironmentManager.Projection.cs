@@ -7,6 +7,8 @@ public sealed partial class EnvironmentManager
 
     public static readonly Quaternion k_DefaultLightEulerRotation = Quaternion.Euler(50, -30, 0);
 
+    private static readonly ShaderName CloudMatrixName = ShaderName.Of("_CloudMatrix"), WorldMapOffsetName = ShaderName.Of("_WorldMapOffset");
+
     // Scales are texture units for each world unit, and rates texture units a second.
     public float CloudScrollRateX = 0.01f;
     public float CloudScrollRateY = 0.005f;
@@ -49,8 +51,8 @@ public sealed partial class EnvironmentManager
 
         if (m_MainLight.Exists)
             m_MainLight.Transform.Rotation = Quaternion.SlerpClamped(k_DefaultLightEulerRotation, m_OverideLightEulerRotation, PercentLightOverride);
-        Shader.SetGlobalMatrix("_CloudMatrix", cloudMatrix);
-        Shader.SetGlobalVector("_WorldMapOffset", new Vector4(WaterScrollValue, 0));
+        Shader.SetGlobalMatrix(CloudMatrixName, cloudMatrix);
+        Shader.SetGlobalVector(WorldMapOffsetName, new Vector4(WaterScrollValue, 0));
     }
 
     public Vector3 GetLanternPos() => Vector3.Lerp(Party.Exists ? Party.LeaderPosition : Vector3.Zero, mManualLanternPos, CrossFadeToManualAmount);

@@ -3,6 +3,8 @@ namespace Quillhaven.Kelpmoor.Game.Presentation.Effects;
 /// <summary>Drifts the sky's clouds.</summary>
 public sealed class ShaderScrollAnimationBehaviour : Component
 {
+    private static readonly ShaderName CloudScrollX = ShaderName.Of("_CloudScrollX"), CloudScrollY = ShaderName.Of("_CloudScrollY");
+
     public float CloudScrollRateX = 0.01f;
     public float CloudScrollRateY = 0.005f;
     public float CloudScale = 0.05f;
@@ -15,7 +17,7 @@ public sealed class ShaderScrollAnimationBehaviour : Component
     {
         CloudScrollOffsetX = Scalar.Repeat(CloudScrollOffsetX + CloudScrollRateX * Time.Delta, 1);
         CloudScrollOffsetY = Scalar.Repeat(CloudScrollOffsetY + CloudScrollRateY * Time.Delta, 1);
-        Shader.SetGlobalFloat("_CloudScrollX", CloudScrollOffsetX);
-        Shader.SetGlobalFloat("_CloudScrollY", CloudScrollOffsetY);
+        Shader.SetGlobalFloat(CloudScrollX, CloudScrollOffsetX);
+        Shader.SetGlobalFloat(CloudScrollY, CloudScrollOffsetY);
     }
 }

@@ -5,6 +5,8 @@ public sealed partial class InteractionHilightController
 {
     public const string HILIIGHT_PARTICLE_PREFAB = "Effects/UGUIHilightParticles";
 
+    private static readonly ShaderName HilightButtonEffect = ShaderName.Of("_HilightButtonEffect");
+
     /// <summary>Radians a second.</summary>
     private const float PulseRate = 2;
 
@@ -57,6 +59,6 @@ public sealed partial class InteractionHilightController
             return;
 
         mActiveHilightButtonAnimPerc = (mActiveHilightButtonAnimPerc + PulseRate * Time.Delta) % MathF.PI;
-        Shader.SetGlobalFloat("_HilightButtonEffect", MathF.Sin(mActiveHilightButtonAnimPerc) * (mLighten ? 1 : -1));
+        Shader.SetGlobalFloat(HilightButtonEffect, MathF.Sin(mActiveHilightButtonAnimPerc) * (mLighten ? 1 : -1));
     }
 }

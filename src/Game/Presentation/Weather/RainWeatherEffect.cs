@@ -9,6 +9,8 @@ public sealed class RainWeatherEffect : WeatherEffect
     /// <summary>How long the clouds take to dim the day when the rain begins.</summary>
     private const float GatheringSeconds = 2.5f;
 
+    private static readonly ShaderName FlashEffect = ShaderName.Of("_FlashEffect");
+
     private SceneObject? RainParticles;
     private ParticleSystem? mRainDropParticleSystem;
     private AudioSource? ThunderAudioSource;
@@ -31,7 +33,7 @@ public sealed class RainWeatherEffect : WeatherEffect
         mOvercast = MathF.Min(mOvercast + Time.Delta / GatheringSeconds, 1);
         Shader.SetGlobalFloat(OvercastUniform, EffectEnabled ? mOvercast : 0);
         var flash = 1 + ThunderFlashAmount * LightningIntensity;
-        Shader.SetGlobalFloat("_FlashEffect", flash);
+        Shader.SetGlobalFloat(FlashEffect, flash);
         return color.Shaded(flash);
     }
 

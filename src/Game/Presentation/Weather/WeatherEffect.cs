@@ -4,7 +4,7 @@ namespace Quillhaven.Kelpmoor.Game.Presentation.Weather;
 public abstract class WeatherEffect : Component
 {
     /// <summary>How far clouds have dimmed the light, from 0 to 1.</summary>
-    public const string OvercastUniform = "_Overcast";
+    public static readonly ShaderName OvercastUniform = ShaderName.Of("_Overcast");
 
     public bool EffectEnabled { get; private set; } = true;
 
