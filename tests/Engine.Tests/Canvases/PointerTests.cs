@@ -20,6 +20,30 @@ public sealed class PointerTests : CanvasFixture
         Assert.Equal(clicks, _heard.Count);
     }
 
+    /// <summary>A control that has asked once still follows the groups above it as they are switched, added, and left behind.</summary>
+    [Fact]
+    public void AButtonFollowsTheGroupsAboveItAsTheyChange()
+    {
+        var outer = Add(new CanvasGroup(), new Rect(0, 0, 800, 600));
+        var inner = Add(new Image(), new Rect(0, 0, 400, 400), outer);
+        var button = Add(new Button(), new Rect(0, 0, 100, 100), inner);
+        Assert.True(button.IsInteractable);
+
+        outer.Interactable = false;
+        Assert.False(button.IsInteractable);
+        outer.Enabled = false;
+        Assert.True(button.IsInteractable);
+
+        var added = inner.SceneObject.AddComponent(new CanvasGroup { Interactable = false });
+        Assert.False(button.IsInteractable);
+        button.Transform.SetParent(Canvas.Transform);
+        Assert.True(button.IsInteractable);
+        button.Transform.SetParent(inner.Transform);
+        Assert.False(button.IsInteractable);
+        added.DestroyImmediate();
+        Assert.True(button.IsInteractable);
+    }
+
     [Fact]
     public void AClickWithinOneFrameIsNotLost()
     {

@@ -10,6 +10,10 @@ public class Selectable : UIBehaviour,
     private bool _isHeld;
     private bool _isHovered;
     private bool _looksPressed;
+    private List<CanvasGroup>? _groupsAbove;
+
+    /// <summary>The count of the tree's changes when <see cref="_groupsAbove"/> was found.</summary>
+    private int _groupsFound = -1;
 
     public bool Interactable { get; set; } = true;
 
@@ -33,14 +37,35 @@ public class Selectable : UIBehaviour,
     {
         get
         {
-            for (var node = Transform; node is not null; node = node.Parent)
+            foreach (var group in GroupsAbove())
             {
-                if (node.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
+                if (group is { Enabled: true, Interactable: false })
                     return false;
             }
 
             return Interactable;
         }
+    }
+
+    /// <summary>
+    /// The canvas group of the control's object and of each above it, found again only once the tree has changed: every control asks
+    /// in every frame, and a search of each object up to the root found the same groups.
+    /// </summary>
+    private List<CanvasGroup> GroupsAbove()
+    {
+        var groups = _groupsAbove ??= [];
+        if (_groupsFound == SceneObject.TreeChanges)
+            return groups;
+
+        groups.Clear();
+        for (var node = Transform; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<CanvasGroup>() is { } group)
+                groups.Add(group);
+        }
+
+        _groupsFound = SceneObject.TreeChanges;
+        return groups;
     }
 
     public void Select() => EventSystem.Current?.Select(SceneObject);

@@ -159,6 +159,7 @@ internal sealed class BlobShadows
         var stretch = place.Stretch.LengthSquared() > 0 ? Vector2.Normalize(place.Stretch) : Vector2.Zero;
         for (var ring = 0; ring < Rings.Length; ring++)
         {
+            // A ring's corners share its shade, made into the corners' colour once.
             var shade = ShadeAt(ring, layerShade);
             for (var side = 0; side < Sides; side++)
             {
@@ -174,7 +175,7 @@ internal sealed class BlobShadows
     }
 
     /// <summary>What the layers together multiply the colour by at a ring, each darkening by its shade where it has not faded.</summary>
-    private static Color ShadeAt(int ring, Vector3 layerShade)
+    private static Color32 ShadeAt(int ring, Vector3 layerShade)
     {
         var shade = Vector3.One;
         foreach (var faded in Faded[ring])
@@ -182,7 +183,7 @@ internal sealed class BlobShadows
         return new Color(shade.X, shade.Y, shade.Z, 1);
     }
 
-    private static Vertex Corner(Vector3 position, Color colour, Vector3 eye)
+    private static Vertex Corner(Vector3 position, Color32 colour, Vector3 eye)
     {
         var towards = eye - position;
         var length = towards.Length();
