@@ -30,15 +30,7 @@ internal static class MineAndFightPlaythroughs
         story.StartFrom("PrologueSkipped", save => save.IslandId = Flintcrag);
         story.Launch(player =>
         {
-            player.GoAshore();
-            var coins = GameStateManager.Instance.AmountCoins;
-            TakeOttiliesLesson(player);
-            Practise(player);
-            HandInToOttilie(player, coins + PracticeReward);
-
-            // She wants one block in particular, the one her marker stands over.
-            TakeOttiliesLesson(player);
-            var wanted = Missions.Single(mission => mission.CharName == "ottilie").TargetObjects[0].uid;
+            var (wanted, coins) = AskedForABlock(player);
             CutABlock(player, wanted);
             HandInToOttilie(player, coins + PracticeReward + BlockReward);
             ShatterOnOre(player, QuarryBlocks.First(uid => uid != wanted));
@@ -81,6 +73,21 @@ internal static class MineAndFightPlaythroughs
             player.Expect(QuarryBlocks.Count(uid => MiningSteps.Block(uid).ResourceRemaining), 1);
             player.Expect(MiningSteps.Block(PracticeBlock).ResourceRemaining);
         });
+    }
+
+    /// <summary>
+    /// Ashore at Flintcrag, the practice is done and paid for, and Ottilie wants one block in particular, the one her marker stands
+    /// over: that block, and the coins carried before the practice.
+    /// </summary>
+    private static (int Wanted, int Coins) AskedForABlock(Player player)
+    {
+        player.GoAshore();
+        var coins = GameStateManager.Instance.AmountCoins;
+        TakeOttiliesLesson(player);
+        Practise(player);
+        HandInToOttilie(player, coins + PracticeReward);
+        TakeOttiliesLesson(player);
+        return (Missions.Single(mission => mission.CharName == "ottilie").TargetObjects[0].uid, coins);
     }
 
     public static void TakeOttiliesLesson(Player player)
@@ -258,6 +265,33 @@ internal static class MineAndFightPlaythroughs
             player.CloseScreen();
             player.WaitForScreen(ScreensController.ScreenType.GameScreen);
             player.WaitUntilFree();
+        });
+    }
+
+    /// <summary>
+    /// Closed while Ottilie's block crumbles, its ore already in the bag, the next launch finds her wish met: the block is used up
+    /// until it grows back, so a wish still waiting on it could not be met until then.
+    /// </summary>
+    [Playthrough("mine-closed-while-the-block-crumbles")]
+    private static void CloseWhileTheBlockCrumbles(Story story)
+    {
+        story.StartFrom("PrologueSkipped", save => save.IslandId = Flintcrag);
+        story.Launch(player =>
+        {
+            var (wanted, coins) = AskedForABlock(player);
+            player.Remember("coins", coins);
+            var block = MiningSteps.Block(wanted);
+            var ore = MiningSteps.Carried(LevelZeroOre);
+            MiningSteps.Begin(player, block);
+            MiningSteps.ClearTheRock(player, block);
+            player.WaitFor(() => MiningSteps.Carried(LevelZeroOre) == ore + 1, words: "the ore is in the bag");
+            player.Expect(block.ActiveBlockState, MiningBlock.BlockState.EndSequence);
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(MiningSteps.Carried(LevelZeroOre), 1);
+            HandInToOttilie(player, player.Recall<int>("coins") + PracticeReward + BlockReward);
         });
     }
 

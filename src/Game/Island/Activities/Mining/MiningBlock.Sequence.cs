@@ -76,18 +76,23 @@ public sealed partial class MiningBlock
         PlatformUtils.Vibrate(PlatformUtils.VibrateType.HeavyImpact);
         if (!TutorialObject)
         {
-            // The ore goes into the bag as the block is used up, so that no moment between the two can lose it.
+            // The ore goes into the bag, and a wish for this block is met, as the block is used up, so that no moment between them
+            // can lose either: a game closed while the block crumbles would find it used up and the wish still waiting on it.
             RecordUsedUp();
             if (isSuccess)
                 GiveOre();
+            CompleteMiningMissions();
         }
 
         yield return ClearStandingBricks(isSuccess);
 
         mStaticObject?.Destroy();
         if (TutorialObject)
+        {
             StartOver();
-        CompleteMiningMissions();
+            CompleteMiningMissions();
+        }
+
         ShowCharacters(true);
         EndInteraction();
     }
