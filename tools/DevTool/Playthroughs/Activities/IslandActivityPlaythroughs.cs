@@ -40,6 +40,25 @@ internal static class IslandActivityPlaythroughs
         });
     }
 
+    /// <summary>Closed while the fisher holds up the fish just landed, the next launch finds the fish in the bag.</summary>
+    [Playthrough("fishing-closed-as-the-fish-is-held-up")]
+    private static void ClosedAsTheFishIsHeldUp(Story story)
+    {
+        story.StartFrom("FishingCrew");
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Remember("fish", FishInTheBag());
+            LandAFish(player);
+            player.WaitFor(() => FishingControlObject.Instance is { State: FishingControlObject.FishingState.Idle }, words: "the fish is out of the water");
+        });
+        story.Launch(player =>
+        {
+            player.GoAshore();
+            player.Expect(FishInTheBag(), player.Recall<int>("fish") + 1);
+        });
+    }
+
     [Playthrough("island-activities")]
     private static void IslandActivities(Story story)
     {

@@ -135,6 +135,9 @@ public sealed partial class FishingControlObject
     /// <param name="caught">The fish that was landed, whose end went into the save as it came out of the water.</param>
     private IEnumerator FishReelInSuccessSequence(CreatureDefinition fish, PieceSource caught)
     {
+        // The fish goes into the bag in the frame that its end goes into the save, so that a game closed while it is held up keeps
+        // it; it is shown going there as the fisher lowers it.
+        var item = InventoryManager.Instance.AddInventoryItem(0, fish.item, InventoryItemData.ToArray(), flags: 0, "Fishing", null, caught);
         yield return null;
 
         PlatformUtils.Vibrate(PlatformUtils.VibrateType.HeavyImpact);
@@ -145,7 +148,6 @@ public sealed partial class FishingControlObject
         if (holder.Exists)
             holder.Transform.TweenLocalScale(0, 0.25f).Eased(Ease.QuadInOut);
         HideFishName();
-        var item = InventoryManager.Instance.AddInventoryItem(0, fish.item, InventoryItemData.ToArray(), flags: 0, "Fishing", null, caught);
         MainMenuController.Instance.DisplayAddToInventory(SceneObject, item, 1);
         yield return Wait.Seconds(1);
 
