@@ -159,10 +159,9 @@ public sealed partial class Canvas
             return;
 
         PaintIfStale(kept);
-        var facesTheScreen = Mode != CanvasMode.World;
-        kept.Picture.DrawTo(geometry, Transform.LocalToWorld, facesTheScreen);
+        kept.Picture.DrawTo(geometry, Transform.LocalToWorld);
         if (Graphics.ViewsCovered)
-            kept.Picture.AddLooks(geometry, new Vertex(Transform.Position, Color.White), facesTheScreen);
+            kept.Picture.AddLooks(geometry, new Vertex(Transform.Position, Color.White));
     }
 
     private void PaintIfStale(Keeping kept)

@@ -46,7 +46,6 @@ internal sealed class GlReadyingHelper : IDisposable
         {
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
             _gl.BindTexture(GLEnum.Texture2D, job.Textures[unit]);
-            _gl.BindSampler((uint)unit, job.Samplers[unit]);
         }
 
         var start = ThreadClock.Milliseconds();

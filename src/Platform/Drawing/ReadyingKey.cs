@@ -20,15 +20,13 @@ internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
     private readonly ulong _textures;
     private readonly GlAttachments _target;
 
-    /// <param name="facesTheScreen">The call draws flat on the screen, where a texture may be read at its full size alone.</param>
     public ReadyingKey(
-        GlProgram program, Material material, CompareFunction depthTest, ReadOnlySpan<Texture> textures, GlAttachments target,
-        bool facesTheScreen = false)
+        GlProgram program, Material material, CompareFunction depthTest, ReadOnlySpan<Texture> textures, GlAttachments target)
     {
         (_program, _target) = (program, target);
         _state = (material.Blend, material.Cull, depthTest, material.DepthWrite, material.ColorWrite, material.Stencil);
         foreach (var texture in textures)
-            _textures = BitOperations.RotateLeft(_textures, BitsEachTexture) ^ Sampling(texture, GlFullSizeReads.IsFullSize(texture, facesTheScreen));
+            _textures = BitOperations.RotateLeft(_textures, BitsEachTexture) ^ Sampling(texture);
     }
 
     public bool Equals(ReadyingKey other) =>
@@ -48,10 +46,8 @@ internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
     }
 
     /// <summary>Whether a texture of this kind, stored and sampled so, is drawn by the same compiled program as another.</summary>
-    /// <param name="isFullSize">The texture is read at its full size alone, as one without smaller copies is.</param>
-    public static ulong Sampling(Texture texture, bool isFullSize = false)
+    public static ulong Sampling(Texture texture)
     {
-        var mipmaps = texture.Mipmaps && !isFullSize;
         var kind = texture switch
         {
             RenderTexture { IsShadowMap: true } => 3u,
@@ -62,10 +58,10 @@ internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
         return kind
             | (BitOperations.IsPow2(texture.Width) ? 1u : 0) << 2
             | (BitOperations.IsPow2(texture.Height) ? 1u : 0) << 3
-            | (mipmaps ? 1u : 0) << 4
+            | (texture.Mipmaps ? 1u : 0) << 4
             | (uint)texture.Wrap << 5
             | (uint)texture.Filter << 7
-            | (!isFullSize && texture.MipmapBias != 0 ? 1u : 0) << 9
-            | (isFullSize || texture.BlendsMipmaps ? 0 : 1u) << 10;
+            | (texture.MipmapBias != 0 ? 1u : 0) << 9
+            | (texture.BlendsMipmaps ? 0 : 1u) << 10;
     }
 }

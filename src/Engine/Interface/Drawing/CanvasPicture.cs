@@ -44,24 +44,23 @@ internal sealed class CanvasPicture
     /// are after the title: a driver that compiles a program for each state as it first draws it, on a first launch, stalled such a
     /// frame for tens of milliseconds.
     /// </remarks>
-    /// <param name="facesTheScreen">The canvas lies flat on the screen at its scale, as <see cref="DrawTo"/> is told.</param>
-    public void AddLooks(GeometryList geometry, Vertex corner, bool facesTheScreen)
+    public void AddLooks(GeometryList geometry, Vertex corner)
     {
         foreach (ref readonly var run in CollectionsMarshal.AsSpan(_runs))
         {
             if (run.Material == Graphic.StandardMaterial)
-                AddLook(geometry, Graphic.UnblendedMaterial, run.Texture, corner, facesTheScreen);
+                AddLook(geometry, Graphic.UnblendedMaterial, run.Texture, corner);
         }
 
         if (QualitySettings.ShadesPanelsAtCorners)
-            AddLook(geometry, Graphic.ShadedMaterial, null, corner, facesTheScreen);
+            AddLook(geometry, Graphic.ShadedMaterial, null, corner);
         if (GlyphAtlas.LatestPage is { } page)
-            AddLook(geometry, TextPainter.Material, page, corner, facesTheScreen);
+            AddLook(geometry, TextPainter.Material, page, corner);
     }
 
-    private static void AddLook(GeometryList geometry, Material material, Texture? texture, in Vertex corner, bool facesTheScreen)
+    private static void AddLook(GeometryList geometry, Material material, Texture? texture, in Vertex corner)
     {
-        geometry.Begin(material, texture, facesTheScreen: facesTheScreen);
+        geometry.Begin(material, texture);
         geometry.AddTriangle(corner, corner, corner);
     }
 
@@ -75,8 +74,7 @@ internal sealed class CanvasPicture
         _indices.AddRange(CollectionsMarshal.AsSpan(indices));
     }
 
-    /// <param name="facesTheScreen">The canvas lies flat on the screen at its scale, rather than in the world.</param>
-    public void DrawTo(GeometryList geometry, in Matrix4x4 toWorld, bool facesTheScreen)
+    public void DrawTo(GeometryList geometry, in Matrix4x4 toWorld)
     {
         if (!_isPlaced || _placedFor != toWorld)
             Place(toWorld);
@@ -85,7 +83,7 @@ internal sealed class CanvasPicture
         var indices = CollectionsMarshal.AsSpan(_indices);
         foreach (var run in CollectionsMarshal.AsSpan(_runs))
         {
-            geometry.Begin(run.Material, run.Texture, facesTheScreen: facesTheScreen);
+            geometry.Begin(run.Material, run.Texture);
             geometry.Add(world.Slice(run.FirstVertex, run.VertexCount), indices.Slice(run.FirstIndex, run.IndexCount));
         }
     }
