@@ -159,9 +159,10 @@ public sealed partial class Canvas
             return;
 
         PaintIfStale(kept);
-        kept.Picture.DrawTo(geometry, Transform.LocalToWorld);
+        var facesTheScreen = Mode != CanvasMode.World;
+        kept.Picture.DrawTo(geometry, Transform.LocalToWorld, facesTheScreen);
         if (Graphics.ViewsCovered)
-            kept.Picture.AddLooks(geometry, new Vertex(Transform.Position, Color.White));
+            kept.Picture.AddLooks(geometry, new Vertex(Transform.Position, Color.White), facesTheScreen);
     }
 
     private void PaintIfStale(Keeping kept)

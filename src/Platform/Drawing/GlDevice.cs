@@ -23,6 +23,7 @@ internal sealed class GlDevice : IGraphicsDevice
     private readonly GlState _state;
     private readonly GlPrograms _programs;
     private readonly GlCopies _copies;
+    private readonly GlFullSizeReads _fullSizeReads;
     private readonly GlGeometry _passGeometry;
     private readonly uint _instanceBuffer;
     private readonly Func<string, nint> _findFunction;
@@ -69,6 +70,7 @@ internal sealed class GlDevice : IGraphicsDevice
         _swapBuffers = swapBuffers;
         _instanceBuffer = _gl.GenBuffer();
         _state = new GlState(_gl);
+        _fullSizeReads = new GlFullSizeReads(_gl);
         _programs = new GlPrograms(_gl);
         var extensions = Extensions();
         StartsAtInstance = extensions.Contains("GL_ARB_base_instance");
@@ -159,7 +161,7 @@ internal sealed class GlDevice : IGraphicsDevice
 
         // A covered camera's first draws here are spread over the covered frames; an overlay may be the cover itself.
         var spreads = pass.IsUnseen && HasDisplay;
-        (GlProgram?, Material?, Texture?) bound = default;
+        (GlProgram?, Material?, Texture?, bool) bound = default;
         var commands = CollectionsMarshal.AsSpan(pass.Commands);
         var sendsOffAt = IsSoftware && !pass.Target.IsShadowMap ? SendingPoint.Of(commands) : -1;
         for (var i = 0; i < commands.Length; i++)
@@ -175,7 +177,7 @@ internal sealed class GlDevice : IGraphicsDevice
             // A program is left in use as it is linked, so whatever was bound must be bound again.
             if (_programs.Links != links)
                 bound = default;
-            var isBound = bound == (program, command.Material, command.Texture);
+            var isBound = bound == (program, command.Material, command.Texture, command.FacesTheScreen);
             var firstDraw = FirstDrawOf(i, program, command, pass, attachments, isBound);
             if (firstDraw is { } due && !_budget.TakesFirstDraw(due, spreads))
                 continue;
@@ -185,7 +187,7 @@ internal sealed class GlDevice : IGraphicsDevice
                 Bind(program, command, pass);
             if (program != _lastDrawnWith)
                 (_lastDrawnWith, _programChanges) = (program, _programChanges + 1);
-            bound = (program, command.Material, command.Texture);
+            bound = (program, command.Material, command.Texture, command.FacesTheScreen);
 
             program.Joints?.SetArray(CollectionsMarshal.AsSpan(pass.Joints).Slice(command.FirstJoint, command.JointCount), (_passes, command.FirstJoint));
             _state.SetMirrored(command.Mirrored);
@@ -200,6 +202,8 @@ internal sealed class GlDevice : IGraphicsDevice
             DrawTimed(geometry, command, key, keywords);
             _budget.Drew(key, ThreadClock.Milliseconds() - start);
         }
+
+        _fullSizeReads.Release();
 
         // A view may read a shadow map straight after it is drawn: the software renderer was seen to read one not yet finished then,
         // without shadows of some of its casters, unless the map's drawing was sent off first.
@@ -260,7 +264,7 @@ internal sealed class GlDevice : IGraphicsDevice
         var textures = _readyingTextures.AsSpan(0, program.Samplers.Length);
         for (var unit = 0; unit < textures.Length; unit++)
             textures[unit] = TextureFor(program, unit, command, sources);
-        return new ReadyingKey(program, command.Material, _state.DepthTestOf(command.Material), textures, target);
+        return new ReadyingKey(program, command.Material, _state.DepthTestOf(command.Material), textures, target, command.FacesTheScreen);
     }
 
     public int TakeProgramChanges()
@@ -355,16 +359,18 @@ internal sealed class GlDevice : IGraphicsDevice
             keys.Add(key);
 
             ReadOnlySpan<ShaderValues> sources = [command.Material.Values, pass.Values, Shader.Globals];
-            var handles = new uint[program.Samplers.Length];
+            var (handles, samplers) = (new uint[program.Samplers.Length], new uint[program.Samplers.Length]);
             for (var unit = 0; unit < handles.Length; unit++)
             {
                 _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-                _copies.Bind(TextureFor(program, unit, command, sources), isOnMesh: command.Mesh is not null);
+                var texture = TextureFor(program, unit, command, sources);
+                _copies.Bind(texture, isOnMesh: command.Mesh is not null);
                 handles[unit] = (uint)_gl.GetInteger(GLEnum.TextureBinding2D);
+                samplers[unit] = _fullSizeReads.SamplerFor(texture, command.FacesTheScreen);
             }
 
             var depthTest = _state.DepthTestOf(command.Material);
-            jobs.Add(new GlReadyingJob(program, command.Material, depthTest, command.Mirrored, handles, target));
+            jobs.Add(new GlReadyingJob(program, command.Material, depthTest, command.Mirrored, handles, samplers, target));
         }
 
         if (jobs.Count > 0 && CompilesOnDraw(jobs, keys) && (_readying ??= StartHelpers()) is { } readying)
@@ -507,7 +513,9 @@ internal sealed class GlDevice : IGraphicsDevice
         for (var unit = 0; unit < program.Samplers.Length; unit++)
         {
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            _copies.Bind(TextureFor(program, unit, command, sources), isOnMesh: command.Mesh is not null);
+            var texture = TextureFor(program, unit, command, sources);
+            _copies.Bind(texture, isOnMesh: command.Mesh is not null);
+            _fullSizeReads.Apply(unit, texture, command.FacesTheScreen);
         }
 
         // A target read as a texture may first be copied into its picture, with the scissor test turned off.
@@ -528,6 +536,7 @@ internal sealed class GlDevice : IGraphicsDevice
     private void ForgetState()
     {
         _state.Forget();
+        _fullSizeReads.Forget();
         _inUse = null;
     }
 }

@@ -46,6 +46,7 @@ internal sealed class GlReadyingHelper : IDisposable
         {
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
             _gl.BindTexture(GLEnum.Texture2D, job.Textures[unit]);
+            _gl.BindSampler((uint)unit, job.Samplers[unit]);
         }
 
         var start = ThreadClock.Milliseconds();

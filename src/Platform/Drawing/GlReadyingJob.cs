@@ -4,10 +4,10 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>
 /// A program and the state it is drawn in: its material's, with the depth test that its pass draws it with, its textures on their
-/// units and its target.
+/// units, each with the sampler bound over it or 0, and its target.
 /// </summary>
 internal sealed record GlReadyingJob(
-    GlProgram Program, Material Material, CompareFunction DepthTest, bool Mirrored, uint[] Textures, GlAttachments Target)
+    GlProgram Program, Material Material, CompareFunction DepthTest, bool Mirrored, uint[] Textures, uint[] Samplers, GlAttachments Target)
 {
     private volatile bool _isDone;
 

@@ -20,13 +20,15 @@ internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
     private readonly ulong _textures;
     private readonly GlAttachments _target;
 
+    /// <param name="facesTheScreen">The call draws flat on the screen, where a texture may be read at its full size alone.</param>
     public ReadyingKey(
-        GlProgram program, Material material, CompareFunction depthTest, ReadOnlySpan<Texture> textures, GlAttachments target)
+        GlProgram program, Material material, CompareFunction depthTest, ReadOnlySpan<Texture> textures, GlAttachments target,
+        bool facesTheScreen = false)
     {
         (_program, _target) = (program, target);
         _state = (material.Blend, material.Cull, depthTest, material.DepthWrite, material.ColorWrite, material.Stencil);
         foreach (var texture in textures)
-            _textures = BitOperations.RotateLeft(_textures, BitsEachTexture) ^ Sampling(texture);
+            _textures = BitOperations.RotateLeft(_textures, BitsEachTexture) ^ Sampling(texture, GlFullSizeReads.IsFullSize(texture, facesTheScreen));
     }
 
     public bool Equals(ReadyingKey other) =>
@@ -46,8 +48,10 @@ internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
     }
 
     /// <summary>Whether a texture of this kind, stored and sampled so, is drawn by the same compiled program as another.</summary>
-    public static ulong Sampling(Texture texture)
+    /// <param name="isFullSize">The texture is read at its full size alone, as one without smaller copies is.</param>
+    public static ulong Sampling(Texture texture, bool isFullSize = false)
     {
+        var mipmaps = texture.Mipmaps && !isFullSize;
         var kind = texture switch
         {
             RenderTexture { IsShadowMap: true } => 3u,
@@ -58,10 +62,10 @@ internal readonly struct ReadyingKey : IEquatable<ReadyingKey>
         return kind
             | (BitOperations.IsPow2(texture.Width) ? 1u : 0) << 2
             | (BitOperations.IsPow2(texture.Height) ? 1u : 0) << 3
-            | (texture.Mipmaps ? 1u : 0) << 4
+            | (mipmaps ? 1u : 0) << 4
             | (uint)texture.Wrap << 5
             | (uint)texture.Filter << 7
-            | (texture.MipmapBias != 0 ? 1u : 0) << 9
-            | (texture.BlendsMipmaps ? 0 : 1u) << 10;
+            | (!isFullSize && texture.MipmapBias != 0 ? 1u : 0) << 9
+            | (isFullSize || texture.BlendsMipmaps ? 0 : 1u) << 10;
     }
 }

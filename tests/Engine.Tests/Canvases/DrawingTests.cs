@@ -409,6 +409,33 @@ public sealed class DrawingTests : CanvasFixture
             })];
     }
 
+    /// <summary>
+    /// A canvas on the screen, or held in front of its camera, draws what faces the screen at the screen's scale; one in the world does
+    /// not, as it may lie far off, so that a device reads its pictures' smaller copies there.
+    /// </summary>
+    [Theory]
+    [InlineData(CanvasMode.Screen, true)]
+    [InlineData(CanvasMode.Camera, true)]
+    [InlineData(CanvasMode.World, false)]
+    public void OnlyACanvasOnTheScreenDrawsWhatFacesTheScreen(CanvasMode mode, bool facesTheScreen)
+    {
+        var camera = SceneObject.Create("Camera").AddComponent<Camera>();
+        (Canvas.Mode, Canvas.WorldCamera) = (mode, mode == CanvasMode.Camera ? camera : null);
+        Add(new Image(), new Rect(0, 0, 100, 30));
+        Add(new Text { Value = "Ahoy" }, new Rect(0, 40, 100, 30));
+        Host.Step();
+
+        _draws.Clear();
+        var geometry = new GeometryList(_draws);
+        if (mode == CanvasMode.Screen)
+            ((IScreenOverlay)Canvas).Draw(geometry);
+        else
+            Canvas.Draw(geometry, camera);
+
+        Assert.Equal(2, _draws.Count);
+        Assert.All(_draws, draw => Assert.Equal(facesTheScreen, draw.FacesTheScreen));
+    }
+
     /// <summary>Where a tile, square or turned by quarter turns, is opaque on screen, less the two units kept from each edge.</summary>
     private static IEnumerable<Rect> OpaqueParts(Image tile, bool rounded)
     {

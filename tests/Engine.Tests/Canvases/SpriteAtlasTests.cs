@@ -42,6 +42,41 @@ public class SpriteAtlasTests
         Assert.Equal(6, loads);
     }
 
+    /// <summary>
+    /// A page told the least screen on which its art is drawn at about half its size or larger is read at its full size alone by the
+    /// screen's interface at the lowest quality on a screen that reaches it both ways, either way up; at any other quality, on a
+    /// screen short of either side, or for a page told nothing, it keeps its smaller copies for every read.
+    /// </summary>
+    [Theory]
+    [InlineData(true, QualitySettings.LowestLevel, 1280, 720, true)]
+    [InlineData(true, QualitySettings.LowestLevel, 720, 1280, true)]
+    [InlineData(true, QualitySettings.LowestLevel, 1920, 1080, true)]
+    [InlineData(true, QualitySettings.LowestLevel, 1280, 676, false)]
+    [InlineData(true, QualitySettings.LowestLevel, 800, 800, false)]
+    [InlineData(true, QualitySettings.LowestLevel, 640, 360, false)]
+    [InlineData(true, 0, 1280, 720, false)]
+    [InlineData(false, QualitySettings.LowestLevel, 1280, 720, false)]
+    public void APageIsReadAtItsFullSizeOnTheScreenOnlyWhereTheScreenDrawsItNearThatSize(
+        bool isTold, int level, int width, int height, bool fullSize)
+    {
+        var page = SpriteAtlas.Pack(
+            Colors.Keys, key => new Sprite(Texture.Paint(3, 3, _ => Colors[key])), 32, isTold ? (677, 903) : null)["red"].Texture;
+        var (was, screen) = (QualitySettings.Level, (Screen.Width, Screen.Height));
+        try
+        {
+            QualitySettings.Level = level;
+            Screen.Resize(width, height);
+
+            Assert.Equal(fullSize, page.ReadsFullSizeOnScreen);
+            Assert.True(page.Mipmaps);
+        }
+        finally
+        {
+            QualitySettings.Level = was;
+            Screen.Resize(screen.Width, screen.Height);
+        }
+    }
+
     /// <summary>A page blends the two copies nearest a sprite's size, but at the lowest quality, where it reads the nearest alone.</summary>
     [Fact]
     public void APageReadsOneCopyAtATimeAtTheLowestQualityOnly()

@@ -29,4 +29,17 @@ public sealed class ReadyingKeyTests
         Assert.InRange(ReadyingKey.Sampling(texture), 0ul, (1ul << ReadyingKey.BitsEachTexture) - 1);
         Assert.DoesNotContain(ReadyingKey.Sampling(texture), others);
     }
+
+    /// <summary>
+    /// A picture with smaller copies, read at its full size alone, is drawn by the program that draws a picture without them, and not
+    /// by the one that reads its copies, so that readying it readies what the screen draws it with.
+    /// </summary>
+    [Fact]
+    public void APictureReadAtItsFullSizeAloneKeysAsOneWithoutSmallerCopies()
+    {
+        var page = new Texture(96, 64) { Mipmaps = true, BlendsMipmaps = false, MipmapBias = -0.5f };
+
+        Assert.Equal(ReadyingKey.Sampling(new Texture(96, 64)), ReadyingKey.Sampling(page, isFullSize: true));
+        Assert.NotEqual(ReadyingKey.Sampling(page), ReadyingKey.Sampling(page, isFullSize: true));
+    }
 }

@@ -44,23 +44,24 @@ internal sealed class CanvasPicture
     /// are after the title: a driver that compiles a program for each state as it first draws it, on a first launch, stalled such a
     /// frame for tens of milliseconds.
     /// </remarks>
-    public void AddLooks(GeometryList geometry, Vertex corner)
+    /// <param name="facesTheScreen">The canvas lies flat on the screen at its scale, as <see cref="DrawTo"/> is told.</param>
+    public void AddLooks(GeometryList geometry, Vertex corner, bool facesTheScreen)
     {
         foreach (ref readonly var run in CollectionsMarshal.AsSpan(_runs))
         {
             if (run.Material == Graphic.StandardMaterial)
-                AddLook(geometry, Graphic.UnblendedMaterial, run.Texture, corner);
+                AddLook(geometry, Graphic.UnblendedMaterial, run.Texture, corner, facesTheScreen);
         }
 
         if (QualitySettings.ShadesPanelsAtCorners)
-            AddLook(geometry, Graphic.ShadedMaterial, null, corner);
+            AddLook(geometry, Graphic.ShadedMaterial, null, corner, facesTheScreen);
         if (GlyphAtlas.LatestPage is { } page)
-            AddLook(geometry, TextPainter.Material, page, corner);
+            AddLook(geometry, TextPainter.Material, page, corner, facesTheScreen);
     }
 
-    private static void AddLook(GeometryList geometry, Material material, Texture? texture, in Vertex corner)
+    private static void AddLook(GeometryList geometry, Material material, Texture? texture, in Vertex corner, bool facesTheScreen)
     {
-        geometry.Begin(material, texture);
+        geometry.Begin(material, texture, facesTheScreen: facesTheScreen);
         geometry.AddTriangle(corner, corner, corner);
     }
 
@@ -74,7 +75,8 @@ internal sealed class CanvasPicture
         _indices.AddRange(CollectionsMarshal.AsSpan(indices));
     }
 
-    public void DrawTo(GeometryList geometry, in Matrix4x4 toWorld)
+    /// <param name="facesTheScreen">The canvas lies flat on the screen at its scale, rather than in the world.</param>
+    public void DrawTo(GeometryList geometry, in Matrix4x4 toWorld, bool facesTheScreen)
     {
         if (!_isPlaced || _placedFor != toWorld)
             Place(toWorld);
@@ -83,7 +85,7 @@ internal sealed class CanvasPicture
         var indices = CollectionsMarshal.AsSpan(_indices);
         foreach (var run in CollectionsMarshal.AsSpan(_runs))
         {
-            geometry.Begin(run.Material, run.Texture);
+            geometry.Begin(run.Material, run.Texture, facesTheScreen: facesTheScreen);
             geometry.Add(world.Slice(run.FirstVertex, run.VertexCount), indices.Slice(run.FirstIndex, run.IndexCount));
         }
     }

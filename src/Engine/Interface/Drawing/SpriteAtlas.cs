@@ -19,7 +19,9 @@ public static class SpriteAtlas
     /// The copy of each sprite, by the same key. <paramref name="load"/> gives a sprite afresh: the originals are only read while
     /// a page is painted, so they need be kept nowhere. A page is as tall as its sprites need, not a whole square.
     /// </summary>
-    public static Dictionary<TKey, Sprite> Pack<TKey>(IEnumerable<TKey> keys, Func<TKey, Sprite> load, int pageSize) where TKey : notnull
+    /// <param name="fullSizeOnScreensFrom">The pages' <see cref="Texture.ReadsFullSizeOnScreensFrom"/>.</param>
+    public static Dictionary<TKey, Sprite> Pack<TKey>(IEnumerable<TKey> keys, Func<TKey, Sprite> load, int pageSize, (int ShortSide, int LongSide)? fullSizeOnScreensFrom = null)
+        where TKey : notnull
     {
         var packer = new ShelfPacker<Texture>(pageSize, gap: 0, size => new Texture(size, size));
         var shelves = new Dictionary<Texture, List<(TKey Key, Sprite Sprite, int X, int Y)>>();
@@ -33,7 +35,7 @@ public static class SpriteAtlas
         foreach (var onShelf in shelves.Values)
         {
             var rows = Math.Min(pageSize, RoundUp(onShelf.Max(spot => spot.Y + (int)spot.Sprite.Rect.Height + 2 * Margin)));
-            var page = new Texture(pageSize, rows) { Mipmaps = true, ReadsOneMipmapAtLowest = true };
+            var page = new Texture(pageSize, rows) { Mipmaps = true, ReadsOneMipmapAtLowest = true, ReadsFullSizeOnScreensFrom = fullSizeOnScreensFrom };
             foreach (var (key, sprite, x, y) in onShelf)
             {
                 Copy(sprite, page.Pixels, pageSize, x, y);

@@ -21,8 +21,9 @@ public sealed class GeometryList
     /// <param name="material">Its shader, values, blending, depth and stencil state.</param>
     /// <param name="texture">Takes the place of the material's main texture.</param>
     /// <param name="scissor">The part of the target, in pixels, outside which nothing is drawn.</param>
-    public void Begin(Material material, Texture? texture = null, Rect? scissor = null) =>
-        _state = new DrawCommand { Material = material, Texture = texture, Scissor = scissor, InstanceCount = 1 };
+    /// <param name="facesTheScreen">See <see cref="DrawCommand.FacesTheScreen"/>.</param>
+    public void Begin(Material material, Texture? texture = null, Rect? scissor = null, bool facesTheScreen = false) =>
+        _state = new DrawCommand { Material = material, Texture = texture, Scissor = scissor, InstanceCount = 1, FacesTheScreen = facesTheScreen };
 
     /// <summary>Adds four corners given clockwise, as bottom-left, top-left, top-right, bottom-right.</summary>
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => Add([a, b, c, d], [0, 1, 2, 0, 2, 3]);
@@ -78,5 +79,6 @@ public sealed class GeometryList
     }
 
     private static bool Continues(in DrawCommand last, in DrawCommand next) =>
-        last.Mesh is null && last.Material == next.Material && last.Texture == next.Texture && last.Scissor == next.Scissor;
+        last.Mesh is null && last.Material == next.Material && last.Texture == next.Texture && last.Scissor == next.Scissor
+        && last.FacesTheScreen == next.FacesTheScreen;
 }

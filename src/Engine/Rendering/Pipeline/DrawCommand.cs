@@ -24,6 +24,12 @@ public struct DrawCommand
 
     public Rect? Scissor;
 
+    /// <summary>
+    /// Drawn flat on the screen at the screen's own scale, as the screen's interface is, rather than somewhere in the world, where it
+    /// may lie far off and be drawn far smaller than its pictures.
+    /// </summary>
+    public bool FacesTheScreen;
+
     /// <summary>No shadow can fall on what it draws, so it is drawn without the pass's shadow keywords and their reads.</summary>
     public bool Unshadowed;
 }

@@ -66,6 +66,19 @@ public partial class Texture : GraphicsAsset
     /// </summary>
     public bool ReadsOneMipmapAtLowest { get; set; }
 
+    /// <summary>
+    /// With <see cref="Mipmaps"/>, the shorter and the longer side in pixels of the smallest screen on which, at the lowest quality,
+    /// the screen's own interface reads the picture at its full size alone; none for never. Such a screen draws the art at about
+    /// half its size or larger, where the interface's lean to the larger copy reads the full size anyway, and a processor drawing
+    /// then picks no copy at each pixel. A canvas in the world, which may lie far off, still reads the smaller copies, as does a
+    /// screen short of either side.
+    /// </summary>
+    public (int ShortSide, int LongSide)? ReadsFullSizeOnScreensFrom { get; set; }
+
+    /// <summary>Whether the screen's own interface reads the picture at its full size alone now (see <see cref="ReadsFullSizeOnScreensFrom"/>).</summary>
+    public bool ReadsFullSizeOnScreen => ReadsFullSizeOnScreensFrom is { } least && Mipmaps && QualitySettings.Level == QualitySettings.LowestLevel
+        && Math.Min(Screen.Width, Screen.Height) >= least.ShortSide && Math.Max(Screen.Width, Screen.Height) >= least.LongSide;
+
     /// <summary>Shifts which smaller copy is read, in halvings: below zero picks a larger, sharper one. Only read with <see cref="Mipmaps"/>.</summary>
     public float MipmapBias { get; set; }
 

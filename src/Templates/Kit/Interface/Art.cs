@@ -8,8 +8,22 @@ public static class Art
     private const string Folder = "Kit/";
     private const int PageSize = 1536;
 
+    /// <summary>The pixels of the kit's panels and buttons to a canvas unit, as their files are drawn; icons have fewer.</summary>
+    private const float PixelsPerUnit = 3;
+
+    /// <summary>
+    /// The least share of its size that the lean of the interface's programs to the larger copy still reads from the full size: a
+    /// screen that draws the panels at that share or larger reads the pages at their full size alone, at the lowest quality.
+    /// </summary>
+    private const float LeastShareReadWhole = 0.47f;
+
+    /// <summary>A desktop screen lays out 480 units along its shorter side, or 640 along its longer where that gives fewer.</summary>
+    private const float UnitsOnShortSide = 480, UnitsOnLongSide = 640;
+
+    private static readonly (int, int) FullSizeOnScreensFrom = (Pixels(UnitsOnShortSide), Pixels(UnitsOnLongSide));
+
     private static readonly Lazy<Dictionary<string, Sprite>> Sprites = new(() => SpriteAtlas
-        .Pack(Resources.PathsOf<Sprite>(Folder), Original, PageSize)
+        .Pack(Resources.PathsOf<Sprite>(Folder), Original, PageSize, FullSizeOnScreensFrom)
         .ToDictionary(pair => pair.Key[Folder.Length..], pair => pair.Value));
 
     /// <summary>Parchment in a wooden frame.</summary>
@@ -52,6 +66,8 @@ public static class Art
     public static Sprite Rays => Named("rays");
 
     public static Sprite Of(Icon icon) => Named($"Icons/{JsonNamingPolicy.SnakeCaseLower.ConvertName(icon.ToString())}");
+
+    private static int Pixels(float units) => (int)MathF.Ceiling(units * PixelsPerUnit * LeastShareReadWhole);
 
     /// <summary>A picture as its file has it, kept nowhere once read: the atlas holds the only copy.</summary>
     private static Sprite Original(string path)
