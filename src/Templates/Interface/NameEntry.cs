@@ -8,7 +8,7 @@ internal static class NameEntry
     {
         field = Ui.TextField(
             label => new QVInputField { Label = label, CharacterLimit = longest, KeepsTextOnDeselect = true }, "ui/type_a_name");
-        var done = Ui.Button(Style.Confirm, "ui/name_done").Size(84, 42).OnClick(field.Submit);
+        var done = Ui.Button(Style.Confirm, "ui/name_done").Size(90, 42).OnClick(field.Submit);
         return Ui.Column(Ui.Text(Style.Heading, questionKey), Ui.Row(field, done)).Spaced(2).On(Art.Card, new Padding(16, 11, 16, 7));
     }
 

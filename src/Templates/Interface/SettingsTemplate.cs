@@ -6,6 +6,9 @@ internal static class SettingsTemplate
     private const float ButtonWidth = 190;
     private const int QualityStars = 4;
 
+    /// <summary>Room for the longest link's wording at its size, in each language.</summary>
+    private static readonly Vector2 LinkSize = new(150, 36);
+
     /// <summary>The one link that opens over the game, with the settings to answer its page.</summary>
     private const string GamePageSetting = "game_page_url";
 
@@ -47,7 +50,7 @@ internal static class SettingsTemplate
         var panel = Ui.Panel(660,
             Ui.Title("ui/settings_title"),
             Ui.Row(options.Spaced(6).Wide(), about.Spaced(6)).Spaced(18).Wide().As(out var columns),
-            Ui.Grid(new Vector2(112, 36), columns: 0, links.Select(link => link.Button)).Wide(),
+            Ui.Grid(LinkSize, columns: 0, links.Select(link => link.Button)).Wide(),
             Ui.Text(Style.Caption).As(out var build),
             Ui.Row(SmallPrint(out var user), SmallPrint(out var server), SmallPrint(out var platform)).As(out var account));
 

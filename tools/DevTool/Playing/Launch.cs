@@ -34,7 +34,7 @@ internal sealed partial class Launch
         Host = options.SoundFile is null
             ? new TestHost(options.Folder, start, seed) { IsVerbose = options.Narration != TextWriter.Null }
             : new ListeningHost(options.Folder, start, seed) { IsVerbose = options.Narration != TextWriter.Null };
-        Host.SystemLanguage = options.SystemLanguage;
+        Host.SystemLanguage = story.Launches[index].Language ?? options.SystemLanguage;
         PhoneServices.Notifications = Notices;
     }
 

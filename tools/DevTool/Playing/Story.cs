@@ -160,9 +160,14 @@ internal sealed class Story
 
     /// <summary>Opens the game, plays, and closes it as the window's button would.</summary>
     /// <param name="seed">The game's random seed for this launch, where it is not the story's own.</param>
-    public void Launch(Action<Player> play, int? seed = null)
+    /// <param name="language">The language that the computer speaks in this launch, where it is not the command line's.</param>
+    public void Launch(Action<Player> play, int? seed = null, string? language = null)
     {
-        _launches.Add(new LaunchPlan(_timeAway, play, DailyGifts, News, _launches.Count - _chapterStart, _opensChapter) { Seed = seed });
+        _launches.Add(new LaunchPlan(_timeAway, play, DailyGifts, News, _launches.Count - _chapterStart, _opensChapter)
+        {
+            Seed = seed,
+            Language = language,
+        });
         (_timeAway, _opensChapter) = (TimeSpan.Zero, false);
     }
 
@@ -191,6 +196,9 @@ internal sealed record LaunchPlan(TimeSpan TimeAway, Action<Player> Play, bool D
 {
     /// <summary>The game's random seed, where it is not the story's seed and the launch's place in its chapter.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>The language that the computer speaks, such as "fr", where it is not the command line's.</summary>
+    public string? Language { get; init; }
 
     public int SeedIn(Story story) => Seed ?? story.Seed + InChapter;
 }

@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Crew;
 /// <summary>The crew screen: the members on a stage on one side, and what is said of them, their clothes or their hire on the other.</summary>
 internal static class CrewScreenTemplate
 {
-    private const float NameInset = 2;
+    private const float NameInset = 2, DoneMargin = 7;
     private const float TabHeight = 40, NameHeight = 44, QuestionHeight = 104, RestockHeight = 22;
 
     [Template("UGUI/Screens/CrewScreen")]
@@ -70,7 +70,9 @@ internal static class CrewScreenTemplate
         var root = Ui.Box(stage, scroller, pips).Named("Stage").Stretch(new Padding(8, 8, 8, NameHeight + 14));
 
         var field = Ui.TextField(label => new QVInputField { Label = label, CharacterLimit = 16, KeepsTextOnDeselect = true }, "ui/type_a_name");
-        var done = Ui.Button(Style.Confirm, "ui/name_done").Size(64, 38);
+        var done = Ui.Button(Style.Confirm, "ui/name_done").Size(80, 38);
+        // Its label keeps a narrower margin than a wider button's, so that the longest wording of it stands at its size.
+        done.Face!.Span(Axis.Horizontal, DoneMargin, DoneMargin);
         var edit = Ui.Image(Icon.Pencil, 26).Named("Pencil");
         var pencil = Ui.Row(edit, done).Spaced(4).Named("Edit");
         // The name and its buttons stand just inside the roster's wood, which leaves the name room enough in a window of four by three.

@@ -28,7 +28,7 @@ internal static class AchievementTemplates
         var rewardIcon = Ui.Of(new DynamicRawImage { TakesHits = false }).Size(30);
         var rewardLabel = Ui.Text(Style.Strong with { Size = 13 }).Size(90, 20);
         var reward = Ui.Column(rewardIcon, rewardLabel).Spaced(2).At(TextAnchor.MiddleRight, -10, -12);
-        var collect = Ui.Button(Style.Buy, Icon.Gift, "ui/achievement_reward_waiting").Size(108, 36).At(TextAnchor.LowerRight, -8, 8).Hidden();
+        var collect = Ui.Button(Style.Buy, "ui/achievement_reward_waiting").Size(108, 36).At(TextAnchor.LowerRight, -8, 8).Hidden();
         var row = new AchievementItemController
         {
             Title = title,

@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Rewards;
 /// <summary>The reward calendar: a card of day cells on a scroll view, the collect button, the prize choice and the prize itself.</summary>
 internal static class DailyRewardTemplates
 {
-    private const float CardWidth = 460, CardInset = 10, TitleHeight = 54, ViewBottom = 70;
+    private const float CardWidth = 460, CardInset = 10, TitleHeight = 54, ViewBottom = 70, CollectWidth = 156;
     private static readonly Vector2 Cell = new(96, 112);
 
     [Template("UGUI/Screens/DailyRewardPopup")]
@@ -27,7 +27,7 @@ internal static class DailyRewardTemplates
         var view = new ScrollView { Content = contents.RectTransform, Vertical = false, Horizontal = false };
         var scroller = Ui.Box(viewport).Named("Calendar").Stretch(new Padding(0, 0, 0, ViewBottom)).With(view);
 
-        var collect = Ui.Button(Style.Confirm, Icon.Gift, "ui/daily_reward_collect").Named("Collect");
+        var collect = Ui.Button(Style.Confirm, Icon.Gift, "ui/daily_reward_collect").Width(CollectWidth).Named("Collect");
         var collectFader = collect.SceneObject.With(new CanvasGroup()).AddComponent(new QVCanvasGroupHelper());
         var collectRoot = Ui.Box(collect).Size(200, 56).At(TextAnchor.LowerCenter, 0, 10);
         var choice = ChoicePopup();
