@@ -68,7 +68,7 @@ public sealed class HudWidgetTests : IDisposable
     [Theory]
     [InlineData(TooltipController.NoIcon, 0)]
     [InlineData(7, 16)]
-    public void ATooltipsIconMovesItsLabelButNotItsButtons(int iconId, float labelX)
+    public void ATooltipsIconMovesItsLabelAndItsButtonsAlike(int iconId, float labelX)
     {
         Resources.Register(DynamicAtlasManager.GetPathForItem(DynamicAtlasManager.eItemType.Item, iconId), () => new Texture(8, 8));
         var tooltip = Tooltip();
@@ -77,7 +77,7 @@ public sealed class HudWidgetTests : IDisposable
 
         var width = UGUIUtils.GetTextBounds(tooltip.TooltipLabelText).Size.X;
         Assert.Equal(labelX, tooltip.TooltipLabelText.RectTransform.AnchoredPosition.X);
-        Assert.Equal(width / 2 + 10, tooltip.ButtonsContainer.AnchoredPosition.X, 0.01f);
+        Assert.Equal(labelX + width / 2 + 10, tooltip.ButtonsContainer.AnchoredPosition.X, 0.01f);
     }
 
     [Fact]

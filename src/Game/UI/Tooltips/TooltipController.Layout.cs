@@ -45,8 +45,6 @@ public sealed partial class TooltipController
             text.X + LabelSlack + rowWidth + 2 * ButtonTextSpacing,
             Math.Max(text.Y + 2 * ButtonTextSpacing, MinHeight));
         var labelPosition = new Vector2(-rowWidth / 2, 0);
-
-        ButtonsContainer.AnchoredPosition = ButtonsContainer.AnchoredPosition with { X = labelPosition.X + text.X / 2 + ButtonTextSpacing };
         if (rowWidth > 0)
         {
             panel.Y = Math.Max(panel.Y, HeightWithButtons);
@@ -62,6 +60,8 @@ public sealed partial class TooltipController
             SimpleIcon.RectTransform.AnchoredPosition = new Vector2(labelPosition.X - text.X / 2 - IconSize, panel.Y / 2 - IconSize);
         }
 
+        // The buttons follow the label where the icon moves it, so that they stand as clear of its end as they do without one.
+        ButtonsContainer.AnchoredPosition = ButtonsContainer.AnchoredPosition with { X = labelPosition.X + text.X / 2 + ButtonTextSpacing };
         TooltipLabelText.RectTransform.AnchoredPosition = labelPosition;
         TooltipBodyPanel.SizeDelta = panel;
     }
