@@ -153,6 +153,10 @@ public sealed partial class SeaSceneBuilder
         OpenWithMapPiece(regionId);
         SaveDataManager.Instance.SaveLocalGameState();
 
+        // The pins that point to the boat and home from the screen's edge would lie over the islands as the camera flies to them.
+        var markers = ObjectMarkersManager.Instance;
+        var markersShown = markers.MarkersEnabled;
+        markers.MarkersEnabled = false;
         var obstacles = PlanRevealFlight(regionId);
         FadeInTile(regionId);
         PercentAlongCameraSpline = 0;
@@ -160,10 +164,11 @@ public sealed partial class SeaSceneBuilder
         Tween.To(this, () => PercentAlongCameraSpline, value => PercentAlongCameraSpline = value, 1, FlightSeconds).Delayed(FlightDelaySeconds);
         revealRoot.Transform.TweenPosition(rootPosition - drift * MoveCloudsDistance, RevealSeconds).Eased(Ease.QuadIn);
         PopUpObstacles(obstacles);
-        ObjectMarkersManager.Instance.RefreshActiveDialogueData();
+        markers.RefreshActiveDialogueData();
         yield return Wait.Seconds(RevealSeconds);
 
         CameraRig.SetCameraState(BasicCameraController.CameraState.STATE_MOMENTUM, false, CameraSeconds);
+        markers.MarkersEnabled = markersShown;
         GameStateManager.Instance.UpdateScrollBounds(1);
         clouds.ForEach(cloud => Discard(cloud, atOnce: false));
     }

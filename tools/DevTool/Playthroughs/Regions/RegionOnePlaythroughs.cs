@@ -75,7 +75,9 @@ internal static class RegionOnePlaythroughs
         player.Expect(HeldMapPieces(), 0);
         player.Wait(RevealSeconds / 2);
         player.Look("The clouds part over Coral Reach");
+        player.Expect(!ObjectMarkersManager.Instance.Markers.Any(marker => marker.visible), "no pin lies over the islands as the camera flies");
         player.Wait(RevealSeconds / 2 + 1);
+        player.Expect(ObjectMarkersManager.Instance.MarkersEnabled, "the pins show again once the flight is over");
     }
 
     private static void FlyByAirship(Player player, int island)
