@@ -35,9 +35,9 @@ internal static class TradingTemplates
         var card = Ui.Image(Art.Card).Size(BoxSide);
         var box = new TraderSlotBox
         {
-            ItemIcon = Ui.Of(new DynamicRawImage { TakesHits = false }).Size(34).At(TextAnchor.MiddleCenter, 0, 8),
-            CoinIcon = Ui.Image(Icon.Coin, 16).At(TextAnchor.MiddleCenter, -19, -20).SceneObject,
-            TimeIcon = Ui.Image(Icon.Clock, 16).At(TextAnchor.MiddleCenter, -21, -20).SceneObject,
+            ItemIcon = Ui.Of(new DynamicRawImage { TakesHits = false }).Size(32).At(TextAnchor.MiddleCenter, 0, 11),
+            CoinIcon = Ui.Image(Icon.Coin, 16).At(TextAnchor.MiddleCenter, -19, -14).SceneObject,
+            TimeIcon = Ui.Image(Icon.Clock, 16).At(TextAnchor.MiddleCenter, -19, -14).SceneObject,
             ValueLabel = Ui.Text(Style.Number with { Size = 12 }).Size(44, 18).At(TextAnchor.MiddleCenter),
         };
         card.Holding(box.ItemIcon, box.CoinIcon, box.TimeIcon, box.ValueLabel);

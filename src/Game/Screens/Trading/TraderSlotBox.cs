@@ -8,7 +8,8 @@ public sealed class TraderSlotBox : UIBehaviour
     private const int AddSlotIcon = 3, CoinsReadyIcon = 9;
     private const float ResultEffectNearer = 0.25f;
 
-    private static readonly Vector2 FilledLabelPosition = new(4, -20), EmptyLabelPosition = new(0, -20);
+    /// <summary>Under the item, above the card's lip; an empty card has no item, so its word stands in the middle.</summary>
+    private static readonly Vector2 FilledLabelPosition = new(4, -14), EmptyLabelPosition = Vector2.Zero;
 
     public enum TradeState
     {

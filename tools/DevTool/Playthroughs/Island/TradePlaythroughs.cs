@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour.ErrandSteps;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
 
@@ -12,6 +13,9 @@ internal static class TradePlaythroughs
 {
     private const int Bag = InventoryManager.CREW_INVENTORY_INDEX, StartingPearls = 300, Apple = 501, Coconut = 500;
     private const int FirstRodLevel = 76, Shell = 507, Stone = 509, Feather = 540;
+
+    /// <summary>How far in from a card's edges its face begins, in canvas units: a thin rim, and a lip along its foot.</summary>
+    private static readonly Padding CardRim = new(2, 6, 2, 2);
 
     private static int Coins => GameStateManager.Instance.AmountCoins;
 
@@ -62,6 +66,7 @@ internal static class TradePlaythroughs
             Supply(player, "apple", slot: 0);
             player.Expect(Stall.SlotBoxes[0].ActiveTradeState, TraderSlotBox.TradeState.ItemSelling);
             player.Sees("2m00");
+            player.Expect(WhatRunsOverACardsLip(), null);
 
             // A busy slot takes nothing more.
             Supply(player, "apple", slot: 0);
@@ -327,6 +332,14 @@ internal static class TradePlaythroughs
         player.ListenUntil(() => ScreensController.Instance.ActiveScreenType == ScreensController.ScreenType.InventoryScreen);
         player.WaitForScreen(ScreensController.ScreenType.InventoryScreen);
     }
+
+    /// <summary>What of a slot, selling or empty, runs over its card's rim or the lip along its foot; null when all lies on its face.</summary>
+    private static string? WhatRunsOverACardsLip() => Stall.SlotBoxes
+        .Where(slot => slot.ActiveTradeState is TraderSlotBox.TradeState.ItemSelling or TraderSlotBox.TradeState.Empty)
+        .SelectMany(slot => new[] { slot.ValueLabel.RectTransform, slot.TimeIcon.RequireComponent<RectTransform>(), slot.ItemIcon.RectTransform }
+            .Where(part => part.SceneObject.ActiveInHierarchy)
+            .Select(part => FrameSteps.WhatCrossesTheFrame($"the {slot.ActiveTradeState} slot's {part.SceneObject.Name}", part, slot.RectTransform, CardRim)))
+        .FirstOrDefault(crossing => crossing is not null);
 
     internal static void Supply(Player player, string item, int slot)
     {
