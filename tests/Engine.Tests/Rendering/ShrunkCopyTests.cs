@@ -58,4 +58,36 @@ public class ShrunkCopyTests
         Assert.False(wasOpaque);
         Assert.Equal(isOpaque, copy.IsOpaque);
     }
+
+    /// <summary>
+    /// A smaller copy shrunk to another size, as when the window it is fitted to turns, is a new version read afresh at that size, and
+    /// back at its first size it is what it first was: nothing of the size before is kept. A picture that holds its own pixels has no
+    /// picture to read again, and is refused.
+    /// </summary>
+    [Fact]
+    public void ASmallerCopyShrunkToAnotherSizeIsReadAfreshAtIt()
+    {
+        var picture = new Texture(4, 2);
+        byte[] reds = [0, 20, 100, 200, 40, 60, 120, 240];
+        for (var i = 0; i < reds.Length; i++)
+            picture.Pixels[i] = new Color32(reds[i], 0, 0, 255);
+        var copy = picture.ShrunkWhenDrawn(2, 1);
+        var first = copy.PixelsToUpload.ToArray();
+        var version = copy.Version;
+
+        copy.ShrinkTo(1, 2);
+        var turned = new Color32[2];
+        copy.RefillPixels(turned);
+        var turnedVersion = copy.Version;
+        copy.ShrinkTo(2, 1);
+
+        Assert.Equal((2, 1), (copy.Width, copy.Height));
+        Assert.Equal([new Color32(80, 0, 0, 255), new Color32(115, 0, 0, 255)], turned);
+        Assert.True(turnedVersion > version && copy.Version > turnedVersion);
+        Assert.Equal(first, copy.PixelsToUpload);
+        Assert.Equal([new Color32(30, 0, 0, 255), new Color32(165, 0, 0, 255)], first);
+        Assert.Throws<InvalidOperationException>(() => picture.ShrinkTo(2, 1));
+        _ = copy.Pixels;
+        Assert.Throws<InvalidOperationException>(() => copy.ShrinkTo(1, 1));
+    }
 }

@@ -14,24 +14,41 @@ public partial class Texture
     /// <summary>
     /// A smaller copy of the picture, each of its pixels the mean of those it covers, made only as the device wants them and written
     /// straight into memory that the device lends: a copy made for drawing alone takes nothing from the game's heap. It reads this
-    /// picture as it is then.
+    /// picture as it is then, at the size it has then (see <see cref="ShrinkTo"/>).
     /// </summary>
     public Texture ShrunkWhenDrawn(int width, int height)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(width, Width);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(height, Height);
-        var copy = new Texture(width, height);
+        var copy = new Texture(width, height) { _shrunkFrom = this };
         copy.ReadAgainFrom(
             () =>
             {
-                var pixels = new Color32[width * height];
-                ShrinkInto(pixels, width, height);
+                var pixels = new Color32[copy.Width * copy.Height];
+                copy.ShrinkFromPicture(pixels);
                 return pixels;
             },
-            pixels => ShrinkInto(pixels, width, height));
-        copy._shrunkFrom = this;
+            copy.ShrinkFromPicture);
         return copy;
     }
+
+    /// <summary>
+    /// Makes a copy from <see cref="ShrunkWhenDrawn"/> the copy at another size, drawn afresh as the device next wants it: a copy
+    /// fitted to where it is shown follows a window that is turned or resized without a new picture, on the device or in the heap.
+    /// </summary>
+    public void ShrinkTo(int width, int height)
+    {
+        if (_shrunkFrom is not { } picture || _source is null)
+            throw new InvalidOperationException($"The picture \"{Name}\" is no smaller copy made when drawn.");
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, picture.Width);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, picture.Height);
+        (Width, Height, _pixels) = (width, height, null);
+        MarkChanged();
+    }
+
+    private void ShrinkFromPicture(Span<Color32> pixels) => _shrunkFrom!.ShrinkInto(pixels, Width, Height);
 
     private void ShrinkInto(Span<Color32> pixels, int width, int height)
     {

@@ -26,9 +26,9 @@ public partial class Texture : GraphicsAsset
 
     public static Texture White { get; } = Paint(1, 1, _ => Color.White);
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
 
     public Vector2 Size => new(Width, Height);
 

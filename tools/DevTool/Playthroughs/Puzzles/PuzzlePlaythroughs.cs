@@ -166,10 +166,13 @@ internal static class PuzzlePlaythroughs
         GrowAndShrinkThePhoto(player, panel, "the photo of the stele, large");
         ExpectThePhotoReadAtItsSize(player, panel);
         TurnUpright(player, "the photo of the stele below the stones, upright");
+        // Turned, the window shows the small photo at another size, and its copy follows it.
+        ExpectThePhotoReadAtItsSize(player, panel);
         GrowAndShrinkThePhoto(player, panel, "the photo of the stele, large and upright");
         TurnBackLevel(player);
         player.Wait(0.5f);
         ExpectInsideTheFrame(player, panel);
+        ExpectThePhotoReadAtItsSize(player, panel);
     }
 
     /// <summary>The photo grows at a tap and shrinks at the next; small or grown, it and the skip button lie inside the panel's frame.</summary>

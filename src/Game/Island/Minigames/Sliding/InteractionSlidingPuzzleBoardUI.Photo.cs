@@ -94,21 +94,27 @@ public sealed partial class InteractionSlidingPuzzleBoardUI
         if (width <= 0 || height <= 0 || width >= photo.Width || height >= photo.Height)
             return null;
 
-        if (mSmallPhoto is { } copy && copy.Width == width && copy.Height == height)
+        if (mSmallPhoto is not { } copy)
         {
-            // A copy made before the photo loaded, or before it changed, is made again on the device from the photo as it now is.
-            if (mSmallPhotoVersion != photo.Version)
-            {
-                copy.Apply();
-                mSmallPhotoVersion = photo.Version;
-            }
-
-            return copy;
+            mSmallPhoto = photo.ShrunkWhenDrawn(width, height);
+            (mSmallPhoto.Name, mSmallPhoto.Filter, mSmallPhotoVersion) = ("SmallPhoto", TextureFilter.Point, photo.Version);
+            return mSmallPhoto;
         }
 
-        mSmallPhoto?.Destroy();
-        mSmallPhoto = photo.ShrunkWhenDrawn(width, height);
-        (mSmallPhoto.Name, mSmallPhoto.Filter, mSmallPhotoVersion) = ("SmallPhoto", TextureFilter.Point, photo.Version);
-        return mSmallPhoto;
+        // Turned or resized, the window shows the photo at another size, and the copy is made again at it, in place: a new copy took
+        // half a kilobyte of the game's heap in each frame that turned the window.
+        if (copy.Width != width || copy.Height != height)
+        {
+            copy.ShrinkTo(width, height);
+            mSmallPhotoVersion = photo.Version;
+        }
+        else if (mSmallPhotoVersion != photo.Version)
+        {
+            // A copy made before the photo loaded, or before it changed, is made again on the device from the photo as it now is.
+            copy.Apply();
+            mSmallPhotoVersion = photo.Version;
+        }
+
+        return copy;
     }
 }
