@@ -23,6 +23,12 @@ uniform float _FadeAlpha = 1.0;
 // A second fade, owned by whatever makes a body leave, so that it and a highlight's fade never overwrite each other.
 uniform float _Transparency = 1.0;
 
+// Where the corners also carry their shadow, or nothing is shadowed, a pixel only adds the two lights that its corners pass on:
+// they then pass on their sum alone, in vFill, and a pixel follows three values fewer.
+#if defined(LIGHT_COLORED) && defined(PROJECTED_PER_VERTEX) && (defined(SHADOWED_PER_VERTEX) || !defined(SHADOWS))
+#define LIGHT_SUMMED
+#endif
+
 VARYING vec2 vUv;
 #if defined(LIGHT_COLORED) && defined(OPAQUE_CORNERS)
 VARYING vec3 vFill; // the corners' colour in the light that no shadow dims, whose alpha is always 1
@@ -32,7 +38,8 @@ VARYING vec4 vFill; // the corners' colour in the light that no shadow dims, and
 VARYING vec4 vColor;
 VARYING vec3 vFill;
 #endif
-#if defined(PROJECTED_PER_VERTEX) || defined(LIGHT_COLORED)
+#ifdef LIGHT_SUMMED
+#elif defined(PROJECTED_PER_VERTEX) || defined(LIGHT_COLORED)
 // The light is then a sum of what a shadow dims and what it doesn't, so the glow is worked into both at the corners.
 VARYING vec3 vSun;
 #else
@@ -72,12 +79,17 @@ void main()
     prepareLighting(world, normal, fill, sun);
 #ifdef LIGHT_COLORED
     vec4 corners = cornerColor(vertexColor(), world);
-#ifdef OPAQUE_CORNERS
-    vFill = corners.rgb * mix(fill, vec3(1.15), glow);
+    vec3 lit = corners.rgb * mix(fill, vec3(1.15), glow), sunlit = corners.rgb * sun * (1.0 - glow);
+#ifdef LIGHT_SUMMED
+    lit += sunlit;
 #else
-    vFill = vec4(corners.rgb * mix(fill, vec3(1.15), glow), corners.a);
+    vSun = sunlit;
 #endif
-    vSun = corners.rgb * sun * (1.0 - glow);
+#ifdef OPAQUE_CORNERS
+    vFill = lit;
+#else
+    vFill = vec4(lit, corners.a);
+#endif
 #elif defined(PROJECTED_PER_VERTEX)
     vFill = mix(fill, vec3(1.15), glow);
     vSun = sun * (1.0 - glow);
@@ -106,7 +118,9 @@ void main()
 #ifdef CUTOUT
     if (surface.a < 0.5) discard;
 #endif
-#ifdef LIGHT_COLORED
+#ifdef LIGHT_SUMMED
+    vec3 color = surface.rgb * vFill.rgb;
+#elif defined(LIGHT_COLORED)
     vec3 color = surface.rgb * totalLight(vFill.rgb, vSun);
 #elif defined(PROJECTED_PER_VERTEX)
     vec3 color = surface.rgb * totalLight(vFill, vSun);
