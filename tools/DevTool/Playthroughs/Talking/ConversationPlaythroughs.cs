@@ -109,10 +109,20 @@ internal static partial class ConversationPlaythroughs
         player.Expect(Eyes("wren") != TearyEyes);
         player.Tap(Yes);
         player.Wait(1.5f);
+        player.Expect(TooltipOverTheWantedItem(), false);
         var camera = BasicCameraController.Instance.MainCamera;
         player.Drag(player.Where("Wanted item"), camera.WorldToScreenPoint(Resident("wren").Transform.Position).XY);
         player.WaitFor(() => Resident("wren").ActiveDialogueState == DialogueObject.DialogueState.PlayingSuccess);
         player.WaitFor(() => Eyes("wren") == SmilingEyes);
+    }
+
+    /// <summary>Whether the tooltip that says how to hand the wanted item over lies over the item's tile.</summary>
+    private static bool TooltipOverTheWantedItem()
+    {
+        var tile = SceneManager.FindComponents<DragItemController>().Single().RectTransform;
+        var tooltip = TooltipController.Instance;
+        return tooltip.SceneObject.ActiveInHierarchy
+            && CanvasGeometry.ScreenRect(tooltip.TooltipBodyPanel, false).Overlaps(CanvasGeometry.ScreenRect(tile, false));
     }
 
     /// <summary>The frame of the face sheet that a resident's eyes show.</summary>

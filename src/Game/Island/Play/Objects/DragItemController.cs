@@ -3,7 +3,10 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play.Objects;
 /// <summary>The tile of an item that an island object wants, to be dragged onto it. Its parent keeps beside the object.</summary>
 public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerClickHandler
 {
-    private const float Seconds = 0.25f, SmallScale = 0.1f, Reach = 100, TooltipLift = 20;
+    private const float Seconds = 0.25f, SmallScale = 0.1f, Reach = 100;
+
+    /// <summary>The tooltip points at the tile's top edge, as a share of its height above its middle, so that it hides none of it.</summary>
+    private const float TooltipRise = 0.5f;
 
     private static readonly Vector2 PortraitOffset = new(-90, 60), LandscapeOffset = new(-150, 60);
 
@@ -164,6 +167,6 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
             return;
 
         TooltipController.Instance.ShowAtScreenPos(
-            TooltipLabel(mItemType, mHaveItem, mRequiresOwnedItem), this.RectTransform.ScreenCenter + new Vector2(0, TooltipLift));
+            TooltipLabel(mItemType, mHaveItem, mRequiresOwnedItem), TooltipController.PointAbove(RectTransform, TooltipRise));
     }
 }
