@@ -45,5 +45,35 @@ public sealed class ShippedDataTests : IDisposable
         Assert.Equal(words, DialogueManager.GetResultDisplayDetails(mission, out _, out _));
     }
 
+    /// <summary>
+    /// A drag tile's tooltip label is made once for each item and whether the player holds it, and kept: another item, or the item
+    /// held, reads its own words, and texts read anew make the labels again from them.
+    /// </summary>
+    [Fact]
+    public void ADragTilesTooltipLabelIsKeptForItsItemAndMadeAgainFromNewTexts()
+    {
+        const int Coconut = 500, Shell = 507;
+        Assert.All(_loaders, loader => Assert.True(_host.RunStep(loader), $"{loader.GetType().Name}: {_host.ShownError}"));
+
+        var wanted = DragItemController.TooltipLabel(Coconut, haveItem: false, requiresOwnedItem: false);
+        var again = DragItemController.TooltipLabel(Coconut, haveItem: false, requiresOwnedItem: false);
+        var held = DragItemController.TooltipLabel(Coconut, haveItem: true, requiresOwnedItem: false);
+        var heldOwned = DragItemController.TooltipLabel(Coconut, haveItem: true, requiresOwnedItem: true);
+        var shell = DragItemController.TooltipLabel(Shell, haveItem: false, requiresOwnedItem: false);
+        TranslationsDataManager.Instance.LoadData();
+        var reread = DragItemController.TooltipLabel(Coconut, haveItem: false, requiresOwnedItem: false);
+
+        Assert.Same(wanted, again);
+        Assert.Contains("Coconut", wanted, StringComparison.Ordinal);
+        Assert.Contains(TranslationsDataManager.GetKeyValue("ui/drag_to_buy"), wanted, StringComparison.Ordinal);
+        Assert.Contains("Coconut", held, StringComparison.Ordinal);
+        Assert.Contains(TranslationsDataManager.GetKeyValue("ui/drag_to_hand_over"), held, StringComparison.Ordinal);
+        Assert.Same(held, heldOwned);
+        Assert.Contains("Seashell", shell, StringComparison.Ordinal);
+        Assert.DoesNotContain("Coconut", shell, StringComparison.Ordinal);
+        Assert.Equal(wanted, reread);
+        Assert.NotSame(wanted, reread);
+    }
+
     public void Dispose() => _host.Dispose();
 }

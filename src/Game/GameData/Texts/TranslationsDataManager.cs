@@ -39,6 +39,9 @@ public sealed class TranslationsDataManager : QVDataLoaderSingleton<Translations
 
     private static TranslationData? ActiveTable => Instance.Exists ? Instance.translationData : null;
 
+    /// <summary>The table of texts read now, told apart by identity alone: another once the texts are read again, as another language.</summary>
+    public static object? TextsInUse => ActiveTable;
+
     public static string GetKeyValue(string? key) => Lookup(ActiveTable, key);
 
     /// <summary>Prefers the key's "_f" form for a female captain.</summary>

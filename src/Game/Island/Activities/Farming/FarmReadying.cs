@@ -70,6 +70,9 @@ public static class FarmReadying
         List<ItemReceiverObject> shown = [];
         foreach (var receiver in SceneManager.FindComponents<ItemReceiverObject>())
         {
+            // The labels of the tooltip of the tile dragged to it, held or not, are made and kept for the first hand-over.
+            _ = DragItemController.TooltipLabel(receiver.GetRequiredItemId(), haveItem: false, requiresOwnedItem: false);
+            _ = DragItemController.TooltipLabel(receiver.GetRequiredItemId(), haveItem: true, requiresOwnedItem: false);
             if (receiver.ReadyForFeeding())
                 shown.Add(receiver);
         }

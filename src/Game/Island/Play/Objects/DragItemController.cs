@@ -10,6 +10,13 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
 
     private static readonly Vector2 PortraitOffset = new(-90, 60), LandscapeOffset = new(-150, 60);
 
+    /// <summary>
+    /// The tooltips' labels made so far, in the texts they were made from: a tile's tooltip shows at every hand-over, and making its
+    /// label took most of a kilobyte each time. The texts read anew, as another language, make them again.
+    /// </summary>
+    private static readonly Dictionary<(int Item, bool HaveItem, bool RequiresOwnedItem), string> Labels = [];
+    private static object? _labelsTexts;
+
     public required DynamicRawImage ItemIcon;
     public required RectTransform Arrow, ContainerRectTransform;
     public required SceneObject InvalidIcon, ValidIcon;
@@ -145,6 +152,21 @@ public sealed class DragItemController : UIBehaviour, IPointerDownHandler, IDrag
     /// to hand it over.
     /// </summary>
     public static string TooltipLabel(int itemType, bool haveItem, bool requiresOwnedItem)
+    {
+        if (!ReferenceEquals(_labelsTexts, TranslationsDataManager.TextsInUse))
+        {
+            Labels.Clear();
+            _labelsTexts = TranslationsDataManager.TextsInUse;
+        }
+
+        // Held, the item is handed over alike either way.
+        var key = (itemType, haveItem, requiresOwnedItem && !haveItem);
+        if (!Labels.TryGetValue(key, out var label))
+            Labels[key] = label = MakeTooltipLabel(itemType, haveItem, requiresOwnedItem);
+        return label;
+    }
+
+    private static string MakeTooltipLabel(int itemType, bool haveItem, bool requiresOwnedItem)
     {
         var title = QVAnimatedText.InsertHighlightColorTag($"*{InventoryManager.Instance.GetTitleForItem(itemType, null)}*");
         return $"{title}\n{TooltipAdvice(itemType, haveItem, requiresOwnedItem)}";
