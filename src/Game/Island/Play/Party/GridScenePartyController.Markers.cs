@@ -10,7 +10,8 @@ public sealed partial class GridScenePartyController
     private const int FailMarkerTweens = 2;
 
     private PathHilightManager? pathHilightManager;
-    private readonly List<Vector3> mHilightPoints = [];
+    /// <summary>The trail's points, with room for a long walk, so that the first long walk in play grows it no more.</summary>
+    private readonly List<Vector3> mHilightPoints = new(BaseCharacterMovementController.CellsOfALongWalk);
 
     /// <summary>The one cross, kept switched off between taps: each tap with no way springs it up again.</summary>
     private SceneObject? mFailWalkMarker;

@@ -7,12 +7,18 @@ public sealed partial class GridScenePartyController
 {
     private readonly List<QueuedPathData> QueuedPathDataList = [];
 
-    /// <summary>Requests let go of, for the next taps.</summary>
-    private readonly Stack<QueuedPathData> mSpareRequests = [];
+    /// <summary>
+    /// Requests let go of, for the next taps; the first two are made with the party, as the island is built, so that the first taps
+    /// in play make none.
+    /// </summary>
+    private readonly Stack<QueuedPathData> mSpareRequests = new([new QueuedPathData(), new QueuedPathData()]);
     private GridSceneInteractionObject? targetInteractionObject;
 
-    /// <summary>The cells of the latest tap's route, kept so that planning the next one allocates nothing.</summary>
-    private readonly List<MyPathNode> plottedRoute = [];
+    /// <summary>
+    /// The cells of the latest tap's route, kept so that planning the next one allocates nothing, with room for a long walk from the
+    /// start: a tap that walked further than any before grew it in play.
+    /// </summary>
+    private readonly List<MyPathNode> plottedRoute = new(BaseCharacterMovementController.CellsOfALongWalk);
 
     /// <summary>The request being walked.</summary>
     public QueuedPathData? ActivePathData { get; private set; }

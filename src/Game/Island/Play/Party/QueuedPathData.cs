@@ -14,8 +14,8 @@ public sealed class QueuedPathData
     public bool ValidCharacterAbilityFound;
     public SceneObject? LeadCharacter;
 
-    /// <summary>The cells of the route, from where it starts to the last.</summary>
-    public readonly List<GridPoint> pathNodes = [];
+    /// <summary>The cells of the route, from where it starts to the last, with room for a long walk, so that a kept request grows no more.</summary>
+    public readonly List<GridPoint> pathNodes = new(BaseCharacterMovementController.CellsOfALongWalk);
 
     /// <summary>0 for a request that starts at once; more for one that waits behind another.</summary>
     public int SequenceIndex;
