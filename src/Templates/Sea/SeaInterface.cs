@@ -3,7 +3,8 @@ namespace Quillhaven.Kelpmoor.Templates.Sea;
 /// <summary>The journey menu, and the labels that hang over the map.</summary>
 internal static class SeaInterface
 {
-    private const float ButtonWidth = 100, ButtonHeight = 84;
+    /// <summary>Wide enough for the longest choice, such as Appareiller, at its size.</summary>
+    private const float ButtonWidth = 120, ButtonHeight = 84;
 
     [Template("UGUI/BoatSceneMenuController")]
     private static SceneObject JourneyMenu()

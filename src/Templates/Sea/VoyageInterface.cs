@@ -3,6 +3,9 @@ namespace Quillhaven.Kelpmoor.Templates.Sea;
 /// <summary>What is on the screen before and during a sailing game.</summary>
 internal static class VoyageInterface
 {
+    /// <summary>Room for the airship's name, Dirigeable the longest, beside its map.</summary>
+    private const float SkipWidth = 150;
+
     public static SceneObject PreSailing()
     {
         var steps = new[] { Step(), Step() };
@@ -130,7 +133,7 @@ internal static class VoyageInterface
     [Template("UGUI/Sailing/AirshipSkipButton")]
     private static SceneObject AirshipSkip()
     {
-        var strip = Ui.Box(Ui.Button(Style.Primary, Icon.Map, "ui/skip_sailing").At(TextAnchor.MiddleRight, -12, 0).As(out var button)).AlongBottom(68);
+        var strip = Ui.Box(Ui.Button(Style.Primary, Icon.Map, "ui/skip_sailing").Width(SkipWidth).At(TextAnchor.MiddleRight, -12, 0).As(out var button)).AlongBottom(68);
         button.OnClick(strip.AddComponent<AirshipSkipButton>().Pressed);
         var safeArea = Ui.Sheet(strip);
         return Ui.Sheet(safeArea).With(new GeneralSafeAreaController { m_SafeArea = safeArea.RectTransform, m_ItemsToReveal = [strip.RectTransform] });

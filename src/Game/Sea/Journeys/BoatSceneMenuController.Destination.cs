@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Game.Sea.Journeys;
 // What is on offer for the chosen island, and the buttons that leave for it.
 public sealed partial class BoatSceneMenuController
 {
-    private const float ButtonSpacing = 105;
+    private const float ButtonSpacing = 125;
     private const float UnavailableAlpha = 0.5f;
     private const float PreviewHeight = 2;
     private const float CameraReturnSeconds = 0.7f;

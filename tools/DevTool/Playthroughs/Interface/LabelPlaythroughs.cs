@@ -5,6 +5,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 /// <summary>The fixed wordings of the screens, in each language that the game speaks.</summary>
 internal static class LabelPlaythroughs
 {
+    private const int GullRock = 2;
+
     private static readonly GameLanguage[] Languages = [GameLanguage.English, GameLanguage.French];
 
     /// <summary>Screens whose buttons and titles hold wordings that the game never fills in, each fitted to its longest.</summary>
@@ -36,6 +38,29 @@ internal static class LabelPlaythroughs
                         player.WaitForScreen(ScreenType.GameScreen);
                     }
                 }
+            }, language: language.Code);
+        }
+    }
+
+    /// <summary>The journey menu's choices stand at their size in each language.</summary>
+    [Playthrough("labels-at-sea-in-every-language")]
+    private static void AtSeaInEveryLanguage(Story story)
+    {
+        static void WithTheBoat(GameSaveData save) => (save.EventKeyDictionary ??= [])["boat_enabled"] = 1;
+        story.StartFrom("PrologueSkipped", WithTheBoat);
+        foreach (var language in Languages)
+        {
+            // Each language's launch comes ashore at home, as the first did.
+            if (language != Languages[0])
+                story.MoveOnTo("PrologueSkipped", WithTheBoat);
+            story.Launch(player =>
+            {
+                player.GoAshore();
+                SeaPlaythroughs.Embark(player);
+                SeaPlaythroughs.Choose(player, GullRock);
+                player.Wait(1.5f);
+                player.Look("the journey menu");
+                player.Expect(ShrunkWording(), null);
             }, language: language.Code);
         }
     }

@@ -84,7 +84,7 @@ internal static class RegionOnePlaythroughs
     {
         SeaPlaythroughs.Choose(player, island);
         player.Wait(1.5f);
-        player.Expect(MenuButtonPlaces(), "-105 0 105");
+        player.Expect(MenuButtonPlaces(), "-125 0 125");
         player.Look("The boat menu with the airship");
         var distance = Vector2.Distance(Map.GetSeaObject(island)!.Transform.Position.XZ, Sea.activeBoat.Transform.Position.XZ);
         player.Tap("Airship");
