@@ -41,14 +41,17 @@ public sealed partial class ParticleSystem
         var (toWorld, scale) = DrawSpace;
         var (right, up) = Facing == ParticleFacing.Up ? (Vector3.UnitX, Vector3.UnitZ) : (camera.Transform.Right, camera.Transform.Up);
         var nearer = -camera.Transform.Forward * CameraOffset;
-        foreach (ref readonly var particle in Particles)
+        var particles = Particles;
+        var corners = geometry.AddQuads(ParticleCount);
+        for (var i = 0; i < particles.Length; i++)
         {
+            ref readonly var particle = ref particles[i];
             var life = particle.Lifetime > 0 ? particle.Age / particle.Lifetime : 1;
             var size = particle.Size * scale * (SizeOverLife?.Evaluate(life) ?? 1);
             var (turn, length) = Orient(particle, Vector3.TransformNormal(particle.Velocity, toWorld), right, up);
             var across = (right * turn.Y - up * turn.X) * (size / 2);
             var along = (right * turn.X + up * turn.Y) * ((size + length) / 2);
-            AddQuad(geometry, Vector3.Transform(particle.Position, toWorld) + nearer * size, across, along, ColorOf(particle, life));
+            PlaceQuad(corners.Slice(4 * i, 4), Vector3.Transform(particle.Position, toWorld) + nearer * size, across, along, ColorOf(particle, life));
         }
     }
 
@@ -69,13 +72,12 @@ public sealed partial class ParticleSystem
         return color.WithAlpha(color.A * (AlphaOverLife?.Evaluate(life) ?? 1));
     }
 
-    private void AddQuad(GeometryList geometry, Vector3 centre, Vector3 across, Vector3 along, Color32 color)
+    private void PlaceQuad(Span<Vertex> corners, Vector3 centre, Vector3 across, Vector3 along, Color32 color)
     {
         Vector2 min = UvRect.Min, max = UvRect.Max;
-        geometry.AddQuad(
-            new Vertex(centre - across - along, color, min),
-            new Vertex(centre - across + along, color, new Vector2(min.X, max.Y)),
-            new Vertex(centre + across + along, color, max),
-            new Vertex(centre + across - along, color, new Vector2(max.X, min.Y)));
+        corners[0] = new Vertex(centre - across - along, color, min);
+        corners[1] = new Vertex(centre - across + along, color, new Vector2(min.X, max.Y));
+        corners[2] = new Vertex(centre + across + along, color, max);
+        corners[3] = new Vertex(centre + across - along, color, new Vector2(max.X, min.Y));
     }
 }

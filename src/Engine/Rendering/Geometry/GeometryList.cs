@@ -39,13 +39,40 @@ public sealed class GeometryList
         _vertices.AddRange(newVertices);
     }
 
-    /// <summary>Adds corners for triangles that <see cref="AddBetween"/> adds later, perhaps after others.</summary>
-    /// <returns>Where the first of them lies, to count their triangles' indices from.</returns>
-    public int AddCorners(ReadOnlySpan<Vertex> corners)
+    /// <summary>
+    /// Adds <paramref name="count"/> quads, as <see cref="AddQuad"/> would one after another, and gives the room for their corners, four
+    /// a quad in the same order, to be written straight into it before anything more is added.
+    /// </summary>
+    public Span<Vertex> AddQuads(int count)
     {
-        var first = _vertices.Count;
-        _vertices.AddRange(corners);
-        return first;
+        if (count == 0)
+            return default;
+        CurrentCommand().IndexCount += 6 * count;
+        var (first, start) = (_vertices.Count, _indices.Count);
+        CollectionsMarshal.SetCount(_indices, start + 6 * count);
+        var added = CollectionsMarshal.AsSpan(_indices)[start..];
+        for (var (quad, corner) = (0, first); quad < added.Length; quad += 6, corner += 4)
+        {
+            added[quad] = added[quad + 3] = corner;
+            added[quad + 1] = corner + 1;
+            added[quad + 2] = added[quad + 4] = corner + 2;
+            added[quad + 5] = corner + 3;
+        }
+
+        CollectionsMarshal.SetCount(_vertices, first + 4 * count);
+        return CollectionsMarshal.AsSpan(_vertices)[first..];
+    }
+
+    /// <summary>
+    /// Makes room for corners of triangles that <see cref="AddBetween"/> adds later, perhaps after others, to be written straight into
+    /// it before anything more is added.
+    /// </summary>
+    /// <param name="first">Where the first of them lies, to count their triangles' indices from.</param>
+    public Span<Vertex> AddCorners(int count, out int first)
+    {
+        first = _vertices.Count;
+        CollectionsMarshal.SetCount(_vertices, first + count);
+        return CollectionsMarshal.AsSpan(_vertices)[first..];
     }
 
     /// <summary>Adds triangles between corners added earlier, their indices counted from <paramref name="firstCorner"/>.</summary>

@@ -154,7 +154,7 @@ internal sealed class BlobShadows
     /// <returns>Where the middle lies among the pass's corners.</returns>
     private static int AddCorners(GeometryList geometry, in BlobPlace place, Vector3 layerShade, Vector3 eye)
     {
-        Span<Vertex> corners = stackalloc Vertex[1 + Sides * Rings.Length];
+        var corners = geometry.AddCorners(1 + Sides * Rings.Length, out var first);
         corners[0] = Corner(place.Centre, ShadeAt(0, layerShade), eye);
         var stretch = place.Stretch.LengthSquared() > 0 ? Vector2.Normalize(place.Stretch) : Vector2.Zero;
         for (var ring = 0; ring < Rings.Length; ring++)
@@ -171,7 +171,7 @@ internal sealed class BlobShadows
             }
         }
 
-        return geometry.AddCorners(corners);
+        return first;
     }
 
     /// <summary>What the layers together multiply the colour by at a ring, each darkening by its shade where it has not faded.</summary>
