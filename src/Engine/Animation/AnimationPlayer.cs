@@ -60,6 +60,7 @@ public sealed class AnimationPlayer : AnimatedComponent
     /// <summary>Leaves the nodes as they are, and rewinds.</summary>
     public void Stop()
     {
+        ShowHeldPose();
         foreach (var state in _blend.States)
             Rewind(state);
         _blend.FadeTo(null, 0);
@@ -89,7 +90,7 @@ public sealed class AnimationPlayer : AnimatedComponent
         _blend.Advance(seconds, DueEvents);
         Pose.Clear();
         Pose.Add(_blend, weight: 1, mask: null);
-        Pose.Write(Parameters);
+        WritePose();
         if (current.HasEnded && !_blend.IsFading)
             Stop();
     }

@@ -105,6 +105,6 @@ public sealed class Animator : AnimatedComponent
         Pose.Clear();
         foreach (var layer in Layers)
             layer.AddTo(Pose);
-        Pose.Write(Parameters);
+        WritePose();
     }
 }

@@ -36,6 +36,41 @@ internal sealed class Pose(Transform root)
             slot.Write(parameters);
     }
 
+    /// <summary>Drives the parameters alone, leaving the nodes where they stand until <see cref="WriteNodes"/>.</summary>
+    public void WriteParameters(AnimatorParameters parameters)
+    {
+        foreach (var slot in _slots)
+        {
+            if (!slot.MovesNode)
+                slot.Write(parameters);
+        }
+    }
+
+    /// <summary>Moves the nodes to the pose last laid, its parameters having been driven already.</summary>
+    public void WriteNodes(AnimatorParameters parameters)
+    {
+        foreach (var slot in _slots)
+        {
+            if (slot.MovesNode)
+                slot.Write(parameters);
+        }
+    }
+
+    /// <summary>Whether any of its clips moves the root itself, rather than only the nodes under it.</summary>
+    public bool MovesRoot
+    {
+        get
+        {
+            foreach (var slot in _slots)
+            {
+                if (slot.Node == root)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     private static void AddClip(AnimationState state, float layerWeight, Binding binding)
     {
         var phase = state.Phase;

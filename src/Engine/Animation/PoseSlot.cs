@@ -9,6 +9,11 @@ internal sealed class PoseSlot(Transform? node, Channel channel, AnimatorId para
 
     public Vector3 Offset { get; set; }
 
+    public Transform? Node => node;
+
+    /// <summary>Whether it moves a node, rather than driving a parameter.</summary>
+    public bool MovesNode => channel != Channel.Parameter;
+
     /// <summary>How much of the offset so far the layer being added replaces.</summary>
     public float Cover { get; set; }
 

@@ -117,6 +117,8 @@ internal sealed class Culler
         var frustum = new Frustum(camera.ViewProjection);
         var around = isReadyingAround ? new Frustum(camera.ViewProjection * AroundTheView) : frustum;
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
+        if (AnimatedComponent.Holding.Count > 0)
+            ShowPosesInView(frustum, around, isReadyingAround, mask);
         var forward = camera.Orthographic ? camera.Transform.Forward : (Vector3?)null;
         var smallestCaster = QualitySettings.SmallestShadowCaster / 2;
         var looks = Renderer.Drawn;
@@ -198,6 +200,42 @@ internal sealed class Culler
         Visible.Settle(materials);
         Casters.Settle(materials);
         StillCasters.Settle();
+    }
+
+    /// <summary>
+    /// Poses each model whose nodes wait for their pose that the view may draw, before anything of it is culled, so that it is culled,
+    /// queued and drawn as it stands now: nobody saw it in the last frame, but it may have come into view since, or the camera may
+    /// have turned to it.
+    /// </summary>
+    private static void ShowPosesInView(in Frustum frustum, in Frustum around, bool isReadyingAround, LayerMask mask)
+    {
+        var enlistments = Renderer.Active;
+        var looks = Renderer.Drawn;
+        var (frame, holding) = (Graphics.FramesDrawn, AnimatedComponent.Holding);
+        for (var i = holding.Count - 1; i >= 0; i--)
+        {
+            var model = holding[i];
+            foreach (var renderer in model.Drawn)
+            {
+                var slot = renderer.Slot;
+                if (slot < 0 || !mask.Contains(enlistments[slot].Layer))
+                    continue;
+                ref readonly var bounds = ref BoundsNow(ref enlistments[slot], ref looks[slot], frame);
+                if (!frustum.Touches(bounds) && !(isReadyingAround && around.Touches(bounds)))
+                    continue;
+
+                model.ShowHeldPose();
+
+                // A puppet's box follows its joints, which it does not hear move: it is worked out again from the pose.
+                foreach (var drawn in model.Drawn)
+                {
+                    if (drawn.Slot >= 0)
+                        enlistments[drawn.Slot].IsCurrent = false;
+                }
+
+                break;
+            }
+        }
     }
 
     /// <summary>

@@ -68,6 +68,9 @@ public abstract class Renderer : Component
     /// <summary>The box round what is drawn, in world space.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>Its place among <see cref="Active"/> while it is enabled, or -1.</summary>
+    internal int Slot => _slot;
+
     /// <summary>Whether any camera had it in view in the last frame.</summary>
     public bool IsVisible => _slot >= 0 && Enlisted[_slot].LastSeenFrame >= Graphics.FramesDrawn - 1;
 
