@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Startup;
 /// <summary>The two saves of an account conflict, side by side, each with the button that keeps it.</summary>
 internal static class SaveConflictTemplate
 {
-    private const float SaveWidth = 210;
+    private const float SaveWidth = 210, KeepWidth = 160;
 
     [Template(ResolveSaveConflictScreen.TemplatePath)]
     private static SceneObject Screen()
@@ -35,7 +35,7 @@ internal static class SaveConflictTemplate
             Line(Icon.Home, out var island),
             Line(Icon.Star, out var level),
             Line(Icon.Trophy, out var reputation),
-            Ui.Button(Style.Confirm, "ui/resolve_save_keep").As(out keep)).Spaced(6).With(new LayoutElement { PreferredWidth = SaveWidth });
+            Ui.Button(Style.Confirm, "ui/resolve_save_keep").Width(KeepWidth).As(out keep)).Spaced(6).With(new LayoutElement { PreferredWidth = SaveWidth });
         var button = new SaveGameSelectionButton
         {
             CharNameLabel = captain,

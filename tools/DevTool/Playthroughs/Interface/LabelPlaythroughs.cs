@@ -37,6 +37,11 @@ internal static class LabelPlaythroughs
                         ScreensController.Instance.SelectScreen(ScreenType.GameScreen);
                         player.WaitForScreen(ScreenType.GameScreen);
                     }
+
+                    var choice = Show(SaveChoice);
+                    player.Look($"the choice between two saves at {width}x{height}");
+                    player.Expect(ShrunkWordingIn(choice), null);
+                    choice.Destroy();
                 }
             }, language: language.Code);
         }
@@ -65,12 +70,41 @@ internal static class LabelPlaythroughs
         }
     }
 
-    /// <summary>The fixed wordings on the screen drawn smaller than their size, or null when none is.</summary>
-    private static string? ShrunkWording()
+    /// <summary>The choice between two saves, which a player meets only through the game server.</summary>
+    private const string SaveChoice = "UGUI/ResolveSaveConflictScreen";
+
+    /// <summary>A screen made from its template over the window, as the game makes it, but shown with nothing to say.</summary>
+    private static SceneObject Show(string template)
     {
-        var shrunk = SceneManager.FindComponents<TranslatedText>()
-            .Select(wording => wording.GetComponent<Text>())
-            .Where(text => text is { IsActiveAndEnabled: true, Value.Length: > 0 } && text.Layout.FontSize < text.FontSize)
+        var screen = Resources.Load<SceneObject>(template).Instantiate();
+        RootUGUICanvas.Instance.AddDynamicChildObject(screen);
+        return screen;
+    }
+
+    /// <summary>The fixed wordings of a screen that would show, drawn smaller than their size, or null when none is.</summary>
+    private static string? ShrunkWordingIn(SceneObject screen) => Shrunk(screen.GetComponentsInChildren<TranslatedText>(includeInactive: true)
+        .Where(wording => ShowsWithin(wording.Transform, screen.Transform)).Select(wording => wording.GetComponent<Text>()));
+
+    /// <summary>Whether a part would show were its screen shown: it and every parent below the screen are active.</summary>
+    private static bool ShowsWithin(Transform part, Transform screen)
+    {
+        for (var at = part; at != screen; at = at.Parent!)
+        {
+            if (!at.SceneObject.ActiveSelf)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The fixed wordings on the screen drawn smaller than their size, or null when none is.</summary>
+    private static string? ShrunkWording() => Shrunk(SceneManager.FindComponents<TranslatedText>()
+        .Select(wording => wording.GetComponent<Text>()).Where(text => text is { IsActiveAndEnabled: true }));
+
+    private static string? Shrunk(IEnumerable<Text?> wordings)
+    {
+        var shrunk = wordings
+            .Where(text => text is { Value.Length: > 0 } && text.Layout.FontSize < text.FontSize)
             .Select(text => $"{text!.Value}, drawn at {text.Layout.FontSize} of {text.FontSize}")
             .ToList();
         return shrunk.Count == 0 ? null : string.Join("; ", shrunk);
