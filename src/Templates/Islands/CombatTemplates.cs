@@ -42,12 +42,18 @@ internal static class CombatTemplates
     /// The fight's camera fills the screen with the arena and the sky, so the arena is cut into small faces, and the sky, which
     /// throws no shadow anyone sees from inside it, is drawn after everything solid, and only where it shows.
     /// </summary>
+    /// <remarks>
+    /// Where only what stands still throws a shadow into a map, the arena throws none: the sun follows the fight's camera round the
+    /// ring, so the map of its stones and poles would be drawn again at each step of the sun's turn, for shadows that fall away from the
+    /// camera behind them; with no map the floor under the whole screen reads none, and the fighters keep their blobs.
+    /// </remarks>
     [Template("Combat/CombatFloor")]
     private static SceneObject Floor()
     {
         var sky = Materials.World.Copy();
         (sky.CastsShadows, sky.RenderQueue) = (false, RenderQueues.Geometry + 1);
-        var floor = new SceneObject("CombatFloor").Add(Arena().Cut().ToObject("Arena"), Sky().ToObject("Sky", sky));
+        var arena = new SceneObject("Arena").With(new MeshRenderer { Mesh = Arena().Cut().ToMesh(), Material = Materials.World, CastsStillShadows = false });
+        var floor = new SceneObject("CombatFloor").Add(arena, Sky().ToObject("Sky", sky));
         floor.SetLayerRecursively(CombatObject.CombatLayer);
         return floor;
     }
