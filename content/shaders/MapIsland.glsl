@@ -6,6 +6,11 @@
 // The mist is as thick over a whole island, so where the corners carry the colour in their light, they carry the mist too.
 #define ALBEDO_BY_CORNERS
 #define OWN_CORNER_COLOR
+// From the map's height an island's faces are a few pixels across, smaller than any shadow that falls on them, so at the lowest
+// level it takes its sun's shadows at its corners, as the small props do.
+#define SMALL_FACES
+// Islands and banks of cloud are opaque, and so are their corners' colours.
+#define OPAQUE_CORNERS
 #include "Solid.glsl"
 
 uniform float _MapFadeAmount = 1.0;

@@ -336,6 +336,7 @@ public class PictureTests
     [InlineData("Boat", "SMALL_TRIANGLES", 1f, 2)]
     [InlineData("Skin", "SMALL_TRIANGLES", 1f)]
     [InlineData("Ground", "SMALL_TRIANGLES DAPPLED", 1f)]
+    [InlineData("MapIsland", "", 1f)]
     public void ColorInTheLightAtTheCornersLooksAsColorAtEachPixel(string shader, string keywords, float alpha, int paint = 0) =>
         Darkroom.Run(() =>
     {
