@@ -38,8 +38,14 @@ VARYING vec4 vRipples;
 VARYING vec4 vBase;
 #ifdef SHADOWS
 VARYING float vFoam;
-#else
+#elif defined(WAVES)
 VARYING vec3 vFoam; // lit
+#else
+// Flat water faces up everywhere, so its light changes only under the clouds' shadows, hundreds of units across: the lines and
+// the foam take the light of a cell's corner whole, which no pixel follows across the cell, and their strengths go with the
+// water's colour and the net's place, whose last values are free on opaque water.
+#define FLAT_LIGHT
+flat VARYING vec3 vFoam; // the light
 #endif
 #else
 VARYING vec4 vRipples;
@@ -89,6 +95,11 @@ void main()
 #ifdef SHADOWS
     vRipples = vec4(ripples, onCrests, linesAndFoam.x);
     vFoam = linesAndFoam.y;
+#elif defined(FLAT_LIGHT)
+    vec3 light = vFill + vSun;
+    vBase = vec4(vBase.rgb * light, linesAndFoam.x);
+    vRipples = vec4(ripples, onCrests, linesAndFoam.y);
+    vFoam = light;
 #else
     vec3 light = vFill + vSun;
     vBase.rgb *= light;
@@ -125,6 +136,8 @@ void main()
     float foam = saturate(lines * vRipples.z * 5.0 - 2.75);
 #ifdef SHADOWS
     fragColor = vec4((vBase.rgb + LINES_TINT * (vRipples.w * lines) + vFoam * foam) * totalLight(vFill, vSun), vBase.a);
+#elif defined(FLAT_LIGHT)
+    fragColor = vec4(vBase.rgb + vFoam * (LINES_TINT * (vBase.a * lines) + vRipples.w * foam), 1.0);
 #else
     fragColor = vec4(vBase.rgb + vFoam * (LINES_TINT * (vRipples.w * lines) + foam), vBase.a);
 #endif
