@@ -11,9 +11,9 @@ internal static class FirstRunScreens
                 Ui.Text(Style.Body).Wrapped().Grow().As(out var message),
                 PolicyButton().As(out var policy),
                 Ui.Row(
-                    Ui.Button(Style.Plain, "ui/manage_data").Width(130).As(out var manage),
-                    Ui.Button(Style.Confirm, "ui/accept").Width(130).As(out var accept))).Stretch(new Padding(26, 33, 26, 42)),
-            Ui.Title("ui/welcome_title"));
+                    Ui.Button(Style.Plain, "ui/manage_data").Width(140).As(out var manage),
+                    Ui.Button(Style.Confirm, "ui/accept").Width(120).As(out var accept)).Spaced(8)).Stretch(new Padding(26, 33, 26, 42)),
+            Ui.Title("ui/welcome_title", inset: 16));
 
         var screen = new InitialConfirmationScreen
         {

@@ -37,14 +37,20 @@ public static partial class Ui
         return panel;
     }
 
-    /// <summary>A ribbon across the top edge of the panel that it is given to.</summary>
-    public static StackLayout Title(string key) => Title(Text(Style.Title, key));
+    /// <summary>How far in from each side of its panel a title's ribbon stops, tails and all.</summary>
+    private const float TitleInset = 36;
 
-    public static StackLayout Title(Text text)
+    /// <summary>
+    /// A ribbon across the top edge of the panel that it is given to. A panel too narrow for its title may let the ribbon reach
+    /// nearer its sides than others do.
+    /// </summary>
+    public static StackLayout Title(string key, float inset = TitleInset) => Title(Text(Style.Title, key), inset);
+
+    public static StackLayout Title(Text text, float inset = TitleInset)
     {
         var ribbon = Row(text).On(Art.Ribbon, new Padding(42, 11, 42, 1)).Named(TitleName).Height(50).At(TextAnchor.UpperCenter, y: 17);
         ribbon.RequireComponent<LayoutElement>().MinWidth = 180;
-        ribbon.RequireComponent<ContentFitter>().ParentMargin = new Padding(36, 0);
+        ribbon.RequireComponent<ContentFitter>().ParentMargin = new Padding(inset, 0);
         return ribbon;
     }
 

@@ -9,6 +9,8 @@ internal static class LabelPlaythroughs
 
     private static readonly GameLanguage[] Languages = [GameLanguage.English, GameLanguage.French];
 
+    private static readonly (int Width, int Height)[] WindowShapes = [(1280, 720), (720, 1280)];
+
     /// <summary>Screens whose buttons and titles hold wordings that the game never fills in, each fitted to its longest.</summary>
     private static readonly ScreenType[] Screens =
     [
@@ -23,10 +25,19 @@ internal static class LabelPlaythroughs
         story.StartFrom("SaveDataProgress1");
         foreach (var language in Languages)
         {
+            // Each language's launch is a first run, whose questions a new player meets in either shape of window.
+            if (language != Languages[0])
+                story.ChangeDevice("SaveDataProgress1");
             story.Launch(player =>
             {
+                player.WaitFor("Welcome aboard!");
+                LookAtEachShape(player, "the consent panel");
+                player.Tap("Accept");
+                player.WaitFor("Sign on");
+                LookAtEachShape(player, "the birthday's register");
+
                 player.GetToTheInterface();
-                foreach (var (width, height) in ((int, int)[])[(1280, 720), (720, 1280)])
+                foreach (var (width, height) in WindowShapes)
                 {
                     player.ResizeWindow(width, height);
                     foreach (var screen in Screens)
@@ -44,6 +55,16 @@ internal static class LabelPlaythroughs
                     choice.Destroy();
                 }
             }, language: language.Code);
+        }
+    }
+
+    private static void LookAtEachShape(Player player, string what)
+    {
+        foreach (var (width, height) in WindowShapes)
+        {
+            player.ResizeWindow(width, height);
+            player.Look($"{what} at {width}x{height}");
+            player.Expect(ShrunkWording(), null);
         }
     }
 
