@@ -18,7 +18,7 @@ internal static class NoticeboardTemplates
                 Ui.Text(Style.Heading, "ui/noticeboard_empty").Wrapped().Width(300),
                 Ui.Text(Style.Body, "ui/noticeboard_empty_advice").Wrapped().Width(300))
             .Spaced(6).Padded(new Padding(16)).On(Art.Card, 12).Width(340).At(TextAnchor.MiddleCenter).Named("EmptyBoardNote").Hidden();
-        var write = Ui.Button(Style.Confirm, Icon.Pencil, "ui/noticeboard_new").Size(220, 46).Named("NewNotice");
+        var write = Ui.Button(Style.Confirm, Icon.Pencil, "ui/noticeboard_new").Size(260, 46).Named("NewNotice");
         var compose = Compose(out var send, out var closeCompose);
         var panel = Ui.Panel(PanelWidth, PanelHeight, Ui.Title("ui/noticeboard_title"), list.Holding(empty), write).Holding(compose.SceneObject);
         var screen = Ui.FullScreen(panel, new NoticeboardScreen

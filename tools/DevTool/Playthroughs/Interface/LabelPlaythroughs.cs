@@ -15,19 +15,20 @@ internal static class LabelPlaythroughs
     private static readonly ScreenType[] Screens =
     [
         ScreenType.CrewScreen, ScreenType.SettingsScreen, ScreenType.AchievementsScreen, ScreenType.DailyRewardScreen, ScreenType.SocialScreen,
-        ScreenType.PhotoGalleryScreen,
+        ScreenType.PhotoGalleryScreen, ScreenType.CraftingRecipeScreen,
     ];
 
     /// <summary>Each wording stands at its size in each language, level and upright: none is shrunk to fit its button.</summary>
     [Playthrough("labels-in-every-language")]
     private static void InEveryLanguage(Story story)
     {
-        story.StartFrom("SaveDataProgress1");
+        void WithMilkReady(GameSaveData save) => save.IslandModifications.Add(MilkReady((int)story.Begins.ToUnixTimeSeconds()));
+        story.StartFrom("SaveDataProgress1", WithMilkReady);
         foreach (var language in Languages)
         {
             // Each language's launch is a first run, whose questions a new player meets in either shape of window.
             if (language != Languages[0])
-                story.ChangeDevice("SaveDataProgress1");
+                story.ChangeDevice("SaveDataProgress1", change: WithMilkReady);
             story.Launch(player =>
             {
                 player.WaitFor("Welcome aboard!");
@@ -41,13 +42,15 @@ internal static class LabelPlaythroughs
                 {
                     player.ResizeWindow(width, height);
                     foreach (var screen in Screens)
-                    {
-                        player.Open(screen);
-                        player.Look($"the {screen} at {width}x{height}");
-                        player.Expect(ShrunkWording(), null);
-                        ScreensController.Instance.SelectScreen(ScreenType.GameScreen);
-                        player.WaitForScreen(ScreenType.GameScreen);
-                    }
+                        LookAt(player, screen, $"the {screen} at {width}x{height}");
+                    LookAt(player, ScreenType.ShowroomObjectScreen, $"a hat on its stand at {width}x{height}", setUp: static screen =>
+                        ((ShowroomObjectScreen)screen).SetupForClothingAccessory(
+                            CharacterAccessoriesManager.HeadgearCategory, TealBeanie, canCollect: true, house: null, closeAction: static () => { }));
+
+                    // On a game server a captain may pin up a note on the board at home.
+                    LookAt(player, ScreenType.NoticeboardScreen, $"a captain's own noticeboard at {width}x{height}",
+                        setUp: static screen => ((NoticeboardScreen)screen).SetNoticeboardData([]),
+                        shown: static () => NoticeboardScreen.Instance.NewMessageButton.SetActive(true));
 
                     var choice = Show(SaveChoice);
                     player.Look($"the choice between two saves at {width}x{height}");
@@ -56,6 +59,17 @@ internal static class LabelPlaythroughs
                 }
             }, language: language.Code);
         }
+    }
+
+    /// <summary>Opens a screen, set up as the game would, and closes it again once its wordings are read.</summary>
+    private static void LookAt(Player player, ScreenType screen, string what, Action<iAbstractScreen>? setUp = null, Action? shown = null)
+    {
+        player.Open(screen, setUp);
+        shown?.Invoke();
+        player.Look(what);
+        player.Expect(ShrunkWording(), null);
+        ScreensController.Instance.SelectScreen(ScreenType.GameScreen);
+        player.WaitForScreen(ScreenType.GameScreen);
     }
 
     private static void LookAtEachShape(Player player, string what)
@@ -93,6 +107,19 @@ internal static class LabelPlaythroughs
 
     /// <summary>The choice between two saves, which a player meets only through the game server.</summary>
     private const string SaveChoice = "UGUI/ResolveSaveConflictScreen";
+
+    private const int BarleySteps = 3, Goat = 412, Milk = 75, TealBeanie = 200;
+
+    /// <summary>The goat's milk at Barley Steps, ready since a minute ago: the recipe book's first page offers to fetch it.</summary>
+    private static ObjectModification MilkReady(int now) => new()
+    {
+        island_id = BarleySteps,
+        uid = Goat,
+        time_created = now - 3600,
+        time_expire = now - 60,
+        data_array = [Milk, 3540, 0],
+        modification_type = (int)ModificationType.Spawning,
+    };
 
     /// <summary>A screen made from its template over the window, as the game makes it, but shown with nothing to say.</summary>
     private static SceneObject Show(string template)
