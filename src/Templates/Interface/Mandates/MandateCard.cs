@@ -4,7 +4,10 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Mandates;
 internal static class MandateCard
 {
     /// <summary>A row fits the list's pitch of 70 with a little air between rows.</summary>
-    private const float RowWidth = 380, RowHeight = 64;
+    private const float RowWidth = 380, RowHeight = 66;
+
+    /// <summary>Nearer the card's edges than a card's own, for a name over a description of two lines.</summary>
+    private static readonly Padding Inside = new(10, 8, 10, 6);
 
     [Template("UGUI/MandateListItem")]
     private static SceneObject Build()
@@ -13,9 +16,10 @@ internal static class MandateCard
             Ui.Of(new DynamicRawImage { TakesHits = false }).Size(48).As(out var icon),
             Ui.Column(
                 Ui.Text(Style.Strong).Wrapped().Wide().Aligned(TextAnchor.MiddleLeft).As(out var title),
-                Ui.Text(Style.Caption).Wrapped().Wide().Aligned(TextAnchor.MiddleLeft).As(out var description)).Spaced(2).Wide(),
+                Ui.Text(Style.Caption).Wrapped().Wide().Aligned(TextAnchor.MiddleLeft).As(out var description)).Spaced(0).Wide(),
             Ui.RoundButton(Style.Confirm, Icon.Plus, 44).As(out var add),
-            Ui.Column(Ui.Image(Icon.Clock, 24), Ui.Text(Style.Strong).As(out var countdown)).Spaced(2).Hidden().As(out var running));
+            Ui.Column(Ui.Image(Icon.Clock, 24), Ui.Text(Style.Strong).As(out var countdown)).Spaced(2).Hidden().As(out var running))
+            .Padded(Inside);
 
         var item = new MandateItemController
         {

@@ -61,13 +61,17 @@ internal static class LabelPlaythroughs
         }
     }
 
-    /// <summary>Opens a screen, set up as the game would, and closes it again once its wordings are read.</summary>
-    private static void LookAt(Player player, ScreenType screen, string what, Action<iAbstractScreen>? setUp = null, Action? shown = null)
+    /// <summary>
+    /// Opens a screen, set up as the game would, and closes it again once its texts are read: its fixed wordings, or those that
+    /// <paramref name="shrunk"/> names drawn smaller than their size.
+    /// </summary>
+    private static void LookAt(
+        Player player, ScreenType screen, string what, Action<iAbstractScreen>? setUp = null, Action? shown = null, Func<string?>? shrunk = null)
     {
         player.Open(screen, setUp);
         shown?.Invoke();
         player.Look(what);
-        player.Expect(ShrunkWording(), null);
+        player.Expect((shrunk ?? ShrunkWording)(), null);
         ScreensController.Instance.SelectScreen(ScreenType.GameScreen);
         player.WaitForScreen(ScreenType.GameScreen);
     }
@@ -79,6 +83,26 @@ internal static class LabelPlaythroughs
             player.ResizeWindow(width, height);
             player.Look($"{what} at {width}x{height}");
             player.Expect(ShrunkWording(), null);
+        }
+    }
+
+    /// <summary>Each mandate's name and description stand at their size in each language, level and upright.</summary>
+    [Playthrough("mandates-in-every-language")]
+    private static void MandatesInEveryLanguage(Story story)
+    {
+        story.StartFrom("CoralReachOpen");
+        foreach (var language in Languages)
+        {
+            story.Launch(player =>
+            {
+                player.GetToTheInterface();
+                foreach (var (width, height) in WindowShapes)
+                {
+                    player.ResizeWindow(width, height);
+                    LookAt(player, ScreenType.MandatesScreen, $"the mandates at {width}x{height}",
+                        shrunk: static () => Shrunk(MandatesScreen.Instance.Rows.SelectMany(row => (Text[])[row.Title, row.Description])));
+                }
+            }, language: language.Code);
         }
     }
 
