@@ -106,8 +106,8 @@ internal static class CombatTemplates
     /// <summary>A ring of packed sand edged with stones, with a flag at each quarter: the island falls away around it.</summary>
     private static Model Arena()
     {
-        var ground = Shape.Cylinder(ArenaRadius, 0.12f, ArenaSides, bevel: 0.04f).Jitter(0.03f).Paint(Palette.WetSand, Palette.Sand).Mottle(0.08f);
-        var line = Shape.Torus(ArenaRadius * 0.62f, 0.04f, ArenaSides, 3).Raised(0.12f).Paint(Palette.Cream);
+        var ground = Shape.Cylinder(ArenaRadius, CombatObject.FloorHeight, ArenaSides, bevel: 0.04f).Jitter(0.03f).Paint(Palette.WetSand, Palette.Sand).Mottle(0.08f);
+        var line = Shape.Torus(ArenaRadius * 0.62f, 0.04f, ArenaSides, 3).Raised(CombatObject.FloorHeight).Paint(Palette.Cream);
         var stones = Rocks.Lump(0.22f, 3, detail: 0).Around(ArenaSides, ArenaRadius).Raised(0.02f);
         var pole = Shape.Cylinder(0.04f, 1.4f, 5).Paint(Palette.Oak)
             + Shape.Extrude(0.02f, (0, 1.05f), (0.45f, 1.2f), (0, 1.35f)).Paint(Palette.Coral);

@@ -10,6 +10,9 @@ internal static class FightSteps
     /// <summary>Long enough for any target to have popped up to its full size.</summary>
     private const float PopSeconds = 0.25f, SwipeSeconds = 0.15f, SwipeCanvasUnits = 150;
 
+    /// <summary>In metres: how far under the arena's floor a blob may be laid and still show, drawn towards the camera as it is.</summary>
+    private const float BlobSinking = 0.05f;
+
     public static CombatObject Fighter(int uid) => SceneManager.FindComponents<CombatObject>(includeInactive: true).Single(fight => fight.mOriginalUID == uid);
 
     /// <summary>A lost fight keeps the state it ended in, but its interaction is over.</summary>
@@ -17,8 +20,28 @@ internal static class FightSteps
         or CombatState.StrikeWaitCountdown or CombatState.StrikeMarkerDisplayed or CombatState.PlayingHitAnimation
         or CombatState.DefendWaitCountdown or CombatState.DefendMarkerDisplayed or CombatState.PlayingDefendAnimation;
 
-    public static void WaitForFight(Player player, CombatObject fight) =>
+    public static void WaitForFight(Player player, CombatObject fight)
+    {
         player.WaitFor(() => fight.ActiveCombatState == CombatState.StrikeWaitCountdown, words: "the arena has grown");
+        var arena = SceneManager.FindComponents<MeshRenderer>().Single(renderer => renderer.SceneObject.Name == "Arena");
+        foreach (var fighter in (BaseCharacterMovementController?[])[fight.ActiveCombatCharacter, fight.OwnCombatCharacter])
+        {
+            if (fighter?.GetComponent<BlobShadow>() is { } blob)
+            {
+                var floor = FloorUnder(arena, fighter.Transform.Position);
+                player.Expect(blob.Ground + BlobSinking >= floor, $"{fighter.SceneObject.Name}'s blob lies on the arena's floor, at {floor:0.00} m");
+            }
+        }
+    }
+
+    /// <summary>The height of the arena's floor under a place on it, or none off the floor.</summary>
+    private static float FloorUnder(MeshRenderer arena, Vector3 place)
+    {
+        const float Above = 3;
+        return arena.Raycast(new Ray(place + Vector3.UnitY * Above, -Vector3.UnitY), 2 * Above, out var distance)
+            ? place.Y + Above - distance
+            : float.NaN;
+    }
 
     /// <summary>Answers the next target that shows: a swipe, or a block unless told to let the blow land.</summary>
     public static void Exchange(Player player, CombatObject fight, bool block = true)

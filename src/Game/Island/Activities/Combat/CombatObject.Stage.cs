@@ -8,6 +8,9 @@ public partial class CombatObject
     private const float StageSeconds = 2, BobInSeconds = 0.5f, ViewBackSeconds = 1, OverlayInSeconds = 0.5f, LanternScale = 1.4f;
     private const float CameraSwitchSeconds = 0.7f;
 
+    /// <summary>In metres: how high the arena's floor stands over the ground that the fighters stand on as it grows under them.</summary>
+    public const float FloorHeight = 0.12f;
+
     /// <summary>The eases of the view in flight at once: towards a blow's view, and back from it.</summary>
     private const int ViewEasesAtOnce = 2;
 
@@ -237,6 +240,26 @@ public partial class CombatObject
         if (mIsCombatEngage)
             Tween.To(this, () => BobMagnitude, bob => BobMagnitude = bob, 1, BobInSeconds).Eased(Ease.QuadInOut);
         BeginExchanges();
+    }
+
+    /// <summary>
+    /// The fighters' blobs lie on the arena's floor, which stands over the island's ground that their footing lays them on: under it,
+    /// they would be hidden by the floor. Set after the fighters' own updates, as a blob's ground holds for the frame it is set in.
+    /// </summary>
+    private void KeepFootprintsOnTheFloor()
+    {
+        if (mCombatFloor is not { } floor)
+            return;
+
+        var top = floor.Transform.Position.Y + FloorHeight * floor.Transform.LocalScale.Y;
+        LayOnTheFloor(ActiveCombatCharacter, top);
+        LayOnTheFloor(OwnCombatCharacter, top);
+    }
+
+    private static void LayOnTheFloor(BaseCharacterMovementController? fighter, float top)
+    {
+        if (fighter.Exists && fighter.GetComponent<BlobShadow>() is { } blob && (float.IsNaN(blob.Ground) || blob.Ground < top))
+            blob.Ground = top;
     }
 
     private void UpdateCombatCamera()

@@ -183,5 +183,9 @@ public partial class CombatObject : GridSceneInteractionObject
         UpdateTurn(Time.Delta);
     }
 
-    protected override void OnLateUpdate() => UpdateCombatCamera();
+    protected override void OnLateUpdate()
+    {
+        UpdateCombatCamera();
+        KeepFootprintsOnTheFloor();
+    }
 }
