@@ -50,6 +50,15 @@ public class Text : Graphic, ILayoutElement
 
     private TextSettings NaturalSettings => new(Font, FontSize) { Style = FontStyle, LineSpacing = LineSpacing, RichText = RichText };
 
+    /// <summary>Makes room for a value of as many characters, in as many lines, in each of its measures and in its drawn form.</summary>
+    /// <remarks>For a text whose value changes in play, so that a longer value than any before takes nothing from the heap.</remarks>
+    public void Reserve(int characters, int lines = 1)
+    {
+        _shown.Reserve(characters, lines);
+        _unwrapped.Reserve(characters, lines);
+        _wrapped.Reserve(characters, lines);
+    }
+
     public LayoutSize GetLayoutSize(Axis axis)
     {
         var preferred = axis == Axis.Horizontal ? PreferredWidth : PreferredHeight;

@@ -38,6 +38,17 @@ public sealed class TextLayout
 
     private bool Fits => !_splitAWord && Size.X <= _settings.Area.Width + Tolerance && Size.Y <= _settings.Area.Height + Tolerance;
 
+    /// <summary>
+    /// Makes room for a text of as many characters, in as many lines, so that laying out one no longer takes memory: a label whose
+    /// words change in play, as a message's does, would otherwise grow its lists in the frame that first shows a longer one.
+    /// </summary>
+    public void Reserve(int characters, int lines)
+    {
+        _characters.EnsureCapacity(characters);
+        _glyphs.EnsureCapacity(characters);
+        _lines.EnsureCapacity(lines);
+    }
+
     /// <summary>Lays the text out, unless it is the one already laid out.</summary>
     public TextLayout Build(string text, in TextSettings wanted)
     {

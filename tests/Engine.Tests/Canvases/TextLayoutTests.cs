@@ -52,4 +52,29 @@ public sealed class TextLayoutTests
         Assert.False(Font.Default.HasCharacter('\uFDD0'));
         Assert.True(Font.Default.HasCharacter('é'));
     }
+
+    [Fact]
+    public void ALongerTextWithinTheRoomMadeForItTakesNothingFromTheHeap()
+    {
+        const string Short = "+Grain", Longer = "+Chicken Feed, wrapped";
+
+        // The font's glyphs are made once, by a first layout of the text.
+        var settings = Plain with { Wrap = true, Area = new Rect(0, 0, 150, 0) };
+        var (reserved, grown) = (new TextLayout(), new TextLayout());
+        new TextLayout().Build(Longer, settings);
+        reserved.Reserve(Longer.Length, lines: 2);
+        foreach (var layout in new[] { reserved, grown })
+            layout.Build(Short, settings);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        reserved.Build(Longer, settings);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, reserved.LineCount);
+
+        // The same text without the room grows its lists, which is what the room is for.
+        before = GC.GetAllocatedBytesForCurrentThread();
+        grown.Build(Longer, settings);
+        Assert.NotEqual(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(reserved.Glyphs.ToArray(), grown.Glyphs.ToArray());
+    }
 }

@@ -7,6 +7,12 @@ public abstract class MessageStatusAreaController : StatusAreaController
 {
     private const float EndMargin = 10;
 
+    /// <summary>
+    /// Characters that the label holds room for from the start: more than a "+" and the longest item's name in any language, or a
+    /// status message, so that showing a message longer than any before in play takes nothing from the heap.
+    /// </summary>
+    private const int MessageRoom = 48;
+
     public float DisplayMessageDuration = 3;
 
     private Tween? sizeTween;
@@ -43,6 +49,13 @@ public abstract class MessageStatusAreaController : StatusAreaController
         Width = animated ? mOriginalWidth : width;
         if (animated)
             sizeTween = Tween.To(this, () => Width, value => Width = value, width, CoinAnimationController.TimeForAnimation).Eased(Ease.QuadInOut);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (LabelText.Exists)
+            LabelText.Reserve(MessageRoom);
     }
 
     protected void ShowForAWhile(string message)
