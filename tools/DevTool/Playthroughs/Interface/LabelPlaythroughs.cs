@@ -47,6 +47,9 @@ internal static class LabelPlaythroughs
                         ((ShowroomObjectScreen)screen).SetupForClothingAccessory(
                             CharacterAccessoriesManager.HeadgearCategory, TealBeanie, canCollect: true, house: null, closeAction: static () => { }));
 
+                    LookAt(player, ScreenType.HomeIslandInfoScreen, $"the island's badges at {width}x{height}",
+                        setUp: static _ => HomeIslandInfoScreen.Instance.SetupForIslandBadges(), shrunk: ShrunkOrCutOffBadges);
+
                     // On a game server a captain may pin up a note on the board at home.
                     LookAt(player, ScreenType.NoticeboardScreen, $"a captain's own noticeboard at {width}x{height}",
                         setUp: static screen => ((NoticeboardScreen)screen).SetNoticeboardData([]),
@@ -167,6 +170,22 @@ internal static class LabelPlaythroughs
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The island's badges' texts drawn smaller than their size, or wider than the list that shows them, whose sides would cut them off;
+    /// null when none is.
+    /// </summary>
+    private static string? ShrunkOrCutOffBadges()
+    {
+        var screen = HomeIslandInfoScreen.Instance;
+        var list = (RectTransform)screen._ScrollContents.Parent!;
+        var texts = screen.GetComponentsInChildren<Text>().Where(text => text is { IsActiveAndEnabled: true, Value.Length: > 0 }).ToList();
+        var faults = texts.Where(text => text.Layout.Size.X > list.Rect.Width)
+            .Select(text => $"{text.Value}, {text.Layout.Size.X} wide in a list {list.Rect.Width} wide").ToList();
+        if (Shrunk(texts) is { } shrunk)
+            faults.Add(shrunk);
+        return faults.Count == 0 ? null : string.Join("; ", faults);
     }
 
     /// <summary>The fixed wordings on the screen drawn smaller than their size, or null when none is.</summary>
