@@ -3,7 +3,7 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Crew;
 /// <summary>The crew screen's page about one member: a skill and its level, or the captain's level and the crew's badges.</summary>
 internal static class CharacterInfoTemplate
 {
-    private const float SkillHeight = 76, BadgeTitleHeight = 30;
+    private const float SkillHeight = 86, BadgeTitleHeight = 30;
 
     public static CrewScreenCharacterInfo Panel()
     {

@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew.CrewScreenSteps;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew.HiringSteps;
 
@@ -148,10 +149,16 @@ internal static class CrewPlaythrough
     private static void ShowTheCrew(Player player, string name = "Corra")
     {
         player.OpenTheCrewScreen(members: 2);
+        player.Expect(ShrunkSkill(), null);
         player.Tap("Next");
         player.WaitFor("Fisher");
         player.Expect(player.Sees("Level 1") && player.Sees(name), "the new hand's name, skill and level show");
+        player.Expect(ShrunkSkill(), null);
     }
+
+    /// <summary>The selected member's skill or rank and its level, where either is drawn smaller than its size; null when neither is.</summary>
+    private static string? ShrunkSkill() =>
+        LabelPlaythroughs.Shrunk([CrewScreen.Instance.CrewScreenCharacterInfo.skillText, CrewScreen.Instance.CrewScreenCharacterInfo.levelText]);
 
     private static void Rename(Player player) => player.RenameTheSelectedMember("Corrie");
 

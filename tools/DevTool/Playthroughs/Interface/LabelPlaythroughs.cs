@@ -192,7 +192,8 @@ internal static class LabelPlaythroughs
     private static string? ShrunkWording() => Shrunk(SceneManager.FindComponents<TranslatedText>()
         .Select(wording => wording.GetComponent<Text>()).Where(text => text is { IsActiveAndEnabled: true }));
 
-    private static string? Shrunk(IEnumerable<Text?> wordings)
+    /// <summary>The texts drawn smaller than their size, or null when none is.</summary>
+    internal static string? Shrunk(IEnumerable<Text?> wordings)
     {
         var shrunk = wordings
             .Where(text => text is { Value.Length: > 0 } && text.Layout.FontSize < text.FontSize)
