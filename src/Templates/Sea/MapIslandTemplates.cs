@@ -80,9 +80,15 @@ internal static class MapIslandTemplates
 
     /// <summary>
     /// Seen only from above while it is coarse, so the faces that look straight down go too; and its faces are too small for their facets
-    /// to show, so it is shaded smooth, which lets neighbouring faces of a colour share their corners.
+    /// to show, so it is shaded smooth, which lets neighbouring faces of a colour share their corners. At the lowest level the corners of
+    /// a cell also blend their colours and are shaded across its edges, so that every face that meets there shares one corner, shaded
+    /// once.
     /// </summary>
-    private static Model Coarse(Model island) => island.Coarsened(CoarseCell).Where(face => face.Normal.Y > -0.9f).Smooth();
+    private static Mesh Coarse(Model island)
+    {
+        var blended = QualitySettings.LaysOutForTheLowest;
+        return island.Coarsened(CoarseCell, blended).Where(face => face.Normal.Y > -0.9f).Smooth().ToMesh(acrossCreases: blended);
+    }
 
     private static SceneObject Island(Model features, int seed, float titleHeight, SceneObject[] extras)
     {
@@ -92,7 +98,7 @@ internal static class MapIslandTemplates
         land.With(new DistantDetail
         {
             Renderer = land.RequireComponent<MeshRenderer>(),
-            Coarse = Coarse(model).ToMesh(),
+            Coarse = Coarse(model),
             PartSize = 2 * Radius,
             CoarseBelow = CoarseBelow,
         });

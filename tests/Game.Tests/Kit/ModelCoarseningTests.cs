@@ -50,6 +50,38 @@ public sealed class ModelCoarseningTests
         Assert.Equal(turns.Count, turns.Zip(coarse.Faces, (keys, face) => (keys, face.Normal.Y > 0)).Distinct().Count());
     }
 
+    /// <summary>
+    /// Blended, each cell's corners take one colour between those that met there, and shaded across its creases a box shares one corner
+    /// at each of its eight, where its lid's colour and its sides' and their three directions would part them.
+    /// </summary>
+    [Fact]
+    public void ABlendedCoarseBoxSharesOneCornerAtEachOfItsCorners()
+    {
+        var box = Shape.Box(2, 2, 2).PaintFaces(face => face.Normal.Y > 0.5f ? Palette.Coral : Palette.Teal);
+
+        var blended = box.Coarsened(0.5f, blended: true).Smooth();
+        var mesh = blended.ToMesh(acrossCreases: true);
+
+        Assert.Equal(12, blended.Faces.Count);
+        Assert.Equal(8, mesh.VertexCount);
+        Assert.True(box.Coarsened(0.5f).Smooth().ToMesh().VertexCount > 8);
+        var lid = blended.Faces.First(face => face.Normal.Y > 0.5f).A.Color;
+        Assert.InRange(lid.R, Palette.Teal.R + 0.05f, Palette.Coral.R - 0.05f);
+        Assert.All(mesh.Normals, normal => Assert.InRange(Math.Abs(normal.Y), 0.3f, 0.9f));
+    }
+
+    /// <summary>Shaded across its creases, a sheet seen from both sides keeps a corner for each side, lit from that side.</summary>
+    [Fact]
+    public void ABlendedTwoSidedSheetKeepsEachSidesLight()
+    {
+        var sheet = Shape.Surface(12, 12, (u, v) => new(u * 3, 0, v * 3)).TwoSided();
+
+        var mesh = sheet.Coarsened(0.5f, blended: true).Smooth().ToMesh(acrossCreases: true);
+
+        Assert.All(mesh.Normals, normal => Assert.Equal(1, Math.Abs(normal.Y), 0.001f));
+        Assert.Equal(mesh.Normals.Count(normal => normal.Y > 0), mesh.Normals.Count(normal => normal.Y < 0));
+    }
+
     private static (Vector3 From, Vector3 To)[] Edges(Face face) =>
         [(face.A.Position, face.B.Position), (face.B.Position, face.C.Position), (face.C.Position, face.A.Position)];
 

@@ -8,14 +8,19 @@ public sealed partial class Model
     /// Corners that met before still meet, so the surface stays closed; each face that stays keeps its colours, and the parts smaller
     /// than a cell go.
     /// </summary>
-    public Model Coarsened(float cell)
+    /// <param name="blended">
+    /// The corners within each cell also take one colour, light and sway, the mean of theirs, so that faces of any colour share them: a
+    /// pixel's blend, where each face is a few pixels or less, and the device shades each cell's corner once rather than once for each
+    /// colour that meets there.
+    /// </param>
+    public Model Coarsened(float cell, bool blended = false)
     {
         var source = Flat;
-        var cells = new CellTable(source.Length * 3);
+        var cells = new CellTable(source.Length * 3, blended);
         foreach (var face in source)
         {
             foreach (var corner in (ReadOnlySpan<Corner>)[face.A, face.B, face.C])
-                cells.Add(CellOf(corner.Position, cell), corner.Position);
+                cells.Add(CellOf(corner.Position, cell), corner);
         }
 
         var (faces, count) = (new Face[source.Length], 0);
@@ -27,12 +32,14 @@ public sealed partial class Model
             if (a == b || b == c || c == a || !seen.Add(a, b, c))
                 continue;
 
-            faces[count++] = face with
-            {
-                A = face.A with { Position = cells.Middle(a) },
-                B = face.B with { Position = cells.Middle(b) },
-                C = face.C with { Position = cells.Middle(c) },
-            };
+            faces[count++] = blended
+                ? face with { A = cells.Mean(a), B = cells.Mean(b), C = cells.Mean(c) }
+                : face with
+                {
+                    A = face.A with { Position = cells.Middle(a) },
+                    B = face.B with { Position = cells.Middle(b) },
+                    C = face.C with { Position = cells.Middle(c) },
+                };
         }
 
         return new(Trimmed(faces, count), true);
@@ -41,24 +48,37 @@ public sealed partial class Model
     private static Vector3 CellOf(Vector3 position, float cell) =>
         new Vector3(MathF.Floor(position.X / cell), MathF.Floor(position.Y / cell), MathF.Floor(position.Z / cell)) + Vector3.Zero;
 
-    /// <summary>The cells of a grid that corners fall in, each with the sum of their positions.</summary>
-    private sealed class CellTable(int capacity)
+    /// <summary>The cells of a grid that corners fall in, each with the sum of their positions, and of the rest where they blend.</summary>
+    private sealed class CellTable(int capacity, bool blended)
     {
         private readonly int[] _slots = SlotsFor(capacity);
         private readonly Vector3[] _cells = new Vector3[capacity];
         private readonly Vector3[] _sums = new Vector3[capacity];
+        private readonly Vector4[] _colours = blended ? new Vector4[capacity] : [];
+        private readonly Vector4[] _rest = blended ? new Vector4[capacity] : [];
         private readonly int[] _counts = new int[capacity];
         private int _count;
 
-        public void Add(Vector3 cell, Vector3 position)
+        public void Add(Vector3 cell, in Corner corner)
         {
             var index = Find(cell, add: true);
-            (_sums[index], _counts[index]) = (_sums[index] + position, _counts[index] + 1);
+            (_sums[index], _counts[index]) = (_sums[index] + corner.Position, _counts[index] + 1);
+            if (!blended)
+                return;
+            _colours[index] += new Vector4(corner.Color.R, corner.Color.G, corner.Color.B, corner.Color.A);
+            _rest[index] += new Vector4(corner.Uv, corner.Glow, corner.Sway);
         }
 
         public int IndexOf(Vector3 cell) => Find(cell, add: false);
 
         public Vector3 Middle(int index) => _sums[index] / _counts[index];
+
+        /// <summary>The mean of the corners in the cell, all but their joint, which a model seen so small never bends.</summary>
+        public Corner Mean(int index)
+        {
+            var (colour, rest) = (_colours[index] / _counts[index], _rest[index] / _counts[index]);
+            return new(Middle(index), new Color(colour.X, colour.Y, colour.Z, colour.W), new(rest.X, rest.Y), rest.Z, rest.W);
+        }
 
         private int Find(Vector3 cell, bool add)
         {

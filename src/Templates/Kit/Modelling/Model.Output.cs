@@ -6,6 +6,12 @@ public sealed partial class Model
     private const float WeldsPerUnit = 2000;
 
     /// <summary>
+    /// Of the sharpest edge that smooth faces are shaded across where they are a pixel or so: any but one that folds back past 120
+    /// degrees, as a thin sheet's two sides do.
+    /// </summary>
+    private const float PixelCreaseCosine = -0.5f;
+
+    /// <summary>
     /// Of the angle within which two normals at a corner count as one where <see cref="QualitySettings.SharesNearlyAlikeCorners"/>:
     /// three degrees, which changes a face's light at that corner by a few hundredths at most.
     /// </summary>
@@ -16,7 +22,11 @@ public sealed partial class Model
         new SceneObject(name).With(new MeshRenderer { Mesh = ToMesh(), Material = material ?? Materials.World });
 
     /// <remarks>Faces without an area, which have no direction to light, are left out as they are met, rather than copied out first.</remarks>
-    public Mesh ToMesh()
+    /// <param name="acrossCreases">
+    /// Smooth faces are shaded across sharp edges too, for a model seen so small that its faces are a pixel or so: a corner alike in
+    /// all else is then shared by every face that meets there.
+    /// </param>
+    public Mesh ToMesh(bool acrossCreases = false)
     {
         var faces = Flat;
         var solid = 0;
@@ -25,14 +35,14 @@ public sealed partial class Model
         var smoothNormals = SmoothNormals(faces, solid);
         var vertices = new VertexTable(solid * 3, QualitySettings.SharesNearlyAlikeCorners);
         var indices = new int[solid * 3];
-        var next = 0;
+        var (next, crease) = (0, acrossCreases ? PixelCreaseCosine : CreaseCosine);
         foreach (var face in faces)
         {
             if (!IsSolid(face))
                 continue;
             foreach (var corner in (ReadOnlySpan<Corner>)[face.A, face.B, face.C])
             {
-                var normal = face.IsSmooth ? smoothNormals.Blend(face.Normal, WeldKey(corner)) : face.Normal;
+                var normal = face.IsSmooth ? smoothNormals.Blend(face.Normal, WeldKey(corner), crease) : face.Normal;
                 indices[next++] = vertices.IndexOf(corner, Vector3.Round(normal * 256) / 256);
             }
         }

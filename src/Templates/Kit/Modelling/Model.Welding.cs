@@ -42,17 +42,20 @@ public sealed partial class Model
             _last[weld] = entry;
         }
 
-        /// <summary>The normal at a welded position, from the faces there that bend from this one's by less than a crease.</summary>
-        public Vector3 Blend(Vector3 own, Vector3 key)
+        /// <summary>
+        /// The normal at a welded position, from the faces there that bend from this one's by less than a crease, or its own where those
+        /// cancel out.
+        /// </summary>
+        public Vector3 Blend(Vector3 own, Vector3 key, float creaseCosine)
         {
             var sum = Vector3.Zero;
             for (var entry = _first[Find(key, add: false)]; entry >= 0; entry = _next[entry])
             {
-                if (Vector3.Dot(own, Vector3.Normalize(_normals[entry])) > CreaseCosine)
+                if (Vector3.Dot(own, Vector3.Normalize(_normals[entry])) > creaseCosine)
                     sum += _normals[entry];
             }
 
-            return Vector3.Normalize(sum);
+            return sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum) : own;
         }
 
         private int Find(Vector3 key, bool add)
