@@ -34,12 +34,24 @@ VARYING vec2 vProjectedUv;
 #define SHADOW_FADE_AT_CORNERS
 #endif
 
+// A surface whose corners pass on its colour in its light (SHARES_SUN) passes the sun on as a share of the light that no shadow dims,
+// where the fade leaves a pixel only its place on the map to follow: one number, which rides with that place, so that each pixel
+// follows two sets of four values rather than three. The share's hue is the sun's over the sky's fill, as a face turned up takes
+// them, so flat ground is lit as before; a face turned aside takes some of the ground's fill too, and the sun's part of its light
+// keeps its strength but is a few hundredths warmer.
+#if defined(SHARES_SUN) && defined(SHADOW_FADE_AT_CORNERS)
+#define SUN_AS_SHARE
+const vec3 SUN_OVER_FILL = SUNLIGHT / SKY_FILL;
+#endif
+
 #ifdef SHADOWS
 uniform sampler2DShadow _ShadowMap;
 uniform mat4 _WorldToShadow;
 uniform vec3 _ShadowTexel; // x in the map, y in the world
 uniform float _ShadowDistance;
-#ifdef SHADOW_FADE_AT_CORNERS
+#ifdef SUN_AS_SHARE
+VARYING vec4 vShadow; // w is the sun's share of the light that no shadow dims
+#elif defined(SHADOW_FADE_AT_CORNERS)
 VARYING vec3 vShadow;
 #elif !defined(SHADOWED_PER_VERTEX)
 VARYING vec4 vShadow; // w is the strength, which fades with distance
@@ -79,12 +91,18 @@ void prepareLighting(vec3 world, vec3 normal, inout vec3 fill, inout vec3 sun)
     float strength = saturate(shadow.w);
     fill += sun * (1.0 - strength);
     sun *= strength;
-    vShadow = shadow.xyz;
+    vShadow.xyz = shadow.xyz;
 #else
     vShadow = shadow;
 #endif
 #endif
 }
+
+#ifdef SUN_AS_SHARE
+// How much of the sun's hue, times the light that no shadow dims, makes the sun's light: as bright as the sun, summed over red,
+// green and blue.
+float sunShare(vec3 lit, vec3 sunlit) { return (sunlit.r + sunlit.g + sunlit.b) / max(dot(lit, SUN_OVER_FILL), 1e-6); }
+#endif
 
 #ifndef PROJECTED_PER_VERTEX
 // Where each pixel reads what is projected, the light at the corners is left as it is.

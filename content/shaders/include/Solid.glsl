@@ -4,6 +4,9 @@
 // at the corners, so that a pixel has one colour fewer to follow across the triangle. It can wherever the light is the corners' sum
 // of what a shadow dims and what it doesn't, times what is projected at each pixel: not where a pixel adds a glow of its own. One whose
 // corners' colour is always opaque then also defines OPAQUE_CORNERS, and its pixels follow one value fewer.
+#if defined(COLOR_IN_LIGHT) && defined(ALBEDO_BY_CORNERS)
+#define SHARES_SUN
+#endif
 #include "Lighting.glsl"
 #include "Wind.glsl"
 
@@ -38,7 +41,7 @@ VARYING vec4 vFill; // the corners' colour in the light that no shadow dims, and
 VARYING vec4 vColor;
 VARYING vec3 vFill;
 #endif
-#ifdef LIGHT_SUMMED
+#if defined(LIGHT_SUMMED) || defined(SUN_AS_SHARE)
 #elif defined(PROJECTED_PER_VERTEX) || defined(LIGHT_COLORED)
 // The light is then a sum of what a shadow dims and what it doesn't, so the glow is worked into both at the corners.
 VARYING vec3 vSun;
@@ -82,6 +85,8 @@ void main()
     vec3 lit = corners.rgb * mix(fill, vec3(1.15), glow), sunlit = corners.rgb * sun * (1.0 - glow);
 #ifdef LIGHT_SUMMED
     lit += sunlit;
+#elif defined(SUN_AS_SHARE)
+    vShadow.w = sunShare(lit, sunlit);
 #else
     vSun = sunlit;
 #endif
@@ -120,6 +125,8 @@ void main()
 #endif
 #ifdef LIGHT_SUMMED
     vec3 color = surface.rgb * vFill.rgb;
+#elif defined(SUN_AS_SHARE)
+    vec3 color = surface.rgb * vFill.rgb * (1.0 + SUN_OVER_FILL * (vShadow.w * sunVisibility()));
 #elif defined(LIGHT_COLORED)
     vec3 color = surface.rgb * totalLight(vFill.rgb, vSun);
 #elif defined(PROJECTED_PER_VERTEX)

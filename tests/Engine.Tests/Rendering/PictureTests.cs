@@ -86,6 +86,31 @@ public class PictureTests
     });
 
     /// <summary>
+    /// Where the lowest level works the shadows' fade into the corners, the sun is passed on as a share of the fill, in the sky fill's
+    /// hue: on this upright face, which takes the ground's fill too, the sunlit part is as bright as with the sun passed on apart, and
+    /// only a little warmer; in the shadow, where only the fill is left, it is the same.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("Ground", "DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL")]
+    [InlineData("World", "SMALL_TRIANGLES DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL")]
+    public void TheSunPassedAsAShareOfTheFillIsAsBrightAsTheSun(string shader, string keywords) => Darkroom.Run(() =>
+    {
+        var lit = ShadowedSquare(shader, keywords, cells: 1);
+        lit.Color = new Color(0.3f, 0.3f, 0.3f);
+        var apart = Photograph();
+        lit.EnableKeyword("FACTORS_AT_CORNERS");
+        var shared = Photograph();
+
+        var (shade, shadeShared) = (At(apart, 1, 0), At(shared, 1, 0));
+        var (sun, sunShared) = (Minus(At(apart, 1, 1.5f), shade), Minus(At(shared, 1, 1.5f), shade));
+        const float Level = 1 / 255f;
+        Assert.True(sun.R > 0.05f && MathF.Abs(sun.R + sun.G + sun.B - (sunShared.R + sunShared.G + sunShared.B)) <= 3 * Level
+            && MathF.Abs(sunShared.R / sun.R - 1) < 0.2f && MathF.Abs(sunShared.B / sun.B - 1) < 0.2f, $"{sun} apart, {sunShared} shared");
+        Assert.True(MathF.Abs(shade.R - shadeShared.R) <= 2 * Level && MathF.Abs(shade.G - shadeShared.G) <= 2 * Level
+            && MathF.Abs(shade.B - shadeShared.B) <= 2 * Level, $"{shade} apart, {shadeShared} shared");
+    });
+
+    /// <summary>
     /// Where the lowest level reads the ground's atlas at the corners, each cell still shows its own picture's colour, as a read at each
     /// pixel does, and none of the cell beside it in the atlas.
     /// </summary>
@@ -508,7 +533,7 @@ public class PictureTests
     }
 
     /// <summary>A lit square 8 m across, the ground, and a smaller one before it that throws its shadow on it in the sun.</summary>
-    private static void ShadowedSquare(string shader, string keywords, int cells)
+    private static Material ShadowedSquare(string shader, string keywords, int cells)
     {
         var lit = new Material(Shader.Find(shader)) { Color = Color.Grey, MainTexture = Texture.Paint(4, 4, _ => Color.White) };
         foreach (var keyword in keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries))
@@ -518,6 +543,7 @@ public class PictureTests
         ground.SceneObject.RequireComponent<MeshRenderer>().Mesh = Grid(cells);
         Square(new Material(Shader.Find("World")) { Color = Color.Grey }, -1, 0).Position = new Vector3(-1, 0, -2);
         SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(0, 45, 0);
+        return lit;
     }
 
     private static Transform Square(Material material, float x, float y)
@@ -562,6 +588,9 @@ public class PictureTests
             return true;
         }
     }
+
+    /// <summary>What the sun adds to a pixel, over its colour in the shadow.</summary>
+    private static Color Minus(Color lit, Color shade) => new(lit.R - shade.R, lit.G - shade.G, lit.B - shade.B);
 
     private static Color At(Texture picture, float x, float y) => picture.GetPixel((int)((x + 2) / 4 * Side), (int)((y + 2) / 4 * Side));
 }
