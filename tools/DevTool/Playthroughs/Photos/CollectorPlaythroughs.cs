@@ -26,6 +26,7 @@ internal static class CollectorPlaythroughs
             player.CloseTheBook();
             player.Expect(Store.NumPhotos, 0);
         });
+        // The player comes back speaking French, whose answers are the longer.
         story.Launch(player =>
         {
             player.GoAshore();
@@ -43,7 +44,7 @@ internal static class CollectorPlaythroughs
             player.ResizeWindow(1280, 720);
             player.CloseScreen();
             player.ListenUntil(() => !IsTalkingToANaturalist);
-        });
+        }, language: GameLanguage.French.Code);
         story.MoveOnTo("PrologueSkipped", save =>
         {
             WithCamera(save);
