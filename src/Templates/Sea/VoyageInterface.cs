@@ -14,7 +14,7 @@ internal static class VoyageInterface
         var invitation = Ui.Text(Style.Label, "minigame/choose_boost").AlongTop(24);
         var explanation = Ui.Text(Style.Label).Wrapped().Stretch(20);
         var boosts = Ui.Box(boostRow, invitation, explanation).Stretch();
-        var rightGo = Ui.Button(Style.Confirm, Icon.Boat, "minigame/go").Size(108, 62).At(TextAnchor.MiddleRight, -12, 0);
+        var rightGo = Ui.Button(Style.Confirm, Icon.Boat, "minigame/go").Size(130, 62).At(TextAnchor.MiddleRight, -12, 0);
         var bottomGo = Ui.Button(Style.Confirm, Icon.Boat, "minigame/go").Size(180, 50).At(TextAnchor.LowerCenter, 0, 9);
         var plank = Ui.Image(Art.Plank).Solid().Stretch();
         plank.HidesViews = true;

@@ -9,7 +9,7 @@ public sealed partial class PreSailingScreen : SingletonUIBehaviour<PreSailingSc
     private const float SlideSeconds = 0.5f, StepFadeSeconds = 0.25f, SecondStepDelay = 1;
 
     /// <summary>The room that the Go button takes beside the steps.</summary>
-    private const float GoButtonWidth = 120;
+    private const float GoButtonWidth = 142;
 
     public required RectTransform BottomBar, TutorialRoot, m_SafeArea;
     public required SceneObject m_RightGoButton, m_BottomGoButton;

@@ -109,7 +109,7 @@ internal static class LabelPlaythroughs
         }
     }
 
-    /// <summary>The journey menu's choices stand at their size in each language.</summary>
+    /// <summary>The journey menu's choices, and the bar before the sailing game, stand at their size in each language.</summary>
     [Playthrough("labels-at-sea-in-every-language")]
     private static void AtSeaInEveryLanguage(Story story)
     {
@@ -128,6 +128,11 @@ internal static class LabelPlaythroughs
                 player.Wait(1.5f);
                 player.Look("the journey menu");
                 player.Expect(ShrunkWording(), null);
+
+                player.Tap("Set sail");
+                player.WaitFor("Go!");
+                player.Wait(2.5f);
+                LookAtEachShape(player, "the bar before the slalom");
             }, language: language.Code);
         }
     }
