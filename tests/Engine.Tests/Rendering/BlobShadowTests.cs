@@ -102,7 +102,8 @@ public sealed class BlobShadowTests
 
     /// <summary>
     /// What throws a blob, as a boat moored at a jetty, throws no shadow into the still map as well, however long it stands: the blob is
-    /// its shadow. It does once its blob is put out, and not once it is under a blob again, whatever it is put under.
+    /// its shadow. It does once its blob is put out, and not once it is under a blob again, whatever it is put under; and it does again
+    /// once it is taken from under the blob to where none is, while the blob it left still throws.
     /// </summary>
     [Fact]
     public void WhatThrowsABlobStaysOutOfTheStillMap()
@@ -122,10 +123,13 @@ public sealed class BlobShadowTests
             var other = SceneObject.Create("other boat").With(new BlobShadow()).Transform;
             deck.Transform.SetParent(other);
             var moved = Frames(SettlingFrames + 2);
+            deck.Transform.SetParent(SceneObject.Create("raft").Transform);
+            var cast = Frames(SettlingFrames + 2);
 
             Assert.Equal("3 ", moored);
             Assert.Equal("4 ", unlit);
             Assert.Equal("3 ", moved);
+            Assert.Equal("4 ", cast);
 
             string Frames(int count)
             {

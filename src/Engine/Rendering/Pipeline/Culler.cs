@@ -547,14 +547,14 @@ internal sealed class Culler
     }
 
     /// <summary>
-    /// Whether the renderer is part of what throws a <see cref="BlobShadow"/>, which is then its only shadow, as found again only once it
-    /// has moved, or a blob has come or gone.
+    /// Whether the renderer is part of what throws a <see cref="BlobShadow"/>, which is then its only shadow, as found again only once a
+    /// blob has come or gone, or the tree has changed: moving does not take it out from under its blob.
     /// </summary>
     private static bool IsUnderBlob(ref Renderer.Enlistment enlisted)
     {
-        var frame = Graphics.FramesDrawn;
-        if (enlisted.BlobsSeen != BlobShadow.Changes || enlisted.BlobsFoundFrame <= enlisted.LastMovedFrame)
-            (enlisted.IsUnderBlob, enlisted.BlobsSeen, enlisted.BlobsFoundFrame) = (BlobShadow.IsUnder(enlisted.Renderer.Transform), BlobShadow.Changes, frame);
+        var (blobs, tree) = (BlobShadow.Changes, SceneObject.TreeChanges);
+        if (enlisted.BlobsSeen != blobs || enlisted.TreeSeen != tree)
+            (enlisted.IsUnderBlob, enlisted.BlobsSeen, enlisted.TreeSeen) = (BlobShadow.IsUnder(enlisted.Renderer.Transform), blobs, tree);
         return enlisted.IsUnderBlob;
     }
 

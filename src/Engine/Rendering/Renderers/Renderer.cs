@@ -92,7 +92,7 @@ public abstract class Renderer : Component
 
     internal override void OnWorldPlacementStale() => ForgetBounds();
 
-    // Under another parent it may have come under a blob, or out from one, and its world placement may be another.
+    // Under another parent its world placement may be another.
     protected override void OnParentChanged() => ForgetBounds();
 
     /// <summary>Takes the box and the placement that culling keeps as out of date.</summary>
@@ -199,13 +199,14 @@ public abstract class Renderer : Component
 
         /// <summary>
         /// Whether its object or one above it throws a <see cref="BlobShadow"/>, as last found: that holds while no blob has come or gone
-        /// since (<see cref="BlobsSeen"/>) and the renderer has not moved since it was found (<see cref="BlobsFoundFrame"/>).
+        /// since (<see cref="BlobsSeen"/>) and no object has changed its parent or its components, or been switched on or off
+        /// (<see cref="TreeSeen"/>). A hat on a posed head moves in every frame, but stays under the same blob.
         /// </summary>
         public bool IsUnderBlob;
 
         public int BlobsSeen;
 
-        public int BlobsFoundFrame;
+        public int TreeSeen;
 
         /// <summary>For a plain mesh, the transform's anchor when its box was worked out, and where the box and the look were placed for it.</summary>
         public Transform? Anchor;
