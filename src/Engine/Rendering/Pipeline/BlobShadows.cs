@@ -157,16 +157,23 @@ internal sealed class BlobShadows
         var corners = geometry.AddCorners(1 + Sides * Rings.Length, out var first);
         corners[0] = Corner(place.Centre, ShadeAt(0, layerShade), eye);
         var stretch = place.Stretch.LengthSquared() > 0 ? Vector2.Normalize(place.Stretch) : Vector2.Zero;
+
+        // Each side's way out from the middle is the same at every ring, but for the ring's share of the rim.
+        Span<Vector2> rim = stackalloc Vector2[Sides];
+        for (var side = 0; side < Sides; side++)
+        {
+            var direction = Directions[side];
+            var offset = place.Across * direction.X + place.Along * direction.Y;
+            rim[side] = offset + place.Stretch * Vector2.Dot(offset, stretch);
+        }
+
         for (var ring = 0; ring < Rings.Length; ring++)
         {
             // A ring's corners share its shade, made into the corners' colour once.
-            var shade = ShadeAt(ring, layerShade);
+            var (shade, share) = (ShadeAt(ring, layerShade), Rings[ring]);
             for (var side = 0; side < Sides; side++)
             {
-                var direction = Directions[side];
-                var offset = place.Across * direction.X + place.Along * direction.Y;
-                offset += place.Stretch * Vector2.Dot(offset, stretch);
-                offset *= Rings[ring];
+                var offset = rim[side] * share;
                 corners[1 + ring * Sides + side] = Corner(place.Centre + new Vector3(offset.X, 0, offset.Y), shade, eye);
             }
         }
