@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
@@ -92,6 +93,17 @@ internal static class BagPlaythroughs
             Drag(player, Cell(Shelves, Coconut), Sack.Cells[3]);
             player.WaitFor("12/20");
         });
+
+        // In French the bays' tabs, beside their icons, still read at their size, level and upright.
+        story.Launch(player =>
+        {
+            OpenWarehouse(player);
+            foreach (var (width, height) in ((int, int)[])[(720, 1280), (1280, 720)])
+            {
+                player.ResizeWindow(width, height);
+                player.Expect(LabelPlaythroughs.Shrunk(SceneManager.FindComponents<TabBarTab>().Select(tab => tab.Text)), null);
+            }
+        }, language: GameLanguage.French.Code);
     }
 
     [Playthrough("bag-shake-a-palm")]
