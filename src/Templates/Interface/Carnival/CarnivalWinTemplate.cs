@@ -6,7 +6,7 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Carnival;
 internal static class CarnivalWinTemplate
 {
     private const int WinLevels = 3;
-    private const float PanelWidth = 340, PanelHeight = 430, RowWidth = 280, RowHeight = 30;
+    private const float PanelWidth = 380, PanelHeight = 430, RowWidth = 320, RowHeight = 30;
 
     [Template("UGUI/Screens/CarnivalGameWinScreen")]
     private static CarnivalGameWinScreen WinScreen()

@@ -35,6 +35,7 @@ internal static class CarnivalPlaythroughs
             player.Expect(GameStateManager.Instance.AmountCoins, coins + 30);
             player.Remember("tokens", tokens + 6);
         });
+        // The captain comes back speaking French, whose prize levels are the longer.
         story.Launch(player =>
         {
             player.GoAshore();
@@ -49,6 +50,6 @@ internal static class CarnivalPlaythroughs
             WhackTheMoles(player, letGo: 3);
             TakeTheTokens(player, 2);
             player.ResizeWindow(1280, 720);
-        });
+        }, language: GameLanguage.French.Code);
     }
 }

@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Activities;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival;
 using Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival.Whackamole;
 using static Quillhaven.Kelpmoor.Game.Island.Minigames.Carnival.Whackamole.WhackamoleMinigameObject;
@@ -87,6 +88,7 @@ internal static class CarnivalSteps
         player.WaitFor(() => CarnivalGameWinScreen.Instance.Exists && CarnivalGameWinScreen.Instance.IsClosable, words: "the tokens are paid");
         player.Expect(CarnivalGameWinScreen.Instance.TokensWon, tokens);
         player.Expect(Tokens, before + tokens);
+        player.Expect(LabelPlaythroughs.Shrunk(CarnivalGameWinScreen.Instance._WinLevels.Select(level => level._ExplanationText)), null);
         player.Tap("TakeTokens");
         player.WaitUntilFree();
     }
