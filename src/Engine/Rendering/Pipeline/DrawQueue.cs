@@ -113,8 +113,9 @@ internal sealed class DrawQueue
         if (_isRepeating && Repeats(new Arrival(renderer, null, key, queue, IndexCount: 0), distance))
             return;
 
-        _arrivals.Add(new Arrival(renderer, null, key, queue, IndexCount: 0) { Run = _runs.Count, MakesRun = true });
-        Enlist(new Run(renderer, null, new DrawCommand { Material = material }), queue, renderer.SortingOrder, material.Id, distance);
+        var arrival = new Arrival(renderer, null, key, queue, IndexCount: 0) { Run = _runs.Count, MakesRun = true };
+        _arrivals.Add(arrival);
+        Enlist(new Run(renderer, null, new DrawCommand { Material = material }), arrival, distance);
     }
 
     private void Add(in Draw draw, Material material, in PackedMatrix toWorld, Color tint, JointedMeshRenderer? puppet, float distance)
@@ -142,9 +143,10 @@ internal sealed class DrawQueue
             InstanceCount = 1,
             Mirrored = draw.IsMirrored,
         };
-        _arrivals.Add(arrival with { Run = _runs.Count, MakesRun = true, Joins = joins });
+        var made = arrival with { Run = _runs.Count, MakesRun = true, Joins = joins, IsTiny = queue < RenderQueues.FirstBlended && draw.Mesh.HasTinyTriangles };
+        _arrivals.Add(made);
         _entries.Add(new Entry(instance, _runs.Count));
-        Enlist(new Run(null, puppet, command), queue, draw.SortingOrder, material.Id, distance);
+        Enlist(new Run(null, puppet, command), made, distance);
     }
 
     /// <summary>
@@ -165,7 +167,7 @@ internal sealed class DrawQueue
         if (last.IndexCount > 0)
             CollectionsMarshal.AsSpan(_entries)[_entriesRepeated++] = new Entry(instance, last.Run);
         if (last.MakesRun)
-            CollectionsMarshal.AsSpan(_keys)[_runsRepeated++] = OrderOf(last.Queue, last.Key.SortingOrder, last.Key.Material, distance, last.Run);
+            CollectionsMarshal.AsSpan(_keys)[_runsRepeated++] = OrderOf(last, distance);
         return true;
     }
 
@@ -191,7 +193,7 @@ internal sealed class DrawQueue
         {
             entries[_entriesRepeated++] = new Entry(instance, last.Run);
             if (last.MakesRun)
-                keys[_runsRepeated++] = OrderOf(last.Queue, last.Key.SortingOrder, last.Key.Material, distance, last.Run);
+                keys[_runsRepeated++] = OrderOf(last, distance);
         }
 
         _repeated = end;
@@ -320,17 +322,20 @@ internal sealed class DrawQueue
         ReferenceEquals(last.Mesh, next.Mesh) && ReferenceEquals(last.Material, next.Material)
         && (last.SubMesh, last.Mirrored) == (next.SubMesh, next.Mirrored) && last.JointCount + next.JointCount == 0;
 
-    private void Enlist(Run run, int queue, int sortingOrder, int material, float distance)
+    /// <param name="arrival">The draw that makes the run.</param>
+    private void Enlist(Run run, in Arrival arrival, float distance)
     {
-        _keys.Add(OrderOf(queue, sortingOrder, material, distance, _runs.Count));
+        _keys.Add(OrderOf(arrival, distance));
         _runs.Add(run);
         _orderHolds = false;
     }
 
-    private static RunOrder OrderOf(int queue, int sortingOrder, int material, float distance, int arrival)
+    /// <param name="arrival">The draw that made the run.</param>
+    private static RunOrder OrderOf(in Arrival arrival, float distance)
     {
-        var within = queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : RunOrder.Nearest(material, distance);
-        return new RunOrder(queue, sortingOrder, within, arrival);
+        var (queue, key) = (arrival.Queue, arrival.Key);
+        var within = queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : RunOrder.Nearest(key.Material, arrival.IsTiny, distance);
+        return new RunOrder(queue, key.SortingOrder, within, arrival.Run);
     }
 
     /// <summary>Adds to the run that has the key; if there is none, the next run to be added becomes it.</summary>
@@ -422,6 +427,9 @@ internal sealed class DrawQueue
         /// <summary>Whether the run it makes is open to other copies.</summary>
         public bool Joins { get; init; }
 
+        /// <summary>A solid mesh's draw whose triangles are all tiny, which the device draws with a program of their own.</summary>
+        public bool IsTiny { get; init; }
+
         public bool IsLike(in Arrival other) =>
             ReferenceEquals(Source, other.Source) && ReferenceEquals(Puppet, other.Puppet)
             && Key.Equals(other.Key) && (Queue, IndexCount) == (other.Queue, other.IndexCount);
@@ -445,7 +453,8 @@ internal sealed class DrawQueue
     /// like draws meet, and within a material from near to far, so that what is hidden behind is not shaded; the order of arrival
     /// settles the rest. The device's own program for meshes of small triangles is no part of the key: a material's broad walls would
     /// then all go before the props in front of them, and on an island the pixels shaded behind cost more than the changes of
-    /// program saved.
+    /// program saved. Its program for tiny ones is: those are the least of a material's props, which hide little, and drawn among
+    /// the others they changed program at nearly every other draw.
     /// </summary>
     private readonly struct RunOrder(int queue, int sortingOrder, long within, int arrival) : IComparable<RunOrder>
     {
@@ -457,8 +466,9 @@ internal sealed class DrawQueue
         /// <summary>A key that grows as the distance shrinks, in the order of the floating-point values.</summary>
         public static long Farthest(float distance) => Ordered(-distance);
 
-        /// <summary>A key that groups by material, and within one grows with the distance.</summary>
-        public static long Nearest(int material, float distance) => (long)material << 32 | (uint)(Ordered(distance) ^ int.MinValue);
+        /// <summary>A key that groups by material, then puts the tiny meshes after the rest, and within each grows with the distance.</summary>
+        public static long Nearest(int material, bool isTiny, float distance) =>
+            (long)material << 33 | (isTiny ? 1L << 32 : 0) | (uint)(Ordered(distance) ^ int.MinValue);
 
         /// <summary>A key in the order of the floating-point values, NaN first.</summary>
         private static int Ordered(float value)
