@@ -25,6 +25,12 @@ public sealed class Light : Component
     /// <summary>How far from the camera shadows reach. The shorter, the sharper they are.</summary>
     public float ShadowDistance { get; set; } = 36;
 
+    /// <summary>
+    /// The turn that shadows are drawn for where it is held apart from the light's own, as while the light eases from one turn to
+    /// another and a map drawn again at each step of the way would cost more than the shadows' lag shows; none to follow the light.
+    /// </summary>
+    public Quaternion? ShadowTurn { get; set; }
+
     internal static Light? For(Camera camera)
     {
         for (var i = Enlisted.Count - 1; i >= 0; i--)

@@ -199,14 +199,16 @@ public sealed class BlobShadowTests
     /// <summary>
     /// As the camera glides along, the still map is drawn again only when the view has gone past the margin that it covers round it, at
     /// the lowest level; at the best, where it has none, it follows the view texel by texel. As the sun turns, as it does following a
-    /// camera round a fight, the map turns with it only at each step of a few degrees at the lowest level, and in every frame at the best.
+    /// camera round a fight, the map turns with it only at each step of a few degrees at the lowest level, and in every frame at the best;
+    /// with the shadows' turn held apart from the sun's, it is not drawn again however far the sun turns.
     /// </summary>
     [Theory]
-    [InlineData(QualitySettings.LowestLevel, false, 0, 2)]
-    [InlineData(0, false, 20, 41)]
-    [InlineData(QualitySettings.LowestLevel, true, 4, 6)]
-    [InlineData(0, true, 40, 40)]
-    public void TheStillMapFollowsTheViewAndTheSunOnlyPastTheirSteps(int level, bool sunTurns, int fewest, int most)
+    [InlineData(QualitySettings.LowestLevel, false, false, 0, 2)]
+    [InlineData(0, false, false, 20, 41)]
+    [InlineData(QualitySettings.LowestLevel, true, false, 4, 6)]
+    [InlineData(0, true, false, 40, 40)]
+    [InlineData(QualitySettings.LowestLevel, true, true, 0, 0)]
+    public void TheStillMapFollowsTheViewAndTheSunOnlyPastTheirSteps(int level, bool sunTurns, bool isHeld, int fewest, int most)
     {
         AtTheLowestLevel((host, device, camera) =>
         {
@@ -216,6 +218,8 @@ public sealed class BlobShadowTests
             var sun = SceneManager.FindComponents<Light>().Single().Transform;
             for (var i = 0; i < SettlingFrames; i++)
                 host.Step();
+            if (isHeld)
+                sun.GetComponent<Light>()!.ShadowTurn = sun.Rotation;
 
             device.Forget();
             for (var i = 0; i < 40; i++)

@@ -353,7 +353,7 @@ internal sealed class Painter
     /// <summary>The sun's turn for the shadow map: the one it was drawn for last, until the sun has turned a step from it.</summary>
     private Quaternion MapSun(Light sun)
     {
-        var (turn, step) = (sun.Transform.Rotation, QualitySettings.ShadowSunStep);
+        var (turn, step) = (sun.ShadowTurn ?? sun.Transform.Rotation, QualitySettings.ShadowSunStep);
         if (step <= 0 || MathF.Abs(Quaternion.Dot(turn, _mapSun)) < MathF.Cos(step * 0.5f * Scalar.DegreesToRadians))
             _mapSun = turn;
         return _mapSun;

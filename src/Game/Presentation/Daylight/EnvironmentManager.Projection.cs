@@ -50,7 +50,11 @@ public sealed partial class EnvironmentManager
             cloudMatrix = isLantern ? BoatLantern() : Clouds(SeaCloudScale, WaterScrollValue);
 
         if (m_MainLight.Exists)
+        {
             m_MainLight.Transform.Rotation = Quaternion.SlerpClamped(k_DefaultLightEulerRotation, m_OverideLightEulerRotation, PercentLightOverride);
+            m_MainLight.ShadowTurn = HoldsIslandShadows ? k_DefaultLightEulerRotation : null;
+        }
+
         Shader.SetGlobalMatrix(CloudMatrixName, cloudMatrix);
         Shader.SetGlobalVector(WorldMapOffsetName, new Vector4(WaterScrollValue, 0));
     }
@@ -112,6 +116,13 @@ public sealed partial class EnvironmentManager
         else
             Tween.To(this, () => PercentLightOverride, value => PercentLightOverride = value, target, duration).Eased(Ease.QuadInOut);
     }
+
+    /// <summary>
+    /// Where the shadows of what stands still are kept in a map, they keep the island's sun while the light eases to or from a turn of
+    /// its own, as a fight's: the map would be drawn again at each step of the way, in the seconds that the island fades out behind the
+    /// fight or back in, and they stand where the light ends up when it comes back.
+    /// </summary>
+    private bool HoldsIslandShadows => QualitySettings.BlobShadows && PercentLightOverride is > 0 and < 1;
 
     private static float Flicker(float jitter) => 1 + 0.05f * MathF.Sin(Time.Elapsed * 2.5f) + Rng.Range(-jitter, jitter);
 
