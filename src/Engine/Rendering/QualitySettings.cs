@@ -14,8 +14,12 @@ public static class QualitySettings
     /// once it has moved past that.
     /// </param>
     /// <param name="SunStep">In degrees: how far the sun may turn before the shadow map turns with it.</param>
+    /// <param name="DistanceStep">
+    /// What each step of the distance that the shadow map covers multiplies the one below it by; 1 for none, where the map follows the
+    /// shadow distance as it is.
+    /// </param>
     private readonly record struct Costs(
-        int Samples, int ShadowMapSize, float ShadowReach, float SmallestCaster, float ShadowMargin = 0, float SunStep = 0);
+        int Samples, int ShadowMapSize, float ShadowReach, float SmallestCaster, float ShadowMargin = 0, float SunStep = 0, float DistanceStep = 1);
 
     private static readonly KeywordSet LowestKeywords =
         default(KeywordSet).With("ONE_LEVEL").With("RIPPLES_AT_CORNERS").With("COLOR_IN_LIGHT").With("FACTORS_AT_CORNERS")
@@ -25,7 +29,7 @@ public static class QualitySettings
     // covers less ground with fewer texels, and leaves out what is too small for its shadow to be missed. It holds only what stands
     // still, so it covers a margin round the view, to be drawn again seldom as the view moves.
     private static readonly Costs[] Levels =
-        [new(4, 3072, 1, 0), new(4, 2048, 1, 0), new(2, 2048, 1, 0), new(1, 1024, 0.6f, 0.6f, ShadowMargin: 0.25f, SunStep: 4)];
+        [new(4, 3072, 1, 0), new(4, 2048, 1, 0), new(2, 2048, 1, 0), new(1, 1024, 0.6f, 0.6f, ShadowMargin: 0.25f, SunStep: 4, DistanceStep: 1.25f)];
 
     /// <summary>Setting it also sets <see cref="AntiAliasing"/>.</summary>
     public static int Level
@@ -99,6 +103,13 @@ public static class QualitySettings
     /// that a map of what stands still is drawn again only at each step; the shadows lag the sun by less than that.
     /// </summary>
     public static float ShadowSunStep => Levels[Level].SunStep;
+
+    /// <summary>
+    /// What each step of the distance that the shadow map covers multiplies the one below it by at this level: the map covers the
+    /// shadow distance taken up to its step, so that a map of what stands still is drawn again only at each step as the camera zooms;
+    /// 1 where it covers the distance as it is.
+    /// </summary>
+    public static float ShadowDistanceStep => Levels[Level].DistanceStep;
 
     /// <summary>
     /// Whether what moves throws a soft blob of shadow of its own (<see cref="BlobShadow"/>), drawn in the view, instead of a shadow in

@@ -198,41 +198,101 @@ public sealed class BlobShadowTests
 
     /// <summary>
     /// As the camera glides along, the still map is drawn again only when the view has gone past the margin that it covers round it, at
-    /// the lowest level; at the best, where it has none, it follows the view texel by texel. As the sun turns, as it does following a
-    /// camera round a fight, the map turns with it only at each step of a few degrees at the lowest level, and in every frame at the best;
-    /// with the shadows' turn held apart from the sun's, it is not drawn again however far the sun turns.
+    /// the lowest level; at the best, where it has none, it follows the view texel by texel. As the camera zooms, it is drawn again only
+    /// at each step of the distance that it covers at the lowest level, and in every frame at the best. As the sun turns, as it does
+    /// following a camera round a fight, the map turns with it only at each step of a few degrees at the lowest level, and in every
+    /// frame at the best; with the shadows' turn held apart from the sun's, it is not drawn again however far the sun turns.
     /// </summary>
     [Theory]
-    [InlineData(QualitySettings.LowestLevel, false, false, 0, 2)]
-    [InlineData(0, false, false, 20, 41)]
-    [InlineData(QualitySettings.LowestLevel, true, false, 4, 6)]
-    [InlineData(0, true, false, 40, 40)]
-    [InlineData(QualitySettings.LowestLevel, true, true, 0, 0)]
-    public void TheStillMapFollowsTheViewAndTheSunOnlyPastTheirSteps(int level, bool sunTurns, bool isHeld, int fewest, int most)
+    [InlineData(QualitySettings.LowestLevel, Motion.Glides, 0, 2)]
+    [InlineData(0, Motion.Glides, 20, 41)]
+    [InlineData(QualitySettings.LowestLevel, Motion.Zooms, 1, 3)]
+    [InlineData(0, Motion.Zooms, 40, 40)]
+    [InlineData(QualitySettings.LowestLevel, Motion.SunTurns, 4, 6)]
+    [InlineData(0, Motion.SunTurns, 40, 40)]
+    [InlineData(QualitySettings.LowestLevel, Motion.HeldSunTurns, 0, 0)]
+    public void TheStillMapFollowsTheViewAndTheSunOnlyPastTheirSteps(int level, Motion motion, int fewest, int most)
     {
         AtTheLowestLevel((host, device, camera) =>
         {
             QualitySettings.Level = level;
             ShadowYard.Caster("ground", Mesh.Plane(8), Vector3.Zero);
             ShadowYard.Caster("crate", Mesh.Plane(1), new Vector3(1, 1, 0));
-            var sun = SceneManager.FindComponents<Light>().Single().Transform;
+            var sun = SceneManager.FindComponents<Light>().Single();
             for (var i = 0; i < SettlingFrames; i++)
                 host.Step();
-            if (isHeld)
-                sun.GetComponent<Light>()!.ShadowTurn = sun.Rotation;
+            if (motion == Motion.HeldSunTurns)
+                sun.ShadowTurn = sun.Transform.Rotation;
 
             device.Forget();
-            for (var i = 0; i < 40; i++)
+            try
             {
-                if (sunTurns)
-                    sun.EulerAngles += new Vector3(0, 0.5f, 0);
-                else
-                    camera.Transform.Position += new Vector3(0.02f, 0, 0);
-                host.Step();
+                for (var i = 0; i < 40; i++)
+                {
+                    if (motion == Motion.Glides)
+                        camera.Transform.Position += new Vector3(0.02f, 0, 0);
+                    else if (motion == Motion.Zooms)
+                        QualitySettings.ShadowDistance = 30 - 0.25f * i;
+                    else
+                        sun.Transform.EulerAngles += new Vector3(0, 0.5f, 0);
+                    host.Step();
+                }
+            }
+            finally
+            {
+                QualitySettings.ShadowDistance = null;
             }
 
             Assert.InRange(device.StillPasses, fewest, most);
         });
+    }
+
+    public enum Motion
+    {
+        Glides,
+        Zooms,
+        SunTurns,
+        HeldSunTurns,
+    }
+
+    /// <summary>
+    /// A camera that shakes to and fro by a few centimetres, as a blow shakes it, keeps the map where it stands at the lowest level,
+    /// wherever along the ground it stands and however it came there: the map moves only once the view has gone past its margin.
+    /// </summary>
+    [Fact]
+    public void AShakeKeepsTheMapWhereItStands()
+    {
+        using var host = new TestHost();
+        var was = QualitySettings.Level;
+        QualitySettings.Level = QualitySettings.LowestLevel;
+        try
+        {
+            var camera = SunlitView.Create();
+            var sun = SceneManager.FindComponents<Light>().Single();
+            var start = camera.Transform.Position;
+            Vector3? kept = null;
+            var (moves, shaken) = (0, new List<float>());
+            for (var along = 0f; along < 40; along += 0.02f)
+            {
+                var views = new Matrix4x4[2];
+                for (var side = 0; side < 2; side++)
+                {
+                    camera.Transform.Position = start + new Vector3(along + (side == 0 ? -0.03f : 0.03f), 0, 0);
+                    var view = new ShadowView(camera, sun, sun.Transform.Rotation, QualitySettings.ShadowMapSize, kept);
+                    moves += kept is { } before && before != view.Centre ? 1 : 0;
+                    (kept, views[side]) = (view.Centre, view.ViewProjection);
+                }
+
+                if (views[0] != views[1])
+                    shaken.Add(along);
+            }
+
+            Assert.True(shaken.Count <= moves && moves <= 8, $"{moves} moves; the map moved within a shake at {string.Join(' ', shaken)}");
+        }
+        finally
+        {
+            QualitySettings.Level = was;
+        }
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ internal sealed class Painter
 
     /// <summary>The sun's turn that the shadow maps are drawn for: see <see cref="QualitySettings.ShadowSunStep"/>.</summary>
     private Quaternion _mapSun;
+
+    /// <summary>Where the shadow map last stood, in the sun's space.</summary>
+    private Vector3? _mapCentre;
     private RenderTexture? _effectScratch;
 
     /// <summary>What is made in a frame that nobody sees, to be thrown away.</summary>
@@ -57,7 +60,7 @@ internal sealed class Painter
         camera.RaiseCulling();
         var sun = Light.For(camera);
         var shadowSource = sun is { CastsShadows: true } && !camera.Orthographic ? sun : null;
-        var shadows = shadowSource is null ? default : new ShadowView(camera, shadowSource, MapSun(shadowSource), QualitySettings.ShadowMapSize);
+        var shadows = shadowSource is null ? default : MapView(camera, shadowSource);
         _culler.Cull(camera, shadows, shadowSource is not null, isOnce, isReadyingAround: isCovered && Graphics.CompilesAsItDraws);
 
         var shadowMap = _culler.HasCasters ? DrawShadowMap(device, camera, shadows, isCovered) : null;
@@ -348,6 +351,17 @@ internal sealed class Painter
             if (isCovered)
                 _pass.Commands.Add(command with { Unshadowed = !command.Unshadowed });
         }
+    }
+
+    /// <summary>
+    /// The sun's view for the camera's shadow map, which stands where it last stood until the view goes past it: the views drawn in a
+    /// frame share the maps, and a fight's camera stands where the island's does as the fight opens and closes.
+    /// </summary>
+    private ShadowView MapView(Camera camera, Light sun)
+    {
+        var view = new ShadowView(camera, sun, MapSun(sun), QualitySettings.ShadowMapSize, _mapCentre);
+        _mapCentre = view.Centre;
+        return view;
     }
 
     /// <summary>The sun's turn for the shadow map: the one it was drawn for last, until the sun has turned a step from it.</summary>

@@ -16,31 +16,41 @@ internal readonly struct ShadowView
     private readonly Vector4 _depth;
 
     /// <param name="sunTurn">The sun's turn that the map is drawn for: its own, or one that it has turned from only a little since.</param>
-    public ShadowView(Camera camera, Light sun, Quaternion sunTurn, int mapSize)
+    /// <param name="keptCentre">
+    /// Where in the sun's space the map last stood, which it keeps while the view has not gone past the margin round it, where it has one.
+    /// </param>
+    public ShadowView(Camera camera, Light sun, Quaternion sunTurn, int mapSize, Vector3? keptCentre = null)
     {
-        // A sphere round the view keeps its size as the camera turns, and moving it by whole texels keeps edges from crawling.
+        // A sphere round the view keeps its size as the camera turns, and moving it by whole texels keeps edges from crawling. The map
+        // covers the distance taken up to its step, so that it keeps its size while the camera zooms within one; shadows fade out with
+        // the distance as it is.
         var distance = MathF.Min(QualitySettings.ShadowDistance ?? sun.ShadowDistance, camera.FarClip) * QualitySettings.ShadowReach;
-        var halfDiagonal = camera.HalfSizeAt(distance).Length();
-        var along = MathF.Min(distance, (distance * distance + halfDiagonal * halfDiagonal) / (2 * distance));
-        var needed = new Vector2(distance - along, halfDiagonal).Length();
+        var covered = Stepped(distance, QualitySettings.ShadowDistanceStep);
+        var halfDiagonal = camera.HalfSizeAt(covered).Length();
+        var along = MathF.Min(covered, (covered * covered + halfDiagonal * halfDiagonal) / (2 * covered));
+        var needed = new Vector2(covered - along, halfDiagonal).Length();
         var margin = needed * QualitySettings.ShadowMargin;
         var radius = needed + margin;
         TexelSize = 2 * radius / mapSize;
 
-        // With a margin the map stands on a grid as coarse as the margin allows, so that it moves only once the view has gone past it.
+        // With a margin the map stays where it stands until the view has gone past it, however the view shakes within it.
         var toLight = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sunTurn));
-        var centre = Vector3.Transform(camera.Transform.Position + camera.Transform.Forward * along, toLight);
-        var step = margin > 0 ? 2 * margin : TexelSize;
-        centre = Vector3.Round(centre / step) * step;
-        ViewProjection = toLight * Matrix4x4.CreateTranslation(-centre) * Projection.Parallel(new Vector2(radius), -2 * radius, radius);
+        var wanted = Vector3.Transform(camera.Transform.Position + camera.Transform.Forward * along, toLight);
+        Centre = margin > 0 && keptCentre is { } kept && MathF.Max(MathF.Max(MathF.Abs(wanted.X - kept.X), MathF.Abs(wanted.Y - kept.Y)), MathF.Abs(wanted.Z - kept.Z)) <= margin
+            ? kept
+            : Vector3.Round(wanted / TexelSize) * TexelSize;
+        ViewProjection = toLight * Matrix4x4.CreateTranslation(-Centre) * Projection.Parallel(new Vector2(radius), -2 * radius, radius);
 
         _box = new Frustum(ViewProjection);
         var columns = Matrix4x4.Transpose(ViewProjection);
         (_across, _up) = (columns.X, columns.Y);
-        _reach = new Frustum(camera.ViewProjection).Reaching(sunTurn * Vector3.Forward * distance * CasterReach);
+        _reach = new Frustum(camera.ViewProjection).Reaching(sunTurn * Vector3.Forward * covered * CasterReach);
         _depth = Matrix4x4.Transpose(camera.ViewProjection).W;
         Distance = distance;
     }
+
+    /// <summary>Where the map stands, in the sun's space.</summary>
+    public Vector3 Centre { get; }
 
     public Matrix4x4 ViewProjection { get; }
 
@@ -80,6 +90,10 @@ internal readonly struct ShadowView
         var reach = new Vector2(Vector4.Dot(Vector4.Abs(across), extents), Vector4.Dot(Vector4.Abs(up), extents));
         return new ShadowArea(middle - reach, middle + reach);
     }
+
+    /// <summary>The distance taken up to the next of the steps that each multiply the one below by <paramref name="step"/>.</summary>
+    private static float Stepped(float distance, float step) =>
+        step <= 1 || distance <= 0 ? distance : MathF.Pow(step, MathF.Ceiling(MathF.Log(distance, step)));
 
     /// <summary>A map coordinate of world points as one of the points that the matrix places in the world.</summary>
     private static Vector4 Placed(Vector4 coordinate, in PackedMatrix toWorld) =>
