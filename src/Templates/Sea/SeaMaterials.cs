@@ -22,7 +22,11 @@ internal static class SeaMaterials
     public static Material OpeningTile => field ??= FadingIn(OnTheMap(Ocean(Palette.Lagoon)));
 
     public static Material Distant => field ??= Ocean(Palette.Sea, sparesShadowReads: true);
-    public static Material Island => field ??= new(Shader.Find("MapIsland")) { Name = "Map island" };
+    /// <summary>
+    /// An island throws shadows on itself, but in the map's widest views most lie past the shadows' reach, and then they spare the reads
+    /// at their corners.
+    /// </summary>
+    public static Material Island => field ??= new(Shader.Find("MapIsland")) { Name = "Map island", SparesShadowReads = true };
     /// <summary>
     /// The banks of cloud over locked seas: lit as an island is, and never faded with one. They lie over seas with no island open,
     /// where no shadow falls.
