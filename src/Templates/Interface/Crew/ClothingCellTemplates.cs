@@ -9,11 +9,15 @@ internal static class ClothingCellTemplates
     [Template("UGUI/BuyClothingUIItem")]
     private static SceneObject Rail() => Cell(CrewScreen.ShoppingCellSize, priced: true);
 
+    /// <summary>Room at the top of a cell for a name of two lines, with its margin.</summary>
+    private const float TitleHeight = 34, TitleMargin = 3;
+
     private static SceneObject Cell(Vector2 size, bool priced)
     {
-        var model = Ui.Box().Named("Model").Stretch(new Padding(8, priced ? 42 : 24, 8, 22));
-        var symbol = Ui.Box().Named("Symbol").Size(32).At(TextAnchor.UpperRight, -5, -24);
-        var title = Ui.Text(Style.Caption with { Color = Palette.Walnut }).Named("Title").AlongTop(20, 3);
+        var model = Ui.Box().Named("Model").Stretch(new Padding(8, priced ? 42 : TitleHeight + TitleMargin + 1, 8, 22));
+        var symbol = Ui.Box().Named("Symbol").Size(32).At(TextAnchor.UpperRight, -5, -TitleHeight - TitleMargin);
+        var title = Ui.Text(Style.Caption with { Color = Palette.Walnut }).Wrapped().Aligned(TextAnchor.UpperCenter).Named("Title")
+            .AlongTop(TitleHeight, TitleMargin);
         title.Span(Axis.Horizontal, 4, 4);
         var badges = Enumerable.Range(0, 2).Select(_ => BadgeTemplates.Counter().Size(22)).ToList();
         var badgeRow = Ui.Row([.. badges.Select(badge => badge.SceneObject)]).Spaced(2).Named("Badges").At(TextAnchor.LowerCenter, y: priced ? 22 : 4);

@@ -56,6 +56,8 @@ internal static class CrewScreenSteps
         public void PutOnAHat(string title, int hat)
         {
             player.Tap("Clothes");
+            player.WaitFor(title);
+            player.Expect(LabelPlaythroughs.Shrunk(SceneManager.FindComponents<ClothingUIItem>().Select(cell => cell.TitleText)), null);
             player.Tap(title);
             player.Tap("Yes");
             player.WaitFor(() => HatsInWardrobe(hat) == 0 && CrewScreen.Instance.SelectedCharacter is { } member && HatOn(member) == hat);
