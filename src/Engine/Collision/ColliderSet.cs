@@ -85,12 +85,19 @@ internal static class ColliderSet
 
     private static ReadOnlySpan<Extent> BeginQuery()
     {
-        // Worked out here rather than marked stale, so that the set of those never grows to hold a whole map; one that has left its
-        // anchor was marked stale as it moved.
+        // Moved here by as much as their anchor has moved since, as their transforms catch up with it, rather than marked stale or
+        // worked out again: the set of those never grows to hold a whole map, and a map sliding under the boat costs a shift of each
+        // box. One that has left its anchor was marked stale as it moved.
+        var extents = CollectionsMarshal.AsSpan(Extents);
         foreach (var collider in Anchored)
         {
-            if (collider.Transform.Anchor is { } anchor && anchor.AnchorPosition is var at && at != collider.AnchorSeen)
-                (Extents[collider.Slot], collider.AnchorSeen) = (collider.Solid.Extent, at);
+            if (collider.Transform.Anchor is not { } anchor || anchor.AnchorPosition is var at && at == collider.AnchorSeen)
+                continue;
+
+            var shift = at - collider.AnchorSeen;
+            ref var extent = ref extents[collider.Slot];
+            extent = new Extent(extent.Min + shift, extent.Max + shift);
+            collider.AnchorSeen = at;
         }
 
         foreach (var collider in Stale)

@@ -218,6 +218,37 @@ public sealed class CollisionTests : IDisposable
         Assert.Contains("stay", heard);
     }
 
+    /// <summary>
+    /// A map slides under the boat a step every frame, as at sea, far from where it started: what lies on it is hit where it has gone
+    /// and nowhere else, and a trigger on it meets a mover that stays.
+    /// </summary>
+    [Fact]
+    public void WhatLiesOnAMapSlidingAFrameAtATimeIsMetWhereItIs()
+    {
+        var map = SceneObject.Create("Map").Transform;
+        var (box, trigger) = (Place("box", new Vector3(30, 0, 0)), Place("sphere", new Vector3(20, 0, 3)));
+        var boat = Place("box", new Vector3(0, 0, 3));
+        box.Transform.SetParent(map);
+        trigger.Transform.SetParent(map);
+        (trigger.IsTrigger, boat.IsMover) = (true, true);
+        var heard = trigger.SceneObject.AddComponent<Listener>().Heard;
+
+        for (var frame = 1; frame <= 2000; frame++)
+        {
+            map.ShiftTo(new Vector3(-0.02f * frame, 0, 0));
+            _host.Step();
+            if (frame % 400 != 0)
+                continue;
+
+            var x = box.Transform.Position.X;
+            var hit = Physics.RaycastAll(new Ray(new Vector3(x + 0.45f, 10, 0), Vector3.Down)).Single();
+            Assert.Equal(9.5f, hit.Distance, tolerance: 0.001f);
+            Assert.Empty(Physics.RaycastAll(new Ray(new Vector3(x + 0.55f, 10, 0), Vector3.Down)));
+        }
+
+        Assert.Equal(["enter", "exit"], heard.Where(contact => contact != "stay"));
+    }
+
     /// <summary>More overlaps than a step keeps room for, among movers that are triggers too, so that each pair is found from both sides.</summary>
     [Fact]
     public void ACrowdOfMoversIsHeardComingAndGoingOnce()
