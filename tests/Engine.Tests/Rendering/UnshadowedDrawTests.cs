@@ -8,10 +8,10 @@ public sealed class UnshadowedDrawTests
     private const int Side = 96;
 
     /// <summary>
-    /// A draw of a material that spares shadow reads goes without them where no caster's shadow reaches, and keeps them where one
-    /// may, following the caster as it moves; a material that doesn't spare them always reads them. Under a cover every draw is
-    /// drawn both ways, so that both programs are readied: one that doesn't spare them is drawn without them where no shadow is in
-    /// reach of the whole view.
+    /// A draw of a material that spares shadow reads goes without them where no caster's shadow reaches, or where it lies past the
+    /// shadows' reach, and keeps them where one may, following the caster as it moves; a material that doesn't spare them always
+    /// reads them. Under a cover every draw is drawn both ways, so that both programs are readied: one that doesn't spare them is
+    /// drawn without them where no shadow is in reach of the whole view.
     /// </summary>
     [Fact]
     public void OnlyTheDrawsThatAShadowCanReachReadTheShadowMap()
@@ -38,6 +38,13 @@ public sealed class UnshadowedDrawTests
             Assert.Equal([false], device.Unshadowed("tile -3 -3"));
             Assert.Equal([false], device.Unshadowed("plain"));
 
+            // Where the shadows reach short of the crate and its tiles, the one it shadows is spared for lying past them.
+            QualitySettings.ShadowDistance = 3;
+            host.Step();
+            Assert.Equal([true], device.Unshadowed("tile -3 -3"));
+            Assert.Equal([false], device.Unshadowed("plain"));
+            QualitySettings.ShadowDistance = null;
+
             Graphics.AddOverlay(cover);
             Graphics.SetCovering(cover, isCovering: true);
             host.Step();
@@ -46,6 +53,7 @@ public sealed class UnshadowedDrawTests
         }
         finally
         {
+            QualitySettings.ShadowDistance = null;
             Graphics.SetCovering(cover, isCovering: false);
             Graphics.RemoveOverlay(cover);
             Graphics.Device = null;
@@ -111,14 +119,19 @@ public sealed class UnshadowedDrawTests
         Assert.False(ShadowArea.Empty.MayShadow(receiver, margin: 10));
     }
 
-    /// <summary>At the best quality's soft shadows and the lowest's hard ones, sparing the reads changes no pixel of the picture.</summary>
+    /// <summary>
+    /// At the best quality's soft shadows and the lowest's hard ones, sparing the reads changes no pixel of the picture: whether the
+    /// crate's shadow reaches the tiles, or the shadows reach short of them all, so that they are spared for lying past it.
+    /// </summary>
     [SkippableTheory]
-    [InlineData(0)]
-    [InlineData(QualitySettings.LowestLevel)]
-    public void SparingTheReadsLeavesThePictureAsItWas(int level) => Darkroom.Run(() =>
+    [InlineData(0, null)]
+    [InlineData(QualitySettings.LowestLevel, null)]
+    [InlineData(0, 3f)]
+    [InlineData(QualitySettings.LowestLevel, 3f)]
+    public void SparingTheReadsLeavesThePictureAsItWas(int level, float? shadowDistance) => Darkroom.Run(() =>
     {
-        var was = QualitySettings.Level;
-        QualitySettings.Level = level;
+        var (was, wasDistance) = (QualitySettings.Level, QualitySettings.ShadowDistance);
+        (QualitySettings.Level, QualitySettings.ShadowDistance) = (level, shadowDistance);
         try
         {
             var camera = SunlitView.Create();
@@ -131,11 +144,14 @@ public sealed class UnshadowedDrawTests
             var unshadowed = camera.Capture(Side, Side, samples: 1).Pixels.ToArray();
 
             Assert.Equal(read, spared);
-            Assert.NotEqual(unshadowed, read);
+            if (shadowDistance is null)
+                Assert.NotEqual(unshadowed, read);
+            else
+                Assert.Equal(unshadowed, read);
         }
         finally
         {
-            QualitySettings.Level = was;
+            (QualitySettings.Level, QualitySettings.ShadowDistance) = (was, wasDistance);
         }
     });
 
