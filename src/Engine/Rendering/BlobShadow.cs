@@ -45,15 +45,18 @@ public sealed class BlobShadow : Component
     private int _groundFrame = int.MinValue / 2;
 
     /// <summary>Whether the object or one above it throws a blob that is enabled: its blob is then its shadow.</summary>
-    internal static bool IsUnder(Transform transform)
+    internal static bool IsUnder(Transform transform) => Over(transform) is not null;
+
+    /// <summary>The object, this one or one above it, that throws the blob which is this one's shadow; null where none does.</summary>
+    internal static Transform? Over(Transform transform)
     {
         for (var above = transform; above is not null; above = above.Parent)
         {
             if (above.SceneObject.GetComponent<BlobShadow>() is { IsActiveAndEnabled: true })
-                return true;
+                return above;
         }
 
-        return false;
+        return null;
     }
 
     protected override void OnEnabled()

@@ -99,6 +99,71 @@ public sealed class UnshadowedDrawTests
     }
 
     /// <summary>
+    /// At the lowest level, where what moves throws a blob and may be drawn in a view with no shadows at all, as a fight's draws its
+    /// fighters, a puppet's body and the parts it holds are readied under a cover in the looks that such a view may show, the glow,
+    /// both with and without shadows; a look that it may not, as the fade, and anything under a blob that is no puppet, as a bird or a
+    /// boat, are readied in each look only as they stand to the shadows.
+    /// </summary>
+    [Fact]
+    public void APuppetIsReadiedGlowingWithoutShadowsToo()
+    {
+        using var host = new TestHost();
+        var device = new MainPassWatcher();
+        Graphics.Device = device;
+        var (cover, was) = (new BlackCover(), QualitySettings.Level);
+        QualitySettings.Level = QualitySettings.LowestLevel;
+        var (glows, fades) = (new Dictionary<Material, Material>(), new Dictionary<Material, Material>());
+        Func<Material, Material?> glow = material => LookOf(material, glows, fades);
+        Func<Material, Material?> fade = material => LookOf(material, fades, glows);
+        MaterialLooks.Set("glow", glow, isShownUnshadowed: true);
+        MaterialLooks.Set("fade", fade);
+        try
+        {
+            SunlitView.Create();
+            Ground();
+            var fighter = SceneObject.Create("fighter").With(new BlobShadow());
+            var joint = SceneObject.Create("joint", fighter.Transform).Transform;
+            var body = new JointedMeshRenderer { Mesh = Named(Mesh.Plane(1), "body"), Material = new(Shader.Find("Skin")), Joints = [joint] };
+            SceneObject.Create("body", fighter.Transform).With(body);
+            SceneObject.Create("hat", joint).With(new MeshRenderer { Mesh = Named(Mesh.Plane(0.5f), "hat"), Material = new(Shader.Find("World")) });
+            var bird = SceneObject.Create("bird").With(new BlobShadow(), new MeshRenderer { Mesh = Named(Mesh.Plane(0.5f), "bird"), Material = new(Shader.Find("World")) });
+            bird.Transform.Position = new Vector3(-1, 0.5f, 0);
+            Graphics.AddOverlay(cover);
+            Graphics.SetCovering(cover, isCovering: true);
+            for (var frame = 0; frame < 5; frame++)
+                host.Step();
+
+            foreach (var puppetPart in (string[])["body", "hat"])
+            {
+                Assert.Equal([false, true], device.Unshadowed(puppetPart, glows.ContainsValue, isLook: true).Order());
+                Assert.Equal([false], device.Unshadowed(puppetPart, fades.ContainsValue, isLook: true));
+            }
+
+            Assert.Equal([false], device.Unshadowed("bird", glows.ContainsValue, isLook: true));
+            Assert.Equal([false], device.Unshadowed("bird", fades.ContainsValue, isLook: true));
+        }
+        finally
+        {
+            MaterialLooks.Remove("glow", glow);
+            MaterialLooks.Remove("fade", fade);
+            QualitySettings.Level = was;
+            Graphics.SetCovering(cover, isCovering: false);
+            Graphics.RemoveOverlay(cover);
+            Graphics.Device = null;
+        }
+
+        static Material? LookOf(Material material, Dictionary<Material, Material> looks, Dictionary<Material, Material> others) =>
+            looks.ContainsValue(material) || others.ContainsValue(material) ? null
+            : looks.TryGetValue(material, out var known) ? known : looks[material] = material.Copy();
+
+        static Mesh Named(Mesh mesh, string name)
+        {
+            mesh.Name = name;
+            return mesh;
+        }
+    }
+
+    /// <summary>
     /// Areas of the map meet when they overlap or come within the margin of each other. A read past the map's edge reads the edge, so
     /// a caster at the edge may darken what lies beyond it, but one inside may not.
     /// </summary>

@@ -90,6 +90,16 @@ internal sealed class Culler
     public CasterAreas CasterAreas { get; } = new();
 
     /// <summary>
+    /// Where what moves throws a blob, and the view is covered: the meshes drawn of each puppet that throws one, the object of the blob
+    /// holding a jointed body, which a view with no shadows at all may draw, as a fight's draws its fighters. Empty in any other view.
+    /// </summary>
+    public HashSet<Mesh> PuppetsUnderBlobs { get; } = [];
+
+    /// <summary>While a covered view is culled: the meshes drawn under a blob and where each is drawn, and the objects of the blobs over a jointed body.</summary>
+    private readonly List<(Mesh Mesh, Transform Place)> _underBlobs = [];
+    private readonly HashSet<Transform> _puppetBlobs = [];
+
+    /// <summary>
     /// Starts a moment of drawing, in which nothing moves: the views drawn in it share the boxes of what moves, worked out once.
     /// </summary>
     public static void BeginMoment() => _moment++;
@@ -103,7 +113,9 @@ internal sealed class Culler
     /// draws: what lies round the view is drawn too (see <see cref="CoveredReach"/>), though it counts as out of view, and its shadows
     /// as the view's are.
     /// </param>
-    public void Cull(Camera camera, in ShadowView shadows, bool withShadows, bool isOnce = false, bool isReadyingAround = false)
+    /// <param name="isCovered">Something opaque hides the view, so what is drawn only readies its programs and states.</param>
+    public void Cull(
+        Camera camera, in ShadowView shadows, bool withShadows, bool isOnce = false, bool isReadyingAround = false, bool isCovered = false)
     {
         // Each camera keeps its own, so that what it queued in the last frame is there for it to queue again.
         _queues = isOnce ? _once : camera.Queues ??= new ViewQueues();
@@ -114,6 +126,8 @@ internal sealed class Culler
         _stillCasters.Clear();
         (_stillCastersQueued, StillCastersAreKnown, _stillOnly, LastArrivalMove) = (false, true, QualitySettings.BlobShadows, int.MinValue);
         CasterAreas.Clear();
+        PuppetsUnderBlobs.Clear();
+        var notesBlobs = isCovered && _stillOnly;
         var frustum = new Frustum(camera.ViewProjection);
         var around = isReadyingAround ? new Frustum(camera.ViewProjection * AroundTheView) : frustum;
         var (eye, mask) = (camera.Transform.Position, camera.CullingMask);
@@ -156,6 +170,8 @@ internal sealed class Culler
                 enlisted.LastSeenFrame = frame;
 
             var renderer = enlisted.Renderer;
+            if (notesBlobs && isDrawn)
+                NoteUnderBlob(ref enlisted);
             if (enlisted.Kind == Renderer.RendererKind.Mesh)
             {
                 ref var look = ref looks[slot];
@@ -194,6 +210,9 @@ internal sealed class Culler
                 StillCastersAreKnown = false;
             }
         }
+
+        if (notesBlobs)
+            FindPuppetsUnderBlobs();
 
         // What the last frame queued beyond this one's goes now, so that a queue left undrawn holds no mesh of the last; the still
         // casters, seldom drawn, are queued afresh when asked for.
@@ -556,6 +575,29 @@ internal sealed class Culler
         if (enlisted.BlobsSeen != blobs || enlisted.TreeSeen != tree)
             (enlisted.IsUnderBlob, enlisted.BlobsSeen, enlisted.TreeSeen) = (BlobShadow.IsUnder(enlisted.Renderer.Transform), blobs, tree);
         return enlisted.IsUnderBlob;
+    }
+
+    private void NoteUnderBlob(ref Renderer.Enlistment enlisted)
+    {
+        if (enlisted.Kind > Renderer.RendererKind.OtherMesh || !IsUnderBlob(ref enlisted))
+            return;
+        var renderer = Unsafe.As<MeshRenderer>(enlisted.Renderer);
+        if (renderer.Mesh is { } mesh)
+            _underBlobs.Add((mesh, renderer.Transform));
+        if (enlisted.Kind == Renderer.RendererKind.Jointed && BlobShadow.Over(renderer.Transform) is { } blob)
+            _puppetBlobs.Add(blob);
+    }
+
+    private void FindPuppetsUnderBlobs()
+    {
+        foreach (var (mesh, place) in _underBlobs)
+        {
+            if (BlobShadow.Over(place) is { } blob && _puppetBlobs.Contains(blob))
+                PuppetsUnderBlobs.Add(mesh);
+        }
+
+        _underBlobs.Clear();
+        _puppetBlobs.Clear();
     }
 
     private static bool HasCastingMaterial(MeshRenderer renderer)

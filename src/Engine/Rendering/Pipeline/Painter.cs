@@ -61,7 +61,7 @@ internal sealed class Painter
         var sun = Light.For(camera);
         var shadowSource = sun is { CastsShadows: true } && !camera.Orthographic ? sun : null;
         var shadows = shadowSource is null ? default : MapView(camera, shadowSource);
-        _culler.Cull(camera, shadows, shadowSource is not null, isOnce, isReadyingAround: isCovered && Graphics.CompilesAsItDraws);
+        _culler.Cull(camera, shadows, shadowSource is not null, isOnce, isReadyingAround: isCovered && Graphics.CompilesAsItDraws, isCovered);
 
         var shadowMap = _culler.HasCasters ? DrawShadowMap(device, camera, shadows, isCovered) : null;
 
@@ -397,13 +397,19 @@ internal sealed class Painter
     /// <remarks>
     /// The copies drawn the other way to the shadows come after those and take no look: play gives looks to what the crew is near or
     /// behind, as it stands to the shadows, and a look of each copy made a program more of every look that the driver kept for good.
+    /// Only a puppet's copies without shadows, where it throws a blob, take the looks that a view with no shadows may show, as a
+    /// fight's draws the fighter that was tapped still glowing.
     /// </remarks>
     private void AddLooks(int count)
     {
-        for (var i = 0; i < count; i++)
+        var (frame, withCopies) = (Graphics.FramesDrawn, _pass.Commands.Count);
+        for (var i = 0; i < withCopies; i++)
         {
             var command = _pass.Commands[i];
-            foreach (var look in MaterialLooks.Of(command.Material, Graphics.FramesDrawn))
+            var isCopy = i >= count;
+            if (isCopy && !(command.Unshadowed && command.Mesh is { } mesh && _culler.PuppetsUnderBlobs.Contains(mesh)))
+                continue;
+            foreach (var look in MaterialLooks.Of(command.Material, frame, isUnshadowed: isCopy))
                 _pass.Commands.Add(command with { Material = look });
         }
     }

@@ -16,30 +16,39 @@ public static class MaterialLooks
     /// <summary>Covered frames from a material's first until its looks: at a launch the title hides a frame or two after the build.</summary>
     private const int FramesAfterTheFirst = 3;
 
-    private static readonly Dictionary<string, Func<Material, Material?>> Looks = [];
-    /// <summary>By material: the frame that first drew it under the cover, and its looks once they are made.</summary>
-    private static readonly Dictionary<Material, (int Seen, Material[]? Looks)> Made = [];
+    private static readonly Dictionary<string, (Func<Material, Material?> LookOf, bool IsShownUnshadowed)> Looks = [];
+
+    /// <summary>
+    /// By material: the frame that first drew it under the cover, and its looks once they are made, those that a view without shadows
+    /// may show first.
+    /// </summary>
+    private static readonly Dictionary<Material, (int Seen, Material[]? Looks, int ShownUnshadowed)> Made = [];
     private static int _frame, _madeThisFrame;
 
     /// <summary>
     /// Sets the look of this name, in place of any before: <paramref name="lookOf"/> gives it for a drawn material, made as play
     /// would make it, or null where that material has none.
     /// </summary>
-    public static void Set(string name, Func<Material, Material?> lookOf)
+    /// <param name="isShownUnshadowed">
+    /// Whether play may give the look to what moves in a view with no shadows at all, as a fight's at the lowest quality, where what
+    /// moves throws a blob: the look is then readied for what throws one both with and without shadows.
+    /// </param>
+    public static void Set(string name, Func<Material, Material?> lookOf, bool isShownUnshadowed = false)
     {
-        Looks[name] = lookOf;
+        Looks[name] = (lookOf, isShownUnshadowed);
         Made.Clear();
     }
 
     /// <summary>Takes the look away, if it is still the one given.</summary>
     public static void Remove(string name, Func<Material, Material?> lookOf)
     {
-        if (Looks.GetValueOrDefault(name) == lookOf && Looks.Remove(name))
+        if (Looks.GetValueOrDefault(name).LookOf == lookOf && Looks.Remove(name))
             Made.Clear();
     }
 
     /// <summary>The looks of a material drawn under a cover in <paramref name="frame"/>; none yet where they are still to be made.</summary>
-    internal static ReadOnlySpan<Material> Of(Material material, int frame)
+    /// <param name="isUnshadowed">Only the looks that a view without shadows may show.</param>
+    internal static ReadOnlySpan<Material> Of(Material material, int frame, bool isUnshadowed = false)
     {
         if (Looks.Count == 0)
             return [];
@@ -47,11 +56,19 @@ public static class MaterialLooks
             (_frame, _madeThisFrame) = (frame, 0);
         if (!Made.TryGetValue(material, out var made))
         {
-            Made[material] = (frame, null);
+            Made[material] = (frame, null, 0);
             return [];
         }
 
-        return made.Looks ?? (frame - made.Seen >= FramesAfterTheFirst && _madeThisFrame < MaterialsEachFrame ? Make(material, made.Seen) : []);
+        var (looks, shownUnshadowed) = (made.Looks, made.ShownUnshadowed);
+        if (looks is null)
+        {
+            if (frame - made.Seen < FramesAfterTheFirst || _madeThisFrame >= MaterialsEachFrame)
+                return [];
+            (looks, shownUnshadowed) = Make(material, made.Seen);
+        }
+
+        return isUnshadowed ? looks.AsSpan(0, shownUnshadowed) : looks;
     }
 
     /// <summary>What the device readied stays readied; the copies made for it go.</summary>
@@ -61,19 +78,24 @@ public static class MaterialLooks
             Made.Clear();
     }
 
-    private static Material[] Make(Material material, int seen)
+    private static (Material[] Looks, int ShownUnshadowed) Make(Material material, int seen)
     {
         List<Material> looks = [];
-        foreach (var lookOf in Looks.Values)
+        var shownUnshadowed = 0;
+        foreach (var (lookOf, isShownUnshadowed) in Looks.Values)
         {
-            if (lookOf(material) is { } look && look != material)
+            if (lookOf(material) is not { } look || look == material)
+                continue;
+            if (isShownUnshadowed)
+                looks.Insert(shownUnshadowed++, look);
+            else
                 looks.Add(look);
         }
 
         if (looks.Count > 0)
             _madeThisFrame++;
         Material[] made = [.. looks];
-        Made[material] = (seen, made);
-        return made;
+        Made[material] = (seen, made, shownUnshadowed);
+        return (made, shownUnshadowed);
     }
 }

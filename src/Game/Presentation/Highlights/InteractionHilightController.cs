@@ -15,6 +15,9 @@ public sealed partial class InteractionHilightController : SingletonComponent<In
     private readonly MaterialEffects HilightDataMap = [];
     private Func<Material, Material?>? _glowLook;
 
+    /// <summary>The fights that may be had here: see <see cref="ReadyForFight"/>.</summary>
+    private int _fights;
+
     public static Bounds GetSceneObjectBounds(SceneObject target) => target.GetComponentsInChildren<Renderer>()
         .Select(renderer => renderer.Bounds).DefaultIfEmpty().Aggregate((all, part) => all.Including(part));
 
@@ -25,7 +28,20 @@ public sealed partial class InteractionHilightController : SingletonComponent<In
     {
         base.OnCreated();
         _glowLook = material => IsHilightShader(material.Shader) ? ReplacedMaterialData.GlowingLookOf(material) : null;
-        MaterialLooks.Set(GlowLook, _glowLook);
+        MaterialLooks.Set(GlowLook, _glowLook, isShownUnshadowed: _fights > 0);
+    }
+
+    /// <summary>
+    /// Says that a fight may be had here, or no longer: its view at the lowest quality draws the fighters with no shadows at all, the
+    /// one that was tapped still glowing, so while any may, the puppets are readied glowing without shadows too. Each program costs
+    /// the driver's memory, so an island with no fight readies none of them.
+    /// </summary>
+    public void ReadyForFight(bool mayFight)
+    {
+        var wasReady = _fights > 0;
+        _fights += mayFight ? 1 : -1;
+        if (_glowLook is not null && _fights > 0 != wasReady)
+            MaterialLooks.Set(GlowLook, _glowLook, isShownUnshadowed: _fights > 0);
     }
 
     protected override void OnDestroyed()

@@ -153,12 +153,20 @@ public partial class CombatObject : GridSceneInteractionObject
     /// <summary>The effect played as the player's blow lands.</summary>
     protected virtual string HurtSound => "Dark_Gnome_Hurt";
 
+    /// <summary>Whether the glow's looks were told that this fight may be had: see <see cref="InteractionHilightController.ReadyForFight"/>.</summary>
+    private bool mReadiedForFight;
+
     protected override void OnStarted()
     {
         RegenerationTime = (int)GlobalSettingsManager.Instance.GetGlobalSetting("regen_monster");
         mScareOffOnDefeat = true;
         base.OnStarted();
         PrepareStage();
+        if (InteractionHilightController.Instance.Exists)
+        {
+            InteractionHilightController.Instance.ReadyForFight(mayFight: true);
+            mReadiedForFight = true;
+        }
         if (ScareOffCrew)
             GridScenePartyController.Instance.RegisterNewSpaceDelegate(CharacterMovedNewSquare);
 
@@ -174,6 +182,8 @@ public partial class CombatObject : GridSceneInteractionObject
         mResultBubbles.DestroyAll();
         if (ScareOffCrew && GridScenePartyController.Instance.Exists)
             GridScenePartyController.Instance.UnregisterNewSpaceDelegate(CharacterMovedNewSquare);
+        if (mReadiedForFight && InteractionHilightController.Instance.Exists)
+            InteractionHilightController.Instance.ReadyForFight(mayFight: false);
         base.OnDestroyed();
     }
 
