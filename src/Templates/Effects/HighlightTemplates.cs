@@ -14,7 +14,7 @@ internal static class HighlightTemplates
             CantFindSkillAudioClip = Sfx.Clip("helpbox"),
         };
         return new SceneObject("Highlights")
-            .With(new AudioSource(), highlights, new TransparentObjectManager { m_DepthWriteOnlyMaterial = depthOnly });
+            .With(new AudioSource(), highlights, new TransparentObjectManager { m_DepthWriteOnlyMaterial = depthOnly, m_ShadersFadingInPlace = [Shader.Find("Flag")] });
     }
 
     /// <summary>Lists clip their contents without a stencil, so one material serves inside and outside them.</summary>

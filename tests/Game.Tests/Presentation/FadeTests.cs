@@ -15,7 +15,7 @@ public sealed class FadeTests : IDisposable
         var depthOnly = new Material(Shader.Find("World")) { Name = "DepthOnly" };
         SceneObject.Create("Highlights").With(
             new InteractionHilightController { m_KelpmoorHilightShaders = [Shader.Find("World")] },
-            new TransparentObjectManager { m_DepthWriteOnlyMaterial = depthOnly });
+            new TransparentObjectManager { m_DepthWriteOnlyMaterial = depthOnly, m_ShadersFadingInPlace = [Shader.Find("Flag")] });
         fader = TransparentObjectManager.Instance;
         host.Step();
     }
@@ -148,6 +148,31 @@ public sealed class FadeTests : IDisposable
         Assert.Equal("Transparent_Wood", name);
         Assert.Equal(Alpha, alpha, 3);
         Assert.Same(original, bark.Materials);
+    }
+
+    /// <summary>
+    /// Bunting fades as it is drawn, by the same program: its copy keeps the original's keywords, blending and queue, has no depth
+    /// pass drawn under it, and goes all the way, since cut-out cloth a little drawn up would still cross a face; then it comes back.
+    /// </summary>
+    [Fact]
+    public void BuntingFadesInPlaceAllTheWayWithNoPassUnderIt()
+    {
+        var cloth = new Material(Shader.Find("Flag")) { Name = "Bunting" };
+        var flags = new MeshRenderer { Mesh = Mesh.Quad(), Material = cloth };
+        var line = SceneObject.Create("FlagSection").With(flags);
+        Material?[] original = flags.Materials;
+
+        fader.MakeObjectTransparent(line, Alpha, Seconds, removeOthers: false);
+        host.Run(Seconds + 0.1f);
+        var copy = Assert.Single(flags.Materials)!;
+        Assert.NotSame(cloth, copy);
+        Assert.Equal((cloth.Shader, cloth.Keywords, cloth.Blend, cloth.DepthWrite, cloth.RenderQueue),
+            (copy.Shader, copy.Keywords, copy.Blend, copy.DepthWrite, copy.RenderQueue));
+        Assert.Equal(0, copy.GetFloat("_FadeAlpha"), 3);
+
+        fader.RemoveTransparencyEffect(line, delay: 0);
+        host.Run(Seconds + 0.1f);
+        Assert.Same(original, flags.Materials);
     }
 
     private (SceneObject Tree, MeshRenderer Bark) Tree()

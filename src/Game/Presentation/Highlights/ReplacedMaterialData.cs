@@ -214,13 +214,20 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
         return this;
     }
 
-    protected Material? CopyWith(Material? material, string keyword, string namePrefix)
-    {
-        if (material is null || !InteractionHilightController.Instance.IsHilightShader(material.Shader))
-            return null;
+    /// <summary>Whether a part of one material draws <see cref="m_AddPassMaterial"/> before its copy.</summary>
+    protected virtual bool NeedsPassUnder(Material? material) => true;
 
+    protected Material? CopyWith(Material? material, string keyword, string namePrefix) =>
+        material is not null && InteractionHilightController.Instance.IsHilightShader(material.Shader)
+            ? CopyOf(material, keyword, namePrefix)
+            : null;
+
+    /// <param name="keyword">Turned on in the copy; with none, the copy is drawn as the original is, by the same program.</param>
+    protected Material CopyOf(Material material, string? keyword, string namePrefix)
+    {
         var copy = SpareMaterials.CopyOf(material);
-        copy.EnableKeyword(keyword);
+        if (keyword is not null)
+            copy.EnableKeyword(keyword);
         copy.Name = CopyNames.Of(namePrefix, material.Name);
         mDynamicMaterials.Add(copy);
         return copy;
@@ -291,7 +298,7 @@ public class ReplacedMaterialData(SceneObject target, Action<SceneObject, Replac
     private void ReplaceMaterialsOf(Renderer renderer)
     {
         var originals = renderer.Materials;
-        if (m_AddPassMaterial is null || originals is not [var only])
+        if (m_AddPassMaterial is null || originals is not [var only] || !NeedsPassUnder(only))
         {
             var replaced = ArrayOf(originals.Length);
             for (var i = 0; i < originals.Length; i++)

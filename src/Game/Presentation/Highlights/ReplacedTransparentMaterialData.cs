@@ -29,13 +29,21 @@ public sealed class ReplacedTransparentMaterialData(
     {
         var strength = Scalar.Clamp01(EffectAnimationPercentage);
         foreach (var material in mDynamicMaterials)
-            material.SetFloat(FadeAlphaName, Scalar.Lerp(1, TargetFadeAlpha, strength));
+            material.SetFloat(FadeAlphaName, Scalar.Lerp(1, FadesInPlace(material) ? 0 : TargetFadeAlpha, strength));
         foreach (var renderer in RenderersWithPass)
             renderer.Material = strength == 1 ? m_NullMaterial : m_AddPassMaterial;
     }
 
+    /// <summary>What fades in place goes all the way: cut-out cloth left a tenth of its size would still cross a face.</summary>
     public override Material? ReplaceMaterial(Material? material) =>
-        CopyWith(material, FadeKeyword, "Transparent_") is { } copy ? SeeThrough(copy) : null;
+        material is not null && FadesInPlace(material) ? CopyOf(material, keyword: null, "Faded_")
+        : CopyWith(material, FadeKeyword, "Transparent_") is { } copy ? SeeThrough(copy)
+        : null;
+
+    /// <summary>What fades in place stays solid as it goes, and hides its own far side as it always does.</summary>
+    protected override bool NeedsPassUnder(Material? material) => material is null || !FadesInPlace(material);
+
+    private static bool FadesInPlace(Material material) => TransparentObjectManager.Instance.FadesInPlace(material);
 
     /// <summary>How a material that can fade looks faded, made afresh: for the device to ready before anything fades.</summary>
     public static Material SeeThroughLookOf(Material material)

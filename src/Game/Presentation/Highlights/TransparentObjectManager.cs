@@ -11,6 +11,12 @@ public sealed partial class TransparentObjectManager : SingletonComponent<Transp
     /// <summary>None draws nothing.</summary>
     public Material? m_SwapOutNullMaterial;
 
+    /// <summary>
+    /// Those whose materials fade by their own <see cref="ReplacedTransparentMaterialData.FadeAlphaName"/>, as drawn, with no see-through
+    /// copy and so nothing to ready: bunting, whose cut-out cloth draws up into its rope and is gone.
+    /// </summary>
+    public List<Shader> m_ShadersFadingInPlace = [];
+
     private const string SeeThroughLook = "see-through", HiddenSideLook = "see-through's near side", GoneLook = "faded away";
 
     /// <summary>
@@ -111,6 +117,8 @@ public sealed partial class TransparentObjectManager : SingletonComponent<Transp
         return ReplacedTransparentMaterialData.SeeThroughLookOf(material);
     }
 
+    public bool FadesInPlace(Material material) => m_ShadersFadingInPlace.Contains(material.Shader);
+
     private static bool CanFade(Material material) =>
         InteractionHilightController.Instance.Exists && InteractionHilightController.Instance.IsHilightShader(material.Shader);
 
@@ -125,7 +133,7 @@ public sealed partial class TransparentObjectManager : SingletonComponent<Transp
 
     /// <summary>
     /// Moves the fade to a new close shot: fades what is in its way, or hides any of <paramref name="subjects"/>, such as the faces of
-    /// those who talk, and fades back what an earlier shot faded and this one does not need, so that nothing stays see-through once the
+    /// those who talk, with any line of bunting that hangs before them or before the point looked at, and fades back what an earlier shot faded and this one does not need, so that nothing stays see-through once the
     /// shot that wanted it is gone.
     /// </summary>
     public void MakeObjectsTransparentInShotOnly(
@@ -140,6 +148,9 @@ public sealed partial class TransparentObjectManager : SingletonComponent<Transp
             SceneQueryUtils.GetObjectsHidingAny(scene, eye, subjects, ignored, hiding);
             obstacles.AddRange(hiding.Where(thing => !obstacles.Contains(thing)));
         }
+
+        if (scene.mGridSceneBuilder.GetSceneBuilder(typeof(FlagsBuilder)) is FlagsBuilder lines)
+            lines.AddLinesHidingAny(eye, subjects is { Count: > 0 } ? subjects : [lookAt], obstacles);
 
         foreach (var (faded, effect) in ReplacementDataMap.ToList())
         {

@@ -7,7 +7,8 @@ namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 /// <summary>The captain, and what they work on, stay in view: whatever scenery stands in the way is faded.</summary>
 internal static class SightPlaythroughs
 {
-    private const int Home = MapDataManager.HomeIslandId, GullRock = 2, BarleySteps = 3, Mossgate = 4, Sanctum = 200, SanctumLever = 201, Offering = 210;
+    private const int Home = MapDataManager.HomeIslandId, GullRock = 2, BarleySteps = 3, Mossgate = 4, BuntingCay = 8;
+    private const int Sanctum = 200, SanctumLever = 201, Offering = 210;
 
     /// <summary>Long enough for the view to be looked over and the fade to finish.</summary>
     private const float FadeSettles = 0.8f;
@@ -53,6 +54,29 @@ internal static class SightPlaythroughs
     [Playthrough("sight-conversation-by-the-fountain")]
     private static void ByTheFountain(Story story) => Ashore(story, GullRock, player => AskFrom(player, "wren", BehindTheFountain));
 
+    /// <summary>
+    /// Sprocket asks her errand from where the captain lands, with a line of bunting between the camera and both faces: its pennants
+    /// draw up into their rope for the shot, level and upright, and hang again once the conversation is over.
+    /// </summary>
+    [Playthrough("sight-conversation-under-the-bunting")]
+    private static void UnderTheBunting(Story story) => Ashore(story, BuntingCay, player =>
+    {
+        var resident = Resident("sprocket");
+        player.Tap(resident);
+        player.WaitFor(() => SpeechBubbleController.Instance.TextAnimating);
+        player.Wait(FadeSettles + 1);
+        player.Expect(UnfadedBeforeFaces(resident), "");
+        player.ResizeWindow(720, 1280);
+        player.Wait(FadeSettles + 1);
+        player.Expect(UnfadedBeforeFaces(resident), "");
+        player.ResizeWindow(1280, 720);
+        player.ListenUntil(() => player.Sees("Not now"));
+        player.Tap("Not now");
+        player.ListenToTheEnd();
+        player.Wait(FadeSettles + 1);
+        player.Expect(string.Join(", ", Bunting().Where(IsFaded).Select(piece => piece.Name)), "");
+    }, save: "SaveDataProgress1");
+
     private static void AskFrom(Player player, string name, (int X, int Y) cell)
     {
         var resident = Resident(name);
@@ -76,8 +100,19 @@ internal static class SightPlaythroughs
         List<SceneObject> kept = [resident.SceneObject, .. Player.Party.AllCharacters];
         kept.ToList().ForEach(parent => TransparentObjectManager.AddAllChildObjects(kept, parent));
         List<SceneObject> inTheWay = [];
-        SceneQueryUtils.GetObjectsHidingAny(GridSceneInteractionController.Instance.ActiveGridSceneManager!, eye, faces, kept, inTheWay);
+        var scene = GridSceneInteractionController.Instance.ActiveGridSceneManager!;
+        SceneQueryUtils.GetObjectsHidingAny(scene, eye, faces, kept, inTheWay);
+        (scene.mGridSceneBuilder.GetSceneBuilder(typeof(FlagsBuilder)) as FlagsBuilder)?.AddLinesHidingAny(eye, faces, inTheWay);
         return string.Join(", ", inTheWay.Where(thing => !IsFaded(thing)).Select(thing => thing.Name));
+    }
+
+    /// <summary>Every rope, flag and lantern hung between the island's posts.</summary>
+    private static List<SceneObject> Bunting()
+    {
+        List<SceneObject> pieces = [];
+        foreach (var lines in GridSceneInteractionController.Instance.ActiveGridSceneManager!.GetComponentsInChildren<FlagsBuilder>())
+            TransparentObjectManager.AddAllChildObjects(pieces, lines.SceneObject);
+        return pieces;
     }
 
     /// <summary>Rain reads as thin streaks, ashore and at sea: no drop falls so near the lens that it is drawn as a broad column.</summary>
@@ -120,9 +155,9 @@ internal static class SightPlaythroughs
         return widest;
     }
 
-    private static void Ashore(Story story, int island, Action<Player> play)
+    private static void Ashore(Story story, int island, Action<Player> play, string save = "PrologueSkipped")
     {
-        story.StartFrom("PrologueSkipped", save => save.IslandId = island);
+        story.StartFrom(save, start => start.IslandId = island);
         story.Launch(player =>
         {
             player.GoAshore();
@@ -180,8 +215,10 @@ internal static class SightPlaythroughs
         return string.Join(", ", inTheWay.Where(thing => BasicCameraController.IsWorthFading(thing, leader, workedBounds) && !IsFaded(thing)).Select(thing => thing.Name));
     }
 
+    /// <summary>Whether it is see-through, or, as bunting is, drawn up out of sight.</summary>
     private static bool IsFaded(SceneObject thing) => thing.GetComponentsInChildren<Renderer>().SelectMany(part => part.Materials)
-        .Any(material => material?.IsKeywordEnabled("_FADE_EFFECT") == true);
+        .Any(material => material?.IsKeywordEnabled("_FADE_EFFECT") == true
+            || (material?.Values.Vectors.TryGetValue(ReplacedTransparentMaterialData.FadeAlphaName, out var fade) == true && fade.X < 1));
 
     /// <summary>The captain stands to one side of the chest, as the camera sees it, not between the two.</summary>
     private static bool IsBesideLeader(GridSceneInteractionObject chest)

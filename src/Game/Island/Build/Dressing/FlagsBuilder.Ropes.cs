@@ -5,7 +5,10 @@ public sealed partial class FlagsBuilder
     /// <summary>The width of one design in the flag texture.</summary>
     private const float mUVinterval = 0.125f;
 
-    private const float FlagHeight = 0.9f, SagPerLength = 0.1f, TwinOffset = 0.2f, PropDrop = 0.05f;
+    /// <summary>In metres; the bunting's shader draws a pennant up by as much as it clears the line from a close shot.</summary>
+    private const float FlagHeight = 0.9f;
+
+    private const float SagPerLength = 0.1f, TwinOffset = 0.2f, PropDrop = 0.05f;
 
     /// <summary>Hangs one rope between two points that are relative to the subsection.</summary>
     public void makeFlagPair(Vector3 start, Vector3 end, RopeStyle style)
@@ -16,6 +19,7 @@ public sealed partial class FlagsBuilder
             .Select(index => RopePoint(start, end, (index / 2 + 0.5f) / slots + (index % 2 - 0.5f) * style.FlagWidth / length)).ToArray();
 
         Vector3[] points = [start, .. slotEnds, end];
+        var (ropes, pieces) = (LineRenderers.Count, FlagSections.Count);
         AddLine("FlagLine", points, style, style.IsTwin ? -TwinOffset : 0);
         if (style.IsTwin)
             AddLine("PylonLine", points, style, TwinOffset);
@@ -23,6 +27,7 @@ public sealed partial class FlagsBuilder
             AddFlags(slotEnds, (end - start).Normalized, style.FlagDesigns, material);
         if (style.Props.Count > 0)
             AddProps(start, end, style);
+        Lines.Add([.. LineRenderers.Skip(ropes), .. FlagSections.Skip(pieces)]);
     }
 
     private static Vector3 RopePoint(Vector3 start, Vector3 end, float along) =>

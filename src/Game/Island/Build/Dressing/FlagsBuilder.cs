@@ -39,6 +39,7 @@ public sealed partial class FlagsBuilder : AbstractSceneBuilder
             piece.Destroy();
         LineRenderers.Clear();
         FlagSections.Clear();
+        Lines.Clear();
     }
 
     public void FindFlagPairs(MapSource.MapTileSourceDelegate? tileSource)
