@@ -17,8 +17,10 @@ internal sealed partial class Bench
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1.5);
 
     /// <summary>
-    /// Where a game is played for as many frames as its steps take, the warm-up ends after this many frames if that comes sooner: on
-    /// a quiet machine a short puzzle's frames are fast enough for the warm-up's time to take every frame it is open.
+    /// Where a game is played for as many frames as its steps take, each a sixtieth of its time, the warm-up is this many of its frames,
+    /// so that its frames are counted from the same moment of the game on any machine: a warm-up of so much time began the sparring
+    /// bench's count in the two seconds that the arena grows in over the island where those frames were slow, and after them where they
+    /// were quick, and on a quiet machine it took every frame of a short puzzle.
     /// </summary>
     private const int WarmUpFrames = 150;
 
@@ -89,11 +91,12 @@ internal sealed partial class Bench
     /// <paramref name="play"/> plays on as a player would: for a game whose frames are played by its steps' taps and waits. They are
     /// counted in blocks, each followed by as many frames of the reference drawing while the game waits.
     /// </summary>
-    public static FrameFigures FramesWhile(Player player, Func<bool> counting, Action play)
+    /// <param name="counted">Looks at each frame that is counted, once it is.</param>
+    public static FrameFigures FramesWhile(Player player, Func<bool> counting, Action play, Action? counted = null)
     {
         using var reference = Reference.Start();
         var paced = player.Launch.WaitsForEachSixtieth;
-        var (samples, meter, since, settling, warming) = (new FrameSamples(paced), Graphics.Device as MeteredDevice, 0L, 0, 0);
+        var (samples, meter, settling, warming) = (new FrameSamples(paced), Graphics.Device as MeteredDevice, 0, 0);
         var (isPlaying, isReferenceWarm) = (true, false);
         meter?.TakeMilliseconds();
         player.AfterEachFrame(() =>
@@ -104,8 +107,7 @@ internal sealed partial class Bench
             var inDevice = meter?.TakeMilliseconds() ?? default;
             if (!counting())
                 return;
-            since = since == 0 ? Stopwatch.GetTimestamp() : since;
-            if (Stopwatch.GetElapsedTime(since) <= WarmUp && ++warming < WarmUpFrames)
+            if (warming++ < WarmUpFrames)
                 return;
             if (!isReferenceWarm)
             {
@@ -121,6 +123,7 @@ internal sealed partial class Bench
 
             samples.Add(player.Launch.LastStep, inDevice, Graphics.Statistics);
             FrameEvents.Log.Counted(player.Launch.Frames - 1);
+            counted?.Invoke();
             if (samples.InBlock < BlockFrames)
                 return;
             player.Launch.Pause(() => samples.DrawReference(reference.Draw));

@@ -38,9 +38,16 @@ internal static class IslandGameBenchmark
         bench.ReportView("whack_a_mole", Bench.FramesWhile(player, () => TheMoleStall.PlayState == eGameState.PLAYING, () => WhackTheMoles(player)));
     });
 
+    /// <summary>The fight itself, in the arena alone: not the two seconds that it grows in over the island, which is drawn under it.</summary>
     [Benchmark("sparring")]
     private static void Sparring(Bench bench) => AtTheCarnival(bench, player =>
-        bench.ReportView("sparring", Bench.FramesWhile(player, () => FightSteps.IsFighting(Wen), () => SparWithWen(player, block: true))));
+    {
+        var islandDrawn = false;
+        var frames = Bench.FramesWhile(player, () => FightSteps.IsFighting(Wen), () => SparWithWen(player, block: true),
+            counted: () => islandDrawn |= BasicCameraController.Instance.MainCamera.Enabled);
+        player.Expect(!islandDrawn, "the fight's camera alone drew each frame counted");
+        bench.ReportView("sparring", frames);
+    });
 
     [Benchmark("fishing")]
     private static void Fishing(Bench bench) => Bench.Play(story =>
