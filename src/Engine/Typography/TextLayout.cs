@@ -34,6 +34,9 @@ public sealed class TextLayout
     /// <summary>Where the pen stands after the last character.</summary>
     public Vector2 End { get; private set; }
 
+    /// <summary>Counts the times the text has been laid out, so that what is made from a layout can be kept until it changes.</summary>
+    public int Builds { get; private set; }
+
     private float Scale => _settings.Size > 0 ? FontSize / _settings.Size : 0;
 
     private bool Fits => !_splitAWord && Size.X <= _settings.Area.Width + Tolerance && Size.Y <= _settings.Area.Height + Tolerance;
@@ -56,6 +59,7 @@ public sealed class TextLayout
             return this;
 
         (_builtText, _settings) = (text, wanted);
+        Builds++;
         Markup.Parse(text, _settings, _characters);
         FontSize = _settings.Size;
         BreakLines();
