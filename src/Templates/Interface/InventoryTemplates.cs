@@ -115,12 +115,18 @@ internal static class InventoryTemplates
             .Holding(terms.Spaced(3).At(TextAnchor.MiddleCenter, y: 44));
     }
 
+    /// <summary>Room at the foot of an unlock's card for a name of two lines, with its margin.</summary>
+    private const float UnlockNameHeight = 36, UnlockNameMargin = 3, UnlockNameSides = 3;
+
+    /// <summary>The card fills its cell of the celebration's list but for a gap below it.</summary>
     [Template("UGUI/LevelUpListItem")]
     private static SceneObject Unlocked()
     {
-        var card = Ui.Image(Art.Card).Size(100).Holding(
-            Ui.Box().Stretch(new Padding(10, 30, 10, 8)).As(out var stand),
-            Ui.Text(Style.Caption).AlongBottom(20, 7).As(out var label));
+        var label = Ui.Text(Style.Caption).Wrapped().Aligned(TextAnchor.MiddleCenter).AlongBottom(UnlockNameHeight, UnlockNameMargin)
+            .Span(Axis.Horizontal, UnlockNameSides, UnlockNameSides);
+        var card = Ui.Image(Art.Card).Size(Congratulations.UnlockCell.X, Congratulations.UnlockCell.Y - 8).Holding(
+            Ui.Box().Stretch(new Padding(10, UnlockNameHeight + UnlockNameMargin + 2, 10, 8)).As(out var stand),
+            label);
         Ui.Clickable(card);
         return card.With(new LevelUpListItem { BackingImage = card, Root3D = stand.RectTransform, LabelText = label }).SceneObject;
     }

@@ -5,7 +5,8 @@ public sealed class LoadingScreen : SingletonUIBehaviour<LoadingScreen>
 {
     private const float s_BorderSize = 60;
     private const float s_TextBarBorderSize = 45;
-    private const float s_TextBarBorderHeight = 60;
+    /// <summary>Room for a tip of three lines.</summary>
+    private const float s_TextBarBorderHeight = 80;
     private const float s_ScreenMargin = 8;
 
     private static readonly Vector2 s_DefaultImageDimensions = new(480, 320);

@@ -5,6 +5,9 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.HeadsUp;
 /// <summary>The popup that celebrates a milestone, and its confetti.</summary>
 internal static class Congratulations
 {
+    /// <summary>A cell of the list of what a new level puts on sale, at the least: wide enough for any name in two lines.</summary>
+    public static readonly Vector2 UnlockCell = new(120, 124);
+
     [Template("UGUI/CongratulationsPopup")]
     private static SceneObject Popup()
     {
@@ -27,7 +30,7 @@ internal static class Congratulations
                 .Spaced(30)).As(out var rewards),
             Ui.Button(Style.Confirm, "ui/continue").Width(180).As(out var confirm)).At(TextAnchor.MiddleCenter, y: -24);
 
-        var grid = Ui.Of(new QVGridLayout { GridSize = new Vector2(100, 120), ArrangementType = QVGridLayout.eArrangementType.FIXED_GRID_SPACING });
+        var grid = Ui.Of(new QVGridLayout { GridSize = UnlockCell, ArrangementType = QVGridLayout.eArrangementType.FIXED_GRID_SPACING });
         var unlocks = Ui.Panel(520, 400,
             Ui.Title("ui/unlocked_title"),
             Ui.Scroll(grid).As(out var list),

@@ -3,7 +3,10 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Shops;
 /// <summary>The boat shop: the boat on one side, its details or the accessories for sale on the other.</summary>
 internal static class BoatShopTemplates
 {
-    private static readonly Vector2 AccessoryCell = new(96, 120);
+    private static readonly Vector2 AccessoryCell = new(96, 132);
+
+    /// <summary>Room at the top of an accessory's card for a name of two lines, with its margin.</summary>
+    private const float AccessoryNameHeight = 34, AccessoryNameMargin = 3;
 
     /// <summary>
     /// The ribbon hangs this far below the top of the screen, below the coins and pearls that the shop shows there, and the boat, masts
@@ -69,8 +72,8 @@ internal static class BoatShopTemplates
     private static SceneObject AccessoryButton()
     {
         var card = Ui.Image(Art.Card).Size(AccessoryCell.X, AccessoryCell.Y).Holding(
-            Ui.Box().Stretch(new Padding(8, 26, 8, 30)).As(out var model),
-            Ui.Text(Style.Caption).AlongTop(20, 5).As(out var title),
+            Ui.Box().Stretch(new Padding(8, 26, 8, AccessoryNameHeight + AccessoryNameMargin + 1)).As(out var model),
+            Ui.Text(Style.Caption).Wrapped().Aligned(TextAnchor.UpperCenter).AlongTop(AccessoryNameHeight, AccessoryNameMargin).As(out var title),
             Ui.Row(
                 Ui.Image(Icon.Coin, 16).As(out var coin),
                 Ui.Image(Icon.Pearl, 16).As(out var pearl),

@@ -3,7 +3,8 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Shops;
 /// <summary>The strip along the foot of the screen that offers one thing for sale.</summary>
 internal static class PurchaseDecorationTemplate
 {
-    private const float Width = 420, Height = 128, BadgeRowWidth = 150;
+    /// <summary>The strip is tall enough for a name of two lines above the details.</summary>
+    private const float Width = 420, Height = 152, BadgeRowWidth = 150;
 
     [Template("UGUI/Screens/PurchaseDecorationMenu")]
     private static PurchaseDecorationMenu PurchasePanel()
@@ -18,7 +19,7 @@ internal static class PurchaseDecorationTemplate
         var locked = Ui.Row(Ui.Image(Icon.Lock, 22), Ui.Text(Style.Label).As(out var lockText)).Spaced(3);
         var buy = Ui.Button(Style.Buy, Ui.Column(buyLabel, price, locked).Spaced(0)).Width(128).Height(64);
         var details = Ui.Column(
-            Ui.Text(Style.Heading).Aligned(TextAnchor.MiddleLeft).Wide().Height(26).As(out var title),
+            Ui.Text(Style.Heading).Wrapped().Aligned(TextAnchor.LowerLeft).Wide().Height(50).As(out var title),
             Ui.Text(Style.Caption).Wrapped().Aligned(TextAnchor.UpperLeft).Wide().Height(34).As(out var detail),
             badges).Spaced(2).Wide();
         var panel = Ui.Panel(Width, Height, Ui.Row(details, buy).Spaced(10).Wide().Grow())

@@ -8,8 +8,8 @@ internal static class LoadingScreens
     {
         var first = Resources.Load<Texture>(LoadingScreen.WorldLoadingScreens[0].TexturePath);
         var caption = Ui.Text(Style.Strong).Wrapped();
-        var bar = Ui.Image(Art.Card).AlongBottom(60).Holding(caption.Stretch(new Padding(14, 8, 14, 5)));
-        (bar.RectTransform.SizeDelta, bar.RectTransform.AnchoredPosition) = (new Vector2(-90, 60), new Vector2(0, 45));
+        var bar = Ui.Image(Art.Card).AlongBottom(80).Holding(caption.Stretch(new Padding(14, 8, 14, 5)));
+        (bar.RectTransform.SizeDelta, bar.RectTransform.AnchoredPosition) = (new Vector2(-90, 80), new Vector2(0, 45));
 
         // The game keeps the bar inside its parent, which hangs below the frame so that the bar covers little of the picture.
         var frame = Ui.Image(Art.Panel).Size(540, 380).At(TextAnchor.MiddleCenter, y: 22).Holding(

@@ -91,9 +91,17 @@ internal static class LabelPlaythroughs
 
     /// <summary>Each mandate's name and description stand at their size in each language, level and upright.</summary>
     [Playthrough("mandates-in-every-language")]
-    private static void MandatesInEveryLanguage(Story story)
+    private static void MandatesInEveryLanguage(Story story) => InEachLanguageAndShape(story, "CoralReachOpen", static (player, shape) =>
+        LookAt(player, ScreenType.MandatesScreen, "the mandates" + shape,
+            shrunk: static () => Shrunk(MandatesScreen.Instance.Rows.SelectMany(row => (Text[])[row.Title, row.Description]))));
+
+    /// <summary>
+    /// Starts from the save and launches once a language, and in each launch plays <paramref name="look"/> in each shape of window,
+    /// level first, given the shape's words.
+    /// </summary>
+    internal static void InEachLanguageAndShape(Story story, string save, Action<Player, string> look)
     {
-        story.StartFrom("CoralReachOpen");
+        story.StartFrom(save);
         foreach (var language in Languages)
         {
             story.Launch(player =>
@@ -102,8 +110,7 @@ internal static class LabelPlaythroughs
                 foreach (var (width, height) in WindowShapes)
                 {
                     player.ResizeWindow(width, height);
-                    LookAt(player, ScreenType.MandatesScreen, $"the mandates at {width}x{height}",
-                        shrunk: static () => Shrunk(MandatesScreen.Instance.Rows.SelectMany(row => (Text[])[row.Title, row.Description])));
+                    look(player, $" at {width}x{height}");
                 }
             }, language: language.Code);
         }

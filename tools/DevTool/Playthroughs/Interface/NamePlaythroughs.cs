@@ -1,0 +1,128 @@
+using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface.LabelPlaythroughs;
+using static Quillhaven.Kelpmoor.Game.UI.ScreenFlow.ScreensController;
+
+namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
+
+/// <summary>
+/// The names and tips that the game fills into its cards, every one that its data holds, each stand at its size in each language,
+/// level and upright: a card set up as the game sets it up, then given each of the others in turn.
+/// </summary>
+internal static class NamePlaythroughs
+{
+    private const float CardSeconds = 0.2f;
+
+    [Playthrough("names-in-every-language")]
+    private static void InEveryLanguage(Story story) => InEachLanguageAndShape(story, "SaveDataProgress1", static (player, shape) =>
+    {
+        player.Wait(0.5f);
+        var shrunk = OnTheStrip(player, shape) + OnTheShowroomCard(player, shape)
+            + ShrunkNames("UGUI/BuyBoatAccessoryUIItem", BoatFittings(), Fitted)
+            + ShrunkNames("UGUI/LevelUpListItem", Unlocks(), Unlocked)
+            + ShrunkTips(player);
+        player.Expect(shrunk, "");
+    });
+
+    /// <summary>The strip along the foot of the screen that offers a stand's furniture or the swap shop's clothing.</summary>
+    private static string OnTheStrip(Player player, string shape)
+    {
+        var forSale = IslandObjectDataManager.GetAllAssetData().Where(asset => asset is { cost: > 0, title: not null }).ToList();
+        player.Open(ScreenType.PurchaseDecorationScreen, screen =>
+            ((PurchaseDecorationMenu)screen).SetupForShowPurchaseDecorationDetails(forSale[0], price: 1, numOwned: 0, buyAction: null, highlight: false));
+        player.Look("the strip that offers something for sale" + shape);
+        var strip = PurchaseDecorationMenu.Instance;
+        var shrunk = Shrunk(strip.PurchaseDecorationTitleLabel, forSale,
+            asset => strip.SetupForShowPurchaseDecorationDetails(asset, price: 1, numOwned: 0, buyAction: null, highlight: false));
+        shrunk += Shrunk(strip.PurchaseDecorationTitleLabel, Accessories(),
+            accessory => strip.SetupForShowPurchaseClothingTradeDetails(accessory.Piece, price: 1, buyAction: null, highlight: false));
+        Close(player);
+        return shrunk;
+    }
+
+    /// <summary>The card under an accessory on a showroom's stand.</summary>
+    private static string OnTheShowroomCard(Player player, string shape)
+    {
+        player.Open(ScreenType.ShowroomObjectScreen, screen => Show((ShowroomObjectScreen)screen, Accessories().First()));
+        player.Look("a showroom's card" + shape);
+        var card = ShowroomObjectScreen.Instance;
+        var shrunk = Shrunk(card._NameText, Accessories(), accessory => Show(card, accessory));
+        Close(player);
+        return shrunk;
+    }
+
+    private static void Show(ShowroomObjectScreen card, (int Category, AccessoryAssetDefinition Piece) accessory) =>
+        card.SetupForClothingAccessory(accessory.Category, accessory.Piece.id, canCollect: true, house: null, closeAction: static () => { });
+
+    private static void Close(Player player)
+    {
+        ScreensController.Instance.SelectScreen(ScreenType.GameScreen);
+        player.WaitForScreen(ScreenType.GameScreen);
+    }
+
+    /// <summary>Every piece of clothing, as the swap shop and the showrooms may show it.</summary>
+    private static IEnumerable<(int Category, AccessoryAssetDefinition Piece)> Accessories() => CharacterAccessoriesManager.GetAccessoryAssets()
+        .SelectMany(category => (category.assets ?? []).Where(piece => piece.title_key is not null).Select(piece => (category.category, piece)));
+
+    private static IEnumerable<(int Category, int Id)> BoatFittings() => BoatCustomisationDataManager.Instance.GetAllBoatAssets()
+        .SelectMany(category => (category.assets ?? []).Select(fitting => (category.category, fitting.id)));
+
+    private static Text Fitted(SceneObject cell, (int Category, int Id) fitting)
+    {
+        var item = cell.RequireComponent<BoatAccessoryUIItem>();
+        item.Setup(fitting.Id, fitting.Category, purchaseCount: 0, selected: null);
+        return item.TitleText;
+    }
+
+    /// <summary>What every level a captain can reach puts on sale, as its celebration lists it.</summary>
+    private static IEnumerable<object> Unlocks()
+    {
+        var levels = ExperienceLevelManager.Instance;
+        return Enumerable.Range(0, levels.GetLevelForXP(levels.MaxXP) + 1).SelectMany(CongratulationsPopup.FindUnlocks);
+    }
+
+    private static Text Unlocked(SceneObject cell, object unlock)
+    {
+        var item = cell.RequireComponent<LevelUpListItem>();
+        item.Setup(unlock);
+        return item.LabelText;
+    }
+
+    /// <summary>The tips on the card shown while an island is built.</summary>
+    private static string ShrunkTips(Player player)
+    {
+        var card = LoadingScreen.Instance;
+        card.Show(island: null, fadeSpeed: CardSeconds);
+        player.Wait(2 * CardSeconds);
+        var shrunk = Shrunk(card.LoadingText, LoadingScreen.WorldLoadingScreens, tip => card.LoadingText.Value = TranslationsDataManager.GetKeyValue(tip.LabelKey));
+        player.Look("the card shown while an island is built, with its last tip");
+        card.Hide(CardSeconds);
+        player.Wait(2 * CardSeconds);
+        return shrunk;
+    }
+
+    /// <summary>A cell made from its template on the canvas, given each entry in turn as the game gives it one.</summary>
+    private static string ShrunkNames<T>(string template, IEnumerable<T> entries, Func<SceneObject, T, Text> setUp)
+    {
+        var shrunk = "";
+        foreach (var entry in entries)
+        {
+            var cell = Resources.Load<SceneObject>(template).Instantiate();
+            RootUGUICanvas.Instance.AddDynamicChildObject(cell);
+            shrunk += LabelPlaythroughs.Shrunk([setUp(cell, entry)]) is { } name ? $"{name} in {template}; " : "";
+            cell.DestroyImmediate();
+        }
+
+        return shrunk;
+    }
+
+    private static string Shrunk<T>(Text label, IEnumerable<T> entries, Action<T> setUp)
+    {
+        var shrunk = "";
+        foreach (var entry in entries)
+        {
+            setUp(entry);
+            shrunk += LabelPlaythroughs.Shrunk([label]) is { } name ? $"{name} in {label.SceneObject.Name}; " : "";
+        }
+
+        return shrunk;
+    }
+}
