@@ -98,10 +98,19 @@ public class TextureImportTests
             Assert.Equal((Color32)Color.White, drawn.PixelsToUpload[0]);
             Assert.False(painted.CanReleasePixels);
 
-            // The interface's small pictures come and go, and keep their pixels so as never to wait for the file; a large one does not.
+            // The interface's small pictures come and go: once looked into, they hold no pixels until the device wants them, and then
+            // decode the file's bytes that they keep, never waiting for the file, which may be gone; a large one reads its file again.
             TextureImport.Register("Scratch/button", file);
-            Assert.True(Resources.Load<Texture>("Scratch/button").CanReleasePixels);
-            Assert.False(Resources.Load<Sprite>("Scratch/button").Texture.CanReleasePixels);
+            var button = Resources.Load<Sprite>("Scratch/button").Texture;
+            Assert.True(button.CanRefillPixels);
+            Assert.True(button.IsOpaque);
+            File.Delete(file);
+            Array.Clear(refilled);
+            button.RefillPixels(refilled);
+            Assert.Equal(painted.Pixels.ToArray(), refilled);
+            Assert.Equal(painted.Pixels.ToArray(), button.PixelsToUpload);
+            button.ReleaseUploadedPixels();
+            Assert.True(button.CanRefillPixels);
             var backdrop = Path.Combine(folder.FullName, "backdrop.png");
             File.WriteAllBytes(backdrop, new Texture(257, 256).EncodePng());
             TextureImport.Register("Scratch/backdrop", backdrop);

@@ -86,7 +86,7 @@ public static class SpriteAtlas
         var (width, height) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
         for (var row = -Margin; row < height + Margin; row++)
         {
-            var source = sprite.Texture.Row((int)sprite.Rect.Y + Math.Clamp(row, 0, height - 1)).Slice((int)sprite.Rect.X, width);
+            var source = sprite.Texture.ReadRow((int)sprite.Rect.Y + Math.Clamp(row, 0, height - 1)).Slice((int)sprite.Rect.X, width);
             var target = page.Slice((y + Margin + row) * pageWidth + x, width + 2 * Margin);
             target[..Margin].Fill(source[0]);
             source.CopyTo(target[Margin..]);

@@ -60,7 +60,7 @@ public sealed class MiddleShades
             return null;
         for (var y = bottom; y < top; y++)
         {
-            if (!IsPlain(texture.Row(y)[left..right]))
+            if (!IsPlain(texture.ReadRow(y)[left..right]))
                 return null;
         }
 
@@ -75,9 +75,9 @@ public sealed class MiddleShades
         while (isWide && wideTo < x1 && IsPlainAcross(wideTo - 1, wideTo + 1))
             wideTo++;
         var (tallFrom, tallTo) = (bottom, top);
-        while (tallFrom > y0 && IsPlain(texture.Row(tallFrom - 1)[columnsFrom..columnsTo]))
+        while (tallFrom > y0 && IsPlain(texture.ReadRow(tallFrom - 1)[columnsFrom..columnsTo]))
             tallFrom--;
-        while (tallTo < y1 && IsPlain(texture.Row(tallTo)[columnsFrom..columnsTo]))
+        while (tallTo < y1 && IsPlain(texture.ReadRow(tallTo)[columnsFrom..columnsTo]))
             tallTo++;
 
         var reach = new SpriteBorder(
@@ -87,7 +87,7 @@ public sealed class MiddleShades
         var (keptFrom, keptTo) = (reach.Bottom < border.Bottom ? tallFrom : bottom, reach.Top < border.Top ? tallTo : top);
         var rows = new Color32[keptTo - keptFrom];
         for (var y = keptFrom; y < keptTo; y++)
-            rows[y - keptFrom] = texture.Row(y)[(left + right) / 2];
+            rows[y - keptFrom] = texture.ReadRow(y)[(left + right) / 2];
 
         List<float> heights = [];
         List<Vector3> colors = [];
@@ -104,7 +104,7 @@ public sealed class MiddleShades
         {
             for (var y = rowsFrom; y < rowsTo; y++)
             {
-                if (!IsPlain(texture.Row(y)[from..to]))
+                if (!IsPlain(texture.ReadRow(y)[from..to]))
                     return false;
             }
 

@@ -61,7 +61,7 @@ public sealed class Sprite(Texture texture, Rect rect) : ISharedAsset
             return false;
         for (var y = bottom; y < top; y++)
         {
-            foreach (var pixel in texture.Row(y)[left..right])
+            foreach (var pixel in texture.ReadRow(y)[left..right])
             {
                 if (pixel.A != byte.MaxValue)
                     return false;
@@ -90,16 +90,16 @@ public sealed class Sprite(Texture texture, Rect rect) : ISharedAsset
         var (bottom, top) = (new int[width], new int[width]);
         for (var y = 0; y < height; y++)
         {
-            var row = texture.Row(y0 + y).Slice(x0, width);
+            var row = texture.ReadRow(y0 + y).Slice(x0, width);
             (left[y], right[y]) = (Reach(row, width / 2, -1), Reach(row, width / 2, 1));
         }
 
         for (var x = 0; x < width; x++)
         {
             (bottom[x], top[x]) = (height, -1);
-            for (var y = height / 2; y >= 0 && texture.Row(y0 + y)[x0 + x].A == byte.MaxValue; y--)
+            for (var y = height / 2; y >= 0 && texture.ReadRow(y0 + y)[x0 + x].A == byte.MaxValue; y--)
                 bottom[x] = y;
-            for (var y = height / 2; y < height && texture.Row(y0 + y)[x0 + x].A == byte.MaxValue; y++)
+            for (var y = height / 2; y < height && texture.ReadRow(y0 + y)[x0 + x].A == byte.MaxValue; y++)
                 top[x] = y;
         }
 
@@ -195,7 +195,7 @@ public sealed class Sprite(Texture texture, Rect rect) : ISharedAsset
         {
             for (var y = fromY; y < toY; y++)
             {
-                foreach (var pixel in texture.Row(y)[fromX..toX])
+                foreach (var pixel in texture.ReadRow(y)[fromX..toX])
                 {
                     if (pixel.A != byte.MaxValue)
                         return false;

@@ -38,14 +38,29 @@ public partial class Texture
     public static void DecodeInto(string file, int width, int height, Span<Color32> pixels)
     {
         using var data = SKData.Create(file);
+        DecodeInto(data, file, width, height, pixels);
+    }
+
+    /// <summary>The same for the bytes of such a file, held in memory.</summary>
+    public static void DecodeInto(ReadOnlySpan<byte> file, int width, int height, Span<Color32> pixels)
+    {
+        using var data = SKData.CreateCopy(file);
+        DecodeInto(data, null, width, height, pixels);
+    }
+
+    /// <param name="file">Where the bytes were read from; null for bytes held in memory.</param>
+    private static void DecodeInto(SKData? data, string? file, int width, int height, Span<Color32> pixels)
+    {
         using var codec = data is null ? null : SKCodec.Create(data);
         if (codec is null || codec.Info.Width != width || codec.Info.Height != height || pixels.Length != width * height)
-            throw new InvalidDataException($"\"{file}\" is no longer a picture of {width} by {height}.");
+            throw new InvalidDataException($"{Named(file)} is no longer a picture of {width} by {height}.");
         using var bitmap = new SKBitmap(Layout(width, height));
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-            throw new InvalidDataException($"\"{file}\" is not a whole picture.");
+            throw new InvalidDataException($"{Named(file)} is not a whole picture.");
         for (var y = 0; y < height; y++)
             RowFromBottom(bitmap, y).CopyTo(pixels.Slice(y * width, width));
+
+        static string Named(string? file) => file is null ? "The file held" : $"\"{file}\"";
     }
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);

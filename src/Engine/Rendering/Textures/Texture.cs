@@ -132,8 +132,8 @@ public partial class Texture : GraphicsAsset
     }
 
     /// <summary>
-    /// Keeps the pixels in memory from now on, for a picture that comes and goes, as the interface's do: a device lets go of what
-    /// it has not drawn for a while, and such a picture should not wait for its file each time it comes back.
+    /// Keeps the pixels in memory from now on, for a picture that comes and goes and could not be made again cheaply, as an icon
+    /// photographed from a model: a device lets go of what it has not drawn for a while, and sends such a picture again from here.
     /// </summary>
     public void KeepPixels()
     {
@@ -182,6 +182,12 @@ public partial class Texture : GraphicsAsset
     }
 
     public Span<Color32> Row(int y) => Pixels.Slice(y * Width, Width);
+
+    /// <summary>
+    /// A row of the pixels, to read alone: a picture that can be read again from its source keeps it, and so can still let its pixels
+    /// go once the device holds them, as a picture that is only drawn and looked into should.
+    /// </summary>
+    public ReadOnlySpan<Color32> ReadRow(int y) => PixelsToUpload.AsSpan(y * Width, Width);
 
     public Color GetPixel(int x, int y) => Row(y)[x];
 

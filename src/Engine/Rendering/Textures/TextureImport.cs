@@ -18,10 +18,13 @@ public sealed record TextureImport(
     public const string Extension = ".import";
 
     /// <summary>
-    /// The largest interface picture, in pixels, that keeps its pixels in memory. Above it, a backdrop or a title picture shown now
-    /// and then, its file is decoded again when it comes back rather than held twice, on the device and in the game.
+    /// The largest interface picture, in pixels, that keeps its file's bytes in memory, as a sprite that comes and goes with its
+    /// screen: the device holds its pixels while it is drawn and lets them go when it has not been for a while, and the picture is
+    /// then decoded again from those bytes, a few tenths of a millisecond, rather than waiting for its file, or holding its pixels in
+    /// the game's heap all the while for screens that may never be opened. Above it, a backdrop or a title picture shown now and then,
+    /// its file is decoded again when it comes back.
     /// </summary>
-    public const int KeptPixels = 256 * 256;
+    public const int FileKeptPixels = 256 * 256;
 
     /// <summary>The smallest picture, in pixels, whose file is decoded only when its pixels are first wanted.</summary>
     public const int DecodedWhenDrawnFrom = 512 * 512;
@@ -33,7 +36,7 @@ public sealed record TextureImport(
     {
         var picture = Pictures[path] = new PictureFile(file);
         Resources.Register(path, picture.Load);
-        Resources.Register(path, () => picture.Import.Value.MakeSprite(Resources.Load<Texture>(path)));
+        Resources.Register(path, () => picture.Import.Value.MakeSprite(Resources.Load<Texture>(path), file));
     }
 
     /// <summary>
@@ -156,15 +159,22 @@ public sealed record TextureImport(
         return texture;
     }
 
-    /// <summary>A picture small enough to keep its pixels says whether, and how far, it is opaque inside, as an atlas's copy does.</summary>
-    private Sprite MakeSprite(Texture texture)
+    /// <summary>
+    /// A picture small enough to keep its file's bytes says whether, and how far, it is opaque inside, as an atlas's copy does, and
+    /// then lets its pixels go until the device wants them.
+    /// </summary>
+    private Sprite MakeSprite(Texture texture, string file)
     {
-        var kept = texture.Width * texture.Height <= KeptPixels;
-        if (kept)
-            texture.KeepPixels();
+        var isSmall = texture.Width * texture.Height <= FileKeptPixels;
+        if (isSmall && texture.CanReleasePixels)
+        {
+            var (width, height, bytes) = (texture.Width, texture.Height, File.ReadAllBytes(file));
+            texture.ReadAgainFrom(() => Texture.Decode(bytes)!.PixelsToUpload, pixels => Texture.DecodeInto(bytes, width, height, pixels));
+        }
+
         var whole = new Rect(0, 0, texture.Width, texture.Height);
-        var (inside, inset, edges) = kept ? Sprite.OpaquePartsWithin(texture, whole, Border) : default;
-        return new(texture)
+        var (inside, inset, edges) = isSmall ? Sprite.OpaquePartsWithin(texture, whole, Border) : default;
+        var sprite = new Sprite(texture)
         {
             Border = Border,
             PixelsPerUnit = PixelsPerUnit,
@@ -173,6 +183,15 @@ public sealed record TextureImport(
             OpaqueInset = inset,
             OpaqueEdges = edges,
         };
+
+        if (isSmall)
+        {
+            // Told while the pixels are here, for a picture drawn whole, as a raw image draws it, unblended where it may be.
+            _ = texture.IsOpaque;
+            texture.ReleaseUploadedPixels();
+        }
+
+        return sprite;
     }
 
     /// <summary>A registered picture, and its settings beside it, each read once.</summary>
