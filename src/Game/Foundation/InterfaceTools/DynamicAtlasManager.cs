@@ -41,10 +41,10 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
         _ => (eItemType.Item, item.item_type),
     };
 
-    /// <summary>Reads an item's picture and sends it to the device before it is first shown, as an island readies its play.</summary>
-    public static void ReadyItemIcon(int itemId)
+    /// <summary>Reads an item's picture, or another icon's, and sends it to the device before it is first shown, as an island readies its play.</summary>
+    public static void ReadyItemIcon(int itemId, eItemType kind = eItemType.Item)
     {
-        var path = GetPathForItem(eItemType.Item, itemId);
+        var path = GetPathForItem(kind, itemId);
         if (itemId >= 0 && Resources.Contains(path) && Resources.Find<Texture>(path) is { } icon)
             Graphics.Upload(icon);
     }

@@ -197,8 +197,9 @@ public partial class ItemReceiverObject : GridSceneInteractionObject
     }
 
     /// <summary>
-    /// Loads the pictures of what it may give and, while it waits for a feed, shows the tile of what it wants, under a loading's
-    /// cover: so its first feed in play neither reads a picture nor starts the tile. <see cref="HideAddedItem"/> ends it.
+    /// Loads the pictures of what it may give, or of the secret that a feed grows, and, while it waits for a feed, shows the tile of
+    /// what it wants, under a loading's cover: so its first feed in play neither reads a picture nor starts the tile.
+    /// <see cref="HideAddedItem"/> ends it.
     /// </summary>
     /// <returns>Whether it showed the tile.</returns>
     public bool ReadyForFeeding()
@@ -206,6 +207,8 @@ public partial class ItemReceiverObject : GridSceneInteractionObject
         DynamicAtlasManager.ReadyItemIcon(SpawnOutputItem);
         foreach (var output in SpecialSpawnOutputs)
             DynamicAtlasManager.ReadyItemIcon(output);
+        if (ActiveFeedResult == FeedResult.GrowItem)
+            DynamicAtlasManager.ReadyItemIcon(SecretImage, DynamicAtlasManager.eItemType.Special);
         var wanted = GetRequiredItemId();
         if (!AddedItemObject.Exists || AddedItemObject.ActiveSelf || ActiveItemReceiverState != ItemReceiverState.Idle
             || !Resources.Contains(DynamicAtlasManager.GetPathForItem(DynamicAtlasManager.eItemType.Item, wanted)))
