@@ -35,8 +35,11 @@ public partial class BaseCharacterMovementController
         if (!FootStepsEnabled || yVel >= -1)
             return;
 
-        var dust = Resources.Load<SceneObject>("Effects/JumpLandEffect");
-        dust.Instantiate(Transform.Position + Vector3.Up * 0.2f, Quaternion.Identity).Destroy(1);
+        var where = Transform.Position + Vector3.Up * 0.2f;
+        if (footstepsController.Exists)
+            footstepsController.RaiseDust(where);
+        else
+            Resources.Load<SceneObject>(FootstepsController.LandingDust).Instantiate(where, Quaternion.Identity).Destroy(1);
     }
 
     private void StepOnto(MapSource.MapTile nextTile)

@@ -5,6 +5,13 @@ public sealed class FootstepsController : Component
 {
     public const string LeftPrint = "Effects/footstep_vivori_left", RightPrint = "Effects/footstep_vivori_right";
 
+    public const string LandingDust = "Effects/JumpLandEffect";
+
+    /// <summary>How long a puff of dust shows; as many as may show at once are kept, and the oldest is raised again past that.</summary>
+    private const float DustSeconds = 1;
+
+    private const int MostDust = 4;
+
     /// <summary>Even, so that the oldest print is of the foot that steps next, and is moved rather than made again.</summary>
     private const int MostFootsteps = 20;
 
@@ -21,6 +28,26 @@ public sealed class FootstepsController : Component
     /// party first arrives, serve the next rather than be made in the steps.
     /// </summary>
     private readonly Dictionary<string, Stack<SceneObject>> mSpares = [];
+
+    /// <summary>
+    /// The puffs of dust raised where the leader lands from a hop, each with the time it settles, used again in turn: one made for each
+    /// landing and destroyed a second later took about 4 KB of the game's heap at every landing.
+    /// </summary>
+    private readonly SceneObject?[] _dust = new SceneObject?[MostDust];
+    private readonly double[] _dustSettles = new double[MostDust];
+    private int _nextDust;
+
+    /// <summary>Raises a puff of dust at a point in the world, as a landing does.</summary>
+    public void RaiseDust(Vector3 position)
+    {
+        var slot = _nextDust;
+        _nextDust = (slot + 1) % MostDust;
+        var dust = _dust[slot] is { Exists: true } kept ? kept : _dust[slot] = Resources.Load<SceneObject>(LandingDust).Instantiate();
+        dust.SetActive(false);
+        (dust.Transform.Position, dust.Transform.Rotation) = (position, Quaternion.Identity);
+        dust.SetActive(true);
+        _dustSettles[slot] = Time.PreciseElapsed + DustSeconds;
+    }
 
     public void AddFootStep(string templatePath, Vector3 localPosition, Quaternion localRotation)
     {
@@ -44,6 +71,20 @@ public sealed class FootstepsController : Component
         (Transform.LocalPosition, Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         Stock(LeftPrint);
         Stock(RightPrint);
+        for (var slot = 0; slot < MostDust; slot++)
+        {
+            if (!_dust[slot].Exists)
+                (_dust[slot] = Resources.Load<SceneObject>(LandingDust).Instantiate()).SetActive(false);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        for (var slot = 0; slot < MostDust; slot++)
+        {
+            if (_dust[slot] is { Exists: true, ActiveSelf: true } dust && Time.PreciseElapsed >= _dustSettles[slot])
+                dust.SetActive(false);
+        }
     }
 
     private SceneObject? Reuse(string oldestTemplate, SceneObject oldest, string templatePath)
