@@ -11,6 +11,11 @@ public sealed partial class Canvas
     private Vector2 _keptPoint;
     private int _keptChanges = -1;
 
+    /// <summary>What the point in the canvas's plane was last worked out from, and whether it fell on the plane.</summary>
+    private (Vector2 Screen, int Placement, Camera? Camera, Camera.ScreenRays Rays)? _pointFrom;
+    private bool _pointHits;
+    private Vector2 _point;
+
     /// <summary>Grows whenever something on the canvas changes: what is drawn, placed, switched, added or taken away.</summary>
     private int _changes;
 
@@ -29,7 +34,7 @@ public sealed partial class Canvas
         if (!TakesHits || (Mode == CanvasMode.World && !camera.Exists))
             return;
 
-        if (!this.RectTransform.TryScreenToLocal(screenPoint, camera, out var point))
+        if (!TryScreenToLocal(screenPoint, camera, out var point))
             return;
 
         if (point != _keptPoint || _keptChanges != _changes)
@@ -44,6 +49,17 @@ public sealed partial class Canvas
         }
 
         hits.AddRange(_keptHits);
+    }
+
+    /// <summary>The point in the canvas's own plane, worked out again only once the point, the canvas's place or the camera's view moves.</summary>
+    private bool TryScreenToLocal(Vector2 screenPoint, Camera? camera, out Vector2 point)
+    {
+        var rect = this.RectTransform;
+        var from = (screenPoint, rect.Version, camera, camera.Exists ? camera.RaysNow : default);
+        if (from != _pointFrom)
+            (_pointHits, _pointFrom) = (rect.TryScreenToLocal(screenPoint, camera, out _point), from);
+        point = _point;
+        return _pointHits;
     }
 
     private void CollectHits(Transform node, Vector3 localPoint, bool isClippedAway, List<CanvasHit> hits)

@@ -66,6 +66,9 @@ public sealed partial class Camera
         return new Ray(near, Vector3.Normalize(ViewportToWorldPoint(new Vector3(point, FarClip)) - near));
     }
 
+    /// <summary>What <see cref="ScreenPointToRay"/> reads of the camera: while it stays the same, so does the ray through a point.</summary>
+    internal ScreenRays RaysNow => new(Transform.Version, PixelRect, Orthographic ? OrthographicSize : FieldOfView, Orthographic, NearClip, FarClip);
+
     public Ray ScreenPointToRay(Vector2 point)
     {
         var inViewport = ScreenToViewportPoint(new Vector3(point, 0));
@@ -74,4 +77,8 @@ public sealed partial class Camera
 
     /// <summary>Whether any of a box may be in view.</summary>
     public bool Sees(Bounds bounds) => new Frustum(ViewProjection).Touches(bounds);
+
+    /// <param name="Placement">The camera transform's <see cref="Transform.Version"/>.</param>
+    /// <param name="Size">The field of view, or the orthographic size.</param>
+    internal readonly record struct ScreenRays(int Placement, Rect PixelRect, float Size, bool Orthographic, float NearClip, float FarClip);
 }

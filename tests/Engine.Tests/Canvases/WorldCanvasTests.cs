@@ -48,4 +48,32 @@ public sealed class WorldCanvasTests : CanvasFixture
         Host.Step();
         Assert.True(Canvas.IsVisible);
     }
+
+    public static TheoryData<string> WaysFromUnderThePointer => [.. FromUnderThePointer.Keys];
+
+    /// <summary>Each takes the canvas ahead, and the image across it, from under a pointer standing right of the middle of the view.</summary>
+    private static Dictionary<string, Action<WorldCanvasTests>> FromUnderThePointer => new()
+    {
+        ["the camera turns"] = test => test._camera.Transform.LookAt(new Vector3(50, 0, 20)),
+        ["the camera moves"] = test => test._camera.Transform.Position = new Vector3(30, 0, 0),
+        ["the view widens"] = test => test._camera.FieldOfView = 90,
+        ["the canvas moves"] = test => test.Canvas.Transform.Position = new Vector3(30, 0, 20),
+        ["what holds the canvas moves"] = test => test.Canvas.Transform.Parent!.Position = new Vector3(0, 30, 0),
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysFromUnderThePointer))]
+    public void AStillPointerOverACanvasInTheWorldFollowsTheCanvasAndTheCamera(string change)
+    {
+        Canvas.Transform.SetParent(SceneObject.Create("Holder").Transform);
+        (Canvas.WorldCamera, Canvas.RectTransform.SizeDelta, Canvas.Transform.Position) = (_camera, new Vector2(20), new Vector3(0, 0, 20));
+        var ahead = Add(new Image(), new Rect(0, 0, 20, 20)).SceneObject;
+        var pointer = new Vector2(600, 300);
+        Assert.Equal(ahead, EventSystem.Current!.TopHit(pointer)?.Target);
+        Assert.Equal(ahead, EventSystem.Current.TopHit(pointer)?.Target);
+
+        FromUnderThePointer[change](this);
+
+        Assert.Null(EventSystem.Current.TopHit(pointer));
+    }
 }
