@@ -194,6 +194,27 @@ public sealed class CollisionTests : IDisposable
         Assert.Equal(9, met, tolerance: 0.001f);
     }
 
+    /// <summary>The floor under the camera is cast at in every frame: once its mesh is moved and assigned again, or another mesh is, a cast meets it where it now lies.</summary>
+    [Fact]
+    public void AMeshColliderCastAtAgainMeetsItsMeshWhereItNowLies()
+    {
+        var mesh = Floor(cells: 4);
+        var collider = new SceneObject("Floor").With(new MeshCollider { Mesh = mesh }).Instantiate().RequireComponent<MeshCollider>();
+        Assert.True(Physics.Raycast(Down, out var hit));
+        Assert.Equal(10, hit.Distance, tolerance: 0.001f);
+
+        mesh.Vertices = [.. mesh.Vertices.Select(vertex => vertex + new Vector3(0, 3, 0))];
+        collider.Mesh = mesh;
+        Assert.True(Physics.Raycast(Down, out hit));
+        Assert.Equal(7, hit.Distance, tolerance: 0.001f);
+
+        var lower = Floor(cells: 4);
+        lower.Vertices = [.. lower.Vertices.Select(vertex => vertex - new Vector3(0, 2, 0))];
+        collider.Mesh = lower;
+        Assert.True(Physics.Raycast(Down, out hit));
+        Assert.Equal(12, hit.Distance, tolerance: 0.001f);
+    }
+
     [Theory]
     [InlineData("box", "box")]
     [InlineData("sphere", "box")]
