@@ -3,7 +3,10 @@ namespace Quillhaven.Kelpmoor.Templates.Interface;
 /// <summary>The social screen: friends or top players down the left, the friend codes on the right, and its two panels over both.</summary>
 internal static class SocialTemplates
 {
-    private const float PanelWidth = 660, PanelHeight = 410, SideWidth = 220, RowWidth = 344, RowHeight = 64;
+    private const float PanelWidth = 660, PanelHeight = 424, SideWidth = 220, RowWidth = 344, RowHeight = 64;
+
+    /// <summary>Between the parts of the friend codes' column, which must hold all of them at their size beside the list.</summary>
+    private const float CodeSpacing = 5;
 
     [Template("UGUI/Screens/SocialScreen")]
     private static SocialScreen Screen()
@@ -53,7 +56,7 @@ internal static class SocialTemplates
         var avatar = Ui.Of(new RawImage { TakesHits = false }).Size(40);
         var portrait = Ui.Image(Art.Circle).Tinted(Palette.Sand).Size(48).Holding(Ui.Image(Icon.Person, 30).At(TextAnchor.MiddleCenter),
             avatar.At(TextAnchor.MiddleCenter));
-        var name = Ui.Text(Style.Heading).Aligned(TextAnchor.MiddleLeft).Width(116).Height(24);
+        var name = Ui.Text(Style.Heading).Aligned(TextAnchor.MiddleLeft).Width(116).Height(28);
         var island = Ui.Text(Style.Caption).Aligned(TextAnchor.MiddleLeft).Width(116).Height(18);
         var level = Ui.Text(Style.Number).Stretch();
         var levelPill = Ui.Image(Art.Rounded).Tinted(Palette.Lagoon).Size(34, 22).Holding(level);
@@ -132,7 +135,7 @@ internal static class SocialTemplates
                 add,
                 Ui.Spacer(),
                 invite)
-            .Spaced(8).Padded(new Padding(12)).On(Art.Card, 12).Width(SideWidth).Tall().Named("FriendCode");
+            .Spaced(CodeSpacing).Padded(new Padding(12)).On(Art.Card, 12).Width(SideWidth).Tall().Named("FriendCode");
     }
 
     private static Image OptionsPanel(

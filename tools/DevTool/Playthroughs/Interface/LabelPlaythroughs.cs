@@ -55,6 +55,9 @@ internal static class LabelPlaythroughs
                         setUp: static screen => ((NoticeboardScreen)screen).SetNoticeboardData([]),
                         shown: static () => NoticeboardScreen.Instance.NewMessageButton.SetActive(true));
 
+                    LookAt(player, ScreenType.SocialScreen, $"the friends' screen of a captain signed on to a server at {width}x{height}",
+                        shown: ShowCodesAndOwnRow, shrunk: static () => Shrunk(SocialScreen.Instance.GetComponentsInChildren<Text>().Where(text => text.IsActiveAndEnabled)));
+
                     var choice = Show(SaveChoice);
                     player.Look($"the choice between two saves at {width}x{height}");
                     player.Expect(ShrunkWordingIn(choice), null);
@@ -142,6 +145,20 @@ internal static class LabelPlaythroughs
                 LookAtEachShape(player, "the bar before the slalom");
             }, language: language.Code);
         }
+    }
+
+    /// <summary>
+    /// Signed on to a game server, a captain has the friend codes beside the list, and no word of playing offline, and finds their
+    /// own row in the list of top islands, with the captain's name.
+    /// </summary>
+    private static void ShowCodesAndOwnRow()
+    {
+        var screen = SocialScreen.Instance;
+        screen.m_FriendCodeSection.SetActive(true);
+        screen.m_AddFriendsButton.SetActive(true);
+        screen.OfflinePanel.SetActive(false);
+        var row = Resources.Load<SceneObject>(SocialScreen.FriendRowTemplate).Instantiate(screen.ScrollContent);
+        row.RequireComponent<FriendItemController>().SetSocialData(new SocialUserData { captain_name = GridScenePartyController.Instance.CaptainName });
     }
 
     /// <summary>The choice between two saves, which a player meets only through the game server.</summary>
