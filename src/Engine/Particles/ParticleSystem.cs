@@ -15,7 +15,17 @@ public sealed partial class ParticleSystem : DynamicRenderer
 
     static ParticleSystem() => GameLoop.Hook(FramePhase.Effects, StepAll);
 
-    public int ParticleCount { get; private set; }
+    // Culling passes by a system with no particle to draw, whose box it would otherwise work out again in every frame, with its
+    // transform: under a boat that turns, idle ones by the score. Particles come only through here, before the frame is drawn.
+    public int ParticleCount
+    {
+        get;
+        private set
+        {
+            field = value;
+            ShowsNothing = value == 0;
+        }
+    }
 
     public bool IsEmitting { get; private set; }
 
@@ -64,6 +74,7 @@ public sealed partial class ParticleSystem : DynamicRenderer
         Reserve();
         if (PlayOnEnable)
             Begin();
+        ShowsNothing = ParticleCount == 0;
     }
 
     protected override void OnDisabled()

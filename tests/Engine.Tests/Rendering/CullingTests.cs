@@ -108,6 +108,48 @@ public sealed class CullingTests
     }
 
     /// <summary>
+    /// Culling passes by a particle system with no particle to draw, its box not worked out: each way it can come to have
+    /// particles must bring it into view in that frame, and once they have lived out their time it is passed by again.
+    /// </summary>
+    [Theory]
+    [InlineData("it plays")]
+    [InlineData("it is given particles")]
+    [InlineData("it emits while stopped")]
+    [InlineData("it plays as it is switched on")]
+    public void AParticleSystemWithNothingToDrawComesIntoViewWhen(string change)
+    {
+        using var host = new TestHost();
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        var sparks = new ParticleSystem { Bursts = [new(3)], Duration = 0.1f, Lifetime = 0.5f, Material = new Material(Shader.Find("Unlit")) };
+        SceneObject.Create("Sparks").With(sparks).Transform.Position = AcrossTheCamera;
+        host.Run(1);
+        Assert.False(sparks.IsVisible);
+
+        switch (change)
+        {
+            case "it plays":
+                sparks.Play();
+                break;
+            case "it is given particles":
+                sparks.SetParticles([new() { Position = AcrossTheCamera, Lifetime = 0.5f }]);
+                break;
+            case "it emits while stopped":
+                sparks.Emit(2);
+                break;
+            default:
+                sparks.Enabled = false;
+                host.Step();
+                sparks.Enabled = true;
+                break;
+        }
+
+        host.Step();
+        Assert.True(sparks.IsVisible);
+        host.Run(1);
+        Assert.False(sparks.IsVisible);
+    }
+
+    /// <summary>
     /// A mesh scaled to nothing covers no pixel, so neither the view nor the shadows draw it, yet it still counts as in view, for what
     /// grows it back may wait on that. Flattened to its own plane it still covers pixels and is drawn; scaled back it is drawn whole.
     /// </summary>

@@ -143,7 +143,7 @@ internal sealed class Culler
             ref var enlisted = ref enlistments[slot];
 
             // The layer and the kept box rule out most of an island without a look at the renderer itself.
-            if (!mask.Contains(enlisted.Layer))
+            if (!mask.Contains(enlisted.Layer) || enlisted.ShowsNothing)
                 continue;
 
             ref readonly var bounds = ref BoundsNow(ref enlisted, ref looks[slot], frame);
@@ -272,7 +272,7 @@ internal sealed class Culler
         for (var slot = 0; slot < enlistments.Length; slot++)
         {
             ref var enlisted = ref enlistments[slot];
-            if (!mask.Contains(enlisted.Layer) || !frustum.Touches(BoundsNow(ref enlisted, ref looks[slot], frame)))
+            if (!mask.Contains(enlisted.Layer) || enlisted.ShowsNothing || !frustum.Touches(BoundsNow(ref enlisted, ref looks[slot], frame)))
                 continue;
 
             enlisted.LastSeenFrame = frame;

@@ -68,10 +68,23 @@ public abstract class Renderer : Component
     /// <summary>The box round what is drawn, in world space.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>
+    /// Tells culling that it has nothing to draw for now, as a particle system with no particle, until told otherwise:
+    /// it is then passed by, its box not worked out, and is in no view.
+    /// </summary>
+    private protected bool ShowsNothing
+    {
+        set
+        {
+            if (_slot >= 0)
+                CollectionsMarshal.AsSpan(Enlisted)[_slot].ShowsNothing = value;
+        }
+    }
+
     /// <summary>Its place among <see cref="Active"/> while it is enabled, or -1.</summary>
     internal int Slot => _slot;
 
-    /// <summary>Whether any camera had it in view in the last frame.</summary>
+    /// <summary>Whether any camera had it in view in the last frame. A particle system with nothing to draw is in no view.</summary>
     public bool IsVisible => _slot >= 0 && Enlisted[_slot].LastSeenFrame >= Graphics.FramesDrawn - 1;
 
     /// <summary>
@@ -177,6 +190,9 @@ public abstract class Renderer : Component
         public int Moment;
 
         public int Layer;
+
+        /// <summary>It draws nothing for now, so culling passes it by: see <see cref="Renderer.ShowsNothing"/>.</summary>
+        public bool ShowsNothing;
 
         /// <summary>For a plain mesh, the mesh its box was worked out from, with its id and its shape then.</summary>
         public Mesh? Mesh;
