@@ -26,7 +26,7 @@ internal static class RecyclingTemplates
             .Spaced(4).At(TextAnchor.LowerRight, -24, 16);
         var fill = Ui.Box(
                 Ui.Title("ui/remaker_title").AlongTop(44, 8),
-                Ui.Text(Style.Caption, "ui/remaker_hint").Wrapped().AlongTop(30, 50),
+                Ui.Text(Style.Caption, "ui/remaker_hint").Wrapped().AlongTop(34, 48),
                 contents, worth, price, dial.At(TextAnchor.LowerCenter, 30, 22))
             .Stretch().Named("Fill");
 

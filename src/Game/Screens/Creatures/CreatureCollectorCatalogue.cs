@@ -9,7 +9,7 @@ public sealed class CreatureCollectorCatalogue : UIBehaviour
     public const float MINIMUM_SCROLL_BORDER = 5, REGULAR_SCROLL_BORDER = 18;
 
     private const string ItemTemplate = "UGUI/CreatureCollectorItem";
-    private const float RowGap = 5, CellHeight = 99;
+    private const float RowGap = 5;
     private const int LandSet = 0, BirdSet = 4, ButterflySet = 5;
 
     public required RectTransform m_BookRoot, m_ScrollAreaRoot, CatalogueScrollArea;
@@ -27,6 +27,9 @@ public sealed class CreatureCollectorCatalogue : UIBehaviour
     public required Text SetTitle;
 
     public float mItemHeight = 100;
+
+    /// <summary>A cell stands a unit short of its row, which the template makes tall enough for its picture and a name of two lines.</summary>
+    private float CellHeight => mItemHeight - 1;
 
     private readonly List<SceneObject> ExistingButtons = [];
     private readonly Dictionary<int, CreatureCatalogueItem> mActiveItems = [];

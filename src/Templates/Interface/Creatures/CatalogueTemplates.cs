@@ -7,7 +7,8 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Creatures;
 internal static class CatalogueTemplates
 {
     private const int Columns = 3;
-    private const float ItemHeight = 100, EmblemSize = 150, PageMargin = 18;
+    /// <summary>A creature's card is tall enough for a name of two lines below its picture.</summary>
+    private const float ItemHeight = 118, NameWidth = 116, NameHeight = 44, EmblemSize = 150, PageMargin = 18;
 
     [Template("UGUI/CreatureCollectorCatalogue")]
     private static SceneObject Catalogue()
@@ -55,7 +56,7 @@ internal static class CatalogueTemplates
     private static SceneObject Item()
     {
         var picture = Ui.Of(new RawImage { TakesHits = false }).Size(64).At(TextAnchor.UpperCenter, 0, -6);
-        var label = Ui.Text(Style.Strong).Size(104, 22).At(TextAnchor.LowerCenter, 0, 6);
+        var label = Ui.Text(Style.Strong).Wrapped().Aligned(TextAnchor.MiddleCenter).Size(NameWidth, NameHeight).At(TextAnchor.LowerCenter, 0, 4);
         var count = Ui.Text(Style.Number);
         var found = Ui.Badge(count).Named("Found");
         var cell = new CreatureCatalogueItem { Label = label, CreatureImage = picture, FoundSection = found.SceneObject, Count = count };

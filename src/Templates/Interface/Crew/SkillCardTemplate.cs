@@ -7,7 +7,8 @@ internal static class SkillCardTemplate
     private static SceneObject SkillCard()
     {
         var picture = Ui.Of(new RawImage { TakesHits = false }).Stretch(NewSkillInfographicPopup.m_DefaultBorderSize);
-        var caption = Ui.Text(Style.Title).Wrapped().Size(420, 56).At(TextAnchor.LowerCenter, y: -62);
+        // Three lines at its size, hanging just below the card.
+        var caption = Ui.Text(Style.Title).Wrapped().Size(420, 92).At(TextAnchor.LowerCenter, y: -98);
         var card = Ui.Image(Art.Card).Named("Card").At(TextAnchor.MiddleCenter, y: 18).Holding(picture, caption);
         var popup = new NewSkillInfographicPopup { ImageObject = picture, Container = card.RectTransform, Label = caption };
         var background = Ui.Clickable(Ui.Modal(card).Named("SkillCard")).OnClick(popup.BackgroundPressed);

@@ -4,7 +4,8 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Rewards;
 internal static class AchievementTemplates
 {
     private const int StarSlots = 3;
-    private const float PanelWidth = 460, PanelHeight = 440, RowWidth = 372, RowHeight = 84, BarWidth = 170;
+    /// <summary>A row is tall enough for a goal of two lines below its bar; the goal stops short of the collect button.</summary>
+    private const float PanelWidth = 460, PanelHeight = 440, RowWidth = 372, RowHeight = 100, RowGap = 6, BarWidth = 170, GoalWidth = 176;
 
     [Template("UGUI/Screens/AchievementsScreen")]
     private static AchievementsScreen Screen()
@@ -12,7 +13,7 @@ internal static class AchievementTemplates
         var content = Ui.Box().Named("Rows").Pivoted(TextAnchor.UpperCenter);
         var list = Ui.Scroll(content);
         var panel = Ui.Panel(PanelWidth, PanelHeight, Ui.Title("ui/achievements_title"), list);
-        return Ui.FullScreen(panel, new AchievementsScreen { ScrollRect = list, ScrollContent = content.RectTransform });
+        return Ui.FullScreen(panel, new AchievementsScreen { ScrollRect = list, ScrollContent = content.RectTransform, mItemHeight = RowHeight + RowGap });
     }
 
     [Template("UGUI/AchievementListItem")]
@@ -23,8 +24,8 @@ internal static class AchievementTemplates
         var (containers, stars) = Stars();
         var starRow = Ui.Row(containers).Spaced(2).At(TextAnchor.UpperLeft, 270, -6);
         var fill = Ui.Block(Palette.Lagoon, 5).Stretch(2).Pivoted(TextAnchor.MiddleLeft);
-        var bar = Ui.Block(Palette.Oak.WithAlpha(0.3f), 7).Size(BarWidth, 14).At(TextAnchor.MiddleLeft, 76, 0).Holding(fill);
-        var criteria = Ui.Text(Style.Caption).Aligned(TextAnchor.MiddleLeft).Size(188, 20).At(TextAnchor.LowerLeft, 76, 8);
+        var bar = Ui.Block(Palette.Oak.WithAlpha(0.3f), 7).Size(BarWidth, 14).At(TextAnchor.MiddleLeft, 76, 8).Holding(fill);
+        var criteria = Ui.Text(Style.Caption).Wrapped().Aligned(TextAnchor.MiddleLeft).Size(GoalWidth, 36).At(TextAnchor.LowerLeft, 76, 6);
         var rewardIcon = Ui.Of(new DynamicRawImage { TakesHits = false }).Size(30);
         var rewardLabel = Ui.Text(Style.Strong with { Size = 13 }).Size(90, 20);
         var reward = Ui.Column(rewardIcon, rewardLabel).Spaced(2).At(TextAnchor.MiddleRight, -10, -12);

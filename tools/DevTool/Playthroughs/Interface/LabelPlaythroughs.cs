@@ -58,10 +58,13 @@ internal static class LabelPlaythroughs
                     LookAt(player, ScreenType.SocialScreen, $"the friends' screen of a captain signed on to a server at {width}x{height}",
                         shown: ShowCodesAndOwnRow, shrunk: static () => Shrunk(SocialScreen.Instance.GetComponentsInChildren<Text>().Where(text => text.IsActiveAndEnabled)));
 
-                    var choice = Show(SaveChoice);
-                    player.Look($"the choice between two saves at {width}x{height}");
-                    player.Expect(ShrunkWordingIn(choice), null);
-                    choice.Destroy();
+                    foreach (var (template, what) in Overlays)
+                    {
+                        var overlay = Show(template);
+                        player.Look($"{what} at {width}x{height}");
+                        player.Expect(ShrunkWordingIn(overlay), null);
+                        overlay.Destroy();
+                    }
                 }
             }, language: language.Code);
         }
@@ -161,8 +164,12 @@ internal static class LabelPlaythroughs
         row.RequireComponent<FriendItemController>().SetSocialData(new SocialUserData { captain_name = GridScenePartyController.Instance.CaptainName });
     }
 
-    /// <summary>The choice between two saves, which a player meets only through the game server.</summary>
-    private const string SaveChoice = "UGUI/ResolveSaveConflictScreen";
+    /// <summary>
+    /// Screens shown over the game by what uses them rather than opened as screens: the choice between two saves, which a player meets
+    /// only through the game server, and the remaker, which a player feeds five things to spin for another.
+    /// </summary>
+    private static readonly (string Template, string What)[] Overlays =
+        [("UGUI/ResolveSaveConflictScreen", "the choice between two saves"), ("UGUI/RecycleMachineUI", "the remaker")];
 
     private const int BarleySteps = 3, Goat = 412, Milk = 75, TealBeanie = 200;
 

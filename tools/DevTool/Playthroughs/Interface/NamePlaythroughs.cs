@@ -18,6 +18,9 @@ internal static class NamePlaythroughs
         var shrunk = OnTheStrip(player, shape) + OnTheShowroomCard(player, shape)
             + ShrunkNames("UGUI/BuyBoatAccessoryUIItem", BoatFittings(), Fitted)
             + ShrunkNames("UGUI/LevelUpListItem", Unlocks(), Unlocked)
+            + ShrunkNames("UGUI/AchievementListItem", Goals(), Aimed)
+            + ShrunkNames("UGUI/CreatureCollectorItem", CreatureDataManager.Instance.GetCreatureDefinitions(), Identified)
+            + ShrunkNames("UGUI/NewSkillInfographicPopup", Enum.GetValues<SkillType>(), Introduced)
             + ShrunkTips(player);
         player.Expect(shrunk, "");
     });
@@ -65,11 +68,11 @@ internal static class NamePlaythroughs
     private static IEnumerable<(int Category, int Id)> BoatFittings() => BoatCustomisationDataManager.Instance.GetAllBoatAssets()
         .SelectMany(category => (category.assets ?? []).Select(fitting => (category.category, fitting.id)));
 
-    private static Text Fitted(SceneObject cell, (int Category, int Id) fitting)
+    private static Text[] Fitted(SceneObject cell, (int Category, int Id) fitting)
     {
         var item = cell.RequireComponent<BoatAccessoryUIItem>();
         item.Setup(fitting.Id, fitting.Category, purchaseCount: 0, selected: null);
-        return item.TitleText;
+        return [item.TitleText];
     }
 
     /// <summary>What every level a captain can reach puts on sale, as its celebration lists it.</summary>
@@ -79,11 +82,39 @@ internal static class NamePlaythroughs
         return Enumerable.Range(0, levels.GetLevelForXP(levels.MaxXP) + 1).SelectMany(CongratulationsPopup.FindUnlocks);
     }
 
-    private static Text Unlocked(SceneObject cell, object unlock)
+    private static Text[] Unlocked(SceneObject cell, object unlock)
     {
         var item = cell.RequireComponent<LevelUpListItem>();
         item.Setup(unlock);
-        return item.LabelText;
+        return [item.LabelText];
+    }
+
+    /// <summary>Every tier of every achievement, whose goal its row shows until the tier is passed.</summary>
+    private static IEnumerable<(AchievementData Achievement, int Tier)> Goals() => AchievementDataManager.Instance.GetAllAchievements()
+        .SelectMany(achievement => Enumerable.Range(0, achievement.requirements?.Count ?? 0).Select(tier => (achievement, tier)));
+
+    private static Text[] Aimed(SceneObject cell, (AchievementData Achievement, int Tier) goal)
+    {
+        var row = cell.RequireComponent<AchievementItemController>();
+        row.SetAchievementData(goal.Achievement);
+        row.Criteria.Value = AchievementDataManager.Instance.GetAchievementTitle(goal.Achievement.id, goal.Tier).Replace("*", "", StringComparison.Ordinal);
+        return [row.Title, row.Criteria];
+    }
+
+    /// <summary>A creature in the collector's catalogue, once it is identified.</summary>
+    private static Text[] Identified(SceneObject cell, CreatureDefinition creature)
+    {
+        var item = cell.RequireComponent<CreatureCatalogueItem>();
+        item.SetData(new CreatureAvailability(creature, Count: 1, World: 0));
+        return [item.Label];
+    }
+
+    /// <summary>The card that tells what a new shipmate's skill is for.</summary>
+    private static Text[] Introduced(SceneObject cell, SkillType skill)
+    {
+        var card = cell.RequireComponent<NewSkillInfographicPopup>();
+        card.DisplayForSkill(skill, closedDelegate: null);
+        return [card.Label];
     }
 
     /// <summary>The tips on the card shown while an island is built.</summary>
@@ -100,14 +131,14 @@ internal static class NamePlaythroughs
     }
 
     /// <summary>A cell made from its template on the canvas, given each entry in turn as the game gives it one.</summary>
-    private static string ShrunkNames<T>(string template, IEnumerable<T> entries, Func<SceneObject, T, Text> setUp)
+    private static string ShrunkNames<T>(string template, IEnumerable<T> entries, Func<SceneObject, T, Text[]> setUp)
     {
         var shrunk = "";
         foreach (var entry in entries)
         {
             var cell = Resources.Load<SceneObject>(template).Instantiate();
             RootUGUICanvas.Instance.AddDynamicChildObject(cell);
-            shrunk += LabelPlaythroughs.Shrunk([setUp(cell, entry)]) is { } name ? $"{name} in {template}; " : "";
+            shrunk += LabelPlaythroughs.Shrunk(setUp(cell, entry)) is { } name ? $"{name} in {template}; " : "";
             cell.DestroyImmediate();
         }
 

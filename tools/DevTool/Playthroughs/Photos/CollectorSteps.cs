@@ -37,6 +37,23 @@ internal static class CollectorSteps
     private static bool CanWalkTo(GridPoint cell) =>
         Player.Ground.PlotPath(Player.Party.LeaderPosition, Player.Ground.GridToWorld(cell), AllowWalkOnConnected: true) is not null;
 
+    /// <summary>Of a cell's height, for edges that meet.</summary>
+    private const float Tolerance = 0.01f;
+
+    private static bool IsNameMisplaced(CreatureCatalogueItem item)
+    {
+        var (label, picture, card) = (Corners(item.Label.RectTransform), Corners(item.CreatureImage.RectTransform), Corners(item.RectTransform));
+        var slack = Tolerance * (card.Max.Y - card.Min.Y);
+        return label.Max.Y > picture.Min.Y + slack || label.Min.Y < card.Min.Y - slack || item.Label.Layout.FontSize < item.Label.FontSize;
+    }
+
+    private static (Vector3 Min, Vector3 Max) Corners(RectTransform rect)
+    {
+        var corners = new Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0], corners[2]);
+    }
+
     extension(Player player)
     {
         /// <summary>
@@ -107,7 +124,10 @@ internal static class CollectorSteps
             player.Expect(SaveDataManager.Instance.ExistingCreatureCount(creatureId), 1);
         }
 
-        /// <summary>The cell of a creature just identified stays blank for two seconds, then shows it by name.</summary>
+        /// <summary>
+        /// The cell of a creature just identified stays blank for two seconds, then shows it by name, below its picture on the cell, as
+        /// every name in the book stands.
+        /// </summary>
         public void ExpectRevealAfterTwoSeconds(string name, int creatureId)
         {
             var cell = Naturalist(name).Catalogue!.Items[creatureId];
@@ -115,6 +135,8 @@ internal static class CollectorSteps
             player.Wait(1);
             player.Expect(!cell.Label.SceneObject.ActiveSelf, "still hidden a second later");
             player.WaitFor(() => !cell.IsRevealing && cell.Label.SceneObject.ActiveSelf && cell.Creature is { Count: 1 }, words: "the creature is revealed");
+            player.Expect(string.Join("; ", Naturalist(name).Catalogue!.Items.Values.Where(IsNameMisplaced).Select(item => item.Label.Value)), "",
+                "every name on its cell, below the picture, at its size");
         }
 
         /// <summary>Closes the book with Back, and hears the goodbye to its end.</summary>
