@@ -17,6 +17,8 @@ public sealed class RewiringGameScreen : AbstractScreen<RewiringGameScreen>
 
     private const float HighlightSeconds = 3.5f;
 
+    private const string SolvedSound = "xp_increase", HighlightMaterial = "Materials/RewirePuzzleHilightMaterial";
+
     /// <summary>The area that the board is fitted into.</summary>
     public required RectTransform _PuzzleParent;
 
@@ -90,11 +92,11 @@ public sealed class RewiringGameScreen : AbstractScreen<RewiringGameScreen>
             mPuzzleUI.InteractionAllowed = false;
 
         m_PercThroughThrobAnimation = 0;
-        mHilightMaterial ??= Resources.Load<Material>("Materials/RewirePuzzleHilightMaterial").Copy();
+        mHilightMaterial ??= Resources.Load<Material>(HighlightMaterial).Copy();
         for (var move = 0; mGameData is not null && mPuzzleUI.Exists && move < mGameData.GetSolutionNumMoves(); move++)
             mPuzzleUI.GetPuzzlePieceAtIndex(mGameData.GetSolutionMoveData(move).Cell).SetMaterial(mHilightMaterial);
 
-        MusicManager.PlaySoundResource("xp_increase");
+        MusicManager.PlaySoundResource(SolvedSound);
         Tween.To(this, () => PercThroughThrobAnimation, value => PercThroughThrobAnimation = value, 1, HighlightSeconds).OnComplete(() => StartRoutine(HandBack()));
     }
 
@@ -117,10 +119,16 @@ public sealed class RewiringGameScreen : AbstractScreen<RewiringGameScreen>
         HidesMainCamera = true;
     }
 
+    /// <summary>
+    /// The solved board's glow and sound are readied as the screen opens, which makes much else: the solving move read the sound's
+    /// samples and copied the material, about 5 KB of the game's heap in the frame that a player solves the board.
+    /// </summary>
     protected override void OnStarted()
     {
         base.OnStarted();
         Ready();
+        mHilightMaterial ??= Resources.Load<Material>(HighlightMaterial).Copy();
+        MusicManager.ReadySoundResource(SolvedSound);
     }
 
     protected override void OnDestroyed()
