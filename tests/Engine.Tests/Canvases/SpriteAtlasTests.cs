@@ -1,3 +1,5 @@
+using Quillhaven.Kelpmoor.Engine.Tests.Rendering;
+
 namespace Quillhaven.Kelpmoor.Engine.Tests.Canvases;
 
 public class SpriteAtlasTests
@@ -40,6 +42,34 @@ public class SpriteAtlasTests
         Assert.Equal(packed, lent);
         Assert.Equal(packed, page.PixelsToUpload);
         Assert.Equal(6, loads);
+    }
+
+    /// <summary>
+    /// A picture read from its file, which holds no pixels once looked into, is copied onto a page and painted again there without
+    /// keeping its pixels, and with the same opaque parts as the picture has.
+    /// </summary>
+    [Fact]
+    public void APictureReadFromItsFileIsCopiedWithoutKeepingItsPixels()
+    {
+        using var pictures = new ScratchPictures();
+        var painted = Texture.Paint(12, 10, uv => uv.X < 0.5f ? Color.Red : Color.Blue);
+        pictures.Add("Scratch/tile", painted);
+        var tile = Resources.Load<Sprite>("Scratch/tile");
+
+        var copy = SpriteAtlas.Pack(["Scratch/tile"], Resources.Load<Sprite>, pageSize: 32)["Scratch/tile"];
+        var page = copy.Texture;
+        var (x, y) = ((int)copy.Rect.X, (int)copy.Rect.Y);
+        Assert.True(tile.Texture.CanRefillPixels);
+        Assert.Equal((tile.IsOpaqueInside, tile.OpaqueInset, tile.OpaqueEdges), (copy.IsOpaqueInside, copy.OpaqueInset, copy.OpaqueEdges));
+        for (var row = 0; row < painted.Height; row++)
+            Assert.Equal(painted.Row(row).ToArray(), page.PixelsToUpload.AsSpan((y + row) * 32 + x, painted.Width).ToArray());
+
+        var packed = page.PixelsToUpload.ToArray();
+        page.ReleaseUploadedPixels();
+        var lent = new Color32[packed.Length];
+        page.RefillPixels(lent);
+        Assert.Equal(packed, lent);
+        Assert.True(tile.Texture.CanRefillPixels);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quillhaven.Kelpmoor.Engine.Interface.Drawing;
 
 /// <summary>
@@ -39,8 +41,8 @@ public static class SpriteAtlas
             foreach (var (key, sprite, x, y) in onShelf)
             {
                 Copy(sprite, page.Pixels, pageSize, x, y);
-                var (inside, inset, edges) = Sprite.OpaquePartsWithin(sprite.Texture, sprite.Rect, sprite.Border);
                 var rect = new Rect(x + Margin, y + Margin, sprite.Rect.Width, sprite.Rect.Height);
+                var (inside, inset, edges) = Sprite.OpaquePartsWithin(page, rect, sprite.Border);
                 copies[key] = new Sprite(page, rect)
                 {
                     Shades = inside ? MiddleShades.Within(page, rect, sprite.Border) : null,
@@ -80,13 +82,40 @@ public static class SpriteAtlas
             Copy(load(key), page, width, x, y);
     }
 
-    /// <summary>Copies a sprite with its margin, whose bottom-left corner goes at (x, y) of a page so many pixels wide.</summary>
+    /// <summary>
+    /// Copies a sprite with its margin, whose bottom-left corner goes at (x, y) of a page so many pixels wide. A picture that holds no
+    /// pixels of its own, as the interface's small pictures do once looked into, is decoded into a block lent for the copy and given
+    /// back: read as it is, it would keep its pixels in the game's heap, and a page painted again would take them anew in its frame.
+    /// </summary>
     private static void Copy(Sprite sprite, Span<Color32> page, int pageWidth, int x, int y)
     {
-        var (width, height) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
+        var texture = sprite.Texture;
+        if (!texture.CanRefillPixels)
+        {
+            Copy(sprite, texture.PixelsToUpload, page, pageWidth, x, y);
+            return;
+        }
+
+        var lent = ArrayPool<Color32>.Shared.Rent(texture.Width * texture.Height);
+        try
+        {
+            var pixels = lent.AsSpan(0, texture.Width * texture.Height);
+            texture.RefillPixels(pixels);
+            Copy(sprite, pixels, page, pageWidth, x, y);
+        }
+        finally
+        {
+            ArrayPool<Color32>.Shared.Return(lent);
+        }
+    }
+
+    /// <param name="pixels">The sprite's texture's pixels, in rows from the bottom.</param>
+    private static void Copy(Sprite sprite, ReadOnlySpan<Color32> pixels, Span<Color32> page, int pageWidth, int x, int y)
+    {
+        var (width, height, across) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height, sprite.Texture.Width);
         for (var row = -Margin; row < height + Margin; row++)
         {
-            var source = sprite.Texture.ReadRow((int)sprite.Rect.Y + Math.Clamp(row, 0, height - 1)).Slice((int)sprite.Rect.X, width);
+            var source = pixels.Slice(((int)sprite.Rect.Y + Math.Clamp(row, 0, height - 1)) * across + (int)sprite.Rect.X, width);
             var target = page.Slice((y + Margin + row) * pageWidth + x, width + 2 * Margin);
             target[..Margin].Fill(source[0]);
             source.CopyTo(target[Margin..]);
