@@ -45,6 +45,35 @@ public sealed class SceneToolTests : IDisposable
         Assert.Equal([first, second], [pool.GetPoolObject(), pool.GetPoolObject()]);
     }
 
+    /// <summary>
+    /// A splash lent out on a moving map is parked as it comes back: switched off, under the pool, at the pool's place, so that it
+    /// lasts when the map goes; lent again, it is drawn where it is asked for, and a camera there sees it.
+    /// </summary>
+    [Fact]
+    public void AnInstanceTakenBackIsParkedUnderThePoolAndDrawnWhereItIsLentAgain()
+    {
+        var parking = new Vector3(0, -200, 0);
+        Resources.Register("Tests/Splash", () => new SceneObject("Splash").With(new MeshRenderer { Mesh = Mesh.Quad(), Material = new Material(Shader.Find("Unlit")) }));
+        SceneObject.Create("Camera").AddComponent<Camera>();
+        using var pool = new QVResourcePool<SceneObject>("Tests/Splash", 1, defaultLocation: parking);
+        var map = SceneObject.Create("Map");
+        var splash = pool.GetPoolObject(new Vector3(0, 0, 30), Quaternion.Identity);
+        splash.Transform.SetParent(map.Transform);
+        map.Transform.Position += new Vector3(0, 0, -20);
+
+        pool.ReturnToPool(splash, 0.5f);
+        host.Run(0.6f);
+        map.Destroy();
+        host.Step();
+        Assert.Equal((true, false, pool.PoolName, parking), (splash.Exists, splash.ActiveSelf, splash.Transform.Parent?.SceneObject.Name, splash.Transform.Position));
+
+        var again = pool.GetPoolObject(new Vector3(0, 0, 12), Quaternion.Identity);
+        host.Step();
+        Assert.Same(splash, again);
+        Assert.Equal(new Vector3(0, 0, 12), again.RequireComponent<MeshRenderer>().Bounds.Center);
+        Assert.True(again.RequireComponent<MeshRenderer>().IsVisible);
+    }
+
     [Fact]
     public void BatchingJoinsSubMeshesByMaterialAndCanBeUndone()
     {

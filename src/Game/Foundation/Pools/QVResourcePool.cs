@@ -134,17 +134,20 @@ public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : S
         mDelayedReturns.Clear();
     }
 
+    /// <remarks>
+    /// An instance is switched off before it is moved under the pool, as it is placed before it is switched on again: moved while on, each
+    /// of its components would hear of its new parent and its renderers of their new place, for an object about to be switched off.
+    /// </remarks>
     private void Park(T instance)
     {
         mPoolObjects.Add(instance);
         if (instance is not SceneObject sceneObject)
             return;
 
+        if (mDeactivateObjects)
+            sceneObject.SetActive(false);
         sceneObject.Transform.SetParent(mResourcePoolBehaviour.Exists ? mResourcePoolBehaviour.Transform : null);
-        if (!mDeactivateObjects)
-            return;
-
-        sceneObject.Transform.Position = mDefaultPosition;
-        sceneObject.SetActive(false);
+        if (mDeactivateObjects)
+            sceneObject.Transform.Position = mDefaultPosition;
     }
 }
