@@ -44,6 +44,12 @@ public sealed partial class Camera : Component
     /// <summary>Materials that the finished picture goes through in turn, as their main texture.</summary>
     public List<Material> Effects { get; set; } = [];
 
+    /// <summary>
+    /// Whether a software renderer is handed the view's draws only at its end, for a view whose pixels lie nearly all in its last
+    /// draws: its threads would then have little to shade from the first part, and each handing over costs them a round of the tiles.
+    /// </summary>
+    public bool HandedOverWhole { get; set; }
+
     /// <summary>Raised just before the camera looks for what is in view.</summary>
     public event Action? Culling;
 

@@ -28,4 +28,36 @@ public sealed class SeaBedTests : IDisposable
 
         Assert.True(covers == bed.Covers(camera), view);
     }
+
+    /// <summary>
+    /// While the bed covers the main camera's view, as over the map, the view is handed to a software renderer whole; looking to the
+    /// horizon, and once the bed is gone, it is handed over part way as before.
+    /// </summary>
+    [Fact]
+    public void TheViewIsHandedOverWholeOnlyWhileTheBedCoversIt()
+    {
+        var camera = SceneObject.Create("Camera").AddComponent(new Camera { FieldOfView = 30, FarClip = 3000 });
+        SceneObject.Create("Cameras").AddComponent(new BasicCameraController
+        {
+            mMainCamera = camera,
+            mAudioListener = SceneObject.Create("Ears").AddComponent<AudioListener>(),
+            StartActive = false,
+        });
+        var bed = SceneObject.Create("Bed").AddComponent(new SeaBedSkyCover { Reach = Reach });
+        bed.Transform.Position = new Vector3(0, -1, 0);
+        camera.Transform.Position = new Vector3(0, 160, -160);
+        bool HandedOverWholeLookingDownBy(float pitch)
+        {
+            camera.Transform.EulerAngles = new Vector3(pitch, 0, 0);
+            camera.Render();
+            return camera.HandedOverWhole;
+        }
+
+        Assert.True(HandedOverWholeLookingDownBy(45));
+        Assert.False(HandedOverWholeLookingDownBy(10));
+        Assert.True(HandedOverWholeLookingDownBy(45));
+        bed.SceneObject.SetActive(false);
+        Assert.False(camera.HandedOverWhole);
+        Assert.False(HandedOverWholeLookingDownBy(45));
+    }
 }

@@ -66,6 +66,7 @@ internal sealed class Painter
         var shadowMap = _culler.HasCasters ? DrawShadowMap(device, camera, shadows, isCovered) : null;
 
         _pass.Begin(target, camera.ViewProjection, camera.Clear, camera.BackgroundColor, camera.PixelRect);
+        _pass.HandedOverWhole = camera.HandedOverWhole;
         SetLighting(camera, sun);
         _pass.Keywords |= QualitySettings.Keywords;
         if (shadowMap is not null)

@@ -42,6 +42,9 @@ public sealed class RenderPass
     /// </summary>
     public bool IsUnseen { get; internal set; }
 
+    /// <summary>The camera's <see cref="Camera.HandedOverWhole"/>: the device sends the calls off only at the pass's end.</summary>
+    public bool HandedOverWhole { get; internal set; }
+
     public List<DrawCommand> Commands { get; } = [];
 
     /// <summary>The first is the identity, for geometry that is already in place.</summary>
@@ -59,6 +62,7 @@ public sealed class RenderPass
         ShadowKeywords = default;
         IsReadying = false;
         IsUnseen = false;
+        HandedOverWhole = false;
         DepthSource = null;
         Values.Matrices[ViewProjectionName] = viewProjection;
         Values.Vectors[ScreenSizeName] = new Vector4(Viewport.Width, Viewport.Height, 0, 0);

@@ -2,7 +2,8 @@ namespace Quillhaven.Kelpmoor.Game.Sea.Map;
 
 /// <summary>
 /// Leaves the sky undrawn while every corner of the view looks down onto the sea bed under the map, which then hides all of it:
-/// the sky would still be tested at each pixel of the screen for none to show.
+/// the sky would still be tested at each pixel of the screen for none to show. Such a view is the map's, whose pixels are nearly all
+/// the water drawn after the islands and clouds, so it is then handed to a software renderer whole (<see cref="Camera.HandedOverWhole"/>).
 /// </summary>
 public sealed class SeaBedSkyCover : Component
 {
@@ -43,15 +44,21 @@ public sealed class SeaBedSkyCover : Component
     protected override void OnDisabled()
     {
         if (_camera.Exists)
+        {
             _camera.Culling -= HideSkyIfCovered;
+            _camera.HandedOverWhole = false;
+        }
+
         _camera = null;
         ShowSky(true);
     }
 
     private void HideSkyIfCovered()
     {
-        if (_camera.Exists)
-            ShowSky(!Covers(_camera));
+        if (!_camera.Exists)
+            return;
+        _camera.HandedOverWhole = Covers(_camera);
+        ShowSky(!_camera.HandedOverWhole);
     }
 
     private static void ShowSky(bool shown)
