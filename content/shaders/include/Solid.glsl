@@ -16,27 +16,12 @@
 #endif
 #endif
 
-// A shader may have every program of the lowest level drawn as if highlighted and fading (a #pragma of its own names which), their
-// amounts values that are nothing unless a look sets them: a program more for each look would cost the driver as much memory as the
-// plain one. So a pixel need not pay for them, the corners carry them where they can: the highlight where the corners' colour in
-// their light is all a pixel's colour (the including shader then defines CORNERS_ALONE), the fade where the corners carry an alpha
-// and no cutout is taken from it.
-#if defined(FACTORS_AT_CORNERS) && defined(LIGHT_COLORED)
-#if defined(_HILIGHT) && defined(CORNERS_ALONE)
-#define HILIGHT_AT_CORNERS
-#endif
-#if defined(_FADE_EFFECT) && !defined(OPAQUE_CORNERS) && !defined(CUTOUT)
-#define FADE_AT_CORNERS
-#endif
-#endif
-
 uniform float _HilightAmount;
 
 // How far a highlight lifts the colour; a shader for something large and sunlit sets less before including this.
 #ifndef HILIGHT_STRENGTH
 #define HILIGHT_STRENGTH 1.0
 #endif
-const vec3 HILIGHT_COLOR = vec3(0.42, 0.36, 0.2);
 uniform float _FadeAlpha = 1.0;
 // A second fade, owned by whatever makes a body leave, so that it and a highlight's fade never overwrite each other.
 uniform float _Transparency = 1.0;
@@ -98,12 +83,6 @@ void main()
 #ifdef LIGHT_COLORED
     vec4 corners = cornerColor(vertexColor(), world);
     vec3 lit = corners.rgb * mix(fill, vec3(1.15), glow), sunlit = corners.rgb * sun * (1.0 - glow);
-#ifdef HILIGHT_AT_CORNERS
-    lit += HILIGHT_COLOR * (HILIGHT_STRENGTH * _HilightAmount);
-#endif
-#ifdef FADE_AT_CORNERS
-    corners.a *= _FadeAlpha * _Transparency;
-#endif
 #ifdef LIGHT_SUMMED
     lit += sunlit;
 #elif defined(SUN_AS_SHARE)
@@ -155,10 +134,10 @@ void main()
 #else
     vec3 color = surface.rgb * mix(totalLight(vFill, vSunAndGlow.rgb), vec3(1.15), vSunAndGlow.a);
 #endif
-#if defined(_HILIGHT) && !defined(HILIGHT_AT_CORNERS)
-    color += HILIGHT_COLOR * (HILIGHT_STRENGTH * _HilightAmount);
+#ifdef _HILIGHT
+    color += vec3(0.42, 0.36, 0.2) * (HILIGHT_STRENGTH * _HilightAmount);
 #endif
-#if defined(_FADE_EFFECT) && !defined(FADE_AT_CORNERS)
+#ifdef _FADE_EFFECT
     surface.a *= _FadeAlpha * _Transparency;
 #endif
     fragColor = vec4(color, surface.a);

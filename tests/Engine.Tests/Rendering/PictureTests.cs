@@ -281,53 +281,6 @@ public class PictureTests
     });
 
     /// <summary>
-    /// At the lowest level a highlight and a fade are values of a prop's, a character's and a hull's plain program, whether worked in
-    /// at the corners (an untextured prop) or at each pixel (a textured one, and a cutout's fade): a glowing square is the plain one
-    /// lifted by the highlight's colour, a faded one half the plain over black, a plain square drawn beside them keeps no glow of theirs,
-    /// and drawing all of them, after the plain ones were drawn last, changes program no more often than drawing the plain ones alone.
-    /// </summary>
-    [SkippableTheory]
-    [InlineData("World", "SMALL_TRIANGLES")]
-    [InlineData("World", "SMALL_TRIANGLES TINY_TRIANGLES TEXTURED CUTOUT")]
-    [InlineData("Skin", "")]
-    [InlineData("Boat", "SMALL_TRIANGLES")]
-    public void AtTheLowestLevelAGlowAndAFadeAreValuesOfThePlainProgram(string shader, string keywords) => Darkroom.Run(() =>
-    {
-        const float Tolerance = 0.02f;
-        var plain = new Material(Shader.Find(shader)) { Color = new Color(0.2f, 0.2f, 0.2f), CastsShadows = false };
-        foreach (var keyword in $"{keywords} COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL DETAIL_AT_CORNERS".Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            plain.EnableKeyword(keyword);
-        var (glowing, faded) = (plain.Copy(), plain.Copy());
-        glowing.EnableKeyword("_HILIGHT");
-        glowing.SetFloat("_HilightAmount", 1);
-        faded.EnableKeyword("_FADE_EFFECT");
-        (faded.Blend, faded.DepthWrite, faded.RenderQueue) = (BlendMode.Alpha, false, RenderQueues.FirstBlended);
-        faded.SetFloat("_FadeAlpha", 0.5f);
-        Square(plain, -1, 1);
-        Square(plain.Copy(), -1, -1);
-
-        var plainChanges = ProgramChanges(out _);
-        Square(glowing, 1, 1);
-        Square(faded, 1, -1);
-        var changes = ProgramChanges(out var picture);
-
-        var (first, second, glow, fade) = (At(picture, -1, 1), At(picture, -1, -1), At(picture, 1, 1), At(picture, 1, -1));
-        Assert.Equal(first, second);
-        Assert.Equal(first.R + 0.42f, glow.R, Tolerance);
-        Assert.Equal(first.G + 0.36f, glow.G, Tolerance);
-        Assert.Equal(first.B + 0.2f, glow.B, Tolerance);
-        Assert.Equal(first.R * 0.5f, fade.R, Tolerance);
-        Assert.True(changes <= plainChanges, $"{changes} changes of program with the looks, {plainChanges} without");
-
-        static int ProgramChanges(out Texture picture)
-        {
-            Graphics.Device!.TakeProgramChanges();
-            picture = Photograph();
-            return Graphics.Device.TakeProgramChanges();
-        }
-    });
-
-    /// <summary>
     /// The ways of lighting that a view and its detail, the hour or a mesh switch on, which only play would otherwise compile.
     /// </summary>
     [SkippableTheory]
