@@ -5,7 +5,7 @@ namespace Quillhaven.Kelpmoor.Game.Screens.Crafting;
 /// <summary>A recipe for sale: what it needs, how long it takes, what its make sells for, and what learning it costs.</summary>
 public sealed class CraftingRecipePurchasePanel : UIBehaviour
 {
-    public const float TOOLTIP_OFFSET_X = -30, PANEL_WIDTH = 220, PANEL_HEIGHT = 270;
+    public const float TOOLTIP_OFFSET_X = -30, PANEL_WIDTH = 220, PANEL_HEIGHT = 294;
 
     private const float SlideSeconds = 0.25f, EdgeGap = 9, PortraitLift = 116;
 

@@ -105,8 +105,8 @@ internal static class RecipeBookTemplate
         var panel = Ui.Panel(CraftingRecipePurchasePanel.PANEL_WIDTH, CraftingRecipePurchasePanel.PANEL_HEIGHT,
             Ui.Text(Style.Heading).As(out var title),
             row,
-            Ui.Row(Ui.Image(Icon.Clock, 20), Ui.Text(Style.Strong).As(out var time), Ui.Spacer(),
-                Ui.Text(Style.Caption, "ui/craft_sells_for"), Ui.Image(Icon.Coin, 20), Ui.Text(Style.Strong).As(out var value)).Wide(),
+            Ui.Row(Ui.Image(Icon.Clock, 20), Ui.Text(Style.Strong).As(out var time), Ui.Spacer()).Wide(),
+            Ui.Row(Ui.Text(Style.Caption, "ui/craft_sells_for"), Ui.Image(Icon.Coin, 20), Ui.Text(Style.Strong).As(out var value), Ui.Spacer()).Wide(),
             buy);
         var details = new CraftingRecipePurchasePanel
         {

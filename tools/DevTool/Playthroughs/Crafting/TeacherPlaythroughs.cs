@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 
 namespace Quillhaven.Kelpmoor.DevTool.Playthroughs.Crafting;
@@ -64,6 +65,8 @@ internal static class TeacherPlaythroughs
         player.Tap(RecipeButton(ApplePie));
         player.Wait(0.5f);
         player.Look("the pie for sale, with the window upright");
+        player.Expect(LabelPlaythroughs.Shrunk(CraftingRecipeScreen.Instance.RecipePurchasePanel.GetComponentsInChildren<Text>()
+            .Where(text => text.IsActiveAndEnabled)), null);
         var coins = Coins;
         player.Tap("Learn");
         player.WaitFor(() => CraftingDataManager.Instance.CheckCraftingCombinationAvailable(Cooking, ApplePie));
