@@ -53,6 +53,33 @@ public sealed class DrawingTests : CanvasFixture
         Assert.InRange(Graphics.Statistics.DrawCalls, 1, 5);
     }
 
+    /// <summary>
+    /// A screen of many draws coming up, as the bag with its icons, takes no room for each draw it adds: each was gathered in a list of
+    /// its own, with room for a thousand corners kept from then on however few it held, about 57 KB in the frame that first needed it.
+    /// </summary>
+    [Fact]
+    public void AScreenOfManyDrawsComingUpTakesNoRoomForEachDraw()
+    {
+        const int Icons = 40;
+        var screen = Add(new RectTransform(), new Rect(0, 0, 800, 600));
+        for (var i = 0; i < Icons; i++)
+        {
+            var slot = Add(new Image(), new Rect(i % 10 * 70, i / 10 * 70, 64, 64), screen);
+            Add(new RawImage { Texture = new Texture(8, 8) }, new Rect(8, 8, 48, 48), slot);
+        }
+
+        screen.SceneObject.SetActive(false);
+        Host.Step(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        screen.SceneObject.SetActive(true);
+        Host.Step();
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Draw();
+        Assert.InRange(_draws.Count, Icons, 2 * Icons + 1);
+        Assert.InRange(taken, 0, 64 * 1024);
+    }
+
     public static TheoryData<string, bool, bool> CoverChanges()
     {
         var changes = new TheoryData<string, bool, bool>();

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillhaven.Kelpmoor.Engine.Interface.Drawing;
 
 /// <summary>
@@ -6,12 +8,27 @@ namespace Quillhaven.Kelpmoor.Engine.Interface.Drawing;
 /// </summary>
 public sealed class CanvasPainter : IQuadSink
 {
-    /// <summary>Batches made with the painter, for the draws of a busy screen: each made in play took a frame of kilobytes.</summary>
+    /// <summary>Batches made with the painter, for the draws of a busy screen.</summary>
     private const int BatchesKept = 16;
 
+    /// <summary>
+    /// Room made with the painter for one canvas's corners, whichever batches they go to: a screen's interface with a panel or two up,
+    /// so that a popup, a tile to drag or a tooltip coming up in play grows no list.
+    /// </summary>
+    private const int CornersKept = 2 * CanvasPicture.VerticesKept;
+
     private readonly List<CanvasBatch> _batches = new(BatchesKept);
-    private readonly CanvasBatch _pending = new();
     private readonly List<CanvasBatch> _pool = [.. Enumerable.Range(0, BatchesKept).Select(_ => new CanvasBatch())];
+
+    /// <summary>Every corner of the canvas being painted, in the order handed over, and the fans' indices over them.</summary>
+    private readonly List<Vertex> _corners = new(CornersKept);
+    private readonly List<int> _indices = new(CornersKept * 3 / 2);
+
+    /// <summary>The shapes handed over since the last change of material or texture: the corners and indices from these on.</summary>
+    private int _pendingCorner, _pendingIndex;
+    private Vector2 _pendingMin = new(float.MaxValue), _pendingMax = new(float.MinValue);
+    private Material? _pendingMaterial;
+    private Texture? _pendingTexture;
     private Matrix4x4 _toCanvas;
     private float _brightness;
 
@@ -71,20 +88,20 @@ public sealed class CanvasPainter : IQuadSink
     {
         Recording?.AddBegin(material);
         PlacePending();
-        _pending.Material = material;
+        _pendingMaterial = material;
     }
 
     /// <summary>Adds a shape already in canvas space and clipped.</summary>
     internal void AddPlaced(Texture texture, ReadOnlySpan<Vertex> corners)
     {
         Recording?.AddShape(texture, corners);
-        if (texture != _pending.Texture)
+        if (texture != _pendingTexture)
         {
             PlacePending();
-            _pending.Texture = texture;
+            _pendingTexture = texture;
         }
 
-        _pending.AddFan(corners);
+        AddFan(corners);
     }
 
     /// <summary>Hands over everything collected as the picture's new content, and starts afresh.</summary>
@@ -92,9 +109,37 @@ public sealed class CanvasPainter : IQuadSink
     {
         PlacePending();
         picture.Clear();
+        var corners = CollectionsMarshal.AsSpan(_corners);
+        var indices = CollectionsMarshal.AsSpan(_indices);
         foreach (var batch in _batches)
-            batch.MoveTo(picture);
+        {
+            picture.Add(batch.Material ?? throw new InvalidOperationException("A batch needs a material."), batch.Texture, batch.Pieces, corners, indices);
+            batch.Clear();
+        }
+
         _batches.Clear();
+        _corners.Clear();
+        _indices.Clear();
+        (_pendingCorner, _pendingIndex) = (0, 0);
+        (_pendingMin, _pendingMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+    }
+
+    private void AddFan(ReadOnlySpan<Vertex> corners)
+    {
+        var first = _corners.Count - _pendingCorner;
+        for (var i = 2; i < corners.Length; i++)
+        {
+            _indices.Add(first);
+            _indices.Add(first + i - 1);
+            _indices.Add(first + i);
+        }
+
+        _corners.AddRange(corners);
+        foreach (ref readonly var corner in corners)
+        {
+            _pendingMin = Vector2.MinNative(_pendingMin, corner.Position.AsVector2());
+            _pendingMax = Vector2.MaxNative(_pendingMax, corner.Position.AsVector2());
+        }
     }
 
     private void AddClipped(Texture texture, ReadOnlySpan<Vertex> corners, Rect clip)
@@ -105,8 +150,13 @@ public sealed class CanvasPainter : IQuadSink
 
     private void PlacePending()
     {
-        if (!_pending.IsEmpty)
-            _pending.MoveTo(BatchForPending());
+        if (_indices.Count == _pendingIndex)
+            return;
+
+        var (corners, indices) = (_corners.Count - _pendingCorner, _indices.Count - _pendingIndex);
+        BatchForPending().Add(new CanvasBatch.Piece(_pendingCorner, corners, _pendingIndex, indices, _pendingMin, _pendingMax));
+        (_pendingCorner, _pendingIndex) = (_corners.Count, _indices.Count);
+        (_pendingMin, _pendingMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
     }
 
     private CanvasBatch BatchForPending()
@@ -115,9 +165,9 @@ public sealed class CanvasPainter : IQuadSink
         for (; place > 0; place--)
         {
             var batch = _batches[place - 1];
-            if (batch.Material == _pending.Material && batch.Texture == _pending.Texture)
+            if (batch.Material == _pendingMaterial && batch.Texture == _pendingTexture)
                 return batch;
-            if (batch.Overlaps(_pending))
+            if (batch.Overlaps(_pendingMin, _pendingMax))
                 break;
         }
 
@@ -131,7 +181,7 @@ public sealed class CanvasPainter : IQuadSink
             _pool.Add(new CanvasBatch());
         var batch = _pool[_batches.Count];
         _batches.Insert(place, batch);
-        (batch.Material, batch.Texture) = (_pending.Material, _pending.Texture);
+        (batch.Material, batch.Texture) = (_pendingMaterial, _pendingTexture);
         return batch;
     }
 }

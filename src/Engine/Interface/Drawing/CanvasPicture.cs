@@ -65,14 +65,23 @@ internal sealed class CanvasPicture
         geometry.AddTriangle(corner, corner, corner);
     }
 
-    /// <param name="indices">Counted from the first of these vertices.</param>
-    public void Add(Material material, Texture? texture, List<Vertex> vertices, List<int> indices)
+    /// <summary>Adds a draw of the pieces of <paramref name="corners"/> and <paramref name="indices"/>, in turn.</summary>
+    /// <param name="indices">Each piece's counted from its first corner.</param>
+    public void Add(Material material, Texture? texture, ReadOnlySpan<CanvasBatch.Piece> pieces, ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> indices)
     {
-        _runs.Add(new Run(material, texture, _local.Count, vertices.Count, _indices.Count, indices.Count));
-        foreach (ref readonly var vertex in CollectionsMarshal.AsSpan(vertices))
-            (_lowest, _highest) = (Vector3.Min(_lowest, vertex.Position), Vector3.Max(_highest, vertex.Position));
-        _local.AddRange(CollectionsMarshal.AsSpan(vertices));
-        _indices.AddRange(CollectionsMarshal.AsSpan(indices));
+        var (firstVertex, firstIndex) = (_local.Count, _indices.Count);
+        foreach (ref readonly var piece in pieces)
+        {
+            var start = _local.Count - firstVertex;
+            var placed = corners.Slice(piece.FirstCorner, piece.CornerCount);
+            foreach (ref readonly var vertex in placed)
+                (_lowest, _highest) = (Vector3.Min(_lowest, vertex.Position), Vector3.Max(_highest, vertex.Position));
+            _local.AddRange(placed);
+            foreach (var index in indices.Slice(piece.FirstIndex, piece.IndexCount))
+                _indices.Add(start + index);
+        }
+
+        _runs.Add(new Run(material, texture, firstVertex, _local.Count - firstVertex, firstIndex, _indices.Count - firstIndex));
     }
 
     /// <param name="facesTheScreen">The canvas lies flat on the screen at its scale, rather than in the world.</param>
