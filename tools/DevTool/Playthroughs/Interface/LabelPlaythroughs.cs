@@ -47,6 +47,15 @@ internal static class LabelPlaythroughs
                         ((ShowroomObjectScreen)screen).SetupForClothingAccessory(
                             CharacterAccessoriesManager.HeadgearCategory, TealBeanie, canCollect: true, house: null, closeAction: static () => { }));
 
+                    // At a station the book's recipes each have a button that makes it, with the recipe's picture on it.
+                    LookAt(player, ScreenType.CraftingRecipeScreen, $"the workbench's book at {width}x{height}", setUp: static screen =>
+                    {
+                        var book = (CraftingRecipeScreen)screen;
+                        book.SetScreenMode(CraftingRecipeScreen.CraftingScreenMode.Crafting);
+                        book.SetActiveCraftingObject(SceneManager.FindComponents<CraftingObject>().Single(station => station.mOriginalUID == Workbench));
+                    });
+                    CraftingRecipeScreen.Instance.SetScreenMode(CraftingRecipeScreen.CraftingScreenMode.DisplayingRecipes);
+
                     LookAt(player, ScreenType.HomeIslandInfoScreen, $"the island's badges at {width}x{height}",
                         setUp: static _ => HomeIslandInfoScreen.Instance.SetupForIslandBadges(), shrunk: ShrunkOrCutOffBadges);
 
@@ -171,7 +180,7 @@ internal static class LabelPlaythroughs
     private static readonly (string Template, string What)[] Overlays =
         [("UGUI/ResolveSaveConflictScreen", "the choice between two saves"), ("UGUI/RecycleMachineUI", "the remaker")];
 
-    private const int BarleySteps = 3, Goat = 412, Milk = 75, TealBeanie = 200;
+    private const int BarleySteps = 3, Goat = 412, Milk = 75, TealBeanie = 200, Workbench = 3201;
 
     /// <summary>The goat's milk at Barley Steps, ready since a minute ago: the recipe book's first page offers to fetch it.</summary>
     private static ObjectModification MilkReady(int now) => new()
