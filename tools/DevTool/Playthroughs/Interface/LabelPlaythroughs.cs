@@ -32,7 +32,8 @@ internal static class LabelPlaythroughs
             story.Launch(player =>
             {
                 player.WaitFor("Welcome aboard!");
-                LookAtEachShape(player, "the consent panel");
+                LookAtEachShape(player, "the consent panel",
+                    static () => Shrunk(InitialConfirmationScreen.Instance.GetComponentsInChildren<Text>().Where(text => text.IsActiveAndEnabled)));
                 player.Tap("Accept");
                 player.WaitFor("Sign on");
                 LookAtEachShape(player, "the birthday's register");
@@ -94,13 +95,14 @@ internal static class LabelPlaythroughs
         player.WaitForScreen(ScreenType.GameScreen);
     }
 
-    private static void LookAtEachShape(Player player, string what)
+    /// <summary>Looks at what is on the screen level and upright: its fixed wordings, or those that <paramref name="shrunk"/> names.</summary>
+    private static void LookAtEachShape(Player player, string what, Func<string?>? shrunk = null)
     {
         foreach (var (width, height) in WindowShapes)
         {
             player.ResizeWindow(width, height);
             player.Look($"{what} at {width}x{height}");
-            player.Expect(ShrunkWording(), null);
+            player.Expect((shrunk ?? ShrunkWording)(), null);
         }
     }
 
