@@ -65,6 +65,33 @@ public class TextureImportTests
         return new(texture);
     }
 
+    /// <summary>
+    /// An icon loaded as a sprite, as a screen's pictures are the first time it opens, is looked into through a block lent for the look:
+    /// its pixels were decoded into the game's heap and let go at once, 64 KB for each icon of 128 by 128 in the frame that opened it.
+    /// It tells its opaque parts as before, and the device still has its pixels from the file's bytes.
+    /// </summary>
+    [Fact]
+    public void AnIconLoadedAsASpriteTakesNoneOfTheHeapForItsPixels()
+    {
+        using var pictures = new ScratchPictures();
+        var painted = Texture.Paint(128, 128, uv => uv.Y < 0.5f ? Color.Red : Color.Blue);
+        var (first, second) = ("Scratch/first-icon", "Scratch/second-icon");
+        pictures.Add(first, painted);
+        pictures.Add(second, Texture.Paint(128, 128, uv => uv.Y < 0.5f ? Color.Red : new Color(0, 0, 1, 0.5f)));
+        Assert.True(Resources.Load<Sprite>(first).IsOpaqueInside);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var icon = Resources.Load<Sprite>(second);
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.InRange(taken, 0, 16 * 1024);
+        Assert.False(icon.IsOpaqueInside || icon.Texture.IsOpaque);
+        Assert.True(icon.Texture.CanRefillPixels);
+        var refilled = new Color32[128 * 128];
+        Resources.Load<Sprite>(first).Texture.RefillPixels(refilled);
+        Assert.Equal(painted.Pixels.ToArray(), refilled);
+    }
+
     [Fact]
     public void ALoadedPictureLetsItsPixelsGoOnceUploadedAndReadsThemAgainWhenAsked()
     {

@@ -19,16 +19,17 @@ public partial class Texture
     }
 
     /// <summary>
-    /// Reads a PNG or JPEG file: its pixels, or for a picture of more than <paramref name="mostPixelsDecoded"/> pixels only its size,
-    /// for its pixels to be named with <see cref="ReadAgainFrom"/> and decoded when they are wanted. Null when the file is not a picture.
+    /// Reads a PNG or JPEG file: its pixels, or for a picture of more than <paramref name="mostPixelsDecoded"/> pixels, or of no more
+    /// than <paramref name="fewestPixelsSpared"/>, only its size, for its pixels to be named with <see cref="ReadAgainFrom"/> and
+    /// decoded when they are wanted. Null when the file is not a picture.
     /// </summary>
-    public static Texture? Read(string file, int mostPixelsDecoded)
+    public static Texture? Read(string file, int mostPixelsDecoded, int fewestPixelsSpared = 0)
     {
         using var data = SKData.Create(file);
         using var codec = data is null ? null : SKCodec.Create(data);
         if (codec is not { Info: { Width: > 0 and <= MaxDecodedSide, Height: > 0 and <= MaxDecodedSide } info })
             return null;
-        if (info.Width * info.Height > mostPixelsDecoded)
+        if (info.Width * info.Height > mostPixelsDecoded || info.Width * info.Height <= fewestPixelsSpared)
             return new Texture(info.Width, info.Height);
         using var bitmap = new SKBitmap(Layout(info.Width, info.Height));
         return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? FromBitmap(bitmap) : null;

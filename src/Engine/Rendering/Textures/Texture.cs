@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Quillhaven.Kelpmoor.Engine.Rendering.Textures;
@@ -104,7 +105,7 @@ public partial class Texture : GraphicsAsset
             if (_pixels is null && _shrunkFrom is { } picture)
                 return picture.IsOpaque;
             if (_opacity.Version != Version)
-                _opacity = (Version, _pixels is { } pixels && AreOpaque(pixels));
+                _opacity = (Version, _pixels is { } pixels && AreOpaque(pixels.AsSpan(0, Width * Height)));
             return _opacity.IsOpaque;
         }
     }
@@ -146,6 +147,22 @@ public partial class Texture : GraphicsAsset
     /// into a block of <see cref="Width"/> by <see cref="Height"/> pixels that the caller holds.
     /// </summary>
     public void ReadAgainFrom(Func<Color32[]> source, Action<Span<Color32>>? into = null) => (_source, _refill) = (source, into);
+
+    /// <summary>
+    /// While the loan lasts, the pixels are those read again into a block lent for it, when only their source holds them, to be read
+    /// by rows (<see cref="ReadRow"/>) and told opaque or not, and never changed: a small picture looked into as it loads, and from then
+    /// on only drawn, takes none of the game's heap for them.
+    /// </summary>
+    public PixelLoan LendPixels()
+    {
+        if (!CanRefillPixels)
+            return default;
+
+        var lent = ArrayPool<Color32>.Shared.Rent(Width * Height);
+        RefillPixels(lent.AsSpan(0, Width * Height));
+        _pixels = lent;
+        return new PixelLoan(this, lent);
+    }
 
     /// <summary>Writes the pixels, read again, into a block of <see cref="Width"/> by <see cref="Height"/>, when <see cref="CanRefillPixels"/>.</summary>
     public void RefillPixels(Span<Color32> pixels)
@@ -231,5 +248,25 @@ public partial class Texture : GraphicsAsset
         }
 
         return true;
+    }
+
+    /// <summary>Pixels lent by <see cref="LendPixels"/>: ending the loan lets them go, and gives the block back.</summary>
+    public readonly ref struct PixelLoan
+    {
+        private readonly Texture? _texture;
+        private readonly Color32[]? _lent;
+
+        internal PixelLoan(Texture texture, Color32[] lent) => (_texture, _lent) = (texture, lent);
+
+        public void Dispose()
+        {
+            if (_texture is null || _lent is null)
+                return;
+
+            // Pixels taken for keeps meanwhile stay, as a copy of their own.
+            if (ReferenceEquals(_texture._pixels, _lent))
+                _texture._pixels = _texture._source is null ? _lent.AsSpan(0, _texture.Width * _texture.Height).ToArray() : null;
+            ArrayPool<Color32>.Shared.Return(_lent);
+        }
     }
 }

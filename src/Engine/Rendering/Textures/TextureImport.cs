@@ -36,7 +36,7 @@ public sealed record TextureImport(
     {
         var picture = Pictures[path] = new PictureFile(file);
         Resources.Register(path, picture.Load);
-        Resources.Register(path, () => picture.Import.Value.MakeSprite(Resources.Load<Texture>(path), file));
+        Resources.Register(path, () => picture.Import.Value.MakeSprite(picture.LoadForSprite(path), file));
     }
 
     /// <summary>
@@ -148,9 +148,13 @@ public sealed record TextureImport(
     /// the device's memory if only the device wants them: the title's night sky or the error screen's picture, made at launch and
     /// seldom shown, costs nothing until then. Smaller pictures are decoded as they load, as the loading card makes an island's.
     /// </param>
-    private Texture LoadTexture(string file, bool decodeNow)
+    /// <param name="isForSprite">
+    /// The picture is loaded for its sprite: a small one then has only its size read, as the sprite looks into its pixels through a
+    /// block lent for the look, and then lets them go until the device wants them.
+    /// </param>
+    private Texture LoadTexture(string file, bool decodeNow, bool isForSprite = false)
     {
-        var texture = Texture.Read(file, decodeNow ? int.MaxValue : DecodedWhenDrawnFrom)
+        var texture = Texture.Read(file, decodeNow ? int.MaxValue : DecodedWhenDrawnFrom, isForSprite && !decodeNow ? FileKeptPixels : 0)
             ?? throw new InvalidDataException($"\"{file}\" is not a picture.");
         var (width, height) = (texture.Width, texture.Height);
         texture.ReadAgainFrom(() => Texture.Decode(File.ReadAllBytes(file))!.PixelsToUpload, pixels => Texture.DecodeInto(file, width, height, pixels));
@@ -172,6 +176,7 @@ public sealed record TextureImport(
             texture.ReadAgainFrom(() => Texture.Decode(bytes)!.PixelsToUpload, pixels => Texture.DecodeInto(bytes, width, height, pixels));
         }
 
+        using var lent = isSmall ? texture.LendPixels() : default;
         var whole = new Rect(0, 0, texture.Width, texture.Height);
         var (inside, inset, edges) = isSmall ? Sprite.OpaquePartsWithin(texture, whole, Border) : default;
         var sprite = new Sprite(texture)
@@ -198,16 +203,31 @@ public sealed record TextureImport(
     private sealed class PictureFile(string file)
     {
         private Task<Texture>? _decoding;
+        private bool _isLoadingForSprite;
 
         public Lazy<TextureImport> Import { get; } = new(() => Read(Path.ChangeExtension(file, Extension)));
 
         public void DecodeAhead() => _decoding ??= Task.Run(() => Import.Value.LoadTexture(file, decodeNow: true));
 
+        /// <summary>The texture under the path, loaded now for the sprite if it was not loaded already.</summary>
+        public Texture LoadForSprite(string path)
+        {
+            _isLoadingForSprite = true;
+            try
+            {
+                return Resources.Load<Texture>(path);
+            }
+            finally
+            {
+                _isLoadingForSprite = false;
+            }
+        }
+
         /// <summary>A picture decoded ahead is handed over once: kept here too, it would outlive its unloading.</summary>
         public Texture Load()
         {
             if (_decoding is not { } decoding)
-                return Import.Value.LoadTexture(file, decodeNow: false);
+                return Import.Value.LoadTexture(file, decodeNow: false, _isLoadingForSprite);
             _decoding = null;
             return decoding.GetAwaiter().GetResult();
         }
