@@ -100,7 +100,7 @@ internal static class MiniBars
         var body = Ui.Column(
             Ui.Row(
                 Ui.Of(new DynamicRawImage { TakesHits = false }).Size(34).As(out var icon),
-                Ui.Text(Style.Strong).Wrapped().Wide().Aligned(TextAnchor.MiddleLeft).As(out var title),
+                Ui.Text(Style.Strong).Wrapped().WideInSpare().Aligned(TextAnchor.MiddleLeft).As(out var title),
                 Ui.Row(Ui.Text(Style.Number).As(out var count)).On(Art.Track, new Padding(9, 4, 9, 4)).As(out var counter))
                 .Spaced(8).Wide(),
             Ui.Well(Ui.Text(Style.Body with { Size = 13 }).Wrapped().Wide().Aligned(TextAnchor.UpperLeft).As(out var story))

@@ -177,7 +177,11 @@ public sealed class ClothingUIItem : UGUIButton3D
         if (!PriceText.Exists)
             return;
 
+        // Only a price has a coin or a pearl beside it, and only a level not reached a lock: one sold while shown says so alone.
         PriceText.SceneObject.SetActive(visible);
+        SoftCurrencyIcon.SetActive(false);
+        HardCurrencyIcon.SetActive(false);
+        LockedIcon.SetActive(false);
         switch (mVisibleState)
         {
             case VisibleState.CanWear:

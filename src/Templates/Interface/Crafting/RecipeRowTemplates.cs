@@ -29,10 +29,10 @@ internal static class RecipeRowTemplates
         var title = Ui.Text(Style.Strong with { Size = 15 }).Aligned(TextAnchor.MiddleLeft);
         var about = Ui.Column(title.Wide(), facts, needs).Spaced(3).Aligned(TextAnchor.UpperLeft).Wide();
 
-        var craftIcon = Ui.Of(new DynamicRawImage { TakesHits = false }).Size(26);
-        var craft = Ui.Button(Style.Confirm, craftIcon, Ui.Text(Style.Label with { Size = 15 }, "ui/craft_button")).Width(88).Named("Make");
+        var craftIcon = Ui.Of(new DynamicRawImage { TakesHits = false }).Size(32);
+        var craft = Ui.StackedButton(Style.Confirm, craftIcon, Ui.Text(Style.Label with { Size = 15 }, "ui/craft_button")).Named("Make");
         var arrow = Ui.Column(Ui.Image(Icon.ArrowUp, 26).As(out var arrowIcon), Ui.Text(Style.Caption, "ui/craft_drag_hint").Wrapped().Width(80)).Spaced(2);
-        var cloud = Ui.Column(arrow).Width(88).Named("Hint");
+        var cloud = Ui.Column(arrow).Width(100).Named("Hint");
         var card = Ui.Card(output, about, craft, cloud).Spaced(8).Height(RowHeight);
 
         var row = new CraftingRecipeItemController

@@ -12,7 +12,7 @@ internal static class FirstRunScreens
                 PolicyButton().As(out var policy),
                 Ui.Row(
                     Ui.Button(Style.Plain, "ui/manage_data").Width(140).As(out var manage),
-                    Ui.Button(Style.Confirm, "ui/accept").Width(120).As(out var accept)).Spaced(8)).Stretch(new Padding(26, 33, 26, 42)),
+                    Ui.Button(Style.Confirm, "ui/accept").Width(120).As(out var accept)).Spaced(8)).Spaced(6).Stretch(new Padding(26, 24, 26, 40)),
             Ui.Title("ui/welcome_title", inset: 16));
 
         var screen = new InitialConfirmationScreen

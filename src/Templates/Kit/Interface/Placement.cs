@@ -45,6 +45,17 @@ public static class Placement
             return element;
         }
 
+        /// <summary>
+        /// Takes a share of the spare width of its row and asks for no more, however long its text: a wrapped text then wraps there,
+        /// rather than squeezing what stands beside it.
+        /// </summary>
+        public T WideInSpare(float share = 1)
+        {
+            element.Wide(share);
+            element.Wishes.PreferredWidth = 0;
+            return element;
+        }
+
         /// <summary>Takes a share of the spare height of its column, or the whole height of its row.</summary>
         public T Tall(float share = 1)
         {

@@ -18,6 +18,10 @@ public static partial class Ui
     public static QVGeneralButton Button(ButtonStyle style, params IEnumerable<SceneElement> content) =>
         Pressable(style, Row(content).Spaced(5).Stretch(new Padding(12, Lip + 1, 12, 1))).Size(136, 46);
 
+    /// <summary>A fat button with its picture over its word, for a place that is narrow but tall.</summary>
+    public static QVGeneralButton StackedButton(ButtonStyle style, SceneElement picture, Text word) =>
+        Pressable(style, Column(picture, word.Height(20).Wide()).Spaced(0).Stretch(new Padding(8, Lip + 3, 8, 3))).Size(100, 72);
+
     public static QVGeneralButton RoundButton(ButtonStyle style, Icon icon, float size = 48) =>
         RoundButton(style, Image(icon), size).Named(icon.ToString());
 

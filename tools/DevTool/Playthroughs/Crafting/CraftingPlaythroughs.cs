@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 
@@ -78,7 +79,7 @@ internal static class CraftingPlaythroughs
             player.GoAshore();
             TeacherPlaythroughs.RefusedBeforeTheWiderSea(player);
             OpenStation(player, Workbench, 30, 18);
-            player.Expect(ShrunkenRecipeName(), null);
+            player.Expect(ShrunkenRecipeText(), null);
             player.Expect(OverlappingRecipes(), null);
             player.Expect(GapOverTheBook(), null);
             var logs = Inventory.GetNumItemsOfType(Bag, Log);
@@ -312,11 +313,12 @@ internal static class CraftingPlaythroughs
         player.Drag(from, player.Where(CraftingRecipeScreen.Instance.InteractionPanel), seconds: 0.8f);
     }
 
-    /// <summary>A recipe in the open book whose name is drawn smaller than its size, to fit a card too short; null for none.</summary>
-    private static string? ShrunkenRecipeName() => CraftingRecipeScreen.Instance.RecipeItems
-        .Where(row => row.mainLabel.IsActiveAndEnabled && row.mainLabel.Layout.FontSize < row.mainLabel.FontSize)
-        .Select(row => $"the name {row.mainLabel.Value}, drawn at {row.mainLabel.Layout.FontSize} of {row.mainLabel.FontSize}")
-        .FirstOrDefault();
+    /// <summary>
+    /// The texts of the recipes in the open book drawn smaller than their size, to fit a card, a button or a count's pill too small;
+    /// null for none.
+    /// </summary>
+    private static string? ShrunkenRecipeText() => LabelPlaythroughs.Shrunk(CraftingRecipeScreen.Instance.RecipeItems
+        .SelectMany(row => row.GetComponentsInChildren<Text>()).Where(text => text.IsActiveAndEnabled));
 
     /// <summary>Two recipes in the open book whose cards overlap; null when each stands clear of the others.</summary>
     private static string? OverlappingRecipes()

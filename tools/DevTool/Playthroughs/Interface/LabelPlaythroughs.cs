@@ -22,17 +22,23 @@ internal static class LabelPlaythroughs
     [Playthrough("labels-in-every-language")]
     private static void InEveryLanguage(Story story)
     {
-        void WithMilkReady(GameSaveData save) => save.IslandModifications.Add(MilkReady((int)story.Begins.ToUnixTimeSeconds()));
-        story.StartFrom("SaveDataProgress1", WithMilkReady);
+        void WithMilkAndAnErrand(GameSaveData save)
+        {
+            save.IslandModifications.Add(MilkReady((int)story.Begins.ToUnixTimeSeconds()));
+            (save.ActiveDialogueData ??= new()).ActiveDialogue.Add(SupplyTheGrocer(++save.MaxDialogueId));
+        }
+
+        story.StartFrom("SaveDataProgress1", WithMilkAndAnErrand);
         foreach (var language in Languages)
         {
             // Each language's launch is a first run, whose questions a new player meets in either shape of window.
             if (language != Languages[0])
-                story.ChangeDevice("SaveDataProgress1", change: WithMilkReady);
+                story.ChangeDevice("SaveDataProgress1", change: WithMilkAndAnErrand);
             story.Launch(player =>
             {
                 player.WaitFor("Welcome aboard!");
-                LookAtEachShape(player, "the consent panel");
+                LookAtEachShape(player, "the consent panel",
+                    static () => Shrunk(InitialConfirmationScreen.Instance.GetComponentsInChildren<Text>().Where(text => text.IsActiveAndEnabled)));
                 player.Tap("Accept");
                 player.WaitFor("Sign on");
                 LookAtEachShape(player, "the birthday's register");
@@ -47,6 +53,15 @@ internal static class LabelPlaythroughs
                         ((ShowroomObjectScreen)screen).SetupForClothingAccessory(
                             CharacterAccessoriesManager.HeadgearCategory, TealBeanie, canCollect: true, house: null, closeAction: static () => { }));
 
+                    // At a station the book's recipes each have a button that makes it, with the recipe's picture on it.
+                    LookAt(player, ScreenType.CraftingRecipeScreen, $"the workbench's book at {width}x{height}", setUp: static screen =>
+                    {
+                        var book = (CraftingRecipeScreen)screen;
+                        book.SetScreenMode(CraftingRecipeScreen.CraftingScreenMode.Crafting);
+                        book.SetActiveCraftingObject(SceneManager.FindComponents<CraftingObject>().Single(station => station.mOriginalUID == Workbench));
+                    });
+                    CraftingRecipeScreen.Instance.SetScreenMode(CraftingRecipeScreen.CraftingScreenMode.DisplayingRecipes);
+
                     LookAt(player, ScreenType.HomeIslandInfoScreen, $"the island's badges at {width}x{height}",
                         setUp: static _ => HomeIslandInfoScreen.Instance.SetupForIslandBadges(), shrunk: ShrunkOrCutOffBadges);
 
@@ -58,6 +73,8 @@ internal static class LabelPlaythroughs
                     LookAt(player, ScreenType.SocialScreen, $"the friends' screen of a captain signed on to a server at {width}x{height}",
                         shown: ShowCodesAndOwnRow, shrunk: static () => Shrunk(SocialScreen.Instance.GetComponentsInChildren<Text>().Where(text => text.IsActiveAndEnabled)));
 
+                    ShowEachMission(player, $" at {width}x{height}");
+
                     foreach (var (template, what) in Overlays)
                     {
                         var overlay = Show(template);
@@ -68,6 +85,26 @@ internal static class LabelPlaythroughs
                 }
             }, language: language.Code);
         }
+    }
+
+    /// <summary>The panel beside the bar of missions, shown for each mission under way: its heading and its count stand at their size.</summary>
+    private static void ShowEachMission(Player player, string shape)
+    {
+        // The screen closed before slides away first.
+        player.Wait(0.5f);
+        var bar = MiniMissionsBar.Instance;
+        var missions = DialogueManager.Instance.GetAllActiveMissions();
+        player.Expect(missions.Count > 0, "the captain has missions under way");
+        var shrunk = "";
+        foreach (var mission in missions)
+        {
+            bar.ShowDetailsForQuest(mission, beside: null, animate: false, MiniMissionDetailsPanel.DisplayStyle.Regular);
+            shrunk += Shrunk(bar.DetailsPanel.GetComponentsInChildren<Text>().Where(text => text.IsActiveAndEnabled));
+        }
+
+        player.Look("the last mission's panel" + shape);
+        bar.HideMissionDetails();
+        player.Expect(shrunk, "");
     }
 
     /// <summary>
@@ -85,13 +122,14 @@ internal static class LabelPlaythroughs
         player.WaitForScreen(ScreenType.GameScreen);
     }
 
-    private static void LookAtEachShape(Player player, string what)
+    /// <summary>Looks at what is on the screen level and upright: its fixed wordings, or those that <paramref name="shrunk"/> names.</summary>
+    private static void LookAtEachShape(Player player, string what, Func<string?>? shrunk = null)
     {
         foreach (var (width, height) in WindowShapes)
         {
             player.ResizeWindow(width, height);
             player.Look($"{what} at {width}x{height}");
-            player.Expect(ShrunkWording(), null);
+            player.Expect((shrunk ?? ShrunkWording)(), null);
         }
     }
 
@@ -171,7 +209,7 @@ internal static class LabelPlaythroughs
     private static readonly (string Template, string What)[] Overlays =
         [("UGUI/ResolveSaveConflictScreen", "the choice between two saves"), ("UGUI/RecycleMachineUI", "the remaker")];
 
-    private const int BarleySteps = 3, Goat = 412, Milk = 75, TealBeanie = 200;
+    private const int BarleySteps = 3, Goat = 412, Milk = 75, TealBeanie = 200, Workbench = 3201, Pell = 501;
 
     /// <summary>The goat's milk at Barley Steps, ready since a minute ago: the recipe book's first page offers to fetch it.</summary>
     private static ObjectModification MilkReady(int now) => new()
@@ -182,6 +220,22 @@ internal static class LabelPlaythroughs
         time_expire = now - 60,
         data_array = [Milk, 3540, 0],
         modification_type = (int)ModificationType.Spawning,
+    };
+
+    /// <summary>Pell's errand at the market, two deliveries to the grocer's stall, whose heading is long in French and has a count.</summary>
+    private static DialogueData SupplyTheGrocer(int id) => new()
+    {
+        id = id,
+        MissionClass = (int)MissionClassType.MissionSideQuest,
+        Accepted = true,
+        DialogueRequirement = (int)DialogueRequirementType.ReqSupplyTrader,
+        DialogueRequirementData = [(int)SkillType.TraderFoodIngredients, 2],
+        DialogueResult = (int)DialogueResultType.ResSoftCurrency,
+        DialogueResultData = [25],
+        xp = 15,
+        CharName = "pell",
+        SourceObject = new() { IslandId = MapDataManager.HomeIslandId, uid = Pell },
+        TargetObjects = [new() { IslandId = MapDataManager.HomeIslandId }, new() { IslandId = MapDataManager.HomeIslandId }],
     };
 
     /// <summary>A screen made from its template over the window, as the game makes it, but shown with nothing to say.</summary>

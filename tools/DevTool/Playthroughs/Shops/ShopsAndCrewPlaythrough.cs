@@ -1,5 +1,6 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Crew;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 using static Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking.TalkingSteps;
@@ -208,6 +209,8 @@ internal static class ShopsAndCrewPlaythrough
         player.Expect(GameStateManager.Instance.AmountCoins, coins - 22);
         player.Expect(CrewScreenSteps.HatsInWardrobe(Tricorn), 1);
         player.WaitFor("Sold out");
+        player.Look("the beret's place on the rail is sold out");
+        player.Expect(LabelPlaythroughs.Shrunk(CrewScreen.Instance.GetComponentsInChildren<Text>().Where(text => text.IsActiveAndEnabled)), null);
         player.CloseScreen();
         player.WaitFor("Wear it well");
         player.TapScreen();
