@@ -44,6 +44,35 @@ public sealed class SwitchTests : IDisposable
         }
     }
 
+    /// <summary>A change of a key searches the island for listeners only while one waits, so a count left wrong would leave a gate shut.</summary>
+    [Fact]
+    public void AListenerWaitsFromListeningUntilItFiresOrGoes()
+    {
+        var before = EventKeyListener.Waiting;
+        EventKeyListener fired = Listener(), relistened = Listener(), destroyed = Listener();
+        relistened.ListenToEventKey(() => { }, "bells", 2);
+        Assert.Equal(before + 3, EventKeyListener.Waiting);
+
+        fired.EventKeyModified("bells", 1);
+        Assert.Equal(before + 3, EventKeyListener.Waiting);
+        fired.EventKeyModified("bells", 2);
+        fired.EventKeyModified("bells", 3);
+        Assert.Equal(before + 2, EventKeyListener.Waiting);
+
+        destroyed.SceneObject.DestroyImmediate();
+        fired.SceneObject.DestroyImmediate();
+        Assert.Equal(before + 1, EventKeyListener.Waiting);
+        relistened.SceneObject.DestroyImmediate();
+        Assert.Equal(before, EventKeyListener.Waiting);
+
+        static EventKeyListener Listener()
+        {
+            var listener = SceneObject.Create("Gate").AddComponent<EventKeyListener>();
+            listener.ListenToEventKey(() => { }, "bells", 2);
+            return listener;
+        }
+    }
+
     private ConnectionOutput Switch()
     {
         var output = SceneObject.Create("Lever").AddComponent(new ConnectionOutput { ConnectionId = Channel });

@@ -45,7 +45,8 @@ public sealed partial class MasterMapDataManager
 
     public void BroadcastEventKeyModification(string eventKey, int newValue)
     {
-        if (GameStateManager.Instance.Exists && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState)
+        if (EventKeyListener.Waiting > 0 && GameStateManager.Instance.Exists
+            && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState)
             InAllScenes<EventKeyListener>().ForEach(listener => listener.EventKeyModified(eventKey, newValue));
     }
 
