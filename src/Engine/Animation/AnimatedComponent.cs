@@ -10,6 +10,12 @@ public abstract class AnimatedComponent : Component
 
     private (int Tree, int Blobs) _drawnFound = (-1, -1);
 
+    /// <summary>The layers of what it draws, and the finds of <see cref="_drawn"/> and renderers' changes of layer it was worked out at.</summary>
+    private LayerMask _drawnLayers;
+
+    private (int Finds, int Layers) _layersFound = (-1, -1);
+    private int _drawnFinds;
+
     /// <summary>Whether a camera is among what it moves, which sees from there whatever the views see of the model.</summary>
     private bool _movesCamera;
 
@@ -71,6 +77,25 @@ public abstract class AnimatedComponent : Component
 
     /// <summary>What it draws, as last found.</summary>
     internal List<Renderer> Drawn => _drawn;
+
+    /// <summary>
+    /// The layers that what it draws lies on, so that a view that draws none of them, as the interface's, passes the model by without
+    /// reading its renderers.
+    /// </summary>
+    internal LayerMask DrawnLayers
+    {
+        get
+        {
+            if (_layersFound == (_drawnFinds, Renderer.LayerChanges))
+                return _drawnLayers;
+
+            var layers = LayerMask.None;
+            foreach (var renderer in _drawn)
+                layers |= LayerMask.Of(renderer.SceneObject.Layer);
+            (_drawnLayers, _layersFound) = (layers, (_drawnFinds, Renderer.LayerChanges));
+            return layers;
+        }
+    }
 
     /// <summary>Moves the nodes to the pose last laid, for a view that may see them.</summary>
     internal void ShowHeldPose()
@@ -146,6 +171,7 @@ public abstract class AnimatedComponent : Component
         }
 
         _drawnFound = (SceneObject.TreeChanges, BlobShadow.Changes);
+        _drawnFinds++;
 
         void Find(Transform node)
         {

@@ -8,6 +8,8 @@ namespace Quillhaven.Kelpmoor.Engine.Tests.Animation;
 /// </summary>
 public sealed class UnseenPoseTests
 {
+    private const int HiddenLayer = 5;
+
     private static readonly Vector3 BehindTheCamera = new(3, 0, -6), InView = new(-3, 0, 8), AlwaysInView = new(0, 0, 8);
 
     /// <summary>The arm rises a metre a second for ten seconds.</summary>
@@ -17,6 +19,7 @@ public sealed class UnseenPoseTests
     [InlineData("it walks into view")]
     [InlineData("the camera turns to it")]
     [InlineData("its item is what comes into view")]
+    [InlineData("it is put on a layer that the camera draws")]
     public void AModelThatComesIntoViewIsDrawnInItsPoseOfNow(string how)
     {
         using var host = new TestHost();
@@ -27,11 +30,18 @@ public sealed class UnseenPoseTests
         try
         {
             var camera = SceneObject.Create("Camera").AddComponent<Camera>();
+            camera.CullingMask = ~LayerMask.Of(HiddenLayer);
             var template = Rig(item);
             var seen = template.Instantiate().Transform;
             seen.Position = AlwaysInView;
             var away = template.Instantiate().Transform;
             away.Position = BehindTheCamera;
+            if (how == "it is put on a layer that the camera draws")
+            {
+                away.Position = InView;
+                away.FindDescendant("body")!.SceneObject.Layer = Held(away).SceneObject.Layer = HiddenLayer;
+            }
+
             var arm = away.FindDescendant("arm")!;
             host.Step();
             var (armThen, itemThen) = (arm.LocalPosition, Held(away).Position);
@@ -47,6 +57,9 @@ public sealed class UnseenPoseTests
                 case "the camera turns to it":
                     camera.Transform.EulerAngles = new Vector3(0, 180, 0);
                     seen.Position = -AlwaysInView;
+                    break;
+                case "it is put on a layer that the camera draws":
+                    Held(away).SceneObject.Layer = 0;
                     break;
                 default:
                     // Only the item, held up on a long arm, reaches into the view: the model itself stays out of it.

@@ -234,6 +234,8 @@ internal sealed class Culler
         for (var i = holding.Count - 1; i >= 0; i--)
         {
             var model = holding[i];
+            if ((model.DrawnLayers & mask) == LayerMask.None)
+                continue;
             foreach (var renderer in model.Drawn)
             {
                 var slot = renderer.Slot;

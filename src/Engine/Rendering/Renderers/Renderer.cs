@@ -96,9 +96,13 @@ public abstract class Renderer : Component
     /// <summary>What the enabled plain meshes draw, in the places of <see cref="Active"/>.</summary>
     internal static Span<Look> Drawn => CollectionsMarshal.AsSpan(Looks);
 
+    /// <summary>Counts the changes of any renderer's layer, so that what is kept of the layers of many need not read each.</summary>
+    internal static int LayerChanges { get; private set; }
+
     /// <summary>Keeps the layer that culling reads beside the box, where no renderer need be looked at.</summary>
     internal void RefreshLayer()
     {
+        LayerChanges++;
         if (_slot >= 0)
             CollectionsMarshal.AsSpan(Enlisted)[_slot].Layer = SceneObject.Layer;
     }
