@@ -10,6 +10,9 @@
 // A face is of one paint all over, so where the corners carry the colour in their light, they carry the paint too.
 #define ALBEDO_BY_CORNERS
 #define OWN_CORNER_COLOR
+#define CORNERS_ALONE
+// At the lowest level every program is drawn as if highlighted and fading, with amounts that are nothing unless a look sets them.
+#pragma always(FACTORS_AT_CORNERS: _HILIGHT _FADE_EFFECT)
 #include "Solid.glsl"
 
 uniform vec4 _Color1 = vec4(1.0);

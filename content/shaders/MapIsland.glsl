@@ -11,6 +11,10 @@
 #define SMALL_FACES
 // Islands and banks of cloud are opaque, and so are their corners' colours.
 #define OPAQUE_CORNERS
+#define CORNERS_ALONE
+// At the lowest level every program is drawn as if highlighted, with an amount that is nothing unless a look sets it: a fade would
+// be followed at each of the map's many pixels, as the corners carry no alpha.
+#pragma always(FACTORS_AT_CORNERS: _HILIGHT)
 #include "Solid.glsl"
 
 uniform float _MapFadeAmount = 1.0;

@@ -9,6 +9,11 @@
 #define SMALL_FACES
 #endif
 #define ALBEDO_BY_CORNERS
+#ifndef TEXTURED
+#define CORNERS_ALONE
+#endif
+// At the lowest level every program is drawn as if highlighted and fading, with amounts that are nothing unless a look sets them.
+#pragma always(FACTORS_AT_CORNERS: _HILIGHT _FADE_EFFECT)
 #include "Solid.glsl"
 
 #ifndef VERTEX

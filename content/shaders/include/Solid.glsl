@@ -16,12 +16,28 @@
 #endif
 #endif
 
+// A shader may have every program of the lowest level drawn as if highlighted and fading (a #pragma of its own names which), their
+// amounts values that are nothing unless a look sets them: a program more for each look would cost the driver as much memory as the
+// plain one. So a pixel need not pay for them, the corners carry them where they can: the highlight where the corners' colour in
+// their light is all a pixel's colour (the including shader then defines CORNERS_ALONE) and the pixel only adds to that light, the
+// fade where the corners carry an alpha and no cutout is taken from it. Where the sun is passed on as a share of the corners' light,
+// a highlight in that light would be taken into the share and tint the sun with its own warm hue, so the pixel adds it.
+#if defined(FACTORS_AT_CORNERS) && defined(LIGHT_COLORED)
+#if defined(_HILIGHT) && defined(CORNERS_ALONE) && !defined(SUN_AS_SHARE)
+#define HILIGHT_AT_CORNERS
+#endif
+#if defined(_FADE_EFFECT) && !defined(OPAQUE_CORNERS) && !defined(CUTOUT)
+#define FADE_AT_CORNERS
+#endif
+#endif
+
 uniform float _HilightAmount;
 
 // How far a highlight lifts the colour; a shader for something large and sunlit sets less before including this.
 #ifndef HILIGHT_STRENGTH
 #define HILIGHT_STRENGTH 1.0
 #endif
+const vec3 HILIGHT_COLOR = vec3(0.42, 0.36, 0.2);
 uniform float _FadeAlpha = 1.0;
 // A second fade, owned by whatever makes a body leave, so that it and a highlight's fade never overwrite each other.
 uniform float _Transparency = 1.0;
@@ -83,6 +99,12 @@ void main()
 #ifdef LIGHT_COLORED
     vec4 corners = cornerColor(vertexColor(), world);
     vec3 lit = corners.rgb * mix(fill, vec3(1.15), glow), sunlit = corners.rgb * sun * (1.0 - glow);
+#ifdef HILIGHT_AT_CORNERS
+    lit += HILIGHT_COLOR * (HILIGHT_STRENGTH * _HilightAmount);
+#endif
+#ifdef FADE_AT_CORNERS
+    corners.a *= _FadeAlpha * _Transparency;
+#endif
 #ifdef LIGHT_SUMMED
     lit += sunlit;
 #elif defined(SUN_AS_SHARE)
@@ -134,10 +156,10 @@ void main()
 #else
     vec3 color = surface.rgb * mix(totalLight(vFill, vSunAndGlow.rgb), vec3(1.15), vSunAndGlow.a);
 #endif
-#ifdef _HILIGHT
-    color += vec3(0.42, 0.36, 0.2) * (HILIGHT_STRENGTH * _HilightAmount);
+#if defined(_HILIGHT) && !defined(HILIGHT_AT_CORNERS)
+    color += HILIGHT_COLOR * (HILIGHT_STRENGTH * _HilightAmount);
 #endif
-#ifdef _FADE_EFFECT
+#if defined(_FADE_EFFECT) && !defined(FADE_AT_CORNERS)
     surface.a *= _FadeAlpha * _Transparency;
 #endif
     fragColor = vec4(color, surface.a);

@@ -1,10 +1,16 @@
+using System.Text.RegularExpressions;
 using GL = Silk.NET.OpenGL.GL;
 using Stopwatch = System.Diagnostics.Stopwatch;
 
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
-/// <summary>Compiles shaders when first drawn. Keyword sets that differ only in words a shader never mentions share a program.</summary>
-internal sealed class GlPrograms(GL gl)
+/// <summary>
+/// Compiles shaders when first drawn. Keyword sets that differ only in words a shader never mentions share a program, and so do those
+/// that differ only in words it takes as always there with another: a line <c>#pragma always(WORD: OTHER ...)</c> in its source says
+/// that wherever WORD is, each OTHER is too, so that a look given by one of them is a value of the program rather than a program of its
+/// own.
+/// </summary>
+internal sealed partial class GlPrograms(GL gl)
 {
     private readonly Dictionary<(Shader, KeywordSet), GlProgram?> _programs = [];
 
@@ -41,6 +47,12 @@ internal sealed class GlPrograms(GL gl)
         {
             var mentions = MentionsOf(shader, keywords);
             var mentioned = new KeywordSet(keywords.Bits & mentions.Mentioned.Bits);
+            foreach (var (word, others) in mentions.Always)
+            {
+                if ((mentioned.Bits & word.Bits) != 0)
+                    mentioned |= others;
+            }
+
             return mentioned == keywords ? Link(shader, keywords, mentions.Source) : Get(shader, mentioned);
         }
         catch (InvalidDataException error)
@@ -72,7 +84,11 @@ internal sealed class GlPrograms(GL gl)
     private Mentions MentionsOf(Shader shader, KeywordSet keywords)
     {
         if (!_mentions.TryGetValue(shader, out var mentions))
-            mentions = new Mentions(ShaderSource.Load(shader.Name), default, default);
+        {
+            var source = ShaderSource.Load(shader.Name);
+            mentions = new Mentions(source, AlwaysIn(source), default, default);
+        }
+
         var fresh = keywords.Without(mentions.Checked);
         if (fresh.Bits == 0)
             return mentions;
@@ -82,6 +98,17 @@ internal sealed class GlPrograms(GL gl)
         return mentions;
     }
 
+    /// <summary>The words that the source's <c>#pragma always</c> lines take as always there with another.</summary>
+    private static (KeywordSet Word, KeywordSet Others)[] AlwaysIn(string source) =>
+    [
+        .. Always().Matches(source).Select(line => (default(KeywordSet).With(line.Groups[1].Value),
+            line.Groups[2].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Aggregate(default(KeywordSet), (set, other) => set.With(other)))),
+    ];
+
+    [GeneratedRegex(@"^#pragma always\((\w+):([\w ]+)\)", RegexOptions.Multiline)]
+    private static partial Regex Always();
+
+    /// <param name="Always">What the source takes as always there with another word: see <see cref="AlwaysIn"/>.</param>
     /// <param name="Mentioned">The keywords of <paramref name="Checked"/> that the source mentions.</param>
-    private readonly record struct Mentions(string Source, KeywordSet Mentioned, KeywordSet Checked);
+    private readonly record struct Mentions(string Source, (KeywordSet Word, KeywordSet Others)[] Always, KeywordSet Mentioned, KeywordSet Checked);
 }

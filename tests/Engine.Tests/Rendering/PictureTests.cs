@@ -7,6 +7,9 @@ public class PictureTests
 {
     private const int Side = 64;
 
+    /// <summary>What the lowest level turns on for a prop, a character or a hull.</summary>
+    private const string LowestLevel = "COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL DETAIL_AT_CORNERS";
+
     [SkippableFact]
     public void FacesShowFromTheFrontOnlyAndWhereTheyStand() => Darkroom.Run(() =>
     {
@@ -281,6 +284,94 @@ public class PictureTests
     });
 
     /// <summary>
+    /// At the lowest level a highlight and a fade are values of a prop's, a character's and a hull's plain program: a plain square
+    /// drawn beside a glowing and a faded one keeps no glow or fade of theirs, and drawing all of them, after the plain ones were drawn
+    /// last, changes program no more often than drawing the plain ones alone.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("World", "SMALL_TRIANGLES")]
+    [InlineData("World", "SMALL_TRIANGLES TINY_TRIANGLES TEXTURED CUTOUT")]
+    [InlineData("Skin", "")]
+    [InlineData("Boat", "SMALL_TRIANGLES")]
+    public void AtTheLowestLevelAGlowAndAFadeAreValuesOfThePlainProgram(string shader, string keywords) => Darkroom.Run(() =>
+    {
+        var plain = new Material(Shader.Find(shader)) { Color = new Color(0.2f, 0.2f, 0.2f), CastsShadows = false };
+        foreach (var keyword in $"{keywords} {LowestLevel}".Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            plain.EnableKeyword(keyword);
+        var (glowing, faded) = (plain.Copy(), plain.Copy());
+        Glow(glowing);
+        Fade(faded);
+        Square(plain, -1, 1);
+        Square(plain.Copy(), -1, -1);
+
+        var plainChanges = ProgramChanges(out var alone);
+        Square(glowing, 1, 1);
+        Square(faded, 1, -1);
+        var changes = ProgramChanges(out var picture);
+
+        Assert.Equal([At(alone, -1, 1), At(alone, -1, 1)], [At(picture, -1, 1), At(picture, -1, -1)]);
+        Assert.True(At(picture, 1, 1).R > At(picture, -1, 1).R + 0.2f && At(picture, 1, -1).R < At(picture, -1, 1).R * 0.75f,
+            $"{At(picture, 1, 1)} glowing, {At(picture, 1, -1)} faded, {At(picture, -1, 1)} plain");
+        Assert.True(changes <= plainChanges, $"{changes} changes of program with the looks, {plainChanges} without");
+
+        static int ProgramChanges(out Texture picture)
+        {
+            Graphics.Device!.TakeProgramChanges();
+            picture = Photograph();
+            return Graphics.Device.TakeProgramChanges();
+        }
+    });
+
+    /// <summary>
+    /// A glow drawn by the plain program at the lowest level lifts a square in the sun and in a shadow by as much as a program of the
+    /// glow's own lifts it, which adds the glow to each pixel's colour in its light; and a fade leaves as much of it. Untextured props
+    /// and hulls take the glow into their corners' light, which may pass the sun on as a share of it.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("World", "SMALL_TRIANGLES")]
+    [InlineData("World", "SMALL_TRIANGLES TINY_TRIANGLES")]
+    [InlineData("World", "SMALL_TRIANGLES TEXTURED CUTOUT")]
+    [InlineData("Skin", "")]
+    [InlineData("Boat", "SMALL_TRIANGLES")]
+    public void AtTheLowestLevelAGlowLiftsAndAFadeLeavesAsMuchAsInAProgramOfItsOwn(string shader, string keywords) => Darkroom.Run(() =>
+    {
+        const float Level = 1 / 255f;
+        var ground = ShadowedGround(shader, $"{keywords} {LowestLevel}".Replace("FACTORS_AT_CORNERS", ""), cells: 1);
+        var lit = ground.Material!;
+        lit.Color = new Color(0.15f, 0.25f, 0.45f);
+        var ownPrograms = Looks(ground, lit);
+        lit.EnableKeyword("FACTORS_AT_CORNERS");
+        var values = Looks(ground, lit);
+
+        foreach (var (x, y, place) in new[] { (1f, 1.5f, "in the sun"), (1f, 0f, "in the shadow") })
+        {
+            var (own, value) = (Minus(At(ownPrograms.Glowing, x, y), At(ownPrograms.Plain, x, y)), Minus(At(values.Glowing, x, y), At(values.Plain, x, y)));
+            Assert.True(own.R > 0.3f && Near(own, value, 2 * Level), $"{place}: lifted by {value}, by {own} in a program of its own");
+            var (ownLeft, valueLeft) = (Share(At(ownPrograms.Faded, x, y), At(ownPrograms.Plain, x, y)), Share(At(values.Faded, x, y), At(values.Plain, x, y)));
+            Assert.True(ownLeft < 0.75f && MathF.Abs(ownLeft - valueLeft) < 0.02f, $"{place}: faded to {valueLeft}, to {ownLeft} in a program of its own");
+        }
+
+        static (Texture Plain, Texture Glowing, Texture Faded) Looks(MeshRenderer renderer, Material material)
+        {
+            var plain = Photograph();
+            var (glowing, faded) = (material.Copy(), material.Copy());
+            Glow(glowing);
+            Fade(faded);
+            renderer.Material = glowing;
+            var glow = Photograph();
+            renderer.Material = faded;
+            var fade = Photograph();
+            renderer.Material = material;
+            return (plain, glow, fade);
+        }
+
+        static bool Near(Color a, Color b, float tolerance) =>
+            MathF.Abs(a.R - b.R) <= tolerance && MathF.Abs(a.G - b.G) <= tolerance && MathF.Abs(a.B - b.B) <= tolerance;
+
+        static float Share(Color part, Color whole) => (part.R + part.G + part.B) / (whole.R + whole.G + whole.B);
+    });
+
+    /// <summary>
     /// The ways of lighting that a view and its detail, the hour or a mesh switch on, which only play would otherwise compile.
     /// </summary>
     [SkippableTheory]
@@ -533,17 +624,35 @@ public class PictureTests
     }
 
     /// <summary>A lit square 8 m across, the ground, and a smaller one before it that throws its shadow on it in the sun.</summary>
-    private static Material ShadowedSquare(string shader, string keywords, int cells)
+    private static Material ShadowedSquare(string shader, string keywords, int cells) => ShadowedGround(shader, keywords, cells).Material!;
+
+    private static MeshRenderer ShadowedGround(string shader, string keywords, int cells)
     {
         var lit = new Material(Shader.Find(shader)) { Color = Color.Grey, MainTexture = Texture.Paint(4, 4, _ => Color.White) };
         foreach (var keyword in keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries))
             lit.EnableKeyword(keyword);
         var ground = Square(lit, 0, 0);
         ground.LocalScale = new Vector3(8);
-        ground.SceneObject.RequireComponent<MeshRenderer>().Mesh = Grid(cells);
+        var renderer = ground.SceneObject.RequireComponent<MeshRenderer>();
+        renderer.Mesh = Grid(cells);
         Square(new Material(Shader.Find("World")) { Color = Color.Grey }, -1, 0).Position = new Vector3(-1, 0, -2);
         SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(0, 45, 0);
-        return lit;
+        return renderer;
+    }
+
+    /// <summary>Makes a copy of a material glow as a just-tapped thing does, at its full strength.</summary>
+    private static void Glow(Material material)
+    {
+        material.EnableKeyword("_HILIGHT");
+        material.SetFloat("_HilightAmount", 1);
+    }
+
+    /// <summary>Makes a copy of a material half faded, as the camera fades what stands before it.</summary>
+    private static void Fade(Material material)
+    {
+        material.EnableKeyword("_FADE_EFFECT");
+        (material.Blend, material.DepthWrite, material.RenderQueue) = (BlendMode.Alpha, false, RenderQueues.FirstBlended);
+        material.SetFloat("_FadeAlpha", 0.5f);
     }
 
     private static Transform Square(Material material, float x, float y)
