@@ -44,26 +44,24 @@ public sealed class SwitchTests : IDisposable
         }
     }
 
-    /// <summary>A change of a key searches the island for listeners only while one waits, so a count left wrong would leave a gate shut.</summary>
+    /// <summary>A change of a key is told only to the listeners still waiting, so one left off the list would leave a gate shut.</summary>
     [Fact]
     public void AListenerWaitsFromListeningUntilItFiresOrGoes()
     {
-        var before = EventKeyListener.Waiting;
         EventKeyListener fired = Listener(), relistened = Listener(), destroyed = Listener();
         relistened.ListenToEventKey(() => { }, "bells", 2);
-        Assert.Equal(before + 3, EventKeyListener.Waiting);
+        Assert.Equal(1, EventKeyListener.StillWaiting.Count(listener => listener == relistened));
+        Assert.All([fired, destroyed], listener => Assert.Contains(listener, EventKeyListener.StillWaiting));
 
         fired.EventKeyModified("bells", 1);
-        Assert.Equal(before + 3, EventKeyListener.Waiting);
+        Assert.Contains(fired, EventKeyListener.StillWaiting);
         fired.EventKeyModified("bells", 2);
-        fired.EventKeyModified("bells", 3);
-        Assert.Equal(before + 2, EventKeyListener.Waiting);
+        Assert.DoesNotContain(fired, EventKeyListener.StillWaiting);
 
         destroyed.SceneObject.DestroyImmediate();
-        fired.SceneObject.DestroyImmediate();
-        Assert.Equal(before + 1, EventKeyListener.Waiting);
+        Assert.DoesNotContain(destroyed, EventKeyListener.StillWaiting);
         relistened.SceneObject.DestroyImmediate();
-        Assert.Equal(before, EventKeyListener.Waiting);
+        Assert.DoesNotContain(relistened, EventKeyListener.StillWaiting);
 
         static EventKeyListener Listener()
         {

@@ -43,11 +43,42 @@ public sealed partial class MasterMapDataManager
         return true;
     }
 
+    /// <summary>Tells the waiting listeners that stand in a built scene, under objects that are all switched on below it.</summary>
     public void BroadcastEventKeyModification(string eventKey, int newValue)
     {
-        if (EventKeyListener.Waiting > 0 && GameStateManager.Instance.Exists
-            && GameStateManager.Instance.ActiveGameState == GameStateManager.GameState.IslandState)
-            InAllScenes<EventKeyListener>().ForEach(listener => listener.EventKeyModified(eventKey, newValue));
+        if (EventKeyListener.StillWaiting.Count == 0 || !GameStateManager.Instance.Exists
+            || GameStateManager.Instance.ActiveGameState != GameStateManager.GameState.IslandState)
+            return;
+
+        // Each listener that is told stops waiting, so those to tell are taken first, into the engine's own kind of scratch list.
+        using var told = ScratchList<Component>.Rent();
+        var waiting = EventKeyListener.StillWaiting;
+        for (var i = 0; i < waiting.Count; i++)
+        {
+            if (waiting[i] is { Exists: true } listener && StandsInABuiltScene(listener.Transform))
+                told.Items.Add(listener);
+        }
+
+        foreach (var listener in told.Items)
+            ((EventKeyListener)listener).EventKeyModified(eventKey, newValue);
+    }
+
+    /// <summary>Whether a search of a built scene's objects, which passes by those switched off and all beneath them, reaches this one.</summary>
+    private bool StandsInABuiltScene(Transform? node)
+    {
+        for (; node.Exists; node = node.Parent)
+        {
+            foreach (var scene in MapSubsectionGridSceneManagers)
+            {
+                if (scene.Exists && scene.Transform == node)
+                    return true;
+            }
+
+            if (!node.SceneObject.ActiveSelf)
+                return false;
+        }
+
+        return false;
     }
 
     public void OnChangedReputation(int reputation) => InAllScenes<IslandSign>().ForEach(sign => sign.UpdateReputation());

@@ -3,20 +3,22 @@ namespace Quillhaven.Kelpmoor.Game.Island.Play.Switches;
 /// <summary>Calls back once, when an event key reaches a value during the visit.</summary>
 public sealed class EventKeyListener : Component
 {
+    private static readonly List<EventKeyListener> Waiting = [];
+
     private Action? mActivatedDelegate;
     private string? mRequiredKey;
     private int mRequiredValue;
 
     /// <summary>
-    /// Listeners that have a call still to make, in any scene: while there are none, a change of a key has no one to tell, and the
-    /// island's scenes need not be searched for listeners.
+    /// The listeners that have a call still to make, in the order they began to listen: a change of a key is told to these, rather
+    /// than to whatever listener a search of every object of the island's scenes finds.
     /// </summary>
-    public static int Waiting { get; private set; }
+    public static IReadOnlyList<EventKeyListener> StillWaiting => Waiting;
 
     public void ListenToEventKey(Action activatedDelegate, string eventKey, int value)
     {
         if (mActivatedDelegate is null)
-            Waiting++;
+            Waiting.Add(this);
         (mActivatedDelegate, mRequiredKey, mRequiredValue) = (activatedDelegate, eventKey, value);
     }
 
@@ -37,6 +39,6 @@ public sealed class EventKeyListener : Component
             return;
 
         mActivatedDelegate = null;
-        Waiting--;
+        Waiting.Remove(this);
     }
 }
