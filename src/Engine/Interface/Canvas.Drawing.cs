@@ -190,7 +190,7 @@ public sealed partial class Canvas
         }
         finally
         {
-            Painter.Recording = null;
+            // The painter lets go of the log as it hands the picture over, since its draws are runs of the log's corners.
             Painter.Flush(kept.Picture);
         }
     }

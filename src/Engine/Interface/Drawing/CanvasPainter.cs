@@ -11,18 +11,17 @@ public sealed class CanvasPainter : IQuadSink
     /// <summary>Batches made with the painter, for the draws of a busy screen.</summary>
     private const int BatchesKept = 16;
 
-    /// <summary>
-    /// Room made with the painter for one canvas's corners, whichever batches they go to: a screen's interface with a panel or two up,
-    /// so that a popup, a tile to drag or a tooltip coming up in play grows no list.
-    /// </summary>
-    private const int CornersKept = 2 * CanvasPicture.VerticesKept;
-
     private readonly List<CanvasBatch> _batches = new(BatchesKept);
     private readonly List<CanvasBatch> _pool = [.. Enumerable.Range(0, BatchesKept).Select(_ => new CanvasBatch())];
 
-    /// <summary>Every corner of the canvas being painted, in the order handed over, and the fans' indices over them.</summary>
-    private readonly List<Vertex> _corners = new(CornersKept);
-    private readonly List<int> _indices = new(CornersKept * 3 / 2);
+    /// <summary>
+    /// Every corner of the canvas being painted, in the order handed over, where nothing records them: a canvas's painter lays them in
+    /// the log it records, which holds them in that order anyway.
+    /// </summary>
+    private readonly List<Vertex> _corners = [];
+
+    /// <summary>The fans' indices over the corners, with room for a screen's interface with a panel or two up.</summary>
+    private readonly List<int> _indices = new(CanvasPicture.VerticesKept * 3);
 
     /// <summary>The shapes handed over since the last change of material or texture: the corners and indices from these on.</summary>
     private int _pendingCorner, _pendingIndex;
@@ -35,8 +34,10 @@ public sealed class CanvasPainter : IQuadSink
     /// <summary>In canvas space; null when nothing clips.</summary>
     internal Rect? Clip { get; set; }
 
-    /// <summary>Keeps what is handed over, as well.</summary>
+    /// <summary>Keeps what is handed over, as well, until the painter next hands its picture over.</summary>
     internal PaintLog? Recording { get; set; }
+
+    private List<Vertex> Corners => Recording?.Corners ?? _corners;
 
     public void AddRect(Texture texture, Rect area, Rect uv, Color32 color) => AddShadedRect(texture, area, uv, color, Vector3.UnitY, Vector3.UnitY);
 
@@ -94,7 +95,6 @@ public sealed class CanvasPainter : IQuadSink
     /// <summary>Adds a shape already in canvas space and clipped.</summary>
     internal void AddPlaced(Texture texture, ReadOnlySpan<Vertex> corners)
     {
-        Recording?.AddShape(texture, corners);
         if (texture != _pendingTexture)
         {
             PlacePending();
@@ -102,31 +102,41 @@ public sealed class CanvasPainter : IQuadSink
         }
 
         AddFan(corners);
+        if (Recording is { } log)
+            log.AddShape(texture, corners);
+        else
+            _corners.AddRange(corners);
     }
 
-    /// <summary>Hands over everything collected as the picture's new content, and starts afresh.</summary>
+    /// <summary>Hands over everything collected as the picture's new content, and starts afresh, recording nothing.</summary>
     internal void Flush(CanvasPicture picture)
     {
-        PlacePending();
-        picture.Clear();
-        var corners = CollectionsMarshal.AsSpan(_corners);
-        var indices = CollectionsMarshal.AsSpan(_indices);
-        foreach (var batch in _batches)
+        try
         {
-            picture.Add(batch.Material ?? throw new InvalidOperationException("A batch needs a material."), batch.Texture, batch.Pieces, corners, indices);
-            batch.Clear();
+            PlacePending();
+            picture.Clear();
+            var corners = CollectionsMarshal.AsSpan(Corners);
+            var indices = CollectionsMarshal.AsSpan(_indices);
+            foreach (var batch in _batches)
+                picture.Add(batch.Material ?? throw new InvalidOperationException("A batch needs a material."), batch.Texture, batch.Pieces, corners, indices);
         }
-
-        _batches.Clear();
-        _corners.Clear();
-        _indices.Clear();
-        (_pendingCorner, _pendingIndex) = (0, 0);
-        (_pendingMin, _pendingMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        finally
+        {
+            foreach (var batch in _batches)
+                batch.Clear();
+            _batches.Clear();
+            _corners.Clear();
+            _indices.Clear();
+            Recording = null;
+            (_pendingCorner, _pendingIndex) = (0, 0);
+            (_pendingMin, _pendingMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        }
     }
 
+    /// <summary>Adds the fan's indices and widens the pending box; the corners themselves go after.</summary>
     private void AddFan(ReadOnlySpan<Vertex> corners)
     {
-        var first = _corners.Count - _pendingCorner;
+        var first = Corners.Count - _pendingCorner;
         for (var i = 2; i < corners.Length; i++)
         {
             _indices.Add(first);
@@ -134,7 +144,6 @@ public sealed class CanvasPainter : IQuadSink
             _indices.Add(first + i);
         }
 
-        _corners.AddRange(corners);
         foreach (ref readonly var corner in corners)
         {
             _pendingMin = Vector2.MinNative(_pendingMin, corner.Position.AsVector2());
@@ -153,9 +162,9 @@ public sealed class CanvasPainter : IQuadSink
         if (_indices.Count == _pendingIndex)
             return;
 
-        var (corners, indices) = (_corners.Count - _pendingCorner, _indices.Count - _pendingIndex);
+        var (corners, indices) = (Corners.Count - _pendingCorner, _indices.Count - _pendingIndex);
         BatchForPending().Add(new CanvasBatch.Piece(_pendingCorner, corners, _pendingIndex, indices, _pendingMin, _pendingMax));
-        (_pendingCorner, _pendingIndex) = (_corners.Count, _indices.Count);
+        (_pendingCorner, _pendingIndex) = (Corners.Count, _indices.Count);
         (_pendingMin, _pendingMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
     }
 

@@ -25,6 +25,9 @@ internal sealed class PaintLog
 
     public void AddBegin(Material material) => _steps.Add(new Step(material, Texture: null, Corners: 0));
 
+    /// <summary>Every corner handed over, in order: the painter lays its shapes here, and its draws keep runs of it.</summary>
+    public List<Vertex> Corners => _corners;
+
     public void AddShape(Texture texture, ReadOnlySpan<Vertex> corners)
     {
         _steps.Add(new Step(Material: null, texture, corners.Length));
