@@ -77,6 +77,58 @@ internal static class SightPlaythroughs
         player.Expect(string.Join(", ", Bunting().Where(IsFaded).Select(piece => piece.Name)), "");
     }, save: "SaveDataProgress1");
 
+    /// <summary>
+    /// The captain walks about Bunting Cay to just beyond each line of bunting, as the camera looks: wherever a line hangs between the
+    /// camera and the captain, its pennants draw up and its rope fades, and every other line hangs as it was.
+    /// </summary>
+    [Playthrough("sight-walk-under-the-bunting")]
+    private static void WalkUnderTheBunting(Story story) => Ashore(story, BuntingCay, player =>
+    {
+        var hidden = 0;
+        foreach (var (x, y) in BeyondTheBunting())
+        {
+            player.WalkTowards(x, y, stopShort: 1);
+            player.Wait(FadeSettles + 1);
+            var inTheWay = LinesHidingTheCaptain();
+            hidden += inTheWay.Count > 0 ? 1 : 0;
+            player.Expect(string.Join(", ", inTheWay.Where(piece => !IsFaded(piece)).Select(piece => piece.Name)), "");
+            player.Expect(string.Join(", ", LinePieces().Where(piece => IsFaded(piece) && !inTheWay.Contains(piece)).Select(piece => piece.Name)), "");
+        }
+
+        player.Look("the captain beyond the last line of bunting");
+        player.Expect(hidden > 0, "a line of bunting came between the camera and the captain");
+    }, save: "SaveDataProgress1");
+
+    /// <summary>In metres, how far beyond a line of pennants, away from the camera, the captain stops.</summary>
+    private static readonly float[] StepsBeyond = [1.5f, 3];
+
+    /// <summary>The cells a little beyond the middle of each flag section, as the camera looks, nearest the captain first.</summary>
+    private static List<(int X, int Y)> BeyondTheBunting()
+    {
+        var ground = Player.Ground;
+        var forward = BasicCameraController.Instance.mMainCamera.Transform.Forward with { Y = 0 };
+        forward = forward.Normalized;
+        var cells = LinePieces().Where(piece => piece.Name == "FlagSection")
+            .Select(piece => SceneQueryUtils.GetBounds(piece).Center)
+            .SelectMany(middle => StepsBeyond.Select(beyond => ground.CellAt(middle + forward * beyond)))
+            .Distinct().OrderBy(cell => Vector3.Distance(ground.GridToWorld(cell), Player.Party.LeaderPosition));
+        return [.. cells.Select(cell => (cell.x, cell.y))];
+    }
+
+    /// <summary>The pieces of the lines of bunting whose pennants or lanterns stand between the camera and the captain's chest.</summary>
+    private static List<SceneObject> LinesHidingTheCaptain()
+    {
+        var eye = BasicCameraController.Instance.mMainCamera.Transform.Position;
+        List<SceneObject> inTheWay = [];
+        foreach (var lines in Player.Ground.GetComponentsInChildren<FlagsBuilder>())
+            lines.AddLinesHidingAny(eye, [Player.Party.LeaderPosition + Vector3.Up], inTheWay);
+        return inTheWay;
+    }
+
+    /// <summary>Each rope, flag section and lantern hung between the island's posts, as a whole.</summary>
+    private static List<SceneObject> LinePieces() => [.. Player.Ground.GetComponentsInChildren<FlagsBuilder>()
+        .SelectMany(lines => Enumerable.Range(0, lines.Transform.ChildCount).Select(i => lines.Transform.GetChild(i).SceneObject))];
+
     private static void AskFrom(Player player, string name, (int X, int Y) cell)
     {
         var resident = Resident(name);

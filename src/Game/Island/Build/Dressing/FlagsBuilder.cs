@@ -40,6 +40,7 @@ public sealed partial class FlagsBuilder : AbstractSceneBuilder
         LineRenderers.Clear();
         FlagSections.Clear();
         Lines.Clear();
+        _lineBoxes.Clear();
     }
 
     public void FindFlagPairs(MapSource.MapTileSourceDelegate? tileSource)

@@ -30,6 +30,9 @@ public sealed partial class BasicCameraController
     private Vector3 _lastViewEye;
     private float _nextViewCheck, _viewStillUntil;
 
+    /// <summary>The lines of bunting hung on the scene looked over, whose flags may hide the party as scenery does; none where it has none.</summary>
+    private FlagsBuilder? _viewLines;
+
     private void KeepPartyInView(Vector3 eye)
     {
         if (ActiveCameraState != CameraState.STATE_MOMENTUM || crossFadeToManualAmount > 0 || Time.Elapsed < _nextViewCheck)
@@ -42,9 +45,12 @@ public sealed partial class BasicCameraController
         if (scene != _viewScene)
         {
             ReleaseViewFades();
-            _viewScene = scene;
+            (_viewScene, _viewLines) = (scene, null);
             if (scene.Exists)
+            {
                 SceneQueryUtils.ReadySightLines(scene);
+                _viewLines = scene.mGridSceneBuilder.GetSceneBuilder(typeof(FlagsBuilder)) as FlagsBuilder;
+            }
         }
 
         // Edit mode fades what it moves by itself.
@@ -64,6 +70,10 @@ public sealed partial class BasicCameraController
 
         SceneQueryUtils.GetObjectsHidingAny(scene, eye, _viewTargets, _keptInView, _inTheWay);
         KeepWorthFading(leader);
+
+        // A line's pennants hang above the party's heads, but between a camera that looks down and the leader's chest.
+        if (_viewLines.Exists)
+            _viewLines.AddLinesHidingAny(eye, _viewTargets, _inTheWay);
         var fader = TransparentObjectManager.Instance;
         foreach (var faded in _fadedForView)
         {
@@ -180,7 +190,7 @@ public sealed partial class BasicCameraController
         _viewStillUntil = 0;
         _inTheWay.Clear();
         _keptInView.Clear();
-        (_viewScene, _workedBounds) = (null, null);
+        (_viewScene, _viewLines, _workedBounds) = (null, null, null);
     }
 
     /// <summary>Fades back what the regular view faded, as when the party leaves the scene.</summary>
