@@ -16,13 +16,17 @@ internal static class SocialTemplates
         var side = CodeSection(out var ownCode, out var share, out var field, out var add, out var invite);
         var options = OptionsPanel(out var title, out var message, out var visit, out var remove, out var closeOptions);
         var invitePanel = InvitePanel(out var inviteFriends, out var facebook, out var closeInvite);
-        var panel = Ui.Panel(PanelWidth, PanelHeight, tabs, Ui.Row(view, side).Spaced(10).Grow()).Holding(options, invitePanel);
+        var body = Ui.Row(view, side).Spaced(10).Grow();
+        var panel = Ui.Panel(PanelWidth, PanelHeight, tabs, body).Holding(options, invitePanel);
         var screen = Ui.FullScreen(panel, new SocialScreen
         {
             m_FriendCodeLabel = ownCode,
             m_FriendCodeInput = field,
             m_AddFriendsButton = invite.SceneObject,
             m_FriendCodeSection = side.SceneObject,
+            m_ListAndCodes = body,
+            m_PanelSize = panel.RequireComponent<LayoutElement>(),
+            m_CodesSize = side.RequireComponent<LayoutElement>(),
             m_SelectedUserOptionsPanel = options.SceneObject,
             m_VisitIslandMessage = message,
             m_VisitIslandTitle = title,

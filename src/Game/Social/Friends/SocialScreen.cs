@@ -132,6 +132,7 @@ public sealed partial class SocialScreen : AbstractScreen<SocialScreen>, iTabBar
         m_AddFriendsButton.SetActive(codes);
         m_FriendCodeSection.SetActive(codes);
         OfflinePanel.SetActive(!GlobalSettingsManager.USE_SERVER_PULL);
+        UpdateLayout();
         RefreshCurrentScreen();
     }
 
@@ -207,6 +208,7 @@ public sealed partial class SocialScreen : AbstractScreen<SocialScreen>, iTabBar
         base.OnCreated();
         TabBar.Delegate = this;
         AllowDragOnControls = true;
+        KeepLevelSizes();
     }
 
     protected override void OnStarted()

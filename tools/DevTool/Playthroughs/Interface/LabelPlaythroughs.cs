@@ -71,7 +71,7 @@ internal static class LabelPlaythroughs
                         shown: static () => NoticeboardScreen.Instance.NewMessageButton.SetActive(true));
 
                     LookAt(player, ScreenType.SocialScreen, $"the friends' screen of a captain signed on to a server at {width}x{height}",
-                        shown: ShowCodesAndOwnRow, shrunk: static () => Shrunk(SocialScreen.Instance.GetComponentsInChildren<Text>().Where(text => text.IsActiveAndEnabled)));
+                        shown: ShowCodesAndOwnRow, shrunk: ShrunkOrCutOffFriends);
 
                     ShowEachMission(player, $" at {width}x{height}");
 
@@ -198,6 +198,7 @@ internal static class LabelPlaythroughs
         screen.m_FriendCodeSection.SetActive(true);
         screen.m_AddFriendsButton.SetActive(true);
         screen.OfflinePanel.SetActive(false);
+        screen.UpdateLayout();
         var row = Resources.Load<SceneObject>(SocialScreen.FriendRowTemplate).Instantiate(screen.ScrollContent);
         row.RequireComponent<FriendItemController>().SetSocialData(new SocialUserData { captain_name = GridScenePartyController.Instance.CaptainName });
     }
@@ -260,6 +261,24 @@ internal static class LabelPlaythroughs
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// The friends' screen's texts drawn smaller than their size, and the rows of its list that reach past the list's sides, which cut
+    /// them off; null when none is.
+    /// </summary>
+    private static string? ShrunkOrCutOffFriends()
+    {
+        var screen = SocialScreen.Instance;
+        var list = CanvasGeometry.ScreenRect(screen.ScrollRect.Viewport, false);
+        var content = screen.ScrollContent;
+        var faults = Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i)).Where(row => row.SceneObject.ActiveSelf)
+            .Select(row => (row.SceneObject.Name, Covers: CanvasGeometry.ScreenRect((RectTransform)row, false)))
+            .Where(row => row.Covers.X < list.X - 0.5f || row.Covers.XMax > list.XMax + 0.5f)
+            .Select(row => $"{row.Name}, from {row.Covers.X:F0} to {row.Covers.XMax:F0} in a list from {list.X:F0} to {list.XMax:F0}").ToList();
+        if (Shrunk(screen.GetComponentsInChildren<Text>().Where(text => text.IsActiveAndEnabled)) is { } shrunk)
+            faults.Add(shrunk);
+        return faults.Count == 0 ? null : string.Join("; ", faults);
     }
 
     /// <summary>
