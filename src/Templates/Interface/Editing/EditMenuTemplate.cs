@@ -9,12 +9,15 @@ internal static class EditMenuTemplate
     private const float BarMargin = 6;
 
     /// <summary>The name and the row each sit this far down from the top and the middle of the bar.</summary>
-    private const float NameDrop = 13, RowDrop = 16;
+    private const float NameDrop = 10, RowDrop = 16;
+
+    /// <summary>The height of the name's line at the heading's size.</summary>
+    private const float NameHeight = 26;
 
     public static SceneObject Menu()
     {
         var holder = Holder();
-        var name = Ui.Text(Style.Heading).Size(300, 22);
+        var name = Ui.Text(Style.Heading).Size(300, NameHeight);
         var row = Ui.Box(
             holder.SceneObject,
             Action(Icon.Rotate, "ui/edit_rotate").As(out var rotate),

@@ -1,4 +1,5 @@
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.FirstHour;
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
 using Quillhaven.Kelpmoor.Game.Island.Home.Decorations;
@@ -99,6 +100,7 @@ internal static class DecorationPlaythroughs
         player.Tap(TooltipController.Instance.PlaceObjectButton);
         player.WaitFor(() => Editor.ActivePlaceMode == EditModeManager.PlaceMode.PlacingFromInventory && Editor.ActiveEditObject.Exists);
         player.Wait(1.5f);
+        player.Expect(LabelPlaythroughs.Shrunk([EditModeMenu.Instance.SelectedObjectLabel]), null);
 
         var camera = BasicCameraController.Instance.MainCamera;
         var from = Ground.GridToWorld(Ground.CellAt(Editor.ActiveEditObject!.Transform.Position));

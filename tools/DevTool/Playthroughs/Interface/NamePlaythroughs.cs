@@ -21,7 +21,8 @@ internal static class NamePlaythroughs
             + ShrunkNames("UGUI/AchievementListItem", Goals(), Aimed)
             + ShrunkNames("UGUI/CreatureCollectorItem", CreatureDataManager.Instance.GetCreatureDefinitions(), Identified)
             + ShrunkNames("UGUI/NewSkillInfographicPopup", Enum.GetValues<SkillType>(), Introduced)
-            + ShrunkTips(player);
+            + ShrunkTips(player)
+            + OnTheEditBar();
         player.Expect(shrunk, "");
     });
 
@@ -39,6 +40,14 @@ internal static class NamePlaythroughs
             accessory => strip.SetupForShowPurchaseClothingTradeDetails(accessory.Piece, price: 1, buyAction: null, highlight: false));
         Close(player);
         return shrunk;
+    }
+
+    /// <summary>The bar under a piece being placed or moved at home, given the name of every piece that an island may hold.</summary>
+    private static string OnTheEditBar()
+    {
+        var label = EditModeMenu.Instance.SelectedObjectLabel;
+        return Shrunk(label, IslandObjectDataManager.GetAllAssetData().Where(asset => asset.title is not null),
+            asset => label.Value = TranslationsDataManager.GetKeyValue(asset.title!));
     }
 
     /// <summary>The card under an accessory on a showroom's stand.</summary>
