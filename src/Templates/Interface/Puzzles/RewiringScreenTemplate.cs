@@ -7,7 +7,10 @@ namespace Quillhaven.Kelpmoor.Templates.Interface.Puzzles;
 /// <summary>The rewiring puzzle: the board on the workbench, with a coil of wire and the pliers beside it when there is room.</summary>
 internal static class RewiringScreenTemplate
 {
-    private const float PropsWidth = 70, TitleHeight = 44, HintHeight = 26;
+    private const float PropsWidth = 70, TitleHeight = 44;
+
+    /// <summary>Room for the hint's two lines, as it takes upright.</summary>
+    private const float HintHeight = 34;
 
     /// <summary>The hint stands a little inside the panel's wooden frame.</summary>
     private static readonly float HintBottom = Ui.PanelFrame.Bottom + 3, HintSide = Ui.PanelFrame.Left + 4;
@@ -25,7 +28,7 @@ internal static class RewiringScreenTemplate
         var panel = Ui.Image(Art.Panel).Stretch(8).Solid().Holding(
             Ui.Title("ui/rewiring_title").AlongTop(TitleHeight, 8),
             bench,
-            Ui.Text(Style.Caption, "ui/rewiring_hint").Named("Hint")
+            Ui.Text(Style.Caption, "ui/rewiring_hint").Wrapped().Named("Hint")
                 .At(TextAnchor.LowerCenter, y: HintBottom).Height(HintHeight).Span(Axis.Horizontal, HintSide, HintSide));
         return Ui.FullScreen(panel, new RewiringGameScreen { _PuzzleParent = board.RectTransform, m_PropsRoot = props.SceneObject });
     }

@@ -298,7 +298,7 @@ internal static class LabelPlaythroughs
     }
 
     /// <summary>The fixed wordings on the screen drawn smaller than their size, or null when none is.</summary>
-    private static string? ShrunkWording() => Shrunk(SceneManager.FindComponents<TranslatedText>()
+    internal static string? ShrunkWording() => Shrunk(SceneManager.FindComponents<TranslatedText>()
         .Select(wording => wording.GetComponent<Text>()).Where(text => text is { IsActiveAndEnabled: true }));
 
     /// <summary>The texts drawn smaller than their size, or null when none is.</summary>

@@ -60,6 +60,7 @@ internal static class PuzzleSteps
         player.ResizeWindow(Upright.Width, Upright.Height);
         player.Wait(LayoutSeconds);
         player.Look(look);
+        player.Expect(LabelPlaythroughs.ShrunkWording(), null);
     }
 
     public static void TurnBackLevel(Player player) => player.ResizeWindow(Upright.Height, Upright.Width);
