@@ -1,11 +1,7 @@
 // A hull in its owner's colours: a vertex's u is 1, 2 or 3 for one of the three paints, or 0 to keep its own colour.
-// A hull whose triangles are all small takes its cloud shadows at its corners, as the props do, and one whose triangles are tiny
-// its sun's too at the lowest level.
+// A hull whose triangles are all small takes its cloud shadows at its corners, as the props do.
 #ifdef SMALL_TRIANGLES
 #define PROJECTION_AT_CORNERS
-#endif
-#ifdef TINY_TRIANGLES
-#define SMALL_FACES
 #endif
 // A face is of one paint all over, so where the corners carry the colour in their light, they carry the paint too.
 #define ALBEDO_BY_CORNERS

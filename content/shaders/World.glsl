@@ -1,12 +1,9 @@
 // Props and scenery: vertex colour, times a texture for the few that have one.
-// A mesh whose triangles are all small, as most props' are, is drawn with SMALL_TRIANGLES, and takes its cloud shadows at its corners;
-// one whose triangles are tiny also takes its sun's shadows there at the lowest level. What others stand on, a pier's planks or a
-// deck, has longer triangles, and keeps its read at each pixel.
+// A mesh whose triangles are all small, as most props' are, is drawn with SMALL_TRIANGLES, and takes its cloud shadows at its corners.
+// The sun's shadows a prop reads at each pixel, however small its faces: a processor drawing spends less on a read at the pixels of a
+// small face than on handing a read's answer on from its corners.
 #ifdef SMALL_TRIANGLES
 #define PROJECTION_AT_CORNERS
-#endif
-#ifdef TINY_TRIANGLES
-#define SMALL_FACES
 #endif
 #define ALBEDO_BY_CORNERS
 #ifndef TEXTURED

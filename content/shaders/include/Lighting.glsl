@@ -20,7 +20,7 @@ const vec3 GROUND_FILL = vec3(0.78, 0.73, 0.69);
 VARYING vec2 vProjectedUv;
 #endif
 
-// A shader whose faces are all smaller than a shadow that may fall on them (tiny props', characters' parts) defines SMALL_FACES.
+// A shader whose faces are all smaller than a shadow that may fall on them (characters' parts) defines SMALL_FACES.
 // Where the lowest level reads detail at the corners, their shadow is read there too, and goes into the sun they pass on: softer,
 // but still there. The ground and whatever else things stand on keep the read at each pixel.
 #if defined(SHADOWS) && defined(SMALL_FACES) && defined(DETAIL_AT_CORNERS)

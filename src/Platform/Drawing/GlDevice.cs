@@ -12,7 +12,6 @@ internal sealed class GlDevice : IGraphicsDevice
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
     private static readonly KeywordSet Jointed = default(KeywordSet).With("JOINTED");
     private static readonly KeywordSet SmallTriangles = default(KeywordSet).With("SMALL_TRIANGLES");
-    private static readonly KeywordSet TinyTriangles = SmallTriangles.With("TINY_TRIANGLES");
     private static readonly int MainTextureId = ShaderNames.IdOf(Material.MainTextureName);
 
     /// <summary>Texture units that a program reads, at most; the core profile promises sixteen to each stage.</summary>
@@ -321,7 +320,7 @@ internal sealed class GlDevice : IGraphicsDevice
     /// <summary>The pass's and the material's, and those that the draw itself calls for.</summary>
     private static KeywordSet KeywordsOf(RenderPass pass, in DrawCommand command) =>
         pass.KeywordsFor(command) | command.Material.Keywords | (command.JointCount > 0 ? Jointed : default)
-        | (command.Mesh switch { { HasTinyTriangles: true } => TinyTriangles, { HasSmallTriangles: true } => SmallTriangles, _ => default });
+        | (command.Mesh is { HasSmallTriangles: true } ? SmallTriangles : default);
 
     private static Texture FindTexture(int id, ReadOnlySpan<ShaderValues> sources)
     {

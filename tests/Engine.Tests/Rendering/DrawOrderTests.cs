@@ -4,12 +4,11 @@ public sealed class DrawOrderTests
 {
     /// <summary>
     /// Solid draws come first, grouped by material and each material's from near to far, small triangles or broad (which the device
-    /// draws with a program of their own: grouping those apart lets the near small props draw after the broad walls they hide), with
-    /// a material's tiny props after the rest, near to far, as the device draws them with another program again; blended ones then go
-    /// from far to near, each sorting order apart and first.
+    /// draws with a program of their own: grouping those apart would let the near small props draw after the broad walls they hide),
+    /// tiny or not; blended ones then go from far to near, each sorting order apart and first.
     /// </summary>
     [Fact]
-    public void SolidsGoByMaterialFromNearToFarTinyPropsLastThenBlendsGoFromFarToNear()
+    public void SolidsGoByMaterialFromNearToFarThenBlendsGoFromFarToNear()
     {
         using var host = new TestHost();
         var device = new RecordingDevice();
@@ -22,8 +21,8 @@ public sealed class DrawOrderTests
             Quad("stone", stone, 4);
             Quad("wood near", wood, 3);
             Quad("wood broad", wood, 5, size: 2 * Mesh.SmallTriangleEdge);
-            Quad("wood tiny far", wood, 6, size: Mesh.TinyTriangleEdge / 2);
-            Quad("wood tiny near", wood, 2, size: Mesh.TinyTriangleEdge / 2);
+            Quad("wood tiny far", wood, 6, size: 0.2f);
+            Quad("wood tiny near", wood, 2, size: 0.2f);
             foreach (var (name, distance, order) in new[] { ("glass 3", 3f, 0), ("glass 9", 9f, 0), ("glass 6", 6f, 0), ("mist", 2f, -1) })
             {
                 var glass = Material.Blended(Shader.Find("Unlit"));
@@ -33,7 +32,7 @@ public sealed class DrawOrderTests
 
             host.Step();
 
-            Assert.Equal(["stone", "wood near", "wood broad", "wood far", "wood tiny near", "wood tiny far", "mist", "glass 9", "glass 6", "glass 3"], device.LastPass);
+            Assert.Equal(["stone", "wood tiny near", "wood near", "wood broad", "wood tiny far", "wood far", "mist", "glass 9", "glass 6", "glass 3"], device.LastPass);
         }
         finally
         {

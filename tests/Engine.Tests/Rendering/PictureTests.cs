@@ -39,8 +39,8 @@ public class PictureTests
     });
 
     /// <summary>
-    /// On a surface read at each pixel; at the lowest level on the ground and on a prop's faces longer than a shadow, which keep that
-    /// read, and on tiny faces, which take the shadow at their corners.
+    /// On a surface read at each pixel; at the lowest level on the ground and on a prop's faces, small or long, which keep that read,
+    /// and on the water's, which take the shadow at their corners.
     /// </summary>
     [SkippableTheory]
     [InlineData("World", "", 1)]
@@ -392,8 +392,8 @@ public class PictureTests
     [InlineData("DETAIL_AT_CORNERS")]
     [InlineData("SHADOWS RIPPLES_AT_CORNERS DETAIL_AT_CORNERS")]
     [InlineData("DAPPLED ATLAS SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
-    [InlineData("SHADOWS SMALL_TRIANGLES TINY_TRIANGLES LIGHTING_TEXTURE COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
-    [InlineData("SHADOWS SMALL_TRIANGLES TINY_TRIANGLES COLOR_IN_LIGHT TEXTURED CUTOUT _HILIGHT _FADE_EFFECT DETAIL_AT_CORNERS")]
+    [InlineData("SHADOWS SMALL_TRIANGLES LIGHTING_TEXTURE COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
+    [InlineData("SHADOWS SMALL_TRIANGLES COLOR_IN_LIGHT TEXTURED CUTOUT _HILIGHT _FADE_EFFECT DETAIL_AT_CORNERS")]
     [InlineData("DAPPLED ATLAS PAVED SHADOWS SMALL_TRIANGLES ONE_LEVEL COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
     [InlineData("DAPPLED ATLAS PAVED LIGHTING_TEXTURE_ADDITIVE SMALL_TRIANGLES COLOR_IN_LIGHT DETAIL_AT_CORNERS")]
     [InlineData("SHADOWS SMALL_TRIANGLES RIPPLES_AT_CORNERS COLOR_IN_LIGHT FACTORS_AT_CORNERS ONE_LEVEL DETAIL_AT_CORNERS")]

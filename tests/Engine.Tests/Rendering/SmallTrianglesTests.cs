@@ -4,18 +4,15 @@ public sealed class SmallTrianglesTests
 {
     /// <summary>A plane's cells are cut corner to corner, so the longest edge of one is its diagonal.</summary>
     [Theory]
-    [InlineData(1f, 1, true, false)]
-    [InlineData(2.8f, 1, true, false)]
-    [InlineData(2.9f, 1, false, false)]
-    [InlineData(8f, 3, true, false)]
-    [InlineData(8f, 2, false, false)]
-    [InlineData(0.42f, 1, true, true)]
-    [InlineData(0.43f, 1, true, false)]
-    [InlineData(4f, 10, true, true)]
-    public void AMeshHasSmallTrianglesWhenNoEdgeIsLongerThanTheLimit(float size, int cells, bool isSmall, bool isTiny)
+    [InlineData(1f, 1, true)]
+    [InlineData(2.8f, 1, true)]
+    [InlineData(2.9f, 1, false)]
+    [InlineData(8f, 3, true)]
+    [InlineData(8f, 2, false)]
+    public void AMeshHasSmallTrianglesWhenNoEdgeIsLongerThanTheLimit(float size, int cells, bool isSmall)
     {
         var plane = Mesh.Plane(size, cells);
-        Assert.Equal((isSmall, isTiny), (plane.HasSmallTriangles, plane.HasTinyTriangles));
+        Assert.Equal(isSmall, plane.HasSmallTriangles);
     }
 
     [Fact]

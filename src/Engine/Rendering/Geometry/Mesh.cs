@@ -13,12 +13,6 @@ public sealed partial class Mesh : GraphicsAsset
     /// </summary>
     public const float SmallTriangleEdge = 4f;
 
-    /// <summary>
-    /// In units: the longest edge of a triangle that <see cref="HasTinyTriangles"/> counts as tiny, narrower than the shadow of a
-    /// character's head, so that where the shadows are read only at the corners, no shadow falls between them unseen.
-    /// </summary>
-    public const float TinyTriangleEdge = 0.6f;
-
     private readonly List<int[]> _subMeshes = [[]];
     private Bounds? _bounds;
     private (int Version, bool Sways) _sway = (-1, false);
@@ -108,9 +102,6 @@ public sealed partial class Mesh : GraphicsAsset
     /// may be worked out at the corners.
     /// </summary>
     public bool HasSmallTriangles => LongestEdgeSquared <= SmallTriangleEdge * SmallTriangleEdge;
-
-    /// <summary>Whether no edge of any triangle is longer than <see cref="TinyTriangleEdge"/>.</summary>
-    public bool HasTinyTriangles => LongestEdgeSquared <= TinyTriangleEdge * TinyTriangleEdge;
 
     private float LongestEdgeSquared
     {

@@ -143,7 +143,7 @@ internal sealed class DrawQueue
             InstanceCount = 1,
             Mirrored = draw.IsMirrored,
         };
-        var made = arrival with { Run = _runs.Count, MakesRun = true, Joins = joins, IsTiny = queue < RenderQueues.FirstBlended && draw.Mesh.HasTinyTriangles };
+        var made = arrival with { Run = _runs.Count, MakesRun = true, Joins = joins };
         _arrivals.Add(made);
         _entries.Add(new Entry(instance, _runs.Count));
         Enlist(new Run(null, puppet, command), made, distance);
@@ -334,7 +334,7 @@ internal sealed class DrawQueue
     private static RunOrder OrderOf(in Arrival arrival, float distance)
     {
         var (queue, key) = (arrival.Queue, arrival.Key);
-        var within = queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : RunOrder.Nearest(key.Material, arrival.IsTiny, distance);
+        var within = queue >= RenderQueues.FirstBlended ? RunOrder.Farthest(distance) : RunOrder.Nearest(key.Material, distance);
         return new RunOrder(queue, key.SortingOrder, within, arrival.Run);
     }
 
@@ -427,9 +427,6 @@ internal sealed class DrawQueue
         /// <summary>Whether the run it makes is open to other copies.</summary>
         public bool Joins { get; init; }
 
-        /// <summary>A solid mesh's draw whose triangles are all tiny, which the device draws with a program of their own.</summary>
-        public bool IsTiny { get; init; }
-
         public bool IsLike(in Arrival other) =>
             ReferenceEquals(Source, other.Source) && ReferenceEquals(Puppet, other.Puppet)
             && Key.Equals(other.Key) && (Queue, IndexCount) == (other.Queue, other.IndexCount);
@@ -453,8 +450,7 @@ internal sealed class DrawQueue
     /// like draws meet, and within a material from near to far, so that what is hidden behind is not shaded; the order of arrival
     /// settles the rest. The device's own program for meshes of small triangles is no part of the key: a material's broad walls would
     /// then all go before the props in front of them, and on an island the pixels shaded behind cost more than the changes of
-    /// program saved. Its program for tiny ones is: those are the least of a material's props, which hide little, and drawn among
-    /// the others they changed program at nearly every other draw.
+    /// program saved.
     /// </summary>
     private readonly struct RunOrder(int queue, int sortingOrder, long within, int arrival) : IComparable<RunOrder>
     {
@@ -466,9 +462,8 @@ internal sealed class DrawQueue
         /// <summary>A key that grows as the distance shrinks, in the order of the floating-point values.</summary>
         public static long Farthest(float distance) => Ordered(-distance);
 
-        /// <summary>A key that groups by material, then puts the tiny meshes after the rest, and within each grows with the distance.</summary>
-        public static long Nearest(int material, bool isTiny, float distance) =>
-            (long)material << 33 | (isTiny ? 1L << 32 : 0) | (uint)(Ordered(distance) ^ int.MinValue);
+        /// <summary>A key that groups by material, and within each grows with the distance.</summary>
+        public static long Nearest(int material, float distance) => (long)material << 32 | (uint)(Ordered(distance) ^ int.MinValue);
 
         /// <summary>A key in the order of the floating-point values, NaN first.</summary>
         private static int Ordered(float value)
