@@ -3,6 +3,7 @@
 #define HILIGHT_STRENGTH 0.35
 // An island or a bank of cloud is small against the cloud shadows that drift over the sea.
 #define PROJECTION_AT_CORNERS
+#define PICTURED_CLOUDS
 // The mist is as thick over a whole island, so where the corners carry the colour in their light, they carry the mist too.
 #define ALBEDO_BY_CORNERS
 #define OWN_CORNER_COLOR

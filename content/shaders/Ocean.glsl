@@ -6,6 +6,9 @@
 #if defined(MAP) && defined(RIPPLES_AT_CORNERS)
 #undef SHADOWS
 #endif
+#ifdef MAP
+#define PICTURED_CLOUDS
+#endif
 #include "Lighting.glsl"
 #include "Swell.glsl"
 

@@ -20,6 +20,17 @@ const vec3 GROUND_FILL = vec3(0.78, 0.73, 0.69);
 VARYING vec2 vProjectedUv;
 #endif
 
+// Where the lowest level reads detail at the corners, they work the clouds' shadows out from where they lie rather than read them
+// from the picture, a read that took about a third of a prop's corner work on a processor drawing: three crossing waves in the
+// picture's units, drifting with it, whose crests meet in soft patches about as wide, as far apart and as dark as its clouds.
+// _CloudLight is the light where no cloud is, and how much of it a cloud takes at its middle: as the picture, white with grey
+// clouds, or white alone where the light is plain. Clouds that add light rather than take it keep their picture, and so does a
+// shader that defines PICTURED_CLOUDS, as the map's, whose wide views would show the waves' repeat.
+#if defined(PROJECTED_PER_VERTEX) && defined(DETAIL_AT_CORNERS) && !defined(LIGHTING_TEXTURE_ADDITIVE) && !defined(PICTURED_CLOUDS)
+#define CLOUDS_WORKED_OUT
+uniform vec4 _CloudLight = vec4(1.0, 0.0, 0.0, 0.0);
+#endif
+
 // A shader whose faces are all smaller than a shadow that may fall on them (characters' parts) defines SMALL_FACES.
 // Where the lowest level reads detail at the corners, their shadow is read there too, and goes into the sun they pass on: softer,
 // but still there. The ground and whatever else things stand on keep the read at each pixel.
@@ -67,12 +78,43 @@ vec3 sunLight(vec3 normal)
     return SUNLIGHT * daylight(_SunColor.rgb) * saturate(dot(normal, _ToSun) * 1.15) * (1.0 - 0.5 * _Overcast);
 }
 
+#ifdef CLOUDS_WORKED_OUT
+// 0 in a wave's troughs and 1 on its crests, from its phase in turns; its slope breaks only in the troughs, where no cloud shows.
+float cloudCrest(float turns)
+{
+    float f = fract(turns);
+    return 4.0 * f * (1.0 - f);
+}
+
+// As cloudCrest, but smooth all round, for bending the waves.
+float cloudBend(float turns)
+{
+    float f = fract(turns);
+    f *= 1.0 - f;
+    return 16.0 * f * f;
+}
+
+// The clouds' place is in the picture's units, one repeat of it across; the waves are two fifths to three fifths of that apart,
+// bent by a fourth so that their crests make patches of many shapes rather than rows.
+float cloudLight(vec2 place)
+{
+    float bend = cloudBend(dot(place, vec2(0.9, 0.6)));
+    float crests = cloudCrest(dot(place, vec2(1.7, 0.8)) + 0.45 * bend) + cloudCrest(dot(place, vec2(-1.1, 1.6)) + 0.37 - 0.3 * bend)
+        + cloudCrest(dot(place, vec2(0.5, -1.9)) + 0.71);
+    return _CloudLight.x - _CloudLight.y * smoothstep(2.45, 2.85, crests);
+}
+#endif
+
 // Where the corners carry what is projected, it goes into the light they pass on: the fill gains a lantern's glow, or the sun
 // what the clouds leave of it, so that a pixel only reads its shadow.
 void prepareLighting(vec3 world, vec3 normal, inout vec3 fill, inout vec3 sun)
 {
 #ifdef PROJECTED_PER_VERTEX
+#ifdef CLOUDS_WORKED_OUT
+    vec3 projected = vec3(cloudLight((_CloudMatrix * vec4(world, 1.0)).xz));
+#else
     vec3 projected = textureLod(_ScrollTex, (_CloudMatrix * vec4(world, 1.0)).xz, 0.0).rgb;
+#endif
 #ifdef LIGHTING_TEXTURE_ADDITIVE
     fill += projected;
 #else

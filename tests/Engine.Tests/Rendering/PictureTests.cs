@@ -156,6 +156,47 @@ public class PictureTests
     });
 
     /// <summary>
+    /// Where the lowest level works the clouds' shadows out at the corners, one repeat of the clouds' picture across the ground lies
+    /// partly in their shade, as the picture's clouds cover it, darkest where the waves' crests meet; a plain light there shades none of
+    /// it, whatever picture is set, as the picture is no longer read.
+    /// </summary>
+    [SkippableFact]
+    public void CloudsWorkedOutAtTheCornersShadePatchesOfTheGroundUnlessTheLightIsPlain() => Darkroom.Run(() =>
+    {
+        var floor = new Material(Shader.Find("Ground")) { Color = new Color(0.3f, 0.3f, 0.3f), MainTexture = Texture.Paint(4, 4, _ => Color.White) };
+        foreach (var keyword in "DETAIL_AT_CORNERS COLOR_IN_LIGHT ONE_LEVEL".Split(' '))
+            floor.EnableKeyword(keyword);
+        var ground = Square(floor, 0, 0);
+        ground.LocalScale = new Vector3(4);
+        ground.SceneObject.RequireComponent<MeshRenderer>().Mesh = Grid(96);
+        SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(0, 45, 0);
+        // The square's x and y across one repeat of the picture, which the clouds' place takes as its x and z.
+        Shader.SetGlobalMatrix("_CloudMatrix", new Matrix4x4(0.25f, 0, 0, 0, 0, 0, 0.25f, 0, 0, 1, 0, 0, 0.5f, 0, 0.5f, 1));
+        Shader.SetGlobalTexture("_ScrollTex", Texture.Paint(4, 4, _ => Color.Black));
+        try
+        {
+            var shares = new List<(float Shaded, float Darkest, float Lit)>();
+            foreach (var depth in new[] { 0.53f, 0f })
+            {
+                Shader.SetGlobalVector("_CloudLight", new Vector4(1, depth, 0, 0));
+                var picture = Photograph();
+                var reds = Enumerable.Range(0, Side * Side).Select(i => picture.GetPixel(i % Side, i / Side).R).ToArray();
+                var lit = reds.Max();
+                shares.Add((reds.Count(red => red < lit - 2 / 255f) / (float)reds.Length, reds.Min() / lit, lit));
+            }
+
+            Assert.True(shares[0] is { Shaded: > 0.08f and < 0.35f, Darkest: < 0.9f } && shares[1] is { Shaded: 0, Darkest: > 0.99f },
+                $"{shares[0]} under clouds, {shares[1]} in plain light");
+        }
+        finally
+        {
+            Shader.SetGlobalVector("_CloudLight", new Vector4(1, 0, 0, 0));
+            Shader.SetGlobalTexture("_ScrollTex", null);
+            Shader.SetGlobalMatrix("_CloudMatrix", Matrix4x4.Identity);
+        }
+    });
+
+    /// <summary>
     /// Where the lowest level reads the ground's picture at its corners, a paved floor still lays out its stones, darker mortar between
     /// lighter stones, over a picture of pale stone; the grass beside it, a plain floor, and a paved one read at each pixel, stay even.
     /// </summary>

@@ -44,7 +44,7 @@ public sealed class DailyRewardDataManager : ContentFileLoader<DailyRewardDataMa
     private static void SetNeutralLighting()
     {
         Shader.SetGlobalColor("_AmbientDayColor", Color.White);
-        Shader.SetGlobalTexture("_ScrollTex", Resources.Find<Texture>("50grey_square"));
+        ProjectedLight.SetPlain(Resources.Find<Texture>("50grey_square"));
         Shader.SetGlobalColor("_NightLightColor", new Color(0.5f, 0.5f, 0.5f, 1));
     }
 
@@ -57,7 +57,7 @@ public sealed class DailyRewardDataManager : ContentFileLoader<DailyRewardDataMa
             yield return Wait.EndOfFrame;
         }
 
-        Shader.SetGlobalTexture("_ScrollTex", null);
+        ProjectedLight.SetPlain(null);
         DataLoadComplete();
     }
 

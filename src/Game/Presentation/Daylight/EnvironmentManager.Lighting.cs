@@ -73,7 +73,10 @@ public sealed partial class EnvironmentManager
             { LitWorld: ViruWorld } => (LightingTextureType.ViruClouds, LightingTextureBlendMode.LightingAdditive),
             _ => (LightingTextureType.RegularClouds, LightingTextureBlendMode.Shadow),
         };
-        Shader.SetGlobalTexture("_ScrollTex", TextureOf(texture));
+        if (texture == LightingTextureType.RegularClouds)
+            ProjectedLight.SetClouds(TextureOf(texture));
+        else
+            ProjectedLight.SetPlain(TextureOf(texture));
         SetKeyword("LIGHTING_TEXTURE", blend == LightingTextureBlendMode.Lighting);
         SetKeyword("LIGHTING_TEXTURE_ADDITIVE", blend == LightingTextureBlendMode.LightingAdditive);
         if (GridScenePartyController.Instance.Exists)

@@ -8,6 +8,6 @@ public class FixLights : Component
     protected override void OnStarted()
     {
         Shader.SetGlobalColor("_AmbientDayColor", Color.White);
-        Shader.SetGlobalTexture("_ScrollTex", WhiteTexture);
+        ProjectedLight.SetPlain(WhiteTexture);
     }
 }

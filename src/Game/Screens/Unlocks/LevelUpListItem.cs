@@ -24,7 +24,7 @@ public sealed class LevelUpListItem : UGUIButton3D, IPointerDownHandler
 
             plain.RenderQueue = ModelRenderQueue;
             plain.SetColor("_AmbientDayColor", Color.White);
-            plain.SetTexture("_ScrollTex", Texture.White);
+            ProjectedLight.TakeCloudsOff(plain);
             renderer.Materials = [.. renderer.Materials.Select(_ => plain)];
         }
     }
