@@ -65,30 +65,35 @@ public class TextureImportTests
         return new(texture);
     }
 
+    public static TheoryData<string> IconUses => ["as a sprite", "for drawing"];
+
     /// <summary>
-    /// An icon loaded as a sprite, as a screen's pictures are the first time it opens, is looked into through a block lent for the look:
-    /// its pixels were decoded into the game's heap and let go at once, 64 KB for each icon of 128 by 128 in the frame that opened it.
-    /// It tells its opaque parts as before, and the device still has its pixels from the file's bytes.
+    /// An icon loaded as a sprite or found to be drawn, as a screen's pictures are the first time it opens, is looked into through a
+    /// block lent for the look: its pixels were decoded into the game's heap and let go soon after, 64 KB for each icon of 128 by 128
+    /// in the frame that first showed it. It tells whether it is opaque as before, and its pixels can still be had for the device.
     /// </summary>
-    [Fact]
-    public void AnIconLoadedAsASpriteTakesNoneOfTheHeapForItsPixels()
+    [Theory]
+    [MemberData(nameof(IconUses))]
+    public void AnIconLoadedToBeDrawnTakesNoneOfTheHeapForItsPixels(string use)
     {
         using var pictures = new ScratchPictures();
         var painted = Texture.Paint(128, 128, uv => uv.Y < 0.5f ? Color.Red : Color.Blue);
-        var (first, second) = ("Scratch/first-icon", "Scratch/second-icon");
+        var (first, second) = ($"Scratch/first {use}", $"Scratch/second {use}");
         pictures.Add(first, painted);
         pictures.Add(second, Texture.Paint(128, 128, uv => uv.Y < 0.5f ? Color.Red : new Color(0, 0, 1, 0.5f)));
-        Assert.True(Resources.Load<Sprite>(first).IsOpaqueInside);
+        var isSprite = use == "as a sprite";
+        Texture Load(string path) => isSprite ? Resources.Load<Sprite>(path).Texture : TextureImport.FindForDrawing(path)!;
+        Assert.True(Load(first).IsOpaque);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var icon = Resources.Load<Sprite>(second);
+        var icon = Load(second);
         var taken = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.InRange(taken, 0, 16 * 1024);
-        Assert.False(icon.IsOpaqueInside || icon.Texture.IsOpaque);
-        Assert.True(icon.Texture.CanRefillPixels);
+        Assert.False(icon.IsOpaque || (isSprite && Resources.Load<Sprite>(second).IsOpaqueInside));
+        Assert.True(icon.CanRefillPixels);
         var refilled = new Color32[128 * 128];
-        Resources.Load<Sprite>(first).Texture.RefillPixels(refilled);
+        Load(first).RefillPixels(refilled);
         Assert.Equal(painted.Pixels.ToArray(), refilled);
     }
 

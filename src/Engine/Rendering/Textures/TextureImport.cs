@@ -36,7 +36,7 @@ public sealed record TextureImport(
     {
         var picture = Pictures[path] = new PictureFile(file);
         Resources.Register(path, picture.Load);
-        Resources.Register(path, () => picture.Import.Value.MakeSprite(picture.LoadForSprite(path), file));
+        Resources.Register(path, () => picture.Import.Value.MakeSprite(picture.LoadFor(path, Use.Sprite), file));
     }
 
     /// <summary>
@@ -51,6 +51,14 @@ public sealed record TextureImport(
                 picture.DecodeAhead();
         }
     }
+
+    /// <summary>
+    /// The texture under the path, to be drawn and nothing else, as an icon: a small picture not loaded yet has its pixels decoded into
+    /// a block lent for the while, is told opaque or not, and is sent to the device from there, so that they take none of the game's
+    /// heap; they are read again from the file whenever they are wanted after. Null where the path names nothing.
+    /// </summary>
+    public static Texture? FindForDrawing(string path) =>
+        Pictures.TryGetValue(path, out var picture) ? picture.LoadFor(path, Use.Drawing) : Resources.Find<Texture>(path);
 
     public byte[] ToBytes()
     {
@@ -148,18 +156,29 @@ public sealed record TextureImport(
     /// the device's memory if only the device wants them: the title's night sky or the error screen's picture, made at launch and
     /// seldom shown, costs nothing until then. Smaller pictures are decoded as they load, as the loading card makes an island's.
     /// </param>
-    /// <param name="isForSprite">
-    /// The picture is loaded for its sprite: a small one then has only its size read, as the sprite looks into its pixels through a
-    /// block lent for the look, and then lets them go until the device wants them.
+    /// <param name="use">
+    /// What the picture is loaded for. For a sprite a small one has only its size read, as the sprite looks into its pixels through a
+    /// block lent for the look, and then lets them go until the device wants them; to be drawn alone, it is sent to the device from
+    /// such a block.
     /// </param>
-    private Texture LoadTexture(string file, bool decodeNow, bool isForSprite = false)
+    private Texture LoadTexture(string file, bool decodeNow, Use use = Use.Any)
     {
-        var texture = Texture.Read(file, decodeNow ? int.MaxValue : DecodedWhenDrawnFrom, isForSprite && !decodeNow ? FileKeptPixels : 0)
+        var sparesSmall = use != Use.Any && !decodeNow;
+        var texture = Texture.Read(file, decodeNow ? int.MaxValue : DecodedWhenDrawnFrom, sparesSmall ? FileKeptPixels : 0)
             ?? throw new InvalidDataException($"\"{file}\" is not a picture.");
         var (width, height) = (texture.Width, texture.Height);
         texture.ReadAgainFrom(() => Texture.Decode(File.ReadAllBytes(file))!.PixelsToUpload, pixels => Texture.DecodeInto(file, width, height, pixels));
         texture.Name = Path.GetFileNameWithoutExtension(file);
         (texture.Wrap, texture.Filter, texture.Mipmaps) = (Wrap, Filter, Mipmaps);
+        if (use == Use.Drawing && texture.CanRefillPixels)
+        {
+            using var lent = texture.LendPixels();
+            // Told while the pixels are here, as a raw image draws an opaque picture unblended.
+            _ = texture.IsOpaque;
+            Graphics.Upload(texture);
+            texture.ReleaseUploadedPixels();
+        }
+
         return texture;
     }
 
@@ -199,27 +218,37 @@ public sealed record TextureImport(
         return sprite;
     }
 
+    /// <summary>What a picture is first loaded for.</summary>
+    private enum Use
+    {
+        Any,
+        Sprite,
+
+        /// <summary>To be drawn alone, as an icon: see <see cref="FindForDrawing"/>.</summary>
+        Drawing,
+    }
+
     /// <summary>A registered picture, and its settings beside it, each read once.</summary>
     private sealed class PictureFile(string file)
     {
         private Task<Texture>? _decoding;
-        private bool _isLoadingForSprite;
+        private Use _loadingFor;
 
         public Lazy<TextureImport> Import { get; } = new(() => Read(Path.ChangeExtension(file, Extension)));
 
         public void DecodeAhead() => _decoding ??= Task.Run(() => Import.Value.LoadTexture(file, decodeNow: true));
 
-        /// <summary>The texture under the path, loaded now for the sprite if it was not loaded already.</summary>
-        public Texture LoadForSprite(string path)
+        /// <summary>The texture under the path, loaded now for that use if it was not loaded already.</summary>
+        public Texture LoadFor(string path, Use use)
         {
-            _isLoadingForSprite = true;
+            _loadingFor = use;
             try
             {
                 return Resources.Load<Texture>(path);
             }
             finally
             {
-                _isLoadingForSprite = false;
+                _loadingFor = Use.Any;
             }
         }
 
@@ -227,7 +256,7 @@ public sealed record TextureImport(
         public Texture Load()
         {
             if (_decoding is not { } decoding)
-                return Import.Value.LoadTexture(file, decodeNow: false, _isLoadingForSprite);
+                return Import.Value.LoadTexture(file, decodeNow: false, _loadingFor);
             _decoding = null;
             return decoding.GetAwaiter().GetResult();
         }

@@ -45,7 +45,7 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
     public static void ReadyItemIcon(int itemId, eItemType kind = eItemType.Item)
     {
         var path = GetPathForItem(kind, itemId);
-        if (itemId >= 0 && Resources.Contains(path) && Resources.Find<Texture>(path) is { } icon)
+        if (itemId >= 0 && Resources.Contains(path) && TextureImport.FindForDrawing(path) is { } icon)
             Graphics.Upload(icon);
     }
 
@@ -65,7 +65,7 @@ public sealed class DynamicAtlasManager : SingletonComponent<DynamicAtlasManager
             return;
         }
 
-        var icon = Resources.Find<Texture>(path);
+        var icon = TextureImport.FindForDrawing(path);
         if (icon is null && itemID >= 0)
             Debug.LogError($"There is no icon at \"{path}\"");
         dynamicRawImage.SetTexture(icon);
