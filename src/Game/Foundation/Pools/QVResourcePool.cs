@@ -32,9 +32,17 @@ public sealed class QVResourcePool<T> : IDisposable, IDelayedReturns where T : S
             Park(instance);
 
         // The pool's code is compiled as each method is first called, since it is generic over the engine's types, which the build
-        // cannot compile ahead for it: a return with nothing to return now readies the path of the first delayed return in play.
+        // cannot compile ahead for it: returns of nothing and of a free instance, and a delayed return of one that never falls due,
+        // now ready the paths of the first delayed return in play, which reads and keeps the list's entries.
         ReturnToPool(null);
+        if (made is [var first, ..])
+        {
+            ReturnToPool(first);
+            mDelayedReturns.Add((first, double.PositiveInfinity));
+        }
+
         ReturnDue(double.NegativeInfinity);
+        mDelayedReturns.Clear();
     }
 
     public string PoolName => $"QVResourcePool__{mResourcePath}";

@@ -88,21 +88,20 @@ public partial class BaseSailingMinigameController
     protected static void PrepareTargets(IEnumerable<TargetGroup> groups)
     {
         var most = 0;
-        SailingTargetData? first = null;
+        // Each target's scripts, started and stepped once here on a motion of no target's, start and step without a hitch when a
+        // group whose kind of movement is new to the journey is set up in play.
+        var motion = new TargetMotion();
         foreach (var group in groups)
         {
             foreach (var data in group.Targets)
             {
                 PrepareTarget(data);
-                first ??= data;
+                motion.Begin(data, 0);
+                motion.Advance(0, 0, 0);
             }
 
             most = Math.Max(most, group.Targets.Count);
         }
-
-        // Its scripts, started once here on a motion of no target's, start without a hitch for the first target set up in play.
-        if (first is not null)
-            _ = new TargetMotion(first, 0);
 
         Tween.Reserve<SailingTargetObject, float>(2 * most);
     }

@@ -67,6 +67,9 @@ public sealed class TargetPracticeMinigameController : BaseSailingMinigameContro
         var most = mSelectedTargets.Count == 0 ? 0 : mSelectedTargets.Max(group => group.Targets.Count);
         mCurrentTargetObjects.EnsureCapacity(most);
         mNextTargetObjects.EnsureCapacity(most);
+
+        // Taking down a group while none is out readies, behind the countdown, the way that the first group's setting up takes.
+        DestroyTargetGroup(mCurrentTargetObjects);
     }
 
     protected override SeaProjectile? FireProjectileFromScreenPos(Vector2 touch) => FireProjectileAtSailingTargetObjects(touch, mCurrentTargetObjects);
