@@ -8,6 +8,12 @@ internal static class Congratulations
     /// <summary>A cell of the list of what a new level puts on sale, at the least: wide enough for any name in two lines.</summary>
     public static readonly Vector2 UnlockCell = new(120, 124);
 
+    /// <summary>
+    /// The widest a reward's name stands beside the experience bar, clear of the star that overhangs the bar: a longer one takes two
+    /// lines.
+    /// </summary>
+    private const float RewardNameWidth = 166;
+
     [Template("UGUI/CongratulationsPopup")]
     private static SceneObject Popup()
     {
@@ -24,10 +30,10 @@ internal static class Congratulations
                 Emblem(Art.Of(Icon.Hammer)).As(out var skill)).Size(76),
             Ui.Text(Style.Strong with { Size = 18 }).Wrapped().As(out var label),
             Ui.Well(Ui.Row(
-                Ui.Row(Ui.Of(new DynamicRawImage()).Size(34).As(out var rewardIcon), Ui.Text(Style.Strong).As(out var rewardText))
+                Ui.Row(Ui.Of(new DynamicRawImage()).Size(34).As(out var rewardIcon), Ui.Text(Style.Strong).Wrapped().MaxWidth(RewardNameWidth).As(out var rewardText))
                     .Spaced(4).As(out var reward),
-                Ui.Bar(130, Palette.Lagoon).Holding(Ui.Image(Icon.Star, 32).At(TextAnchor.MiddleLeft, -16, 1)).As(out var experience))
-                .Spaced(30)).As(out var rewards),
+                Ui.Bar(120, Palette.Lagoon).Holding(Ui.Image(Icon.Star, 32).At(TextAnchor.MiddleLeft, -16, 1)).As(out var experience))
+                .Spaced(24)).As(out var rewards),
             Ui.Button(Style.Confirm, "ui/continue").Width(180).As(out var confirm)).At(TextAnchor.MiddleCenter, y: -24);
 
         var grid = Ui.Of(new QVGridLayout { GridSize = UnlockCell, ArrangementType = QVGridLayout.eArrangementType.FIXED_GRID_SPACING });

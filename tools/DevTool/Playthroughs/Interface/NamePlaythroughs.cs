@@ -21,6 +21,7 @@ internal static class NamePlaythroughs
             + ShrunkNames("UGUI/AchievementListItem", Goals(), Aimed)
             + ShrunkNames("UGUI/CreatureCollectorItem", CreatureDataManager.Instance.GetCreatureDefinitions(), Identified)
             + ShrunkNames("UGUI/NewSkillInfographicPopup", Enum.GetValues<SkillType>(), Introduced)
+            + ShrunkNames("UGUI/CongratulationsPopup", Rewards(), Rewarded)
             + ShrunkTips(player)
             + OnTheEditBar();
         player.Expect(shrunk, "");
@@ -124,6 +125,27 @@ internal static class NamePlaythroughs
         var card = cell.RequireComponent<NewSkillInfographicPopup>();
         card.DisplayForSkill(skill, closedDelegate: null);
         return [card.Label];
+    }
+
+    /// <summary>What a mission may give, as the popup that celebrates it names it: each thing the bag may hold, and each piece of an island.</summary>
+    private static IEnumerable<string> Rewards() =>
+        InventoryManager.Instance.GetItemDefinitions().Select(item => DialogueManager.GetItemTitle(item.id))
+            .Concat(IslandObjectDataManager.GetAllAssetData().Where(asset => asset.title is not null)
+                .Select(asset => TranslationsDataManager.GetKeyValue(asset.title!)))
+            .Where(name => name.Length > 0).Distinct();
+
+    /// <summary>The celebration of a mission done, with its reward beside the experience it brings.</summary>
+    private static Text[] Rewarded(SceneObject cell, string reward)
+    {
+        var popup = cell.RequireComponent<CongratulationsPopup>();
+        popup.RewardsBar.SetActive(true);
+        popup.RewardSection.SetActive(true);
+        popup.XPBar.SceneObject.SetActive(true);
+        popup.RewardsText.Value = reward;
+
+        // Made this moment, the popup is laid out before its name is read.
+        Layout.Rebuild(cell.RequireComponent<RectTransform>());
+        return [popup.RewardsText];
     }
 
     /// <summary>The tips on the card shown while an island is built.</summary>
