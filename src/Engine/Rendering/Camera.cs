@@ -57,7 +57,8 @@ public sealed partial class Camera : Component
     public void Render() => Graphics.Render(this);
 
     /// <summary>Draws the view into a new picture.</summary>
-    public Texture Capture(int width, int height, int samples = 4)
+    /// <param name="keptAt">The size of the picture returned, if it is to be kept smaller than it is drawn.</param>
+    public Texture Capture(int width, int height, int samples = 4, (int Width, int Height)? keptAt = null)
     {
         var usual = Target;
         var target = new RenderTexture(width, height) { Samples = samples };
@@ -65,7 +66,7 @@ public sealed partial class Camera : Component
         {
             Target = target;
             Render();
-            return target.ReadPixels();
+            return keptAt is { } kept ? target.ReadPixelsResized(kept.Width, kept.Height) : target.ReadPixels();
         }
         finally
         {

@@ -306,9 +306,11 @@ internal sealed class GlDevice : IGraphicsDevice
         _swapBuffers!.Invoke();
     }
 
-    public void ReadPixels(RenderTexture source, Texture destination)
+    public void ReadPixels(RenderTexture source, Texture destination) => ReadPixels(source, destination.Pixels);
+
+    public void ReadPixels(RenderTexture source, Span<Color32> pixels)
     {
-        _copies.Get(source).Read(destination.Pixels);
+        _copies.Get(source).Read(pixels);
         // With nothing ever presented, each picture read counts as a frame.
         if (!HasDisplay)
         {

@@ -22,6 +22,29 @@ public class PictureTests
         Assert.Equal([Color.Red, Color.Green, Color.Black], [At(picture, -1, 1), At(picture, 1, 1), At(picture, -1, -1)]);
     });
 
+    /// <summary>
+    /// A picture drawn larger than it is kept, as a photo, is read back at its size through memory outside the game's heap, and is the
+    /// picture read whole and resized: read whole, a photo drawn at 1920 by 1280 took 9.8 MB of the heap in the frame it was taken.
+    /// </summary>
+    [SkippableFact]
+    public void APictureKeptSmallerThanItIsDrawnIsTheWholeResizedWithoutItsRoomInTheHeap() => Darkroom.Run(() =>
+    {
+        Square(Unlit(Color.Red), -1, 1);
+        Square(Unlit(Color.Green), 1, 1);
+        Square(Unlit(Color.Blue), -1, -1);
+        var camera = SceneObject.Create("Camera").AddComponent(new Camera { FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(0.2f)) });
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var whole = camera.Capture(4 * Side, 4 * Side).Resized(Side, Side);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var kept = camera.Capture(4 * Side, 4 * Side, keptAt: (Side, Side));
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(whole.Pixels.ToArray(), kept.Pixels.ToArray());
+        Assert.Equal([Color.Red, Color.Green, Color.Black], [At(kept, -1, 1), At(kept, 1, 1), At(kept, 1, -1)]);
+        Assert.InRange(taken, 0, 4 * Side * Side * 4);
+    });
+
     [SkippableFact]
     public void StencilClipsWhatFollows() => Darkroom.Run(() =>
     {

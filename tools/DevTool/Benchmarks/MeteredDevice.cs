@@ -107,6 +107,13 @@ internal sealed class MeteredDevice(IGraphicsDevice device) : IGraphicsDevice
         device.ReadPixels(source, destination);
         Count(started);
     }
+
+    public void ReadPixels(RenderTexture source, Span<Color32> pixels)
+    {
+        var started = Start();
+        device.ReadPixels(source, pixels);
+        Count(started);
+    }
 }
 
 /// <param name="Milliseconds">By the wall clock.</param>

@@ -61,4 +61,12 @@ public interface IGraphicsDevice
 
     /// <summary>Copies a target's picture into a texture of the same size.</summary>
     void ReadPixels(RenderTexture source, Texture destination);
+
+    /// <summary>Copies a target's picture into a block of its size, in rows from the bottom as a texture holds them.</summary>
+    void ReadPixels(RenderTexture source, Span<Color32> pixels)
+    {
+        var picture = new Texture(source.Width, source.Height);
+        ReadPixels(source, picture);
+        picture.Pixels.CopyTo(pixels);
+    }
 }

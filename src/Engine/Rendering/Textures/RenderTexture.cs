@@ -12,6 +12,13 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
     /// <summary>Stands for the screen: a device with a window may draw it straight into the window's own buffers.</summary>
     public bool IsScreen { get; init; }
 
+    /// <summary>
+    /// Copies the picture back from the device at another size, through memory outside the game's heap, as a photo drawn larger than
+    /// it is kept: read whole into the heap, the picture took megabytes of it for a moment. With no device it is transparent black.
+    /// </summary>
+    public Texture ReadPixelsResized(int width, int height) =>
+        ResizedFrom(Width, Height, width, height, this, static (pixels, source) => Graphics.Device?.ReadPixels(source, pixels));
+
     /// <summary>Copies the picture back from the device. With no device it is transparent black.</summary>
     public Texture ReadPixels()
     {

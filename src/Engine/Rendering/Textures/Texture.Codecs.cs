@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -67,6 +68,36 @@ public partial class Texture
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>
+    /// A new texture of the picture that <paramref name="fill"/> writes, in rows from the bottom, at another size: the picture itself
+    /// is held outside the managed heap, and is transparent black where nothing is written.
+    /// </summary>
+    private protected static Texture ResizedFrom<TState>(int width, int height, int toWidth, int toHeight, TState state, SpanAction<Color32, TState> fill)
+    {
+        using var bitmap = new SKBitmap(Layout(width, height));
+        bitmap.Erase(SKColors.Transparent);
+        var pixels = MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
+        fill(pixels, state);
+        FlipRows(pixels, width, height);
+        using var resized = bitmap.Resize(Layout(toWidth, toHeight), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return FromBitmap(resized);
+    }
+
+    /// <summary>Turns rows from the bottom into rows from the top, as a bitmap holds them, or back.</summary>
+    private static void FlipRows(Span<Color32> pixels, int width, int height)
+    {
+        const int RowsOnTheStack = 2048;
+        Span<Color32> row = width <= RowsOnTheStack ? stackalloc Color32[width] : new Color32[width];
+        for (var y = 0; y < height / 2; y++)
+        {
+            var low = pixels.Slice(y * width, width);
+            var high = pixels.Slice((height - 1 - y) * width, width);
+            low.CopyTo(row);
+            high.CopyTo(low);
+            row.CopyTo(high);
+        }
+    }
 
     /// <summary>A new texture with the same picture at another size.</summary>
     public Texture Resized(int width, int height)

@@ -21,19 +21,20 @@ public sealed partial class PhotoCameraController
         var (skyShown, skyPosition) = sky.Exists ? (sky.SceneObject.ActiveSelf, sky.Transform.Position) : (false, Vector3.Zero);
         var camera = StartRecordPhoto();
         FollowWithLantern(camera);
-        var picture = camera.Capture(PhotoDataManager.photoWidth * RenderScale, PhotoDataManager.photoHeight * RenderScale);
+        var photo = camera.Capture(
+            PhotoDataManager.photoWidth * RenderScale, PhotoDataManager.photoHeight * RenderScale,
+            keptAt: (PhotoDataManager.photoWidth, PhotoDataManager.photoHeight));
         yield return Wait.EndOfFrame;
 
         if (OnIsland)
             camera.Enabled = false;
-        FinishPicture(picture);
+        FinishPicture(photo);
         FindWhatIsInView(camera);
         if (WorldUGUICanvas.Instance.Exists)
             WorldUGUICanvas.Instance.Canvas.WorldCamera = BasicCameraController.Instance.MainCamera;
         yield return MasterMapDataManager.CleanupMemory();
         yield return Wait.EndOfFrame;
 
-        picture.Destroy();
         yield return MasterMapDataManager.CleanupMemory();
         yield return Wait.EndOfFrame;
 
@@ -151,9 +152,9 @@ public sealed partial class PhotoCameraController
         environment.SetLanternState(EnvironmentManager.LanternState.Manual, instantly: true);
     }
 
-    private void FinishPicture(Texture picture)
+    /// <param name="photo">Drawn larger and kept at the photo's size.</param>
+    private void FinishPicture(Texture photo)
     {
-        var photo = picture.Resized(PhotoDataManager.photoWidth, PhotoDataManager.photoHeight);
         if (TiltShiftShaderType != eTiltShiftShaderType.NONE)
             PhotoTiltShift.Apply(photo);
         PhotoVignette.Apply(photo);
