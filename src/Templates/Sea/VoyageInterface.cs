@@ -9,7 +9,8 @@ internal static class VoyageInterface
     public static SceneObject PreSailing()
     {
         var steps = new[] { Step(), Step() };
-        var tutorial = Ui.Box(Ui.Row(steps.Select(step => step.Group.Grow())).Stretch(4)).Stretch();
+        var stepRow = Ui.Row(steps.Select(step => step.Group.Grow()));
+        var tutorial = Ui.Box(stepRow.Stretch(4)).Stretch();
         var boostRow = Ui.Box().Stretch();
         var invitation = Ui.Text(Style.Label, "minigame/choose_boost").AlongTop(24);
         var explanation = Ui.Text(Style.Label).Wrapped().Stretch(20);
@@ -29,6 +30,7 @@ internal static class VoyageInterface
             m_RightGoButton = rightGo.SceneObject,
             m_BottomGoButton = bottomGo.SceneObject,
             TutorialRoot = tutorial.RectTransform,
+            m_Steps = stepRow,
             TutorialText = [.. steps.Select(step => step.Words)],
             TutorialGroups = [.. steps.Select(step => step.Group)],
             TutorialAnimationContainers = [.. steps.Select(step => step.Picture)],

@@ -11,14 +11,22 @@ public sealed partial class PreSailingScreen : SingletonUIBehaviour<PreSailingSc
     /// <summary>The room that the Go button takes beside the steps.</summary>
     private const float GoButtonWidth = 142;
 
+    /// <summary>
+    /// What the second step adds to the bar's height upright, where the steps stand one over the other: a step's card, 62 high
+    /// inside a border of 6, and the gap between them. Side by side upright, a step's words had 89 wide and were drawn shrunk.
+    /// The bar that offers boosts keeps its height.
+    /// </summary>
+    private const float UprightSecondStepHeight = 62 + (2 * 6) + 10;
+
     public required RectTransform BottomBar, TutorialRoot, m_SafeArea;
+    public required StackLayout m_Steps;
     public required SceneObject m_RightGoButton, m_BottomGoButton;
     public required List<Text> TutorialText;
     public required List<QVCanvasGroupHelper> TutorialGroups;
     public required List<RectTransform> TutorialAnimationContainers;
 
     private readonly List<SceneObject> mActiveTutorialAnimations = [];
-    private bool mBottomBarVisible;
+    private bool mBottomBarVisible, mShowingSteps;
 
     private Vector2 HiddenPosition => new(0, -BottomBar.Rect.Height);
 
@@ -26,14 +34,15 @@ public sealed partial class PreSailingScreen : SingletonUIBehaviour<PreSailingSc
     {
         ResetScreen();
         SetupCountdown();
-        Show();
-
         var course = sailingMiniGameDef.courseType;
         var boosts = MiniGameBoostManager.GetSailingBoostsForCourseType(course, MiniGameBoostManager.MAX_SAILING_BOOSTS_PER_GAME);
-        if (boosts.Count > 0 && SailingActivityController.HasCourseTypeBeenCompleted(course))
-            ShowForBoostSelect(boosts);
-        else
+        mShowingSteps = boosts.Count == 0 || !SailingActivityController.HasCourseTypeBeenCompleted(course);
+        Show();
+
+        if (mShowingSteps)
             StartRoutine(ShowForTutorial(course));
+        else
+            ShowForBoostSelect(boosts);
     }
 
     public void ButtonPressed_Go()
@@ -56,7 +65,7 @@ public sealed partial class PreSailingScreen : SingletonUIBehaviour<PreSailingSc
         DestroyTutorials();
         ResetBoosts();
         ResetCountdown();
-        mBottomBarVisible = false;
+        mBottomBarVisible = mShowingSteps = false;
         SceneObject.SetActive(false);
     }
 
@@ -68,7 +77,9 @@ public sealed partial class PreSailingScreen : SingletonUIBehaviour<PreSailingSc
     {
         var portrait = PlatformUtils.PortraitMode;
         var buttonRow = portrait ? BOTTOM_BAR_ADDITIONAL_BUTTON_HEIGHT : 0;
-        BottomBar.SetSize(Axis.Vertical, BOTTOM_BAR_DEFAULT_HEIGHT + buttonRow);
+        m_Steps.Direction = portrait ? Axis.Vertical : Axis.Horizontal;
+        var secondStep = portrait && mShowingSteps ? UprightSecondStepHeight : 0;
+        BottomBar.SetSize(Axis.Vertical, BOTTOM_BAR_DEFAULT_HEIGHT + buttonRow + secondStep);
         TutorialRoot.SetOffsets(new(BORDER_SIZE, BORDER_SIZE + buttonRow), new(-BORDER_SIZE - (portrait ? 0 : GoButtonWidth), -BORDER_SIZE));
         m_RightGoButton.SetActive(!portrait);
         m_BottomGoButton.SetActive(portrait);

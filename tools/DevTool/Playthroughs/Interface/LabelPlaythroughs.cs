@@ -183,9 +183,41 @@ internal static class LabelPlaythroughs
                 player.Tap("Set sail");
                 player.WaitFor("Go!");
                 player.Wait(2.5f);
-                LookAtEachShape(player, "the bar before the slalom");
+                LookAtEachShape(player, "the bar before the slalom",
+                    static () => string.Join("; ", new[] { ShrunkWording(), ShrunkSailingSteps() }.OfType<string>()) is { Length: > 0 } faults ? faults : null);
             }, language: language.Code);
         }
+    }
+
+    /// <summary>
+    /// The words of every sailing game's steps that the game has words for, each game's given in turn to the bar before the slalom,
+    /// drawn smaller than their size.
+    /// </summary>
+    private static string? ShrunkSailingSteps()
+    {
+        var screen = PreSailingScreen.Instance;
+        var shown = screen.TutorialText.ConvertAll(text => text.Value);
+        var faults = new List<string>();
+        var games = 0;
+        foreach (var course in Enum.GetValues<CourseType>())
+        {
+            var key = $"minigame/{SailingActivityController.GetTutorialKeyForMinigame(course)}";
+            if (!TranslationsDataManager.HasKeyValue($"{key}_0"))
+                continue;
+
+            games++;
+            foreach (var step in Enumerable.Range(0, SailingActivityController.GetTutorialAnimationsForMinigame(course).Count))
+                screen.TutorialText[step].Value = TranslationsDataManager.GetKeyValue($"{key}_{step}").Replace("\\n", "\n");
+            Layout.Rebuild(screen.BottomBar);
+            if (Shrunk(screen.TutorialText) is { } shrunk)
+                faults.Add($"{course}: {shrunk}");
+        }
+
+        foreach (var (text, words) in screen.TutorialText.Zip(shown))
+            text.Value = words;
+        if (games == 0)
+            faults.Add("no sailing game has words for its steps");
+        return faults.Count == 0 ? null : string.Join("; ", faults);
     }
 
     /// <summary>
