@@ -5,6 +5,9 @@ internal static class RestaurantInterface
 {
     private const float HandSize = 54, PinSize = 56, FaceSize = 26, CardWidth = 340, Margin = 14;
 
+    /// <summary>The cards' ribbons reach nearer their sides than others, as Service terminé ! needs the room on one line.</summary>
+    private const float TitleInset = 16;
+
     [Template("UGUI/RestaurantMiniGameUI")]
     private static SceneObject Overlay()
     {
@@ -56,7 +59,7 @@ internal static class RestaurantInterface
         var dim = Ui.Of(new Image { Color = Palette.Night.WithAlpha(0.55f) }).Named("Dim").Stretch(0).With(new CanvasGroup(), fader);
         var message = Ui.Text(Style.Body).Wrapped().Width(CardWidth - 60);
         var button = Ui.Button(buttonStyle, "ui/ok");
-        var box = Ui.Panel(CardWidth, Ui.Title(title), Ui.Image("UGUI/restaurant_minigame/restaurant_food_icon").Size(72), message, button)
+        var box = Ui.Panel(CardWidth, Ui.Title(title, inset: TitleInset), Ui.Image("UGUI/restaurant_minigame/restaurant_food_icon").Size(72), message, button)
             .At(TextAnchor.MiddleCenter);
         var popup = make(box.RectTransform, fader, message);
         button.OnClick(popup.ButtonPressed_HidePopup);

@@ -40,16 +40,22 @@ public static partial class Ui
     /// <summary>How far in from each side of its panel a title's ribbon stops, tails and all.</summary>
     private const float TitleInset = 36;
 
+    /// <summary>The height of a title's ribbon with one line on it, and how far it overhangs the top of its panel.</summary>
+    private const float RibbonHeight = 50, RibbonOverhang = 17;
+
     /// <summary>
     /// A ribbon across the top edge of the panel that it is given to. A panel too narrow for its title may let the ribbon reach
-    /// nearer its sides than others do.
+    /// nearer its sides than others do. A title too long for the ribbon's widest takes a second line, and the ribbon grows upward
+    /// by as much, clear of what the panel holds.
     /// </summary>
     public static StackLayout Title(string key, float inset = TitleInset) => Title(Text(Style.Title, key), inset);
 
     public static StackLayout Title(Text text, float inset = TitleInset)
     {
-        var ribbon = Row(text).On(Art.Ribbon, new Padding(42, 11, 42, 1)).Named(TitleName).Height(50).At(TextAnchor.UpperCenter, y: 17);
-        ribbon.RequireComponent<LayoutElement>().MinWidth = 180;
+        var ribbon = Row(text.Wrapped()).On(Art.Ribbon, new Padding(42, 11, 42, 1)).Named(TitleName)
+            .At(TextAnchor.UpperCenter.Fraction, TextAnchor.LowerCenter.Fraction, y: RibbonOverhang - RibbonHeight);
+        var wishes = ribbon.RequireComponent<LayoutElement>();
+        (wishes.MinWidth, wishes.MinHeight) = (180, RibbonHeight);
         ribbon.RequireComponent<ContentFitter>().ParentMargin = new Padding(inset, 0);
         return ribbon;
     }

@@ -23,7 +23,9 @@ internal static class NamePlaythroughs
             + ShrunkNames("UGUI/NewSkillInfographicPopup", Enum.GetValues<SkillType>(), Introduced)
             + ShrunkNames("UGUI/CongratulationsPopup", Rewards(), Rewarded)
             + ShrunkTips(player)
-            + OnTheEditBar();
+            + OnTheEditBar()
+            + OnTheRibbons(player, shape)
+            + AtTheShiftsEnd();
         player.Expect(shrunk, "");
     });
 
@@ -49,6 +51,55 @@ internal static class NamePlaythroughs
         var label = EditModeMenu.Instance.SelectedObjectLabel;
         return Shrunk(label, IslandObjectDataManager.GetAllAssetData().Where(asset => asset.title is not null),
             asset => label.Value = TranslationsDataManager.GetKeyValue(asset.title!));
+    }
+
+    /// <summary>
+    /// The ribbons that the game titles with a piece's name: the requirements panel's as a restyle is paid for, and that of the list
+    /// of a building's looks, each given every piece's name in turn.
+    /// </summary>
+    private static string OnTheRibbons(Player player, string shape)
+    {
+        var names = IslandObjectDataManager.GetAllAssetData().Where(asset => asset.title is not null)
+            .Select(asset => TranslationsDataManager.GetKeyValue(asset.title!)).Distinct().ToList();
+        static string Restyle(string key, string name) => TranslationsDataManager.GetKeyValue(key).Replace("[TITLE]", name);
+
+        var longest = names.MaxBy(name => name.Length)!;
+
+        player.Open(ScreenType.PassCriteriaScreen);
+        var requirements = PassCriteriaScreen.Instance;
+        var shrunk = Shrunk(requirements.TitleLabel, [.. names, longest], name =>
+        {
+            requirements.TitleLabel.Value = Restyle("ui/restyle_panel_title", name);
+            Layout.Rebuild(requirements.m_PanelRect);
+        });
+        player.Look("the requirements panel, titled with the longest name" + shape);
+        Close(player);
+
+        player.Open(ScreenType.ThemeIslandAssetScreen);
+        var looks = ThemeIslandAssetScreen.Instance;
+        shrunk += Shrunk(looks._TitleText, [.. names, longest], name =>
+        {
+            looks._TitleText.Value = Restyle("ui/zone_restyle_panel_title", name);
+            Layout.Rebuild(looks.RectTransform);
+        });
+        player.Look("the list of a building's looks, titled with the longest name" + shape);
+        Close(player);
+        return shrunk;
+    }
+
+    /// <summary>The restaurant's cards at the end of a shift, won and lost, with their titles.</summary>
+    private static string AtTheShiftsEnd()
+    {
+        var overlay = Resources.Load<SceneObject>("UGUI/RestaurantMiniGameUI").Instantiate();
+        RootUGUICanvas.Instance.AddDynamicChildObject(overlay);
+        var cards = overlay.RequireComponent<RestaurantMiniGameUI>() is var ui ? (RestaurantResultPopup[])[ui._GameCompletePopup, ui._GameFailedPopup] : [];
+        foreach (var card in cards)
+            card.SceneObject.SetActive(true);
+        Layout.Rebuild(overlay.RequireComponent<RectTransform>());
+        var titles = cards.SelectMany(card => card._Box.SceneObject.GetComponentsInChildren<TranslatedText>()).Select(title => title.GetComponent<Text>()).ToList();
+        var shrunk = titles.Count == 0 ? "no title on the cards" : LabelPlaythroughs.Shrunk(titles);
+        overlay.DestroyImmediate();
+        return shrunk is null ? "" : $"{shrunk} at a shift's end; ";
     }
 
     /// <summary>The card under an accessory on a showroom's stand.</summary>
