@@ -20,6 +20,9 @@ public sealed class ClothingUIItem : UGUIButton3D
     private bool mLevelLocked;
     private CharacterDefinition? mCharacterDefinition;
     private SceneObject? mOverlaySign;
+
+    /// <summary>The sign over the piece that tells its state, when it has one.</summary>
+    public SceneObject? OverlaySign => mOverlaySign;
     private ForSaleItemStock? mForSaleItemStock;
     private AccessoryAssetDefinition? mAccessoryAssetDefinition;
 
@@ -160,7 +163,8 @@ public sealed class ClothingUIItem : UGUIButton3D
                 CreateOverlay("Effects/IncompatibleItemOverlay");
                 break;
             case VisibleState.SoldOut:
-                CreateOverlay("Effects/CrewSoldOutOverlay");
+                // A plank, wider than tall, stands where the piece stood: fitted into the corner's symbol box it read as a stick.
+                CreateOverlay("Effects/CrewSoldOutOverlay", ModelContainer);
                 if (m3DModel.Exists)
                     m3DModel.SetActive(false);
                 break;
@@ -215,7 +219,7 @@ public sealed class ClothingUIItem : UGUIButton3D
             icon.Sprite = sprite;
     }
 
-    private void CreateOverlay(string path)
+    private void CreateOverlay(string path, RectTransform? place = null)
     {
         if (Resources.Find<SceneObject>(path) is not { } template)
             return;
@@ -223,7 +227,7 @@ public sealed class ClothingUIItem : UGUIButton3D
         mOverlaySign = SceneObject.Create("OverlaySign");
         var overlay = template.Instantiate(mOverlaySign.Transform);
         overlay.Transform.LocalPosition = new Vector3(0, 0, OverlayDepth);
-        CameraObjectOverlayManager.Instance.TrackObject(mOverlaySign, SymbolContainer, TrackingFlags.POSITION_XY | TrackingFlags.SCALE, ListStencil);
+        CameraObjectOverlayManager.Instance.TrackObject(mOverlaySign, place ?? SymbolContainer, TrackingFlags.POSITION_XY | TrackingFlags.SCALE, ListStencil);
     }
 
     private void DestroyOverlayIfNecessary()

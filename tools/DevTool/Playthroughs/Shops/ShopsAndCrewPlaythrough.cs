@@ -211,6 +211,9 @@ internal static class ShopsAndCrewPlaythrough
         player.WaitFor("Sold out");
         player.Look("the beret's place on the rail is sold out");
         player.Expect(LabelPlaythroughs.Shrunk(CrewScreen.Instance.GetComponentsInChildren<Text>().Where(text => text.IsActiveAndEnabled)), null);
+        var soldOut = CrewScreen.Instance.GetComponentsInChildren<ClothingUIItem>().Single(cell => cell.State == ClothingUIItem.VisibleState.SoldOut);
+        player.Expect(soldOut.OverlaySign is { } sign && CameraObjectOverlayManager.Instance.GetTrackedObject(sign)?.Trackee == soldOut.ModelContainer,
+            "the sold-out sign stands where the beret stood");
         player.CloseScreen();
         player.WaitFor("Wear it well");
         player.TapScreen();
