@@ -6,6 +6,11 @@
 #if defined(MAP) && defined(RIPPLES_AT_CORNERS)
 #undef SHADOWS
 #endif
+// So there the map's water is drawn by one program whether its draw is given the shadows or not.
+#pragma always(MAP RIPPLES_AT_CORNERS: SHADOWS)
+// At the lowest level every program fades in as an opening tile does, by an amount that is whole unless the tile sets it: it is worked
+// out at the corners alone, and a tile opens once in a while, so it needs no program of its own.
+#pragma always(FACTORS_AT_CORNERS: FADE_IN)
 #ifdef MAP
 #define PICTURED_CLOUDS
 #endif
@@ -18,7 +23,7 @@ uniform vec4 _CrestColor;
 uniform vec4 _TroughColor;
 uniform vec4 _HazeColor;
 // A tile that is opening fades from the dark of locked waters.
-uniform float _FloatFadeInPerc;
+uniform float _FloatFadeInPerc = 1.0;
 uniform vec4 _FadeFromColor;
 
 VARYING vec4 vColor;

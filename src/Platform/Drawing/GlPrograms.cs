@@ -6,9 +6,9 @@ namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>
 /// Compiles shaders when first drawn. Keyword sets that differ only in words a shader never mentions share a program, and so do those
-/// that differ only in words it takes as always there with another: a line <c>#pragma always(WORD: OTHER ...)</c> in its source says
-/// that wherever WORD is, each OTHER is too, so that a look given by one of them is a value of the program rather than a program of its
-/// own.
+/// that differ only in words it takes as always there with others: a line <c>#pragma always(WORD ...: OTHER ...)</c> in its source says
+/// that wherever every WORD is, each OTHER is too, so that a look given by one of them is a value of the program rather than a program
+/// of its own, and a word that those WORDs leave meaningless makes no program of its own.
 /// </summary>
 internal sealed partial class GlPrograms(GL gl)
 {
@@ -47,9 +47,9 @@ internal sealed partial class GlPrograms(GL gl)
         {
             var mentions = MentionsOf(shader, keywords);
             var mentioned = new KeywordSet(keywords.Bits & mentions.Mentioned.Bits);
-            foreach (var (word, others) in mentions.Always)
+            foreach (var (words, others) in mentions.Always)
             {
-                if ((mentioned.Bits & word.Bits) != 0)
+                if ((mentioned.Bits & words.Bits) == words.Bits)
                     mentioned |= others;
             }
 
@@ -98,17 +98,17 @@ internal sealed partial class GlPrograms(GL gl)
         return mentions;
     }
 
-    /// <summary>The words that the source's <c>#pragma always</c> lines take as always there with another.</summary>
-    private static (KeywordSet Word, KeywordSet Others)[] AlwaysIn(string source) =>
-    [
-        .. Always().Matches(source).Select(line => (default(KeywordSet).With(line.Groups[1].Value),
-            line.Groups[2].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Aggregate(default(KeywordSet), (set, other) => set.With(other)))),
-    ];
+    /// <summary>The words that the source's <c>#pragma always</c> lines take as always there with others.</summary>
+    private static (KeywordSet Words, KeywordSet Others)[] AlwaysIn(string source) =>
+        [.. Always().Matches(source).Select(line => (SetOf(line.Groups[1].Value), SetOf(line.Groups[2].Value)))];
 
-    [GeneratedRegex(@"^#pragma always\((\w+):([\w ]+)\)", RegexOptions.Multiline)]
+    private static KeywordSet SetOf(string words) =>
+        words.Split(' ', StringSplitOptions.RemoveEmptyEntries).Aggregate(default(KeywordSet), (set, word) => set.With(word));
+
+    [GeneratedRegex(@"^#pragma always\(([\w ]+):([\w ]+)\)", RegexOptions.Multiline)]
     private static partial Regex Always();
 
-    /// <param name="Always">What the source takes as always there with another word: see <see cref="AlwaysIn"/>.</param>
+    /// <param name="Always">What the source takes as always there with other words: see <see cref="AlwaysIn"/>.</param>
     /// <param name="Mentioned">The keywords of <paramref name="Checked"/> that the source mentions.</param>
-    private readonly record struct Mentions(string Source, (KeywordSet Word, KeywordSet Others)[] Always, KeywordSet Mentioned, KeywordSet Checked);
+    private readonly record struct Mentions(string Source, (KeywordSet Words, KeywordSet Others)[] Always, KeywordSet Mentioned, KeywordSet Checked);
 }

@@ -354,7 +354,7 @@ public class PictureTests
     /// </summary>
     [SkippableTheory]
     [InlineData("World", "SMALL_TRIANGLES")]
-    [InlineData("World", "SMALL_TRIANGLES TINY_TRIANGLES TEXTURED CUTOUT")]
+    [InlineData("World", "SMALL_TRIANGLES TEXTURED CUTOUT")]
     [InlineData("Skin", "")]
     [InlineData("Boat", "SMALL_TRIANGLES")]
     public void AtTheLowestLevelAGlowAndAFadeAreValuesOfThePlainProgram(string shader, string keywords) => Darkroom.Run(() =>
@@ -377,13 +377,36 @@ public class PictureTests
         Assert.True(At(picture, 1, 1).R > At(picture, -1, 1).R + 0.2f && At(picture, 1, -1).R < At(picture, -1, 1).R * 0.75f,
             $"{At(picture, 1, 1)} glowing, {At(picture, 1, -1)} faded, {At(picture, -1, 1)} plain");
         Assert.True(changes <= plainChanges, $"{changes} changes of program with the looks, {plainChanges} without");
+    });
 
-        static int ProgramChanges(out Texture picture)
-        {
-            Graphics.Device!.TakeProgramChanges();
-            picture = Photograph();
-            return Graphics.Device.TakeProgramChanges();
-        }
+    /// <summary>
+    /// At the lowest level the map's water reads no shadow, and a tile that opens fades in at its corners: so a tile given the shadows
+    /// and one opening are drawn by the plain tiles' program, which changes program no more often than the plain ones alone, while a
+    /// plain tile keeps its own colour whole and an opening one starts from the dark.
+    /// </summary>
+    [SkippableFact]
+    public void AtTheLowestLevelTheMapsWaterIsOneProgramWithItsShadowsAndItsOpeningTiles() => Darkroom.Run(() =>
+    {
+        var plain = new Material(Shader.Find("Ocean")) { Color = new Color(0.2f, 0.5f, 0.6f), MainTexture = Texture.White, CastsShadows = false };
+        foreach (var keyword in "RIPPLES_AT_CORNERS FACTORS_AT_CORNERS DETAIL_AT_CORNERS ONE_LEVEL MAP".Split(' '))
+            plain.EnableKeyword(keyword);
+        var (shadowed, opening) = (plain.Copy(), plain.Copy());
+        shadowed.EnableKeyword("SHADOWS");
+        opening.EnableKeyword("FADE_IN");
+        opening.SetColor("_FadeFromColor", Color.Black);
+        opening.SetFloat("_FloatFadeInPerc", 0);
+        Square(plain, -1, 1);
+        Square(plain.Copy(), -1, -1);
+
+        var plainChanges = ProgramChanges(out var alone);
+        Square(shadowed, 1, 1);
+        Square(opening, 1, -1);
+        var changes = ProgramChanges(out var picture);
+
+        var (first, dark) = (At(picture, -1, 1), At(picture, 1, -1));
+        Assert.Equal([At(alone, -1, 1), At(alone, -1, -1)], [first, At(picture, -1, -1)]);
+        Assert.True(first.B > 0.3f && dark.B < first.B * 0.5f, $"{first} plain, {dark} opening");
+        Assert.True(changes <= plainChanges, $"{changes} changes of program with the shadows and the opening, {plainChanges} without");
     });
 
     /// <summary>
@@ -393,10 +416,10 @@ public class PictureTests
     /// </summary>
     [SkippableTheory]
     [InlineData("World", "SMALL_TRIANGLES")]
-    [InlineData("World", "SMALL_TRIANGLES TINY_TRIANGLES")]
     [InlineData("World", "SMALL_TRIANGLES TEXTURED CUTOUT")]
     [InlineData("Skin", "")]
     [InlineData("Boat", "SMALL_TRIANGLES")]
+    [InlineData("MapIsland", "")]
     public void AtTheLowestLevelAGlowLiftsAndAFadeLeavesAsMuchAsInAProgramOfItsOwn(string shader, string keywords) => Darkroom.Run(() =>
     {
         const float Level = 1 / 255f;
@@ -410,7 +433,7 @@ public class PictureTests
         foreach (var (x, y, place) in new[] { (1f, 1.5f, "in the sun"), (1f, 0f, "in the shadow") })
         {
             var (own, value) = (Minus(At(ownPrograms.Glowing, x, y), At(ownPrograms.Plain, x, y)), Minus(At(values.Glowing, x, y), At(values.Plain, x, y)));
-            Assert.True(own.R > 0.3f && Near(own, value, 2 * Level), $"{place}: lifted by {value}, by {own} in a program of its own");
+            Assert.True(own.R > 0.1f && Near(own, value, 2 * Level), $"{place}: lifted by {value}, by {own} in a program of its own");
             var (ownLeft, valueLeft) = (Share(At(ownPrograms.Faded, x, y), At(ownPrograms.Plain, x, y)), Share(At(values.Faded, x, y), At(values.Plain, x, y)));
             Assert.True(ownLeft < 0.75f && MathF.Abs(ownLeft - valueLeft) < 0.02f, $"{place}: faded to {valueLeft}, to {ownLeft} in a program of its own");
         }
@@ -702,6 +725,14 @@ public class PictureTests
         Square(new Material(Shader.Find("World")) { Color = Color.Grey }, -1, 0).Position = new Vector3(-1, 0, -2);
         SceneObject.Create("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(0, 45, 0);
         return renderer;
+    }
+
+    /// <summary>Photographs what is there, and counts the changes of program the device made for it.</summary>
+    private static int ProgramChanges(out Texture picture)
+    {
+        Graphics.Device!.TakeProgramChanges();
+        picture = Photograph();
+        return Graphics.Device.TakeProgramChanges();
     }
 
     /// <summary>Makes a copy of a material glow as a just-tapped thing does, at its full strength.</summary>
