@@ -21,7 +21,6 @@ internal sealed class GlDevice : IGraphicsDevice
     private readonly Action? _swapBuffers;
     private readonly GlState _state;
     private readonly GlPrograms _programs;
-    private readonly SendingPoint _sendingPoint = new();
     private readonly GlCopies _copies;
     private readonly GlFullSizeReads _fullSizeReads;
     private readonly GlGeometry _passGeometry;
@@ -163,7 +162,7 @@ internal sealed class GlDevice : IGraphicsDevice
         var spreads = pass.IsUnseen && HasDisplay;
         (GlProgram?, Material?, Texture?, bool) bound = default;
         var commands = CollectionsMarshal.AsSpan(pass.Commands);
-        var sendsOffAt = IsSoftware && !pass.Target.IsShadowMap && !pass.HandedOverWhole ? _sendingPoint.Of(pass) : -1;
+        var sendsOffAt = IsSoftware && !pass.Target.IsShadowMap && !pass.HandedOverWhole ? SendingPoint.Of(commands) : -1;
         for (var i = 0; i < commands.Length; i++)
         {
             if (i == sendsOffAt)

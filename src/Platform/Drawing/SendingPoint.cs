@@ -1,57 +1,34 @@
-using System.Runtime.InteropServices;
-
 namespace Quillhaven.Kelpmoor.Platform.Drawing;
 
 /// <summary>
 /// Where a software renderer is best handed what a pass has drawn so far. It shades no pixel until the calls are sent off, and then
-/// shades on threads of its own while this one goes on setting up the rest, so that the swap waits only for what was sent last. Each
-/// sending starts the renderer on its tiles afresh, a round of loading and storing them that costs its threads 2-3 ms of processor
-/// time on an island; only a pass that is long to set up hides that behind what it gains.
+/// shades on threads of its own while this one goes on setting up the rest; sent off once, about two thirds of the way through a
+/// pass's triangles, its threads shade the first part while the last third is set up, and the swap waits only for the last part's
+/// pixels. Each sending starts the renderer on its tiles afresh, so a pass of few triangles is sent off only at its end.
 /// </summary>
-/// <remarks>
-/// Such a pass is sent off once the draws set up so far may cover half the pixels that the whole pass may cover, each draw counted by
-/// the boxes round its copies on the screen: on an island that is its props and about half its ground, whose pixels the threads shade
-/// while the rest of the ground, the characters and the water are set up, leaving less for the swap to wait on than a split by
-/// triangles, which falls as the ground begins.
-/// </remarks>
-internal sealed class SendingPoint
+internal static class SendingPoint
 {
-    /// <summary>
-    /// A pass of fewer triangles is sent off only at its end: what is left to set up after any point of it is over too soon for the
-    /// threads' early start to pay for their extra round of the tiles. The walks of the smaller islands and sailing, 15,000 to
-    /// 41,000 of them, were as fast that way and cost the threads 2-3 ms less; the home island's walk, about 51,000, was slower.
-    /// </summary>
-    public const int LeastTriangles = 45_000;
+    /// <summary>A pass of fewer triangles than this is not worth the renderer's extra round of its tiles.</summary>
+    public const int LeastTriangles = 8000;
 
-    /// <summary>The share of the pass's pixels, as the boxes of its draws cover them, that is drawn before it is sent off.</summary>
-    public const float Share = 0.5f;
-
-    private float[] _pixels = new float[256];
+    /// <summary>The share of the pass's triangles that are drawn before it is sent off.</summary>
+    public const float Share = 0.65f;
 
     /// <summary>The index of the call before which the pass is sent off, or -1 for none.</summary>
-    public int Of(RenderPass pass)
+    public static int Of(ReadOnlySpan<DrawCommand> commands)
     {
-        var commands = CollectionsMarshal.AsSpan(pass.Commands);
-        var triangles = 0L;
+        var total = 0L;
         foreach (ref readonly var command in commands)
-            triangles += TrianglesOf(command);
-        if (triangles < LeastTriangles)
+            total += TrianglesOf(command);
+        if (total < LeastTriangles)
             return -1;
 
-        if (_pixels.Length < commands.Length)
-            _pixels = new float[(int)BitOperations.RoundUpToPowerOf2((uint)commands.Length)];
-        var total = 0.0;
-        for (var i = 0; i < commands.Length; i++)
-            total += _pixels[i] = ScreenCover.Of(pass, commands[i]);
-        if (total <= 0)
-            return -1;
-
-        var (drawn, due) = (0.0, total * Share);
+        var (drawn, due) = (0L, (long)(total * Share));
         for (var i = 0; i < commands.Length; i++)
         {
             if (drawn >= due)
                 return i;
-            drawn += _pixels[i];
+            drawn += TrianglesOf(commands[i]);
         }
 
         return -1;
