@@ -50,6 +50,12 @@ public sealed partial class Camera : Component
     /// </summary>
     public bool HandedOverWhole { get; set; }
 
+    /// <summary>
+    /// Render queues that a software renderer is drawn and handed first, before the rest of the view, for a view whose pixels lie
+    /// nearly all in them: its threads then shade those while the rest is set up. Null draws the queues in their order.
+    /// </summary>
+    public RenderQueueRange? HandedOverFirst { get; set; }
+
     /// <summary>Raised just before the camera looks for what is in view.</summary>
     public event Action? Culling;
 

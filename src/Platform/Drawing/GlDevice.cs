@@ -162,7 +162,9 @@ internal sealed class GlDevice : IGraphicsDevice
         var spreads = pass.IsUnseen && HasDisplay;
         (GlProgram?, Material?, Texture?, bool) bound = default;
         var commands = CollectionsMarshal.AsSpan(pass.Commands);
-        var sendsOffAt = IsSoftware && !pass.Target.IsShadowMap && !pass.HandedOverWhole ? SendingPoint.Of(commands) : -1;
+        var sendsOffAt = !IsSoftware || pass.Target.IsShadowMap ? -1
+            : pass.SendsOffAt >= 0 ? pass.SendsOffAt
+            : pass.HandedOverWhole ? -1 : SendingPoint.Of(commands);
         for (var i = 0; i < commands.Length; i++)
         {
             if (i == sendsOffAt)

@@ -71,7 +71,7 @@ internal static class SeaScene
     {
         var bed = Sheet(SeaBedReach, SeaGridHexagon.DarkColor, SeaMaterials.Tiles).Placed(0, SeaBedDepth, 0);
         bed.RequireComponent<MeshRenderer>().SortingOrder = 1;
-        return bed.With(new SeaBedSkyCover { Reach = SeaBedReach * MathF.Cos(MathF.PI / SheetSides) });
+        return bed.With(new SeaBedSkyCover { Reach = SeaBedReach * MathF.Cos(MathF.PI / SheetSides), FirstQueues = SeaMaterials.MapCover });
     }
 
     private static SceneObject Sheet(float reach, Color colour, Material material) =>

@@ -40,6 +40,47 @@ public sealed class DrawOrderTests
         }
     }
 
+    /// <summary>
+    /// A camera that names queues to be handed over first has them drawn ahead of the rest, each part in its own order, and the pass
+    /// is sent off after them; without, the queues go in their order and the pass says nothing of where to send it off.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void QueuesHandedOverFirstAreDrawnAheadAndSentOffOnTheirOwn(bool namesQueues)
+    {
+        const int Water = RenderQueues.Geometry + 2, Marks = Water + 2;
+        using var host = new TestHost();
+        var device = new RecordingDevice();
+        Graphics.Device = device;
+        try
+        {
+            var camera = SceneObject.Create("Camera").AddComponent<Camera>();
+            camera.HandedOverFirst = namesQueues ? new RenderQueueRange(Water, Marks) : null;
+            var (rock, water, wake) = (new Material(Shader.Find("Unlit")), new Material(Shader.Find("Unlit")), new Material(Shader.Find("Unlit")));
+            (water.RenderQueue, wake.RenderQueue) = (Water, Marks);
+            Quad("rock far", rock, 7);
+            Quad("water far", water, 9);
+            Quad("wake", wake, 2);
+            Quad("glass", Material.Blended(Shader.Find("Unlit")), 5);
+            Quad("rock near", rock, 3);
+            Quad("water near", water, 4);
+            Quad("past the marks", new Material(Shader.Find("Unlit")) { RenderQueue = Marks + 1 }, 1);
+
+            host.Step();
+
+            if (namesQueues)
+                Assert.Equal(["water near", "water far", "wake", "rock near", "rock far", "past the marks", "glass"], device.LastPass);
+            else
+                Assert.Equal(["rock near", "rock far", "water near", "water far", "wake", "past the marks", "glass"], device.LastPass);
+            Assert.Equal(namesQueues ? 3 : -1, device.SendsOffAt);
+        }
+        finally
+        {
+            Graphics.Device = null;
+        }
+    }
+
     /// <summary>Each of its own mesh, named as the quad is, so that no two are drawn as one.</summary>
     private static void Quad(string name, Material material, float distance, int sortingOrder = 0, float size = 1)
     {
@@ -54,8 +95,11 @@ public sealed class DrawOrderTests
     {
         public List<string> LastPass { get; } = [];
 
+        public int SendsOffAt { get; private set; }
+
         public override void Execute(RenderPass pass)
         {
+            SendsOffAt = pass.SendsOffAt;
             LastPass.Clear();
             LastPass.AddRange(pass.Commands.Select(command => command.Mesh is { } mesh ? mesh.Name : ""));
         }

@@ -30,12 +30,14 @@ public sealed class SeaBedTests : IDisposable
     }
 
     /// <summary>
-    /// While the bed covers the main camera's view, as over the map, the view is handed to a software renderer whole; looking to the
-    /// horizon, and once the bed is gone, it is handed over part way as before.
+    /// While the bed covers the main camera's view, as over the map, the view is handed to a software renderer with the water first and
+    /// the rest at its end; looking to the horizon, and once the bed is gone, it is drawn in its queues' order and handed over part way
+    /// as before.
     /// </summary>
     [Fact]
-    public void TheViewIsHandedOverWholeOnlyWhileTheBedCoversIt()
+    public void TheWaterIsHandedOverFirstOnlyWhileTheBedCoversTheView()
     {
+        var water = new RenderQueueRange(RenderQueues.Geometry + 2, RenderQueues.Geometry + 4);
         var camera = SceneObject.Create("Camera").AddComponent(new Camera { FieldOfView = 30, FarClip = 3000 });
         SceneObject.Create("Cameras").AddComponent(new BasicCameraController
         {
@@ -43,21 +45,21 @@ public sealed class SeaBedTests : IDisposable
             mAudioListener = SceneObject.Create("Ears").AddComponent<AudioListener>(),
             StartActive = false,
         });
-        var bed = SceneObject.Create("Bed").AddComponent(new SeaBedSkyCover { Reach = Reach });
+        var bed = SceneObject.Create("Bed").AddComponent(new SeaBedSkyCover { Reach = Reach, FirstQueues = water });
         bed.Transform.Position = new Vector3(0, -1, 0);
         camera.Transform.Position = new Vector3(0, 160, -160);
-        bool HandedOverWholeLookingDownBy(float pitch)
+        (bool Whole, RenderQueueRange? First) HandedOverLookingDownBy(float pitch)
         {
             camera.Transform.EulerAngles = new Vector3(pitch, 0, 0);
             camera.Render();
-            return camera.HandedOverWhole;
+            return (camera.HandedOverWhole, camera.HandedOverFirst);
         }
 
-        Assert.True(HandedOverWholeLookingDownBy(45));
-        Assert.False(HandedOverWholeLookingDownBy(10));
-        Assert.True(HandedOverWholeLookingDownBy(45));
+        Assert.Equal((true, water), HandedOverLookingDownBy(45));
+        Assert.Equal((false, null), HandedOverLookingDownBy(10));
+        Assert.Equal((true, water), HandedOverLookingDownBy(45));
         bed.SceneObject.SetActive(false);
-        Assert.False(camera.HandedOverWhole);
-        Assert.False(HandedOverWholeLookingDownBy(45));
+        Assert.Equal((false, null), (camera.HandedOverWhole, camera.HandedOverFirst));
+        Assert.Equal((false, null), HandedOverLookingDownBy(45));
     }
 }

@@ -42,6 +42,9 @@ internal sealed class Painter
 
     /// <summary>What is made in a frame that nobody sees, to be thrown away.</summary>
     private readonly List<DrawCommand> _unseenCommands = [];
+
+    /// <summary>The calls that go after those drawn first: see <see cref="DrawFirst"/>.</summary>
+    private readonly List<DrawCommand> _later = [];
     private readonly GeometryList _unseen;
     private readonly Predicate<DrawCommand> _isHider;
 
@@ -74,6 +77,7 @@ internal sealed class Painter
         var isHiding = hidden is not null && camera.Effects.Count == 0;
         if (isHiding)
             LeaveOut(camera, hidden!, isCovered);
+        var flushedFrom = _pass.Commands.Count;
         _culler.Visible.Flush(_pass, camera);
         if (shadowSource is not null && QualitySettings.BlobShadows)
             Statistics.BlobShadows += _blobs.Add(_pass, camera, shadowSource, shadows.Distance / QualitySettings.ShadowReach, isCovered);
@@ -84,6 +88,10 @@ internal sealed class Painter
         {
             KeepFirstTriangles();
             AddLooks(drawn);
+        }
+        else if (camera.HandedOverFirst is { } first && device is { IsSoftware: true })
+        {
+            _pass.SendsOffAt = DrawFirst(flushedFrom, first);
         }
 
         Execute(device);
@@ -383,6 +391,30 @@ internal sealed class Painter
     }
 
     /// <summary>Each call still binds its program, textures and states, which is what readies them on the device.</summary>
+    /// <summary>
+    /// Moves the calls from <paramref name="from"/> on whose materials lie in the queues ahead of the others from there, each group in
+    /// its order; what comes before, as what hides the view, stays first.
+    /// </summary>
+    /// <returns>The index of the first call after those moved, or -1 if none was.</returns>
+    private int DrawFirst(int from, RenderQueueRange queues)
+    {
+        var commands = CollectionsMarshal.AsSpan(_pass.Commands)[from..];
+        _later.Clear();
+        var first = 0;
+        foreach (ref readonly var command in commands)
+        {
+            if (queues.Contains(command.Material.RenderQueue))
+                commands[first++] = command;
+            else
+                _later.Add(command);
+        }
+
+        if (first == 0 || _later.Count == 0)
+            return -1;
+        CollectionsMarshal.AsSpan(_later).CopyTo(commands[first..]);
+        return from + first;
+    }
+
     private void KeepFirstTriangles()
     {
         _pass.IsReadying = true;

@@ -45,6 +45,9 @@ public sealed class RenderPass
     /// <summary>The camera's <see cref="Camera.HandedOverWhole"/>: the device sends the calls off only at the pass's end.</summary>
     public bool HandedOverWhole { get; internal set; }
 
+    /// <summary>The index of the call before which the device sends off what it has drawn, where the pass says; -1 where it doesn't.</summary>
+    public int SendsOffAt { get; internal set; } = -1;
+
     public List<DrawCommand> Commands { get; } = [];
 
     /// <summary>The first is the identity, for geometry that is already in place.</summary>
@@ -63,6 +66,7 @@ public sealed class RenderPass
         IsReadying = false;
         IsUnseen = false;
         HandedOverWhole = false;
+        SendsOffAt = -1;
         DepthSource = null;
         Values.Matrices[ViewProjectionName] = viewProjection;
         Values.Vectors[ScreenSizeName] = new Vector4(Viewport.Width, Viewport.Height, 0, 0);

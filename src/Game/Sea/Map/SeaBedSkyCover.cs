@@ -3,7 +3,8 @@ namespace Quillhaven.Kelpmoor.Game.Sea.Map;
 /// <summary>
 /// Leaves the sky undrawn while every corner of the view looks down onto the sea bed under the map, which then hides all of it:
 /// the sky would still be tested at each pixel of the screen for none to show. Such a view is the map's, whose pixels are nearly all
-/// the water drawn after the islands and clouds, so it is then handed to a software renderer whole (<see cref="Camera.HandedOverWhole"/>).
+/// the water and the banks of cloud, so a software renderer is then handed those first (<see cref="Camera.HandedOverFirst"/>), to
+/// shade while the islands, boats and labels are set up, and the rest only at its end (<see cref="Camera.HandedOverWhole"/>).
 /// </summary>
 public sealed class SeaBedSkyCover : Component
 {
@@ -11,6 +12,12 @@ public sealed class SeaBedSkyCover : Component
 
     /// <summary>How far the bed reaches from its middle in every direction, in its own units.</summary>
     public required float Reach;
+
+    /// <summary>
+    /// The queues of what covers most of the view while the bed covers it, as the banks of cloud and the water do on the map, to be
+    /// handed over first then; null for none.
+    /// </summary>
+    public RenderQueueRange? FirstQueues;
 
     private Camera? _camera;
 
@@ -47,6 +54,7 @@ public sealed class SeaBedSkyCover : Component
         {
             _camera.Culling -= HideSkyIfCovered;
             _camera.HandedOverWhole = false;
+            _camera.HandedOverFirst = null;
         }
 
         _camera = null;
@@ -57,8 +65,9 @@ public sealed class SeaBedSkyCover : Component
     {
         if (!_camera.Exists)
             return;
-        _camera.HandedOverWhole = Covers(_camera);
-        ShowSky(!_camera.HandedOverWhole);
+        var covers = Covers(_camera);
+        (_camera.HandedOverWhole, _camera.HandedOverFirst) = (covers, covers ? FirstQueues : null);
+        ShowSky(!covers);
     }
 
     private static void ShowSky(bool shown)
