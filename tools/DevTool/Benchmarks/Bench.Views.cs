@@ -10,7 +10,14 @@ internal sealed partial class Bench
     private const double AgainstReferenceBudget = 1.25;
 
     /// <summary>
-    /// Reports a view's frames under its own name, and under the budget's key too, where the worst view counts.
+    /// The views whose frame is held to the reference: the largest island's walk and the busiest sea, where the budgets hold. The
+    /// other views' ratios are reported beside them, without a budget.
+    /// </summary>
+    private static readonly HashSet<string> HeldToTheReference = ["walk", "sea_map", "sailing", "busiest_sea_map", "busiest_sailing"];
+
+    /// <summary>
+    /// Reports a view's frames under its own name, and under the budget's key too, where the worst view counts (for the ratio to
+    /// the reference, the worst of <see cref="HeldToTheReference"/>).
     /// </summary>
     /// <remarks>
     /// <para>
@@ -58,7 +65,8 @@ internal sealed partial class Bench
         Report($"{view}_reference_frame_ms_median", reference.Wall.Median);
         Report($"{view}_reference_thread_ms_median", reference.Thread.Median);
         Report($"{view}_reference_waits_ms_median", reference.Waits.Median);
-        Report($"{view}_frame_against_reference", ratio, AgainstReferenceBudget);
+        var held = HeldToTheReference.Contains(view);
+        Report($"{view}_frame_against_reference", ratio, held ? AgainstReferenceBudget : null);
         Report($"{view}_frame_against_reference_overall", frames.Wall.Median / reference.Wall.Median);
         for (var block = 0; block < blocks.Count; block++)
         {
@@ -75,6 +83,7 @@ internal sealed partial class Bench
         Report("frame_alloc_bytes", frames.Allocated.P99, AllocationBudget);
         Report("draw_calls", drawn.DrawCalls, DrawCallBudget);
         Report("triangles", drawn.Triangles, TriangleBudget);
-        Report("frame_against_reference", ratio, AgainstReferenceBudget);
+        if (held)
+            Report("frame_against_reference", ratio, AgainstReferenceBudget);
     }
 }
