@@ -30,6 +30,22 @@ internal static class CompiledCode
         where callee is not null
         select (method.Module.ResolveString(pair.First.Operand), callee, Outermost(type));
 
+    /// <summary>
+    /// Each method that hands its last parameter, a text, straight on to a method that <paramref name="isTarget"/> picks, with the
+    /// method called: a literal given to it is given to that method. Methods of generic types and generic methods are passed by.
+    /// </summary>
+    public static IEnumerable<(MethodBase Forwarder, MethodBase Target)> Forwarders(Assembly assembly, Func<MethodBase, bool> isTarget) =>
+        from type in assembly.GetTypes()
+        where !type.ContainsGenericParameters
+        from method in type.GetMembers(Declared).OfType<MethodBase>()
+        where !method.ContainsGenericParameters && method.GetParameters() is [.., { ParameterType: var last }] && last == typeof(string)
+        let lastArgument = method.GetParameters().Length - (method.IsStatic ? 1 : 0)
+        from pair in Pairs(Instructions(method.GetMethodBody()?.GetILAsByteArray() ?? []))
+        where ArgumentLoaded(pair.First) == lastArgument && (pair.Second.OpCode == OpCodes.Call || pair.Second.OpCode == OpCodes.Callvirt)
+        let target = method.Module.ResolveMethod(pair.Second.Operand)
+        where isTarget(target)
+        select (method, target);
+
     public static IEnumerable<MethodBase> GenericCalls(Assembly assembly) => Calls(assembly).Where(target => target.IsGenericMethod);
 
     public static IEnumerable<Type> ConstructedTypes(Assembly assembly) =>
@@ -57,9 +73,17 @@ internal static class CompiledCode
     private static IEnumerable<int> Tokens(byte[] code, OpCode[] wanted) =>
         Instructions(code).Where(instruction => wanted.Contains(instruction.OpCode)).Select(instruction => instruction.Operand);
 
+    /// <summary>The argument that an instruction loads, counting the instance as the first, or null for any other instruction.</summary>
+    private static int? ArgumentLoaded((OpCode OpCode, int Operand) instruction) => instruction.OpCode.Value switch
+    {
+        var code when code >= OpCodes.Ldarg_0.Value && code <= OpCodes.Ldarg_3.Value => code - OpCodes.Ldarg_0.Value,
+        var code when code == OpCodes.Ldarg_S.Value || code == OpCodes.Ldarg.Value => instruction.Operand,
+        _ => null,
+    };
+
     private static IEnumerable<(T First, T Second)> Pairs<T>(IEnumerable<T> items) => items.Zip(items.Skip(1));
 
-    /// <summary>Each instruction, with its operand when that is four bytes long, such as a token.</summary>
+    /// <summary>Each instruction, with its operand when that is a token or a number of an argument or a local.</summary>
     private static IEnumerable<(OpCode OpCode, int Operand)> Instructions(byte[] code)
     {
         for (var at = 0; at < code.Length;)
@@ -75,7 +99,12 @@ internal static class CompiledCode
                 OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(code, at),
                 _ => 4,
             };
-            yield return (opCode, size == 4 ? BitConverter.ToInt32(code, at) : 0);
+            yield return (opCode, opCode.OperandType switch
+            {
+                OperandType.ShortInlineVar => code[at],
+                OperandType.InlineVar => BitConverter.ToUInt16(code, at),
+                _ => size == 4 ? BitConverter.ToInt32(code, at) : 0,
+            });
             at += size;
         }
     }
