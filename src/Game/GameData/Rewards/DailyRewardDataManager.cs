@@ -41,23 +41,15 @@ public sealed class DailyRewardDataManager : ContentFileLoader<DailyRewardDataMa
 
     public DailyRewardSingleDayReward? GetDayReward(int dayIndex) => mDailyRewardData.days?.ElementAtOrDefault(dayIndex);
 
-    private static void SetNeutralLighting()
-    {
-        Shader.SetGlobalColor("_AmbientDayColor", Color.White);
-        ProjectedLight.SetPlain(Resources.Find<Texture>("50grey_square"));
-        Shader.SetGlobalColor("_NightLightColor", new Color(0.5f, 0.5f, 0.5f, 1));
-    }
-
+    /// <summary>The studio lights each picture as it takes it, as it does every picture of a model.</summary>
     private IEnumerator RenderRewardImages()
     {
-        SetNeutralLighting();
         foreach (var reward in AllRewards().Where(AchievementRewardImageItem.Is3DReward))
         {
             RenderToTextureHelper.Instance.CacheAchievementRewardImage(reward, ImageSize, ImageSize);
             yield return Wait.EndOfFrame;
         }
 
-        ProjectedLight.SetPlain(null);
         DataLoadComplete();
     }
 

@@ -70,6 +70,18 @@ public sealed partial class RenderToTextureHelper : SingletonComponent<RenderToT
         m_RenderLight.Enabled = enabled;
         if (EnvironmentManager.Instance.Exists)
             EnvironmentManager.Instance.SetLightingDisabled(enabled);
+        else if (enabled)
+            LightPlainly();
+    }
+
+    /// <summary>
+    /// What the environment's plain light sets, for a picture taken before any scene has an environment, as start-up takes the
+    /// daily rewards': so every picture of a model is lit alike, whenever it is taken.
+    /// </summary>
+    private static void LightPlainly()
+    {
+        Shader.SetGlobalColor("_AmbientDayColor", Color.White);
+        ProjectedLight.SetPlain(Texture.White);
     }
 
     protected override void OnStarted()
