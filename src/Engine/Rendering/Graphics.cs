@@ -46,8 +46,16 @@ public static class Graphics
     /// <summary>
     /// True while the device that shows the frames has yet to ready what the covered frames drew, and would do it in frames that
     /// show: a cover that can wait keeps the views covered until it is false, so that nothing is compiled in front of the player.
+    /// Always false where <see cref="CoversWaitForReadying"/> is off.
     /// </summary>
-    public static bool IsReadying => Device is { HasDisplay: true, IsReadying: true };
+    public static bool IsReadying => CoversWaitForReadying && Device is { HasDisplay: true, IsReadying: true };
+
+    /// <summary>
+    /// Whether a cover may wait for the device's readying. How many frames that takes depends on the machine and on what its driver
+    /// has cached, so a run that must play the same frames every time, as a story on a virtual clock does, turns it off: its covers
+    /// lift as they would with no display, and what is still being readied then is waited for as it is first drawn in view.
+    /// </summary>
+    public static bool CoversWaitForReadying { get; set; } = true;
 
     /// <summary>
     /// The device compiles programs as it first draws with them, as in a first launch ever: what the camera comes to as a cover lifts

@@ -14,6 +14,8 @@ internal static class Pictures
     /// </summary>
     public static void Prepare(PlayOptions options)
     {
+        // A story plays the same frames whatever the machine, watched or not.
+        Graphics.CoversWaitForReadying = false;
         if (options.InWindow)
         {
             SpectatorWindow.Open("Kelpmoor playthrough");
