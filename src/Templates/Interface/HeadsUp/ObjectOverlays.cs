@@ -29,20 +29,27 @@ internal static class ObjectOverlays
     [Template("UGUI/PhotoInterestMarker")]
     private static SceneObject PhotoMarker() => Ui.Image(Icon.Info, 34).Solid().With(new PhotoMarker()).SceneObject;
 
+    /// <summary>
+    /// A building's name stands at its size across the top, on a second line where it is long (Captain's Cottage, Chaumière du
+    /// capitaine); under it, what the site still needs, or the time left.
+    /// </summary>
     [Template("UI/ConstructionBoard")]
     private static SceneObject Board()
     {
-        var face = Ui.Of(new Canvas { Mode = CanvasMode.World }).Size(136, 70).Holding(
-            Ui.Text(Style.Heading).AlongTop(28, 3).As(out var title),
+        const float Width = 160, Height = 96, Scale = 0.01f, FaceFoot = 0.64f;
+        var face = Ui.Of(new Canvas { Mode = CanvasMode.World }).Size(Width, Height).Holding(
+            Ui.Text(Style.Heading).Wrapped().AlongTop(54, 3).As(out var title),
             Ui.Row(Ui.Image(Icon.Hammer, 30), Ui.Image(Icon.Question, 30)).At(TextAnchor.LowerCenter, y: 5).As(out var needs),
             Groove(Palette.Lime, out var fill).AlongBottom(26, 7).As(out var bar),
             Ui.Text(Style.Label).AlongBottom(26, 7).As(out var time));
         face.SceneObject.SetLayerRecursively(0);
-        (face.Transform.LocalPosition, face.Transform.LocalScale) = (new Vector3(0, 1, -0.075f), new Vector3(0.01f));
+        var middle = FaceFoot + 0.02f + Height * Scale / 2;
+        (face.Transform.LocalPosition, face.Transform.LocalScale) = (new Vector3(0, middle, -0.075f), new Vector3(Scale));
 
-        var sign = (Shape.Box(0.11f, 1.5f, 0.11f, bevel: 0.02f).At(0.6f, 0, 0.09f).MirrorX().Paint(Palette.Bark)
-            + Shape.Box(1.56f, 0.88f, 0.08f, bevel: 0.03f).Raised(0.56f).Paint(Palette.Oak)).Grounded()
-            + Shape.Box(1.4f, 0.72f, 0.03f).At(0, 0.64f, -0.05f).Paint(Palette.Cream);
+        var (faceWidth, faceHeight) = (Width * Scale + 0.06f, Height * Scale + 0.04f);
+        var sign = (Shape.Box(0.11f, FaceFoot + faceHeight + 0.14f, 0.11f, bevel: 0.02f).At(faceWidth / 2 - 0.1f, 0, 0.09f).MirrorX().Paint(Palette.Bark)
+            + Shape.Box(faceWidth + 0.16f, faceHeight + 0.16f, 0.08f, bevel: 0.03f).Raised(FaceFoot - 0.08f).Paint(Palette.Oak)).Grounded()
+            + Shape.Box(faceWidth, faceHeight, 0.03f).At(0, FaceFoot, -0.05f).Paint(Palette.Cream);
 
         // Sites stand their board half turned.
         return new SceneObject("Construction board").Add(new SceneObject("Sign").Add(sign.ToObject(), face).Turned(180).Placed(0, 0, 0.45f)).With(new ConstructionBoard

@@ -1,3 +1,4 @@
+using Quillhaven.Kelpmoor.DevTool.Playthroughs.Interface;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Island;
 using Quillhaven.Kelpmoor.DevTool.Playthroughs.Talking;
 using static Quillhaven.Kelpmoor.DevTool.Playing.Player;
@@ -451,6 +452,7 @@ internal static class HomeEditingPlaythroughs
         player.Expect(GameStateManager.Instance.AmountCoins, coins - haunted.Building.cost);
         player.Expect(cottage.ActiveConstructionStatus, ConstructionObject.ConstructionStatus.RestyleConstructionReadyToUnwrap);
         player.Look("the restyled cottage stands wrapped, ready to be shown");
+        player.Expect(LabelPlaythroughs.Shrunk(SceneManager.FindComponents<ConstructionBoard>().Select(board => board.m_Title)), null);
     }
 
     /// <summary>A tap on the settled tent lifts it off the restyled cottage while the camera circles it.</summary>

@@ -25,6 +25,7 @@ internal static class NamePlaythroughs
             + ShrunkTips(player)
             + OnTheEditBar()
             + OnTheRibbons(player, shape)
+            + OnTheSiteBoard()
             + AtTheShiftsEnd();
         player.Expect(shrunk, "");
     });
@@ -84,6 +85,18 @@ internal static class NamePlaythroughs
         });
         player.Look("the list of a building's looks, titled with the longest name" + shape);
         Close(player);
+        return shrunk;
+    }
+
+    /// <summary>The board on a building site, given the name of every building that goes up on one or is repaired there.</summary>
+    private static string OnTheSiteBoard()
+    {
+        var buildings = IslandObjectDataManager.GetAllAssetData()
+            .Where(asset => asset.title is not null && KelpmoorResource.LoadIslandAsset(asset)?.GetComponent<ConstructionObject>() is not null)
+            .Select(asset => TranslationsDataManager.GetKeyValue(asset.title!)).Distinct().ToList();
+        var board = Resources.Load<ConstructionBoard>("UI/ConstructionBoard").Instantiate();
+        var shrunk = buildings.Count == 0 ? "no building goes up on a site; " : Shrunk(board.m_Title, buildings, name => board.m_Title.Value = name);
+        board.SceneObject.DestroyImmediate();
         return shrunk;
     }
 
