@@ -3,6 +3,9 @@
 #define ALBEDO_BY_CORNERS
 #define OWN_CORNER_COLOR
 #define OPAQUE_CORNERS
+// The ground neither sways nor glows.
+#define STILL
+#define NEVER_GLOWS
 #include "Solid.glsl"
 
 // The sun's shadows do part of the work of the shading in the vertices.

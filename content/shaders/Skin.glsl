@@ -3,6 +3,8 @@
 #define PROJECTION_AT_CORNERS
 #define SMALL_FACES
 #define ALBEDO_BY_CORNERS
+// A character's parts never sway.
+#define STILL
 // At the lowest level every program is drawn as if highlighted and fading, with amounts that are nothing unless a look sets them.
 #pragma always(FACTORS_AT_CORNERS: _HILIGHT _FADE_EFFECT)
 #include "Solid.glsl"

@@ -1,4 +1,5 @@
-// A lit surface that can sway, glow at night, be highlighted and fade. The including shader defines albedo().
+// A lit surface that can sway, glow at night, be highlighted and fade. The including shader defines albedo(), and NEVER_GLOWS where
+// no corner of what it draws glows, so that its corners leave the glow out.
 // One whose albedo is the corners' colour, corners(), times what varies within a triangle defines ALBEDO_BY_CORNERS; if that colour is
 // more than the vertex's, it also defines OWN_CORNER_COLOR and cornerColor(). COLOR_IN_LIGHT then works their colour into the light
 // at the corners, so that a pixel has one colour fewer to follow across the triangle. It can wherever the light is the corners' sum
@@ -94,7 +95,11 @@ void main()
 #endif
 #endif
     vec3 fill = fillLight(normal), sun = sunLight(normal);
+#ifdef NEVER_GLOWS
+    const float glow = 0.0;
+#else
     float glow = aUv2.x * max(0.35 + _NightLightColor.a, darkness(_AmbientDayColor.rgb));
+#endif
     prepareLighting(world, normal, fill, sun);
 #ifdef LIGHT_COLORED
     vec4 corners = cornerColor(vertexColor(), world);
