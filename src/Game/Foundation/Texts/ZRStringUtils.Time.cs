@@ -9,6 +9,14 @@ public static partial class ZRStringUtils
         _ => "",
     });
 
+    /// <summary>"Wed", for a label with room for a few letters, such as the weather board's.</summary>
+    public static string GetShortDayOfWeekString(DayOfWeek day) => TranslationsDataManager.GetKeyValue(day switch
+    {
+        DayOfWeek.Sunday => "ui/weekday_short_7",
+        >= DayOfWeek.Monday and <= DayOfWeek.Saturday => $"ui/weekday_short_{(int)day}",
+        _ => "",
+    });
+
     /// <summary>"01:15".</summary>
     public static string GetTimeString(float time) => $"{WholeMinutes(time):00}:{SecondsPastMinute(time):00}";
 

@@ -26,6 +26,7 @@ internal static class NamePlaythroughs
             + OnTheEditBar()
             + OnTheRibbons(player, shape)
             + OnTheSiteBoard()
+            + OnTheWeatherBoard(player)
             + AtTheShiftsEnd();
         player.Expect(shrunk, "");
     });
@@ -96,6 +97,18 @@ internal static class NamePlaythroughs
             .Select(asset => TranslationsDataManager.GetKeyValue(asset.title!)).Distinct().ToList();
         var board = Resources.Load<ConstructionBoard>("UI/ConstructionBoard").Instantiate();
         var shrunk = buildings.Count == 0 ? "no building goes up on a site; " : Shrunk(board.m_Title, buildings, name => board.m_Title.Value = name);
+        board.SceneObject.DestroyImmediate();
+        return shrunk;
+    }
+
+    /// <summary>The days that the weather board names over their weather, as it names them once it stands.</summary>
+    private static string OnTheWeatherBoard(Player player)
+    {
+        var board = Resources.Load<WeatherSign>(IslandObjects.Folder + "weather_board").Instantiate();
+        player.Wait(CardSeconds);
+        var shrunk = string.Concat(board.Labels.Select(label => (Drawn: label.GetComponent<TextMesh>()!, Size: label.MaxFontSize))
+            .Where(day => day.Drawn.FontSize < day.Size)
+            .Select(day => $"{day.Drawn.Value}, drawn at {day.Drawn.FontSize} of {day.Size} on the weather board; "));
         board.SceneObject.DestroyImmediate();
         return shrunk;
     }

@@ -1,6 +1,9 @@
 namespace Quillhaven.Kelpmoor.Game.Island.Activities.Signs;
 
-/// <summary>A notice board with the weather of today and the next days, worked out once when the island is built.</summary>
+/// <summary>
+/// A notice board with the weather of today and the next days, worked out once when the island is built. Each day is named short, as
+/// a day's whole name was drawn at half its size over its picture.
+/// </summary>
 public sealed class WeatherSign : GridSceneInteractionObject
 {
     public required List<QVTextMesh> Labels;
@@ -11,7 +14,7 @@ public sealed class WeatherSign : GridSceneInteractionObject
     {
         var day = GameStateManager.UTCTimeStamp_DateTime.AddDays(index);
         if (index < Labels.Count)
-            Labels[index].Text = ZRStringUtils.GetDayOfWeekString(day.DayOfWeek);
+            Labels[index].Text = ZRStringUtils.GetShortDayOfWeekString(day.DayOfWeek);
         if (index < ItemTiles.Count)
             ItemTiles[index].SetItemImage((int)DynamicAtlasManager.eItemType.Special, WeatherManager.GetIconForWeather(WeatherManager.GetWeatherForDate(day)));
     }
