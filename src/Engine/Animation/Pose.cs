@@ -56,20 +56,8 @@ internal sealed class Pose(Transform root)
         }
     }
 
-    /// <summary>Whether any of its clips moves the root itself, rather than only the nodes under it.</summary>
-    public bool MovesRoot
-    {
-        get
-        {
-            foreach (var slot in _slots)
-            {
-                if (slot.Node == root)
-                    return true;
-            }
-
-            return false;
-        }
-    }
+    /// <summary>Whether any of its clips moves the root itself, rather than only the nodes under it: noted as each slot is made.</summary>
+    public bool MovesRoot { get; private set; }
 
     private static void AddClip(AnimationState state, float layerWeight, Binding binding)
     {
@@ -115,7 +103,11 @@ internal sealed class Pose(Transform root)
     {
         var key = ((object?)node ?? track.Target, track.Channel);
         if (!_slotsByTarget.TryGetValue(key, out var slot))
+        {
             _slots.Add(_slotsByTarget[key] = slot = new PoseSlot(node, track.Channel, node is null ? track.Target : default(AnimatorId)));
+            MovesRoot |= node == root;
+        }
+
         return slot;
     }
 

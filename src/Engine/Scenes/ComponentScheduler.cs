@@ -90,7 +90,10 @@ internal static class ComponentScheduler
                     continue;
                 }
 
-                _components[kept++] = component;
+                // A reference stored in the list is checked against its type, which a component that stays where it is need not be.
+                if (kept != index)
+                    _components[kept] = component;
+                kept++;
                 component.Run(callback);
             }
 

@@ -85,7 +85,8 @@ public abstract class Renderer : Component
     internal int Slot => _slot;
 
     /// <summary>Whether any camera had it in view in the last frame. A particle system with nothing to draw is in no view.</summary>
-    public bool IsVisible => _slot >= 0 && Enlisted[_slot].LastSeenFrame >= Graphics.FramesDrawn - 1;
+    /// <remarks>Read in place: the list's indexer would copy the whole enlistment, for many callers in every frame.</remarks>
+    public bool IsVisible => _slot >= 0 && CollectionsMarshal.AsSpan(Enlisted)[_slot].LastSeenFrame >= Graphics.FramesDrawn - 1;
 
     /// <summary>
     /// The enabled renderers. A plain mesh's box kept there is current until the renderer moves or its mesh changes shape; any
