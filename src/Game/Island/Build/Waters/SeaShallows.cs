@@ -19,9 +19,11 @@ public sealed class SeaShallows : Component
     private static readonly int Beyond = Offing.Length + 1;
 
     /// <summary>
-    /// The lattice's squares a side in each piece of the sea: drawn in pieces, those that no shadow falls on spare the shadows' reads.
+    /// The lattice's squares a side in each piece of the sea: drawn in pieces, those that no shadow falls on spare the shadows' reads,
+    /// and those out of view are not drawn. At the lowest level the water reads its shadows at its corners alone, so a piece spares
+    /// only its corners' reads, and a processor drawing pays more for each draw than for the corners of a larger piece.
     /// </summary>
-    private const int PieceSquares = 4;
+    private static int PieceSquares => QualitySettings.LaysOutForTheLowest ? 8 : 4;
 
     public required MeshRenderer Surface;
 
