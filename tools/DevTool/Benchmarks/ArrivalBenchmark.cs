@@ -15,6 +15,11 @@ namespace Quillhaven.Kelpmoor.DevTool.Benchmarks;
 internal static class ArrivalBenchmark
 {
     private const double BuildBudget = 200;
+    private const int TansyBar = 20, SunstoneIsle = 21;
+
+    /// <summary>The waters that the first map piece opens, and Amber Shoals beyond them, that the next opens.</summary>
+    private static readonly int[] CoralReach = [MapDataManager.FirstUnlockSeaRegion],
+        AmberShoals = [MapDataManager.FirstUnlockSeaRegion, MapDataManager.FirstViruRegionId];
 
     [Benchmark("home-island-arrival", HasItsOwnShaderCache = true)]
     private static void Home(Bench bench) => Measure(bench, MapDataManager.HomeIslandId, "island");
@@ -33,20 +38,26 @@ internal static class ArrivalBenchmark
     private static void Mossgate(Bench bench) => Measure(bench, 4, "ruin");
 
     [Benchmark("saffron-quay-arrival", HasItsOwnShaderCache = true)]
-    private static void SaffronQuay(Bench bench) => Measure(bench, 5, "market_town", inCoralReach: true);
+    private static void SaffronQuay(Bench bench) => Measure(bench, 5, "market_town", openWaters: CoralReach);
 
     [Benchmark("brinewick-arrival", HasItsOwnShaderCache = true)]
-    private static void Brinewick(Bench bench) => Measure(bench, 6, "lighthouse", inCoralReach: true);
+    private static void Brinewick(Bench bench) => Measure(bench, 6, "lighthouse", openWaters: CoralReach);
 
     [Benchmark("flintcrag-arrival", HasItsOwnShaderCache = true)]
-    private static void Flintcrag(Bench bench) => Measure(bench, 7, "quarry", inCoralReach: true);
+    private static void Flintcrag(Bench bench) => Measure(bench, 7, "quarry", openWaters: CoralReach);
 
     [Benchmark("bunting-cay-arrival", HasItsOwnShaderCache = true)]
-    private static void BuntingCay(Bench bench) => Measure(bench, 8, "carnival", inCoralReach: true);
+    private static void BuntingCay(Bench bench) => Measure(bench, 8, "carnival", openWaters: CoralReach);
 
-    /// <param name="inCoralReach">The island lies in the waters that the first map piece opens, so the save has them open.</param>
+    [Benchmark("tansy-bar-arrival", HasItsOwnShaderCache = true)]
+    private static void TansyBarArrival(Bench bench) => Measure(bench, TansyBar, "sandbar", openWaters: AmberShoals);
+
+    [Benchmark("sunstone-isle-arrival", HasItsOwnShaderCache = true)]
+    private static void SunstoneIsleArrival(Bench bench) => Measure(bench, SunstoneIsle, "shrine", openWaters: AmberShoals);
+
+    /// <param name="openWaters">The regions beyond the home waters that the island lies in or is reached through, open in the save.</param>
     private static void Measure(
-        Bench bench, int island, string figure, Action<string>? beforeLastLaunch = null, bool inCoralReach = false)
+        Bench bench, int island, string figure, Action<string>? beforeLastLaunch = null, int[]? openWaters = null)
     {
         int? compiled = null;
         Bench.Play(story =>
@@ -57,8 +68,8 @@ internal static class ArrivalBenchmark
                 (events["boat_enabled"], events[BoatSceneInteractionController.FreeSailEventKey]) = (1, 1);
                 save.IslandId = island;
                 save.ActiveJourneyState = (int)JourneyState.DockedByIsland;
-                if (inCoralReach)
-                    (save.SeaData ??= new()).active_regions = [.. save.SeaData.active_regions ?? [], MapDataManager.FirstUnlockSeaRegion];
+                if (openWaters is not null)
+                    (save.SeaData ??= new()).active_regions = [.. save.SeaData.active_regions ?? [], .. openWaters];
             });
             story.Launch(player =>
             {
@@ -68,7 +79,8 @@ internal static class ArrivalBenchmark
                 watch.Tell("in view at sea, in the launch before", isInViewOnly: true);
                 GoAshore(player, island);
                 watch.Tell("in view going ashore, in the launch before", isInViewOnly: true);
-                SeaPlaythroughs.Embark(player);
+                // Back at sea the map opens as it will: leaving Sunstone Isle no view in reach clears every island of the counters.
+                SeaPlaythroughs.OpenTheMap(player);
                 watch.Tell("in view going back to sea, in the launch before", isInViewOnly: true);
             });
             story.Launch(player =>
