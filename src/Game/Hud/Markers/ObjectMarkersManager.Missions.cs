@@ -11,6 +11,9 @@ public sealed partial class ObjectMarkersManager
 
     private static int SelectedMissionId => DialogueManager.Instance.ActiveMissionMarkerIndex;
 
+    /// <summary>Whether any mission has a marker up to follow: a mission of things to have in the bag has none.</summary>
+    public bool MarksAMission => ObjectiveMarkers.Exists(marker => marker.markerType == ObjectMarker.MarkerType.ActiveMissionMarker);
+
     public void InitialiseMapMode(SceneObject mapParent)
     {
         ActiveMarkerMode = MarkerMode.MapMarker;

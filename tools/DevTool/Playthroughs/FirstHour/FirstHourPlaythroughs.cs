@@ -94,13 +94,17 @@ internal static class FirstHourPlaythroughs
         player.FollowMarkers();
         player.PickUp("coconut");
         player.CallOn("oswin");
+
+        // Coconuts to have in the bag put up no marker, so the boat doesn't send the captain after one.
+        player.Tap<BoatStartPosition>();
+        player.WaitFor("The scroll on the left lists what's left to do");
         player.Harvest("coconut");
         player.CallOn("oswin");
         BagPlaythroughs.OpenBag(player);
         player.WaitFor("/20");
         player.CloseScreen();
         player.Tap<BoatStartPosition>();
-        player.WaitFor("Not yet, Captain");
+        player.WaitFor("Follow the marker to see what's left to do");
         player.Expect((Raised("enable_construction"), Raised("boat_enabled")), (1, 0));
     }
 

@@ -142,7 +142,10 @@ public partial class GridSceneInteractionObject
             return;
         }
 
-        ShowUIMessage(TranslationsDataManager.GetKeyValue("ui/boat_not_ready"), Transform.Position + Vector3.Up);
+        // Only point to a marker when there is one to follow; otherwise to the list of missions.
+        var hasMarker = ObjectMarkersManager.Instance is { Exists: true } markers && markers.MarksAMission;
+        var refusal = hasMarker ? "ui/boat_not_ready" : "ui/boat_not_ready_no_marker";
+        ShowUIMessage(TranslationsDataManager.GetKeyValue(refusal), Transform.Position + Vector3.Up);
         StartRoutine(ReturnAfterDelay(RefusalSeconds));
     }
 }
