@@ -11,8 +11,11 @@ public sealed partial class ObjectMarkersManager
 
     private static int SelectedMissionId => DialogueManager.Instance.ActiveMissionMarkerIndex;
 
-    /// <summary>Whether any mission has a marker up to follow: a mission of things to have in the bag has none.</summary>
-    public bool MarksAMission => ObjectiveMarkers.Exists(marker => marker.markerType == ObjectMarker.MarkerType.ActiveMissionMarker);
+    /// <summary>
+    /// Whether a mission's marker shows, over its target or pinned to the edge: a mission of things to have in the bag puts up none,
+    /// and a marker that is not the selected mission's is not pinned while its target is out of view.
+    /// </summary>
+    public bool MarksAMission => ObjectiveMarkers.Exists(marker => marker is { markerType: ObjectMarker.MarkerType.ActiveMissionMarker, visible: true });
 
     public void InitialiseMapMode(SceneObject mapParent)
     {
