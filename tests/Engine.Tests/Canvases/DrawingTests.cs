@@ -17,6 +17,25 @@ public sealed class DrawingTests : CanvasFixture
         Assert.Equal(3, _draws.Count);
     }
 
+    /// <summary>
+    /// A panel opaque inside, with cards on it that are too, is two draws: the middles, unblended, the panel's first, and then the
+    /// rims, which only touch the middles beside them. A box round each run of a rim, which spans the middle it frames, kept each
+    /// middle and the rest of its rim in draws of their own.
+    /// </summary>
+    [Fact]
+    public void CardsOnAPanelShareItsDrawsWhereTheyOnlyTouchTheirRims()
+    {
+        var sheet = new Sprite(new Texture(32, 32)) { Border = new SpriteBorder(8), IsOpaqueInside = true };
+        var panel = Add(new Image { Sprite = sheet }, new Rect(100, 100, 600, 300));
+        for (var i = 0; i < 3; i++)
+            Add(new Image { Sprite = sheet }, new Rect(20 + i * 190, 20, 180, 200), panel);
+
+        Host.Step();
+        Draw();
+
+        Assert.Equal([(BlendMode.Opaque, 4 * 2), (Graphic.StandardMaterial.Blend, 4 * 16)], _draws.Select(draw => (draw.Material.Blend, draw.IndexCount / 3)));
+    }
+
     [Fact]
     public void ClippingCutsThePictureWithTheShapeAndGroupsMultiplyAlpha()
     {

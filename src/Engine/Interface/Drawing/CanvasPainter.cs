@@ -23,8 +23,11 @@ public sealed class CanvasPainter : IQuadSink
     /// <summary>The fans' indices over the corners, with room for a screen's interface with a panel or two up.</summary>
     private readonly List<int> _indices = new(CanvasPicture.VerticesKept * 3);
 
-    /// <summary>The shapes handed over since the last change of material or texture: the corners and indices from these on.</summary>
-    private int _pendingCorner, _pendingIndex;
+    /// <summary>The box round each shape handed over, in turn.</summary>
+    private readonly List<CanvasBatch.Box> _boxes = new(CanvasPicture.VerticesKept / 4);
+
+    /// <summary>The shapes handed over since the last change of material or texture: the corners, indices and boxes from these on.</summary>
+    private int _pendingCorner, _pendingIndex, _pendingBox;
     private Vector2 _pendingMin = new(float.MaxValue), _pendingMax = new(float.MinValue);
     private Material? _pendingMaterial;
     private Texture? _pendingTexture;
@@ -127,8 +130,9 @@ public sealed class CanvasPainter : IQuadSink
             _batches.Clear();
             _corners.Clear();
             _indices.Clear();
+            _boxes.Clear();
             Recording = null;
-            (_pendingCorner, _pendingIndex) = (0, 0);
+            (_pendingCorner, _pendingIndex, _pendingBox) = (0, 0, 0);
             (_pendingMin, _pendingMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         }
     }
@@ -144,11 +148,15 @@ public sealed class CanvasPainter : IQuadSink
             _indices.Add(first + i);
         }
 
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (ref readonly var corner in corners)
         {
-            _pendingMin = Vector2.MinNative(_pendingMin, corner.Position.AsVector2());
-            _pendingMax = Vector2.MaxNative(_pendingMax, corner.Position.AsVector2());
+            min = Vector2.MinNative(min, corner.Position.AsVector2());
+            max = Vector2.MaxNative(max, corner.Position.AsVector2());
         }
+
+        _boxes.Add(new CanvasBatch.Box(min, max));
+        (_pendingMin, _pendingMax) = (Vector2.MinNative(_pendingMin, min), Vector2.MaxNative(_pendingMax, max));
     }
 
     private void AddClipped(Texture texture, ReadOnlySpan<Vertex> corners, Rect clip)
@@ -162,21 +170,23 @@ public sealed class CanvasPainter : IQuadSink
         if (_indices.Count == _pendingIndex)
             return;
 
-        var (corners, indices) = (Corners.Count - _pendingCorner, _indices.Count - _pendingIndex);
-        BatchForPending().Add(new CanvasBatch.Piece(_pendingCorner, corners, _pendingIndex, indices, _pendingMin, _pendingMax));
-        (_pendingCorner, _pendingIndex) = (Corners.Count, _indices.Count);
+        var (corners, indices, boxes) = (Corners.Count - _pendingCorner, _indices.Count - _pendingIndex, _boxes.Count - _pendingBox);
+        BatchForPending().Add(new CanvasBatch.Piece(_pendingCorner, corners, _pendingIndex, indices, _pendingMin, _pendingMax, _pendingBox, boxes));
+        (_pendingCorner, _pendingIndex, _pendingBox) = (Corners.Count, _indices.Count, _boxes.Count);
         (_pendingMin, _pendingMax) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
     }
 
     private CanvasBatch BatchForPending()
     {
+        var boxes = CollectionsMarshal.AsSpan(_boxes);
+        var shapes = boxes[_pendingBox..];
         var place = _batches.Count;
         for (; place > 0; place--)
         {
             var batch = _batches[place - 1];
             if (batch.Material == _pendingMaterial && batch.Texture == _pendingTexture)
                 return batch;
-            if (batch.Overlaps(_pendingMin, _pendingMax))
+            if (batch.Overlaps(_pendingMin, _pendingMax, boxes, shapes))
                 break;
         }
 
