@@ -49,7 +49,12 @@ uniform float _Transparency = 1.0;
 #define LIGHT_SUMMED
 #endif
 
+#ifdef PACKED_UV
+// The including shader packs both of the uv's coordinates into one number, packUv(), and takes them apart at each pixel.
+VARYING float vUv;
+#else
 VARYING vec2 vUv;
+#endif
 #if defined(LIGHT_COLORED) && defined(OPAQUE_CORNERS)
 VARYING vec3 vFill; // the corners' colour in the light that no shadow dims, whose alpha is always 1
 #elif defined(LIGHT_COLORED)
@@ -76,6 +81,10 @@ VARYING float vWarmth;
 float warmth(vec3 world) { return sin(world.x * 0.53 + 1.7 * sin(world.z * 0.31)) * sin(world.z * 0.47 + 1.5 * sin(world.x * 0.23)); }
 #endif
 
+#ifdef PACKED_UV
+float packUv(vec2 uv);
+#endif
+
 #ifdef LIGHT_COLORED
 #ifdef OWN_CORNER_COLOR
 vec4 cornerColor(vec4 color, vec3 world);
@@ -87,7 +96,11 @@ vec4 cornerColor(vec4 color, vec3 world) { return color; }
 void main()
 {
     vec3 world = swayedPosition(), normal = worldNormal();
+#ifdef PACKED_UV
+    vUv = packUv(mainUv());
+#else
     vUv = mainUv();
+#endif
 #ifndef LIGHT_COLORED
     vColor = vertexColor();
 #ifdef DAPPLED
