@@ -7,7 +7,7 @@ VARYING vec2 vUv;
 #ifdef VERTEX
 void main()
 {
-    vColor = vertexColor() * vec4(daylight(_AmbientDayColor.rgb), 1.0);
+    vColor = vertexColor() * vec4(ambientDaylight(), 1.0);
     vUv = mainUv();
     gl_Position = toClip(worldPosition());
 }

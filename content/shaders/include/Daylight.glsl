@@ -18,3 +18,13 @@ vec3 daylight(vec3 hour)
     vec3 clouded = paled * mix(vec3(1.0), vec3(0.6, 0.85, 0.95), darkness(hour)) * mix(vec3(1.0), OVERCAST, _Overcast);
     return max(clouded, vec3(0.2, 0.22, 0.34));
 }
+
+// The daylight of the ambient light and of the sun, and the ambient light's darkness, are the same for a whole draw: the device works
+// them out once for it, step for step as above, rather than each corner or pixel anew.
+uniform vec3 _AmbientDaylight;
+uniform vec3 _SunDaylight;
+uniform float _AmbientDarkness;
+
+vec3 ambientDaylight() { return _AmbientDaylight; }
+vec3 sunDaylight() { return _SunDaylight; }
+float ambientDarkness() { return _AmbientDarkness; }

@@ -70,12 +70,12 @@ VARYING vec4 vShadow; // w is the strength, which fades with distance
 #endif
 
 #ifdef VERTEX
-vec3 fillLight(vec3 normal) { return mix(GROUND_FILL, SKY_FILL, normal.y * 0.5 + 0.5) * daylight(_AmbientDayColor.rgb); }
+vec3 fillLight(vec3 normal) { return mix(GROUND_FILL, SKY_FILL, normal.y * 0.5 + 0.5) * ambientDaylight(); }
 
 // Under rain clouds the sun is a glow through them, and its shadows are faint.
 vec3 sunLight(vec3 normal)
 {
-    return SUNLIGHT * daylight(_SunColor.rgb) * saturate(dot(normal, _ToSun) * 1.15) * (1.0 - 0.5 * _Overcast);
+    return SUNLIGHT * sunDaylight() * saturate(dot(normal, _ToSun) * 1.15) * (1.0 - 0.5 * _Overcast);
 }
 
 #ifdef CLOUDS_WORKED_OUT

@@ -111,7 +111,7 @@ void main()
 #ifdef NEVER_GLOWS
     const float glow = 0.0;
 #else
-    float glow = aUv2.x * max(0.35 + _NightLightColor.a, darkness(_AmbientDayColor.rgb));
+    float glow = aUv2.x * max(0.35 + _NightLightColor.a, ambientDarkness());
 #endif
     prepareLighting(world, normal, fill, sun);
 #ifdef LIGHT_COLORED

@@ -8,6 +8,7 @@ internal sealed unsafe class GlUniform
     private readonly GL _gl;
     private readonly int _location;
     private readonly Vector4 _initialVector;
+    private readonly DaylightValues.Derivation? _derivation;
     private Vector4 _vector;
     private Matrix4x4 _matrix;
     private (int Pass, int First, int Count)? _array;
@@ -16,6 +17,7 @@ internal sealed unsafe class GlUniform
     {
         (_gl, Name, Type, Id) = (gl, name, type, ShaderNames.IdOf(name));
         _location = gl.GetUniformLocation(program, name);
+        _derivation = DaylightValues.For(name);
         if (type is UniformType.Float or UniformType.FloatVec2 or UniformType.FloatVec3 or UniformType.FloatVec4)
         {
             Vector4 initial = default;
@@ -45,9 +47,15 @@ internal sealed unsafe class GlUniform
             _gl.Uniform4(_location, (uint)matrices.Length * 3, (float*)first);
     }
 
-    /// <summary>Takes its value from the first source that has one.</summary>
+    /// <summary>Takes its value from the first source that has one, or works it out of theirs where the device does.</summary>
     public void Update(ReadOnlySpan<ShaderValues> sources)
     {
+        if (_derivation is not null)
+        {
+            Set(_derivation(sources));
+            return;
+        }
+
         foreach (var source in sources)
         {
             if (Type == UniformType.FloatMat4 && source.Matrices.TryGetValue(Id, out var newMatrix))

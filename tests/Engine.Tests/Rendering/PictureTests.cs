@@ -348,6 +348,44 @@ public class PictureTests
     });
 
     /// <summary>
+    /// The hour's light on things and the sun's, which the device works out once for each draw rather than at each corner: a material
+    /// that sets its own hour is lit by it and not by the hour of the world, and a new hour or rain clouds light the very next picture.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("World", "")]
+    [InlineData("World", "SMALL_TRIANGLES " + LowestLevel)]
+    [InlineData("Particle", "")]
+    public void EachPictureIsLitByTheHourOfItsMaterialOrElseOfItsWorld(string shader, string keywords) => Darkroom.Run(() =>
+    {
+        var world = new Material(Shader.Find(shader)) { Color = Color.Grey, CastsShadows = false };
+        foreach (var keyword in keywords.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            world.EnableKeyword(keyword);
+        var own = world.Copy();
+        own.SetColor("_AmbientDayColor", Color.White);
+        Square(world, -1, 1);
+        Square(own, 1, 1);
+        try
+        {
+            Shader.SetGlobalColor("_AmbientDayColor", new Color(0.3f, 0.35f, 0.6f));
+            var night = Photograph();
+            Shader.SetGlobalColor("_AmbientDayColor", Color.White);
+            var day = Photograph();
+            Shader.SetGlobalFloat("_Overcast", 1);
+            var rain = Photograph();
+
+            Assert.Equal([At(day, -1, 1), At(day, 1, 1)], [At(night, 1, 1), At(night, 1, 1)]);
+            var (byNight, byDay, inRain) = (At(night, -1, 1), At(day, -1, 1), At(rain, -1, 1));
+            Assert.True(byNight.G < byDay.G - 0.05f, $"{byNight} by night, {byDay} by day");
+            Assert.True(inRain.R < byDay.R - 0.02f && inRain.R < inRain.B, $"{inRain} in the rain, {byDay} by day");
+        }
+        finally
+        {
+            Shader.SetGlobalColor("_AmbientDayColor", Color.White);
+            Shader.SetGlobalFloat("_Overcast", 0);
+        }
+    });
+
+    /// <summary>
     /// At the lowest level a highlight and a fade are values of a prop's, a character's and a hull's plain program: a plain square
     /// drawn beside a glowing and a faded one keeps no glow or fade of theirs, and drawing all of them, after the plain ones were drawn
     /// last, changes program no more often than drawing the plain ones alone.
