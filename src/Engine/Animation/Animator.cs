@@ -26,6 +26,20 @@ public sealed class Animator : AnimatedComponent
 
     private LayerPlayback[] Layers => _layers ??= [.. Controller?.Layers.Select(layer => new LayerPlayback(layer)) ?? []];
 
+    /// <summary>Whether any layer of its controller has a state to play; one without poses nothing, raises nothing and drives no parameter.</summary>
+    private bool HasStates()
+    {
+        if (Controller is not { } controller)
+            return false;
+        foreach (var layer in controller.Layers)
+        {
+            if (layer.States.Count > 0)
+                return true;
+        }
+
+        return false;
+    }
+
     private protected override IEnumerable<(AnimationClip Clip, string[]? Mask)> ClipsToBind()
     {
         _ = Layers;
@@ -93,6 +107,9 @@ public sealed class Animator : AnimatedComponent
 
     private protected override void Step(float seconds)
     {
+        if (!HasStates())
+            return;
+
         var remaining = Math.Max(0, seconds * Speed);
         do
         {
