@@ -110,10 +110,37 @@ internal static class HudPlaythroughs
         player.Tap("Continue");
         player.WaitFor("New in the shops");
         player.Expect(answers.Count, 1);
+
+        // The list reaches down to Continue, until a cell is picked and its tip takes a line between them.
+        player.Expect(UnlocksGap(), "the list meets Continue");
+        var cell = CongratulationsPopup.Instance.UnlockedGrid.GetComponentsInChildren<LevelUpListItem>().First();
+        player.Tap(cell);
+        player.WaitFor(cell.GetTooltipText());
+        player.Expect(UnlocksGap(), "the tip stands between the list and Continue");
         player.Tap("Continue");
         player.WaitFor(() => !CongratulationsPopup.Instance.Exists);
         player.Expect(answers.SequenceEqual([mission, mission]));
     });
+
+    /// <summary>What lies between the list of new wares and its Continue: nothing but the column's spacing, or the picked cell's tip.</summary>
+    private static string UnlocksGap()
+    {
+        const float Spacing = 12;
+        var card = CongratulationsPopup.Instance;
+        var scale = card.UnlockedItemsScrollView.GetComponentInParent<Canvas>()!.ScaleFactor;
+        var list = CanvasGeometry.ScreenRect(card.UnlockedItemsScrollView, false);
+        var done = card.UnlockedItemsBGRoot.Transform.Children.ToArray().Select(child => child.SceneObject.GetComponent<QVGeneralButton>())
+            .Single(button => button.Exists);
+        var gap = (list.Y - CanvasGeometry.ScreenRect(done!.RectTransform, false).YMax) / scale;
+        var tip = card.ToolTipText;
+        if (!tip.SceneObject.ActiveInHierarchy || tip.Value.Length == 0)
+            return gap <= Spacing ? "the list meets Continue" : $"an empty band {gap:0} high above Continue";
+
+        var line = CanvasGeometry.ScreenRect(tip.RectTransform, false);
+        return line.YMax <= list.Y && line.Y >= list.Y - gap * scale && gap <= tip.RectTransform.Rect.Height + 2 * Spacing
+            ? "the tip stands between the list and Continue"
+            : $"the tip {line} lies off the {gap:0} between the list {list} and Continue";
+    }
 
     private static void Play(Story story, Action<Player> steps)
     {

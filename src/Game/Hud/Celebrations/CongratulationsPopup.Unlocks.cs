@@ -67,14 +67,19 @@ public sealed partial class CongratulationsPopup
         ShowToolTip(item.GetTooltipText());
     }
 
-    public void ShowToolTip(string text) => ToolTipText.Value = text;
+    /// <summary>The line under the list says what the chosen cell is; with nothing chosen it makes no room, and the list has it.</summary>
+    public void ShowToolTip(string text)
+    {
+        ToolTipText.Value = text;
+        ToolTipText.SceneObject.SetActive(text.Length > 0);
+    }
 
     public void HideToolTip()
     {
         if (mSelectedLevelUpListItem.Exists)
             mSelectedLevelUpListItem.GetComponentInChildren<QVGeneralButton>()?.SetSelected(false);
         mSelectedLevelUpListItem = null;
-        ToolTipText.Value = "";
+        ShowToolTip("");
     }
 
     private static IEnumerable<CongratulationsForSaleUnlockedObject> Goods(

@@ -40,7 +40,7 @@ internal static class Congratulations
         var unlocks = Ui.Panel(520, 400,
             Ui.Title("ui/unlocked_title"),
             Ui.Scroll(grid).As(out var list),
-            Ui.Text(Style.Caption).Wrapped().Height(34).Wide().As(out var tooltip),
+            Ui.Text(Style.Caption).Wrapped().Height(34).Wide().Hidden().As(out var tooltip),
             Ui.Button(Style.Confirm, "ui/continue").Width(180).As(out var done));
 
         var content = Ui.Box(message, unlocks.Hidden()).Stretch();
