@@ -6,6 +6,11 @@
 // The ground neither sways nor glows.
 #define STILL
 #define NEVER_GLOWS
+// Cliffs and walls stand upright, yet their normals point up with the floors', as their vertex colours carry their shading: looked up
+// along that normal, their shadow was read from above the face, and striped it at each cell. They look it up towards the sun alone.
+#ifndef DAPPLED
+#define LIFTS_TO_SUN
+#endif
 #include "Solid.glsl"
 
 // The sun's shadows do part of the work of the shading in the vertices.

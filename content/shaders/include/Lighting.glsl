@@ -124,8 +124,14 @@ void prepareLighting(vec3 world, vec3 normal, inout vec3 fill, inout vec3 sun)
     vProjectedUv = (_CloudMatrix * vec4(world, 1.0)).xz;
 #endif
 #ifdef SHADOWS
-    // Looking the shadow up a little off the surface keeps the surface from shadowing itself.
-    vec4 shadow = vec4((_WorldToShadow * vec4(world + (normal * 1.8 + _ToSun) * _ShadowTexel.y, 1.0)).xyz,
+    // Looking the shadow up a little off the surface keeps the surface from shadowing itself. A shader whose normals are not its
+    // faces' defines LIFTS_TO_SUN, and looks it up towards the sun alone, a little further than a face turned to the sun is lifted.
+#ifdef LIFTS_TO_SUN
+    vec3 lift = _ToSun * 4.0;
+#else
+    vec3 lift = normal * 1.8 + _ToSun;
+#endif
+    vec4 shadow = vec4((_WorldToShadow * vec4(world + lift * _ShadowTexel.y, 1.0)).xyz,
         (1.0 - toClip(world).w / _ShadowDistance) * 6.0);
 #ifdef SHADOWED_PER_VERTEX
     sun *= mix(1.0, textureLod(_ShadowMap, shadow.xyz, 0.0), saturate(shadow.w));
