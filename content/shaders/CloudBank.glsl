@@ -16,6 +16,6 @@ void main()
 {
     float billow = texture(_MainTex, vPlace.xy * 0.006 + _Time * 0.002).g;
     float cover = smoothstep(0.0, 0.07, min(vPlace.z, 1.0 - vPlace.z) - 0.07 * billow);
-    fragColor = vec4(mix(vec3(0.82, 0.89, 0.96), vec3(1.0), billow) * daylight(_AmbientDayColor.rgb), cover * (1.0 - _AnimRatio));
+    fragColor = vec4(mix(vec3(0.82, 0.89, 0.96), vec3(1.0), billow) * ambientDaylight(), cover * (1.0 - _AnimRatio));
 }
 #endif

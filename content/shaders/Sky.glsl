@@ -30,14 +30,14 @@ const float CLOUD_LEVEL = 3.0, STAR_LEVEL = 3.0;
 void main()
 {
     vec2 sky = aUv;
-    vec3 light = daylight(_AmbientDayColor.rgb), overcast = vec3(0.78, 0.8, 0.84) * light;
+    vec3 light = ambientDaylight(), overcast = vec3(0.78, 0.8, 0.84) * light;
     vec3 gradient = textureLod(_skyGradientTexture, vec2(0.25 + 0.3 * sky.y, 0.5), 0.0).rgb;
     vec3 clear = mix(gradient, light, 0.55 * (1.0 - smoothstep(0.0, 0.25, sky.y)));
     clear = mix(clear, overcast, 0.6 * _Overcast);
     vec2 band = vec2(sky.x * 3.0 + _CloudScrollX, clamp(sky.y * 1.8, 0.005, 0.995));
     vec3 detail = textureLod(_MainTex, band, CLOUD_LEVEL).rgb;
     // A star is a few texels across, so it is read from a level where it is about a corner's size, and brightened to make up.
-    clear += min(3.0 * textureLod(_MainTex, band, STAR_LEVEL).g, 1.0) * darkness(_AmbientDayColor.rgb);
+    clear += min(3.0 * textureLod(_MainTex, band, STAR_LEVEL).g, 1.0) * ambientDarkness();
     vec3 dark = vec3(0.07, 0.09, 0.17), below = vec3(smoothstep(-0.1, -0.2, sky.y));
     vClear = mix(clear * _FlashEffect, dark, below);
     // The cloud's colour, lit on its top, at the full strength of its cover; its cover by the detail's own alpha.
@@ -49,9 +49,9 @@ void main()
 void main()
 {
     vSky = aUv;
-    vLight = daylight(_AmbientDayColor.rgb);
+    vLight = ambientDaylight();
     vGradient = textureLod(_skyGradientTexture, vec2(0.25 + 0.3 * vSky.y, 0.5), 0.0).rgb;
-    vStars = darkness(_AmbientDayColor.rgb);
+    vStars = ambientDarkness();
     gl_Position = toClip(worldPosition()).xyww * vec4(1.0, 1.0, 0.99999, 1.0);
 }
 #endif
